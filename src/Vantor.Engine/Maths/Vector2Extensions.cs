@@ -1,0 +1,40 @@
+namespace Vantor.Engine;
+
+/// <summary>Directions and everyday operations for the y-up plane.</summary>
+public static class Vector2Extensions
+{
+    extension(Vector2 vector)
+    {
+        public static Vector2 Up => Vector2.UnitY;
+        public static Vector2 Down => new(0f, -1f);
+        public static Vector2 Left => new(-1f, 0f);
+        public static Vector2 Right => Vector2.UnitX;
+
+        /// <summary>The unit vector, or zero when the vector is too short to have a direction.</summary>
+        public Vector2 Normalized =>
+            vector.Length() is > Vector3Extensions.ShortestDirection and var length ? vector / length : Vector2.Zero;
+
+        public Vector3 ToVector3(float z = 0f) => new(vector, z);
+
+        public Vector2 WithX(float x) => vector with { X = x };
+
+        public Vector2 WithY(float y) => vector with { Y = y };
+
+        public Vector2 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
+
+        /// <summary>The vector turned counter-clockwise.</summary>
+        public Vector2 Rotated(float degrees) =>
+            Vector2.Transform(vector, Matrix3x2.CreateRotation(degrees * MathX.Deg2Rad));
+
+        /// <summary>Interpolates with <paramref name="t"/> held to 0..1; <c>Vector2.Lerp</c> does not clamp.</summary>
+        public static Vector2 LerpClamped(Vector2 from, Vector2 to, float t) =>
+            Vector2.Lerp(from, to, MathX.Clamp01(t));
+
+        public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
+            Vector2.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized * maxStep;
+
+        /// <summary>The counter-clockwise turn between two directions, in degrees.</summary>
+        public static float SignedAngle(Vector2 from, Vector2 to) =>
+            MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * MathX.Rad2Deg;
+    }
+}

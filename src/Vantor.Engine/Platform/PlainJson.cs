@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vantor.Engine;
+
+/// <summary>JSON for plain records: their public and <see cref="StoredAttribute"/> fields, by name, in declared order.</summary>
+public static class PlainJson
+{
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseStoredFields } },
+    };
+
+    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
+
+    public static string Write(object value, bool indented = false) =>
+        JsonSerializer.Serialize(value, value.GetType(), indented ? Indented : Compact);
+
+    /// <summary>Fields that the text lacks keep their initial values. Empty text gives the default.</summary>
+    /// <exception cref="JsonException">The text is not such a record.</exception>
+    public static T? Read<T>(string? json) =>
+        string.IsNullOrWhiteSpace(json) ? default : JsonSerializer.Deserialize<T>(json, Compact);
+
+    /// <summary>False when the text is empty or is not such a record.</summary>
+    public static bool TryRead<T>(string? json, [NotNullWhen(true)] out T? value)
+    {
+        try
+        {
+            value = Read<T>(json);
+            return value is not null && !string.IsNullOrWhiteSpace(json);
+        }
+        catch (JsonException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
+    private static void UseStoredFields(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        info.Properties.Clear();
+        info.CreateObject ??= () => RuntimeHelpers.GetUninitializedObject(info.Type);
+        foreach (
+            var field in CopyPlan
+                .For(info.Type)
+                .Fields.Where(field => field.IsPublic || field.IsDefined(typeof(StoredAttribute)))
+        )
+        {
+            var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+            property.Get = field.GetValue;
+            property.Set = field.SetValue;
+            info.Properties.Add(property);
+        }
+    }
+}

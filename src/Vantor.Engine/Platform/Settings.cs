@@ -1,0 +1,30 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// What the owner of the machine configures: addresses, secrets and switches. The key "sheets.apiKey" is read from the
+/// variable VELMORA_SHEETS_APIKEY, or else from "settings.json" in the data folder. The game never writes that file.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+    private const string EnvironmentPrefix = "VELMORA_";
+
+    private static readonly PerRun<JsonObject> Values = new(() =>
+        JsonFile.Read(Path.Combine(App.DataFolder, FileName)) ?? []
+    );
+
+    public static string Get(string key, string fallback = "") =>
+        Environment.GetEnvironmentVariable(EnvironmentPrefix + key.Replace('.', '_').ToUpperInvariant())
+        ?? Values.Value[key]?.ToString()
+        ?? fallback;
+
+    public static bool GetBool(string key, bool fallback = false) =>
+        bool.TryParse(Get(key), out var value) ? value : fallback;
+
+    public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var value) ? value : fallback;
+
+    /// <summary>Replaces the file's value for the rest of this run.</summary>
+    public static void Override(string key, string value) => Values.Value[key] = value;
+}

@@ -1,0 +1,72 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine;
+
+/// <summary>Which fields of a type a copy receives, worked out once per type.</summary>
+public sealed class CopyPlan
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, CopyPlan> Plans = [];
+
+    private CopyPlan(Type type)
+    {
+        IsShared = IsSharedType(type);
+        var all = IsShared && !type.IsAssignableTo(typeof(EngineObject)) ? [] : FieldsOf(type).ToArray();
+        Fields = Array.FindAll(all, type.IsAssignableTo(typeof(EngineObject)) ? IsDesignerData : IsRecordData);
+        DeepFields = Array.FindAll(Fields, field => !IsFlat(field.FieldType));
+        SkippedFields = [.. all.Except(Fields)];
+        IsConstructible = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
+    }
+
+    /// <summary>The stored fields.</summary>
+    public FieldInfo[] Fields { get; }
+
+    /// <summary>The stored fields that can hold something to copy or remap.</summary>
+    internal FieldInfo[] DeepFields { get; }
+    internal FieldInfo[] SkippedFields { get; }
+    internal bool IsShared { get; }
+    internal bool IsConstructible { get; }
+
+    public static CopyPlan For(Type type) => Plans.TryGetValue(type, out var plan) ? plan : Plans[type] = new(type);
+
+    /// <summary>Whether assigning a value of this declared type is already a full copy.</summary>
+    internal static bool IsFlat(Type type) =>
+        type.IsPrimitive
+        || type.IsEnum
+        || type.IsPointer
+        || type == typeof(string)
+        || type.IsAssignableTo(typeof(DataAsset))
+        || (type.IsValueType && FieldsOf(type).All(field => IsRecordData(field) && IsFlat(field.FieldType)));
+
+    private static bool IsSharedType(Type type) =>
+        IsFlat(type)
+        || type.IsAssignableTo(typeof(EngineObject))
+        || type.IsAssignableTo(typeof(Delegate))
+        || type.IsDefined(typeof(SharedAttribute), inherit: true)
+        || (type.IsClass && !type.IsGenericType && type.Assembly == typeof(object).Assembly && !type.IsArray);
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type type) =>
+        type.BaseType is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(Declared));
+
+    private static bool IsRecordData(FieldInfo field) =>
+        !field.IsDefined(typeof(TransientAttribute))
+        && PropertyBackedBy(field)?.IsDefined(typeof(TransientAttribute)) != true
+        && field.DeclaringType!.GetEvent(field.Name, Declared) is null;
+
+    private static bool IsDesignerData(FieldInfo field) =>
+        IsRecordData(field)
+        && (
+            field.IsPublic
+            || field.IsDefined(typeof(StoredAttribute))
+            || field.FieldType.IsAssignableTo(typeof(DesignerEventBase))
+            || PropertyBackedBy(field) is { SetMethod.IsPublic: true }
+        );
+
+    private static PropertyInfo? PropertyBackedBy(FieldInfo field) =>
+        field.Name.StartsWith('<') && field.IsDefined(typeof(CompilerGeneratedAttribute))
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+            : null;
+}

@@ -1,0 +1,145 @@
+namespace Vantor.Engine;
+
+/// <summary>An object's pose, and its place in the tree.</summary>
+public partial class Transform : Component
+{
+    [Stored]
+    private Vector3 _localPosition;
+
+    [Stored]
+    private Quaternion _localRotation = Quaternion.Identity;
+
+    [Stored]
+    private Vector3 _localScale = Vector3.One;
+
+    private Matrix4x4 _localToWorld;
+    private bool _stale = true;
+
+    /// <summary>A subclass that derives its position overrides this, and calls <see cref="InvalidatePose"/> when it moves.</summary>
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => SetPose(ref _localPosition, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => SetPose(ref _localRotation, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => SetPose(ref _localScale, value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        set =>
+            LocalRotation = Parent is null
+                ? value
+                : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The product of the scales up to the root; exact unless a parent is both turned and unevenly scaled.</summary>
+    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.Right;
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_stale)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
+                local.Translation = LocalPosition;
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _stale = false;
+            }
+            return _localToWorld;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    /// <summary>An axis that is scaled to nothing maps to 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent?.InverseTransformPoint(world) ?? world;
+        return Unscale(Quaternion.Conjugate(_localRotation) * (inParent - LocalPosition), _localScale);
+    }
+
+    public Vector3 InverseTransformVector(Vector3 world) =>
+        Unscale(Quaternion.Conjugate(_localRotation) * (Parent?.InverseTransformVector(world) ?? world), _localScale);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation) =>
+        (Position, Rotation) = (position, rotation);
+
+    public void LookAt(Vector3 point) => Forward = point - Position;
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 degrees) =>
+        LocalRotation = Quaternion.Normalize(_localRotation * Quaternion.Euler(degrees));
+
+    /// <summary>Drops the cached world matrices of this transform and those below it.</summary>
+    protected void InvalidatePose()
+    {
+        if (_stale)
+            return;
+
+        _stale = true;
+        foreach (var child in _children)
+            child.InvalidatePose();
+    }
+
+    private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
+        new(
+            scale.X == 0f ? 0f : vector.X / scale.X,
+            scale.Y == 0f ? 0f : vector.Y / scale.Y,
+            scale.Z == 0f ? 0f : vector.Z / scale.Z
+        );
+
+    private void SetPose<T>(ref T part, T value)
+        where T : IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+
+        part = value;
+        InvalidatePose();
+    }
+}
