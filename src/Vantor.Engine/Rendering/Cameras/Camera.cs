@@ -1,0 +1,102 @@
+namespace Vantor.Engine;
+
+/// <summary>Draws the world to the screen or a texture. Screen points are pixels from the bottom left corner.</summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    /// <summary>The first active camera whose object has <see cref="MainTag"/>.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in Stage.Current.Cameras)
+            {
+                if (camera.SceneObject.Tag == MainTag && camera.IsAlive())
+                    return camera;
+            }
+            return null;
+        }
+    }
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+    public float Near { get; set; } = 0.3f;
+    public float Far { get; set; } = 1000;
+
+    /// <summary>A bit for each layer that it draws.</summary>
+    public int LayerMask { get; set; } = ~0;
+
+    /// <summary>Cameras of greater depth draw later.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The colour behind everything; clear lets earlier cameras show through.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>When set, the background fades to this at the bottom.</summary>
+    public Color? BackgroundBottom { get; set; }
+    public RenderTexture? Target { get; set; }
+
+    public Vector2 PixelSize =>
+        Target is null ? new Vector2(Screen.Width, Screen.Height) : new Vector2(Target.Width, Target.Height);
+
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    public Viewpoint Viewpoint =>
+        new(
+            Matrix4x4.CreateTranslation(-Transform.Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation)),
+            Orthographic
+                ? Viewpoint.Orthographic(OrthographicSize, Aspect, Near, Far)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfViewRadians, Aspect, Near, Far)
+        );
+
+    private float FieldOfViewRadians => Math.Clamp(FieldOfView, 0.01f, 179) * MathX.Deg2Rad;
+
+    /// <summary>The width and height of what it sees at a distance, in world units.</summary>
+    public Vector2 ViewSizeAt(float distance) =>
+        new Vector2(Aspect, 1) * 2 * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfViewRadians / 2));
+
+    /// <summary>Gives x and y from 0 to 1 across the view, and in z the distance in front of the camera.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var local = Quaternion.Inverse(Transform.Rotation) * (point - Transform.Position);
+        var size = ViewSizeAt(local.Z);
+        return new Vector3(size.Y == 0 ? Vector2.Zero : local.XY / size + new Vector2(0.5f), local.Z);
+    }
+
+    public Vector3 ViewportToWorld(Vector3 point) =>
+        Transform.Position
+        + Transform.Rotation * new Vector3((point.XY - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z);
+
+    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
+
+    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+
+    public Vector3 ViewportToScreen(Vector3 point) => point * new Vector3(PixelSize, 1);
+
+    public Vector3 ScreenToViewport(Vector3 point) => point / new Vector3(PixelSize, 1);
+
+    /// <summary>The ray through a point of the view, starting on the near plane.</summary>
+    public Ray ViewportRay(Vector2 point)
+    {
+        var origin = ViewportToWorld(new Vector3(point, Near));
+        var direction = Orthographic
+            ? Vector3.Forward
+            : new Vector3((point - new Vector2(0.5f)) * ViewSizeAt(1), 1).Normalized;
+        return new Ray(origin, Transform.Rotation * direction);
+    }
+
+    public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
+
+    public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+
+    protected override void OnActivate() => Stage.Current.Add(this);
+
+    protected override void OnDeactivate() => Stage.Current.Remove(this);
+}

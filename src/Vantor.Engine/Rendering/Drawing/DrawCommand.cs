@@ -1,0 +1,27 @@
+namespace Vantor.Engine;
+
+/// <summary>One step of a <see cref="DrawList"/>.</summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+
+    /// <summary>An index into <see cref="DrawList.Views"/>.</summary>
+    public int View;
+
+    /// <summary>The pixels that may change: left, bottom, right, top.</summary>
+    public Vector4 Clip;
+    public bool DepthTest;
+
+    /// <summary>The run of indices: the list's for shapes, the mesh's for a mesh.</summary>
+    public int Start;
+    public int Count;
+
+    public Texture? Texture;
+    public ShadeMode Mode;
+
+    public Mesh? Mesh;
+    public Material? Material;
+    public Matrix4x4 Transform;
+    public Color Tint;
+    public Color Emission;
+}

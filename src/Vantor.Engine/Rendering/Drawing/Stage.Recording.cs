@@ -1,0 +1,123 @@
+namespace Vantor.Engine;
+
+public sealed partial class Stage
+{
+    private readonly List<Entry> _entries = [];
+    private readonly List<Camera> _orderedCameras = [];
+
+    /// <summary>Records what the screen's cameras see, in order of depth.</summary>
+    public void RecordWorld(DrawList list)
+    {
+        list.Begin(Screen.Width, Screen.Height);
+        _orderedCameras.Clear();
+        _orderedCameras.AddRange(Cameras);
+        _orderedCameras.Sort(static (a, b) => (a.Depth, a.InstanceId).CompareTo((b.Depth, b.InstanceId)));
+        foreach (var camera in _orderedCameras)
+        {
+            if (camera.Target is null)
+                RecordCamera(camera, list);
+        }
+    }
+
+    /// <summary>Records the overlays, in sorting order.</summary>
+    public void RecordOverlays(DrawList list)
+    {
+        list.Begin(Screen.Width, Screen.Height);
+        for (var i = 0; i < _overlays.Count; i++)
+        {
+            if (!_overlays[i].InWorld)
+                _entries.Add(new Entry(_overlays[i], true, _overlays[i].SortingOrder, 0, i));
+        }
+        _entries.Sort(Entry.Compare);
+        try
+        {
+            foreach (var entry in _entries)
+            {
+                var overlay = (IOverlay)entry.Item;
+                list.SetView(overlay.Viewpoint);
+                overlay.Draw(list);
+            }
+        }
+        finally
+        {
+            _entries.Clear();
+        }
+    }
+
+    /// <summary>Adds one camera's picture: background, solid things from front to back, then transparent ones.</summary>
+    public void RecordCamera(Camera camera, DrawList list)
+    {
+        RecordBackground(camera, list);
+        var view = camera.Viewpoint;
+        list.SetView(view);
+        try
+        {
+            Collect(camera, view);
+            _entries.Sort(Entry.Compare);
+            foreach (var entry in _entries)
+            {
+                if (entry.Item is Renderer renderer)
+                    list.DrawInWorld(renderer);
+                else
+                    list.DrawInWorld((IOverlay)entry.Item);
+            }
+        }
+        finally
+        {
+            _entries.Clear();
+        }
+    }
+
+    private static void RecordBackground(Camera camera, DrawList list)
+    {
+        var bottom = camera.BackgroundBottom ?? camera.Background;
+        if (camera.Background.A <= 0 && bottom.A <= 0)
+            return;
+        list.SetView(Viewpoint.Pixels(list.Size.X, list.Size.Y));
+        Span<Vertex> corners = stackalloc Vertex[4];
+        Quads.Write(corners, new Rect(0, 0, list.Size.X, list.Size.Y), default, camera.Background);
+        corners[0].Color = corners[3].Color = bottom;
+        list.AddQuads(corners, default);
+    }
+
+    private void Collect(Camera camera, in Viewpoint view)
+    {
+        var frustum = new Frustum(view);
+        foreach (var renderer in _renderers)
+        {
+            if (!camera.Sees(renderer.SceneObject.Layer) || IsUnderOverlay(renderer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds))
+                continue;
+            var depth = view.DepthOf(bounds.Center);
+            _entries.Add(
+                renderer.IsTransparent
+                    ? new Entry(renderer, true, renderer.SortingOrder, -depth, renderer.InstanceId)
+                    : new Entry(renderer, false, 0, depth, renderer.InstanceId)
+            );
+        }
+        for (var i = 0; i < _overlays.Count; i++)
+        {
+            var (overlay, root) = (_overlays[i], _overlays[i].SceneObject);
+            if (overlay.InWorld && camera.Sees(root.Layer))
+                _entries.Add(new Entry(overlay, true, overlay.SortingOrder, -view.DepthOf(root.Transform.Position), i));
+        }
+    }
+
+    private bool IsUnderOverlay(Renderer renderer)
+    {
+        for (var node = renderer.Transform; node is not null; node = node.Parent)
+        {
+            if (_overlayRoots.Contains(node.SceneObject))
+                return true;
+        }
+        return false;
+    }
+
+    private readonly record struct Entry(object Item, bool Transparent, int Order, float Distance, int Age)
+    {
+        public static int Compare(Entry a, Entry b) =>
+            (a.Transparent, a.Order, a.Distance, a.Age).CompareTo((b.Transparent, b.Order, b.Distance, b.Age));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine;
+
+/// <summary>Everything that can be drawn in this run: the active cameras, renderers and overlays.</summary>
+public sealed partial class Stage
+{
+    private static readonly PerRun<Stage> Instance = new(() => new Stage());
+
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<IOverlay> _overlays = [];
+    private readonly HashSet<SceneObject> _overlayRoots = [];
+    private readonly List<Renderer> _watched = [];
+    private readonly List<Renderer> _changed = [];
+
+    private Stage() => FrameLoop.On(FramePhase.Visibility, ReportVisibility);
+
+    public static Stage Current => Instance.Value;
+
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras);
+
+    public static void Add(IOverlay overlay)
+    {
+        Current.overlays.Add(overlay);
+        Current.overlayRoots.Add(overlay.SceneObject);
+    }
+
+    public static void Remove(IOverlay overlay)
+    {
+        Current.overlays.Remove(overlay);
+        Current.overlayRoots.Remove(overlay.SceneObject);
+    }
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.StageIndex = _renderers.Count;
+        _renderers.Add(renderer);
+        if (renderer.SceneObject.Get<IVisibilityHandler>() is not null)
+            _watched.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (renderer.StageIndex < 0)
+            return;
+        var last = _renderers[^1];
+        _renderers[renderer.StageIndex] = last;
+        last.StageIndex = renderer.StageIndex;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.StageIndex = -1;
+        if (_watched.Remove(renderer))
+            Report(renderer, false);
+    }
+
+    internal bool IsInView(Renderer renderer)
+    {
+        foreach (var camera in _cameras)
+        {
+            if (camera.Sees(renderer.SceneObject.Layer) && new Frustum(camera.Viewpoint).Intersects(renderer.Bounds))
+                return true;
+        }
+        return false;
+    }
+
+    // Handlers may switch renderers on and off, so they are called only after the search.
+    private void ReportVisibility()
+    {
+        foreach (var renderer in _watched)
+        {
+            if (IsInView(renderer) != renderer.ReportedVisible)
+                _changed.Add(renderer);
+        }
+        foreach (var renderer in _changed)
+            Report(renderer, renderer.IsVisible);
+        _changed.Clear();
+    }
+
+    private static void Report(Renderer renderer, bool visible)
+    {
+        if (renderer.ReportedVisible == visible)
+            return;
+        renderer.ReportedVisible = visible;
+        renderer.SceneObject.Send<IVisibilityHandler, bool>(visible, static (h, v) => h.OnVisibilityChanged(v));
+    }
+}

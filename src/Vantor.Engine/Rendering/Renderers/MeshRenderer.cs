@@ -1,0 +1,41 @@
+namespace Vantor.Engine;
+
+/// <summary>Draws a mesh, with a material for each of its parts.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private static readonly Material Plain = new() { Name = "Plain" };
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
+    public Material[] Materials { get; set; } = [];
+
+    /// <summary>The first slot's material.</summary>
+    [Transient]
+    public Material? Material
+    {
+        get => Materials.Length > 0 ? Materials[0] : null;
+        set => Materials = value is null ? [] : [value, .. Materials.Skip(1)];
+    }
+
+    /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Adds to the materials' emission for this object alone.</summary>
+    public Color Flash { get; set; } = Color.Black;
+
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+
+    public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
+
+    public override void Draw(DrawList list)
+    {
+        if (Mesh is null)
+            return;
+        list.Transform = Transform.LocalToWorld;
+        for (var slot = 0; slot < Mesh.PartCount; slot++)
+            list.AddMesh(Mesh, slot, MaterialAt(slot), Color, Flash);
+    }
+
+    private Material MaterialAt(int slot) => Materials.Length == 0 ? Plain : Materials[Math.Min(slot, Materials.Length - 1)];
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vantor.Engine;
+
+/// <summary>Vector art, rasterised only when it is drawn.</summary>
+public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
+{
+    public override void Prepare()
+    {
+        using var document = new SKSvg();
+        var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture '{Name}' is not valid SVG.");
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(0, Height);
+        canvas.Scale(Width / picture.CullRect.Width, -Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        bitmap.GetPixelSpan().CopyTo(Bytes);
+    }
+
+    private static Vector2 ReadSize(string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg.TrimStart()));
+        reader.MoveToContent();
+        if (TryParse(reader["width"], out var width) && TryParse(reader["height"], out var height))
+            return new Vector2(width, height);
+
+        var box = reader["viewBox"]?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return box is [_, _, var w, var h] && TryParse(w, out width) && TryParse(h, out height)
+            ? new Vector2(width, height)
+            : throw new FormatException("An SVG picture needs a viewBox, or a width and a height.");
+    }
+
+    private static bool TryParse(string? text, out float length) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out length) && length > 0;
+}
