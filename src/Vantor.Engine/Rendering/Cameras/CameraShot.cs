@@ -1,7 +1,12 @@
 namespace Vantor.Engine;
 
 /// <summary>A camera's place and lens at one moment.</summary>
-public readonly record struct CameraShot(Vector3 Position, Quaternion Rotation, float FieldOfView, float OrthographicSize)
+public readonly record struct CameraShot(
+    Vector3 Position,
+    Quaternion Rotation,
+    float FieldOfView,
+    float OrthographicSize
+)
 {
     public static CameraShot Blend(in CameraShot from, in CameraShot to, float amount) =>
         new(

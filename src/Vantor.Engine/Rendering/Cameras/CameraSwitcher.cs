@@ -54,7 +54,9 @@ public sealed class CameraSwitcher : Component
 
         _blendTime += Clock.Delta;
         var progress = IsBlending ? _blendTime / _blendLength : 1;
-        var shot = IsBlending ? CameraShot.Blend(_blendStart, next.Shot, progress * progress * (3 - 2 * progress)) : next.Shot;
+        var shot = IsBlending
+            ? CameraShot.Blend(_blendStart, next.Shot, progress * progress * (3 - 2 * progress))
+            : next.Shot;
         _shown = shot;
         (Transform.Position, Transform.Rotation) = (shot.Position, shot.Rotation);
         (_camera.FieldOfView, _camera.OrthographicSize) = (shot.FieldOfView, shot.OrthographicSize);

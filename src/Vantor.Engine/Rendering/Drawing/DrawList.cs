@@ -69,8 +69,12 @@ public sealed partial class DrawList
             (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
         }
         _outerClips.Push(_clip);
-        _clip = new Vector4(MathF.Max(_clip.X, min.X), MathF.Max(_clip.Y, min.Y), MathF.Min(_clip.Z, max.X), MathF.Min(_clip.W, max.Y));
-
+        _clip = new Vector4(
+            MathF.Max(_clip.X, min.X),
+            MathF.Max(_clip.Y, min.Y),
+            MathF.Min(_clip.Z, max.X),
+            MathF.Min(_clip.W, max.Y)
+        );
     }
 
     public void PopClip() => _clip = _outerClips.Pop();
@@ -109,7 +113,7 @@ public sealed partial class DrawList
                 Material = material,
                 Transform = Transform,
                 Tint = tint.WithAlpha(tint.A * Opacity),
-                Emission = new Color(emission.R + material.Emission.R, emission.G + material.Emission.G, emission.B + material.Emission.B),
+                Emission = emission + material.Emission,
             }
         );
     }

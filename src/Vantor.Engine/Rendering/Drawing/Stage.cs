@@ -22,14 +22,14 @@ public sealed partial class Stage
 
     public static void Add(IOverlay overlay)
     {
-        Current.overlays.Add(overlay);
-        Current.overlayRoots.Add(overlay.SceneObject);
+        Current._overlays.Add(overlay);
+        Current._overlayRoots.Add(overlay.SceneObject);
     }
 
     public static void Remove(IOverlay overlay)
     {
-        Current.overlays.Remove(overlay);
-        Current.overlayRoots.Remove(overlay.SceneObject);
+        Current._overlays.Remove(overlay);
+        Current._overlayRoots.Remove(overlay.SceneObject);
     }
 
     internal void Add(Camera camera) => _cameras.Add(camera);

@@ -37,5 +37,6 @@ public sealed class MeshRenderer : Renderer
             list.AddMesh(Mesh, slot, MaterialAt(slot), Color, Flash);
     }
 
-    private Material MaterialAt(int slot) => Materials.Length == 0 ? Plain : Materials[Math.Min(slot, Materials.Length - 1)];
+    private Material MaterialAt(int slot) =>
+        Materials.Length == 0 ? Plain : Materials[Math.Min(slot, Materials.Length - 1)];
 }

@@ -51,6 +51,5 @@ public sealed class SpriteRenderer : Renderer
     }
 
     private Matrix4x4 Facing(in Viewpoint view) =>
-        Matrix4x4.CreateScale(Transform.WorldScale)
-        * Matrix4x4.CreateWorld(Transform.Position, -view.Forward, view.Up);
+        Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateWorld(Transform.Position, -view.Forward, view.Up);
 }

@@ -29,7 +29,7 @@ public class Texture : DataAsset
 
     public Span<Color32> Pixels =>
         Format == TextureFormat.Alpha
-            ? throw new InvalidOperationException("An alpha texture has _bytes, not colours.")
+            ? throw new InvalidOperationException("An alpha texture has bytes, not colours.")
             : MemoryMarshal.Cast<byte, Color32>(Bytes);
 
     public Color32 this[int x, int y]
