@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>Runs an engine in a window, in real time.</summary>
+public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
+{
+    private const int PausedWaitMilliseconds = 100;
+    private const int FastestFrameRate = 240;
+
+    private bool _closed;
+
+    /// <summary>Starts the game and plays until it, the window or the token asks to stop; then delivers quit.</summary>
+    public void Run(Action startGame, CancellationToken stop)
+    {
+        FitScreen();
+        startGame();
+
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!_closed && !runtime.QuitRequested && !stop.IsCancellationRequested)
+        {
+            PumpEvents();
+            if (runtime.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+                continue;
+            }
+
+            var now = Stopwatch.GetTimestamp();
+            FitScreen();
+            runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            lastFrame = now;
+            window.Present();
+            Pace(now);
+        }
+        runtime.Quit();
+    }
+
+    // Not every display waits for its refresh, so the rest of the frame is slept away.
+    private static void Pace(long frameStart)
+    {
+        var rate = App.TargetFrameRate > 0 ? App.TargetFrameRate : FastestFrameRate;
+        var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(frameStart);
+        if (spare > TimeSpan.Zero)
+            SDL_DelayNS((ulong)spare.TotalNanoseconds);
+    }
+
+    private void FitScreen()
+    {
+        var picture = window.Picture;
+        Screen.Resize(picture.Width, picture.Height);
+    }
+
+    private void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    _closed = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    runtime.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    runtime.SetPaused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>A resizable portrait window with an OpenGL 3.3 context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int PreferredHeight = 960;
+    private const int SmallestHeight = 400;
+    private const float ShareOfDisplay = 0.92f;
+
+    private readonly SDL_GLContextState* _context;
+
+    /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow(string title, bool hidden = false, int? height = null)
+    {
+        // The runtime handles signals, so that they reach the game as an ordinary quit.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || IsUnseen(hidden))
+            throw new HostException("No display was found to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
+        height ??= HeightForDisplay();
+        Handle = SDL_CreateWindow(title, MathX.RoundToInt(height.Value * Letterbox.Aspect), height.Value, flags);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (_context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new HostException($"OpenGL 3.3 is needed, and this display doesn't offer it ({reason}).");
+        }
+
+        SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * Letterbox.Aspect), SmallestHeight);
+        SDL_GL_SetSwapInterval(1);
+        Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>The part of the window that the game is shown in.</summary>
+    public Letterbox Picture
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Letterbox.Fit(width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
+    /// <summary>Draws the stage and shows it.</summary>
+    public void Present()
+    {
+        Renderer.Draw();
+        Renderer.CopyToWindow(Picture);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (Handle is not null)
+            SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Turns a mouse position into the engine's screen pixels.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        var (box, pixel) = (Picture, new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+        return new Vector2(pixel.X - box.X, box.Y + box.Height - pixel.Y);
+    }
+
+    // With no display SDL falls back on a driver that shows nothing, which only serves a hidden window.
+    private static bool IsUnseen(bool hidden) => !hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+
+    private static int HeightForDisplay()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var preferred = PreferredHeight * MathF.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        return (int)(
+            SDL_GetDisplayUsableBounds(display, &usable) ? MathF.Min(preferred, usable.h * ShareOfDisplay) : preferred
+        );
+    }
+}

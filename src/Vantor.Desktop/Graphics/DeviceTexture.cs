@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+/// <summary>A texture on the graphics device, always with premultiplied alpha.</summary>
+internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
+{
+    // Leans towards the larger mipmap, which keeps shrunken icons crisp.
+    private const float MipmapBias = -0.45f;
+
+    public uint Handle { get; } = gl.GenTexture();
+
+    /// <summary>The version of the engine's texture that this holds.</summary>
+    public int Version { get; private set; } = -1;
+
+    public void Bind() => gl.BindTexture(TextureTarget.Texture2D, Handle);
+
+    /// <summary>Makes room for a texture that will be drawn into.</summary>
+    public void Allocate(Texture texture) => Store(texture, default);
+
+    public void Upload(Texture texture)
+    {
+        Version = texture.Version;
+        texture.Prepare();
+        Store(texture, texture.Format == TextureFormat.PremultipliedRgba ? texture.Bytes : Premultiplied(texture));
+        if (texture.Mipmaps)
+            GenerateMipmaps();
+        if (texture is ScalableTexture)
+            texture.ReleasePixels();
+    }
+
+    public void GenerateMipmaps()
+    {
+        Bind();
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    public void Dispose() => gl.DeleteTexture(Handle);
+
+    private static Span<byte> Premultiplied(Texture texture)
+    {
+        if (texture.Format == TextureFormat.Alpha)
+            return texture.Bytes;
+        var bytes = texture.Bytes.ToArray();
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (i % 4 != 3)
+                bytes[i] = (byte)((bytes[i] * bytes[i | 3] + 127) / 255);
+        }
+        return bytes;
+    }
+
+    private void Store(Texture texture, ReadOnlySpan<byte> bytes)
+    {
+        Version = texture.Version;
+        Bind();
+        var alphaOnly = texture.Format == TextureFormat.Alpha;
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* pixels = bytes)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)texture.Width,
+                (uint)texture.Height,
+                0,
+                alphaOnly ? PixelFormat.Red : PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+        }
+        if (alphaOnly)
+        {
+            Set(GLEnum.TextureSwizzleG, GLEnum.Red);
+            Set(GLEnum.TextureSwizzleB, GLEnum.Red);
+            Set(GLEnum.TextureSwizzleA, GLEnum.Red);
+        }
+
+        var filter = texture.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var wrap = texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(GLEnum.TextureMagFilter, filter);
+        Set(GLEnum.TextureMinFilter, texture.Mipmaps ? GLEnum.LinearMipmapNearest : filter);
+        Set(GLEnum.TextureWrapS, wrap);
+        Set(GLEnum.TextureWrapT, wrap);
+        if (texture.Mipmaps)
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, MipmapBias);
+    }
+
+    private void Set(GLEnum name, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, name, (int)value);
+}

@@ -1,0 +1,151 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+/// <summary>Draws the running engine's stage. Its resources go with the window's GL context.</summary>
+public sealed class FrameRenderer
+{
+    private const int Samples = 4;
+    private const int FramesBetweenSweeps = 300;
+
+    private readonly GL _gl;
+    private readonly DeviceCache<Texture, DeviceTexture> _textures;
+    private readonly DeviceCache<Mesh, DeviceMesh> _meshes;
+    private readonly DrawListPlayer _player;
+    private readonly ShaderFamily _edgeFilter;
+    private readonly uint _noVertices;
+    private readonly Surface _multisampled;
+    private readonly Surface _unfiltered;
+    private readonly Surface _offScreen;
+    private readonly Surface _frame;
+    private readonly DrawList _world = new();
+    private readonly DrawList _overlays = new();
+    private int _frameCount;
+
+    internal FrameRenderer(GL gl)
+    {
+        _gl = gl;
+        _textures = new(() => new DeviceTexture(_gl));
+        _meshes = new(() => new DeviceMesh(_gl));
+        _player = new DrawListPlayer(_gl, _textures, _meshes);
+        _edgeFilter = new ShaderFamily(_gl, "EdgeFilter");
+        _noVertices = _gl.GenVertexArray();
+        (_multisampled, _offScreen) = (new Surface(_gl, Samples), new Surface(_gl, Samples));
+        (_unfiltered, _frame) = (new Surface(_gl, 0), new Surface(_gl, 0));
+
+        var device = _gl.GetStringS(StringName.Renderer);
+        var isSoftware = device.Contains("llvmpipe") || device.Contains("softpipe") || device.Contains("Software");
+        AntiAliasing = isSoftware ? AntiAliasing.EdgeFilter : AntiAliasing.Multisample;
+    }
+
+    public AntiAliasing AntiAliasing { get; set; }
+
+    /// <summary>Draws a frame off screen, at the engine's screen size.</summary>
+    public void Draw()
+    {
+        DrawCameraTargets();
+        Stage.Current.RecordWorld(_world);
+        Stage.Current.RecordOverlays(_overlays);
+        RefreshTextures(_world);
+        RefreshTextures(_overlays);
+
+        var multisample = AntiAliasing == AntiAliasing.Multisample;
+        Play(_world, multisample ? _multisampled : _unfiltered, DrawList.ScreenScale);
+        if (!multisample)
+            FilterEdges();
+        _player.Play(_overlays, DrawList.ScreenScale);
+        if (multisample)
+            _multisampled.CopyTo(_frame);
+
+        if (++_frameCount % FramesBetweenSweeps == 0)
+        {
+            _textures.Sweep();
+            _meshes.Sweep();
+        }
+    }
+
+    /// <summary>The last frame drawn, as a PNG file's bytes.</summary>
+    public byte[] EncodePng()
+    {
+        var bytes = _frame.Read();
+        using var bitmap = new SKBitmap(_frame.Width, _frame.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        var stride = _frame.Width * 4;
+        for (var row = 0; row < _frame.Height; row++)
+            bytes.AsSpan(row * stride, stride).CopyTo(bitmap.GetPixelSpan()[((_frame.Height - 1 - row) * stride)..]);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>Copies the last frame to the window, between dark bars if it doesn't fill it.</summary>
+    internal void CopyToWindow(Letterbox box)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ClearColor(0.1f, 0.07f, 0.15f, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _frame.CopyTo(0, box.X, box.Y);
+    }
+
+    private void DrawCameraTargets()
+    {
+        foreach (var camera in Stage.Current.Cameras)
+        {
+            if (camera.Target is not { } target)
+                continue;
+            _world.Begin(target.Width, target.Height);
+            Stage.Current.RecordCamera(camera, _world);
+            DrawInto(target, _world, DrawList.ScreenScale);
+        }
+    }
+
+    private void RefreshTextures(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Texture is not { } texture || _textures[texture].Version == texture.Version)
+                continue;
+            if (texture is PortraitTexture portrait)
+            {
+                var model = new DrawList();
+                portrait.Record(model);
+                DrawInto(portrait, model, portrait.Height / portrait.Size.Y);
+            }
+            else
+                _textures[texture].Upload(texture);
+        }
+    }
+
+    private void DrawInto(Texture target, DrawList list, float pixelsPerUnit)
+    {
+        var texture = _textures[target];
+        if (texture.Version != target.Version)
+            texture.Allocate(target);
+        RefreshTextures(list);
+        Play(list, _offScreen, pixelsPerUnit);
+        _offScreen.CopyTo(texture);
+        if (target.Mipmaps)
+            texture.GenerateMipmaps();
+    }
+
+    private void Play(DrawList list, Surface surface, float pixelsPerUnit)
+    {
+        surface.Bind((int)list.Size.X, (int)list.Size.Y);
+        _gl.ClearColor(0, 0, 0, surface == _offScreen ? 0 : 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _player.Play(list, pixelsPerUnit);
+    }
+
+    private void FilterEdges()
+    {
+        _frame.Bind(_unfiltered.Width, _unfiltered.Height);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / _frame.Width, 1f / _frame.Height);
+        _unfiltered.Color.Bind();
+        _gl.BindVertexArray(_noVertices);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,57 @@
+// Light is fixed to the view, so a model reads the same on the board, in a menu and in its portrait.
+const vec3 toKey = vec3(-0.50, 0.66, -0.56);
+const vec3 toHighlight = vec3(-0.283, 0.374, -0.883);
+const vec3 warmKey = vec3(1.07, 1.04, 0.97);
+const vec3 coolShade = vec3(0.60, 0.58, 0.76);
+
+uniform vec4 emission; // a is 0 for additive surfaces, else 1
+uniform float gloss;
+
+varying vec4 color;
+varying vec2 uv;
+varying vec3 normal;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 inPosition;
+layout(location = 1) in vec2 inUv;
+layout(location = 2) in vec4 inColor;
+layout(location = 3) in vec3 inNormal;
+layout(location = 4) in vec3 inHullNormal;
+uniform mat4 projection;
+uniform mat4 normalToView;
+uniform vec4 tint;
+uniform vec4 uvTransform;
+uniform vec2 extent;
+
+void main()
+{
+    gl_Position = projection * vec4(inPosition, 1.0);
+    uv = inUv * uvTransform.xy + uvTransform.zw;
+#ifdef OUTLINE
+    vec2 outward = (mat3(normalToView) * inHullNormal).xy;
+    gl_Position.xy += outward / max(length(outward), 1e-12) * extent * gl_Position.w;
+    color = tint;
+#else
+    color = inColor * tint;
+#endif
+    normal = normalize(mat3(normalToView) * inNormal);
+#ifdef LIT
+    // By vertex: the models are low in polygons, and software renderers pay for every pixel.
+    color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)));
+#endif
+    color.rgb *= color.a;
+}
+#else
+void main()
+{
+    vec4 surface = color;
+#ifdef TEXTURED
+    surface *= texture(picture, uv);
+#endif
+#ifdef GLOSS
+    surface.rgb += smoothstep(0.93, 0.985, dot(normalize(normal), toHighlight)) * gloss * 0.5 * surface.a;
+#endif
+    surface = finish(surface, (gl_FragCoord.x + gl_FragCoord.y) * 0.006);
+    result = vec4(surface.rgb + emission.rgb * surface.a, surface.a * emission.a);
+}
+#endif

@@ -1,0 +1,14 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora;
+
+/// <summary>The one way into the game, for the executable and the harness alike.</summary>
+public static class Startup
+{
+    public const string Title = "Velmora";
+
+    public static string Version { get; } = typeof(Startup).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Starts the game on the running engine.</summary>
+    public static void StartGame() => GameBoot.Start();
+}

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// An engine on a fresh data folder and a hand-stepped clock, empty until <see cref="Boot"/> or <see cref="Show"/>.
+/// Any logged error fails the step that follows it.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    private readonly ConcurrentQueue<string> _errors = [];
+    private readonly List<string> _allowedErrors = [];
+    private readonly long _seed;
+    private readonly Vector2Int _screenSize;
+
+    public GameDriver(long seed = 1, Vector2Int? screenSize = null)
+    {
+        _seed = seed;
+        _screenSize = screenSize ?? Screen.ReferenceSize;
+        Runtime = StartEngine();
+    }
+
+    public Runtime Runtime { get; private set; }
+    public ManualWallClock WallClock { get; } = new();
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmora-harness-").FullName;
+
+    /// <summary>Set by the tour; tests run without a window.</summary>
+    internal Action<string>? Photographer { get; init; }
+
+    /// <summary>Starts the real game, as the executable does.</summary>
+    public GameDriver Boot()
+    {
+        Startup.StartGame();
+        Step();
+        return this;
+    }
+
+    /// <summary>Quits, or with <paramref name="crash"/> just stops, and boots again on the same data folder.</summary>
+    public void Restart(TimeSpan away = default, bool crash = false)
+    {
+        if (!crash)
+            Runtime.Quit();
+        Runtime.Dispose();
+        WallClock.Advance(away);
+        Runtime = StartEngine();
+        Boot();
+    }
+
+    /// <summary>Puts a tree into the scene, and a main camera too if there is none.</summary>
+    public SceneObject Show(SceneObject tree)
+    {
+        Scene.Add(tree);
+        if (Camera.Main is null)
+            Look(from: new Vector3(0, 0, -10), at: Vector3.Zero);
+        Step();
+        return tree;
+    }
+
+    /// <summary>Aims the main camera, making one with a sky behind it if there is none.</summary>
+    public Camera Look(Vector3 from, Vector3 at, float fieldOfView = 35)
+    {
+        var camera = Camera.Main ?? SpawnCamera();
+        camera.Transform.Position = from;
+        camera.Transform.Rotation = Quaternion.LookRotation(at - from);
+        camera.FieldOfView = fieldOfView;
+        return camera;
+    }
+
+    /// <summary>In a tour, saves the screen as "STOP-name.png". Elsewhere it does nothing.</summary>
+    public void Picture(string name) => Photographer?.Invoke(name);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameSeconds);
+            ThrowOnErrors();
+        }
+    }
+
+    public void Run(float seconds) => Step(MathX.RoundToInt(seconds / FrameSeconds));
+
+    public void RunUntil(
+        Func<bool> condition,
+        float limitSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        if (!TryRunUntil(condition, limitSeconds))
+            throw new HarnessException($"Waited {limitSeconds} s of game time in vain for: {description}");
+    }
+
+    /// <summary>Lets errors that contain the text pass from now on.</summary>
+    public void AllowError(string text) => _allowedErrors.Add(text);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        ThrowOnErrors();
+    }
+
+    private static Camera SpawnCamera()
+    {
+        var holder = Scene.Spawn("Camera");
+        holder.Tag = Camera.MainTag;
+        return holder.Add<Camera>(c => (c.Background, c.BackgroundBottom) = (Color.Hex(0x6FD0F2), Color.Hex(0x3594DC)));
+    }
+
+    private bool TryRunUntil(Func<bool> condition, float limitSeconds)
+    {
+        for (var elapsed = 0f; !condition(); elapsed += FrameSeconds)
+        {
+            if (elapsed >= limitSeconds)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    private Runtime StartEngine()
+    {
+        var options = new RuntimeOptions
+        {
+            DataFolder = DataFolder,
+            Seed = _seed,
+            WallClock = WallClock,
+            Version = Startup.Version,
+            LogSink = Record,
+        };
+        var runtime = new Runtime(options);
+        Screen.Resize(_screenSize.X, _screenSize.Y);
+        return runtime;
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error && !_allowedErrors.Any(entry.Message.Contains))
+            _errors.Enqueue(entry.Message);
+    }
+
+    private void ThrowOnErrors()
+    {
+        if (_errors.IsEmpty)
+            return;
+        var report = string.Join('\n', _errors.Distinct());
+        _errors.Clear();
+        throw new HarnessException($"The game logged _errors:\n{report}");
+    }
+}

@@ -1,0 +1,103 @@
+namespace Vantor.Velmora.Harness;
+
+/// <summary>A test card for the renderer: every kind of material, sprite and line in one picture.</summary>
+internal static class RenderingStops
+{
+    private const string Star = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+          <path d="M32 7l8 16 17 3-12 12 3 18-16-9-16 9 3-18L7 26l17-3z"
+                fill="#FFB92E" stroke="#2B1B3D" stroke-width="3" stroke-linejoin="round"/>
+        </svg>
+        """;
+
+    [TourStop("rendering")]
+    private static void TestCard(GameDriver game)
+    {
+        game.Look(from: new Vector3(0, 0, -15), at: Vector3.Zero);
+        var red = Color.Hex(0xF2485B);
+        var stripes = Texture.Generate(64, 64, uv => (int)(uv.X * 8) % 2 == 0 ? Color.White : red);
+        Material[] materials =
+        [
+            new() { Tint = red },
+            new()
+            {
+                Tint = red,
+                Gloss = 1,
+                OutlineWidth = 2,
+            },
+            new() { Texture = stripes },
+            new() { Tint = red, Grey = true },
+            new() { Hologram = true, Tint = Color.Grey },
+            new() { Tint = red, Emission = Color.Grey },
+            new() { Tint = red.WithAlpha(0.5f), Transparent = true },
+            new() { Tint = red, Additive = true },
+            new() { Tint = red, Lit = false },
+        ];
+        for (var i = 0; i < materials.Length; i++)
+            Place(Ball(materials[i]), i);
+
+        var star = Sprite.FromSvg("Star", Star);
+        Place(Card(star), 9);
+        Place(
+            Card(
+                star,
+                new Material
+                {
+                    OutlineWidth = 3,
+                    OutlineColor = Color.White,
+                    Grey = true,
+                }
+            ),
+            10
+        );
+        Place(Card(Sprite.FromModel("Ball", () => Ball(materials[1]))), 11);
+
+        var line = Place(new SceneObject("Line"), 12).Add(new LineRenderer { InWorldSpace = false, EndColor = red });
+        line.Points.AddRange(new(-0.6f, -0.5f, 0), new(0, 0.5f, 0), new(0.6f, -0.5f, 0));
+        Place(Card(new Sprite(Film(Place(Ball(materials[2]), 30)))), 13);
+        Place(Ball(materials[1]), 14).Transform.LocalScale = new Vector3(-1, 0.5f, 1);
+        game.Step();
+    }
+
+    private static SceneObject Place(SceneObject item, int cell)
+    {
+        item.Transform.LocalPosition = new Vector3(cell % 3 - 1, 2 - cell / 3, 0) * 1.7f;
+        return Scene.Add(item);
+    }
+
+    private static RenderTexture Film(SceneObject subject)
+    {
+        var camera = Scene.Spawn("Film camera").Add(new Camera { Target = new RenderTexture(128, 128) });
+        camera.Transform.Position = subject.Transform.Position + Vector3.Back * 2;
+        return camera.Target!;
+    }
+
+    private static SceneObject Card(Sprite sprite, Material? material = null) =>
+        new SceneObject("Card")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    Material = material,
+                    Size = new Vector2(1.4f),
+                }
+            )
+            .SceneObject;
+
+    private static SceneObject Ball(Material material)
+    {
+        const int Steps = 24;
+        const int Row = Steps + 1;
+        var uvs = Enumerable.Range(0, Row * Row).Select(i => new Vector2(i % Row, i / Row) / Steps).ToArray();
+        var normals = Array.ConvertAll(uvs, uv => Quaternion.Euler(90 - uv.Y * 180, uv.X * -360, 0) * Vector3.Forward);
+        var cells = Enumerable.Range(0, Steps * Row).Where(i => i % Row < Steps);
+        var mesh = new Mesh
+        {
+            Positions = Array.ConvertAll(normals, normal => normal * 0.65f),
+            Normals = normals,
+            Uvs = uvs,
+            Indices = [.. cells.SelectMany(i => new[] { i, i + Row, i + Row + 1, i, i + Row + 1, i + 1 })],
+        };
+        return new SceneObject("Ball").Add(new MeshRenderer { Mesh = mesh, Material = material }).SceneObject;
+    }
+}
