@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine;
+
+/// <summary>Text that stands in the world, in its object's xy plane or facing the camera.</summary>
+public sealed class WorldText : Renderer
+{
+    // Text is laid out at an interface size, where size tags and tolerances make sense, and then scaled.
+    private const float LayoutSize = 20;
+
+    private readonly TextBlock _block = new();
+    private readonly List<Vertex> _quads = [];
+    private (string Text, Color Color, Alignment Alignment, float Width)? _built;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The font size in world units.</summary>
+    public float FontSize { get; set; } = 0.5f;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Which point of the text lies at the object's position.</summary>
+    public Alignment Alignment { get; set; } = Alignment.Center;
+
+    /// <summary>The width in world units at which lines wrap; 0 for none.</summary>
+    public float MaxWidth { get; set; }
+    public TextWeight Weight { get; set; }
+    public TextOutline? Outline { get; set; }
+    public bool FaceCamera { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Arrange();
+            var reach = Vector2.Max(Vector2.Abs(_block.Bounds.Min), Vector2.Abs(_block.Bounds.Max)).Length() * UnitScale;
+            return Extents.Transformed(new Bounds(Vector3.Zero, new Vector3(2 * reach)), Transform.LocalToWorld);
+        }
+    }
+
+    private float UnitScale => FontSize / LayoutSize;
+
+    public override void Draw(DrawList list)
+    {
+        if (_built != (Text, Color, Alignment, MaxWidth / UnitScale))
+        {
+            _built = (Text, Color, Alignment, MaxWidth / UnitScale);
+            Arrange();
+            _quads.Clear();
+            TextPainter.Build(_block, Color, _quads);
+        }
+        var placement = FaceCamera
+            ? Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateWorld(Transform.Position, -list.View.Forward, list.View.Up)
+            : Transform.LocalToWorld;
+        list.Transform = Matrix4x4.CreateScale(UnitScale) * placement;
+        TextPainter.Draw(list, _block, CollectionsMarshal.AsSpan(_quads), Weight, Outline);
+    }
+
+    private void Arrange()
+    {
+        var width = MaxWidth / UnitScale;
+        _block.Set(Text, new TextFormat(LayoutSize, Alignment) { Wraps = true });
+        _block.Arrange(new Rect(-width * Alignment.Point.X, 0, width, 0));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vantor.Engine;
+
+/// <summary>One of the two directions of a rectangle.</summary>
+public enum Axis { Horizontal, Vertical }

@@ -1,0 +1,7 @@
+namespace Vantor.Engine;
+
+/// <summary>Stacks its children from top to bottom.</summary>
+public class ColumnLayout : LineLayout
+{
+    protected override Axis Direction => Axis.Vertical;
+}

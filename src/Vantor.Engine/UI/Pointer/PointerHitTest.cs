@@ -1,0 +1,40 @@
+namespace Vantor.Engine;
+
+/// <summary>Finds the graphics under a screen point, in the reverse of the order in which they are drawn.</summary>
+internal static class PointerHitTest
+{
+    public static void Collect(Vector2 screenPoint, List<Graphic> hits)
+    {
+        hits.Clear();
+        foreach (var canvas in CanvasSet.Current.Canvases.Where(static canvas => canvas.IsLayer).OrderBy(DrawingRank))
+        {
+            if (canvas.IsAlive() && UIGroup.TakesPointers(canvas.Transform.Parent))
+                Collect(canvas.Transform, canvas.ScreenRay(screenPoint), true, hits);
+        }
+        hits.Reverse();
+    }
+
+    private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) => (!canvas.Root.WorldSpace, canvas.SortOrder);
+
+    private static void Collect(Transform node, in Ray ray, bool receivesInput, List<Graphic> hits)
+    {
+        var owner = node.SceneObject;
+        if (owner.FirstEnabled<UIGroup>() is { BlocksPointer: false })
+            return;
+        receivesInput = owner.Get<Canvas>()?.ReceivesInput ?? receivesInput;
+
+        if (receivesInput
+            && owner.FirstEnabled<Graphic>() is { ReceivesPointer: true } graphic
+            && graphic.RectNode.TryIntersect(ray, out var point)
+            && graphic.IsHit(point))
+            hits.Add(graphic);
+
+        if (owner.FirstEnabled<Clip>() is { } clip && !(clip.RectNode.TryIntersect(ray, out point) && clip.Rect.Contains(point)))
+            return;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (CanvasPainter.IsInSameLayer(node.Children[i]))
+                Collect(node.Children[i], ray, receivesInput, hits);
+        }
+    }
+}
