@@ -13,13 +13,28 @@ public readonly record struct InputEvent
     public string? Characters { get; private init; }
 
     public static InputEvent PointerDown(Vector2 position, int pointerId = 0) =>
-        new() { Kind = InputEventKind.PointerDown, Position = position, PointerId = pointerId };
+        new()
+        {
+            Kind = InputEventKind.PointerDown,
+            Position = position,
+            PointerId = pointerId,
+        };
 
     public static InputEvent PointerUp(Vector2 position, int pointerId = 0) =>
-        new() { Kind = InputEventKind.PointerUp, Position = position, PointerId = pointerId };
+        new()
+        {
+            Kind = InputEventKind.PointerUp,
+            Position = position,
+            PointerId = pointerId,
+        };
 
     public static InputEvent PointerMove(Vector2 position, int pointerId = 0) =>
-        new() { Kind = InputEventKind.PointerMove, Position = position, PointerId = pointerId };
+        new()
+        {
+            Kind = InputEventKind.PointerMove,
+            Position = position,
+            PointerId = pointerId,
+        };
 
     /// <summary>A turn of the wheel over wherever the mouse last was.</summary>
     public static InputEvent Wheel(Vector2 notches) => new() { Kind = InputEventKind.Wheel, WheelDelta = notches };

@@ -1,4 +1,13 @@
 namespace Vantor.Engine;
 
 /// <summary>What an <see cref="InputEvent"/> reports.</summary>
-public enum InputEventKind { PointerDown, PointerUp, PointerMove, Wheel, KeyDown, KeyUp, Text }
+public enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    Wheel,
+    KeyDown,
+    KeyUp,
+    Text,
+}

@@ -30,7 +30,9 @@ internal sealed class InputState
 
     // A second tap in one frame would hide the first from polling, and land on a screen that has not reacted yet.
     private bool MustWaitAFrame(InputEvent next) =>
-        next.Kind == InputEventKind.PointerDown && IndexOfTouch(next.PointerId) is >= 0 and var index && Touches[index].Ended;
+        next.Kind == InputEventKind.PointerDown
+        && IndexOfTouch(next.PointerId) is >= 0 and var index
+        && Touches[index].Ended;
 
     private void ForgetLastFrame()
     {

@@ -30,8 +30,14 @@ internal static class DistanceField
 
     private static void Stamp(float[] squaredDistances, int width, int height, Vector2 from, Vector2 to, float reach)
     {
-        var (left, right) = (Math.Max(0, (int)(Math.Min(from.X, to.X) - reach)), Math.Min(width - 1, (int)(Math.Max(from.X, to.X) + reach)));
-        var (top, bottom) = (Math.Max(0, (int)(Math.Min(from.Y, to.Y) - reach)), Math.Min(height - 1, (int)(Math.Max(from.Y, to.Y) + reach)));
+        var (left, right) = (
+            Math.Max(0, (int)(Math.Min(from.X, to.X) - reach)),
+            Math.Min(width - 1, (int)(Math.Max(from.X, to.X) + reach))
+        );
+        var (top, bottom) = (
+            Math.Max(0, (int)(Math.Min(from.Y, to.Y) - reach)),
+            Math.Min(height - 1, (int)(Math.Max(from.Y, to.Y) + reach))
+        );
         var (alongX, alongY) = (to.X - from.X, to.Y - from.Y);
         var inverseLength = 1 / Math.Max(1e-6f, (alongX * alongX) + (alongY * alongY));
         for (var y = top; y <= bottom; y++)
@@ -39,7 +45,10 @@ internal static class DistanceField
         {
             var (dx, dy) = (x - from.X, y - from.Y);
             var share = ((dx * alongX) + (dy * alongY)) * inverseLength;
-            share = share < 0 ? 0 : share > 1 ? 1 : share;
+            share =
+                share < 0 ? 0
+                : share > 1 ? 1
+                : share;
             dx -= alongX * share;
             dy -= alongY * share;
             var squared = (dx * dx) + (dy * dy);
@@ -67,7 +76,8 @@ internal static class DistanceField
 
         Vector2 Point(int index) => new Vector2(points[index].X, points[index].Y) - origin;
 
-        Vector2 OnCurve(float t) => Vector2.Lerp(Vector2.Lerp(Point(0), Point(1), t), Vector2.Lerp(Point(1), Point(2), t), t);
+        Vector2 OnCurve(float t) =>
+            Vector2.Lerp(Vector2.Lerp(Point(0), Point(1), t), Vector2.Lerp(Point(1), Point(2), t), t);
     }
 
     private static SKBitmap Rasterise(SKPath path, SKRectI area)

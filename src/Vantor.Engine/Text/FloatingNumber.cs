@@ -32,7 +32,8 @@ public sealed class FloatingNumber : Component
     public float PopScale { get; set; } = 1.4f;
     public bool UsesUnscaledTime { get; set; }
 
-    public Label Label => field ??= FindInChildren<Label>() ?? throw new InvalidOperationException($"'{Name}' has no label.");
+    public Label Label =>
+        field ??= FindInChildren<Label>() ?? throw new InvalidOperationException($"'{Name}' has no label.");
 
     /// <summary>Shows a copy of this template under an interface node.</summary>
     public FloatingNumber Spawn(RectNode parent, Vector2 anchoredPosition, float number) =>
@@ -85,7 +86,9 @@ public sealed class FloatingNumber : Component
         _offset = offset;
 
         var pop = MathX.Clamp01(_age / PopSeconds);
-        node.LocalScale = new Vector3(pop < 0.4f ? MathX.Lerp(0.4f, PopScale, pop / 0.4f) : MathX.Lerp(PopScale, 1, (pop - 0.4f) / 0.6f));
+        node.LocalScale = new Vector3(
+            pop < 0.4f ? MathX.Lerp(0.4f, PopScale, pop / 0.4f) : MathX.Lerp(PopScale, 1, (pop - 0.4f) / 0.6f)
+        );
         Label.Alpha = MathX.Clamp01((1 - Progress) / FadeShare);
     }
 

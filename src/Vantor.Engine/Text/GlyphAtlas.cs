@@ -43,7 +43,9 @@ internal sealed class GlyphAtlas
 
         var field = DistanceField.Of(outline, area, ReachPixels);
         for (var row = 0; row < area.Height; row++)
-            field.AsSpan(row * area.Width, area.Width).CopyTo(Texture.Bytes[(((y + area.Height - 1 - row) * Texture.Width) + x)..]);
+            field
+                .AsSpan(row * area.Width, area.Width)
+                .CopyTo(Texture.Bytes[(((y + area.Height - 1 - row) * Texture.Width) + x)..]);
         Texture.Apply();
 
         var (size, textureSize) = (new Vector2(area.Width, area.Height), new Vector2(Texture.Width, Texture.Height));

@@ -9,21 +9,57 @@ public class Label : Graphic, IMeasurable
 
     /// <summary>May hold nesting color, size and b tags. Null reads back as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => Reflow(ref field, value ?? ""); } = "";
-    public float FontSize { get; set => Reflow(ref field, value); } = 20;
-    public Alignment Alignment { get; set => Change(ref field, value); } = Alignment.Center;
-    public bool Wraps { get; set => Reflow(ref field, value); } = true;
-    public bool ShrinksToFit { get; set => Reflow(ref field, value); } = true;
-    public float MinFontSize { get; set => Change(ref field, value); } = 8;
+    public string Text
+    {
+        get;
+        set => Reflow(ref field, value ?? "");
+    } = "";
+    public float FontSize
+    {
+        get;
+        set => Reflow(ref field, value);
+    } = 20;
+    public Alignment Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    } = Alignment.Center;
+    public bool Wraps
+    {
+        get;
+        set => Reflow(ref field, value);
+    } = true;
+    public bool ShrinksToFit
+    {
+        get;
+        set => Reflow(ref field, value);
+    } = true;
+    public float MinFontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 8;
 
     /// <summary>Clear it for text that the player wrote.</summary>
-    public bool ReadsTags { get; set => Reflow(ref field, value); } = true;
+    public bool ReadsTags
+    {
+        get;
+        set => Reflow(ref field, value);
+    } = true;
 
     /// <summary>The distance between baselines, as a share of the font size.</summary>
-    public float LineHeight { get; set => Reflow(ref field, value); } = TextBlock.DefaultLineHeight;
+    public float LineHeight
+    {
+        get;
+        set => Reflow(ref field, value);
+    } = TextBlock.DefaultLineHeight;
 
     /// <summary>Extra room after each character, as a share of the font size.</summary>
-    public float LetterSpacing { get; set => Reflow(ref field, value); }
+    public float LetterSpacing
+    {
+        get;
+        set => Reflow(ref field, value);
+    }
     public TextWeight Weight { get; set; }
     public TextOutline? Outline { get; set; }
 
@@ -41,14 +77,17 @@ public class Label : Graphic, IMeasurable
     {
         get
         {
-            _block.Set(Text, new TextFormat(FontSize, Alignment)
-            {
-                Wraps = Wraps,
-                ReadsTags = ReadsTags,
-                SmallestSize = ShrinksToFit ? MinFontSize : null,
-                LineHeight = LineHeight,
-                LetterSpacing = LetterSpacing,
-            });
+            _block.Set(
+                Text,
+                new TextFormat(FontSize, Alignment)
+                {
+                    Wraps = Wraps,
+                    ReadsTags = ReadsTags,
+                    SmallestSize = ShrinksToFit ? MinFontSize : null,
+                    LineHeight = LineHeight,
+                    LetterSpacing = LetterSpacing,
+                }
+            );
             return _block;
         }
     }
@@ -102,7 +141,8 @@ public class Label : Graphic, IMeasurable
 
     protected override void Build(Rect rect, List<Vertex> quads) => TextPainter.Build(Arranged, Color, quads);
 
-    protected internal override void Draw(DrawList list) => TextPainter.Draw(list, _block, CurrentQuads, Weight, Outline);
+    protected internal override void Draw(DrawList list) =>
+        TextPainter.Draw(list, _block, CurrentQuads, Weight, Outline);
 
     protected override void OnActivate() => Layout.MarkDirty(this.RectNode);
 

@@ -33,7 +33,14 @@ internal sealed class RichText
     }
 
     private void Add(int codePoint) =>
-        Characters.Add(new(codePoint, _scales.TryPeek(out var scale) ? scale : 1, _colors.TryPeek(out var color) ? color : null, _boldDepth > 0));
+        Characters.Add(
+            new(
+                codePoint,
+                _scales.TryPeek(out var scale) ? scale : 1,
+                _colors.TryPeek(out var color) ? color : null,
+                _boldDepth > 0
+            )
+        );
 
     private bool TryApply(ReadOnlySpan<char> tag, float fontSize)
     {
@@ -41,14 +48,29 @@ internal sealed class RichText
         var value = tag[(equals + 1)..].Trim("\" ");
         switch (equals < 0 ? tag : tag[..equals])
         {
-            case "b": _boldDepth++; break;
-            case "/b": _boldDepth = Math.Max(0, _boldDepth - 1); break;
-            case "br": Add('\n'); break;
-            case "color" when ParseColor(value) is { } color: _colors.Push(color); break;
-            case "/color": _colors.TryPop(out _); break;
-            case "size" when ParseScale(value, fontSize) is > 0 and var scale: _scales.Push(scale); break;
-            case "/size": _scales.TryPop(out _); break;
-            default: return false;
+            case "b":
+                _boldDepth++;
+                break;
+            case "/b":
+                _boldDepth = Math.Max(0, _boldDepth - 1);
+                break;
+            case "br":
+                Add('\n');
+                break;
+            case "color" when ParseColor(value) is { } color:
+                _colors.Push(color);
+                break;
+            case "/color":
+                _colors.TryPop(out _);
+                break;
+            case "size" when ParseScale(value, fontSize) is > 0 and var scale:
+                _scales.Push(scale);
+                break;
+            case "/size":
+                _scales.TryPop(out _);
+                break;
+            default:
+                return false;
         }
         return true;
     }
@@ -56,7 +78,9 @@ internal sealed class RichText
     /// <summary>"24" is a font size, "+4" and "-4" are added to the label's, and "150%" is a share of it.</summary>
     private static float ParseScale(ReadOnlySpan<char> value, float fontSize)
     {
-        if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+        if (
+            !float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number)
+        )
             return 0;
         return value[^1] == '%' ? number / 100 : (value[0] is '+' or '-' ? 1 : 0) + (number / fontSize);
     }
@@ -76,7 +100,10 @@ internal sealed class RichText
             "purple" => "B06BF5",
             _ => value.TrimStart('#'),
         };
-        if (digits.Length is not (3 or 6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (
+            digits.Length is not (3 or 6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits)
+        )
             return null;
         if (digits.Length == 3)
             return new Color((bits >> 8) / 15f, ((bits >> 4) & 15) / 15f, (bits & 15) / 15f, 1);

@@ -64,7 +64,10 @@ internal sealed class TextBlock
         {
             var em = line.Scale * FittedSize;
             // Capitals and digits are centred in the line: that is what looks centred on a button.
-            pen = new Vector2(rect.X + ((rect.Width - (line.Width * FittedSize)) * alignment.X), top - ((_format.LineHeight + Typeface.CapHeight) * em / 2));
+            pen = new Vector2(
+                rect.X + ((rect.Width - (line.Width * FittedSize)) * alignment.X),
+                top - ((_format.LineHeight + Typeface.CapHeight) * em / 2)
+            );
             for (var i = line.Start; i < line.End; i++)
             {
                 Pens.Add(pen);
@@ -93,7 +96,9 @@ internal sealed class TextBlock
     {
         var size = BreakLines(fontSize, room.X);
         var leading = (_format.LineHeight - 1) * fontSize;
-        return !_splitsAWord && (room.X <= 0 || size.X <= room.X + Tolerance) && (room.Y <= 0 || size.Y - leading <= room.Y + Tolerance);
+        return !_splitsAWord
+            && (room.X <= 0 || size.X <= room.X + Tolerance)
+            && (room.Y <= 0 || size.Y - leading <= room.Y + Tolerance);
     }
 
     private Vector2 BreakLines(float fontSize, float width)

@@ -23,7 +23,13 @@ internal static class TextPainter
         }
     }
 
-    public static void Draw(DrawList list, TextBlock block, ReadOnlySpan<Vertex> quads, TextWeight weight, TextOutline? outline)
+    public static void Draw(
+        DrawList list,
+        TextBlock block,
+        ReadOnlySpan<Vertex> quads,
+        TextWeight weight,
+        TextOutline? outline
+    )
     {
         var thickening = weight switch
         {
@@ -53,7 +59,14 @@ internal static class TextPainter
                 var (position, uv, face) = quads[first + i];
                 // Ink shows through a fading face, so it has to fade sooner.
                 var alpha = ink.A * face.A * face.A / (255 * 255);
-                batch[i] = new Vertex(position with { Y = position.Y - drop }, uv, new Color32(ink.R, ink.G, ink.B, (byte)alpha));
+                batch[i] = new Vertex(
+                    position with
+                    {
+                        Y = position.Y - drop,
+                    },
+                    uv,
+                    new Color32(ink.R, ink.G, ink.B, (byte)alpha)
+                );
             }
             list.AddQuads(batch[..count], paint);
         }

@@ -1,4 +1,9 @@
 namespace Vantor.Engine;
 
 /// <summary>How thick the strokes of text are.</summary>
-public enum TextWeight { Heavy, Bold, Medium }
+public enum TextWeight
+{
+    Heavy,
+    Bold,
+    Medium,
+}

@@ -32,8 +32,9 @@ public sealed class WorldText : Renderer
         get
         {
             Arrange();
-            var reach = Vector2.Max(Vector2.Abs(_block.Bounds.Min), Vector2.Abs(_block.Bounds.Max)).Length() * UnitScale;
-            return Extents.Transformed(new Bounds(Vector3.Zero, new Vector3(2 * reach)), Transform.LocalToWorld);
+            var reach =
+                Vector2.Max(Vector2.Abs(_block.Bounds.Min), Vector2.Abs(_block.Bounds.Max)).Length() * UnitScale;
+            return new Bounds(Vector3.Zero, new Vector3(2 * reach)).Transformed(Transform.LocalToWorld);
         }
     }
 
@@ -49,7 +50,8 @@ public sealed class WorldText : Renderer
             TextPainter.Build(_block, Color, _quads);
         }
         var placement = FaceCamera
-            ? Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateWorld(Transform.Position, -list.View.Forward, list.View.Up)
+            ? Matrix4x4.CreateScale(Transform.WorldScale)
+                * Matrix4x4.CreateWorld(Transform.Position, -list.View.Forward, list.View.Up)
             : Transform.LocalToWorld;
         list.Transform = Matrix4x4.CreateScale(UnitScale) * placement;
         TextPainter.Draw(list, _block, CollectionsMarshal.AsSpan(_quads), Weight, Outline);

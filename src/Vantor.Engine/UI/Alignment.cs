@@ -1,4 +1,15 @@
 namespace Vantor.Engine;
 
 /// <summary>Where something sits inside a larger rectangle.</summary>
-public enum Alignment { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+public enum Alignment
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Center,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}

@@ -1,4 +1,8 @@
 namespace Vantor.Engine;
 
 /// <summary>One of the two directions of a rectangle.</summary>
-public enum Axis { Horizontal, Vertical }
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

@@ -6,8 +6,6 @@ namespace Vantor.Engine;
 /// </summary>
 public sealed class Canvas : Component, IOverlay
 {
-    public static readonly Vector2 DefaultReferenceSize = new(450, 800);
-
     [Stored]
     private bool? _receivesInput;
 
@@ -17,15 +15,23 @@ public sealed class Canvas : Component, IOverlay
     public Camera? Camera { get; set; }
 
     /// <summary>Leaves the canvas where its transform puts it, to be drawn among the things of the world.</summary>
-    public bool WorldSpace { get; set => Change(ref field, value); }
+    public bool WorldSpace
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Higher is drawn later and takes pointers first; of equals, the one activated last is on top.</summary>
     public int SortOrder { get; set; }
 
     /// <summary>Makes a nested canvas use its own sort order and escape the clipping above it.</summary>
-    public bool OverridesSorting { get; set => Change(ref field, value); }
+    public bool OverridesSorting
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+    public Vector2 ReferenceSize { get; set; } = Screen.ReferenceSize;
     public CanvasScaling Scaling { get; set; }
 
     /// <summary>How far in front of the camera a screen canvas stands.</summary>
@@ -92,7 +98,7 @@ public sealed class Canvas : Component, IOverlay
     protected override void OnActivate()
     {
         CanvasSet.Current.Add(this);
-        Refresh();
+        FollowView();
     }
 
     protected override void OnDeactivate()
@@ -101,9 +107,9 @@ public sealed class Canvas : Component, IOverlay
         SetLayer(false);
     }
 
-    protected override void OnParentChanged() => Refresh();
+    protected override void OnParentChanged() => FollowView();
 
-    internal void Refresh()
+    internal void FollowView()
     {
         if (!IsActiveAndEnabled)
             return;
@@ -118,7 +124,7 @@ public sealed class Canvas : Component, IOverlay
     private void Change(ref bool setting, bool value)
     {
         setting = value;
-        Refresh();
+        FollowView();
     }
 
     private void SetLayer(bool isLayer)
@@ -143,7 +149,8 @@ public sealed class Canvas : Component, IOverlay
         node.DrivenSize = size;
 
         var camera = ViewCamera;
-        var position = camera?.ViewportToWorld(new Vector3(node.Pivot, PlaneDistance)) ?? new Vector3(node.Pivot * pixels, 0);
+        var position =
+            camera?.ViewportToWorld(new Vector3(node.Pivot, PlaneDistance)) ?? new Vector3(node.Pivot * pixels, 0);
         var rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
         var scale = new Vector3((camera?.ViewSizeAt(PlaneDistance) ?? pixels).Y / size.Y);
         if (node.Parent is { } parent)

@@ -34,12 +34,17 @@ internal static class CanvasPainter
 
     /// <summary>Whether a child is shown as part of its parent's canvas layer.</summary>
     public static bool IsInSameLayer(Transform child) =>
-        child.SceneObject.ActiveSelf && child.IsAlive() && child.Get<Canvas>() is null or { Enabled: true, IsLayer: false };
+        child.SceneObject.ActiveSelf
+        && child.IsAlive()
+        && child.Get<Canvas>() is null or { Enabled: true, IsLayer: false };
 
     private static void PaintOwnParts(Transform node, DrawList list, float opacity, Rect? view)
     {
         list.Opacity = opacity;
-        if (node.SceneObject.FirstEnabled<Graphic>() is { } graphic && (view is not { } rect || graphic.MayShowIn(rect)))
+        if (
+            node.SceneObject.FirstEnabled<Graphic>() is { } graphic
+            && (view is not { } rect || graphic.MayShowIn(rect))
+        )
         {
             list.Transform = node.LocalToWorld;
             graphic.Draw(list);

@@ -8,12 +8,15 @@ internal sealed class CanvasSet
     private CanvasSet()
     {
         UIInput.EnsureListening();
-        FrameLoop.On(FramePhase.Cameras, Refresh);
-        FrameLoop.On(FramePhase.Layout, () =>
-        {
-            Refresh();
-            Layout.Flush();
-        });
+        FrameLoop.On(FramePhase.Cameras, FollowView);
+        FrameLoop.On(
+            FramePhase.Layout,
+            () =>
+            {
+                FollowView();
+                Layout.Flush();
+            }
+        );
     }
 
     public static CanvasSet Current => Instance.Value;
@@ -24,9 +27,9 @@ internal sealed class CanvasSet
 
     public void Remove(Canvas canvas) => Canvases.Remove(canvas);
 
-    private void Refresh()
+    private void FollowView()
     {
         for (var i = 0; i < Canvases.Count; i++)
-            Canvases[i].Refresh();
+            Canvases[i].FollowView();
     }
 }

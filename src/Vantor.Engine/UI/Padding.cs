@@ -3,9 +3,11 @@ namespace Vantor.Engine;
 /// <summary>Space kept free inside each edge of a rectangle.</summary>
 public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
 {
-    public Padding(float all) : this(all, all, all, all) { }
+    public Padding(float all)
+        : this(all, all, all, all) { }
 
-    public Padding(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
+    public Padding(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical) { }
 
     /// <summary>The left or the top padding.</summary>
     public float Leading(Axis axis) => axis == Axis.Horizontal ? Left : Top;

@@ -8,9 +8,12 @@ public static class RectExtensions
         /// <summary>The object's rectangle; fails for an object that is not an interface node.</summary>
         public RectNode RectNode =>
             sceneObject.Transform as RectNode
-            ?? throw new InvalidOperationException($"'{sceneObject.Name}' is not an interface node: make it with RectNode.Create.");
+            ?? throw new InvalidOperationException(
+                $"'{sceneObject.Name}' is not an interface node: make it with RectNode.Create."
+            );
 
-        internal T? FirstEnabled<T>() where T : class
+        internal T? FirstEnabled<T>()
+            where T : class
         {
             foreach (var component in sceneObject.ComponentSpan)
             {

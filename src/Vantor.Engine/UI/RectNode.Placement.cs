@@ -74,7 +74,11 @@ public sealed partial class RectNode
 
         var distance = Vector3.Dot(normal, pose.Translation - ray.Origin) / facing;
         var offset = ray.Origin - pose.Translation + (ray.Direction * distance);
-        localPoint = new Vector2(Vector3.Dot(Vector3.Cross(offset, up), normal), Vector3.Dot(Vector3.Cross(right, offset), normal)) / normal.LengthSquared();
+        localPoint =
+            new Vector2(
+                Vector3.Dot(Vector3.Cross(offset, up), normal),
+                Vector3.Dot(Vector3.Cross(right, offset), normal)
+            ) / normal.LengthSquared();
         return distance >= 0;
     }
 

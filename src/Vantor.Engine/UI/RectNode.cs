@@ -9,14 +9,29 @@ public sealed partial class RectNode : Transform
     private static readonly Vector2 DefaultSize = new(100);
     private static readonly Vector2 Middle = new(0.5f);
 
-    [Stored] private Vector2 _anchorMin = Middle;
-    [Stored] private Vector2 _anchorMax = Middle;
-    [Stored] private Vector2 _pivot = Middle;
-    [Stored] private Vector2 _anchoredPosition;
-    [Stored] private float _depth;
-    [Stored] private Vector2 _sizeDelta = DefaultSize;
-    [Stored] private Vector2 _naturalSize = DefaultSize;
-    [Stored] private Vector2 _size = DefaultSize;
+    [Stored]
+    private Vector2 _anchorMin = Middle;
+
+    [Stored]
+    private Vector2 _anchorMax = Middle;
+
+    [Stored]
+    private Vector2 _pivot = Middle;
+
+    [Stored]
+    private Vector2 _anchoredPosition;
+
+    [Stored]
+    private float _depth;
+
+    [Stored]
+    private Vector2 _sizeDelta = DefaultSize;
+
+    [Stored]
+    private Vector2 _naturalSize = DefaultSize;
+
+    [Stored]
+    private Vector2 _size = DefaultSize;
 
     /// <summary>The lower left anchor, as shares of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -151,7 +166,10 @@ public sealed partial class RectNode : Transform
         _anchorMin = _anchorMin.With(axis, anchor);
         _anchorMax = _anchorMax.With(axis, anchor);
         _sizeDelta = _sizeDelta.With(axis, size);
-        _anchoredPosition = _anchoredPosition.With(axis, axis == Axis.Horizontal ? inset + (size * pivot) : -inset - (size * (1 - pivot)));
+        _anchoredPosition = _anchoredPosition.With(
+            axis,
+            axis == Axis.Horizontal ? inset + (size * pivot) : -inset - (size * (1 - pivot))
+        );
         Reflow();
     }
 

@@ -3,7 +3,11 @@ namespace Vantor.Engine;
 /// <summary>Fades, disables or lets pointers through everything at and below its node.</summary>
 public sealed class UIGroup : Component
 {
-    public float Alpha { get; set => field = MathX.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => field = MathX.Clamp01(value);
+    } = 1;
 
     /// <summary>When clear, the controls in the group are disabled, though they still stop pointers.</summary>
     public bool Interactable

@@ -1,7 +1,12 @@
 namespace Vantor.Engine;
 
 /// <summary>Base of what the player operates. It has no look of its own: a theme follows <see cref="StateChanged"/>.</summary>
-public abstract class Control : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Control
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler
 {
     private bool _isHeld;
     private bool _isHovered;
@@ -46,7 +51,8 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
     {
         if (!IsActiveAndEnabled)
             return;
-        var state = !IsOperable ? ControlState.Disabled
+        var state =
+            !IsOperable ? ControlState.Disabled
             : _isHeld ? ControlState.Pressed
             : _isHovered ? ControlState.Hovered
             : ControlState.Normal;

@@ -1,4 +1,10 @@
 namespace Vantor.Engine;
 
 /// <summary>How a control should look right now.</summary>
-public enum ControlState { Normal, Hovered, Pressed, Disabled }
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

@@ -108,7 +108,9 @@ public class Dropdown : Control, IPointerClickHandler
         var blocker = RectNode.Create("Blocker", Transform);
         blocker.SizeDelta = new Vector2(BeyondAnyScreen);
         blocker.SceneObject.Add<LayoutHint>(static hint => hint.IgnoresLayout = true);
-        blocker.SceneObject.Add<Canvas>(static canvas => (canvas.OverridesSorting, canvas.SortOrder) = (true, ListSortOrder - 1));
+        blocker.SceneObject.Add<Canvas>(static canvas =>
+            (canvas.OverridesSorting, canvas.SortOrder) = (true, ListSortOrder - 1)
+        );
         blocker.SceneObject.Add<HitArea>();
         blocker.SceneObject.Add<Button>().Clicked.Add(Close);
         return blocker.SceneObject;

@@ -76,17 +76,33 @@ public class TextInput : Control, IKeyboardHandler
 
     public void OnKey(Key key)
     {
-        var before = _caretIndex - (_caretIndex > 1 && char.IsLowSurrogate(_text[_caretIndex - 1]) ? 2 : Math.Min(1, _caretIndex));
+        var before =
+            _caretIndex
+            - (_caretIndex > 1 && char.IsLowSurrogate(_text[_caretIndex - 1]) ? 2 : Math.Min(1, _caretIndex));
         var after = _caretIndex + System.Globalization.StringInfo.GetNextTextElementLength(_text, _caretIndex);
         switch (key)
         {
-            case Key.Backspace: Edit(_text[..before] + _text[_caretIndex..], before); break;
-            case Key.Delete: Edit(_text[.._caretIndex] + _text[after..], _caretIndex); break;
-            case Key.Left: MoveCaret(before); break;
-            case Key.Right: MoveCaret(after); break;
-            case Key.Home: MoveCaret(0); break;
-            case Key.End: MoveCaret(_text.Length); break;
-            case Key.Enter or Key.Escape or Key.Tab: UIInput.KeyboardFocus = null; break;
+            case Key.Backspace:
+                Edit(_text[..before] + _text[_caretIndex..], before);
+                break;
+            case Key.Delete:
+                Edit(_text[.._caretIndex] + _text[after..], _caretIndex);
+                break;
+            case Key.Left:
+                MoveCaret(before);
+                break;
+            case Key.Right:
+                MoveCaret(after);
+                break;
+            case Key.Home:
+                MoveCaret(0);
+                break;
+            case Key.End:
+                MoveCaret(_text.Length);
+                break;
+            case Key.Enter or Key.Escape or Key.Tab:
+                UIInput.KeyboardFocus = null;
+                break;
         }
     }
 
@@ -115,7 +131,9 @@ public class TextInput : Control, IKeyboardHandler
     {
         if (!IsFocused)
             return;
-        _caret ??= RectNode.Create("Caret", Label.Transform).SceneObject.Add<Image>(static image => image.ReceivesPointer = false);
+        _caret ??= RectNode
+            .Create("Caret", Label.Transform)
+            .SceneObject.Add<Image>(static image => image.ReceivesPointer = false);
         _caret.Enabled = (Clock.UnscaledTime - _lastEditTime) % BlinkPeriod < BlinkPeriod / 2;
         _caret.Color = Label.Color;
         _caret.RectNode.SizeDelta = new Vector2(CaretWidth, Label.FontSize);

@@ -1,4 +1,9 @@
 namespace Vantor.Engine;
 
 /// <summary>What a <see cref="TextInput"/> lets the player type.</summary>
-public enum TextInputKind { Any, Integer, Decimal }
+public enum TextInputKind
+{
+    Any,
+    Integer,
+    Decimal,
+}

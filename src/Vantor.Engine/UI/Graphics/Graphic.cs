@@ -8,7 +8,11 @@ public abstract class Graphic : Component
     private readonly List<Vertex> _quads = [];
     private Rect? _builtFor;
 
-    public Color Color { get; set => Change(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     /// <summary>For a grey, additive or outlined look.</summary>
     public Material? Material { get; set; }
@@ -44,7 +48,8 @@ public abstract class Graphic : Component
 
     protected virtual Texture? MainTexture => null;
 
-    protected internal virtual void Draw(DrawList list) => list.AddQuads(CurrentQuads, Paint.From(MainTexture, Material));
+    protected internal virtual void Draw(DrawList list) =>
+        list.AddQuads(CurrentQuads, Paint.From(MainTexture, Material));
 
     protected internal virtual bool IsHit(Vector2 localPoint) =>
         new Padding(-HitMargin).Shrink(this.RectNode.Rect).Contains(localPoint);

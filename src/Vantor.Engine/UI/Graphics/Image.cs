@@ -7,24 +7,52 @@ public class Image : Graphic
 {
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
-    public Sprite? Sprite { get; set => Change(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Fits the sprite into the rectangle without stretching it. Such an image is empty without a sprite.</summary>
-    public bool KeepsAspect { get; set => Change(ref field, value); }
+    public bool KeepsAspect
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Scales the borders of a nine-sliced sprite.</summary>
-    public float BorderScale { get; set => Change(ref field, value); } = 1;
+    public float BorderScale
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
-    public FillMode Fill { get; set => Change(ref field, value); }
+    public FillMode Fill
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>From 0 to 1; anything else is clamped, and NaN is empty.</summary>
-    public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : MathX.Clamp01(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, float.IsNaN(value) ? 0 : MathX.Clamp01(value));
+    } = 1;
 
     /// <summary>Where a radial fill starts, in degrees clockwise from the top.</summary>
-    public float FillStartAngle { get; set => Change(ref field, value); }
+    public float FillStartAngle
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A straight fill squeezes the picture instead of cutting it, so a sliced bar keeps its round end.</summary>
-    public bool FillSqueezes { get; set => Change(ref field, value); }
+    public bool FillSqueezes
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected override Texture? MainTexture => Sprite?.Texture;
 
@@ -37,7 +65,12 @@ public class Image : Graphic
 
     protected override void Build(Rect rect, List<Vertex> quads)
     {
-        if ((KeepsAspect && Sprite is null) || (Fill != FillMode.None && FillAmount <= 0) || rect.Width <= 0 || rect.Height <= 0)
+        if (
+            (KeepsAspect && Sprite is null)
+            || (Fill != FillMode.None && FillAmount <= 0)
+            || rect.Width <= 0
+            || rect.Height <= 0
+        )
             return;
         if (KeepsAspect)
             rect = Letterbox(rect, Sprite!.Size);

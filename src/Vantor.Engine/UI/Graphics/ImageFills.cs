@@ -44,7 +44,8 @@ internal static class ImageFills
             from = end;
         }
 
-        Vertex At(Vector2 share) => new((rect.Min + (rect.Size * share)).ToVector3(0), uv.Min + (uv.Size * share), color);
+        Vertex At(Vector2 share) =>
+            new((rect.Min + (rect.Size * share)).ToVector3(0), uv.Min + (uv.Size * share), color);
     }
 
     private static Vector2 OnEdge(float degrees)

@@ -6,7 +6,11 @@ public class RawImage : Graphic
     public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture that is shown, from 0 to 1.</summary>
-    public Rect Uv { get; set => Change(ref field, value); } = new(0, 0, 1, 1);
+    public Rect Uv
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0, 0, 1, 1);
 
     protected override Texture? MainTexture => Texture;
 

@@ -3,8 +3,16 @@ namespace Vantor.Engine;
 /// <summary>Sizes its node to what its content (a layout group or a label) prefers.</summary>
 public sealed class ContentFitter : LayoutComponent, ISelfSizing
 {
-    public bool FitsWidth { get; set => Change(ref field, value); }
-    public bool FitsHeight { get; set => Change(ref field, value); }
+    public bool FitsWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public bool FitsHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public void Fit(Axis axis)
     {

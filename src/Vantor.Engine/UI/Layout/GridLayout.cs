@@ -5,22 +5,49 @@ public class GridLayout : LayoutGroup
 {
     private const float FitTolerance = 0.001f;
 
-    public Vector2 CellSize { get; set => Change(ref field, value); } = new(100, 100);
-    public Vector2 Spacing { get; set => Change(ref field, value); }
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100, 100);
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A fixed number of columns; 0 leaves it to <see cref="Rows"/>, or else to the width.</summary>
-    public int Columns { get; set => Change(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A fixed number of rows, for a grid that grows sideways; 0 for none.</summary>
-    public int Rows { get; set => Change(ref field, value); }
+    public int Rows
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A row that is not full follows the child alignment instead of starting under the first column.</summary>
-    public bool AlignsShortRow { get; set => Change(ref field, value); }
+    public bool AlignsShortRow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    private int? FixedColumns => Columns > 0 ? Columns : Rows > 0 ? Math.Max(1, DivideUp(Children.Count, Rows)) : null;
+    private int? FixedColumns =>
+        Columns > 0 ? Columns
+        : Rows > 0 ? Math.Max(1, DivideUp(Children.Count, Rows))
+        : null;
 
     private int ColumnCount =>
-        FixedColumns ?? Math.Max(1, (int)((InnerSize(Axis.Horizontal) + Spacing.X + FitTolerance) / Math.Max(1, CellSize.X + Spacing.X)));
+        FixedColumns
+        ?? Math.Max(
+            1,
+            (int)((InnerSize(Axis.Horizontal) + Spacing.X + FitTolerance) / Math.Max(1, CellSize.X + Spacing.X))
+        );
 
     protected override LayoutSize MeasureChildren(Axis axis)
     {
@@ -39,14 +66,21 @@ public class GridLayout : LayoutGroup
         for (var i = 0; i < Children.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
-            var (index, cells) = axis == Axis.Vertical
-                ? (row, DivideUp(Children.Count, columns))
-                : (column, AlignsShortRow ? Math.Min(columns, Children.Count - (row * columns)) : columns);
-            Place(Children[i], axis, GetStartOffset(axis, Span(axis, cells)) + (index * (cell + Spacing.Along(axis))), cell);
+            var (index, cells) =
+                axis == Axis.Vertical
+                    ? (row, DivideUp(Children.Count, columns))
+                    : (column, AlignsShortRow ? Math.Min(columns, Children.Count - (row * columns)) : columns);
+            Place(
+                Children[i],
+                axis,
+                GetStartOffset(axis, Span(axis, cells)) + (index * (cell + Spacing.Along(axis))),
+                cell
+            );
         }
     }
 
-    private float Span(Axis axis, int cells) => (cells * CellSize.Along(axis)) + (Math.Max(0, cells - 1) * Spacing.Along(axis));
+    private float Span(Axis axis, int cells) =>
+        (cells * CellSize.Along(axis)) + (Math.Max(0, cells - 1) * Spacing.Along(axis));
 
     private static int DivideUp(int count, int by) => (count + by - 1) / by;
 }

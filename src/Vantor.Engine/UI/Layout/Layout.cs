@@ -20,7 +20,9 @@ public static class Layout
     /// <summary>The size a node asks for: its hint, else its content's, else the size it was given.</summary>
     public static LayoutSize Measure(RectNode node, Axis axis)
     {
-        var size = node.SceneObject.FirstEnabled<IMeasurable>()?.Measure(axis) ?? LayoutSize.Fixed(node.NaturalSize.Along(axis));
+        var size =
+            node.SceneObject.FirstEnabled<IMeasurable>()?.Measure(axis)
+            ?? LayoutSize.Fixed(node.NaturalSize.Along(axis));
         return node.SceneObject.FirstEnabled<LayoutHint>()?.Apply(axis, size) ?? size;
     }
 }

@@ -7,8 +7,16 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
     private LayoutSize _width;
     private LayoutSize _height;
 
-    public Padding Padding { get; set => Change(ref field, value); }
-    public Alignment ChildAlignment { get; set => Change(ref field, value); } = Alignment.Center;
+    public Padding Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Alignment ChildAlignment
+    {
+        get;
+        set => Change(ref field, value);
+    } = Alignment.Center;
 
     /// <summary>The children that take part: active, and not ignoring layout.</summary>
     protected List<RectNode> Children => _children;
@@ -45,7 +53,8 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
         Padding.Leading(axis) + ((InnerSize(axis) - size) * ChildAlignment.LeadingShare(axis));
 
     /// <summary>Gives a child its slot, measured from the left or top edge.</summary>
-    protected static void Place(RectNode child, Axis axis, float inset, float size) => child.PlaceInLayout(axis, inset, size);
+    protected static void Place(RectNode child, Axis axis, float inset, float size) =>
+        child.PlaceInLayout(axis, inset, size);
 
     protected override void OnChildrenChanged() => MarkDirty();
 
@@ -54,9 +63,11 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
         _children.Clear();
         for (var i = 0; i < Transform.Children.Count; i++)
         {
-            if (Transform.Children[i] is RectNode { SceneObject.ActiveSelf: true } child
+            if (
+                Transform.Children[i] is RectNode { SceneObject.ActiveSelf: true } child
                 && child.IsAlive()
-                && child.SceneObject.FirstEnabled<LayoutHint>() is not { IgnoresLayout: true })
+                && child.SceneObject.FirstEnabled<LayoutHint>() is not { IgnoresLayout: true }
+            )
                 _children.Add(child);
         }
     }

@@ -3,19 +3,39 @@ namespace Vantor.Engine;
 /// <summary>Lines children up along one axis, each at its preferred size where there is room.</summary>
 public abstract class LineLayout : LayoutGroup
 {
-    public float Spacing { get; set => Change(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>When clear, children keep the size they have and are only moved.</summary>
-    public bool ResizesChildren { get; set => Change(ref field, value); } = true;
+    public bool ResizesChildren
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     /// <summary>Children fill the line's breadth: a column's width, a row's height.</summary>
-    public bool StretchesChildren { get; set => Change(ref field, value); }
+    public bool StretchesChildren
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Every child takes a share of spare room along the line, not only the flexible ones.</summary>
-    public bool SharesSpareRoom { get; set => Change(ref field, value); }
+    public bool SharesSpareRoom
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The last child comes first.</summary>
-    public bool Reversed { get; set => Change(ref field, value); }
+    public bool Reversed
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected abstract Axis Direction { get; }
 
@@ -25,9 +45,14 @@ public abstract class LineLayout : LayoutGroup
         foreach (var child in Children)
         {
             var size = SizeOf(child, axis);
-            total = axis == Direction
-                ? new(total.Min + size.Min, total.Preferred + size.Preferred, total.Flexible + size.Flexible)
-                : new(Math.Max(total.Min, size.Min), Math.Max(total.Preferred, size.Preferred), Math.Max(total.Flexible, size.Flexible));
+            total =
+                axis == Direction
+                    ? new(total.Min + size.Min, total.Preferred + size.Preferred, total.Flexible + size.Flexible)
+                    : new(
+                        Math.Max(total.Min, size.Min),
+                        Math.Max(total.Preferred, size.Preferred),
+                        Math.Max(total.Flexible, size.Flexible)
+                    );
         }
         var gaps = Padding.Total(axis) + (axis == Direction ? Spacing * Math.Max(0, Children.Count - 1) : 0);
         return total with { Min = total.Min + gaps, Preferred = total.Preferred + gaps };

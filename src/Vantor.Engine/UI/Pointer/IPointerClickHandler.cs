@@ -1,4 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Told when a pointer is pressed and released on the object.</summary>
-public interface IPointerClickHandler { void OnPointerClick(PointerEvent pointer); }
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}

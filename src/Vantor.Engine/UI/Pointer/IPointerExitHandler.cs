@@ -1,4 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Told when a pointer leaves the object and all its children.</summary>
-public interface IPointerExitHandler { void OnPointerExit(PointerEvent pointer); }
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent pointer);
+}

@@ -81,7 +81,11 @@ internal sealed class PointerDispatcher
             pointer.Entered.RemoveAt(i);
             Send<IPointerExitHandler>(entered, pointer, static (handler, e) => handler.OnPointerExit(e));
         }
-        for (var node = hovered?.Transform; node is not null && !pointer.Entered.Contains(node.SceneObject); node = node.Parent)
+        for (
+            var node = hovered?.Transform;
+            node is not null && !pointer.Entered.Contains(node.SceneObject);
+            node = node.Parent
+        )
         {
             pointer.Entered.Add(node.SceneObject);
             Send<IPointerEnterHandler>(node.SceneObject, pointer, static (handler, e) => handler.OnPointerEnter(e));
@@ -114,7 +118,7 @@ internal sealed class PointerDispatcher
             return;
         if (!pointer.IsDragging)
         {
-            var threshold = pointer.UsesDragThreshold ? DragThreshold * Screen.Height / Canvas.DefaultReferenceSize.Y : 0;
+            var threshold = pointer.UsesDragThreshold ? DragThreshold * Screen.Height / Screen.ReferenceSize.Y : 0;
             if (Vector2.Distance(pointer.Position, pointer.PressPosition) < threshold)
                 return;
             BeginDrag(pointer);
@@ -151,21 +155,29 @@ internal sealed class PointerDispatcher
     private static void TurnWheel(PointerEvent pointer, Vector2 notches)
     {
         pointer.WheelDelta = notches;
-        Send<IWheelHandler>(UIInput.FindHandler<IWheelHandler>(pointer.Hovered), pointer, static (handler, e) => handler.OnWheel(e));
+        Send<IWheelHandler>(
+            UIInput.FindHandler<IWheelHandler>(pointer.Hovered),
+            pointer,
+            static (handler, e) => handler.OnWheel(e)
+        );
         pointer.WheelDelta = Vector2.Zero;
     }
 
     private static bool IsWithin(SceneObject? candidate, SceneObject ancestor) =>
         candidate is not null && (candidate == ancestor || candidate.Transform.IsChildOf(ancestor.Transform));
 
-    private static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> deliver) where T : class
+    private static void Send<T>(SceneObject? target, PointerEvent pointer, Action<T, PointerEvent> deliver)
+        where T : class
     {
         if (!target.IsAlive())
             return;
-        target!.Send<T, (PointerEvent Pointer, Action<T, PointerEvent> Deliver)>((pointer, deliver), static (handler, call) =>
-        {
-            if (handler is Component { IsActiveAndEnabled: true })
-                call.Deliver(handler, call.Pointer);
-        });
+        target!.Send<T, (PointerEvent Pointer, Action<T, PointerEvent> Deliver)>(
+            (pointer, deliver),
+            static (handler, call) =>
+            {
+                if (handler is Component { IsActiveAndEnabled: true })
+                    call.Deliver(handler, call.Pointer);
+            }
+        );
     }
 }

@@ -14,7 +14,8 @@ internal static class PointerHitTest
         hits.Reverse();
     }
 
-    private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) => (!canvas.Root.WorldSpace, canvas.SortOrder);
+    private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) =>
+        (!canvas.Root.WorldSpace, canvas.SortOrder);
 
     private static void Collect(Transform node, in Ray ray, bool receivesInput, List<Graphic> hits)
     {
@@ -23,13 +24,18 @@ internal static class PointerHitTest
             return;
         receivesInput = owner.Get<Canvas>()?.ReceivesInput ?? receivesInput;
 
-        if (receivesInput
+        if (
+            receivesInput
             && owner.FirstEnabled<Graphic>() is { ReceivesPointer: true } graphic
             && graphic.RectNode.TryIntersect(ray, out var point)
-            && graphic.IsHit(point))
+            && graphic.IsHit(point)
+        )
             hits.Add(graphic);
 
-        if (owner.FirstEnabled<Clip>() is { } clip && !(clip.RectNode.TryIntersect(ray, out point) && clip.Rect.Contains(point)))
+        if (
+            owner.FirstEnabled<Clip>() is { } clip
+            && !(clip.RectNode.TryIntersect(ray, out point) && clip.Rect.Contains(point))
+        )
             return;
         for (var i = 0; i < node.Children.Count; i++)
         {

@@ -4,7 +4,15 @@ namespace Vantor.Engine;
 public static class PointerProbe
 {
     private static readonly Vector2[] Samples =
-        [new(0.5f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.05f, 0.05f), new(0.95f, 0.95f)];
+    [
+        new(0.5f, 0.5f),
+        new(0.5f, 0.2f),
+        new(0.5f, 0.8f),
+        new(0.2f, 0.5f),
+        new(0.8f, 0.5f),
+        new(0.05f, 0.05f),
+        new(0.95f, 0.95f),
+    ];
 
     /// <summary>A point on the screen where a press lands on the node or inside it; none while it is hidden or covered.</summary>
     public static Vector2? FindPoint(RectNode node)
@@ -15,7 +23,11 @@ public static class PointerProbe
         foreach (var sample in Samples)
         {
             var point = node.LocalToScreen(node.Rect.Min + (node.Size * sample));
-            if (screen.Contains(point) && UIInput.TopmostAt(point) is { } hit && (hit.Transform == node || hit.Transform.IsChildOf(node)))
+            if (
+                screen.Contains(point)
+                && UIInput.TopmostAt(point) is { } hit
+                && (hit.Transform == node || hit.Transform.IsChildOf(node))
+            )
                 return point;
         }
         return null;

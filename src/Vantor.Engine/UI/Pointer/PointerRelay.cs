@@ -1,8 +1,17 @@
 namespace Vantor.Engine;
 
 /// <summary>Takes every pointer event on its object, so that none passes to a parent, and raises it as a designer event.</summary>
-public class PointerRelay : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
-    IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IWheelHandler
+public class PointerRelay
+    : Component,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IWheelHandler
 {
     public DesignerEvent<PointerEvent> Pressed { get; } = new();
     public DesignerEvent<PointerEvent> Released { get; } = new();

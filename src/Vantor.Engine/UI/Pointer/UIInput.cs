@@ -26,7 +26,8 @@ public static class UIInput
     public static void HitTest(Vector2 screenPoint, List<Graphic> hits) => PointerHitTest.Collect(screenPoint, hits);
 
     /// <summary>The nearest object at or above the given one with an enabled handler of the kind.</summary>
-    public static SceneObject? FindHandler<T>(SceneObject? start) where T : class
+    public static SceneObject? FindHandler<T>(SceneObject? start)
+        where T : class
     {
         for (var node = start?.Transform; node is not null; node = node.Parent)
         {

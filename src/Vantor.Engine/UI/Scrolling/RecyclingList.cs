@@ -53,7 +53,8 @@ public class RecyclingList : Component
     private RectNode Content => ScrollView.Content;
 
     /// <summary>The scroll position that puts an entry's top edge at the top of the view.</summary>
-    public float GetScrollPosition(int dataIndex) => RowCount == 0 ? 0 : _rowTops[Math.Clamp(dataIndex, 0, RowCount - 1)];
+    public float GetScrollPosition(int dataIndex) =>
+        RowCount == 0 ? 0 : _rowTops[Math.Clamp(dataIndex, 0, RowCount - 1)];
 
     /// <summary>The row that shows an entry, if it is in view.</summary>
     public ListRow? FindRow(int dataIndex)
@@ -67,7 +68,8 @@ public class RecyclingList : Component
     }
 
     /// <summary>A spare row made from the template, or a new copy of it.</summary>
-    public T TakeRow<T>(T template) where T : ListRow
+    public T TakeRow<T>(T template)
+        where T : ListRow
     {
         var index = _spare.Count - 1;
         while (index >= 0 && _spare[index].Template != template)

@@ -1,4 +1,9 @@
 namespace Vantor.Engine;
 
 /// <summary>What a <see cref="ScrollView"/> does when its content is moved past an end.</summary>
-public enum ScrollEdge { Elastic, Clamped, Free }
+public enum ScrollEdge
+{
+    Elastic,
+    Clamped,
+    Free,
+}
