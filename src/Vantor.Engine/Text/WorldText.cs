@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantor.Engine;
 
 /// <summary>Text that stands in the world, in its object's xy plane or facing the camera.</summary>
-public sealed class WorldText : Renderer
+public sealed class WorldText : Renderer, ITintable
 {
     // Text is laid out at an interface size, where size tags and tolerances make sense, and then scaled.
     private const float LayoutSize = 20;

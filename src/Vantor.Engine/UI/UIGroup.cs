@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Fades, disables or lets pointers through everything at and below its node.</summary>
-public sealed class UIGroup : Component
+public sealed class UIGroup : Component, IFadeable
 {
     public float Alpha
     {

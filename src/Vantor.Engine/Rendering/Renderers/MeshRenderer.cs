@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Draws a mesh, with a material for each of its parts.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed class MeshRenderer : Renderer, ITintable
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 

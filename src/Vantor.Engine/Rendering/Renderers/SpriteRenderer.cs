@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Draws a sprite in its object's xy plane, or facing the camera.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantor.Engine;
 
 /// <summary>Base of what is drawn in an interface node's rectangle, one to a node. Its quads are kept until something changes.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, ITintable
 {
     private readonly List<Vertex> _quads = [];
     private Rect? _builtFor;

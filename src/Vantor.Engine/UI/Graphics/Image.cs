@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantor.Engine;
 
 /// <summary>Shows a sprite, nine-sliced if it has borders, or a plain colour without one; either can be partly filled.</summary>
-public class Image : Graphic
+public class Image : Graphic, IFillable
 {
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
 

@@ -1,0 +1,158 @@
+namespace Vantor.Engine;
+
+/// <summary>Throws out sprites that face the viewer. Lengths are in its own units, so it works on canvases too.</summary>
+public sealed partial class ParticleEmitter : Renderer
+{
+    private static readonly PerRun<ActiveSet<ParticleEmitter>> Playing = new(() =>
+    {
+        var emitters = new ActiveSet<ParticleEmitter>();
+        FrameLoop.On(FramePhase.Particles, () => emitters.ForEach(static emitter => emitter.Simulate()));
+        return emitters;
+    });
+
+    private readonly List<Particle> _particles = [];
+    private bool _cycleRunning;
+    private float _cycleTime;
+    private float _owed;
+
+    /// <summary>Seconds of one cycle of emission. Bursts alone need none.</summary>
+    public float Duration { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnActivate { get; set; }
+    public bool RealTime { get; set; }
+    public ParticleSpace Space { get; set; }
+    public int MaxParticles { get; set; } = 300;
+
+    /// <summary>Switches the rate and the bursts; <see cref="Emit(int)"/> works regardless.</summary>
+    public bool Emitting { get; set; } = true;
+
+    /// <summary>Particles a second while a cycle runs.</summary>
+    public float Rate { get; set; }
+    public ParticleBurst[] Bursts { get; set; } = [];
+
+    /// <summary>Particles start up to this far out along their heading.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Particles start anywhere in a box of this size.</summary>
+    public Vector3 Area { get; set; }
+    public Vector3 Direction { get; set; } = Vector3.Up;
+
+    /// <summary>Degrees that a heading may stray from <see cref="Direction"/>; 180 is every way.</summary>
+    public float Spread { get; set; } = 180;
+
+    /// <summary>Keeps headings in the xy plane, as on a canvas.</summary>
+    public bool Flat { get; set; }
+
+    public RandomRange Lifetime { get; set; } = 1;
+    public RandomRange Speed { get; set; } = 1;
+    public RandomRange Size { get; set; } = 1;
+    public RandomRange Angle { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public RandomRange Spin { get; set; }
+
+    /// <summary>Downward acceleration; negative rises.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>The rate, per second, at which speed decays.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Particles home in on it, outliving their lifetime if need be, and die on arrival.</summary>
+    public Transform? Target { get; set; }
+    public bool Attracting { get; set; } = true;
+    public RandomRange AttractDelay { get; set; } = (0.3f, 0.6f);
+    public float AttractSeconds { get; set; } = 0.5f;
+
+    /// <summary>Heads for where the main camera shows the target, keeping depth: from the world to a canvas.</summary>
+    public bool AttractOnScreen { get; set; }
+
+    /// <summary>Emits <see cref="SubEmitCount"/> particles wherever one of these dies.</summary>
+    public ParticleEmitter? SubEmitter { get; set; }
+    public int SubEmitCount { get; set; } = 1;
+
+    public int ParticleCount => _particles.Count;
+
+    /// <summary>True from a play or an emission until the last particle has died.</summary>
+    public bool IsPlaying => _cycleRunning || _particles.Count > 0;
+
+    private Matrix4x4 SpaceToWorld =>
+        Space switch
+        {
+            ParticleSpace.Local => Transform.LocalToWorld,
+            ParticleSpace.Parent => Transform.Parent?.LocalToWorld ?? Matrix4x4.Identity,
+            _ => Matrix4x4.Identity,
+        };
+
+    /// <summary>Starts a cycle from its beginning. Live particles stay.</summary>
+    public void Play(bool withChildren = true)
+    {
+        if (IsActiveAndEnabled)
+        {
+            _cycleRunning = true;
+            _cycleTime = _owed = 0;
+            Playing.Value.Add(this);
+        }
+        if (withChildren)
+            ForEachBelow(Transform, static emitter => emitter.Play(withChildren: false));
+    }
+
+    /// <summary>Ends emission. Without <paramref name="clear"/>, live particles see out their time.</summary>
+    public void Stop(bool clear = false, bool withChildren = true)
+    {
+        _cycleRunning = false;
+        if (clear)
+            Clear(withChildren);
+        if (withChildren)
+            ForEachBelow(Transform, static emitter => emitter._cycleRunning = false);
+    }
+
+    public void Clear(bool withChildren = true)
+    {
+        _particles.Clear();
+        if (withChildren)
+            ForEachBelow(Transform, static emitter => emitter._particles.Clear());
+    }
+
+    public void Emit(int count) => Spawn(count, null);
+
+    public void Emit(int count, Vector3 worldPosition) => Spawn(count, worldPosition);
+
+    /// <summary>Has the sub-emitter emit at every live particle.</summary>
+    public void TriggerSubEmitter()
+    {
+        for (int i = 0, count = _particles.Count; i < count; i++)
+            SubEmitAt(_particles[i].Position);
+    }
+
+    /// <summary>Lets every particle die now, so that the sub-emitter fires.</summary>
+    public void ExpireAll()
+    {
+        TriggerSubEmitter();
+        _particles.Clear();
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        if (PlayOnActivate)
+            Play(withChildren: false);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        Stop(clear: true, withChildren: false);
+        Playing.Value.Remove(this);
+    }
+
+    private static void ForEachBelow(Transform parent, Action<ParticleEmitter> action)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            Transform child = parent.Children[i];
+            if (child.Get<ParticleEmitter>() is { } emitter)
+                action(emitter);
+            ForEachBelow(child, action);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vantor.Engine;
+
+/// <summary>Turns the pairs that touch in each step into beginnings and ends, and reports them after the step.</summary>
+internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollider, TDetail>.Report report)
+    where TCollider : Component
+    where TDetail : struct
+{
+    private readonly Dictionary<(TCollider, TCollider), Pair> _byColliders = [];
+    private readonly List<Pair> _pairs = [];
+    private readonly Stack<Pair> _spare = [];
+
+    public delegate void Report(ContactPhase phase, TCollider first, TCollider second, TDetail detail);
+
+    /// <summary>The detail of a pair's first touch in a step is the one reported.</summary>
+    public void Touch(TCollider first, TCollider second, TDetail detail)
+    {
+        var key = KeyOf(first, second);
+        if (!_byColliders.TryGetValue(key, out Pair? pair))
+        {
+            _byColliders[key] = pair = _spare.TryPop(out Pair? spare) ? spare : new Pair();
+            pair.Announced = pair.Broken = pair.Touched = false;
+            _pairs.Add(pair);
+        }
+        if (!pair.Touched)
+            (pair.First, pair.Second, pair.Detail, pair.Touched) = (first, second, detail, true);
+    }
+
+    /// <summary>Ends a collider's contacts, so that one which is pooled and reused begins them anew.</summary>
+    public void Break(TCollider collider)
+    {
+        foreach (Pair pair in _pairs)
+        {
+            if (pair.Broken || (pair.First != collider && pair.Second != collider))
+                continue;
+            pair.Broken = true;
+            _byColliders.Remove(KeyOf(pair.First, pair.Second));
+        }
+    }
+
+    public void Deliver()
+    {
+        for (int i = 0; i < _pairs.Count; i++)
+        {
+            Pair pair = _pairs[i];
+            if (pair.Touched && !pair.Broken)
+            {
+                ContactPhase phase = pair.Announced ? ContactPhase.Lasted : ContactPhase.Began;
+                pair.Announced = true;
+                pair.Touched = false;
+                report(phase, pair.First, pair.Second, pair.Detail);
+                continue;
+            }
+
+            if (!pair.Broken)
+                _byColliders.Remove(KeyOf(pair.First, pair.Second));
+            bool announced = pair.Announced;
+            pair.Broken = true;
+            pair.Announced = false;
+            _spare.Push(pair);
+            if (announced)
+                report(ContactPhase.Ended, pair.First, pair.Second, pair.Detail);
+        }
+        _pairs.RemoveAll(static pair => !pair.Announced);
+    }
+
+    private static (TCollider, TCollider) KeyOf(TCollider a, TCollider b) =>
+        a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+
+    private sealed class Pair
+    {
+        public TCollider First = null!;
+        public TCollider Second = null!;
+        public TDetail Detail;
+        public bool Touched;
+        public bool Announced;
+        public bool Broken;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Vantor.Engine;
+
+/// <summary>Moves its object in the plane of its board. Lengths are board units and angles anticlockwise degrees.</summary>
+/// <remarks>Changes, to it or to its transform, reach the solver at the next step, so their order does not matter.</remarks>
+public sealed partial class Body2D : Component
+{
+    private Vector2 _force;
+    private float _torque;
+    private float _angularImpulse;
+    private Vector2? _destination;
+    private float? _destinationAngle;
+    private bool? _wantsSleep;
+
+    public BodyKind Kind { get; set; }
+    public float Mass { get; set; } = 1;
+    public float GravityScale { get; set; } = 1;
+    public float Damping { get; set; }
+    public float AngularDamping { get; set; } = 0.05f;
+    public bool FixedRotation { get; set; }
+
+    /// <summary>Also keeps it from passing through other dynamic bodies when it is fast. Costs time.</summary>
+    public bool IsProjectile { get; set; }
+
+    /// <summary>Shows it between its last two steps, so that it moves evenly at any frame rate.</summary>
+    public bool Smoothed { get; set; } = true;
+
+    [Transient]
+    public Vector2 Velocity { get; set; }
+
+    [Transient]
+    public float AngularVelocity { get; set; }
+
+    /// <summary>Where the simulation has it. To teleport it, move its transform.</summary>
+    public Vector2 Position => SimulatedPose.Position;
+    public float Angle => SimulatedPose.Angle / MathX.Deg2Rad;
+    public bool IsAsleep => _wantsSleep ?? _solverBody is { Awake: false };
+
+    /// <summary>A kinematic body travels there during the next step, pushing what is in its way.</summary>
+    public void MoveTo(Vector2 position) => _destination = position;
+
+    public void TurnTo(float degrees) => _destinationAngle = degrees * MathX.Deg2Rad;
+
+    public void ApplyImpulse(Vector2 impulse)
+    {
+        if (Kind == BodyKind.Dynamic)
+            Velocity += impulse / Mass;
+    }
+
+    public void ApplyAngularImpulse(float impulse) => _angularImpulse += impulse;
+
+    /// <summary>Acts during the next step only.</summary>
+    public void ApplyForce(Vector2 force) => _force += force;
+
+    public void ApplyTorque(float torque) => _torque += torque;
+
+    /// <summary>Rests where it is until something touches or pushes it.</summary>
+    public void Sleep()
+    {
+        Halt();
+        _wantsSleep = true;
+    }
+
+    public void Wake() => _wantsSleep = false;
+
+    /// <summary>Writes as many of its present solid contacts as fit, and returns their number.</summary>
+    public int GetContacts(Span<Contact2D> contacts, QueryFilter filter = default)
+    {
+        int count = 0;
+        for (var edge = _solverBody?.ContactList; edge is not null && count < contacts.Length; edge = edge.Next)
+        {
+            if (!edge.Contact.IsTouching)
+                continue;
+            Contact2D contact = Simulation2D.Describe(edge.Contact);
+            if (contact.Own.AttachedBody != this)
+                contact = contact.Reversed;
+            if (filter.Accepts(contact.Other, isTrigger: false))
+                contacts[count++] = contact;
+        }
+        return count;
+    }
+
+    protected override void OnActivate() => World2D.Current.Bodies.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        World2D.Current.Bodies.Remove(this);
+        LeaveSolver();
+        Halt();
+        ForgetRequests();
+    }
+
+    private void Halt()
+    {
+        Velocity = Vector2.Zero;
+        AngularVelocity = 0;
+    }
+
+    private void ForgetRequests()
+    {
+        (_force, _torque, _angularImpulse) = (Vector2.Zero, 0, 0);
+        (_destination, _destinationAngle, _wantsSleep) = (null, null, null);
+    }
+}

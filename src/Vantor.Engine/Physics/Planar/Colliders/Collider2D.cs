@@ -1,0 +1,176 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Vantor.Engine;
+
+/// <summary>A solid or trigger shape of the nearest body at or above it. Without a body it is scenery.</summary>
+public abstract class Collider2D : Component
+{
+    private const float ShapeTolerance = 1e-3f;
+
+    private readonly List<Fixture> _fixtures = [];
+    private Body? _host;
+    private bool _hostIsOwn;
+    private Matrix3x2 _builtShape;
+    private Settings _built;
+
+    public Vector2 Offset { get; set; }
+    public bool IsTrigger { get; set; }
+    public float Friction { get; set; } = 0.4f;
+
+    /// <summary>The share of speed kept in a bounce; of two colliders the larger counts.</summary>
+    public float Bounciness { get; set; }
+
+    public Body2D? Body => Placement2D.Of(Transform).Body;
+    public PhysicsBoard? Board => Placement2D.Of(Transform).Board;
+
+    /// <summary>The box around it in its board's coordinates; empty while it is inactive.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            World2D.Current.Synchronise();
+            Vector2 min = new(float.MaxValue),
+                max = new(float.MinValue);
+            foreach (Fixture fixture in _fixtures)
+            {
+                var pose = fixture.Body.GetTransform();
+                fixture.Shape.ComputeAABB(out var box, ref pose, 0);
+                min = Vector2.Min(min, box.LowerBound.ToVector2());
+                max = Vector2.Max(max, box.UpperBound.ToVector2());
+            }
+            return _fixtures.Count == 0 ? default : Bounds.FromMinMax(new Vector3(min, 0), new Vector3(max, 0));
+        }
+    }
+
+    internal List<Fixture> Fixtures => _fixtures;
+
+    /// <summary>The body that it belonged to at the last step.</summary>
+    internal Body2D? AttachedBody { get; private set; }
+
+    /// <summary>Changes whenever a dimension of the shape does.</summary>
+    private protected abstract int Dimensions { get; }
+
+    /// <summary>The nearest point of the shape, in the world. A point inside is its own nearest.</summary>
+    public Vector3 ClosestPoint(Vector3 worldPoint)
+    {
+        World2D.Current.Synchronise();
+        if (_fixtures.Count == 0)
+            return worldPoint;
+        PhysicsBoard? board = Board;
+        Vector2 point = board?.ToBoard(worldPoint) ?? worldPoint.XY;
+        Vector2 closest = _fixtures
+            .Select(fixture => fixture.ClosestPoint(point))
+            .MinBy(candidate => Vector2.Distance(candidate, point));
+        return board?.ToWorld(closest) ?? new Vector3(closest, worldPoint.Z);
+    }
+
+    private protected abstract void Describe(ShapeBuilder shapes);
+
+    protected override void OnActivate() => World2D.Current.Colliders.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        World2D.Current.Remove(this);
+        Detach();
+    }
+
+    internal void Synchronise()
+    {
+        var placement = Placement2D.Of(Transform);
+        Body host = HostFor(placement);
+        Pose2D frame =
+            placement.Body is { } body && body.Transform != Transform
+                ? Placement2D.Of(body.Transform).Pose
+                : placement.Pose;
+        Matrix3x2 shape = Matrix3x2.CreateTranslation(Offset) * placement.ToBoard * frame.Inverse;
+        int layer = SceneObject.Layer;
+        var settings = new Settings(
+            Dimensions,
+            IsTrigger,
+            Friction,
+            Bounciness,
+            layer,
+            Physics2D.Layers.IgnoredBy(layer)
+        );
+        if (host == _host && settings == _built && IsNear(shape, _builtShape))
+            return;
+
+        if (host == _host)
+            RemoveFixtures();
+        else
+            Detach();
+        (_host, _hostIsOwn, AttachedBody, _built, _builtShape) = (
+            host,
+            placement.Body is null,
+            placement.Body,
+            settings,
+            shape
+        );
+        AddFixtures(host, shape);
+    }
+
+    private Body HostFor(in Placement2D placement)
+    {
+        if (placement.Body is { } body)
+            return body.SolverBody;
+
+        World world = placement.Simulation.World;
+        if (!_hostIsOwn || _host?.World != world)
+            return world.CreateBody(placement.Pose.Position.ToSolver(), placement.Pose.Angle);
+        if (!placement.Pose.IsNear(_host.Pose()))
+            _host.Teleport(placement.Pose);
+        return _host;
+    }
+
+    private void AddFixtures(Body host, Matrix3x2 toBody)
+    {
+        var builder = new ShapeBuilder(toBody);
+        Describe(builder);
+        foreach (var shape in builder.Shapes)
+        {
+            var fixture = new Fixture(shape)
+            {
+                Tag = this,
+                IsSensor = IsTrigger,
+                Friction = Friction,
+                Restitution = Bounciness,
+            };
+            host.Add(fixture);
+            _fixtures.Add(fixture);
+        }
+        AttachedBody?.InvalidateMass();
+    }
+
+    private void RemoveFixtures()
+    {
+        if (_host?.World is not null)
+        {
+            _host.WakeNeighbours();
+            foreach (Fixture fixture in _fixtures)
+                _host.Remove(fixture);
+        }
+        _fixtures.Clear();
+        AttachedBody?.InvalidateMass();
+    }
+
+    private void Detach()
+    {
+        RemoveFixtures();
+        if (_hostIsOwn)
+            _host?.World?.Remove(_host);
+        _host = null;
+    }
+
+    private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>
+        Vector2.Distance(a.X, b.X) + Vector2.Distance(a.Y, b.Y) <= ShapeTolerance * a.X.Length()
+        && Vector2.Distance(a.Z, b.Z) <= ShapeTolerance;
+
+    private readonly record struct Settings(
+        int Dimensions,
+        bool IsTrigger,
+        float Friction,
+        float Bounciness,
+        int Layer,
+        int IgnoredLayers
+    );
+}

@@ -1,0 +1,134 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using SolverTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Vantor.Engine;
+
+/// <summary>The solver's world for one board, or for everything that is on none.</summary>
+internal sealed class Simulation2D
+{
+    // The solver sweeps solids only. Steps are split so that fast bodies cannot skip a trigger either.
+    private const float LongestStride = 0.2f;
+    private const int MaxSubsteps = 10;
+
+    private readonly List<Fixture> _found = [];
+    private readonly QueryReportFixtureDelegate _collect;
+    private float _topSpeed;
+
+    public Simulation2D(PhysicsBoard? board)
+    {
+        Board = board;
+        Ground = World.CreateBody();
+        World.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor && LayersMeet(a, b);
+        _collect = fixture =>
+        {
+            _found.Add(fixture);
+            return true;
+        };
+    }
+
+    public PhysicsBoard? Board { get; }
+    public World World { get; } = new();
+    public Body Ground { get; }
+    public Vector2 Gravity => Board?.Gravity ?? Physics2D.Gravity;
+
+    public static Contact2D Describe(Contact contact)
+    {
+        contact.GetWorldManifold(out var normal, out var points);
+        Collider2D a = contact.FixtureA.Collider(),
+            b = contact.FixtureB.Collider();
+        Vector2 point =
+            contact.Manifold.PointCount > 1 ? (points[0] + points[1]).ToVector2() / 2 : points[0].ToVector2();
+        return new Contact2D(
+            a,
+            b,
+            point,
+            -normal.ToVector2(),
+            (b.AttachedBody?.Velocity ?? default) - (a.AttachedBody?.Velocity ?? default)
+        );
+    }
+
+    public void AllowFor(float speed) => _topSpeed = Math.Max(_topSpeed, speed);
+
+    public void Step(float seconds, World2D owner)
+    {
+        int substeps = Math.Clamp((int)MathF.Ceiling(_topSpeed * seconds / LongestStride), 1, MaxSubsteps);
+        _topSpeed = 0;
+        if (World.BodyList.Count == 1)
+            return;
+
+        World.Gravity = Gravity.ToSolver();
+        for (int i = 0; i < substeps; i++)
+        {
+            World.Step(seconds / substeps);
+            FindContacts(owner);
+            FindOverlaps(owner);
+            foreach (Joint2D joint in owner.Joints)
+                joint.CheckStrain(this, seconds / substeps);
+        }
+    }
+
+    /// <summary>The fixtures whose boxes meet the given one. The next query reuses the list.</summary>
+    public List<Fixture> Near(AABB box)
+    {
+        _found.Clear();
+        World.QueryAABB(_collect, ref box);
+        return _found;
+    }
+
+    /// <inheritdoc cref="Near"/>
+    public List<Fixture> Overlapping(Shape shape, SolverTransform pose)
+    {
+        shape.ComputeAABB(out AABB box, ref pose, 0);
+        List<Fixture> found = Near(box);
+        for (int i = found.Count - 1; i >= 0; i--)
+        {
+            if (
+                found[i].Shape == shape
+                || !SolverInterop.Overlap(shape, pose, found[i].Shape, found[i].Body.GetTransform())
+            )
+                found.RemoveAt(i);
+        }
+        return found;
+    }
+
+    private void FindContacts(World2D owner)
+    {
+        ContactListHead head = World.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (contact.IsTouching)
+                owner.Touch(Describe(contact));
+        }
+    }
+
+    // The solver pairs nothing unless one side is dynamic, so triggers are tested here instead.
+    private void FindOverlaps(World2D owner)
+    {
+        foreach (Collider2D collider in owner.Colliders)
+        {
+            if (!collider.IsTrigger)
+                continue;
+            foreach (Fixture trigger in collider.Fixtures)
+            {
+                if (trigger.Body.World == World)
+                    FindOverlaps(owner, trigger);
+            }
+        }
+    }
+
+    private void FindOverlaps(World2D owner, Fixture trigger)
+    {
+        foreach (Fixture other in Overlapping(trigger.Shape, trigger.Body.GetTransform()))
+        {
+            bool eitherMoves = trigger.Body.BodyType != BodyType.Static || other.Body.BodyType != BodyType.Static;
+            if (eitherMoves && other.Body != trigger.Body && LayersMeet(trigger, other))
+                owner.Overlap(trigger.Collider(), other.Collider());
+        }
+    }
+
+    private static bool LayersMeet(Fixture a, Fixture b) =>
+        Physics2D.Layers.Meet(a.Collider().SceneObject.Layer, b.Collider().SceneObject.Layer);
+}

@@ -1,0 +1,63 @@
+namespace Vantor.Engine.Tests;
+
+public class ParticleEmitterTests : EngineTest
+{
+    private static ParticleEmitter Spawn(Action<ParticleEmitter> configure) => Scene.Spawn("Sparks").Add(configure);
+
+    [Fact]
+    public void ItPlaysToTheLastParticle_ThenReportsOnce()
+    {
+        ParticleEmitter emitter = Spawn(emitter =>
+            (emitter.Rate, emitter.Loop, emitter.Bursts, emitter.Duration) = (20, true, [new(5)], 2)
+        );
+        var listener = emitter.SceneObject.Add<Listener>();
+        emitter.Play();
+        Run(0.52f);
+        Assert.Equal(15, emitter.ParticleCount);
+
+        emitter.Stop();
+        Run(0.9f);
+        Assert.Equal((true, 0), (emitter.IsPlaying, listener.Stops));
+        Run(0.5f);
+        Assert.Equal((false, 1), (emitter.IsPlaying, listener.Stops));
+
+        emitter.Emit(3);
+        emitter.Stop(clear: true);
+        Assert.False(emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void EveryAttractedParticleArrives_WithoutTouchingTheSharedGenerator()
+    {
+        Transform counter = Scene.Spawn("Counter").Transform;
+        counter.Position = new Vector3(500, 0, 0);
+        ParticleEmitter emitter = Spawn(emitter => (emitter.Target, emitter.Lifetime) = (counter, 0.1f));
+        var listener = emitter.SceneObject.Add<Listener>();
+        var seed = Rng.State;
+
+        emitter.Emit(12);
+        RunUntil(() => !emitter.IsPlaying, limitSeconds: 1.2f);
+        Assert.Equal((12, 1, seed), (listener.Arrivals, listener.Stops, Rng.State));
+    }
+
+    [Fact]
+    public void DyingParticlesHandTheirPlacesToTheSubEmitter()
+    {
+        ParticleEmitter flying = Spawn(emitter => (emitter.Space, emitter.Speed) = (ParticleSpace.World, 0));
+        ParticleEmitter dropped = Spawn(emitter => (emitter.SubEmitter, emitter.Speed) = (flying, 0));
+        dropped.Transform.Position = new Vector3(3, 4, 5);
+        dropped.Emit(4);
+        dropped.ExpireAll();
+        Assert.Equal((0, 4, new Vector3(3, 4, 5)), (dropped.ParticleCount, flying.ParticleCount, flying.Bounds.Center));
+    }
+
+    private sealed class Listener : Component, IParticleStopHandler, IParticleTriggerHandler
+    {
+        public int Stops { get; private set; }
+        public int Arrivals { get; private set; }
+
+        public void OnParticlesStopped(ParticleEmitter emitter) => Stops++;
+
+        public void OnParticleTrigger(ParticleEmitter emitter) => Arrivals++;
+    }
+}

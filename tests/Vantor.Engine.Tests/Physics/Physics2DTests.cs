@@ -1,0 +1,182 @@
+namespace Vantor.Engine.Tests;
+
+public class Physics2DTests : EngineTest
+{
+    private static SceneObject Place(string name, float x, float y, SceneMember? parent = null)
+    {
+        SceneObject placed = Scene.Spawn(name, parent?.Transform);
+        placed.Transform.LocalPosition = new Vector3(x, y, 0);
+        return placed;
+    }
+
+    private static Body2D Ball(float x, float y, SceneMember? parent = null) =>
+        Place("Ball", x, y, parent).Add<CircleCollider>().SceneObject.Add<Body2D>();
+
+    private static RectCollider Slab(string name, float y, SceneMember? parent = null, bool trigger = false) =>
+        Place(name, 0, y, parent)
+            .Add<RectCollider>(slab => (slab.Size, slab.IsTrigger) = (new Vector2(10, 0.1f), trigger));
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0.002f, 50)]
+    [InlineData(0, 0)]
+    public void ABoardPlaysTheSameAtAnyScaleAndTilt_ApartFromTheWorld(float scale, float tilt)
+    {
+        var board = Place("Board", 100, 7).Add<PhysicsBoard>();
+        board.Transform.LocalScale = new Vector3(scale);
+        board.Transform.EulerAngles = new Vector3(tilt, 0, 0);
+        Slab("Floor", 0, board);
+        Slab("Elsewhere", 1.5f);
+        Body2D ball = Ball(1, 3, board);
+        var log = ball.SceneObject.Add<ContactLog>();
+
+        Run(2);
+        Assert.Equal(0.56f, ball.Transform.LocalPosition.Y, 0.02f);
+        Assert.Equal(["!Floor"], log.Entries);
+        Assert.True(log.LastContact.Normal.Y > 0.99f && log.LastContact.RelativeVelocity.Y > 5);
+        Assert.True(ball.IsAsleep);
+    }
+
+    [Fact]
+    public void AFastBodyMeetsThinTriggersInOrder_AndStopsAtAThinWall()
+    {
+        Slab("Wall", 9);
+        Slab("Far", 5.5f, trigger: true);
+        Slab("Near", 5.1f, trigger: true);
+        var knife = Place("Knife", 0, 0).Add<Body2D>(body => (body.GravityScale, body.Mass) = (0, 2));
+        Place("Tip", 0, 0, knife).Add<CircleCollider>(tip => tip.Radius = 0.08f);
+        var log = knife.SceneObject.Add<ContactLog>();
+
+        knife.ApplyImpulse(new Vector2(0, 160));
+        Run(0.5f);
+        Assert.Equal(["+Near", "+Far", "!Wall"], log.Entries.Where(entry => entry[0] != '-'));
+        Assert.InRange(knife.Position.Y, 8.5f, 9);
+    }
+
+    [Fact]
+    public void ABallPooledAndReusedInsideAHandlerEntersAgain()
+    {
+        Body2D ball = Ball(0, 2);
+        var goal = Slab("Goal", 0, trigger: true).SceneObject.Add<ContactLog>();
+        goal.Overlapped = _ =>
+        {
+            ball.SceneObject.SetActive(false);
+            ball.SceneObject.SetActive(goal.Entries.Count < 5);
+            ball.Transform.Position = new Vector3(0, 2, 0);
+        };
+        Run(3);
+        Assert.Equal(["+Ball", "-Ball", "+Ball", "-Ball", "+Ball", "-Ball"], goal.Entries);
+    }
+
+    [Fact]
+    public void AKinematicBodyFollowsItsAnimatedParent_IntoAStaticTrigger()
+    {
+        var wheel = Place("Wheel", 0, 0)
+            .Add<Animator>(animator =>
+                animator.Graph = new StateGraph("Wheel", new MotionClip("Turn").Spin("", new Vector3(0, 0, 90), 1))
+            );
+        Body2D rider = Ball(3, 0, wheel);
+        rider.Kind = BodyKind.Kinematic;
+        var top = Slab("Top", 3, trigger: true).SceneObject.Add<ContactLog>();
+
+        Run(1.2f);
+        Assert.Equal(["+Ball"], top.Entries);
+        Assert.Equal(new Vector3(3, 0, 0), rider.Transform.LocalPosition);
+        Assert.True(Vector2.Distance(new(0, 3), rider.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void AMotorDrivesAnArmToItsLimit_WhileItsParentCarriesIt()
+    {
+        var hook = Place("Hook", 0, 0).Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        Body2D arm = Ball(0, -1, hook);
+        var hinge = arm.SceneObject.Add<Hinge2D>(hinge =>
+            (hinge.ConnectedBody, hinge.Anchor, hinge.Motor, hinge.Limits) = (
+                hook,
+                Vector2.UnitY,
+                new(90, 500),
+                (-10, 30)
+            )
+        );
+        for (int i = 0; i < 50; i++)
+        {
+            hook.MoveTo(hook.Position + new Vector2(0.04f, 0));
+            Step(1, Clock.FixedDelta * 1.001f);
+        }
+        Run(0.2f);
+
+        Assert.Equal(2, hook.Transform.Position.X, 0.05f);
+        Assert.Equal(30, hinge.Angle, 2.5f);
+        Assert.Equal(hinge.Angle, arm.Transform.EulerAngles.Z, 0.1f);
+        Assert.Equal(0.5f, arm.Transform.LocalPosition.X, 0.05f);
+    }
+
+    [Fact]
+    public void AnOverloadedJointBreaksOnce()
+    {
+        Body2D weight = Ball(0, 0);
+        weight.SceneObject.Add<Hinge2D>(hinge => hinge.BreakForce = 50);
+        var log = weight.SceneObject.Add<ContactLog>();
+        Run(0.2f);
+        Assert.Empty(log.Entries);
+
+        weight.Mass = 10;
+        Run(1);
+        Assert.Equal(["broke"], log.Entries);
+        Assert.True(weight.Position.Y < -3);
+    }
+
+    [Fact]
+    public void SleepersHangUntilHit_AndLayersThatDoNotMeetPassThrough()
+    {
+        Physics2D.Layers.SetMeeting(0, 9, false);
+        Slab("Floor", -1).SceneObject.Layer = 9;
+        Body2D sleeper = Ball(0, 0);
+        sleeper.Sleep();
+        Run(0.5f);
+        Assert.Equal(0, sleeper.Position.Y);
+
+        Ball(0, 2);
+        Run(2);
+        Assert.True(sleeper.Position.Y < -3);
+    }
+
+    [Fact]
+    public void QueriesSeeShapesAsTheyStandNow()
+    {
+        var cup = Place("Cup", 0, 0)
+            .Add<PolygonCollider>(cup => cup.Points = [new(-2, 2), new(0, 0), new(2, 2), new(0, -1)]);
+        cup.Transform.LocalScale = new Vector3(-2, 2, 1);
+        var found = new Collider2D[4];
+        var hits = new CastHit2D[1];
+
+        Assert.Equal(0, Physics2D.OverlapCircle(new(0, 3), 1, found));
+        Assert.Equal(1, Physics2D.OverlapBox(new(0, 3), new(7, 1), 0, found));
+        Assert.Equal(0, Physics2D.OverlapBox(new(0, 3), new(7, 1), 0, found, new QueryFilter(1 << 4)));
+        Assert.Equal(1, Physics2D.CastRay(new(1, 5), -Vector2.UnitY, hits));
+        Assert.Equal(4, hits[0].Distance, 2);
+        Assert.Equal(-2, cup.ClosestPoint(new Vector3(0, -9, 0)).Y, 0.02f);
+    }
+
+    [Fact]
+    public void ASettledSceneAllocatesNothingPerFrame()
+    {
+        Slab("Floor", 0);
+        Slab("Zone", 0.5f, trigger: true);
+        Ball(0, 1);
+        Place("Spinner", 0, 0)
+            .Add<Animator>(animator =>
+                animator.Graph = new StateGraph(
+                    "Spinner",
+                    new MotionClip("Turn").Spin("", Vector3.UnitY * 360, 1).Looping()
+                )
+            );
+        Place("Smoke", 0, 0).Add<ParticleEmitter>(smoke => (smoke.Rate, smoke.Loop) = (10, true)).Play();
+        Tween.Value(0, 1, 1, _ => { }).Repeat();
+        Run(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
