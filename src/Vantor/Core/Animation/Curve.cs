@@ -1,0 +1,38 @@
+namespace Vantor;
+
+/// <summary>A curve stored as its keys. Call <see cref="EnsureInit"/> before evaluating it.</summary>
+public struct Curve(Keyframe[] keys)
+{
+    public const string c_keyArrayName = nameof(_keys);
+
+    [Stored]
+    private Keyframe[] _keys = keys;
+
+    [Transient]
+    private HermiteCurve? _curve;
+
+    public readonly Keyframe[] Keys => _keys;
+    public readonly bool IsValid => _keys is not null;
+
+    /// <summary>The time of the last key.</summary>
+    public readonly float TotalTime => _keys[^1].time;
+
+    public static Curve New() => new([]);
+
+    public void EnsureInit(bool forced = false)
+    {
+        if (forced || _curve is null)
+            _curve = ToAnimationCurve();
+    }
+
+    public readonly HermiteCurve ToAnimationCurve() => new(_keys.Select(key => (CurveKey)key));
+
+    public readonly float Evaluate(float time) =>
+        (_curve ?? throw new InvalidOperationException("The curve has not been initialised.")).Evaluate(time);
+
+    public void UpdateKeys(HermiteCurve curve)
+    {
+        _curve = curve;
+        _keys = [.. curve.Keys.Select(key => (Keyframe)key)];
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vantor;
+
+/// <summary>A stored key of a <see cref="Curve"/>.</summary>
+public struct Keyframe(float time, float value, float inTangent, float outTangent)
+{
+    public float time = time;
+    public float value = value;
+    public float inTangent = inTangent;
+    public float outTangent = outTangent;
+
+    public static implicit operator CurveKey(Keyframe key) => new(key.time, key.value, key.inTangent, key.outTangent);
+
+    public static implicit operator Keyframe(CurveKey key) => new(key.Time, key.Value, key.InTangent, key.OutTangent);
+}
