@@ -34,7 +34,7 @@ public static class Log
         }
     }
 
-    private static void Write(LogEntry entry)
+    public static void Write(LogEntry entry)
     {
         if (Runtime.Active?.Options.LogSink is { } sink)
             sink(entry);

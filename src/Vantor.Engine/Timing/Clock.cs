@@ -6,6 +6,9 @@ public static class Clock
     /// <summary>The length of a physics step.</summary>
     public const float FixedDelta = 0.02f;
 
+    /// <summary>A longer frame counts as this long.</summary>
+    public const float MaxDelta = 1f / 3f;
+
     /// <summary>The scaled length of this frame; inside a physics step, of that step.</summary>
     public static float Delta => State.InPhysicsStep ? FixedDelta : State.Delta;
 

@@ -4,7 +4,6 @@ namespace Vantor.Engine;
 internal sealed class ClockState
 {
     // After a stall the game slows down rather than leaping ahead.
-    private const float LongestFrame = 1f / 3f;
     private const double StepTolerance = 1e-6;
 
     public float Scale { get; set; } = 1f;
@@ -21,7 +20,7 @@ internal sealed class ClockState
     {
         Frame++;
         RealTime += seconds;
-        UnscaledDelta = MathF.Min(seconds, LongestFrame);
+        UnscaledDelta = MathF.Min(seconds, Clock.MaxDelta);
         UnscaledTime += UnscaledDelta;
         Delta = UnscaledDelta * Scale;
         Time += Delta;

@@ -42,6 +42,9 @@ public sealed class Camera : Component
     public Color? BackgroundBottom { get; set; }
     public RenderTexture? Target { get; set; }
 
+    public TransparencyOrder TransparencyOrder { get; set; }
+    public Vector3 TransparencyAxis { get; set; } = Vector3.UnitZ;
+
     public Vector2 PixelSize =>
         Target is null ? new Vector2(Screen.Width, Screen.Height) : new Vector2(Target.Width, Target.Height);
 
@@ -95,6 +98,15 @@ public sealed class Camera : Component
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
 
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+
+    /// <summary>How far back a transparent thing counts as being, given its centre and its depth in the view.</summary>
+    internal float TransparencyDepth(Vector3 point, float viewDepth) =>
+        TransparencyOrder switch
+        {
+            TransparencyOrder.ByDistance => Vector3.Distance(point, Transform.Position),
+            TransparencyOrder.AlongAxis => Vector3.Dot(point, TransparencyAxis),
+            _ => viewDepth,
+        };
 
     protected override void OnActivate() => Stage.Current.Add(this);
 

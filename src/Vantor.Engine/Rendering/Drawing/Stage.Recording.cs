@@ -93,15 +93,23 @@ public sealed partial class Stage
             var depth = view.DepthOf(bounds.Center);
             _entries.Add(
                 renderer.IsTransparent
-                    ? new Entry(renderer, true, renderer.SortingOrder, -depth, renderer.InstanceId)
+                    ? new Entry(
+                        renderer,
+                        true,
+                        renderer.SortingOrder,
+                        -camera.TransparencyDepth(bounds.Center, depth),
+                        renderer.InstanceId
+                    )
                     : new Entry(renderer, false, 0, depth, renderer.InstanceId)
             );
         }
         for (var i = 0; i < _overlays.Count; i++)
         {
             var (overlay, root) = (_overlays[i], _overlays[i].SceneObject);
-            if (overlay.InWorld && camera.Sees(root.Layer))
-                _entries.Add(new Entry(overlay, true, overlay.SortingOrder, -view.DepthOf(root.Transform.Position), i));
+            if (!overlay.InWorld || !camera.Sees(root.Layer))
+                continue;
+            var depth = camera.TransparencyDepth(root.Transform.Position, view.DepthOf(root.Transform.Position));
+            _entries.Add(new Entry(overlay, true, overlay.SortingOrder, -depth, i));
         }
     }
 

@@ -1,0 +1,7 @@
+namespace Vantor;
+
+/// <summary>A component that owns an animation state machine.</summary>
+public interface IAnimatorOwner
+{
+    Animator? GetAnimator();
+}
