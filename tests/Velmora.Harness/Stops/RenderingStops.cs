@@ -59,6 +59,17 @@ internal static class RenderingStops
         game.Step();
     }
 
+    /// <summary>The load that the renderer is built to carry: 450 meshes that fill the view.</summary>
+    [TourStop("rendering-crowd")]
+    private static void Crowd(GameDriver game)
+    {
+        game.Look(from: new Vector3(0, 30, -26), at: new Vector3(0, 0, -3));
+        var ball = Ball(new Material { Tint = Color.Hex(0x6BD44A) }, steps: 8);
+        for (var i = 0; i < 450; i++)
+            ball.Instantiate().Transform.Position = new Vector3(i % 15 - 7, 0, i / 15 - 15) * 0.85f;
+        game.Step();
+    }
+
     private static SceneObject Place(SceneObject item, int cell)
     {
         item.Transform.LocalPosition = new Vector3(cell % 3 - 1, 2 - cell / 3, 0) * 1.7f;
@@ -84,19 +95,18 @@ internal static class RenderingStops
             )
             .SceneObject;
 
-    private static SceneObject Ball(Material material)
+    private static SceneObject Ball(Material material, int steps = 24)
     {
-        const int Steps = 24;
-        const int Row = Steps + 1;
-        var uvs = Enumerable.Range(0, Row * Row).Select(i => new Vector2(i % Row, i / Row) / Steps).ToArray();
+        var row = steps + 1;
+        var uvs = Enumerable.Range(0, row * row).Select(i => new Vector2(i % row, i / row) / steps).ToArray();
         var normals = Array.ConvertAll(uvs, uv => Quaternion.Euler(90 - uv.Y * 180, uv.X * -360, 0) * Vector3.Forward);
-        var cells = Enumerable.Range(0, Steps * Row).Where(i => i % Row < Steps);
+        var cells = Enumerable.Range(0, steps * row).Where(i => i % row < steps);
         var mesh = new Mesh
         {
             Positions = Array.ConvertAll(normals, normal => normal * 0.65f),
             Normals = normals,
             Uvs = uvs,
-            Indices = [.. cells.SelectMany(i => new[] { i, i + Row, i + Row + 1, i, i + Row + 1, i + 1 })],
+            Indices = [.. cells.SelectMany(i => new[] { i, i + row, i + row + 1, i, i + row + 1, i + 1 })],
         };
         return new SceneObject("Ball").Add(new MeshRenderer { Mesh = mesh, Material = material }).SceneObject;
     }

@@ -12,11 +12,7 @@ internal sealed class TourCommand(FrameRenderer renderer, DirectoryInfo folder, 
     public static Command Create()
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go", Required = true };
-        var only = new Option<string[]>("--only")
-        {
-            Description = "Only the stops whose names start with one of these",
-            AllowMultipleArgumentsPerToken = true,
-        };
+        var only = TourStop.CreateFilter();
         var size = new Option<Vector2Int>("--size")
         {
             Description = "The pictures' size in pixels",
@@ -28,7 +24,7 @@ internal sealed class TourCommand(FrameRenderer renderer, DirectoryInfo folder, 
         var command = new Command("tour", "Saves a picture of every stop") { output, only, size, edges };
         command.SetAction(parsed =>
         {
-            var stops = Select(parsed.GetValue(only) ?? []);
+            var stops = TourStop.Select(parsed.GetValue(only));
             using var window = new GameWindow(Startup.Title, hidden: true);
             window.Renderer.AntiAliasing = parsed.GetValue(edges);
             return new TourCommand(window.Renderer, parsed.GetRequiredValue(output), parsed.GetValue(size)).Run(stops);
@@ -43,14 +39,6 @@ internal sealed class TourCommand(FrameRenderer renderer, DirectoryInfo folder, 
             return new Vector2Int(sides[0], sides[1]);
         argument.AddError("A size is a width and a height, as in 450x800.");
         return default;
-    }
-
-    private static List<TourStop> Select(string[] prefixes)
-    {
-        var stops = TourStop.All.Where(stop => prefixes is [] || prefixes.Any(stop.Name.StartsWith)).ToList();
-        return stops is []
-            ? throw new HostException($"No such stop. There are: {string.Join(", ", TourStop.All.Select(s => s.Name))}")
-            : stops;
     }
 
     private int Run(List<TourStop> stops)

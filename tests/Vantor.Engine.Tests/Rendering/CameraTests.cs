@@ -1,0 +1,77 @@
+using Vantor.Testing;
+
+namespace Vantor.Engine.Tests;
+
+public class CameraTests : EngineTest
+{
+    private readonly Camera _camera = Scene.Spawn("Camera").Add<Camera>();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ConversionsAndRaysAgreeWithWhatIsDrawn(bool orthographic)
+    {
+        _camera.Orthographic = orthographic;
+        (_camera.Transform.Position, _camera.Transform.Rotation) = (new Vector3(3, 8, -6), Quaternion.Euler(40, -20, 5));
+        var point = _camera.Transform.TransformPoint(new Vector3(1, 2, 9));
+
+        var screen = _camera.WorldToScreen(point);
+        var drawn = Vector4.Transform(point, _camera.Viewpoint.ViewProjection);
+        var ray = _camera.ScreenRay(screen.XY);
+
+        Assert.True(screen.X > Screen.Width / 2 && screen.Y > Screen.Height / 2);
+        AssertNear(new Vector3((drawn.AsVector2() / drawn.W + Vector2.One) / 2 * Screen.Size, 9), screen);
+        AssertNear(point, _camera.ScreenToWorld(screen));
+        AssertNear(ray.Direction, (point - ray.Origin).Normalized);
+    }
+
+    [Fact]
+    public void TheSwitcherBlendsToTheBestCameraAndBackWhenItGoes()
+    {
+        var switcher = _camera.SceneObject.Add(new CameraSwitcher { BlendSeconds = 1 });
+        var target = Scene.Spawn("Target").Transform;
+        var chase = Scene.Spawn("Chase").Add(new VirtualCamera { Follow = target, FollowOffset = Vector3.Up });
+        Scene.Spawn("Lesser").Add(new VirtualCamera { Priority = 0 });
+        Step();
+        AssertNear(Vector3.Up, _camera.Transform.Position);
+
+        var close = Scene.Spawn("Close").Add(new VirtualCamera { FieldOfView = 20 });
+        Run(0.5f);
+        Assert.Same(close, switcher.Live);
+        Assert.Equal(30, _camera.FieldOfView, 0.1f);
+
+        close.SceneObject.SetActive(false);
+        target.Position = Vector3.Right;
+        Step();
+        Assert.Equal(30, _camera.FieldOfView, 0.1f);
+        Run(1);
+        Assert.Same(chase, switcher.Live);
+        AssertNear(new Vector3(1, 1, 0), _camera.Transform.Position);
+    }
+
+    [Fact]
+    public void VisibilityIsReportedOnceForEachChange()
+    {
+        var thing = Scene.Spawn("Thing");
+        var watcher = thing.Add<Watcher>();
+        thing.Add(new MeshRenderer { Mesh = new Mesh { Positions = [Vector3.Zero, Vector3.One] } });
+        foreach (var z in new[] { -5, 5, 6, -5, 5 })
+        {
+            thing.Transform.Position = new Vector3(0, 0, z);
+            Step();
+        }
+        thing.SetActive(false);
+
+        Assert.Equal([true, false, true, false], watcher.Heard);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
+
+    private sealed class Watcher : Component, IVisibilityHandler
+    {
+        public List<bool> Heard { get; } = [];
+
+        public void OnVisibilityChanged(bool visible) => Heard.Add(visible);
+    }
+}

@@ -1,0 +1,85 @@
+using Vantor.Testing;
+
+namespace Vantor.Engine.Tests;
+
+public class DrawListTests : EngineTest
+{
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private readonly DrawList _list = new();
+
+    public DrawListTests() => _list.Begin(Screen.Width, Screen.Height);
+
+    [Fact]
+    public void TheWorldIsCulledAndSortedWithoutAllocating()
+    {
+        Scene.Spawn("Camera").Add(new Camera { Background = Color.Clear, LayerMask = 1 });
+        Model("near glass", 2, transparent: true);
+        Model("far glass", 9, transparent: true);
+        Model("first glass", 1, transparent: true).SortingOrder = -1;
+        Model("solid", 5);
+        Model("behind", -5);
+        Model("other layer", 5).SceneObject.Layer = 3;
+        Stage.Current.RecordWorld(_list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.Current.RecordWorld(_list);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(["ClearDepth", "solid", "first glass", "far glass", "near glass"], Steps());
+    }
+
+    [Fact]
+    public void ModelsBetweenFlatGraphicsGetFreshDepthAndFlatGraphicsBatch()
+    {
+        _list.AddRect(Whole, Whole, Color.White, default);
+        _list.AddRect(Whole, Whole, Color.Red, new Paint { Additive = true });
+        _list.Draw(Model("head", 0));
+        _list.Draw(Model("body", 0));
+        _list.AddRect(Whole, Whole, Color.White, default);
+        _list.Draw(Model("pet", 0));
+
+        Assert.Equal(["Shapes", "ClearDepth", "head", "body", "Shapes", "ClearDepth", "pet"], Steps());
+    }
+
+    [Fact]
+    public void ClipsIntersectAndAnEmptyOneDrawsNothing()
+    {
+        _list.Transform = Matrix4x4.CreateScale(2);
+        _list.PushClip(new Rect(10, 10, 50, 50));
+        _list.PushClip(new Rect(100, 100, 5, 5));
+        _list.AddRect(Whole, Whole, Color.White, default);
+        _list.PopClip();
+        _list.PushClip(new Rect(40, 0, 100, 30));
+        _list.AddRect(Whole, Whole, Color.White, default);
+
+        Assert.Equal(new Vector4(80, 20, 120, 60), Assert.Single(_list.Commands.ToArray()).Clip);
+    }
+
+    [Theory]
+    [InlineData(20, 0, 32)]
+    [InlineData(120, 0, 128)]
+    [InlineData(400, 8, 32)]
+    public void VectorArtIsPaintedUprightAndAsLargeAsItIsShown(float shown, float border, int pixels)
+    {
+        const string TopHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><path d="M0 0h32v16H0z"/></svg>""";
+        var sprite = Sprite.FromSvg("Half", TopHalf, new Borders(border));
+        var corners = new Vertex[Quads.SlicedVertexCount];
+        var count = Quads.WriteSliced(corners, sprite, new Rect(0, 0, shown, shown), 1, Color.White);
+
+        _list.AddQuads(corners.AsSpan(0, count), new Paint(sprite.Texture));
+        sprite.Texture.Prepare();
+
+        Assert.Equal((pixels, 0, 255), (sprite.Texture.Width, (int)sprite.Texture[0, 0].A, (int)sprite.Texture[0, pixels - 1].A));
+    }
+
+    private static MeshRenderer Model(string name, float z, bool transparent = false)
+    {
+        var model = Scene.Spawn(name);
+        model.Transform.Position = new Vector3(0, 0, z);
+        var mesh = new Mesh { Name = name, Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Indices = [0, 1, 2] };
+        return model.Add(new MeshRenderer { Mesh = mesh, Material = new Material { Transparent = transparent } });
+    }
+
+    private IEnumerable<string> Steps() => _list.Commands.ToArray().Select(step => step.Mesh?.Name ?? $"{step.Kind}");
+}

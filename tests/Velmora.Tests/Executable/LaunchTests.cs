@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Vantor.Desktop;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("velmora-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--version", 0, "1.")]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--colour", 1, "--colour")]
+    [InlineData("--data-dir file/inside", 1, "Cannot write to the data folder")]
+    [InlineData("--data-dir held", 1, "already running")]
+    [InlineData("--data-dir free", 1, "No display")]
+    public async Task WhatCannotBePlayedEndsWithAPlainMessage(string arguments, int exitCode, string message)
+    {
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+        using var held = new DataFolder(Path.Combine(_folder, "held"));
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Startup).Assembly.Location}\" {arguments}")
+        {
+            WorkingDirectory = _folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" },
+        };
+
+        using var game = Process.Start(start)!;
+        var output = string.Concat(await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync()));
+        await game.WaitForExitAsync();
+
+        Assert.Contains(message, output);
+        Assert.DoesNotContain("Exception", output);
+        Assert.Equal(exitCode, game.ExitCode);
+    }
+
+    [Fact]
+    public void TheLogStaysSmallAndKeepsItsNewestLines()
+    {
+        var log = new LogFile(Path.Combine(_folder, "log"), limitBytes: 500);
+        for (var line = 0; line < 200; line++)
+            log.Write(new LogEntry(LogLevel.Info, $"line {line}"));
+
+        Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 500, 1100);
+        Assert.EndsWith("line 199", File.ReadLines(log.Path).Last());
+    }
+}
