@@ -10,18 +10,20 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
     private const int PausedWaitMilliseconds = 100;
     private const int FastestFrameRate = 240;
 
+    private readonly InputTranslator _input = new(window);
     private bool _closed;
 
     /// <summary>Starts the game and plays until it, the window or the token asks to stop; then delivers quit.</summary>
     public void Run(Action startGame, CancellationToken stop)
     {
+        using var sound = SoundDevice.Open();
         FitScreen();
         startGame();
 
         var lastFrame = Stopwatch.GetTimestamp();
         while (!_closed && !runtime.QuitRequested && !stop.IsCancellationRequested)
         {
-            PumpEvents();
+            PumpEvents(sound);
             if (runtime.IsPaused)
             {
                 SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
@@ -32,6 +34,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
             FitScreen();
             runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
+            _input.FollowKeyboardFocus();
             window.Present();
             Pace(now);
         }
@@ -53,7 +56,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
         Screen.Resize(picture.Width, picture.Height);
     }
 
-    private void PumpEvents()
+    private void PumpEvents(SoundDevice? sound)
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -70,6 +73,10 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
                 or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     runtime.SetPaused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    sound?.SetPaused(runtime.IsPaused);
+                    break;
+                default:
+                    _input.Post(e);
                     break;
             }
         }

@@ -7,7 +7,11 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var command = new RootCommand("Drives Velmora as a player does.") { TourCommand.Create(), FramesCommand.Create() };
+        var command = new RootCommand("Drives Velmora as a player does.")
+        {
+            TourCommand.Create(),
+            FramesCommand.Create(),
+        };
         try
         {
             return command.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -4,7 +4,9 @@ namespace Vantor.Engine.Tests;
 
 public class CameraTests : EngineTest
 {
-    private readonly Camera _camera = Scene.Spawn("Camera").Add<Camera>();
+    private readonly Camera _camera;
+
+    public CameraTests() => _camera = Scene.Spawn("Camera").Add<Camera>();
 
     [Theory]
     [InlineData(false)]
@@ -12,7 +14,10 @@ public class CameraTests : EngineTest
     public void ConversionsAndRaysAgreeWithWhatIsDrawn(bool orthographic)
     {
         _camera.Orthographic = orthographic;
-        (_camera.Transform.Position, _camera.Transform.Rotation) = (new Vector3(3, 8, -6), Quaternion.Euler(40, -20, 5));
+        (_camera.Transform.Position, _camera.Transform.Rotation) = (
+            new Vector3(3, 8, -6),
+            Quaternion.Euler(40, -20, 5)
+        );
         var point = _camera.Transform.TransformPoint(new Vector3(1, 2, 9));
 
         var screen = _camera.WorldToScreen(point);

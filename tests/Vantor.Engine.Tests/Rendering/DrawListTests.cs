@@ -62,7 +62,8 @@ public class DrawListTests : EngineTest
     [InlineData(400, 8, 32)]
     public void VectorArtIsPaintedUprightAndAsLargeAsItIsShown(float shown, float border, int pixels)
     {
-        const string TopHalf = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><path d="M0 0h32v16H0z"/></svg>""";
+        const string TopHalf =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><path d="M0 0h32v16H0z"/></svg>""";
         var sprite = Sprite.FromSvg("Half", TopHalf, new Borders(border));
         var corners = new Vertex[Quads.SlicedVertexCount];
         var count = Quads.WriteSliced(corners, sprite, new Rect(0, 0, shown, shown), 1, Color.White);
@@ -70,15 +71,29 @@ public class DrawListTests : EngineTest
         _list.AddQuads(corners.AsSpan(0, count), new Paint(sprite.Texture));
         sprite.Texture.Prepare();
 
-        Assert.Equal((pixels, 0, 255), (sprite.Texture.Width, (int)sprite.Texture[0, 0].A, (int)sprite.Texture[0, pixels - 1].A));
+        Assert.Equal(
+            (pixels, 0, 255),
+            (sprite.Texture.Width, (int)sprite.Texture[0, 0].A, (int)sprite.Texture[0, pixels - 1].A)
+        );
     }
 
     private static MeshRenderer Model(string name, float z, bool transparent = false)
     {
         var model = Scene.Spawn(name);
         model.Transform.Position = new Vector3(0, 0, z);
-        var mesh = new Mesh { Name = name, Positions = [Vector3.Zero, Vector3.Up, Vector3.Right], Indices = [0, 1, 2] };
-        return model.Add(new MeshRenderer { Mesh = mesh, Material = new Material { Transparent = transparent } });
+        var mesh = new Mesh
+        {
+            Name = name,
+            Positions = [Vector3.Zero, Vector3.Up, Vector3.Right],
+            Indices = [0, 1, 2],
+        };
+        return model.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new Material { Transparent = transparent },
+            }
+        );
     }
 
     private IEnumerable<string> Steps() => _list.Commands.ToArray().Select(step => step.Mesh?.Name ?? $"{step.Kind}");

@@ -59,7 +59,7 @@ internal static class RenderingStops
         game.Step();
     }
 
-    /// <summary>The load that the renderer is built to carry: 450 meshes that fill the view.</summary>
+    /// <summary>The load that the renderer is built to carry: 450 meshes under a full HUD.</summary>
     [TourStop("rendering-crowd")]
     private static void Crowd(GameDriver game)
     {
@@ -67,7 +67,26 @@ internal static class RenderingStops
         var ball = Ball(new Material { Tint = Color.Hex(0x6BD44A) }, steps: 8);
         for (var i = 0; i < 450; i++)
             ball.Instantiate().Transform.Position = new Vector3(i % 15 - 7, 0, i / 15 - 15) * 0.85f;
-        game.Step();
+
+        var hud = RectNode.Create("HUD").SceneObject.Add<Canvas>().Transform;
+        var star = Sprite.FromSvg("Star", Star);
+        for (var i = 0; i < 20; i++)
+        {
+            var (edge, offset) = i < 5 ? (Alignment.Top, -5) : (Alignment.Bottom, i / 5 * 65 - 60);
+            var panel = RectNode
+                .Create("Panel", hud)
+                .Pin(edge, new Vector2(85, 60), new Vector2(i % 5 * 90 - 180, offset));
+            panel.SceneObject.Add(new Image { Color = Color.Hex(0x3D2C66).WithAlpha(0.9f) });
+            RectNode
+                .Create("Icon", panel)
+                .Pin(Alignment.Left, new Vector2(44))
+                .SceneObject.Add(new Image { Sprite = star });
+            RectNode
+                .Create("Count", panel)
+                .Pin(Alignment.Right, new Vector2(44))
+                .SceneObject.Add(new Label { Text = $"{i * 7}" });
+        }
+        game.Show(hud.SceneObject);
     }
 
     private static SceneObject Place(SceneObject item, int cell)

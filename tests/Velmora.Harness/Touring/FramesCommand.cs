@@ -40,10 +40,15 @@ internal static class FramesCommand
             window.Present();
             if (frame < 0)
                 continue;
-            (updates[frame], frames[frame]) = (update.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            (updates[frame], frames[frame]) = (
+                update.TotalMilliseconds,
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds
+            );
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-        Console.WriteLine($"{stop.Name}: frame_ms={Median(frames):F2} update_ms={Median(updates):F2} bytes_per_frame={bytes / Frames}");
+        Console.WriteLine(
+            $"{stop.Name}: frame_ms={Median(frames):F2} update_ms={Median(updates):F2} bytes_per_frame={bytes / Frames}"
+        );
     }
 
     private static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);

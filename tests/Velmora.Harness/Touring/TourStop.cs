@@ -16,7 +16,11 @@ internal sealed record TourStop(string Name, Action<GameDriver> Visit)
         select new TourStop(mark.Name, method.CreateDelegate<Action<GameDriver>>());
 
     public static Option<string[]> CreateFilter() =>
-        new("--only") { Description = "Only the stops whose names start with one of these", AllowMultipleArgumentsPerToken = true };
+        new("--only")
+        {
+            Description = "Only the stops whose names start with one of these",
+            AllowMultipleArgumentsPerToken = true,
+        };
 
     public static List<TourStop> Select(string[]? prefixes) =>
         All.Where(stop => prefixes is null or [] || prefixes.Any(stop.Name.StartsWith)).ToList() is [_, ..] stops

@@ -29,7 +29,9 @@ public sealed class LaunchTests : IDisposable
         };
 
         using var game = Process.Start(start)!;
-        var output = string.Concat(await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync()));
+        var output = string.Concat(
+            await Task.WhenAll(game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync())
+        );
         await game.WaitForExitAsync();
 
         Assert.Contains(message, output);
