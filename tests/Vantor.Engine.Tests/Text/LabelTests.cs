@@ -1,0 +1,51 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class LabelTests : InterfaceTest
+{
+    [Fact]
+    public void Tags_nest_and_anything_else_in_brackets_is_text()
+    {
+        var label = Add(Root, new Label { Text = "<color=#F00>H<color=#0000FF><size=200%>H</size></color>H</color>H <x>" }, 400);
+
+        var glyphs = label.EditGlyphs().ToArray().Chunk(4).ToArray();
+
+        Assert.Equal(7, glyphs.Length);
+        Color32[] colors = [new(255, 0, 0, 255), new(0, 0, 255, 255), new(255, 0, 0, 255), new(255, 255, 255, 255)];
+        Assert.Equal(colors, glyphs.Take(4).Select(glyph => glyph[0].Color));
+        Assert.Equal(2 * Height(glyphs[2]), Height(glyphs[1]), 0.01f);
+
+        static float Height(Vertex[] glyph) => glyph[1].Position.Y - glyph[0].Position.Y;
+    }
+
+    [Theory]
+    [InlineData("Invulnerability", 100, 100, 1)]
+    [InlineData("Deal double damage to every boss", 120, 36, 2)]
+    [InlineData("One\nTwo\nThree", 200, 45, 3)]
+    public void Text_shrinks_into_its_rectangle_rather_than_splitting_a_word(string text, float width, float height, int lines)
+    {
+        var label = Add(Root, new Label { Text = text }, width, height);
+
+        Assert.Equal(lines, label.LineCount);
+        Assert.InRange(label.FittedFontSize, 11, 19);
+        Assert.InRange(label.TextBounds.Width, 0, width + 0.1f);
+        Assert.InRange(label.TextBounds.Height, 0, height + 4);
+    }
+
+    [Fact]
+    public void A_floating_number_rises_ends_and_is_used_again()
+    {
+        var holder = RectNode.Create("Damage").SceneObject;
+        holder.Add<Label>();
+        var template = holder.Add(new FloatingNumber { Prefix = "-" });
+
+        var first = template.Spawn(Root, Vector2.Zero, 12);
+        Run(0.5f);
+        Assert.Equal("-12", first.Label.Text);
+        Assert.InRange(first.RectNode.AnchoredPosition.Y, 30, 60);
+        Assert.NotSame(first, template.Spawn(Root, Vector2.Zero, 3));
+
+        Run(0.5f);
+        Assert.Same(first, template.Spawn(Root, Vector2.Zero, 7));
+        Assert.Equal((Vector2.Zero, 1f), (first.RectNode.AnchoredPosition, first.Label.Alpha));
+    }
+}
