@@ -101,9 +101,9 @@ public class Label : Graphic, IMeasurable
         }
     }
 
-    public LayoutSize Measure(Axis axis)
+    public LayoutSize Measure(RectAxis axis)
     {
-        if (axis == Axis.Vertical)
+        if (axis == RectAxis.Vertical)
         {
             var height = Block.Measure(this.RectNode.Size.X).Y;
             return new LayoutSize(ShrinksToFit ? Math.Min(height, FontSize) : height, height);

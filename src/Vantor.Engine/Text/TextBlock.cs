@@ -6,7 +6,7 @@ internal sealed class TextBlock
     public const float DefaultLineHeight = 1.2f;
 
     // Thickened glyphs need a little more room than the typeface gives them.
-    private const float BaseSpacing = 0.012f;
+    private const float BaseSpacing = 0.014f;
     private const float BoldSpacing = 0.03f;
     private const float Tolerance = 0.01f;
     private const int ShrinkSteps = 7;

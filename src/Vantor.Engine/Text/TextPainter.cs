@@ -33,7 +33,7 @@ internal static class TextPainter
     {
         var thickening = weight switch
         {
-            TextWeight.Heavy => 0.011f,
+            TextWeight.Heavy => 0.014f,
             TextWeight.Medium => -0.012f,
             _ => 0,
         };
@@ -58,7 +58,8 @@ internal static class TextPainter
             {
                 var (position, uv, face) = quads[first + i];
                 // Ink shows through a fading face, so it has to fade sooner.
-                var alpha = ink.A * face.A * face.A / (255 * 255);
+                var opacity = Math.Min(1, list.Opacity) * face.A / 255;
+                var alpha = ink.A * (face.A / 255f) * opacity * opacity * opacity;
                 batch[i] = new Vertex(
                     position with
                     {

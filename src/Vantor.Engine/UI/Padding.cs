@@ -10,12 +10,12 @@ public readonly record struct Padding(float Left, float Top, float Right, float 
         : this(horizontal, vertical, horizontal, vertical) { }
 
     /// <summary>The left or the top padding.</summary>
-    public float Leading(Axis axis) => axis == Axis.Horizontal ? Left : Top;
+    public float Leading(RectAxis axis) => axis == RectAxis.Horizontal ? Left : Top;
 
     /// <summary>The right or the bottom padding.</summary>
-    public float Trailing(Axis axis) => axis == Axis.Horizontal ? Right : Bottom;
+    public float Trailing(RectAxis axis) => axis == RectAxis.Horizontal ? Right : Bottom;
 
-    public float Total(Axis axis) => Leading(axis) + Trailing(axis);
+    public float Total(RectAxis axis) => Leading(axis) + Trailing(axis);
 
     public Rect Shrink(Rect rect) =>
         new(rect.X + Left, rect.Y + Bottom, rect.Width - Left - Right, rect.Height - Top - Bottom);

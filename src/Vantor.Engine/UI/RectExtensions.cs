@@ -32,10 +32,10 @@ public static class RectExtensions
 
     extension(Vector2 vector)
     {
-        public float Along(Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
+        public float Along(RectAxis axis) => axis == RectAxis.Horizontal ? vector.X : vector.Y;
 
-        public Vector2 With(Axis axis, float value) =>
-            axis == Axis.Horizontal ? new Vector2(value, vector.Y) : new Vector2(vector.X, value);
+        public Vector2 With(RectAxis axis, float value) =>
+            axis == RectAxis.Horizontal ? new Vector2(value, vector.Y) : new Vector2(vector.X, value);
     }
 
     extension(Alignment alignment)
@@ -44,6 +44,7 @@ public static class RectExtensions
         public Vector2 Point => new((int)alignment % 3 * 0.5f, 1 - ((int)alignment / 3 * 0.5f));
 
         /// <summary>The share of spare room that goes before the content, counted from the left or the top.</summary>
-        public float LeadingShare(Axis axis) => axis == Axis.Horizontal ? alignment.Point.X : 1 - alignment.Point.Y;
+        public float LeadingShare(RectAxis axis) =>
+            axis == RectAxis.Horizontal ? alignment.Point.X : 1 - alignment.Point.Y;
     }
 }

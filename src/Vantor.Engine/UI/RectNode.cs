@@ -140,7 +140,7 @@ public sealed partial class RectNode : Transform
         return node;
     }
 
-    public void SetSize(Axis axis, float size)
+    public void SetSize(RectAxis axis, float size)
     {
         _naturalSize = _naturalSize.With(axis, size);
         Change(ref _sizeDelta, _sizeDelta.With(axis, size - AnchorSpan.Along(axis)));
@@ -160,15 +160,15 @@ public sealed partial class RectNode : Transform
         SizeDelta = max - min;
     }
 
-    internal void PlaceInLayout(Axis axis, float inset, float size)
+    internal void PlaceInLayout(RectAxis axis, float inset, float size)
     {
-        var (anchor, pivot) = (axis == Axis.Horizontal ? 0 : 1, _pivot.Along(axis));
+        var (anchor, pivot) = (axis == RectAxis.Horizontal ? 0 : 1, _pivot.Along(axis));
         _anchorMin = _anchorMin.With(axis, anchor);
         _anchorMax = _anchorMax.With(axis, anchor);
         _sizeDelta = _sizeDelta.With(axis, size);
         _anchoredPosition = _anchoredPosition.With(
             axis,
-            axis == Axis.Horizontal ? inset + (size * pivot) : -inset - (size * (1 - pivot))
+            axis == RectAxis.Horizontal ? inset + (size * pivot) : -inset - (size * (1 - pivot))
         );
         Reflow();
     }

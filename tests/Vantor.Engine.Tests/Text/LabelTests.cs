@@ -5,7 +5,11 @@ public sealed class LabelTests : InterfaceTest
     [Fact]
     public void Tags_nest_and_anything_else_in_brackets_is_text()
     {
-        var label = Add(Root, new Label { Text = "<color=#F00>H<color=#0000FF><size=200%>H</size></color>H</color>H <x>" }, 400);
+        var label = Add(
+            Root,
+            new Label { Text = "<color=#F00>H<color=#0000FF><size=200%>H</size></color>H</color>H <x>" },
+            400
+        );
 
         var glyphs = label.EditGlyphs().ToArray().Chunk(4).ToArray();
 
@@ -21,7 +25,12 @@ public sealed class LabelTests : InterfaceTest
     [InlineData("Invulnerability", 100, 100, 1)]
     [InlineData("Deal double damage to every boss", 120, 36, 2)]
     [InlineData("One\nTwo\nThree", 200, 45, 3)]
-    public void Text_shrinks_into_its_rectangle_rather_than_splitting_a_word(string text, float width, float height, int lines)
+    public void Text_shrinks_into_its_rectangle_rather_than_splitting_a_word(
+        string text,
+        float width,
+        float height,
+        int lines
+    )
     {
         var label = Add(Root, new Label { Text = text }, width, height);
 

@@ -44,7 +44,15 @@ public sealed class CanvasTests : InterfaceTest
     {
         Camera.Enabled = false;
         var sprite = new Sprite(new Texture(32, 32)) { Border = new Borders(10) };
-        Add(Root, new Image { Sprite = sprite, Fill = mode, FillAmount = amount });
+        Add(
+            Root,
+            new Image
+            {
+                Sprite = sprite,
+                Fill = mode,
+                FillAmount = amount,
+            }
+        );
         Step();
 
         var list = new DrawList();

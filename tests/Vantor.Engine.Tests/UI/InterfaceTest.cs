@@ -24,7 +24,8 @@ public abstract class InterfaceTest : EngineTest
         return canvas;
     }
 
-    protected static T Add<T>(Transform parent, T component, float width = 100, float height = 100) where T : Component
+    protected static T Add<T>(Transform parent, T component, float width = 100, float height = 100)
+        where T : Component
     {
         var node = RectNode.Create(typeof(T).Name, parent);
         node.SizeDelta = new Vector2(width, height);
@@ -59,6 +60,8 @@ public abstract class InterfaceTest : EngineTest
     {
         var view = Add(Root, new HitArea(), 200, 200).SceneObject;
         view.Add<Clip>();
-        return view.Add(new ScrollView { Content = RectNode.Create("Content", view.Transform).DockTop(0, contentHeight) });
+        return view.Add(
+            new ScrollView { Content = RectNode.Create("Content", view.Transform).DockTop(0, contentHeight) }
+        );
     }
 }

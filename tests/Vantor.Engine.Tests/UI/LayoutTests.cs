@@ -7,7 +7,15 @@ public sealed class LayoutTests : InterfaceTest
     {
         var row = Add(Root, new RowLayout { Spacing = 10, Padding = new Padding(5) }, 300, 50);
         var icon = Add(row.Transform, new Image(), 40, 20).RectNode;
-        var bar = Add(row.Transform, new LayoutHint { PreferredWidth = 0, FlexibleWidth = 1, FlexibleHeight = 1 }).RectNode;
+        var bar = Add(
+            row.Transform,
+            new LayoutHint
+            {
+                PreferredWidth = 0,
+                FlexibleWidth = 1,
+                FlexibleHeight = 1,
+            }
+        ).RectNode;
         Step();
         Assert.Equal(new Rect(-145, -10, 40, 20), icon.RectIn(row.Transform));
         Assert.Equal(new Rect(-95, -20, 240, 40), bar.RectIn(row.Transform));

@@ -22,16 +22,37 @@ public sealed class PointerTests : InterfaceTest
         AddButton(group.Transform);
         switch (obstacle)
         {
-            case "label over it": Add(Root, new Label { Text = "Go" }); break;
-            case "higher canvas without input": Add(AddCanvas(1).Transform, new Image()).RectNode.Canvas!.ReceivesInput = false; break;
-            case "open hole": Add(Root, new HoleOverlay { HoleIsOpen = true }, 400, 400).Hole = Add(Root, new Image()).SceneObject.Add<Cutout>(); break;
-            case "later sibling": Add(Root, new Image()); break;
-            case "higher canvas": Add(AddCanvas(1).Transform, new Image()); break;
-            case "canvas switch": Root.Canvas!.ReceivesInput = false; break;
-            case "global switch": UIInput.Enabled = false; break;
-            case "group disabled": group.Interactable = false; break;
-            case "group see-through": group.BlocksPointer = false; break;
-            case "clipped": group.SceneObject.Add(new Clip { Inset = new Padding(60, 0, 0, 0) }); break;
+            case "label over it":
+                Add(Root, new Label { Text = "Go" });
+                break;
+            case "higher canvas without input":
+                Add(AddCanvas(1).Transform, new Image()).RectNode.Canvas!.ReceivesInput = false;
+                break;
+            case "open hole":
+                Add(Root, new HoleOverlay { HoleIsOpen = true }, 400, 400).Hole = Add(Root, new Image())
+                    .SceneObject.Add<Cutout>();
+                break;
+            case "later sibling":
+                Add(Root, new Image());
+                break;
+            case "higher canvas":
+                Add(AddCanvas(1).Transform, new Image());
+                break;
+            case "canvas switch":
+                Root.Canvas!.ReceivesInput = false;
+                break;
+            case "global switch":
+                UIInput.Enabled = false;
+                break;
+            case "group disabled":
+                group.Interactable = false;
+                break;
+            case "group see-through":
+                group.BlocksPointer = false;
+                break;
+            case "clipped":
+                group.SceneObject.Add(new Clip { Inset = new Padding(60, 0, 0, 0) });
+                break;
         }
 
         Tap(Middle);

@@ -20,11 +20,29 @@ internal static class InterfaceStops
         var column = Add(root, new ColumnLayout { Spacing = 8, Padding = new Padding(16) }).Stretch();
 
         foreach (var size in new[] { 56, 27, 20, 14, 11 })
-            Add(column, new Label { Text = "World 184/240!", FontSize = size, Outline = new TextOutline(Ink) });
+            Add(
+                column,
+                new Label
+                {
+                    Text = "World 184/240!",
+                    FontSize = size,
+                    Outline = new TextOutline(Ink),
+                }
+            );
         AddParagraph(column, plate);
         var fills = Add(column, new RowLayout { Spacing = 6 });
         foreach (var mode in Enum.GetValues<FillMode>())
-            Add(fills, new Image { Sprite = plate, Color = Color.Hex(0xFFB92E), Fill = mode, FillAmount = 0.65f }, new Vector2(52));
+            Add(
+                fills,
+                new Image
+                {
+                    Sprite = plate,
+                    Color = Color.Hex(0xFFB92E),
+                    Fill = mode,
+                    FillAmount = 0.65f,
+                },
+                new Vector2(52)
+            );
         AddClippedGrid(column, plate);
         game.Show(root.SceneObject);
         game.Picture("plain");
@@ -33,6 +51,7 @@ internal static class InterfaceStops
         var hole = Add(overlay, new Image { Sprite = plate });
         overlay.Require<HoleOverlay>().Hole = hole.SceneObject.Add(new Cutout { FitTarget = fills, Margin = 6 });
         game.Step(2);
+        game.Picture("cutout");
     }
 
     private static void AddParagraph(RectNode parent, Sprite plate)
@@ -41,25 +60,40 @@ internal static class InterfaceStops
         panel.SceneObject.Add(new Image { Sprite = plate, Color = Color.Hex(0xFFF3D9) });
         foreach (var weight in Enum.GetValues<TextWeight>())
         {
-            const string Text = "The Meadow King is <b>beaten</b>. Take <color=#F2485B><size=130%>25%</size></color> of "
+            const string Text =
+                "The Meadow King is <b>beaten</b>. Take <color=#F2485B><size=130%>25%</size></color> of "
                 + "AVATAR's Treasure, To You: quickly, jumpy fox × 3 (@ $4.99)";
-            Add(panel, new Label { Text = Text, FontSize = 16, Weight = weight, Color = Color.Hex(0x6B4A35) });
+            Add(
+                panel,
+                new Label
+                {
+                    Text = Text,
+                    FontSize = 16,
+                    Weight = weight,
+                    Color = Color.Hex(0x6B4A35),
+                }
+            );
         }
     }
 
     private static void AddClippedGrid(RectNode parent, Sprite plate)
     {
-        var grid = Add(Add(parent, new Clip(), new Vector2(400, 150)), new GridLayout { CellSize = new Vector2(70), Spacing = new Vector2(8) });
+        var grid = Add(
+            Add(parent, new Clip(), new Vector2(400, 150)),
+            new GridLayout { CellSize = new Vector2(70), Spacing = new Vector2(8) }
+        );
         grid.DockTop(-30, 226);
         for (var i = 0; i < 15; i++)
         {
             var cell = Add(grid, new Image { Sprite = plate, Color = Color.Hex(0x5FCB42) });
             cell.SceneObject.Add(new UIGroup { Alpha = 1 - (i % 5 * 0.2f) });
-            Add(cell, new Label { Text = $"x{Math.Pow(3, i)}", Outline = new TextOutline(Ink) }).Stretch(new Padding(8));
+            Add(cell, new Label { Text = $"x{Math.Pow(3, i)}", Outline = new TextOutline(Ink) })
+                .Stretch(new Padding(8));
         }
     }
 
-    private static RectNode Add<T>(RectNode parent, T component, Vector2 size = default) where T : Component
+    private static RectNode Add<T>(RectNode parent, T component, Vector2 size = default)
+        where T : Component
     {
         var node = RectNode.Create(typeof(T).Name, parent);
         node.SizeDelta = size;

@@ -11,7 +11,7 @@ public class Slider : Control, IDragHandler
 
     /// <summary>Anchored at the value along its parent.</summary>
     public RectNode? Handle { get; set; }
-    public Axis Direction { get; set; }
+    public RectAxis Direction { get; set; }
     public bool WholeNumbers { get; set; }
     public DesignerEvent<float> ValueChanged { get; } = new();
 

@@ -3,5 +3,5 @@ namespace Vantor.Engine;
 /// <summary>Stacks its children from top to bottom.</summary>
 public class ColumnLayout : LineLayout
 {
-    protected override Axis Direction => Axis.Vertical;
+    protected override RectAxis Direction => RectAxis.Vertical;
 }

@@ -14,9 +14,9 @@ public sealed class ContentFitter : LayoutComponent, ISelfSizing
         set => Change(ref field, value);
     }
 
-    public void Fit(Axis axis)
+    public void Fit(RectAxis axis)
     {
-        if (axis == Axis.Horizontal ? FitsWidth : FitsHeight)
+        if (axis == RectAxis.Horizontal ? FitsWidth : FitsHeight)
             this.RectNode.SetSize(axis, Layout.Measure(this.RectNode, axis).Preferred);
     }
 }

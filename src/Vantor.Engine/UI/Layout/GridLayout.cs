@@ -46,20 +46,20 @@ public class GridLayout : LayoutGroup
         FixedColumns
         ?? Math.Max(
             1,
-            (int)((InnerSize(Axis.Horizontal) + Spacing.X + FitTolerance) / Math.Max(1, CellSize.X + Spacing.X))
+            (int)((InnerSize(RectAxis.Horizontal) + Spacing.X + FitTolerance) / Math.Max(1, CellSize.X + Spacing.X))
         );
 
-    protected override LayoutSize MeasureChildren(Axis axis)
+    protected override LayoutSize MeasureChildren(RectAxis axis)
     {
         var padding = Padding.Total(axis);
-        if (axis == Axis.Vertical)
+        if (axis == RectAxis.Vertical)
             return LayoutSize.Fixed(padding + Span(axis, DivideUp(Children.Count, ColumnCount)));
         if (FixedColumns is { } columns)
             return LayoutSize.Fixed(padding + Span(axis, Columns > 0 || Children.Count > 0 ? columns : 0));
         return new LayoutSize(padding + CellSize.X, padding + Span(axis, Math.Max(1, Children.Count)));
     }
 
-    protected override void Arrange(Axis axis)
+    protected override void Arrange(RectAxis axis)
     {
         var columns = ColumnCount;
         var cell = CellSize.Along(axis);
@@ -67,7 +67,7 @@ public class GridLayout : LayoutGroup
         {
             var (row, column) = Math.DivRem(i, columns);
             var (index, cells) =
-                axis == Axis.Vertical
+                axis == RectAxis.Vertical
                     ? (row, DivideUp(Children.Count, columns))
                     : (column, AlignsShortRow ? Math.Min(columns, Children.Count - (row * columns)) : columns);
             Place(
@@ -79,7 +79,7 @@ public class GridLayout : LayoutGroup
         }
     }
 
-    private float Span(Axis axis, int cells) =>
+    private float Span(RectAxis axis, int cells) =>
         (cells * CellSize.Along(axis)) + (Math.Max(0, cells - 1) * Spacing.Along(axis));
 
     private static int DivideUp(int count, int by) => (count + by - 1) / by;

@@ -3,5 +3,5 @@ namespace Vantor.Engine;
 /// <summary>A component that sets the size of its own node during layout.</summary>
 public interface ISelfSizing
 {
-    void Fit(Axis axis);
+    void Fit(RectAxis axis);
 }

@@ -18,7 +18,7 @@ public static class Layout
     public static void Flush() => Queue.Value.Flush();
 
     /// <summary>The size a node asks for: its hint, else its content's, else the size it was given.</summary>
-    public static LayoutSize Measure(RectNode node, Axis axis)
+    public static LayoutSize Measure(RectNode node, RectAxis axis)
     {
         var size =
             node.SceneObject.FirstEnabled<IMeasurable>()?.Measure(axis)

@@ -22,11 +22,11 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
     protected List<RectNode> Children => _children;
 
     /// <summary>The totals of the last layout, padding included.</summary>
-    public LayoutSize Measure(Axis axis) => axis == Axis.Horizontal ? _width : _height;
+    public LayoutSize Measure(RectAxis axis) => axis == RectAxis.Horizontal ? _width : _height;
 
-    internal void Recalculate(Axis axis)
+    internal void Recalculate(RectAxis axis)
     {
-        if (axis == Axis.Horizontal)
+        if (axis == RectAxis.Horizontal)
         {
             CollectChildren();
             _width = MeasureChildren(axis);
@@ -37,23 +37,23 @@ public abstract class LayoutGroup : LayoutComponent, IMeasurable
         }
     }
 
-    internal void ArrangeChildren(Axis axis) => Arrange(axis);
+    internal void ArrangeChildren(RectAxis axis) => Arrange(axis);
 
     /// <summary>Adds up the room that the children ask for, padding included.</summary>
-    protected abstract LayoutSize MeasureChildren(Axis axis);
+    protected abstract LayoutSize MeasureChildren(RectAxis axis);
 
     /// <summary>Places the children along one axis.</summary>
-    protected abstract void Arrange(Axis axis);
+    protected abstract void Arrange(RectAxis axis);
 
     /// <summary>The room inside the padding.</summary>
-    protected float InnerSize(Axis axis) => this.RectNode.Size.Along(axis) - Padding.Total(axis);
+    protected float InnerSize(RectAxis axis) => this.RectNode.Size.Along(axis) - Padding.Total(axis);
 
     /// <summary>How far from the left or top edge a block of the given size starts under the child alignment.</summary>
-    protected float GetStartOffset(Axis axis, float size) =>
+    protected float GetStartOffset(RectAxis axis, float size) =>
         Padding.Leading(axis) + ((InnerSize(axis) - size) * ChildAlignment.LeadingShare(axis));
 
     /// <summary>Gives a child its slot, measured from the left or top edge.</summary>
-    protected static void Place(RectNode child, Axis axis, float inset, float size) =>
+    protected static void Place(RectNode child, RectAxis axis, float inset, float size) =>
         child.PlaceInLayout(axis, inset, size);
 
     protected override void OnChildrenChanged() => MarkDirty();

@@ -40,10 +40,10 @@ public sealed class LayoutHint : LayoutComponent
         set => Change(ref field, value);
     }
 
-    internal LayoutSize Apply(Axis axis, LayoutSize size)
+    internal LayoutSize Apply(RectAxis axis, LayoutSize size)
     {
         var (min, preferred, flexible) =
-            axis == Axis.Horizontal
+            axis == RectAxis.Horizontal
                 ? (MinWidth, PreferredWidth, FlexibleWidth)
                 : (MinHeight, PreferredHeight, FlexibleHeight);
         var wanted = preferred ?? size.Preferred;

@@ -44,10 +44,10 @@ internal sealed class LayoutQueue
         _rebuilding.Add(root);
         try
         {
-            Measure(root, Axis.Horizontal);
-            Arrange(root, Axis.Horizontal);
-            Measure(root, Axis.Vertical);
-            Arrange(root, Axis.Vertical);
+            Measure(root, RectAxis.Horizontal);
+            Arrange(root, RectAxis.Horizontal);
+            Measure(root, RectAxis.Vertical);
+            Arrange(root, RectAxis.Vertical);
         }
         catch (Exception exception)
         {
@@ -92,7 +92,7 @@ internal sealed class LayoutQueue
     private static bool HasLayout(RectNode node) =>
         GroupOn(node) is not null || node.SceneObject.FirstEnabled<ISelfSizing>() is not null;
 
-    private static void Measure(RectNode node, Axis axis)
+    private static void Measure(RectNode node, RectAxis axis)
     {
         if (GroupOn(node) is { } group)
         {
@@ -106,7 +106,7 @@ internal sealed class LayoutQueue
         node.SceneObject.FirstEnabled<ISelfSizing>()?.Fit(axis);
     }
 
-    private static void Arrange(RectNode node, Axis axis)
+    private static void Arrange(RectNode node, RectAxis axis)
     {
         if (GroupOn(node) is not { } group)
             return;

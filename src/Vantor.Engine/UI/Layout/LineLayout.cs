@@ -37,9 +37,9 @@ public abstract class LineLayout : LayoutGroup
         set => Change(ref field, value);
     }
 
-    protected abstract Axis Direction { get; }
+    protected abstract RectAxis Direction { get; }
 
-    protected override LayoutSize MeasureChildren(Axis axis)
+    protected override LayoutSize MeasureChildren(RectAxis axis)
     {
         var total = new LayoutSize();
         foreach (var child in Children)
@@ -58,7 +58,7 @@ public abstract class LineLayout : LayoutGroup
         return total with { Min = total.Min + gaps, Preferred = total.Preferred + gaps };
     }
 
-    protected override void Arrange(Axis axis)
+    protected override void Arrange(RectAxis axis)
     {
         if (axis == Direction)
             ArrangeAlong(axis);
@@ -66,7 +66,7 @@ public abstract class LineLayout : LayoutGroup
             ArrangeAcross(axis);
     }
 
-    private void ArrangeAlong(Axis axis)
+    private void ArrangeAlong(RectAxis axis)
     {
         var total = Measure(axis);
         var room = this.RectNode.Size.Along(axis);
@@ -86,7 +86,7 @@ public abstract class LineLayout : LayoutGroup
         }
     }
 
-    private void ArrangeAcross(Axis axis)
+    private void ArrangeAcross(RectAxis axis)
     {
         var room = InnerSize(axis);
         foreach (var child in Children)
@@ -98,7 +98,7 @@ public abstract class LineLayout : LayoutGroup
         }
     }
 
-    private LayoutSize SizeOf(RectNode child, Axis axis)
+    private LayoutSize SizeOf(RectNode child, RectAxis axis)
     {
         var size = ResizesChildren ? Layout.Measure(child, axis) : LayoutSize.Fixed(child.Size.Along(axis));
         return axis == Direction && SharesSpareRoom ? size with { Flexible = Math.Max(1, size.Flexible) } : size;

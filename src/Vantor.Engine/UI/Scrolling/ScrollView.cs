@@ -10,6 +10,8 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     private const float VelocitySmoothing = 20;
     private const float WheelRate = 18;
 
+    private static readonly RectAxis[] BothAxes = [RectAxis.Horizontal, RectAxis.Vertical];
+
     private int? _draggingPointer;
     private Vector2 _grabPoint;
     private Vector2 _grabbedContentAt;
@@ -48,21 +50,21 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     /// <summary>(0, 0) shows the content's bottom left, (1, 1) its top right. Content that fits reads 0.</summary>
     public Vector2 NormalizedPosition
     {
-        get => new(GetNormalizedPosition(Axis.Horizontal), GetNormalizedPosition(Axis.Vertical));
+        get => new(GetNormalizedPosition(RectAxis.Horizontal), GetNormalizedPosition(RectAxis.Vertical));
         set
         {
-            SetNormalizedPosition(Axis.Horizontal, value.X);
-            SetNormalizedPosition(Axis.Vertical, value.Y);
+            SetNormalizedPosition(RectAxis.Horizontal, value.X);
+            SetNormalizedPosition(RectAxis.Vertical, value.Y);
         }
     }
 
-    public float GetNormalizedPosition(Axis axis)
+    public float GetNormalizedPosition(RectAxis axis)
     {
         var (passed, range) = Travel(axis);
         return range > RestDistance ? passed / range : 0;
     }
 
-    public void SetNormalizedPosition(Axis axis, float position)
+    public void SetNormalizedPosition(RectAxis axis, float position)
     {
         if (!Scrolls(axis) || !float.IsFinite(position))
             return;
@@ -129,8 +131,6 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         _wheelTravel += travel * WheelStep;
     }
 
-    private static ReadOnlySpan<Axis> BothAxes => [Axis.Horizontal, Axis.Vertical];
-
     protected override void OnDeactivate()
     {
         _draggingPointer = null;
@@ -182,7 +182,7 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         }
     }
 
-    private void FollowWheel(Axis axis, float seconds)
+    private void FollowWheel(RectAxis axis, float seconds)
     {
         var left = _wheelTravel.Along(axis);
         if (left == 0)
@@ -195,7 +195,7 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     }
 
     /// <summary>How much content lies before the viewport's left or bottom edge, and the most that can.</summary>
-    private (float Passed, float Range) Travel(Axis axis)
+    private (float Passed, float Range) Travel(RectAxis axis)
     {
         var (content, view) = (Content.RectIn(Viewport), Viewport.Rect);
         var passed = (view.Min - content.Min).Along(axis);
@@ -205,7 +205,7 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     }
 
     /// <summary>The shift that brings the content back within its ends.</summary>
-    private float WayBack(Axis axis)
+    private float WayBack(RectAxis axis)
     {
         const float Rounding = 0.001f;
         var (passed, range) = Travel(axis);
@@ -213,9 +213,9 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         return Edge == ScrollEdge.Free || !(Math.Abs(back) > Rounding) ? 0 : back;
     }
 
-    private bool Scrolls(Axis axis) => axis == Axis.Horizontal ? Horizontal : Vertical;
+    private bool Scrolls(RectAxis axis) => axis == RectAxis.Horizontal ? Horizontal : Vertical;
 
-    private void Shift(Axis axis, float distance)
+    private void Shift(RectAxis axis, float distance)
     {
         if (distance != 0)
             Content.AnchoredPosition += Vector2.Zero.With(axis, distance);

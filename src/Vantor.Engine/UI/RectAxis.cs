@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>One of the two directions of a rectangle.</summary>
-public enum Axis
+public enum RectAxis
 {
     Horizontal,
     Vertical,
