@@ -21,8 +21,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
 
     public void Upload(Texture texture)
     {
-        Version = texture.Version;
-        texture.Prepare();
+        Log.Guard(texture.Prepare);
         Store(texture, texture.Format == TextureFormat.PremultipliedRgba ? texture.Bytes : Premultiplied(texture));
         if (texture.Mipmaps)
             GenerateMipmaps();

@@ -51,7 +51,8 @@ public sealed class FrameRenderer
         RefreshTextures(_world);
         RefreshTextures(_overlays);
 
-        var multisample = AntiAliasing == AntiAliasing.Multisample;
+        // The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged.
+        var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
         Play(_world, multisample ? _multisampled : _unfiltered, DrawList.ScreenScale);
         if (!multisample)
             FilterEdges();

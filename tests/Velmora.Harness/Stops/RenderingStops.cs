@@ -89,6 +89,22 @@ internal static class RenderingStops
         game.Show(hud.SceneObject);
     }
 
+    /// <summary>A model in a menu covers the panel before it and is covered by the one after, whatever its depth.</summary>
+    [TourStop("rendering-menu")]
+    private static void ModelInMenu(GameDriver game)
+    {
+        var menu = RectNode.Create("Menu").SceneObject.Add<Canvas>().Transform;
+        RectNode.Create("Under", menu).Pin(Alignment.Center, new Vector2(360)).SceneObject.Add<Image>();
+        var ball = Ball(new Material { Tint = Color.Hex(0x7B5BE0), OutlineWidth = 3 }).Transform;
+        ball.SetParent(menu, false);
+        ball.LocalScale = new Vector3(200);
+        RectNode
+            .Create("Over", menu)
+            .Pin(Alignment.Center, new Vector2(400, 40))
+            .SceneObject.Add(new Image { Color = Color.Hex(0xFFB92E) });
+        game.Show(menu.SceneObject);
+    }
+
     private static SceneObject Place(SceneObject item, int cell)
     {
         item.Transform.LocalPosition = new Vector3(cell % 3 - 1, 2 - cell / 3, 0) * 1.7f;

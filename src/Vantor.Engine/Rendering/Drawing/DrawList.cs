@@ -27,6 +27,8 @@ public sealed partial class DrawList
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
     public ReadOnlySpan<Viewpoint> Views => CollectionsMarshal.AsSpan(_views);
 
+    public bool HasMeshes => _commands.Exists(static command => command.Kind == DrawKind.Mesh);
+
     /// <summary>Pixels for each interface unit.</summary>
     public static float ScreenScale => Screen.Height / (float)Screen.ReferenceSize.Y;
 

@@ -28,20 +28,7 @@ public sealed partial class Stage
             if (!_overlays[i].InWorld)
                 _entries.Add(new Entry(_overlays[i], true, _overlays[i].SortingOrder, 0, i));
         }
-        _entries.Sort(Entry.Compare);
-        try
-        {
-            foreach (var entry in _entries)
-            {
-                var overlay = (IOverlay)entry.Item;
-                list.SetView(overlay.Viewpoint);
-                overlay.Draw(list);
-            }
-        }
-        finally
-        {
-            _entries.Clear();
-        }
+        DrawEntries(list);
     }
 
     /// <summary>Adds one camera's picture: background, solid things from front to back, then transparent ones.</summary>
@@ -50,22 +37,25 @@ public sealed partial class Stage
         RecordBackground(camera, list);
         var view = camera.Viewpoint;
         list.SetView(view);
-        try
+        Collect(camera, view);
+        DrawEntries(list);
+    }
+
+    private void DrawEntries(DrawList list)
+    {
+        _entries.Sort(Entry.Compare);
+        foreach (var entry in _entries)
         {
-            Collect(camera, view);
-            _entries.Sort(Entry.Compare);
-            foreach (var entry in _entries)
+            try
             {
-                if (entry.Item is Renderer renderer)
-                    list.DrawInWorld(renderer);
-                else
-                    list.DrawInWorld((IOverlay)entry.Item);
+                entry.Draw(list);
+            }
+            catch (Exception fault)
+            {
+                Log.Exception(fault, entry.Item as EngineObject);
             }
         }
-        finally
-        {
-            _entries.Clear();
-        }
+        _entries.Clear();
     }
 
     private static void RecordBackground(Camera camera, DrawList list)
@@ -127,5 +117,22 @@ public sealed partial class Stage
     {
         public static int Compare(Entry a, Entry b) =>
             (a.Transparent, a.Order, a.Distance, a.Age).CompareTo((b.Transparent, b.Order, b.Distance, b.Age));
+
+        public void Draw(DrawList list)
+        {
+            switch (Item)
+            {
+                case Renderer renderer:
+                    list.DrawInWorld(renderer);
+                    break;
+                case IOverlay { InWorld: true } overlay:
+                    list.DrawInWorld(overlay);
+                    break;
+                case IOverlay overlay:
+                    list.SetView(overlay.Viewpoint);
+                    overlay.Draw(list);
+                    break;
+            }
+        }
     }
 }
