@@ -4,6 +4,12 @@ namespace Vantor.Engine;
 public abstract class DataAsset : EngineObject
 {
     private bool _loaded;
+    private bool _destroyed;
+
+    public override bool IsDestroyed => _destroyed;
+
+    /// <summary>Makes an asset that was created at run time test as absent.</summary>
+    public void Destroy() => _destroyed = true;
 
     /// <summary>Runs <see cref="OnLoad"/> once. Links do this; call it for an asset that is built inside another.</summary>
     public void NotifyLoaded()

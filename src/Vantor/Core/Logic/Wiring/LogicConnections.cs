@@ -1,0 +1,100 @@
+using System.Collections;
+
+namespace Vantor;
+
+/// <summary>The wires of one component, in the order they were added.</summary>
+[Serializable]
+public class LogicConnections
+{
+    [Stored]
+    private List<LogicConnection> _connections = [];
+
+    public List<LogicConnection> List => _connections;
+
+    public bool AddConnection(LogicConnection connection)
+    {
+        if (_connections.Contains(connection))
+            return false;
+        _connections.Add(connection);
+        return true;
+    }
+
+    public bool RemoveConnection(LogicConnection connection) => _connections.Remove(connection);
+
+    public int IndexOf(LogicConnection connection) => _connections.IndexOf(connection);
+
+    public Enumerator GetConnections(int id) => new(_connections, id);
+
+    public int GetConnectionCount(int id)
+    {
+        int count = 0;
+        foreach (var _ in GetConnections(id))
+            count++;
+        return count;
+    }
+
+    /// <summary>Hands a value to every target of an output and gives the last answer.</summary>
+    public object? InvokeSimple<T>(ILogicComponent? sender, int id, object? parameter, IReadOnlyDictionary<int, T> allComponents)
+    {
+        object? last = null;
+        foreach (object? answer in Invoke(sender, id, parameter, allComponents))
+            last = answer;
+        return last;
+    }
+
+    /// <summary>Hands a value to the targets of an output, one for each step of the enumerator.</summary>
+    public InvokeEnumerator<T> Invoke<T>(ILogicComponent? sender, int id, object? parameter, IReadOnlyDictionary<int, T> allComponents) =>
+        new(GetConnections(id), sender, parameter, allComponents);
+
+    public struct Enumerator(List<LogicConnection> connections, int output) : IEnumerator<LogicConnection>
+    {
+        private int _index = -1;
+
+        public readonly LogicConnection Current => connections[_index];
+
+        readonly object IEnumerator.Current => Current;
+
+        public readonly Enumerator GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++_index < connections.Count)
+            {
+                if (Current.output == output)
+                    return true;
+            }
+            return false;
+        }
+
+        public void Reset() => _index = -1;
+
+        public readonly void Dispose() { }
+    }
+
+    public struct InvokeEnumerator<T>(Enumerator wires, ILogicComponent? sender, object? parameter, IReadOnlyDictionary<int, T> components)
+        : IEnumerator<object?>
+    {
+        private Enumerator _wires = wires;
+
+        public object? Current { get; private set; }
+
+        public readonly InvokeEnumerator<T> GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            if (!_wires.MoveNext())
+                return false;
+            var target = (ILogicComponent)components[_wires.Current.target]!;
+            Current = target.HandleInput(sender, _wires.Current.input, parameter);
+            return true;
+        }
+
+        public void Reset()
+        {
+            _wires.Reset();
+            Current = null;
+        }
+
+        public readonly void Dispose() { }
+    }
+}

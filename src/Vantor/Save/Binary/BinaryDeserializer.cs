@@ -1,0 +1,255 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
+
+namespace Vantor;
+
+/// <summary>Decodes the tagged binary format. Damaged data fails with an error. Not re-entrant.</summary>
+public sealed partial class BinaryDeserializer : BinarySerializationBase
+{
+    private static readonly PerRun<StrongBox<BinaryDeserializer?>> _instance = new(() => new());
+
+    private readonly Stack<Dictionary<string, StoredField>> _fastFields = [];
+    private BinaryObjectData _data;
+    private int _depth;
+
+    public static BinaryDeserializer Instance => _instance.Value.Value ??= new BinaryDeserializer();
+
+    public static void DestroyInstance() => _instance.Value.Value = null;
+
+    public static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
+
+    public static object NewInstance(Type t) => Activator.CreateInstance(t, nonPublic: true)!;
+
+    public static object NewUninitialized(Type t) => NewInstance(t);
+
+    /// <summary>Converts a stored number, given in its integer and its floating form, to the declared type.</summary>
+    public static object? Convert(Type t, long l, double d)
+    {
+        if (t.IsEnum)
+            return Enum.ToObject(t, (int)l);
+        return Type.GetTypeCode(t) switch
+        {
+            TypeCode.Boolean => (byte)l != 0,
+            TypeCode.Byte => (byte)l,
+            TypeCode.Int16 => (short)l,
+            TypeCode.UInt16 => (ushort)l,
+            TypeCode.Int32 => (int)l,
+            TypeCode.UInt32 => (uint)l,
+            TypeCode.Int64 => l,
+            TypeCode.UInt64 => (ulong)l,
+            TypeCode.Single => (float)d,
+            TypeCode.Double => d,
+            _ => Default(t),
+        };
+    }
+
+    public T? Deserialize<T>(BinaryObjectData data) => Deserialize(data, typeof(T)) is { } value ? (T)value : default;
+
+    /// <summary>Decodes the first coded value of the data; any bytes after it are ignored.</summary>
+    public object? Deserialize(BinaryObjectData data, Type type, Formatter formatter = default)
+    {
+        PreDeserialize(data);
+        try
+        {
+            return Read(type, formatter);
+        }
+        finally
+        {
+            PostDeserialize();
+        }
+    }
+
+    /// <summary>Decodes into an existing object; fields that the data lacks keep their values.</summary>
+    public void DeserializeTo(BinaryObjectData data, object target, Formatter formatter = default)
+    {
+        PreDeserialize(data);
+        try
+        {
+            if (ReadByte() != Code.Object)
+                throw new SerializationException(
+                    "Specified data is not an object. DeserializeTo method only works when data is an object."
+                );
+            ReadObject(target, formatter);
+        }
+        finally
+        {
+            PostDeserialize();
+        }
+    }
+
+    public void PreDeserialize(BinaryObjectData data)
+    {
+        Reset();
+        _data = data;
+        _bytes = data.data ?? [];
+    }
+
+    public void PostDeserialize() => Reset();
+
+    public void Reset()
+    {
+        _data = default;
+        _bytes = [];
+        _position = 0;
+        _depth = 0;
+    }
+
+    /// <summary>Reads one coded value as the declared type.</summary>
+    public object? Read(Type type, Formatter formatter)
+    {
+        if (++_depth > MaxDepth)
+            throw TooDeep();
+        object? value = ReadByte() switch
+        {
+            Code.Null => null,
+            Code.Byte => FromInteger(type, ReadByte()),
+            Code.Int16 => FromInteger(type, ReadInt16()),
+            Code.Int32 => FromInteger(type, ReadInt32()),
+            Code.Int64 => FromInteger(type, ReadInt64()),
+            // Integers are kept as float bits, and a trip through a double would alter those that read as NaN.
+            Code.Single => type == typeof(float) ? ReadSingle() : FromReal(type, ReadSingle()),
+            Code.Double => FromReal(type, ReadDouble()),
+            Code.String => ReadString(),
+            Code.Array => ReadSequence(type, formatter),
+            Code.MultiDArray => ReadGrid(type, formatter),
+            Code.Object => ReadObject(type, formatter),
+            Code.EngineObject => ReadReference(type),
+            Code.Dictionary => ReadDictionary(type, formatter),
+            Code.StructLayout => ReadMarshall(type),
+            var code => throw new SerializationException($"Unknown type code {code} at byte {_position - 1}."),
+        };
+        _depth--;
+        return type.IsInstanceOfType(value) ? value : Default(type);
+    }
+
+    public object ReadObject(Type t, Formatter formatter) => ReadObject(t, NewInstance(t), formatter);
+
+    public object ReadObject(object target, Formatter formatter) => ReadObject(target.GetType(), target, formatter);
+
+    public object ReadObject(Type t, object target, Formatter formatter)
+    {
+        int count = ReadCount();
+        if (formatter.surrogates.TryGet(t, out var surrogate))
+            ReadEntries(count, target, surrogate, formatter.surrogates.TakeEntries());
+        else
+            ReadFields(count, t, target, formatter);
+        return target;
+    }
+
+    public object? ReadMarshall(Type t)
+    {
+        int size = ReadCount();
+        int start = _position;
+        _position += size;
+        return ExplicitSize(t) > 0 ? _marshalHelper.Read(t, _bytes, start, size) : Default(t);
+    }
+
+    public Dictionary<string, StoredField> NewFastField() => _fastFields.TryPop(out var map) ? map : [];
+
+    public void DestroyFastField(Dictionary<string, StoredField> map)
+    {
+        map.Clear();
+        _fastFields.Push(map);
+    }
+
+    private static object? FromInteger(Type type, long number) => Convert(type, number, number);
+
+    private static object? FromReal(Type type, double number) => Convert(type, (long)number, number);
+
+    private void ReadFields(int count, Type type, object target, Formatter formatter)
+    {
+        var byName = NewFastField();
+        foreach (var field in TryGetFields(type, out var fields) ? fields : [])
+            byName[field.Name] = field;
+
+        for (int i = 0; i < count; i++)
+        {
+            if (byName.TryGetValue(ReadString(), out var field))
+                field.Info.SetValue(target, Read(field.Type, formatter));
+            else
+                Discard(1);
+        }
+        DestroyFastField(byName);
+    }
+
+    private void ReadEntries(int count, object target, ISurrogate surrogate, Dictionary<string, object?> entries)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            string name = ReadString();
+            entries[name] = Read(surrogate.FieldType(name), default);
+        }
+        surrogate.Deserialize(target, entries);
+        entries.Clear();
+    }
+
+    private object? ReadSequence(Type type, Formatter formatter)
+    {
+        int count = ReadCount();
+        if (type.IsSZArray)
+        {
+            var elementType = type.GetElementType()!;
+            var array = Array.CreateInstance(elementType, count);
+            for (int i = 0; i < count; i++)
+                array.SetValue(Read(elementType, formatter), i);
+            return array;
+        }
+        if (!IsGeneric(type, typeof(List<>)))
+            return Discard(count);
+
+        var list = (IList)NewInstance(type);
+        var itemType = type.GenericTypeArguments[0];
+        for (int i = 0; i < count; i++)
+            list.Add(Read(itemType, formatter));
+        return list;
+    }
+
+    private object? ReadGrid(Type type, Formatter formatter)
+    {
+        if (Read7BitEncodedInt() != 2)
+            return null;
+        int rows = Read7BitEncodedInt();
+        int columns = Read7BitEncodedInt();
+        int count = CheckCount(rows < 0 || columns < 0 ? -1 : (long)rows * columns);
+        if (!type.IsArray || type.GetArrayRank() != 2)
+            return Discard(count);
+
+        var elementType = type.GetElementType()!;
+        var grid = Array.CreateInstance(elementType, rows, columns);
+        for (int i = 0; i < count; i++)
+            grid.SetValue(Read(elementType, formatter), i / columns, i % columns);
+        return grid;
+    }
+
+    private object? ReadDictionary(Type type, Formatter formatter)
+    {
+        int count = ReadCount();
+        if (!IsGeneric(type, typeof(Dictionary<,>)))
+            return Discard(2L * count);
+
+        var map = (IDictionary)NewInstance(type);
+        var keyAndValue = type.GenericTypeArguments;
+        for (int i = 0; i < count; i++)
+        {
+            object? key = Read(keyAndValue[0], formatter);
+            if (key is null || map.Contains(key))
+                throw new SerializationException($"A map key is missing or repeated before byte {_position}.");
+            map.Add(key, Read(keyAndValue[1], formatter));
+        }
+        return map;
+    }
+
+    private EngineObject? ReadReference(Type type)
+    {
+        int index = Read7BitEncodedInt();
+        return type.IsAssignableTo(typeof(EngineObject)) ? _data.targets?.ElementAtOrDefault(index) : null;
+    }
+
+    private object? Discard(long count)
+    {
+        for (long i = 0; i < count; i++)
+            Read(typeof(object), default);
+        return null;
+    }
+}

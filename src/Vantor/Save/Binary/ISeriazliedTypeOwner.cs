@@ -1,0 +1,7 @@
+namespace Vantor;
+
+/// <summary>Tells which type its encoded data holds.</summary>
+public interface ISeriazliedTypeOwner
+{
+    SerializedType? GetSerializedType();
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vantor;
+
+public partial class ItemSet
+{
+    /// <summary>One entry of a catalogue.</summary>
+    [Serializable]
+    public class Item
+    {
+        public string name = "";
+        public Sprite? sprite;
+        public int cost;
+        public float costIncreaseForLevel;
+
+        /// <summary>The price factor per level; 0 for none.</summary>
+        public float geometricCostIncreaseForLevel;
+        public EngineObject[]? contents;
+        public float[]? values;
+
+        /// <summary>Above 0: owned from the start, or the starting quantity.</summary>
+        public int defaultLevel;
+        public object? serializedContent;
+        public float costMax = float.PositiveInfinity;
+
+        [Stored]
+        private BinaryObjectData typedContentData;
+        private object? typedContent;
+
+        public BinaryObjectData TypedContentData
+        {
+            get => typedContentData;
+            set => (typedContentData, typedContent) = (value, null);
+        }
+
+        /// <summary>Decodes the typed content once and keeps it.</summary>
+        public object? InternalGetTypedContent(Type type) =>
+            typedContent ??= typedContentData.IsValid ? typedContentData.GetObject(type) : null;
+
+        /// <summary>Decodes a fresh copy of the typed content.</summary>
+        public T? GetTypedContent<T>() => typedContentData.IsValid ? typedContentData.GetObject<T>() : default;
+
+        public bool TryGetContent<T>(int index, [NotNullWhen(true)] out T? content)
+            where T : class
+        {
+            content = contents?.ElementAtOrDefault(index) as T;
+            return content is not null;
+        }
+
+        public T? GetComponentFromContent<T>(int index)
+            where T : class => TryGetContent(index, out SceneObject? template) ? template.Get<T>() : null;
+
+        public float GetValueSafe(int index, float defaultValue = 0) =>
+            index < values?.Length ? values[index] : defaultValue;
+
+        public int GetIntValueSafe(int index, int defaultValue = 0) =>
+            index < values?.Length ? (int)values[index] : defaultValue;
+
+        public int GetCost(int currentLevel)
+        {
+            float price = costIncreaseForLevel * currentLevel + cost;
+            if (geometricCostIncreaseForLevel != 0)
+                price *= MathF.Pow(geometricCostIncreaseForLevel, currentLevel);
+            return MathX.RoundToInt(MathF.Min(price, costMax));
+        }
+
+        public override string ToString() =>
+            !string.IsNullOrEmpty(name) ? name : sprite?.ToString() ?? contents?.FirstOrDefault()?.Name ?? "null";
+    }
+}

@@ -1,0 +1,190 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Runtime.InteropServices;
+
+namespace Vantor;
+
+/// <summary>Everything the player has earned, as string-keyed tables. The field names are the save file's.</summary>
+/// <remarks>Writers change a value and then call <see cref="GameProgressData.SaveValue"/>.</remarks>
+[Serializable]
+public partial class BaseGameProgress
+{
+    [Stored]
+    private Dictionary<string, float>? _generalUseValues;
+
+    [Stored]
+    private Dictionary<string, double>? _generalUse64Bits;
+
+    [Stored]
+    private Dictionary<string, byte[]?>? _generalUseBytes;
+
+    [Stored]
+    private Dictionary<string, ItemSetData>? _itemSets;
+
+    [Stored]
+    private Dictionary<string, QuantityItemSetData>? _quantityItemSets;
+
+    public BaseGameProgress() => Meta = new MetaData(this);
+
+    public MetaData Meta { get; }
+
+    public static byte[]? ObjectToByteArray<T>(T obj) =>
+        obj is null ? null : BinarySerializer.Instance.Serialize(typeof(T), obj).data;
+
+    public static T FromByteArray<T>(byte[]? data, T defaultValue) =>
+        data is { Length: > 0 } ? BinaryDeserializer.Instance.Deserialize<T>(data)! : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0) => Find(_generalUseValues, key, defaultValue);
+
+    public void SetFloat(string key, float value) => (_generalUseValues ??= [])[key] = value;
+
+    /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        BitConverter.SingleToInt32Bits(GetFloat(key, BitConverter.Int32BitsToSingle(defaultValue)));
+
+    public void SetInt(string key, int value) => SetFloat(key, BitConverter.Int32BitsToSingle(value));
+
+    public bool GetBool(string key, bool defaultValue = false) => GetFloat(key, defaultValue ? 1 : 0) != 0;
+
+    public void SetBool(string key, bool value) => SetFloat(key, value ? 1 : 0);
+
+    public bool Has32BitValue(string key) => _generalUseValues?.ContainsKey(key) ?? false;
+
+    public bool RemoveValue(string key) => _generalUseValues?.Remove(key) ?? false;
+
+    public double GetDouble(string key, double defaultValue = 0) => Find(_generalUse64Bits, key, defaultValue);
+
+    public void SetDouble(string key, double value) => (_generalUse64Bits ??= [])[key] = value;
+
+    public long GetLong(string key, long defaultValue = 0) =>
+        BitConverter.DoubleToInt64Bits(GetDouble(key, BitConverter.Int64BitsToDouble(defaultValue)));
+
+    public void SetLong(string key, long value) => SetDouble(key, BitConverter.Int64BitsToDouble(value));
+
+    public bool Has64BitValue(string key) => _generalUse64Bits?.ContainsKey(key) ?? false;
+
+    public bool Remove64Value(string key) => _generalUse64Bits?.Remove(key) ?? false;
+
+    /// <summary>The stored array itself, not a copy.</summary>
+    public byte[]? GetBytes(string key) => Find(_generalUseBytes, key, null);
+
+    public void SetBytes(string key, byte[]? bytes) => (_generalUseBytes ??= [])[key] = bytes;
+
+    public bool HasBytes(string key) => _generalUseBytes?.ContainsKey(key) ?? false;
+
+    public bool RemoveBytes(string key) => _generalUseBytes?.Remove(key) ?? false;
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public string? GetString(string key, string? defaultValue = "") =>
+        GetBytes(key) is { } bytes ? Encoding.Unicode.GetString(bytes) : defaultValue;
+
+    public void SetString(string key, string value) => SetBytes(key, Encoding.Unicode.GetBytes(value));
+
+    public T GetObject<T>(string key, T defaultValue) => FromByteArray(GetBytes(key), defaultValue);
+
+    /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
+    public void SetObject<T>(string key, T obj) => SetBytes(key, ObjectToByteArray(obj));
+
+    public ItemSetData GetItemSet(string identifier, int defaultItem) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(_itemSets ??= [], identifier, out _) ??= new(defaultItem);
+
+    /// <summary>The owned items of a non-stackable set. Items with a default level are owned again on every call.</summary>
+    public ItemSetData GetItemSet(ItemSet set)
+    {
+        if (set.stackable)
+            throw new InvalidOperationException(
+                $"Item set {set} is stackable. Use {nameof(GetQuantityItemSet)} instead or change {nameof(set.stackable)} field to false."
+            );
+
+        var data = GetItemSet(set.Name, set.defaultItem);
+        foreach (var (id, item) in set.items)
+        {
+            if (item.defaultLevel > 0)
+                data.AddItem(id);
+        }
+        return data;
+    }
+
+    public QuantityItemSetData GetQuantityItemSet(ItemSet set) =>
+        set.stackable
+            ? GetCustomQuantityData(set.Name, set)
+            : throw new InvalidOperationException(
+                $"Item set {set} is NOT stackable. Use {nameof(GetItemSet)} instead or change {nameof(set.stackable)} field to true."
+            );
+
+    public QuantityItemSetData GetCustomItemsetData(string identifier, out bool freshNew)
+    {
+        ref var data = ref CollectionsMarshal.GetValueRefOrAddDefault(_quantityItemSets ??= [], identifier, out _);
+        freshNew = data is null;
+        return data ??= new QuantityItemSetData();
+    }
+
+    public QuantityItemSetData GetCustomQuantityData(string key) => GetCustomItemsetData(key, out _);
+
+    /// <summary>The quantities under a key, seeded with the set's default levels when first made.</summary>
+    public QuantityItemSetData GetCustomQuantityData(string key, ItemSet set)
+    {
+        var data = GetCustomItemsetData(key, out bool fresh);
+        if (!fresh)
+            return data;
+        foreach (var (id, item) in set.items)
+        {
+            if (item.defaultLevel > 0)
+                data.AddItem(id, item.defaultLevel);
+        }
+        return data;
+    }
+
+    public virtual void ResetAllData()
+    {
+        _generalUseValues?.Clear();
+        _generalUse64Bits?.Clear();
+        _generalUseBytes?.Clear();
+        _itemSets?.Clear();
+        _quantityItemSets?.Clear();
+    }
+
+    private static T Find<T>(Dictionary<string, T>? table, string key, T fallback) =>
+        table is not null && table.TryGetValue(key, out var value) ? value : fallback;
+
+    /// <summary>When, and by which version, the record was first made.</summary>
+    public sealed class MetaData
+    {
+        private const string CreationTimeKey = "creation_time";
+        private const string CreationVersionKey = "creation_version";
+
+        private readonly BaseGameProgress _progress;
+
+        internal MetaData(BaseGameProgress progress)
+        {
+            _progress = progress;
+            progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
+            progress.SetString(CreationVersionKey, App.Version);
+        }
+
+        public DateTime CreationTime => new(_progress.GetLong(CreationTimeKey));
+
+        public string CreationVersion => _progress.GetString(CreationVersionKey, "");
+    }
+
+    /// <summary>A table of records that are made on first request, for progress types with tables of their own.</summary>
+    [Serializable]
+    public struct Collection<T>
+        where T : new()
+    {
+        [Stored]
+        private Dictionary<string, T>? _values;
+
+        public Collection<T> EnsureInit()
+        {
+            _values ??= [];
+            return this;
+        }
+
+        public T Get(string key, out bool newlyCreated)
+        {
+            newlyCreated = !(_values ??= []).ContainsKey(key);
+            return newlyCreated ? _values[key] = new T() : _values[key];
+        }
+    }
+}

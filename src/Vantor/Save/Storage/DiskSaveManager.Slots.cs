@@ -1,0 +1,73 @@
+namespace Vantor;
+
+// Listing, deleting and renaming the saves of the folder.
+public partial class DiskSaveManager
+{
+    public override IEnumerator<FrameWait> DeleteSaveCoroutine(string fileName)
+    {
+        DeleteSaveInternal(fileName, null, null);
+        yield return Wait.NextFrame();
+    }
+
+    public override void DeleteSaveAsync(string fileName, Action? onComplete, Action<string>? onFail) =>
+        DeleteSaveInternal(fileName, onComplete, onFail);
+
+    public override void GetAllSaveFiles(Action<List<string>>? result, Action<string>? onFail)
+    {
+        try
+        {
+            var folder = new DirectoryInfo(GetFolderPath());
+            var files = folder.Exists ? folder.GetFiles() : [];
+            result?.Invoke([.. files.Select(file => file.Name).Where(IsValidFileName)]);
+        }
+        catch (Exception error)
+        {
+            Report(error, onFail);
+        }
+    }
+
+    public override void RenameSaveFile(string oldName, string newName, Action? onSuccess, Action<string>? onFail)
+    {
+        try
+        {
+            string oldPath = GetFilePath(oldName);
+            string newPath = GetFilePath(newName);
+            File.Move(oldPath, newPath);
+            if (FilePath == oldPath)
+                FilePath = newPath;
+            if (SaveExist(GetBackupFilePath(oldPath)))
+                File.Move(GetBackupFilePath(oldPath), GetBackupFilePath(newPath), overwrite: true);
+            onSuccess?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Report(error, onFail);
+            throw;
+        }
+    }
+
+    private static void Report(Exception error, Action<string>? onFail)
+    {
+        Log.Exception(error);
+        onFail?.Invoke(error.Message);
+    }
+
+    private void DeleteSaveInternal(string fileName, Action? onSuccess, Action<string>? onFail)
+    {
+        try
+        {
+            string path = GetFilePath(fileName);
+            if (Directory.Exists(GetFolderPath()))
+            {
+                File.Delete(GetBackupFilePath(path));
+                File.Delete(path);
+            }
+            onSuccess?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Report(error, onFail);
+            throw;
+        }
+    }
+}

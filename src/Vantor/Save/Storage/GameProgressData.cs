@@ -1,0 +1,113 @@
+using System.Runtime.Serialization;
+
+namespace Vantor;
+
+/// <summary>Owns the run's progress record: reads it at construction and batches the writes.</summary>
+public class GameProgressData
+{
+    public BinarySerializationBase.Formatter _formatter;
+
+    /// <summary>Seconds of routine time within which save requests share one write; 0 writes at once.</summary>
+    public float cooldown;
+
+    private readonly RoutineManager _routineManager;
+    private readonly Queue<Action<object?>> _listeners = [];
+    private RoutineManager.Routine _saveRoutine;
+    private object? _t;
+
+    public GameProgressData(RoutineManager routineManager, SaveManager saveManager, Type dataType)
+    {
+        _routineManager = routineManager;
+        SaveManager = saveManager;
+        DataType = dataType;
+        ReadSave();
+    }
+
+    public Type DataType { get; }
+
+    public SaveManager SaveManager { get; }
+
+    /// <summary>The current record, without waiting for readiness.</summary>
+    public object? ValueUnsafe => _t;
+
+    public void ReadSave() => SaveManager.Read(OnReadSuccess, OnReadSaveFail, OnNoSaveFound);
+
+    public void RequestValue(Action<object?> onReady)
+    {
+        _listeners.Enqueue(onReady);
+        FireWaitingListeners();
+    }
+
+    /// <summary>Makes <paramref name="t"/> the current record and asks for a write.</summary>
+    public void SaveValue(object t)
+    {
+        _t = t;
+        if (!(cooldown > 0))
+            WriteSave();
+        else if (_saveRoutine.IsFinished)
+            _saveRoutine = _routineManager.DoAction(SaveCooldownOnFinish, cooldown);
+    }
+
+    /// <summary>Performs the waiting write now, if there is one.</summary>
+    public void SaveImmediately() => _saveRoutine.Stop();
+
+    /// <summary>Drops the waiting write, if there is one.</summary>
+    public void CancelPendingSaveSafe()
+    {
+        if (_saveRoutine.IsFinished)
+            return;
+        _saveRoutine.OnFinish = null;
+        _saveRoutine.Stop();
+    }
+
+    public void WriteSave() => SaveManager.Write(GetSaveData());
+
+    public byte[] GetSaveData() => BinarySerializer.Instance.Serialize(DataType, _t, _formatter).data!;
+
+    /// <summary>Runs one tick after the record was read or made.</summary>
+    protected virtual void BecomeReady(bool dataNewlyCreated) { }
+
+    protected virtual object CreateDefaultData() => BinaryDeserializer.NewInstance(DataType);
+
+    private void OnReadSuccess(byte[] bytes)
+    {
+        // A zero-filled file decodes to null without an error; failing here is what brings in the backup.
+        _t =
+            BinaryDeserializer.Instance.Deserialize(bytes, DataType, _formatter)
+            ?? throw new SerializationException("The save does not hold a progress record.");
+        _routineManager.DoAction(InitializationFinished, data: false);
+    }
+
+    private void OnReadSaveFail() => ReadSave();
+
+    private void OnNoSaveFound()
+    {
+        Log.Info("GameProgressData:: Creating default data.");
+        _t = CreateDefaultData();
+        _routineManager.DoAction(InitializationFinished, data: true);
+    }
+
+    private void InitializationFinished(bool complete, object? data)
+    {
+        if (complete)
+            BecomeReady(dataNewlyCreated: data is true);
+    }
+
+    private void SaveCooldownOnFinish(bool complete, object? data) => WriteSave();
+
+    private void FireWaitingListeners()
+    {
+        while (_listeners.TryDequeue(out var listener))
+            listener(_t);
+    }
+}
+
+/// <summary>A save scheduler whose record is a <typeparamref name="T"/>.</summary>
+public class GameProgressData<T>(RoutineManager routineManager, SaveManager saveManager)
+    : GameProgressData(routineManager, saveManager, typeof(T))
+    where T : class
+{
+    public new T ValueUnsafe => (T)base.ValueUnsafe!;
+
+    public void RequestValue(Action<T> onReady) => base.RequestValue(record => onReady((T)record!));
+}

@@ -1,0 +1,83 @@
+using nietras.SeparatedValues;
+
+namespace Vantor.Velmora.Content;
+
+/// <summary>Reads the designers' CSV files into typed rows.</summary>
+/// <remarks>
+/// The first line names the columns. A row type is a positional record, or a class or struct with public fields.
+/// Empty cells keep their default. Lines, and columns, whose name starts with # are notes.
+/// </remarks>
+public static class Table
+{
+    private const char NoteMark = '#';
+
+    /// <summary>Reads an embedded file, named by its path below the content project or by the end of that path.</summary>
+    /// <param name="mappings">Readers for the column types that <see cref="Cell"/> does not know.</param>
+    public static T[] Read<T>(string file, params SheetData.AMapping[] mappings)
+    {
+        var assembly = typeof(Table).Assembly;
+        string[] matches = [.. assembly.GetManifestResourceNames().Where(name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal))];
+        if (matches is not [var resource])
+            throw new FileNotFoundException($"{matches.Length} tables are named {file}; there must be exactly one.");
+        using var text = new StreamReader(assembly.GetManifestResourceStream(resource)!);
+        return Parse<T>(resource, text.ReadToEnd(), mappings);
+    }
+
+    /// <summary>Reads CSV text. <paramref name="file"/> names it in errors.</summary>
+    public static T[] Parse<T>(string file, string csv, params SheetData.AMapping[] mappings)
+    {
+        var lines = Split(csv);
+        if (lines.Count == 0)
+            throw new InvalidDataException($"{file}: the line that names the columns is missing.");
+
+        var shape = new RowShape(typeof(T));
+        var header = lines[0];
+        var columns = header.Cells.Select(name => name.StartsWith(NoteMark) ? -1 : At(header, name, () => shape.IndexOf(name))).ToArray();
+        return [.. lines.Skip(1).Select(ReadRow)];
+
+        T ReadRow(Line line)
+        {
+            if (line.Cells.Length > columns.Length)
+                throw new InvalidDataException($"{file}, row {line.Number}: {line.Cells.Length} cells for {columns.Length} columns.");
+            var values = new Dictionary<int, object?>();
+            foreach (var (text, column, name) in line.Cells.Zip(columns, header.Cells))
+            {
+                if (column >= 0 && text.Length > 0)
+                    values[column] = At(line, name, () => Cell.Parse(shape.TypeOf(column), text, mappings));
+            }
+            return (T)shape.Create(values);
+        }
+
+        TResult At<TResult>(Line line, string column, Func<TResult> read)
+        {
+            try
+            {
+                return read();
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                throw new InvalidDataException($"{file}, row {line.Number}, column \"{column}\": {error.Message}", error);
+            }
+        }
+    }
+
+    private static List<Line> Split(string csv)
+    {
+        // Notes are blanked rather than dropped, so that rows keep the numbers an editor shows.
+        string data = string.Join('\n', csv.Split('\n').Select(line => line.StartsWith(NoteMark) ? "" : line));
+        using var reader = Sep.New(',')
+            .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true, Trim = SepTrim.All })
+            .FromText(data);
+
+        var lines = new List<Line>();
+        foreach (var row in reader)
+        {
+            string[] cells = row[..].ToStringsArray();
+            if (cells.Any(cell => cell.Length > 0))
+                lines.Add(new Line(row.LineNumberFrom, cells));
+        }
+        return lines;
+    }
+
+    private sealed record Line(int Number, string[] Cells);
+}
