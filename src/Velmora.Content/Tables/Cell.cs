@@ -25,15 +25,23 @@ public static class Cell
 
     /// <summary>A reader for cells that name one of these assets.</summary>
     public static SheetData.AMapping Named<T>(params IEnumerable<T> assets)
-        where T : EngineObject => new SheetData.PairMapping<T> { pairs = [.. assets.Select(asset => new SheetData.PairMapping<T>.Pair(null, asset))] };
+        where T : EngineObject =>
+        new SheetData.PairMapping<T>
+        {
+            pairs = [.. assets.Select(asset => new SheetData.PairMapping<T>.Pair(null, asset))],
+        };
 
     public static object? Parse(Type type, string text, params SheetData.AMapping[] mappings)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (mappings.Concat(Common).FirstOrDefault(candidate => candidate.ValueType == type) is { } mapping)
-            return mapping.GetObjectRaw(text) is var value && mapping.ValidateValue(value) ? value : throw NotA(type, text);
+            return mapping.GetObjectRaw(text) is var value && mapping.ValidateValue(value)
+                ? value
+                : throw NotA(type, text);
         if (type.IsEnum)
-            return !char.IsDigit(text[0]) && Enum.TryParse(type, text, ignoreCase: true, out object? member) ? member : throw NotA(type, text);
+            return !char.IsDigit(text[0]) && Enum.TryParse(type, text, ignoreCase: true, out object? member)
+                ? member
+                : throw NotA(type, text);
         if (IsSequence(type))
             return ParseSequence(type, text, mappings);
         if (type.IsPrimitive || type == typeof(string))

@@ -96,7 +96,8 @@ public sealed partial class Formula
         return arguments;
     }
 
-    private bool Accept(string token) => _tokens.TryPeek(out string? next) && next == token && _tokens.TryDequeue(out _);
+    private bool Accept(string token) =>
+        _tokens.TryPeek(out string? next) && next == token && _tokens.TryDequeue(out _);
 
     private void Require(string token)
     {

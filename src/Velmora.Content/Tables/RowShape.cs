@@ -17,19 +17,29 @@ internal sealed class RowShape
         if (SheetData.TryGetFields(type, out var fields))
         {
             _fields = fields;
-            _columns = [.. fields.Select(field => (field.Name, field.isArray ? field.type.MakeArrayType() : field.type))];
+            _columns =
+            [
+                .. fields.Select(field => (field.Name, field.isArray ? field.type.MakeArrayType() : field.type)),
+            ];
         }
         else
         {
             _constructor = type.GetConstructors().Single();
-            _columns = [.. _constructor.GetParameters().Select(parameter => (parameter.Name!, parameter.ParameterType))];
+            _columns =
+            [
+                .. _constructor.GetParameters().Select(parameter => (parameter.Name!, parameter.ParameterType)),
+            ];
         }
     }
 
     public int IndexOf(string column) =>
-        Array.FindIndex(_columns, known => known.Name.Equals(column, StringComparison.OrdinalIgnoreCase)) is >= 0 and var index
+        Array.FindIndex(_columns, known => known.Name.Equals(column, StringComparison.OrdinalIgnoreCase))
+            is >= 0
+                and var index
             ? index
-            : throw new FormatException($"{_type.Name} has only {string.Join(", ", _columns.Select(known => known.Name))}.");
+            : throw new FormatException(
+                $"{_type.Name} has only {string.Join(", ", _columns.Select(known => known.Name))}."
+            );
 
     public Type TypeOf(int column) => _columns[column].Type;
 
@@ -37,7 +47,9 @@ internal sealed class RowShape
     public object Create(Dictionary<int, object?> values)
     {
         if (_constructor is not null)
-            return _constructor.Invoke([.. _constructor.GetParameters().Select(p => values.GetValueOrDefault(p.Position) ?? Blank(p))]);
+            return _constructor.Invoke([
+                .. _constructor.GetParameters().Select(p => values.GetValueOrDefault(p.Position) ?? Blank(p)),
+            ]);
 
         object row = BinaryDeserializer.NewInstance(_type);
         foreach (var (column, value) in values)

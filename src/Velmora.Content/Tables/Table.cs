@@ -16,7 +16,12 @@ public static class Table
     public static T[] Read<T>(string file, params SheetData.AMapping[] mappings)
     {
         var assembly = typeof(Table).Assembly;
-        string[] matches = [.. assembly.GetManifestResourceNames().Where(name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal))];
+        string[] matches =
+        [
+            .. assembly
+                .GetManifestResourceNames()
+                .Where(name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal)),
+        ];
         if (matches is not [var resource])
             throw new FileNotFoundException($"{matches.Length} tables are named {file}; there must be exactly one.");
         using var text = new StreamReader(assembly.GetManifestResourceStream(resource)!);
@@ -32,13 +37,17 @@ public static class Table
 
         var shape = new RowShape(typeof(T));
         var header = lines[0];
-        var columns = header.Cells.Select(name => name.StartsWith(NoteMark) ? -1 : At(header, name, () => shape.IndexOf(name))).ToArray();
+        var columns = header
+            .Cells.Select(name => name.StartsWith(NoteMark) ? -1 : At(header, name, () => shape.IndexOf(name)))
+            .ToArray();
         return [.. lines.Skip(1).Select(ReadRow)];
 
         T ReadRow(Line line)
         {
             if (line.Cells.Length > columns.Length)
-                throw new InvalidDataException($"{file}, row {line.Number}: {line.Cells.Length} cells for {columns.Length} columns.");
+                throw new InvalidDataException(
+                    $"{file}, row {line.Number}: {line.Cells.Length} cells for {columns.Length} columns."
+                );
             var values = new Dictionary<int, object?>();
             foreach (var (text, column, name) in line.Cells.Zip(columns, header.Cells))
             {
@@ -56,7 +65,10 @@ public static class Table
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                throw new InvalidDataException($"{file}, row {line.Number}, column \"{column}\": {error.Message}", error);
+                throw new InvalidDataException(
+                    $"{file}, row {line.Number}, column \"{column}\": {error.Message}",
+                    error
+                );
             }
         }
     }
@@ -66,7 +78,15 @@ public static class Table
         // Notes are blanked rather than dropped, so that rows keep the numbers an editor shows.
         string data = string.Join('\n', csv.Split('\n').Select(line => line.StartsWith(NoteMark) ? "" : line));
         using var reader = Sep.New(',')
-            .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true, Trim = SepTrim.All })
+            .Reader(options =>
+                options with
+                {
+                    HasHeader = false,
+                    Unescape = true,
+                    DisableColCountCheck = true,
+                    Trim = SepTrim.All,
+                }
+            )
             .FromText(data);
 
         var lines = new List<Line>();

@@ -50,7 +50,11 @@ public struct SeriesFunction : ILogic<float>, IExtends<MathLogic>, IExtends<Bool
         {
             LogicFunctionId.GetX => GetX(),
             LogicFunctionId.Pow => Pow(EvaluateFloat(ref index), EvaluateFloat(ref index)),
-            LogicFunctionId.IfMod => IfMod(EvaluateFloat(ref index), EvaluateFloat(ref index), EvaluateFloat(ref index)),
+            LogicFunctionId.IfMod => IfMod(
+                EvaluateFloat(ref index),
+                EvaluateFloat(ref index),
+                EvaluateFloat(ref index)
+            ),
             _ => 0,
         };
 

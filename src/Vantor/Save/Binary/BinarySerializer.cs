@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Vantor;
 
@@ -70,7 +70,12 @@ public sealed partial class BinarySerializer : BinarySerializationBase
         if (type == typeof(string))
             Open(Code.String).Write((string)value);
         else if (type.IsEnum)
-            Open(Code.Int32).Write(value is IConvertible n && n.GetTypeCode() == TypeCode.UInt64 ? (int)n.ToUInt64(null) : (int)Convert.ToInt64(value));
+            Open(Code.Int32)
+                .Write(
+                    value is IConvertible n && n.GetTypeCode() == TypeCode.UInt64
+                        ? (int)n.ToUInt64(null)
+                        : (int)Convert.ToInt64(value)
+                );
         else if (type.IsAssignableTo(typeof(EngineObject)))
             WriteReference((EngineObject)value);
         else if (type.IsArray)
@@ -88,17 +93,38 @@ public sealed partial class BinarySerializer : BinarySerializationBase
     {
         switch (value)
         {
-            case byte number: Open(Code.Byte).Write(number); break;
-            case bool flag: Open(Code.Byte).Write(flag ? (byte)1 : (byte)0); break;
-            case short number: Open(Code.Int16).Write(number); break;
-            case ushort number: Open(Code.Int16).Write((short)number); break;
-            case int number: Open(Code.Int32).Write(number); break;
-            case uint number: Open(Code.Int32).Write((int)number); break;
-            case long number: Open(Code.Int64).Write(number); break;
-            case ulong number: Open(Code.Int64).Write((long)number); break;
-            case float number: Open(Code.Single).Write(number); break;
-            case double number: Open(Code.Double).Write(number); break;
-            default: return false;
+            case byte number:
+                Open(Code.Byte).Write(number);
+                break;
+            case bool flag:
+                Open(Code.Byte).Write(flag ? (byte)1 : (byte)0);
+                break;
+            case short number:
+                Open(Code.Int16).Write(number);
+                break;
+            case ushort number:
+                Open(Code.Int16).Write((short)number);
+                break;
+            case int number:
+                Open(Code.Int32).Write(number);
+                break;
+            case uint number:
+                Open(Code.Int32).Write((int)number);
+                break;
+            case long number:
+                Open(Code.Int64).Write(number);
+                break;
+            case ulong number:
+                Open(Code.Int64).Write((long)number);
+                break;
+            case float number:
+                Open(Code.Single).Write(number);
+                break;
+            case double number:
+                Open(Code.Double).Write(number);
+                break;
+            default:
+                return false;
         }
         return true;
     }

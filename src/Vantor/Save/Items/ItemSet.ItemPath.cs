@@ -25,7 +25,8 @@ public partial class ItemSet
 
         public override readonly bool Equals(object? obj) => obj is ItemPath other && Equals(other);
 
-        public override readonly int GetHashCode() => SetNameSafe is { } name ? name.GetHashCode() * 1249 + id * 23 : id;
+        public override readonly int GetHashCode() =>
+            SetNameSafe is { } name ? name.GetHashCode() * 1249 + id * 23 : id;
 
         public override readonly string ToString() => $"{SetNameSafe}: {(IsValid ? Item : id)}";
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Vantor;
 

@@ -26,7 +26,8 @@ public abstract partial class SheetData
 
         public virtual bool Compare(T? t1, T? t2) => EqualityComparer<T>.Default.Equals(t1, t2);
 
-        public virtual bool ValidateValueT(T? value) => value is EngineObject target ? target.IsAlive() : value is not null;
+        public virtual bool ValidateValueT(T? value) =>
+            value is EngineObject target ? target.IsAlive() : value is not null;
 
         public override object? GetObjectRaw(string key) => GetObject(key);
 

@@ -34,7 +34,12 @@ public class LogicConnections
     }
 
     /// <summary>Hands a value to every target of an output and gives the last answer.</summary>
-    public object? InvokeSimple<T>(ILogicComponent? sender, int id, object? parameter, IReadOnlyDictionary<int, T> allComponents)
+    public object? InvokeSimple<T>(
+        ILogicComponent? sender,
+        int id,
+        object? parameter,
+        IReadOnlyDictionary<int, T> allComponents
+    )
     {
         object? last = null;
         foreach (object? answer in Invoke(sender, id, parameter, allComponents))
@@ -43,8 +48,12 @@ public class LogicConnections
     }
 
     /// <summary>Hands a value to the targets of an output, one for each step of the enumerator.</summary>
-    public InvokeEnumerator<T> Invoke<T>(ILogicComponent? sender, int id, object? parameter, IReadOnlyDictionary<int, T> allComponents) =>
-        new(GetConnections(id), sender, parameter, allComponents);
+    public InvokeEnumerator<T> Invoke<T>(
+        ILogicComponent? sender,
+        int id,
+        object? parameter,
+        IReadOnlyDictionary<int, T> allComponents
+    ) => new(GetConnections(id), sender, parameter, allComponents);
 
     public struct Enumerator(List<LogicConnection> connections, int output) : IEnumerator<LogicConnection>
     {
@@ -71,8 +80,12 @@ public class LogicConnections
         public readonly void Dispose() { }
     }
 
-    public struct InvokeEnumerator<T>(Enumerator wires, ILogicComponent? sender, object? parameter, IReadOnlyDictionary<int, T> components)
-        : IEnumerator<object?>
+    public struct InvokeEnumerator<T>(
+        Enumerator wires,
+        ILogicComponent? sender,
+        object? parameter,
+        IReadOnlyDictionary<int, T> components
+    ) : IEnumerator<object?>
     {
         private Enumerator _wires = wires;
 
