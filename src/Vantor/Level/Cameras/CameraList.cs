@@ -1,0 +1,36 @@
+namespace Vantor;
+
+/// <summary>The scene's cameras, of which one is active.</summary>
+public struct CameraList
+{
+    public Camera[]? cameras;
+
+    private int _activeIndex;
+
+    public readonly Camera ActiveCamera => cameras![_activeIndex];
+
+    /// <summary>Leaves only the first camera active; an empty list adopts the main camera.</summary>
+    public void Initialize()
+    {
+        if (cameras is null or [])
+            cameras = Camera.Main is { } main ? [main] : [];
+        for (var i = 0; i < cameras.Length; i++)
+            SetActive(i, i == 0);
+    }
+
+    /// <summary>Switches cameras; an index outside the list leaves none active.</summary>
+    public void Activate(int index)
+    {
+        if (index == _activeIndex)
+            return;
+        if (Contains(_activeIndex))
+            SetActive(_activeIndex, false);
+        _activeIndex = index;
+        if (Contains(index))
+            SetActive(index, true);
+    }
+
+    public readonly void SetActive(int index, bool active) => cameras![index].SceneObject.SetActive(active);
+
+    private readonly bool Contains(int index) => index >= 0 && index < cameras?.Length;
+}

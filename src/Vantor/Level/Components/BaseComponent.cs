@@ -1,0 +1,54 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vantor;
+
+/// <summary>The data and behaviour of one component of a level; it runs on the level player's timers.</summary>
+[Serializable]
+public abstract class BaseComponent : ILogicComponent
+{
+    public Vector3 position;
+
+    public virtual Transform? TemplateReference => null;
+
+    /// <summary>The component's outgoing connections; a kind without outputs keeps none.</summary>
+    public virtual LogicConnections? Connections { get => null; set { } }
+
+    /// <summary>Called before any component starts: the place to register extras and join the loading group.</summary>
+    public virtual void Load(LevelPlayer.LoadArgs loadArgs) { }
+
+    public abstract void Start(InitArgs initData);
+
+    public virtual void End() { }
+
+    public virtual object? HandleInput(ILogicComponent? sender, int index, object? input) => this;
+
+    /// <summary>What a component is told when it starts.</summary>
+    public struct InitArgs
+    {
+        /// <summary>The components of the piece being started, by component id.</summary>
+        public Dictionary<int, BaseComponent> components;
+
+        /// <summary>Where the component's scene objects belong.</summary>
+        public Transform parentTr;
+        public LevelPlayer player;
+
+        /// <summary>The index in <see cref="LevelPlayer.AllComponents"/>.</summary>
+        public int id;
+
+        /// <summary>The key in <see cref="components"/>.</summary>
+        public int componentId;
+
+        public readonly T? GetComponent<T>(int key)
+            where T : class => components[key] as T;
+
+        public readonly bool TryGetComponent<T>(int key, [NotNullWhen(true)] out T? component)
+            where T : class
+        {
+            component = components.GetValueOrDefault(key) as T;
+            return component is not null;
+        }
+
+        public readonly T? GetOwnComponent<T>()
+            where T : class => GetComponent<T>(componentId);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vantor;
+
+/// <summary>Places a whole piece inside another.</summary>
+public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : BaseComponent, IRotationOwner
+    {
+        public Piece piece = null!;
+        public Quaternion rotation = Quaternion.Identity;
+
+        [Stored]
+        private LogicConnections? _connections;
+        private Dictionary<int, BaseComponent> _components = [];
+
+        public Quaternion Rotation { get => rotation; set => rotation = value; }
+
+        public override LogicConnections? Connections { get => _connections; set => _connections = value; }
+
+        public override void Load(LevelPlayer.LoadArgs loadArgs) =>
+            _components = loadArgs.levelPlayer.LoadComponents(loadArgs.operationGroup, piece);
+
+        public override void Start(InitArgs initData)
+        {
+            _components.Add(Piece.InnerConnections.ID, new InputListener(initData.components, _connections));
+            initData.player.InitComponents(piece, position, rotation, _components);
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+            piece.Connections.InvokeSimple(sender, index, input, _components);
+    }
+
+    /// <summary>Carries what a nested piece sends to <see cref="Piece.InnerConnections.ID"/> to the outer piece.</summary>
+    public sealed class InputListener(Dictionary<int, BaseComponent> components, LogicConnections? connections) : BaseComponent
+    {
+        public Dictionary<int, BaseComponent> Components => components;
+
+        public override void Start(InitArgs initData) { }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+            connections?.InvokeSimple(sender, index, input, components);
+
+        public IEnumerable<object?> Invoke(ILogicComponent? sender, int index, object? input) =>
+            connections?.Invoke(sender, index, input, components) ?? [];
+    }
+}

@@ -1,0 +1,102 @@
+namespace Vantor;
+
+/// <summary>The player's volume settings: linear in the save and the interface, decibels on the mixers.</summary>
+public sealed class AudioMixerControl : DataAsset
+{
+    private const float MinValue = 0.0001f;
+    private const string DataPrefix = "audio:";
+
+    public SoundMixer[] mixers = [];
+    public AssetLink<SoundMixer>[] addressedMixers = [];
+    public string music = "Music";
+    public string fx = "FX";
+    public string master = "Master";
+
+    private readonly Dictionary<string, float> _cachedValues = [];
+    private readonly HashSet<SoundMixer> _loadedMixers = [];
+    private BaseGameContext _context = null!;
+    private bool _autoSave = true;
+
+    /// <summary>Whether one of <see cref="addressedMixers"/> has finished loading.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Whether every change is written to the save; turning it on writes the current values.</summary>
+    public bool AutoSave
+    {
+        get => _autoSave;
+        set
+        {
+            if (_autoSave == value)
+                return;
+            _autoSave = value;
+            if (value)
+                SaveAll();
+        }
+    }
+
+    public float Music { get => GetValue(music); set => SetValue(music, value); }
+
+    public float FX { get => GetValue(fx); set => SetValue(fx, value); }
+
+    public float Master { get => GetValue(master); set => SetValue(master, value); }
+
+    public float MusicRaw { get => GetMixerValue(music); set => SetMixerValue(music, value); }
+
+    public float FXRaw { get => GetMixerValue(fx); set => SetMixerValue(fx, value); }
+
+    public float MasterRaw { get => GetMixerValue(master); set => SetMixerValue(master, value); }
+
+    private string[] Parameters => [music, fx, master];
+
+    public void Initialize(BaseGameContext context)
+    {
+        _context = context;
+        foreach (var link in addressedMixers)
+            link.LoadAsync().Completed += OnMixerLoaded;
+        UpdateAll();
+    }
+
+    /// <summary>Applies the saved settings.</summary>
+    public void UpdateAll()
+    {
+        AutoSave = false;
+        foreach (var key in Parameters)
+            SetValue(key, _context.BaseGameProgressValue.GetFloat(DataPrefix + key, GetValue(key)));
+        AutoSave = true;
+    }
+
+    public void SaveAll()
+    {
+        foreach (var key in Parameters)
+            _context.BaseGameProgressValue.SetFloat(DataPrefix + key, GetValue(key));
+        _context.RequestSave();
+    }
+
+    public float GetMixerValue(string key) => _cachedValues.GetValueOrDefault(key);
+
+    public void SetMixerValue(string key, float decibels)
+    {
+        _cachedValues[key] = decibels;
+        foreach (var mixer in mixers.Concat(_loadedMixers))
+            mixer.SetDecibels(key, decibels);
+    }
+
+    public float GetValue(string key) => (MathF.Pow(10, GetMixerValue(key) * 0.05f) - MinValue) * (1 + MinValue);
+
+    public void SetValue(string key, float linear)
+    {
+        SetMixerValue(key, 20 * MathF.Log10(linear * (1 - MinValue) + MinValue));
+        if (AutoSave)
+            SaveAll();
+    }
+
+    private void OnMixerLoaded(AssetLoad load)
+    {
+        IsLoaded = true;
+        if (load.UntypedResult is not SoundMixer mixer)
+            return;
+        _loadedMixers.Add(mixer);
+        foreach (var (key, decibels) in _cachedValues)
+            mixer.SetDecibels(key, decibels);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vantor;
+
+/// <summary>The root of a run: owns the services, timers, event bus and menus that outlive a level.</summary>
+public abstract class BaseGameContext : Component
+{
+    public const string SaveFileNamePreferenceKey = "save_file_name";
+
+    public string saveFileFolderPath = "Progress";
+    public string defaultSaveFileName = "data";
+    public AudioMixerControl? audioControl;
+    public CameraList cameraList;
+    public AssetLink<SceneObject> menuManagerRes = null!;
+    public AssetLink<SceneObject>[] instantiateOnCreate = [];
+    public ALevelSet? levelData;
+
+    private readonly Extras _extras = new();
+    private Action? _gameStartHandlers;
+
+    /// <summary>A component of an object in <see cref="instantiateOnCreate"/> that joins the context at start-up.</summary>
+    public interface IGameContextExtension
+    {
+        void Init(BaseGameContext context);
+    }
+
+    public EventBusManager EventBusManager { get; } = new();
+
+    public RoutineManager RoutineManager { get; private set; } = null!;
+
+    /// <summary>Set when the game starts; see <see cref="NotifyOnGameStart"/>.</summary>
+    public MenuManager MenuManager { get; private set; } = null!;
+
+    /// <summary>True until the game starts, then whatever the menu manager answered.</summary>
+    public bool TestMode { get; protected set; }
+
+    public virtual ALevelSet? LevelData => levelData;
+
+    /// <summary>The save scheduler.</summary>
+    public abstract GameProgressData BaseGameProgress { get; }
+
+    /// <summary>The record that the scheduler writes.</summary>
+    public BaseGameProgress BaseGameProgressValue => (BaseGameProgress)BaseGameProgress.ValueUnsafe!;
+
+    /// <summary>The save file of the next run; a running save manager keeps its file.</summary>
+    public string SaveFileName
+    {
+        get => Preferences.GetString(SaveFileNamePreferenceKey, defaultSaveFileName);
+        set => Preferences.SetString(SaveFileNamePreferenceKey, value);
+    }
+
+    public static TContext? Get<TContext>(LevelPlayer player)
+        where TContext : BaseGameContext => player.GameContext as TContext;
+
+    public void SetExtra(object key, object? extra) => _extras.Set(key, extra);
+
+    /// <inheritdoc cref="Extras.TryGet{T}"/>
+    public bool TryGetExtra<T>(object key, [MaybeNullWhen(false)] out T extra) => _extras.TryGet(key, out extra);
+
+    /// <summary>The service under <paramref name="key"/>, made and registered on first request.</summary>
+    public T GetOrCreateExtra<T>(object key, Func<BaseGameContext, T> create)
+    {
+        if (!TryGetExtra<T>(key, out var extra))
+        {
+            extra = create(this);
+            SetExtra(key, extra);
+        }
+        return extra;
+    }
+
+    /// <summary>Asks the scheduler to write the progress record as it now stands.</summary>
+    public void RequestSave() => BaseGameProgress.SaveValue(BaseGameProgressValue);
+
+    /// <summary>Runs the callback when the game starts, or at once if it already has.</summary>
+    public void NotifyOnGameStart(Action contextInitialized)
+    {
+        if (MenuManager.IsAlive())
+            contextInitialized();
+        else
+            _gameStartHandlers += contextInitialized;
+    }
+
+    /// <summary>Reads the save through a scheduler of its own, for tools.</summary>
+    public abstract GameProgressData editor_LoadGameProgress(RoutineManager manager);
+
+    public virtual SaveManager CreateNewSaveManager() => new DiskSaveManager(saveFileFolderPath, SaveFileName);
+
+    protected override void OnCreate()
+    {
+        RoutineManager = new RoutineManager();
+        cameraList.Initialize();
+    }
+
+    protected override void Tick() => RoutineManager.Update();
+
+    protected override void OnTeardown() => EventBusManager.Dispose();
+
+    private protected void StartMenus(MenuManager menuManager)
+    {
+        MenuManager = menuManager;
+        menuManager.StartGame(this, out var testMode);
+        TestMode = testMode;
+
+        var handlers = _gameStartHandlers;
+        _gameStartHandlers = null;
+        handlers?.Invoke();
+    }
+}

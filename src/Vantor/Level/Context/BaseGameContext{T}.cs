@@ -1,0 +1,125 @@
+namespace Vantor;
+
+/// <summary>A game context that reads a <typeparamref name="T"/> save, loads the menus and starts the game.</summary>
+public abstract class BaseGameContext<T> : BaseGameContext
+    where T : BaseGameProgress, new()
+{
+    public InitialLoadingPanel? initialLoadingPanel;
+    public float saveCooldown;
+
+    private Action<GameProgressData<T>>? _gameProgressListeners;
+    private AssetLoad<SceneObject>? _menuOp;
+
+    public GameProgressData GameProgress { get; private set; } = null!;
+
+    public override Vantor.GameProgressData BaseGameProgress => GameProgress;
+
+    /// <summary>The instance of the menu template, once the start-up group has completed.</summary>
+    protected SceneObject MenuObject =>
+        _menuOp?.Result ?? throw new InvalidOperationException("The game cannot start: its menu object did not load.");
+
+    /// <summary>Runs the callback once the save has been read, or at once if it has been.</summary>
+    public void NotifyOnDataReady(Action<GameProgressData<T>> handleResult)
+    {
+        if (GameProgress?.ValueUnsafe is not null)
+            handleResult(GameProgress);
+        else
+            _gameProgressListeners += handleResult;
+    }
+
+    public override Vantor.GameProgressData editor_LoadGameProgress(RoutineManager manager) => CreateNewGameProgressData();
+
+    public GameProgressData CreateNewGameProgressData() => new(RoutineManager, CreateNewSaveManager(), this);
+
+    public virtual void EnsureGameProgress()
+    {
+        if (GameProgress is not null)
+            return;
+        GameProgress = CreateNewGameProgressData();
+        GameProgress.cooldown = saveCooldown;
+    }
+
+    protected override void OnCreate()
+    {
+        TestMode = true;
+        base.OnCreate();
+        initialLoadingPanel?.Open();
+        EnsureGameProgress();
+    }
+
+    protected virtual void OnGameDataReady(bool dataNewlyCreated)
+    {
+        audioControl?.Initialize(this);
+        initialLoadingPanel?.Close();
+        _gameProgressListeners?.Invoke(GameProgress);
+        _gameProgressListeners = null;
+        StartLoading();
+    }
+
+    protected virtual void StartLoading(AsyncOperationGroup loadingGroup)
+    {
+        _menuOp = menuManagerRes.InstantiateAsync(null);
+        loadingGroup.Add(_menuOp);
+        foreach (var template in instantiateOnCreate)
+        {
+            var load = template.InstantiateAsync(null);
+            load.Completed += ExtensionLoaded;
+            loadingGroup.Add(load);
+        }
+    }
+
+    protected virtual void StartGame(AsyncOperationGroup group) => StartMenus(MenuObject.Require<MenuManager>());
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            SaveBeforeExit();
+    }
+
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+            SaveBeforeExit();
+    }
+
+    protected override void OnQuit() => SaveBeforeExit();
+
+    private void StartLoading()
+    {
+        var group = AsyncOperationGroup.New();
+        StartLoading(group);
+        group.OnCompleted += StartGame;
+        group.Start();
+    }
+
+    private void ExtensionLoaded(AssetLoad load)
+    {
+        (load.UntypedResult as SceneObject)?.Get<IGameContextExtension>()?.Init(this);
+    }
+
+    private void SaveBeforeExit()
+    {
+        if (GameProgress is null)
+            return;
+        try
+        {
+            EventBusManager.Invoke(new LastChanceToSaveEvent());
+        }
+        finally
+        {
+            // A faulty listener must not cost the player the changes that are waiting to be written.
+            GameProgress.SaveImmediately();
+        }
+    }
+
+    /// <summary>The save scheduler, reporting its readiness to the context.</summary>
+    public sealed class GameProgressData(RoutineManager routineManager, SaveManager saveManager, BaseGameContext<T> context)
+        : GameProgressData<T>(routineManager, saveManager)
+    {
+        protected override void BecomeReady(bool dataNewlyCreated)
+        {
+            base.BecomeReady(dataNewlyCreated);
+            context.OnGameDataReady(dataNewlyCreated);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantor;
+
+/// <summary>What the library knows of a menu manager that runs a game of short levels.</summary>
+public interface ILevelFlowMenuManager
+{
+    BaseLevelPlayer? CurrentPlayer { get; }
+
+    bool TryGetLastOpenedLinearIndex(out int index);
+}

@@ -1,0 +1,7 @@
+namespace Vantor;
+
+/// <summary>Tells whether the device can reach the internet.</summary>
+public interface IReachability
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,98 @@
+namespace Vantor;
+
+public partial class LevelPlayer
+{
+    private static readonly PerRun<uint> NextSession = new(() => 1);
+
+    private readonly List<AssetLoad> _resourceLoads = [];
+    private LoadingModule? _loadingModule;
+
+    /// <summary>The number of this load; it counts up across all players of a run.</summary>
+    public uint Session { get; private set; }
+
+    /// <summary>The level's own table, decoded, by component id.</summary>
+    public Dictionary<int, BaseComponent> RootComponents { get; private set; } = [];
+
+    /// <summary>Starts loading. A player loads once in its life, and answers false to a second call.</summary>
+    /// <param name="args">Become the level's extras.</param>
+    /// <param name="onLoad">Receives the player, or null when a resource failed to load.</param>
+    public bool LoadLevel(Level level, IReadOnlyDictionary<object, object>? args = null, bool startGame = true, Action<LevelPlayer?>? onLoad = null)
+    {
+        this.level = level;
+        Session = NextSession.Value++;
+        _extras.Clear();
+        if (args is not null)
+        {
+            foreach (var (key, value) in args)
+                SetExtra(key, value);
+        }
+
+        if (_loadingModule is not null)
+        {
+            this.level = null;
+            return false;
+        }
+        _loadingModule = new LoadingModule(this, startGame, onLoad);
+        _loadingModule.StartLoading(level);
+        return true;
+    }
+
+    /// <summary>Decodes a piece's components and adds their resources to the group.</summary>
+    public Dictionary<int, BaseComponent> LoadComponents(AsyncOperationGroup operationGroup, Piece root)
+    {
+        var components = new Dictionary<int, BaseComponent>();
+        foreach (var id in ComponentIds(root))
+        {
+            var component = root.Components[id].GetObject<BaseComponent>()
+                ?? throw new InvalidDataException($"Component {id} of '{root.Name}' has no data.");
+            components.Add(id, component);
+            component.Load(new LoadArgs(this, operationGroup, id));
+            if (component is IResourceOwner owner)
+                LoadResources(operationGroup, owner);
+        }
+        return components;
+    }
+
+    private static IEnumerable<int> ComponentIds(Piece piece) =>
+        Enumerable.Range(0, piece.Components.Capacity).Where(piece.Components.ContainsKey);
+
+    private void LoadResources(AsyncOperationGroup operationGroup, IResourceOwner owner)
+    {
+        for (var i = 0; i < owner.ResourceCount; i++)
+        {
+            var link = owner.GetResource(i);
+            var load = new AssetLoad<object>(link.Address, () => link.UntypedValue);
+            _resourceLoads.Add(load);
+            operationGroup.Add(load);
+        }
+    }
+
+    /// <summary>What a component is told when it loads.</summary>
+    public readonly record struct LoadArgs(LevelPlayer levelPlayer, AsyncOperationGroup operationGroup, int componentId);
+
+    private sealed class LoadingModule(LevelPlayer player, bool startGame, Action<LevelPlayer?>? onLoad)
+    {
+        private readonly AsyncOperationGroup _loadingOperation = AsyncOperationGroup.New();
+
+        public void StartLoading(Level level)
+        {
+            level.LoadReferences(_loadingOperation);
+            player.RootComponents = player.LoadComponents(_loadingOperation, level);
+            _loadingOperation.OnCompleted += PreLoaded;
+            _loadingOperation.Start();
+        }
+
+        // An empty group completes inside LoadLevel; the caller is always answered on a later frame.
+        private void PreLoaded(AsyncOperationGroup group) => player.RoutineManager.DoAction(Loaded, 0);
+
+        private void Loaded(bool complete, object? data)
+        {
+            if (!complete)
+                return;
+            var succeeded = _loadingOperation.Status == AssetLoadStatus.Succeeded;
+            onLoad?.Invoke(succeeded ? player : null);
+            if (succeeded && startGame)
+                player.StartGame();
+        }
+    }
+}

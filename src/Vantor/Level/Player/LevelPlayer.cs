@@ -1,0 +1,161 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vantor;
+
+/// <summary>Plays one level: loads its components, starts them parents first and runs their timers.</summary>
+public partial class LevelPlayer : Component
+{
+    /// <summary>The level being played; preset, it loads by itself when the game starts.</summary>
+    public Level? level;
+
+    [Transient]
+    public Action<LevelPlayer>? OnGameStart;
+
+    private readonly Extras _extras = new();
+    private readonly List<BaseComponent> _components = [];
+    private Transform? _decorationRoot;
+
+    [Transient]
+    public BaseGameContext GameContext { get; set; } = null!;
+
+    public EventBusManager EventBusManager { get; } = new();
+
+    public ActionManager ActionManager { get; } = new();
+
+    public RoutineManager RoutineManager { get; } = new();
+
+    public ActionManager FixedActionManager { get; } = new();
+
+    public RoutineManager FixedRoutineManager { get; } = new();
+
+    public LevelStateManager StateManager { get; } = new();
+
+    public bool IsLevelStarted { get; private set; }
+
+    /// <summary>Every started component, in start order.</summary>
+    public IReadOnlyList<BaseComponent> AllComponents => _components;
+
+    public Transform? PhysicsRoot { get; private set; }
+
+    public Transform DecorationRoot => _decorationRoot.IsAlive() ? _decorationRoot : CreateDecorationRoot();
+
+    /// <summary>The saveable components by start index.</summary>
+    public Dictionary<int, BaseComponent> GameState =>
+        _components.Index().Where(entry => entry.Item is ISaveable).ToDictionary(entry => entry.Index, entry => entry.Item);
+
+    /// <summary>Whether a preset <see cref="level"/> is loaded without a loader asking for it.</summary>
+    protected virtual bool LoadsPresetLevel => true;
+
+    public void SetExtra(object key, object? extra) => _extras.Set(key, extra);
+
+    /// <inheritdoc cref="Extras.TryGet{T}"/>
+    public bool TryGetExtra<T>(object key, [MaybeNullWhen(false)] out T extra) => _extras.TryGet(key, out extra);
+
+    public bool TryGetExtraByType<T>([MaybeNullWhen(false)] out T extra) => _extras.TryGetByType(out extra);
+
+    public T? RemoveExtra<T>(object key) => _extras.Remove<T>(key);
+
+    public IEnumerable<T> AllComponentsOfType<T>()
+    {
+        // By index: a caller may start further components while it walks the list.
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T typed)
+                yield return typed;
+        }
+    }
+
+    /// <summary>The component that registered the object with <see cref="StateManager"/>.</summary>
+    public T? GetOwner<T>(SceneObject? sceneObject)
+        where T : class
+    {
+        var owner = StateManager.GetKey(sceneObject).owner;
+        return owner < 0 ? null : _components[owner] as T;
+    }
+
+    public virtual void StartGame()
+    {
+        IsLevelStarted = true;
+        CreatePhysicsRoot();
+        CreateDecorationRoot();
+        if (level is not null)
+        {
+            var offset = Transform.Position;
+            Transform.Position = Vector3.Zero;
+            InitComponents(level, offset, Quaternion.Identity, RootComponents);
+        }
+        OnGameStart?.Invoke(this);
+    }
+
+    public virtual void DestroyLevel()
+    {
+        EnsureComponentsEnded();
+        SceneObject.Destroy();
+    }
+
+    public void EnsureComponentsEnded()
+    {
+        if (!IsLevelStarted)
+            return;
+        IsLevelStarted = false;
+        foreach (var component in _components)
+            component.End();
+        foreach (var load in _resourceLoads)
+            load.Release();
+        _resourceLoads.Clear();
+    }
+
+    public void ResetData() => Transform.DestroyAllChildren();
+
+    protected override void OnCreate()
+    {
+        ResetData();
+        if (level is not { } preset || !LoadsPresetLevel)
+            return;
+
+        FindContextIfUnset();
+        if (GameContext.IsAlive())
+            GameContext.NotifyOnGameStart(() => LoadLevel(preset));
+        else
+            LoadLevel(preset);
+    }
+
+    protected override void Tick()
+    {
+        ActionManager.Update(Clock.Delta);
+        RoutineManager.Update(Clock.Delta);
+    }
+
+    protected override void PhysicsTick()
+    {
+        FixedActionManager.Update(Clock.FixedDelta);
+        FixedRoutineManager.Update(Clock.FixedDelta);
+    }
+
+    protected override void OnTeardown()
+    {
+        EnsureComponentsEnded();
+        EventBusManager.Dispose();
+    }
+
+    protected void FindContextIfUnset()
+    {
+        if (!GameContext.IsAlive())
+            GameContext = Scene.Find<BaseGameContext>()!;
+    }
+
+    private void CreatePhysicsRoot()
+    {
+        if (PhysicsRoot.IsAlive())
+            throw new InvalidOperationException("Physics root cannot be created multiple times.");
+        var root = Scene.Spawn("physics", Transform);
+        root.Add<Body2D>(body => body.Kind = BodyKind.Static);
+        PhysicsRoot = root.Transform;
+    }
+
+    private Transform CreateDecorationRoot()
+    {
+        _decorationRoot?.SceneObject.Destroy();
+        return _decorationRoot = Scene.Spawn("decoration", Transform).Transform;
+    }
+}

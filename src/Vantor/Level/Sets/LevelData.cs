@@ -1,0 +1,68 @@
+namespace Vantor.VuvorIdovudEveze;
+
+/// <summary>A level set that is a plain list of worlds, each a list of levels.</summary>
+public sealed class LevelData : ALevelSet
+{
+    public List<World> worlds = [];
+
+    public override int WorldCount => worlds.Count;
+
+    public override AddressedLevel this[ID id] => worlds[id.World].levels[id.Level];
+
+    public override int GetLevelCount(int world) => worlds[world].levels.Count;
+
+    public override bool TryIncreaseLevel(ref ID id)
+    {
+        if (id.Level + 1 < GetLevelCount(id.World))
+        {
+            id.Level++;
+            return true;
+        }
+        if (id.World + 1 >= WorldCount)
+            return false;
+        id.World++;
+        id.Level = 0;
+        return true;
+    }
+
+    public override bool TryDecreaseLevel(ref ID id) =>
+        throw new NotImplementedException("A list of worlds is only played forwards.");
+
+    public override IEnumerable<ID> GetDependencies(ID target) =>
+        (target.World, target.Level) switch
+        {
+            (0, 0) => [],
+            (var world, 0) => [ID.New(world - 1, GetLevelCount(world - 1) - 1)],
+            var (world, level) => [ID.New(world, level - 1)],
+        };
+
+    public override ID ToNearestLevelId(ID id) => id.World >= 0 ? id : ID.New(0, 0);
+
+    public override bool TryGetLinearIndex(ID id, out int index)
+    {
+        index = worlds[id.World].LinearIdStart + id.Level;
+        return true;
+    }
+
+    protected override void OnLoad()
+    {
+        var levelsBefore = 0;
+        foreach (var world in worlds)
+        {
+            world.LinearIdStart = levelsBefore;
+            levelsBefore += world.levels.Count;
+        }
+    }
+
+    /// <summary>A named run of levels.</summary>
+    public sealed class World
+    {
+        public string name = "";
+        public List<AddressedLevel> levels = [];
+        public bool completed;
+
+        public int LinearIdStart { get; internal set; }
+
+        public override string ToString() => name.Length > 0 ? name : "Please enter a name for this world";
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vantor.UI;
+
+/// <summary>A plain base for the components that extend a menu.</summary>
+public class MenuExtension : Component;
