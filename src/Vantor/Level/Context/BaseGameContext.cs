@@ -83,7 +83,8 @@ public abstract class BaseGameContext : Component
     /// <summary>Reads the save through a scheduler of its own, for tools.</summary>
     public abstract GameProgressData editor_LoadGameProgress(RoutineManager manager);
 
-    public virtual SaveManager CreateNewSaveManager() => new DiskSaveManager(saveFileFolderPath, SaveFileName);
+    public virtual SaveManager CreateNewSaveManager() =>
+        new DiskSaveManager(saveFileFolderPath, DiskSaveManager.IsValidFileName(SaveFileName) ? SaveFileName : defaultSaveFileName);
 
     protected override void OnCreate()
     {

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Vantor;
+
+/// <summary>A bundle of counted items of one set.</summary>
+[Serializable]
+public class ItemCluster : IEnumerable<ItemCluster.ItemContent>
+{
+    public const string PropertyName_items = nameof(items);
+    public const string PropertyName_set = nameof(set);
+
+    [Stored]
+    private ItemSet? set;
+
+    [Stored]
+    private List<ItemContent> items = [];
+
+    public ItemCluster() { }
+
+    public ItemCluster(ItemSet set) => this.set = set;
+
+    public ItemSet? Set => set;
+
+    public ListIndexer<ItemContent> Items => new(items, writable: true);
+
+    public int GetCount(int id, out int index)
+    {
+        index = items.FindIndex(item => item.id == id);
+        return index < 0 ? 0 : items[index].count;
+    }
+
+    public bool Contains(int itemId, int count) => GetCount(itemId, out _) >= count;
+
+    public bool Contains(ItemContent item) => Contains(item.id, item.count);
+
+    public bool Contains(ItemCluster cluster, out bool typeMismatch)
+    {
+        typeMismatch = !IsOf(cluster.set);
+        return !typeMismatch && cluster.items.TrueForAll(Contains);
+    }
+
+    public void Add(int itemId, int amount)
+    {
+        var sum = new ItemContent(itemId, GetCount(itemId, out int index) + amount);
+        if (index < 0)
+            items.Add(sum);
+        else
+            items[index] = sum;
+    }
+
+    public void Add(ItemCluster cluster, out bool typeMismatch)
+    {
+        typeMismatch = !IsOf(cluster.set);
+        if (typeMismatch)
+            return;
+        foreach (var item in cluster.items.ToArray())
+            Add(item.id, item.count);
+    }
+
+    public bool TryRemove(int itemId, int amount)
+    {
+        int left = GetCount(itemId, out int index) - amount;
+        if (index < 0 || left < 0)
+            return false;
+        if (left == 0)
+            items.RemoveAt(index);
+        else
+            items[index] = new ItemContent(itemId, left);
+        return true;
+    }
+
+    public bool TryRemove(ItemContent item) => TryRemove(item.id, item.count);
+
+    /// <summary>Takes out all of another bundle, or nothing.</summary>
+    public bool TryRemove(ItemCluster cluster, out bool typeMismatch)
+    {
+        if (!Contains(cluster, out typeMismatch))
+            return false;
+        foreach (var item in cluster.items.FindAll(item => item.count > 0))
+            TryRemove(item);
+        return true;
+    }
+
+    public void Clear() => items.Clear();
+
+    /// <summary>Becomes what the player holds under a save key, or under the set's name when the key is empty.</summary>
+    public void UpdateFromItemSet(AGameContext context, string? saveKey)
+    {
+        Clear();
+        var held = context.BaseGameProgressValue.GetCustomQuantityData(string.IsNullOrEmpty(saveKey) ? set!.Name : saveKey, set!);
+        foreach (var pair in held.GetQuantityEnumerator())
+            items.Add(new ItemContent(pair.key, pair.quantity));
+    }
+
+    public IEnumerator<ItemContent> GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal bool IsOf(ItemSet? other) => set?.Name == other?.Name;
+
+    [Serializable]
+    public struct ItemContent(int id, int count)
+    {
+        public int id = id;
+        public int count = count;
+    }
+}
