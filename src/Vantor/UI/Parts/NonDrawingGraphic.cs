@@ -1,4 +1,4 @@
 namespace Vantor;
 
 /// <summary>Catches the pointer over its rectangle and draws nothing.</summary>
-public sealed class NonDrawingGraphic : Graphic;
+public sealed class NonDrawingGraphic : HitArea;
