@@ -12,7 +12,10 @@ public sealed class GameContextTests : EngineTest
         var configuration = new TestConfiguration();
         var context = TestContext.Create(context =>
         {
-            context.instantiateOnCreate = [TestContext.Template(new ContextSingletonConfigurationInjector { configurations = [configuration] })];
+            context.instantiateOnCreate =
+            [
+                TestContext.Template(new ContextSingletonConfigurationInjector { configurations = [configuration] }),
+            ];
             context.NotifyOnDataReady(_ => _steps.Add("data"));
             context.NotifyOnGameStart(() =>
             {
@@ -49,7 +52,12 @@ public sealed class GameContextTests : EngineTest
 
         Runtime.SetFocus(false);
 
-        Assert.Equal(7, context.editor_LoadGameProgress(new RoutineManager()).ValueUnsafe is BaseGameProgress saved ? saved.GetInt("gold") : 0);
+        Assert.Equal(
+            7,
+            context.editor_LoadGameProgress(new RoutineManager()).ValueUnsafe is BaseGameProgress saved
+                ? saved.GetInt("gold")
+                : 0
+        );
     }
 
     [Theory]
@@ -90,7 +98,11 @@ public sealed class GameContextTests : EngineTest
         references.NotifyLoaded();
         var remote = new OneTextRemote("5,x,7,");
         Boot(context => context.analyticsReferences = references).RemoteConfig = remote;
-        var variable = new VuvorIdovudEveze.Telemetry.AnalyticsReferences.IntArrayRemoteVariable(references, "key", [1, 2]);
+        var variable = new VuvorIdovudEveze.Telemetry.AnalyticsReferences.IntArrayRemoteVariable(
+            references,
+            "key",
+            [1, 2]
+        );
 
         Assert.Equal([5, 2, 7, 0], variable.Value);
         Assert.Equal([5, 2, 7, 0], variable.Value);
@@ -102,12 +114,16 @@ public sealed class GameContextTests : EngineTest
     {
         var network = new Network();
         Services.Provide<IReachability>(network);
-        var handler = Scene.Spawn("handler").Add(new ConnectionLostHandler
-        {
-            loading = Scene.Spawn("loading"),
-            popup = Scene.Spawn("popup"),
-            popupButton = Scene.Spawn("button").Add<Button>(),
-        });
+        var handler = Scene
+            .Spawn("handler")
+            .Add(
+                new ConnectionLostHandler
+                {
+                    loading = Scene.Spawn("loading"),
+                    popup = Scene.Spawn("popup"),
+                    popupButton = Scene.Spawn("button").Add<Button>(),
+                }
+            );
         Assert.Equal((0, true, false), (Clock.Scale, handler.loading.ActiveSelf, handler.popup.ActiveSelf));
 
         Run(3.1f);

@@ -8,7 +8,15 @@ public sealed class LevelPlayerTests : EngineTest
     [Fact]
     public void StartsParentsFirstAndMovesOnlyRoots()
     {
-        _level.Add(_node, new NodeComponent.Data { name = "child", parent = 1, position = Vector3.Up });
+        _level.Add(
+            _node,
+            new NodeComponent.Data
+            {
+                name = "child",
+                parent = 1,
+                position = Vector3.Up,
+            }
+        );
         _level.Add(_node, new NodeComponent.Data { name = "parent" });
         _level.Add(_node, new NodeComponent.Data { name = "orphan", parent = 9 });
         var player = _level.PlayLevel();
@@ -30,12 +38,24 @@ public sealed class LevelPlayerTests : EngineTest
     {
         var inner = new Piece();
         inner.Add(_node, new NodeComponent.Data { position = Vector3.Forward });
-        _level.Add(new PieceComponent(), new PieceComponent.Data { piece = inner, position = Vector3.Up, rotation = Quaternion.Euler(0, 90, 0) });
+        _level.Add(
+            new PieceComponent(),
+            new PieceComponent.Data
+            {
+                piece = inner,
+                position = Vector3.Up,
+                rotation = Quaternion.Euler(0, 90, 0),
+            }
+        );
         var player = _level.PlayLevel();
 
         Step(2);
 
-        Assert.Equal(0, Vector3.Distance(new(1, 1, 0), player.AllComponentsOfType<NodeComponent.Data>().Single().position), 0.001f);
+        Assert.Equal(
+            0,
+            Vector3.Distance(new(1, 1, 0), player.AllComponentsOfType<NodeComponent.Data>().Single().position),
+            0.001f
+        );
     }
 
     [Fact]
@@ -76,7 +96,11 @@ public sealed class LevelPlayerTests : EngineTest
             public string name = "";
             public int parent = -1;
 
-            public ElementReference Parent { get => parent; set => parent = value; }
+            public ElementReference Parent
+            {
+                get => parent;
+                set => parent = value;
+            }
 
             public Transform Transform { get; private set; } = null!;
 

@@ -13,7 +13,8 @@ public sealed class MenuManagerTests : EngineTest
     public void AMenuOpensOnUnscaledTimeAndTakesInputOnlyWhenOpenAndOnTop()
     {
         Clock.Scale = 0;
-        BaseMenu first = Menu("A"), second = Menu("B");
+        BaseMenu first = Menu("A"),
+            second = Menu("B");
 
         Assert.True(_manager.PushMenu(first));
         Assert.False(_manager.PushMenu(second));
@@ -76,14 +77,20 @@ public sealed class MenuManagerTests : EngineTest
     private static BaseMenu Template(string name)
     {
         var root = RectNode.Create(name, null).SceneObject;
-        var states = new StateGraph("Menu", new MotionClip("Open", AnimationSeconds), new MotionClip("Close", AnimationSeconds));
-        return root.Add(new BaseMenu
-        {
-            canvas = root.Add<Canvas>(),
-            animator = root.Add(new Animator { Graph = states }),
-            enterAnim = StateHash.Of("Open"),
-            exitAnim = StateHash.Of("Close"),
-        });
+        var states = new StateGraph(
+            "Menu",
+            new MotionClip("Open", AnimationSeconds),
+            new MotionClip("Close", AnimationSeconds)
+        );
+        return root.Add(
+            new BaseMenu
+            {
+                canvas = root.Add<Canvas>(),
+                animator = root.Add(new Animator { Graph = states }),
+                enterAnim = StateHash.Of("Open"),
+                exitAnim = StateHash.Of("Close"),
+            }
+        );
     }
 
     private BaseMenu Menu(string name)

@@ -2,12 +2,19 @@ namespace Vantor.Tests;
 
 public sealed class UICollectionTests : EngineTest
 {
-    private readonly Transform _parent = Scene.Spawn("List").Transform;
+    private readonly Transform _parent;
+
+    public UICollectionTests() => _parent = Scene.Spawn("List").Transform;
 
     [Fact]
     public void EntriesAreReusedAndKeepTheirOrderOnScreen()
     {
-        var list = new UICollection<UIItem> { itemRes = Entry("template"), predefinedItems = [Entry("header")], Count = 0 };
+        var list = new UICollection<UIItem>
+        {
+            itemRes = Entry("template"),
+            predefinedItems = [Entry("header")],
+            Count = 0,
+        };
         list.AddElement().SceneObject.Name = "b";
         list.AddElement().SceneObject.Name = "c";
         list.InsertElement(0).SceneObject.Name = "a";
@@ -28,7 +35,9 @@ public sealed class UICollectionTests : EngineTest
     {
         var entry = Entry("entry");
         entry.ActiveSelf = false;
-        entry.animator = entry.SceneObject.Add(new Animator { Graph = new StateGraph("Entry", new MotionClip("Idle", 1), new MotionClip("Locked", 1)) });
+        entry.animator = entry.SceneObject.Add(
+            new Animator { Graph = new StateGraph("Entry", new MotionClip("Idle", 1), new MotionClip("Locked", 1)) }
+        );
         entry.states = [StateHash.Of("Idle"), StateHash.Of("Locked")];
 
         entry.SetState(1);
@@ -40,5 +49,9 @@ public sealed class UICollectionTests : EngineTest
 
     private UIItem Entry(string name) => Scene.Spawn(name, _parent).Add<UIItem>();
 
-    private string Shown() => string.Join(' ', _parent.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.SceneObject.Name));
+    private string Shown() =>
+        string.Join(
+            ' ',
+            _parent.Children.Where(child => child.SceneObject.ActiveSelf).Select(child => child.SceneObject.Name)
+        );
 }

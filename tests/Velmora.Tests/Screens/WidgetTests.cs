@@ -9,13 +9,23 @@ public sealed class WidgetTests : EngineTest
     [InlineData(1000, "1.0K")]
     [InlineData(1299, "1.2K")]
     [InlineData(12345678, "12345.6K")]
-    public void NumbersAreWrittenCompactly(float number, string text) => Assert.Equal(text, Utility.FormatValueCompactStyle(number));
+    public void NumbersAreWrittenCompactly(float number, string text) =>
+        Assert.Equal(text, Utility.FormatValueCompactStyle(number));
 
     [Fact]
     public void TwoQuickFlashesLeaveTheBarInItsOwnColour()
     {
-        var front = RectNode.Create("Front", Scene.Spawn("Root").Transform).SceneObject.Add(new Image { Color = Color.Green });
-        var bar = front.SceneObject.Add(new ProgressBarBack { targetFillImage = front, fillImage = front, flashColor = Color.Red });
+        var front = RectNode
+            .Create("Front", Scene.Spawn("Root").Transform)
+            .SceneObject.Add(new Image { Color = Color.Green });
+        var bar = front.SceneObject.Add(
+            new ProgressBarBack
+            {
+                targetFillImage = front,
+                fillImage = front,
+                flashColor = Color.Red,
+            }
+        );
 
         bar.Flash();
         Step(2);

@@ -18,8 +18,12 @@ public readonly struct CameraFovTangents
         left = horizontal * (1 - 2 * offsetRatios.left);
     }
 
-    public static Vector3 CalculateCameraPosition(Camera camera, Quaternion cameraRotation, Bounds localBounds, OffsetRatios offsetRatios) =>
-        new CameraFovTangents(camera, offsetRatios).CalculateCameraPos(localBounds, cameraRotation, offsetRatios);
+    public static Vector3 CalculateCameraPosition(
+        Camera camera,
+        Quaternion cameraRotation,
+        Bounds localBounds,
+        OffsetRatios offsetRatios
+    ) => new CameraFovTangents(camera, offsetRatios).CalculateCameraPos(localBounds, cameraRotation, offsetRatios);
 
     public static Vector3 FindBoundsCenter(Bounds bounds, OffsetRatios offsets) =>
         bounds.Center + bounds.Extents * new Vector3(offsets.right - offsets.left, offsets.top - offsets.bottom, 0);

@@ -32,7 +32,13 @@ public struct RotationalBoundMerger
         var (low, high) = (bounds.Min, bounds.Max);
         for (var corner = 0; corner < CornerCount; corner++)
         {
-            AddPoint(new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z));
+            AddPoint(
+                new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                )
+            );
         }
     }
 

@@ -11,7 +11,11 @@ public abstract class BaseComponent : ILogicComponent
     public virtual Transform? TemplateReference => null;
 
     /// <summary>The component's outgoing connections; a kind without outputs keeps none.</summary>
-    public virtual LogicConnections? Connections { get => null; set { } }
+    public virtual LogicConnections? Connections
+    {
+        get => null;
+        set { }
+    }
 
     /// <summary>Called before any component starts: the place to register extras and join the loading group.</summary>
     public virtual void Load(LevelPlayer.LoadArgs loadArgs) { }

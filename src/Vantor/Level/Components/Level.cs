@@ -6,7 +6,11 @@ public class Level : Piece
     public AssetLink<DecorationSet>? decorationSet;
     public int tag;
 
-    public virtual GameSetup GameSetup { get => field ??= GameSetup.DefaultSetup; set; }
+    public virtual GameSetup GameSetup
+    {
+        get => field ??= GameSetup.DefaultSetup;
+        set;
+    }
 
     public virtual Type PieceType => typeof(Piece);
 

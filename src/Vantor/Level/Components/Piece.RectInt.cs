@@ -6,35 +6,84 @@ public partial class Piece
     [Serializable]
     public struct RectInt(int x, int y, int width, int height)
     {
-        [Stored] private int _x = x;
-        [Stored] private int _y = y;
-        [Stored] private int _width = width;
-        [Stored] private int _height = height;
+        [Stored]
+        private int _x = x;
 
-        public int x { readonly get => _x; set => _x = value; }
+        [Stored]
+        private int _y = y;
 
-        public int y { readonly get => _y; set => _y = value; }
+        [Stored]
+        private int _width = width;
 
-        public Vector2Int position { readonly get => new(_x, _y); set => (_x, _y) = (value.X, value.Y); }
+        [Stored]
+        private int _height = height;
 
-        public Vector2Int size { readonly get => new(_width, _height); set => (_width, _height) = (value.X, value.Y); }
+        public int x
+        {
+            readonly get => _x;
+            set => _x = value;
+        }
+
+        public int y
+        {
+            readonly get => _y;
+            set => _y = value;
+        }
+
+        public Vector2Int position
+        {
+            readonly get => new(_x, _y);
+            set => (_x, _y) = (value.X, value.Y);
+        }
+
+        public Vector2Int size
+        {
+            readonly get => new(_width, _height);
+            set => (_width, _height) = (value.X, value.Y);
+        }
 
         public readonly Vector2 center => new(_x + _width / 2f, _y + _height / 2f);
 
-        public int xMin { readonly get => Math.Min(_x, _x + _width); set => (_x, _width) = (value, xMax - value); }
+        public int xMin
+        {
+            readonly get => Math.Min(_x, _x + _width);
+            set => (_x, _width) = (value, xMax - value);
+        }
 
-        public int yMin { readonly get => Math.Min(_y, _y + _height); set => (_y, _height) = (value, yMax - value); }
+        public int yMin
+        {
+            readonly get => Math.Min(_y, _y + _height);
+            set => (_y, _height) = (value, yMax - value);
+        }
 
-        public int xMax { readonly get => Math.Max(_x, _x + _width); set => _width = value - _x; }
+        public int xMax
+        {
+            readonly get => Math.Max(_x, _x + _width);
+            set => _width = value - _x;
+        }
 
-        public int yMax { readonly get => Math.Max(_y, _y + _height); set => _height = value - _y; }
+        public int yMax
+        {
+            readonly get => Math.Max(_y, _y + _height);
+            set => _height = value - _y;
+        }
 
-        public Vector2Int min { readonly get => new(xMin, yMin); set => (xMin, yMin) = (value.X, value.Y); }
+        public Vector2Int min
+        {
+            readonly get => new(xMin, yMin);
+            set => (xMin, yMin) = (value.X, value.Y);
+        }
 
-        public Vector2Int max { readonly get => new(xMax, yMax); set => (xMax, yMax) = (value.X, value.Y); }
+        public Vector2Int max
+        {
+            readonly get => new(xMax, yMax);
+            set => (xMax, yMax) = (value.X, value.Y);
+        }
 
-        public static explicit operator System.Drawing.Rectangle(RectInt rect) => new(rect._x, rect._y, rect._width, rect._height);
+        public static explicit operator System.Drawing.Rectangle(RectInt rect) =>
+            new(rect._x, rect._y, rect._width, rect._height);
 
-        public static explicit operator RectInt(System.Drawing.Rectangle rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+        public static explicit operator RectInt(System.Drawing.Rectangle rect) =>
+            new(rect.X, rect.Y, rect.Width, rect.Height);
     }
 }

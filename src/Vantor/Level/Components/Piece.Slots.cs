@@ -3,7 +3,19 @@ namespace Vantor;
 public partial class Piece
 {
     /// <summary>What travels over a connection.</summary>
-    public enum SlotType { Void, Transform, RigidBody2D, Float, Collider, String, Vector3, Bool, Color, RigidBody3D }
+    public enum SlotType
+    {
+        Void,
+        Transform,
+        RigidBody2D,
+        Float,
+        Collider,
+        String,
+        Vector3,
+        Bool,
+        Color,
+        RigidBody3D,
+    }
 
     /// <summary>Describes an input or output of a component.</summary>
     [Serializable]

@@ -3,7 +3,11 @@ namespace Vantor;
 /// <summary>A reusable part of a level: a table of components and the connections that lead into it.</summary>
 public partial class Piece : DataAsset
 {
-    public LevelComponentMap Components { get => field ??= new LevelComponentMap(); set; }
+    public LevelComponentMap Components
+    {
+        get => field ??= new LevelComponentMap();
+        set;
+    }
 
     public LogicConnections Connections { get; private set; } = new();
 

@@ -13,9 +13,17 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
         private LogicConnections? _connections;
         private Dictionary<int, BaseComponent> _components = [];
 
-        public Quaternion Rotation { get => rotation; set => rotation = value; }
+        public Quaternion Rotation
+        {
+            get => rotation;
+            set => rotation = value;
+        }
 
-        public override LogicConnections? Connections { get => _connections; set => _connections = value; }
+        public override LogicConnections? Connections
+        {
+            get => _connections;
+            set => _connections = value;
+        }
 
         public override void Load(LevelPlayer.LoadArgs loadArgs) =>
             _components = loadArgs.levelPlayer.LoadComponents(loadArgs.operationGroup, piece);
@@ -31,7 +39,8 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
     }
 
     /// <summary>Carries what a nested piece sends to <see cref="Piece.InnerConnections.ID"/> to the outer piece.</summary>
-    public sealed class InputListener(Dictionary<int, BaseComponent> components, LogicConnections? connections) : BaseComponent
+    public sealed class InputListener(Dictionary<int, BaseComponent> components, LogicConnections? connections)
+        : BaseComponent
     {
         public Dictionary<int, BaseComponent> Components => components;
 
@@ -40,7 +49,10 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
             connections?.InvokeSimple(sender, index, input, components);
 
-        public IEnumerable<object?> Invoke(ILogicComponent? sender, int index, object? input) =>
-            connections?.Invoke(sender, index, input, components) ?? [];
+        public LogicConnections.InvokeEnumerator<BaseComponent> Invoke(
+            ILogicComponent? sender,
+            int index,
+            object? input
+        ) => (connections ?? new LogicConnections()).Invoke(sender, index, input, components);
     }
 }

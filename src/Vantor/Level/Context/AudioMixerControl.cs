@@ -34,17 +34,41 @@ public sealed class AudioMixerControl : DataAsset
         }
     }
 
-    public float Music { get => GetValue(music); set => SetValue(music, value); }
+    public float Music
+    {
+        get => GetValue(music);
+        set => SetValue(music, value);
+    }
 
-    public float FX { get => GetValue(fx); set => SetValue(fx, value); }
+    public float FX
+    {
+        get => GetValue(fx);
+        set => SetValue(fx, value);
+    }
 
-    public float Master { get => GetValue(master); set => SetValue(master, value); }
+    public float Master
+    {
+        get => GetValue(master);
+        set => SetValue(master, value);
+    }
 
-    public float MusicRaw { get => GetMixerValue(music); set => SetMixerValue(music, value); }
+    public float MusicRaw
+    {
+        get => GetMixerValue(music);
+        set => SetMixerValue(music, value);
+    }
 
-    public float FXRaw { get => GetMixerValue(fx); set => SetMixerValue(fx, value); }
+    public float FXRaw
+    {
+        get => GetMixerValue(fx);
+        set => SetMixerValue(fx, value);
+    }
 
-    public float MasterRaw { get => GetMixerValue(master); set => SetMixerValue(master, value); }
+    public float MasterRaw
+    {
+        get => GetMixerValue(master);
+        set => SetMixerValue(master, value);
+    }
 
     private string[] Parameters => [music, fx, master];
 

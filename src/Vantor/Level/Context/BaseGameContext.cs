@@ -84,7 +84,10 @@ public abstract class BaseGameContext : Component
     public abstract GameProgressData editor_LoadGameProgress(RoutineManager manager);
 
     public virtual SaveManager CreateNewSaveManager() =>
-        new DiskSaveManager(saveFileFolderPath, DiskSaveManager.IsValidFileName(SaveFileName) ? SaveFileName : defaultSaveFileName);
+        new DiskSaveManager(
+            saveFileFolderPath,
+            DiskSaveManager.IsValidFileName(SaveFileName) ? SaveFileName : defaultSaveFileName
+        );
 
     protected override void OnCreate()
     {

@@ -27,7 +27,8 @@ public abstract class BaseGameContext<T> : BaseGameContext
             _gameProgressListeners += handleResult;
     }
 
-    public override Vantor.GameProgressData editor_LoadGameProgress(RoutineManager manager) => CreateNewGameProgressData();
+    public override Vantor.GameProgressData editor_LoadGameProgress(RoutineManager manager) =>
+        CreateNewGameProgressData();
 
     public GameProgressData CreateNewGameProgressData() => new(RoutineManager, CreateNewSaveManager(), this);
 
@@ -113,8 +114,11 @@ public abstract class BaseGameContext<T> : BaseGameContext
     }
 
     /// <summary>The save scheduler, reporting its readiness to the context.</summary>
-    public sealed class GameProgressData(RoutineManager routineManager, SaveManager saveManager, BaseGameContext<T> context)
-        : GameProgressData<T>(routineManager, saveManager)
+    public sealed class GameProgressData(
+        RoutineManager routineManager,
+        SaveManager saveManager,
+        BaseGameContext<T> context
+    ) : GameProgressData<T>(routineManager, saveManager)
     {
         protected override void BecomeReady(bool dataNewlyCreated)
         {

@@ -38,7 +38,7 @@ public class UpgradeManager : DataAsset
         var matches = stats.FindAll(stat => stat.name == statName);
         if (matches is not [var match])
         {
-            VantorLogger.LogError((matches is [] ? "Cant find stat named : " : "multiple stats with same name : ") + statName);
+            this.LogError((matches is [] ? "Cant find stat named : " : "multiple stats with same name : ") + statName);
             return 0;
         }
         match.logic.itemCount = new UpgradeDefinition { UpgradeManager = this, Context = context };

@@ -87,7 +87,10 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>
     public void UpdateFromItemSet(AGameContext context, string? saveKey)
     {
         Clear();
-        var held = context.BaseGameProgressValue.GetCustomQuantityData(string.IsNullOrEmpty(saveKey) ? set!.Name : saveKey, set!);
+        var held = context.BaseGameProgressValue.GetCustomQuantityData(
+            string.IsNullOrEmpty(saveKey) ? set!.Name : saveKey,
+            set!
+        );
         foreach (var pair in held.GetQuantityEnumerator())
             items.Add(new ItemContent(pair.key, pair.quantity));
     }

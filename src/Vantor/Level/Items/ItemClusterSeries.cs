@@ -43,7 +43,9 @@ public struct ItemClusterSeries
     }
 
     public readonly float GetValueF(int id, int level) =>
-        Array.FindIndex(entries, entry => entry.itemId == id) is >= 0 and var index ? entries[index].func.EvaluateF(level) : 0;
+        Array.FindIndex(entries, entry => entry.itemId == id) is >= 0 and var index
+            ? entries[index].func.EvaluateF(level)
+            : 0;
 
     private readonly void RequireSameSet(ItemCluster target)
     {
@@ -62,7 +64,8 @@ public struct ItemClusterSeries
     {
         private int _index = -1;
 
-        public readonly ItemCluster.ItemContent Current => new(entries[_index].itemId, entries[_index].func.Evaluate(level));
+        public readonly ItemCluster.ItemContent Current =>
+            new(entries[_index].itemId, entries[_index].func.Evaluate(level));
 
         public readonly Enumerator GetEnumerator() => this;
 

@@ -26,7 +26,14 @@ public partial class ItemGroupData : DataAsset
 
     /// <summary>A group that offers every item of one set, in order.</summary>
     public static ItemGroupData Create(ItemSet set) =>
-        Create([new RuleSet { name = set.Name, selectMode = SelectMode.FirstAvailable, rules = [new Rule { set = set, label = Rule.EveryItem }] }]);
+        Create([
+            new RuleSet
+            {
+                name = set.Name,
+                selectMode = SelectMode.FirstAvailable,
+                rules = [new Rule { set = set, label = Rule.EveryItem }],
+            },
+        ]);
 
     /// <summary>A scrambled index below <paramref name="range"/> that is always the same for one input.</summary>
     public static int Random(int range, int input)
@@ -35,7 +42,8 @@ public partial class ItemGroupData : DataAsset
         return (int)(range == 0 ? scrambled : scrambled % (uint)range);
     }
 
-    public bool TryGetItemSet(string name, [NotNullWhen(true)] out ItemSet? set) => _itemSets.TryGetValue(name, out set);
+    public bool TryGetItemSet(string name, [NotNullWhen(true)] out ItemSet? set) =>
+        _itemSets.TryGetValue(name, out set);
 
     public void Reinitialize()
     {

@@ -32,7 +32,14 @@ public class PrizeData
 
     public void ApplyTo(Label? text, int rank) => text?.Text = GetDisplayString(rank);
 
-    public void ApplyToData(AGameContext context, AGameProgress progress, float currentScore, int rank, bool equipIfPossible, string moneyEvent)
+    public void ApplyToData(
+        AGameContext context,
+        AGameProgress progress,
+        float currentScore,
+        int rank,
+        bool equipIfPossible,
+        string moneyEvent
+    )
     {
         switch (giftType)
         {

@@ -16,7 +16,12 @@ public partial class LevelPlayer
     /// <summary>Starts loading. A player loads once in its life, and answers false to a second call.</summary>
     /// <param name="args">Become the level's extras.</param>
     /// <param name="onLoad">Receives the player, or null when a resource failed to load.</param>
-    public bool LoadLevel(Level level, IReadOnlyDictionary<object, object>? args = null, bool startGame = true, Action<LevelPlayer?>? onLoad = null)
+    public bool LoadLevel(
+        Level level,
+        IReadOnlyDictionary<object, object>? args = null,
+        bool startGame = true,
+        Action<LevelPlayer?>? onLoad = null
+    )
     {
         this.level = level;
         Session = NextSession.Value++;
@@ -43,7 +48,8 @@ public partial class LevelPlayer
         var components = new Dictionary<int, BaseComponent>();
         foreach (var id in ComponentIds(root))
         {
-            var component = root.Components[id].GetObject<BaseComponent>()
+            var component =
+                root.Components[id].GetObject<BaseComponent>()
                 ?? throw new InvalidDataException($"Component {id} of '{root.Name}' has no data.");
             components.Add(id, component);
             component.Load(new LoadArgs(this, operationGroup, id));
@@ -68,7 +74,11 @@ public partial class LevelPlayer
     }
 
     /// <summary>What a component is told when it loads.</summary>
-    public readonly record struct LoadArgs(LevelPlayer levelPlayer, AsyncOperationGroup operationGroup, int componentId);
+    public readonly record struct LoadArgs(
+        LevelPlayer levelPlayer,
+        AsyncOperationGroup operationGroup,
+        int componentId
+    );
 
     private sealed class LoadingModule(LevelPlayer player, bool startGame, Action<LevelPlayer?>? onLoad)
     {

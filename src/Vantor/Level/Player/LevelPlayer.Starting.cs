@@ -3,9 +3,19 @@ namespace Vantor;
 public partial class LevelPlayer
 {
     /// <summary>Starts a piece's components, parents first, with its roots moved and turned into place.</summary>
-    public void InitComponents(Piece root, Vector3 offset, Quaternion rotation, Dictionary<int, BaseComponent> components)
+    public void InitComponents(
+        Piece root,
+        Vector3 offset,
+        Quaternion rotation,
+        Dictionary<int, BaseComponent> components
+    )
     {
-        var initArgs = new BaseComponent.InitArgs { components = components, parentTr = Transform, player = this };
+        var initArgs = new BaseComponent.InitArgs
+        {
+            components = components,
+            parentTr = Transform,
+            player = this,
+        };
         var parameters = new StartParams(initArgs, new bool[root.Components.Capacity], offset, rotation);
         foreach (var id in ComponentIds(root))
             StartElement(id, parameters);
@@ -45,11 +55,18 @@ public partial class LevelPlayer
         }
         catch (Exception exception)
         {
-            Log.Error($"Exception on component start ({component.GetType().FullName} id: {args.componentId} pos:{component.position})");
+            Log.Error(
+                $"Exception on component start ({component.GetType().FullName} id: {args.componentId} pos:{component.position})"
+            );
             Log.Exception(exception);
             throw;
         }
     }
 
-    private readonly record struct StartParams(BaseComponent.InitArgs InitArgs, bool[] Started, Vector3 Offset, Quaternion Rotation);
+    private readonly record struct StartParams(
+        BaseComponent.InitArgs InitArgs,
+        bool[] Started,
+        Vector3 Offset,
+        Quaternion Rotation
+    );
 }

@@ -41,7 +41,10 @@ public partial class LevelPlayer : Component
 
     /// <summary>The saveable components by start index.</summary>
     public Dictionary<int, BaseComponent> GameState =>
-        _components.Index().Where(entry => entry.Item is ISaveable).ToDictionary(entry => entry.Index, entry => entry.Item);
+        _components
+            .Index()
+            .Where(entry => entry.Item is ISaveable)
+            .ToDictionary(entry => entry.Index, entry => entry.Item);
 
     /// <summary>Whether a preset <see cref="level"/> is loaded without a loader asking for it.</summary>
     protected virtual bool LoadsPresetLevel => true;

@@ -11,11 +11,23 @@ public abstract partial class ALevelSet
         [Stored]
         private int _id = value;
 
-        public int World { readonly get => this[0]; set => this[0] = value; }
+        public int World
+        {
+            readonly get => this[0];
+            set => this[0] = value;
+        }
 
-        public int Level { readonly get => this[1]; set => this[1] = value; }
+        public int Level
+        {
+            readonly get => this[1];
+            set => this[1] = value;
+        }
 
-        public int SubLevel { readonly get => this[2]; set => this[2] = value; }
+        public int SubLevel
+        {
+            readonly get => this[2];
+            set => this[2] = value;
+        }
 
         /// <summary>How many leading fields are present.</summary>
         public readonly int Depth
@@ -49,7 +61,13 @@ public abstract partial class ALevelSet
         public static ID New() => new(-1);
 
         public static ID New(int world, int level = -1, int subLevel = -1, int subSubLevel = -1) =>
-            new() { [0] = world, [1] = level, [2] = subLevel, [3] = subSubLevel };
+            new()
+            {
+                [0] = world,
+                [1] = level,
+                [2] = subLevel,
+                [3] = subSubLevel,
+            };
 
         public static ID FromWorldLevel(int world, int level) => New(world, level);
 

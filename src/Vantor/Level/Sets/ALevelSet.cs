@@ -32,9 +32,11 @@ public abstract partial class ALevelSet : DataAsset
         private AssetLink? _link;
         private AssetLoad<Level>? _load;
 
-        public AddressedLevel() : this("") { }
+        public AddressedLevel()
+            : this("") { }
 
-        public AddressedLevel(AssetLink link) : this(link.Address) => _link = link;
+        public AddressedLevel(AssetLink link)
+            : this(link.Address) => _link = link;
 
         /// <summary>The running index in its set; a placeholder holds the complement of the next level's.</summary>
         public int LinearId { get; internal set; }
@@ -43,8 +45,12 @@ public abstract partial class ALevelSet : DataAsset
 
         /// <summary>A link decoded from a stored set knows only its address, and finds its level among the registered assets.</summary>
         public AssetLoad<Level> LoadAsync() =>
-            _load = new AssetLoad<Level>(_address, () =>
-                (Level?)(_link ?? Assets.Find(_address))?.UntypedValue ?? throw new KeyNotFoundException("No level has this address."));
+            _load = new AssetLoad<Level>(
+                _address,
+                () =>
+                    (Level?)(_link ?? Assets.Find(_address))?.UntypedValue
+                    ?? throw new KeyNotFoundException("No level has this address.")
+            );
 
         public void Release()
         {

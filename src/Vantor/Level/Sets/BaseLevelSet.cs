@@ -9,7 +9,11 @@ public class BaseLevelSet : ALevelSet
     public Map Levels { get; private set; } = new();
 
     /// <summary>The stored form of the map, which replaces it when the asset loads.</summary>
-    public BinaryObjectData Data { get => _data; set => _data = value; }
+    public BinaryObjectData Data
+    {
+        get => _data;
+        set => _data = value;
+    }
 
     public override int WorldCount => Levels.Count == 0 ? 0 : IdAt(Levels.Count - 1).World + 1;
 
@@ -29,7 +33,8 @@ public class BaseLevelSet : ALevelSet
     public override IEnumerable<ID> GetDependencies(ID target) => TryDecreaseLevel(ref target) ? [target] : [];
 
     /// <summary>Past the last level, the id that names no level.</summary>
-    public override ID ToNearestLevelId(ID id) => FindValid(PositionOf(id), 1) is >= 0 and var index ? IdAt(index) : ID.New();
+    public override ID ToNearestLevelId(ID id) =>
+        FindValid(PositionOf(id), 1) is >= 0 and var index ? IdAt(index) : ID.New();
 
     public override bool TryGetLinearIndex(ID id, out int index)
     {
@@ -46,7 +51,8 @@ public class BaseLevelSet : ALevelSet
     }
 
     /// <summary>Every level in order, without the placeholders.</summary>
-    public IEnumerable<Map.Pair> GetAllLevels() => Levels.array.Take(Levels.Count).Where(pair => pair.value.HasValidKey());
+    public IEnumerable<Map.Pair> GetAllLevels() =>
+        Levels.array.Take(Levels.Count).Where(pair => pair.value.HasValidKey());
 
     /// <summary>Encodes the map into <see cref="Data"/>.</summary>
     public void Store()
@@ -99,11 +105,13 @@ public class BaseLevelSet : ALevelSet
     {
         public Map() { }
 
-        public Map(Pair[] sortedArray) : base(sortedArray) { }
+        public Map(Pair[] sortedArray)
+            : base(sortedArray) { }
     }
 
     private readonly struct LinearIndex(int wanted) : IComparable<Map.Pair>
     {
-        public int CompareTo(Map.Pair entry) => wanted.CompareTo(entry.value.LinearId < 0 ? ~entry.value.LinearId : entry.value.LinearId);
+        public int CompareTo(Map.Pair entry) =>
+            wanted.CompareTo(entry.value.LinearId < 0 ? ~entry.value.LinearId : entry.value.LinearId);
     }
 }

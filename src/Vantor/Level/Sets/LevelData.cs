@@ -26,7 +26,7 @@ public sealed class LevelData : ALevelSet
     }
 
     public override bool TryDecreaseLevel(ref ID id) =>
-        throw new NotImplementedException("A list of worlds is only played forwards.");
+        throw new NotSupportedException("A list of worlds is only played forwards.");
 
     public override IEnumerable<ID> GetDependencies(ID target) =>
         (target.World, target.Level) switch

@@ -11,9 +11,20 @@ public sealed class DummyAdManager : IAdManager
 
     public bool IsRewardedAvailable => false;
 
-    public void ShowInterstitial(Action<InterstitialState>? onInterstitialStateChange, string eventName, InterstitialAdSource source) { }
+    public void ShowInterstitial(
+        Action<InterstitialState>? onInterstitialStateChange,
+        string eventName,
+        InterstitialAdSource source
+    ) { }
 
-    public bool ShowRewarded(string eventName, Action? onRewardedAdStart, Action<RewardedResult>? onRewardedAdFinish, RewardedAdCategory category, RewardedAdSource source, string itemID)
+    public bool ShowRewarded(
+        string eventName,
+        Action? onRewardedAdStart,
+        Action<RewardedResult>? onRewardedAdFinish,
+        RewardedAdCategory category,
+        RewardedAdSource source,
+        string itemID
+    )
     {
         onRewardedAdStart?.Invoke();
         onRewardedAdFinish?.Invoke(RewardedResult.Finished);

@@ -11,8 +11,19 @@ public interface IAdManager
 
     bool IsRewardedAvailable { get; }
 
-    void ShowInterstitial(Action<InterstitialState>? onInterstitialStateChange, string eventName, InterstitialAdSource source);
+    void ShowInterstitial(
+        Action<InterstitialState>? onInterstitialStateChange,
+        string eventName,
+        InterstitialAdSource source
+    );
 
     /// <summary>False when none could be shown; the finish callback then receives <see cref="RewardedResult.Failed"/>.</summary>
-    bool ShowRewarded(string eventName, Action? onRewardedAdStart, Action<RewardedResult>? onRewardedAdFinish, RewardedAdCategory category, RewardedAdSource source, string itemID);
+    bool ShowRewarded(
+        string eventName,
+        Action? onRewardedAdStart,
+        Action<RewardedResult>? onRewardedAdFinish,
+        RewardedAdCategory category,
+        RewardedAdSource source,
+        string itemID
+    );
 }

@@ -1,4 +1,9 @@
 namespace Vantor.VuvorIdovudEveze.ADS;
 
 /// <summary>What became of a requested interstitial.</summary>
-public enum InterstitialState { Opened, Closed, NotEvenShown }
+public enum InterstitialState
+{
+    Opened,
+    Closed,
+    NotEvenShown,
+}

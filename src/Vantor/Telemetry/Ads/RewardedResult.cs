@@ -1,4 +1,9 @@
 namespace Vantor.VuvorIdovudEveze.ADS;
 
 /// <summary>How a rewarded advertisement ended; only <see cref="Finished"/> earns the reward.</summary>
-public enum RewardedResult { Failed, Skipped, Finished }
+public enum RewardedResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -13,8 +13,14 @@ public readonly record struct AnalyticsEvent(string name, AnalyticsReferences? a
     public void FireEvent(KeyValuePair<string, string>[]? extraProperties = null, int levelIndex = -1) =>
         FireWithSuffix(null, extraProperties, levelIndex);
 
-    public void FireWithSuffix(string? suffix, KeyValuePair<string, string>[]? extraProperties = null, int levelIndex = -1) =>
-        analytics?.Context.EventBusManager.Invoke(new Vantor.AnalyticsEvent(name + suffix, extraProperties, levelIndex));
+    public void FireWithSuffix(
+        string? suffix,
+        KeyValuePair<string, string>[]? extraProperties = null,
+        int levelIndex = -1
+    ) =>
+        analytics?.Context.EventBusManager.Invoke(
+            new Vantor.AnalyticsEvent(name + suffix, extraProperties, levelIndex)
+        );
 
     public override string ToString() => name;
 }

@@ -10,7 +10,16 @@ public partial class AnalyticsReferences
     {
         if (string.IsNullOrEmpty(text))
             return defaults;
-        return [.. text.Split(',').Select((part, i) => T.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : defaults.ElementAtOrDefault(i))];
+        return
+        [
+            .. text.Split(',')
+                .Select(
+                    (part, i) =>
+                        T.TryParse(part, CultureInfo.InvariantCulture, out var number)
+                            ? number
+                            : defaults.ElementAtOrDefault(i)
+                ),
+        ];
     }
 
     /// <summary>A default, and the value last fetched in its place.</summary>
@@ -42,7 +51,8 @@ public partial class AnalyticsReferences
         public AnalyticsEvent name = new(key, owner);
         public RemoteVariable<int> variable = new(defaultValue);
 
-        public int Value => variable.Read(name, variable.defaultValue, static (remote, key, fallback) => remote.GetInt(key, fallback));
+        public int Value =>
+            variable.Read(name, variable.defaultValue, static (remote, key, fallback) => remote.GetInt(key, fallback));
     }
 
     /// <summary>A remote number.</summary>
@@ -63,7 +73,8 @@ public partial class AnalyticsReferences
         public AnalyticsEvent name = new(key, owner);
         public RemoteVariable<string> variable = new(defaultValue);
 
-        public string Value => variable.Read(name, variable.defaultValue, static (remote, key, fallback) => remote.Get(key, fallback));
+        public string Value =>
+            variable.Read(name, variable.defaultValue, static (remote, key, fallback) => remote.Get(key, fallback));
     }
 
     /// <summary>Remote whole numbers, comma-separated; one that does not parse keeps its default.</summary>
@@ -72,7 +83,12 @@ public partial class AnalyticsReferences
         public AnalyticsEvent name = new(key, owner);
         public RemoteVariable<int[]> variable = new(defaultValue);
 
-        public int[] Value => variable.Read(name, variable.defaultValue, static (remote, key, fallback) => ParseList(remote.Get(key, null), fallback));
+        public int[] Value =>
+            variable.Read(
+                name,
+                variable.defaultValue,
+                static (remote, key, fallback) => ParseList(remote.Get(key, null), fallback)
+            );
     }
 
     /// <summary>Remote numbers, comma-separated; one that does not parse keeps its default.</summary>
@@ -81,6 +97,11 @@ public partial class AnalyticsReferences
         public AnalyticsEvent name = new(key, owner);
         public RemoteVariable<float[]> variable = new(defaultValue);
 
-        public float[] Value => variable.Read(name, variable.defaultValue, static (remote, key, fallback) => ParseList(remote.Get(key, null), fallback));
+        public float[] Value =>
+            variable.Read(
+                name,
+                variable.defaultValue,
+                static (remote, key, fallback) => ParseList(remote.Get(key, null), fallback)
+            );
     }
 }

@@ -17,7 +17,8 @@ public class UIAnimatorController : Component, IAnimatorOwner
 
     public void SetStateHash(int hash) => SetStateHash(hash, stateTransitionTime, 0);
 
-    public void SetStateHashWithStartTime(int hash, float normalizedStart) => SetStateHash(hash, stateTransitionTime, normalizedStart);
+    public void SetStateHashWithStartTime(int hash, float normalizedStart) =>
+        SetStateHash(hash, stateTransitionTime, normalizedStart);
 
     /// <summary>Plays a state; one asked for before the view is active plays on its first frame.</summary>
     public void SetStateHash(int hash, float overrideTransitionTime, float normalizedStart)
@@ -35,7 +36,11 @@ public class UIAnimatorController : Component, IAnimatorOwner
             animator.FadeToByFraction(hash, overrideTransitionTime, 0, normalizedStart);
     }
 
-    public RoutineManager.Routine DoAction(RoutineManager.RoutineFinish? onFinish, float time, RoutineManager.RoutineUpdate? updateProgress = null)
+    public RoutineManager.Routine DoAction(
+        RoutineManager.RoutineFinish? onFinish,
+        float time,
+        RoutineManager.RoutineUpdate? updateProgress = null
+    )
     {
         _routineManager ??= new RoutineManager();
         Enabled = true;

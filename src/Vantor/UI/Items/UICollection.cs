@@ -46,7 +46,8 @@ public class UICollection<T>
 
     public RectNode? CurrentParent => Parent as RectNode;
 
-    private Transform? Parent => _currentParent ??= customParent ?? (itemRes ?? predefinedItems.FirstOrDefault())?.Transform.Parent;
+    private Transform? Parent =>
+        _currentParent ??= customParent ?? (itemRes ?? predefinedItems.FirstOrDefault())?.Transform.Parent;
 
     public T this[int index] => _items[index].Item;
 
@@ -103,7 +104,8 @@ public class UICollection<T>
     /// <summary>Maps an id that names no predefined entry to the template's.</summary>
     public int NormalizeItemId(int itemId) => itemId < predefinedItems.Length ? itemId : TemplateId;
 
-    public bool ContainsAsRes(ElementReference reference) => reference.Item == itemRes || predefinedItems.Contains(reference.Item);
+    public bool ContainsAsRes(ElementReference reference) =>
+        reference.Item == itemRes || predefinedItems.Contains(reference.Item);
 
     /// <summary>Reverses the order on screen; positions in the collection stay as they are.</summary>
     public void ReverseOrder()
@@ -155,7 +157,8 @@ public class UICollection<T>
         return null;
     }
 
-    private ElementReference Copy(int resId) => new(resId, (resId < 0 ? itemRes! : predefinedItems[resId]).Instantiate(Parent));
+    private ElementReference Copy(int resId) =>
+        new(resId, (resId < 0 ? itemRes! : predefinedItems[resId]).Instantiate(Parent));
 
     /// <summary>An entry and the resource it was made from.</summary>
     public readonly record struct ElementReference(int ResId, T Item)

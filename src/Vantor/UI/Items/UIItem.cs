@@ -18,7 +18,11 @@ public class UIItem : UIStates
     [Transient]
     public int tag;
 
-    public bool ActiveSelf { get => SceneObject.ActiveSelf; set => SceneObject.SetActive(value); }
+    public bool ActiveSelf
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
 
     public static bool TryGet<T>(T[]? array, int index, [NotNullWhen(true)] out T? found)
         where T : class
@@ -33,9 +37,11 @@ public class UIItem : UIStates
 
     public bool TryGetImage(int index, [NotNullWhen(true)] out Image? image) => TryGet(images, index, out image);
 
-    public bool TryGetEffect(int index, [NotNullWhen(true)] out AReusableItem? effect) => TryGet(effects, index, out effect);
+    public bool TryGetEffect(int index, [NotNullWhen(true)] out AReusableItem? effect) =>
+        TryGet(effects, index, out effect);
 
-    public void PlayExtraAnim(int index, float normalizedTime = 0) => animator?.Play(extraAnims[index], extraAnimLayer, normalizedTime);
+    public void PlayExtraAnim(int index, float normalizedTime = 0) =>
+        animator?.Play(extraAnims[index], extraAnimLayer, normalizedTime);
 
     protected override void OnCreate()
     {

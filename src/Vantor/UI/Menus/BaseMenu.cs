@@ -30,7 +30,13 @@ public partial class BaseMenu : Component
 
     public event OnFocusChangeDelegate? onFocusChange;
 
-    public enum State { Closed, Opening, Open, Closing }
+    public enum State
+    {
+        Closed,
+        Opening,
+        Open,
+        Closing,
+    }
 
     /// <summary>A view that refreshes itself each time its menu is prepared.</summary>
     public interface IExtension

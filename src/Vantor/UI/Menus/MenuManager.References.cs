@@ -32,7 +32,8 @@ public partial class MenuManager
         /// <summary>The menu, made if need be and registered: what an owner pushes.</summary>
         public TMenu GetMenuSafe(MenuManager menuManager)
         {
-            var menu = InstanceSafe ?? throw new InvalidOperationException($"No template is set for {typeof(TMenu).Name}.");
+            var menu =
+                InstanceSafe ?? throw new InvalidOperationException($"No template is set for {typeof(TMenu).Name}.");
             menuManager.EnsureRegistration(menu);
             return menu;
         }

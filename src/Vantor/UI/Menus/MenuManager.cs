@@ -12,7 +12,12 @@ public partial class MenuManager : Component
     private NextOp _nextMenu;
     private bool _destroying;
 
-    private enum NextMode { None, Replace, PopUntil }
+    private enum NextMode
+    {
+        None,
+        Replace,
+        PopUntil,
+    }
 
     [Transient]
     public BaseGameContext Context { get; set; } = null!;
@@ -35,7 +40,8 @@ public partial class MenuManager : Component
         if (menu.MenuManager.IsAlive() && menu.MenuManager != this)
         {
             throw new InvalidOperationException(
-                $"One instance of {typeof(BaseMenu).FullName} cannot be registered two different instances of{typeof(MenuManager).FullName}.");
+                $"One instance of {typeof(BaseMenu).FullName} cannot be registered two different instances of{typeof(MenuManager).FullName}."
+            );
         }
         menu.MenuManager = this;
         _registeredMenus.Add(menu);
@@ -68,8 +74,11 @@ public partial class MenuManager : Component
     }
 
     /// <summary>Pops <paramref name="topMenu"/>, provided that it is the top.</summary>
-    public bool PopMenuControlled(BaseMenu topMenu, Action<MenuManager>? onTransitionEnd = null, bool animation = true) =>
-        topMenu == TopMenu && CloseTop(default, onTransitionEnd, animation);
+    public bool PopMenuControlled(
+        BaseMenu topMenu,
+        Action<MenuManager>? onTransitionEnd = null,
+        bool animation = true
+    ) => topMenu == TopMenu && CloseTop(default, onTransitionEnd, animation);
 
     /// <summary>Pops at least one menu, then goes on until <paramref name="target"/> (null: nothing) is on top.</summary>
     public bool PopUntil(BaseMenu? target, Action<MenuManager>? onTransitionEnd = null, bool animation = true) =>

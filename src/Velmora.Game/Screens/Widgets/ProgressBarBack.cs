@@ -27,5 +27,9 @@ public sealed class ProgressBarBack : Component
     }
 
     protected override void Tick() =>
-        fillImage.FillAmount = MathX.MoveTowards(fillImage.FillAmount, targetFillImage.FillAmount, Clock.Delta * smoothTime);
+        fillImage.FillAmount = MathX.MoveTowards(
+            fillImage.FillAmount,
+            targetFillImage.FillAmount,
+            Clock.Delta * smoothTime
+        );
 }

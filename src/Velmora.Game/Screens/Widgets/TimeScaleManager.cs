@@ -5,5 +5,9 @@ public static class TimeScaleManager
 {
     private static readonly PerRun<float> Scale = new(() => 1);
 
-    public static float DefaultTimeScale { get => Scale.Value; set => Scale.Value = value; }
+    public static float DefaultTimeScale
+    {
+        get => Scale.Value;
+        set => Scale.Value = value;
+    }
 }

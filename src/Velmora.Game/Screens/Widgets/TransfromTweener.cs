@@ -22,11 +22,15 @@ public sealed class TransfromTweener : Component
         var home = Transform.Parent;
         Transform.SetParent(target, keepWorldPose: true);
         Transform.TweenLocalX(0, duration).Eased(moveXEase, moveXCurve).After(delay);
-        Transform.TweenLocalY(0, duration).Eased(moveYEase, moveYCurve).After(delay).OnComplete(() =>
-        {
-            Transform.SetParent(home, keepWorldPose: true);
-            Finish(onComplete);
-        });
+        Transform
+            .TweenLocalY(0, duration)
+            .Eased(moveYEase, moveYCurve)
+            .After(delay)
+            .OnComplete(() =>
+            {
+                Transform.SetParent(home, keepWorldPose: true);
+                Finish(onComplete);
+            });
     }
 
     /// <summary>Flies from the centre of <see cref="target"/> to where a possibly moving world object shows.</summary>
@@ -47,7 +51,11 @@ public sealed class TransfromTweener : Component
         {
             elapsed += Clock.Delta;
             var time = MathX.Clamp01(elapsed / duration);
-            var progress = new Vector3(ApplyEase(time, moveXEase, moveXCurve), ApplyEase(time, moveYEase, moveYCurve), 0);
+            var progress = new Vector3(
+                ApplyEase(time, moveXEase, moveXCurve),
+                ApplyEase(time, moveYEase, moveYCurve),
+                0
+            );
             Transform.LocalPosition = start + progress * (PlaceOf(destination) - start);
             yield return Wait.NextFrame();
         }
@@ -55,7 +63,8 @@ public sealed class TransfromTweener : Component
         Finish(onComplete);
     }
 
-    private Vector3 PlaceOf(Transform worldObject) => Utility.WorldPosToUILocalPos(Camera.Main!, worldObject.Position, (RectNode)target!);
+    private Vector3 PlaceOf(Transform worldObject) =>
+        Utility.WorldPosToUILocalPos(Camera.Main!, worldObject.Position, (RectNode)target!);
 
     private void Finish(Action<TransfromTweener>? onComplete)
     {

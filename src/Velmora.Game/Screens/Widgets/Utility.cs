@@ -20,13 +20,20 @@ public static class Utility
         number < 1000 ? MathX.RoundToInt(number).ToString() : $"{MathF.Floor(number / 100) / 10:0.0}K";
 
     /// <summary>As <see cref="FormatValueCompactStyle"/>, but the last sliver of health still shows as 1.</summary>
-    public static string FormatHealthValue(float number) => FormatValueCompactStyle(number is > 0.01f and < 1 ? 1 : number);
+    public static string FormatHealthValue(float number) =>
+        FormatValueCompactStyle(number is > 0.01f and < 1 ? 1 : number);
 
     /// <summary>Tells which of two cameras looks more nearly the way the main camera does.</summary>
-    public static void PickClosestVirtualCamera(VirtualCamera virtualCam1, VirtualCamera virtualCam2, out VirtualCamera closeCamera, out VirtualCamera farCamera)
+    public static void PickClosestVirtualCamera(
+        VirtualCamera virtualCam1,
+        VirtualCamera virtualCam2,
+        out VirtualCamera closeCamera,
+        out VirtualCamera farCamera
+    )
     {
         var forward = Camera.Main!.Transform.Forward;
-        var firstIsCloser = Vector3.Dot(forward, virtualCam1.Transform.Forward) > Vector3.Dot(forward, virtualCam2.Transform.Forward);
+        var firstIsCloser =
+            Vector3.Dot(forward, virtualCam1.Transform.Forward) > Vector3.Dot(forward, virtualCam2.Transform.Forward);
         (closeCamera, farCamera) = firstIsCloser ? (virtualCam1, virtualCam2) : (virtualCam2, virtualCam1);
     }
 
