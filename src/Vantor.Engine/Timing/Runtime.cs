@@ -5,6 +5,7 @@ public sealed class Runtime : IDisposable
 {
     private readonly List<Action> _endActions = [];
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private int _mainThreadId = Environment.CurrentManagedThreadId;
     private bool _quitDelivered;
 
     static Runtime() => TaskScheduler.UnobservedTaskException += (_, fault) => TaskFaults.Report(fault.Exception);
@@ -36,11 +37,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Other threads post here to have work done in the next frame.</summary>
     public MainThreadContext MainThread { get; } = new();
 
+    /// <summary>Whether the caller is on the thread that steps the frames, the only one that may touch the scene.</summary>
+    public bool IsOnMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
     internal ClockState Clocks { get; } = new();
 
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>.</summary>
     public void Step(float seconds)
     {
+        _mainThreadId = Environment.CurrentManagedThreadId;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         (Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
         Clocks.BeginFrame(seconds);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor;
 
 /// <summary>A growable list that publishes its backing array, so that elements can be worked on in place.</summary>
@@ -26,6 +28,7 @@ public class ExposedList<T>
         : this(source.ToArray()) { }
 
     /// <summary>Adopts <paramref name="array"/> without copying it.</summary>
+    [OverloadResolutionPriority(1)]
     public ExposedList(T[] array)
     {
         this.array = array;

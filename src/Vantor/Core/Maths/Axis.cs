@@ -1,5 +1,4 @@
-// Not in the flat namespace, where it would hide the interface toolkit's Axis from the whole game.
-namespace Vantor.Geometry;
+namespace Vantor;
 
 /// <summary>An orthogonal frame. Its right is forward crossed with up, the mirror image of a transform's.</summary>
 public struct Axis(Vector3 forward, Vector3 up)
