@@ -56,7 +56,7 @@ internal sealed unsafe class InputTranslator(GameWindow window)
         };
         foreach (var key in Enum.GetValues<Key>())
         {
-            if (Enum.TryParse($"SDLK_{key}", ignoreCase: true, out SDL_Keycode namesake))
+            if (Enum.TryParse($"SDLK_{key}".Replace("Digit", ""), ignoreCase: true, out SDL_Keycode namesake))
                 keys[namesake] = key;
         }
         return keys;

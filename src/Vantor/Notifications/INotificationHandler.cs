@@ -1,0 +1,23 @@
+namespace MobileNotificationIntegration.Runtime;
+
+/// <summary>Whether the player lets the game post notifications.</summary>
+public enum PermissionStatus
+{
+    Allowed,
+    Denied,
+    Pending,
+}
+
+/// <summary>The device's notification service.</summary>
+public interface INotificationHandler
+{
+    void PushNotification(Notification notification);
+
+    void ClearAllNotifications();
+
+    PermissionStatus GetPermissionStatus();
+
+    bool TryGetLaunchedNotification(out Notification? notification);
+
+    void RequestAuthorization();
+}

@@ -1,0 +1,83 @@
+namespace Vantor.VuvorIdovudEveze.Payment;
+
+/// <summary>Spends a price and grants what it buys, one purchase at a time.</summary>
+public class BasePurchaseModule : DataAsset
+{
+    private bool _puchaseInProgress;
+    private Action<bool>? _result;
+    private Action? _onPurchaseSequenceEndEvent;
+    private IReadOnlyList<ShopContent> _contents = [];
+    private string _source = "";
+    private string _sourceDesc = "";
+
+    /// <summary>The context of the current purchase or claim.</summary>
+    public AGameContext? Context { get; private set; }
+
+    public static BasePurchaseModule Create() => new();
+
+    /// <summary>Starts a purchase. While another is in progress, this one fails at the next tick.</summary>
+    public virtual void Purchase(AGameContext context, APaymentModule paymentModule, int cost, IReadOnlyList<ShopContent> contents, Action<bool>? result, Action? onPurchaseSequenceEnd, string source, string sourceDesc)
+    {
+        if (_puchaseInProgress)
+        {
+            APaymentModule.ReportLater(context, result + (_ => onPurchaseSequenceEnd?.Invoke()), paid: false);
+            return;
+        }
+
+        Context = context;
+        _puchaseInProgress = true;
+        (_contents, _result, _onPurchaseSequenceEndEvent) = (contents, result, onPurchaseSequenceEnd);
+        (_source, _sourceDesc) = (source, sourceDesc);
+        try
+        {
+            paymentModule.SpendCurrency(context, cost, HandlePaymentResult, source, sourceDesc);
+        }
+        catch
+        {
+            ResetState();
+            throw;
+        }
+    }
+
+    /// <summary>Grants contents without payment, and asks for one save.</summary>
+    public virtual void ClaimContents(AGameContext context, IReadOnlyList<ShopContent> contents, string source, string sourceDesc)
+    {
+        Context = context;
+        foreach (var content in contents)
+            ClaimContent(context.GameProgressValue, content, source, sourceDesc);
+        context.RequestSave();
+    }
+
+    /// <summary>Forgets the current purchase without calling anyone.</summary>
+    public void ResetState()
+    {
+        _puchaseInProgress = false;
+        Context = null;
+        (_contents, _result, _onPurchaseSequenceEndEvent) = ([], null, null);
+    }
+
+    protected virtual void HandlePaymentResult(bool success)
+    {
+        try
+        {
+            if (success)
+                ClaimContents(Context!, _contents, _source, _sourceDesc);
+            _result?.Invoke(success);
+            _onPurchaseSequenceEndEvent?.Invoke();
+        }
+        finally
+        {
+            ResetState();
+        }
+    }
+
+    protected virtual void ClaimContent(BaseGameProgress progress, ShopContent content, string source, string sourceDesc)
+    {
+        if (content.item.Stackable)
+            progress.GetQuantityItemSet(content.item.set)[content.item.id] += content.count;
+        else
+            progress.GetItemSet(content.item.set).AddItem(content.item.id);
+    }
+
+    protected override void OnLoad() => ResetState();
+}

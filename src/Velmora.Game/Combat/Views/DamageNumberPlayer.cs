@@ -1,0 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vantor.Velmora;
+
+/// <summary>Shows damage and healing as floating numbers on the menu that carries it.</summary>
+public sealed class DamageNumberPlayer : Component, BaseMenu.IExtension
+{
+    public const string ExtraName = "DamageNumberPlayer";
+
+    /// <summary>Added to every number's place, in world space.</summary>
+    public Vector3 offset;
+
+    /// <summary>False until a menu that carries a number player has been prepared.</summary>
+    public static bool TryGet(BaseGameContext context, [NotNullWhen(true)] out DamageNumberPlayer? player) =>
+        context.TryGetExtra(ExtraName, out player) && player != null;
+
+    public void Prepare(BaseMenu menu) => menu.MenuManager.Context.SetExtra(ExtraName, this);
+
+    public void Play(FloatingNumber damageNumberResource, Vector3 position, float number)
+    {
+        var parent = (RectNode)Transform;
+        var spot = Utility.WorldPosToUILocalPos(Camera.Main!, position, parent) + offset;
+        damageNumberResource.Spawn(parent, spot.XY, number);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Globalization;
+
+namespace Vantor.Velmora;
+
+public sealed partial class GameComponent
+{
+    public sealed partial class Data
+    {
+        private const int NoPaidOptions = -1;
+        private const int TilesBetweenRateUsAndInterstitial = 15;
+
+        private bool _advanceInterupted;
+
+        public event Action? OnAdvanceStartEvent;
+        public event Action? OnAdvanceEndEvent;
+
+        /// <summary>Raised after each step with the absolute index of the tile reached.</summary>
+        public event Action<int>? OnCharacterArrivedToTileEvent;
+        public event Action<VelmoraTile>? OnBeforeTileStopActionEvent;
+
+        /// <summary>A walk, a minigame or a reward sequence is running.</summary>
+        public bool IsBusy { get; set; }
+
+        /// <summary>While set, the walk waits. Whoever sets it clears it.</summary>
+        public bool OnHold { get; set; }
+
+        /// <summary>Set by the balancing simulation: no waits, menus or advertisements.</summary>
+        public bool Simulating { get; set; }
+        public int SimulationGemOfferAcceptCount { get; set; }
+        public bool SimulationWaitAFrameBetweenTiles { get; set; }
+        public float SimulationBattleTimeScale { get; set; }
+        public int InterstitialDisabledUntilXDiceRoll { get; set; }
+        public int InterstitialDisabledUntilXWorldIndex { get; set; }
+
+        public bool IsReadyToRoll => _healthRestored && !IsBusy && Character.Alive && !_worldCompleted;
+
+        /// <summary>Walks that many tiles and stops, as a roll does.</summary>
+        public Task Advance(int count) => RunAdvance(async () =>
+        {
+            TileAhead(count).OnSetAsDestination();
+            if (!Simulating)
+                await Wait.Seconds(GameConfig.characterMoveDelayAfterDiceRoll, Player.TeardownToken);
+            await MoveCharacterAndDoTileAction(count);
+        });
+
+        /// <summary>Makes the running walk stop on the tile it is passing.</summary>
+        public void InteruptAdvance() => _advanceInterupted = true;
+
+        /// <summary>Jumps to a tile and stops there. Counts as a roll, but leaves no entry in the dice history.</summary>
+        public void AdvanceImmediate(int tileIndex) => RunAdvance(async () =>
+        {
+            TileAhead(0).OnExit();
+            var tile = GetTile(tileIndex);
+            tile.OnSetAsDestination();
+            Character.GetRunSequence(GetTilePosition(tile)).Complete();
+            tile.OnEnter();
+            PlayerModel.CurrentTileIndex = tileIndex;
+            PlayerModel.DestinationTileIndex = tileIndex;
+            await tile.PerformStopAction(this, Simulating, NoPaidOptions);
+            PlayerModel.LastStoppedTileIndex = tileIndex;
+        }).Forget();
+
+        /// <summary>Stops on the current tile once more. Counts as a roll.</summary>
+        public void RePerformStopAction() => RunAdvance(() => CurrentTile.PerformStopAction(this, Simulating, NoPaidOptions)).Forget();
+
+        public async Task MoveCharacterAndDoTileAction(int count)
+        {
+            _advanceInterupted = false;
+            int endIndex = PlayerModel.CurrentTileIndex + count;
+            PlayerModel.DestinationTileIndex = endIndex;
+            CamManager.Activate(CameraController.WalkCamera);
+            for (int step = 1; step <= count; step++)
+                GetTile(PlayerModel.CurrentTileIndex + step).SetLabel(step.ToString(CultureInfo.InvariantCulture));
+
+            try
+            {
+                await WalkTo(endIndex);
+            }
+            finally
+            {
+                for (int step = 0; step < count; step++)
+                    GetTile(endIndex - step).DisableLabel();
+                Character.OnStop();
+                CamManager.Activate(CameraController.RestCamera);
+            }
+
+            var stopTile = CurrentTile;
+            OnBeforeTileStopActionEvent?.Invoke(stopTile);
+            await stopTile.PerformStopAction(this, Simulating, SimulationGemOfferAcceptCount);
+            RecordStop(count, stopTile);
+        }
+
+        public void OnAdvanceStart()
+        {
+            IsBusy = true;
+            MainMenu.OnAdvanceStart();
+            OnAdvanceStartEvent?.Invoke();
+            Character.OnDeathEvent.Remove(OnPlayDeathWhileAdvancing);
+            Character.OnDeathEvent.Add(OnPlayDeathWhileAdvancing);
+        }
+
+        public void OnAdvanceEnd()
+        {
+            IsBusy = false;
+            MainMenu.OnAdvanceEnd(IsReadyToRoll);
+            PlayerModel.EnemyStatScale += WorldConfig.diceEnemyScalingStep;
+            PlayerModel.DiceRollInWorld++;
+            PlayerModel.DiceRoll++;
+            if (IsInterstitialDue())
+                Context.ADManager.ShowInterstitial(null, "", InterstitialAdSource.LevelComplete);
+            Character.OnDeathEvent.Remove(OnPlayDeathWhileAdvancing);
+            OnAdvanceEndEvent?.Invoke();
+        }
+
+        /// <summary>Keeps the board busy for the length of a move, and frees it even when a tile fails.</summary>
+        private async Task RunAdvance(Func<Task> move)
+        {
+            OnAdvanceStart();
+            try
+            {
+                await move();
+            }
+            catch (Exception exception) when (!Player.TeardownToken.IsCancellationRequested)
+            {
+                Log.Exception(exception);
+                OnHold = false;
+
+                // The turn ends where it broke; replaying the saved roll would only meet the same fault.
+                PlayerModel.DestinationTileIndex = PlayerModel.CurrentTileIndex;
+                PlayerModel.LastStoppedTileIndex = PlayerModel.CurrentTileIndex;
+            }
+            OnAdvanceEnd();
+        }
+
+        private async Task WalkTo(int endIndex)
+        {
+            while (PlayerModel.CurrentTileIndex < endIndex)
+            {
+                await Step(endIndex);
+                if (_advanceInterupted && PlayerModel.CurrentTileIndex < endIndex)
+                {
+                    GetTile(endIndex).OnDestinationCancel();
+                    CurrentTile.OnSetAsDestination();
+                    PlayerModel.DestinationTileIndex = PlayerModel.CurrentTileIndex;
+                    return;
+                }
+            }
+        }
+
+        private async Task Step(int endIndex)
+        {
+            CurrentTile.OnExit();
+            await WhileOnHold();
+
+            var next = GetTile(PlayerModel.CurrentTileIndex + 1);
+            var hop = Character.GetRunSequence(GetTilePosition(next));
+            if (Simulating)
+                hop.Complete();
+            else
+                await hop;
+            Player.TeardownToken.ThrowIfCancellationRequested();
+
+            next.OnEnter();
+            PlayerModel.CurrentTileIndex++;
+            await WhileOnHold();
+
+            if (PlayerModel.CurrentTileIndex < endIndex)
+                await next.PerformPassByAction(this, Simulating, NoPaidOptions);
+            OnCharacterArrivedToTileEvent?.Invoke(PlayerModel.CurrentTileIndex);
+            await WhileOnHold();
+
+            if (SimulationWaitAFrameBetweenTiles)
+                await Wait.NextFrame(Player.TeardownToken);
+        }
+
+        private async Task WhileOnHold()
+        {
+            while (OnHold)
+                await Wait.NextFrame(Player.TeardownToken);
+        }
+
+        private void RecordStop(int sum, VelmoraTile tile)
+        {
+            _diceHistory.AddRoll(DescribeStop(sum, tile));
+            SaveDiceHistory(_diceHistory);
+            PlayerModel.LastStoppedTileIndex = PlayerModel.CurrentTileIndex;
+        }
+
+        private bool IsInterstitialDue() =>
+            !Simulating
+            && PlayerModel.DiceRoll >= InterstitialDisabledUntilXDiceRoll
+            && PlayerModel.WorldIndex >= InterstitialDisabledUntilXWorldIndex
+            && MainMenu.rateUsModule.RateUsMenuShown
+            && PlayerModel.CurrentTileIndex >= MainMenu.rateUsModule.tileIndexToShowRateUsMenu + TilesBetweenRateUsAndInterstitial;
+    }
+}

@@ -1,0 +1,134 @@
+namespace Vantor.Velmora;
+
+public sealed partial class GameComponent
+{
+    public sealed partial class Data
+    {
+        private readonly DummyJob _worldsPopupJob = new();
+        private WorldsPopup? _worldPopup;
+        private bool _worldCompleted;
+        private bool _firstWorldSinceStartup = true;
+
+        public event Action? OnWorldLoadedEvent;
+
+        public WorldView WorldView { get; private set; } = null!;
+
+        public int TileCount => WorldView.velmoraMap.tiles.Length;
+
+        private VelmoraTile CurrentTile => GetTile(PlayerModel.CurrentTileIndex);
+
+        /// <summary>The tile at an absolute index, which keeps growing as the fighter laps the board.</summary>
+        public VelmoraTile GetTile(int tileIndex) => WorldView.velmoraMap.tiles[tileIndex % TileCount];
+
+        public Vector3 GetTilePosition(int tileIndex) => GetTilePosition(GetTile(tileIndex));
+
+        public Vector3 GetTilePosition(VelmoraTile tile) => tile.meshPivot.Position.WithY(0);
+
+        /// <summary>Replaces the board with that of the player's world. No tile may be asked for until it has loaded.</summary>
+        public void LoadWorld()
+        {
+            if (WorldView.IsAlive())
+                WorldView.SceneObject.Destroy();
+            if (_diceAnimation.IsAlive())
+                _diceAnimation.SceneObject.SetActive(false);
+            var load = PlayerModel.World.worldVisualData.view.LoadAsync();
+            load.Completed += _ => OnWorldLoaded(load);
+            _worldPopup?.closeButton.SceneObject.SetActive(false);
+        }
+
+        /// <summary>Ends the world: pays its prizes, resets what belongs to it, and leads on to the next.</summary>
+        public void SuccessConditionMet() => CompleteWorld().Forget();
+
+        private VelmoraTile TileAhead(int steps) => GetTile(PlayerModel.LastStoppedTileIndex + steps);
+
+        private void OnWorldLoaded(AssetLoad<SceneObject> load)
+        {
+            BuildBoard(load.Result ?? throw new InvalidOperationException("Cannot load the world!", load.Error));
+            InitializeCharacterPosition();
+            UpdateCharacterStats();
+            PlayerModel.UpdateCharacterHealth(Character);
+            _healthRestored = true;
+            if (_firstWorldSinceStartup)
+                FreeReviveCharacterIfSessionRequirementMet();
+            _firstWorldSinceStartup = false;
+
+            MainMenu.Prepare();
+            if (Context.velmoraInitialLoadingPanel is { IsOpen: true } loadingPanel)
+                loadingPanel.Close();
+            _worldPopup?.closeButton.SceneObject.SetActive(true);
+            _worldCompleted = false;
+            OnWorldLoadedEvent?.Invoke();
+        }
+
+        private void BuildBoard(SceneObject viewTemplate)
+        {
+            WorldView = viewTemplate.Instantiate(Player.Transform).Require<WorldView>();
+            foreach (var placeholder in WorldView.FindAllInChildren<RawTileMap>(includeInactive: true))
+                placeholder.SceneObject.Destroy();
+
+            WorldView.velmoraMap = PlayerModel.World.levelLayout.GenerateTileMap(GameConfig, $"World {PlayerModel.WorldIndex + 1}", WorldView.Transform);
+            for (int i = 0; i < TileCount; i++)
+                GetTile(i).Initialize(this, i);
+        }
+
+        private void InitializeCharacterPosition()
+        {
+            var tile = TileAhead(0);
+            Character.Transform.Position = GetTilePosition(tile);
+            Character.Face(GetTilePosition(TileAhead(1)));
+            tile.OnEnter();
+        }
+
+        private async Task CompleteWorld()
+        {
+            _worldCompleted = true;
+            while (IsBusy && !Simulating)
+                await Wait.NextFrame(Player.TeardownToken);
+
+            var prizeMenu = MenuConfig.worldCompleteMenuReference.GetMenuSafe(Context.MenuManager);
+            prizeMenu.perkViewCollection.Count = 0;
+            foreach (var prize in PlayerModel.World.worldCompletePrizes)
+                prize.ApplyPerk(Player, true, "worldCompletion", "", prizeMenu.perkViewCollection);
+            MainMenu.jobSequencer.Perform(_worldsPopupJob);
+
+            if (!Simulating)
+            {
+                prizeMenu.OnOkayClickedEvent.Add(WorldCompleteMenuOkayClicked);
+                await Wait.Seconds(GameConfig.bossDefeatedMenuDelay, Player.TeardownToken);
+                _menuProcessor.PushMenu(prizeMenu);
+            }
+
+            Context.EventBusManager.Invoke(new SuccessConditionMetEvent(PlayerModel.WorldIndex));
+            ResetForNextWorld();
+            Context.EventBusManager.Invoke(new WorldStartedEvent(PlayerModel.WorldIndex));
+        }
+
+        private void ResetForNextWorld()
+        {
+            PlayerModel.OnWorldCompleted();
+            MainMenu.bonusRevivePopupModule.ResetWorldReviveCount();
+            Character.HP = Character[StatType.MaxHP];
+            PlayerModel.SaveCharacterHealth(Character);
+            _diceHistory = GetDefaultHistory();
+            SaveDiceHistory(_diceHistory);
+            UpdateCharacterStats();
+        }
+
+        private void WorldCompleteMenuOkayClicked(OkayPopup popup)
+        {
+            popup.OnOkayClickedEvent.Remove(WorldCompleteMenuOkayClicked);
+            _menuProcessor.PopMenu(popup);
+            _worldPopup = MenuConfig.worldsPopupReference.GetMenuSafe(Context.MenuManager);
+            _menuProcessor.PushMenu(_worldPopup);
+            _worldPopup.onClose += OnWorldsPopupClosed;
+            LoadWorld();
+        }
+
+        private void OnWorldsPopupClosed(BaseMenu closedMenu)
+        {
+            closedMenu.onClose -= OnWorldsPopupClosed;
+            _worldsPopupJob.MarkComplete();
+            MainMenu.jobSequencer.CancelJob(_worldsPopupJob);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using MobileNotificationIntegration.Runtime;
+
+namespace Vantor.Velmora;
+
+// Revive hearts: those that grow back on the game's clock up to a maximum, and bonus ones that do neither.
+public sealed partial class PlayerModel
+{
+    public const string ReviveReplenishStartDateSaveKey = "revive_replenish_start_date";
+    public const string ReviveReplenishingSaveKey = "revive_replenishing";
+
+    private CancellationTokenSource? _refreshReviveReplenishCancelToken;
+
+    /// <summary>Raised with <see cref="Revive"/> and <see cref="BonusRevive"/>.</summary>
+    public event Action<int, int>? OnReviveCountChangedEvent;
+
+    public int Revive
+    {
+        get => Currencies[_itemConfig.reviveCurrencyId];
+        set => SetCurrency(_itemConfig.reviveCurrencyId, Math.Min(value, MaxReviveCount));
+    }
+
+    public int BonusRevive
+    {
+        get => Currencies[_itemConfig.bonusReviveCurrencyId];
+        set => SetCurrency(_itemConfig.bonusReviveCurrencyId, value);
+    }
+
+    /// <summary>The refill maximum without a subscription. Raising it grants the new hearts full.</summary>
+    public int BaseReplenishableReviveCount
+    {
+        get => Currencies[_itemConfig.replenishableReviveCurrencyId];
+        set
+        {
+            int increase = value - BaseReplenishableReviveCount;
+            if (increase == 0)
+                return;
+            SetCurrency(_itemConfig.replenishableReviveCurrencyId, value);
+            Revive += Math.Max(increase, 0);
+        }
+    }
+
+    public int MaxReviveCount => BaseReplenishableReviveCount;
+
+    public int TotalRevive => Revive + BonusRevive;
+
+    public DateTime ReviveReplenishStartDate
+    {
+        get => new(Progress.GetLong(ReviveReplenishStartDateSaveKey));
+        set
+        {
+            Progress.SetLong(ReviveReplenishStartDateSaveKey, value.Ticks);
+            Context.RequestSave();
+        }
+    }
+
+    public bool ReviveReplenishing
+    {
+        get => Progress.GetBool(ReviveReplenishingSaveKey);
+        set => Save(ReviveReplenishingSaveKey, value);
+    }
+
+    public DateTime NextReplenishDate => ReviveReplenishStartDate + ReplenishDuration;
+
+    /// <summary>Whether the player is so low on hearts that the game goes easy on them.</summary>
+    public bool IsGoldenHeart =>
+        TotalRevive
+        <= (
+            PlaytimeTracker.PlayedMinutes <= _gameConfig.goldenHeartPlaytimeThreshold
+                ? _gameConfig.noobPlayerReviveThreshold
+                : _gameConfig.experiencedPlayerReviveThreshold
+        );
+
+    private TimeSpan ReplenishDuration => TimeSpan.FromMinutes(_gameConfig.reviveReplenishDurationInMinutes);
+
+    /// <summary>Grants the hearts that have grown since the last refresh, and waits for the next.</summary>
+    public void RefreshReviveReplenish()
+    {
+        if (!ReviveReplenishing && Revive < MaxReviveCount)
+        {
+            ReviveReplenishing = true;
+            ReviveReplenishStartDate = GetNow();
+        }
+        if (ReviveReplenishing)
+            GrantGrownHearts();
+
+        // Granting a heart runs this refresh again, so the wait that it started is dropped only now.
+        StopWaitingForHeart();
+        if (ReviveReplenishing)
+            StartWaitingForHeart();
+    }
+
+    private void GrantGrownHearts()
+    {
+        int steps = Math.Max(0, (int)MathF.Floor((float)((GetNow() - ReviveReplenishStartDate) / ReplenishDuration)));
+        ReviveReplenishStartDate += steps * ReplenishDuration;
+        int hearts = Math.Min(MaxReviveCount, Revive + steps);
+        ReviveReplenishing = hearts < MaxReviveCount;
+        Revive = hearts;
+    }
+
+    private void StopWaitingForHeart()
+    {
+        _refreshReviveReplenishCancelToken?.Cancel();
+        _refreshReviveReplenishCancelToken?.Dispose();
+        _refreshReviveReplenishCancelToken = null;
+        NotificationManager.Instance.RemoveNotification(_gameConfig.allHeartsReplenishedNotification);
+    }
+
+    private void StartWaitingForHeart()
+    {
+        _refreshReviveReplenishCancelToken = CancellationTokenSource.CreateLinkedTokenSource(Context.TeardownToken);
+        RefreshAtNextHeart(_refreshReviveReplenishCancelToken.Token).Forget();
+
+        var notification = _gameConfig.allHeartsReplenishedNotification;
+        notification.Delay = (int)(ReplenishDuration * MaxReviveCount).TotalSeconds;
+        NotificationManager.Instance.PushNotification(notification);
+    }
+
+    private async Task RefreshAtNextHeart(CancellationToken token)
+    {
+        bool cancelled = await Wait.RealSeconds((float)(NextReplenishDate - GetNow()).TotalSeconds, token).Quietly();
+        if (!cancelled)
+            RefreshReviveReplenish();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vantor.Velmora;
+
+// The experience level with its prizes, and the level of the double-dice charge.
+public sealed partial class PlayerModel
+{
+    private const int MaxLevel = 5000;
+    private const string TrophySource = "trophy";
+
+    public static string GetLevelUpgradeCollectedSaveKey(int index) => $"level_upgrade_{index}_collected";
+
+    public LevelData GetLevelData() => ToLevel(XP, _gameConfig.levelExperienceRequirements);
+
+    public LevelData GetDoubleDiceData() => ToLevel(DoubleDice, [_gameConfig.doubleDiceRequirement]);
+
+    public bool GetLevelUpgradeCollected(int index) => Progress.GetBool(GetLevelUpgradeCollectedSaveKey(index));
+
+    public void SetLevelUpgradeCollected(int index)
+    {
+        Save(GetLevelUpgradeCollectedSaveKey(index), true);
+        Context.EventBusManager.Invoke(new TrophyRewardCollectedEvent(index));
+    }
+
+    public void ClaimLevelUpgrade(LevelPlayer levelPlayer, VelmoraCharacter character, int index)
+    {
+        _itemConfig.defaultPurchaseModule.ClaimContents((AGameContext)Context, [_gameConfig.levelPrizes[index]], TrophySource, "");
+        SetLevelUpgradeCollected(index);
+        UpdateCharacterStats(levelPlayer, character);
+    }
+
+    /// <summary>Claims prizes from the highest level reached downwards, until it meets one that is claimed.</summary>
+    public void CollectTrophies(LevelPlayer levelPlayer, VelmoraCharacter character)
+    {
+        int reached = Math.Min(GetLevelData().Level, _gameConfig.levelPrizes.Length);
+        for (int index = reached - 1; index >= 0 && !GetLevelUpgradeCollected(index); index--)
+            ClaimLevelUpgrade(levelPlayer, character, index);
+    }
+
+    private static LevelData ToLevel(int total, ReadOnlySpan<int> requirements)
+    {
+        for (int level = 0; level < MaxLevel; level++)
+        {
+            int need = requirements[Math.Min(level, requirements.Length - 1)];
+            if (total < need)
+                return new LevelData(level, total, need);
+            total -= need;
+        }
+        throw new InvalidOperationException("Possible infinite loop!");
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vantor.Velmora;
+
+/// <summary>The kind of news that a claim popup brings.</summary>
+public enum TileBuffEffectType { Positive, Negative, Jackpot }

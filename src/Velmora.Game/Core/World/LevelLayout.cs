@@ -1,0 +1,56 @@
+namespace Vantor.Velmora;
+
+/// <summary>Which tile stands on each square of a world's board, and which enemies live there.</summary>
+public sealed class LevelLayout : DataAsset
+{
+    public RawTileMap rawMap = null!;
+    public EnemyCharacterVisualGroup visualGroup = new();
+    public VelmoraTile[] layout = [];
+    public int seed = 123456;
+
+    /// <summary>Builds the board. The same layout always shows the same enemies on the same squares.</summary>
+    public VelmoraMap GenerateTileMap(GameConfiguration gameConfig, string objectName, Transform parent)
+    {
+        if (layout.Length > rawMap.tileMeshes.Length)
+            throw new InvalidOperationException($"Layout {Name} has {layout.Length} tiles for {rawMap.tileMeshes.Length} squares.");
+
+        Rng.Seed(seed);
+        var map = BuildMap(gameConfig, Scene.Spawn(objectName, parent));
+        Rng.Seed(unchecked((int)DateTimeManager.NOW.Ticks));
+        return map;
+    }
+
+    public CharacterVisual GetBossCharacterVisual() => visualGroup.BossCharacterVisualTemplates[0];
+
+    /// <summary>How many squares use each template, by its name.</summary>
+    public Dictionary<string, int> PrintTileCount() => layout.CountBy(template => template.SceneObject.Name).ToDictionary();
+
+    private VelmoraMap BuildMap(GameConfiguration gameConfig, SceneObject root)
+    {
+        EnemyWardrobe[] wardrobes =
+        [
+            new(gameConfig.battleTileIdentifier, visualGroup.CharacterVisualTemplates, repositions: false),
+            new(gameConfig.eliteTileIdentifier, visualGroup.EliteCharacterVisualTemplates, repositions: true),
+            new(gameConfig.bossTileIdentifier, visualGroup.BossCharacterVisualTemplates, repositions: true),
+        ];
+
+        for (int i = 0; i < layout.Length; i++)
+        {
+            var tile = layout[i].Instantiate(root.Transform);
+            gameConfig.tilePlacingConfiguration.PlaceTile(tile, rawMap.tileMeshes[i], i, rawMap.GetForward(i));
+            if (tile.Get<IEnemyTile>() is { } enemyTile)
+                Array.Find(wardrobes, wardrobe => wardrobe.Serves(tile))?.Dress(enemyTile);
+        }
+
+        foreach (var decoration in rawMap.otherMeshes)
+        {
+            var copy = decoration.Instantiate(root.Transform).Transform;
+            copy.Position = decoration.Transform.Position;
+            copy.Rotation = Quaternion.Identity;
+        }
+
+        var map = root.Add<VelmoraMap>();
+        map.AutoFetchTiles();
+        return map;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Velmora;
+
+/// <summary>The land of a world, on which its board is generated.</summary>
+public sealed class WorldView : Component
+{
+    [Transient]
+    public VelmoraMap velmoraMap = null!;
+}

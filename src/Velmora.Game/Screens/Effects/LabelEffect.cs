@@ -1,0 +1,26 @@
+namespace Vantor.Velmora;
+
+/// <summary>One floating label. Its animation must end by calling <see cref="OnAnimationEnd"/>.</summary>
+public sealed class LabelEffect : Component
+{
+    public Label label = null!;
+    public Image? iconImage;
+    public TweenPlayer animation = null!;
+
+    [Transient]
+    public Action<LabelEffect>? onAnimationEnd;
+
+    public void SetIcon(Sprite? icon)
+    {
+        iconImage?.Sprite = icon;
+        iconImage?.SceneObject.SetActive(icon is not null);
+    }
+
+    public void SetColor(Color color) => label.Color = color;
+
+    public void SetText(string text) => label.Text = text;
+
+    public void Play() => animation.Restart();
+
+    public void OnAnimationEnd() => onAnimationEnd?.Invoke(this);
+}

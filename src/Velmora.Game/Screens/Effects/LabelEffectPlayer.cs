@@ -1,0 +1,60 @@
+namespace Vantor.Velmora;
+
+/// <summary>Shows pooled floating labels, stacking downwards those that show at the same time.</summary>
+public sealed class LabelEffectPlayer : Component
+{
+    public LabelEffect labelEffectTemplate = null!;
+    public Color defaultColor = Color.White;
+    public float spacing;
+
+    // Entry i is the label on line i, or null while that line is free.
+    private readonly List<LabelEffect?> _playingLabelEffects = [];
+    private Pool<LabelEffect> _labelEffectPool = null!;
+
+    /// <summary>Shows a label on the highest free line; null while the player is inactive.</summary>
+    public LabelEffect? PlayEffect(LabelEffectParameters parameters)
+    {
+        if (!IsActiveAndEnabled)
+            return null;
+
+        var effect = _labelEffectPool.New(Transform);
+        var node = effect.RectNode;
+        node.AnchoredPosition = node.AnchoredPosition with { Y = -(node.SizeDelta.Y + spacing) * TakeSlot(effect) };
+        return PlayEffect(parameters, effect);
+    }
+
+    /// <summary>Fills and plays a label that is already in place.</summary>
+    public LabelEffect PlayEffect(LabelEffectParameters parameters, LabelEffect effect)
+    {
+        effect.SetIcon(parameters.icon);
+        effect.SetText(parameters.text);
+        effect.SetColor(parameters.color == default ? defaultColor : parameters.color);
+        effect.onAnimationEnd = OnEffectComplete;
+        effect.Play();
+        return effect;
+    }
+
+    public void PlayExampleEffect() => PlayEffect(new LabelEffectParameters("Example Label"));
+
+    protected override void OnCreate() => _labelEffectPool = new Pool<LabelEffect>(labelEffectTemplate);
+
+    private int TakeSlot(LabelEffect effect)
+    {
+        var slot = _playingLabelEffects.FindIndex(static playing => !playing.IsAlive());
+        if (slot < 0)
+        {
+            slot = _playingLabelEffects.Count;
+            _playingLabelEffects.Add(null);
+        }
+        _playingLabelEffects[slot] = effect;
+        return slot;
+    }
+
+    private void OnEffectComplete(LabelEffect effect)
+    {
+        effect.onAnimationEnd = null;
+        if (_playingLabelEffects.IndexOf(effect) is >= 0 and var slot)
+            _playingLabelEffects[slot] = null;
+        _labelEffectPool.Recycle(effect);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vantor.Velmora;
+
+/// <summary>Shows the two faces of a roll and their sum.</summary>
+public sealed class MenuDiceAnimation : Component
+{
+    public Label leftDiceLabel = null!;
+    public Label rightDiceLabel = null!;
+    public Label middleDiceLabel = null!;
+    public TweenPlayer animation = null!;
+
+    public void Play(int diceOne, int diceTwo)
+    {
+        leftDiceLabel.Text = diceOne.ToString();
+        rightDiceLabel.Text = diceTwo.ToString();
+        middleDiceLabel.Text = (diceOne + diceTwo).ToString();
+        animation.Restart();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vantor.Velmora;
+
+public sealed partial class VelmoraMainMenu
+{
+    public CharacterDiedPopup revivePopup = null!;
+    public MainMenuNothingHappenedEffect nothingHappenedEffect = null!;
+    public ButtonTutorialEffect goBtnPressReminderEffect = null!;
+    public float goBtnPressReminderDelay = 5;
+
+    private readonly DummyJob _menuStartShowJob = new();
+    private NothingHappenedEffectJob _nothingHappenedEffectJob = null!;
+    private EnableGoReminderJob _enableGoReminderJob = null!;
+    private OpenRevivePopupJob _openRevivePopupJob = null!;
+    private RoutineManager.Routine _goBtnReminderRoutine;
+
+    // The world that was last announced.
+    private int _worldIndex = -1;
+
+    public event Action? OnReviveRequestedEvent;
+
+    public void ShowWorldStartMenu() => jobSequencer.Perform(_menuStartShowJob);
+
+    public void OpenRevivePopup() => jobSequencer.Perform(_openRevivePopupJob);
+
+    public void CancelRevivePopupJob()
+    {
+        revivePopup.SceneObject.SetActive(false);
+        jobSequencer.CancelJob(_openRevivePopupJob);
+    }
+
+    public void OnReviveRequested() => OnReviveRequestedEvent?.Invoke();
+
+    public void OnPlayerRevive() => _openRevivePopupJob.MarkComplete();
+
+    /// <summary>After a stop with nothing to do, hints at the town if a building can be afforded.</summary>
+    public void OnNothingHappened()
+    {
+        jobSequencer.Perform(_nothingHappenedEffectJob);
+    }
+
+    public void CancelNothingHappenedEffectJob(bool closeImmediate)
+    {
+        _nothingHappenedEffectJob.MarkComplete(closeImmediate);
+        jobSequencer.CancelJob(_nothingHappenedEffectJob);
+    }
+
+    /// <summary>Highlights the roll button if the player leaves it alone for a while.</summary>
+    public void StartGoBtnReminderTimer()
+    {
+        if (_gameComp.Character.Alive)
+            _goBtnReminderRoutine = ActionManager.DoAction(OnGoBtnReminderDue, goBtnPressReminderDelay);
+    }
+
+    public void DisableGoBtnReminder()
+    {
+        _goBtnReminderRoutine.Stop();
+        jobSequencer.CancelJob(_enableGoReminderJob);
+        goBtnPressReminderEffect.SceneObject.SetActive(false);
+    }
+
+    private void OnGoBtnReminderDue(bool complete, object? data)
+    {
+        if (complete)
+            jobSequencer.Perform(_enableGoReminderJob);
+    }
+
+    private void PushMenuStart() =>
+        _menuProcessor.ShowUntilOkay(_menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager), _menuStartShowJob.MarkComplete);
+}

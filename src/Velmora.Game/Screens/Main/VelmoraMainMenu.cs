@@ -1,0 +1,107 @@
+namespace Vantor.Velmora;
+
+/// <summary>The screen that lies over the board for the whole game: roll button, tabs, head-up views and popups.</summary>
+public sealed partial class VelmoraMainMenu : BaseMenu
+{
+    public JobSequencer jobSequencer = null!;
+    public Button rollButton = null!;
+    public Button settingsButton = null!;
+    public MenuDiceAnimation diceAnimation = null!;
+    public ReusableReference rollButtonSound;
+
+    /// <summary>Buttons that rest while the hero walks; a feature adds its own.</summary>
+    public List<Button> buttonsLockedWhileAdvancing = [];
+
+    // Held for the board and its tiles, which play them.
+    public EnemiesScaledEffect enemiesScaledEffect = null!;
+    public MinusReviveObject minusReviveObject = null!;
+
+    public RateUsModule rateUsModule = new();
+    public BonusRevivePopupModule bonusRevivePopupModule = new();
+    public CardCollectionModule cardCollectionModule = new();
+
+    public DesignerEvent OnRollRequested = new();
+
+    private readonly DummyJob _characterAdvancingJob = new();
+    private MenuConfiguration _menuConfig = null!;
+    private ItemConfiguration _itemConfig = null!;
+    private PlayerModel _playerModel = null!;
+    private MenuManagerOrderedProcessor _menuProcessor = null!;
+    private GameComponent.Data _gameComp = null!;
+
+    private BaseGameContext Context => MenuManager.Context;
+
+    /// <summary>The run's main screen, made if it does not exist yet.</summary>
+    public static VelmoraMainMenu Get(BaseGameContext context) =>
+        MenuConfiguration.GetConfigurationFromContext(context).mainMenuReference.GetMenuSafe(context.MenuManager);
+
+    /// <summary>Runs when the screen opens, when a world has loaded and whenever a sub-menu closes.</summary>
+    public override void Prepare()
+    {
+        _menuConfig = MenuConfiguration.GetConfigurationFromContext(Context);
+        _itemConfig = ItemConfiguration.GetConfigurationFromContext(Context);
+        _playerModel = PlayerModel.Get(Context);
+        _menuProcessor = MenuManagerOrderedProcessor.Get(Context);
+        _gameComp = GameComponent.Get(Context);
+
+        bonusRevivePopupModule.Init(this);
+        rateUsModule.Init(this);
+        cardCollectionModule.Initialize(this);
+        _openRevivePopupJob ??= new OpenRevivePopupJob(revivePopup, Context, this);
+        if (!_gameComp.Simulating && _worldIndex != _playerModel.WorldIndex)
+        {
+            _worldIndex = _playerModel.WorldIndex;
+            ShowWorldStartMenu();
+        }
+        base.Prepare();
+    }
+
+    public void OnAdvanceStart()
+    {
+        rollButton.Interactable = false;
+        SetButtonsInteractable(false);
+        _goBtnReminderRoutine.Stop();
+        CancelNothingHappenedEffectJob(closeImmediate: false);
+
+        // Whatever the tiles queue during the walk waits behind this job.
+        jobSequencer.Perform(_characterAdvancingJob);
+    }
+
+    public void OnAdvanceEnd(bool isReadyToRoll)
+    {
+        rollButton.Interactable = isReadyToRoll;
+        SetButtonsInteractable(true);
+        _characterAdvancingJob.MarkComplete();
+        jobSequencer.CancelJob(_characterAdvancingJob);
+    }
+
+    public void DoDiceAnimation(int diceOne, int diceTwo) => diceAnimation.Play(diceOne, diceTwo);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _enableGoReminderJob = new EnableGoReminderJob(goBtnPressReminderEffect, rollButton.Image!);
+        _nothingHappenedEffectJob = new NothingHappenedEffectJob(nothingHappenedEffect);
+        _menuStartShowJob.OnJobPerform = PushMenuStart;
+        crystalMenuButton.SceneObject.SetActive(App.IsEditor);
+
+        rollButton.Clicked.Add(RequestRoll);
+        mainMenuButton.Clicked.Add(OpenMainMenu);
+        settingsButton.Clicked.Add(OpenSettingsPopup);
+    }
+
+    private void RequestRoll()
+    {
+        OnRollRequested.Raise();
+        rollButtonSound.SpawnItem(Vector3.Zero, Transform);
+    }
+
+    private void OpenSettingsPopup() => _menuProcessor.ShowUntilOkay(_menuConfig.settingsPopupReference.GetMenuSafe(MenuManager));
+
+    private void SetButtonsInteractable(bool interactable)
+    {
+        foreach (var button in buttonsLockedWhileAdvancing)
+            button.Interactable = interactable;
+        cardCollectionModule.SetButtonInteractable(interactable);
+    }
+}
