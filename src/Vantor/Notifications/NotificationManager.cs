@@ -42,7 +42,9 @@ public sealed class NotificationManager : VantorComponentSingleton<NotificationM
             return;
         var now = Clock.LocalNow;
         _notifications.RemoveAll(notification => notification.NotificationTime < now);
-        foreach (var notification in _notifications.Concat(focusLostNotifications.Select(lost => lost.GetNotification())))
+        foreach (
+            var notification in _notifications.Concat(focusLostNotifications.Select(lost => lost.GetNotification()))
+        )
             _notificationHandler.PushNotification(notification);
         _notificationsPushed = true;
     }

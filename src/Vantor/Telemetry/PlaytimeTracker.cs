@@ -48,7 +48,8 @@ public sealed class PlaytimeTracker
 
     public float LastSavedTimeDiffSeconds => Clock.Time - _lastSaveTime ?? 0;
 
-    public TimeSpan PlayedTime => new TimeSpan(Progress.GetLong(PlayTimeKey)) + TimeSpan.FromSeconds(LastSavedTimeDiffSeconds);
+    public TimeSpan PlayedTime =>
+        new TimeSpan(Progress.GetLong(PlayTimeKey)) + TimeSpan.FromSeconds(LastSavedTimeDiffSeconds);
 
     public float PlayedMinutes => (float)PlayedTime.TotalMinutes;
 

@@ -13,7 +13,13 @@ public abstract class APaymentModule : DataAsset
 
     public abstract bool HasEnoughCurrency(AGameContext context, int amount);
 
-    public abstract void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc);
+    public abstract void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    );
 
     public abstract void FormatUI(AGameContext context, Image? image, Label text, int amount);
 

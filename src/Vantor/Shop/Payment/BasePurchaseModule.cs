@@ -16,7 +16,16 @@ public class BasePurchaseModule : DataAsset
     public static BasePurchaseModule Create() => new();
 
     /// <summary>Starts a purchase. While another is in progress, this one fails at the next tick.</summary>
-    public virtual void Purchase(AGameContext context, APaymentModule paymentModule, int cost, IReadOnlyList<ShopContent> contents, Action<bool>? result, Action? onPurchaseSequenceEnd, string source, string sourceDesc)
+    public virtual void Purchase(
+        AGameContext context,
+        APaymentModule paymentModule,
+        int cost,
+        IReadOnlyList<ShopContent> contents,
+        Action<bool>? result,
+        Action? onPurchaseSequenceEnd,
+        string source,
+        string sourceDesc
+    )
     {
         if (_puchaseInProgress)
         {
@@ -40,7 +49,12 @@ public class BasePurchaseModule : DataAsset
     }
 
     /// <summary>Grants contents without payment, and asks for one save.</summary>
-    public virtual void ClaimContents(AGameContext context, IReadOnlyList<ShopContent> contents, string source, string sourceDesc)
+    public virtual void ClaimContents(
+        AGameContext context,
+        IReadOnlyList<ShopContent> contents,
+        string source,
+        string sourceDesc
+    )
     {
         Context = context;
         foreach (var content in contents)
@@ -71,7 +85,12 @@ public class BasePurchaseModule : DataAsset
         }
     }
 
-    protected virtual void ClaimContent(BaseGameProgress progress, ShopContent content, string source, string sourceDesc)
+    protected virtual void ClaimContent(
+        BaseGameProgress progress,
+        ShopContent content,
+        string source,
+        string sourceDesc
+    )
     {
         if (content.item.Stackable)
             progress.GetQuantityItemSet(content.item.set)[content.item.id] += content.count;

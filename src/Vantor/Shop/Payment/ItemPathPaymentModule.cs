@@ -12,14 +12,22 @@ public class ItemPathPaymentModule : APaymentModule
 
     public override bool HasEnoughCurrency(AGameContext context, int amount) => GetValue(context) >= amount;
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         RequirePositive(amount);
         int left = GetValue(context) - amount;
         if (left >= 0)
         {
             SetValue(context, left);
-            context.EventBusManager.Invoke(new TransactionSucceedEvent(CurrencyName, -amount, left, source, sourceDesc));
+            context.EventBusManager.Invoke(
+                new TransactionSucceedEvent(CurrencyName, -amount, left, source, sourceDesc)
+            );
         }
         else
         {
@@ -43,7 +51,8 @@ public class ItemPathPaymentModule : APaymentModule
         _resourceChanged += action;
     }
 
-    public override void UnSubscribeResourceChangeEvent(AGameContext context, Action action) => _resourceChanged -= action;
+    public override void UnSubscribeResourceChangeEvent(AGameContext context, Action action) =>
+        _resourceChanged -= action;
 
     protected virtual int GetValue(AGameContext context) => Quantities(context)[path.id];
 
@@ -53,7 +62,8 @@ public class ItemPathPaymentModule : APaymentModule
         context.RequestSave();
     }
 
-    private BaseGameProgress.QuantityItemSetData Quantities(AGameContext context) => context.GameProgressValue.GetQuantityItemSet(path.set);
+    private BaseGameProgress.QuantityItemSetData Quantities(AGameContext context) =>
+        context.GameProgressValue.GetQuantityItemSet(path.set);
 
     private void OnQuantityChange(BaseGameProgress.QuantityItemSetData data, int id) => _resourceChanged?.Invoke();
 }

@@ -38,14 +38,16 @@ public sealed partial class PlayerVelmoraCharacter : VelmoraCharacter
 
     public void PlayEncounterAnimation(CharacterEncounterReactAnimation animation)
     {
-        CrossFade(animation switch
-        {
-            CharacterEncounterReactAnimation.RubBelly => rubBellyAnimState,
-            CharacterEncounterReactAnimation.PolishSword => polishSwordAnimState,
-            CharacterEncounterReactAnimation.Stun => stunAnimState,
-            CharacterEncounterReactAnimation.DrinkPotion => drinkPotionAnimState,
-            _ => waveAnimState,
-        });
+        CrossFade(
+            animation switch
+            {
+                CharacterEncounterReactAnimation.RubBelly => rubBellyAnimState,
+                CharacterEncounterReactAnimation.PolishSword => polishSwordAnimState,
+                CharacterEncounterReactAnimation.Stun => stunAnimState,
+                CharacterEncounterReactAnimation.DrinkPotion => drinkPotionAnimState,
+                _ => waveAnimState,
+            }
+        );
         if (animation == CharacterEncounterReactAnimation.Stun)
             stunEffectGroup?.Play();
     }

@@ -53,7 +53,13 @@ public partial class VelmoraCharacter
     }
 
     /// <summary>One attack, from wind-up to recovery. Once the token is cancelled it deals no damage.</summary>
-    public virtual async Task Attack(VelmoraCharacter target, DamageNumberPlayer? damageNumberPlayer, CancellationToken cancellationToken, bool inSimulation, object? attackSource = null)
+    public virtual async Task Attack(
+        VelmoraCharacter target,
+        DamageNumberPlayer? damageNumberPlayer,
+        CancellationToken cancellationToken,
+        bool inSimulation,
+        object? attackSource = null
+    )
     {
         PlayAttackAnimation();
         float endTime = Clock.Time + attackDuration;
@@ -91,7 +97,14 @@ public partial class VelmoraCharacter
     }
 
     /// <summary>Takes a hit and returns its damage. Faster attackers lose less of each hit to defence.</summary>
-    public float TakeDamage(float atk, float attackSpeed, bool ignoreDefense, DamageNumberPlayer? damageNumberPlayer, FloatingNumber? damageNumber, VelmoraCharacter? attacker = null)
+    public float TakeDamage(
+        float atk,
+        float attackSpeed,
+        bool ignoreDefense,
+        DamageNumberPlayer? damageNumberPlayer,
+        FloatingNumber? damageNumber,
+        VelmoraCharacter? attacker = null
+    )
     {
         if (shieldModule.TryAbsorbDamage(atk) || TryDodge())
             return 0;
@@ -116,7 +129,8 @@ public partial class VelmoraCharacter
         missile.SceneObject.SetActive(false);
 
         AReusableItem? trail = null;
-        return Tween.Sequence()
+        return Tween
+            .Sequence()
             .Hold(projectileDelay)
             .Call(() =>
             {

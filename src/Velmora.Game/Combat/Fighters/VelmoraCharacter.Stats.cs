@@ -31,7 +31,8 @@ public partial class VelmoraCharacter
     /// <summary>The stat with every buff applied.</summary>
     public virtual float this[StatType stat] => CalculatedStats[stat];
 
-    public static void InitializeStats(VelmoraCharacter character, float scale) => InitializeStats(character, scale, scale);
+    public static void InitializeStats(VelmoraCharacter character, float scale) =>
+        InitializeStats(character, scale, scale);
 
     /// <summary>Builds the stats from the fighter's base fields and fills its health.</summary>
     public static void InitializeStats(VelmoraCharacter character, float hpScale, float atkScale)
@@ -67,16 +68,32 @@ public partial class VelmoraCharacter
     public static void UpdateStats(VelmoraCharacter character) => character.RunTimeStatManager.UpdateCalculatedStats();
 
     public static float CalculatePower(VelmoraCharacter character) =>
-        CalculatePower(character[StatType.MaxHP], character[StatType.ATK], character[StatType.DEF], character[StatType.AttackSpeed]);
+        CalculatePower(
+            character[StatType.MaxHP],
+            character[StatType.ATK],
+            character[StatType.DEF],
+            character[StatType.AttackSpeed]
+        );
 
     /// <summary>One number by which fighters are compared.</summary>
     public static float CalculatePower(float maxHP, float atk, float def, float attackSpeed) =>
         def * PowerPerDefence + (maxHP + atk * attackSpeed * PowerPerDamagePerSecond);
 
-    public CharacterBattleData ToBattleSimulationData() => new(
-        this[StatType.MaxHP], HP, this[StatType.ATK], this[StatType.DEF], this[StatType.AttackSpeed], this[StatType.CritChance],
-        this[StatType.CritDamage], this[StatType.LuckyHitChance], this[StatType.LifeSteal], this[StatType.DodgeChance],
-        this[StatType.FreezeDuration], this[StatType.FreezeChance]);
+    public CharacterBattleData ToBattleSimulationData() =>
+        new(
+            this[StatType.MaxHP],
+            HP,
+            this[StatType.ATK],
+            this[StatType.DEF],
+            this[StatType.AttackSpeed],
+            this[StatType.CritChance],
+            this[StatType.CritDamage],
+            this[StatType.LuckyHitChance],
+            this[StatType.LifeSteal],
+            this[StatType.DodgeChance],
+            this[StatType.FreezeDuration],
+            this[StatType.FreezeChance]
+        );
 
     /// <summary>Restores only the health.</summary>
     public void FromBattleSimulationData(CharacterBattleData data)

@@ -10,12 +10,16 @@ public sealed class EnemyCharacterVisualGroup
 
     public List<CharacterVisual> CharacterVisualTemplates => Collect(variants, variantConfiguration.variants);
 
-    public List<CharacterVisual> EliteCharacterVisualTemplates => Collect(eliteVariants, variantConfiguration.eliteVariants);
+    public List<CharacterVisual> EliteCharacterVisualTemplates =>
+        Collect(eliteVariants, variantConfiguration.eliteVariants);
 
-    public List<CharacterVisual> BossCharacterVisualTemplates => Collect(bossVariants, variantConfiguration.bossVariants);
+    public List<CharacterVisual> BossCharacterVisualTemplates =>
+        Collect(bossVariants, variantConfiguration.bossVariants);
 
-    private static List<CharacterVisual> Collect(Variant[] chosen, AutoIndexedMap<VariantConfiguration.Variant> groups) =>
-        [.. chosen.SelectMany(variant => groups[variant.groupIndex].characters)];
+    private static List<CharacterVisual> Collect(
+        Variant[] chosen,
+        AutoIndexedMap<VariantConfiguration.Variant> groups
+    ) => [.. chosen.SelectMany(variant => groups[variant.groupIndex].characters)];
 
     public struct Variant
     {

@@ -30,13 +30,17 @@ public sealed class PlayerItemModelUpdater : Component
     /// <summary>Shows the visual of that name. An unknown slot or name changes nothing.</summary>
     public void UpdateVisual(ItemSet slotSet, string visualName)
     {
-        if (FindGroup(slotSet) is { } group && Array.FindIndex(group.visualEntries, visual => visual.Name == visualName) is >= 0 and var index)
+        if (
+            FindGroup(slotSet) is { } group
+            && Array.FindIndex(group.visualEntries, visual => visual.Name == visualName) is >= 0 and var index
+        )
             group.ChangeVisual(index);
     }
 
     protected override void OnCreate() => MakeSureInitialize();
 
-    private VisualGroupEntry? FindGroup(ItemSet slotSet) => Array.Find(visualGroupEntries, group => group.slotSet == slotSet);
+    private VisualGroupEntry? FindGroup(ItemSet slotSet) =>
+        Array.Find(visualGroupEntries, group => group.slotSet == slotSet);
 
     public sealed class VisualGroupEntry
     {

@@ -13,8 +13,14 @@ public sealed class FreezeModule
     public FreezeModule(BaseGameContext context, VelmoraCharacter character)
     {
         _character = character;
-        _freezeObj = StatusMarker.Create(GameConfiguration.GetConfigurationFromContext(context).freezeObject, character);
-        if (character.FindInChildren<CharacterVisual>() is { } look && StatusMarker.BoundsOf(look.SceneObject) is { } body)
+        _freezeObj = StatusMarker.Create(
+            GameConfiguration.GetConfigurationFromContext(context).freezeObject,
+            character
+        );
+        if (
+            character.FindInChildren<CharacterVisual>() is { } look
+            && StatusMarker.BoundsOf(look.SceneObject) is { } body
+        )
         {
             float iceHeight = StatusMarker.BoundsOf(_freezeObj)?.Size.Y ?? _freezeObj.Transform.WorldScale.Y;
             _freezeObj.Transform.LocalScale *= body.Size.Y / iceHeight;

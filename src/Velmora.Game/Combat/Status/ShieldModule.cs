@@ -19,7 +19,9 @@ public sealed class ShieldModule
 
     /// <summary>The height from the ground to the top of the fighter's model.</summary>
     public static float CalculateShieldScaleFromCharacter(VelmoraCharacter character) =>
-        StatusMarker.BoundsOf(character.animator.SceneObject) is { } body ? Math.Max(body.Max.Y, 0) - Math.Min(body.Min.Y, 0) : 0;
+        StatusMarker.BoundsOf(character.animator.SceneObject) is { } body
+            ? Math.Max(body.Max.Y, 0) - Math.Min(body.Min.Y, 0)
+            : 0;
 
     /// <summary>Sets the charges; they do not add to those that are left.</summary>
     public void AddShield(int count)

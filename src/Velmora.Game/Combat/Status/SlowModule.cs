@@ -14,7 +14,8 @@ public sealed class SlowModule(VelmoraCharacter character)
 
     public float RemainingSlowTime => Math.Max(slowEndTime - Clock.Time, 0);
 
-    public float AttackSpeedMultiplier => HasActiveSlow ? currentSlowMultiplier : currentSlowMultiplier = baseAttackSpeed;
+    public float AttackSpeedMultiplier =>
+        HasActiveSlow ? currentSlowMultiplier : currentSlowMultiplier = baseAttackSpeed;
 
     public void AddSlow(float multiplier, float duration)
     {

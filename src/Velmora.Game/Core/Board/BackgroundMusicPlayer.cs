@@ -41,7 +41,9 @@ public sealed class BackgroundMusicPlayer
     public void Unpause()
     {
         _fade?.Kill();
-        _fade = Tween.Value(_audioSource.Volume, audioTemplate.Volume, FadeInSeconds, volume => _audioSource.Volume = volume).OwnedBy(_audioSource);
+        _fade = Tween
+            .Value(_audioSource.Volume, audioTemplate.Volume, FadeInSeconds, volume => _audioSource.Volume = volume)
+            .OwnedBy(_audioSource);
     }
 
     public void Stop()

@@ -70,7 +70,10 @@ public sealed partial class GameComponent
             if (LastDiceRoll != PlayerModel.DiceRoll)
             {
                 var outcomes = DiceOutcomeContainer.Outcomes;
-                LastDiceRollValue = outcomes.Count > 0 ? outcomes[Rng.Range(0, outcomes.Count)].Dice : GetRandomNumber() + GetRandomNumber();
+                LastDiceRollValue =
+                    outcomes.Count > 0
+                        ? outcomes[Rng.Range(0, outcomes.Count)].Dice
+                        : GetRandomNumber() + GetRandomNumber();
                 LastDiceRoll = PlayerModel.DiceRoll;
             }
             return LastDiceRollValue;
@@ -126,6 +129,7 @@ public sealed partial class GameComponent
             MainMenu.PlayItemParticle(ItemConfig.DoubleDicePath, _diceAnimation!.Transform.Position, sum);
         }
 
-        private DiceOutCome DescribeStop(int sum, VelmoraTile tile) => new(sum, tile.tileIdentifiers, tile.IsUnlocked, PlayerModel.CycleCount);
+        private DiceOutCome DescribeStop(int sum, VelmoraTile tile) =>
+            new(sum, tile.tileIdentifiers, tile.IsUnlocked, PlayerModel.CycleCount);
     }
 }

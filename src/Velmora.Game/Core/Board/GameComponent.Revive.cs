@@ -57,14 +57,20 @@ public sealed partial class GameComponent
 
         private void SpendHeart()
         {
-            var (currency, left) = PlayerModel.BonusRevive >= 1 ? ("bonus_revive", --PlayerModel.BonusRevive) : ("revive", --PlayerModel.Revive);
+            var (currency, left) =
+                PlayerModel.BonusRevive >= 1
+                    ? ("bonus_revive", --PlayerModel.BonusRevive)
+                    : ("revive", --PlayerModel.Revive);
             Context.EventBusManager.Invoke(new TransactionSucceedEvent(currency, 1, left, "revive_requested", ""));
         }
 
         private void FreeReviveCharacterIfSessionRequirementMet()
         {
             var now = DateTimeManager.NOW;
-            if (!Character.Alive && (now - LastStartDateTime).TotalMinutes >= GameConfig.freeReviveSessionCooldownInMinutes)
+            if (
+                !Character.Alive
+                && (now - LastStartDateTime).TotalMinutes >= GameConfig.freeReviveSessionCooldownInMinutes
+            )
             {
                 _freeReviveDummyJob = new DummyJob();
                 _freeReviveDummyJob.OnJobPerform += FreeRevive;

@@ -35,33 +35,37 @@ public sealed partial class GameComponent
         public bool IsReadyToRoll => _healthRestored && !IsBusy && Character.Alive && !_worldCompleted;
 
         /// <summary>Walks that many tiles and stops, as a roll does.</summary>
-        public Task Advance(int count) => RunAdvance(async () =>
-        {
-            TileAhead(count).OnSetAsDestination();
-            if (!Simulating)
-                await Wait.Seconds(GameConfig.characterMoveDelayAfterDiceRoll, Player.TeardownToken);
-            await MoveCharacterAndDoTileAction(count);
-        });
+        public Task Advance(int count) =>
+            RunAdvance(async () =>
+            {
+                TileAhead(count).OnSetAsDestination();
+                if (!Simulating)
+                    await Wait.Seconds(GameConfig.characterMoveDelayAfterDiceRoll, Player.TeardownToken);
+                await MoveCharacterAndDoTileAction(count);
+            });
 
         /// <summary>Makes the running walk stop on the tile it is passing.</summary>
         public void InteruptAdvance() => _advanceInterupted = true;
 
         /// <summary>Jumps to a tile and stops there. Counts as a roll, but leaves no entry in the dice history.</summary>
-        public void AdvanceImmediate(int tileIndex) => RunAdvance(async () =>
-        {
-            TileAhead(0).OnExit();
-            var tile = GetTile(tileIndex);
-            tile.OnSetAsDestination();
-            Character.GetRunSequence(GetTilePosition(tile)).Complete();
-            tile.OnEnter();
-            PlayerModel.CurrentTileIndex = tileIndex;
-            PlayerModel.DestinationTileIndex = tileIndex;
-            await tile.PerformStopAction(this, Simulating, NoPaidOptions);
-            PlayerModel.LastStoppedTileIndex = tileIndex;
-        }).Forget();
+        public void AdvanceImmediate(int tileIndex) =>
+            RunAdvance(async () =>
+                {
+                    TileAhead(0).OnExit();
+                    var tile = GetTile(tileIndex);
+                    tile.OnSetAsDestination();
+                    Character.GetRunSequence(GetTilePosition(tile)).Complete();
+                    tile.OnEnter();
+                    PlayerModel.CurrentTileIndex = tileIndex;
+                    PlayerModel.DestinationTileIndex = tileIndex;
+                    await tile.PerformStopAction(this, Simulating, NoPaidOptions);
+                    PlayerModel.LastStoppedTileIndex = tileIndex;
+                })
+                .Forget();
 
         /// <summary>Stops on the current tile once more. Counts as a roll.</summary>
-        public void RePerformStopAction() => RunAdvance(() => CurrentTile.PerformStopAction(this, Simulating, NoPaidOptions)).Forget();
+        public void RePerformStopAction() =>
+            RunAdvance(() => CurrentTile.PerformStopAction(this, Simulating, NoPaidOptions)).Forget();
 
         public async Task MoveCharacterAndDoTileAction(int count)
         {
@@ -191,6 +195,7 @@ public sealed partial class GameComponent
             && PlayerModel.DiceRoll >= InterstitialDisabledUntilXDiceRoll
             && PlayerModel.WorldIndex >= InterstitialDisabledUntilXWorldIndex
             && MainMenu.rateUsModule.RateUsMenuShown
-            && PlayerModel.CurrentTileIndex >= MainMenu.rateUsModule.tileIndexToShowRateUsMenu + TilesBetweenRateUsAndInterstitial;
+            && PlayerModel.CurrentTileIndex
+                >= MainMenu.rateUsModule.tileIndexToShowRateUsMenu + TilesBetweenRateUsAndInterstitial;
     }
 }

@@ -66,7 +66,11 @@ public sealed partial class GameComponent
             foreach (var placeholder in WorldView.FindAllInChildren<RawTileMap>(includeInactive: true))
                 placeholder.SceneObject.Destroy();
 
-            WorldView.velmoraMap = PlayerModel.World.levelLayout.GenerateTileMap(GameConfig, $"World {PlayerModel.WorldIndex + 1}", WorldView.Transform);
+            WorldView.velmoraMap = PlayerModel.World.levelLayout.GenerateTileMap(
+                GameConfig,
+                $"World {PlayerModel.WorldIndex + 1}",
+                WorldView.Transform
+            );
             for (int i = 0; i < TileCount; i++)
                 GetTile(i).Initialize(this, i);
         }

@@ -103,7 +103,8 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             Character.OnDeathEvent.Remove(OnCharacterDeath);
         }
 
-        private RoutineManager.Routine EveryFrame(Action action) => Player.RoutineManager.DoRoutine((_, _) => action(), -1, null, null);
+        private RoutineManager.Routine EveryFrame(Action action) =>
+            Player.RoutineManager.DoRoutine((_, _) => action(), -1, null, null);
 
         private void StartCameraRoutine()
         {

@@ -13,7 +13,8 @@ public sealed partial class VelmoraGameContext
 
         public BaseLevelPlayer? CurrentPlayer { get; set; }
 
-        private AGameContext ActiveContext => Context ?? throw new InvalidOperationException("The level loader is not active.");
+        private AGameContext ActiveContext =>
+            Context ?? throw new InvalidOperationException("The level loader is not active.");
 
         public void Activate(AGameContext context) => Context = context;
 
@@ -23,7 +24,11 @@ public sealed partial class VelmoraGameContext
             LoadLevel(ActiveContext.LevelData![id], onLoad, loadParameters);
 
         /// <summary>The parameters become the level's extras if they are a dictionary of objects.</summary>
-        public void LoadLevel(ALevelSet.AddressedLevel level, Action<BaseLevelPlayer>? onLoad, object? loadParameters = null)
+        public void LoadLevel(
+            ALevelSet.AddressedLevel level,
+            Action<BaseLevelPlayer>? onLoad,
+            object? loadParameters = null
+        )
         {
             _onLoad = onLoad;
             _levelResource = level;

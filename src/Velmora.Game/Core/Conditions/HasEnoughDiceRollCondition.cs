@@ -5,5 +5,6 @@ public sealed class HasEnoughDiceRollCondition : Condition
 {
     public int requiredRollCount = 100;
 
-    public override bool IsMet(BaseGameContext context) => PlayerModel.Get(context).DiceRollInWorld >= requiredRollCount;
+    public override bool IsMet(BaseGameContext context) =>
+        PlayerModel.Get(context).DiceRollInWorld >= requiredRollCount;
 }

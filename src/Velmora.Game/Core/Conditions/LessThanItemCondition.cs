@@ -6,5 +6,6 @@ public sealed class LessThanItemCondition : Condition
     public ItemSet.ItemPath itemPath;
     public int count;
 
-    public override bool IsMet(BaseGameContext context) => !HasEnoughItemCondition.InternalCheck(context.BaseGameProgressValue, itemPath, count);
+    public override bool IsMet(BaseGameContext context) =>
+        !HasEnoughItemCondition.InternalCheck(context.BaseGameProgressValue, itemPath, count);
 }

@@ -69,10 +69,11 @@ public sealed partial class GameConfiguration : GenericContextSingletonConfigura
 
     /// <summary>Appends requirements that grow by <paramref name="increase"/> with each index of the whole table.</summary>
     public void PopulateLevelRequirements(int initialValue, int count, int increase) =>
-        levelExperienceRequirements =
-        [
+        levelExperienceRequirements = [
             .. levelExperienceRequirements,
-            .. Enumerable.Range(levelExperienceRequirements.Length, count).Select(index => initialValue + increase * index),
+            .. Enumerable
+                .Range(levelExperienceRequirements.Length, count)
+                .Select(index => initialValue + increase * index),
         ];
 
     /// <summary>Multiplies the requirements from one index to another, both included.</summary>

@@ -7,7 +7,12 @@ public sealed class GemOptionOfferConfiguration
     public SheetData<Row> optionAcceptWeightsByTileBehavioursSheetData = new();
 
     public float[] GetOfferAcceptWeights(string tileBehaviourIdentifier) =>
-        Array.Find(optionAcceptWeightsByTileBehavioursSheetData.data, row => row.tileBehaviourIdentifier == tileBehaviourIdentifier)?.optionAcceptWeights
+        Array
+            .Find(
+                optionAcceptWeightsByTileBehavioursSheetData.data,
+                row => row.tileBehaviourIdentifier == tileBehaviourIdentifier
+            )
+            ?.optionAcceptWeights
         ?? defaultOptionAcceptWeights;
 
     [Serializable]

@@ -25,12 +25,15 @@ public sealed class WorldConfiguration : GenericContextSingletonConfigurations<W
     public float ScaleStat(float baseStat, float rawScaling, int worldIndex) =>
         GetCurvedStatScale(rawScaling, worldIndex) * baseStat * GetWorld(worldIndex).difficulty;
 
-    public float GetBossPassedScalingStep(int diceRollCount) => bossPassedEnemyScalingStep.Evaluate(CurveTime(diceRollCount));
+    public float GetBossPassedScalingStep(int diceRollCount) =>
+        bossPassedEnemyScalingStep.Evaluate(CurveTime(diceRollCount));
 
     public float GetLooseScalingStep(int diceRollCount) => looseScalingStep.Evaluate(CurveTime(diceRollCount));
 
     private float CurveTime(int diceRollCount) =>
-        enemyScalingMaxDiceRollCount == 1 ? 0 : MathX.Clamp01((diceRollCount - 1f) / (enemyScalingMaxDiceRollCount - 1));
+        enemyScalingMaxDiceRollCount == 1
+            ? 0
+            : MathX.Clamp01((diceRollCount - 1f) / (enemyScalingMaxDiceRollCount - 1));
 
     /// <summary>One world's row of the balancing table.</summary>
     [Serializable]

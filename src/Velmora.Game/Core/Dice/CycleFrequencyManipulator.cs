@@ -6,7 +6,11 @@ public sealed class CycleFrequencyManipulator : TileDiceManipulator
     public int minCycleBetween = 2;
     public int maxCycleBetween = 999;
 
-    protected override bool InternalManipulate(BaseGameContext context, DiceHistory diceHistory, List<DiceOutCome> possibleDiceOutComes)
+    protected override bool InternalManipulate(
+        BaseGameContext context,
+        DiceHistory diceHistory,
+        List<DiceOutCome> possibleDiceOutComes
+    )
     {
         int lapsSince = PlayerModel.Get(context).CycleCount - FindLastTriggeredCycle(diceHistory);
         if (lapsSince >= minCycleBetween)

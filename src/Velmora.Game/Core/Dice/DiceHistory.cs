@@ -37,20 +37,33 @@ public sealed class DiceHistory : IEnumerable<DiceOutCome>
 
     public string ToJson()
     {
-        var slots = Array.ConvertAll(_history, stop => new SavedStop(stop.TileIdentifiers, stop.unlocked, stop.cycleCount));
+        var slots = Array.ConvertAll(
+            _history,
+            stop => new SavedStop(stop.TileIdentifiers, stop.unlocked, stop.cycleCount)
+        );
         return JsonSerializer.Serialize(new Saved(slots, _index, Count));
     }
 
     /// <exception cref="JsonException">The text is not a saved history.</exception>
     public static DiceHistory FromJson(string json)
     {
-        if (JsonSerializer.Deserialize<Saved>(json) is not { history: { Length: > 0 } slots } saved
-            || saved.count < 0 || saved.count > slots.Length || saved.index < -1 || saved.index >= slots.Length)
+        if (
+            JsonSerializer.Deserialize<Saved>(json) is not { history: { Length: > 0 } slots } saved
+            || saved.count < 0
+            || saved.count > slots.Length
+            || saved.index < -1
+            || saved.index >= slots.Length
+        )
             throw new JsonException("The ring's slots, index and count do not fit together.");
 
         var history = new DiceHistory(slots.Length) { _index = saved.index, Count = saved.count };
         for (int i = 0; i < slots.Length; i++)
-            history._history[i] = new DiceOutCome(0, slots[i].TileIdentifiers ?? [], slots[i].unlocked, slots[i].cycleCount);
+            history._history[i] = new DiceOutCome(
+                0,
+                slots[i].TileIdentifiers ?? [],
+                slots[i].unlocked,
+                slots[i].cycleCount
+            );
         return history;
     }
 

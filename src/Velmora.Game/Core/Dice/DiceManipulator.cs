@@ -18,5 +18,9 @@ public abstract class DiceManipulator : DataAsset
 
     public override string ToString() => Name;
 
-    protected abstract bool InternalManipulate(BaseGameContext context, DiceHistory diceHistory, List<DiceOutCome> possibleDiceOutComes);
+    protected abstract bool InternalManipulate(
+        BaseGameContext context,
+        DiceHistory diceHistory,
+        List<DiceOutCome> possibleDiceOutComes
+    );
 }

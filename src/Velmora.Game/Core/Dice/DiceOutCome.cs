@@ -20,5 +20,6 @@ public record struct DiceOutCome
 
     public readonly bool Reaches(string tileIdentifier) => TileIdentifiers.Contains(tileIdentifier);
 
-    public override readonly string ToString() => $"dice: {Dice}, tile identifiers: {string.Join(", ", TileIdentifiers)}";
+    public override readonly string ToString() =>
+        $"dice: {Dice}, tile identifiers: {string.Join(", ", TileIdentifiers)}";
 }

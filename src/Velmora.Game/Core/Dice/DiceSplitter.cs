@@ -24,5 +24,7 @@ public sealed class DiceSplitter
 
     /// <summary>One of the pairs with that sum, or two free faces when no pair has it.</summary>
     public (int First, int Second) GetRandomDiceCombination(int sum) =>
-        diceCombinations.TryGetValue(sum, out var pairs) ? pairs[Rng.Range(0, pairs.Count)] : (RandomFace(), RandomFace());
+        diceCombinations.TryGetValue(sum, out var pairs)
+            ? pairs[Rng.Range(0, pairs.Count)]
+            : (RandomFace(), RandomFace());
 }

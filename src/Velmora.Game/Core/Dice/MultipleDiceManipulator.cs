@@ -16,5 +16,9 @@ public sealed class MultipleDiceManipulator : DiceManipulator
         return anyUsed;
     }
 
-    protected override bool InternalManipulate(BaseGameContext context, DiceHistory diceHistory, List<DiceOutCome> possibleDiceOutComes) => false;
+    protected override bool InternalManipulate(
+        BaseGameContext context,
+        DiceHistory diceHistory,
+        List<DiceOutCome> possibleDiceOutComes
+    ) => false;
 }

@@ -7,12 +7,17 @@ public sealed class TileEncounterFrequencyManipulator : TileDiceManipulator
     public int maxDiceBetween = int.MaxValue;
     public int additionGoldenHeartMaxDiceValue = 3;
 
-    protected override bool InternalManipulate(BaseGameContext context, DiceHistory diceHistory, List<DiceOutCome> possibleDiceOutComes)
+    protected override bool InternalManipulate(
+        BaseGameContext context,
+        DiceHistory diceHistory,
+        List<DiceOutCome> possibleDiceOutComes
+    )
     {
         int gap = diceHistory.TakeWhile(stop => !stop.Reaches(tileIdentifier)).Count();
 
         // Summed in 64 bits: the default maximum means "never" and must not wrap around to "always".
-        long limit = (long)maxDiceBetween + (PlayerModel.Get(context).IsGoldenHeart ? additionGoldenHeartMaxDiceValue : 0);
+        long limit =
+            (long)maxDiceBetween + (PlayerModel.Get(context).IsGoldenHeart ? additionGoldenHeartMaxDiceValue : 0);
         if (gap >= limit)
             return ForceTile(possibleDiceOutComes);
 

@@ -12,7 +12,13 @@ public abstract class AmountPerkDefinition : PerkDefinition
     /// <summary>What the perk's view is titled.</summary>
     protected abstract string ViewName { get; }
 
-    public override string GetDescription(LevelPlayer levelPlayer, float[] values, string colorRGB, float size, int overrideSeed)
+    public override string GetDescription(
+        LevelPlayer levelPlayer,
+        float[] values,
+        string colorRGB,
+        float size,
+        int overrideSeed
+    )
     {
         string amount = AmountText(levelPlayer, values);
         if (!string.IsNullOrEmpty(colorRGB))
@@ -31,7 +37,12 @@ public abstract class AmountPerkDefinition : PerkDefinition
     public override void ChangeValue(float[] baseValues, float[] values, float change, bool percentage) =>
         values[0] += percentage ? change / 100 * baseValues[0] : change;
 
-    public override void UpdateUI(LevelPlayer levelPlayer, float[] values, UICollection<PerkView> perkViewCollection, int overrideSeed)
+    public override void UpdateUI(
+        LevelPlayer levelPlayer,
+        float[] values,
+        UICollection<PerkView> perkViewCollection,
+        int overrideSeed
+    )
     {
         var view = perkViewCollection.AddElement();
         view.UpdateView(
@@ -49,7 +60,8 @@ public abstract class AmountPerkDefinition : PerkDefinition
     protected static string Format(string format, params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, format, arguments);
 
-    protected static VelmoraMainMenu MainMenu(LevelPlayer levelPlayer) => GameComponent.Get(levelPlayer.GameContext!).MainMenu;
+    protected static VelmoraMainMenu MainMenu(LevelPlayer levelPlayer) =>
+        GameComponent.Get(levelPlayer.GameContext!).MainMenu;
 
     protected static void ShowLabel(LevelPlayer levelPlayer, LabelEffectParameters label)
     {
@@ -60,5 +72,6 @@ public abstract class AmountPerkDefinition : PerkDefinition
     /// <summary>The amount that the player is shown.</summary>
     protected abstract float DisplayValue(LevelPlayer levelPlayer, float[] values);
 
-    protected string AmountText(LevelPlayer levelPlayer, float[] values) => Utility.FormatValueCompactStyle(DisplayValue(levelPlayer, values));
+    protected string AmountText(LevelPlayer levelPlayer, float[] values) =>
+        Utility.FormatValueCompactStyle(DisplayValue(levelPlayer, values));
 }

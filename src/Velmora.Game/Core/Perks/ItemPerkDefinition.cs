@@ -23,7 +23,15 @@ public sealed class ItemPerkDefinition : AmountPerkDefinition
         return value + (incomeIncreaserFlat ? increase : increase / 100 * value);
     }
 
-    public override void ApplyPerk(LevelPlayer levelPlayer, float[] values, bool sourceLevel, string source, string sourceDesc, UICollection<PerkView>? perkViewCollection, int overrideSeed)
+    public override void ApplyPerk(
+        LevelPlayer levelPlayer,
+        float[] values,
+        bool sourceLevel,
+        string source,
+        string sourceDesc,
+        UICollection<PerkView>? perkViewCollection,
+        int overrideSeed
+    )
     {
         var context = levelPlayer.GameContext!;
         if (itemPath.Stackable)
@@ -31,7 +39,9 @@ public sealed class ItemPerkDefinition : AmountPerkDefinition
             float amount = GetFinalValue(levelPlayer, values[0]);
             var quantities = context.BaseGameProgressValue.GetQuantityItemSet(itemPath.set);
             quantities[itemPath.id] += (int)amount;
-            context.EventBusManager.Invoke(new TransactionSucceedEvent(itemPath.Item.name, amount, quantities[itemPath.id], source, sourceDesc));
+            context.EventBusManager.Invoke(
+                new TransactionSucceedEvent(itemPath.Item.name, amount, quantities[itemPath.id], source, sourceDesc)
+            );
         }
         else
         {
@@ -55,24 +65,33 @@ public sealed class ItemPerkDefinition : AmountPerkDefinition
         values[0] = MathF.Round(values[0]);
     }
 
-    public override Sprite? GetIcon(LevelPlayer levelPlayer, float[] values, int overrideSeed) => icon ?? itemPath.Item.sprite;
+    public override Sprite? GetIcon(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
+        icon ?? itemPath.Item.sprite;
 
     public override void PlayLabelEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed)
     {
         string text = Format(labelEffectParameters.text, AmountText(levelPlayer, values));
-        ShowLabel(levelPlayer, new LabelEffectParameters(GetIcon(levelPlayer, values, overrideSeed), text, labelEffectParameters.color));
+        ShowLabel(
+            levelPlayer,
+            new LabelEffectParameters(GetIcon(levelPlayer, values, overrideSeed), text, labelEffectParameters.color)
+        );
     }
 
     public override void PlayParticleEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
         MainMenu(levelPlayer).PlayItemParticle(itemPath.set, itemPath.id, (int)DisplayValue(levelPlayer, values));
 
-    public override void PlayParticleEffect(LevelPlayer levelPlayer, Vector3 position, float[] values, int overrideSeed) =>
-        MainMenu(levelPlayer).PlayItemParticle(itemPath, position, (int)DisplayValue(levelPlayer, values));
+    public override void PlayParticleEffect(
+        LevelPlayer levelPlayer,
+        Vector3 position,
+        float[] values,
+        int overrideSeed
+    ) => MainMenu(levelPlayer).PlayItemParticle(itemPath, position, (int)DisplayValue(levelPlayer, values));
 
     public override void DisableAutoUIUpdate(LevelPlayer levelPlayer) =>
         MainMenu(levelPlayer).DisableAutomaticItemCountUpdate(itemPath.set, itemPath.id);
 
-    protected override float DisplayValue(LevelPlayer levelPlayer, float[] values) => GetFinalValue(levelPlayer, values[0]);
+    protected override float DisplayValue(LevelPlayer levelPlayer, float[] values) =>
+        GetFinalValue(levelPlayer, values[0]);
 
     private static int Held(LevelPlayer levelPlayer, ItemSet.ItemPath path) =>
         levelPlayer.GameContext!.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id];

@@ -18,16 +18,35 @@ public sealed class Perk
     public Perk Clone() => new() { perkDefinition = perkDefinition, values = values };
 
     /// <inheritdoc cref="PerkDefinition.ApplyPerk"/>
-    public void ApplyPerk(LevelPlayer levelPlayer, bool sourceLevel, string source, string sourceDesc, UICollection<PerkView>? perkViewCollection = null, int overrideSeed = NoSeed) =>
-        perkDefinition.ApplyPerk(levelPlayer, RuntimeValues, sourceLevel, source, sourceDesc, perkViewCollection, overrideSeed);
+    public void ApplyPerk(
+        LevelPlayer levelPlayer,
+        bool sourceLevel,
+        string source,
+        string sourceDesc,
+        UICollection<PerkView>? perkViewCollection = null,
+        int overrideSeed = NoSeed
+    ) =>
+        perkDefinition.ApplyPerk(
+            levelPlayer,
+            RuntimeValues,
+            sourceLevel,
+            source,
+            sourceDesc,
+            perkViewCollection,
+            overrideSeed
+        );
 
     public bool IsAppliable(LevelPlayer levelPlayer) => perkDefinition.IsAppliable(levelPlayer, RuntimeValues);
 
     public void UpdateUI(LevelPlayer levelPlayer, UICollection<PerkView> perkViewCollection) =>
         perkDefinition.UpdateUI(levelPlayer, RuntimeValues, perkViewCollection, NoSeed);
 
-    public string GetDescription(LevelPlayer levelPlayer, string colorRGB = "", float size = 0, int overrideSeed = NoSeed) =>
-        perkDefinition.GetDescription(levelPlayer, RuntimeValues, colorRGB, size, overrideSeed);
+    public string GetDescription(
+        LevelPlayer levelPlayer,
+        string colorRGB = "",
+        float size = 0,
+        int overrideSeed = NoSeed
+    ) => perkDefinition.GetDescription(levelPlayer, RuntimeValues, colorRGB, size, overrideSeed);
 
     public string GetShortDescription(LevelPlayer levelPlayer, int overrideSeed = NoSeed) =>
         perkDefinition.GetShortDescription(levelPlayer, RuntimeValues, overrideSeed);
@@ -35,7 +54,8 @@ public sealed class Perk
     public string GetAmountDescription(LevelPlayer levelPlayer, int overrideSeed = NoSeed) =>
         perkDefinition.GetAmountDescription(levelPlayer, RuntimeValues, overrideSeed);
 
-    public Sprite? GetIcon(LevelPlayer levelPlayer, int overrideSeed = NoSeed) => perkDefinition.GetIcon(levelPlayer, values, overrideSeed);
+    public Sprite? GetIcon(LevelPlayer levelPlayer, int overrideSeed = NoSeed) =>
+        perkDefinition.GetIcon(levelPlayer, values, overrideSeed);
 
     public void PlayLabelEffect(LevelPlayer levelPlayer, int overrideSeed = NoSeed) =>
         perkDefinition.PlayLabelEffect(levelPlayer, RuntimeValues, overrideSeed);
@@ -49,9 +69,18 @@ public sealed class Perk
     public void DisableAutoUIUpdate(LevelPlayer levelPlayer) => perkDefinition.DisableAutoUIUpdate(levelPlayer);
 
     /// <summary>Upgrades the perk, if its kind passes the filter. An empty filter passes every kind.</summary>
-    public void ChangeValue(float change, PerkDefinition[]? includeOrExcludeFilter, bool excludeInstadInclude, bool percentage, bool changeBaseValue)
+    public void ChangeValue(
+        float change,
+        PerkDefinition[]? includeOrExcludeFilter,
+        bool excludeInstadInclude,
+        bool percentage,
+        bool changeBaseValue
+    )
     {
-        if (includeOrExcludeFilter is [_, ..] && includeOrExcludeFilter.Contains(perkDefinition) == excludeInstadInclude)
+        if (
+            includeOrExcludeFilter is [_, ..]
+            && includeOrExcludeFilter.Contains(perkDefinition) == excludeInstadInclude
+        )
             return;
 
         float[] working = RuntimeValues;

@@ -15,10 +15,24 @@ public abstract class PerkDefinition : DataAsset
 
     /// <summary>Gives the perk to the player.</summary>
     /// <param name="sourceLevel">True for an effect that lasts for this world, false for one rebuilt from equipment.</param>
-    public abstract void ApplyPerk(LevelPlayer levelPlayer, float[] values, bool sourceLevel, string source, string sourceDesc, UICollection<PerkView>? perkViewCollection, int overrideSeed);
+    public abstract void ApplyPerk(
+        LevelPlayer levelPlayer,
+        float[] values,
+        bool sourceLevel,
+        string source,
+        string sourceDesc,
+        UICollection<PerkView>? perkViewCollection,
+        int overrideSeed
+    );
 
     /// <summary>A sentence whose amount has a hex colour (empty for none) and a text size (0 for none).</summary>
-    public abstract string GetDescription(LevelPlayer levelPlayer, float[] values, string colorRGB, float size, int overrideSeed);
+    public abstract string GetDescription(
+        LevelPlayer levelPlayer,
+        float[] values,
+        string colorRGB,
+        float size,
+        int overrideSeed
+    );
 
     public abstract string GetShortDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed);
 
@@ -29,11 +43,21 @@ public abstract class PerkDefinition : DataAsset
     /// <summary>Upgrades <paramref name="values"/>; a percentage is taken of <paramref name="baseValues"/>.</summary>
     public abstract void ChangeValue(float[] baseValues, float[] values, float change, bool percentage);
 
-    public abstract void UpdateUI(LevelPlayer levelPlayer, float[] values, UICollection<PerkView> perkViewCollection, int overrideSeed);
+    public abstract void UpdateUI(
+        LevelPlayer levelPlayer,
+        float[] values,
+        UICollection<PerkView> perkViewCollection,
+        int overrideSeed
+    );
 
     public virtual void PlayParticleEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed) { }
 
-    public virtual void PlayParticleEffect(LevelPlayer levelPlayer, Vector3 position, float[] values, int overrideSeed) { }
+    public virtual void PlayParticleEffect(
+        LevelPlayer levelPlayer,
+        Vector3 position,
+        float[] values,
+        int overrideSeed
+    ) { }
 
     public virtual void PlayLabelEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed) { }
 

@@ -7,7 +7,8 @@ public sealed class PerkDefitionSerializer : DataAsset
 
     public Dictionary<string, PerkDefinition> perkDefinitionMap = [];
 
-    public string? MakeSerializable(PerkDefinition definition) => perkDefinitionMap.FirstOrDefault(entry => entry.Value == definition).Key;
+    public string? MakeSerializable(PerkDefinition definition) =>
+        perkDefinitionMap.FirstOrDefault(entry => entry.Value == definition).Key;
 
     public PerkDefinition? Deserialize(string key) => perkDefinitionMap.GetValueOrDefault(key);
 }

@@ -30,7 +30,13 @@ public sealed class RandomPerkPicker
         return qualified[perkIndex].perks;
     }
 
-    public void ChangePerkValues(float change, PerkDefinition[]? includeOrExcludeFilter, bool excludeInsteadInclude, bool percentage, bool changeBaseValue)
+    public void ChangePerkValues(
+        float change,
+        PerkDefinition[]? includeOrExcludeFilter,
+        bool excludeInsteadInclude,
+        bool percentage,
+        bool changeBaseValue
+    )
     {
         foreach (var perk in perkSetups.SelectMany(setup => setup.perks))
             perk.ChangeValue(change, includeOrExcludeFilter, excludeInsteadInclude, percentage, changeBaseValue);

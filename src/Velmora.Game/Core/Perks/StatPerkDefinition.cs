@@ -16,7 +16,15 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
 
     protected override string ViewName => statName;
 
-    public override void ApplyPerk(LevelPlayer levelPlayer, float[] values, bool sourceLevel, string source, string sourceDesc, UICollection<PerkView>? perkViewCollection, int overrideSeed)
+    public override void ApplyPerk(
+        LevelPlayer levelPlayer,
+        float[] values,
+        bool sourceLevel,
+        string source,
+        string sourceDesc,
+        UICollection<PerkView>? perkViewCollection,
+        int overrideSeed
+    )
     {
         var board = GameComponent.Get(levelPlayer.GameContext!);
         if (statType == StatType.HP)
@@ -38,9 +46,16 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     public override void PlayLabelEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed)
     {
         var look = labelEffectConfiguration;
-        var (format, color) = values[0] > 0 ? (look.positiveLabelFormat, look.positiveColor) : (look.negativeLabelFormat, look.negativeColor);
+        var (format, color) =
+            values[0] > 0
+                ? (look.positiveLabelFormat, look.positiveColor)
+                : (look.negativeLabelFormat, look.negativeColor);
         string text = displayBoth
-            ? Format(format, Utility.FormatValueCompactStyle(values[0]), Utility.FormatValueCompactStyle(AbsoluteValue(levelPlayer, values[0])))
+            ? Format(
+                format,
+                Utility.FormatValueCompactStyle(values[0]),
+                Utility.FormatValueCompactStyle(AbsoluteValue(levelPlayer, values[0]))
+            )
             : Format(format, AmountText(levelPlayer, values));
         ShowLabel(levelPlayer, new LabelEffectParameters(icon, text, color));
     }
@@ -48,10 +63,15 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     public override void PlayParticleEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
         MainMenu(levelPlayer).PlayStatParticle(statType, (int)DisplayValue(levelPlayer, values));
 
-    public override void PlayParticleEffect(LevelPlayer levelPlayer, Vector3 position, float[] values, int overrideSeed) =>
-        MainMenu(levelPlayer).PlayStatParticle(statType, position, (int)DisplayValue(levelPlayer, values));
+    public override void PlayParticleEffect(
+        LevelPlayer levelPlayer,
+        Vector3 position,
+        float[] values,
+        int overrideSeed
+    ) => MainMenu(levelPlayer).PlayStatParticle(statType, position, (int)DisplayValue(levelPlayer, values));
 
-    public override void DisableAutoUIUpdate(LevelPlayer levelPlayer) => MainMenu(levelPlayer).DisableAutomaticStatUpdate(statType);
+    public override void DisableAutoUIUpdate(LevelPlayer levelPlayer) =>
+        MainMenu(levelPlayer).DisableAutomaticStatUpdate(statType);
 
     protected override float DisplayValue(LevelPlayer levelPlayer, float[] values) =>
         percentage && displayAmountFlatRegardless ? AbsoluteValue(levelPlayer, values[0]) : values[0];
@@ -62,7 +82,13 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
         if (amount > 0)
             board.Character.Heal(numbers, amount);
         else
-            board.Character.TakeDamage(-amount, attackSpeed: 1, ignoreDefense: true, numbers, board.GameConfig.defaultDamageNumber);
+            board.Character.TakeDamage(
+                -amount,
+                attackSpeed: 1,
+                ignoreDefense: true,
+                numbers,
+                board.GameConfig.defaultDamageNumber
+            );
     }
 
     private float? BuffAmount(float value) =>
@@ -86,7 +112,9 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
         statType switch
         {
             StatType.HP => percent / 100 * GameComponent.Get(levelPlayer.GameContext!).Character[StatType.MaxHP],
-            StatType.MaxHP or StatType.ATK or StatType.DEF => percent / 100 * PlayerModel.Get(levelPlayer.GameContext!).GetBaseStatValue(statType),
+            StatType.MaxHP or StatType.ATK or StatType.DEF => percent
+                / 100
+                * PlayerModel.Get(levelPlayer.GameContext!).GetBaseStatValue(statType),
             _ => percent,
         };
 

@@ -22,7 +22,12 @@ public sealed partial class PlayerModel
 
     public void ClaimLevelUpgrade(LevelPlayer levelPlayer, VelmoraCharacter character, int index)
     {
-        _itemConfig.defaultPurchaseModule.ClaimContents((AGameContext)Context, [_gameConfig.levelPrizes[index]], TrophySource, "");
+        _itemConfig.defaultPurchaseModule.ClaimContents(
+            (AGameContext)Context,
+            [_gameConfig.levelPrizes[index]],
+            TrophySource,
+            ""
+        );
         SetLevelUpgradeCollected(index);
         UpdateCharacterStats(levelPlayer, character);
     }

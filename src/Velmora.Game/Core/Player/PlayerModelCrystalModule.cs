@@ -8,6 +8,11 @@ public sealed class PlayerModelCrystalModule(BaseGameContext context)
     {
         var set = ItemConfiguration.GetConfigurationFromContext(context).crystalSet;
         var held = context.BaseGameProgressValue.GetQuantityItemSet(set);
-        return [.. set.items.SelectMany(item => Enumerable.Repeat(new ItemSet.ItemPath(set, item.Key), Math.Max(held[item.Key], 0)))];
+        return
+        [
+            .. set.items.SelectMany(item =>
+                Enumerable.Repeat(new ItemSet.ItemPath(set, item.Key), Math.Max(held[item.Key], 0))
+            ),
+        ];
     }
 }

@@ -28,5 +28,6 @@ public class PerkClaimMenu : OkayPopup
         doublePerkViewAnimation.Restart();
     }
 
-    public void TrySetShaderMaterial(bool isJackpot, Material? material) => image.Material = isJackpot ? material : null;
+    public void TrySetShaderMaterial(bool isJackpot, Material? material) =>
+        image.Material = isJackpot ? material : null;
 }

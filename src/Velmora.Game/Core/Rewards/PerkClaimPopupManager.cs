@@ -8,7 +8,10 @@ public sealed class PerkClaimPopupManager(AssetLink<PerkClaimMenu> template)
     private readonly PopupReference<PerkClaimMenu> baseEncounterPopupMenuRes = new() { menuRes = template };
 
     public static PerkClaimPopupManager Get(BaseGameContext context, AssetLink<PerkClaimMenu> template) =>
-        context.GetOrCreateExtra(ExtraKey + GetCoolString(template.Value.SceneObject.Name), _ => new PerkClaimPopupManager(template));
+        context.GetOrCreateExtra(
+            ExtraKey + GetCoolString(template.Value.SceneObject.Name),
+            _ => new PerkClaimPopupManager(template)
+        );
 
     /// <summary>The name with its spaces and punctuation turned into underscores.</summary>
     public static string GetCoolString(string name) => string.Join('_', name.Split(' ', '(', ')', '.', '-', '+'));

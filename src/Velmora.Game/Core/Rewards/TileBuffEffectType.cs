@@ -1,4 +1,9 @@
 namespace Vantor.Velmora;
 
 /// <summary>The kind of news that a claim popup brings.</summary>
-public enum TileBuffEffectType { Positive, Negative, Jackpot }
+public enum TileBuffEffectType
+{
+    Positive,
+    Negative,
+    Jackpot,
+}

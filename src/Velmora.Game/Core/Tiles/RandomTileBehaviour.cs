@@ -13,19 +13,40 @@ public sealed class RandomTileBehaviour : TileBehaviour
             entry.tileBehaviour.Initialize(gc, tileIndex);
     }
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex) =>
-        (_tileBehaviour ?? Pick()).InternalPerformStopAction(gc, onStopActionComplete, simulating, monetOfferIndex);
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    ) => (_tileBehaviour ?? Pick()).InternalPerformStopAction(gc, onStopActionComplete, simulating, monetOfferIndex);
 
     public override void OnSetAsDestination() => Pick();
 
     public override void OnDestinationCanceled() => _tileBehaviour?.OnDestinationCanceled();
 
-    public override void ChangePerkValues(float change, PerkDefinition[] includeOrExcludeFilter, bool excludeInsteadInclude, string? tileBehaviourIdentifier, bool percentage, bool changeBaseValue)
+    public override void ChangePerkValues(
+        float change,
+        PerkDefinition[] includeOrExcludeFilter,
+        bool excludeInsteadInclude,
+        string? tileBehaviourIdentifier,
+        bool percentage,
+        bool changeBaseValue
+    )
     {
         foreach (var inner in tileConfig.Select(entry => entry.tileBehaviour))
         {
-            if (string.IsNullOrEmpty(tileBehaviourIdentifier) || tileBehaviourIdentifier == inner.tileBehaviourIdentifier)
-                inner.ChangePerkValues(change, includeOrExcludeFilter, excludeInsteadInclude, tileBehaviourIdentifier, percentage, changeBaseValue);
+            if (
+                string.IsNullOrEmpty(tileBehaviourIdentifier)
+                || tileBehaviourIdentifier == inner.tileBehaviourIdentifier
+            )
+                inner.ChangePerkValues(
+                    change,
+                    includeOrExcludeFilter,
+                    excludeInsteadInclude,
+                    tileBehaviourIdentifier,
+                    percentage,
+                    changeBaseValue
+                );
         }
     }
 

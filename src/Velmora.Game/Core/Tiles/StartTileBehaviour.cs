@@ -13,7 +13,12 @@ public sealed class StartTileBehaviour : TileBehaviour
 
     protected override IEnumerable<Perk> UpgradablePerks => passByPrizes.Concat(stopPrizes);
 
-    public override void InternalPerformPassByAction(GameComponent.Data gc, Action onPassByActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformPassByAction(
+        GameComponent.Data gc,
+        Action onPassByActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         CountLap(gc.PlayerModel);
         foreach (var prize in passByPrizes)
@@ -21,7 +26,12 @@ public sealed class StartTileBehaviour : TileBehaviour
         onPassByActionComplete();
     }
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         CountLap(gc.PlayerModel);
         if (MainMenuLabelEffectPlayerLocator.TryGet(gc.Context, out var labels))

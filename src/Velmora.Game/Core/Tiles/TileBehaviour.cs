@@ -11,21 +11,37 @@ public abstract class TileBehaviour : Component
     public virtual void Initialize(GameComponent.Data gc, int tileIndex) { }
 
     /// <summary>Runs on every tile that the fighter crosses. Most kinds let it pass.</summary>
-    public virtual void InternalPerformPassByAction(GameComponent.Data gc, Action onPassByActionComplete, bool simulating, int monetOfferIndex) =>
-        onPassByActionComplete();
+    public virtual void InternalPerformPassByAction(
+        GameComponent.Data gc,
+        Action onPassByActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    ) => onPassByActionComplete();
 
     /// <summary>
     /// Runs where the walk ends; the turn waits for the callback. While simulating there are no menus or waits,
     /// and <paramref name="monetOfferIndex"/> is the number of paid options that the simulated player takes.
     /// </summary>
-    public abstract void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex);
+    public abstract void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    );
 
     public virtual void OnSetAsDestination() { }
 
     public virtual void OnDestinationCanceled() { }
 
     /// <summary>Applies a tile upgrade to every one of <see cref="UpgradablePerks"/>.</summary>
-    public virtual void ChangePerkValues(float change, PerkDefinition[] includeOrExcludeFilter, bool excludeInsteadInclude, string? tileBehaviourIdentifier, bool percentage, bool changeBaseValue)
+    public virtual void ChangePerkValues(
+        float change,
+        PerkDefinition[] includeOrExcludeFilter,
+        bool excludeInsteadInclude,
+        string? tileBehaviourIdentifier,
+        bool percentage,
+        bool changeBaseValue
+    )
     {
         foreach (var perk in UpgradablePerks)
             perk.ChangeValue(change, includeOrExcludeFilter, excludeInsteadInclude, percentage, changeBaseValue);

@@ -146,5 +146,6 @@ public sealed partial class VelmoraTile
         }
     }
 
-    private void Pay(GameComponent.Data gc, Perk perk) => perk.ApplyPerk(gc.Player, true, TileBehaviour.PerkSource, tileIdentifiers[0]);
+    private void Pay(GameComponent.Data gc, Perk perk) =>
+        perk.ApplyPerk(gc.Player, true, TileBehaviour.PerkSource, tileIdentifiers[0]);
 }

@@ -13,12 +13,25 @@ public sealed class PerkValueUpgrade : TileUpgrade
 
     private PerkDefinition[] Filter => excludeInsteadInclude ? excludeFilter : includeFilter;
 
-    public override void Upgrade(BaseGameContext context, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier)
+    public override void Upgrade(
+        BaseGameContext context,
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier
+    )
     {
         // The component is asked for directly so that locked tiles are upgraded too.
         foreach (var (tile, _) in tiles)
-            tile.Get<TileBehaviour>()?.ChangePerkValues(change, Filter, excludeInsteadInclude, tileBehaviourIdentifier, percentage, changeBaseValue);
+            tile.Get<TileBehaviour>()
+                ?.ChangePerkValues(
+                    change,
+                    Filter,
+                    excludeInsteadInclude,
+                    tileBehaviourIdentifier,
+                    percentage,
+                    changeBaseValue
+                );
     }
 
-    public void Upgrade(Perk perk) => perk.ChangeValue(change, Filter, excludeInsteadInclude, percentage, changeBaseValue);
+    public void Upgrade(Perk perk) =>
+        perk.ChangeValue(change, Filter, excludeInsteadInclude, percentage, changeBaseValue);
 }

@@ -8,7 +8,15 @@ public abstract class TileUpgrade : DataAsset
     public string description = "";
 
     /// <summary>Puts the tiles in the state they have while the upgrade is not bought.</summary>
-    public virtual void Downgrade(BaseGameContext context, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier) { }
+    public virtual void Downgrade(
+        BaseGameContext context,
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier
+    ) { }
 
-    public abstract void Upgrade(BaseGameContext context, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier);
+    public abstract void Upgrade(
+        BaseGameContext context,
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier
+    );
 }

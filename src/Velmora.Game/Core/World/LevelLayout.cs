@@ -12,7 +12,9 @@ public sealed class LevelLayout : DataAsset
     public VelmoraMap GenerateTileMap(GameConfiguration gameConfig, string objectName, Transform parent)
     {
         if (layout.Length > rawMap.tileMeshes.Length)
-            throw new InvalidOperationException($"Layout {Name} has {layout.Length} tiles for {rawMap.tileMeshes.Length} squares.");
+            throw new InvalidOperationException(
+                $"Layout {Name} has {layout.Length} tiles for {rawMap.tileMeshes.Length} squares."
+            );
 
         Rng.Seed(seed);
         var map = BuildMap(gameConfig, Scene.Spawn(objectName, parent));
@@ -23,7 +25,8 @@ public sealed class LevelLayout : DataAsset
     public CharacterVisual GetBossCharacterVisual() => visualGroup.BossCharacterVisualTemplates[0];
 
     /// <summary>How many squares use each template, by its name.</summary>
-    public Dictionary<string, int> PrintTileCount() => layout.CountBy(template => template.SceneObject.Name).ToDictionary();
+    public Dictionary<string, int> PrintTileCount() =>
+        layout.CountBy(template => template.SceneObject.Name).ToDictionary();
 
     private VelmoraMap BuildMap(GameConfiguration gameConfig, SceneObject root)
     {

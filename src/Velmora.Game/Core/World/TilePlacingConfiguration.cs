@@ -9,7 +9,13 @@ public sealed class TilePlacingConfiguration : DataAsset
     public void PlaceTile(VelmoraTile tile, MeshRenderer rawTile, int tileIndex, Vector3 forward) =>
         PlaceTile(tile, rawTile, tileIndex, flashMeshMaterialMap, forward);
 
-    public static void PlaceTile(VelmoraTile tile, MeshRenderer rawTile, int tileIndex, MaterialMap[] flashMeshMaterialMap, Vector3 forward)
+    public static void PlaceTile(
+        VelmoraTile tile,
+        MeshRenderer rawTile,
+        int tileIndex,
+        MaterialMap[] flashMeshMaterialMap,
+        Vector3 forward
+    )
     {
         tile.SceneObject.Name += $" ({tileIndex})";
         tile.Transform.Position = rawTile.Transform.Position;
@@ -17,7 +23,11 @@ public sealed class TilePlacingConfiguration : DataAsset
         Material[] materials = [.. rawTile.Materials];
         tile.Get<TileMaterialReplacer>()?.Replace(materials);
         CopySquare(rawTile, tile.mesh, materials);
-        CopySquare(rawTile, tile.flashMesh, Array.ConvertAll(materials, material => Remap(material, flashMeshMaterialMap)));
+        CopySquare(
+            rawTile,
+            tile.flashMesh,
+            Array.ConvertAll(materials, material => Remap(material, flashMeshMaterialMap))
+        );
         tile.flashMesh.SceneObject.SetActive(false);
 
         tile.meshPivot.Position = rawTile.Bounds.Center;

@@ -22,23 +22,28 @@ public sealed partial class World
     public Perk[] worldCompletePrizes = [];
 
     /// <summary>The world's own tile upgrades, followed by one each for its gold and experience multipliers.</summary>
-    public BonusTileUpgrade[] GetBonusTileUpgrades(ItemPerkDefinition goldPerkDefinition, ItemPerkDefinition xpPerkDefinition, int worldIndex) =>
+    public BonusTileUpgrade[] GetBonusTileUpgrades(
+        ItemPerkDefinition goldPerkDefinition,
+        ItemPerkDefinition xpPerkDefinition,
+        int worldIndex
+    ) =>
         [
             .. bonusTileUpgrades,
             MultiplierUpgrade($"world_{worldIndex}_gold_multiplier", goldPerkDefinition, goldMultiplier),
             MultiplierUpgrade($"world_{worldIndex}_xp_multiplier", xpPerkDefinition, xpMultiplier),
         ];
 
-    private static BonusTileUpgrade MultiplierUpgrade(string identifier, PerkDefinition reward, float multiplier) => new()
-    {
-        identifier = identifier,
-        upgrade = new PerkValueUpgrade
+    private static BonusTileUpgrade MultiplierUpgrade(string identifier, PerkDefinition reward, float multiplier) =>
+        new()
         {
-            tileIdentifier = EveryTileIdentifier,
-            includeFilter = [reward],
-            percentage = true,
-            changeBaseValue = true,
-            change = (multiplier - 1) * 100,
-        },
-    };
+            identifier = identifier,
+            upgrade = new PerkValueUpgrade
+            {
+                tileIdentifier = EveryTileIdentifier,
+                includeFilter = [reward],
+                percentage = true,
+                changeBaseValue = true,
+                change = (multiplier - 1) * 100,
+            },
+        };
 }

@@ -23,14 +23,17 @@ public sealed class ItemParticlePlayer : ItemEffectPlayer
 
     public void Play(int count) => Burst(count, particleSystem.Transform.LocalPosition);
 
-    public void Play(int count, Vector3 position) => Burst(count, Utility.WorldPosToUILocalPos(Camera.Main!, position, (RectNode)Transform));
+    public void Play(int count, Vector3 position) =>
+        Burst(count, Utility.WorldPosToUILocalPos(Camera.Main!, position, (RectNode)Transform));
 
     // Every burst gets its own copy: one that shared the template would be cut off when the pool hides it.
     private void Burst(int count, Vector3 localPosition)
     {
         if (!SceneObject.ActiveInHierarchy)
             return;
-        _particlePool ??= new Pool<ParticleSystemStopNotifier>(particleSystem.SceneObject.GetOrAdd<ParticleSystemStopNotifier>());
+        _particlePool ??= new Pool<ParticleSystemStopNotifier>(
+            particleSystem.SceneObject.GetOrAdd<ParticleSystemStopNotifier>()
+        );
         var burst = _particlePool.New(Transform);
         burst.Transform.LocalPosition = localPosition;
         burst.OnParticleStoppedEvent.RemoveAddListener(OnParticleStopped);

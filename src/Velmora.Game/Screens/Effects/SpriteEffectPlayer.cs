@@ -12,7 +12,8 @@ public sealed class SpriteEffectPlayer : ItemEffectPlayer, BaseMenu.IExtension
 
     private RectNode Parent => (RectNode)effectTemplate.Transform.Parent!;
 
-    public void Prepare(BaseMenu menu) => _itemConfig = ItemConfiguration.GetConfigurationFromContext(menu.MenuManager.Context);
+    public void Prepare(BaseMenu menu) =>
+        _itemConfig = ItemConfiguration.GetConfigurationFromContext(menu.MenuManager.Context);
 
     /// <summary>Flies a few draw tickets, for trying the effect out.</summary>
     public void Play() => Play(_itemConfig.DrawTicketPath, Rng.Cosmetic.Range(1, MaxTrialAmount + 1));

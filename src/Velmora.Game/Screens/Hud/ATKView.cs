@@ -5,5 +5,6 @@ public sealed class ATKView : CharacterStatView
 {
     public Label label = null!;
 
-    protected override void Show(VelmoraCharacter character) => label.Text = Utility.FormatValueCompactStyle(character[StatType.ATK]);
+    protected override void Show(VelmoraCharacter character) =>
+        label.Text = Utility.FormatValueCompactStyle(character[StatType.ATK]);
 }

@@ -5,5 +5,6 @@ public sealed class DEFView : CharacterStatView
 {
     public Label label = null!;
 
-    protected override void Show(VelmoraCharacter character) => label.Text = Utility.FormatValueCompactStyle(character[StatType.DEF]);
+    protected override void Show(VelmoraCharacter character) =>
+        label.Text = Utility.FormatValueCompactStyle(character[StatType.DEF]);
 }

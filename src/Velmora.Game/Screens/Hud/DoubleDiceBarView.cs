@@ -34,7 +34,10 @@ public sealed class DoubleDiceBarView : PausableHudView
 
         _deactivateTween?.Kill();
         if (animator.CurrentState().Hash == enableAnimState)
-            _deactivateTween = Tween.Interval(turnOffDelay).OwnedBy(this).OnComplete(() => animator.Play(disableAnimState));
+            _deactivateTween = Tween
+                .Interval(turnOffDelay)
+                .OwnedBy(this)
+                .OnComplete(() => animator.Play(disableAnimState));
     }
 
     private void OnDoubleDiceChanged(int charge) => OnValueChanged();

@@ -11,7 +11,10 @@ public sealed class HealthItemView : PausableHudView
 
     protected override void FetchSources()
     {
-        _sources = [.. revivePaths.Select(path => (Context.BaseGameProgressValue.GetQuantityItemSet(path.set), path.id))];
+        _sources =
+        [
+            .. revivePaths.Select(path => (Context.BaseGameProgressValue.GetQuantityItemSet(path.set), path.id)),
+        ];
         if (revivePaths is [var first, ..])
             icon.Sprite = first.Item.sprite;
     }
@@ -28,7 +31,8 @@ public sealed class HealthItemView : PausableHudView
             set.OnQuantityChange -= OnQuantityChange;
     }
 
-    protected override void Show() => valueText.Text = Utility.FormatValueCompactStyle(_sources.Sum(source => source.Set[source.Id]));
+    protected override void Show() =>
+        valueText.Text = Utility.FormatValueCompactStyle(_sources.Sum(source => source.Set[source.Id]));
 
     private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
     {

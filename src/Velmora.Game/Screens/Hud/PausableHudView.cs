@@ -6,7 +6,11 @@ public abstract class PausableHudView : HudView
     private bool _updateValueAutomatic = true;
 
     /// <summary>While false, changes are not shown until <see cref="UpdateVisual"/> or the next preparation.</summary>
-    public virtual bool UpdateValueAutomatic { get => _updateValueAutomatic; set => _updateValueAutomatic = value; }
+    public virtual bool UpdateValueAutomatic
+    {
+        get => _updateValueAutomatic;
+        set => _updateValueAutomatic = value;
+    }
 
     /// <summary>Shows the current value and follows every change again.</summary>
     public void UpdateVisual()

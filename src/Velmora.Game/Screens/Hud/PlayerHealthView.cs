@@ -11,6 +11,10 @@ public sealed class PlayerHealthView : CharacterStatView
     {
         var maxHp = character[StatType.MaxHP];
         fillImage.FillAmount = character.HP / maxHp;
-        label.Text = string.Format(labelFormat, Utility.FormatValueCompactStyle(character.HP), Utility.FormatValueCompactStyle(maxHp));
+        label.Text = string.Format(
+            labelFormat,
+            Utility.FormatValueCompactStyle(character.HP),
+            Utility.FormatValueCompactStyle(maxHp)
+        );
     }
 }

@@ -39,6 +39,8 @@ public sealed class ReviveView : HudView
         StopAllRoutines();
         reviveReplenishCountdownLabel.Enabled = _playerModel.ReviveReplenishing;
         if (_playerModel.ReviveReplenishing)
-            StartRoutine(HeartCountdown.Run(_playerModel, reviveReplenishCountdownLabel, reviveReplenishCountdownFormat));
+            StartRoutine(
+                HeartCountdown.Run(_playerModel, reviveReplenishCountdownLabel, reviveReplenishCountdownFormat)
+            );
     }
 }

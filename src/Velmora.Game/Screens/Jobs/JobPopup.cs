@@ -6,7 +6,8 @@ public abstract class JobPopup : BaseMenu, JobSequencer.IJob
     [Transient]
     public Action? OnJobComplete { get; set; }
 
-    protected MenuManagerOrderedProcessor MenuManagerOrderedProcessor => MenuManagerOrderedProcessor.Get(MenuManager.Context);
+    protected MenuManagerOrderedProcessor MenuManagerOrderedProcessor =>
+        MenuManagerOrderedProcessor.Get(MenuManager.Context);
 
     public virtual void Perform() => MenuManagerOrderedProcessor.PushMenu(this);
 

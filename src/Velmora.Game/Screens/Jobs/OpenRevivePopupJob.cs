@@ -3,7 +3,11 @@ using MobileNotificationIntegration.Runtime;
 namespace Vantor.Velmora;
 
 /// <summary>Shows the death panel until the hero has been revived.</summary>
-public sealed class OpenRevivePopupJob(CharacterDiedPopup revivePopup, BaseGameContext context, VelmoraMainMenu mainMenu) : JobSequencer.IJob
+public sealed class OpenRevivePopupJob(
+    CharacterDiedPopup revivePopup,
+    BaseGameContext context,
+    VelmoraMainMenu mainMenu
+) : JobSequencer.IJob
 {
     public Action? OnJobComplete { get; set; }
 

@@ -15,7 +15,8 @@ public sealed partial class VelmoraMainMenu
 
         public void Init(VelmoraMainMenu mainMenu) => _mainMenu = mainMenu;
 
-        public int GetReviveCount() => _mainMenu.Context.BaseGameProgressValue.GetInt(WorldReviveCountKey, RevivesPerWorld);
+        public int GetReviveCount() =>
+            _mainMenu.Context.BaseGameProgressValue.GetInt(WorldReviveCountKey, RevivesPerWorld);
 
         public void ResetWorldReviveCount() => SaveReviveCount(RevivesPerWorld);
 

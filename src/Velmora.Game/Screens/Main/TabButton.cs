@@ -9,7 +9,11 @@ public sealed class TabButton : Component
 
     public DesignerEvent onClick => button.Clicked;
 
-    public bool interactable { get => button.Interactable; set => button.Interactable = value; }
+    public bool interactable
+    {
+        get => button.Interactable;
+        set => button.Interactable = value;
+    }
 
     public void SetSelected(bool selected) => animator.SetFlag(selectedAnimBoolParam, selected);
 }

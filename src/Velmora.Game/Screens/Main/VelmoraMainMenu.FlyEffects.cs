@@ -11,19 +11,22 @@ public sealed partial class VelmoraMainMenu
     public DEFView defView = null!;
 
     /// <summary>Flies a gained item to its counter, which keeps its old number until the effect lands.</summary>
-    public void PlayItemParticle(ItemSet.ItemPath itemPath, int count) => HoldCounterForEffect(itemPath)?.Play(itemPath, count);
+    public void PlayItemParticle(ItemSet.ItemPath itemPath, int count) =>
+        HoldCounterForEffect(itemPath)?.Play(itemPath, count);
 
     public void PlayItemParticle(ItemSet.ItemPath itemPath, Vector3 position, int count) =>
         HoldCounterForEffect(itemPath)?.Play(itemPath, count, position);
 
-    public void PlayItemParticle(ItemSet set, int id, int count) => PlayItemParticle(new ItemSet.ItemPath(set, id), count);
+    public void PlayItemParticle(ItemSet set, int id, int count) =>
+        PlayItemParticle(new ItemSet.ItemPath(set, id), count);
 
     public void PlayItemParticle(ItemSet set, int id, Vector3 position, int count) =>
         PlayItemParticle(new ItemSet.ItemPath(set, id), position, count);
 
     public void PlayStatParticle(StatType statType, int count) => HoldViewForEffect(statType)?.Play(count);
 
-    public void PlayStatParticle(StatType statType, Vector3 position, int count) => HoldViewForEffect(statType)?.Play(count, position);
+    public void PlayStatParticle(StatType statType, Vector3 position, int count) =>
+        HoldViewForEffect(statType)?.Play(count, position);
 
     /// <summary>Holds an item's counter at its old number; call it before changing the amount.</summary>
     public void DisableAutomaticItemCountUpdate(ItemSet.ItemPath itemPath)
@@ -32,7 +35,8 @@ public sealed partial class VelmoraMainMenu
         FindParticleConfig(itemPath)?.itemView?.UpdateValueAutomatic = false;
     }
 
-    public void DisableAutomaticItemCountUpdate(ItemSet set, int id) => DisableAutomaticItemCountUpdate(new ItemSet.ItemPath(set, id));
+    public void DisableAutomaticItemCountUpdate(ItemSet set, int id) =>
+        DisableAutomaticItemCountUpdate(new ItemSet.ItemPath(set, id));
 
     public void DisableAutoUpdateIfExperienceOrDoubleDice(ItemSet.ItemPath itemPath)
     {
@@ -74,7 +78,11 @@ public sealed partial class VelmoraMainMenu
     }
 
     /// <summary>The effect that a gained item plays, and the counter (if any) that it flies to.</summary>
-    public sealed record ItemParticleConfiguration(ItemSet.ItemPath ItemPath, ItemEffectPlayer particlePlayer, QuantityItemView? itemView = null);
+    public sealed record ItemParticleConfiguration(
+        ItemSet.ItemPath ItemPath,
+        ItemEffectPlayer particlePlayer,
+        QuantityItemView? itemView = null
+    );
 
     /// <summary>The effect that a raised stat plays.</summary>
     public sealed record StatParticleConfiguration(StatType statType, ItemParticlePlayer particlePlayer);

@@ -65,5 +65,8 @@ public sealed partial class VelmoraMainMenu
     }
 
     private void PushMenuStart() =>
-        _menuProcessor.ShowUntilOkay(_menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager), _menuStartShowJob.MarkComplete);
+        _menuProcessor.ShowUntilOkay(
+            _menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager),
+            _menuStartShowJob.MarkComplete
+        );
 }

@@ -96,7 +96,8 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         rollButtonSound.SpawnItem(Vector3.Zero, Transform);
     }
 
-    private void OpenSettingsPopup() => _menuProcessor.ShowUntilOkay(_menuConfig.settingsPopupReference.GetMenuSafe(MenuManager));
+    private void OpenSettingsPopup() =>
+        _menuProcessor.ShowUntilOkay(_menuConfig.settingsPopupReference.GetMenuSafe(MenuManager));
 
     private void SetButtonsInteractable(bool interactable)
     {

@@ -11,7 +11,8 @@ public sealed class InfoPopupHandler : Component
     private MenuManager _menuManager = null!;
     private string[] _description = [];
 
-    private PopupReference<InfoPopup> Popup => MenuConfiguration.GetConfigurationFromContext(_menuManager.Context).infoPopupReference;
+    private PopupReference<InfoPopup> Popup =>
+        MenuConfiguration.GetConfigurationFromContext(_menuManager.Context).infoPopupReference;
 
     /// <param name="description">One text for each label of the layout.</param>
     public void Initialize(MenuManager menuManager, params string[] description)

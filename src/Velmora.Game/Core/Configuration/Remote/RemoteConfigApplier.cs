@@ -55,8 +55,12 @@ public sealed partial class RemoteConfigApplier : Component, BaseGameContext.IGa
         public void Apply(AGameContext context)
         {
             var board = GameComponent.Get(context);
-            board.InterstitialDisabledUntilXDiceRoll = interstitialDisabledUntilXDiceRollVal.GetValue(context.RemoteConfig);
-            board.InterstitialDisabledUntilXWorldIndex = interstitialDisabledUntilXWorldIndex.GetValue(context.RemoteConfig);
+            board.InterstitialDisabledUntilXDiceRoll = interstitialDisabledUntilXDiceRollVal.GetValue(
+                context.RemoteConfig
+            );
+            board.InterstitialDisabledUntilXWorldIndex = interstitialDisabledUntilXWorldIndex.GetValue(
+                context.RemoteConfig
+            );
         }
     }
 }
