@@ -110,6 +110,10 @@ public partial class BaseMenu : Component
         return extension;
     }
 
+    /// <summary>Adds the extensions on the menu and its active children that it does not list yet.</summary>
+    public void CollectExtensions() =>
+        _extensions.AddRange([.. FindAllInChildren<IExtension>().Cast<Component>().Except(_extensions)]);
+
     public T? GetExtension<T>()
         where T : class
     {

@@ -1,6 +1,7 @@
-using static Vantor.Velmora.Content.Rig;
-
 namespace Vantor.Velmora.Content;
+
+// Inside the namespace, so that the joint named Body wins over the text style of that name.
+using static Rig;
 
 /// <summary>The clips of the shared <see cref="Rig"/>. Attacks last 0.5 s and land at 0.25 s.</summary>
 public static class RigClips
