@@ -44,6 +44,14 @@ public sealed partial class Stage
             _watched.Add(renderer);
     }
 
+    internal void Watch(Renderer renderer)
+    {
+        if (renderer.StageIndex < 0 || _watched.Contains(renderer))
+            return;
+        _watched.Add(renderer);
+        Report(renderer, renderer.IsVisible);
+    }
+
     internal void Remove(Renderer renderer)
     {
         if (renderer.StageIndex < 0)

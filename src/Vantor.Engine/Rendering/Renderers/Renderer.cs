@@ -20,6 +20,9 @@ public abstract class Renderer : Component
     /// <summary>Adds its geometry and changes nothing in the scene. The list's transform starts as the identity.</summary>
     public abstract void Draw(DrawList list);
 
+    /// <summary>Starts the reports to an <see cref="IVisibilityHandler"/> that was added after the renderer woke.</summary>
+    public void WatchVisibility() => Stage.Current.Watch(this);
+
     protected override void OnActivate() => Stage.Current.Add(this);
 
     protected override void OnDeactivate() => Stage.Current.Remove(this);

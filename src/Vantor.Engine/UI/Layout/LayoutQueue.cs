@@ -24,7 +24,7 @@ internal sealed class LayoutQueue
 
     public void Flush()
     {
-        if (_flushing)
+        if (_flushing || _rebuilding.Count > 0)
             return;
         _flushing = true;
         try

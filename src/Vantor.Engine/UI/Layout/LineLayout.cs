@@ -45,17 +45,10 @@ public abstract class LineLayout : LayoutGroup
         foreach (var child in Children)
         {
             var size = SizeOf(child, axis);
-            total =
-                axis == Direction
-                    ? new(total.Min + size.Min, total.Preferred + size.Preferred, total.Flexible + size.Flexible)
-                    : new(
-                        Math.Max(total.Min, size.Min),
-                        Math.Max(total.Preferred, size.Preferred),
-                        Math.Max(total.Flexible, size.Flexible)
-                    );
+            total = axis == Direction ? total.Beside(size) : total.Over(size);
         }
         var gaps = Padding.Total(axis) + (axis == Direction ? Spacing * Math.Max(0, Children.Count - 1) : 0);
-        return total with { Min = total.Min + gaps, Preferred = total.Preferred + gaps };
+        return total.Widened(gaps);
     }
 
     protected override void Arrange(RectAxis axis)

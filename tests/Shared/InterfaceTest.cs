@@ -1,4 +1,4 @@
-namespace Vantor.Engine.Tests;
+namespace Vantor.Testing;
 
 /// <summary>A canvas in front of a tilted camera, away from the origin, so that no conversion is right by accident.</summary>
 public abstract class InterfaceTest : EngineTest
