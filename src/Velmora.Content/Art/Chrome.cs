@@ -13,7 +13,7 @@ public static class Chrome
     /// <summary>Clear at the top, solid at the bottom.</summary>
     public static Sprite Fade => Drawings.Load("Fade");
 
-    public static Sprite ButtonFace(Color color) => Drawings.Load("ButtonFace", color, new(20, 24, 20, 16));
+    public static Sprite ButtonFace(Color color) => Drawings.Load("ButtonFace", color, new(20, 23, 20, 25));
 
     public static Sprite CardFace(Color color) => Drawings.Load("CardFace", color, new(18));
 

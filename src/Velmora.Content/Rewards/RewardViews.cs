@@ -19,4 +19,13 @@ public static class RewardViews
                 .Named("Perk")
                 .PopIn();
         });
+
+    /// <summary>A small card with an amount, which pops when it is filled.</summary>
+    public static RewardItemView Item(float size = 64) =>
+        View<RewardItemView>(view =>
+                view.Slot(ItemCard(color: Palette.Blue, size: size))
+                    .Holding(view.Slot(Quantity(size: 16)))
+                    .Named("Reward")
+            )
+            .ExtraStates(Pop("Shown"), Motion("Reset").Scale("", (0, 0)));
 }

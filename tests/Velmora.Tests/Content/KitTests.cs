@@ -48,6 +48,20 @@ public sealed class KitTests
     }
 
     [Fact]
+    public void AMenuListsEachExtensionOnceButNotThoseOfListTemplates()
+    {
+        using var game = new GameDriver();
+
+        var menu = BareMenu<BaseMenu>(menu =>
+            Column(Dot().Hidden(), menu.AddExtension(Dot()), Row(Items(out _, Dot())))
+        ).Value;
+
+        Assert.Equal(2, menu.ExtensionCount);
+
+        static Extension Dot() => View<Extension>(_ => Badge());
+    }
+
+    [Fact]
     public void AnOpenPopupAtRestCostsNoLayout()
     {
         using var game = new GameDriver();
@@ -57,5 +71,10 @@ public sealed class KitTests
         game.Run(1);
 
         Assert.Equal(rebuilds, Layout.RebuildCount);
+    }
+
+    private sealed class Extension : Component, BaseMenu.IExtension
+    {
+        public void Prepare(BaseMenu menu) => SceneObject.SetActive(true);
     }
 }

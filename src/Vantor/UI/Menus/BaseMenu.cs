@@ -110,9 +110,12 @@ public partial class BaseMenu : Component
         return extension;
     }
 
-    /// <summary>Adds the extensions on the menu and its active children that it does not list yet.</summary>
-    public void CollectExtensions() =>
-        _extensions.AddRange([.. FindAllInChildren<IExtension>().Cast<Component>().Except(_extensions)]);
+    /// <summary>Adds the wanted extensions in the menu's tree, hidden ones too, that it does not list yet.</summary>
+    public void CollectExtensions(Func<Component, bool>? wanted = null)
+    {
+        var unlisted = FindAllInChildren<IExtension>(includeInactive: true).Cast<Component>().Except(_extensions);
+        _extensions.AddRange([.. wanted is null ? unlisted : unlisted.Where(wanted)]);
+    }
 
     public T? GetExtension<T>()
         where T : class

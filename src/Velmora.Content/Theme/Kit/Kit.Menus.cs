@@ -40,7 +40,7 @@ public static partial class Kit
                 window.Holding(
                     panel
                         .Transform.FindDeep(CloseName)
-                        ?.SceneObject.Pin(Alignment.TopRight, -18, ribbon is null ? -14 : -22)
+                        ?.SceneObject.Pin(Alignment.TopRight, ribbon is null ? -12 : 0, ribbon is null ? -12 : -24)
                 );
                 return [Cover(Palette.Dim).Named("Dim").Blocking(), window];
             }
@@ -111,7 +111,7 @@ public static partial class Kit
                         Motion(out menu.exitAnim, "Exit").Include(exit())
                     );
                 root.Holding(content(menu));
-                menu.CollectExtensions();
+                menu.CollectExtensions(static extension => !extension.Transform.IsInListTemplate());
                 return menu;
             }
         );

@@ -15,7 +15,7 @@ public static partial class Kit
         where T : Component
     {
         collection = new UICollection<T> { itemRes = template };
-        return template.Hidden();
+        return template.Hidden().AsListTemplate();
     }
 
     /// <summary>Appends a label, image, button, effect or other part to the item's array of that kind.</summary>

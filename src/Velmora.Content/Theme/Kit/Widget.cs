@@ -9,6 +9,7 @@ namespace Vantor.Velmora.Content;
 internal static class Widget
 {
     private static readonly ConditionalWeakTable<SceneMember, SceneObject> Wholes = [];
+    private static readonly ConditionalWeakTable<SceneObject, SceneMember> ListTemplates = [];
 
     public static SceneObject Whole(this SceneMember part) =>
         Wholes.TryGetValue(part, out var whole) ? whole : part.Transform.SceneObject;
@@ -19,4 +20,14 @@ internal static class Widget
         Wholes.AddOrUpdate(part, whole.Whole());
         return part;
     }
+
+    public static T AsListTemplate<T>(this T entry)
+        where T : SceneMember
+    {
+        ListTemplates.AddOrUpdate(entry.Whole(), entry);
+        return entry;
+    }
+
+    public static bool IsInListTemplate(this Transform? node) =>
+        node is not null && (ListTemplates.TryGetValue(node.SceneObject, out _) || node.Parent.IsInListTemplate());
 }

@@ -12,5 +12,5 @@ public sealed partial class MenuConfiguration : GenericContextSingletonConfigura
     public MenuManager.GenericMenuReference<BonusReviveMenu> bonusReviveMenuReference = new();
     public MenuManager.GenericMenuReference<RateUsMenu> rateUsMenuReference = new();
     public PopupReference<InfoPopup> infoPopupReference = new();
-    public PerkClaimMenu baseEncounterPopupMenuRes = null!;
+    public AssetLink<PerkClaimMenu>? baseEncounterPopupMenuRes;
 }
