@@ -1,0 +1,107 @@
+namespace Vantor.InventorySystem;
+
+/// <summary>The owned items of one set, in order. A persistent list saves itself on every change.</summary>
+[Serializable]
+public class ItemList<T>
+    where T : unmanaged
+{
+    private const string SaveKeyPrefix = "isIl";
+
+    public bool persistent;
+
+    /// <summary>Tells several lists of one set apart in the save.</summary>
+    public string? suffix;
+    public ItemSet set = null!;
+
+    private BaseGameContext _context = null!;
+    private string _saveKey = "";
+    private ExposedList<Entry<T>>? _items;
+
+    public ItemList() { }
+
+    public ItemList(BaseGameContext context, bool persistent, ItemSet set, string? suffix, bool initialize)
+    {
+        (this.persistent, this.set, this.suffix) = (persistent, set, suffix);
+        if (initialize)
+            EnsureInit(context);
+    }
+
+    public event Action<ItemList<T>>? onChange;
+
+    public int Count => Items.Count;
+
+    public BaseGameContext Context => _context;
+
+    private ExposedList<Entry<T>> Items =>
+        _items ?? throw new InvalidOperationException("The item list has not been initialised.");
+
+    public void EnsureInit(BaseGameContext context) => EnsureInit(context, out _);
+
+    /// <summary>Loads the entries on the first call; later calls change nothing.</summary>
+    /// <param name="newlyInitialized">True when the save held nothing for this list.</param>
+    public void EnsureInit(BaseGameContext context, out bool newlyInitialized)
+    {
+        newlyInitialized = false;
+        if (_items is not null)
+            return;
+
+        _context = context;
+        _saveKey = SaveKeyPrefix + set.Name + suffix;
+        var stored = context.BaseGameProgressValue.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
+        newlyInitialized = stored is null;
+        _items = stored ?? new ExposedList<Entry<T>>();
+    }
+
+    public bool TryAddItem(ItemSet.ItemPath path, T item) => TryInsertItem(path, item, Count);
+
+    /// <summary>False for an item of another set.</summary>
+    public bool TryInsertItem(ItemSet.ItemPath path, T item, int index)
+    {
+        if (path.SetNameSafe != set.Name)
+            return false;
+        InsertItem(index, new Entry<T>(path.id, item));
+        return true;
+    }
+
+    public void AddItem(Entry<T> entry) => InsertItem(Count, entry);
+
+    /// <summary>An index out of range appends.</summary>
+    public void InsertItem(int index, Entry<T> entry)
+    {
+        Items.Insert(index < 0 || index > Count ? Count : index, entry);
+        Save();
+    }
+
+    /// <summary>Removes the first equal entry.</summary>
+    public bool TryRemove(Entry<T> entry)
+    {
+        int index = Items.IndexOf(other => UnmanagedStructComparer<Entry<T>>.Instance.Equals(entry, other));
+        if (index < 0)
+            return false;
+        Items.RemoveAt(index);
+        Save();
+        return true;
+    }
+
+    public void Clear()
+    {
+        if (Count == 0)
+            return;
+        Items.Clear();
+        Save();
+    }
+
+    public ExposedList<Entry<T>>.Enumerator GetAllItems() => Items.GetEnumerator();
+
+    public void ForceSave() => Save();
+
+    public void Save()
+    {
+        if (persistent)
+        {
+            _context.BaseGameProgressValue.SetObject(_saveKey, Items);
+            _context.RequestSave();
+        }
+        onChange?.Invoke(this);
+    }
+}
