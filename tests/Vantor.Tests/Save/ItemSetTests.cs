@@ -1,0 +1,94 @@
+namespace Vantor.Tests;
+
+public sealed class ItemSetTests : EngineTest
+{
+    [Fact]
+    public void CountedSetsAreSeededOnceAndOwnedSetsEveryTime()
+    {
+        var progress = new BaseGameProgress();
+        var coins = TestSets.Create("coins", stackable: true, ("gold", 5));
+        var skins = TestSets.Create("skins", stackable: false, ("plain", 0), ("gift", 1));
+
+        progress.GetQuantityItemSet(coins)[0] -= 5;
+        progress.GetItemSet(skins).RemoveItem(1);
+
+        Assert.Equal(0, progress.GetQuantityItemSet(coins)[0]);
+        Assert.Equal([1], progress.GetItemSet(skins).GetIds());
+        Assert.Contains("is stackable", Assert.Throws<InvalidOperationException>(() => progress.GetItemSet(coins)).Message);
+        Assert.Throws<InvalidOperationException>(() => progress.GetQuantityItemSet(skins));
+    }
+
+    [Fact]
+    public void OnlyTheIndexerReportsAQuantityChange()
+    {
+        var held = new BaseGameProgress.QuantityItemSetData();
+        var changed = new List<int>();
+        held.OnQuantityChange += (_, id) => changed.Add(id);
+
+        held[5] = 0;
+        held.AddItem(7, 3);
+        held.AddItem(9, -2);
+        Assert.False(held.TryConsume(7, 4));
+        Assert.True(held.TryConsume(7, 2));
+
+        Assert.Equal([5], changed);
+        var positive = held.GetQuantityEnumerator();
+        Assert.True(positive.MoveNext());
+        Assert.Equal(new BaseGameProgress.Pair(7, 1), positive.Current);
+        Assert.False(positive.MoveNext());
+    }
+
+    [Theory]
+    [InlineData(100, 10, 0, 3, 130)]
+    [InlineData(100, 10, 2, 2, 480)]
+    [InlineData(100, 10, 2, 3, 500)]
+    [InlineData(2, 0.5f, 0, 1, 2)]
+    [InlineData(2, 0.5f, 0, 3, 4)]
+    public void CostsGrowAreCappedAndRoundToEven(int cost, float step, float factor, int level, int expected) =>
+        Assert.Equal(expected, new ItemSet.Item { cost = cost, costIncreaseForLevel = step, geometricCostIncreaseForLevel = factor, costMax = 500 }.GetCost(level));
+
+    [Fact]
+    public void AClusterPaysAWholeSeriesOrNothing()
+    {
+        var coins = TestSets.Create("coins", stackable: true);
+        var price = new ItemClusterSeries
+        {
+            set = coins,
+            entries = [new() { itemId = 0, func = new() { predefinedValues = [2, 2] } }, new() { itemId = 1, func = new() { predefinedValues = [1, 9] } }],
+        };
+        var purse = new ItemCluster(coins) { { 0, 2 }, { 1, 3 } };
+
+        Assert.False(price.TryRemove(1, purse));
+        Assert.True(price.TryRemove(0, purse));
+
+        Assert.Equal([new ItemCluster.ItemContent(1, 2)], purse);
+        Assert.Throws<ArgumentException>(() => price.Add(0, new ItemCluster(new ItemSet { Name = "other" })));
+    }
+
+    [Fact]
+    public void ASelectorOffersWhatIsNotOwnedUntilNothingIsLeft()
+    {
+        var context = TestContext.Create();
+        var skins = TestSets.Create("skins", stackable: false, ("a", 0), ("b", 1), ("c", 0));
+        var selector = ItemGroupData.Create(skins).NewItemSelector(context, startIndex: 0);
+
+        Assert.Equal((0, 2), (selector.Select(0).id, selector.Select(0).id));
+        Assert.Throws<InvalidOperationException>(() => selector.Select(0));
+    }
+
+    [Fact]
+    public void ALevelsScoreAndAMultiplyingPrizeReachTheTotal()
+    {
+        var context = TestContext.Create();
+        var progress = context.GameProgressValue;
+        var totals = new List<float>();
+        context.EventBusManager.Subscribe<TransactionSucceedEvent>(message => totals.Add(message.totalAmount));
+
+        progress.SetLevelResult(context, ALevelSet.ID.New(0, 0), new LevelResult { completed = true });
+        progress.SetLevelResult(context, ALevelSet.ID.New(0, 0), new LevelResult { score = 5 });
+        new PrizeData { giftType = PrizeData.Type.ScoreMultiplayer, value = 2, valueRankMultiplayer = 1 }.ApplyToData(context, progress, 5, rank: 1, false, "");
+
+        Assert.Equal([5, 15], totals);
+        Assert.False(progress[ALevelSet.ID.New(0, 0)]!.completed);
+    }
+}

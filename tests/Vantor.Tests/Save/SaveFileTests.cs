@@ -1,0 +1,116 @@
+using System.Runtime.Serialization;
+using System.Text;
+
+namespace Vantor.Tests;
+
+public sealed class SaveFileTests : EngineTest
+{
+    [Fact]
+    public void AFreshSaveHasTheAgreedLayout()
+    {
+        string expected = string.Concat(
+            "1408",
+            Name("_levels") + "1600",
+            Name("_nextLevelToPlay") + "1401" + Name("_id") + "0300000000",
+            Name("_totalScore") + "0500000000",
+            Name("_generalUseValues") + "00",
+            Name("_generalUse64Bits") + "16010A" + Name("creation_time") + "06" + Convert.ToHexString(BitConverter.GetBytes(Clock.LocalNow.Ticks)),
+            Name("_generalUseBytes") + "16010A" + Name("creation_version") + "0F0201310100",
+            Name("_itemSets") + "16010A" + Name("s") + "1402" + Name("_ownedItems") + "0F010302000000" + Name("_equippedItem") + "0302000000",
+            Name("_quantityItemSets") + "16010A" + Name("q") + "1401" + Name("_itemQuantities") + "0F011402" + Name("key") + "0305000000" + Name("quantity") + "0306000000"
+        );
+        var progress = new GameProgress<LevelResult>();
+        progress.SetString("creation_version", "1");
+        progress.GetItemSet("s", defaultItem: 2);
+        progress.GetCustomQuantityData("q")[5] = 6;
+
+        Assert.Equal(expected, Convert.ToHexString(Encode(progress)));
+
+        static string Name(string name) => $"{name.Length:X2}{Convert.ToHexString(Encoding.ASCII.GetBytes(name))}";
+    }
+
+    [Fact]
+    public void EveryKindOfValueSurvivesASave()
+    {
+        var created = Clock.LocalNow;
+        byte[] bytes = Encode(PlayedProgress());
+        WallClock.Advance(TimeSpan.FromDays(1));
+
+        var loaded = Decode(bytes)!;
+
+        Assert.Equal(-1, loaded.GetInt("quiet NaN"));
+        Assert.Equal(0x7F800001, loaded.GetInt("signalling NaN"));
+        Assert.Equal(0x7FF0000000000001, loaded.GetLong("signalling NaN"));
+        Assert.Equal("héllo", loaded.GetString("text"));
+        Assert.Equal("", loaded.GetString("empty", "default"));
+        Assert.Equal([1, 2], loaded.GetObject<List<int>>("object", []));
+        Assert.Equal(3, loaded[ALevelSet.ID.New(0, 1)]!.score);
+        Assert.Equal(created, loaded.Meta.CreationTime);
+        Assert.Equal(bytes, Encode(loaded));
+    }
+
+    [Fact]
+    public void AMutatedSaveDecodesOrFailsWithinBounds()
+    {
+        byte[] save = Encode(PlayedProgress());
+        var random = new RandomGenerator(7);
+        int failures = 0;
+
+        for (int round = 0; round < 20_000; round++)
+        {
+            byte[] mutated = Mutate(save, random);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                Decode(mutated);
+            }
+            catch (SerializationException)
+            {
+                failures++;
+            }
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * save.Length);
+        }
+
+        Assert.InRange(failures, 5_000, 19_000);
+    }
+
+    private static byte[] Mutate(byte[] save, RandomGenerator random)
+    {
+        byte[] bytes = [.. save];
+        int at = random.Range(0, bytes.Length);
+        switch (random.Range(0, 4))
+        {
+            case 0:
+                return bytes[..at];
+            case 1:
+                bytes.AsSpan(at, random.Range(0, bytes.Length - at)).Clear();
+                return bytes;
+            case 2:
+                return [.. bytes[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(at + 1)..]];
+            default:
+                for (int changes = random.Range(1, 5); changes > 0; changes--)
+                    bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
+                return bytes;
+        }
+    }
+
+    private static GameProgress<LevelResult> PlayedProgress()
+    {
+        var progress = new GameProgress<LevelResult> { [ALevelSet.ID.New(0, 1)] = new LevelResult { score = 3 } };
+        progress.SetInt("quiet NaN", -1);
+        progress.SetInt("signalling NaN", 0x7F800001);
+        progress.SetLong("signalling NaN", 0x7FF0000000000001);
+        progress.SetString("text", "héllo");
+        progress.SetString("empty", "");
+        progress.SetBytes("none", null);
+        progress.SetObject<List<int>>("object", [1, 2]);
+        progress.GetItemSet("skins", defaultItem: 0).AddItem(3);
+        for (int id = 0; id < 14; id++)
+            progress.GetCustomQuantityData("currencies")[id] = id * 100;
+        return progress;
+    }
+
+    private static byte[] Encode(GameProgress<LevelResult> progress) => BaseGameProgress.ObjectToByteArray(progress)!;
+
+    private static GameProgress<LevelResult>? Decode(byte[] bytes) => BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(bytes);
+}

@@ -1,0 +1,138 @@
+namespace Vantor.Tests;
+
+public sealed class SaveStorageTests : EngineTest
+{
+    private const string Key = "gold";
+
+    private readonly RoutineManager _routines = new();
+
+    private string Folder => Path.Combine(DataFolder, "Progress");
+
+    private string Main => Path.Combine(Folder, "data");
+
+    private string Backup => Main + "_bak";
+
+    [Theory]
+    [InlineData("whole", "whole", 2)]
+    [InlineData("truncated", "whole", 1)]
+    [InlineData("zeroed", "whole", 1)]
+    [InlineData("missing", "whole", 1)]
+    [InlineData("truncated", "zeroed", 0)]
+    [InlineData("truncated", "missing", 0)]
+    [InlineData("missing", "truncated", 0)]
+    public void TheNewestReadableSaveLoads(string main, string backup, int expected)
+    {
+        Save(Open(), 1, 2);
+        Damage(Main, main);
+        Damage(Backup, backup);
+
+        Assert.Equal(expected, Stored());
+        Assert.Equal(expected > 0, File.Exists(Main));
+        Assert.Equal(main is "truncated" or "zeroed", File.Exists(Main + ".unreadable"));
+        Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
+    {
+        var scheduler = Open();
+        Save(scheduler, 1);
+        Directory.CreateDirectory(Main + ".tmp");
+
+        Save(scheduler, 2);
+
+        ExpectError("Could not write the save");
+        Assert.Equal(1, Stored());
+        Assert.Equal(File.ReadAllBytes(Main), File.ReadAllBytes(Backup));
+    }
+
+    [Fact]
+    public void RequestsWithinTheCooldownShareOneWrite()
+    {
+        var scheduler = Open();
+        Save(scheduler, 1);
+        scheduler.cooldown = 2;
+
+        Save(scheduler, 2);
+        _routines.Update(1.9f);
+        Save(scheduler, 3);
+        Assert.Equal(1, Stored());
+        _routines.Update(0.1f);
+        Assert.Equal(3, Stored());
+
+        Save(scheduler, 4);
+        scheduler.CancelPendingSaveSafe();
+        scheduler.SaveImmediately();
+        _routines.Update(5);
+        Assert.Equal(3, Stored());
+
+        Save(scheduler, 5);
+        scheduler.SaveImmediately();
+        _routines.Update(5);
+        File.Delete(Main);
+        Assert.Equal(3, Stored());
+    }
+
+    [Fact]
+    public void RenamingFollowsWholeNamesAndNeedsNoBackup()
+    {
+        var disk = new DiskSaveManager("Progress", "mydata");
+        disk.Write([1]);
+        disk.Write(Main, [2]);
+        File.Delete(Backup);
+
+        disk.RenameSaveFile("data", "old", null, Assert.Fail);
+        Assert.Equal("mydata", Path.GetFileName(disk.FilePath));
+        disk.RenameSaveFile("mydata", "third", null, Assert.Fail);
+        Assert.Equal("third", Path.GetFileName(disk.FilePath));
+        Assert.Equal(["old", "third"], ListSaves());
+
+        disk.DeleteSaveAsync("third", null, Assert.Fail);
+        Assert.Equal([Path.Combine(Folder, "old")], Directory.GetFiles(Folder));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("/absolute")]
+    [InlineData("..")]
+    [InlineData("data_bak")]
+    public void OnlyPlainNamesAreAccepted(string name)
+    {
+        var disk = new DiskSaveManager("Progress", "data");
+        disk.Write([1]);
+
+        Assert.Throws<ArgumentException>(() => disk.DeleteSaveAsync(name, null, null));
+        Assert.Throws<ArgumentException>(() => disk.RenameSaveFile("data", name, null, null));
+        ExpectError("cannot be the name of a save");
+        Assert.Equal(["data"], ListSaves());
+    }
+
+    private static void Save(GameProgressData<BaseGameProgress> scheduler, params int[] values)
+    {
+        foreach (int value in values)
+        {
+            scheduler.ValueUnsafe.SetInt(Key, value);
+            scheduler.SaveValue(scheduler.ValueUnsafe);
+        }
+    }
+
+    private static void Damage(string path, string how)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        if (how == "missing")
+            File.Delete(path);
+        else if (how != "whole")
+            File.WriteAllBytes(path, how == "zeroed" ? new byte[bytes.Length] : bytes[..^9]);
+    }
+
+    private static string[] ListSaves()
+    {
+        string[] saves = [];
+        new DiskSaveManager("Progress", "data").GetAllSaveFiles(names => saves = [.. names.Order()], Assert.Fail);
+        return saves;
+    }
+
+    private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));
+
+    private int Stored() => Open().ValueUnsafe.GetInt(Key);
+}
