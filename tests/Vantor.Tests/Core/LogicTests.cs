@@ -4,7 +4,10 @@ public sealed class LogicTests : EngineTest
 {
     [Fact]
     public void EveryFunctionIdIsTheHashOfItsName() =>
-        Assert.All(typeof(LogicFunctionId).GetFields(), id => Assert.Equal(id.GetValue(null), LogicFunctionId.Of(id.Name)));
+        Assert.All(
+            typeof(LogicFunctionId).GetFields(),
+            id => Assert.Equal(id.GetValue(null), LogicFunctionId.Of(id.Name))
+        );
 
     [Theory]
     [InlineData(0, "00")]
@@ -24,8 +27,12 @@ public sealed class LogicTests : EngineTest
     public void EachItemConsumesExactlyItsOwnBytes()
     {
         var sum = new SeriesFunction { data = Convert.FromHexString("0125F27211" + "0800000040" + "080000003F") };
-        var falseAndOneAboveZero = new SeriesFunction { data = Convert.FromHexString("011764E8B6" + "00" + "01A04D7E04" + "080000803F" + "0200") };
-        int afterSum = 0, afterAnd = 0;
+        var falseAndOneAboveZero = new SeriesFunction
+        {
+            data = Convert.FromHexString("011764E8B6" + "00" + "01A04D7E04" + "080000803F" + "0200"),
+        };
+        int afterSum = 0,
+            afterAnd = 0;
 
         Assert.Equal(2.5f, sum.EvaluateFloat(ref afterSum));
         Assert.False(falseAndOneAboveZero.EvaluateBool(ref afterAnd));
@@ -42,7 +49,14 @@ public sealed class LogicTests : EngineTest
         var upgrades = new UpgradeManager
         {
             sets = [TestSets.Create("hats", stackable: true), boots],
-            stats = [new() { name = "speed", logic = new() { data = itemThreeOfSetOne } }],
+            stats =
+            [
+                new()
+                {
+                    name = "speed",
+                    logic = new() { data = itemThreeOfSetOne },
+                },
+            ],
         };
         var seen = new List<float>();
         upgrades.Init(context);

@@ -17,7 +17,14 @@ public sealed class BinaryFormatTests : EngineTest
         (DayOfWeek.Friday, "03 05000000"),
         (new List<int> { 1, 2 }, "0F 02 0301000000 0302000000"),
         (new byte[] { 7, 8 }, "0F 02 0107 0108"),
-        (new[,] { { 1 }, { 2 } }, "10 02 02 01 0301000000 0302000000"),
+        (
+            new[,]
+            {
+                { 1 },
+                { 2 },
+            },
+            "10 02 02 01 0301000000 0302000000"
+        ),
         (new Dictionary<string, float> { ["a"] = 1 }, "16 01 0A0161 050000803F"),
         (new Vector3(1, 2, 3), "14 03 0178 050000803F 0179 0500000040 017A 0500004040"),
         (new Color32(1, 2, 3, 4), "14 04 0172 0101 0167 0102 0162 0103 0161 0104"),
@@ -26,15 +33,18 @@ public sealed class BinaryFormatTests : EngineTest
 
     [Fact]
     public void ValuesEncodeByteForByteAndComeBack() =>
-        Assert.All(Encodings, known =>
-        {
-            var encoded = new BinaryObjectData(known.Value);
-            Assert.Equal(Bytes(known.Hex), encoded.data);
-            Assert.Equal(known.Value, encoded.GetObject(known.Value.GetType()));
-        });
+        Assert.All(
+            Encodings,
+            known =>
+            {
+                var encoded = new BinaryObjectData(known.Value);
+                Assert.Equal(Bytes(known.Hex), encoded.data);
+                Assert.Equal(known.Value, encoded.GetObject(known.Value.GetType()));
+            }
+        );
 
     [Theory]
-    [InlineData("02 FEFF", typeof(ushort), (ushort)65535)]
+    [InlineData("02 FEFF", typeof(ushort), (ushort)65534)]
     [InlineData("03 00010000", typeof(bool), false)]
     [InlineData("05 9A9939C0", typeof(int), -2)]
     [InlineData("03 FFFFFFFF", typeof(long), -1L)]
@@ -55,7 +65,9 @@ public sealed class BinaryFormatTests : EngineTest
     [InlineData("16 02 0A0161 00 0A0161 00")]
     public void DamagedDataFailsAndLeavesTheDecoderUsable(string hex)
     {
-        Assert.Throws<SerializationException>(() => BinaryDeserializer.Instance.Deserialize<Dictionary<string, int>>(Bytes(hex)));
+        Assert.Throws<SerializationException>(() =>
+            BinaryDeserializer.Instance.Deserialize<Dictionary<string, int>>(Bytes(hex))
+        );
         Assert.Equal(1, BinaryDeserializer.Instance.Deserialize<int>(Bytes("01 01")));
     }
 
@@ -81,7 +93,12 @@ public sealed class BinaryFormatTests : EngineTest
     [Fact]
     public void UnknownFieldsAreSkippedAndMissingOnesKeepTheirValue()
     {
-        var source = new Derived { score = 2.5f, next = new Derived(), extras = new() { ["a"] = [new Packed()] } };
+        var source = new Derived
+        {
+            score = 2.5f,
+            next = new Derived(),
+            extras = new() { ["a"] = [new Packed()] },
+        };
         var target = new LevelResult { levelChallenge = 4 };
 
         new BinaryObjectData(source).UpdateValues(target);
@@ -152,10 +169,12 @@ public sealed class BinaryFormatTests : EngineTest
 
     private sealed class ScoreOnly : BinarySerializationBase.ISurrogate
     {
-        public void Deserialize(object obj, Dictionary<string, object?> values) => ((LevelResult)obj).score = (float)values["s"]!;
+        public void Deserialize(object obj, Dictionary<string, object?> values) =>
+            ((LevelResult)obj).score = (float)values["s"]!;
 
         public Type FieldType(string key) => typeof(float);
 
-        public void Serialize(object obj, Dictionary<string, object?> values) => (values["s"], values["none"]) = (((LevelResult)obj).score, null);
+        public void Serialize(object obj, Dictionary<string, object?> values) =>
+            (values["s"], values["none"]) = (((LevelResult)obj).score, null);
     }
 }

@@ -14,7 +14,10 @@ public sealed class ItemSetTests : EngineTest
 
         Assert.Equal(0, progress.GetQuantityItemSet(coins)[0]);
         Assert.Equal([1], progress.GetItemSet(skins).GetIds());
-        Assert.Contains("is stackable", Assert.Throws<InvalidOperationException>(() => progress.GetItemSet(coins)).Message);
+        Assert.Contains(
+            "is stackable",
+            Assert.Throws<InvalidOperationException>(() => progress.GetItemSet(coins)).Message
+        );
         Assert.Throws<InvalidOperationException>(() => progress.GetQuantityItemSet(skins));
     }
 
@@ -45,7 +48,16 @@ public sealed class ItemSetTests : EngineTest
     [InlineData(2, 0.5f, 0, 1, 2)]
     [InlineData(2, 0.5f, 0, 3, 4)]
     public void CostsGrowAreCappedAndRoundToEven(int cost, float step, float factor, int level, int expected) =>
-        Assert.Equal(expected, new ItemSet.Item { cost = cost, costIncreaseForLevel = step, geometricCostIncreaseForLevel = factor, costMax = 500 }.GetCost(level));
+        Assert.Equal(
+            expected,
+            new ItemSet.Item
+            {
+                cost = cost,
+                costIncreaseForLevel = step,
+                geometricCostIncreaseForLevel = factor,
+                costMax = 500,
+            }.GetCost(level)
+        );
 
     [Fact]
     public void AClusterPaysAWholeSeriesOrNothing()
@@ -54,7 +66,19 @@ public sealed class ItemSetTests : EngineTest
         var price = new ItemClusterSeries
         {
             set = coins,
-            entries = [new() { itemId = 0, func = new() { predefinedValues = [2, 2] } }, new() { itemId = 1, func = new() { predefinedValues = [1, 9] } }],
+            entries =
+            [
+                new()
+                {
+                    itemId = 0,
+                    func = new() { predefinedValues = [2, 2] },
+                },
+                new()
+                {
+                    itemId = 1,
+                    func = new() { predefinedValues = [1, 9] },
+                },
+            ],
         };
         var purse = new ItemCluster(coins) { { 0, 2 }, { 1, 3 } };
 
@@ -86,7 +110,12 @@ public sealed class ItemSetTests : EngineTest
 
         progress.SetLevelResult(context, ALevelSet.ID.New(0, 0), new LevelResult { completed = true });
         progress.SetLevelResult(context, ALevelSet.ID.New(0, 0), new LevelResult { score = 5 });
-        new PrizeData { giftType = PrizeData.Type.ScoreMultiplayer, value = 2, valueRankMultiplayer = 1 }.ApplyToData(context, progress, 5, rank: 1, false, "");
+        new PrizeData
+        {
+            giftType = PrizeData.Type.ScoreMultiplayer,
+            value = 2,
+            valueRankMultiplayer = 1,
+        }.ApplyToData(context, progress, 5, rank: 1, false, "");
 
         Assert.Equal([5, 15], totals);
         Assert.False(progress[ALevelSet.ID.New(0, 0)]!.completed);

@@ -14,10 +14,30 @@ public sealed class SaveFileTests : EngineTest
             Name("_nextLevelToPlay") + "1401" + Name("_id") + "0300000000",
             Name("_totalScore") + "0500000000",
             Name("_generalUseValues") + "00",
-            Name("_generalUse64Bits") + "16010A" + Name("creation_time") + "06" + Convert.ToHexString(BitConverter.GetBytes(Clock.LocalNow.Ticks)),
+            Name("_generalUse64Bits")
+                + "16010A"
+                + Name("creation_time")
+                + "06"
+                + Convert.ToHexString(BitConverter.GetBytes(Clock.LocalNow.Ticks)),
             Name("_generalUseBytes") + "16010A" + Name("creation_version") + "0F0201310100",
-            Name("_itemSets") + "16010A" + Name("s") + "1402" + Name("_ownedItems") + "0F010302000000" + Name("_equippedItem") + "0302000000",
-            Name("_quantityItemSets") + "16010A" + Name("q") + "1401" + Name("_itemQuantities") + "0F011402" + Name("key") + "0305000000" + Name("quantity") + "0306000000"
+            Name("_itemSets")
+                + "16010A"
+                + Name("s")
+                + "1402"
+                + Name("_ownedItems")
+                + "0F010302000000"
+                + Name("_equippedItem")
+                + "0302000000",
+            Name("_quantityItemSets")
+                + "16010A"
+                + Name("q")
+                + "1401"
+                + Name("_itemQuantities")
+                + "0F011402"
+                + Name("key")
+                + "0305000000"
+                + Name("quantity")
+                + "0306000000"
         );
         var progress = new GameProgress<LevelResult>();
         progress.SetString("creation_version", "1");
@@ -112,5 +132,6 @@ public sealed class SaveFileTests : EngineTest
 
     private static byte[] Encode(GameProgress<LevelResult> progress) => BaseGameProgress.ObjectToByteArray(progress)!;
 
-    private static GameProgress<LevelResult>? Decode(byte[] bytes) => BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(bytes);
+    private static GameProgress<LevelResult>? Decode(byte[] bytes) =>
+        BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(bytes);
 }

@@ -26,7 +26,10 @@ public sealed class SheetDataTests : EngineTest
     [InlineData("\tkey", null)]
     public void AnItemKeyMayNameItsSet(string key, string? expectedSet)
     {
-        var mapping = new ItemMapping { sets = [null, TestSets.Create("first", true, ("key", 0)), TestSets.Create("second", true, ("key", 0))] };
+        var mapping = new ItemMapping
+        {
+            sets = [null, TestSets.Create("first", true, ("key", 0)), TestSets.Create("second", true, ("key", 0))],
+        };
         Assert.Equal(expectedSet, mapping.GetObject(key).SetNameSafe);
     }
 

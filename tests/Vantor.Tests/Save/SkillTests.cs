@@ -66,7 +66,11 @@ public sealed class SkillTests : EngineTest
         static (SkillSaveModel Model, SkillSet Set) Load()
         {
             var set = new SkillSet { Name = "tree" };
-            var configuration = new SkillConfiguration { skillSets = [new() { tree = set }], defaultSkills = [new(set, 0)] };
+            var configuration = new SkillConfiguration
+            {
+                skillSets = [new() { tree = set }],
+                defaultSkills = [new(set, 0)],
+            };
             return (new SkillSaveModel(TestContext.Create(), "skills_", configuration), set);
         }
     }

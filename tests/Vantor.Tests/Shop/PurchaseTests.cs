@@ -4,8 +4,10 @@ public sealed class PurchaseTests : EngineTest
 {
     private readonly ItemSet _coins = TestSets.Create("coins", stackable: true, ("gems", 10), ("gold", 0));
     private readonly BasePurchaseModule _purchases = BasePurchaseModule.Create();
-    private readonly GameContext _context = TestContext.Create();
+    private readonly GameContext _context;
     private readonly List<string> _calls = [];
+
+    public PurchaseTests() => _context = TestContext.Create();
 
     private BaseGameProgress.QuantityItemSetData Held => _context.GameProgressValue.GetQuantityItemSet(_coins);
 

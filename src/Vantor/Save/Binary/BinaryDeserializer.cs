@@ -19,7 +19,17 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
 
     public static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
 
-    public static object NewInstance(Type t) => Activator.CreateInstance(t, nonPublic: true)!;
+    public static object NewInstance(Type t)
+    {
+        try
+        {
+            return Activator.CreateInstance(t, nonPublic: true)!;
+        }
+        catch (MemberAccessException error)
+        {
+            throw new SerializationException($"{t.Name} cannot be made without arguments.", error);
+        }
+    }
 
     public static object NewUninitialized(Type t) => NewInstance(t);
 
