@@ -49,6 +49,7 @@ public partial class ScrollViewSnap : Component, IBeginDragHandler, IEndDragHand
 
     public void SnapImmediate(int index, bool forced = false, bool silent = false)
     {
+        Layout.Flush();
         if (!forced && (index < 0 || index > GetLastIndex()))
             return;
         OnSnapStart(index, silent);
@@ -80,6 +81,8 @@ public partial class ScrollViewSnap : Component, IBeginDragHandler, IEndDragHand
 
     protected override void Tick()
     {
+        // Moving the view settles pending layout, which would change the sizes that the move was worked out from.
+        Layout.Flush();
         _sizeChangeHandler.Update(this);
         TrackVisibility();
 
