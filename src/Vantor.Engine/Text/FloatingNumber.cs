@@ -23,10 +23,10 @@ public sealed class FloatingNumber : Component
     public float Lifetime { get; set; } = 0.9f;
 
     /// <summary>How far it drifts in its life.</summary>
-    public Vector2 Drift { get; set; } = new(0, 60);
+    public Vector2 Drift { get; set; } = new(0, 70);
 
     /// <summary>How far to either side the drift may stray, so that numbers in quick succession don't cover each other.</summary>
-    public float Scatter { get; set; } = 22;
+    public float Scatter { get; set; } = 32;
 
     /// <summary>The scale that it overshoots to as it appears.</summary>
     public float PopScale { get; set; } = 1.4f;
@@ -81,7 +81,7 @@ public sealed class FloatingNumber : Component
     {
         // Whoever spawned the number may have moved it since; the drift goes on from there.
         var node = this.RectNode;
-        var offset = _travel * (1 - MathF.Pow(1 - Progress, 3));
+        var offset = _travel * (1 - MathF.Pow(1 - Progress, 2));
         node.AnchoredPosition += offset - (_age > 0 ? _offset : Vector2.Zero);
         _offset = offset;
 

@@ -9,7 +9,7 @@ internal sealed class TextBlock
     private const float BaseSpacing = 0.014f;
     private const float BoldSpacing = 0.03f;
     private const float Tolerance = 0.01f;
-    private const int ShrinkSteps = 7;
+    private const int SearchSteps = 7;
 
     private readonly RichText _richText = new();
     private readonly List<float> _advances = [];
@@ -53,8 +53,8 @@ internal sealed class TextBlock
             return;
         _arrangedIn = rect;
         FittedSize = LargestSizeFitting(rect.Size);
-        var size = BreakLines(FittedSize, rect.Width);
         var alignment = _format.Alignment.Point;
+        var size = BreakLines(FittedSize, alignment.X == 0.5f ? BalancedWidth(rect.Width) : rect.Width);
         Bounds = new Rect(rect.Min + ((rect.Size - size) * alignment), size);
         LineCount = _lines.Count;
 
@@ -78,12 +78,28 @@ internal sealed class TextBlock
         Pens.Add(pen);
     }
 
+    /// <summary>The least width that needs no more lines, so that centred text does not end on a lone word.</summary>
+    private float BalancedWidth(float width)
+    {
+        var height = BreakLines(FittedSize, width).Y;
+        if (_lines.Count < 2)
+            return width;
+        var (enough, tooNarrow) = (width, 0f);
+        for (var step = 0; step < SearchSteps; step++)
+        {
+            var trial = (enough + tooNarrow) / 2;
+            var fits = BreakLines(FittedSize, trial).Y <= height + Tolerance && !_splitsAWord;
+            (enough, tooNarrow) = fits ? (trial, tooNarrow) : (enough, trial);
+        }
+        return enough;
+    }
+
     private float LargestSizeFitting(Vector2 room)
     {
         if (_format.SmallestSize is not { } smallest || smallest >= _format.FontSize || Fits(_format.FontSize, room))
             return _format.FontSize;
         var (fitting, tooLarge) = (smallest, _format.FontSize);
-        for (var step = 0; step < ShrinkSteps; step++)
+        for (var step = 0; step < SearchSteps; step++)
         {
             var size = (fitting + tooLarge) / 2;
             (fitting, tooLarge) = Fits(size, room) ? (size, tooLarge) : (fitting, size);

@@ -49,10 +49,7 @@ public sealed class WorldText : Renderer, ITintable
             _quads.Clear();
             TextPainter.Build(_block, Color, _quads);
         }
-        var placement = FaceCamera
-            ? Matrix4x4.CreateScale(Transform.WorldScale)
-                * Matrix4x4.CreateWorld(Transform.Position, -list.View.Forward, list.View.Up)
-            : Transform.LocalToWorld;
+        var placement = FaceCamera ? Facing(list.View) : Transform.LocalToWorld;
         list.Transform = Matrix4x4.CreateScale(UnitScale) * placement;
         TextPainter.Draw(list, _block, CollectionsMarshal.AsSpan(_quads), Weight, Outline);
     }

@@ -5,6 +5,9 @@ internal sealed class CanvasSet
 {
     private static readonly PerRun<CanvasSet> Instance = new(() => new CanvasSet());
 
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _layers = [];
+
     private CanvasSet()
     {
         UIInput.EnsureListening();
@@ -21,15 +24,32 @@ internal sealed class CanvasSet
 
     public static CanvasSet Current => Instance.Value;
 
-    public List<Canvas> Canvases { get; } = [];
+    public void Add(Canvas canvas) => _canvases.Add(canvas);
 
-    public void Add(Canvas canvas) => Canvases.Add(canvas);
+    public void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    public void Remove(Canvas canvas) => Canvases.Remove(canvas);
+    /// <summary>The canvases that are drawn apart, in drawing order. The list is reused by the next call.</summary>
+    public List<Canvas> LayersFromBottom()
+    {
+        _layers.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsLayer)
+                continue;
+            var index = _layers.Count;
+            while (index > 0 && DrawingRank(_layers[index - 1]).CompareTo(DrawingRank(canvas)) > 0)
+                index--;
+            _layers.Insert(index, canvas);
+        }
+        return _layers;
+    }
+
+    private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) =>
+        (!canvas.Root.WorldSpace, canvas.SortOrder);
 
     private void FollowView()
     {
-        for (var i = 0; i < Canvases.Count; i++)
-            Canvases[i].FollowView();
+        for (var i = 0; i < _canvases.Count; i++)
+            _canvases[i].FollowView();
     }
 }

@@ -92,6 +92,7 @@ public sealed class CanvasTests : InterfaceTest
             for (var i = 0; i < count; i++)
             {
                 Camera.Transform.Position += Vector3.Right;
+                Input.Post(InputEvent.PointerMove(Middle));
                 Step();
                 Stage.Current.RecordOverlays(list);
             }

@@ -8,7 +8,12 @@ public sealed class AnimatingLayoutTests : InterfaceTest
     [InlineData(BaseAnimatingLayout.ExpandMode.ExpandOnly, 400, 100, 300)]
     [InlineData(BaseAnimatingLayout.ExpandMode.ExpandOnly, 100, 0, 100)]
     [InlineData(BaseAnimatingLayout.ExpandMode.ShrinkOnly, 100, 25, 75)]
-    public void ALineSpreadsOrSqueezesItsSlots(BaseAnimatingLayout.ExpandMode mode, float width, float first, float second)
+    public void ALineSpreadsOrSqueezesItsSlots(
+        BaseAnimatingLayout.ExpandMode mode,
+        float width,
+        float first,
+        float second
+    )
     {
         var children = AddChildren(Add(Root, new DirectionalLayout { ChildExpandMode = mode }, width), 2);
 
@@ -53,7 +58,13 @@ public sealed class AnimatingLayoutTests : InterfaceTest
     {
         var row = Add(Root, new RowLayout(), 400);
         var element = AddChildren(row, 4)[from];
-        var animation = new UILayoutElementAnimation { root = Root, elementsParent = row.RectNode, moveDuration = 0.3f, openSpaceDuration = 0.2f };
+        var animation = new UILayoutElementAnimation
+        {
+            root = Root,
+            elementsParent = row.RectNode,
+            moveDuration = 0.3f,
+            openSpaceDuration = 0.2f,
+        };
         var (routines, finished) = (new RoutineManager(), false);
 
         animation.ChangeOrder(routines, element, to, () => finished = true);
@@ -73,7 +84,12 @@ public sealed class AnimatingLayoutTests : InterfaceTest
     public void FittersFollowTheirParent()
     {
         var parent = Add(Root, new HitArea(), 300, 200).Transform;
-        var fitter = new MinSizeFitter { MinSize = new(0, 60), MinSizeRatio = new(0, 0.5f), VerticalFitMode = MinSizeFitter.FitMode.PreferredSize };
+        var fitter = new MinSizeFitter
+        {
+            MinSize = new(0, 60),
+            MinSizeRatio = new(0, 0.5f),
+            VerticalFitMode = MinSizeFitter.FitMode.PreferredSize,
+        };
         Add(parent, fitter, 70, 40);
         var scaler = Add(parent, new UIAspectScaler { aspectMode = UIAspectScaler.AspectMode.FitInParent }, 100, 50);
         Step();
@@ -89,15 +105,17 @@ public sealed class AnimatingLayoutTests : InterfaceTest
         var transition = Add(Root, new UIImageTransition());
         var target = RectNode.Create("Target", Root).Pin(Alignment.Center, new Vector2(50), new Vector2(100, 200));
         object? delivered = null;
-        transition.TranslateImage(new()
-        {
-            target = new UIImageTransition.Endpoint(target, transition.Transform),
-            simulationParent = transition.Transform,
-            sprite = new Sprite(new Texture(100, 100)),
-            time = 0.5f,
-            data = "coin",
-            onComplete = data => delivered = data,
-        });
+        transition.TranslateImage(
+            new()
+            {
+                target = new UIImageTransition.Endpoint(target, transition.Transform),
+                simulationParent = transition.Transform,
+                sprite = new Sprite(new Texture(100, 100)),
+                time = 0.5f,
+                data = "coin",
+                onComplete = data => delivered = data,
+            }
+        );
         Run(0.2f);
         var image = transition.FindInChildren<SpriteRenderer>()!;
         Assert.True(image is { IsActiveAndEnabled: true, Sprite: not null });

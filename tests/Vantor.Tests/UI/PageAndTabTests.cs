@@ -24,7 +24,9 @@ public sealed class PageAndTabTests : InterfaceTest
     {
         var pages = AddPages(3);
         var strip = Add(Root, new RowLayout(), 300);
-        var tabs = strip.SceneObject.Add(new UIPageTabs { pageCollection = pages, tabs = { itemRes = AddTab(strip.Transform) } });
+        var tabs = strip.SceneObject.Add(
+            new UIPageTabs { pageCollection = pages, tabs = { itemRes = AddTab(strip.Transform) } }
+        );
         var turns = new List<int>();
         pages.currentPageChanged = (_, _, page) => turns.Add(page);
         Step(2);
@@ -64,7 +66,9 @@ public sealed class PageAndTabTests : InterfaceTest
     private UIPageCollection AddPages(int count)
     {
         var holder = Add(Root, new HitArea(), 450, 800);
-        var pages = holder.SceneObject.Add(new UIPageCollection { pageResources = [RectNode.Create("Page", holder.Transform).Stretch()] });
+        var pages = holder.SceneObject.Add(
+            new UIPageCollection { pageResources = [RectNode.Create("Page", holder.Transform).Stretch()] }
+        );
         pages.PageCount = count;
         return pages;
     }

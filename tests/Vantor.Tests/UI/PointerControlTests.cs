@@ -63,7 +63,11 @@ public sealed class PointerControlTests : InterfaceTest
         tools.RectNode.Stretch();
         var released = new List<string>();
         tools += new UIEditorTools.Tool("refuses") { onPress = _ => false, onRelease = _ => released.Add("refuses") };
-        tools += new UIEditorTools.Tool("takes") { onDrag = drags ? _ => true : null, onRelease = _ => released.Add("takes") };
+        tools += new UIEditorTools.Tool("takes")
+        {
+            onDrag = drags ? _ => true : null,
+            onRelease = _ => released.Add("takes"),
+        };
 
         Drag(Middle, Middle + new Vector2(0, 90));
 
@@ -71,5 +75,6 @@ public sealed class PointerControlTests : InterfaceTest
         Assert.Equal(drags, view.Content.AnchoredPosition.Y == 0);
     }
 
-    private static T AddSurface<T>(Transform parent, T control) where T : Component => Add(parent, new HitArea()).SceneObject.Add(control);
+    private static T AddSurface<T>(Transform parent, T control)
+        where T : Component => Add(parent, new HitArea()).SceneObject.Add(control);
 }

@@ -53,7 +53,8 @@ public sealed class ScrollViewSnapTests : InterfaceTest
     {
         var snap = AddList(2);
         var next = Add(Root, new Button()).SceneObject.Add(new NextScrollButton { snapper = snap, hideOnEdge = true });
-        var previous = Add(Root, new Button()).SceneObject.Add(new PreviousScrollButton { snapper = snap, hideOnEdge = true });
+        var previous = Add(Root, new Button())
+            .SceneObject.Add(new PreviousScrollButton { snapper = snap, hideOnEdge = true });
         Step();
         Assert.Equal((false, true), (previous.SceneObject.ActiveSelf, next.SceneObject.ActiveSelf));
 
@@ -72,7 +73,14 @@ public sealed class ScrollViewSnapTests : InterfaceTest
         var view = AddScrollView(0);
         (view.Horizontal, view.Vertical) = (horizontal, !horizontal);
         var content = view.Content.Pin(Alignment.TopLeft, Vector2.Zero);
-        var grid = content.SceneObject.Add(new GridLayout { CellSize = new Vector2(200), Columns = horizontal ? 0 : 1, Rows = 1 });
+        var grid = content.SceneObject.Add(
+            new GridLayout
+            {
+                CellSize = new Vector2(200),
+                Columns = horizontal ? 0 : 1,
+                Rows = 1,
+            }
+        );
         content.SceneObject.Add(new ContentFitter { FitsWidth = true, FitsHeight = true });
         for (var i = 0; i < count; i++)
             RectNode.Create("Element", content);

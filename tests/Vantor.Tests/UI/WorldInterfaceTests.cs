@@ -11,7 +11,14 @@ public sealed class WorldInterfaceTests : InterfaceTest
     {
         var marker = Add(Root, new Image());
         var template = marker.SceneObject.Add(new UIItem { images = [marker], extraReferences = [marker] });
-        var canvas = Root.SceneObject.Add(new OffScreenIndicatorCanvas { canvas = Root.Canvas!, indicators = { itemRes = template }, extraIndexForRotation = 0 });
+        var canvas = Root.SceneObject.Add(
+            new OffScreenIndicatorCanvas
+            {
+                canvas = Root.Canvas!,
+                indicators = { itemRes = template },
+                extraIndexForRotation = 0,
+            }
+        );
         canvas.Start(_level);
         var target = SpawnAt(new Vector2(1.5f, 0.5f));
         canvas.Register(new(target));
@@ -56,7 +63,9 @@ public sealed class WorldInterfaceTests : InterfaceTest
     public void AWorldPopupHoversOnTheLineOfSightAndIsPooled()
     {
         var holder = RectNode.Create("Popup").SceneObject;
-        var template = holder.Add(new WorldPopupCanvas { canvas = holder.Add<Canvas>(), mainItem = holder.Add(new UIItem { states = [0] }) });
+        var template = holder.Add(
+            new WorldPopupCanvas { canvas = holder.Add<Canvas>(), mainItem = holder.Add(new UIItem { states = [0] }) }
+        );
         var reference = new WorldPopupCanvas.Referance<WorldPopupCanvas> { res = template };
         var target = SpawnAt(new Vector2(0.2f, 0.7f));
 
@@ -77,8 +86,20 @@ public sealed class WorldInterfaceTests : InterfaceTest
     public void ASeededStripRepeatsAndKeepsItsFixedRuns()
     {
         var strip = Scene.Spawn("Strip");
-        strip.Add(new SpotPlacer { path = [default, new(6, 0, 0), new(6, 0, 6)], volumeMeshes = [new("a"), new("b"), new("c")] });
-        var specifier = strip.Add(new MeshTileSpecifier { randomTileConfigurations = [new(0, 1), new(1, 1)], staticTileConfigurations = [new(0, 1, 4), new(2, 2, 3)] });
+        strip.Add(
+            new SpotPlacer
+            {
+                path = [default, new(6, 0, 0), new(6, 0, 6)],
+                volumeMeshes = [new("a"), new("b"), new("c")],
+            }
+        );
+        var specifier = strip.Add(
+            new MeshTileSpecifier
+            {
+                randomTileConfigurations = [new(0, 1), new(1, 1)],
+                staticTileConfigurations = [new(0, 1, 4), new(2, 2, 3)],
+            }
+        );
 
         var first = Lay();
 

@@ -45,6 +45,7 @@ internal static class InterfaceStops
             );
         AddClippedGrid(column, plate);
         game.Show(root.SceneObject);
+        AddLooseText(game, root);
         game.Picture("plain");
 
         var overlay = Add(root, new HoleOverlay { Color = Ink.WithAlpha(0.7f) }).Stretch();
@@ -52,6 +53,31 @@ internal static class InterfaceStops
         overlay.Require<HoleOverlay>().Hole = hole.SceneObject.Add(new Cutout { FitTarget = fills, Margin = 6 });
         game.Step(2);
         game.Picture("cutout");
+    }
+
+    private static void AddLooseText(GameDriver game, RectNode root)
+    {
+        var sign = Scene
+            .Spawn("Sign")
+            .Add(
+                new WorldText
+                {
+                    Text = "In the world",
+                    FontSize = 0.2f,
+                    Outline = new TextOutline(Ink),
+                    FaceCamera = true,
+                }
+            );
+        sign.Transform.Position = new Vector3(0, -2.95f, 0);
+
+        var damage = RectNode.Create("Damage").SceneObject;
+        damage.Add(new Label { Color = Color.Hex(0xF2485B), Outline = new TextOutline(Ink) });
+        var template = damage.Add(new FloatingNumber { Prefix = "-" });
+        for (var hit = 1; hit <= 3; hit++)
+        {
+            template.Spawn(root, new Vector2(165, 120), hit * 17);
+            game.Run(0.22f);
+        }
     }
 
     private static void AddParagraph(RectNode parent, Sprite plate)

@@ -23,6 +23,10 @@ public abstract class Renderer : Component
     /// <summary>Starts the reports to an <see cref="IVisibilityHandler"/> that was added after the renderer woke.</summary>
     public void WatchVisibility() => Stage.Current.Watch(this);
 
+    /// <summary>The object's place and scale, turned to face the viewer.</summary>
+    protected Matrix4x4 Facing(in Viewpoint view) =>
+        Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateWorld(Transform.Position, -view.Forward, view.Up);
+
     protected override void OnActivate() => Stage.Current.Add(this);
 
     protected override void OnDeactivate() => Stage.Current.Remove(this);

@@ -49,7 +49,4 @@ public sealed class SpriteRenderer : Renderer, ITintable
         var count = Quads.WriteSliced(corners, Sprite, LocalRect, 1 / Sprite.PixelsPerUnit, color);
         list.AddQuads(corners[..count], Paint.From(Sprite.Texture, Material));
     }
-
-    private Matrix4x4 Facing(in Viewpoint view) =>
-        Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateWorld(Transform.Position, -view.Forward, view.Up);
 }

@@ -6,16 +6,13 @@ internal static class PointerHitTest
     public static void Collect(Vector2 screenPoint, List<Graphic> hits)
     {
         hits.Clear();
-        foreach (var canvas in CanvasSet.Current.Canvases.Where(static canvas => canvas.IsLayer).OrderBy(DrawingRank))
+        foreach (var canvas in CanvasSet.Current.LayersFromBottom())
         {
             if (canvas.IsAlive() && UIGroup.TakesPointers(canvas.Transform.Parent))
                 Collect(canvas.Transform, canvas.ScreenRay(screenPoint), true, hits);
         }
         hits.Reverse();
     }
-
-    private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) =>
-        (!canvas.Root.WorldSpace, canvas.SortOrder);
 
     private static void Collect(Transform node, in Ray ray, bool receivesInput, List<Graphic> hits)
     {
