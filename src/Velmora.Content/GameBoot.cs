@@ -1,39 +1,26 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Builds the first scene on a fresh engine.</summary>
+/// <summary>Starts the game in the current runtime.</summary>
 public static class GameBoot
 {
-    public static void Start()
-    {
-        var camera = Scene.Spawn("Camera");
-        camera.Tag = Camera.MainTag;
-        camera.Transform.Position = new Vector3(0, 0, -6);
-        camera.Add<Camera>(c => (c.Background, c.BackgroundBottom) = (Color.Hex(0x6FD0F2), Color.Hex(0x3594DC)));
+    private const float SaveCooldownSeconds = 2;
 
-        var gem = Scene.Spawn("Gem");
-        var material = new Material
+    /// <summary>Brings the boot scene to life. The context then reads the save and loads the board over the next frames.</summary>
+    public static VelmoraGameContext Start()
+    {
+        var game = GameContent.Current;
+        Scene.Add(BoardCamera.Build());
+
+        var context = new SceneObject("Game context").Add(new VelmoraGameContext
         {
-            Tint = Color.Hex(0xD850F5),
-            Gloss = 0.5f,
-            OutlineWidth = 3,
-        };
-        gem.Add<MeshRenderer>(r => (r.Mesh, r.Material) = (Gem(), material));
-        gem.Add<Turntable>();
-    }
-
-    private static Mesh Gem()
-    {
-        const int Facets = 6;
-        Vector3 Rim(int i) => Quaternion.Euler(0, 360f * i / Facets, 0) * new Vector3(0, 0.4f, 1);
-        var corners = Enumerable
-            .Range(0, Facets)
-            .SelectMany(i => new[] { Vector3.Up, Rim(i), Rim(i + 1), Vector3.Down, Rim(i + 1), Rim(i) })
-            .ToArray();
-        return new Mesh { Positions = corners, Indices = [.. Enumerable.Range(0, corners.Length)] };
-    }
-
-    private sealed class Turntable : Component
-    {
-        protected override void Tick() => Transform.Rotation = Quaternion.Euler(0, Clock.Time * 40, 0);
+            saveCooldown = SaveCooldownSeconds,
+            cameraList = new CameraList { cameras = [] },
+            menuManagerRes = new AssetLink<SceneObject>("Menus/Manager", () => new SceneObject("Menus").Add<VelmoraMenuManager>().SceneObject),
+            instantiateOnCreate = [.. game.Extensions],
+            levelData = BoardLevel.BuildLevelSet(),
+            mainMenuLevel = BoardLevel.Id,
+        });
+        Scene.Add(game.Context.ApplyTo(context).SceneObject);
+        return context;
     }
 }

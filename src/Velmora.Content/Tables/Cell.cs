@@ -5,8 +5,8 @@ namespace Vantor.Velmora.Content;
 
 /// <summary>Turns the text of a table cell into a value.</summary>
 /// <remarks>
-/// Knows texts, numbers, flags, enumerations, vectors ("1 2 3"), colours ("#FFB92E") and formulas, and arrays and
-/// lists of anything it can read, with ; between the elements.
+/// Knows texts, numbers, flags, enumerations, vectors ("1 2 3"), colours ("#FFB92E"), formulas, icons, items,
+/// perks and shop contents ("Gold 100"), and arrays and lists of anything it can read, with ; between the elements.
 /// </remarks>
 public static class Cell
 {
@@ -18,6 +18,11 @@ public static class Cell
         Of(text => new Vector2(Numbers(text, 2))),
         Of(text => new Vector3(Numbers(text, 3))),
         Of(text => Color.Hex(text)),
+        Of(name => typeof(Icons).GetProperty(name)?.GetValue(null) as Sprite),
+        Of(ItemSets.Find),
+        Of(Perks.Parse),
+        Of(Perks.ParseContent),
+        Of(PerkKinds.Named),
     ];
 
     /// <summary>A reader for cells of one type. It reports a bad cell with a <see cref="FormatException"/>.</summary>

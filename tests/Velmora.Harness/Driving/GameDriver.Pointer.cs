@@ -29,6 +29,8 @@ public sealed partial class GameDriver
     /// <summary>Whether a press could reach the control now.</summary>
     public bool CanTap(string path) => FirstPressPoint(FindAll(path)) is not null;
 
+    public bool CanTap(Component control) => FirstPressPoint([control.SceneObject]) is not null;
+
     /// <summary>Waits until the control can be reached, and taps it.</summary>
     public void Tap(string path, float limitSeconds = PatienceSeconds) =>
         TapAt(Reach(path, () => FindAll(path), limitSeconds));

@@ -84,7 +84,11 @@ public static class RigClips
         .TurnX(RightArm, (0, 0), (0.2f, -60), (0.45f, 0));
 
     /// <summary>Every clip as a state of its own name; those that end return to <see cref="Idle"/>, except <see cref="Dead"/>.</summary>
-    public static readonly StateGraph Graph = new[] { Jump, Dash, BackDash, Attack, Slash, Cast, Revive, Cheer, Ready }
+    public static readonly StateGraph Graph = BuildGraph();
+
+    /// <summary>A graph like <see cref="Graph"/> with further clips, each of which returns to <see cref="Idle"/>.</summary>
+    public static StateGraph BuildGraph(params IEnumerable<MotionClip> extraClips) => new[] { Jump, Dash, BackDash, Attack, Slash, Cast, Revive, Cheer, Ready }
+        .Concat(extraClips)
         .Aggregate(new StateGraph("Rig", Idle, Run, Dead), (graph, clip) => graph.State(clip, then: Idle.Name))
         .Layer(additive: true)
         .State(Hurt, then: StateGraph.Empty);

@@ -1,0 +1,57 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>The main camera: tilted over the island, leaning towards the hero.</summary>
+public static class BoardCamera
+{
+    /// <summary>The board is seen across its diagonal, so east runs up the screen to the right and north to the left.</summary>
+    public const float Yaw = 45;
+    public const float Pitch = 39;
+    public const float FieldOfView = 24;
+
+    // The controls cover more of the screen's bottom than the counters do of its top.
+    private const float ScreenLift = 0.085f;
+
+    public static Quaternion Rotation => Quaternion.Euler(Pitch, Yaw, 0);
+
+    /// <summary>The turn about y that shows a model's front to the player.</summary>
+    public static Quaternion FacingPlayer => Quaternion.Euler(0, Yaw + 180, 0);
+
+    public static SceneObject Build()
+    {
+        var rig = new SceneObject("Camera rig");
+        var target = new SceneObject("Target", rig).Transform;
+        var lens = new SceneObject("Main camera", rig) { Tag = Camera.MainTag };
+        var camera = lens.Add(new Camera { FieldOfView = FieldOfView, Near = 1, Far = 200, Background = Color.Hex("#6FD0F2"), BackgroundBottom = Color.Hex("#3596DC") });
+        lens.Add<CameraSwitcher>();
+        rig.Add(new CameraController
+        {
+            camera = camera,
+            cameraTarget = target,
+            virtualCameras =
+            [
+                Shot("Rest", target, squaresTall: 15.5f, lean: 0.55f),
+                Shot("Walk", target, squaresTall: 14, lean: 0.7f),
+                Shot("Map", target, squaresTall: 27, lean: 0),
+            ],
+        });
+        return rig;
+    }
+
+    private static VirtualCamera Shot(string name, Transform target, float squaresTall, float lean)
+    {
+        var rig = target.Parent!.SceneObject;
+        var focus = new SceneObject($"{name} focus", rig).Add(new CameraFocus { target = target, lean = lean });
+        float viewHeight = squaresTall * BoardShape.SquareSize;
+        float distance = viewHeight / 2 / MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad);
+
+        var shot = new SceneObject(name, rig);
+        shot.Transform.LocalRotation = Rotation;
+        return shot.Add(new VirtualCamera
+        {
+            FieldOfView = FieldOfView,
+            Follow = focus.Transform,
+            FollowOffset = Rotation * new Vector3(0, -viewHeight * ScreenLift, -distance),
+            Damping = 0.6f,
+        });
+    }
+}

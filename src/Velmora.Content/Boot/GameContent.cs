@@ -1,0 +1,93 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Everything that the features have registered for this run.</summary>
+public sealed class GameContent
+{
+    private static readonly Type[] FeatureTypes =
+    [
+        .. typeof(Feature).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal),
+    ];
+
+    private static readonly PerRun<GameContent> Instance = new(() => new GameContent());
+
+    private readonly List<ContextSingletonConfiguration> _configurations = [];
+    private readonly List<AssetLink<SceneObject>> _extensions = [];
+    private bool _assembled;
+
+    private GameContent()
+    {
+        Game = AddConfiguration(new GameConfiguration());
+        Menus = AddConfiguration(new MenuConfiguration());
+        Worlds = AddConfiguration(new WorldConfiguration());
+        AddExtension<ContextSingletonConfigurationInjector>(injector => injector.configurations = [.. _configurations]);
+    }
+
+    /// <summary>The content of this run, assembled on first use.</summary>
+    public static GameContent Current => Instance.Value.Assemble();
+
+    public GameConfiguration Game { get; }
+
+    public MenuConfiguration Menus { get; }
+
+    /// <summary>Its worlds exist only after every feature has registered; add to them through <see cref="EachWorld"/>.</summary>
+    public WorldConfiguration Worlds { get; }
+
+    public TileCatalogue Tiles { get; } = new();
+
+    /// <summary>The game context, before it comes to life: for its fields, and for components on its object.</summary>
+    public Hooks<VelmoraGameContext> Context { get; } = new();
+
+    /// <summary>The finished template of the main screen.</summary>
+    public Hooks<VelmoraMainMenu> MainScreen { get; } = new();
+
+    /// <summary>The finished template of the player's fighter.</summary>
+    public Hooks<PlayerVelmoraCharacter> Hero { get; } = new();
+
+    /// <summary>Each world's record, with the row that it was made from.</summary>
+    public Hooks<(World World, WorldPlan Plan)> EachWorld { get; } = new();
+
+    /// <summary>The template of each world's land, when that world is first loaded.</summary>
+    public Hooks<(WorldView View, WorldPlan Plan)> EachWorldView { get; } = new();
+
+    public IReadOnlyList<ContextSingletonConfiguration> Configurations => _configurations;
+
+    public IReadOnlyList<AssetLink<SceneObject>> Extensions => _extensions;
+
+    /// <summary>Makes a configuration available through its <c>GetConfigurationFromContext</c>.</summary>
+    public T AddConfiguration<T>(T configuration)
+        where T : ContextSingletonConfiguration
+    {
+        _configurations.Add(configuration);
+        return configuration;
+    }
+
+    public T GetConfiguration<T>()
+        where T : ContextSingletonConfiguration => _configurations.OfType<T>().Single();
+
+    /// <summary>Adds an object that is initialised with the context during start-up, after the configurations.</summary>
+    public void AddExtension<T>(Action<T>? configure = null)
+        where T : Component, BaseGameContext.IGameContextExtension, new()
+    {
+        string name = typeof(T).Name;
+        _extensions.Add(new AssetLink<SceneObject>($"Extensions/{name}", () => new SceneObject(name).Add(configure).SceneObject));
+    }
+
+    /// <summary>Adds a tile kind that layouts can name; see <see cref="TileKind"/>.</summary>
+    public TileKind AddTile<TBehaviour>(string name, Color color, Func<SceneObject>? prop, Action<TBehaviour>? configure = null)
+        where TBehaviour : TileBehaviour, new() =>
+        Tiles.Add(new TileKind(name, color) { Prop = prop, AddBehaviour = owner => owner.Add(configure) });
+
+    private GameContent Assemble()
+    {
+        if (_assembled)
+            return this;
+
+        _assembled = true;
+        var features = FeatureTypes.Select(type => (Feature)Activator.CreateInstance(type)!).OrderBy(feature => feature.Order).ToList();
+        features.ForEach(feature => feature.Register(this));
+        features.ForEach(feature => feature.Complete(this));
+        return this;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Velmora.Content;
+
+/// <summary>The item sets of this run. Their names and the ids in ItemSets.csv are save keys: never change them.</summary>
+/// <remarks>The sets of cards, collections and pets have no rows there; their features fill them.</remarks>
+public static class ItemSets
+{
+    private static readonly PerRun<Dictionary<string, ItemSet>> Built = new(() => []);
+    private static readonly PerRun<Row[]> Rows = new(() => Table.Read<Row>("ItemSets.csv"));
+
+    public static ItemSet Currencies => Set();
+    public static ItemSet Chests => Set();
+    public static ItemSet Packages => Set();
+    public static ItemSet StatIncreases => Set();
+    public static ItemSet Crystals => Set();
+    public static ItemSet Draws => Set();
+    public static ItemSet Cards => Set();
+    public static ItemSet CardCollections => Set();
+    public static ItemSet Pets => Set();
+    public static ItemSet Unlocks => Set(stackable: false);
+
+    public static IEnumerable<string> Keys => Rows.Value.Select(row => row.Key);
+
+    /// <summary>The item with a key of ItemSets.csv, which is also its name in <see cref="Items"/>.</summary>
+    public static ItemSet.ItemPath Find(string key) =>
+        Array.Find(Rows.Value, row => row.Key == key) is { } found
+            ? new ItemSet.ItemPath(Set(stackable: found.Set != nameof(Unlocks), found.Set), found.Id)
+            : throw new FormatException($"\"{key}\" is no known item.");
+
+    private static ItemSet Set(bool stackable = true, [CallerMemberName] string name = "")
+    {
+        if (Built.Value.TryGetValue(name, out var set))
+            return set;
+
+        set = Built.Value[name] = new ItemSet { Name = name, stackable = stackable };
+        set.items.SetAll(
+            Rows.Value.Where(row => row.Set == name)
+                .ToDictionary(row => row.Id, row => new ItemSet.Item { name = row.Name, sprite = row.Icon, cost = row.Cost, defaultLevel = row.Start })
+        );
+        return set;
+    }
+
+    private sealed record Row(string Set, int Id, string Key, string Name, Sprite Icon, int Start, int Cost);
+}

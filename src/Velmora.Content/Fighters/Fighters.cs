@@ -1,0 +1,52 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Makes fighters out of figures on the shared <see cref="Rig"/>.</summary>
+public static class Fighters
+{
+    private static readonly Model Shadow = new Model().Shadow(0.62f);
+
+    /// <summary>A fighter with the rig's states, a shadow, numbers and hit effects. Its stats are left to the caller.</summary>
+    public static T Build<T>(string name, SceneObject figure)
+        where T : VelmoraCharacter, new()
+    {
+        var root = new SceneObject(name);
+        var body = new SceneObject("Body centre", root).Transform;
+        body.LocalPosition = Vector3.Up;
+
+        // The shadow and the markers stay outside the figure, which an enemy's look replaces.
+        var shadow = Shadow.ToObject("Shadow", root).Add(new FakeShadow { raySource = body, referenceHeight = 4 });
+        var crit = Effects.Group(Effects.Hit(Palette.Orange).InWorld(1.2f));
+        body.SceneObject.Holding(crit);
+        root.Holding(new SceneObject("Stance").Holding(figure));
+
+        return root.Add(new T
+        {
+            animator = figure.Require<Animator>(),
+            bodyTransform = body,
+            fakeShadow = shadow,
+            transitionDuration = 0.1f,
+            attackAnimStates = [StateOf(RigClips.Attack), StateOf(RigClips.Slash)],
+            combatStartAnim = StateOf(RigClips.Ready),
+            onCombatAnimBoolParameter = StateHash.Of("InCombat"),
+            hurtAnimLayer = RigClips.HurtLayer,
+            hurtAnimState = StateOf(RigClips.Hurt),
+            deadAnimState = StateOf(RigClips.Dead),
+            reviveAnimState = StateOf(RigClips.Revive),
+            runAnimState = StateOf(RigClips.Run),
+            jumpAnimState = StateOf(RigClips.Jump),
+            dashAnimState = StateOf(RigClips.Dash),
+            backwardDashAnimState = StateOf(RigClips.BackDash),
+            attackDamageNumber = Number(Palette.White, 26),
+            critAttackDamageNumber = Number(Palette.Orange, 36, suffix: "!"),
+            healDamageNumber = Number(Palette.Green, 26, prefix: "+"),
+            critDamageEffectGroup = crit,
+            healFx = Effects.Sparkle(Palette.Green).InWorld().Pooled(),
+        });
+    }
+
+    public static FloatingNumber Number(Color color, float size, string prefix = "", string suffix = "") =>
+        Kit.Number("", size).Tinted(color).Size(160, size * 1.5f).At(0, 0).SceneObject
+            .Add(new FloatingNumber { Prefix = prefix, Suffix = suffix, Format = Utility.FormatValueCompactStyle });
+
+    public static int StateOf(MotionClip clip) => StateHash.Of(clip.Name);
+}

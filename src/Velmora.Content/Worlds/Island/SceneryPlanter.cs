@@ -1,0 +1,57 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Sets out a land's rows of Scenery.csv, and its ground cover, as one model.</summary>
+internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
+{
+    private const int TriesForEach = 60;
+    private const int GroundCoverCount = 44;
+
+    // Measured inwards from the line that the hero walks.
+    private const float SquareEdge = BoardShape.SquareSize / 2 + 0.1f;
+    private const float DiceLaneEdge = 2.6f;
+
+    private static readonly Row[] Rows = Table.Read<Row>("Scenery.csv", Cell.Of(SceneryModels.Find));
+
+    private readonly Model _scenery = new();
+    private readonly List<(Vector2 Centre, float Radius)> _taken = [];
+
+    public Model Plant()
+    {
+        foreach (var row in Rows.Where(row => row.land == plan.Land.name))
+        {
+            var model = row.model.Build(row.color);
+            float radius = row.model.Radius * row.scale;
+            if (row.place is { } place)
+                Put(model, place * BoardShape.SquareSize, radius, row.scale, row.model.HasFront);
+            else
+                Scatter(model, row.count, radius, row.scale, radius > 0.5f ? DiceLaneEdge : SquareEdge + radius);
+        }
+
+        Scatter(Scenery.Tuft(plan.Land.turf.Darker(0.14f)), GroundCoverCount, 0.15f, 0.9f, SquareEdge + 0.15f);
+        foreach (var color in plan.Land.flecks)
+            Scatter(Scenery.Flower(color), GroundCoverCount / 6, 0.18f, 0.8f, SquareEdge + 0.2f);
+        return _scenery;
+    }
+
+    private void Scatter(Model model, int count, float radius, float scale, float leastDepth)
+    {
+        for (int tries = count * TriesForEach; count > 0 && tries > 0; tries--)
+        {
+            var spot = random.InsideUnitCircle * plan.Shape.Radius;
+            if (plan.Shape.Depth(spot) < leastDepth || _taken.Exists(other => Vector2.Distance(other.Centre, spot) < other.Radius + radius))
+                continue;
+            Put(model, spot, radius, scale * random.Range(0.85f, 1.15f), hasFront: false);
+            count--;
+        }
+    }
+
+    private void Put(Model model, Vector2 spot, float radius, float scale, bool hasFront)
+    {
+        // A front faces south or west, the two sides that the camera sees.
+        float yaw = hasFront ? (_taken.Count % 2 == 0 ? 270 : 180) : random.Range(0f, 360f);
+        _scenery.Add(model).Scale(scale).Turn(0, yaw, 0).At(spot.X, 0, spot.Y);
+        _taken.Add((spot, radius));
+    }
+
+    private sealed record Row(string land, SceneryModel model, Color color, float scale, int count, Vector2? place);
+}

@@ -1,0 +1,126 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class TurnTests : BoardTest
+{
+    [Fact]
+    public void A_roll_walks_passes_each_tile_in_order_and_stops_once()
+    {
+        List<string> calls = [];
+        foreach (int step in new[] { 1, 2, 3 })
+            Put<ScriptedTile>(step, tile => (tile.OnPass, tile.OnStop) = (() => calls.Add($"pass {step}"), () => calls.Add($"stop {step}")));
+        var rolls = Record<DiceRolledEvent>();
+
+        Game.Roll(3);
+        Game.RunUntil(() => Player.CurrentTileIndex == 1);
+        Assert.Equal("3", Board.GetTile(3).label.Text);
+        Assert.False(Game.CanTap(Board.MainMenu.rollButton));
+        Board.OnRollRequested();
+        Game.Settle();
+
+        Assert.Equal(["pass 1", "pass 2", "stop 3"], calls);
+        Assert.Equal(3, rolls.Single().FirstDice + rolls.Single().SecondDice);
+        Assert.Equal(0, Vector3.Distance(Board.GetTilePosition(3), Hero.Transform.Position), 0.001f);
+        Assert.Equal((3, 1, 1), (Player.LastStoppedTileIndex, Player.DiceRoll, Player.DiceRollInWorld));
+        Assert.Equal(1 + Board.WorldConfig.diceEnemyScalingStep, Player.EnemyStatScale, 0.0001f);
+    }
+
+    [Fact]
+    public void An_interrupted_walk_stops_where_it_is_and_clears_every_label()
+    {
+        int stops = 0;
+        var tile = Put<ScriptedTile>(3, tile => (tile.OnPass, tile.OnStop) = (Board.InteruptAdvance, () => stops++));
+
+        Game.PlayTurn(8);
+        Game.Run(1);
+
+        Assert.Equal((3, 3, 1), (Player.LastStoppedTileIndex, Player.DestinationTileIndex, stops));
+        Assert.Equal(tile.Require<VelmoraTile>().tileIdentifiers, Board.LoadDiceHistory().Single().TileIdentifiers);
+        Assert.DoesNotContain(Board.WorldView.velmoraMap.tiles, square => square.label.SceneObject.ActiveSelf || square.flashMesh.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_walk_waits_while_the_board_is_on_hold()
+    {
+        Put<ScriptedTile>(1, tile => tile.OnPass = () => Board.OnHold = true);
+
+        Game.Roll(4);
+        Game.Run(5);
+        Assert.Equal(1, Player.CurrentTileIndex);
+
+        Board.OnHold = false;
+        Game.Settle();
+        Assert.Equal(4, Player.LastStoppedTileIndex);
+    }
+
+    [Fact]
+    public void A_tile_that_throws_does_not_leave_the_board_busy()
+    {
+        Game.AllowError("Broken tile");
+        Put<ScriptedTile>(2, tile => tile.OnPass = () =>
+        {
+            Board.OnHold = true;
+            throw new InvalidOperationException("Broken tile");
+        });
+
+        Game.PlayTurn(5);
+        Game.PlayTurn(3);
+
+        Assert.Equal((5, 5), (Player.CurrentTileIndex, Player.LastStoppedTileIndex));
+    }
+
+    [Fact]
+    public void Passing_and_stopping_on_the_start_each_count_a_lap_and_pay_once()
+    {
+        var start = Board.GetTile(0).Require<StartTileBehaviour>();
+        (start.passByPrizes, start.stopPrizes) = ([Content.Perks.Gold(10)], [Content.Perks.Gold(300)]);
+        int gold = Player.Gold;
+
+        Board.Advance(Board.TileCount + 1).Forget();
+        Game.Settle();
+        Assert.Equal((1, gold + 10), (Player.CycleCount, Player.Gold));
+
+        Board.Advance(Board.TileCount - 1).Forget();
+        Game.RunUntil(() => !Board.IsBusy);
+        Assert.Equal((2, gold + 10), (Player.CycleCount, Player.Gold));
+        Game.Run(start.prizeDelay + 0.1f);
+        Assert.Equal(gold + 310, Player.Gold);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 8)]
+    public void Doubles_charge_the_meter_from_the_second_world_on(int world, int charge)
+    {
+        Game.GoToWorld(world);
+        Game.ClearBoard();
+
+        Board.OnDiceRolled(4, 4);
+        Game.Settle();
+
+        Assert.Equal((charge, true, 8), (Player.DoubleDice, Player.IsDoubleDiced, Player.LastStoppedTileIndex));
+    }
+
+    [Fact]
+    public void A_golden_heart_rolls_again_once_to_miss_an_enemy()
+    {
+        for (int step = 2; step <= 12; step++)
+            Put<EnemyTile>(step);
+        Board.GameConfig.battleTileRerollChance = 1;
+        var rolls = Record<DiceRolledEvent>();
+        Assert.True(Player.IsGoldenHeart);
+
+        Game.PlayTurn();
+
+        Assert.Equal((2, 1), (rolls.Count, Player.DiceRoll));
+    }
+
+    [Fact]
+    public void A_simulated_turn_takes_no_frame()
+    {
+        Board.Simulating = true;
+
+        Board.OnDiceRolled(3, 4);
+
+        Assert.Equal((7, false), (Player.LastStoppedTileIndex, Board.IsBusy));
+    }
+}

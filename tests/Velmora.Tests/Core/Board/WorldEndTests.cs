@@ -1,0 +1,40 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class WorldEndTests : BoardTest
+{
+    [Fact]
+    public void Winning_pays_the_prizes_and_starts_the_next_world_afresh()
+    {
+        Put<ScriptedTile>(4, tile => tile.OnStop = Board.SuccessConditionMet);
+        Player.World.worldCompletePrizes = [Content.Perks.Gems(20)];
+        Player.ATKStatBuff.StatBuffInLevel = 50;
+        Board.UpdateCharacterStats();
+        Hero.HP = 5;
+        var (firstView, gems, buffedAttack) = (Board.WorldView, Player.Gem, Hero[StatType.ATK]);
+        var (won, started) = (Record<SuccessConditionMetEvent>(), Record<WorldStartedEvent>());
+
+        Game.PlayTurn(4);
+
+        Assert.Equal((0, 1), (won.Single().WorldIndex, started.Single().CompletedWorldIndex));
+        Assert.Equal((1, 0, 0, 1f), (Player.WorldIndex, Player.LastStoppedTileIndex, Player.DiceRollInWorld, Player.EnemyStatScale));
+        Assert.Equal((gems + 20, 1f, buffedAttack - 50), (Player.Gem, Hero.HPRatio, Hero[StatType.ATK]));
+        Assert.Empty(Board.LoadDiceHistory());
+        Assert.False(firstView.IsAlive());
+        Assert.Equal("World 2", Board.WorldView.velmoraMap.SceneObject.Name);
+        Assert.Equal(Board.GetTilePosition(0), Hero.Transform.Position);
+    }
+
+    [Fact]
+    public void Every_world_loads_and_the_last_one_repeats()
+    {
+        for (int world = 1; world <= Board.WorldConfig.worlds.Length + 1; world++)
+        {
+            Board.SuccessConditionMet();
+            Game.Settle();
+
+            Assert.Equal(world, Player.WorldIndex);
+            Assert.IsType<StartTileBehaviour>(Board.GetTile(0).TileBehaviour);
+            Assert.Single(Scene.FindAll<WorldView>());
+        }
+    }
+}

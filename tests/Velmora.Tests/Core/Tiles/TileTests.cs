@@ -1,0 +1,85 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class TileTests : BoardTest
+{
+    [Theory]
+    [InlineData("open", 1, 5)]
+    [InlineData("chained", 0, 5)]
+    [InlineData("locked", 0, 0)]
+    public void Chains_and_locks_skip_the_kind_and_only_a_lock_withholds_the_prizes(string state, int expectedStops, int expectedGems)
+    {
+        int stops = 0;
+        var tile = Put<ScriptedTile>(3, kind => kind.OnStop = () => stops++).Require<VelmoraTile>();
+        tile.stopActionCompletionPerkPrizes = [Perks.Gems(5)];
+        if (state == "chained")
+            tile.ApplyChain(3, true);
+        if (state == "locked")
+            tile.LockTileBehaviour(onlyVisually: false);
+        var (completions, gems) = (Record<TileStopActionCompleteEvent>(), Player.Gem);
+
+        Game.PlayTurn(3);
+
+        Assert.Equal((expectedStops, expectedGems), (stops, Player.Gem - gems));
+        Assert.Equal(state == "locked", completions.Single().TileBehaviour == null);
+    }
+
+    [Fact]
+    public void Chains_break_one_by_one_and_the_last_frees_the_tile()
+    {
+        var tile = Board.GetTile(3);
+        foreach (int count in new[] { 3, 1, 0, 2 })
+        {
+            tile.ApplyChain(count, false);
+            Game.Run(1.5f);
+
+            Assert.Equal(count, tile.chainObjects.Count(chain => chain!.IsVisible));
+            Assert.Equal(count > 0, tile.chainLockObject!.IsOpen);
+            Assert.Equal(count == 0, tile.childrenTileMeshPivot.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_potion_is_drunk_before_the_kind_acts()
+    {
+        float healthAtStop = 0;
+        var tile = Put<ScriptedTile>(3, kind => kind.OnStop = () => healthAtStop = Hero.HP).Require<VelmoraTile>();
+        tile.EnablePotion();
+        Hero.HP = 1;
+
+        Game.PlayTurn(3);
+
+        Assert.True(healthAtStop > 1);
+        Assert.False(tile.IsPotionEnabled);
+    }
+
+    [Fact]
+    public void A_random_tile_acts_as_the_inner_kind_it_draws_and_upgrades_reach_only_that_copy()
+    {
+        var random = Put<RandomTileBehaviour>(3, tile => tile.tileConfig = [Inner(tile, gems: 1, weight: 0), Inner(tile, gems: 10, weight: 1)]);
+        var upgrade = new PerkValueUpgrade { change = 50, percentage = true, changeBaseValue = true };
+        upgrade.Upgrade(Game.Context, [(random.Require<VelmoraTile>(), 3)], "test");
+        int gems = Player.Gem;
+
+        Game.PlayTurn(3);
+        Game.Run(1);
+
+        Assert.Equal(15, Player.Gem - gems);
+        var template = Player.World.levelLayout.layout[3].Require<RandomTileBehaviour>();
+        Assert.Equal(10, ((StartTileBehaviour)template.tileConfig[1].tileBehaviour).stopPrizes[0].RuntimeValues[0]);
+
+        static RandomTileBehaviour.TileBehaviourAndWeight Inner(Component owner, int gems, float weight) => new()
+        {
+            tileBehaviour = new SceneObject("Inner", owner.SceneObject).Add(new StartTileBehaviour { stopPrizes = [Perks.Gems(gems)] }),
+            weight = weight,
+        };
+    }
+
+    [Theory]
+    [InlineData("E4 N4 W4", "must end where it began")]
+    [InlineData("N4 E4 S4 W4", "anticlockwise")]
+    [InlineData("E4 up4", "not N, E, S or W")]
+    public void A_bad_board_shape_says_what_is_wrong(string walk, string complaint) =>
+        Assert.Contains(complaint, Assert.Throws<FormatException>(() => BoardShape.Parse(walk)).Message);
+}
