@@ -103,6 +103,8 @@ public sealed partial class VelmoraMainMenu : BaseMenu
     {
         foreach (var button in buttonsLockedWhileAdvancing)
             button.Interactable = interactable;
+        foreach (var view in gameEventCollection.gameEventViewCollection)
+            view.button?.Interactable = interactable;
         cardCollectionModule.SetButtonInteractable(interactable);
     }
 }

@@ -1,0 +1,7 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    /// <summary>The tip of a parchment speech bubble.</summary>
+    public static Sprite Notch => Drawing();
+}

@@ -1,0 +1,158 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class MainScreenTests : BoardTest
+{
+    private VelmoraMainMenu Screen => Board.MainMenu;
+
+    private string GoldText => Screen.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!.itemView!.valueText.Text;
+
+    [Fact]
+    public void ACounterKeepsItsNumberUntilTheRewardLandsOrTheWaitRunsOut()
+    {
+        Player.Gold = 900;
+        Screen.PlayItemParticle(Items.Gold, Hero.Transform.Position, 600);
+        Player.Gold += 600;
+        Game.Run(0.3f);
+        Assert.Equal("900", GoldText);
+        Assert.InRange(Screen.FindAllInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount), 1, 30);
+        Game.Run(1.5f);
+        Assert.Equal("1.5K", GoldText);
+
+        Screen.DisableAutomaticItemCountUpdate(Items.Gold);
+        Player.Gold = 7;
+        Game.Run(3);
+        Screen.DisableAutomaticItemCountUpdate(Items.Gold);
+        Game.Run(4.9f);
+        Assert.Equal("1.5K", GoldText);
+        Game.Run(0.2f);
+        Assert.Equal("7", GoldText);
+    }
+
+    [Fact]
+    public void TheBarsWithoutATimeoutFollowAgainOnceTheirRewardHasLanded()
+    {
+        Screen.doubleDiceBarView.Enable();
+        Screen.PlayItemParticle(Items.Xp, 1);
+        Screen.PlayItemParticle(Items.DoubleDice, 4);
+        Assert.False(Screen.experienceView.UpdateValueAutomatic || Screen.doubleDiceBarView.UpdateValueAutomatic);
+
+        Game.Run(5);
+
+        Assert.True(Screen.experienceView.UpdateValueAutomatic && Screen.doubleDiceBarView.UpdateValueAutomatic);
+        Assert.Equal(0, Screen.doubleDiceBarView.Require<UIGroup>().Alpha);
+    }
+
+    [Fact]
+    public void LabelsStackDownwardsAndReuseTheHighestFreeLine()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        float Play() => labels.PlayEffect(new LabelEffectParameters("Text"))!.RectNode.AnchoredPosition.Y;
+
+        var first = Play();
+        Game.Run(1);
+        var (second, third) = (Play(), Play());
+        Game.Run(1.2f);
+
+        Assert.Equal((0, 2 * second, 0), (first, third, Play()));
+        Assert.True(second < 0);
+    }
+
+    [Fact]
+    public void TheTabsRestDuringAWalkAndJobsWaitForItsEnd()
+    {
+        var performed = false;
+        Game.Roll(3);
+        Game.RunUntil(() => !Screen.shopMenuButton.interactable);
+        Screen.jobSequencer.Perform(new DummyJob { OnJobPerform = () => performed = true });
+        Assert.False(performed);
+
+        Game.RunUntil(() => performed);
+
+        Assert.True(Screen.shopMenuButton.interactable);
+    }
+
+    [Fact]
+    public void TabsSwitchPagesAndTheBoardTabBringsTheRollButtonBack()
+    {
+        var first = Screen.CreateSubMenu(Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages));
+        var second = Screen.CreateSubMenu(Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages));
+
+        Screen.OpenSubMenu(first, true);
+        Screen.OpenSubMenu(second, false);
+        Game.Run(1);
+        Assert.Equal((false, true, false), (first.Menu.Active, second.Menu.Active, Game.IsIdle));
+
+        Game.Tap(Screen.mainMenuButton);
+        Game.Run(1);
+        Assert.Equal((false, true), (Screen.IsSubMenuOpen, Game.IsIdle));
+    }
+
+    [Fact]
+    public void TheRatingIsAskedForOnceHoweverOftenItIsQueued()
+    {
+        Game.PlayTurn(3);
+        Screen.rateUsModule.worldIndexToShowRateUsMenu = 0;
+        Screen.rateUsModule.TryOpenRateUsMenu();
+        Screen.rateUsModule.TryOpenRateUsMenu();
+
+        Game.Tap("Later");
+        Game.Run(1);
+        Assert.True(Game.IsIdle);
+
+        Game.Restart();
+        Game.Settle();
+        Assert.True(Screen.rateUsModule.RateUsMenuShown);
+    }
+
+    [Fact]
+    public void AWorldOffersThreeFreeRevives()
+    {
+        for (var left = 3; left > 0; left--)
+        {
+            Assert.True(Screen.bonusRevivePopupModule.TryOpenBonusRevivePopup());
+            Game.RunUntil(() => Game.CanTap("Free revive"));
+            Assert.Equal(left, ((BonusReviveMenu)Game.Context.MenuManager.TopMenu!).heartImages.Count(heart => heart.IsActiveAndEnabled));
+            Game.Tap("Free revive");
+            Game.Settle();
+        }
+
+        Assert.False(Screen.bonusRevivePopupModule.TryOpenBonusRevivePopup());
+    }
+
+    [Theory]
+    [InlineData("rain", 1.2f)]
+    [InlineData("unlisted", 0.2f)]
+    public void ABuffFlightGivesTheClockBackEvenFromAStandstill(string identifier, float seconds)
+    {
+        var settings = GameEventConfiguration.GetConfigurationFromContext(Game.Context).tileBuffAnimationConfiguration;
+        (settings.timeFreezeSpeedInDuration, settings.timeDefreezeDelay) = (0.01f, 0.1f);
+        Screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 2, "rain", null);
+        var (start, landed) = (Clock.UnscaledTime, float.NaN);
+
+        Screen.PlayTileBuffEffect(Hero.Transform.Position, identifier, () => landed = Clock.UnscaledTime);
+        Game.Run(0.1f);
+        Assert.Equal(0, Clock.Scale);
+        Game.Run(2);
+
+        Assert.Equal(seconds, landed - start, 0.06f);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void AnInfoBubbleStaysOnScreenAndClosesOnAnyTap()
+    {
+        var handler = Screen.Add(MainScreenSlot.Board, InfoBubble.InfoButton().At(Alignment.Right));
+        handler.Initialize(Game.Context.MenuManager, "Text");
+
+        Game.Tap(handler.showPopupButton);
+        Game.Run(0.5f);
+        var bubble = Game.Find("Bubble").RectNode;
+        Assert.Equal(Kit.ScreenWidth - 10, bubble.AnchoredPosition.X + bubble.SizeDelta.X / 2, 0.01f);
+
+        Game.TapAt(new Vector2(100, 400));
+        Game.Run(0.5f);
+        Assert.False(Game.IsShown("Bubble"));
+    }
+}
