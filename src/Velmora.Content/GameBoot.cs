@@ -11,15 +11,20 @@ public static class GameBoot
         var game = GameContent.Current;
         Scene.Add(BoardCamera.Build());
 
-        var context = new SceneObject("Game context").Add(new VelmoraGameContext
-        {
-            saveCooldown = SaveCooldownSeconds,
-            cameraList = new CameraList { cameras = [] },
-            menuManagerRes = new AssetLink<SceneObject>("Menus/Manager", () => new SceneObject("Menus").Add<VelmoraMenuManager>().SceneObject),
-            instantiateOnCreate = [.. game.Extensions],
-            levelData = BoardLevel.BuildLevelSet(),
-            mainMenuLevel = BoardLevel.Id,
-        });
+        var context = new SceneObject("Game context").Add(
+            new VelmoraGameContext
+            {
+                saveCooldown = SaveCooldownSeconds,
+                cameraList = new CameraList { cameras = [] },
+                menuManagerRes = new AssetLink<SceneObject>(
+                    "Menus/Manager",
+                    () => new SceneObject("Menus").Add<VelmoraMenuManager>().SceneObject
+                ),
+                instantiateOnCreate = [.. game.Extensions],
+                levelData = BoardLevel.BuildLevelSet(),
+                mainMenuLevel = BoardLevel.Id,
+            }
+        );
         Scene.Add(game.Context.ApplyTo(context).SceneObject);
         return context;
     }

@@ -21,19 +21,30 @@ public static class BoardCamera
         var rig = new SceneObject("Camera rig");
         var target = new SceneObject("Target", rig).Transform;
         var lens = new SceneObject("Main camera", rig) { Tag = Camera.MainTag };
-        var camera = lens.Add(new Camera { FieldOfView = FieldOfView, Near = 1, Far = 200, Background = Color.Hex("#6FD0F2"), BackgroundBottom = Color.Hex("#3596DC") });
+        var camera = lens.Add(
+            new Camera
+            {
+                FieldOfView = FieldOfView,
+                Near = 1,
+                Far = 200,
+                Background = Color.Hex("#6FD0F2"),
+                BackgroundBottom = Color.Hex("#3596DC"),
+            }
+        );
         lens.Add<CameraSwitcher>();
-        rig.Add(new CameraController
-        {
-            camera = camera,
-            cameraTarget = target,
-            virtualCameras =
-            [
-                Shot("Rest", target, squaresTall: 15.5f, lean: 0.55f),
-                Shot("Walk", target, squaresTall: 14, lean: 0.7f),
-                Shot("Map", target, squaresTall: 27, lean: 0),
-            ],
-        });
+        rig.Add(
+            new CameraController
+            {
+                camera = camera,
+                cameraTarget = target,
+                virtualCameras =
+                [
+                    Shot("Rest", target, squaresTall: 15.5f, lean: 0.55f),
+                    Shot("Walk", target, squaresTall: 14, lean: 0.7f),
+                    Shot("Map", target, squaresTall: 27, lean: 0),
+                ],
+            }
+        );
         return rig;
     }
 
@@ -46,12 +57,14 @@ public static class BoardCamera
 
         var shot = new SceneObject(name, rig);
         shot.Transform.LocalRotation = Rotation;
-        return shot.Add(new VirtualCamera
-        {
-            FieldOfView = FieldOfView,
-            Follow = focus.Transform,
-            FollowOffset = Rotation * new Vector3(0, -viewHeight * ScreenLift, -distance),
-            Damping = 0.6f,
-        });
+        return shot.Add(
+            new VirtualCamera
+            {
+                FieldOfView = FieldOfView,
+                Follow = focus.Transform,
+                FollowOffset = Rotation * new Vector3(0, -viewHeight * ScreenLift, -distance),
+                Damping = 0.6f,
+            }
+        );
     }
 }

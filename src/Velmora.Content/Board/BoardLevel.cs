@@ -5,10 +5,18 @@ internal static class BoardLevel
 {
     public static ALevelSet.ID Id => ALevelSet.ID.New(0, 0);
 
-    public static ALevelSet BuildLevelSet() => new VuvorIdovudEveze.LevelData
-    {
-        worlds = [new() { name = "Velmora", levels = [new ALevelSet.AddressedLevel(new AssetLink<Level>("Levels/Board", BuildLevel))] }],
-    };
+    public static ALevelSet BuildLevelSet() =>
+        new VuvorIdovudEveze.LevelData
+        {
+            worlds =
+            [
+                new()
+                {
+                    name = "Velmora",
+                    levels = [new ALevelSet.AddressedLevel(new AssetLink<Level>("Levels/Board", BuildLevel))],
+                },
+            ],
+        };
 
     private static Level BuildLevel()
     {
@@ -17,10 +25,11 @@ internal static class BoardLevel
         return level;
     }
 
-    private static BackgroundMusicPlayer BuildMusic() => new()
-    {
-        audioTemplate = new SceneObject("Music").Add(new SoundSource { Group = Mixer.Music }),
-        startClip = Music.Opening,
-        cycleClips = Music.Cycle,
-    };
+    private static BackgroundMusicPlayer BuildMusic() =>
+        new()
+        {
+            audioTemplate = new SceneObject("Music").Add(new SoundSource { Group = Mixer.Music }),
+            startClip = Music.Opening,
+            cycleClips = Music.Cycle,
+        };
 }

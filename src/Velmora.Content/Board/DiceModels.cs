@@ -7,9 +7,25 @@ public static class DiceModels
     private const float PipSpacing = Size * 0.26f;
 
     /// <summary>The direction in which face i + 1 points on a die that has not been turned.</summary>
-    public static readonly IReadOnlyList<Vector3> FaceNormals = [Vector3.Up, Vector3.Forward, Vector3.Right, Vector3.Left, Vector3.Back, Vector3.Down];
+    public static readonly IReadOnlyList<Vector3> FaceNormals =
+    [
+        Vector3.Up,
+        Vector3.Forward,
+        Vector3.Right,
+        Vector3.Left,
+        Vector3.Back,
+        Vector3.Down,
+    ];
 
-    private static readonly Vector3[] FaceRotations = [new(0, 0, 0), new(-90, 0, 0), new(0, 0, 90), new(0, 0, -90), new(90, 0, 0), new(180, 0, 0)];
+    private static readonly Vector3[] FaceRotations =
+    [
+        new(0, 0, 0),
+        new(-90, 0, 0),
+        new(0, 0, 90),
+        new(0, 0, -90),
+        new(90, 0, 0),
+        new(180, 0, 0),
+    ];
     private static readonly Model Cube = BuildCube();
     private static readonly Model Shadow = new Model().Shadow(0.7f);
 
@@ -19,11 +35,14 @@ public static class DiceModels
     {
         var pair = new SceneObject("Dice");
         var doubles = Effects.Group(Effects.Sparkle().InWorld(1.6f), Effects.Sound(Sounds.Reward));
-        var dice = pair.Holding(doubles).Add(new DiceAnimation
-        {
-            diceOne = BuildDie(pair, new Vector2(-0.65f, 0.1f), twist, seconds: 0.62f),
-            diceTwo = BuildDie(pair, new Vector2(0.6f, -0.15f), -twist * 1.4f, seconds: 0.74f),
-        });
+        var dice = pair.Holding(doubles)
+            .Add(
+                new DiceAnimation
+                {
+                    diceOne = BuildDie(pair, new Vector2(-0.65f, 0.1f), twist, seconds: 0.62f),
+                    diceTwo = BuildDie(pair, new Vector2(0.6f, -0.15f), -twist * 1.4f, seconds: 0.74f),
+                }
+            );
         dice.OnDoubleDice.Bind(doubles, static effect => effect.Play());
         return dice;
     }
@@ -45,12 +64,15 @@ public static class DiceModels
             .Turn("Tumble", (0, new Vector3(-540, twist * 6, 200)), (seconds, Vector3.Zero, Ease.OutQuad))
             .Scale("Slide", (0, 0.5f), (0.12f, 1))
             .Call<AudioEffect>(seconds * 0.35f, static sound => sound.Play(), "Knock");
-        return die.Holding(knock).Add(new Dice
-        {
-            visualTransform = Cube.ToObject("Cube", tumble).Transform,
-            faceRotations = FaceRotations,
-            animation = die.Add(new ClipPlayer { Clips = [throwing] }),
-        });
+        return die.Holding(knock)
+            .Add(
+                new Dice
+                {
+                    visualTransform = Cube.ToObject("Cube", tumble).Transform,
+                    faceRotations = FaceRotations,
+                    animation = die.Add(new ClipPlayer { Clips = [throwing] }),
+                }
+            );
     }
 
     private static Model BuildCube()
@@ -60,7 +82,8 @@ public static class DiceModels
         {
             var pips = new Model();
             foreach (var pip in Pips(face))
-                pips.Cylinder(face == 1 ? 0.14f : 0.082f, 0.012f, face == 1 ? Hues.Red : Hues.Ink, sides: 12).At(pip.X * PipSpacing, Size / 2 - 0.004f, pip.Y * PipSpacing);
+                pips.Cylinder(face == 1 ? 0.14f : 0.082f, 0.012f, face == 1 ? Hues.Red : Hues.Ink, sides: 12)
+                    .At(pip.X * PipSpacing, Size / 2 - 0.004f, pip.Y * PipSpacing);
 
             // The pips are drawn on top, then turned away by the opposite of what brings their face up.
             var away = -FaceRotations[face - 1];

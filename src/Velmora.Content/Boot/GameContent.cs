@@ -5,7 +5,8 @@ public sealed class GameContent
 {
     private static readonly Type[] FeatureTypes =
     [
-        .. typeof(Feature).Assembly.GetTypes()
+        .. typeof(Feature)
+            .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
@@ -71,11 +72,18 @@ public sealed class GameContent
         where T : Component, BaseGameContext.IGameContextExtension, new()
     {
         string name = typeof(T).Name;
-        _extensions.Add(new AssetLink<SceneObject>($"Extensions/{name}", () => new SceneObject(name).Add(configure).SceneObject));
+        _extensions.Add(
+            new AssetLink<SceneObject>($"Extensions/{name}", () => new SceneObject(name).Add(configure).SceneObject)
+        );
     }
 
     /// <summary>Adds a tile kind that layouts can name; see <see cref="TileKind"/>.</summary>
-    public TileKind AddTile<TBehaviour>(string name, Color color, Func<SceneObject>? prop, Action<TBehaviour>? configure = null)
+    public TileKind AddTile<TBehaviour>(
+        string name,
+        Color color,
+        Func<SceneObject>? prop,
+        Action<TBehaviour>? configure = null
+    )
         where TBehaviour : TileBehaviour, new() =>
         Tiles.Add(new TileKind(name, color) { Prop = prop, AddBehaviour = owner => owner.Add(configure) });
 
@@ -85,7 +93,10 @@ public sealed class GameContent
             return this;
 
         _assembled = true;
-        var features = FeatureTypes.Select(type => (Feature)Activator.CreateInstance(type)!).OrderBy(feature => feature.Order).ToList();
+        var features = FeatureTypes
+            .Select(type => (Feature)Activator.CreateInstance(type)!)
+            .OrderBy(feature => feature.Order)
+            .ToList();
         features.ForEach(feature => feature.Register(this));
         features.ForEach(feature => feature.Complete(this));
         return this;

@@ -11,8 +11,14 @@ public sealed class CoreContent : Feature
 
     public override void Register(GameContent game)
     {
-        Assets.AddBuiltIn(nameof(RarityConfiguration), AssetLink.Of<RarityConfiguration>(nameof(RarityConfiguration), FillRarities));
-        Assets.AddBuiltIn(PerkDefitionSerializer.FileName, new AssetLink<PerkDefitionSerializer>(PerkDefitionSerializer.FileName, () => PerkKinds.Serializer));
+        Assets.AddBuiltIn(
+            nameof(RarityConfiguration),
+            AssetLink.Of<RarityConfiguration>(nameof(RarityConfiguration), FillRarities)
+        );
+        Assets.AddBuiltIn(
+            PerkDefitionSerializer.FileName,
+            new AssetLink<PerkDefitionSerializer>(PerkDefitionSerializer.FileName, () => PerkKinds.Serializer)
+        );
         game.AddConfiguration(CreateItemConfiguration());
         game.AddExtension<RemoteConfigApplier>(NameRemoteKeys);
         game.Context.Add(context => context.noAdsPath = Items.NoAds);
@@ -70,7 +76,12 @@ public sealed class CoreContent : Feature
         {
             rarity.color = color;
             rarity.backgroundSprite = Chrome.CardFace(color);
-            rarity.outlineMaterial = new Material { Name = rarity.rarityName, OutlineColor = color, OutlineWidth = 0.03f };
+            rarity.outlineMaterial = new Material
+            {
+                Name = rarity.rarityName,
+                OutlineColor = color,
+                OutlineWidth = 0.03f,
+            };
         }
     }
 
@@ -79,7 +90,13 @@ public sealed class CoreContent : Feature
         var levels = Table.Read<PlayerLevel>("PlayerLevels.csv");
         game.levelExperienceRequirements = [.. levels.Select(level => level.Experience)];
         game.levelPrizes = [.. levels.Select(level => level.Prize)];
-        game.prizeToDescriptionFormats = [.. game.levelPrizes.Select(prize => prize.item).Distinct().Select(item => new GameConfiguration.LevelUpgradeDescriptionFormatConfig(item, "+{1} {0}"))];
+        game.prizeToDescriptionFormats =
+        [
+            .. game
+                .levelPrizes.Select(prize => prize.item)
+                .Distinct()
+                .Select(item => new GameConfiguration.LevelUpgradeDescriptionFormatConfig(item, "+{1} {0}")),
+        ];
     }
 
     private static void FillReminders(GameConfiguration game)
@@ -89,7 +106,13 @@ public sealed class CoreContent : Feature
         game.lotteryTimerExpiredNotification = Reminder("Your lottery card is ready!", "Come and scratch it.");
     }
 
-    private static Notification Reminder(string title, string text) => new() { Channel = ReminderChannel, Title = title, Description = text };
+    private static Notification Reminder(string title, string text) =>
+        new()
+        {
+            Channel = ReminderChannel,
+            Title = title,
+            Description = text,
+        };
 
     private static void NameRemoteKeys(RemoteConfigApplier remote)
     {
@@ -100,8 +123,16 @@ public sealed class CoreContent : Feature
         difficulty.remoteUnscalingMaxMultiplierVal.remoteKey = "enemy_unscaling_max_multiplier";
         ads.bannerEnabledVal = new() { remoteKey = "banner_enabled" };
         ads.interstitialEnabledVal = new() { remoteKey = "interstitial_enabled", defaultValue = true };
-        ads.interstitialDisabledUntilXDiceRollVal = new() { remoteKey = "interstitial_disabled_until_roll", defaultValue = 100 };
-        ads.interstitialDisabledUntilXWorldIndex = new() { remoteKey = "interstitial_disabled_until_world", defaultValue = 1 };
+        ads.interstitialDisabledUntilXDiceRollVal = new()
+        {
+            remoteKey = "interstitial_disabled_until_roll",
+            defaultValue = 100,
+        };
+        ads.interstitialDisabledUntilXWorldIndex = new()
+        {
+            remoteKey = "interstitial_disabled_until_world",
+            defaultValue = 1,
+        };
     }
 
     private sealed record PlayerLevel(int Experience, ShopContent Prize);

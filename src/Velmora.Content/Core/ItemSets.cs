@@ -36,7 +36,16 @@ public static class ItemSets
         set = Built.Value[name] = new ItemSet { Name = name, stackable = stackable };
         set.items.SetAll(
             Rows.Value.Where(row => row.Set == name)
-                .ToDictionary(row => row.Id, row => new ItemSet.Item { name = row.Name, sprite = row.Icon, cost = row.Cost, defaultLevel = row.Start })
+                .ToDictionary(
+                    row => row.Id,
+                    row => new ItemSet.Item
+                    {
+                        name = row.Name,
+                        sprite = row.Icon,
+                        cost = row.Cost,
+                        defaultLevel = row.Start,
+                    }
+                )
         );
         return set;
     }

@@ -7,7 +7,9 @@ namespace Vantor.Velmora.Content;
 /// <remarks>A feature adds a kind as a property of a partial of its own, through <see cref="Kind"/>.</remarks>
 public static partial class PerkKinds
 {
-    private static readonly PerRun<PerkDefitionSerializer> Registry = new(() => new PerkDefitionSerializer { Name = PerkDefitionSerializer.FileName });
+    private static readonly PerRun<PerkDefitionSerializer> Registry = new(() =>
+        new PerkDefitionSerializer { Name = PerkDefitionSerializer.FileName }
+    );
 
     public static ItemPerkDefinition Gold => Item();
     public static ItemPerkDefinition Gems => Item();
@@ -22,7 +24,8 @@ public static partial class PerkKinds
     public static StatPerkDefinition Health => Stat(StatType.HP, "Health", Icons.Health);
     public static StatPerkDefinition HealthPercent => Stat(StatType.HP, "Health", Icons.Health, percentage: true);
     public static StatPerkDefinition MaxHealth => Stat(StatType.MaxHP, "Max Health", Icons.MaxHealth);
-    public static StatPerkDefinition MaxHealthPercent => Stat(StatType.MaxHP, "Max Health", Icons.MaxHealth, percentage: true);
+    public static StatPerkDefinition MaxHealthPercent =>
+        Stat(StatType.MaxHP, "Max Health", Icons.MaxHealth, percentage: true);
     public static StatPerkDefinition Attack => Stat(StatType.ATK, "Attack", Icons.Attack);
     public static StatPerkDefinition AttackPercent => Stat(StatType.ATK, "Attack", Icons.Attack, percentage: true);
     public static StatPerkDefinition Defence => Stat(StatType.DEF, "Defence", Icons.Defence);
@@ -48,12 +51,18 @@ public static partial class PerkKinds
     }
 
     private static IEnumerable<PropertyInfo> Declared =>
-        typeof(PerkKinds).GetProperties().Where(property => property.PropertyType.IsAssignableTo(typeof(PerkDefinition)));
+        typeof(PerkKinds)
+            .GetProperties()
+            .Where(property => property.PropertyType.IsAssignableTo(typeof(PerkDefinition)));
 
     public static PerkDefinition Named(string name) =>
         Registry.Value.Deserialize(name)
         ?? (PerkDefinition?)Declared.FirstOrDefault(kind => kind.Name == name)?.GetValue(null)
-        ?? (ItemSets.Keys.Contains(name) ? Item(name) : throw new FormatException($"\"{name}\" is no known kind of perk."));
+        ?? (
+            ItemSets.Keys.Contains(name)
+                ? Item(name)
+                : throw new FormatException($"\"{name}\" is no known kind of perk.")
+        );
 
     /// <summary>The one definition of this run that has a name.</summary>
     private static T Kind<T>(Func<T> build, [CallerMemberName] string name = "")
@@ -86,32 +95,39 @@ public static partial class PerkKinds
             key
         );
 
-    private static StatPerkDefinition Stat(StatType stat, string title, Sprite icon, bool percentage = false, [CallerMemberName] string name = "")
+    private static StatPerkDefinition Stat(
+        StatType stat,
+        string title,
+        Sprite icon,
+        bool percentage = false,
+        [CallerMemberName] string name = ""
+    )
     {
         // A share of health reads best as the points it heals; a share of a small stat would round to nothing.
         bool inPoints = stat == StatType.HP || (!percentage && stat <= StatType.DEF);
         string unit = inPoints ? "" : "%";
         string signed = (stat == StatType.HP ? "{0}" : "{1:+0.#;-0.#}") + $"{unit} {title}";
         return Kind(
-            () => new StatPerkDefinition
-            {
-                statType = stat,
-                statName = title,
-                perkName = title,
-                icon = icon,
-                percentage = percentage,
-                displayAmountFlatRegardless = inPoints,
-                descriptionFormat = signed,
-                shortDescriptionFormat = signed,
-                amountDescriptionFormat = "{0}" + unit,
-                labelEffectConfiguration = new()
+            () =>
+                new StatPerkDefinition
                 {
-                    positiveLabelFormat = $"+{{0}}{unit} {title}",
-                    negativeLabelFormat = $"{{0}}{unit} {title}",
-                    positiveColor = Palette.Green,
-                    negativeColor = Palette.Danger,
+                    statType = stat,
+                    statName = title,
+                    perkName = title,
+                    icon = icon,
+                    percentage = percentage,
+                    displayAmountFlatRegardless = inPoints,
+                    descriptionFormat = signed,
+                    shortDescriptionFormat = signed,
+                    amountDescriptionFormat = "{0}" + unit,
+                    labelEffectConfiguration = new()
+                    {
+                        positiveLabelFormat = $"+{{0}}{unit} {title}",
+                        negativeLabelFormat = $"{{0}}{unit} {title}",
+                        positiveColor = Palette.Green,
+                        negativeColor = Palette.Danger,
+                    },
                 },
-            },
             name
         );
     }

@@ -4,5 +4,7 @@ namespace Vantor.Velmora.Content;
 public sealed class WorldEventsContent : Feature
 {
     public override void Register(GameContent game) =>
-        game.AddConfiguration(new GameEventConfiguration { tileBuffAnimationConfiguration = { effectDistanceToCamera = 12 } });
+        game.AddConfiguration(
+            new GameEventConfiguration { tileBuffAnimationConfiguration = { effectDistanceToCamera = 12 } }
+        );
 }

@@ -19,34 +19,46 @@ public static class Fighters
         body.SceneObject.Holding(crit);
         root.Holding(new SceneObject("Stance").Holding(figure));
 
-        return root.Add(new T
-        {
-            animator = figure.Require<Animator>(),
-            bodyTransform = body,
-            fakeShadow = shadow,
-            transitionDuration = 0.1f,
-            attackAnimStates = [StateOf(RigClips.Attack), StateOf(RigClips.Slash)],
-            combatStartAnim = StateOf(RigClips.Ready),
-            onCombatAnimBoolParameter = StateHash.Of("InCombat"),
-            hurtAnimLayer = RigClips.HurtLayer,
-            hurtAnimState = StateOf(RigClips.Hurt),
-            deadAnimState = StateOf(RigClips.Dead),
-            reviveAnimState = StateOf(RigClips.Revive),
-            runAnimState = StateOf(RigClips.Run),
-            jumpAnimState = StateOf(RigClips.Jump),
-            dashAnimState = StateOf(RigClips.Dash),
-            backwardDashAnimState = StateOf(RigClips.BackDash),
-            attackDamageNumber = Number(Palette.White, 26),
-            critAttackDamageNumber = Number(Palette.Orange, 36, suffix: "!"),
-            healDamageNumber = Number(Palette.Green, 26, prefix: "+"),
-            critDamageEffectGroup = crit,
-            healFx = Effects.Sparkle(Palette.Green).InWorld().Pooled(),
-        });
+        return root.Add(
+            new T
+            {
+                animator = figure.Require<Animator>(),
+                bodyTransform = body,
+                fakeShadow = shadow,
+                transitionDuration = 0.1f,
+                attackAnimStates = [StateOf(RigClips.Attack), StateOf(RigClips.Slash)],
+                combatStartAnim = StateOf(RigClips.Ready),
+                onCombatAnimBoolParameter = StateHash.Of("InCombat"),
+                hurtAnimLayer = RigClips.HurtLayer,
+                hurtAnimState = StateOf(RigClips.Hurt),
+                deadAnimState = StateOf(RigClips.Dead),
+                reviveAnimState = StateOf(RigClips.Revive),
+                runAnimState = StateOf(RigClips.Run),
+                jumpAnimState = StateOf(RigClips.Jump),
+                dashAnimState = StateOf(RigClips.Dash),
+                backwardDashAnimState = StateOf(RigClips.BackDash),
+                attackDamageNumber = Number(Palette.White, 26),
+                critAttackDamageNumber = Number(Palette.Orange, 36, suffix: "!"),
+                healDamageNumber = Number(Palette.Green, 26, prefix: "+"),
+                critDamageEffectGroup = crit,
+                healFx = Effects.Sparkle(Palette.Green).InWorld().Pooled(),
+            }
+        );
     }
 
     public static FloatingNumber Number(Color color, float size, string prefix = "", string suffix = "") =>
-        Kit.Number("", size).Tinted(color).Size(160, size * 1.5f).At(0, 0).SceneObject
-            .Add(new FloatingNumber { Prefix = prefix, Suffix = suffix, Format = Utility.FormatValueCompactStyle });
+        Kit.Number("", size)
+            .Tinted(color)
+            .Size(160, size * 1.5f)
+            .At(0, 0)
+            .SceneObject.Add(
+                new FloatingNumber
+                {
+                    Prefix = prefix,
+                    Suffix = suffix,
+                    Format = Utility.FormatValueCompactStyle,
+                }
+            );
 
     public static int StateOf(MotionClip clip) => StateHash.Of(clip.Name);
 }

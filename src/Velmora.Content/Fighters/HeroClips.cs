@@ -8,7 +8,12 @@ public static class HeroClips
 
     public static readonly MotionClip Hop = RigClips.Jump.Copy("Hop", HopSeconds * 1.3f);
 
-    public static readonly MotionClip Stop = new MotionClip("Stop").Squash(Rig.Figure, (0, 0.8f), (0.16f, 1.08f), (0.3f, 1));
+    public static readonly MotionClip Stop = new MotionClip("Stop").Squash(
+        Rig.Figure,
+        (0, 0.8f),
+        (0.16f, 1.08f),
+        (0.3f, 1)
+    );
 
     public static readonly MotionClip Wave = new MotionClip("Wave")
         .TurnZ(Rig.LeftArm, (0, 0), (0.2f, -130), (0.35f, -95), (0.5f, -130), (0.65f, -95), (0.8f, -130), (1, 0))
@@ -34,10 +39,22 @@ public static class HeroClips
 
     /// <summary>Sits on the horse and gallops on the spot.</summary>
     public static readonly MotionClip Ride = new MotionClip("Ride")
-        .MoveY(Rig.Figure, (0, 0), (0.2f, 1.1f), (0.4f, 0.8f), (0.6f, 1.05f), (0.8f, 0.8f), (1, 1.05f), (1.2f, 0.8f), (1.4f, 1.1f), (1.6f, 0))
+        .MoveY(
+            Rig.Figure,
+            (0, 0),
+            (0.2f, 1.1f),
+            (0.4f, 0.8f),
+            (0.6f, 1.05f),
+            (0.8f, 0.8f),
+            (1, 1.05f),
+            (1.2f, 0.8f),
+            (1.4f, 1.1f),
+            (1.6f, 0)
+        )
         .TurnZ(Rig.RightLeg, (0, 0), (0.2f, 50), (1.4f, 50), (1.6f, 0))
         .TurnZ(Rig.LeftLeg, (0, 0), (0.2f, -50), (1.4f, -50), (1.6f, 0))
         .TurnX(Rig.RightArm, (0, 0), (0.3f, -110), (1.3f, -110), (1.6f, 0));
 
-    public static StateGraph BuildGraph() => RigClips.BuildGraph(Hop, Stop, Wave, RubBelly, PolishSword, Stun, DrinkPotion, Ride);
+    public static StateGraph BuildGraph() =>
+        RigClips.BuildGraph(Hop, Stop, Wave, RubBelly, PolishSword, Stun, DrinkPotion, Ride);
 }

@@ -16,8 +16,17 @@ internal static class HeroTemplate
         figure.Transform.Parent!.SceneObject.Add(new IdleTurn { hero = hero });
 
         var stats = Table.Read<StatsRow>("Hero.csv").Single();
-        (hero.baseHP, hero.baseATK, hero.baseDEF, hero.baseAttackSpeed) = (stats.hp, stats.atk, stats.def, stats.attack_speed);
-        (hero.baseCritChance, hero.baseCritDmg, hero.baseLuckyHitChance) = (stats.crit_chance, stats.crit_damage, stats.lucky_hit_chance);
+        (hero.baseHP, hero.baseATK, hero.baseDEF, hero.baseAttackSpeed) = (
+            stats.hp,
+            stats.atk,
+            stats.def,
+            stats.attack_speed
+        );
+        (hero.baseCritChance, hero.baseCritDmg, hero.baseLuckyHitChance) = (
+            stats.crit_chance,
+            stats.crit_damage,
+            stats.lucky_hit_chance
+        );
 
         (hero.jumpDuration, hero.jumpPower) = (HeroClips.HopSeconds, 0.7f);
         hero.petSlots = [PetSlot(hero, -1, -0.7f), PetSlot(hero, 1, -0.7f), PetSlot(hero, 0, -1.4f)];
@@ -64,10 +73,24 @@ internal static class HeroTemplate
             .Rod(new(0, 0.72f, -0.4f), new(0, 0.72f, 0.35f), 0.32f, Hues.Wood)
             .Rod(new(0, 0.8f, 0.45f), new(0, 1.3f, 0.7f), 0.17f, Hues.Wood)
             .Rod(new(0, 1.35f, 0.7f), new(0, 1.22f, 1.02f), 0.17f, Hues.Wood.Lighter(0.15f))
-            .Ball(0.04f, Hues.Ink).At(0.15f, 1.4f, 0.82f).Mirrored()
-            .Cone(0.06f, 0.18f, Hues.Bark).At(0.09f, 1.48f, 0.64f).Mirrored()
+            .Ball(0.04f, Hues.Ink)
+            .At(0.15f, 1.4f, 0.82f)
+            .Mirrored()
+            .Cone(0.06f, 0.18f, Hues.Bark)
+            .At(0.09f, 1.48f, 0.64f)
+            .Mirrored()
             .Rod(new(0, 0.85f, -0.68f), new(0, 0.45f, -0.9f), 0.09f, Hues.Bark)
-            .Rod(new(0.18f, 0.08f, -0.4f), new(0.18f, 0.6f, -0.4f), 0.09f, Hues.Bark).Mirrored().Row(2, new(0, 0, 0.75f));
+            .Rod(new(0.18f, 0.08f, -0.4f), new(0.18f, 0.6f, -0.4f), 0.09f, Hues.Bark)
+            .Mirrored()
+            .Row(2, new(0, 0, 0.75f));
 
-    private sealed record StatsRow(float hp, float atk, float def, float attack_speed, float crit_chance, float crit_damage, float lucky_hit_chance);
+    private sealed record StatsRow(
+        float hp,
+        float atk,
+        float def,
+        float attack_speed,
+        float crit_chance,
+        float crit_damage,
+        float lucky_hit_chance
+    );
 }

@@ -16,7 +16,13 @@ public sealed class IdleTurn : Component
         bool resting = _board is { IsBusy: false } && !hero.InCombat;
 
         // A little of the path's direction is kept, so that it still shows which way the next roll goes.
-        var wanted = resting ? Quaternion.Slerp(BoardCamera.FacingPlayer, hero.Transform.Rotation, 0.2f) : hero.Transform.Rotation;
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, MathExtensions.CalculateLerpAmount(TurnShare, Clock.Delta));
+        var wanted = resting
+            ? Quaternion.Slerp(BoardCamera.FacingPlayer, hero.Transform.Rotation, 0.2f)
+            : hero.Transform.Rotation;
+        Transform.Rotation = Quaternion.Slerp(
+            Transform.Rotation,
+            wanted,
+            MathExtensions.CalculateLerpAmount(TurnShare, Clock.Delta)
+        );
     }
 }

@@ -9,21 +9,41 @@ public static class InfoBubble
     /// <summary>The layout with a heading and a text.</summary>
     public const int Headed = 1;
 
-    public static readonly AssetLink<InfoPopup> Info = BareMenu<InfoPopup>(menu =>
-    {
-        menu.itemsCollection.predefinedItems = [Bubble(Body(size: 16)), Bubble(Heading(size: 18), Body(size: 16))];
-        return Node("Info", menu.closeButton = TapArea()).Holding(menu.itemsCollection.predefinedItems);
-    }, CanvasOrder.Effects);
+    public static readonly AssetLink<InfoPopup> Info = BareMenu<InfoPopup>(
+        menu =>
+        {
+            menu.itemsCollection.predefinedItems = [Bubble(Body(size: 16)), Bubble(Heading(size: 18), Body(size: 16))];
+            return Node("Info", menu.closeButton = TapArea()).Holding(menu.itemsCollection.predefinedItems);
+        },
+        CanvasOrder.Effects
+    );
 
     /// <summary>A small "i" on its parent's top right corner.</summary>
     public static InfoPopupHandler InfoButton(int layout = Plain) =>
-        View<InfoPopupHandler>(handler => handler.showPopupButton = Pressable(Icon(Icons.Info, 26)).Named("Info").Size(26)
-            .Pin(Alignment.TopRight, -6, -6).Set(_ => handler.uiIndex = layout));
+        View<InfoPopupHandler>(handler =>
+            handler.showPopupButton = Pressable(Icon(Icons.Info, 26))
+                .Named("Info")
+                .Size(26)
+                .Pin(Alignment.TopRight, -6, -6)
+                .Set(_ => handler.uiIndex = layout)
+        );
 
     // The bubble hangs under its button, where there is room even for those at the top of a popup.
     private static InfoPopupItem Bubble(params Label[] texts) =>
-        View<InfoPopupItem>(bubble => Node("Bubble",
-                Panel(texts.Select(text => text.Wide())).Gap(2).Pad(18, 14, 18, 20).Width(270).At(Alignment.Top, y: -26).PopIn(),
-                Picture(Icons.Notch, 30, 20).Pin(Alignment.Top, y: -20).Pick(out bubble.notch))
-            .Size(270, 0).Pin(Alignment.Left).Hidden().Set(_ => bubble.descriptionTexts = texts));
+        View<InfoPopupItem>(bubble =>
+            Node(
+                    "Bubble",
+                    Panel(texts.Select(text => text.Wide()))
+                        .Gap(2)
+                        .Pad(18, 14, 18, 20)
+                        .Width(270)
+                        .At(Alignment.Top, y: -26)
+                        .PopIn(),
+                    Picture(Icons.Notch, 30, 20).Pin(Alignment.Top, y: -20).Pick(out bubble.notch)
+                )
+                .Size(270, 0)
+                .Pin(Alignment.Left)
+                .Hidden()
+                .Set(_ => bubble.descriptionTexts = texts)
+        );
 }

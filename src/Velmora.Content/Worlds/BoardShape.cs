@@ -9,7 +9,13 @@ public sealed class BoardShape
     private BoardShape(Vector2[] squares)
     {
         Squares = squares;
-        Corners = [.. Enumerable.Range(0, squares.Length).Where(i => !MathX.Approximately(Vector2.Dot(Heading(i - 1), Heading(i)), 1)).Select(i => squares[i])];
+        Corners =
+        [
+            .. Enumerable
+                .Range(0, squares.Length)
+                .Where(i => !MathX.Approximately(Vector2.Dot(Heading(i - 1), Heading(i)), 1))
+                .Select(i => squares[i]),
+        ];
     }
 
     /// <summary>The middle of each square on the ground (x east, y north), in walking order.</summary>
@@ -49,12 +55,14 @@ public sealed class BoardShape
     /// <summary>The loop's corners moved outwards by a distance (inwards when negative).</summary>
     public Vector2[] Outline(float distance) =>
         [
-            .. Corners.Select((corner, i) =>
-            {
-                var arriving = (corner - Corners[(i + Corners.Count - 1) % Corners.Count]).Normalized;
-                var leaving = (Corners[(i + 1) % Corners.Count] - corner).Normalized;
-                return corner + (RightOf(arriving) + RightOf(leaving)) * distance;
-            }),
+            .. Corners.Select(
+                (corner, i) =>
+                {
+                    var arriving = (corner - Corners[(i + Corners.Count - 1) % Corners.Count]).Normalized;
+                    var leaving = (Corners[(i + 1) % Corners.Count] - corner).Normalized;
+                    return corner + (RightOf(arriving) + RightOf(leaving)) * distance;
+                }
+            ),
         ];
 
     /// <summary>How far a point lies inside the line that the hero walks; negative outside it.</summary>
@@ -65,7 +73,10 @@ public sealed class BoardShape
         for (int i = 0; i < Corners.Count; i++)
         {
             var (from, to) = (Corners[i], Corners[(i + 1) % Corners.Count]);
-            nearest = Math.Min(nearest, Vector2.Distance(point, Vector2.Clamp(point, Vector2.Min(from, to), Vector2.Max(from, to))));
+            nearest = Math.Min(
+                nearest,
+                Vector2.Distance(point, Vector2.Clamp(point, Vector2.Min(from, to), Vector2.Max(from, to)))
+            );
             if ((from.Y > point.Y) != (to.Y > point.Y) && point.X < from.X)
                 inside = !inside;
         }
@@ -89,5 +100,6 @@ public sealed class BoardShape
 
     private static Vector2 RightOf(Vector2 heading) => new(heading.Y, -heading.X);
 
-    private Vector2 Heading(int square) => (Squares[(square + 1) % Squares.Count] - Squares[(square + Squares.Count) % Squares.Count]).Normalized;
+    private Vector2 Heading(int square) =>
+        (Squares[(square + 1) % Squares.Count] - Squares[(square + Squares.Count) % Squares.Count]).Normalized;
 }

@@ -13,44 +13,66 @@ internal sealed class WorldsContent : Feature
 
         var scaling = Table.Read<ScalingRow>("EnemyScaling.csv").Single();
         game.Worlds.enemyScalingMaxDiceRollCount = scaling.enemy_scaling_max_dice_roll_count;
-        game.Worlds.bossPassedEnemyScalingStep = Line(scaling.enemy_scaling_min_multiplier, scaling.enemy_scaling_max_multiplier);
-        game.Worlds.looseScalingStep = Line(scaling.enemy_unscaling_min_multiplier, scaling.enemy_unscaling_max_multiplier);
+        game.Worlds.bossPassedEnemyScalingStep = Line(
+            scaling.enemy_scaling_min_multiplier,
+            scaling.enemy_scaling_max_multiplier
+        );
+        game.Worlds.looseScalingStep = Line(
+            scaling.enemy_unscaling_min_multiplier,
+            scaling.enemy_unscaling_max_multiplier
+        );
     }
 
     public override void Complete(GameContent game)
     {
         var rules = Table.Read<DiceRule>("DiceRules.csv");
-        game.Worlds.worlds = Array.ConvertAll(WorldPlan.ReadAll(), plan => game.EachWorld.ApplyTo((BuildWorld(game, plan, rules), plan)).World);
+        game.Worlds.worlds = Array.ConvertAll(
+            WorldPlan.ReadAll(),
+            plan => game.EachWorld.ApplyTo((BuildWorld(game, plan, rules), plan)).World
+        );
     }
 
-    private static World BuildWorld(GameContent game, WorldPlan plan, DiceRule[] rules) => new()
-    {
-        worldName = plan.Name,
-        difficulty = plan.Numbers.difficulty,
-        bossDifficulty = plan.Numbers.boss_difficulty,
-        eliteDifficulty = plan.Numbers.elite_difficulty,
-        maxScaling = plan.Numbers.max_scaling,
-        goldMultiplier = plan.Numbers.gold_multiplier,
-        xpMultiplier = plan.Numbers.xp_multiplier,
-        buildingCostMultiplier = plan.Numbers.building_cost_multiplier,
-        worldCompletePrizes = [Perks.Gold(plan.Numbers.world_complete_prize_1), Perks.Gems(plan.Numbers.world_complete_prize_2)],
-        diceManipulators = [.. rules.Where(rule => rule.AppliesTo(plan)).Select(rule => rule.Build())],
-        levelLayout = new LevelLayout
+    private static World BuildWorld(GameContent game, WorldPlan plan, DiceRule[] rules) =>
+        new()
         {
-            Name = plan.Name,
-            rawMap = Squares.BuildRawMap(plan.Shape),
-            layout = [.. plan.TileNames.Select(game.Tiles.Template)],
-        },
-        worldVisualData = new WorldVisualData
-        {
-            Name = plan.Name,
-            view = new AssetLink<SceneObject>($"Worlds/{plan.Name}", () => game.EachWorldView.ApplyTo((Island.BuildView(plan), plan)).View.SceneObject),
-            mapIcon = Island.Portrait(plan),
-        },
-    };
+            worldName = plan.Name,
+            difficulty = plan.Numbers.difficulty,
+            bossDifficulty = plan.Numbers.boss_difficulty,
+            eliteDifficulty = plan.Numbers.elite_difficulty,
+            maxScaling = plan.Numbers.max_scaling,
+            goldMultiplier = plan.Numbers.gold_multiplier,
+            xpMultiplier = plan.Numbers.xp_multiplier,
+            buildingCostMultiplier = plan.Numbers.building_cost_multiplier,
+            worldCompletePrizes =
+            [
+                Perks.Gold(plan.Numbers.world_complete_prize_1),
+                Perks.Gems(plan.Numbers.world_complete_prize_2),
+            ],
+            diceManipulators = [.. rules.Where(rule => rule.AppliesTo(plan)).Select(rule => rule.Build())],
+            levelLayout = new LevelLayout
+            {
+                Name = plan.Name,
+                rawMap = Squares.BuildRawMap(plan.Shape),
+                layout = [.. plan.TileNames.Select(game.Tiles.Template)],
+            },
+            worldVisualData = new WorldVisualData
+            {
+                Name = plan.Name,
+                view = new AssetLink<SceneObject>(
+                    $"Worlds/{plan.Name}",
+                    () => game.EachWorldView.ApplyTo((Island.BuildView(plan), plan)).View.SceneObject
+                ),
+                mapIcon = Island.Portrait(plan),
+            },
+        };
 
     private static HermiteCurve Line(float from, float to) => HermiteCurve.Linear(0, from, 1, to);
 
-    private sealed record ScalingRow(int enemy_scaling_max_dice_roll_count, float enemy_scaling_min_multiplier, float enemy_scaling_max_multiplier,
-        float enemy_unscaling_min_multiplier, float enemy_unscaling_max_multiplier);
+    private sealed record ScalingRow(
+        int enemy_scaling_max_dice_roll_count,
+        float enemy_scaling_min_multiplier,
+        float enemy_scaling_max_multiplier,
+        float enemy_unscaling_min_multiplier,
+        float enemy_unscaling_max_multiplier
+    );
 }

@@ -7,8 +7,11 @@ internal static class WorldsScreen
     private const float Sway = 88;
     private const int DotsPerLine = 18;
 
-    public static readonly AssetLink<WorldsPopup> Journey = FullScreen<WorldsPopup>("Your journey", Content,
-        backdrop: () => Backdrop(Palette.Info.Lighter(0.3f), Palette.Info.Darker(0.15f)));
+    public static readonly AssetLink<WorldsPopup> Journey = FullScreen<WorldsPopup>(
+        "Your journey",
+        Content,
+        backdrop: () => Backdrop(Palette.Info.Lighter(0.3f), Palette.Info.Darker(0.15f))
+    );
 
     private static SceneObject Content(WorldsPopup menu)
     {
@@ -21,10 +24,18 @@ internal static class WorldsScreen
         menu.scrollView = Scroll(chart);
         chart.Dock(Alignment.Bottom);
 
-        var cheer = Effects.Group(Effects.Confetti(), Effects.Sound(Sounds.Reward)).Named("Cheer").At(0, -120);
+        var cheer = Node("Celebration", Effects.Group(Effects.Confetti(), Effects.Sound(Sounds.Reward)).Named("Cheer"))
+            .At(0, -120);
         menu.worldCompletedAnimLayer = 1;
-        menu.animator!.Graph.Layer().State(Sail(out menu.world1CompletedAnim, "SailEast", 1)).State(Sail(out menu.world2CompletedAnim, "SailWest", -1));
-        return Column(menu.scrollView, menu.closeButton = Button("Set sail", Tone.Gold).Width(220).Pulse(0.04f), Space(16), cheer);
+        menu.animator!.Graph.Layer()
+            .State(Sail(out menu.world1CompletedAnim, "SailEast", 1))
+            .State(Sail(out menu.world2CompletedAnim, "SailWest", -1));
+        return Column(
+            menu.scrollView,
+            menu.closeButton = Button("Set sail", Tone.Gold).Width(220).Pulse(0.04f),
+            Space(16),
+            cheer
+        );
     }
 
     private static SceneObject BottomUp(params IEnumerable<SceneMember?> children) =>
@@ -37,29 +48,52 @@ internal static class WorldsScreen
 
     /// <summary>A dotted way from a world on the left, by the next on the right, to the one after.</summary>
     private static Image Route() =>
-        Picture(null, ScreenWidth, 2 * WorldHeight).Tinted(Color.Clear).Holding(Repeat(DotsPerLine, dot =>
-        {
-            float along = (float)dot / DotsPerLine;
-            return Icon(Chrome.Circle, 11).Tinted(Palette.White.WithAlpha(0.75f)).At(-Sway * MathF.Cos(along * MathF.Tau), (along - 0.5f) * 2 * WorldHeight);
-        }));
+        Picture(null, ScreenWidth, 2 * WorldHeight)
+            .Tinted(Color.Clear)
+            .Holding(
+                Repeat(
+                    DotsPerLine,
+                    dot =>
+                    {
+                        float along = (float)dot / DotsPerLine;
+                        return Icon(Chrome.Circle, 11)
+                            .Tinted(Palette.White.WithAlpha(0.75f))
+                            .At(-Sway * MathF.Cos(along * MathF.Tau), (along - 0.5f) * 2 * WorldHeight);
+                    }
+                )
+            );
 
-    private static WorldUIView WorldEntry(float x) => View<WorldUIView>(view =>
-    {
-        var graph = new StateGraph("World", Motion("Open").Show("Rays").Scale("Island", (0, 1), (0.9f, 1.07f), (1.8f, 1)).Looping())
-            .State(Motion("Locked").Show("Lock").Tint("Island", (0, Palette.Night.Lighter(0.25f))));
-        graph.State(Motion("Completed").Show("Tick"));
-        foreach (string look in new[] { "Locked", "Completed" })
-            graph.Transition("Open", look, When.On(look), fade: 0).Transition(look, "Open", When.Off(look), fade: 0);
-        (view.lockedBoolAnimParam, view.completedBoolAnimParam) = (StateHash.Of("Locked"), StateHash.Of("Completed"));
+    private static WorldUIView WorldEntry(float x) =>
+        View<WorldUIView>(view =>
+            {
+                var graph = new StateGraph(
+                    "World",
+                    Motion("Open").Show("Rays").Scale("Island", (0, 1), (0.9f, 1.07f), (1.8f, 1)).Looping()
+                ).State(Motion("Locked").Show("Lock").Tint("Island", (0, Palette.Night.Lighter(0.25f))));
+                graph.State(Motion("Completed").Show("Tick"));
+                foreach (string look in new[] { "Locked", "Completed" })
+                    graph
+                        .Transition("Open", look, When.On(look), fade: 0)
+                        .Transition(look, "Open", When.Off(look), fade: 0);
+                (view.lockedBoolAnimParam, view.completedBoolAnimParam) = (
+                    StateHash.Of("Locked"),
+                    StateHash.Of("Completed")
+                );
 
-        return Node("World",
-                Node("Place",
-                    Rays(290, Palette.Sun).Hidden(),
-                    view.iconImage = Icon(null, 220).Named("Island").At(0, 8),
-                    Icon(Icons.Lock, 54).Named("Lock").At(0, 10).Hidden(),
-                    Icon(Icons.Check, 58).Named("Tick").At(62, 44).Hidden(),
-                    view.label = Number("", 23).Size(220, 32).At(0, -70)).At(x, 0))
-            .Size(ScreenWidth, WorldHeight)
-            .Animated(out view.animator, graph);
-    }).Hidden();
+                return Node(
+                        "World",
+                        Node(
+                                "Place",
+                                Rays(290, Palette.Sun).Hidden(),
+                                view.iconImage = Icon(null, 220).Named("Island").At(0, 8),
+                                Icon(Icons.Lock, 54).Named("Lock").At(0, 10).Hidden(),
+                                Icon(Icons.Check, 58).Named("Tick").At(62, 44).Hidden(),
+                                view.label = Number("", 23).Size(220, 32).At(0, -70)
+                            )
+                            .At(x, 0)
+                    )
+                    .Size(ScreenWidth, WorldHeight)
+                    .Animated(out view.animator, graph);
+            })
+            .Hidden();
 }

@@ -6,14 +6,16 @@ public sealed partial class GameDriver
 {
     private const float SettleLimitSeconds = 120;
 
-    public VelmoraGameContext Context => Scene.Find<VelmoraGameContext>() ?? throw new HarnessException("The game has not been booted.");
+    public VelmoraGameContext Context =>
+        Scene.Find<VelmoraGameContext>() ?? throw new HarnessException("The game has not been booted.");
 
     public GameComponent.Data Board => GameComponent.Get(Context);
 
     public PlayerModel Player => PlayerModel.Get(Context);
 
     /// <summary>The roll button works and nothing covers it.</summary>
-    public bool IsIdle => Board.IsReadyToRoll && Context.MenuManager.TopMenu == Board.MainMenu && CanTap(Board.MainMenu.rollButton);
+    public bool IsIdle =>
+        Board.IsReadyToRoll && Context.MenuManager.TopMenu == Board.MainMenu && CanTap(Board.MainMenu.rollButton);
 
     /// <summary>Starts the game and confirms its opening popups.</summary>
     public GameDriver BootToBoard()

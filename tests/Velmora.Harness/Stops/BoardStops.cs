@@ -35,7 +35,10 @@ internal static class BoardStops
     private static void Worlds(GameDriver game)
     {
         game.BootToBoard().Board.SuccessConditionMet();
-        game.RunUntil(() => !game.ConfirmPopup() && game.Context.MenuManager.TopMenu is WorldsPopup { CurrentState: UI.BaseMenu.State.Opening });
+        game.RunUntil(() =>
+            !game.ConfirmPopup()
+            && game.Context.MenuManager.TopMenu is WorldsPopup { CurrentState: UI.BaseMenu.State.Opening }
+        );
         game.Run(1.2f);
         game.Picture("journey");
         game.Settle();

@@ -31,7 +31,7 @@ internal static class MainScreenStops
         game.Picture("dice");
 
         screen.PlayItemParticle(Items.Gold, hero, 600);
-        screen.PlayItemParticle(Items.DrawTicket, hero, 3);
+        screen.PlayItemParticle(Items.DrawTickets, hero, 3);
         screen.PlayStatParticle(StatType.ATK, 4);
         var labels = screen.FindInChildren<LabelEffectPlayer>()!;
         labels.PlayEffect(new LabelEffectParameters(Icons.Attack, "+4 Attack", Palette.Sun));

@@ -100,7 +100,10 @@ public sealed class FighterTests : BoardTest
     {
         var (attacker, defender) = (Fighter(), Fighter());
         if (ranged)
-            (attacker.projectile, attacker.projectileFlyDuration) = (Scene.Spawn("Arrow", attacker.Transform).Transform, 0.3f);
+            (attacker.projectile, attacker.projectileFlyDuration) = (
+                Scene.Spawn("Arrow", attacker.Transform).Transform,
+                0.3f
+            );
         using var fight = new CancellationTokenSource();
 
         var attack = attacker.Attack(defender, null, fight.Token, inSimulation: false);
@@ -125,7 +128,9 @@ public sealed class FighterTests : BoardTest
 
     private static void Buff(VelmoraCharacter fighter, params (StatType Stat, float Add)[] boosts)
     {
-        fighter.buffModule.AddBuff(new BuffModule.Buff(boosts.Select(boost => new BuffModule.StatModifier(boost.Stat, boost.Add, 0))));
+        fighter.buffModule.AddBuff(
+            new BuffModule.Buff(boosts.Select(boost => new BuffModule.StatModifier(boost.Stat, boost.Add, 0)))
+        );
         VelmoraCharacter.UpdateStats(fighter);
     }
 
@@ -133,7 +138,17 @@ public sealed class FighterTests : BoardTest
     {
         var body = Scene.Spawn("Fighter");
         var animator = body.Add(new Animator { Graph = new StateGraph("Fighter") });
-        var fighter = body.Add(new VelmoraCharacter { animator = animator, attackAnimStates = [0], baseHP = 100, baseATK = 10, baseDEF = def, baseAttackSpeed = speed });
+        var fighter = body.Add(
+            new VelmoraCharacter
+            {
+                animator = animator,
+                attackAnimStates = [0],
+                baseHP = 100,
+                baseATK = 10,
+                baseDEF = def,
+                baseAttackSpeed = speed,
+            }
+        );
         fighter.Initialize(Game.Context);
         VelmoraCharacter.InitializeStats(fighter, 1);
         return fighter;

@@ -8,7 +8,10 @@ public sealed class JobSequencerTests : EngineTest
     [Fact]
     public void JobsRunInTurnAndACancelledOneGivesWay()
     {
-        DummyJob a = Queue("a"), b = Queue("b"), c = Queue("c"), d = Queue("d");
+        DummyJob a = Queue("a"),
+            b = Queue("b"),
+            c = Queue("c"),
+            d = Queue("d");
 
         d.MarkComplete();
         _sequencer.CancelJob(b);

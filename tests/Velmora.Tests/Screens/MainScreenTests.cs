@@ -6,7 +6,8 @@ public sealed class MainScreenTests : BoardTest
 {
     private VelmoraMainMenu Screen => Board.MainMenu;
 
-    private string GoldText => Screen.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!.itemView!.valueText.Text;
+    private string GoldText =>
+        Screen.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!.itemView!.valueText.Text;
 
     [Fact]
     public void ACounterKeepsItsNumberUntilTheRewardLandsOrTheWaitRunsOut()
@@ -76,8 +77,12 @@ public sealed class MainScreenTests : BoardTest
     [Fact]
     public void TabsSwitchPagesAndTheBoardTabBringsTheRollButtonBack()
     {
-        var first = Screen.CreateSubMenu(Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages));
-        var second = Screen.CreateSubMenu(Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages));
+        var first = Screen.CreateSubMenu(
+            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages)
+        );
+        var second = Screen.CreateSubMenu(
+            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages)
+        );
 
         Screen.OpenSubMenu(first, true);
         Screen.OpenSubMenu(second, false);
@@ -113,7 +118,12 @@ public sealed class MainScreenTests : BoardTest
         {
             Assert.True(Screen.bonusRevivePopupModule.TryOpenBonusRevivePopup());
             Game.RunUntil(() => Game.CanTap("Free revive"));
-            Assert.Equal(left, ((BonusReviveMenu)Game.Context.MenuManager.TopMenu!).heartImages.Count(heart => heart.IsActiveAndEnabled));
+            Assert.Equal(
+                left,
+                ((BonusReviveMenu)Game.Context.MenuManager.TopMenu!).heartImages.Count(heart =>
+                    heart.IsActiveAndEnabled
+                )
+            );
             Game.Tap("Free revive");
             Game.Settle();
         }

@@ -19,7 +19,9 @@ public static class Squares
         var map = new SceneObject("Raw map").Add<RawTileMap>();
         foreach (var centre in shape.Squares)
         {
-            var square = new SceneObject("Square", map.SceneObject).Add(new MeshRenderer { Mesh = Slab, Material = Stone });
+            var square = new SceneObject("Square", map.SceneObject).Add(
+                new MeshRenderer { Mesh = Slab, Material = Stone }
+            );
             square.Transform.LocalPosition = new Vector3(centre.X, 0, centre.Y);
         }
         map.AutoFetchTiles();
@@ -35,7 +37,12 @@ public static class Squares
 
     private static Mesh BuildSlab()
     {
-        var (side, top, grooveOuter, grooveInner) = (Outline(0.03f), Outline(0.03f + Bevel), Outline(0.19f), Outline(0.23f));
+        var (side, top, grooveOuter, grooveInner) = (
+            Outline(0.03f),
+            Outline(0.03f + Bevel),
+            Outline(0.19f),
+            Outline(0.23f)
+        );
         return new Terraces()
             .Floor(grooveInner, 0, Color.White)
             .Slope(grooveInner, 0, grooveOuter, 0, Color.White.Darker(0.12f))

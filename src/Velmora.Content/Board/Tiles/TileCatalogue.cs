@@ -19,7 +19,9 @@ public sealed class TileCatalogue
     public Hooks<VelmoraTile> EachTile { get; } = new();
 
     public TileKind Add(TileKind kind) =>
-        _kinds.TryAdd(kind.Name, kind) ? kind : throw new InvalidOperationException($"There are two tile kinds named \"{kind.Name}\".");
+        _kinds.TryAdd(kind.Name, kind)
+            ? kind
+            : throw new InvalidOperationException($"There are two tile kinds named \"{kind.Name}\".");
 
     /// <summary>The kind of that name. An unknown name is noted in <see cref="UnknownNames"/>.</summary>
     public TileKind? Find(string name)

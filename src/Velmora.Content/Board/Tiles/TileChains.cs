@@ -7,8 +7,12 @@ internal static class TileChains
     private const int LinkCount = 7;
 
     private static readonly Model Links = BuildLinks();
-    private static readonly MotionClip Snap = new MotionClip("Snap").MoveY("", (0, 0), (0.35f, 0.8f, Ease.OutQuad)).Scale("", (0, 1), (0.12f, 1.25f), (0.35f, 0));
-    private static readonly MotionClip Clamp = new MotionClip("Clamp").MoveY("", (0, 1.5f), (0.45f, 0, Ease.OutBounce)).Scale("", (0, 0), (0.15f, 1));
+    private static readonly MotionClip Snap = new MotionClip("Snap")
+        .MoveY("", (0, 0), (0.35f, 0.8f, Ease.OutQuad))
+        .Scale("", (0, 1), (0.12f, 1.25f), (0.35f, 0));
+    private static readonly MotionClip Clamp = new MotionClip("Clamp")
+        .MoveY("", (0, 1.5f), (0.45f, 0, Ease.OutBounce))
+        .Scale("", (0, 0), (0.15f, 1));
 
     public static void Attach(VelmoraTile tile, SceneObject top)
     {
@@ -16,18 +20,26 @@ internal static class TileChains
         tile.chainObjects = [.. Enumerable.Range(0, ChainCount).Select(BuildChain)];
 
         var padlock = new SceneObject("Lock", top).Holding(TileProps.Icon(Icons.Lock, 0.9f)()).Hidden();
-        tile.chainLockObject = padlock.Add(new ChainLock
-        {
-            animator = padlock.Add(new Animator { Graph = graph }),
-            OpenAnimation = StateHash.Of(Clamp.Name),
-            CloseAnimation = StateHash.Of(Snap.Name),
-        });
+        tile.chainLockObject = padlock.Add(
+            new ChainLock
+            {
+                animator = padlock.Add(new Animator { Graph = graph }),
+                OpenAnimation = StateHash.Of(Clamp.Name),
+                CloseAnimation = StateHash.Of(Snap.Name),
+            }
+        );
 
         Chain BuildChain(int index)
         {
             var chain = Links.ToObject("Chain", top).Hidden();
             chain.Transform.LocalRotation = Quaternion.Euler(0, 180f * index / ChainCount + 45, 0);
-            return chain.Add(new Chain { animator = chain.Add(new Animator { Graph = graph }), CloseAnimation = StateHash.Of(Snap.Name) });
+            return chain.Add(
+                new Chain
+                {
+                    animator = chain.Add(new Animator { Graph = graph }),
+                    CloseAnimation = StateHash.Of(Snap.Name),
+                }
+            );
         }
     }
 
@@ -35,7 +47,12 @@ internal static class TileChains
     {
         var chain = new Model();
         for (int link = 0; link < LinkCount; link++)
-            chain.Ring(0.1f, 0.035f, Hues.Iron, sides: 8).Glossy().Scale(1.4f, 1, 1).Turn(link % 2 * 90, 0, 0).At((link - LinkCount / 2) * 0.21f, 0.1f, 0);
+            chain
+                .Ring(0.1f, 0.035f, Hues.Iron, sides: 8)
+                .Glossy()
+                .Scale(1.4f, 1, 1)
+                .Turn(link % 2 * 90, 0, 0)
+                .At((link - LinkCount / 2) * 0.21f, 0.1f, 0);
         return chain;
     }
 }

@@ -49,13 +49,32 @@ internal static class TileMotion
         new StateGraph("Tile")
             .State(Still)
             .State(new MotionClip(Step).MoveY(Body, (0, 0), (0.07f, -0.1f), (0.3f, 0, Ease.OutBack)), then: Still)
-            .State(new MotionClip(Land).MoveY(Body, (0, 0), (0.08f, -0.16f), (0.4f, 0, Ease.OutBack)).Scale(Body, (0, 1), (0.08f, 1.14f), (0.4f, 1, Ease.OutBack)), then: Still)
-            .State(new MotionClip(Buffed).MoveY(Body, (0, 0), (0.18f, 0.7f, Ease.OutQuad), (0.7f, 0, Ease.OutBounce)), then: Still)
-            .State(new MotionClip(Debuffed).TurnZ(Body, (0, 0), (0.08f, 9), (0.2f, -8), (0.32f, 5), (0.45f, 0)), then: Still)
-            .State(new MotionClip(Unlocked).Scale(Kind, (0, 0), (0.5f, 1, Ease.OutBack)).MoveY(Body, (0, 0), (0.15f, 0.4f), (0.6f, 0, Ease.OutBounce)), then: Still)
+            .State(
+                new MotionClip(Land)
+                    .MoveY(Body, (0, 0), (0.08f, -0.16f), (0.4f, 0, Ease.OutBack))
+                    .Scale(Body, (0, 1), (0.08f, 1.14f), (0.4f, 1, Ease.OutBack)),
+                then: Still
+            )
+            .State(
+                new MotionClip(Buffed).MoveY(Body, (0, 0), (0.18f, 0.7f, Ease.OutQuad), (0.7f, 0, Ease.OutBounce)),
+                then: Still
+            )
+            .State(
+                new MotionClip(Debuffed).TurnZ(Body, (0, 0), (0.08f, 9), (0.2f, -8), (0.32f, 5), (0.45f, 0)),
+                then: Still
+            )
+            .State(
+                new MotionClip(Unlocked)
+                    .Scale(Kind, (0, 0), (0.5f, 1, Ease.OutBack))
+                    .MoveY(Body, (0, 0), (0.15f, 0.4f), (0.6f, 0, Ease.OutBounce)),
+                then: Still
+            )
             .Layer()
             .State(new MotionClip(MakeWay).Scale(Prop, (0, 1), (0.1f, 0, Ease.InQuad)))
-            .State(new MotionClip(Return).Scale(Prop, (0, 0), (0.2f, 0), (0.5f, 1, Ease.OutBack)), then: StateGraph.Empty)
+            .State(
+                new MotionClip(Return).Scale(Prop, (0, 0), (0.2f, 0), (0.5f, 1, Ease.OutBack)),
+                then: StateGraph.Empty
+            )
             .Layer()
             .State(new MotionClip(Beckon).Show(Flash).Alpha(Flash, (0, 0.15f), (0.3f, 0.85f), (0.6f, 0.15f)).Looping())
             .State(new MotionClip(Dim).Active(Flash, (0, true), (0.4f, false)).Alpha(Flash, (0, 0.9f), (0.4f, 0)));

@@ -16,27 +16,34 @@ internal static class TileTemplate
         var shown = new SceneObject("Kind", top);
         new SceneObject("Prop", shown).With(new FacePlayer()).Holding(kind.Prop?.Invoke());
 
-        var tile = root.Add(new VelmoraTile
-        {
-            tileIdentifiers = kind.Identifiers,
-            mesh = new SceneObject("Mesh", body).Add<MeshRenderer>(),
-            flashMesh = BuildFlash(body),
-            meshPivot = pivot.Transform,
-            childrenTileMeshPivot = shown.Transform,
-            label = BuildLabel(top, raised: kind.AddBehaviour != null),
-            chestCenter = Raised("Chest centre", top, 0.8f).Transform,
-            potionParent = AddOn("Potion", Icons.Potion, top, side: -1),
-            potionPerk = Perks.HealthPercent(PotionHealPercent),
-            knifeHitParent = AddOn("Knife", Icons.Knife, top, side: 1),
-            noTileBehaviourLabelEffectParameters = new() { text = "Nothing happened", color = Palette.White },
-            tileBehaviourSoundEffect = Effects.Sound(Sounds.Pop),
-            noTileBehaviourSoundEffect = Effects.Sound(Sounds.Pop, volume: 0.6f, pitch: 0.7f),
-        });
+        var tile = root.Add(
+            new VelmoraTile
+            {
+                tileIdentifiers = kind.Identifiers,
+                mesh = new SceneObject("Mesh", body).Add<MeshRenderer>(),
+                flashMesh = BuildFlash(body),
+                meshPivot = pivot.Transform,
+                childrenTileMeshPivot = shown.Transform,
+                label = BuildLabel(top, raised: kind.AddBehaviour != null),
+                chestCenter = Raised("Chest centre", top, 0.8f).Transform,
+                potionParent = AddOn("Potion", Icons.Potion, top, side: -1),
+                potionPerk = Perks.HealthPercent(PotionHealPercent),
+                knifeHitParent = AddOn("Knife", Icons.Knife, top, side: 1),
+                noTileBehaviourLabelEffectParameters = new() { text = "Nothing happened", color = Palette.White },
+                tileBehaviourSoundEffect = Effects.Sound(Sounds.Pop),
+                noTileBehaviourSoundEffect = Effects.Sound(Sounds.Pop, volume: 0.6f, pitch: 0.7f),
+            }
+        );
         root.Holding(tile.tileBehaviourSoundEffect, tile.noTileBehaviourSoundEffect);
-        root.Add(new TileMaterialReplacer
-        {
-            materialReplacements = [new() { materialToBeReplaced = Squares.Stone, materialToReplace = kind.Material }],
-        });
+        root.Add(
+            new TileMaterialReplacer
+            {
+                materialReplacements =
+                [
+                    new() { materialToBeReplaced = Squares.Stone, materialToReplace = kind.Material },
+                ],
+            }
+        );
 
         TileChains.Attach(tile, top);
         TileMotion.Attach(tile);
@@ -54,13 +61,16 @@ internal static class TileTemplate
     }
 
     private static WorldText BuildLabel(SceneObject top, bool raised) =>
-        Raised("Label", top, raised ? 1.85f : 0.5f).Add(new WorldText
-        {
-            FontSize = 0.72f,
-            Outline = new TextOutline(Palette.Ink),
-            FaceCamera = true,
-            SortingOrder = 2,
-        });
+        Raised("Label", top, raised ? 1.85f : 0.5f)
+            .Add(
+                new WorldText
+                {
+                    FontSize = 0.72f,
+                    Outline = new TextOutline(Palette.Ink),
+                    FaceCamera = true,
+                    SortingOrder = 2,
+                }
+            );
 
     private static SceneObject AddOn(string name, Sprite icon, SceneObject top, float side)
     {

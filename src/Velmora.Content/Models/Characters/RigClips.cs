@@ -87,11 +87,12 @@ public static class RigClips
     public static readonly StateGraph Graph = BuildGraph();
 
     /// <summary>A graph like <see cref="Graph"/> with further clips, each of which returns to <see cref="Idle"/>.</summary>
-    public static StateGraph BuildGraph(params IEnumerable<MotionClip> extraClips) => new[] { Jump, Dash, BackDash, Attack, Slash, Cast, Revive, Cheer, Ready }
-        .Concat(extraClips)
-        .Aggregate(new StateGraph("Rig", Idle, Run, Dead), (graph, clip) => graph.State(clip, then: Idle.Name))
-        .Layer(additive: true)
-        .State(Hurt, then: StateGraph.Empty);
+    public static StateGraph BuildGraph(params IEnumerable<MotionClip> extraClips) =>
+        new[] { Jump, Dash, BackDash, Attack, Slash, Cast, Revive, Cheer, Ready }
+            .Concat(extraClips)
+            .Aggregate(new StateGraph("Rig", Idle, Run, Dead), (graph, clip) => graph.State(clip, then: Idle.Name))
+            .Layer(additive: true)
+            .State(Hurt, then: StateGraph.Empty);
 
     private static MotionClip Lean(string name, float degrees) =>
         new MotionClip(name)

@@ -13,15 +13,37 @@ internal static class BuffProjectiles
     private static ParticleEmitter Comet(string name, Color color)
     {
         var comet = new SceneObject(name);
-        new SceneObject("Head", comet).Add(new ParticleEmitter
-        {
-            Sprites = [Specks.Glow], Palette = [color, Palette.White], Rate = 30, Duration = 1, Loop = true, PlayOnActivate = true, RealTime = true,
-            Speed = 0, Lifetime = 0.2f, Size = (1.3f, 1.7f),
-        });
-        return comet.Add(new ParticleEmitter
-        {
-            Sprites = [Specks.Spark], Palette = [color, Palette.White], Rate = 90, Duration = 1, Loop = true, PlayOnActivate = true, RealTime = true,
-            Space = ParticleSpace.World, Speed = (0.3f, 1.2f), Lifetime = (0.3f, 0.5f), Size = (0.35f, 0.7f), FadeOut = 0.7f,
-        });
+        new SceneObject("Head", comet).Add(
+            new ParticleEmitter
+            {
+                Sprites = [Specks.Glow],
+                Palette = [color, Palette.White],
+                Rate = 30,
+                Duration = 1,
+                Loop = true,
+                PlayOnActivate = true,
+                RealTime = true,
+                Speed = 0,
+                Lifetime = 0.2f,
+                Size = (1.3f, 1.7f),
+            }
+        );
+        return comet.Add(
+            new ParticleEmitter
+            {
+                Sprites = [Specks.Spark],
+                Palette = [color, Palette.White],
+                Rate = 90,
+                Duration = 1,
+                Loop = true,
+                PlayOnActivate = true,
+                RealTime = true,
+                Space = ParticleSpace.World,
+                Speed = (0.3f, 1.2f),
+                Lifetime = (0.3f, 0.5f),
+                Size = (0.35f, 0.7f),
+                FadeOut = 0.7f,
+            }
+        );
     }
 }

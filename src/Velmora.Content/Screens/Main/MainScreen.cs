@@ -19,25 +19,35 @@ public static class MainScreen
     private static SceneObject Layers(VelmoraMainMenu menu)
     {
         (menu.subMenuOpenedAnimBoolParam, menu.subMenuBtnShouldBeActiveAnimBoolParam) = (SubMenuOpen, PointsHome);
-        return Node("Main",
-                Node(BoardOnly,
-                    TopBar.MinorCounters(),
-                    LeftColumn(menu),
-                    RightColumn(menu),
-                    Node(nameof(MainScreenSlot.Board)).Stretch(),
-                    TurnControls.DoublesMeter(menu).At(Alignment.Top, y: -SideColumnTop),
-                    TurnControls.Stats(menu).At(Alignment.Bottom, y: 184),
-                    TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
-                    TurnControls.DiceResult(menu).At(Alignment.Top, y: -160),
-                    DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()).Stretch().Faded(),
+        return Node(
+                "Main",
+                Node(
+                        BoardOnly,
+                        TopBar.MinorCounters(),
+                        LeftColumn(menu),
+                        RightColumn(menu),
+                        Node(nameof(MainScreenSlot.Board)).Stretch(),
+                        TurnControls.DoublesMeter(menu).At(Alignment.Top, y: -SideColumnTop),
+                        TurnControls.Stats(menu).At(Alignment.Bottom, y: 184),
+                        TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
+                        TurnControls.DiceResult(menu).At(Alignment.Top, y: -160),
+                        DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
+                    )
+                    .Stretch()
+                    .Faded(),
                 TopBar.Counters(menu).At(Alignment.Top, y: -14),
                 TabBar.Build(menu),
                 Notices.UpgradeHint(menu),
-                Node(nameof(MainScreenSlot.Effects),
-                    Notices.GoReminder(menu),
-                    Notices.EnemiesScaled(menu),
-                    Notices.MinusHeart(menu),
-                    Notices.FloatingLabels().At(Alignment.Top, y: -236)).Stretch().Pick(out SceneObject effects))
+                Node(
+                        nameof(MainScreenSlot.Effects),
+                        Notices.GoReminder(menu),
+                        Notices.EnemiesScaled(menu),
+                        Notices.MinusHeart(menu),
+                        Notices.FloatingLabels().At(Alignment.Top, y: -236)
+                    )
+                    .Stretch()
+                    .Pick(out SceneObject effects)
+            )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .With(menu.jobSequencer = new JobSequencer())
             .Set(_ => BuffProjectiles.AddTo(menu))
@@ -46,43 +56,70 @@ public static class MainScreen
     }
 
     private static SceneObject LeftColumn(VelmoraMainMenu menu) =>
-        SideColumn(MainScreenSlot.Left,
-            menu.settingsButton = menu.LockedWhileAdvancing(MainScreenSlots.SideButton(Icons.Settings, "Settings")),
-            Bag(),
-            CardCollection(menu),
-            menu.crystalMenuButton = menu.LockedWhileAdvancing(MainScreenSlots.SideButton(Icons.Crystal, "Crystals")))
+        SideColumn(
+                MainScreenSlot.Left,
+                menu.settingsButton = menu.LockedWhileAdvancing(MainScreenSlots.SideButton(Icons.Settings, "Settings")),
+                Bag(),
+                CardCollection(menu),
+                menu.crystalMenuButton = menu.LockedWhileAdvancing(
+                    MainScreenSlots.SideButton(Icons.Crystal, "Crystals")
+                )
+            )
             .At(Alignment.TopLeft, 8, -TopBarHeight - 4);
 
     private static SceneObject RightColumn(VelmoraMainMenu menu) =>
         Column(SideColumn(MainScreenSlot.Right), menu.gameEventCollection = RunningEvents())
-            .Gap(10).Width(MainScreenSlots.SideButtonSize).At(Alignment.TopRight, -8, -SideColumnTop);
+            .Gap(10)
+            .Width(MainScreenSlots.SideButtonSize)
+            .At(Alignment.TopRight, -8, -SideColumnTop);
 
     private static SceneObject SideColumn(MainScreenSlot slot, params SceneMember[] buttons) =>
         Column(buttons).Named(slot.ToString()).Gap(10).Width(MainScreenSlots.SideButtonSize);
 
     private static BagView Bag() =>
-        View<BagView>(bag => (bag.button = MainScreenSlots.SideButton(Icons.Bag, "Bag"))
-            .Holding(bag.openCloseAudio = Effects.Sound(Sounds.Whoosh, 0.5f))
-            .Animated(out bag.animator,
-                Motion("Rest"),
-                Motion(out bag.openAnimState, "Open").TurnZ("Icon", (0, 0), (0.2f, 14, Ease.OutBack)),
-                Motion(out bag.closeAnimState, "Close").TurnZ("Icon", (0, 14), (0.3f, 0, Ease.OutBack))));
+        View<BagView>(bag =>
+            (bag.button = MainScreenSlots.SideButton(Icons.Bag, "Bag"))
+                .Holding(bag.openCloseAudio = Effects.Sound(Sounds.Whoosh, 0.5f))
+                .Animated(
+                    out bag.animator,
+                    Motion("Rest"),
+                    Motion(out bag.openAnimState, "Open").TurnZ("Icon", (0, 0), (0.2f, 14, Ease.OutBack)),
+                    Motion(out bag.closeAnimState, "Close").TurnZ("Icon", (0, 14), (0.3f, 0, Ease.OutBack))
+                )
+        );
 
     private static Button CardCollection(VelmoraMainMenu menu)
     {
         var module = menu.cardCollectionModule;
-        return module.cardCollectionButton = MainScreenSlots.SideButton(Icons.Cards, "Cards")
-            .Holding(Icon(Icons.Lock, 24).Named("Lock").Pin(Alignment.TopRight, -6, -8).Pick(out module.cardCollectionButtonLockObject));
+        return module.cardCollectionButton = MainScreenSlots
+            .SideButton(Icons.Cards, "Cards")
+            .Holding(
+                Icon(Icons.Lock, 24)
+                    .Named("Lock")
+                    .Pin(Alignment.TopRight, -6, -8)
+                    .Pick(out module.cardCollectionButtonLockObject)
+            );
     }
 
     private static GameEventCollection RunningEvents() =>
-        View<GameEventCollection>(list => Column(Items(out list.gameEventViewCollection, RunningEvent())).Named("Events").Gap(10).Pick(out list.layoutGroup));
+        View<GameEventCollection>(list =>
+            Column(Items(out list.gameEventViewCollection, RunningEvent()))
+                .Named("Events")
+                .Gap(10)
+                .Pick(out list.layoutGroup)
+        );
 
     private static GameEventView RunningEvent() =>
-        View<GameEventView>(view => view.button = Pressable(
-                Node("Event", view.eventImage = Icon().Stretch(7), view.remainingEventCharge = Quantity(size: 17)).On(Chrome.Disc(Palette.Teal)),
-                greysWhenDisabled: false)
-            .Size(MainScreenSlots.SideButtonSize).Faded().Pick(out view.canvasGroup));
+        View<GameEventView>(view =>
+            view.button = Pressable(
+                    Node("Event", view.eventImage = Icon().Stretch(7), view.remainingEventCharge = Quantity(size: 17))
+                        .On(Chrome.Disc(Palette.Teal)),
+                    greysWhenDisabled: false
+                )
+                .Size(MainScreenSlots.SideButtonSize)
+                .Faded()
+                .Pick(out view.canvasGroup)
+        );
 
     /// <summary>While a page is open the board's controls give way, and the board's tab sinks.</summary>
     private static StateGraph PageStates() =>
@@ -92,7 +129,11 @@ public static class MainScreen
             .Transition("Board", "Page", When.On(SubMenuOpen))
             .Transition("Page", "Board", When.Off(SubMenuOpen))
             .Layer(additive: true)
-            .State(Motion("Pointing", 4).TurnZ($"{TabBar.HomeTab}/Icon", (3, 0), (3.12f, 12), (3.3f, -12), (3.45f, 0)).Looping())
+            .State(
+                Motion("Pointing", 4)
+                    .TurnZ($"{TabBar.HomeTab}/Icon", (3, 0), (3.12f, 12), (3.3f, -12), (3.45f, 0))
+                    .Looping()
+            )
             .Transition(StateGraph.Empty, "Pointing", [When.On(SubMenuOpen), When.On(PointsHome)])
             .Transition("Pointing", StateGraph.Empty, When.Off(SubMenuOpen))
             .Transition("Pointing", StateGraph.Empty, When.Off(PointsHome));

@@ -7,7 +7,9 @@ public static class MainScreenSlots
 
     /// <summary>A small square button for a side column, with its name across its lower edge.</summary>
     public static Button SideButton(Sprite icon, string caption, Color? tone = null) =>
-        IconButton(icon, tone, SideButtonSize).Named(caption).Holding(Number(caption, 12).Named("Caption").Height(18).Dock(Alignment.Bottom, -6, -7));
+        IconButton(icon, tone, SideButtonSize)
+            .Named(caption)
+            .Holding(Number(caption, 12).Named("Caption").Height(18).Dock(Alignment.Bottom, -6, -7));
 
     extension(VelmoraMainMenu menu)
     {
@@ -16,8 +18,7 @@ public static class MainScreenSlots
             where T : SceneMember
         {
             menu.Transform.FindDeep(slot.ToString())!.Holding(widget);
-            foreach (var extension in widget.Whole().FindAllInChildren<BaseMenu.IExtension>().OfType<Component>())
-                menu.AddExtension(extension);
+            menu.CollectExtensions(static extension => !extension.Transform.IsInListTemplate());
             return widget;
         }
 

@@ -7,55 +7,115 @@ public static class Notices
 
     /// <summary>A player of floating labels, which stack downwards from it.</summary>
     public static LabelEffectPlayer Labels() =>
-        View<LabelEffectPlayer>(player => Node("Labels", player.labelEffectTemplate = FloatingLabel()).Size(0).Set(_ => player.spacing = 4));
+        View<LabelEffectPlayer>(player =>
+            Node("Labels", player.labelEffectTemplate = FloatingLabel()).Size(0).Set(_ => player.spacing = 4)
+        );
 
     internal static MainMenuLabelEffectPlayerLocator FloatingLabels() =>
         View<MainMenuLabelEffectPlayerLocator>(locator => locator.labelEffectPlayer = Labels());
 
     internal static MainMenuNothingHappenedEffect UpgradeHint(VelmoraMainMenu menu) =>
-        menu.nothingHappenedEffect = View<MainMenuNothingHappenedEffect>(hint => Node("Upgrade hint",
-                Panel(Row(Icon(Icons.Hammer, 44), Column(Heading("A quiet square", 19), Body("You have gold enough to build in town!", 15)).Gap(0).Wide()))
-                    .Pad(16, 12, 18, 18).Width(300).At(Alignment.Bottom, y: 232).Faded()
-                    .Animated(out hint.animator,
-                        Motion(out hint.openAnimState, "Open").Alpha("", (0, 0), (0.12f, 1)).Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)),
-                        Motion(out hint.closeAnimState, "Close").Alpha("", (0, 1), (0.2f, 0))),
-                Icon(Icons.ArrowDown, 40).Named("Town arrow").At(Alignment.Bottom, TownTabX + 16, 62)
-                    .Animated(out hint.buildButtonHighlightAnimator, Motion("Point").MoveY("", (0, 0), (0.35f, 10), (0.7f, 0)).Looping()))
-            .Stretch());
+        menu.nothingHappenedEffect = View<MainMenuNothingHappenedEffect>(hint =>
+            Node(
+                    "Upgrade hint",
+                    Panel(
+                            Row(
+                                Icon(Icons.Hammer, 44),
+                                Column(
+                                        Heading("A quiet square", 19),
+                                        Body("You have gold enough to build in town!", 15)
+                                    )
+                                    .Gap(0)
+                                    .Wide()
+                            )
+                        )
+                        .Pad(16, 12, 18, 18)
+                        .Width(300)
+                        .At(Alignment.Bottom, y: 232)
+                        .Faded()
+                        .Animated(
+                            out hint.animator,
+                            Motion(out hint.openAnimState, "Open")
+                                .Alpha("", (0, 0), (0.12f, 1))
+                                .Scale("", (0, 0.6f), (0.3f, 1, Ease.OutBack)),
+                            Motion(out hint.closeAnimState, "Close").Alpha("", (0, 1), (0.2f, 0))
+                        ),
+                    Icon(Icons.ArrowDown, 40)
+                        .Named("Town arrow")
+                        .At(Alignment.Bottom, TownTabX + 16, 62)
+                        .Animated(
+                            out hint.buildButtonHighlightAnimator,
+                            Motion("Point").MoveY("", (0, 0), (0.35f, 10), (0.7f, 0)).Looping()
+                        )
+                )
+                .Stretch()
+        );
 
     internal static ButtonTutorialEffect GoReminder(VelmoraMainMenu menu) =>
         menu.goBtnPressReminderEffect = View<ButtonTutorialEffect>(_ =>
-            Node("Go reminder", Icon(Icons.Hand, 64).At(64, -34).Bob(10, 0.8f)).Size(0).At(0, 0).Hidden());
+            Node("Go reminder", Icon(Icons.Hand, 64).At(64, -34).Bob(10, 0.8f)).Size(0).At(0, 0).Hidden()
+        );
 
     internal static EnemiesScaledEffect EnemiesScaled(VelmoraMainMenu menu) =>
         menu.enemiesScaledEffect = View<EnemiesScaledEffect>(effect =>
         {
             effect.audioEffects = [Effects.Sound(Sounds.Curse)];
-            var banner = (effect.descriptionText = Ribbon("", Tone.Danger)).At(0, 130).Faded()
+            var banner = (effect.descriptionText = Ribbon("", Tone.Danger))
+                .At(0, 130)
+                .Faded()
                 .Holding(Icon(Icons.Skull, 64).Pin(Alignment.Top, y: 22).Wiggle())
-                .Animated(out effect.animator,
-                    Motion(out effect.openAnim, "Open").Alpha("", (0, 0), (0.1f, 1)).Scale("", (0, 1.8f), (0.4f, 1, Ease.OutBack)),
-                    Motion(out effect.closeAnim, "Close").Alpha("", (0, 1), (0.3f, 0)).MoveY("", (0, 0), (0.3f, 40)));
+                .Animated(
+                    out effect.animator,
+                    Motion(out effect.openAnim, "Open")
+                        .Alpha("", (0, 0), (0.1f, 1))
+                        .Scale("", (0, 1.8f), (0.4f, 1, Ease.OutBack)),
+                    Motion(out effect.closeAnim, "Close").Alpha("", (0, 1), (0.3f, 0)).MoveY("", (0, 0), (0.3f, 40))
+                );
             return Node("Enemies scaled", banner).Holding(effect.audioEffects).Stretch();
         });
 
     internal static MinusReviveObject MinusHeart(VelmoraMainMenu menu) =>
-        menu.minusReviveObject = View<MinusReviveObject>(view => Amount(Icons.HeartBroken, "-1", 26).Named("Minus heart")
-            .At(Alignment.Top, 168, -52).Faded(0)
-            .Animated(out view.animator,
-                Motion("Away"),
-                Motion(out view.actionState, "Spent").Alpha("", (0, 1), (0.9f, 1), (1.3f, 0)).MoveY("", (0, 20), (1.3f, -40, Ease.OutQuad))
-                    .Scale("", (0, 0.4f), (0.25f, 1, Ease.OutBack))));
+        menu.minusReviveObject = View<MinusReviveObject>(view =>
+            Amount(Icons.HeartBroken, "-1", 26)
+                .Named("Minus heart")
+                .At(Alignment.Top, 168, -52)
+                .Faded(0)
+                .Animated(
+                    out view.animator,
+                    Motion("Away"),
+                    Motion(out view.actionState, "Spent")
+                        .Alpha("", (0, 1), (0.9f, 1), (1.3f, 0))
+                        .MoveY("", (0, 20), (1.3f, -40, Ease.OutQuad))
+                        .Scale("", (0, 0.4f), (0.25f, 1, Ease.OutBack))
+                )
+        );
 
     // The motion is on an inner part, since the player moves the label itself to its line.
     private static LabelEffect FloatingLabel() =>
-        View<LabelEffect>(effect => Node("Floating label",
-                Row(effect.iconImage = Icon(size: 30), effect.label = Number(size: 21)).Named("Pill").On(Chrome.Pill, Palette.Smoke).Gap(6).Pad(16, 0)
-                    .Height(38).At(0, 0).Faded())
-            .Size(0, 38).At(0, 0).Hidden()
-            .With(effect.animation = new TweenPlayer
-            {
-                Clip = Motion("Float").Scale("Pill", (0, 0.3f), (0.25f, 1, Ease.OutBack)).MoveY("Pill", (0, 0), (1.9f, 26, Ease.Linear))
-                    .Alpha("Pill", (1.5f, 1), (1.9f, 0)).Call<LabelEffect>(1.9f, static label => label.OnAnimationEnd()),
-            }));
+        View<LabelEffect>(effect =>
+            Node(
+                    "Floating label",
+                    Row(effect.iconImage = Icon(size: 30), effect.label = Number(size: 21))
+                        .Named("Pill")
+                        .On(Chrome.Pill, Palette.Smoke)
+                        .Gap(6)
+                        .Pad(16, 0)
+                        .Height(38)
+                        .At(0, 0)
+                        .Faded()
+                )
+                .Size(0, 38)
+                .At(0, 0)
+                .Hidden()
+                .With(
+                    effect.animation = new TweenPlayer
+                    {
+                        Clip = Motion("Float")
+                            .Scale("Pill", (0, 0.3f), (0.25f, 1, Ease.OutBack))
+                            .MoveY("Pill", (0, 0), (1.9f, 26, Ease.Linear))
+                            .Alpha("Pill", (1.5f, 1), (1.9f, 0))
+                            .Call<LabelEffect>(1.9f, static label => label.OnAnimationEnd()),
+                    }
+                )
+        );
 }

@@ -13,8 +13,17 @@ public static class RewardFlights
         var icon = target.Transform.FindDeep("Icon") ?? target.Transform;
         var emitter = new ParticleEmitter
         {
-            Sprites = [sprite], Flat = true, RealTime = true, Space = ParticleSpace.Parent, Size = (26, 34), Speed = (120, 380), Drag = 4.5f,
-            Angle = (-20, 20), FadeOut = 0, Target = icon, AttractDelay = (0.35f, 0.7f),
+            Sprites = [sprite],
+            Flat = true,
+            RealTime = true,
+            Space = ParticleSpace.Parent,
+            Size = (26, 34),
+            Speed = (120, 380),
+            Drag = 4.5f,
+            Angle = (-20, 20),
+            FadeOut = 0,
+            Target = icon,
+            AttractDelay = (0.35f, 0.7f),
         };
         var landing = new OnParticleTriggerInvoker();
         var sound = Effects.Sound(chime ?? Sounds.Coin, 0.45f);
@@ -23,8 +32,16 @@ public static class RewardFlights
         if (target is PausableHudView view)
             landing.onParticleTriggerEvent.Bind(view, static landed => landed.UpdateVisual());
 
-        return Node($"{sprite.Name} flight", new SceneObject("Burst").With(emitter).With(landing).Hidden(), sound).Stretch()
-            .Add(new ItemParticlePlayer { particleSystem = emitter, playRatio = perUnit, maxParticleCount = 16 });
+        return Node($"{sprite.Name} flight", new SceneObject("Burst").With(emitter).With(landing).Hidden(), sound)
+            .Stretch()
+            .Add(
+                new ItemParticlePlayer
+                {
+                    particleSystem = emitter,
+                    playRatio = perUnit,
+                    maxParticleCount = 16,
+                }
+            );
     }
 
     internal static IEnumerable<SceneMember> Build(VelmoraMainMenu menu, SceneObject screen)
@@ -37,10 +54,10 @@ public static class RewardFlights
             .. screen.FindAllInChildren<QuantityItemView>().Select(ToCounter),
             new(Items.Xp, To(menu.experienceView, Icons.Xp, 0.4f, Sounds.Pop)),
             new(Items.DoubleDice, To(menu.doubleDiceBarView, Icons.Dice, chime: Sounds.Pop)),
-            new(Items.Revive, hearts),
-            new(Items.BonusRevive, hearts),
-            new(Items.DrawTicket, cards),
-            new(Items.PlinkoBall, cards),
+            new(Items.Hearts, hearts),
+            new(Items.BonusHearts, hearts),
+            new(Items.DrawTickets, cards),
+            new(Items.PlinkoBalls, cards),
         ];
         menu.statParticleConfigs =
         [
@@ -48,21 +65,53 @@ public static class RewardFlights
             new(StatType.ATK, To(menu.atkView, Icons.Attack, chime: Sounds.Pop)),
             new(StatType.DEF, To(menu.defView, Icons.Defence, chime: Sounds.Pop)),
         ];
-        return menu.itemParticleConfigs.Select(config => config.particlePlayer).Concat(menu.statParticleConfigs.Select(config => config.particlePlayer)).Distinct();
+        return menu
+            .itemParticleConfigs.Select(config => config.particlePlayer)
+            .Concat(menu.statParticleConfigs.Select(config => config.particlePlayer))
+            .Distinct();
     }
 
     private static VelmoraMainMenu.ItemParticleConfiguration ToCounter(QuantityItemView counter) =>
-        new(counter.itemPath, To(counter, counter.itemPath.Item.sprite!, counter.itemPath == Items.Gold ? 0.25f : 1), counter);
+        new(
+            counter.itemPath,
+            To(counter, counter.itemPath.Item.sprite!, counter.itemPath == Items.Gold ? 0.25f : 1),
+            counter
+        );
 
     private static TweenPlayer Swelling(Transform icon) =>
         icon.Get<TweenPlayer>() ?? icon.SceneObject.Add(new TweenPlayer { Clip = Punch("Landed", swell: 1.3f) });
 
     /// <summary>Items without a counter show as a card, which then drops into the bag.</summary>
     private static SpriteEffectPlayer Cards(Transform bag) =>
-        View<SpriteEffectPlayer>(player => Node("Card flights", player.effectTemplate = View<SpriteEffect>(effect =>
-            Node("Card", effect.contentView = View<ContentView>(view =>
-                    (view.iconView = ItemCard(color: Palette.Blue, size: 64)).Holding(view.countLabel = Quantity()).At(0, 0).PopIn().Set(_ => view.countFormat = "x{0}")))
-                .Size(0).At(0, 40).Hidden()
-                .With(effect.transfromTweener = new TransfromTweener { target = bag, delay = 0.6f, duration = 0.5f, moveXEase = Ease.InQuad, moveYEase = Ease.InBack })))
-            .Stretch());
+        View<SpriteEffectPlayer>(player =>
+            Node(
+                    "Card flights",
+                    player.effectTemplate = View<SpriteEffect>(effect =>
+                        Node(
+                                "Card",
+                                effect.contentView = View<ContentView>(view =>
+                                    (view.iconView = ItemCard(color: Palette.Blue, size: 64))
+                                        .Holding(view.countLabel = Quantity())
+                                        .At(0, 0)
+                                        .PopIn()
+                                        .Set(_ => view.countFormat = "x{0}")
+                                )
+                            )
+                            .Size(0)
+                            .At(0, 40)
+                            .Hidden()
+                            .With(
+                                effect.transfromTweener = new TransfromTweener
+                                {
+                                    target = bag,
+                                    delay = 0.6f,
+                                    duration = 0.5f,
+                                    moveXEase = Ease.InQuad,
+                                    moveYEase = Ease.InBack,
+                                }
+                            )
+                    )
+                )
+                .Stretch()
+        );
 }

@@ -8,29 +8,54 @@ internal static class TopBar
     private const float CounterWidth = 106;
 
     public static SceneObject Counters(VelmoraMainMenu menu) =>
-        Row(menu.experienceView = Experience(), Currency(Items.Gold), Currency(Items.Gem), ReviveHearts()).Named("Top bar").Gap(4);
+        Row(menu.experienceView = Experience(), Currency(Items.Gold), Currency(Items.Gems), ReviveHearts())
+            .Named("Top bar")
+            .Gap(4);
 
     /// <summary>Keys and tokens, smaller, under the gold and the gems.</summary>
     public static SceneObject MinorCounters() =>
-        Row(Currency(Items.Key), Currency(Items.Token)).Named("Minor counters").Gap(4).At(Alignment.Top, y: -54).Scaled(0.8f);
+        Row(Currency(Items.Keys), Currency(Items.Tokens))
+            .Named("Minor counters")
+            .Gap(4)
+            .At(Alignment.Top, y: -54)
+            .Scaled(0.8f);
 
     private static QuantityItemView Currency(ItemSet.ItemPath item) =>
-        View<QuantityItemView>(view => (view.valueText = Counter(item.Item.sprite, width: CounterWidth))
-            .Named($"{item.Item.name} counter").Pick(out view.icon, "Icon").Set(_ => view.itemPath = item));
+        View<QuantityItemView>(view =>
+            (view.valueText = Counter(item.Item.sprite, width: CounterWidth))
+                .Named($"{item.Item.name} counter")
+                .Pick(out view.icon, "Icon")
+                .Set(_ => view.itemPath = item)
+        );
 
     private static ExperienceView Experience() =>
-        View<ExperienceView>(view => Node("Experience",
-                (view.fillImage = Bar(Palette.Info, 72, 20)).At(Alignment.Right, -4),
-                Icon(Icons.Star, 52).At(Alignment.Left, y: 1).Holding(view.levelLabel = Number("1", 17).Stretch(12, 14, 12, 8)))
-            .Size(CounterWidth, 36).Set(_ => view.levelLabelFormat = "{0}"));
+        View<ExperienceView>(view =>
+            Node(
+                    "Experience",
+                    (view.fillImage = Bar(Palette.Info, 72, 20)).At(Alignment.Right, -4),
+                    Icon(Icons.Star, 52)
+                        .At(Alignment.Left, y: 1)
+                        .Holding(view.levelLabel = Number("1", 17).Stretch(12, 14, 12, 8))
+                )
+                .Size(CounterWidth, 36)
+                .Set(_ => view.levelLabelFormat = "{0}")
+        );
 
     private static ReviveView ReviveHearts() =>
-        View<ReviveView>(view => (view.reviveCountLabel = Counter(Icons.Revive, width: CounterWidth)).Named(Hearts)
-            .Holding(
-                (view.reviveReplenishCountdownLabel = Number(size: 13)).Stretch(34, 32, 4, -14),
-                (view.bonusReviveCountLabel = Number(size: 12)).Stretch(2).InBonusHeart(view))
-            .Set(_ => view.reviveReplenishCountdownFormat = "+1 in {0}"));
+        View<ReviveView>(view =>
+            (view.reviveCountLabel = Counter(Icons.Revive, width: CounterWidth))
+                .Named(Hearts)
+                .Holding(
+                    (view.reviveReplenishCountdownLabel = Number(size: 13)).Stretch(34, 32, 4, -14),
+                    (view.bonusReviveCountLabel = Number(size: 12)).Stretch(2).InBonusHeart(view)
+                )
+                .Set(_ => view.reviveReplenishCountdownFormat = "+1 in {0}")
+        );
 
     private static Image InBonusHeart(this Label count, ReviveView view) =>
-        view.image = Icon(Icons.BonusRevive, 26).Named("Bonus").Holding(count).Pin(Alignment.BottomLeft, 28, 3).Pick(out view.bonusReviveParent);
+        view.image = Icon(Icons.BonusRevive, 26)
+            .Named("Bonus")
+            .Holding(count)
+            .Pin(Alignment.BottomLeft, 28, 3)
+            .Pick(out view.bonusReviveParent);
 }

@@ -10,49 +10,96 @@ internal static class TurnControls
         var states = new StateGraph("Roll", Motion("Waiting"), Beckoning())
             .Transition("Waiting", Ready, When.On(Ready))
             .Transition(Ready, "Waiting", When.Off(Ready));
-        menu.rollButton = Button(Tone.Gold, Icon(Icons.Dice, 48).Turned(10), Number("ROLL", 31)).Named("Roll").Size(184, 80).Animated(out var animator, states);
-        return menu.rollButton.With(new RollButtonAnimation { animator = animator, rollButton = menu.rollButton, isInteractableAnimBoolParam = StateHash.Of(Ready) });
+        menu.rollButton = Button(Tone.Gold, Icon(Icons.Dice, 48).Turned(10), Number("ROLL", 31))
+            .Named("Roll")
+            .Size(184, 80)
+            .Animated(out var animator, states);
+        return menu.rollButton.With(
+            new RollButtonAnimation
+            {
+                animator = animator,
+                rollButton = menu.rollButton,
+                isInteractableAnimBoolParam = StateHash.Of(Ready),
+            }
+        );
     }
 
     public static SceneObject Stats(VelmoraMainMenu menu) =>
         Row(
-                menu.playerHealthView = View<PlayerHealthView>(view => Node("Health",
-                    (view.fillImage = Bar(Palette.Confirm, 116, 22)).At(Alignment.Right).Holding(view.label = Number(size: 14).Stretch(12, 0, 4, 0)),
-                    Icon(Icons.Health, 30).At(Alignment.Left)).Size(134, 30)),
+                menu.playerHealthView = View<PlayerHealthView>(view =>
+                    Node(
+                            "Health",
+                            (view.fillImage = Bar(Palette.Confirm, 116, 22))
+                                .At(Alignment.Right)
+                                .Holding(view.label = Number(size: 14).Stretch(12, 0, 4, 0)),
+                            Icon(Icons.Health, 30).At(Alignment.Left)
+                        )
+                        .Size(134, 30)
+                ),
                 menu.atkView = View<ATKView>(view => (view.label = Amount(Icons.Attack, size: 17)).Named("Attack")),
-                menu.defView = View<DEFView>(view => (view.label = Amount(Icons.Defence, size: 17)).Named("Defence")))
-            .Named("Stats").On(Chrome.Pill, Palette.Smoke).Gap(10).Pad(8, 3, 16, 3);
+                menu.defView = View<DEFView>(view => (view.label = Amount(Icons.Defence, size: 17)).Named("Defence"))
+            )
+            .Named("Stats")
+            .On(Chrome.Pill, Palette.Smoke)
+            .Gap(10)
+            .Pad(8, 3, 16, 3);
 
     public static MenuDiceAnimation DiceResult(VelmoraMainMenu menu) =>
-        menu.diceAnimation = View<MenuDiceAnimation>(view => Node("Dice result",
-                Face("First", out view.leftDiceLabel),
-                Face("Second", out view.rightDiceLabel),
-                Node("Sum", Glow(150), view.middleDiceLabel = Title(size: 62).Stretch()).Size(110, 80).At(0, 0))
-            .Size(200, 80).Faded(0)
-            .With(view.animation = new TweenPlayer { Clip = AddingUp() }));
+        menu.diceAnimation = View<MenuDiceAnimation>(view =>
+            Node(
+                    "Dice result",
+                    Face("First", out view.leftDiceLabel),
+                    Face("Second", out view.rightDiceLabel),
+                    Node("Sum", Glow(150), view.middleDiceLabel = Title(size: 62).Stretch()).Size(110, 80).At(0, 0)
+                )
+                .Size(200, 80)
+                .Faded(0)
+                .With(view.animation = new TweenPlayer { Clip = AddingUp() })
+        );
 
     public static DoubleDiceBarView DoublesMeter(VelmoraMainMenu menu) =>
-        menu.doubleDiceBarView = View<DoubleDiceBarView>(view => Node("Doubles",
-                (view.fillImage = Bar(Palette.Gem, 170, 26)).At(0, 0).Holding(view.label = Number(size: 16).Stretch()),
-                Icon(Icons.DoubleDice, 48).At(Alignment.Left),
-                Icon(Icons.PlinkoBall, 38).Named("Prize").At(Alignment.Right, -6))
-            .Size(230, 48).Faded(0)
-            .Animated(out view.animator,
-                Motion("Away"),
-                Motion(out view.enableAnimState, "Show").Alpha("", (0, 0), (0.15f, 1)).MoveY("", (0, 40), (0.35f, 0, Ease.OutBack)),
-                Motion(out view.disableAnimState, "Hide").Alpha("", (0, 1), (0.25f, 0)).MoveY("", (0, 0), (0.25f, 30))));
+        menu.doubleDiceBarView = View<DoubleDiceBarView>(view =>
+            Node(
+                    "Doubles",
+                    (view.fillImage = Bar(Palette.Gem, 170, 26))
+                        .At(0, 0)
+                        .Holding(view.label = Number(size: 16).Stretch()),
+                    Icon(Icons.DoubleDice, 48).At(Alignment.Left),
+                    Icon(Icons.PlinkoBall, 38).Named("Prize").At(Alignment.Right, -6)
+                )
+                .Size(230, 48)
+                .Faded(0)
+                .Animated(
+                    out view.animator,
+                    Motion("Away"),
+                    Motion(out view.enableAnimState, "Show")
+                        .Alpha("", (0, 0), (0.15f, 1))
+                        .MoveY("", (0, 40), (0.35f, 0, Ease.OutBack)),
+                    Motion(out view.disableAnimState, "Hide")
+                        .Alpha("", (0, 1), (0.25f, 0))
+                        .MoveY("", (0, 0), (0.25f, 30))
+                )
+        );
 
     private static MotionClip Beckoning() =>
-        Motion(Ready, 1.8f).Scale("", (0, 1), (0.9f, 1.035f), (1.8f, 1)).TurnZ("Icon", (1.1f, 0), (1.25f, -16), (1.45f, 10), (1.6f, 0)).Looping();
+        Motion(Ready, 1.8f)
+            .Scale("", (0, 1), (0.9f, 1.035f), (1.8f, 1))
+            .TurnZ("Icon", (1.1f, 0), (1.25f, -16), (1.45f, 10), (1.6f, 0))
+            .Looping();
 
     private static SceneObject Face(string name, out Label number) =>
-        Node(name, number = Heading(size: 30).Stretch(0, 0, 0, 5)).On(Chrome.CardFace(Palette.Parchment)).Size(54).At(0, 0);
+        Node(name, number = Heading(size: 30).Stretch(0, 0, 0, 5))
+            .On(Chrome.CardFace(Palette.Parchment))
+            .Size(54)
+            .At(0, 0);
 
     /// <summary>The two faces pop up side by side, run together and become their sum.</summary>
     private static MotionClip AddingUp()
     {
         const float meet = 0.5f;
-        var clip = Motion("Add up").Alpha("", (0, 1), (1.3f, 1), (1.55f, 0)).Scale("Sum", (meet, 0), (meet + 0.25f, 1, Ease.OutBack));
+        var clip = Motion("Add up")
+            .Alpha("", (0, 1), (1.3f, 1), (1.55f, 0))
+            .Scale("Sum", (meet, 0), (meet + 0.25f, 1, Ease.OutBack));
         foreach (var (face, x) in new[] { ("First", -40f), ("Second", 40f) })
         {
             clip.MoveX(face, (0.35f, x), (meet, 0, Ease.InBack))

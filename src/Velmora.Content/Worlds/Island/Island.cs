@@ -15,7 +15,14 @@ public static class Island
     public static WorldView BuildView(WorldPlan plan)
     {
         var root = BuildLand(plan);
-        root.Add(new WorldAmbience { seaFar = plan.Land.sea_far, seaNear = plan.Land.sea_near, music = Music.CycleFor(plan.Index) });
+        root.Add(
+            new WorldAmbience
+            {
+                seaFar = plan.Land.sea_far,
+                seaNear = plan.Land.sea_near,
+                music = Music.CycleFor(plan.Index),
+            }
+        );
         BuildSea(plan, root);
 
         // Blob shadows find the ground by casting down on this.
@@ -26,12 +33,21 @@ public static class Island
 
     /// <summary>The island with its bare squares, as the board's camera sees it.</summary>
     public static Sprite Portrait(WorldPlan plan) =>
-        Sprite.FromModel(plan.Name, () =>
-        {
-            var land = BuildLand(plan);
-            Squares.BuildRawMap(plan.Shape).Transform.SetParent(land.Transform, keepWorldPose: false);
-            return land;
-        }, new PortraitFraming { Size = new Vector2(220), Yaw = BoardCamera.Yaw + 180, Pitch = BoardCamera.Pitch });
+        Sprite.FromModel(
+            plan.Name,
+            () =>
+            {
+                var land = BuildLand(plan);
+                Squares.BuildRawMap(plan.Shape).Transform.SetParent(land.Transform, keepWorldPose: false);
+                return land;
+            },
+            new PortraitFraming
+            {
+                Size = new Vector2(220),
+                Yaw = BoardCamera.Yaw + 180,
+                Pitch = BoardCamera.Pitch,
+            }
+        );
 
     private static SceneObject BuildLand(WorldPlan plan)
     {
@@ -40,7 +56,8 @@ public static class Island
         var ground = BuildCliffs(plan);
         AddPatches(ground, plan, random);
         new SceneObject("Ground", root).Add(new MeshRenderer { Mesh = ground.ToMesh("Ground") });
-        new SceneryPlanter(plan, random).Plant().ToObject("Scenery", root).Transform.LocalPosition = Vector3.Up * GroundLevel;
+        new SceneryPlanter(plan, random).Plant().ToObject("Scenery", root).Transform.LocalPosition =
+            Vector3.Up * GroundLevel;
         return root;
     }
 
@@ -79,15 +96,31 @@ public static class Island
 
             // Each lies a hair above the last, so that overlapping ones do not flicker.
             if (plan.Shape.Depth(centre) > radius)
-                ground.Floor(Terraces.Oval(centre, new Vector2(radius, radius * 0.7f), -BoardCamera.Yaw, 14), GroundLevel + JustAbove * (i + 10) / Tries, shade);
+                ground.Floor(
+                    Terraces.Oval(centre, new Vector2(radius, radius * 0.7f), -BoardCamera.Yaw, 14),
+                    GroundLevel + JustAbove * (i + 10) / Tries,
+                    shade
+                );
         }
     }
 
     private static void BuildSea(WorldPlan plan, SceneObject root)
     {
         var surf = new Terraces()
-            .Slope(Coast(plan, BeachWidth - 0.2f), SeaLevel, Coast(plan, BeachWidth + 0.16f), SeaLevel, Color.White.WithAlpha(0.8f))
-            .Slope(Coast(plan, BeachWidth + 0.16f), SeaLevel, Coast(plan, BeachWidth + 0.9f), SeaLevel, Color.White.WithAlpha(0.16f));
+            .Slope(
+                Coast(plan, BeachWidth - 0.2f),
+                SeaLevel,
+                Coast(plan, BeachWidth + 0.16f),
+                SeaLevel,
+                Color.White.WithAlpha(0.8f)
+            )
+            .Slope(
+                Coast(plan, BeachWidth + 0.16f),
+                SeaLevel,
+                Coast(plan, BeachWidth + 0.9f),
+                SeaLevel,
+                Color.White.WithAlpha(0.16f)
+            );
         AddWater(root, surf, new MotionClip("Surf").Scale("", (0, 0.997f), (1.8f, 1.014f), (3.6f, 0.997f)));
 
         var random = new RandomGenerator(plan.Index);
@@ -95,7 +128,11 @@ public static class Island
         foreach (float seconds in new[] { 5f, 7f })
         {
             var sway = new MotionClip("Ripples").Move("", (0, -drift), (seconds / 2, drift), (seconds, -drift));
-            AddWater(root, BuildRipples(plan, random), sway.Alpha("", (0, 0.35f), (seconds / 4, 1), (seconds * 0.75f, 1), (seconds, 0.35f)));
+            AddWater(
+                root,
+                BuildRipples(plan, random),
+                sway.Alpha("", (0, 0.35f), (seconds / 4, 1), (seconds * 0.75f, 1), (seconds, 0.35f))
+            );
         }
     }
 
@@ -107,7 +144,11 @@ public static class Island
         {
             var centre = random.InsideUnitCircle * (plan.Shape.Radius + 20);
             if (plan.Shape.Depth(centre) < -Margin - 2.5f)
-                ripples.Floor(Terraces.Oval(centre, new Vector2(random.Range(0.3f, 0.75f), 0.08f), -BoardCamera.Yaw), SeaLevel, Color.White.WithAlpha(0.36f));
+                ripples.Floor(
+                    Terraces.Oval(centre, new Vector2(random.Range(0.3f, 0.75f), 0.08f), -BoardCamera.Yaw),
+                    SeaLevel,
+                    Color.White.WithAlpha(0.36f)
+                );
         }
         return ripples;
     }
@@ -115,7 +156,14 @@ public static class Island
     private static void AddWater(SceneObject root, Terraces shape, MotionClip motion)
     {
         var water = new SceneObject(motion.Name, root);
-        water.Add(new MeshRenderer { Mesh = shape.ToMesh(motion.Name), Material = Finish.Sheer, SortingOrder = -2 });
+        water.Add(
+            new MeshRenderer
+            {
+                Mesh = shape.ToMesh(motion.Name),
+                Material = Finish.Sheer,
+                SortingOrder = -2,
+            }
+        );
         water.Add(new ClipPlayer { Clips = [motion.Looping()], PlayOnActivate = true });
     }
 }

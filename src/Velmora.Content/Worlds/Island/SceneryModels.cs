@@ -18,5 +18,6 @@ internal static class SceneryModels
     };
 
     public static SceneryModel Find(string name) =>
-        ByName.GetValueOrDefault(name) ?? throw new FormatException($"\"{name}\" is not one of {string.Join(", ", ByName.Keys)}.");
+        ByName.GetValueOrDefault(name)
+        ?? throw new FormatException($"\"{name}\" is not one of {string.Join(", ", ByName.Keys)}.");
 }

@@ -38,7 +38,10 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
         for (int tries = count * TriesForEach; count > 0 && tries > 0; tries--)
         {
             var spot = random.InsideUnitCircle * plan.Shape.Radius;
-            if (plan.Shape.Depth(spot) < leastDepth || _taken.Exists(other => Vector2.Distance(other.Centre, spot) < other.Radius + radius))
+            if (
+                plan.Shape.Depth(spot) < leastDepth
+                || _taken.Exists(other => Vector2.Distance(other.Centre, spot) < other.Radius + radius)
+            )
                 continue;
             Put(model, spot, radius, scale * random.Range(0.85f, 1.15f), hasFront: false);
             count--;

@@ -13,20 +13,29 @@ internal sealed class Terraces
         for (int i = 0; i < outline.Length; i++)
         {
             var corner = outline[i];
-            var (before, after) = (Towards(outline[(i + outline.Length - 1) % outline.Length]), Towards(outline[(i + 1) % outline.Length]));
+            var (before, after) = (
+                Towards(outline[(i + outline.Length - 1) % outline.Length]),
+                Towards(outline[(i + 1) % outline.Length])
+            );
             for (int step = 0; step <= segments; step++)
             {
                 float t = (float)step / segments;
                 rounded.Add(Vector2.Lerp(Vector2.Lerp(before, corner, t), Vector2.Lerp(corner, after, t), t));
             }
 
-            Vector2 Towards(Vector2 neighbour) => corner + (neighbour - corner).Normalized * Math.Min(radius, Vector2.Distance(corner, neighbour) * 0.45f);
+            Vector2 Towards(Vector2 neighbour) =>
+                corner
+                + (neighbour - corner).Normalized * Math.Min(radius, Vector2.Distance(corner, neighbour) * 0.45f);
         }
         return [.. rounded];
     }
 
     public static Vector2[] Oval(Vector2 centre, Vector2 radii, float degrees = 0, int sides = 10) =>
-        [.. Enumerable.Range(0, sides).Select(i => centre + (Vector2.UnitX.Rotated(360f * i / sides) * radii).Rotated(degrees))];
+        [
+            .. Enumerable
+                .Range(0, sides)
+                .Select(i => centre + (Vector2.UnitX.Rotated(360f * i / sides) * radii).Rotated(degrees)),
+        ];
 
     /// <summary>Fills an outline, which may be concave.</summary>
     public Terraces Floor(Vector2[] outline, float height, Color color)
@@ -48,13 +57,14 @@ internal sealed class Terraces
         return this;
     }
 
-    public Mesh ToMesh(string name) => new()
-    {
-        Name = name,
-        Positions = [.. _positions],
-        Colors = [.. _colors],
-        Indices = [.. Enumerable.Range(0, _positions.Count)],
-    };
+    public Mesh ToMesh(string name) =>
+        new()
+        {
+            Name = name,
+            Positions = [.. _positions],
+            Colors = [.. _colors],
+            Indices = [.. Enumerable.Range(0, _positions.Count)],
+        };
 
     private static Vector3 At(Vector2 ground, float height) => new(ground.X, height, ground.Y);
 

@@ -1,6 +1,7 @@
 namespace Vantor.Velmora;
 
 /// <summary>Plays the start track once, then keeps the music going with random tracks.</summary>
+[Serializable]
 public sealed class BackgroundMusicPlayer
 {
     private const float PollSeconds = 0.25f;

@@ -11,6 +11,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
     public static Data? Find(BaseGameContext context) => context.TryGetExtra(ExtraKey, out Data? board) ? board : null;
 
     /// <summary>The board controller: it builds the world, plays the turns, and is how every feature reaches the game.</summary>
+    [Serializable]
     public sealed partial class Data : BaseComponent
     {
         public BackgroundMusicPlayer backgroundMusicPlayer = null!;

@@ -34,7 +34,12 @@ public sealed class GameEventCollection : HudView
         {
             var view = gameEventViewCollection.AddElement();
             view.OnClickEvent.RemoveAddListener(OnGameEventClicked);
-            view.UpdateView(gameEvent.GetIcon(), gameEvent.GetCount(), gameEvent.Identifier, gameEvent.GetMenuReference());
+            view.UpdateView(
+                gameEvent.GetIcon(),
+                gameEvent.GetCount(),
+                gameEvent.Identifier,
+                gameEvent.GetMenuReference()
+            );
         }
     }
 

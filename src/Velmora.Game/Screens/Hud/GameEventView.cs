@@ -14,7 +14,12 @@ public sealed class GameEventView : Component
     /// <summary>The popup that explains the event, if it has one.</summary>
     public MenuManager.GenericMenuReference<OkayPopup>? Popup { get; private set; }
 
-    public void UpdateView(Sprite? sprite, int charge, string gameEventIdentifier, MenuManager.GenericMenuReference<OkayPopup>? popup)
+    public void UpdateView(
+        Sprite? sprite,
+        int charge,
+        string gameEventIdentifier,
+        MenuManager.GenericMenuReference<OkayPopup>? popup
+    )
     {
         eventImage.Sprite = sprite;
         eventImage.SceneObject.SetActive(sprite is not null);

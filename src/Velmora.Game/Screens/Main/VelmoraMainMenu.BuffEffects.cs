@@ -11,15 +11,26 @@ public sealed partial class VelmoraMainMenu
         PlayBuffEffect(tileBuffEffect, tilePos, gameEventIdentifier, onComplete).Forget();
 
     /// <inheritdoc cref="PlayTileBuffEffect"/>
-    public void PlayBuildingGameEventBuffEffect(Vector3 tilePos, string gameEventIdentifier, Action? onComplete = null) =>
-        PlayBuffEffect(buildingGameEventBuffEffect, tilePos, gameEventIdentifier, onComplete).Forget();
+    public void PlayBuildingGameEventBuffEffect(
+        Vector3 tilePos,
+        string gameEventIdentifier,
+        Action? onComplete = null
+    ) => PlayBuffEffect(buildingGameEventBuffEffect, tilePos, gameEventIdentifier, onComplete).Forget();
 
-    private async Task PlayBuffEffect(Pool<ParticleEmitter> projectiles, Vector3 tilePos, string gameEventIdentifier, Action? onComplete)
+    private async Task PlayBuffEffect(
+        Pool<ParticleEmitter> projectiles,
+        Vector3 tilePos,
+        string gameEventIdentifier,
+        Action? onComplete
+    )
     {
         if (!_gameComp.Simulating)
         {
             var settings = GameEventConfiguration.GetConfigurationFromContext(Context).tileBuffAnimationConfiguration;
-            await new BuffFlight(settings, projectiles).Play(() => gameEventCollection.Find(gameEventIdentifier)?.Transform, tilePos);
+            await new BuffFlight(settings, projectiles).Play(
+                () => gameEventCollection.Find(gameEventIdentifier)?.Transform,
+                tilePos
+            );
         }
         onComplete?.Invoke();
     }

@@ -45,9 +45,10 @@ public sealed class TextArc : Component
         {
             var glyph = corners.Slice(i * CornersPerGlyph, CornersPerGlyph);
             var foot = (glyph[0].Position + glyph[^1].Position) / 2;
-            var degrees = behavior == ArcBehavior.StartEnd
-                ? MathX.Lerp(start_angle, end_angle, count == 1 ? 0 : (count - 1f - i) / (count - 1))
-                : angle - (foot.X - centerX) / radius * MathX.Rad2Deg;
+            var degrees =
+                behavior == ArcBehavior.StartEnd
+                    ? MathX.Lerp(start_angle, end_angle, count == 1 ? 0 : (count - 1f - i) / (count - 1))
+                    : angle - (foot.X - centerX) / radius * MathX.Rad2Deg;
             var upright = Quaternion.Euler(0, 0, degrees - 90);
             foreach (ref var corner in glyph)
                 corner.Position = upright * (corner.Position - foot + radius * Vector3.Up);

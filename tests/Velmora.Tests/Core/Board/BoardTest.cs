@@ -21,7 +21,12 @@ public abstract class BoardTest : IDisposable
     protected T Put<T>(int stepsAhead, Action<T>? configure = null)
         where T : TileBehaviour, new()
     {
-        var kind = GameContent.Current.AddTile($"test_{GameContent.Current.Tiles.Kinds.Count}", TileColors.Stone, null, configure);
+        var kind = GameContent.Current.AddTile(
+            $"test_{GameContent.Current.Tiles.Kinds.Count}",
+            TileColors.Stone,
+            null,
+            configure
+        );
         return Game.PutTile(kind.Name, stepsAhead).Require<T>();
     }
 
@@ -41,13 +46,23 @@ public abstract class BoardTest : IDisposable
 
         public Action? OnStop { get; set; }
 
-        public override void InternalPerformPassByAction(GameComponent.Data gc, Action onPassByActionComplete, bool simulating, int monetOfferIndex)
+        public override void InternalPerformPassByAction(
+            GameComponent.Data gc,
+            Action onPassByActionComplete,
+            bool simulating,
+            int monetOfferIndex
+        )
         {
             OnPass?.Invoke();
             onPassByActionComplete();
         }
 
-        public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+        public override void InternalPerformStopAction(
+            GameComponent.Data gc,
+            Action onStopActionComplete,
+            bool simulating,
+            int monetOfferIndex
+        )
         {
             OnStop?.Invoke();
             onStopActionComplete();

@@ -33,7 +33,10 @@ public sealed class SavingTests : BoardTest
         Board.GameConfig.initialStaticDiceRolls = [2];
 
         Assert.Equal(2, Player.CurrentTileIndex);
-        Assert.All(Enumerable.Range(0, 20).Select(_ => Board.GenerateDiceRoll()), faces => Assert.Equal(sum, faces.First + faces.Second));
+        Assert.All(
+            Enumerable.Range(0, 20).Select(_ => Board.GenerateDiceRoll()),
+            faces => Assert.Equal(sum, faces.First + faces.Second)
+        );
     }
 
     [Fact]

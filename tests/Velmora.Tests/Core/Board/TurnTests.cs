@@ -7,7 +7,10 @@ public sealed class TurnTests : BoardTest
     {
         List<string> calls = [];
         foreach (int step in new[] { 1, 2, 3 })
-            Put<ScriptedTile>(step, tile => (tile.OnPass, tile.OnStop) = (() => calls.Add($"pass {step}"), () => calls.Add($"stop {step}")));
+            Put<ScriptedTile>(
+                step,
+                tile => (tile.OnPass, tile.OnStop) = (() => calls.Add($"pass {step}"), () => calls.Add($"stop {step}"))
+            );
         var rolls = Record<DiceRolledEvent>();
 
         Game.Roll(3);
@@ -35,7 +38,10 @@ public sealed class TurnTests : BoardTest
 
         Assert.Equal((3, 3, 1), (Player.LastStoppedTileIndex, Player.DestinationTileIndex, stops));
         Assert.Equal(tile.Require<VelmoraTile>().tileIdentifiers, Board.LoadDiceHistory().Single().TileIdentifiers);
-        Assert.DoesNotContain(Board.WorldView.velmoraMap.tiles, square => square.label.SceneObject.ActiveSelf || square.flashMesh.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(
+            Board.WorldView.velmoraMap.tiles,
+            square => square.label.SceneObject.ActiveSelf || square.flashMesh.SceneObject.ActiveSelf
+        );
     }
 
     [Fact]
@@ -56,11 +62,15 @@ public sealed class TurnTests : BoardTest
     public void A_tile_that_throws_does_not_leave_the_board_busy()
     {
         Game.AllowError("Broken tile");
-        Put<ScriptedTile>(2, tile => tile.OnPass = () =>
-        {
-            Board.OnHold = true;
-            throw new InvalidOperationException("Broken tile");
-        });
+        Put<ScriptedTile>(
+            2,
+            tile =>
+                tile.OnPass = () =>
+                {
+                    Board.OnHold = true;
+                    throw new InvalidOperationException("Broken tile");
+                }
+        );
 
         Game.PlayTurn(5);
         Game.PlayTurn(3);

@@ -16,7 +16,10 @@ public sealed class WorldEndTests : BoardTest
         Game.PlayTurn(4);
 
         Assert.Equal((0, 1), (won.Single().WorldIndex, started.Single().CompletedWorldIndex));
-        Assert.Equal((1, 0, 0, 1f), (Player.WorldIndex, Player.LastStoppedTileIndex, Player.DiceRollInWorld, Player.EnemyStatScale));
+        Assert.Equal(
+            (1, 0, 0, 1f),
+            (Player.WorldIndex, Player.LastStoppedTileIndex, Player.DiceRollInWorld, Player.EnemyStatScale)
+        );
         Assert.Equal((gems + 20, 1f, buffedAttack - 50), (Player.Gem, Hero.HPRatio, Hero[StatType.ATK]));
         Assert.Empty(Board.LoadDiceHistory());
         Assert.False(firstView.IsAlive());

@@ -48,7 +48,11 @@ public sealed class DiceRuleTests : BoardTest
     {
         Board.GameConfig.initialStaticDiceRolls = [7, 7, 12];
         string reward = Put<ScriptedTile>(7 + 7 + 12 + 3).Require<VelmoraTile>().tileIdentifiers[0];
-        Player.World.diceManipulators = [new AvoidTileDiceManipulator { tileIdentifier = "plain_tile" }, new AvoidTileDiceManipulator { tileIdentifier = "start_tile" }];
+        Player.World.diceManipulators =
+        [
+            new AvoidTileDiceManipulator { tileIdentifier = "plain_tile" },
+            new AvoidTileDiceManipulator { tileIdentifier = "start_tile" },
+        ];
         List<int> stops = [];
 
         for (int turn = 0; turn < 4; turn++)
@@ -68,7 +72,8 @@ public sealed class DiceRuleTests : BoardTest
         history.AddRoll(new DiceOutCome(5, ["a"], true, 1));
         Assert.Equal(
             """{"history":[{"TileIdentifiers":["a"],"unlocked":true,"cycleCount":1},{"TileIdentifiers":[],"unlocked":false,"cycleCount":0}],"index":0,"count":1}""",
-            history.ToJson());
+            history.ToJson()
+        );
 
         history.AddRoll(new DiceOutCome(6, ["b"], true, 2));
         history.AddRoll(new DiceOutCome(7, ["c"], true, 3));
@@ -86,23 +91,50 @@ public sealed class DiceRuleTests : BoardTest
             {
                 dice.PlayDiceAnim(face, 7 - face, false);
                 Game.Run(2);
-                Assert.Equal(1, (dice.diceOne.visualTransform.Rotation * Content.DiceModels.FaceNormals[face - 1]).Y, 0.001f);
-                Assert.Equal(1, (dice.diceTwo.visualTransform.Rotation * Content.DiceModels.FaceNormals[6 - face]).Y, 0.001f);
+                Assert.Equal(
+                    1,
+                    (dice.diceOne.visualTransform.Rotation * Content.DiceModels.FaceNormals[face - 1]).Y,
+                    0.001f
+                );
+                Assert.Equal(
+                    1,
+                    (dice.diceTwo.visualTransform.Rotation * Content.DiceModels.FaceNormals[6 - face]).Y,
+                    0.001f
+                );
             }
         }
     }
 
-    private static DiceManipulator Rule(string name) => name.Split(' ') switch
-    {
-        ["streak"] => new ConsecutiveTileLimitManipulator { tileIdentifier = Target },
-        ["rolls", "3-6"] => new TileEncounterFrequencyManipulator { tileIdentifier = Target, minDiceBetween = 3, maxDiceBetween = 6 },
-        ["rolls", _] => new TileEncounterFrequencyManipulator { tileIdentifier = Target },
-        ["laps", var laps] => new CycleFrequencyManipulator { tileIdentifier = Target, minCycleBetween = int.Parse(laps) },
-        _ => new MultipleDiceManipulator { manipulators = [new AvoidTileDiceManipulator { tileIdentifier = Target }] },
-    };
+    private static DiceManipulator Rule(string name) =>
+        name.Split(' ') switch
+        {
+            ["streak"] => new ConsecutiveTileLimitManipulator { tileIdentifier = Target },
+            ["rolls", "3-6"] => new TileEncounterFrequencyManipulator
+            {
+                tileIdentifier = Target,
+                minDiceBetween = 3,
+                maxDiceBetween = 6,
+            },
+            ["rolls", _] => new TileEncounterFrequencyManipulator { tileIdentifier = Target },
+            ["laps", var laps] => new CycleFrequencyManipulator
+            {
+                tileIdentifier = Target,
+                minCycleBetween = int.Parse(laps),
+            },
+            _ => new MultipleDiceManipulator
+            {
+                manipulators = [new AvoidTileDiceManipulator { tileIdentifier = Target }],
+            },
+        };
 
     private static DiceOutcomeRuntimeData Candidates(bool targetUnlocked) =>
-        new() { Outcomes = [.. Enumerable.Range(2, 11).Select(sum => Outcome(sum, sum == 5) with { unlocked = targetUnlocked })] };
+        new()
+        {
+            Outcomes =
+            [
+                .. Enumerable.Range(2, 11).Select(sum => Outcome(sum, sum == 5) with { unlocked = targetUnlocked }),
+            ],
+        };
 
     private static DiceOutCome Outcome(int sum, bool target) => new(sum, [target ? Target : "other_tile"], true, 1);
 }

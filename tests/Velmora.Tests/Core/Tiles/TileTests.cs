@@ -8,7 +8,11 @@ public sealed class TileTests : BoardTest
     [InlineData("open", 1, 5)]
     [InlineData("chained", 0, 5)]
     [InlineData("locked", 0, 0)]
-    public void Chains_and_locks_skip_the_kind_and_only_a_lock_withholds_the_prizes(string state, int expectedStops, int expectedGems)
+    public void Chains_and_locks_skip_the_kind_and_only_a_lock_withholds_the_prizes(
+        string state,
+        int expectedStops,
+        int expectedGems
+    )
     {
         int stops = 0;
         var tile = Put<ScriptedTile>(3, kind => kind.OnStop = () => stops++).Require<VelmoraTile>();
@@ -57,8 +61,16 @@ public sealed class TileTests : BoardTest
     [Fact]
     public void A_random_tile_acts_as_the_inner_kind_it_draws_and_upgrades_reach_only_that_copy()
     {
-        var random = Put<RandomTileBehaviour>(3, tile => tile.tileConfig = [Inner(tile, gems: 1, weight: 0), Inner(tile, gems: 10, weight: 1)]);
-        var upgrade = new PerkValueUpgrade { change = 50, percentage = true, changeBaseValue = true };
+        var random = Put<RandomTileBehaviour>(
+            3,
+            tile => tile.tileConfig = [Inner(tile, gems: 1, weight: 0), Inner(tile, gems: 10, weight: 1)]
+        );
+        var upgrade = new PerkValueUpgrade
+        {
+            change = 50,
+            percentage = true,
+            changeBaseValue = true,
+        };
         upgrade.Upgrade(Game.Context, [(random.Require<VelmoraTile>(), 3)], "test");
         int gems = Player.Gem;
 
@@ -69,11 +81,14 @@ public sealed class TileTests : BoardTest
         var template = Player.World.levelLayout.layout[3].Require<RandomTileBehaviour>();
         Assert.Equal(10, ((StartTileBehaviour)template.tileConfig[1].tileBehaviour).stopPrizes[0].RuntimeValues[0]);
 
-        static RandomTileBehaviour.TileBehaviourAndWeight Inner(Component owner, int gems, float weight) => new()
-        {
-            tileBehaviour = new SceneObject("Inner", owner.SceneObject).Add(new StartTileBehaviour { stopPrizes = [Perks.Gems(gems)] }),
-            weight = weight,
-        };
+        static RandomTileBehaviour.TileBehaviourAndWeight Inner(Component owner, int gems, float weight) =>
+            new()
+            {
+                tileBehaviour = new SceneObject("Inner", owner.SceneObject).Add(
+                    new StartTileBehaviour { stopPrizes = [Perks.Gems(gems)] }
+                ),
+                weight = weight,
+            };
     }
 
     [Theory]
