@@ -14,7 +14,9 @@ public sealed class ContentTests
     public void EveryAssetBuildsWhole()
     {
         using var game = new GameDriver().Boot();
-        var roots = DeclaredAssets().Concat(Scene.Roots.Select(root => ((object?)root, root.SceneObject.Name)));
+        var roots = DeclaredAssets()
+            .Append((GameContent.Current.Configurations, "Configurations"))
+            .Concat(Scene.Roots.Select(root => ((object?)root, root.SceneObject.Name)));
 
         var problems = ContentInspector.Inspect(roots);
 
