@@ -7,6 +7,9 @@ namespace Vantor.Velmora.Content;
 /// <remarks>A feature adds a kind as a property of a partial of its own, through <see cref="Kind"/>.</remarks>
 public static partial class PerkKinds
 {
+    // Writes only the sign of the raw value, so that the amount after it can still be coloured.
+    private const string PlusIfGain = "{1:+;'';''}";
+
     private static readonly PerRun<PerkDefitionSerializer> Registry = new(() =>
         new PerkDefitionSerializer { Name = PerkDefitionSerializer.FileName }
     );
@@ -106,7 +109,7 @@ public static partial class PerkKinds
         // A share of health reads best as the points it heals; a share of a small stat would round to nothing.
         bool inPoints = stat == StatType.HP || (!percentage && stat <= StatType.DEF);
         string unit = inPoints ? "" : "%";
-        string signed = (stat == StatType.HP ? "{0}" : "{1:+0.#;-0.#}") + $"{unit} {title}";
+        string signed = $"{PlusIfGain}{{0}}{unit} {title}";
         return Kind(
             () =>
                 new StatPerkDefinition

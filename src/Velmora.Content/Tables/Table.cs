@@ -94,7 +94,7 @@ public static class Table
         {
             string[] cells = row[..].ToStringsArray();
             if (cells.Any(cell => cell.Length > 0))
-                lines.Add(new Line(row.LineNumberFrom, cells));
+                lines.Add(new Line(row.RowIndex + 1, cells));
         }
         return lines;
     }
