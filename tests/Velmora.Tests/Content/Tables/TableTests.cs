@@ -33,12 +33,19 @@ public sealed class TableTests : EngineTest
     [Fact]
     public void CellsBecomeTypedValues()
     {
-        const string Csv = "# A note\r\nname,stat,prizes,#why,weight\r\n\"Big, bold\",atk,Gold 100; Chest2,x,2.5\r\n\r\nPlain\r\n";
+        const string Csv =
+            "# A note\r\nname,stat,prizes,#why,weight\r\n\"Big, bold\",atk,Gold 100; Chest2,x,2.5\r\n\r\nPlain\r\n";
 
         var rows = Table.Parse<Row>("t.csv", Csv);
 
-        Assert.Equal([("Big, bold", StatType.ATK, 2.5f), ("Plain", StatType.HP, 1)], rows.Select(row => (row.Name, row.Stat, row.Weight)));
-        Assert.Equal([("Gold", 100), ("Chest2", 1)], rows[0].Prizes.Select(perk => (perk.perkDefinition.Name, perk.values[0])));
+        Assert.Equal(
+            [("Big, bold", StatType.ATK, 2.5f), ("Plain", StatType.HP, 1)],
+            rows.Select(row => (row.Name, row.Stat, row.Weight))
+        );
+        Assert.Equal(
+            [("Gold", 100), ("Chest2", 1)],
+            rows[0].Prizes.Select(perk => (perk.perkDefinition.Name, perk.values[0]))
+        );
         Assert.Empty(rows[1].Prizes);
     }
 

@@ -11,16 +11,19 @@ public sealed class PerkTests : BoardTest
     {
         var kinds = PerkKinds.Serializer.perkDefinitionMap.Values.OfType<AmountPerkDefinition>().ToList();
         Assert.True(kinds.Count > 30);
-        Assert.All(kinds, kind =>
-        {
-            var perk = kind.Of(2);
-            Assert.NotNull(perk.GetIcon(Level));
-            Assert.Contains(kind.perkName, perk.GetDescription(Level, "FFFFFF", 20));
-            Assert.Matches(@"^\+?\d", perk.GetAmountDescription(Level));
-            perk.PlayLabelEffect(Level);
-            perk.PlayParticleEffect(Level, Vector3.Zero);
-            Apply(perk);
-        });
+        Assert.All(
+            kinds,
+            kind =>
+            {
+                var perk = kind.Of(2);
+                Assert.NotNull(perk.GetIcon(Level));
+                Assert.Contains(kind.perkName, perk.GetDescription(Level, "FFFFFF", 20));
+                Assert.Matches(@"^\+?\d", perk.GetAmountDescription(Level));
+                perk.PlayLabelEffect(Level);
+                perk.PlayParticleEffect(Level, Vector3.Zero);
+                Apply(perk);
+            }
+        );
         Game.Run(1);
     }
 
@@ -65,7 +68,13 @@ public sealed class PerkTests : BoardTest
     {
         var perk = PerkKinds.Attack.Of(50);
 
-        perk.ChangeValue(10, [PerkKinds.Attack], excludeInstadInclude: false, percentage: false, changeBaseValue: false);
+        perk.ChangeValue(
+            10,
+            [PerkKinds.Attack],
+            excludeInstadInclude: false,
+            percentage: false,
+            changeBaseValue: false
+        );
         perk.ChangeValue(10, [], excludeInstadInclude: false, percentage: true, changeBaseValue: true);
         perk.ChangeValue(99, [PerkKinds.Attack], excludeInstadInclude: true, percentage: false, changeBaseValue: true);
         perk.ChangeValue(99, [PerkKinds.Gold], excludeInstadInclude: false, percentage: false, changeBaseValue: true);
@@ -78,7 +87,12 @@ public sealed class PerkTests : BoardTest
     public void APickerDrawsOnlyWhatThePlayerCanReceive()
     {
         var price = new PerkListWithWeight { perks = [Perks.Gold(-30)], weight = 1 };
-        var later = new PerkListWithWeight { perks = [Perks.Gems(1)], weight = 1000, conditions = [new WorldCondition { minWorldIndex = 1 }] };
+        var later = new PerkListWithWeight
+        {
+            perks = [Perks.Gems(1)],
+            weight = 1000,
+            conditions = [new WorldCondition { minWorldIndex = 1 }],
+        };
         var picker = new RandomPerkPicker { perkSetups = [later, price] };
 
         Player.Gold = 29;
@@ -99,7 +113,15 @@ public sealed class PerkTests : BoardTest
             (new HasEnoughItemCondition { itemPath = Items.Gold, count = 10 }, true),
             (new LessThanItemCondition { itemPath = Items.Gold, count = 10 }, false),
             (new LessThanItemCondition { itemPath = Items.NoAds }, true),
-            (new PlayerBonusStatCondition { statType = StatType.ATK, min = 3, max = 3 }, true),
+            (
+                new PlayerBonusStatCondition
+                {
+                    statType = StatType.ATK,
+                    min = 3,
+                    max = 3,
+                },
+                true
+            ),
             (new PlayerBonusStatCondition { statType = StatType.HP, min = 9 }, true),
             (new PlayerStatCondition { statType = StatType.HP, max = Hero.HP - 1 }, false),
             (new PlayerHealthRatioCondition { ratio = 1 }, false),

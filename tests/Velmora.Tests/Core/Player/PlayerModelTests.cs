@@ -25,7 +25,13 @@ public sealed class PlayerModelTests : BoardTest
     public void PrizesAreClaimedDownwardsAndNeverPastTheLast()
     {
         Board.GameConfig.levelExperienceRequirements = [10, 20];
-        Board.GameConfig.levelPrizes = [new(Items.Gold, 1), new(Items.Gold, 10), new(Items.Gold, 100), new(Items.AttackUp, 5)];
+        Board.GameConfig.levelPrizes =
+        [
+            new(Items.Gold, 1),
+            new(Items.Gold, 10),
+            new(Items.Gold, 100),
+            new(Items.AttackUp, 5),
+        ];
         float attack = Board.Character[StatType.ATK];
         Player.Gold = 0;
         Player.SetLevelUpgradeCollected(1);
@@ -81,7 +87,8 @@ public sealed class PlayerModelTests : BoardTest
         Player.Revive = 9;
         Assert.Equal(5, Player.Revive);
         var counts = new List<(int Hearts, int Reminders)>();
-        Player.OnReviveCountChangedEvent += (hearts, _) => counts.Add((hearts, NotificationManager.Instance.Pending.Count));
+        Player.OnReviveCountChangedEvent += (hearts, _) =>
+            counts.Add((hearts, NotificationManager.Instance.Pending.Count));
 
         Player.Revive = 2;
         Clock.Scale = 0;
