@@ -3,8 +3,5 @@ namespace Vantor.Velmora.Content;
 /// <summary>The world events.</summary>
 public sealed class WorldEventsContent : Feature
 {
-    public override void Register(GameContent game) =>
-        game.AddConfiguration(
-            new GameEventConfiguration { tileBuffAnimationConfiguration = { effectDistanceToCamera = 12 } }
-        );
+    public override void Register(GameContent game) => game.AddConfiguration(new GameEventConfiguration());
 }

@@ -7,8 +7,9 @@ public static class MainScreenPopups
         null,
         menu =>
             Column(
-                View<WorldNameExtension>(name => name.label = Ribbon()),
-                Showcase(Icons.Map),
+                View<WorldNameExtension>(world =>
+                    Column(world.numberLabel = Ribbon(), Showcase(Icons.Map), world.label = Heading(size: 26))
+                ),
                 Body("Roll the dice, build up the town and grow strong enough to beat the boss of this land."),
                 menu.button = Button("Let's go!").Width(200)
             )

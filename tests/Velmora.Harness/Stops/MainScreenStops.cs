@@ -46,9 +46,10 @@ internal static class MainScreenStops
         var screen = game.BootToBoard().Board.MainMenu;
         screen.nothingHappenedEffect.Open();
         screen.enemiesScaledEffect.Open();
-        screen.minusReviveObject.PlayAction();
+
         screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 3, "potions", null);
         game.Run(0.5f);
+        screen.minusReviveObject.PlayAction();
         screen.PlayTileBuffEffect(game.Board.GetTile(2).Transform.Position, "potions");
         game.Run(0.8f);
     }

@@ -78,16 +78,25 @@ public sealed class MainScreenTests : BoardTest
     public void TabsSwitchPagesAndTheBoardTabBringsTheRollButtonBack()
     {
         var first = Screen.CreateSubMenu(
-            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages)
+            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages),
+            Screen.shopMenuButton
         );
         var second = Screen.CreateSubMenu(
-            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages)
+            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages),
+            Screen.buildingMenuButton
         );
 
         Screen.OpenSubMenu(first, true);
         Screen.OpenSubMenu(second, false);
         Game.Run(1);
         Assert.Equal((false, true, false), (first.Menu.Active, second.Menu.Active, Game.IsIdle));
+
+        Assert.Equal(
+            ["Town tab"],
+            Game.FindAll("Tab bar/Plate")
+                .Where(plate => plate.ActiveInHierarchy)
+                .Select(plate => plate.FindInParents<Button>()!.SceneObject.Name)
+        );
 
         Game.Tap(Screen.mainMenuButton);
         Game.Run(1);

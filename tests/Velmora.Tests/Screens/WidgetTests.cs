@@ -13,6 +13,21 @@ public sealed class WidgetTests : EngineTest
         Assert.Equal(text, Utility.FormatValueCompactStyle(number));
 
     [Fact]
+    public void ArcTextSpreadsItsLettersFromTheEndAngleToTheStart()
+    {
+        var label = RectNode
+            .Create("Text", Scene.Spawn("Root").Transform)
+            .Pin(Alignment.Center, new Vector2(200, 40))
+            .SceneObject.Add(new ProbedLabel { Text = "ABC" });
+        label.SceneObject.Add(new TextArc { behavior = TextArc.ArcBehavior.StartEnd });
+
+        Run(0.2f);
+
+        foreach (var (glyph, place) in new Vector2[] { new(-100, 0), new(0, 100), new(100, 0) }.Index())
+            Assert.Equal(0, Vector2.Distance(place, label.FootOf(glyph)), 0.01f);
+    }
+
+    [Fact]
     public void TwoQuickFlashesLeaveTheBarInItsOwnColour()
     {
         var front = RectNode
@@ -34,5 +49,11 @@ public sealed class WidgetTests : EngineTest
         Run(0.5f);
 
         Assert.Equal(Color.Green, front.Color);
+    }
+
+    private sealed class ProbedLabel : Label
+    {
+        public Vector2 FootOf(int glyph) =>
+            (CurrentQuads[4 * glyph].Position + CurrentQuads[4 * glyph + 3].Position).XY / 2;
     }
 }

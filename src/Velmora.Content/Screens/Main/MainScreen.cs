@@ -43,7 +43,7 @@ public static class MainScreen
                         Notices.GoReminder(menu),
                         Notices.EnemiesScaled(menu),
                         Notices.MinusHeart(menu),
-                        Notices.FloatingLabels().At(Alignment.Top, y: -236)
+                        Notices.FloatingLabels().At(Alignment.Top, y: -284)
                     )
                     .Stretch()
                     .Pick(out SceneObject effects)

@@ -15,7 +15,7 @@ internal static class TabBar
                 Row(
                         menu.shopMenuButton = PageTab(menu, "Shop", Icons.Shop),
                         menu.inventoryMenuButton = PageTab(menu, "Gear", Icons.Attack),
-                        menu.mainMenuButton = menu.LockedWhileAdvancing(TabFace("Board", Icons.Dice)),
+                        menu.mainMenuButton = TabFace("Board", Icons.Dice),
                         menu.buildingMenuButton = PageTab(menu, "Town", Icons.Town),
                         menu.characterLevelUpgradeMenuButton = PageTab(menu, "Level", Icons.Star)
                     )

@@ -3,8 +3,6 @@ namespace Vantor.Velmora.Content;
 /// <summary>The level star and the currency counters along the top of the main screen.</summary>
 internal static class TopBar
 {
-    public const string Hearts = "Hearts";
-
     private const float CounterWidth = 106;
 
     public static SceneObject Counters(VelmoraMainMenu menu) =>
@@ -44,7 +42,7 @@ internal static class TopBar
     private static ReviveView ReviveHearts() =>
         View<ReviveView>(view =>
             (view.reviveCountLabel = Counter(Icons.Revive, width: CounterWidth))
-                .Named(Hearts)
+                .Named("Hearts")
                 .Holding(
                     (view.reviveReplenishCountdownLabel = Number(size: 13)).Stretch(34, 32, 4, -14),
                     (view.bonusReviveCountLabel = Number(size: 12)).Stretch(2).InBonusHeart(view)
@@ -56,6 +54,6 @@ internal static class TopBar
         view.image = Icon(Icons.BonusRevive, 26)
             .Named("Bonus")
             .Holding(count)
-            .Pin(Alignment.BottomLeft, 28, 3)
+            .Pin(Alignment.BottomLeft, 14, -2)
             .Pick(out view.bonusReviveParent);
 }
