@@ -33,7 +33,7 @@ public static class DiceModels
     /// <param name="twist">Degrees by which they come to rest askew; it also varies their tumble.</param>
     public static DiceAnimation BuildPair(float twist)
     {
-        var pair = new SceneObject("Dice");
+        var pair = new SceneObject("Dice").With(new DiceLanding());
         var doubles = Effects.Group(Effects.Sparkle().InWorld(1.6f), Effects.Sound(Sounds.Reward));
         var dice = pair.Holding(doubles)
             .Add(

@@ -21,8 +21,8 @@ internal sealed class FighterContent : Feature
 
     private static SceneObject BuildIce()
     {
-        var ice = Hues.Water.Lighter(0.5f).WithAlpha(0.55f);
-        return new Model()
+        var ice = Hues.Water.Lighter(0.25f).WithAlpha(0.6f);
+        var block = new Model()
             .Lathe(ice, 6, new(0.36f, 0), new(0.46f, 0.7f), new(0.25f, 1), new(0, 1.05f))
             .Faceted()
             .Sheer()
@@ -30,8 +30,10 @@ internal sealed class FighterContent : Feature
             .Sheer()
             .Turn(0, 0, -22)
             .At(0.38f, 0, 0)
-            .Around(5)
-            .ToObject("Ice");
+            .Around(5);
+
+        // As tall as the hero; on an enemy it is refitted to the look.
+        return new Model().Add(block).Scale(2.5f).ToObject("Ice");
     }
 
     private static SceneObject BuildSlowMarker()

@@ -1,6 +1,7 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>The loop that a board's squares form, centred on the origin.</summary>
+[Shared]
 public sealed class BoardShape
 {
     /// <summary>From the middle of one square to the middle of the next.</summary>

@@ -8,5 +8,6 @@ public sealed record Land(
     Color shore,
     Color sea_far,
     Color sea_near,
-    Color[] flecks
+    Color tufts,
+    Color[] flowers
 );

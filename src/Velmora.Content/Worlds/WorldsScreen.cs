@@ -20,7 +20,7 @@ internal static class WorldsScreen
         menu.lineHeight = 2 * WorldHeight;
 
         var route = BottomUp(Items(out menu.lineCollection, Route())).Dock(Alignment.Bottom, WorldHeight / 2);
-        var chart = BottomUp([route, .. variants]).Pad(0, WorldHeight, 0, 0);
+        var chart = Stack(route, BottomUp(variants).Pad(0, WorldHeight / 2, 0, 0));
         menu.scrollView = Scroll(chart);
         chart.Dock(Alignment.Bottom);
 
@@ -39,7 +39,7 @@ internal static class WorldsScreen
     }
 
     private static SceneObject BottomUp(params IEnumerable<SceneMember?> children) =>
-        Column(children).Gap(0).Set(column => column.Require<ColumnLayout>().Reversed = true);
+        Column(children).Gap(0).Align(Alignment.Bottom).Set(column => column.Require<ColumnLayout>().Reversed = true);
 
     private static MotionClip Sail(out int state, string name, float direction) =>
         Motion(out state, name)

@@ -23,6 +23,7 @@ public static class Island
                 music = Music.CycleFor(plan.Index),
             }
         );
+        root.Add(new IslandGround { shape = plan.Shape });
         BuildSea(plan, root);
 
         // Blob shadows find the ground by casting down on this.
@@ -112,7 +113,7 @@ public static class Island
                 SeaLevel,
                 Coast(plan, BeachWidth + 0.16f),
                 SeaLevel,
-                Color.White.WithAlpha(0.8f)
+                plan.Land.sea_far.Lighter(0.8f).WithAlpha(0.85f)
             )
             .Slope(
                 Coast(plan, BeachWidth + 0.16f),

@@ -15,6 +15,19 @@ internal static class SceneryModels
         ["bush"] = new(Scenery.Bush, 0.6f),
         ["rock"] = new(Scenery.Rock, 0.6f),
         ["mushroom"] = new(Scenery.Mushroom, 0.3f),
+        ["pond"] = new(Landmarks.Pond, 1.4f),
+        ["pyramid"] = new(Landmarks.Pyramid, 1.9f, HasFront: true),
+        ["tent"] = new(Landmarks.Tent, 1.3f, HasFront: true),
+        ["palm"] = new(Landmarks.Palm, 0.6f),
+        ["cactus"] = new(Landmarks.Cactus, 0.5f),
+        ["igloo"] = new(Landmarks.Igloo, 1.4f, HasFront: true),
+        ["snowman"] = new(Landmarks.Snowman, 0.6f, HasFront: true),
+        ["crystal"] = new(Landmarks.Crystal, 0.5f),
+        ["snag"] = new(Landmarks.Snag, 0.6f),
+        ["volcano"] = new(Landmarks.Volcano, 2.3f),
+        ["cake"] = new(Landmarks.Cake, 1.6f),
+        ["lollipop"] = new(Landmarks.Lollipop, 0.5f, HasFront: true),
+        ["gumdrop"] = new(Landmarks.Gumdrop, 0.4f),
     };
 
     public static SceneryModel Find(string name) =>

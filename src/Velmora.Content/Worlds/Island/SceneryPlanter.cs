@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
 {
     private const int TriesForEach = 60;
-    private const int GroundCoverCount = 44;
+    private const int GroundCoverCount = 32;
 
     // Measured inwards from the line that the hero walks.
     private const float SquareEdge = BoardShape.SquareSize / 2 + 0.1f;
@@ -27,8 +27,8 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
                 Scatter(model, row.count, radius, row.scale, radius > 0.5f ? DiceLaneEdge : SquareEdge + radius);
         }
 
-        Scatter(Scenery.Tuft(plan.Land.turf.Darker(0.14f)), GroundCoverCount, 0.15f, 0.9f, SquareEdge + 0.15f);
-        foreach (var color in plan.Land.flecks)
+        Scatter(Scenery.Tuft(plan.Land.tufts), GroundCoverCount, 0.15f, 0.9f, SquareEdge + 0.15f);
+        foreach (var color in plan.Land.flowers)
             Scatter(Scenery.Flower(color), GroundCoverCount / 6, 0.18f, 0.8f, SquareEdge + 0.2f);
         return _scenery;
     }
@@ -51,7 +51,7 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
     private void Put(Model model, Vector2 spot, float radius, float scale, bool hasFront)
     {
         // A front faces south or west, the two sides that the camera sees.
-        float yaw = hasFront ? (_taken.Count % 2 == 0 ? 270 : 180) : random.Range(0f, 360f);
+        float yaw = hasFront ? (spot.X < spot.Y ? 270 : 180) : random.Range(0f, 360f);
         _scenery.Add(model).Scale(scale).Turn(0, yaw, 0).At(spot.X, 0, spot.Y);
         _taken.Add((spot, radius));
     }

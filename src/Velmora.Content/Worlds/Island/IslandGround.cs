@@ -1,0 +1,24 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Tells things on the board where the open ground inside the loop is.</summary>
+public sealed class IslandGround : Component
+{
+    private const float SearchStep = 0.25f;
+    private const int SearchRings = 16;
+    private const int SearchDirections = 16;
+
+    public BoardShape shape = null!;
+
+    /// <summary>The nearest place that lies at least <paramref name="depth"/> inside the line that the hero walks.</summary>
+    public Vector3 NearestInland(Vector3 point, float depth)
+    {
+        for (int ring = 0; ring < SearchRings; ring++)
+        for (int direction = 0; direction < SearchDirections; direction++)
+        {
+            var spot = point.XZ + Vector2.UnitX.Rotated(360f * direction / SearchDirections) * ring * SearchStep;
+            if (shape.Depth(spot) >= depth)
+                return new Vector3(spot.X, point.Y, spot.Y);
+        }
+        return point;
+    }
+}
