@@ -58,7 +58,7 @@ internal static class ThemeStops
                                 )
                             ),
                             Column(
-                                    Row(Tab("Gear", Icons.Attack), Tab("Pets", Icons.Pet), Tab("Cards"))
+                                    Row(TabItem("Gear", Icons.Attack), TabItem("Pets", Icons.Pet), TabItem("Cards"))
                                         .Gap(2)
                                         .Pad(26, 0),
                                     Panel(Scroll(Grid(5, 68, Repeat(40, Item)))).Grow()

@@ -85,7 +85,7 @@ public static partial class Kit
     }
 
     /// <summary>A tab with one button and one text; state 0 is at rest and state 1 selected. Tabs share their row.</summary>
-    public static UIItem Tab(string text, Sprite? icon = null) =>
+    public static UIItem TabItem(string text, Sprite? icon = null) =>
         View<UIItem>(tab =>
                 tab.Slot(
                     Pressable(

@@ -3,6 +3,10 @@ namespace Vantor.Velmora;
 /// <summary>The typed content of a catalogue item that holds its description.</summary>
 public sealed class ItemInfoData : SerializedType<ItemInfoData.Data>
 {
+    /// <summary>Empty for an item that has none.</summary>
+    public static string DescriptionOf(ItemSet.ItemPath path) =>
+        path.set.contentType is ItemInfoData ? path.set.GetTypedContent<Data>(path.id)?.description ?? "" : "";
+
     [Serializable]
     public sealed class Data
     {

@@ -1,0 +1,44 @@
+namespace Vantor.Velmora;
+
+/// <summary>The resources that the player holds, and the event cards that are active.</summary>
+public sealed class BagPopup : OkayPopup
+{
+    public ItemSet.ItemPath[] resources = [];
+    public UICollection<BagContentView> resourceViewCollection = new();
+    public UICollection<BagContentView> eventCardViewCollection = new();
+    public SceneObject titleResources = null!;
+    public SceneObject titleEventCards = null!;
+
+    public override void Prepare()
+    {
+        base.Prepare();
+        ListResources(MenuManager.Context);
+        ShowIfFilled(resourceViewCollection, titleResources);
+        ShowIfFilled(eventCardViewCollection, titleEventCards);
+    }
+
+    private static void ShowIfFilled(UICollection<BagContentView> list, SceneObject title)
+    {
+        list.CurrentParent!.SceneObject.SetActive(list.Count > 0);
+        title.SetActive(list.Count > 0);
+    }
+
+    private void ListResources(BaseGameContext context)
+    {
+        resourceViewCollection.Count = 0;
+        foreach (var path in resources)
+        {
+            int quantity = context.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id];
+            if (quantity > 0)
+                resourceViewCollection
+                    .AddElement()
+                    .UpdateVisual(
+                        context,
+                        path.Item.sprite,
+                        quantity,
+                        path.Item.name,
+                        ItemInfoData.DescriptionOf(path)
+                    );
+        }
+    }
+}

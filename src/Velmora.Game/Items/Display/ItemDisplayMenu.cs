@@ -1,0 +1,66 @@
+namespace Vantor.Velmora;
+
+/// <summary>Reveals, one by one, what a purchase or a draw has brought.</summary>
+public sealed class ItemDisplayMenu : OkayPopup
+{
+    public UICollection<DisplayItem> itemCollection = new();
+    public float initialDelay;
+    public float delayBetweenItemDrops;
+    public string amountLabelFormat = "x{0}";
+
+    /// <summary>Amounts up to this one are not written.</summary>
+    public int amountDisplayLimit = 1;
+    public Sprite currencyBackgroundSprite = null!;
+
+    private CancellationTokenSource? _onDisableCancellationTokenSource;
+
+    /// <summary>Fills the menu and starts the reveal, which ends early if the menu closes.</summary>
+    public void Display(
+        InventoryModel inventoryModel,
+        List<Item<RarityReference>> items,
+        List<ShopContent> contents,
+        List<ItemSet.ItemPath> pets
+    )
+    {
+        itemCollection.Count = 0;
+        foreach (var content in contents)
+            Add(
+                content.count <= amountDisplayLimit,
+                content.item.Item.sprite,
+                currencyBackgroundSprite,
+                string.Format(amountLabelFormat, content.count),
+                ItemInfoData.DescriptionOf(content.item)
+            );
+        foreach (var item in items)
+            Add(
+                isItem: true,
+                inventoryModel.GetIconForItem(item),
+                item.data.Rarity.backgroundSprite,
+                "",
+                "Inventory Item"
+            );
+        foreach (var pet in pets)
+            Add(isItem: false, pet.Item.sprite, currencyBackgroundSprite, "", "Pet");
+
+        _onDisableCancellationTokenSource?.Cancel();
+        _onDisableCancellationTokenSource = new CancellationTokenSource();
+        Reveal(_onDisableCancellationTokenSource.Token).Forget();
+    }
+
+    protected override void OnDeactivate() => _onDisableCancellationTokenSource?.Cancel();
+
+    private void Add(bool isItem, Sprite? icon, Sprite background, string amount, string description) =>
+        itemCollection.AddElement().UpdateVisual(MenuManager, isItem, icon, background, amount, description);
+
+    private async Task Reveal(CancellationToken closed)
+    {
+        // The menu may still be waiting for its turn in the queue.
+        await Wait.Until(() => Active, closed);
+        await Wait.Seconds(initialDelay, closed);
+        foreach (var entry in itemCollection)
+        {
+            entry.PlayStartAnimation();
+            await Wait.Seconds(delayBetweenItemDrops, closed);
+        }
+    }
+}
