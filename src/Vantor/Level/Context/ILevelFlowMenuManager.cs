@@ -3,6 +3,8 @@ namespace Vantor;
 /// <summary>What the library knows of a menu manager that runs a game of short levels.</summary>
 public interface ILevelFlowMenuManager
 {
+    event Action<BaseLevelPlayer>? OnPlayerCreated;
+
     BaseLevelPlayer? CurrentPlayer { get; }
 
     bool TryGetLastOpenedLinearIndex(out int index);

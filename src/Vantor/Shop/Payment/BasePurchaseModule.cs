@@ -3,12 +3,12 @@ namespace Vantor.VuvorIdovudEveze.Payment;
 /// <summary>Spends a price and grants what it buys, one purchase at a time.</summary>
 public class BasePurchaseModule : DataAsset
 {
-    private bool _puchaseInProgress;
-    private Action<bool>? _result;
-    private Action? _onPurchaseSequenceEndEvent;
-    private IReadOnlyList<ShopContent> _contents = [];
-    private string _source = "";
-    private string _sourceDesc = "";
+    protected bool _puchaseInProgress;
+    protected Action<bool>? _result;
+    protected Action? _onPurchaseSequenceEndEvent;
+    protected IReadOnlyList<ShopContent> _contents = [];
+    protected string _source = "";
+    protected string _sourceDesc = "";
 
     /// <summary>The context of the current purchase or claim.</summary>
     public AGameContext? Context { get; private set; }
@@ -57,13 +57,16 @@ public class BasePurchaseModule : DataAsset
     )
     {
         Context = context;
+        bool hadNoAds = context.NoAdsBought;
         foreach (var content in contents)
             ClaimContent(context.GameProgressValue, content, source, sourceDesc);
         context.RequestSave();
+        if (context.NoAdsBought && !hadNoAds)
+            context.EventBusManager.Invoke(new NoAdsBoughtChangedEvent(true));
     }
 
     /// <summary>Forgets the current purchase without calling anyone.</summary>
-    public void ResetState()
+    public virtual void ResetState()
     {
         _puchaseInProgress = false;
         Context = null;

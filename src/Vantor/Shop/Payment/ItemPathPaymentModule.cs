@@ -54,7 +54,7 @@ public class ItemPathPaymentModule : APaymentModule
     public override void UnSubscribeResourceChangeEvent(AGameContext context, Action action) =>
         _resourceChanged -= action;
 
-    protected virtual int GetValue(AGameContext context) => Quantities(context)[path.id];
+    public virtual int GetValue(AGameContext context) => Quantities(context)[path.id];
 
     protected virtual void SetValue(AGameContext context, int value)
     {

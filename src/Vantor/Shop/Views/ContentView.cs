@@ -1,4 +1,4 @@
-namespace Vantor.Velmora;
+namespace Vantor.VuvorIdovudEveze.ShopSystem.View;
 
 /// <summary>An item's picture, with its amount and name where the layout has room for them.</summary>
 public class ContentView : Component
