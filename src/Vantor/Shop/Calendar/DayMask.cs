@@ -8,7 +8,16 @@ public readonly record struct DayMask(DayMask.Enum Mask)
     public static readonly DayMask Everyday = new((Enum)(-1));
 
     [Flags]
-    public enum Enum { Sunday = 1, Monday = 2, Tuesday = 4, Wednesday = 8, Thursday = 16, Friday = 32, Saturday = 64 }
+    public enum Enum
+    {
+        Sunday = 1,
+        Monday = 2,
+        Tuesday = 4,
+        Wednesday = 8,
+        Thursday = 16,
+        Friday = 32,
+        Saturday = 64,
+    }
 
     public bool DoesContainsAllDays => ((int)Mask & WholeWeek) == WholeWeek;
 

@@ -7,8 +7,10 @@ public class DayRange
     public int StartDay = 1;
     public int EndDay = 1;
 
-    public bool Contains(DateTime date) => date.Month == (int)Month && StartDay <= date.Day + 1 && date.Day + 1 <= EndDay;
+    public bool Contains(DateTime date) =>
+        date.Month == (int)Month && StartDay <= date.Day + 1 && date.Day + 1 <= EndDay;
 
     /// <summary>The first date after the range, which is the next month's first at the latest.</summary>
-    public DateTime GetEnd(int year) => new DateTime(year, (int)Month, 1).AddDays(Math.Min(EndDay - 1, DateTime.DaysInMonth(year, (int)Month)));
+    public DateTime GetEnd(int year) =>
+        new DateTime(year, (int)Month, 1).AddDays(Math.Min(EndDay - 1, DateTime.DaysInMonth(year, (int)Month)));
 }

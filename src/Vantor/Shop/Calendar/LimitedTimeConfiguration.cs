@@ -6,13 +6,18 @@ public class LimitedTimeConfiguration
     public DayMask DayMask = DayMask.Everyday;
     public DayRange[] DayRanges = [];
 
-    public bool Contains(DateTime date) => DayMask.Contains(date.DayOfWeek) && (DayRanges.Length == 0 || DayRanges.Any(range => range.Contains(date)));
+    public bool Contains(DateTime date) =>
+        DayMask.Contains(date.DayOfWeek) && (DayRanges.Length == 0 || DayRanges.Any(range => range.Contains(date)));
 
     /// <summary>When the present run of days ends; null when it never does.</summary>
     public DateTime? GetClosestUnContainedDate()
     {
         var today = DateTimeManager.TODAY;
-        DateTime?[] ends = [FirstExcludedWeekday(today), Array.Find(DayRanges, range => range.Contains(today))?.GetEnd(today.Year)];
+        DateTime?[] ends =
+        [
+            FirstExcludedWeekday(today),
+            Array.Find(DayRanges, range => range.Contains(today))?.GetEnd(today.Year),
+        ];
         return ends.Min();
     }
 

@@ -5,7 +5,8 @@ public class DayLimitation : IOfferExtension
 {
     public LimitedTimeConfiguration limitedTimeConfiguration = new();
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => limitedTimeConfiguration.Contains(DateTimeManager.TODAY);
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        limitedTimeConfiguration.Contains(DateTimeManager.TODAY);
 
     public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier)
     {

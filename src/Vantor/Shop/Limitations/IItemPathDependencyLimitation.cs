@@ -5,11 +5,13 @@ public class IItemPathDependencyLimitation : IOfferExtension
 {
     public List<Dependency> dependencies = [];
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => dependencies.TrueForAll(dependency => dependency.DoesMetTheCondition(context));
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        dependencies.TrueForAll(dependency => dependency.DoesMetTheCondition(context));
 
     /// <summary>An item to own, or not to own. One on a counted item is always met.</summary>
     public readonly record struct Dependency(ItemSet.ItemPath itemPath, bool whenHas)
     {
-        public bool DoesMetTheCondition(AGameContext context) => itemPath.Stackable || context.GameProgressValue.GetItemSet(itemPath.set).HasItem(itemPath.id) == whenHas;
+        public bool DoesMetTheCondition(AGameContext context) =>
+            itemPath.Stackable || context.GameProgressValue.GetItemSet(itemPath.set).HasItem(itemPath.id) == whenHas;
     }
 }

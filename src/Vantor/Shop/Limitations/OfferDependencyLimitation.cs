@@ -5,7 +5,8 @@ public class OfferDependencyLimitation : IOfferExtension
 {
     public List<Dependency> dependencies = [];
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => dependencies.TrueForAll(dependency => dependency.DoesMetTheCondition(context));
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        dependencies.TrueForAll(dependency => dependency.DoesMetTheCondition(context));
 
     /// <summary>An offer that must be available, or must not be.</summary>
     public readonly record struct Dependency(BaseOffer offer, bool whenAvailable)

@@ -16,9 +16,11 @@ public class StockLimitation : IOfferExtension
     /// <summary>Only a stock that comes back is worth showing when it has run out.</summary>
     public bool AvailableOnOutOfStock => dailyStock && availableOnOutOfStock;
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => AvailableOnOutOfStock || IsOfferPurchasable(context, offer, identifier);
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        AvailableOnOutOfStock || IsOfferPurchasable(context, offer, identifier);
 
-    public bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) => CountPurchases(context, identifier) < stock;
+    public bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) =>
+        CountPurchases(context, identifier) < stock;
 
     public void OnPurchaseSucceed(AGameContext context, BaseOffer offer, string identifier)
     {
@@ -28,7 +30,8 @@ public class StockLimitation : IOfferExtension
         context.RequestSave();
     }
 
-    public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier) => offerView.EnableStockLabel(stock - CountPurchases(context, identifier), stock);
+    public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier) =>
+        offerView.EnableStockLabel(stock - CountPurchases(context, identifier), stock);
 
     private static string CountKey(string identifier) => Constants.OfferPurchasedCountKeyPrefix + identifier;
 
@@ -39,7 +42,11 @@ public class StockLimitation : IOfferExtension
     {
         var progress = context.GameProgressValue;
         int count = progress.GetInt(CountKey(identifier));
-        if (!dailyStock || count <= 0 || !DateTimeManager.TODAY.IsAnotherDayThan(new DateTime(progress.GetLong(DateKey(identifier)))))
+        if (
+            !dailyStock
+            || count <= 0
+            || !DateTimeManager.TODAY.IsAnotherDayThan(new DateTime(progress.GetLong(DateKey(identifier))))
+        )
             return count;
 
         progress.SetInt(CountKey(identifier), 0);

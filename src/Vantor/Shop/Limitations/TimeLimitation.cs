@@ -7,15 +7,20 @@ public class TimeLimitation : IOfferExtension
 
     public SerializableTimeSpan time;
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => WindowStart(context, identifier) is not { } start || DateTimeManager.NOW - start < time.ToTimeSpan();
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        WindowStart(context, identifier) is not { } start || DateTimeManager.NOW - start < time.ToTimeSpan();
 
     public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier) =>
-        offerView.EnableTimer((WindowStart(context, identifier) ?? StartWindow(context, identifier)) + time.ToTimeSpan());
+        offerView.EnableTimer(
+            (WindowStart(context, identifier) ?? StartWindow(context, identifier)) + time.ToTimeSpan()
+        );
 
     private static string Key(string identifier) => identifier + Constants.FirstAvailableDateKeyPostFix;
 
     private static DateTime? WindowStart(AGameContext context, string identifier) =>
-        context.GameProgressValue.GetLong(Key(identifier), NotStarted) is not NotStarted and var ticks ? new DateTime(ticks) : null;
+        context.GameProgressValue.GetLong(Key(identifier), NotStarted) is not NotStarted and var ticks
+            ? new DateTime(ticks)
+            : null;
 
     private static DateTime StartWindow(AGameContext context, string identifier)
     {

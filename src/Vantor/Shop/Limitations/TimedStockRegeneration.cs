@@ -21,9 +21,11 @@ public class TimedStockRegeneration : IOfferExtension
 
     private TimeSpan Interval => TimeSpan.FromMinutes(regenerationIntervalMinutes);
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => availableOnOutOfStock || IsOfferPurchasable(context, offer, identifier);
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        availableOnOutOfStock || IsOfferPurchasable(context, offer, identifier);
 
-    public bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) => CurrentStock(context, identifier) > 0 || Regenerate(context, identifier) > 0;
+    public bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) =>
+        CurrentStock(context, identifier) > 0 || Regenerate(context, identifier) > 0;
 
     public void OnPurchaseSucceed(AGameContext context, BaseOffer offer, string identifier)
     {
@@ -49,10 +51,13 @@ public class TimedStockRegeneration : IOfferExtension
 
     private static string StartKey(string identifier) => $"TimedStock_{identifier}_lastRegen";
 
-    private int CurrentStock(AGameContext context, string identifier) => Math.Min(context.GameProgressValue.GetInt(StockKey(identifier), stock), stock);
+    private int CurrentStock(AGameContext context, string identifier) =>
+        Math.Min(context.GameProgressValue.GetInt(StockKey(identifier), stock), stock);
 
     private DateTime IntervalStart(AGameContext context, string identifier) =>
-        context.GameProgressValue.GetLong(StartKey(identifier)) is > 0 and var ticks ? new DateTime(ticks) : DateTimeManager.NOW - Interval;
+        context.GameProgressValue.GetLong(StartKey(identifier)) is > 0 and var ticks
+            ? new DateTime(ticks)
+            : DateTimeManager.NOW - Interval;
 
     private int IntervalsSince(DateTime start) => (int)((DateTimeManager.NOW - start) / Interval);
 

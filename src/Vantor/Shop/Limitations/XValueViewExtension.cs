@@ -5,5 +5,6 @@ public class XValueViewExtension : IOfferExtension
 {
     public float xValue;
 
-    public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier) => offerView.EnableXValue(xValue);
+    public void OnOfferPresented(AGameContext context, BaseOffer offer, OfferView offerView, string identifier) =>
+        offerView.EnableXValue(xValue);
 }

@@ -21,11 +21,13 @@ public abstract class BaseOffer : DataAsset
     public bool IsOfferAvailable(AGameContext context)
     {
         var price = GetContentCostAndShopContents(context).contentCost;
-        return price.paymentModule.IsAvailable(context, price.cost) && extensions.TrueForAll(extension => extension.IsOfferAvailable(context, this, identifier));
+        return price.paymentModule.IsAvailable(context, price.cost)
+            && extensions.TrueForAll(extension => extension.IsOfferAvailable(context, this, identifier));
     }
 
     /// <summary>Whether its limits allow a purchase now, be it affordable or not.</summary>
-    public bool IsOfferPurchasable(AGameContext context) => extensions.TrueForAll(extension => extension.IsOfferPurchasable(context, this, identifier));
+    public bool IsOfferPurchasable(AGameContext context) =>
+        extensions.TrueForAll(extension => extension.IsOfferPurchasable(context, this, identifier));
 
     /// <summary>Available and purchasable.</summary>
     public bool IsOnSale(AGameContext context) => IsOfferAvailable(context) && IsOfferPurchasable(context);

@@ -6,7 +6,8 @@ public interface IOfferExtension
     bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => true;
 
     /// <summary>Unless an extension says otherwise, what may be shown may be bought.</summary>
-    bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) => IsOfferAvailable(context, offer, identifier);
+    bool IsOfferPurchasable(AGameContext context, BaseOffer offer, string identifier) =>
+        IsOfferAvailable(context, offer, identifier);
 
     void OnPurchaseSucceed(AGameContext context, BaseOffer offer, string identifier) { }
 

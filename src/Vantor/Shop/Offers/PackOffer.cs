@@ -6,7 +6,8 @@ public class PackOffer : BaseOffer
     public Sprite? packBackground;
     public PackOfferItem[] items = [];
 
-    public override ContentCostAndShopContents GetContentCostAndShopContents(AGameContext context) => new(contentCost, [.. ClaimableItems(context).Select(item => item.shopContent)]);
+    public override ContentCostAndShopContents GetContentCostAndShopContents(AGameContext context) =>
+        new(contentCost, [.. ClaimableItems(context).Select(item => item.shopContent)]);
 
     /// <summary>The items that a view shows.</summary>
     public virtual List<PackOfferItem> GetItems(AGameContext context) => [.. ClaimableItems(context)];
@@ -19,5 +20,6 @@ public class PackOffer : BaseOffer
             (items[i] ??= new PackOfferItem(content)).shopContent = content;
     }
 
-    private IEnumerable<PackOfferItem> ClaimableItems(AGameContext context) => items.Where(item => item.shopContent.IsClaimable(context));
+    private IEnumerable<PackOfferItem> ClaimableItems(AGameContext context) =>
+        items.Where(item => item.shopContent.IsClaimable(context));
 }

@@ -11,14 +11,23 @@ public abstract class AWalletPaymentModule : APaymentModule
 
     public override string CurrencyName => path.Item.name;
 
-    public override bool HasEnoughCurrency(AGameContext context, int amount) => GetWallet(context).GetAmount(path.id) >= amount;
+    public override bool HasEnoughCurrency(AGameContext context, int amount) =>
+        GetWallet(context).GetAmount(path.id) >= amount;
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         var wallet = GetWallet(context);
         bool paid = wallet.TryRemove(path.id, amount);
         if (paid)
-            context.EventBusManager.Invoke(new TransactionSucceedEvent(CurrencyName, -amount, wallet.GetAmount(path.id), source, sourceDesc));
+            context.EventBusManager.Invoke(
+                new TransactionSucceedEvent(CurrencyName, -amount, wallet.GetAmount(path.id), source, sourceDesc)
+            );
         else
             context.EventBusManager.Invoke(new TransactionFailedEvent(CurrencyName, -amount, source, sourceDesc));
 
@@ -26,7 +35,8 @@ public abstract class AWalletPaymentModule : APaymentModule
             context.StartRoutine(ReportNextFrame(onSpendCallback, paid));
     }
 
-    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) => FormatUI(text, amount, image, GetIcon(context), costTextFormat);
+    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) =>
+        FormatUI(text, amount, image, GetIcon(context), costTextFormat);
 
     public override Sprite? GetIcon(AGameContext context) => path.Item.sprite;
 
@@ -38,7 +48,8 @@ public abstract class AWalletPaymentModule : APaymentModule
         _walletChanged += action;
     }
 
-    public override void UnSubscribeResourceChangeEvent(AGameContext context, Action action) => _walletChanged -= action;
+    public override void UnSubscribeResourceChangeEvent(AGameContext context, Action action) =>
+        _walletChanged -= action;
 
     protected abstract IPaymentWallet GetWalletFromContext(AGameContext context);
 

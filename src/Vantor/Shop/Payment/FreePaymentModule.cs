@@ -8,9 +8,16 @@ public class FreePaymentModule : ExternalPaymentModule
 
     public override string CurrencyName => "Free";
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc) => ReportLater(context, onSpendCallback, paid: true);
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    ) => ReportLater(context, onSpendCallback, paid: true);
 
-    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) => FormatUI(text, amount, image, freeIcon, costText);
+    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) =>
+        FormatUI(text, amount, image, freeIcon, costText);
 
     public override Sprite? GetIcon(AGameContext context) => freeIcon;
 

@@ -16,14 +16,28 @@ public class RewardedPaymentModule : ExternalPaymentModule
     /// <summary>The context of the latest spend.</summary>
     protected AGameContext Context { get; private set; } = null!;
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         RequirePositive(amount);
         (Context, _onSpendCallback) = (context, onSpendCallback);
-        context.ADManager.ShowRewarded(PlacementPrefix + source, null, OnAdFinished, RewardedAdCategory.Other, RewardedAdSource.Other, sourceDesc);
+        context.ADManager.ShowRewarded(
+            PlacementPrefix + source,
+            null,
+            OnAdFinished,
+            RewardedAdCategory.Other,
+            RewardedAdSource.Other,
+            sourceDesc
+        );
     }
 
-    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) => FormatUI(text, amount, image, addIcon, this.text);
+    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) =>
+        FormatUI(text, amount, image, addIcon, this.text);
 
     public override Sprite? GetIcon(AGameContext context) => addIcon;
 

@@ -10,9 +10,16 @@ public class ScorePaymentModule : APaymentModule
 
     public override string CurrencyName => "Money";
 
-    public override bool HasEnoughCurrency(AGameContext context, int amount) => context.GameProgressValue.TotalScore >= amount;
+    public override bool HasEnoughCurrency(AGameContext context, int amount) =>
+        context.GameProgressValue.TotalScore >= amount;
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         RequirePositive(amount);
         bool affordable = HasEnoughCurrency(context, amount);
@@ -24,7 +31,8 @@ public class ScorePaymentModule : APaymentModule
         ReportLater(context, onSpendCallback, affordable);
     }
 
-    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) => FormatUI(text, amount, image, icon, costTextFormat);
+    public override void FormatUI(AGameContext context, Image? image, Label text, int amount) =>
+        FormatUI(text, amount, image, icon, costTextFormat);
 
     public override Sprite? GetIcon(AGameContext context) => icon;
 

@@ -7,7 +7,13 @@ public class OfferMediator : GenericBaseOfferMediator<Offer, OfferView>
     public static void PrepareOfferView(AGameContext context, BaseOffer offer, OfferView view, Sprite? icon, int count)
     {
         var (price, contents) = offer.GetContentCostAndShopContents(context);
-        view.UpdateView(offer.displayName, icon, count, price.paymentModule.GetIcon(context), price.paymentModule.GetCostText(context, price.cost));
+        view.UpdateView(
+            offer.displayName,
+            icon,
+            count,
+            price.paymentModule.GetIcon(context),
+            price.paymentModule.GetCostText(context, price.cost)
+        );
         if (contents.Exists(content => content.item == context.noAdsPath))
             view.EnableNoAds();
     }
@@ -21,5 +27,6 @@ public class OfferMediator : GenericBaseOfferMediator<Offer, OfferView>
         return main;
     }
 
-    protected override void GenericPrepareView(AGameContext context, OfferView view) => PrepareOfferView(context, offer, view);
+    protected override void GenericPrepareView(AGameContext context, OfferView view) =>
+        PrepareOfferView(context, offer, view);
 }

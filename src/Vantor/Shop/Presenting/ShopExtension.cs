@@ -50,7 +50,16 @@ public class ShopExtension : MenuExtension, BaseMenu.IExtension
     }
 
     protected virtual void Purchase(BaseOffer offer, ContentCostAndShopContents deal) =>
-        purchaseModule.Purchase(_context, deal.contentCost.paymentModule, deal.contentCost.cost, deal.shopContents, OnPurchaseProcessed, OnPurchaseSequenceEnd, Source, offer.identifier);
+        purchaseModule.Purchase(
+            _context,
+            deal.contentCost.paymentModule,
+            deal.contentCost.cost,
+            deal.shopContents,
+            OnPurchaseProcessed,
+            OnPurchaseSequenceEnd,
+            Source,
+            offer.identifier
+        );
 
     protected virtual void OnPurchaseProcessed(bool success)
     {

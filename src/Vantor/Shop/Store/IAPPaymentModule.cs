@@ -14,15 +14,28 @@ public class IAPPaymentModule : ExternalPaymentModule
     private static InAppPurchaseManager Store => InAppPurchaseManager.Instance;
 
     public override bool IsAvailable(AGameContext context, int productKey) =>
-        Store.FindProduct(context, productKey) is { IsOnSale: true } and not ({ Type: ProductType.NonConsumable, IsOwned: true } or { Type: ProductType.Subscription, IsSubscribed: true });
+        Store.FindProduct(context, productKey)
+            is { IsOnSale: true }
+                and not (
+                    { Type: ProductType.NonConsumable, IsOwned: true }
+                    or { Type: ProductType.Subscription, IsSubscribed: true }
+                );
 
     public override Sprite? GetIcon(AGameContext context) => null;
 
-    public override string GetCostText(AGameContext context, int productKey) => Store.FindProduct(context, productKey)?.PriceText ?? UnknownPrice;
+    public override string GetCostText(AGameContext context, int productKey) =>
+        Store.FindProduct(context, productKey)?.PriceText ?? UnknownPrice;
 
-    public override void FormatUI(AGameContext context, Image? image, Label text, int productKey) => FormatUI(text, 0, image, null, GetCostText(context, productKey));
+    public override void FormatUI(AGameContext context, Image? image, Label text, int productKey) =>
+        FormatUI(text, 0, image, null, GetCostText(context, productKey));
 
-    public override void SpendCurrency(AGameContext context, int productKey, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int productKey,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         if (Store.FindProduct(context, productKey) is not { } product)
         {
@@ -34,19 +47,52 @@ public class IAPPaymentModule : ExternalPaymentModule
         Store.InitiatePurchase(
             product.Id,
             bought => OnPurchaseSucceed(bought, productKey, context, onSpendCallback, source, amount, sourceDesc),
-            reason => OnPurchaseFailed(reason, context, onSpendCallback, source, amount, sourceDesc));
+            reason => OnPurchaseFailed(reason, context, onSpendCallback, source, amount, sourceDesc)
+        );
     }
 
     /// <summary>The player has paid, and a failed check may be a mere outage, so the purchase is granted either way.</summary>
-    protected virtual void OnPurchaseSucceed(StoreProduct args, int productKey, AGameContext context, Action<bool>? onSpendCallback, string source, float amount, string sourceDesc) =>
-        VerifyPurchase(args, productKey, context, verified => OnPurchaseResult(context, onSpendCallback, source, amount, success: true, verified, sourceDesc));
+    protected virtual void OnPurchaseSucceed(
+        StoreProduct args,
+        int productKey,
+        AGameContext context,
+        Action<bool>? onSpendCallback,
+        string source,
+        float amount,
+        string sourceDesc
+    ) =>
+        VerifyPurchase(
+            args,
+            productKey,
+            context,
+            verified => OnPurchaseResult(context, onSpendCallback, source, amount, success: true, verified, sourceDesc)
+        );
 
-    protected virtual void VerifyPurchase(StoreProduct args, int productKey, AGameContext context, Action<bool> verificationResultCallback) => verificationResultCallback(true);
+    protected virtual void VerifyPurchase(
+        StoreProduct args,
+        int productKey,
+        AGameContext context,
+        Action<bool> verificationResultCallback
+    ) => verificationResultCallback(true);
 
-    protected virtual void OnPurchaseFailed(StoreFailure reason, AGameContext context, Action<bool>? onSpendCallback, string source, float amount, string sourceDesc) =>
-        OnPurchaseResult(context, onSpendCallback, source, amount, success: false, verifySuccess: false, sourceDesc);
+    protected virtual void OnPurchaseFailed(
+        StoreFailure reason,
+        AGameContext context,
+        Action<bool>? onSpendCallback,
+        string source,
+        float amount,
+        string sourceDesc
+    ) => OnPurchaseResult(context, onSpendCallback, source, amount, success: false, verifySuccess: false, sourceDesc);
 
-    protected virtual void OnPurchaseResult(AGameContext context, Action<bool>? onSpendCallback, string source, float amount, bool success, bool verifySuccess, string sourceDesc)
+    protected virtual void OnPurchaseResult(
+        AGameContext context,
+        Action<bool>? onSpendCallback,
+        string source,
+        float amount,
+        bool success,
+        bool verifySuccess,
+        string sourceDesc
+    )
     {
         if (success)
             context.EventBusManager.Invoke(new TransactionSucceedEvent(CurrencyName, -amount, 0, source, sourceDesc));

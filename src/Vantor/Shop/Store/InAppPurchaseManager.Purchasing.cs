@@ -7,7 +7,11 @@ public sealed partial class InAppPurchaseManager
     private Action<StoreFailure>? _failCallback;
 
     /// <summary>Fails at once while the store is not ready or another purchase is pending.</summary>
-    public void InitiatePurchase(string productID, Action<StoreProduct> onPurchaseSucceedCallback, Action<StoreFailure>? onPurchaseFailedCallback)
+    public void InitiatePurchase(
+        string productID,
+        Action<StoreProduct> onPurchaseSucceedCallback,
+        Action<StoreFailure>? onPurchaseFailedCallback
+    )
     {
         if (onPurchaseSucceedCallback is null)
             throw new ArgumentException("onPurchaseSucceedCallback cant be null!");
@@ -20,7 +24,11 @@ public sealed partial class InAppPurchaseManager
         }
 
         Log.Info($"Initiating purchase for product with id {productID}...");
-        (_productID, _successCallback, _failCallback) = (productID, onPurchaseSucceedCallback, onPurchaseFailedCallback);
+        (_productID, _successCallback, _failCallback) = (
+            productID,
+            onPurchaseSucceedCallback,
+            onPurchaseFailedCallback
+        );
         Controller!.StartPurchase(productID);
     }
 
@@ -45,7 +53,9 @@ public sealed partial class InAppPurchaseManager
 
     void IStoreCustomer.OnPurchaseFailed(string productId, StoreFailure reason, string? message)
     {
-        string detail = message is null ? $"Given error; {reason}." : $"What went wrong; {message}. Given reason; {reason}.";
+        string detail = message is null
+            ? $"Given error; {reason}."
+            : $"What went wrong; {message}. Given reason; {reason}.";
         Log.Info($"Processing purchase for product with id {productId} failed. {detail}");
         var failed = _failCallback;
         ResetPurchaseState();

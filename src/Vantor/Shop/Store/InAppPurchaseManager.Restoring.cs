@@ -9,7 +9,11 @@ public sealed partial class InAppPurchaseManager
     public BasePurchaseModule purchaseModule = null!;
 
     /// <summary>Grants again the uncounted contents of every listed offer that the store has a receipt for.</summary>
-    public void RestorePurchases(AGameContext context, Action<RestoreResult>? onRestoreSuccessCallback, Action<string>? onRestoreFailCallback)
+    public void RestorePurchases(
+        AGameContext context,
+        Action<RestoreResult>? onRestoreSuccessCallback,
+        Action<string>? onRestoreFailCallback
+    )
     {
         if (!IsInitialized)
         {
@@ -18,20 +22,22 @@ public sealed partial class InAppPurchaseManager
         }
 
         Log.Info("iOS restore purchases is starting...");
-        ExtensionProvider!.RestoreReceipts((success, error) =>
-        {
-            if (success)
+        ExtensionProvider!.RestoreReceipts(
+            (success, error) =>
             {
-                var result = ClaimOwnedContents(context);
-                Log.Info("Restore purchases succeeded");
-                onRestoreSuccessCallback?.Invoke(result);
+                if (success)
+                {
+                    var result = ClaimOwnedContents(context);
+                    Log.Info("Restore purchases succeeded");
+                    onRestoreSuccessCallback?.Invoke(result);
+                }
+                else
+                {
+                    Log.Warning($"Restore purchases failed: {error}");
+                    onRestoreFailCallback?.Invoke(error);
+                }
             }
-            else
-            {
-                Log.Warning($"Restore purchases failed: {error}");
-                onRestoreFailCallback?.Invoke(error);
-            }
-        });
+        );
     }
 
     private RestoreResult ClaimOwnedContents(AGameContext context)
@@ -49,7 +55,8 @@ public sealed partial class InAppPurchaseManager
     }
 
     private bool IsOwned(AGameContext context, ContentCost price) =>
-        price.paymentModule is IAPPaymentModule && FindProduct(context, price.cost) is { IsOnSale: true, IsOwned: true, Type: not ProductType.Consumable };
+        price.paymentModule is IAPPaymentModule
+        && FindProduct(context, price.cost) is { IsOnSale: true, IsOwned: true, Type: not ProductType.Consumable };
 
     /// <summary>What a restore gave back.</summary>
     public readonly record struct RestoreResult(List<RestoreResult.Item> items)

@@ -7,7 +7,13 @@ public sealed partial class InAppPurchaseManager : VantorComponentSingleton<InAp
 
     private Task? _starting;
 
-    public enum State { Uninitialized, Initializing, Initialized, InitializationFailed }
+    public enum State
+    {
+        Uninitialized,
+        Initializing,
+        Initialized,
+        InitializationFailed,
+    }
 
     public IStoreCounter? Controller { get; private set; }
 
@@ -18,7 +24,8 @@ public sealed partial class InAppPurchaseManager : VantorComponentSingleton<InAp
     public bool IsInitialized => CurrentState == State.Initialized;
 
     /// <summary>The store's word on a catalog product; null while the store is not ready or does not know it.</summary>
-    public StoreProduct? FindProduct(AGameContext context, int productKey) => IsInitialized ? Controller!.FindProduct(StoreCatalog.Instance.GetProductIdentifier(context, productKey)) : null;
+    public StoreProduct? FindProduct(AGameContext context, int productKey) =>
+        IsInitialized ? Controller!.FindProduct(StoreCatalog.Instance.GetProductIdentifier(context, productKey)) : null;
 
     /// <summary>Ends once the store has been asked, without its answer. It never throws: a failure is logged and retried.</summary>
     public async Task Initialize()
@@ -36,7 +43,10 @@ public sealed partial class InAppPurchaseManager : VantorComponentSingleton<InAp
     }
 
     void IStoreCustomer.OnConnectionFailed(string reason, string? message) =>
-        Fail($"The store did not start: {reason} {message}".TrimEnd(), message is null ? State.InitializationFailed : State.Uninitialized);
+        Fail(
+            $"The store did not start: {reason} {message}".TrimEnd(),
+            message is null ? State.InitializationFailed : State.Uninitialized
+        );
 
     protected override void OnCreate()
     {

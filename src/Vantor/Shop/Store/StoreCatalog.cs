@@ -15,11 +15,15 @@ public class StoreCatalog : SingletonDataAsset<StoreCatalog>
     }
 
     public StoreProductDefinition GetProductDefinition(AGameContext context, int productKey) =>
-        Products.ContainsKey(productKey) ? Products[productKey] : throw new KeyNotFoundException($"The store catalog has no product {productKey}.");
+        Products.ContainsKey(productKey)
+            ? Products[productKey]
+            : throw new KeyNotFoundException($"The store catalog has no product {productKey}.");
 
-    public StoreProductDefinition? GetProductDefinition(AGameContext context, string productID) => Definitions.FirstOrDefault(definition => definition.ProductID == productID);
+    public StoreProductDefinition? GetProductDefinition(AGameContext context, string productID) =>
+        Definitions.FirstOrDefault(definition => definition.ProductID == productID);
 
-    public string GetProductIdentifier(AGameContext context, int productKey) => GetProductDefinition(context, productKey).ProductID;
+    public string GetProductIdentifier(AGameContext context, int productKey) =>
+        GetProductDefinition(context, productKey).ProductID;
 
     public class Map : AutoIndexedMap<StoreProductDefinition>;
 }

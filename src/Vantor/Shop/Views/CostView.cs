@@ -17,5 +17,9 @@ public class CostView : Component
         costLabel.Text = costText;
     }
 
-    public void UpdateView(AGameContext context, ContentCost contentCost) => UpdateView(contentCost.paymentModule.GetIcon(context), contentCost.paymentModule.GetCostText(context, contentCost.cost));
+    public void UpdateView(AGameContext context, ContentCost contentCost) =>
+        UpdateView(
+            contentCost.paymentModule.GetIcon(context),
+            contentCost.paymentModule.GetCostText(context, contentCost.cost)
+        );
 }

@@ -27,10 +27,15 @@ public abstract partial class AbstractAdManager
         }
     }
 
-    public bool IsInterstitialAvailable => IsSdkInitialized && IsAdsActive && interstitial.IsClockReachedNextInterstital;
+    public bool IsInterstitialAvailable =>
+        IsSdkInitialized && IsAdsActive && interstitial.IsClockReachedNextInterstital;
 
     /// <summary>A refusal answers <see cref="InterstitialState.NotEvenShown"/>; with interstitials disabled there is no answer.</summary>
-    public void ShowInterstitial(Action<InterstitialState>? onInterstitialStateChange, string eventName, InterstitialAdSource source)
+    public void ShowInterstitial(
+        Action<InterstitialState>? onInterstitialStateChange,
+        string eventName,
+        InterstitialAdSource source
+    )
     {
         Trace("AbstractAdManager::ShowInterstitial()");
         if (!interstitialEnabled)
@@ -40,7 +45,12 @@ public abstract partial class AbstractAdManager
         }
         if (!IsInterstitialAvailable)
         {
-            Trace("<b><color=red>Interstital FAILED</color></b>", $"IsSdkInitialized: {IsSdkInitialized}", $"IsAdsActive: {IsAdsActive}", $"IsClockReachedNextInterstital: {interstitial.IsClockReachedNextInterstital}");
+            Trace(
+                "<b><color=red>Interstital FAILED</color></b>",
+                $"IsSdkInitialized: {IsSdkInitialized}",
+                $"IsAdsActive: {IsAdsActive}",
+                $"IsClockReachedNextInterstital: {interstitial.IsClockReachedNextInterstital}"
+            );
             onInterstitialStateChange?.Invoke(InterstitialState.NotEvenShown);
             return;
         }
@@ -54,8 +64,14 @@ public abstract partial class AbstractAdManager
 
     private void StartPacing()
     {
-        var pacing = Context.GetAnalytics<AdAnalyticsReferences>() ?? throw new InvalidOperationException("Advertisements need the context's analytics references.");
-        interstitial = new Interstitial(pacing.InterstitialFirstDRD.Value, pacing.InterstitialFrequencyDRD.Value, pacing.InterstitialCooldownAfterSuccessfulRewardedDRD.Value);
+        var pacing =
+            Context.GetAnalytics<AdAnalyticsReferences>()
+            ?? throw new InvalidOperationException("Advertisements need the context's analytics references.");
+        interstitial = new Interstitial(
+            pacing.InterstitialFirstDRD.Value,
+            pacing.InterstitialFrequencyDRD.Value,
+            pacing.InterstitialCooldownAfterSuccessfulRewardedDRD.Value
+        );
         Context.RoutineManager.DoRoutine((_, _) => interstitial.Advance(Clock.Delta));
     }
 
@@ -76,7 +92,8 @@ public abstract partial class AbstractAdManager
 
         public void Advance(float seconds) => _clock += _timerPaused ? 0 : seconds;
 
-        public void Begin(Action<InterstitialState>? onStateChange, string eventName) => (_onInterstitialStateChange, EventName, NextInterstitial) = (onStateChange, eventName, _clock + Delta);
+        public void Begin(Action<InterstitialState>? onStateChange, string eventName) =>
+            (_onInterstitialStateChange, EventName, NextInterstitial) = (onStateChange, eventName, _clock + Delta);
 
         public void CoolDownAfterRewarded() => NextInterstitial = _clock + CooldownAfterRW;
 

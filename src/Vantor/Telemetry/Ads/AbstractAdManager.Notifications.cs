@@ -20,25 +20,26 @@ public abstract partial class AbstractAdManager
     public event Action? RewardedReceivedReward;
     public event Action? OnRewardedClosed;
 
-    private Action? NotificationFor(AdSignal signal) => signal switch
-    {
-        AdSignal.BannerLoaded => OnBannerLoaded,
-        AdSignal.BannerFailed => OnBannerFailed,
-        AdSignal.BannerClicked => OnBannerClicked,
-        AdSignal.BannerExpanded => OnBannerExpanded,
-        AdSignal.BannerCollapsed => OnBannerCollapsed,
-        AdSignal.InterstitialLoaded => OnInterstitialLoaded,
-        AdSignal.InterstitialFailed => OnIntersititalFailed,
-        AdSignal.InterstitialDismissed => OnIntersititalDismissed,
-        AdSignal.InterstitialShown => OnIntersititalShown,
-        AdSignal.InterstitialClicked => OnIntersititalClicked,
-        AdSignal.RewardedLoaded => OnRewardedLoaded,
-        AdSignal.RewardedFailed => OnRewardedFailed,
-        AdSignal.RewardedShown => OnRewardedShown,
-        AdSignal.RewardedClicked => OnRewardedClicked,
-        AdSignal.RewardedFailedToPlay => OnRewardedFailedToPlay,
-        AdSignal.RewardReceived => RewardedReceivedReward,
-        AdSignal.RewardedClosed => OnRewardedClosed,
-        _ => null,
-    };
+    private Action? NotificationFor(AdSignal signal) =>
+        signal switch
+        {
+            AdSignal.BannerLoaded => OnBannerLoaded,
+            AdSignal.BannerFailed => OnBannerFailed,
+            AdSignal.BannerClicked => OnBannerClicked,
+            AdSignal.BannerExpanded => OnBannerExpanded,
+            AdSignal.BannerCollapsed => OnBannerCollapsed,
+            AdSignal.InterstitialLoaded => OnInterstitialLoaded,
+            AdSignal.InterstitialFailed => OnIntersititalFailed,
+            AdSignal.InterstitialDismissed => OnIntersititalDismissed,
+            AdSignal.InterstitialShown => OnIntersititalShown,
+            AdSignal.InterstitialClicked => OnIntersititalClicked,
+            AdSignal.RewardedLoaded => OnRewardedLoaded,
+            AdSignal.RewardedFailed => OnRewardedFailed,
+            AdSignal.RewardedShown => OnRewardedShown,
+            AdSignal.RewardedClicked => OnRewardedClicked,
+            AdSignal.RewardedFailedToPlay => OnRewardedFailedToPlay,
+            AdSignal.RewardReceived => RewardedReceivedReward,
+            AdSignal.RewardedClosed => OnRewardedClosed,
+            _ => null,
+        };
 }

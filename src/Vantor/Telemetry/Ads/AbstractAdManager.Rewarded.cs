@@ -10,18 +10,33 @@ public abstract partial class AbstractAdManager
 
     public bool IsRewardedAvailable => IsSdkInitialized && !callbackData.rewardedPlaying && Wrapper.IsRewardedAvailable;
 
-    public bool ShowRewarded(string eventName, Action? onRewardedAdStart, Action<RewardedResult>? onRewardedAdFinish, RewardedAdCategory category, RewardedAdSource source, string itemID)
+    public bool ShowRewarded(
+        string eventName,
+        Action? onRewardedAdStart,
+        Action<RewardedResult>? onRewardedAdFinish,
+        RewardedAdCategory category,
+        RewardedAdSource source,
+        string itemID
+    )
     {
         Trace("AbstractAdManager::ShowRewarded()");
         if (!IsRewardedAvailable)
         {
-            Trace("<b><color=red>Rewarded FAILED</color></b>", $"IsSdkInitialized:{IsSdkInitialized}", $"rewardedPlaying:{callbackData.rewardedPlaying}");
+            Trace(
+                "<b><color=red>Rewarded FAILED</color></b>",
+                $"IsSdkInitialized:{IsSdkInitialized}",
+                $"rewardedPlaying:{callbackData.rewardedPlaying}"
+            );
             onRewardedAdFinish?.Invoke(RewardedResult.Failed);
             return false;
         }
 
         callbackData = new RewardedCallback(rewardedPlaying: true, onRewardedAdStart, onRewardedAdFinish, eventName);
-        Wrapper.ShowRewarded(KnownOr(category, RewardedAdCategory.Other), KnownOr(source, RewardedAdSource.Other), itemID);
+        Wrapper.ShowRewarded(
+            KnownOr(category, RewardedAdCategory.Other),
+            KnownOr(source, RewardedAdSource.Other),
+            itemID
+        );
         return true;
     }
 
@@ -63,7 +78,12 @@ public abstract partial class AbstractAdManager
     }
 
     /// <summary>The running rewarded request.</summary>
-    private record struct RewardedCallback(bool rewardedPlaying, Action? onRewardedAdStart, Action<RewardedResult>? onRewardedAdFinish, string? eventName)
+    private record struct RewardedCallback(
+        bool rewardedPlaying,
+        Action? onRewardedAdStart,
+        Action<RewardedResult>? onRewardedAdFinish,
+        string? eventName
+    )
     {
         public void Reset() => this = default;
     }

@@ -47,9 +47,11 @@ public abstract partial class AbstractAdManager : Component, IAdManager
         SetUpQuillonAdsCallbacks();
     }
 
-    protected override void OnActivate() => Context.EventBusManager.Subscribe<NoAdsBoughtChangedEvent>(OnNoAdsBoughtChanged);
+    protected override void OnActivate() =>
+        Context.EventBusManager.Subscribe<NoAdsBoughtChangedEvent>(OnNoAdsBoughtChanged);
 
-    protected override void OnDeactivate() => Context.EventBusManager.Unsubscribe<NoAdsBoughtChangedEvent>(OnNoAdsBoughtChanged);
+    protected override void OnDeactivate() =>
+        Context.EventBusManager.Unsubscribe<NoAdsBoughtChangedEvent>(OnNoAdsBoughtChanged);
 
     /// <summary>Acts on a report of the service, and raises the notification of the same name.</summary>
     protected void Handle(AdSignal signal)

@@ -1,4 +1,8 @@
 namespace Vantor.IAP;
 
 /// <summary>Whether a delivered purchase was granted, or the store must keep it and deliver it again.</summary>
-public enum DeliveryAnswer { Complete, Pending }
+public enum DeliveryAnswer
+{
+    Complete,
+    Pending,
+}

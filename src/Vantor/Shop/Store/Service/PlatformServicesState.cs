@@ -1,4 +1,9 @@
 namespace Vantor.IAP;
 
 /// <summary>How far the platform's services have come.</summary>
-public enum PlatformServicesState { Uninitialized, Initializing, Initialized }
+public enum PlatformServicesState
+{
+    Uninitialized,
+    Initializing,
+    Initialized,
+}
