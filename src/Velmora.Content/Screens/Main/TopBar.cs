@@ -18,7 +18,7 @@ internal static class TopBar
             .At(Alignment.Top, y: -54)
             .Scaled(0.8f);
 
-    private static QuantityItemView Currency(ItemSet.ItemPath item) =>
+    public static QuantityItemView Currency(ItemSet.ItemPath item) =>
         View<QuantityItemView>(view =>
             (view.valueText = Counter(item.Item.sprite, width: CounterWidth))
                 .Named($"{item.Item.name} counter")
