@@ -1,0 +1,4 @@
+namespace Vantor.Social;
+
+/// <summary>Leaves the player's team.</summary>
+public sealed class LeaveTeamRequest : SocialBaseData;
