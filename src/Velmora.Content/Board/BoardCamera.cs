@@ -39,16 +39,16 @@ public static class BoardCamera
                 cameraTarget = target,
                 virtualCameras =
                 [
-                    Shot("Rest", target, squaresTall: 15.5f, lean: 0.55f),
-                    Shot("Walk", target, squaresTall: 14, lean: 0.7f),
-                    Shot("Map", target, squaresTall: 27, lean: 0),
+                    Shot("Rest", target, squaresTall: 15.5f, lean: new(0.66f, 0.3f)),
+                    Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.42f)),
+                    Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
                 ],
             }
         );
         return rig;
     }
 
-    private static VirtualCamera Shot(string name, Transform target, float squaresTall, float lean)
+    private static VirtualCamera Shot(string name, Transform target, float squaresTall, Vector2 lean)
     {
         var rig = target.Parent!.SceneObject;
         var focus = new SceneObject($"{name} focus", rig).Add(new CameraFocus { target = target, lean = lean });

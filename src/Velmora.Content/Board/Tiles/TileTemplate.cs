@@ -24,7 +24,7 @@ internal static class TileTemplate
                 flashMesh = BuildFlash(body),
                 meshPivot = pivot.Transform,
                 childrenTileMeshPivot = shown.Transform,
-                label = BuildLabel(top, raised: kind.AddBehaviour != null),
+                label = BuildLabel(top, beforeProp: kind.AddBehaviour != null),
                 chestCenter = Raised("Chest centre", top, 0.8f).Transform,
                 potionParent = AddOn("Potion", Icons.Potion, top, side: -1),
                 potionPerk = Perks.HealthPercent(PotionHealPercent),
@@ -60,17 +60,12 @@ internal static class TileTemplate
         return flash.Hidden().Add<MeshRenderer>();
     }
 
-    private static WorldText BuildLabel(SceneObject top, bool raised) =>
-        Raised("Label", top, raised ? 1.85f : 0.5f)
-            .Add(
-                new WorldText
-                {
-                    FontSize = 0.72f,
-                    Outline = new TextOutline(Palette.Ink),
-                    FaceCamera = true,
-                    SortingOrder = 2,
-                }
-            );
+    private static WorldText BuildLabel(SceneObject top, bool beforeProp)
+    {
+        var label = new SceneObject("Label", new SceneObject("Front", top).With(new FacePlayer()));
+        label.Transform.LocalPosition = beforeProp ? new Vector3(-0.2f, 0.5f, 0.85f) : new Vector3(0, 0.4f, 0.3f);
+        return label.Add(new WorldText { FontSize = 0.68f, Outline = new TextOutline(Palette.Ink), FaceCamera = true, SortingOrder = 2 });
+    }
 
     private static SceneObject AddOn(string name, Sprite icon, SceneObject top, float side)
     {
