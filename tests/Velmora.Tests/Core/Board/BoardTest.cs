@@ -72,7 +72,7 @@ public abstract class BoardTest : IDisposable
     /// <summary>Stands in for the battle kinds.</summary>
     protected sealed class EnemyTile : ScriptedTile, IEnemyTile
     {
-        public VelmoraCharacter Enemy => throw new NotSupportedException();
+        public VelmoraCharacter Enemy { get; set; } = null!;
 
         public bool IsBoss { get; set; }
 

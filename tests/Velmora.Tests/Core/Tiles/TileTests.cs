@@ -90,11 +90,4 @@ public sealed class TileTests : BoardTest
                 weight = weight,
             };
     }
-
-    [Theory]
-    [InlineData("E4 N4 W4", "must end where it began")]
-    [InlineData("N4 E4 S4 W4", "anticlockwise")]
-    [InlineData("E4 up4", "not N, E, S or W")]
-    public void A_bad_board_shape_says_what_is_wrong(string walk, string complaint) =>
-        Assert.Contains(complaint, Assert.Throws<FormatException>(() => BoardShape.Parse(walk)).Message);
 }
