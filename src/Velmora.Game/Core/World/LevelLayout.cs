@@ -16,9 +16,11 @@ public sealed class LevelLayout : DataAsset
                 $"Layout {Name} has {layout.Length} tiles for {rawMap.tileMeshes.Length} squares."
             );
 
+        // Mixed into the new seed, so that differently seeded runs on a hand-stepped clock stay different.
+        int carried = Rng.Range(0, int.MaxValue);
         Rng.Seed(seed);
         var map = BuildMap(gameConfig, Scene.Spawn(objectName, parent));
-        Rng.Seed(unchecked((int)DateTimeManager.NOW.Ticks));
+        Rng.Seed(unchecked((int)DateTimeManager.NOW.Ticks) ^ carried);
         return map;
     }
 
