@@ -64,7 +64,15 @@ internal static class TileTemplate
     {
         var label = new SceneObject("Label", new SceneObject("Front", top).With(new FacePlayer()));
         label.Transform.LocalPosition = beforeProp ? new Vector3(-0.2f, 0.5f, 0.85f) : new Vector3(0, 0.4f, 0.3f);
-        return label.Add(new WorldText { FontSize = 0.68f, Outline = new TextOutline(Palette.Ink), FaceCamera = true, SortingOrder = 2 });
+        return label.Add(
+            new WorldText
+            {
+                FontSize = 0.68f,
+                Outline = new TextOutline(Palette.Ink),
+                FaceCamera = true,
+                SortingOrder = 2,
+            }
+        );
     }
 
     private static SceneObject AddOn(string name, Sprite icon, SceneObject top, float side)

@@ -38,7 +38,10 @@ public sealed class WorldEndTests : BoardTest
             Assert.Equal(world, Player.WorldIndex);
             Assert.IsType<StartTileBehaviour>(Board.GetTile(0).TileBehaviour);
             Assert.Single(Scene.FindAll<WorldView>());
-            Assert.Equal(Board.WorldConfig.worlds.Length, Board.MenuConfig.worldsPopupReference.Instance!.worldViewCollection.Count);
+            Assert.Equal(
+                Board.WorldConfig.worlds.Length,
+                Board.MenuConfig.worldsPopupReference.Instance!.worldViewCollection.Count
+            );
         }
     }
 }

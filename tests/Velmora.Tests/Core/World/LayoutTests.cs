@@ -15,7 +15,9 @@ public sealed class LayoutTests : BoardTest
             rawMap = Squares.BuildRawMap(BoardShape.Parse("E2 N2 W2 S2")),
             layout = [.. Enumerable.Repeat(catalogue.Template(battle.Name), 8)],
         };
-        int group = layout.visualGroup.variantConfiguration.variants.AddElement(new() { characters = [.. "ABCDE".Select(Look)] });
+        int group = layout.visualGroup.variantConfiguration.variants.AddElement(
+            new() { characters = [.. "ABCDE".Select(Look)] }
+        );
         layout.visualGroup.variants = [new() { groupIndex = group }];
 
         var (first, second) = (Generate(), Generate());
@@ -34,18 +36,27 @@ public sealed class LayoutTests : BoardTest
     public void A_bad_board_shape_says_what_is_wrong(string walk, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<FormatException>(() => BoardShape.Parse(walk)).Message);
 
-    private static string[] LooksOn(VelmoraMap map) => [.. map.tiles.Select(tile => tile.Require<EnemyTile>().Enemy.animator.SceneObject.Name)];
+    private static string[] LooksOn(VelmoraMap map) =>
+        [.. map.tiles.Select(tile => tile.Require<EnemyTile>().Enemy.animator.SceneObject.Name)];
 
     private static TileBehaviour AddEnemyTile(SceneObject tile)
     {
         var enemy = new SceneObject("Enemy", tile).Add<VelmoraCharacter>();
-        enemy.animator = new SceneObject("Stand-in", enemy.SceneObject).Add(new Animator { Graph = new StateGraph("Still") });
+        enemy.animator = new SceneObject("Stand-in", enemy.SceneObject).Add(
+            new Animator { Graph = new StateGraph("Still") }
+        );
         return tile.Add(new EnemyTile { Enemy = enemy });
     }
 
     private static CharacterVisual Look(char name)
     {
         var model = new SceneObject($"{name}");
-        return model.Add(new CharacterVisual { animator = model.Add(new Animator { Graph = new StateGraph("Still") }), bodyTransform = model.Transform });
+        return model.Add(
+            new CharacterVisual
+            {
+                animator = model.Add(new Animator { Graph = new StateGraph("Still") }),
+                bodyTransform = model.Transform,
+            }
+        );
     }
 }
