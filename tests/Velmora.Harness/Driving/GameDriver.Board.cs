@@ -38,7 +38,8 @@ public sealed partial class GameDriver
     /// <summary>Presses the button of the one-button popup on top, if there is one and it can be pressed now.</summary>
     public bool ConfirmPopup()
     {
-        var button = Context.MenuManager.TopMenu switch
+        // An encounter shows beside the menu stack, in front of it.
+        var button = (Scene.Find<PerkClaimMenu>() ?? Context.MenuManager.TopMenu) switch
         {
             WorldsPopup worlds => worlds.closeButton,
             OkayPopup popup => popup.button,

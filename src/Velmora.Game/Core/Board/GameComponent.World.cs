@@ -52,6 +52,7 @@ public sealed partial class GameComponent
                 FreeReviveCharacterIfSessionRequirementMet();
             _firstWorldSinceStartup = false;
 
+            ApplyTileUpgrades();
             MainMenu.Prepare();
             if (Context.velmoraInitialLoadingPanel is { IsOpen: true } loadingPanel)
                 loadingPanel.Close();
@@ -73,6 +74,13 @@ public sealed partial class GameComponent
             );
             for (int i = 0; i < TileCount; i++)
                 GetTile(i).Initialize(this, i);
+        }
+
+        private void ApplyTileUpgrades()
+        {
+            var items = ItemConfiguration.GetConfigurationFromContext(Context);
+            var bonuses = PlayerModel.World.GetBonusTileUpgrades(items.goldPerkDefinition, items.xpPerkDefinition, PlayerModel.WorldIndex);
+            UpgradeModel.Get(Context).ApplyUpgrades(WorldView.velmoraMap, bonuses);
         }
 
         private void InitializeCharacterPosition()
@@ -110,6 +118,7 @@ public sealed partial class GameComponent
         private void ResetForNextWorld()
         {
             PlayerModel.OnWorldCompleted();
+            UpgradeModel.Get(Context).OnWorldCompleted();
             MainMenu.bonusRevivePopupModule.ResetWorldReviveCount();
             Character.HP = Character[StatType.MaxHP];
             PlayerModel.SaveCharacterHealth(Character);

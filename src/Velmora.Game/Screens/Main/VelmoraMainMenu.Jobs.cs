@@ -35,7 +35,8 @@ public sealed partial class VelmoraMainMenu
     /// <summary>After a stop with nothing to do, hints at the town if a building can be afforded.</summary>
     public void OnNothingHappened()
     {
-        jobSequencer.Perform(_nothingHappenedEffectJob);
+        if (UpgradeModel.Get(Context).DoesHaveEnoughGoldForAnyUpgrade(_playerModel))
+            jobSequencer.Perform(_nothingHappenedEffectJob);
     }
 
     public void CancelNothingHappenedEffectJob(bool closeImmediate)
