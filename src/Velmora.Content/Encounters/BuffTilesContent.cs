@@ -5,18 +5,25 @@ internal sealed class BuffTilesContent : Feature
 {
     public override void Register(GameContent game)
     {
-        var sets = Table.Read<SetRow>("BuffTiles.csv", Cell.Named(EncounterStories.ReadAll())).ToLookup(row => row.tile);
+        var sets = Table
+            .Read<SetRow>("BuffTiles.csv", Cell.Named(EncounterStories.ReadAll()))
+            .ToLookup(row => row.tile);
         Add("gold", TileColors.Coins, TileProps.Icon(Icons.Gold, 0.9f));
         Add("gem", TileColors.Magic, TileProps.Icon(Icons.Gem));
         Add("rest", TileColors.Healing, TileProps.Model(Campfire));
         Add("adventure", TileColors.Trade, TileProps.Icon(Icons.Map));
 
         void Add(string name, Color color, Func<SceneObject> prop) =>
-            game.AddTile<BuffTileBehaviour>(name, color, prop, tile =>
-            {
-                tile.playLabelEffect = tile.playParticleEffect = true;
-                tile.randomPerkPicker.perkSetups = [.. sets[name].Select(row => BuildSet(row, tile.SceneObject))];
-            });
+            game.AddTile<BuffTileBehaviour>(
+                name,
+                color,
+                prop,
+                tile =>
+                {
+                    tile.playLabelEffect = tile.playParticleEffect = true;
+                    tile.randomPerkPicker.perkSetups = [.. sets[name].Select(row => BuildSet(row, tile.SceneObject))];
+                }
+            );
     }
 
     private static BuffTileBehaviour.PerkListWithWeight BuildSet(SetRow row, SceneObject tile)
@@ -29,7 +36,9 @@ internal sealed class BuffTilesContent : Feature
             TileBuffEffectType.Jackpot => Effects.Group(Effects.Sound(Sounds.Fanfare)),
             _ => null,
         };
-        var burst = Effects.Group((mood == TileBuffEffectType.Negative ? Effects.Puff(Palette.Violet) : Effects.Sparkle()).InWorld());
+        var burst = Effects.Group(
+            (mood == TileBuffEffectType.Negative ? Effects.Puff(Palette.Violet) : Effects.Sparkle()).InWorld()
+        );
         burst.Transform.LocalPosition = Vector3.Up;
         tile.Holding(jingle, burst);
         return new()
@@ -40,21 +49,41 @@ internal sealed class BuffTilesContent : Feature
             animation = row.reaction,
             preEffectGroup = jingle,
             effectGroup = burst,
-            conditions = row.min_health > 0 ? [new PlayerHealthRatioCondition { ratio = row.min_health, checkIfHigherInsteadLower = true }] : [],
+            conditions =
+                row.min_health > 0
+                    ? [new PlayerHealthRatioCondition { ratio = row.min_health, checkIfHigherInsteadLower = true }]
+                    : [],
             valueDifferentiator = new()
             {
-                configurations = [.. (row.varies ?? []).Select(factor => new ValueDifferentiateConfiguration { multiplier = factor, weight = 1 })],
+                configurations =
+                [
+                    .. (row.varies ?? []).Select(factor => new ValueDifferentiateConfiguration
+                    {
+                        multiplier = factor,
+                        weight = 1,
+                    }),
+                ],
             },
         };
     }
 
     private static Model Campfire() =>
         new Model()
-            .Ball(0.13f, Hues.Stone, sides: 5).At(0.44f, 0.07f, 0).Around(8)
-            .Rod(new(-0.3f, 0.1f, 0.1f), new(0.3f, 0.16f, -0.1f), 0.08f, Hues.Bark).Around(3)
-            .Lathe(Hues.Autumn, 7, new(0, 0.15f), new(0.3f, 0.36f), new(0.2f, 0.66f), new(0, 1.1f)).Glowing()
-            .Cone(0.14f, 0.5f, Hues.Red, sides: 5).Glowing().Turn(0, 0, -18).At(0.2f, 0.25f, -0.05f).Mirrored()
-            .Lathe(Hues.Lamp, 7, new(0, 0.2f), new(0.17f, 0.38f), new(0, 0.78f)).Glowing().At(0, 0, 0.18f);
+            .Ball(0.13f, Hues.Stone, sides: 5)
+            .At(0.44f, 0.07f, 0)
+            .Around(8)
+            .Rod(new(-0.3f, 0.1f, 0.1f), new(0.3f, 0.16f, -0.1f), 0.08f, Hues.Bark)
+            .Around(3)
+            .Lathe(Hues.Autumn, 7, new(0, 0.15f), new(0.3f, 0.36f), new(0.2f, 0.66f), new(0, 1.1f))
+            .Glowing()
+            .Cone(0.14f, 0.5f, Hues.Red, sides: 5)
+            .Glowing()
+            .Turn(0, 0, -18)
+            .At(0.2f, 0.25f, -0.05f)
+            .Mirrored()
+            .Lathe(Hues.Lamp, 7, new(0, 0.2f), new(0.17f, 0.38f), new(0, 0.78f))
+            .Glowing()
+            .At(0, 0, 0.18f);
 
     private sealed record SetRow(
         string tile,

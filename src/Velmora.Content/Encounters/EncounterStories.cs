@@ -24,7 +24,13 @@ internal static class EncounterStories
         };
     }
 
-    private sealed record Story(string encounter, TileBuffEffectType mood, string picture, string text, int world = Story.AnyWorld)
+    private sealed record Story(
+        string encounter,
+        TileBuffEffectType mood,
+        string picture,
+        string text,
+        int world = Story.AnyWorld
+    )
     {
         public const int AnyWorld = 0;
     }

@@ -4,12 +4,13 @@ namespace Vantor.Velmora.Content;
 public static class RewardScreens
 {
     private const float PictureSize = 124;
+    private const float StorySize = 172;
 
     public static readonly AssetLink<PerkClaimMenu> Encounter = Popup<PerkClaimMenu>(
         "Encounter",
         menu =>
             Column(
-                    Stack(Moods(menu), menu.image = Icon(Icons.Gift, PictureSize).Bob()).Pad(10),
+                    Stack(Moods(menu), menu.image = Icon(Icons.Gift, StorySize).Bob()),
                     menu.label = Body(),
                     Perks(menu, Palette.Blue),
                     Dialogs.OkayButton(menu)

@@ -11,16 +11,32 @@ internal static class TownTables
             .. Table
                 .Read<StageRow>("Buildings.csv", Cell.Named(upgrades))
                 .GroupBy(row => row.building)
-                .Select(stages => new BuildingUpgrade { buildingName = stages.Key, stages = [.. stages.Select(BuildStage)] }),
+                .Select(stages => new BuildingUpgrade
+                {
+                    buildingName = stages.Key,
+                    stages = [.. stages.Select(BuildStage)],
+                }),
         ];
     }
 
-    private static BuildingUpgradeStage BuildStage(StageRow row) => new() { upgradeName = row.stage, cost = row.cost, tileUpgrades = row.upgrades };
+    private static BuildingUpgradeStage BuildStage(StageRow row) =>
+        new()
+        {
+            upgradeName = row.stage,
+            cost = row.cost,
+            tileUpgrades = row.upgrades,
+        };
 
     private static TileUpgrade BuildUpgrade(UpgradeRow row)
     {
         TileUpgrade upgrade = row.rewards is [_, ..]
-            ? new PerkValueUpgrade { includeFilter = row.rewards, change = row.change, percentage = !row.flat, changeBaseValue = true }
+            ? new PerkValueUpgrade
+            {
+                includeFilter = row.rewards,
+                change = row.change,
+                percentage = !row.flat,
+                changeBaseValue = true,
+            }
             : new UnlockNewTilesUpgrade();
         upgrade.Name = row.name;
         upgrade.icon = row.icon;
@@ -31,5 +47,13 @@ internal static class TownTables
 
     private sealed record StageRow(string building, string stage, int cost, TileUpgrade[] upgrades);
 
-    private sealed record UpgradeRow(string name, Sprite icon, string description, string tile = "", PerkDefinition[]? rewards = null, float change = 0, bool flat = false);
+    private sealed record UpgradeRow(
+        string name,
+        Sprite icon,
+        string description,
+        string tile = "",
+        PerkDefinition[]? rewards = null,
+        float change = 0,
+        bool flat = false
+    );
 }

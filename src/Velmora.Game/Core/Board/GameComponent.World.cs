@@ -79,7 +79,11 @@ public sealed partial class GameComponent
         private void ApplyTileUpgrades()
         {
             var items = ItemConfiguration.GetConfigurationFromContext(Context);
-            var bonuses = PlayerModel.World.GetBonusTileUpgrades(items.goldPerkDefinition, items.xpPerkDefinition, PlayerModel.WorldIndex);
+            var bonuses = PlayerModel.World.GetBonusTileUpgrades(
+                items.goldPerkDefinition,
+                items.xpPerkDefinition,
+                PlayerModel.WorldIndex
+            );
             UpgradeModel.Get(Context).ApplyUpgrades(WorldView.velmoraMap, bonuses);
         }
 

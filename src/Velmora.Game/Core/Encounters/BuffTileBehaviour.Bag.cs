@@ -29,8 +29,11 @@ public sealed partial class BuffTileBehaviour
 
         private string IndexKey => IndexKeyPrefix + _buffData.Name;
 
-        public static RandomBuffDataSelector Get(BaseGameContext context, PlayerModel playerModel, TileBuffData buffData) =>
-            context.GetOrCreateExtra(buffData.Name, owner => new RandomBuffDataSelector(owner, playerModel, buffData));
+        public static RandomBuffDataSelector Get(
+            BaseGameContext context,
+            PlayerModel playerModel,
+            TileBuffData buffData
+        ) => context.GetOrCreateExtra(buffData.Name, owner => new RandomBuffDataSelector(owner, playerModel, buffData));
 
         /// <summary>Takes the next entry; a bag that is used up starts over in the same order.</summary>
         public TileBuffData.BuffData GetCurrentBuffData()

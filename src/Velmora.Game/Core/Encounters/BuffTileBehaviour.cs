@@ -17,11 +17,17 @@ public sealed partial class BuffTileBehaviour : TileBehaviour
     private PerkListWithWeight _selectedPerks = new();
     private PerkListWithWeight? _selectedPerksDouble;
 
-    protected override IEnumerable<Perk> UpgradablePerks => randomPerkPicker.perkSetups.SelectMany(setup => setup.perks);
+    protected override IEnumerable<Perk> UpgradablePerks =>
+        randomPerkPicker.perkSetups.SelectMany(setup => setup.perks);
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         if (randomPerkPicker.GetRandomPerks(gc.Context).Set is not { } drawn)
         {

@@ -28,7 +28,12 @@ public sealed class BuildingTileBehaviour : TileBehaviour
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => (_gc, _tileIndex) = (gc, tileIndex);
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex) => onStopActionComplete();
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    ) => onStopActionComplete();
 
     /// <param name="modeIndex">A <see cref="BuildingType"/>; any other value builds the minigame.</param>
     public void Activate(int modeIndex, GameComponent.Data gc) =>

@@ -7,11 +7,17 @@ public sealed class UnlockNewTilesUpgrade : TileUpgrade
 
     public void RandomizeSeed() => seed = Rng.Range(1000, 10_000_000);
 
-    public override void Upgrade(BaseGameContext context, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier) =>
-        ChangeTile(tiles, upgradeIdentifier, "unlock", static tile => tile.UnlockTileBehaviour(fireEvent: false));
+    public override void Upgrade(
+        BaseGameContext context,
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier
+    ) => ChangeTile(tiles, upgradeIdentifier, "unlock", static tile => tile.UnlockTileBehaviour(fireEvent: false));
 
-    public override void Downgrade(BaseGameContext context, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier) =>
-        ChangeTile(tiles, upgradeIdentifier, "lock", static tile => tile.LockTileBehaviour(onlyVisually: false));
+    public override void Downgrade(
+        BaseGameContext context,
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier
+    ) => ChangeTile(tiles, upgradeIdentifier, "lock", static tile => tile.LockTileBehaviour(onlyVisually: false));
 
     /// <summary>The position in the list of the tile that belongs to an application; -1 when all are taken.</summary>
     public int GetTileIndex(string upgradeIdentifier, IReadOnlyList<(VelmoraTile Tile, int Index)> tiles)
@@ -27,7 +33,9 @@ public sealed class UnlockNewTilesUpgrade : TileUpgrade
         }
 
         // A generator of its own repeats the pick and leaves the shared one as unpredictable as it was.
-        return candidates.Count == 0 ? -1 : new RandomGenerator(unchecked(seed + StableHash(upgradeIdentifier))).Pick(candidates);
+        return candidates.Count == 0
+            ? -1
+            : new RandomGenerator(unchecked(seed + StableHash(upgradeIdentifier))).Pick(candidates);
     }
 
     private static int StableHash(string text)
@@ -47,7 +55,12 @@ public sealed class UnlockNewTilesUpgrade : TileUpgrade
         }
     }
 
-    private void ChangeTile(IReadOnlyList<(VelmoraTile Tile, int Index)> tiles, string upgradeIdentifier, string verb, Action<VelmoraTile> change)
+    private void ChangeTile(
+        IReadOnlyList<(VelmoraTile Tile, int Index)> tiles,
+        string upgradeIdentifier,
+        string verb,
+        Action<VelmoraTile> change
+    )
     {
         int picked = GetTileIndex(upgradeIdentifier, tiles);
         if (picked < 0)
@@ -63,7 +76,9 @@ public sealed class UnlockNewTilesUpgrade : TileUpgrade
         }
         catch (Exception exception)
         {
-            Log.Error($"$Something went wrong for upgrade {Name}. Total tiles that can be picked was {tiles.Count}. {picked}. tile selected. Exception: {exception}");
+            Log.Error(
+                $"$Something went wrong for upgrade {Name}. Total tiles that can be picked was {tiles.Count}. {picked}. tile selected. Exception: {exception}"
+            );
             throw;
         }
     }

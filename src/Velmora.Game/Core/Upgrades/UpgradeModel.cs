@@ -10,10 +10,12 @@ public sealed class UpgradeModel(BaseGameContext context)
     private readonly UpgradeConfiguration _upgradeConfig = UpgradeConfiguration.GetConfigurationFromContext(context);
     private readonly Dictionary<string, List<(VelmoraTile Tile, int Index)>> _tileGroups = [];
 
-    public static UpgradeModel Get(BaseGameContext context) => context.GetOrCreateExtra(ExtraKey, static owner => new UpgradeModel(owner));
+    public static UpgradeModel Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(ExtraKey, static owner => new UpgradeModel(owner));
 
     /// <summary>How many stages of the building are bought, which is also the index of the next.</summary>
-    public int GetUpgradeStageIndex(BuildingUpgrade building) => context.BaseGameProgressValue.GetInt(building.buildingName + StageKeySuffix);
+    public int GetUpgradeStageIndex(BuildingUpgrade building) =>
+        context.BaseGameProgressValue.GetInt(building.buildingName + StageKeySuffix);
 
     public void SetUpgradeStageIndex(BuildingUpgrade building, int stageIndex)
     {
@@ -22,7 +24,8 @@ public sealed class UpgradeModel(BaseGameContext context)
     }
 
     /// <summary>The stage that is for sale; none once the building is complete.</summary>
-    public BuildingUpgradeStage? GetNextStage(BuildingUpgrade building) => building.stages.ElementAtOrDefault(GetUpgradeStageIndex(building));
+    public BuildingUpgradeStage? GetNextStage(BuildingUpgrade building) =>
+        building.stages.ElementAtOrDefault(GetUpgradeStageIndex(building));
 
     /// <summary>Brings a freshly built board up to the state of the town.</summary>
     public void ApplyUpgrades(VelmoraMap map, BonusTileUpgrade[]? bonusUpgrades)
@@ -51,7 +54,11 @@ public sealed class UpgradeModel(BaseGameContext context)
     }
 
     /// <summary>Applies and saves the building's next stage, which must exist, and returns its upgrades.</summary>
-    public TileUpgrade[] OnBuildingUpgraded(BuildingUpgrade building, out bool containsUnlockTile, out string unlockTileGameEventIdentifier)
+    public TileUpgrade[] OnBuildingUpgraded(
+        BuildingUpgrade building,
+        out bool containsUnlockTile,
+        out string unlockTileGameEventIdentifier
+    )
     {
         (containsUnlockTile, unlockTileGameEventIdentifier) = (false, "");
         int stage = GetUpgradeStageIndex(building);
@@ -78,11 +85,14 @@ public sealed class UpgradeModel(BaseGameContext context)
     }
 
     public bool DoesHaveEnoughGoldForAnyUpgrade(PlayerModel playerModel) =>
-        _upgradeConfig.buildingUpgrades.Any(building => playerModel.Gold >= GetNextStage(building)?.GetCost(playerModel));
+        _upgradeConfig.buildingUpgrades.Any(building =>
+            playerModel.Gold >= GetNextStage(building)?.GetCost(playerModel)
+        );
 
     /// <summary>The share of all stages that is bought, from 0 to 1.</summary>
     public float GetTotalBuildingProgress() =>
-        (float)_upgradeConfig.buildingUpgrades.Sum(GetUpgradeStageIndex) / _upgradeConfig.buildingUpgrades.Sum(building => building.stages.Length);
+        (float)_upgradeConfig.buildingUpgrades.Sum(GetUpgradeStageIndex)
+        / _upgradeConfig.buildingUpgrades.Sum(building => building.stages.Length);
 
     /// <summary>Shows the player a tile that has been unlocked; returns the identifier of the world event that does it.</summary>
     private string AnnounceUnlock(int tileIndex)
@@ -105,7 +115,11 @@ public sealed class UpgradeModel(BaseGameContext context)
     }
 
     /// <summary>Those upgrades of a stage that have tiles to act on.</summary>
-    private IEnumerable<(TileUpgrade Upgrade, List<(VelmoraTile Tile, int Index)> Tiles, string Identifier)> Applications(BuildingUpgrade building, int stage)
+    private IEnumerable<(
+        TileUpgrade Upgrade,
+        List<(VelmoraTile Tile, int Index)> Tiles,
+        string Identifier
+    )> Applications(BuildingUpgrade building, int stage)
     {
         foreach (var (position, upgrade) in building.stages[stage].tileUpgrades.Index())
         {

@@ -33,7 +33,11 @@ public sealed class BuffTileTests : BoardTest
     [Fact]
     public void A_stop_with_no_qualifying_set_ends_without_a_reward()
     {
-        var never = new BuffTileBehaviour.PerkListWithWeight { perks = [Perks.Gems(10)], conditions = [new WorldCondition { minWorldIndex = 9 }] };
+        var never = new BuffTileBehaviour.PerkListWithWeight
+        {
+            perks = [Perks.Gems(10)],
+            conditions = [new WorldCondition { minWorldIndex = 9 }],
+        };
         PutSets(never, never.Clone());
         int gems = Player.Gem;
 
@@ -74,7 +78,10 @@ public sealed class BuffTileTests : BoardTest
             Name = "Tales",
             effectType = mood,
             buffDatas = Entries("a", "b", "c", "d"),
-            extras = new() { data = [new() { datas = Entries("first", "second") }, new() { datas = Entries("abroad") }] },
+            extras = new()
+            {
+                data = [new() { datas = Entries("first", "second") }, new() { datas = Entries("abroad") }],
+            },
         };
 
     private static List<TileBuffData.BuffData> Entries(params string[] texts) =>
