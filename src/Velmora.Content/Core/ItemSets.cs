@@ -33,7 +33,12 @@ public static class ItemSets
         if (Built.Value.TryGetValue(name, out var set))
             return set;
 
-        set = Built.Value[name] = new ItemSet { Name = name, stackable = stackable };
+        set = Built.Value[name] = new ItemSet
+        {
+            Name = name,
+            stackable = stackable,
+            contentType = new ItemInfoData(),
+        };
         set.items.SetAll(
             Rows.Value.Where(row => row.Set == name)
                 .ToDictionary(
@@ -44,11 +49,23 @@ public static class ItemSets
                         sprite = row.Icon,
                         cost = row.Cost,
                         defaultLevel = row.Start,
+                        TypedContentData = new BinaryObjectData(
+                            new ItemInfoData.Data { description = row.Description ?? "" }
+                        ),
                     }
                 )
         );
         return set;
     }
 
-    private sealed record Row(string Set, int Id, string Key, string Name, Sprite Icon, int Start, int Cost);
+    private sealed record Row(
+        string Set,
+        int Id,
+        string Key,
+        string Name,
+        Sprite Icon,
+        int Start,
+        int Cost,
+        string? Description
+    );
 }

@@ -38,8 +38,10 @@ public static class Hero
 
     public static SceneObject Build()
     {
-        var hero = Bare.Build("Hero");
+        var bare = Bare;
+        var hero = (bare with { BodyModel = null }).Build("Hero");
         SceneObject Joint(string name) => hero.Transform.FindDeep(name)!.SceneObject;
+        bare.BodyModel!.ToObject("Tunic", Joint(Rig.Body));
         Helmet(Hues.Steel, Hues.Red).ToObject("Helmet", Joint(Rig.Head));
         Sword(Hues.White, Hues.Gold).ToObject("Sword", Joint(Rig.RightHand));
         RoundShield(Hues.Blue, Hues.Gold).ToObject("Shield", Joint(Rig.LeftHand));

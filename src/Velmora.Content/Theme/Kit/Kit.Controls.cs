@@ -105,6 +105,23 @@ public static partial class Kit
             .Wide()
             .States(Motion("Resting"), Motion("Selected").Show("Selected").Hide("Resting"));
 
+    /// <summary>A pill that lights up while its page is the open one, for a <see cref="Tab"/>.</summary>
+    public static TabButton TabButton(string text, Sprite icon) =>
+        View<TabButton>(tab =>
+            (
+                tab.button = Pressable(
+                    Stack(
+                        Cover(Palette.Smoke, Chrome.Pill).Stretch(2),
+                        Cover(Palette.White, Chrome.BarTrack(Palette.Gold)).Named("Lit").Hidden(),
+                        Row(Icon(icon, 26), Number(text, 16)).Gap(5)
+                    )
+                )
+            )
+                .Named(text)
+                .Size(146, 38)
+                .Selectable(out tab.animator, out tab.selectedAnimBoolParam, Motion("Selected").Show("Lit"))
+        );
+
     // The face moves inside a still root, so the area that takes the pointer holds its size under a press.
     private static T Operable<T>(T control, SceneMember face, bool greysWhenDisabled)
         where T : Control

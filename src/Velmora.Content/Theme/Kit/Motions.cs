@@ -36,6 +36,16 @@ public static class Motions
 
         public T PopIn(float delay = 0) => widget.Playing(Pop("PopIn", "", delay));
 
+        /// <summary>Gives it an animator that shows a clip for as long as a flag is set.</summary>
+        public T Selectable(out Animator animator, out int flag, MotionClip selected)
+        {
+            flag = StateHash.Of(selected.Name);
+            var graph = new StateGraph(widget.Whole().Name, Motion("Resting"), selected)
+                .Transition("Resting", selected.Name, When.On(selected.Name))
+                .Transition(selected.Name, "Resting", When.Off(selected.Name));
+            return widget.Animated(out animator, graph);
+        }
+
         /// <summary>Gives it an animator with a state for each clip, starting in the first.</summary>
         public T Animated(params IEnumerable<MotionClip> states) => widget.Animated(out _, states);
 

@@ -25,13 +25,15 @@ public sealed partial class PlayerVelmoraCharacter : VelmoraCharacter
     private PlayerModel? _playerModel;
     private int _oldLevel;
 
-    public void InjectDependencies(BaseGameContext context, PlayerModel playerModel)
+    public void InjectDependencies(BaseGameContext context, PlayerModel playerModel, InventoryModel inventoryModel)
     {
         Initialize(context);
         _playerModel = playerModel;
+        _inventoryModel = inventoryModel;
         _oldLevel = playerModel.GetLevelData().Level;
         if (Enabled)
             ObserveModels();
+        OnEquippedItemsChanged(inventoryModel.Scheme);
     }
 
     public void OnStop() => CrossFade(stopAnimState);
@@ -65,9 +67,14 @@ public sealed partial class PlayerVelmoraCharacter : VelmoraCharacter
     {
         StopObservingModels();
         _playerModel?.OnXPChangedEvent.Add(OnXPChanged);
+        _inventoryModel?.Scheme.onChange += OnEquippedItemsChanged;
     }
 
-    private void StopObservingModels() => _playerModel?.OnXPChangedEvent.Remove(OnXPChanged);
+    private void StopObservingModels()
+    {
+        _playerModel?.OnXPChangedEvent.Remove(OnXPChanged);
+        _inventoryModel?.Scheme.onChange -= OnEquippedItemsChanged;
+    }
 
     private void OnXPChanged(int xp)
     {

@@ -24,6 +24,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         public VelmoraGameContext Context { get; private set; } = null!;
         public LevelPlayer Player { get; private set; } = null!;
         public PlayerModel PlayerModel { get; private set; } = null!;
+        public InventoryModel InventoryModel { get; private set; } = null!;
         public PlayerVelmoraCharacter Character { get; private set; } = null!;
         public CameraController CamManager { get; private set; } = null!;
         public VelmoraMainMenu MainMenu { get; private set; } = null!;
@@ -78,6 +79,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             Player = initData.player;
             Context = (VelmoraGameContext)Player.GameContext!;
             PlayerModel = PlayerModel.Get(Context);
+            InventoryModel = InventoryModel.Get(Context);
             ItemConfig = ItemConfiguration.GetConfigurationFromContext(Context);
             GameConfig = GameConfiguration.GetConfigurationFromContext(Context);
             WorldConfig = WorldConfiguration.GetConfigurationFromContext(Context);
@@ -85,7 +87,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             _menuProcessor = MenuManagerOrderedProcessor.Get(Context);
 
             Character = GameConfig.playerTemplate.Instantiate(initData.parentTr);
-            Character.InjectDependencies(Context, PlayerModel);
+            Character.InjectDependencies(Context, PlayerModel, InventoryModel);
             CamManager = ACameraController.FindOrCreateForLevel<CameraController>(Player)!;
             MainMenu = MenuConfig.mainMenuReference.GetMenuSafe(Context.MenuManager);
         }
@@ -95,6 +97,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             MainMenu.OnRollRequested.Add(OnRollRequested);
             Context.EventBusManager.Subscribe<LastChanceToSaveEvent>(OnLastChanceToSave);
             Character.OnDeathEvent.Add(OnCharacterDeath);
+            InventoryModel.Scheme.onChange += OnEquipmentChange;
         }
 
         private void UnsubscribeToEvents()
@@ -102,7 +105,10 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             MainMenu.OnRollRequested.Remove(OnRollRequested);
             Context.EventBusManager.Unsubscribe<LastChanceToSaveEvent>(OnLastChanceToSave);
             Character.OnDeathEvent.Remove(OnCharacterDeath);
+            InventoryModel.Scheme.onChange -= OnEquipmentChange;
         }
+
+        private void OnEquipmentChange(ItemEquipScheme<RarityReference> scheme) => UpdateCharacterStats();
 
         private RoutineManager.Routine EveryFrame(Action action) =>
             Player.RoutineManager.DoRoutine((_, _) => action(), -1, null, null);

@@ -81,6 +81,7 @@ public sealed partial class PlayerModel
     {
         foreach (var buff in _statBuffs.Values)
             buff.ResetNonInLevelBuffs();
+        InventoryModel.Get(levelPlayer.GameContext!).ApplyEquippedStats(levelPlayer);
 
         var stats = new VelmoraStatData();
         foreach (var (stat, buff) in _statBuffs)

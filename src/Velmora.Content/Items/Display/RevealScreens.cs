@@ -1,0 +1,54 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Rewards that pop up one after another over the darkened game.</summary>
+public static class RevealScreens
+{
+    public static readonly AssetLink<ItemDisplayMenu> Purchase = Popup<ItemDisplayMenu>(
+        null,
+        menu => Reveal(menu, "It's yours!", Tone.Confirm, Icons.Gift)
+    );
+    public static readonly AssetLink<ItemDisplayMenu> GearDraw = Popup<ItemDisplayMenu>(
+        null,
+        menu => Reveal(menu, "New gear!", Tone.Gold, Icons.Chest3)
+    );
+    public static readonly AssetLink<ItemDisplayMenu> PetDraw = Popup<ItemDisplayMenu>(
+        null,
+        menu => Reveal(menu, "New friends!", Tone.Gem, Icons.Pet)
+    );
+
+    private static SceneObject Reveal(ItemDisplayMenu menu, string title, Color tone, Sprite emblem)
+    {
+        (menu.initialDelay, menu.delayBetweenItemDrops) = (0.35f, 0.16f);
+        menu.currencyBackgroundSprite = Chrome.CardFace(Palette.Teal);
+        menu.softVibration = Effects.Vibration().Pooled();
+        return Column(
+            Ribbon(title, tone),
+            Showcase(emblem, 80),
+            Inset(Grid(4, 68, Items(out menu.itemCollection, Entry()))),
+            menu.button = Button("Collect")
+        );
+    }
+
+    private static DisplayItem Entry() =>
+        View<DisplayItem>(entry =>
+            entry.uiStates = View<UIStates>(states =>
+            {
+                var appear = Pop("Appear", "Item")
+                    .Show("Item")
+                    .Call<UIStates>(0, static _ => InterfaceSounds.Play(Sounds.Pop));
+                states.states = [StateHash.Of(appear.Name)];
+                return Node(
+                        "Reward",
+                        (entry.itemIcon = ItemCard(color: Palette.White, size: 68))
+                            .Pick(out entry.itemBackground, "Frame")
+                            .Holding(
+                                entry.itemAmount = Quantity(size: 17),
+                                entry.infoPopupHandler = InfoBubble.InfoButton()
+                            )
+                            .Stretch()
+                            .Hidden()
+                    )
+                    .Animated(out states.animator, Motion("Waiting"), appear);
+            })
+        );
+}
