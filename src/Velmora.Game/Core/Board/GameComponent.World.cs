@@ -54,6 +54,7 @@ public sealed partial class GameComponent
 
             ApplyTileUpgrades();
             MainMenu.Prepare();
+            GameEventManager.Get(Context).InitializeRecordedGameEvents();
             if (Context.velmoraInitialLoadingPanel is { IsOpen: true } loadingPanel)
                 loadingPanel.Close();
             _worldPopup?.closeButton.SceneObject.SetActive(true);
@@ -128,6 +129,7 @@ public sealed partial class GameComponent
             PlayerModel.SaveCharacterHealth(Character);
             _diceHistory = GetDefaultHistory();
             SaveDiceHistory(_diceHistory);
+            GameEventManager.Get(Context).StopAllEvents();
             UpdateCharacterStats();
         }
 

@@ -160,6 +160,7 @@ public sealed partial class PlayerModel : ISkillUser<VLBaseSkill>
         DiceRollInWorld = 0;
         KeySpendInWorld = 0;
         EventCardData.Reset();
+        ClearAllGameEvents();
     }
 
     private void GiveInitialResources()

@@ -6,7 +6,7 @@ public sealed class GameEventCollection : HudView
     public UICollection<GameEventView> gameEventViewCollection = new();
     public LayoutGroup layoutGroup = null!;
 
-    private IGameEventSource? _source;
+    private GameEventManager? _source;
 
     /// <summary>An event turns this off to keep its icon up while its last charge plays out.</summary>
     public bool AutoUpdate { get; set; } = true;
@@ -30,7 +30,7 @@ public sealed class GameEventCollection : HudView
     public void UpdateView()
     {
         gameEventViewCollection.Count = 0;
-        foreach (var gameEvent in _source?.RunningEvents.Where(running => running.GetCount() > 0) ?? [])
+        foreach (var gameEvent in _source?.Running<GameEvent>().Where(running => running.GetCount() > 0) ?? [])
         {
             var view = gameEventViewCollection.AddElement();
             view.OnClickEvent.RemoveAddListener(OnGameEventClicked);
@@ -43,7 +43,7 @@ public sealed class GameEventCollection : HudView
         }
     }
 
-    protected override void FetchSources() => Context.TryGetExtra(IGameEventSource.ExtraKey, out _source);
+    protected override void FetchSources() => _source = GameEventManager.Get(Context);
 
     protected override void Subscribe() => _source?.OnChanged += OnGameEventsChange;
 

@@ -1,9 +1,12 @@
 namespace Vantor.Velmora;
 
 /// <summary>The designers' settings of the world events.</summary>
-public sealed partial class GameEventConfiguration : GenericContextSingletonConfigurations<GameEventConfiguration>
+public sealed class GameEventConfiguration : GenericContextSingletonConfigurations<GameEventConfiguration>
 {
     public TileBuffAnimationConfiguration tileBuffAnimationConfiguration = new();
+    public UnlockTileGameEvent.Configuration unlockTileGameEventConfig;
+    public PotionRainGameEvent.Configuration potRainConfiguration;
+    public KnifeHitRainGameEvent.Configuration knifeHitRainConfiguration;
 
     /// <summary>The flight of a projectile from an event's icon to the tile it changes. Times are in seconds.</summary>
     public sealed class TileBuffAnimationConfiguration

@@ -1,0 +1,157 @@
+namespace Vantor.Velmora;
+
+/// <summary>Runs the events of the current world, and remembers them across restarts.</summary>
+public sealed class GameEventManager
+{
+    public const string ExtraKey = "GameEventManager";
+    public const string EventRecordListSaveKey = "EventRecordList";
+
+    // A saved name can only ever choose among these.
+    private static readonly Dictionary<string, Func<GameEvent>> Kinds = new([
+        Kind<ChainGameEvent>(),
+        Kind<PotionRainGameEvent>(),
+        Kind<KnifeHitRainGameEvent>(),
+        Kind<RemoveBattleTileGameEvent>(),
+        Kind<UnlockTileGameEvent>(),
+    ]);
+
+    private readonly BaseGameContext _context;
+    private readonly EventRecordList _eventRecordList;
+    private long _lastIdentifierTicks;
+
+    private GameEventManager(BaseGameContext context)
+    {
+        _context = context;
+        string json = context.BaseGameProgressValue.GetString(EventRecordListSaveKey, "");
+        _eventRecordList = PlainJson.TryRead(json, out EventRecordList? saved) ? saved : new EventRecordList();
+    }
+
+    /// <summary>Raised when an event starts, ends or changes.</summary>
+    public event Action? OnChanged;
+
+    public IReadOnlyList<EventRecord> EventRecords => Records;
+
+    private List<EventRecord> Records => _eventRecordList.eventRecords;
+
+    public static GameEventManager Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(ExtraKey, static owner => new GameEventManager(owner));
+
+    /// <summary>The running events of a kind, oldest first. The list stays as it is when they end.</summary>
+    public List<T> Running<T>()
+        where T : GameEvent => [.. Records.Select(record => record.GameEventInstance).OfType<T>()];
+
+    public void StartNewEvent(GameEvent gameEvent)
+    {
+        gameEvent.Initialize(_context, NewIdentifier(), OnChange, StopEvent);
+        Records.Add(new EventRecord(gameEvent));
+        SaveAndAnnounce();
+    }
+
+    public void StopEvent(GameEvent gameEvent)
+    {
+        gameEvent.OnDestroy();
+        Records.Remove(new EventRecord(gameEvent));
+        SaveAndAnnounce();
+    }
+
+    public void StopAllEvents()
+    {
+        DestroyRunningEvents();
+        Records.Clear();
+        SaveAndAnnounce();
+    }
+
+    /// <summary>Recreates every recorded event on a board that has just been built.</summary>
+    public void InitializeRecordedGameEvents()
+    {
+        DestroyRunningEvents();
+
+        // Over a copy: an event may find its work done as it loads, and take its record with it.
+        foreach (var record in Records.ToArray())
+            Restore(record);
+        OnChange();
+    }
+
+    /// <summary>Hides a tile until the character comes near it. Returns the identifier of the event that will show it.</summary>
+    public string UnlockOnApproach(int tileIndex)
+    {
+        if (Running<UnlockTileGameEvent>() is not [var unlocker, ..])
+            StartNewEvent(unlocker = new UnlockTileGameEvent());
+        unlocker.AddTile(tileIndex);
+        return unlocker.Identifier;
+    }
+
+    private static KeyValuePair<string, Func<GameEvent>> Kind<T>()
+        where T : GameEvent, new() => new(typeof(T).FullName!, static () => new T());
+
+    private void Restore(EventRecord record)
+    {
+        if (!Kinds.TryGetValue(record.gameEventTypeFullName ?? "", out var create))
+        {
+            Log.Error("Type not found.");
+            Records.Remove(record);
+            Save();
+            return;
+        }
+
+        var gameEvent = create();
+        gameEvent.Initialize(_context, record.identifier, OnChange, StopEvent);
+        if (Records.IndexOf(record) is >= 0 and var index)
+            Records[index] = new EventRecord(gameEvent);
+    }
+
+    private string NewIdentifier()
+    {
+        // The clock moves in milliseconds, and several events can start in one frame.
+        long ticks = Math.Max(DateTimeManager.Instance.Now.Ticks, _lastIdentifierTicks + 1);
+        while (Records.Exists(record => record.identifier == IdentifierAt(ticks)))
+            ticks++;
+        _lastIdentifierTicks = ticks;
+        return IdentifierAt(ticks);
+
+        static string IdentifierAt(long ticks) => $"game_event_{ticks}";
+    }
+
+    private void DestroyRunningEvents() => Running<GameEvent>().ForEach(gameEvent => gameEvent.OnDestroy());
+
+    private void OnChange() => OnChanged?.Invoke();
+
+    private void SaveAndAnnounce()
+    {
+        Save();
+        OnChange();
+    }
+
+    private void Save()
+    {
+        _context.BaseGameProgressValue.SetString(EventRecordListSaveKey, PlainJson.Write(_eventRecordList));
+        _context.RequestSave();
+    }
+
+    /// <summary>The saved form of the running events.</summary>
+    public sealed class EventRecordList
+    {
+        public List<EventRecord> eventRecords = [];
+    }
+
+    /// <summary>One running event. Records with the same identifier are equal.</summary>
+    public record struct EventRecord
+    {
+        public string gameEventTypeFullName;
+        public string identifier;
+
+        public EventRecord(GameEvent gameEvent)
+        {
+            gameEventTypeFullName = gameEvent.GetType().FullName!;
+            identifier = gameEvent.Identifier;
+            GameEventInstance = gameEvent;
+        }
+
+        /// <summary>None until the world has loaded.</summary>
+        public GameEvent? GameEventInstance { get; }
+
+        public readonly bool Equals(EventRecord other) => identifier == other.identifier;
+
+        public override readonly int GetHashCode() => HashCode.Combine(identifier);
+    }
+}
