@@ -15,11 +15,11 @@ public static class Fighters
 
         // The shadow and the markers stay outside the figure, which an enemy's look replaces.
         var shadow = Shadow.ToObject("Shadow", root).Add(new FakeShadow { raySource = body, referenceHeight = 4 });
-        var crit = Effects.Group(Effects.Hit(Palette.Orange).InWorld(1.2f));
+        var crit = Effects.Group(Effects.Hit(Palette.Orange).InWorld(2), Effects.Sound(Sounds.CriticalHit));
         body.SceneObject.Holding(crit);
-        root.Holding(new SceneObject("Stance").Holding(figure));
+        var stance = new SceneObject("Stance", root).Holding(figure, shadow);
 
-        return root.Add(
+        var fighter = root.Add(
             new T
             {
                 animator = figure.Require<Animator>(),
@@ -37,13 +37,15 @@ public static class Fighters
                 jumpAnimState = StateOf(RigClips.Jump),
                 dashAnimState = StateOf(RigClips.Dash),
                 backwardDashAnimState = StateOf(RigClips.BackDash),
-                attackDamageNumber = Number(Palette.White, 26),
-                critAttackDamageNumber = Number(Palette.Orange, 36, suffix: "!"),
-                healDamageNumber = Number(Palette.Green, 26, prefix: "+"),
+                attackDamageNumber = Number(Palette.White, 34),
+                critAttackDamageNumber = Number(Palette.Orange, 48, suffix: "!"),
+                healDamageNumber = Number(Palette.Green, 30, prefix: "+"),
                 critDamageEffectGroup = crit,
                 healFx = Effects.Sparkle(Palette.Green).InWorld().Pooled(),
             }
         );
+        AddReactions(fighter, stance.Add(new Stance { fighter = fighter }));
+        return fighter;
     }
 
     public static FloatingNumber Number(Color color, float size, string prefix = "", string suffix = "") =>
@@ -61,4 +63,13 @@ public static class Fighters
             );
 
     public static int StateOf(MotionClip clip) => StateHash.Of(clip.Name);
+
+    private static void AddReactions(VelmoraCharacter fighter, Stance stance)
+    {
+        var hit = Effects.Group(Effects.Hit().InWorld(1.1f), Effects.Sound(Sounds.Hit));
+        fighter.bodyTransform!.SceneObject.Holding(hit);
+        fighter.OnHitEvent.Bind(hit, static (effect, _) => effect.Play());
+        fighter.OnHitEvent.Bind(stance, static (figure, _) => figure.Flash());
+        fighter.OnCombatStartEvent.Bind(stance, static figure => figure.HopIntoPlace());
+    }
 }

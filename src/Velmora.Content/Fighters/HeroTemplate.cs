@@ -13,7 +13,7 @@ internal static class HeroTemplate
         figure.Transform.LocalScale = new Vector3(FigureScale);
         var hero = Build<PlayerVelmoraCharacter>("Player", figure);
         hero.animator.Graph = HeroClips.BuildGraph();
-        figure.Transform.Parent!.SceneObject.Add(new IdleTurn { hero = hero });
+        hero.AddHealthBar(Palette.Confirm, height: 2.95f);
 
         var stats = Table.Read<StatsRow>("Hero.csv").Single();
         (hero.baseHP, hero.baseATK, hero.baseDEF, hero.baseAttackSpeed) = (
@@ -29,7 +29,7 @@ internal static class HeroTemplate
         );
 
         (hero.jumpDuration, hero.jumpPower) = (HeroClips.HopSeconds, 0.7f);
-        hero.petSlots = [PetSlot(hero, -1, -0.7f), PetSlot(hero, 1, -0.7f), PetSlot(hero, 0, -1.4f)];
+        hero.petSlots = [PetSlot(hero, -1.15f, -0.35f), PetSlot(hero, 1.15f, -0.35f), PetSlot(hero, 0, -1.05f)];
         SetStates(hero);
         AddEffects(hero, figure);
         return hero;

@@ -42,6 +42,7 @@ public partial class VelmoraCharacter
         OnCombatStartEvent.Raise();
         if (combatStartAnim != 0)
             animator.Play(combatStartAnim);
+        ShowPetsIfInCombat();
     }
 
     public virtual void OnCombatEnd()
@@ -49,6 +50,7 @@ public partial class VelmoraCharacter
         InCombat = false;
         animator.SetFlag(onCombatAnimBoolParameter, false);
         OnCombatEndEvent.Raise();
+        ShowPetsIfInCombat();
         shieldModule.Reset();
     }
 
@@ -112,7 +114,7 @@ public partial class VelmoraCharacter
         if (!freezeModule.IsFrozen)
             CrossFade(hurtAnimState, hurtAnimLayer);
         if (!ignoreDefense)
-            atk = Math.Max(atk - this[StatType.DEF] * ReferenceAttackSpeed / attackSpeed, 0);
+            atk = AfterDefence(atk, attackSpeed);
 
         HP -= atk;
         OnHitEvent.Raise((attacker, atk));
@@ -147,6 +149,9 @@ public partial class VelmoraCharacter
                 (missile.LocalPosition, missile.LocalRotation) = rest;
             });
     }
+
+    internal float AfterDefence(float atk, float attackSpeed) =>
+        Math.Max(atk - this[StatType.DEF] * ReferenceAttackSpeed / attackSpeed, 0);
 
     protected void PlayAttackAnimation() => CrossFade(attackAnimStates[Rng.Range(0, attackAnimStates.Count)]);
 

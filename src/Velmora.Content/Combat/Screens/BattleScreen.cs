@@ -1,0 +1,22 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>What lies over a fight: its opening cry, the damage numbers and the pets' cooldowns.</summary>
+internal static class BattleScreen
+{
+    // Under the main screen, whose counters stay bright and take the flying tokens.
+    public static readonly AssetLink<BattlePopup> Battle = FullScreen<BattlePopup>(null,
+        _ => Node("Battle",
+            Shade().Dock(Alignment.Bottom, -40),
+            Shade().Dock(Alignment.Top, -10).Turned(180),
+            Cry(),
+            Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 36 })),
+        seeThrough: true, order: CanvasOrder.Pages);
+
+    private static Image Shade() => Picture(Chrome.Fade, ScreenWidth, 320).Tinted(Palette.Ink.WithAlpha(0.6f));
+
+    private static SceneObject Cry() =>
+        Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun)).Named("Cry").At(Alignment.Top, y: -130).Faded()
+            .Playing(Motion("Cry")
+                .Scale("", (0, 2.4f), (0.22f, 1, Ease.OutBack), (0.8f, 1), (1, 1.3f))
+                .Alpha("", (0, 0), (0.12f, 1), (0.8f, 1), (1, 0)));
+}

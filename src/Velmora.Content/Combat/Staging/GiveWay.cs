@@ -1,0 +1,40 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>Steps a waiting enemy off the path while the hero is on its square.</summary>
+public sealed class GiveWay : Component
+{
+    private const float Reach = 1.45f;
+    private const float StepShare = 0.25f;
+
+    public VelmoraCharacter enemy = null!;
+
+    /// <summary>How far it steps aside.</summary>
+    public float room;
+
+    private Transform _path = null!;
+    private Transform? _hero;
+    private float _aside;
+
+    protected override void OnBegin()
+    {
+        _path = enemy.Transform.Parent!;
+        _hero = enemy.Context == null ? null : GameComponent.Find(enemy.Context)?.Character.Transform;
+    }
+
+    protected override void Tick()
+    {
+        if (_hero == null)
+            return;
+
+        bool crowded = !enemy.InCombat && enemy.Alive && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
+        if (!crowded && _aside == 0)
+            return;
+        _aside = MathX.Lerp(_aside, crowded ? room : 0, MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta));
+        if (!crowded && _aside < 0.01f)
+            _aside = 0;
+
+        // Always to the far side, so that it never hides the hero.
+        var across = _path.Right * MathF.Sign(Vector3.Dot(_path.Right, BoardCamera.Rotation * Vector3.Forward));
+        Transform.Position = enemy.Transform.Position + across * _aside;
+    }
+}

@@ -1,0 +1,168 @@
+namespace Vantor.Velmora;
+
+public partial class BattleTileBehaviour
+{
+    private BattlePopup? _battleMenu;
+    private float? _resumedEnemyHP;
+
+    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex) =>
+        StartFight(onStopActionComplete, simulating);
+
+    /// <summary>Stages the fight, and calls back once it is over and paid for.</summary>
+    protected void StartFight(Action onComplete, bool simulating) => RunFight(onComplete, simulating).Forget();
+
+    protected virtual void OnThisCombatStart(GameComponent.Data gc)
+    {
+        OpenBattleMenu(gc);
+        if (!gc.Simulating)
+            SetUpTokenParticle();
+        ScaleEnemyStats(gc.PlayerModel, gc.WorldConfig);
+        if (_resumedEnemyHP is { } health)
+            enemy.HP = health;
+        _resumedEnemyHP = null;
+    }
+
+    protected virtual Task OnThisCombatEnd(GameComponent.Data gc, bool playerWon)
+    {
+        if (playerWon)
+            RewardWin(gc);
+        enemy.DeactivateCursed();
+        RewardFight(gc);
+
+        if (gc.Simulating)
+        {
+            ReviveEnemy();
+        }
+        else
+        {
+            CloseBattleMenu();
+            if (!playerWon || ReviveOnPlayerWin)
+                ReviveEnemyWithDelay().Forget();
+            EnableTokenParticleForceFieldEffect();
+        }
+        gc.Context.EventBusManager.Invoke(new BattleEndEvent(tileBehaviourIdentifier, playerWon));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Does nothing while the board is simulating.</summary>
+    protected void OpenBattleMenu(GameComponent.Data gc)
+    {
+        if (gc.Simulating)
+            return;
+        _battleMenu = gc.MenuConfig.battlePopupReference.GetMenuSafe(gc.Context.MenuManager);
+        MenuProcessor.PushMenu(_battleMenu);
+    }
+
+    protected void CloseBattleMenu()
+    {
+        if (_battleMenu != null)
+            MenuProcessor.PopMenu(_battleMenu);
+        _battleMenu = null;
+    }
+
+    protected void DeactivateCameras()
+    {
+        virtualCamera1.SceneObject.SetActive(false);
+        virtualCamera2.SceneObject.SetActive(false);
+    }
+
+    protected void HealPlayerToFull()
+    {
+        var player = Board.Character;
+        player.Heal(Board.Simulating ? null : Numbers, player[StatType.MaxHP] - player.HP, ignoreSoundFx: true);
+    }
+
+    /// <summary>The simulated player's choice: sets the fight up, and backs out unharmed from one it would lose.</summary>
+    protected bool SimulatedPlayerAccepts()
+    {
+        float health = Board.Character.HP;
+        OnThisCombatStart(Board);
+        if (CombatManager.ChekIfPlayerWinsHeadToHead(Board.Character, enemy))
+            return true;
+        Board.Character.HP = health;
+        return false;
+    }
+
+    private DamageNumberPlayer? Numbers => DamageNumberPlayer.TryGet(Board.Context, out var numbers) ? numbers : null;
+
+    private async Task RunFight(Action onComplete, bool simulating)
+    {
+        var player = Board.Character;
+        var standing = new Pose(player.Transform.Position, player.Transform.Rotation);
+        try
+        {
+            TakePlaces(player);
+            bool won = await Fight(player);
+            await LeaveStage(player, standing, won, simulating);
+            if (won)
+                GivePrize(Board);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // The turn has to end even so, or the board could never be rolled again.
+            Log.Exception(exception);
+            CloseBattleMenu();
+            DeactivateCameras();
+        }
+        player.fakeShadow?.inPlace = false;
+        onComplete();
+    }
+
+    private void TakePlaces(VelmoraCharacter player)
+    {
+        _reviveCancellationToken?.Cancel();
+        _tokenCount = 0;
+        if (!Board.Simulating)
+        {
+            Utility.PickClosestVirtualCamera(virtualCamera1, virtualCamera2, out var close, out var far);
+            close.SceneObject.SetActive(true);
+            far.SceneObject.SetActive(false);
+        }
+
+        UpdateEnemyPosition();
+        player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;
+        player.fakeShadow?.inPlace = true;
+        enemy.SceneObject.SetActive(true);
+        enemy.OnHitEvent.RemoveAll();
+        enemy.OnHitEvent.Add(OnEnemyHit);
+    }
+
+    private async Task<bool> Fight(VelmoraCharacter player)
+    {
+        var gc = Board;
+        OnThisCombatStart(gc);
+        OnFightersReady();
+        gc.Context.EventBusManager.Invoke(new CombatStartEvent(player, enemy));
+        var winner = await gc.CombatManager.DoCombat(player, enemy, Numbers, gc.GameConfig.delayBeforeCombat,
+            gc.GameConfig.delayAfterCombat, WaitDeadAnimation, gc.Simulating, gc.SimulationBattleTimeScale, TeardownToken);
+        TeardownToken.ThrowIfCancellationRequested();
+
+        // Noted before the enemy is revived, which refills its health.
+        bool won = winner == player;
+        if (!won)
+            gc.KillerEnemyHP = enemy.HP;
+        gc.Context.EventBusManager.Invoke(new CombatEndEvent(player, enemy, won));
+        await OnThisCombatEnd(gc, won);
+        return won;
+    }
+
+    /// <summary>The last word before a fight that really takes place.</summary>
+    protected virtual void OnFightersReady() { }
+
+    private async Task LeaveStage(PlayerVelmoraCharacter player, Pose standing, bool won, bool simulating)
+    {
+        var jumpBack = won && PlayerJupBackToTileOnPlayerWin ? player.GetJumpSequence(standing.Position) : null;
+        if (simulating)
+            jumpBack?.Complete();
+        else if (prizeDelay > 0)
+            await Wait.Seconds(prizeDelay, TeardownToken);
+
+        DeactivateCameras();
+        if (jumpBack != null)
+        {
+            await jumpBack;
+            player.Transform.Rotation = standing.Rotation;
+        }
+        //SKINS
+    }
+}
