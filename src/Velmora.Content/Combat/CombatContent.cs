@@ -16,7 +16,7 @@ internal sealed class CombatContent : Feature
         game.MainScreen.Add(DroppedTokens.AddTo);
 
         var casts = new Casts();
-        game.EachWorld.Add(each => each.World.levelLayout.visualGroup = casts.Named(each.Plan.Land.name));
+        game.EachWorld.Add(each => each.World.levelLayout.visualGroup = casts.Named(each.Plan.Numbers.cast));
 
         game.AddTile<BattleTileBehaviour>("battle", TileColors.Danger, null, battle => SetUp(battle, EnemyRank.Plain));
         game.AddTile<EliteBattleTileBehaviour>("elite", TileColors.Elite, null, elite => SetUpElite(elite, game));

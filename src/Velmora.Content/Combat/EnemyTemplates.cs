@@ -26,7 +26,7 @@ public static class EnemyTemplates
             EnemyRank.Elite => Icons.Skull,
             _ => null,
         });
-        AddEffects(enemy, stance.SceneObject, numbers.size);
+        AddEffects(enemy, stance.SceneObject, numbers);
         return enemy;
     }
 
@@ -38,10 +38,11 @@ public static class EnemyTemplates
         return boss;
     }
 
-    private static void AddEffects(VelmoraCharacter enemy, SceneObject stance, float size)
+    private static void AddEffects(VelmoraCharacter enemy, SceneObject stance, Row numbers)
     {
+        float size = numbers.size;
         var fall = Effects.Group(Effects.Puff().InWorld(1.4f * size), Effects.Fountain(Icons.Star, 7).InWorld(size),
-            Effects.Sound(size > 1 ? Sounds.Boom : Sounds.Poof));
+            Effects.Sound(numbers.rank == EnemyRank.Plain ? Sounds.Poof : Sounds.Boom));
         enemy.bodyTransform!.SceneObject.Holding(fall);
         enemy.OnDeathEvent.Bind(fall, static effect => effect.Play());
         stance.Holding(enemy.rageEffectParent = Aura("Rage", Palette.Danger), enemy.cursedParent = Aura("Curse", Palette.Violet));

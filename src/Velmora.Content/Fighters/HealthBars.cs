@@ -3,8 +3,8 @@ namespace Vantor.Velmora.Content;
 /// <summary>The bars that float over fighters.</summary>
 public static class HealthBars
 {
-    /// <summary>Under every menu, the battle's numbers included.</summary>
-    private const int Order = CanvasOrder.Pages - 1;
+    /// <summary>Over the battle's shading, under the main screen.</summary>
+    private const int Order = CanvasOrder.Pages + 1;
 
     /// <param name="height">Above the fighter's feet, in world units.</param>
     /// <param name="badge">Marks an enemy of rank, whose bar also shades the health that it lacked from the start.</param>

@@ -37,6 +37,7 @@ public sealed record WorldPlan(int Index, WorldPlan.Row Numbers, IReadOnlyList<s
     public sealed record Row(
         string name,
         Land land,
+        string cast,
         BoardShape shape,
         float difficulty,
         float boss_difficulty,

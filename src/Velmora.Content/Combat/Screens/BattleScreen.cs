@@ -6,13 +6,10 @@ internal static class BattleScreen
     // Under the main screen, whose counters stay bright and take the flying tokens.
     public static readonly AssetLink<BattlePopup> Battle = FullScreen<BattlePopup>(null,
         _ => Node("Battle",
-            Shade().Dock(Alignment.Bottom, -40),
-            Shade().Dock(Alignment.Top, -10).Turned(180),
+            Cover(Palette.Ink.WithAlpha(0.85f), Drawings.Load("Vignette")).Stretch(-130, -40, -130, -40).With(new ControlsAway()),
             Cry(),
-            Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 36 })),
+            Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 })),
         seeThrough: true, order: CanvasOrder.Pages);
-
-    private static Image Shade() => Picture(Chrome.Fade, ScreenWidth, 320).Tinted(Palette.Ink.WithAlpha(0.6f));
 
     private static SceneObject Cry() =>
         Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun)).Named("Cry").At(Alignment.Top, y: -130).Faded()

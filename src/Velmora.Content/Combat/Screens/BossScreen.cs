@@ -8,7 +8,7 @@ internal static class BossScreen
                 Ribbon("Boss fight!", Tone.Danger),
                 EnemyPortrait.Build(boss: true, Palette.Danger, 180),
                 Stack(Journey(menu), Warning(menu)).Wide(),
-                Row(Icon(Icons.Alert, 26), Heading("Not recommended yet", 17).Tinted(Palette.Danger)).Gap(6).Pick(out menu.notRecommendedText),
+                Row(Icon(Icons.Skull, 26), Heading("Not recommended yet", 17).Tinted(Palette.Danger)).Gap(6).Pick(out menu.notRecommendedText),
                 Body("Walk on, and all enemies grow stronger.", 15),
                 Row(menu.noButton = Button("Not yet", Tone.Info), FightButton(menu)))
             .Gap(10));
@@ -29,7 +29,7 @@ internal static class BossScreen
             .Pad(6, 4, 6, 10).Wide();
 
     private static UIItem WorldCard() =>
-        View<UIItem>(card => Column(card.Slot(Icon().Size(116, 84)), card.Slot(Heading(size: 15).Width(126))).Gap(0).Width(126));
+        View<UIItem>(card => Column(card.Slot(Icon().Size(116, 84).Scaled(1.4f)), card.Slot(Heading(size: 15).Width(126))).Gap(0).Width(126));
 
     private static UIGroup Warning(FaceBossPopup menu) =>
         menu.warningPopup = Card(Palette.Danger,

@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>A close shot of two fighters from one side. While it is on, the props around them make room.</summary>
+/// <summary>A close shot of two fighters from one side. While it is on, the dice and the props around them make room.</summary>
 public sealed class FightCamera : Component
 {
     private const float Pitch = 31;
@@ -55,6 +55,7 @@ public sealed class FightCamera : Component
         Transform.Rotation = Quaternion.Slerp(squareOn, Quaternion.Euler(0, BoardCamera.Yaw, 0), LeanToBoard) * Quaternion.Euler(Pitch, 0, 0);
         Transform.Position = RestPosition;
 
+        Scene.Find<DiceAnimation>()?.SceneObject.SetActive(false);
         var own = this.FindInParents<VelmoraTile>();
         foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
         {

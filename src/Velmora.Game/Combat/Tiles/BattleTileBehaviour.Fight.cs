@@ -163,6 +163,6 @@ public partial class BattleTileBehaviour
             await jumpBack;
             player.Transform.Rotation = standing.Rotation;
         }
-        //SKINS
+        player.WearOffSkins();
     }
 }

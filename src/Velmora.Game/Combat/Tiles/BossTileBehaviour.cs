@@ -95,7 +95,10 @@ public sealed class BossTileBehaviour : BattleTileBehaviour
     private void SetBossStats()
     {
         VelmoraCharacter.InitializeStats(enemy, Board.PlayerModel.World.bossDifficulty);
-        //TOWN
+        float built = UpgradeModel.Get(Board.Context).GetTotalBuildingProgress();
+        if (float.IsNaN(built))
+            return;
+        enemy.HP -= built * enemy[StatType.MaxHP] * Board.GameConfig.bossHealthReductionPercentageFromBuildingProgress;
     }
 
     private void OnYesPicked()

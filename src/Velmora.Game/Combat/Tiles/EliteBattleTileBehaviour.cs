@@ -105,7 +105,8 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
         Defeated = true;
         if (!gc.Simulating)
             await ShowRewards(gc);
-        //RAIN
+        if (startGameEventOnDead)
+            GameEventManager.Get(gc.Context).StartNewEvent(new PotionRainGameEvent());
     }
 
     private void ScaleEliteStats()
