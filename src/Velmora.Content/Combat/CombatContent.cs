@@ -13,7 +13,6 @@ internal sealed class CombatContent : Feature
         game.Menus.faceBossOptionMenuReference.menuRes = BossScreen.Offer;
         game.Menus.eliteFightOfferPopupReference.menuRes = EliteScreens.Offer;
         game.Menus.eliteDefeatedMenuReference.menuRes = EliteScreens.Defeated;
-        game.MainScreen.Add(DroppedTokens.AddTo);
 
         var casts = new Casts();
         game.EachWorld.Add(each => each.World.levelLayout.visualGroup = casts.Named(each.Plan.Numbers.cast));
@@ -24,7 +23,8 @@ internal sealed class CombatContent : Feature
     }
 
     public override void Complete(GameContent game) =>
-        game.Tiles.Template("elite").Require<EliteBattleTileBehaviour>().tilePlacingConfiguration = game.Game.tilePlacingConfiguration;
+        game.Tiles.Template("elite").Require<EliteBattleTileBehaviour>().tilePlacingConfiguration =
+            game.Game.tilePlacingConfiguration;
 
     private static void SetUp(BattleTileBehaviour battle, EnemyRank rank)
     {
@@ -33,8 +33,13 @@ internal sealed class CombatContent : Feature
         battle.battleTileGoldBuffPerk = Perks.Gold(1);
         battle.ragePerk = Perks.Gems(3);
         battle.slimePerk = Perks.Keys(1);
-        battle.prizeSetup.perkSetups = [.. Table.Read<PrizeRow>("BattlePrizes.csv").Where(row => row.rank == rank)
-            .Select(row => new PerkListWithWeight { weight = row.weight, perks = row.prizes })];
+        battle.prizeSetup.perkSetups =
+        [
+            .. Table
+                .Read<PrizeRow>("BattlePrizes.csv")
+                .Where(row => row.rank == rank)
+                .Select(row => new PerkListWithWeight { weight = row.weight, perks = row.prizes }),
+        ];
     }
 
     private static void SetUpElite(EliteBattleTileBehaviour elite, GameContent game)
@@ -47,7 +52,11 @@ internal sealed class CombatContent : Feature
         elite.tileMaterialReplacer = tile.Get<TileMaterialReplacer>();
         tile.onExitAction.Bind(elite, static target => target.UpdateTileState());
 
-        var vanish = Effects.Group(Effects.Puff().InWorld(1.8f), Effects.Sparkle().InWorld(1.5f), Effects.Sound(Sounds.Magic));
+        var vanish = Effects.Group(
+            Effects.Puff().InWorld(1.8f),
+            Effects.Sparkle().InWorld(1.5f),
+            Effects.Sound(Sounds.Magic)
+        );
         tile.chestCenter.Holding(vanish);
         elite.OnChangedToChestTileEvent.Bind(vanish, static effect => effect.Play());
         elite.OnChangedToChestTileEvent.Bind(elite.enemy, static enemy => enemy.SceneObject.SetActive(false));
@@ -56,7 +65,10 @@ internal sealed class CombatContent : Feature
     private static void SetUpBoss(BossTileBehaviour boss)
     {
         SetUp(boss, EnemyRank.Boss);
-        boss.Holding(boss.bossComingSound = Effects.Sound(Sounds.Boom, pitch: 0.7f), boss.warningSound = Effects.Sound(Sounds.Denied));
+        boss.Holding(
+            boss.bossComingSound = Effects.Sound(Sounds.Boom, pitch: 0.7f),
+            boss.warningSound = Effects.Sound(Sounds.Denied)
+        );
         boss.softVibration = Effects.Vibration().Pooled();
         boss.readyForFightCondition = new CanBeatBossCondition();
     }

@@ -19,13 +19,21 @@ public static class EnemyTemplates
         enemy.projectileHitFx = Effects.Puff().InWorld(0.7f).Pooled();
 
         var stance = enemy.FindInChildren<Stance>()!.Scaled(numbers.size);
-        enemy.Holding(new SceneObject("Aside").Holding(stance).With(new GiveWay { enemy = enemy, room = 0.6f + 0.45f * numbers.size }));
-        enemy.AddHealthBar(Palette.Danger, numbers.bar_height, rank switch
-        {
-            EnemyRank.Boss => Icons.Crown,
-            EnemyRank.Elite => Icons.Skull,
-            _ => null,
-        });
+        enemy.Holding(
+            new SceneObject("Aside")
+                .Holding(stance)
+                .With(new GiveWay { enemy = enemy, room = 0.6f + 0.45f * numbers.size })
+        );
+        enemy.AddHealthBar(
+            Palette.Danger,
+            numbers.bar_height,
+            rank switch
+            {
+                EnemyRank.Boss => Icons.Crown,
+                EnemyRank.Elite => Icons.Skull,
+                _ => null,
+            }
+        );
         AddEffects(enemy, stance.SceneObject, numbers);
         return enemy;
     }
@@ -41,24 +49,55 @@ public static class EnemyTemplates
     private static void AddEffects(VelmoraCharacter enemy, SceneObject stance, Row numbers)
     {
         float size = numbers.size;
-        var fall = Effects.Group(Effects.Puff().InWorld(1.4f * size), Effects.Fountain(Icons.Star, 7).InWorld(size),
-            Effects.Sound(numbers.rank == EnemyRank.Plain ? Sounds.Poof : Sounds.Boom));
+        var fall = Effects.Group(
+            Effects.Puff().InWorld(1.4f * size),
+            Effects.Fountain(Icons.Star, 7).InWorld(size),
+            Effects.Sound(numbers.rank == EnemyRank.Plain ? Sounds.Poof : Sounds.Boom)
+        );
         enemy.bodyTransform!.SceneObject.Holding(fall);
         enemy.OnDeathEvent.Bind(fall, static effect => effect.Play());
-        stance.Holding(enemy.rageEffectParent = Aura("Rage", Palette.Danger), enemy.cursedParent = Aura("Curse", Palette.Violet));
+        stance.Holding(
+            enemy.rageEffectParent = Aura("Rage", Palette.Danger),
+            enemy.cursedParent = Aura("Curse", Palette.Violet)
+        );
     }
 
     private static SceneObject Aura(string name, Color color) =>
-        new Model().Ring(0.62f, 0.05f, color).Glowing().At(0, 0.08f, 0).ToObject(name)
-            .With(new ParticleEmitter
-            {
-                Sprites = [Specks.Puff], Palette = [color, color.Lighter(0.35f)], PlayOnActivate = true, Loop = true,
-                Duration = 1, Rate = 14, Area = new Vector3(1.1f, 0.2f, 1.1f), Spread = 8, Speed = (1.2f, 2),
-                Lifetime = (0.5f, 0.8f), Size = (0.25f, 0.45f), FadeOut = 0.7f,
-            })
+        new Model()
+            .Ring(0.62f, 0.05f, color)
+            .Glowing()
+            .At(0, 0.08f, 0)
+            .ToObject(name)
+            .With(
+                new ParticleEmitter
+                {
+                    Sprites = [Specks.Puff],
+                    Palette = [color, color.Lighter(0.35f)],
+                    PlayOnActivate = true,
+                    Loop = true,
+                    Duration = 1,
+                    Rate = 14,
+                    Area = new Vector3(1.1f, 0.2f, 1.1f),
+                    Spread = 8,
+                    Speed = (1.2f, 2),
+                    Lifetime = (0.5f, 0.8f),
+                    Size = (0.25f, 0.45f),
+                    FadeOut = 0.7f,
+                }
+            )
             .Hidden();
 
     /// <summary>A row of Enemies.csv.</summary>
-    public sealed record Row(EnemyRank rank, float hp, float atk, float def, float attack_speed, float crit_chance,
-        float size, float bar_height, float distance, float view_height);
+    public sealed record Row(
+        EnemyRank rank,
+        float hp,
+        float atk,
+        float def,
+        float attack_speed,
+        float crit_chance,
+        float size,
+        float bar_height,
+        float distance,
+        float view_height
+    );
 }

@@ -12,7 +12,12 @@ public static class HealthBars
     {
         var anchor = new SceneObject("Health anchor", fighter.SceneObject).Transform;
         anchor.LocalPosition = Vector3.Up * height;
-        var view = new HealthView { character = fighter, targetPosTransform = anchor, fillAnimDuration = 0.45f };
+        var view = new HealthView
+        {
+            character = fighter,
+            targetPosTransform = anchor,
+            fillAnimDuration = 0.45f,
+        };
         var canvas = Overlay("Health bar", Order, Bar(view, color, badge)).With(view).Pick(out view.canvas);
         fighter.Holding(canvas);
     }
@@ -21,14 +26,20 @@ public static class HealthBars
     {
         float width = badge == null ? 112 : 150;
         view.enableShadedFill = badge != null;
-        return Node("Bar",
+        return Node(
+                "Bar",
                 view.shadedFillImage = badge == null ? null : Fill(Palette.Grey.Darker(0.3f), FillMode.RightToLeft),
                 view.negativeHealthImage = Fill(Palette.White),
                 view.positiveHealthImage = Fill(Palette.Sun),
                 view.healthImage = Fill(color),
                 view.healthLabel = Number(size: 17).Stretch(),
-                badge == null ? null : Icon(badge, 38).Pin(Alignment.Left, -4, 2))
-            .On(Chrome.BarTrack(Palette.Night)).Size(width, 25).At(0, 0).PopIn(0.3f).Pick(out view.healthBarRoot);
+                badge == null ? null : Icon(badge, 38).Pin(Alignment.Left, -4, 2)
+            )
+            .On(Chrome.BarTrack(Palette.Night))
+            .Size(width, 25)
+            .At(0, 0)
+            .PopIn(0.3f)
+            .Pick(out view.healthBarRoot);
     }
 
     private static Image Fill(Color color, FillMode mode = FillMode.LeftToRight) =>

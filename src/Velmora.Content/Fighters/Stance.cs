@@ -27,9 +27,17 @@ public sealed class Stance : Component
             return;
         _hop?.Kill();
         var away = from - fighter.Transform.Position;
-        _hop = Tween.Value(1, 0, HopSeconds, left =>
-                Transform.Position = fighter.Transform.Position + away * left + Vector3.Up * (4 * HopHeight * left * (1 - left)))
-            .Eased(Ease.Linear).OwnedBy(this);
+        _hop = Tween
+            .Value(
+                1,
+                0,
+                HopSeconds,
+                left =>
+                    Transform.Position =
+                        fighter.Transform.Position + away * left + Vector3.Up * (4 * HopHeight * left * (1 - left))
+            )
+            .Eased(Ease.Linear)
+            .OwnedBy(this);
     }
 
     public void Flash()
@@ -37,11 +45,18 @@ public sealed class Stance : Component
         if (_board is { Simulating: true })
             return;
         MeshRenderer[] parts = [.. this.FindAllInChildren<MeshRenderer>()];
-        Tween.Value(0.8f, 0, FlashSeconds, light =>
-        {
-            foreach (var part in parts)
-                part.Flash = new Color(light, light, light);
-        }).OwnedBy(this);
+        Tween
+            .Value(
+                0.8f,
+                0,
+                FlashSeconds,
+                light =>
+                {
+                    foreach (var part in parts)
+                        part.Flash = new Color(light, light, light);
+                }
+            )
+            .OwnedBy(this);
     }
 
     protected override void OnBegin()
@@ -55,7 +70,11 @@ public sealed class Stance : Component
     {
         // A figure in a menu is left as the menu has turned it.
         if (_board != null && fighter.Alive)
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, WantedRotation(), MathExtensions.CalculateLerpAmount(TurnShare, Clock.Delta));
+            Transform.Rotation = Quaternion.Slerp(
+                Transform.Rotation,
+                WantedRotation(),
+                MathExtensions.CalculateLerpAmount(TurnShare, Clock.Delta)
+            );
     }
 
     protected override void LateTick() => _lastPlace = Transform.Position;
@@ -66,7 +85,11 @@ public sealed class Stance : Component
     {
         var heading = fighter.Transform.Rotation;
         if (fighter.InCombat)
-            return Quaternion.Slerp(heading, Quaternion.LookRotation(-Camera.Main!.Transform.Forward.WithY(0)), FightTurn);
+            return Quaternion.Slerp(
+                heading,
+                Quaternion.LookRotation(-Camera.Main!.Transform.Forward.WithY(0)),
+                FightTurn
+            );
         if (_board!.IsBusy && fighter is PlayerVelmoraCharacter)
             return heading;
 

@@ -51,7 +51,10 @@ internal static class CombatStops
     private static void Boss(GameDriver game)
     {
         game.BootToBoard();
-        int bossIndex = Array.FindIndex(game.Board.WorldView.velmoraMap.tiles, tile => tile.TileBehaviour is BossTileBehaviour);
+        int bossIndex = Array.FindIndex(
+            game.Board.WorldView.velmoraMap.tiles,
+            tile => tile.TileBehaviour is BossTileBehaviour
+        );
         game.Player.LastStoppedTileIndex = game.Player.CurrentTileIndex = bossIndex - 1;
         game.Roll(3);
         game.RunUntil(() => game.CanTap("Fight"));

@@ -3,7 +3,9 @@ namespace Vantor.Velmora.Content;
 /// <summary>The casts of Casts.csv: the plain enemies, the elite and the boss that share a world.</summary>
 public sealed class Casts
 {
-    private static readonly ILookup<string, Row> Rows = Table.Read<Row>("Casts.csv", Cell.Of(Monsters.Named)).ToLookup(row => row.cast);
+    private static readonly ILookup<string, Row> Rows = Table
+        .Read<Row>("Casts.csv", Cell.Of(Monsters.Named))
+        .ToLookup(row => row.cast);
 
     private readonly VariantConfiguration _looks = new() { Name = nameof(Casts) };
 
@@ -23,7 +25,11 @@ public sealed class Casts
         };
     }
 
-    private static EnemyCharacterVisualGroup.Variant Add(AutoIndexedMap<VariantConfiguration.Variant> groups, string cast, EnemyRank rank)
+    private static EnemyCharacterVisualGroup.Variant Add(
+        AutoIndexedMap<VariantConfiguration.Variant> groups,
+        string cast,
+        EnemyRank rank
+    )
     {
         CharacterVisual[] looks = [.. Rows[cast].Where(row => row.rank == rank).Select(row => row.ToLook())];
         return new() { groupIndex = groups.AddElement(new() { groupName = cast, characters = looks }) };

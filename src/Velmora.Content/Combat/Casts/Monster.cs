@@ -21,13 +21,19 @@ public sealed record Monster(Rig Rig, Model? Missile = null)
         var figure = Build(name, out var missile);
         var body = new SceneObject("Body centre", figure).Transform;
         body.LocalPosition = Vector3.Up * 0.8f;
-        return figure.Add(new CharacterVisual
-        {
-            animator = figure.Require<Animator>(), bodyTransform = body, projectile = missile,
-            projectileDelay = FlightSeconds, projectileFlyDuration = FlightSeconds, projectileFlyPower = 0.5f,
-            overrideAnimations = true,
-            animationOverrides = MonsterClips.States(Attacks),
-        });
+        return figure.Add(
+            new CharacterVisual
+            {
+                animator = figure.Require<Animator>(),
+                bodyTransform = body,
+                projectile = missile,
+                projectileDelay = FlightSeconds,
+                projectileFlyDuration = FlightSeconds,
+                projectileFlyPower = 0.5f,
+                overrideAnimations = true,
+                animationOverrides = MonsterClips.States(Attacks),
+            }
+        );
     }
 
     /// <summary>A creature with nothing to swing throws itself at its opponent.</summary>

@@ -7,12 +7,28 @@ internal static class MonsterClips
 {
     public static readonly MotionClip Pounce = new MotionClip("Pounce")
         .MoveZ(Rig.Figure, (0, 0), (0.1f, -0.15f), (0.25f, 0.95f, Ease.InQuad), (0.5f, 0))
-        .MoveY(Rig.Figure, (0.08f, 0), (0.18f, 0.55f, Ease.OutQuad), (0.27f, 0.15f, Ease.InQuad), (0.36f, 0.3f), (0.48f, 0))
+        .MoveY(
+            Rig.Figure,
+            (0.08f, 0),
+            (0.18f, 0.55f, Ease.OutQuad),
+            (0.27f, 0.15f, Ease.InQuad),
+            (0.36f, 0.3f),
+            (0.48f, 0)
+        )
         .Squash(Rig.Figure, (0, 1), (0.09f, 0.7f), (0.18f, 1.25f), (0.28f, 0.8f), (0.5f, 1));
 
     public static readonly MotionClip Roar = new MotionClip("Roar")
         .MoveY(Rig.Figure, (0.2f, 0), (0.45f, 0.7f, Ease.OutQuad), (0.62f, 0, Ease.InQuad))
-        .Squash(Rig.Figure, (0, 1), (0.2f, 0.8f), (0.4f, 1.15f), (0.62f, 1.05f), (0.7f, 0.75f), (0.9f, 1.08f), (1.2f, 1))
+        .Squash(
+            Rig.Figure,
+            (0, 1),
+            (0.2f, 0.8f),
+            (0.4f, 1.15f),
+            (0.62f, 1.05f),
+            (0.7f, 0.75f),
+            (0.9f, 1.08f),
+            (1.2f, 1)
+        )
         .TurnZ(Rig.RightArm, (0.2f, 0), (0.45f, 70), (1, 70), (1.2f, 0))
         .TurnZ(Rig.LeftArm, (0.2f, 0), (0.45f, -70), (1, -70), (1.2f, 0))
         .TurnY(Rig.Body, (0.7f, 0), (0.8f, 12), (0.9f, -12), (1, 8), (1.2f, 0));

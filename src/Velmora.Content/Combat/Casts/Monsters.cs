@@ -9,6 +9,10 @@ public static partial class Monsters
 
     /// <summary>The monster of a property, modelled once so that all its figures share their meshes.</summary>
     public static Monster Named(string name) =>
-        Built.GetOrAdd(name, static key =>
-            typeof(Monsters).GetProperty(key)?.GetValue(null) as Monster ?? throw new FormatException($"\"{key}\" is no known monster."));
+        Built.GetOrAdd(
+            name,
+            static key =>
+                typeof(Monsters).GetProperty(key)?.GetValue(null) as Monster
+                ?? throw new FormatException($"\"{key}\" is no known monster.")
+        );
 }

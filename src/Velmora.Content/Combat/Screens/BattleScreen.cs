@@ -4,16 +4,29 @@ namespace Vantor.Velmora.Content;
 internal static class BattleScreen
 {
     // Under the main screen, whose counters stay bright and take the flying tokens.
-    public static readonly AssetLink<BattlePopup> Battle = FullScreen<BattlePopup>(null,
-        _ => Node("Battle",
-            Cover(Palette.Ink.WithAlpha(0.85f), Drawings.Load("Vignette")).Stretch(-130, -40, -130, -40).With(new ControlsAway()),
-            Cry(),
-            Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 })),
-        seeThrough: true, order: CanvasOrder.Pages);
+    public static readonly AssetLink<BattlePopup> Battle = FullScreen<BattlePopup>(
+        null,
+        _ =>
+            Node(
+                "Battle",
+                Cover(Palette.Ink.WithAlpha(0.85f), Drawings.Load("Vignette"))
+                    .Stretch(-130, -40, -130, -40)
+                    .With(new ControlsAway()),
+                Cry(),
+                Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 })
+            ),
+        seeThrough: true,
+        order: CanvasOrder.Pages
+    );
 
     private static SceneObject Cry() =>
-        Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun)).Named("Cry").At(Alignment.Top, y: -130).Faded()
-            .Playing(Motion("Cry")
-                .Scale("", (0, 2.4f), (0.22f, 1, Ease.OutBack), (0.8f, 1), (1, 1.3f))
-                .Alpha("", (0, 0), (0.12f, 1), (0.8f, 1), (1, 0)));
+        Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun))
+            .Named("Cry")
+            .At(Alignment.Top, y: -130)
+            .Faded()
+            .Playing(
+                Motion("Cry")
+                    .Scale("", (0, 2.4f), (0.22f, 1, Ease.OutBack), (0.8f, 1), (1, 1.3f))
+                    .Alpha("", (0, 0), (0.12f, 1), (0.8f, 1), (1, 0))
+            );
 }

@@ -3,15 +3,21 @@ namespace Vantor.Velmora.Content;
 /// <summary>The question put to a player who passes the boss.</summary>
 internal static class BossScreen
 {
-    public static readonly AssetLink<FaceBossPopup> Offer = Popup<FaceBossPopup>(null, menu =>
-        Column(
-                Ribbon("Boss fight!", Tone.Danger),
-                EnemyPortrait.Build(boss: true, Palette.Danger, 180),
-                Stack(Journey(menu), Warning(menu)).Wide(),
-                Row(Icon(Icons.Skull, 26), Heading("Not recommended yet", 17).Tinted(Palette.Danger)).Gap(6).Pick(out menu.notRecommendedText),
-                Body("Walk on, and all enemies grow stronger.", 15),
-                Row(menu.noButton = Button("Not yet", Tone.Info), FightButton(menu)))
-            .Gap(10));
+    public static readonly AssetLink<FaceBossPopup> Offer = Popup<FaceBossPopup>(
+        null,
+        menu =>
+            Column(
+                    Ribbon("Boss fight!", Tone.Danger),
+                    EnemyPortrait.Build(boss: true, Palette.Danger, 180),
+                    Stack(Journey(menu), Warning(menu)).Wide(),
+                    Row(Icon(Icons.Skull, 26), Heading("Not recommended yet", 17).Tinted(Palette.Danger))
+                        .Gap(6)
+                        .Pick(out menu.notRecommendedText),
+                    Body("Walk on, and all enemies grow stronger.", 15),
+                    Row(menu.noButton = Button("Not yet", Tone.Info), FightButton(menu))
+                )
+                .Gap(10)
+    );
 
     private static Button FightButton(FaceBossPopup menu)
     {
@@ -21,19 +27,39 @@ internal static class BossScreen
     }
 
     private static SceneObject Journey(FaceBossPopup menu) =>
-        Inset(Row(
-                menu.currentWorldView = WorldCard(),
-                Icon(Icons.ArrowRight, 36),
-                menu.nextWorldView = WorldCard(),
-                menu.blackWorldView = Column(Icon(Icons.Trophy, 76), Body("Glory", 15)).Gap(0).Width(126).Hidden()).Gap(4))
-            .Pad(6, 4, 6, 10).Wide();
+        Inset(
+                Row(
+                        menu.currentWorldView = WorldCard(),
+                        Icon(Icons.ArrowRight, 36),
+                        menu.nextWorldView = WorldCard(),
+                        menu.blackWorldView = Column(Icon(Icons.Trophy, 76), Body("Glory", 15))
+                            .Gap(0)
+                            .Width(126)
+                            .Hidden()
+                    )
+                    .Gap(4)
+            )
+            .Pad(6, 4, 6, 10)
+            .Wide();
 
     private static UIItem WorldCard() =>
-        View<UIItem>(card => Column(card.Slot(Icon().Size(116, 84).Scaled(1.4f)), card.Slot(Heading(size: 15).Width(126))).Gap(0).Width(126));
+        View<UIItem>(card =>
+            Column(card.Slot(Icon().Size(116, 84).Scaled(1.4f)), card.Slot(Heading(size: 15).Width(126)))
+                .Gap(0)
+                .Width(126)
+        );
 
     private static UIGroup Warning(FaceBossPopup menu) =>
-        menu.warningPopup = Card(Palette.Danger,
+        menu.warningPopup = Card(
+                Palette.Danger,
                 Row(Icon(Icons.Skull, 40), Title("Too strong for you!", 22)),
-                Caption("Build in town to weaken the boss,\nor find better gear first.", 16).Tinted(Palette.White))
-            .Named("Warning").Gap(2).Align(Alignment.Center).Stretch(-2).Faded().Hidden().Require<UIGroup>();
+                Caption("Build in town to weaken the boss,\nor find better gear first.", 16).Tinted(Palette.White)
+            )
+            .Named("Warning")
+            .Gap(2)
+            .Align(Alignment.Center)
+            .Stretch(-2)
+            .Faded()
+            .Hidden()
+            .Require<UIGroup>();
 }

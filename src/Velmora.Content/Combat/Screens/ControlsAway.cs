@@ -10,8 +10,16 @@ public sealed class ControlsAway : Component, BaseMenu.IExtension
     public void Prepare(BaseMenu menu)
     {
         var main = GameComponent.Find(menu.MenuManager.Context)?.MainMenu;
-        Transform?[] parts = [main?.rollButton.Transform, main?.Transform.FindDeep(nameof(MainScreenSlot.Left)), main?.Transform.FindDeep(nameof(MainScreenSlot.Right))];
-        _controls = [.. parts.OfType<Transform>().Select(part => part.Get<UIGroup>() ?? part.SceneObject.Add<UIGroup>())];
+        Transform?[] parts =
+        [
+            main?.rollButton.Transform,
+            main?.Transform.FindDeep(nameof(MainScreenSlot.Left)),
+            main?.Transform.FindDeep(nameof(MainScreenSlot.Right)),
+        ];
+        _controls =
+        [
+            .. parts.OfType<Transform>().Select(part => part.Get<UIGroup>() ?? part.SceneObject.Add<UIGroup>()),
+        ];
         FadeTo(0);
     }
 

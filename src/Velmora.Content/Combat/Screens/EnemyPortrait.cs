@@ -12,9 +12,17 @@ public sealed class EnemyPortrait : Component, BaseMenu.IExtension
     public static EnemyPortrait Build(bool boss, Color light, float height) =>
         View<EnemyPortrait>(view =>
             Column(
-                    Stack(Rays(height * 1.5f, light), Glow(height * 1.3f, light), view.stand = ModelView(null, height, modelHeight: 2.1f, yaw: 14)),
-                    view.nameLabel = Heading(size: 24).Wide())
-                .Gap(12).Wide().Set(_ => view.showsBoss = boss));
+                    Stack(
+                        Rays(height * 1.5f, light),
+                        Glow(height * 1.3f, light),
+                        view.stand = ModelView(null, height, modelHeight: 2.1f, yaw: 14)
+                    ),
+                    view.nameLabel = Heading(size: 24).Wide()
+                )
+                .Gap(12)
+                .Wide()
+                .Set(_ => view.showsBoss = boss)
+        );
 
     public void Prepare(BaseMenu menu)
     {

@@ -29,7 +29,15 @@ public sealed class FightCamera : Component
         var root = new SceneObject("Fight camera", stage.SceneObject).Hidden();
         var shot = root.Add(new VirtualCamera { FieldOfView = FieldOfView, BlendSeconds = 0.55f });
         root.Transform.LocalEulerAngles = new Vector3(Pitch, 90 * side, 0);
-        return root.Add(new FightCamera { shot = shot, stage = stage, side = side, viewHeight = viewHeight });
+        return root.Add(
+            new FightCamera
+            {
+                shot = shot,
+                stage = stage,
+                side = side,
+                viewHeight = viewHeight,
+            }
+        );
     }
 
     public void Shake(float strength)
@@ -37,7 +45,14 @@ public sealed class FightCamera : Component
         if (!IsActiveAndEnabled)
             return;
         var direction = Transform.Rotation * Rng.Cosmetic.InsideUnitCircle.Normalized.ToVector3(0);
-        Tween.Value(1, 0, ShakeSeconds, left => Transform.Position = RestPosition + direction * (strength * left * MathF.Cos(left * 14))).OwnedBy(this);
+        Tween
+            .Value(
+                1,
+                0,
+                ShakeSeconds,
+                left => Transform.Position = RestPosition + direction * (strength * left * MathF.Cos(left * 14))
+            )
+            .OwnedBy(this);
     }
 
     private Vector3 RestPosition
@@ -52,7 +67,9 @@ public sealed class FightCamera : Component
     protected override void OnActivate()
     {
         var squareOn = stage.Rotation * Quaternion.Euler(0, 90 * side, 0);
-        Transform.Rotation = Quaternion.Slerp(squareOn, Quaternion.Euler(0, BoardCamera.Yaw, 0), LeanToBoard) * Quaternion.Euler(Pitch, 0, 0);
+        Transform.Rotation =
+            Quaternion.Slerp(squareOn, Quaternion.Euler(0, BoardCamera.Yaw, 0), LeanToBoard)
+            * Quaternion.Euler(Pitch, 0, 0);
         Transform.Position = RestPosition;
 
         Scene.Find<DiceAnimation>()?.SceneObject.SetActive(false);

@@ -26,7 +26,8 @@ public sealed class GiveWay : Component
         if (_hero == null)
             return;
 
-        bool crowded = !enemy.InCombat && enemy.Alive && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
+        bool crowded =
+            !enemy.InCombat && enemy.Alive && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
         if (!crowded && _aside == 0)
             return;
         _aside = MathX.Lerp(_aside, crowded ? room : 0, MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta));

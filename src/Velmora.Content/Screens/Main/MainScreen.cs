@@ -51,6 +51,7 @@ public static class MainScreen
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .With(menu.jobSequencer = new JobSequencer())
             .Set(_ => BuffProjectiles.AddTo(menu))
+            .Set(screen => DroppedTokens.AddTo(menu, screen))
             .Set(_ => menu.rollButtonSound = Effects.Sound(Sounds.Whoosh, 0.6f).Pooled())
             .Animated(out menu.buttonGroupAnimator, PageStates());
     }

@@ -15,19 +15,36 @@ public sealed partial class CombatManager
     /// <summary>Returns the winner; if both fall, that is <paramref name="character2"/>, the enemy.</summary>
     /// <exception cref="OperationCanceledException">Only when cancelled before the first blow.</exception>
     public async Task<VelmoraCharacter> DoCombat(
-        VelmoraCharacter character1, VelmoraCharacter character2, DamageNumberPlayer? damageNumberPlayer,
-        float delayBeforeCombat, float delayAfterCombat, bool waitDeadAnimation, bool inSimulation,
-        float simulationBattleTimeScale, CancellationToken cancellationToken = default)
+        VelmoraCharacter character1,
+        VelmoraCharacter character2,
+        DamageNumberPlayer? damageNumberPlayer,
+        float delayBeforeCombat,
+        float delayAfterCombat,
+        bool waitDeadAnimation,
+        bool inSimulation,
+        float simulationBattleTimeScale,
+        CancellationToken cancellationToken = default
+    )
     {
         try
         {
             cancellationToken.ThrowIfCancellationRequested();
             SquareUp(character1, character2);
-            float startWait = Math.Max(delayBeforeCombat, Math.Max(character1.combatStartDelay, character2.combatStartDelay));
+            float startWait = Math.Max(
+                delayBeforeCombat,
+                Math.Max(character1.combatStartDelay, character2.combatStartDelay)
+            );
             if (!inSimulation)
                 await Wait.Seconds(startWait, cancellationToken);
 
-            await FightToTheDeath(character1, character2, damageNumberPlayer, inSimulation, simulationBattleTimeScale, cancellationToken);
+            await FightToTheDeath(
+                character1,
+                character2,
+                damageNumberPlayer,
+                inSimulation,
+                simulationBattleTimeScale,
+                cancellationToken
+            );
 
             if (!inSimulation)
             {
@@ -52,8 +69,14 @@ public sealed partial class CombatManager
         enemy.Face(player.Transform.Position);
     }
 
-    private async Task FightToTheDeath(VelmoraCharacter player, VelmoraCharacter enemy, DamageNumberPlayer? numbers,
-        bool inSimulation, float timeScale, CancellationToken cancellationToken)
+    private async Task FightToTheDeath(
+        VelmoraCharacter player,
+        VelmoraCharacter enemy,
+        DamageNumberPlayer? numbers,
+        bool inSimulation,
+        float timeScale,
+        CancellationToken cancellationToken
+    )
     {
         // Someone who is dead already would never raise the death that ends the battle.
         if (!player.Alive || !enemy.Alive)
@@ -80,7 +103,12 @@ public sealed partial class CombatManager
 
     private void OnCharacterDeath() => _combatEndedTokenSource?.Cancel();
 
-    private static async Task DoBattle(CombatSide player, CombatSide enemy, DamageNumberPlayer? numbers, CancellationToken token)
+    private static async Task DoBattle(
+        CombatSide player,
+        CombatSide enemy,
+        DamageNumberPlayer? numbers,
+        CancellationToken token
+    )
     {
         UpdateBattle(player, enemy, 0, numbers, inSimulation: false, token);
         while (!token.IsCancellationRequested)
@@ -90,7 +118,12 @@ public sealed partial class CombatManager
         }
     }
 
-    private static void DoSimulationBattle(CombatSide player, CombatSide enemy, float battleTimeScale, CancellationToken token)
+    private static void DoSimulationBattle(
+        CombatSide player,
+        CombatSide enemy,
+        float battleTimeScale,
+        CancellationToken token
+    )
     {
         UpdateBattle(player, enemy, 0, null, inSimulation: true, token);
         long start = Stopwatch.GetTimestamp();
@@ -102,7 +135,14 @@ public sealed partial class CombatManager
         }
     }
 
-    private static void UpdateBattle(CombatSide player, CombatSide enemy, float deltaTime, DamageNumberPlayer? numbers, bool inSimulation, CancellationToken token)
+    private static void UpdateBattle(
+        CombatSide player,
+        CombatSide enemy,
+        float deltaTime,
+        DamageNumberPlayer? numbers,
+        bool inSimulation,
+        CancellationToken token
+    )
     {
         player.Update(deltaTime, numbers, inSimulation, token);
         enemy.Update(deltaTime, numbers, inSimulation, token);

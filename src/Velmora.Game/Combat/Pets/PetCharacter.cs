@@ -39,8 +39,13 @@ public sealed partial class PetCharacter : VelmoraCharacter
         Equip(owner, level);
     }
 
-    public override async Task Attack(VelmoraCharacter target, DamageNumberPlayer? damageNumberPlayer,
-        CancellationToken cancellationToken, bool inSimulation, object? attackSource = null)
+    public override async Task Attack(
+        VelmoraCharacter target,
+        DamageNumberPlayer? damageNumberPlayer,
+        CancellationToken cancellationToken,
+        bool inSimulation,
+        object? attackSource = null
+    )
     {
         var stats = RunTimeStatManager.baseStats;
         stats.Set(StatType.ATK, Owner[StatType.ATK] * ownerAtkRate + atkRatePerLevel * _level);
@@ -59,12 +64,18 @@ public sealed partial class PetCharacter : VelmoraCharacter
     internal bool IsSimulating { get; private set; }
 
     /// <summary>Runs up, strikes and runs back. Once it has set off, the hit lands even if the fight ends.</summary>
-    public async Task MeleeAttack(VelmoraCharacter target, DamageNumberPlayer? damageNumberPlayer, CancellationToken cancellationToken)
+    public async Task MeleeAttack(
+        VelmoraCharacter target,
+        DamageNumberPlayer? damageNumberPlayer,
+        CancellationToken cancellationToken
+    )
     {
         var targetPosition = target.Transform.Position;
         Face(targetPosition);
         CrossFade(runAnimState);
-        await Transform.TweenPosition(Vector3.MoveTowards(targetPosition, Transform.Position, attackRange), RunSeconds).Eased(Ease.OutQuad);
+        await Transform
+            .TweenPosition(Vector3.MoveTowards(targetPosition, Transform.Position, attackRange), RunSeconds)
+            .Eased(Ease.OutQuad);
 
         ReturnToSlotIfCancelled();
         PlayAttackAnimation();

@@ -19,7 +19,13 @@ public sealed class EliteDefeatedMenu : BaseMenu
         foreach (var (index, prize) in prizes.Index())
         {
             string description = prize.GetDescription(level);
-            rewardItems[index].UpdateView(prize.GetIcon(level), prize.perkDefinition.perkName, description, prize.GetAmountDescription(level));
+            rewardItems[index]
+                .UpdateView(
+                    prize.GetIcon(level),
+                    prize.perkDefinition.perkName,
+                    description,
+                    prize.GetAmountDescription(level)
+                );
             Explain(rewardItems[index], description);
         }
 

@@ -5,8 +5,12 @@ public partial class BattleTileBehaviour
     private BattlePopup? _battleMenu;
     private float? _resumedEnemyHP;
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex) =>
-        StartFight(onStopActionComplete, simulating);
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    ) => StartFight(onStopActionComplete, simulating);
 
     /// <summary>Stages the fight, and calls back once it is over and paid for.</summary>
     protected void StartFight(Action onComplete, bool simulating) => RunFight(onComplete, simulating).Forget();
@@ -133,8 +137,17 @@ public partial class BattleTileBehaviour
         OnThisCombatStart(gc);
         OnFightersReady();
         gc.Context.EventBusManager.Invoke(new CombatStartEvent(player, enemy));
-        var winner = await gc.CombatManager.DoCombat(player, enemy, Numbers, gc.GameConfig.delayBeforeCombat,
-            gc.GameConfig.delayAfterCombat, WaitDeadAnimation, gc.Simulating, gc.SimulationBattleTimeScale, TeardownToken);
+        var winner = await gc.CombatManager.DoCombat(
+            player,
+            enemy,
+            Numbers,
+            gc.GameConfig.delayBeforeCombat,
+            gc.GameConfig.delayAfterCombat,
+            WaitDeadAnimation,
+            gc.Simulating,
+            gc.SimulationBattleTimeScale,
+            TeardownToken
+        );
         TeardownToken.ThrowIfCancellationRequested();
 
         // Noted before the enemy is revived, which refills its health.

@@ -34,7 +34,8 @@ public partial class BattleTileBehaviour : TileBehaviour, IEnemyTile
 
     protected virtual bool ReviveOnPlayerWin => true;
 
-    protected GameComponent.Data Board => _gc ?? throw new InvalidOperationException($"{SceneObject.Name} is not on a board.");
+    protected GameComponent.Data Board =>
+        _gc ?? throw new InvalidOperationException($"{SceneObject.Name} is not on a board.");
 
     protected MenuManagerOrderedProcessor MenuProcessor => MenuManagerOrderedProcessor.Get(Board.Context);
 
@@ -137,5 +138,6 @@ public partial class BattleTileBehaviour : TileBehaviour, IEnemyTile
             enemy.SceneObject.SetActive(DefaultActive);
     }
 
-    private bool StaysOutOf(VelmoraCharacter opponent) => enemy.IsAlive() && (opponent != enemy || DisableEnemyOnOtherCombat);
+    private bool StaysOutOf(VelmoraCharacter opponent) =>
+        enemy.IsAlive() && (opponent != enemy || DisableEnemyOnOtherCombat);
 }

@@ -42,7 +42,12 @@ public sealed class BossTileBehaviour : BattleTileBehaviour
         return playerHP >= bossHP;
     }
 
-    public override void InternalPerformPassByAction(GameComponent.Data gc, Action onPassByActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformPassByAction(
+        GameComponent.Data gc,
+        Action onPassByActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         (_comeFromPopup, _isWarned) = (true, false);
         _onPassByActionComplete = onPassByActionComplete;

@@ -67,7 +67,12 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
         return true;
     }
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         _overrideHP = 0;
         _onStopActionComplete = onStopActionComplete;

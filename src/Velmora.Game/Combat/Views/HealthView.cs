@@ -53,7 +53,11 @@ public sealed class HealthView : Component
     protected override void LateTick()
     {
         if (canvas.ViewCamera is { } camera)
-            healthBarRoot.LocalPosition = Utility.WorldPosToUILocalPos(camera, targetPosTransform.Position, (RectNode)healthBarRoot.Parent!);
+            healthBarRoot.LocalPosition = Utility.WorldPosToUILocalPos(
+                camera,
+                targetPosTransform.Position,
+                (RectNode)healthBarRoot.Parent!
+            );
     }
 
     private void OnCombatStart()
@@ -68,7 +72,10 @@ public sealed class HealthView : Component
     private void OnCombatEnd()
     {
         _deactivateTween?.Kill();
-        _deactivateTween = Tween.Interval(combatEndDisableDelay2).OnComplete(() => SceneObject.SetActive(false)).OwnedBy(this);
+        _deactivateTween = Tween
+            .Interval(combatEndDisableDelay2)
+            .OnComplete(() => SceneObject.SetActive(false))
+            .OwnedBy(this);
     }
 
     private async Task ShadeMissingHealth(Image shade)
@@ -76,7 +83,9 @@ public sealed class HealthView : Component
         await Wait.EndOfFrame(TeardownToken);
         shade.FillAmount = 1 - character.HPRatio;
         if (progressBarValueIndicator is { } indicator)
-            indicator.LocalPosition = indicator.LocalPosition.WithX((character.HPRatio - 0.5f) * shade.RectNode.Rect.Width);
+            indicator.LocalPosition = indicator.LocalPosition.WithX(
+                (character.HPRatio - 0.5f) * shade.RectNode.Rect.Width
+            );
     }
 
     private void OnHealthChanged((float Old, float New) health) => Refresh();
