@@ -34,14 +34,7 @@ internal static class GearStops
         game.Tap("Drawer/Craft");
         Show(game, "open");
 
-        var menu = game.Board
-            .MainMenu
-            .InventoryAndPetParentMenuSubMenuManager
-            .Menu
-            .InventorySubMenuManager
-            .Menu
-            .CraftSubMenuManager
-            .Menu;
+        var menu = game.GearMenu.CraftSubMenuManager.Menu;
         foreach (var card in menu.itemPanelCollection)
         {
             if (card.Item == Gear.Item("BattleAxe"))
@@ -89,6 +82,42 @@ internal static class GearStops
         );
         game.Run(2);
         Show(game, "reveal");
+    }
+
+    [TourStop("gear-tabs")]
+    private static void Tabs(GameDriver game)
+    {
+        Stock(game.BootToBoard());
+        game.Tap("Gear tab");
+        game.Board.MainMenu.InventoryAndPetParentMenuSubMenuManager.Menu.tapParent.SetActive(true);
+        game.GearMenu.SetCompactState(true);
+        game.Tap("Auto equip");
+        game.Run(2);
+        Show(game, "compact");
+    }
+
+    [TourStop("gear-merge")]
+    private static void Merge(GameDriver game)
+    {
+        game.BootToBoard()
+            .OpenLeveled(LeveledItemScreens.Merge, Gear.Weapons, Gear.Weapons, Gear.Weapons, Gear.Helmets);
+        for (int i = 0; i < 4; i++)
+            game.Tap("Buy");
+        Show(game, "filled");
+    }
+
+    [TourStop("gear-leveled")]
+    private static void Leveled(GameDriver game)
+    {
+        game.BootToBoard().OpenLeveled(LeveledItemScreens.Plain, Gear.Weapons, Gear.Weapons, Gear.Helmets);
+        game.Tap("Add helmet");
+        for (int i = 0; i < 3; i++)
+        {
+            game.Tap("Add weapon");
+            game.Tap("Items/Item");
+            game.Run(0.6f);
+        }
+        Show(game, "choice");
     }
 
     private static void Show(GameDriver game, string name)

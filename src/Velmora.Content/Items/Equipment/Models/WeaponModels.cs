@@ -31,7 +31,7 @@ internal static class WeaponModels
                 0.06f,
                 Hues.Autumn
             )
-            .Glossy()
+            .Glowing()
             .At(0, 0.17f, 0)
             .Plate([new(-0.045f, 0), new(0.045f, 0), new(0, 0.68f)], 0.08f, Hues.Red)
             .Glowing()

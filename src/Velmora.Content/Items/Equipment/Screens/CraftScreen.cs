@@ -12,8 +12,8 @@ public static class CraftScreen
         {
             var page = Node(
                 "Craft screen",
-                Ribbon("Craft", Tone.Gold, 300).At(Alignment.Top, y: -10),
                 Bench(menu).Size(ScreenWidth, 300).At(Alignment.Top, y: -84),
+                Ribbon("Craft", Tone.Gold, 300).At(Alignment.Top, y: -10),
                 GearCards.Drawer(
                     DrawerTop,
                     0,

@@ -50,6 +50,34 @@ public static class GearCards
             .Stretch(-overhang, top, -overhang, -sunk);
     }
 
+    internal static ItemSlot Slot(GearSlot kind) =>
+        View<ItemSlot>(slot =>
+            Node(
+                    kind.Title,
+                    Node(
+                            "Placeholder",
+                            Icon(kind.Icon, 42).Tinted(Palette.Lavender.WithAlpha(0.3f)).At(0, 7),
+                            Caption(kind.Title, 12).Height(16).Dock(Alignment.Bottom, 5)
+                        )
+                        .On(Chrome.Rounded, Palette.Ink.WithAlpha(0.4f))
+                        .Stretch(1)
+                        .Pick(out slot.placeholderTr),
+                    Node("Content").Stretch().Pick(out slot.contentRect),
+                    Cover(Palette.Sun, Chrome.Highlight).Named("Ring").Stretch(-4).Hidden()
+                )
+                .Size(Size)
+                .Set(_ => slot.itemType = kind.Set)
+                .Animated(
+                    out slot.animator,
+                    Motion(out slot.normalState, "Normal"),
+                    Motion(out slot.higlihgtedState, "Highlighted")
+                        .Show("Ring")
+                        .Scale("Ring", (0, 1), (0.4f, 1.08f), (0.8f, 1))
+                        .Looping(),
+                    Motion(out slot.selectedState, "Selected").Show("Ring")
+                )
+        );
+
     internal static SceneObject Filters(FilterBar bar)
     {
         bar.noFilterButtonView = Filter("All", Number("All", 16));

@@ -84,40 +84,12 @@ public static class GearScreen
             [
                 .. Gear.Slots.Zip(
                     SlotPlaces,
-                    (slot, place) => Slot(slot).At(place.X * SlotSpacing.X, place.Y * SlotSpacing.Y)
+                    (slot, place) => GearCards.Slot(slot).At(place.X * SlotSpacing.X, place.Y * SlotSpacing.Y)
                 ),
             ];
             panel.itemUI.referenceObject = GearCards.Card(pressable: true).Hidden();
             return Node("Slots", panel.slots.predefinedItems).Holding(panel.itemUI.referenceObject).Stretch();
         });
-
-    private static ItemSlot Slot(GearSlot kind) =>
-        View<ItemSlot>(slot =>
-            Node(
-                    kind.Title,
-                    Node(
-                            "Placeholder",
-                            Icon(kind.Icon, 42).Tinted(Palette.Lavender.WithAlpha(0.3f)).At(0, 7),
-                            Caption(kind.Title, 12).Height(16).Dock(Alignment.Bottom, 5)
-                        )
-                        .On(Chrome.Rounded, Palette.Ink.WithAlpha(0.4f))
-                        .Stretch(1)
-                        .Pick(out slot.placeholderTr),
-                    Node("Content").Stretch().Pick(out slot.contentRect),
-                    Cover(Palette.Sun, Chrome.Highlight).Named("Ring").Stretch(-4).Hidden()
-                )
-                .Size(GearCards.Size)
-                .Set(_ => slot.itemType = kind.Set)
-                .Animated(
-                    out slot.animator,
-                    Motion(out slot.normalState, "Normal"),
-                    Motion(out slot.higlihgtedState, "Highlighted")
-                        .Show("Ring")
-                        .Scale("Ring", (0, 1), (0.4f, 1.08f), (0.8f, 1))
-                        .Looping(),
-                    Motion(out slot.selectedState, "Selected").Show("Ring")
-                )
-        );
 
     private static SceneObject Stats(VelmoraInventoryMenu menu) =>
         Row(

@@ -1,0 +1,144 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class GearScreenTests : GearTest
+{
+    private CraftMenu Craft => Game.GearMenu.CraftSubMenuManager.Menu;
+
+    [Fact]
+    public void EquippingRaisesStatsSurvivesARestartAndCanBeUndone()
+    {
+        float bare = Hero[StatType.ATK];
+        var hammer = Wear("WarHammer");
+        var blade = Give("EmberBlade", 1);
+        StartEquipping();
+        Game.Run(1);
+
+        Game.Restart();
+        Game.WaitForBoard();
+        Game.Settle();
+        Assert.Equal([hammer, blade], Model.OwnedItems);
+        Assert.Equal(bare + 6 + 2, Hero[StatType.ATK]);
+
+        Game.Tap("Gear tab");
+        Game.Tap("Slots/Weapon/Item");
+        Game.Tap("Unequip");
+        Game.Run(1);
+        Assert.Equal((2, 0, bare), (Game.GearMenu.itemsUI.Count, Model.Scheme.ItemCount, Hero[StatType.ATK]));
+    }
+
+    [Theory]
+    [InlineData("Auto equip")]
+    [InlineData("Board tab")]
+    [InlineData("Filters/Ring")]
+    public void WhateverIsPressedDuringAFlightTheItemIsWornOnce(string control)
+    {
+        var axe = Give("BattleAxe");
+        StartEquipping();
+        Assert.False(Game.GearMenu.AvailableForSelection);
+
+        Game.Tap(control);
+        Game.Run(1);
+
+        Assert.Equal([axe], Model.Scheme.EquippedItems);
+        Assert.Empty(Model);
+        Assert.False(Game.IsShown("Items/Item"));
+        Assert.False(Board.MainMenu.GetExtension<InventoryButtonNotification>()!.graphic.Enabled);
+    }
+
+    [Fact]
+    public void AManualCraftTurnsMixedPicksIntoTheFirstOne()
+    {
+        var axe = Give("BattleAxe");
+        var spear = Give("FrostSpear");
+        var worn = Wear("WarHammer");
+        var hat = Give("WizardHat");
+        OpenCraft();
+
+        Pick(hat);
+        Game.Tap(Craft.filters.noFilterButtonView.button);
+        Pick(axe, spear);
+        Assert.False(Game.CanTap(Craft.craftButton));
+        Pick(worn);
+        Game.Tap(Craft.craftButton);
+        Game.Tap(Craft.closeButton);
+
+        Assert.Equal([axe.Upgraded, hat], Model.OwnedItems);
+        Assert.Equal(axe.Upgraded, Game.GearMenu.itemsUI[0].Item);
+    }
+
+    [Theory]
+    [InlineData("Side picks/Item")]
+    [InlineData("Main pick")]
+    [InlineData("Craft screen/Filters/All")]
+    public void DroppingAPickWithdrawsTheCraft(string control)
+    {
+        Item<RarityReference>[] items = [Give("BattleAxe"), Give("FrostSpear"), Give("WarHammer")];
+        OpenCraft();
+        Pick(items);
+
+        Game.Tap(control);
+        Assert.False(Craft.craftButton.SceneObject.ActiveSelf);
+        Craft.craftButton.Clicked.Raise();
+
+        Assert.Equal(items, Model);
+    }
+
+    [Fact]
+    public void TheGearMenuCanBeOpenedAloneAndClosedByItsOpener()
+    {
+        var queue = MenuManagerOrderedProcessor.Get(Game.Context);
+        var menu = Board.MenuConfig.inventoryMenuReference.GetMenuSafe(Game.Context.MenuManager);
+        menu.OnCloseMenuOpenRequested.Add(() => queue.PopMenu(menu));
+        Give("RubyRing");
+
+        queue.PushMenu(menu);
+        Game.Tap("Items/Item");
+        Game.Tap("Equip");
+        Game.Tap(menu.closeButton!);
+        Game.RunUntil(() => !menu.Active);
+
+        Assert.Equal(1, Model.Scheme.ItemCount);
+    }
+
+    [Fact]
+    public void ARevealClosedEarlyStartsAfreshTheNextTime()
+    {
+        var menu = Board.MenuConfig.droppedItemsDisplayMenuReference.GetMenuSafe(Game.Context.MenuManager);
+        void Reveal()
+        {
+            MenuManagerOrderedProcessor.Get(Game.Context).ShowUntilOkay(menu);
+            menu.Display(Model, [Gear.Item("RubyRing")], [new(Items.Keys, 1), new(Items.Gems, 5)], []);
+        }
+        Reveal();
+        Game.Tap("Collect");
+        Game.RunUntil(() => !menu.Active);
+
+        Reveal();
+        Game.Step(2);
+        Assert.False(Game.IsShown("Reward/Item"));
+        Game.Run(1.5f);
+        Assert.Equal(3, Game.FindAll("Reward/Item").Count);
+        Assert.Equal("x5", Assert.Single(Game.FindAll("Reward/Quantity")).Require<Label>().Text);
+    }
+
+    private void StartEquipping()
+    {
+        Game.Tap("Gear tab");
+        Game.Tap("Items/Item");
+        Game.Tap("Equip");
+    }
+
+    private void OpenCraft()
+    {
+        Game.Tap("Gear tab");
+        Game.Tap(Game.GearMenu.craftButton);
+    }
+
+    private void Pick(params Item<RarityReference>[] items)
+    {
+        foreach (var item in items)
+            Game.Tap(Craft.FindAllInChildren<VelmoraItemPanel>().Last(card => card.Item == item).button!);
+    }
+}
