@@ -51,6 +51,7 @@ internal static class Program
             };
             using var runtime = new Runtime(options);
             Log.Info($"{Startup.Title} {Startup.Version} started.");
+            Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
             new GameLoop(window, runtime).Run(Startup.StartGame, stop);
             Log.Info($"{Startup.Title} quit.");
             return 0;

@@ -13,6 +13,7 @@ public abstract class EngineTest : IDisposable
 
     protected Runtime Runtime { get; private set; }
     protected ManualWallClock WallClock { get; } = new();
+    protected List<string> OpenedUrls { get; } = [];
     protected string DataFolder { get; } = Directory.CreateTempSubdirectory("velmora-test-").FullName;
 
     protected IReadOnlyList<LogEntry> Logged
@@ -86,6 +87,7 @@ public abstract class EngineTest : IDisposable
                 Seed = 1,
                 WallClock = WallClock,
                 LogSink = Record,
+                OpenUrl = OpenedUrls.Add,
             }
         );
 

@@ -1,6 +1,6 @@
 namespace Vantor;
 
-/// <summary>One tab of one online spreadsheet.</summary>
+/// <summary>One tab of one online spreadsheet. Its requests sign in first, and none is retried.</summary>
 [Serializable]
 public partial class GoogleSheet
 {
