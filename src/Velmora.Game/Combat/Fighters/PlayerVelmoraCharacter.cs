@@ -33,6 +33,7 @@ public sealed partial class PlayerVelmoraCharacter : VelmoraCharacter
         _oldLevel = playerModel.GetLevelData().Level;
         if (Enabled)
             ObserveModels();
+        BindPets(PetModel.Get(context));
         OnEquippedItemsChanged(inventoryModel.Scheme);
     }
 

@@ -1,0 +1,29 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>The pets, their rules and their page.</summary>
+internal sealed class PetContent : Feature
+{
+    public override void Register(GameContent game)
+    {
+        var rules = Table.Read<RulesRow>("PetRules.csv").Single();
+        game.AddConfiguration(
+            new PetConfiguration
+            {
+                petEnabledWorldIndex = rules.first_world - 1,
+                slotCount = rules.slots,
+                newPetUnlockChance = rules.new_pet_chance,
+                petLevelCardRequirements = rules.cards_per_level,
+                petLevelUpPaymentModule = Payments.Tokens,
+                petLevelUpCostFunc = Formula.Series(rules.level_price),
+            }
+        );
+    }
+
+    private sealed record RulesRow(
+        int first_world,
+        int slots,
+        float new_pet_chance,
+        int[] cards_per_level,
+        string level_price
+    );
+}
