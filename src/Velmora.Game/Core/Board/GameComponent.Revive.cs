@@ -27,7 +27,8 @@ public sealed partial class GameComponent
             Character.Transform.Position = GetTilePosition(tile);
             MainMenu.OnPlayerRevive();
             MainMenu.bonusRevivePopupModule.CloseMenuSafe();
-            (tile.TileBehaviour as IEnemyTile)?.TryReplayLostFight(this);
+            if ((tile.TileBehaviour as IEnemyTile)?.TryReplayLostFight(this) != true)
+                MainMenu.TryShowStarterPackPopup();
         }
 
         public async Task RequestNotificationAuthWithDelay()

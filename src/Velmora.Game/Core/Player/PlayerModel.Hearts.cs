@@ -39,7 +39,9 @@ public sealed partial class PlayerModel
         }
     }
 
-    public int MaxReviveCount => BaseReplenishableReviveCount;
+    public SubscriptionModel Subscription => SubscriptionModel.Get(Context);
+
+    public int MaxReviveCount => BaseReplenishableReviveCount + (Subscription.IsSubscribed ? _itemConfig.vipSubscriptionOffer.maxReviveIncrease : 0);
 
     public int TotalRevive => Revive + BonusRevive;
 

@@ -52,6 +52,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         {
             _worldIndex = _playerModel.WorldIndex;
             ShowWorldStartMenu();
+            QueueVipPopupIfPrizesAreDue();
         }
         base.Prepare();
     }

@@ -28,7 +28,11 @@ public sealed partial class CharacterDiedPopup : Component
         animator?.Play(openAnimation);
     }
 
-    protected override void OnCreate() => button.Clicked.Add(() => Confirm().Forget());
+    protected override void OnCreate()
+    {
+        button.Clicked.Add(() => Confirm().Forget());
+        getReviveButton.Clicked.Add(OfferHearts);
+    }
 
     protected override void OnActivate()
     {

@@ -20,6 +20,7 @@ public sealed partial class RemoteConfigApplier : Component, BaseGameContext.IGa
     {
         difficultyConfig.Apply(_context);
         adConfig.Apply(_context);
+        offerConfigApplier.Apply(_context);
     }
 
     /// <summary>Multiplies the ends of the two enemy scaling curves, anew at each application.</summary>
@@ -54,6 +55,12 @@ public sealed partial class RemoteConfigApplier : Component, BaseGameContext.IGa
 
         public void Apply(AGameContext context)
         {
+            if (context.ADManager is MediationAdManager ads)
+            {
+                ads.BannerEnabled = bannerEnabledVal.GetValue(context.RemoteConfig);
+                ads.InterstitialEnabled = interstitialEnabledVal.GetValue(context.RemoteConfig);
+            }
+
             var board = GameComponent.Get(context);
             board.InterstitialDisabledUntilXDiceRoll = interstitialDisabledUntilXDiceRollVal.GetValue(
                 context.RemoteConfig

@@ -1,0 +1,46 @@
+namespace Vantor.Velmora;
+
+public sealed partial class VelmoraPurchaseModule
+{
+    private const float SecondsBetweenFlights = 0.15f;
+
+    // A claim may arrive while another's reveal is open, and they may want the same menu.
+    private readonly Queue<PendingReveal> _reveals = [];
+
+    private static async Task PlayItemAnimations(AGameContext context, List<Item<RarityReference>> equipment)
+    {
+        if (equipment.Count == 0 || !InventoryItemEffectPlayer.TryGet(context, out var player))
+            return;
+        foreach (var piece in equipment)
+        {
+            player.Play(piece);
+            await Wait.Seconds(SecondsBetweenFlights, player.TeardownToken);
+        }
+    }
+
+    private void Reveal(AGameContext context, Gains gains, ItemDisplayMenu? menu, Action? onClosed)
+    {
+        menu ??= MenuConfiguration.GetConfigurationFromContext(context).droppedItemsDisplayMenuReference.GetMenuSafe(((BaseGameContext)context).MenuManager);
+        _reveals.Enqueue(new PendingReveal(context, gains, menu, onClosed));
+        if (_reveals.Count == 1)
+            ShowNextReveal();
+    }
+
+    private void ShowNextReveal()
+    {
+        var (context, gains, menu, _) = _reveals.Peek();
+        MenuManagerOrderedProcessor.Get(context).ShowUntilOkay(menu, OnItemDisplayMenuClose);
+        menu.Display(InventoryModel.Get(context), gains.Equipment, gains.Plain, gains.Pets);
+    }
+
+    private void OnItemDisplayMenuClose()
+    {
+        var closed = _reveals.Dequeue();
+        PlayItemAnimations(closed.Context, closed.Gains.Equipment).Forget();
+        if (_reveals.Count > 0)
+            ShowNextReveal();
+        closed.OnClosed?.Invoke();
+    }
+
+    private sealed record PendingReveal(AGameContext Context, Gains Gains, ItemDisplayMenu Menu, Action? OnClosed);
+}
