@@ -1,3 +1,4 @@
+using Vantor.IAP;
 using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora;
@@ -10,5 +11,11 @@ public static class Startup
     public static string Version { get; } = typeof(Startup).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Starts the game on the running engine.</summary>
-    public static void StartGame() => GameBoot.Start();
+    public static void StartGame()
+    {
+        Services.GetOrProvide<IPlatformServices>(static () => new LocalPlatformServices());
+        Services.GetOrProvide<IStoreService>(static () => new LocalStore());
+        Services.GetOrProvide<IAdWrapper>(static () => new LocalAds());
+        GameBoot.Start();
+    }
 }

@@ -23,4 +23,10 @@ public interface IPublisherKit
 
     /// <summary>A remote configuration value as text, or null when the key is not set.</summary>
     string? FindRemoteValue(string key);
+
+    /// <summary>Answers later whether this player may not buy from the store, and why.</summary>
+    void AskIfPurchasesAreBarred(Action<bool, string> answer);
+
+    /// <summary>Answers later whether the purchase is known to be genuine; an outage also answers false.</summary>
+    void VerifyPurchase(PurchaseProof proof, Action<bool> answer);
 }

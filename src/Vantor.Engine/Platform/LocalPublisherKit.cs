@@ -38,5 +38,13 @@ public sealed class LocalPublisherKit : IPublisherKit
     public int SessionNumber { get; }
     public int CurrentLevel { get; set; }
 
+    /// <summary>While set, purchases are barred for this reason.</summary>
+    public string? PurchaseBar { get; set; }
+    public bool VerifiesPurchases { get; set; } = true;
+
     public string? FindRemoteValue(string key) => _remoteValues[key]?.ToString();
+
+    public void AskIfPurchasesAreBarred(Action<bool, string> answer) => NextFrame.Run(() => answer(PurchaseBar is not null, PurchaseBar ?? ""));
+
+    public void VerifyPurchase(PurchaseProof proof, Action<bool> answer) => NextFrame.Run(() => answer(VerifiesPurchases));
 }

@@ -29,7 +29,7 @@ public sealed class CoreContent : Feature
     private static ItemConfiguration CreateItemConfiguration() =>
         new()
         {
-            defaultPurchaseModule = BasePurchaseModule.Create(),
+            defaultPurchaseModule = Payments.Purchases,
             gemPaymentModule = Payments.Gems,
             goldPerkDefinition = PerkKinds.Gold,
             xpPerkDefinition = PerkKinds.Xp,
@@ -121,7 +121,8 @@ public sealed class CoreContent : Feature
         difficulty.remoteScalingMaxMultiplierVal.remoteKey = "enemy_scaling_max_multiplier";
         difficulty.remoteUnscalingMinMultiplierVal.remoteKey = "enemy_unscaling_min_multiplier";
         difficulty.remoteUnscalingMaxMultiplierVal.remoteKey = "enemy_unscaling_max_multiplier";
-        ads.bannerEnabledVal = new() { remoteKey = "banner_enabled" };
+        remote.offerConfigApplier = Offers.RemoteOverrides();
+        ads.bannerEnabledVal = new() { remoteKey = "banner_enabled", defaultValue = true };
         ads.interstitialEnabledVal = new() { remoteKey = "interstitial_enabled", defaultValue = true };
         ads.interstitialDisabledUntilXDiceRollVal = new()
         {

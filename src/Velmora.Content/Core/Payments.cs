@@ -1,7 +1,7 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>The ways of paying with the game's currencies.</summary>
-public static class Payments
+public static partial class Payments
 {
     private static readonly PerRun<Dictionary<ItemSet.ItemPath, ItemPathPaymentModule>> Modules = new(() => []);
 

@@ -26,7 +26,7 @@ public static class RewardScreens
                         .Pad(10),
                     menu.label = Body("The boss is beaten.\nA new world awaits!"),
                     Perks(menu, Palette.Orange),
-                    Dialogs.OkayButton(menu, "Claim").Pulse(0.04f)
+                    Row(OfferPopups.WorldCompleteBonus(menu), Dialogs.OkayButton(menu, "Claim").Width(158).Pulse(0.04f))
                 )
                 .Gap(14)
     );

@@ -9,6 +9,9 @@ public static class CanvasOrder
 
     /// <summary>Popups and full screens; of these, the one opened last is in front.</summary>
     public const int Menus = 100;
+
+    /// <summary>What the shop opens, which must clear it even when it lies over a popup.</summary>
+    public const int OverShop = OutOfCurrencyPopupMenu.RaisedShopOrder + 10;
     public const int Effects = 500;
     public const int Tutorial = 600;
     public const int System = 900;
