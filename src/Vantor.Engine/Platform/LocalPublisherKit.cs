@@ -44,7 +44,9 @@ public sealed class LocalPublisherKit : IPublisherKit
 
     public string? FindRemoteValue(string key) => _remoteValues[key]?.ToString();
 
-    public void AskIfPurchasesAreBarred(Action<bool, string> answer) => NextFrame.Run(() => answer(PurchaseBar is not null, PurchaseBar ?? ""));
+    public void AskIfPurchasesAreBarred(Action<bool, string> answer) =>
+        NextFrame.Run(() => answer(PurchaseBar is not null, PurchaseBar ?? ""));
 
-    public void VerifyPurchase(PurchaseProof proof, Action<bool> answer) => NextFrame.Run(() => answer(VerifiesPurchases));
+    public void VerifyPurchase(PurchaseProof proof, Action<bool> answer) =>
+        NextFrame.Run(() => answer(VerifiesPurchases));
 }

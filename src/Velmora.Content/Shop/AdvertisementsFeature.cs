@@ -8,7 +8,15 @@ public sealed class AdvertisementsFeature : Feature
     /// <summary>The strip above the counters that a banner may use.</summary>
     public const float BannerHeight = 14;
 
-    private static readonly AssetLink<SceneObject> BannerBackdrop = new(BannerResourceLoader.c_bannerPath, () => Overlay("Banner backdrop", CanvasOrder.System - 1, Cover(Palette.Ink).Height(BannerHeight).Dock(Alignment.Top)));
+    private static readonly AssetLink<SceneObject> BannerBackdrop = new(
+        BannerResourceLoader.c_bannerPath,
+        () =>
+            Overlay(
+                "Banner backdrop",
+                CanvasOrder.System - 1,
+                Cover(Palette.Ink).Height(BannerHeight).Dock(Alignment.Top)
+            )
+    );
 
     public override void Register(GameContent game)
     {
@@ -25,7 +33,11 @@ public sealed class AdvertisementsFeature : Feature
         var remote = new AdAnalyticsReferences();
         remote.InterstitialFirstDRD = new(remote, "interstitial_first", numbers.first_interstitial);
         remote.InterstitialFrequencyDRD = new(remote, "interstitial_frequency", numbers.between_interstitials);
-        remote.InterstitialCooldownAfterSuccessfulRewardedDRD = new(remote, "interstitial_cooldown_after_rewarded", numbers.after_rewarded);
+        remote.InterstitialCooldownAfterSuccessfulRewardedDRD = new(
+            remote,
+            "interstitial_cooldown_after_rewarded",
+            numbers.after_rewarded
+        );
         return remote;
     }
 }

@@ -1,9 +1,31 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>A row of Offers.csv, whose heading explains the columns.</summary>
-internal sealed record OfferRow(string id, Shelf shelf, string name, OfferRow.Kind kind, APaymentModule pay, int cost, ShopContent[] contents, Sprite? icon, int stock, bool daily, float value, int world, int roll, int hours)
+internal sealed record OfferRow(
+    string id,
+    Shelf shelf,
+    string name,
+    OfferRow.Kind kind,
+    APaymentModule pay,
+    int cost,
+    ShopContent[] contents,
+    Sprite? icon,
+    int stock,
+    bool daily,
+    float value,
+    int world,
+    int roll,
+    int hours
+)
 {
-    public enum Kind { Plain, Gold, Revive, Pack, Subscription }
+    public enum Kind
+    {
+        Plain,
+        Gold,
+        Revive,
+        Pack,
+        Subscription,
+    }
 
     public BaseOffer ToOffer()
     {
@@ -22,9 +44,16 @@ internal sealed record OfferRow(string id, Shelf shelf, string name, OfferRow.Ki
         return kind switch
         {
             Kind.Gold => new GoldOffer(),
-            Kind.Revive => new ReviveOffer { extraDataFromSheet = true, sheetData = { data = [new(numbers.revive_prices, numbers.revive_reset_hours)] } },
+            Kind.Revive => new ReviveOffer
+            {
+                extraDataFromSheet = true,
+                sheetData = { data = [new(numbers.revive_prices, numbers.revive_reset_hours)] },
+            },
             Kind.Pack => new VelmoraPackOffer(),
-            Kind.Subscription => new SubscriptionOffer { dailyItems = [.. numbers.vip_daily.Select(prize => new PackOfferItem(prize))] },
+            Kind.Subscription => new SubscriptionOffer
+            {
+                dailyItems = [.. numbers.vip_daily.Select(prize => new PackOfferItem(prize))],
+            },
             _ => new Offer(),
         };
     }
@@ -36,7 +65,12 @@ internal sealed record OfferRow(string id, Shelf shelf, string name, OfferRow.Ki
         if (roll > 0)
             yield return new DiceRollOfferLimitation { diceRoll = roll };
         if (stock > 0)
-            yield return new StockLimitation { stock = stock, dailyStock = daily, availableOnOutOfStock = true };
+            yield return new StockLimitation
+            {
+                stock = stock,
+                dailyStock = daily,
+                availableOnOutOfStock = true,
+            };
         if (hours > 0)
             yield return new TimeLimitation { time = new SerializableTimeSpan(TimeSpan.FromHours(hours)) };
         if (value > 0)

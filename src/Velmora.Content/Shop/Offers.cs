@@ -14,7 +14,8 @@ public static class Offers
     public static T Named<T>(string id)
         where T : BaseOffer => (T)Find(All, id);
 
-    public static IEnumerable<BaseOffer> On(Shelf shelf) => Catalogue.Value.Where(entry => entry.Shelf == shelf).Select(entry => entry.Offer);
+    public static IEnumerable<BaseOffer> On(Shelf shelf) =>
+        Catalogue.Value.Where(entry => entry.Shelf == shelf).Select(entry => entry.Offer);
 
     /// <summary>A world's extra prize, to be had once.</summary>
     internal static Offer WorldComplete(int worldIndex) =>
@@ -30,13 +31,24 @@ public static class Offers
     {
         var applier = new RemoteConfigApplier.OfferConfigApplier
         {
-            offers = { gemRewardedOffer = Named("gems_ad"), goldRewardedOffer = Named("gold_ad"), goldFromGemOffer = Named("gold_exchange"), reviveRewardedOffer = Named("hearts_ad"), reviveFromGemOffer = Named("hearts_exchange"), tokenRewardedOffer = Named("tokens_ad"), tokenFromGemOffer = Named("tokens_exchange") },
+            offers =
+            {
+                gemRewardedOffer = Named("gems_ad"),
+                goldRewardedOffer = Named("gold_ad"),
+                goldFromGemOffer = Named("gold_exchange"),
+                reviveRewardedOffer = Named("hearts_ad"),
+                reviveFromGemOffer = Named("hearts_exchange"),
+                tokenRewardedOffer = Named("tokens_ad"),
+                tokenFromGemOffer = Named("tokens_exchange"),
+            },
         };
         applier.jsonValue = new() { remoteKey = "offer_config", defaultValue = applier.GetDefaultJson() };
         return applier;
     }
 
-    private static BaseOffer Find(IEnumerable<BaseOffer> offers, string id) => offers.FirstOrDefault(offer => offer.identifier == id) ?? throw new KeyNotFoundException($"Offers.csv has no \"{id}\".");
+    private static BaseOffer Find(IEnumerable<BaseOffer> offers, string id) =>
+        offers.FirstOrDefault(offer => offer.identifier == id)
+        ?? throw new KeyNotFoundException($"Offers.csv has no \"{id}\".");
 
     private static List<(Shelf Shelf, BaseOffer Offer)> ReadAll()
     {
@@ -69,10 +81,14 @@ public static class Offers
     {
         var weekend = new DayMask(DayMask.Enum.Saturday | DayMask.Enum.Sunday);
         var withoutNoAds = new IItemPathDependencyLimitation { dependencies = [new(Items.NoAds, whenHas: false)] };
-        var withStarterPack = new OfferDependencyLimitation { dependencies = [new(Find(offers, "starter_pack"), whenAvailable: true)] };
+        var withStarterPack = new OfferDependencyLimitation
+        {
+            dependencies = [new(Find(offers, "starter_pack"), whenAvailable: true)],
+        };
 
         Find(offers, "free_gift").extensions.Add(new NotificationExtension());
-        Find(offers, "weekend_pack").extensions.Add(new DayLimitation { limitedTimeConfiguration = { DayMask = weekend } });
+        Find(offers, "weekend_pack")
+            .extensions.Add(new DayLimitation { limitedTimeConfiguration = { DayMask = weekend } });
         Find(offers, "no_ads").extensions.Add(withoutNoAds);
         Find(offers, "hero_pack").extensions.AddRange(withoutNoAds, withStarterPack);
     }
@@ -90,7 +106,15 @@ public static class Offers
                 maxRarityIndex = highest_rarity,
                 costs = costs,
                 contentCost = new ContentCost(Payments.Gems, costs[0]),
-                extensions = [new StockLimitation { stock = 1, dailyStock = true, availableOnOutOfStock = true }],
+                extensions =
+                [
+                    new StockLimitation
+                    {
+                        stock = 1,
+                        dailyStock = true,
+                        availableOnOutOfStock = true,
+                    },
+                ],
             };
     }
 }

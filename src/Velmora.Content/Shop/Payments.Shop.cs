@@ -2,8 +2,12 @@ namespace Vantor.Velmora.Content;
 
 public static partial class Payments
 {
-    private static readonly PerRun<FreePaymentModule> FreeModule = new(() => new() { Name = "Free", freeIcon = Icons.Gift });
-    private static readonly PerRun<VelmoraRewardedPaymentModule> AdModule = new(() => new() { Name = "Ad", addIcon = Icons.Video });
+    private static readonly PerRun<FreePaymentModule> FreeModule = new(() =>
+        new() { Name = "Free", freeIcon = Icons.Gift }
+    );
+    private static readonly PerRun<VelmoraRewardedPaymentModule> AdModule = new(() =>
+        new() { Name = "Ad", addIcon = Icons.Video }
+    );
     private static readonly PerRun<OrvelleIAPPaymentModule> StoreModule = new(() => new() { Name = "Store" });
     private static readonly PerRun<VelmoraPurchaseModule> PurchaseModule = new(() => new() { Name = "Purchases" });
 
@@ -19,5 +23,7 @@ public static partial class Payments
     public static VelmoraPurchaseModule Purchases => PurchaseModule.Value;
 
     /// <summary>The module that a table cell names: Free, Ad, Store or a currency.</summary>
-    public static APaymentModule Named(string name) => Array.Find<APaymentModule>([Free, Advertisement, Store], module => module.Name == name) ?? With(ItemSets.Find(name));
+    public static APaymentModule Named(string name) =>
+        Array.Find<APaymentModule>([Free, Advertisement, Store], module => module.Name == name)
+        ?? With(ItemSets.Find(name));
 }

@@ -1,4 +1,16 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>Where the shop lists an offer.</summary>
-public enum Shelf { None, Packs, Free, DailyGear, Chests, NoAds, Gems, Gold, Hearts, Supplies }
+public enum Shelf
+{
+    None,
+    Packs,
+    Free,
+    DailyGear,
+    Chests,
+    NoAds,
+    Gems,
+    Gold,
+    Hearts,
+    Supplies,
+}

@@ -37,13 +37,28 @@ internal sealed class ShopFeature : Feature
             nonConsumableOffers = [.. Offers.All.Where(offer => offer.contentCost.paymentModule == Payments.Store)],
         };
 
-    private static void FillCatalog(StoreCatalog catalog) => catalog.Products.SetAll(Table.Read<ProductRow>("StoreProducts.csv").ToDictionary(row => row.key, row => row.ToDefinition()));
+    private static void FillCatalog(StoreCatalog catalog) =>
+        catalog.Products.SetAll(
+            Table.Read<ProductRow>("StoreProducts.csv").ToDictionary(row => row.key, row => row.ToDefinition())
+        );
 
     private sealed record ProductRow(int key, string id, ProductType type, float price)
     {
         public StoreProductDefinition ToDefinition() =>
-            new() { productTitle = Title(), iOSProductID = id, androidProductID = id, productType = type, iosPrice = price, androidPrice = price, attributionToken = $"bought_{id}" };
+            new()
+            {
+                productTitle = Title(),
+                iOSProductID = id,
+                androidProductID = id,
+                productType = type,
+                iosPrice = price,
+                androidPrice = price,
+                attributionToken = $"bought_{id}",
+            };
 
-        private string Title() => Offers.All.First(offer => offer.contentCost.paymentModule == Payments.Store && offer.contentCost.cost == key).displayName;
+        private string Title() =>
+            Offers
+                .All.First(offer => offer.contentCost.paymentModule == Payments.Store && offer.contentCost.cost == key)
+                .displayName;
     }
 }

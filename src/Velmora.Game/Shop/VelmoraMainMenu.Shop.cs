@@ -2,7 +2,8 @@ namespace Vantor.Velmora;
 
 public sealed partial class VelmoraMainMenu
 {
-    public SubMenuManager<VelmoraShopMenu> ShopSubMenuManager => field ??= CreateSubMenu(_menuConfig.shopMenuReference.menuRes!, shopMenuButton);
+    public SubMenuManager<VelmoraShopMenu> ShopSubMenuManager =>
+        field ??= CreateSubMenu(_menuConfig.shopMenuReference.menuRes!, shopMenuButton);
 
     public void OpenShopMenu()
     {
@@ -11,7 +12,11 @@ public sealed partial class VelmoraMainMenu
     }
 
     /// <summary>Offers the starter pack if the hero has needed enough revives.</summary>
-    public void TryShowStarterPackPopup() => GetExtension<BubbleOfferExtension>()?.bubbleOfferButtons.OfType<StarterPackBubbleOfferButton>().FirstOrDefault()?.TryShowStarterPackPopup();
+    public void TryShowStarterPackPopup() =>
+        GetExtension<BubbleOfferExtension>()
+            ?.bubbleOfferButtons.OfType<StarterPackBubbleOfferButton>()
+            .FirstOrDefault()
+            ?.TryShowStarterPackPopup();
 
     private void QueueVipPopupIfPrizesAreDue()
     {

@@ -8,9 +8,18 @@ public sealed class AdPanel : BaseMenu
 {
     public const float Seconds = 3;
 
-    public static readonly AssetLink<AdPanel> Template = Popup<AdPanel>("Advertisement", panel =>
-        Column(Showcase(Icons.Video, 96, Palette.Info), panel.message = Body(), panel.progress = Bar(Palette.Confirm, 280), panel.skipButton = Button("Skip", Tone.Quiet, size: 18).Size(130, 50)).Gap(16),
-        order: CanvasOrder.System);
+    public static readonly AssetLink<AdPanel> Template = Popup<AdPanel>(
+        "Advertisement",
+        panel =>
+            Column(
+                    Showcase(Icons.Video, 96, Palette.Info),
+                    panel.message = Body(),
+                    panel.progress = Bar(Palette.Confirm, 280),
+                    panel.skipButton = Button("Skip", Tone.Quiet, size: 18).Size(130, 50)
+                )
+                .Gap(16),
+        order: CanvasOrder.System
+    );
 
     public Label message = null!;
     public Image progress = null!;

@@ -24,18 +24,29 @@ public sealed class LocalAds : IAdWrapper
 
     private AdPanel Panel => _panel ??= AdPanel.Template.Value.Instantiate();
 
-    public void Initialize(bool debug) => NextFrame.Run(() => Signal(AdSignal.ServiceInitialized, AdSignal.RewardedLoaded));
+    public void Initialize(bool debug) =>
+        NextFrame.Run(() => Signal(AdSignal.ServiceInitialized, AdSignal.RewardedLoaded));
 
-    public void ShowRewarded(RewardedAdCategory category, RewardedAdSource source, string itemId) => PlayRewarded().Forget();
+    public void ShowRewarded(RewardedAdCategory category, RewardedAdSource source, string itemId) =>
+        PlayRewarded().Forget();
 
     public void ShowInterstitial(InterstitialAdSource source) => PlayInterstitial().Forget();
 
-    public void LoadBanner() => NextFrame.Run(() =>
-    {
-        if (ShowsPlaceholders)
-            _banner ??= Scene.Add(Overlay("Ad banner", CanvasOrder.System, Number("An advertisement banner would show here", 10).Height(AdvertisementsFeature.BannerHeight).Dock(Alignment.Top)));
-        Signal(ShowsPlaceholders ? AdSignal.BannerLoaded : AdSignal.BannerFailed);
-    });
+    public void LoadBanner() =>
+        NextFrame.Run(() =>
+        {
+            if (ShowsPlaceholders)
+                _banner ??= Scene.Add(
+                    Overlay(
+                        "Ad banner",
+                        CanvasOrder.System,
+                        Number("An advertisement banner would show here", 10)
+                            .Height(AdvertisementsFeature.BannerHeight)
+                            .Dock(Alignment.Top)
+                    )
+                );
+            Signal(ShowsPlaceholders ? AdSignal.BannerLoaded : AdSignal.BannerFailed);
+        });
 
     public void DestroyBanner()
     {

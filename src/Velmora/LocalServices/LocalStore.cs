@@ -39,16 +39,29 @@ public sealed class LocalStore : IStoreService, IStoreCounter, IStoreRestorer
 
     public void StartPurchase(string productId) => NextFrame.Run(() => AskToConfirm(productId));
 
-    public void RestoreReceipts(Action<bool, string> answer) => NextFrame.Run(() => answer(Outage is null, Outage ?? ""));
+    public void RestoreReceipts(Action<bool, string> answer) =>
+        NextFrame.Run(() => answer(Outage is null, Outage ?? ""));
 
     private static StoreProduct Describe(StoreProductDefinition definition)
     {
-        var product = new StoreProduct(definition.ProductID, definition.productType, (decimal)definition.Price, $"${definition.Price:0.00}", Currency);
-        return long.TryParse(Preferences.GetString(ReceiptKeyPrefix + product.Id), out long ticks) ? BoughtAt(product, new DateTime(ticks)) : product;
+        var product = new StoreProduct(
+            definition.ProductID,
+            definition.productType,
+            (decimal)definition.Price,
+            $"${definition.Price:0.00}",
+            Currency
+        );
+        return long.TryParse(Preferences.GetString(ReceiptKeyPrefix + product.Id), out long ticks)
+            ? BoughtAt(product, new DateTime(ticks))
+            : product;
     }
 
     private static StoreProduct BoughtAt(StoreProduct product, DateTime time) =>
-        product with { Receipt = $"{time.Ticks}", SubscriptionEnd = product.Type == ProductType.Subscription ? time + SubscriptionPeriod : null };
+        product with
+        {
+            Receipt = $"{time.Ticks}",
+            SubscriptionEnd = product.Type == ProductType.Subscription ? time + SubscriptionPeriod : null,
+        };
 
     private void AskToConfirm(string productId)
     {
@@ -60,13 +73,17 @@ public sealed class LocalStore : IStoreService, IStoreCounter, IStoreRestorer
 
         string title = _definitions.First(definition => definition.ProductID == productId).productTitle;
         _dialog ??= StoreDialog.Template.Value.Instantiate();
-        _dialog.Ask(title, product.PriceText, confirmed =>
-        {
-            if ((confirmed ? Refusal : StoreFailure.UserCancelled) is { } failure)
-                _customer.OnPurchaseFailed(productId, failure);
-            else
-                Sell(BoughtAt(product, DateTimeManager.NOW));
-        });
+        _dialog.Ask(
+            title,
+            product.PriceText,
+            confirmed =>
+            {
+                if ((confirmed ? Refusal : StoreFailure.UserCancelled) is { } failure)
+                    _customer.OnPurchaseFailed(productId, failure);
+                else
+                    Sell(BoughtAt(product, DateTimeManager.NOW));
+            }
+        );
     }
 
     private void Sell(StoreProduct bought)

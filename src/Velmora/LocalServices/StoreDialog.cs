@@ -6,14 +6,18 @@ namespace Vantor.Velmora;
 /// <summary>The local store's request to confirm a purchase.</summary>
 public sealed class StoreDialog : YesNoPopup
 {
-    public static readonly AssetLink<StoreDialog> Template = Popup<StoreDialog>("Pretend store", dialog =>
-        Column(
-                Showcase(Icons.Shop, 84),
-                dialog.productLabel = Heading(),
-                Inset(Body("No money is charged.\nThe goods are yours all the same.")),
-                Row(dialog.noButton = Button("Cancel", Tone.Quiet), dialog.yesButton = Button("Confirm")))
-            .Gap(14),
-        order: CanvasOrder.System);
+    public static readonly AssetLink<StoreDialog> Template = Popup<StoreDialog>(
+        "Pretend store",
+        dialog =>
+            Column(
+                    Showcase(Icons.Shop, 84),
+                    dialog.productLabel = Heading(),
+                    Inset(Body("No money is charged.\nThe goods are yours all the same.")),
+                    Row(dialog.noButton = Button("Cancel", Tone.Quiet), dialog.yesButton = Button("Confirm"))
+                )
+                .Gap(14),
+        order: CanvasOrder.System
+    );
 
     public Label productLabel = null!;
 

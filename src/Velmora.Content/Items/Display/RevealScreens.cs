@@ -5,15 +5,18 @@ public static class RevealScreens
 {
     public static readonly AssetLink<ItemDisplayMenu> Purchase = Popup<ItemDisplayMenu>(
         null,
-        menu => Reveal(menu, "It's yours!", Tone.Confirm, Icons.Gift)
+        menu => Reveal(menu, "It's yours!", Tone.Confirm, Icons.Gift),
+        order: CanvasOrder.OverShop
     );
     public static readonly AssetLink<ItemDisplayMenu> GearDraw = Popup<ItemDisplayMenu>(
         null,
-        menu => Reveal(menu, "New gear!", Tone.Gold, Icons.Chest3)
+        menu => Reveal(menu, "New gear!", Tone.Gold, Icons.Chest3),
+        order: CanvasOrder.OverShop
     );
     public static readonly AssetLink<ItemDisplayMenu> PetDraw = Popup<ItemDisplayMenu>(
         null,
-        menu => Reveal(menu, "New friends!", Tone.Gem, Icons.Pet)
+        menu => Reveal(menu, "New friends!", Tone.Gem, Icons.Pet),
+        order: CanvasOrder.OverShop
     );
 
     private static SceneObject Reveal(ItemDisplayMenu menu, string title, Color tone, Sprite emblem)

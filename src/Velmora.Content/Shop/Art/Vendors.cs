@@ -13,32 +13,57 @@ internal static class Vendors
         .TurnZ(Rig.RightArm, (0.3f, 0), (0.75f, 110, Ease.OutBack))
         .TurnZ(Rig.LeftArm, (0.3f, 0), (0.75f, -110, Ease.OutBack));
 
-    public static SceneObject Armourer() => Vendor("Armourer", Hues.Red, Bearded(Hues.Autumn).Add(Turban(Hues.Teal)), Hero.Sword(Hues.White, Hues.Gold));
+    public static SceneObject Armourer() =>
+        Vendor("Armourer", Hues.Red, Bearded(Hues.Autumn).Add(Turban(Hues.Teal)), Hero.Sword(Hues.White, Hues.Gold));
 
     public static SceneObject PetKeeper() => Vendor("Pet keeper", Hues.Leaf, Head().Add(EaredHood(Hues.Pink)), null);
 
     private static SceneObject Vendor(string name, Color cloth, Model head, Model? ware)
     {
-        var vendor = (Hero.Bare with { BodyModel = Hero.Tunic(cloth, Hues.Gold, Hues.Purple), HeadModel = head, Weapon = ware }).Build(name);
+        var vendor = (
+            Hero.Bare with
+            {
+                BodyModel = Hero.Tunic(cloth, Hues.Gold, Hues.Purple),
+                HeadModel = head,
+                Weapon = ware,
+            }
+        ).Build(name);
         vendor.Require<Animator>().Graph = RigClips.BuildGraph(Draw);
         return vendor;
     }
 
-    private static Model Head() => new Model().Ball(Radius, Hues.Skin).Finished(Finish.Soft).At(0, Centre, 0).Face(Radius, Centre);
+    private static Model Head() =>
+        new Model().Ball(Radius, Hues.Skin).Finished(Finish.Soft).At(0, Centre, 0).Face(Radius, Centre);
 
     private static Model Bearded(Color hair) =>
         Head()
-            .Ball(0.26f, hair).Scale(1.2f, 0.9f, 0.8f).At(0, 0.02f, 0.26f)
-            .Ball(0.09f, hair).Scale(1.6f, 0.7f, 0.8f).At(0.12f, 0.23f, 0.42f).Mirrored();
+            .Ball(0.26f, hair)
+            .Scale(1.2f, 0.9f, 0.8f)
+            .At(0, 0.02f, 0.26f)
+            .Ball(0.09f, hair)
+            .Scale(1.6f, 0.7f, 0.8f)
+            .At(0.12f, 0.23f, 0.42f)
+            .Mirrored();
 
     private static Model Turban(Color cloth) =>
         new Model()
-            .Ball(0.5f, cloth).Scale(1.05f, 0.62f, 1).At(0, 0.8f, -0.05f)
-            .Ball(0.3f, cloth.Lighter(0.25f)).Scale(1, 0.7f, 1).At(0, 1.05f, -0.05f)
-            .Ball(0.11f, Hues.Gold).Glossy().At(0, 0.8f, 0.44f);
+            .Ball(0.5f, cloth)
+            .Scale(1.05f, 0.62f, 1)
+            .At(0, 0.8f, -0.05f)
+            .Ball(0.3f, cloth.Lighter(0.25f))
+            .Scale(1, 0.7f, 1)
+            .At(0, 1.05f, -0.05f)
+            .Ball(0.11f, Hues.Gold)
+            .Glossy()
+            .At(0, 0.8f, 0.44f);
 
     private static Model EaredHood(Color fur) =>
         new Model()
-            .Dome(Radius + 0.06f, fur).Turn(-38, 0, 0).At(0, Centre, 0)
-            .Cone(0.18f, 0.36f, fur).Turn(0, 0, -22).At(0.28f, 0.74f, 0).Mirrored();
+            .Dome(Radius + 0.06f, fur)
+            .Turn(-38, 0, 0)
+            .At(0, Centre, 0)
+            .Cone(0.18f, 0.36f, fur)
+            .Turn(0, 0, -22)
+            .At(0.28f, 0.74f, 0)
+            .Mirrored();
 }

@@ -23,9 +23,28 @@ internal static class ShopEntrances
             (group.jobSequencer, group.buttonsVisibleAtWorldIndex) = (menu.jobSequencer, numbers.bubbles_from_world);
             group.bubbleOfferButtons =
             [
-                Bubble(new StarterPackBubbleOfferButton { starterPackPopupReference = { menuRes = OfferPopups.StarterPack }, reviveCountToShowPackPopup = numbers.revives_before_starter_pack }, Icons.GemChest, "Starter", Tone.Gold),
-                Bubble(new NoAdsBubbleOfferButton { noAdsPopupMenuReference = { menuRes = OfferPopups.NoAds } }, Icons.NoAds, "No Ads", Tone.Info),
-                Bubble(new VIPBubbleOfferButton { minWorldIndex = numbers.bubbles_from_world }, Icons.Crown, "VIP", Tone.Gem),
+                Bubble(
+                    new StarterPackBubbleOfferButton
+                    {
+                        starterPackPopupReference = { menuRes = OfferPopups.StarterPack },
+                        reviveCountToShowPackPopup = numbers.revives_before_starter_pack,
+                    },
+                    Icons.GemChest,
+                    "Starter",
+                    Tone.Gold
+                ),
+                Bubble(
+                    new NoAdsBubbleOfferButton { noAdsPopupMenuReference = { menuRes = OfferPopups.NoAds } },
+                    Icons.NoAds,
+                    "No Ads",
+                    Tone.Info
+                ),
+                Bubble(
+                    new VIPBubbleOfferButton { minWorldIndex = numbers.bubbles_from_world },
+                    Icons.Crown,
+                    "VIP",
+                    Tone.Gem
+                ),
             ];
             return Column(group.bubbleOfferButtons).Named("Bubbles").Faded().Pick(out group.canvasGroup);
         });

@@ -5,17 +5,34 @@ namespace Vantor.Velmora.Content;
 internal sealed class ShopShelves(VelmoraShopMenu menu)
 {
     private readonly List<OfferView> _templates = [];
-    private readonly VelmoraShopExtension _extension = new() { shopMenu = menu, purchaseModule = Payments.Purchases, purchaseSoundEffect = Effects.Sound(Sounds.Purchase).Pooled() };
+    private readonly VelmoraShopExtension _extension = new()
+    {
+        shopMenu = menu,
+        purchaseModule = Payments.Purchases,
+        purchaseSoundEffect = Effects.Sound(Sounds.Purchase).Pooled(),
+    };
 
-    public ShopSection Tiles(Shelf shelf, string title, Color color, Color tone) => Section<OfferMediator, Offer, OfferView>(shelf, Heading(title), TileGrid(), OfferViews.Tile(color, tone));
+    public ShopSection Tiles(Shelf shelf, string title, Color color, Color tone) =>
+        Section<OfferMediator, Offer, OfferView>(shelf, Heading(title), TileGrid(), OfferViews.Tile(color, tone));
 
-    public ShopSection Packs() => Section<PackOfferMediator, PackOffer, PackOfferView>(Shelf.Packs, null, Column().Wide(), OfferViews.PackBanner(Palette.Orange));
+    public ShopSection Packs() =>
+        Section<PackOfferMediator, PackOffer, PackOfferView>(
+            Shelf.Packs,
+            null,
+            Column().Wide(),
+            OfferViews.PackBanner(Palette.Orange)
+        );
 
     public ShopSection DailyGear()
     {
         var timer = OfferViews.Timer();
         timer.With(new DailySectionTimerSetter { timerView = timer });
-        return Section<InventoryItemOfferMediator, Offer, InventoryItemOfferView>(Shelf.DailyGear, Heading("Today's gear", timer), TileGrid(), OfferViews.GearTile(Palette.Violet));
+        return Section<InventoryItemOfferMediator, Offer, InventoryItemOfferView>(
+            Shelf.DailyGear,
+            Heading("Today's gear", timer),
+            TileGrid(),
+            OfferViews.GearTile(Palette.Violet)
+        );
     }
 
     public ShopSection NoAds()
@@ -26,35 +43,59 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
     }
 
     /// <summary>The parent of the pages, which must be above every section.</summary>
-    public SceneObject Around(IEnumerable<SceneMember?> pages) => Node("Pages", [.. pages, .. _templates]).With(_extension);
+    public SceneObject Around(IEnumerable<SceneMember?> pages) =>
+        Node("Pages", [.. pages, .. _templates]).With(_extension);
 
     private static SceneObject TileGrid() => Grid(3, new Vector2(OfferViews.TileWidth, OfferViews.TileHeight));
 
-    private static SceneObject Heading(string title, TimerView? timer = null) => Row(Rule(), Title(title, 22), timer, Rule()).Wide();
+    private static SceneObject Heading(string title, TimerView? timer = null) =>
+        Row(Rule(), Title(title, 22), timer, Rule()).Wide();
 
     private static Image Rule() => Picture(null, 10, 3).Tinted(Palette.Lavender.WithAlpha(0.35f)).Wide();
 
     private static OfferView NoAdsBanner() =>
         View<OfferView>(view =>
-            Card(Palette.Danger,
+            Card(
+                    Palette.Danger,
                     Row(
                             view.contentView = View<ContentView>(content => content.iconView = Icon(size: 62).Wiggle()),
-                            Column(view.offerNameLabel = Title(size: 22), Number("Play without breaks", 14)).Gap(0).Wide(),
-                            OfferViews.PriceOf(view, Tone.Confirm).Width(116))
-                        .Wide())
-                .Named("Banner").Wide());
+                            Column(view.offerNameLabel = Title(size: 22), Number("Play without breaks", 14))
+                                .Gap(0)
+                                .Wide(),
+                            OfferViews.PriceOf(view, Tone.Confirm).Width(116)
+                        )
+                        .Wide()
+                )
+                .Named("Banner")
+                .Wide()
+        );
 
-    private ShopSection Section<TMediator, TOffer, TView>(Shelf shelf, SceneMember? heading, SceneObject holder, TView template)
+    private ShopSection Section<TMediator, TOffer, TView>(
+        Shelf shelf,
+        SceneMember? heading,
+        SceneObject holder,
+        TView template
+    )
         where TMediator : GenericBaseOfferMediator<TOffer, TView>, new()
         where TOffer : BaseOffer
         where TView : OfferView
     {
-        var section = Column(heading, holder).Named($"{shelf} shelf").Gap(6).Wide().Add(new ShopSection { parent = holder.Transform });
+        var section = Column(heading, holder)
+            .Named($"{shelf} shelf")
+            .Gap(6)
+            .Wide()
+            .Add(new ShopSection { parent = holder.Transform });
         _templates.Add(template.Hidden());
         _extension.sectionedOfferPresenters =
         [
             .. _extension.sectionedOfferPresenters,
-            .. Offers.On(shelf).Select(offer => new SectionedOffer { offerMediator = new TMediator { offer = (TOffer)offer, viewTemplate = template }, shopSection = section }),
+            .. Offers
+                .On(shelf)
+                .Select(offer => new SectionedOffer
+                {
+                    offerMediator = new TMediator { offer = (TOffer)offer, viewTemplate = template },
+                    shopSection = section,
+                }),
         ];
         return section;
     }

@@ -41,7 +41,9 @@ public sealed partial class PlayerModel
 
     public SubscriptionModel Subscription => SubscriptionModel.Get(Context);
 
-    public int MaxReviveCount => BaseReplenishableReviveCount + (Subscription.IsSubscribed ? _itemConfig.vipSubscriptionOffer.maxReviveIncrease : 0);
+    public int MaxReviveCount =>
+        BaseReplenishableReviveCount
+        + (Subscription.IsSubscribed ? _itemConfig.vipSubscriptionOffer.maxReviveIncrease : 0);
 
     public int TotalRevive => Revive + BonusRevive;
 

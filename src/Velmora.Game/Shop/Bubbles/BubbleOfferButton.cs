@@ -16,7 +16,12 @@ public abstract class BubbleOfferButton : Component
 
     protected abstract bool IsOffered { get; }
 
-    public virtual void Initialize(AGameContext context, JobSequencer sequencer, Action onPopupOpen, Action onPopupClosed)
+    public virtual void Initialize(
+        AGameContext context,
+        JobSequencer sequencer,
+        Action onPopupOpen,
+        Action onPopupClosed
+    )
     {
         (_context, _sequencer, _onPopupOpen, _onPopupClosed) = (context, sequencer, onPopupOpen, onPopupClosed);
         button.Clicked.RemoveAddListener(OpenOfferPopup);

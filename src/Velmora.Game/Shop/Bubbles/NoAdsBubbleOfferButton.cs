@@ -5,7 +5,8 @@ public sealed class NoAdsBubbleOfferButton : BubbleOfferButton
 {
     public PopupReference<NoAdsPopupMenu> noAdsPopupMenuReference = new();
 
-    protected override bool IsOffered => noAdsPopupMenuReference.menuRes!.Value.noAdsMediator.IsOfferAvailable(_context);
+    protected override bool IsOffered =>
+        noAdsPopupMenuReference.menuRes!.Value.noAdsMediator.IsOfferAvailable(_context);
 
     public override void OpenOfferPopup()
     {

@@ -24,7 +24,8 @@ public sealed class OfferPackModule : JobSequencer.IJob
 
     private bool IsFirstWorld => _playerModel.WorldIndex == 0;
 
-    private StarterPackPopupMenu StarterPackPopup => _menuConfiguration.starterPackPopupMenuReference.GetMenuSafe(_menuManager);
+    private StarterPackPopupMenu StarterPackPopup =>
+        _menuConfiguration.starterPackPopupMenuReference.GetMenuSafe(_menuManager);
 
     private NoAdsPopupMenu NoAdsPopup => _menuConfiguration.noAdsPopupMenuReference.GetMenuSafe(_menuManager);
 

@@ -17,7 +17,12 @@ public sealed class StarterPackBubbleOfferButton : BubbleOfferButton
 
     private StarterPackPopupMenu Popup => starterPackPopupReference.GetInstance(Menus)!;
 
-    public override void Initialize(AGameContext context, JobSequencer sequencer, Action onPopupOpen, Action onPopupClosed)
+    public override void Initialize(
+        AGameContext context,
+        JobSequencer sequencer,
+        Action onPopupOpen,
+        Action onPopupClosed
+    )
     {
         base.Initialize(context, sequencer, onPopupOpen, onPopupClosed);
         GameComponent.Find(context)?.Character.OnReviveEvent.RemoveAddListener(OnRevive);

@@ -19,7 +19,12 @@ public sealed class ScrollViewVerticalFocusHelper
     private RoutineManager.Routine _routine;
 
     /// <summary>The part of the viewport that the section is brought to.</summary>
-    public enum ScrollTarget { Top, Middle, Bottom }
+    public enum ScrollTarget
+    {
+        Top,
+        Middle,
+        Bottom,
+    }
 
     /// <summary>The normalised position, not clamped, that puts the target in that part of the viewport.</summary>
     public static float GetTargetY(ScrollView scrollView, RectNode target, ScrollTarget scrollTarget)
@@ -76,7 +81,10 @@ public sealed class ScrollViewVerticalFocusHelper
         }
 
         float speed = MathF.Max(scrollMinSpeed, distance * scrollLerpSpeed) / travel;
-        _scrollView.SetNormalizedPosition(RectAxis.Vertical, MathX.Clamp01(MathX.MoveTowards(y, _targetY, Clock.Delta * speed)));
+        _scrollView.SetNormalizedPosition(
+            RectAxis.Vertical,
+            MathX.Clamp01(MathX.MoveTowards(y, _targetY, Clock.Delta * speed))
+        );
     }
 
     private void Release(bool complete, object? data)

@@ -7,7 +7,14 @@ public sealed class VelmoraShopExtension : ShopExtension
     public ReusableReference purchaseSoundEffect;
 
     protected override void Purchase(BaseOffer offer, ContentCostAndShopContents deal) =>
-        ((VelmoraPurchaseModule)purchaseModule).PurchaseAndReveal(_context, deal, OnPurchaseProcessed, OnPurchaseSequenceEnd, Source, offer.identifier);
+        ((VelmoraPurchaseModule)purchaseModule).PurchaseAndReveal(
+            _context,
+            deal,
+            OnPurchaseProcessed,
+            OnPurchaseSequenceEnd,
+            Source,
+            offer.identifier
+        );
 
     protected override void OnPurchaseProcessed(bool success)
     {

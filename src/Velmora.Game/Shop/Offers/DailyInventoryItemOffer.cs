@@ -20,7 +20,10 @@ public sealed class DailyInventoryItemOffer : Offer
         displayName = inventory.GetNameForItem(item);
 
         int cost = costs[Math.Min(item.data.rarityIndex - minRarityIndex, costs.Length - 1)];
-        return new(new ContentCost(ItemConfiguration.GetConfigurationFromContext(context).gemPaymentModule, cost), [content]);
+        return new(
+            new ContentCost(ItemConfiguration.GetConfigurationFromContext(context).gemPaymentModule, cost),
+            [content]
+        );
     }
 
     private Item<RarityReference> PickTodaysItem(InventoryModel inventory)
@@ -32,7 +35,12 @@ public sealed class DailyInventoryItemOffer : Offer
         int id = set.items.IndexToKey(today.Range(0, set.items.NumberOfElements));
 
         var best = inventory.GetBestInSlot(slot);
-        int rarity = best.IsValid ? Math.Min(best.data.rarityIndex + 1, RarityConfiguration.Instance.rarities.Length - 1) : 0;
-        return new(new ItemSet.ItemPath(set, id), new RarityReference(Math.Clamp(rarity, minRarityIndex, maxRarityIndex)));
+        int rarity = best.IsValid
+            ? Math.Min(best.data.rarityIndex + 1, RarityConfiguration.Instance.rarities.Length - 1)
+            : 0;
+        return new(
+            new ItemSet.ItemPath(set, id),
+            new RarityReference(Math.Clamp(rarity, minRarityIndex, maxRarityIndex))
+        );
     }
 }

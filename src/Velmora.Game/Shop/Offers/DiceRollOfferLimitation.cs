@@ -5,5 +5,6 @@ public sealed class DiceRollOfferLimitation : IOfferExtension
 {
     public int diceRoll;
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => PlayerModel.Get(context).DiceRoll >= diceRoll;
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        PlayerModel.Get(context).DiceRoll >= diceRoll;
 }

@@ -10,6 +10,9 @@ public sealed class DynamicAmountOffer : Offer
             return deal;
 
         int times = Math.Max(currency.GetValue(context) / contentCost.cost, 1);
-        return new(new ContentCost(currency, contentCost.cost * times), deal.shopContents.ConvertAll(content => content with { count = content.count * times }));
+        return new(
+            new ContentCost(currency, contentCost.cost * times),
+            deal.shopContents.ConvertAll(content => content with { count = content.count * times })
+        );
     }
 }

@@ -31,7 +31,14 @@ public sealed partial class RemoteConfigApplier
         /// <summary>The JSON that overrides nothing.</summary>
         public string GetDefaultJson() => WriteJson(static _ => (-1, -1, -1));
 
-        public string GetCurrentValueJson() => WriteJson(static offer => (offer.offerItem.shopContent.count, offer.contentCost.cost, offer.FindExtension<StockLimitation>()?.Stock ?? 0));
+        public string GetCurrentValueJson() =>
+            WriteJson(static offer =>
+                (
+                    offer.offerItem.shopContent.count,
+                    offer.contentCost.cost,
+                    offer.FindExtension<StockLimitation>()?.Stock ?? 0
+                )
+            );
 
         private string WriteJson(Func<Offer, (int Count, int Cost, int Stock)> numbersOf)
         {

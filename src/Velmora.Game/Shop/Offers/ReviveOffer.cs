@@ -17,7 +17,10 @@ public sealed class ReviveOffer : Offer
     {
         CheckAndResetPurchaseCount(context);
         LoadPurchaseCount(context);
-        return base.GetContentCostAndShopContents(context) with { contentCost = contentCost with { cost = CalculateCost() } };
+        return base.GetContentCostAndShopContents(context) with
+        {
+            contentCost = contentCost with { cost = CalculateCost() },
+        };
     }
 
     public int CalculateCost()
@@ -57,12 +60,15 @@ public sealed class ReviveOffer : Offer
         context.RequestSave();
     }
 
-    public void LoadPurchaseCount(AGameContext context) => _purchaseCount = context.GameProgressValue.GetInt(PurchaseCountKey, _purchaseCount);
+    public void LoadPurchaseCount(AGameContext context) =>
+        _purchaseCount = context.GameProgressValue.GetInt(PurchaseCountKey, _purchaseCount);
 
     public void CheckAndResetPurchaseCount(AGameContext context)
     {
         var firstPurchase = new DateTime(context.GameProgressValue.GetLong(FirstPurchaseDateKey));
-        bool periodIsOver = extraDataFromSheet ? (DateTimeManager.NOW - firstPurchase).TotalHours >= sheetData[0].reset_hours : Clock.LocalNow.Date.IsAnotherDayThan(firstPurchase);
+        bool periodIsOver = extraDataFromSheet
+            ? (DateTimeManager.NOW - firstPurchase).TotalHours >= sheetData[0].reset_hours
+            : Clock.LocalNow.Date.IsAnotherDayThan(firstPurchase);
         if (periodIsOver)
             ResetPurchaseCount(context);
     }

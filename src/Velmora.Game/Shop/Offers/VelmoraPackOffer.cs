@@ -11,7 +11,16 @@ public sealed class VelmoraPackOffer : PackOffer
 
     /// <summary>Lists every item, owned or not.</summary>
     public override List<PackOfferItem> GetItems(AGameContext context) =>
-        [.. items.Select(item => new PackOfferItem(ScaleGold(item.shopContent, context)) { iconOverride = item.iconOverride, contentViewIndex = item.contentViewIndex })];
+        [
+            .. items.Select(item => new PackOfferItem(ScaleGold(item.shopContent, context))
+            {
+                iconOverride = item.iconOverride,
+                contentViewIndex = item.contentViewIndex,
+            }),
+        ];
 
-    private static ShopContent ScaleGold(ShopContent content, AGameContext context) => content.item == ItemConfiguration.GetConfigurationFromContext(context).GoldPath ? content.ScaledToWorld(context) : content;
+    private static ShopContent ScaleGold(ShopContent content, AGameContext context) =>
+        content.item == ItemConfiguration.GetConfigurationFromContext(context).GoldPath
+            ? content.ScaledToWorld(context)
+            : content;
 }

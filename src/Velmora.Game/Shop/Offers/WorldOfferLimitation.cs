@@ -5,5 +5,6 @@ public sealed class WorldOfferLimitation : IOfferExtension
 {
     public int minimumWorldIndex;
 
-    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) => PlayerModel.Get(context).WorldIndex >= minimumWorldIndex;
+    public bool IsOfferAvailable(AGameContext context, BaseOffer offer, string identifier) =>
+        PlayerModel.Get(context).WorldIndex >= minimumWorldIndex;
 }

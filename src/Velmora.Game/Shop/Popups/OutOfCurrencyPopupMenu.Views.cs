@@ -3,7 +3,14 @@ namespace Vantor.Velmora;
 public sealed partial class OutOfCurrencyPopupMenu
 {
     private IEnumerable<BaseOfferMediator> Mediators =>
-        new BaseOfferMediator?[] { getCurrencyBySpendingMediator, getCurrencyByMoneyMediator, watchAdMediator, stockMaxedMediator, packOfferMediator }.OfType<BaseOfferMediator>();
+        new BaseOfferMediator?[]
+        {
+            getCurrencyBySpendingMediator,
+            getCurrencyByMoneyMediator,
+            watchAdMediator,
+            stockMaxedMediator,
+            packOfferMediator,
+        }.OfType<BaseOfferMediator>();
 
     public void UpdateVisual()
     {
@@ -23,14 +30,19 @@ public sealed partial class OutOfCurrencyPopupMenu
     private void CheckOffersAvailability()
     {
         foreach (var mediator in Mediators)
-            mediator.View.button.Interactable = mediator.IsOfferPurchasable(_context) && (enableCurrencyBySpending || mediator != getCurrencyBySpendingMediator);
+            mediator.View.button.Interactable =
+                mediator.IsOfferPurchasable(_context)
+                && (enableCurrencyBySpending || mediator != getCurrencyBySpendingMediator);
     }
 
     private void UpdateOfferViews()
     {
         foreach (var mediator in Mediators)
         {
-            bool shown = mediator == packOfferMediator ? mediator.BaseOffer.IsOnSale(_context) : mediator.IsOfferAvailable(_context);
+            bool shown =
+                mediator == packOfferMediator
+                    ? mediator.BaseOffer.IsOnSale(_context)
+                    : mediator.IsOfferAvailable(_context);
             mediator.View.SceneObject.SetActive(shown);
             if (shown)
                 mediator.PrepareView(_context, mediator.View);

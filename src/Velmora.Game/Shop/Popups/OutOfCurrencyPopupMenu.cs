@@ -31,7 +31,12 @@ public sealed partial class OutOfCurrencyPopupMenu : BaseMenu
     private bool _isWatchAdSuccess;
 
     /// <summary>The states of <see cref="UIStates"/>, in order.</summary>
-    public enum Look { Affordable, Unaffordable, StockMaxed }
+    public enum Look
+    {
+        Affordable,
+        Unaffordable,
+        StockMaxed,
+    }
 
     private Offer? ExchangeOffer => getCurrencyBySpendingMediator?.offer;
 
@@ -60,7 +65,14 @@ public sealed partial class OutOfCurrencyPopupMenu : BaseMenu
         if (_pendingOffer is not null)
             return;
         OnPurchaseSessionStarted(offer);
-        purchaseModule.PurchaseAndReveal(_context, offer.GetContentCostAndShopContents(_context), OnResult, OnSequenceEnd, Source, SceneObject.Name);
+        purchaseModule.PurchaseAndReveal(
+            _context,
+            offer.GetContentCostAndShopContents(_context),
+            OnResult,
+            OnSequenceEnd,
+            Source,
+            SceneObject.Name
+        );
     }
 
     public void OnPurchaseSessionStarted(BaseOffer offer) => _pendingOffer = offer;

@@ -8,5 +8,6 @@ public sealed class StarterPackOfferView : PackOfferView
 
     public bool IsValidItem(PackOfferItem item) => isAdsVisible || item.shopContent.item != adsItem;
 
-    public override void UpdateItems(List<PackOfferItem> items) => Fill(itemContentViewCollections, items.Where(IsValidItem), withNames: true);
+    public override void UpdateItems(List<PackOfferItem> items) =>
+        Fill(itemContentViewCollections, items.Where(IsValidItem), withNames: true);
 }

@@ -33,10 +33,20 @@ public sealed class WorldCompleteOfferExtension : Component, BaseMenu.IExtension
     {
         if (_worldCompleteByAdOffer is not { } offer)
             return;
-        VelmoraPurchaseModule.Get(_context).PurchaseAndReveal(_context, offer.GetContentCostAndShopContents(_context), success => OnResult(offer, success), null, "", SourceDesc);
+        VelmoraPurchaseModule
+            .Get(_context)
+            .PurchaseAndReveal(
+                _context,
+                offer.GetContentCostAndShopContents(_context),
+                success => OnResult(offer, success),
+                null,
+                "",
+                SourceDesc
+            );
     }
 
-    private void CheckOfferAvailability() => worldCompleteByAdOfferView.button.Interactable = _worldCompleteByAdOffer?.IsOfferAvailable(_context) ?? false;
+    private void CheckOfferAvailability() =>
+        worldCompleteByAdOfferView.button.Interactable = _worldCompleteByAdOffer?.IsOfferAvailable(_context) ?? false;
 
     private void UpdateVisual()
     {

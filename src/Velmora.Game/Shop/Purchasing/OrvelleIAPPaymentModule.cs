@@ -5,7 +5,13 @@ namespace Vantor.Velmora;
 /// <summary>Pays through the store if the publisher allows it, and reports verified revenue.</summary>
 public sealed class OrvelleIAPPaymentModule : IAPPaymentModule
 {
-    public override void SpendCurrency(AGameContext context, int productKey, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int productKey,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         if (App.IsEditor)
             SpendUnless(barred: false, "");
@@ -21,7 +27,12 @@ public sealed class OrvelleIAPPaymentModule : IAPPaymentModule
         }
     }
 
-    protected override void VerifyPurchase(StoreProduct args, int productKey, AGameContext context, Action<bool> verificationResultCallback)
+    protected override void VerifyPurchase(
+        StoreProduct args,
+        int productKey,
+        AGameContext context,
+        Action<bool> verificationResultCallback
+    )
     {
         if (App.IsEditor)
         {
@@ -30,16 +41,36 @@ public sealed class OrvelleIAPPaymentModule : IAPPaymentModule
         }
 
         var definition = StoreCatalog.Instance.GetProductDefinition(context, productKey);
-        var proof = new PurchaseProof(args.Id, args.Receipt ?? "", args.Price, args.CurrencyCode, definition.Price, ShopExtension.Source);
-        PublisherKit.Current.VerifyPurchase(proof, verified =>
-        {
-            if (verified)
-                Services.Find<IAttributionClient>()?.SendRevenue(definition.attributionToken, definition.Price, args.CurrencyCode);
-            verificationResultCallback(verified);
-        });
+        var proof = new PurchaseProof(
+            args.Id,
+            args.Receipt ?? "",
+            args.Price,
+            args.CurrencyCode,
+            definition.Price,
+            ShopExtension.Source
+        );
+        PublisherKit.Current.VerifyPurchase(
+            proof,
+            verified =>
+            {
+                if (verified)
+                    Services
+                        .Find<IAttributionClient>()
+                        ?.SendRevenue(definition.attributionToken, definition.Price, args.CurrencyCode);
+                verificationResultCallback(verified);
+            }
+        );
     }
 
-    protected override void OnPurchaseResult(AGameContext context, Action<bool>? onSpendCallback, string source, float amount, bool success, bool verifySuccess, string sourceDesc)
+    protected override void OnPurchaseResult(
+        AGameContext context,
+        Action<bool>? onSpendCallback,
+        string source,
+        float amount,
+        bool success,
+        bool verifySuccess,
+        string sourceDesc
+    )
     {
         if (success)
             context.EventBusManager.Invoke(new IAPTransactionSucceedEvent(source, sourceDesc, amount));

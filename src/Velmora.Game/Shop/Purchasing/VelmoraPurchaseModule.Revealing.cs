@@ -20,7 +20,9 @@ public sealed partial class VelmoraPurchaseModule
 
     private void Reveal(AGameContext context, Gains gains, ItemDisplayMenu? menu, Action? onClosed)
     {
-        menu ??= MenuConfiguration.GetConfigurationFromContext(context).droppedItemsDisplayMenuReference.GetMenuSafe(((BaseGameContext)context).MenuManager);
+        menu ??= MenuConfiguration
+            .GetConfigurationFromContext(context)
+            .droppedItemsDisplayMenuReference.GetMenuSafe(((BaseGameContext)context).MenuManager);
         _reveals.Enqueue(new PendingReveal(context, gains, menu, onClosed));
         if (_reveals.Count == 1)
             ShowNextReveal();

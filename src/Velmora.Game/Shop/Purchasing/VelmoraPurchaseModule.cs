@@ -6,10 +6,22 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
     private bool _displayContents;
     private ItemDisplayMenu? _menuOverride;
 
-    public static VelmoraPurchaseModule Get(BaseGameContext context) => (VelmoraPurchaseModule)ItemConfiguration.GetConfigurationFromContext(context).defaultPurchaseModule;
+    public static VelmoraPurchaseModule Get(BaseGameContext context) =>
+        (VelmoraPurchaseModule)ItemConfiguration.GetConfigurationFromContext(context).defaultPurchaseModule;
 
     /// <summary>Starts a purchase. With <paramref name="displayContents"/> its sequence ends when the reveal is closed.</summary>
-    public void Purchase(AGameContext context, APaymentModule paymentModule, int cost, IReadOnlyList<ShopContent> contents, Action<bool>? result, Action? onPurchaseSequenceEnd, string source, string sourceDesc, bool displayContents, ItemDisplayMenu? menuOverride = null)
+    public void Purchase(
+        AGameContext context,
+        APaymentModule paymentModule,
+        int cost,
+        IReadOnlyList<ShopContent> contents,
+        Action<bool>? result,
+        Action? onPurchaseSequenceEnd,
+        string source,
+        string sourceDesc,
+        bool displayContents,
+        ItemDisplayMenu? menuOverride = null
+    )
     {
         if (!_puchaseInProgress)
             (_displayContents, _menuOverride) = (displayContents, menuOverride);
@@ -17,11 +29,37 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
     }
 
     /// <summary>Buys what an offer gives, and reveals it.</summary>
-    public void PurchaseAndReveal(AGameContext context, ContentCostAndShopContents deal, Action<bool>? result, Action? onPurchaseSequenceEnd, string source, string sourceDesc, ItemDisplayMenu? menuOverride = null) =>
-        Purchase(context, deal.contentCost.paymentModule, deal.contentCost.cost, deal.shopContents, result, onPurchaseSequenceEnd, source, sourceDesc, displayContents: true, menuOverride);
+    public void PurchaseAndReveal(
+        AGameContext context,
+        ContentCostAndShopContents deal,
+        Action<bool>? result,
+        Action? onPurchaseSequenceEnd,
+        string source,
+        string sourceDesc,
+        ItemDisplayMenu? menuOverride = null
+    ) =>
+        Purchase(
+            context,
+            deal.contentCost.paymentModule,
+            deal.contentCost.cost,
+            deal.shopContents,
+            result,
+            onPurchaseSequenceEnd,
+            source,
+            sourceDesc,
+            displayContents: true,
+            menuOverride
+        );
 
     /// <summary>Grants contents without payment, leaving a running purchase alone.</summary>
-    public void ClaimContents(AGameContext context, IReadOnlyList<ShopContent> contents, string source, string sourceDesc, bool displayContents, Action? onPurchaseSequenceEnd = null)
+    public void ClaimContents(
+        AGameContext context,
+        IReadOnlyList<ShopContent> contents,
+        string source,
+        string sourceDesc,
+        bool displayContents,
+        Action? onPurchaseSequenceEnd = null
+    )
     {
         var gains = Grant(context, contents, source, sourceDesc);
         if (gains.ShouldBeRevealed(displayContents))
@@ -30,7 +68,12 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
             onPurchaseSequenceEnd?.Invoke();
     }
 
-    public override void ClaimContents(AGameContext context, IReadOnlyList<ShopContent> contents, string source, string sourceDesc) => ClaimContents(context, contents, source, sourceDesc, displayContents: false);
+    public override void ClaimContents(
+        AGameContext context,
+        IReadOnlyList<ShopContent> contents,
+        string source,
+        string sourceDesc
+    ) => ClaimContents(context, contents, source, sourceDesc, displayContents: false);
 
     public override void ResetState()
     {

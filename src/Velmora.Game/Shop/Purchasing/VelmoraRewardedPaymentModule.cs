@@ -6,7 +6,13 @@ public sealed class VelmoraRewardedPaymentModule : RewardedPaymentModule
     private string _source = "";
     private string _sourceDesc = "";
 
-    public override void SpendCurrency(AGameContext context, int amount, Action<bool>? onSpendCallback, string source, string sourceDesc)
+    public override void SpendCurrency(
+        AGameContext context,
+        int amount,
+        Action<bool>? onSpendCallback,
+        string source,
+        string sourceDesc
+    )
     {
         (_source, _sourceDesc) = (source, sourceDesc);
         base.SpendCurrency(context, amount, onSpendCallback, source, sourceDesc);

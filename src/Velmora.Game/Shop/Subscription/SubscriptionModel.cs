@@ -12,12 +12,16 @@ public sealed class SubscriptionModel
     private readonly AGameContext _context;
     private readonly SubscriptionConfiguration _config;
 
-    private SubscriptionModel(AGameContext context) => (_context, _config) = (context, SubscriptionConfiguration.GetConfigurationFromContext(context));
+    private SubscriptionModel(AGameContext context) =>
+        (_context, _config) = (context, SubscriptionConfiguration.GetConfigurationFromContext(context));
 
     public bool IsSubscribed => PeriodEnd is not null;
 
     /// <summary>When the running subscription ends; null without one.</summary>
-    public DateTime? PeriodEnd => InAppPurchaseManager.Instance.FindProduct(_context, _config.productID) is { IsSubscribed: true } product ? product.SubscriptionEnd : null;
+    public DateTime? PeriodEnd =>
+        InAppPurchaseManager.Instance.FindProduct(_context, _config.productID) is { IsSubscribed: true } product
+            ? product.SubscriptionEnd
+            : null;
 
     public bool AreDailyPrizesDue => IsSubscribed && !IsDailyPrizesClaimedToday();
 
@@ -41,7 +45,8 @@ public sealed class SubscriptionModel
         }
     }
 
-    public static SubscriptionModel Get(BaseGameContext context) => context.GetOrCreateExtra(ExtraKey, static owner => new SubscriptionModel((AGameContext)owner));
+    public static SubscriptionModel Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(ExtraKey, static owner => new SubscriptionModel((AGameContext)owner));
 
     public void OnSubscribed() => InstantPrizesClaimed = true;
 

@@ -38,7 +38,10 @@ public sealed class VipSubscriptionPopup : JobPopup
         _subscriptionModel = SubscriptionModel.Get(_gameContext);
         _itemConfig = ItemConfiguration.GetConfigurationFromContext(_gameContext);
 
-        var extraHearts = new PackOfferItem(new ShopContent(_itemConfig.MaxRevive, Offer.maxReviveIncrease)) { contentViewIndex = maxReviveViewIndex };
+        var extraHearts = new PackOfferItem(new ShopContent(_itemConfig.MaxRevive, Offer.maxReviveIncrease))
+        {
+            contentViewIndex = maxReviveViewIndex,
+        };
         PackOfferView.Fill(instantItemContentViewCollections, [.. Offer.GetItems(_gameContext), extraHearts]);
         PackOfferView.Fill(dailyItemContentViewCollections, Offer.dailyItems);
         dailyTimerView.UpdateTime(DateTimeManager.TODAY.AddDays(1));
@@ -51,7 +54,9 @@ public sealed class VipSubscriptionPopup : JobPopup
         bool claimedToday = _subscriptionModel.IsDailyPrizesClaimedToday();
         subscribeButton.Interactable = !_subscriptionModel.IsSubscribed;
         claimButton.Interactable = _subscriptionModel.AreDailyPrizesDue;
-        instantPrizeAnimator.Play(_subscriptionModel.IsInstantPrizesClaimed() ? instantPrizeCollectedAnimState : instantPrizeDefaultAnimState);
+        instantPrizeAnimator.Play(
+            _subscriptionModel.IsInstantPrizesClaimed() ? instantPrizeCollectedAnimState : instantPrizeDefaultAnimState
+        );
         dailyPrizeAnimator.Play(claimedToday ? dailyPrizeCollectedAnimState : dailyPrizeDefaultAnimState);
         dailyTimerView.SceneObject.SetActive(claimedToday);
         monthlyTimerView.SceneObject.SetActive(_subscriptionModel.IsSubscribed);
@@ -73,14 +78,27 @@ public sealed class VipSubscriptionPopup : JobPopup
         var deal = Offer.GetContentCostAndShopContents(_gameContext);
         if (_subscriptionModel.IsInstantPrizesClaimed())
             deal.shopContents.Clear();
-        purchaseModule.PurchaseAndReveal(_gameContext, deal, OnSubscribeResult, OnSubscribeSequenceEnd, Source, SourceDesc);
+        purchaseModule.PurchaseAndReveal(
+            _gameContext,
+            deal,
+            OnSubscribeResult,
+            OnSubscribeSequenceEnd,
+            Source,
+            SourceDesc
+        );
     }
 
     public void OnCLaimClicked()
     {
         if (_subscriptionModel.AreDailyPrizesDue)
         {
-            purchaseModule.ClaimContents(_gameContext, [.. Offer.dailyItems.Select(item => item.shopContent)], Source, SourceDesc, displayContents: true);
+            purchaseModule.ClaimContents(
+                _gameContext,
+                [.. Offer.dailyItems.Select(item => item.shopContent)],
+                Source,
+                SourceDesc,
+                displayContents: true
+            );
             _subscriptionModel.OnDailyPrizesClaimed();
         }
         UpdateState();
