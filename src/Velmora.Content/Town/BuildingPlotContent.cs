@@ -21,7 +21,7 @@ internal sealed class BuildingPlotContent : Feature
             }
         );
 
-    private static Model BuildingSite() =>
+    public static Model BuildingSite() =>
         new Model()
             .Box(0.09f, 0.8f, 0.09f, Hues.Wood)
             .At(0.36f, 0.4f, -0.15f)

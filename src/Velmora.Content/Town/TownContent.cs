@@ -6,6 +6,38 @@ internal sealed class TownContent : Feature
     public override void Register(GameContent game)
     {
         var buildings = TownTables.ReadBuildings();
+        var styles = Table.Read<TownStyle>("TownStyles.csv", Cell.Of(SceneryModels.Find));
         game.AddConfiguration(new UpgradeConfiguration { buildingUpgrades = buildings });
+        game.Menus.buildingMenuReference.menuRes = TownScreen.Town;
+        game.MainScreen.Add(BindTab);
+        MarkLockedTiles(game, buildings);
+        game.EachWorld.Add(each => TownLooks.Dress(each.World.worldVisualData, StyleOf(each.Plan.Land), buildings));
+
+        TownStyle StyleOf(Land land) =>
+            Array.Find(styles, style => style.land == land.name) ?? throw new InvalidDataException($"TownStyles.csv has no row for \"{land.name}\".");
+    }
+
+    private static void MarkLockedTiles(GameContent game, BuildingUpgrade[] buildings)
+    {
+        var lockable = buildings
+            .SelectMany(building => building.stages)
+            .SelectMany(stage => stage.tileUpgrades.OfType<UnlockNewTilesUpgrade>())
+            .Select(unlock => unlock.tileIdentifier)
+            .ToHashSet();
+        game.Tiles.EachTile.Add(tile =>
+        {
+            if (!lockable.Overlaps(tile.tileIdentifiers))
+                return;
+            var sign = TileProps.Icon(Icons.Lock, 0.6f)().Hidden();
+            tile.childrenTileMeshPivot.Parent!.Holding(sign);
+            tile.With(new LockedTileSign { tile = tile, sign = sign });
+        });
+    }
+
+    private static void BindTab(VelmoraMainMenu menu)
+    {
+        var dot = Icon(Chrome.Disc(Palette.Danger), 20).Named("Town dot").Pin(Alignment.TopRight, -16, -12).Pulse(0.14f);
+        menu.buildingMenuButton.Holding(dot).onClick.Bind(menu, static screen => screen.OpenBuildingMenu());
+        menu.AddExtension(dot.SceneObject.Add(new BuildButtonNotification { graphic = dot }));
     }
 }

@@ -18,4 +18,25 @@ internal static class EncounterStops
             game.Settle();
         }
     }
+
+    [TourStop("angel")]
+    private static void Angel(GameDriver game) => Meet(game, "angel");
+
+    [TourStop("devil")]
+    private static void Devil(GameDriver game) => Meet(game, "devil");
+
+    private static void Meet(GameDriver game, string spirit)
+    {
+        const int Steps = 3;
+        game.BootToBoard();
+        int place = Array.FindIndex(game.Board.WorldView.velmoraMap.tiles, tile => tile.HasIdentifier(TileKind.IdentifierOf(spirit)));
+        game.Player.LastStoppedTileIndex = game.Player.CurrentTileIndex = place - Steps;
+        game.Board.LoadWorld();
+        game.Run(2);
+        game.Picture("board");
+        game.Roll(Steps);
+        game.RunUntil(() => game.Context.MenuManager.TopMenu is TwoChoiceMenu);
+        game.Run(1.5f);
+        game.Picture("offer");
+    }
 }

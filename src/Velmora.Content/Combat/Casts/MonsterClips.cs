@@ -41,7 +41,7 @@ internal static class MonsterClips
             attackAnimations = [.. attacks.Select(StateOf)],
             hurtAnimLayer = RigClips.HurtLayer,
             hurtAnimState = StateOf(RigClips.Hurt),
-            hurtAnimState2 = StateOf(RigClips.BackDash),
+            hurtAnimState2 = StateOf(RigClips.Hurt),
             deadAnimState = StateOf(RigClips.Dead),
             reviveAnimState = StateOf(RigClips.Revive),
             onCombatAnimBoolParameter = StateHash.Of("InCombat"),

@@ -102,7 +102,7 @@ public static class MainScreen
             );
     }
 
-    private static GameEventCollection RunningEvents() =>
+    internal static GameEventCollection RunningEvents() =>
         View<GameEventCollection>(list =>
             Column(Items(out list.gameEventViewCollection, RunningEvent()))
                 .Named("Events")

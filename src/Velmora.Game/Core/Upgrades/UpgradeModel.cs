@@ -69,8 +69,10 @@ public sealed class UpgradeModel(BaseGameContext context)
                 continue;
 
             int picked = unlock.GetTileIndex(identifier, tiles);
-            if (picked >= 0)
-                (containsUnlockTile, unlockTileGameEventIdentifier) = (true, AnnounceUnlock(tiles[picked].Index));
+            if (picked < 0)
+                continue;
+            containsUnlockTile = true;
+            unlockTileGameEventIdentifier = GameEventManager.Get(context).UnlockOnApproach(tiles[picked].Index);
         }
 
         SetUpgradeStageIndex(building, stage + 1);
@@ -93,13 +95,6 @@ public sealed class UpgradeModel(BaseGameContext context)
     public float GetTotalBuildingProgress() =>
         (float)_upgradeConfig.buildingUpgrades.Sum(GetUpgradeStageIndex)
         / _upgradeConfig.buildingUpgrades.Sum(building => building.stages.Length);
-
-    /// <summary>Shows the player a tile that has been unlocked; returns the identifier of the world event that does it.</summary>
-    private string AnnounceUnlock(int tileIndex)
-    {
-        GameComponent.Get(context).GetTile(tileIndex).onUnlockedEvent.Raise();
-        return "";
-    }
 
     private void GroupTiles(VelmoraMap map)
     {

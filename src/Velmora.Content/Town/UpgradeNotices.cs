@@ -1,0 +1,50 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>The lines that tell what the town's upgrades do to the board.</summary>
+internal static class UpgradeNotices
+{
+    private const int LinesWhenExpanded = 5;
+
+    private static readonly Vector2 Line = new(264, 34);
+
+    public static BuildingMenuNotificationView Notice() =>
+        View<BuildingMenuNotificationView>(view =>
+        {
+            (view.defaultUpgrade, view.tileUnlockUpgrade) = (Chrome.CardFace(Palette.Violet), Chrome.CardFace(Palette.Teal));
+            return Node(
+                    "Notice",
+                    view.bgImage = Cover(Palette.White, view.defaultUpgrade),
+                    (view.iconImage = Icon(null, 24)).At(Alignment.Left, 9, 1),
+                    (view.descriptionLabel = Number(size: 14)).Stretch(40, 2, 12, 5)
+                )
+                .Size(Line.X, Line.Y);
+        });
+
+    public static BuildingNotificationPanel Panel() =>
+        View<BuildingNotificationPanel>(panel =>
+        {
+            var lines = Grid(1, Line, Items(out panel.notificationViewCollection, Notice())).Gap(0);
+            var window = Scroll(lines).Stretch().SceneObject;
+            panel.snapper = window.Add(new ScrollViewSnap { gridLayoutGroup = lines.Require<GridLayout>() });
+            panel.button = window.Add<Button>();
+            panel.notificationCountLabel = Badge().Pick(out panel.notificationCountParent);
+            return Node("Notices", window, panel.notificationCountLabel)
+                .Size(Line.X, Line.Y)
+                .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3)
+                .Animated(
+                    out panel.animator,
+                    Motion("Rest"),
+                    Resize(Motion(out panel.expandAnimState, "Expand"), 0, 1),
+                    Resize(Motion(out panel.shrinkAnimState, "Shrink"), 1, 0)
+                );
+        });
+
+    private static MotionClip Resize(MotionClip clip, float from, float to) =>
+        clip.Number<BuildingNotificationPanel>("", "Openness", static _ => 0, SetOpenness, (0, from), (0.2f, to));
+
+    private static void SetOpenness(BuildingNotificationPanel panel, float openness)
+    {
+        int lines = Math.Clamp(panel.notificationViewCollection.Count, 1, LinesWhenExpanded);
+        panel.RectNode.Size = new Vector2(Line.X, Line.Y * MathX.Lerp(1, lines, openness));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantor.VuvorIdovudEveze.ShopSystem.View;
+
+namespace Vantor.Velmora;
+
+/// <summary>The card on which a building's next stage is bought.</summary>
+public sealed partial class BuildingUpgradeButton : Component
+{
+    public Button button = null!;
+    public Label levelLabel = null!;
+    public string levelLabelFormat = "Lv.{0}";
+    public Label buildingLabel = null!;
+    public Label upgradeLabel = null!;
+    public CostView costView = null!;
+    public Image loadingBar = null!;
+    public SceneObject transparentBackObject = null!;
+    public Image buildingImage = null!;
+    public UICollection<BuildingMenuNotificationView> notificationsCollection = new();
+    public SceneObject buildingInfoPanel = null!;
+    public Button buildingInfoButton = null!;
+    public Button buildingPanelCloseButton = null!;
+    public Animator animator = null!;
+    public int defaultState;
+    public int fullState;
+    public DesignerEvent<BuildingUpgrade> OnUpgradeBuyRequestedEvent = new();
+
+    private BuildingUpgrade _buildingUpgrade = null!;
+    private bool _upgradeInfoPopulated;
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder { get; }
+
+    public void UpdateBuilding(BuildingUpgrade building, Sprite picture)
+    {
+        _buildingUpgrade = building;
+        buildingImage.Sprite = picture;
+        buildingLabel.Text = building.buildingName;
+        if (_upgradeInfoPopulated)
+            return;
+
+        _upgradeInfoPopulated = true;
+        foreach (var upgrade in building.stages.SelectMany(stage => stage.tileUpgrades).Distinct())
+            notificationsCollection.AddElement().UpdateView(upgrade.icon, Placeholder.Replace(upgrade.description, ""), isTileUnlockUpgrade: false);
+    }
+
+    public void UpdateStage(PlayerModel playerModel, BuildingUpgradeStage stage, int stageIndex)
+    {
+        animator.Play(defaultState);
+        levelLabel.Text = string.Format(levelLabelFormat, stageIndex + 1);
+        upgradeLabel.Text = stage.upgradeName;
+        costView.UpdateView(null, stage.GetCost(playerModel).ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void SetFull() => animator.Play(fullState);
+
+    /// <summary>Locks the button behind a filling bar. It is for the menu to make it work again.</summary>
+    public async Task SetLoading(float duration)
+    {
+        button.Interactable = false;
+        transparentBackObject.SetActive(true);
+        for (float elapsed = 0; elapsed < duration; elapsed += Clock.Delta)
+        {
+            loadingBar.FillAmount = elapsed / duration;
+            await Wait.NextFrame(TeardownToken);
+        }
+        transparentBackObject.SetActive(false);
+        loadingBar.FillAmount = 1;
+    }
+
+    protected override void OnCreate()
+    {
+        button.Clicked.Add(() => OnUpgradeBuyRequestedEvent.Raise(_buildingUpgrade));
+        buildingInfoButton.Clicked.Add(() => buildingInfoPanel.SetActive(true));
+        buildingPanelCloseButton.Clicked.Add(() => buildingInfoPanel.SetActive(false));
+    }
+
+    protected override void OnActivate() => buildingInfoPanel.SetActive(false);
+}

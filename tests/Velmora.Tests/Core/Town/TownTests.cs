@@ -1,0 +1,114 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class TownTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().BootToBoard();
+
+    private UpgradeModel Upgrades => UpgradeModel.Get(_game.Context);
+
+    private VelmoraBuildingMenu Town => _game.Board.MainMenu.BuildingSubMenuManager.Menu;
+
+    private BuildingUpgrade[] Buildings => UpgradeConfiguration.GetConfigurationFromContext(_game.Context).buildingUpgrades;
+
+    private int[] LockedTiles =>
+        [.. Enumerable.Range(0, _game.Board.TileCount).Where(i => _game.Board.GetTile(i) is { IsUnlocked: false, UnlockTileUpgradeIdentifier: not null })];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_purchase_takes_the_scaled_price_reveals_the_building_hurts_the_boss_and_locks_the_cards()
+    {
+        _game.Player.World.buildingCostMultiplier = 1.5f;
+        Building("Inn").stages[0].cost = 15;
+        _game.Player.Gold = 30;
+        List<int> announced = [];
+        _game.Context.EventBusManager.Subscribe<BuildingUpgradedEvent>(upgraded => announced.Add(upgraded.UpgradeIndex));
+        var dot = _game.Board.MainMenu.FindInChildren<BuildButtonNotification>()!.graphic;
+        Assert.True(dot.Enabled);
+
+        _game.Tap("Town tab");
+        _game.Tap("Inn/Build");
+        Assert.Equal(8, _game.Player.Gold);
+        Assert.Equal([0, 1], announced);
+        Assert.False(dot.Enabled);
+        Assert.Equal([true, false], Town.buildingConfigs[..2].Select(config => config.view.visualParent.ActiveSelf));
+
+        _game.Run(2.7f);
+        Assert.False(_game.CanTap("Mill/Build"));
+        Assert.Equal(1 - 0.5f / Buildings.Sum(building => building.stages.Length), Town.bossVisual.armorFillImage.FillAmount, 3);
+        Assert.Empty(AnimationAudit.Missing);
+        _game.Run(0.5f);
+        Assert.True(_game.CanTap("Mill/Build"));
+    }
+
+    [Fact]
+    public void Short_of_gold_the_offer_of_more_opens_and_nothing_is_built()
+    {
+        _game.Player.Gold = 1;
+
+        _game.Tap("Town tab");
+        _game.Tap("Inn/Build");
+
+        _game.RunUntil(() => Scene.Find<OutOfCurrencyPopupMenu>() != null);
+        Assert.Equal((1, 0f), (_game.Player.Gold, Upgrades.GetTotalBuildingProgress()));
+    }
+
+    [Fact]
+    public void Bought_stages_are_applied_once_after_a_restart_and_end_with_the_world()
+    {
+        int[] locked = LockedTiles;
+        float plainGold = GoldTilePay();
+        Buy("Inn");
+        Buy("Mill");
+        int[] stillLocked = LockedTiles;
+        Assert.Equal("gold_tile", _game.Board.GetTile(locked.Except(stillLocked).Single()).tileIdentifiers[0]);
+        Assert.Equal(plainGold * 1.25f, GoldTilePay());
+
+        _game.Restart();
+        _game.Settle();
+        Assert.Equal(stillLocked, LockedTiles);
+        Assert.Equal(plainGold * 1.25f, GoldTilePay());
+
+        _game.Board.SuccessConditionMet();
+        _game.RunUntil(() => _game.Player.WorldIndex == 1);
+        _game.Run(1);
+        _game.Settle();
+        Assert.Equal((0f, locked.Length), (Upgrades.GetTotalBuildingProgress(), LockedTiles.Length));
+        Assert.Equal(plainGold * _game.Player.World.goldMultiplier, GoldTilePay(), 2);
+    }
+
+    [Fact]
+    public void An_unlock_with_no_tile_left_still_saves_its_stage()
+    {
+        _game.AllowError("Cant unlock tile");
+        foreach (var tile in _game.Board.WorldView.velmoraMap.tiles)
+            tile.UnlockTileUpgradeIdentifier = "taken";
+
+        Upgrades.OnBuildingUpgraded(Building("Mill"), out bool unlocked, out _);
+
+        Assert.Equal((false, 1), (unlocked, Upgrades.GetUpgradeStageIndex(Building("Mill"))));
+    }
+
+    [Fact]
+    public void Every_world_has_a_tile_for_each_unlock_and_the_town_opens_past_the_last()
+    {
+        int unlocks = Buildings.SelectMany(building => building.stages).Sum(stage => stage.tileUpgrades.OfType<UnlockNewTilesUpgrade>().Count());
+        int worlds = WorldConfiguration.GetConfigurationFromContext(_game.Context).worlds.Length;
+        for (int world = 1; world <= worlds + 1; world++)
+        {
+            _game.GoToWorld(world);
+            Assert.Equal(unlocks, LockedTiles.Length);
+        }
+
+        _game.Tap("Town tab");
+        _game.RunUntil(() => Town.bossVisual.FindInChildren<CharacterVisual>() != null);
+    }
+
+    private BuildingUpgrade Building(string name) => Buildings.Single(building => building.buildingName == name);
+
+    private void Buy(string name) => Upgrades.OnBuildingUpgraded(Building(name), out _, out _);
+
+    private float GoldTilePay() =>
+        _game.Board.WorldView.velmoraMap.tiles.First(tile => tile.HasIdentifier("gold_tile"))
+            .Require<BuffTileBehaviour>().randomPerkPicker.perkSetups[0].Clone().perks[0].RuntimeValues[0];
+}
