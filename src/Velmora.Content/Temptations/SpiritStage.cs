@@ -43,8 +43,16 @@ internal static class SpiritStage
     private static StateGraph Flight() =>
         new StateGraph("Spirit")
             .State("Rest")
-            .State(new MotionClip(Rise).Move(Spirit, (0, Vector3.Zero), (0.25f, Risen, Ease.OutCubic)).Scale(Spirit, (0, 1), (0.4f, RisenScale, Ease.OutBack)))
-            .State(new MotionClip(Sink).Move(Spirit, (0.2f, Risen), (0.7f, Vector3.Zero)).Scale(Spirit, (0.2f, RisenScale), (0.7f, 1)));
+            .State(
+                new MotionClip(Rise)
+                    .Move(Spirit, (0, Vector3.Zero), (0.25f, Risen, Ease.OutCubic))
+                    .Scale(Spirit, (0, 1), (0.4f, RisenScale, Ease.OutBack))
+            )
+            .State(
+                new MotionClip(Sink)
+                    .Move(Spirit, (0.2f, Risen), (0.7f, Vector3.Zero))
+                    .Scale(Spirit, (0.2f, RisenScale), (0.7f, 1))
+            );
 
     private static VirtualCamera CloseUp(SceneObject stage, float degreesAround)
     {
@@ -56,6 +64,13 @@ internal static class SpiritStage
         var shot = new SceneObject("Close-up", stage).Hidden();
         shot.Transform.LocalRotation = Quaternion.Euler(Pitch, 180 + degreesAround, 0);
         shot.Transform.LocalPosition = aim + shot.Transform.LocalRotation * Vector3.Back * Distance;
-        return shot.Add(new VirtualCamera { Priority = CloseUpPriority, FieldOfView = BoardCamera.FieldOfView, BlendSeconds = 0.6f });
+        return shot.Add(
+            new VirtualCamera
+            {
+                Priority = CloseUpPriority,
+                FieldOfView = BoardCamera.FieldOfView,
+                BlendSeconds = 0.6f,
+            }
+        );
     }
 }

@@ -27,7 +27,8 @@ internal static class TemptationScreens
                 title,
                 Body("Everything has its price..."),
                 menu.offerView = Deal(title),
-                Row(menu.refuseButton = Button("Refuse", Tone.Info), menu.acceptButton = Button("Accept", Tone.Danger)).Gap(22)
+                Row(menu.refuseButton = Button("Refuse", Tone.Info), menu.acceptButton = Button("Accept", Tone.Danger))
+                    .Gap(22)
             );
         },
         seeThrough: true
@@ -40,7 +41,11 @@ internal static class TemptationScreens
             "Offer",
             Cover(aura.WithAlpha(0.14f)).Blocking(),
             Node("Aura", Effects.Glitter(420, 320, aura)).At(0, 160),
-            Panel(content).Pad(20, 50, 20, 54).Width(ScreenWidth + 4).Holding(ribbon.Pin(Alignment.Top, y: 2)).At(Alignment.Bottom, y: -30)
+            Panel(content)
+                .Pad(20, 50, 20, 54)
+                .Width(ScreenWidth + 4)
+                .Holding(ribbon.Pin(Alignment.Top, y: 2))
+                .At(Alignment.Bottom, y: -30)
         );
     }
 
@@ -73,5 +78,12 @@ internal static class TemptationScreens
         });
 
     private static SceneObject Side(string heading, Color color, out Image icon, out Label text) =>
-        Card(color, Number(heading, 17), Stack(Glow(110, Palette.White.WithAlpha(0.4f)), icon = Icon(null, 62)), (text = Number(size: 16)).Height(28)).Gap(4).Width(176);
+        Card(
+                color,
+                Number(heading, 17),
+                Stack(Glow(110, Palette.White.WithAlpha(0.4f)), icon = Icon(null, 62)),
+                (text = Number(size: 16)).Height(28)
+            )
+            .Gap(4)
+            .Width(176);
 }

@@ -24,13 +24,30 @@ internal static class BuildingCards
                     (card.buildingImage = Icon(null, 70)).At(Alignment.Top, y: -2),
                     (card.buildingLabel = Number(size: 16)).Height(20).Dock(Alignment.Top, 62, 4),
                     Offer(card),
-                    Column(Icon(Icons.Crown, 32), Heading(Complete, 14)).Gap(0).Named(Complete).At(Alignment.Bottom, y: 12).Hidden(),
-                    card.transparentBackObject = Node("Building", Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()), (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20))
-                        .On(Chrome.Rounded, Palette.Smoke).Blocking().Stretch(1).Hidden(),
-                    (card.buildingInfoButton = Pressable(Icon(Icons.Info, 24))).Named("Info").Pin(Alignment.TopRight, -12, -8)
+                    Column(Icon(Icons.Crown, 32), Heading(Complete, 14))
+                        .Gap(0)
+                        .Named(Complete)
+                        .At(Alignment.Bottom, y: 12)
+                        .Hidden(),
+                    card.transparentBackObject = Node(
+                            "Building",
+                            Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()),
+                            (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20)
+                        )
+                        .On(Chrome.Rounded, Palette.Smoke)
+                        .Blocking()
+                        .Stretch(1)
+                        .Hidden(),
+                    (card.buildingInfoButton = Pressable(Icon(Icons.Info, 24)))
+                        .Named("Info")
+                        .Pin(Alignment.TopRight, -12, -8)
                 )
                 .Size(Width, Height)
-                .Animated(out card.animator, Motion(out card.defaultState, ForSale), Motion(out card.fullState, Complete).Hide(ForSale).Show(Complete));
+                .Animated(
+                    out card.animator,
+                    Motion(out card.defaultState, ForSale),
+                    Motion(out card.fullState, Complete).Hide(ForSale).Show(Complete)
+                );
         });
 
     private static SceneObject Offer(BuildingUpgradeButton card)
@@ -47,13 +64,17 @@ internal static class BuildingCards
             .Stretch();
     }
 
-    private static MotionClip Hammering() => Motion("Hammering").TurnZ("", (0, 0), (0.3f, -35), (0.42f, 20, Ease.InQuad), (0.6f, 0)).Looping();
+    private static MotionClip Hammering() =>
+        Motion("Hammering").TurnZ("", (0, 0), (0.3f, -35), (0.42f, 20, Ease.InQuad), (0.6f, 0)).Looping();
 
     private static SceneObject Details(BuildingUpgradeButton card, string building) =>
         Node(
                 $"{building} details",
                 Cover(Palette.Smoke),
-                Panel(Heading($"What the {building} does", 20), Column(Items(out card.notificationsCollection, UpgradeNotices.Notice())).Gap(4))
+                Panel(
+                        Heading($"What the {building} does", 20),
+                        Column(Items(out card.notificationsCollection, UpgradeNotices.Notice())).Gap(4)
+                    )
                     .At(Alignment.Bottom, y: Bottom + Height + 10)
                     .PopIn(),
                 (card.buildingPanelCloseButton = TapArea()).Named("Dismiss")

@@ -14,7 +14,8 @@ internal sealed class TownContent : Feature
         game.EachWorld.Add(each => TownLooks.Dress(each.World.worldVisualData, StyleOf(each.Plan.Land), buildings));
 
         TownStyle StyleOf(Land land) =>
-            Array.Find(styles, style => style.land == land.name) ?? throw new InvalidDataException($"TownStyles.csv has no row for \"{land.name}\".");
+            Array.Find(styles, style => style.land == land.name)
+            ?? throw new InvalidDataException($"TownStyles.csv has no row for \"{land.name}\".");
     }
 
     private static void MarkLockedTiles(GameContent game, BuildingUpgrade[] buildings)
@@ -36,7 +37,10 @@ internal sealed class TownContent : Feature
 
     private static void BindTab(VelmoraMainMenu menu)
     {
-        var dot = Icon(Chrome.Disc(Palette.Danger), 20).Named("Town dot").Pin(Alignment.TopRight, -16, -12).Pulse(0.14f);
+        var dot = Icon(Chrome.Disc(Palette.Danger), 20)
+            .Named("Town dot")
+            .Pin(Alignment.TopRight, -16, -12)
+            .Pulse(0.14f);
         menu.buildingMenuButton.Holding(dot).onClick.Bind(menu, static screen => screen.OpenBuildingMenu());
         menu.AddExtension(dot.SceneObject.Add(new BuildButtonNotification { graphic = dot }));
     }

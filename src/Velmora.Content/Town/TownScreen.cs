@@ -19,11 +19,24 @@ internal static class TownScreen
     private static SceneObject Content(VelmoraBuildingMenu menu)
     {
         var buildings = GameContent.Current.GetConfiguration<UpgradeConfiguration>().buildingUpgrades;
-        menu.buildingConfigs = Array.ConvertAll(buildings, building => new VelmoraBuildingMenu.BuildingConfiguration { view = Plot(), button = BuildingCards.Card(building.buildingName) });
+        menu.buildingConfigs = Array.ConvertAll(
+            buildings,
+            building => new VelmoraBuildingMenu.BuildingConfiguration
+            {
+                view = Plot(),
+                button = BuildingCards.Card(building.buildingName),
+            }
+        );
         menu.paymentModule = Payments.Gold;
         menu.softVibration = Effects.Vibration().Pooled();
         menu.upgradeSounds = [Effects.Sound(Sounds.Build).Pooled(), Effects.Sound(Sounds.Purchase, 0.6f).Pooled()];
-        menu.unlockTileUpgradeEffectConfig = new() { effectRes = Spark(), duration = 0.9f, curveStrength = 90, effectSpawnOffset = Vector3.Up * 50 };
+        menu.unlockTileUpgradeEffectConfig = new()
+        {
+            effectRes = Spark(),
+            duration = 0.9f,
+            curveStrength = 90,
+            effectSpawnOffset = Vector3.Up * 50,
+        };
 
         var cards = menu.buildingConfigs.Select(config => config.button).ToArray();
         return Node(
@@ -34,8 +47,12 @@ internal static class TownScreen
             // The first buildings stand in the front row, so they are drawn last.
             Node("Plots", menu.buildingConfigs.Select(config => config.view).Reverse()).Stretch(),
             menu.bossVisual.buildingHitEffectParent,
-            (menu.closeButton = IconButton(Icons.ArrowLeft, Tone.Violet, 46)).Named("Back").At(Alignment.TopLeft, 10, -MainScreen.TopBarHeight - 10),
-            (menu.gameEventCollection = MainScreen.RunningEvents()).Width(MainScreenSlots.SideButtonSize).At(Alignment.TopRight, -8, -MainScreen.TopBarHeight - 18),
+            (menu.closeButton = IconButton(Icons.ArrowLeft, Tone.Violet, 46))
+                .Named("Back")
+                .At(Alignment.TopLeft, 10, -MainScreen.TopBarHeight - 10),
+            (menu.gameEventCollection = MainScreen.RunningEvents())
+                .Width(MainScreenSlots.SideButtonSize)
+                .At(Alignment.TopRight, -8, -MainScreen.TopBarHeight - 18),
             Row(cards).Gap(2).At(Alignment.Bottom, y: BuildingCards.Bottom),
             menu.notificationPanel = UpgradeNotices.Panel(),
             Node("Details", cards.Select(card => card.buildingInfoPanel)).Stretch()
@@ -47,7 +64,8 @@ internal static class TownScreen
         {
             (view.idleState, view.idleOffsetParam) = (StateHash.Of(Idle), StateHash.Of("IdleOffset"));
             view.modelParent = Turntable("Model", TownLooks.ModelScale);
-            var site = Turntable("Site", TownLooks.ModelScale).Holding(BuildingPlotContent.BuildingSite().ToObject("Barrier"));
+            var site = Turntable("Site", TownLooks.ModelScale)
+                .Holding(BuildingPlotContent.BuildingSite().ToObject("Barrier"));
             var cheer = Effects.Group(Effects.Puff(), Effects.Sparkle(), Effects.Fountain(Icons.Star, 7));
             var plot = Node(
                     "Plot",
@@ -55,10 +73,12 @@ internal static class TownScreen
                     Picture(Chrome.Circle, 114, 47).Tinted(Palette.Inset.WithAlpha(0.75f)).At(0, 1),
                     Node("Vacant", site).Size(0).At(0, -2),
                     view.visualParent = Node(
-                        "Building",
-                        Picture(Specks.Shadow, 128, 56).Tinted(Palette.Ink.WithAlpha(0.4f)).At(4, -2),
-                        Node(Stand, view.modelParent).Size(0).At(0, 0)
-                    ).Size(0).At(0, 0),
+                            "Building",
+                            Picture(Specks.Shadow, 128, 56).Tinted(Palette.Ink.WithAlpha(0.4f)).At(4, -2),
+                            Node(Stand, view.modelParent).Size(0).At(0, 0)
+                        )
+                        .Size(0)
+                        .At(0, 0),
                     Node("Cheer", cheer).Size(0).At(0, 36).Pick(out view.labelEffectPivot)
                 )
                 .Size(0)
@@ -72,7 +92,8 @@ internal static class TownScreen
             return plot;
         });
 
-    private static Transform Turntable(string name, float scale) => new SceneObject(name).Scaled(scale).Transform.Set(table => table.LocalRotation = TownLooks.Facing);
+    private static Transform Turntable(string name, float scale) =>
+        new SceneObject(name).Scaled(scale).Transform.Set(table => table.LocalRotation = TownLooks.Facing);
 
     private static StateGraph Growth() =>
         new StateGraph("Building")
@@ -105,19 +126,33 @@ internal static class TownScreen
             boss.particleTriggerInvoker = hammers.SceneObject.Add<OnParticleTriggerInvoker>();
             var impact = Effects.Group(Effects.Hit(), Effects.Sound(Sounds.Hit, 0.7f));
             boss.particleTriggerInvoker.onParticleTriggerEvent.Bind(impact, static effect => effect.Play());
-            return Node("Boss", Glow(230, Palette.Danger.WithAlpha(0.35f)).At(0, 205), boss.bossParent, heart.Holding(impact), Armour(boss)).Stretch();
+            return Node(
+                    "Boss",
+                    Glow(230, Palette.Danger.WithAlpha(0.35f)).At(0, 205),
+                    boss.bossParent,
+                    heart.Holding(impact),
+                    Armour(boss)
+                )
+                .Stretch();
         });
 
     private static SceneObject Armour(BuildingMenuBossVisual boss)
     {
         boss.armorFillImage = Bar(Palette.Danger, ArmourWidth, 24, trail: true).Pick(out Image trail, "Trail");
-        boss.healthBarBack = new ProgressBarBack { targetFillImage = boss.armorFillImage, fillImage = trail, smoothTime = 0.06f };
+        boss.healthBarBack = new ProgressBarBack
+        {
+            targetFillImage = boss.armorFillImage,
+            fillImage = trail,
+            smoothTime = 0.06f,
+        };
         boss.armorFillImage.With(boss.healthBarBack)
             .Holding(
                 Icon(Icons.Skull, 36).Pin(Alignment.Left, -6),
                 Icon(Icons.Defence, 30).At(0, 0).Pick(out boss.fillImageIndicator)
             );
-        return Column(boss.armorFillImage, Number("Build to wear down the boss's armour", 14)).Gap(4).At(Alignment.Top, y: -MainScreen.TopBarHeight - 18);
+        return Column(boss.armorFillImage, Number("Build to wear down the boss's armour", 14))
+            .Gap(4)
+            .At(Alignment.Top, y: -MainScreen.TopBarHeight - 18);
     }
 
     /// <summary>A boss looks over the town just as it does on the board.</summary>
@@ -126,9 +161,15 @@ internal static class TownScreen
         {
             visualMaps =
             [
-                .. GameContent.Current.Worlds.worlds
-                    .SelectMany(world => world.levelLayout.visualGroup.BossCharacterVisualTemplates)
-                    .Select(look => new BuildingMenuBossVisualConfiguration.VisualMap { original = look, menuVariation = look }),
+                .. GameContent
+                    .Current.Worlds.worlds.SelectMany(world =>
+                        world.levelLayout.visualGroup.BossCharacterVisualTemplates
+                    )
+                    .Select(look => new BuildingMenuBossVisualConfiguration.VisualMap
+                    {
+                        original = look,
+                        menuVariation = look,
+                    }),
             ],
         };
 

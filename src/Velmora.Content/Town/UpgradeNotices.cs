@@ -10,7 +10,10 @@ internal static class UpgradeNotices
     public static BuildingMenuNotificationView Notice() =>
         View<BuildingMenuNotificationView>(view =>
         {
-            (view.defaultUpgrade, view.tileUnlockUpgrade) = (Chrome.CardFace(Palette.Violet), Chrome.CardFace(Palette.Teal));
+            (view.defaultUpgrade, view.tileUnlockUpgrade) = (
+                Chrome.CardFace(Palette.Violet),
+                Chrome.CardFace(Palette.Teal)
+            );
             return Node(
                     "Notice",
                     view.bgImage = Cover(Palette.White, view.defaultUpgrade),

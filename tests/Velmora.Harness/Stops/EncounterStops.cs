@@ -29,7 +29,10 @@ internal static class EncounterStops
     {
         const int Steps = 3;
         game.BootToBoard();
-        int place = Array.FindIndex(game.Board.WorldView.velmoraMap.tiles, tile => tile.HasIdentifier(TileKind.IdentifierOf(spirit)));
+        int place = Array.FindIndex(
+            game.Board.WorldView.velmoraMap.tiles,
+            tile => tile.HasIdentifier(TileKind.IdentifierOf(spirit))
+        );
         game.Player.LastStoppedTileIndex = game.Player.CurrentTileIndex = place - Steps;
         game.Board.LoadWorld();
         game.Run(2);

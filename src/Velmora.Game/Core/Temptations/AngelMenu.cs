@@ -20,7 +20,12 @@ public sealed class AngelMenu : TwoChoiceMenu
 
     public override void Prepare()
     {
-        OfferChoices(firstPerkItem.buttons[0].button!, () => OnFirstChoice?.Invoke(), secondPerkItem.buttons[0].button!, () => OnSecondChoice?.Invoke());
+        OfferChoices(
+            firstPerkItem.buttons[0].button!,
+            () => OnFirstChoice?.Invoke(),
+            secondPerkItem.buttons[0].button!,
+            () => OnSecondChoice?.Invoke()
+        );
         base.Prepare();
     }
 

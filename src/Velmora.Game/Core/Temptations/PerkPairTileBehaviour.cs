@@ -28,7 +28,8 @@ public abstract class PerkPairTileBehaviour : TileBehaviour
 
     protected MenuManagerOrderedProcessor MenuProcessor => MenuManagerOrderedProcessor.Get(Board.Context);
 
-    protected override IEnumerable<Perk> UpgradablePerks => randomPerkCouples.perkSetups.SelectMany(setup => setup.perks);
+    protected override IEnumerable<Perk> UpgradablePerks =>
+        randomPerkCouples.perkSetups.SelectMany(setup => setup.perks);
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => Board = gc;
 
@@ -36,7 +37,12 @@ public abstract class PerkPairTileBehaviour : TileBehaviour
 
     public override void OnDestinationCanceled() => OnDestinationCanceledEvent.Raise();
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         _onStopActionComplete = onStopActionComplete;
         if (randomPerkCouples.GetRandomPerks(gc.Context, out _perkIndex) is not [var first, var second, ..])

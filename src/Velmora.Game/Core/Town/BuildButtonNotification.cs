@@ -8,7 +8,8 @@ public sealed class BuildButtonNotification : HudView
     private PlayerModel _playerModel = null!;
     private UpgradeModel _upgradeModel = null!;
 
-    protected override void FetchSources() => (_playerModel, _upgradeModel) = (PlayerModel.Get(Context), UpgradeModel.Get(Context));
+    protected override void FetchSources() =>
+        (_playerModel, _upgradeModel) = (PlayerModel.Get(Context), UpgradeModel.Get(Context));
 
     protected override void Subscribe()
     {

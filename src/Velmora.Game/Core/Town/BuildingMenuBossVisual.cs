@@ -30,7 +30,9 @@ public sealed class BuildingMenuBossVisual : Component
         float reduction = GameComponent.Get(_context).GameConfig.bossHealthReductionPercentageFromBuildingProgress;
         float fill = 1 - UpgradeModel.Get(_context).GetTotalBuildingProgress() * reduction;
         armorFillImage.FillAmount = fill;
-        fillImageIndicator.LocalPosition = fillImageIndicator.LocalPosition.WithX((fill - 0.5f) * armorFillImage.RectNode.Size.X);
+        fillImageIndicator.LocalPosition = fillImageIndicator.LocalPosition.WithX(
+            (fill - 0.5f) * armorFillImage.RectNode.Size.X
+        );
     }
 
     public void PlayBuildingHitEffect(Transform alignTarget)

@@ -41,7 +41,9 @@ public sealed partial class BuildingUpgradeButton : Component
 
         _upgradeInfoPopulated = true;
         foreach (var upgrade in building.stages.SelectMany(stage => stage.tileUpgrades).Distinct())
-            notificationsCollection.AddElement().UpdateView(upgrade.icon, Placeholder.Replace(upgrade.description, ""), isTileUnlockUpgrade: false);
+            notificationsCollection
+                .AddElement()
+                .UpdateView(upgrade.icon, Placeholder.Replace(upgrade.description, ""), isTileUnlockUpgrade: false);
     }
 
     public void UpdateStage(PlayerModel playerModel, BuildingUpgradeStage stage, int stageIndex)

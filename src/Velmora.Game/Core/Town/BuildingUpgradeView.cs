@@ -40,7 +40,8 @@ public sealed class BuildingUpgradeView : Component
 
     protected override void OnCreate() => animator.SetNumber(idleOffsetParam, Rng.Cosmetic.Value);
 
-    protected override void OnActivate() => animator.Play(idleState, normalizedTime: animator.GetNumber(idleOffsetParam));
+    protected override void OnActivate() =>
+        animator.Play(idleState, normalizedTime: animator.GetNumber(idleOffsetParam));
 
     private void SetModel(AssetLink<MeshRenderer> model)
     {

@@ -11,15 +11,27 @@ public sealed partial class VelmoraBuildingMenu
     public void PlayUnlockUpgradeEffect(string unlockTileGameEventIdentifier, BuildingUpgradeView view)
     {
         var icon = gameEventCollection.Find(unlockTileGameEventIdentifier) ?? AddUnseenEventIcon();
-        PlayFlyingEffect(view, icon.Transform.Position, UnlockEffects, unlockTileUpgradeEffectConfig, effect =>
-        {
-            UnlockEffects.Recycle(effect);
-            gameEventCollection.AutoUpdate = true;
-            gameEventCollection.UpdateView();
-        });
+        PlayFlyingEffect(
+            view,
+            icon.Transform.Position,
+            UnlockEffects,
+            unlockTileUpgradeEffectConfig,
+            effect =>
+            {
+                UnlockEffects.Recycle(effect);
+                gameEventCollection.AutoUpdate = true;
+                gameEventCollection.UpdateView();
+            }
+        );
     }
 
-    public void PlayFlyingEffect(BuildingUpgradeView view, Vector3 target, Pool<ParticleEmitter> pool, UnlockTileUpgradeEffectConfig config, Action<ParticleEmitter> onEffectComplete)
+    public void PlayFlyingEffect(
+        BuildingUpgradeView view,
+        Vector3 target,
+        Pool<ParticleEmitter> pool,
+        UnlockTileUpgradeEffectConfig config,
+        Action<ParticleEmitter> onEffectComplete
+    )
     {
         // The canvas follows a tilted camera, so left and right are the canvas's and not the world's.
         var start = Transform.InverseTransformPoint(view.animator.Transform.Position) + config.effectSpawnOffset;
@@ -29,7 +41,8 @@ public sealed partial class VelmoraBuildingMenu
 
         var effect = pool.New(Transform);
         effect.Transform.LocalPosition = start;
-        effect.Transform.TweenPath([Transform.TransformPoint(bend), target], config.duration)
+        effect
+            .Transform.TweenPath([Transform.TransformPoint(bend), target], config.duration)
             .Eased(Ease.InOutSine)
             .OnComplete(() => onEffectComplete(effect));
     }

@@ -70,7 +70,12 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
 
         softVibration.SpawnItem(Vector3.Zero, Transform);
         string source = "building_upgrade_" + building.buildingName.ToLowerInvariant().Replace(' ', '_');
-        new ContentCost(paymentModule, stage.GetCost(_playerModel)).Spend(GameComponent.Get(Context).Context, OnSpent, source, "");
+        new ContentCost(paymentModule, stage.GetCost(_playerModel)).Spend(
+            GameComponent.Get(Context).Context,
+            OnSpent,
+            source,
+            ""
+        );
 
         void OnSpent(bool paid)
         {
@@ -81,7 +86,8 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
         }
     }
 
-    public void OpenOutOfGoldPopup() => MenuConfiguration.GetConfigurationFromContext(Context).outOfGoldPopupReference.Show(MenuManager);
+    public void OpenOutOfGoldPopup() =>
+        MenuConfiguration.GetConfigurationFromContext(Context).outOfGoldPopupReference.Show(MenuManager);
 
     protected override void OnActivate()
     {
@@ -149,7 +155,11 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
         _tileUpgradeCache.AddRange(bought);
         notificationPanel.Reset();
         foreach (var (upgrade, times) in _tileUpgradeCache.CountBy(upgrade => upgrade))
-            notificationPanel.AddNotificationView(upgrade.icon, string.Format(upgrade.description, times), upgrade is UnlockNewTilesUpgrade);
+            notificationPanel.AddNotificationView(
+                upgrade.icon,
+                string.Format(upgrade.description, times),
+                upgrade is UnlockNewTilesUpgrade
+            );
     }
 
     private async Task LockCards()

@@ -43,7 +43,10 @@ public sealed class TemptationTests : BoardTest
         Game.PutTile("angel", 2);
         Game.PutTile("devil", 3);
         var simulation = Player.World.simulationConfiguration;
-        simulation.angelTileConfiguration.offerRandomChances.data = [new() { offerIndex = -1, firstPerkDropChance = 0 }];
+        simulation.angelTileConfiguration.offerRandomChances.data =
+        [
+            new() { offerIndex = -1, firstPerkDropChance = 0 },
+        ];
         simulation.devilTileConfiguration.offerRandomChances.data = [new() { offerIndex = -1, acceptChance = 2 }];
         var gifts = Record<AngleTileBehaviour.SimulationAngelTileEvent>();
         var deals = Record<DevilSacrificeTileBehaviour.SimulationDevilTileEvent>();
@@ -61,5 +64,6 @@ public sealed class TemptationTests : BoardTest
     private static PerkListWithWeight Pair() => new() { perks = [Perks.Gold(100), Perks.Gems(-5)] };
 
     private static void Offer(string spirit, params PerkListWithWeight[] pairs) =>
-        GameContent.Current.Tiles.Template(spirit).Require<PerkPairTileBehaviour>().randomPerkCouples.perkSetups = pairs;
+        GameContent.Current.Tiles.Template(spirit).Require<PerkPairTileBehaviour>().randomPerkCouples.perkSetups =
+            pairs;
 }

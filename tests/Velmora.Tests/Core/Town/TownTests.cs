@@ -8,10 +8,15 @@ public sealed class TownTests : IDisposable
 
     private VelmoraBuildingMenu Town => _game.Board.MainMenu.BuildingSubMenuManager.Menu;
 
-    private BuildingUpgrade[] Buildings => UpgradeConfiguration.GetConfigurationFromContext(_game.Context).buildingUpgrades;
+    private BuildingUpgrade[] Buildings =>
+        UpgradeConfiguration.GetConfigurationFromContext(_game.Context).buildingUpgrades;
 
     private int[] LockedTiles =>
-        [.. Enumerable.Range(0, _game.Board.TileCount).Where(i => _game.Board.GetTile(i) is { IsUnlocked: false, UnlockTileUpgradeIdentifier: not null })];
+        [
+            .. Enumerable
+                .Range(0, _game.Board.TileCount)
+                .Where(i => _game.Board.GetTile(i) is { IsUnlocked: false, UnlockTileUpgradeIdentifier: not null }),
+        ];
 
     public void Dispose() => _game.Dispose();
 
@@ -22,7 +27,9 @@ public sealed class TownTests : IDisposable
         Building("Inn").stages[0].cost = 15;
         _game.Player.Gold = 30;
         List<int> announced = [];
-        _game.Context.EventBusManager.Subscribe<BuildingUpgradedEvent>(upgraded => announced.Add(upgraded.UpgradeIndex));
+        _game.Context.EventBusManager.Subscribe<BuildingUpgradedEvent>(upgraded =>
+            announced.Add(upgraded.UpgradeIndex)
+        );
         var dot = _game.Board.MainMenu.FindInChildren<BuildButtonNotification>()!.graphic;
         Assert.True(dot.Enabled);
 
@@ -35,7 +42,11 @@ public sealed class TownTests : IDisposable
 
         _game.Run(2.7f);
         Assert.False(_game.CanTap("Mill/Build"));
-        Assert.Equal(1 - 0.5f / Buildings.Sum(building => building.stages.Length), Town.bossVisual.armorFillImage.FillAmount, 3);
+        Assert.Equal(
+            1 - 0.5f / Buildings.Sum(building => building.stages.Length),
+            Town.bossVisual.armorFillImage.FillAmount,
+            3
+        );
         Assert.Empty(AnimationAudit.Missing);
         _game.Run(0.5f);
         Assert.True(_game.CanTap("Mill/Build"));
@@ -92,7 +103,9 @@ public sealed class TownTests : IDisposable
     [Fact]
     public void Every_world_has_a_tile_for_each_unlock_and_the_town_opens_past_the_last()
     {
-        int unlocks = Buildings.SelectMany(building => building.stages).Sum(stage => stage.tileUpgrades.OfType<UnlockNewTilesUpgrade>().Count());
+        int unlocks = Buildings
+            .SelectMany(building => building.stages)
+            .Sum(stage => stage.tileUpgrades.OfType<UnlockNewTilesUpgrade>().Count());
         int worlds = WorldConfiguration.GetConfigurationFromContext(_game.Context).worlds.Length;
         for (int world = 1; world <= worlds + 1; world++)
         {
@@ -109,6 +122,11 @@ public sealed class TownTests : IDisposable
     private void Buy(string name) => Upgrades.OnBuildingUpgraded(Building(name), out _, out _);
 
     private float GoldTilePay() =>
-        _game.Board.WorldView.velmoraMap.tiles.First(tile => tile.HasIdentifier("gold_tile"))
-            .Require<BuffTileBehaviour>().randomPerkPicker.perkSetups[0].Clone().perks[0].RuntimeValues[0];
+        _game
+            .Board.WorldView.velmoraMap.tiles.First(tile => tile.HasIdentifier("gold_tile"))
+            .Require<BuffTileBehaviour>()
+            .randomPerkPicker.perkSetups[0]
+            .Clone()
+            .perks[0]
+            .RuntimeValues[0];
 }
