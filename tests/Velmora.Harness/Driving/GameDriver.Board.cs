@@ -35,13 +35,17 @@ public sealed partial class GameDriver
         RunUntil(() => !ConfirmPopup() && IsIdle, SettleLimitSeconds, "an idle board");
     }
 
-    /// <summary>Presses the button of the one-button popup on top, if there is one and it can be pressed now.</summary>
+    /// <summary>Presses the button of the one-button popup on top, or the next free one of the chest menu, if it can be pressed now.</summary>
     public bool ConfirmPopup()
     {
         // An encounter shows beside the menu stack, in front of it.
         var button = (Scene.Find<PerkClaimMenu>() ?? Context.MenuManager.TopMenu) switch
         {
             WorldsPopup worlds => worlds.closeButton,
+            ChestMenu chests => Array.Find(
+                [chests.upgradeButton, chests.CurrentController.openButton, chests.exitButton],
+                button => CanTap(button)
+            ),
             OkayPopup popup => popup.button,
             _ => null,
         };

@@ -74,16 +74,16 @@ public abstract class BaseGameContext<T> : BaseGameContext
     protected override void OnFocusChanged(bool focused)
     {
         if (!focused)
-            SaveBeforeExit();
+            SaveBeforeExit(isQuitting: false);
     }
 
     protected override void OnPauseChanged(bool paused)
     {
         if (paused)
-            SaveBeforeExit();
+            SaveBeforeExit(isQuitting: false);
     }
 
-    protected override void OnQuit() => SaveBeforeExit();
+    protected override void OnQuit() => SaveBeforeExit(isQuitting: true);
 
     private void StartLoading()
     {
@@ -98,13 +98,13 @@ public abstract class BaseGameContext<T> : BaseGameContext
         (load.UntypedResult as SceneObject)?.Get<IGameContextExtension>()?.Init(this);
     }
 
-    private void SaveBeforeExit()
+    private void SaveBeforeExit(bool isQuitting)
     {
         if (GameProgress is null)
             return;
         try
         {
-            EventBusManager.Invoke(new LastChanceToSaveEvent());
+            EventBusManager.Invoke(new LastChanceToSaveEvent(isQuitting));
         }
         finally
         {

@@ -126,9 +126,15 @@ public sealed partial class VelmoraTile
 
     private void OnStopActionComplete()
     {
-        CompleteStopAction();
-        if (!_gc.Simulating)
-            _gc.MainMenu.rateUsModule.TryOpenRateUsMenu();
+        if (_gc.Simulating)
+        {
+            _chestMenuHandler.Simulate();
+            CompleteStopAction();
+            return;
+        }
+
+        _chestMenuHandler.TryOpenMenu(out _, CompleteStopAction);
+        _gc.MainMenu.rateUsModule.TryOpenRateUsMenu();
     }
 
     private void CompleteStopAction()

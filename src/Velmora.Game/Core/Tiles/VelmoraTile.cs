@@ -49,6 +49,7 @@ public sealed partial class VelmoraTile : Component
     public void Initialize(GameComponent.Data gc, int tileIndex)
     {
         _gc = gc;
+        _chestMenuHandler = new ChestSystemHandler(this);
         (TileBehaviour ?? this.Get<TileBehaviour>())?.Initialize(gc, tileIndex);
     }
 

@@ -11,11 +11,5 @@ public static class MinigameExtensions
     }
 
     /// <summary>Whether a chest is waiting to be opened; its menu follows the minigame's.</summary>
-    public static bool HoldsAnyChest(this BaseGameContext context)
-    {
-        var items = ItemConfiguration.GetConfigurationFromContext(context);
-        var held = context.BaseGameProgressValue.GetQuantityItemSet(items.chestSet);
-        int[] chests = [items.lvl1ChestId, items.lvl2ChestId, items.lvl3ChestId, items.lvl4ChestId, items.lvl5ChestId];
-        return chests.Any(id => held[id] > 0);
-    }
+    public static bool HoldsAnyChest(this BaseGameContext context) => new OwnedChests(context).Count > 0;
 }
