@@ -56,11 +56,11 @@ internal static class SpiritStage
 
     private static VirtualCamera CloseUp(SceneObject stage, float degreesAround)
     {
-        const float Distance = 21;
+        const float Distance = 23.5f;
         const float Pitch = 30;
 
         // Aimed at the ground, so that the pair stand above the menu.
-        var aim = new Vector3(Risen.X / 2, 0.1f, 0);
+        var aim = new Vector3(Risen.X / 2, 0.25f, 0);
         var shot = new SceneObject("Close-up", stage).Hidden();
         shot.Transform.LocalRotation = Quaternion.Euler(Pitch, 180 + degreesAround, 0);
         shot.Transform.LocalPosition = aim + shot.Transform.LocalRotation * Vector3.Back * Distance;
