@@ -42,6 +42,7 @@ public sealed partial class GameDriver
         var button = (Scene.Find<PerkClaimMenu>() ?? Context.MenuManager.TopMenu) switch
         {
             WorldsPopup worlds => worlds.closeButton,
+            RateUsMenu rateUs => rateUs.closeButton,
             ChestMenu chests => Array.Find(
                 [chests.upgradeButton, chests.CurrentController.openButton, chests.exitButton],
                 button => CanTap(button)
