@@ -18,6 +18,8 @@ internal static class ShopStops
         game.Picture("vendor");
         Picture(game, "drawn", 2);
         game.ConfirmPopup();
+        Visit(game, "Chances", "chances");
+        game.Tap("Close");
         Visit(game, "Bank", "gems");
         Visit(game, "Gems shelf/Buy", "store");
         game.Tap("Cancel");
@@ -53,7 +55,7 @@ internal static class ShopStops
     [TourStop("shop-offers")]
     private static void Bubbles(GameDriver game)
     {
-        game.BootToBoard().GoToWorld(2);
+        game.BootToBoard().GoToWorld(3);
         Picture(game, "bubbles");
         Visit(game, "Bubbles/Starter", "starter");
         game.Tap("Close");
@@ -67,6 +69,10 @@ internal static class ShopStops
         Picture(game, "subscribed");
         game.Tap("Close");
         game.Run(0.5f);
+        game.Tap("Shop tab");
+        game.Run(0.5f);
+        game.Board.MainMenu.ShopSubMenuManager.Menu.FocusToPetSection();
+        Picture(game, "pets");
         game.Open(OfferPopups.RestoreResult, popup => popup.Prepare([new(new ShopContent(Items.NoAds, 1), "No Ads")]));
         Picture(game, "restored");
     }

@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 public static class OfferViews
 {
     public const float TileWidth = 136;
-    public const float TileHeight = 184;
+    public const float TileHeight = 196;
 
     private const float PriceHeight = 48;
 
@@ -21,7 +21,7 @@ public static class OfferViews
                             "Content",
                             Glow(110, Palette.White.WithAlpha(0.55f)),
                             content.iconView = Icon().Stretch(),
-                            content.countLabel = Quantity(size: 21).Dock(Alignment.Bottom, -8, -16)
+                            content.countLabel = Quantity(size: 21).Dock(Alignment.Bottom, -13, -16)
                         )
                         .Size(78)
                 )
@@ -132,14 +132,14 @@ public static class OfferViews
     private static SceneObject TileAround(OfferView view, Color color, Color tone, float width, ContentView content) =>
         Node(
                 "Offer",
-                view.offerNameLabel = Number(size: 16).Height(24).Dock(Alignment.Top, 7, 8),
+                view.offerNameLabel = Number(size: 15).Height(24).Dock(Alignment.Top, 7, 10),
                 view.contentView = content.At(Alignment.Top, y: -31),
                 Row(view.stockLabel = Number(size: 12), view.timerView = Timer(10))
                     .Gap(4)
                     .Height(16)
                     .Dock(Alignment.Bottom, PriceHeight + 9, 4),
                 PriceOf(view, tone).Dock(Alignment.Bottom, 9, 7),
-                ValueBadge(view, 38).Pin(Alignment.TopLeft, 15, -40),
+                ValueBadge(view, 38).Pin(Alignment.TopLeft, 18, -52),
                 view.notificationGraphic = Dot()
             )
             .On(Chrome.CardFace(color))

@@ -5,8 +5,9 @@ public static class ShopScreen
 {
     private const int DrawsTab = 1;
     private const int BankTab = 2;
-    private const float AwningHeight = 80;
-    private const float PagesTop = 130;
+    private const float BeamHeight = 66;
+    private const float AwningHeight = 44;
+    private const float PagesTop = 150;
 
     public static readonly AssetLink<VelmoraShopMenu> Shop = FullScreen<VelmoraShopMenu>(
         null,
@@ -37,6 +38,7 @@ public static class ShopScreen
                 "Draws",
                 Icons.Ticket,
                 menu.drawItemPanel = menu.AddExtension(DrawStalls.Gear(menu)),
+ menu.drawPetPanel = menu.AddExtension(DrawStalls.Pets(menu)),
                 shelves.Tiles(Shelf.Chests, "Chests", Palette.Blue, Tone.Gold)
             ),
             Page(
@@ -57,8 +59,9 @@ public static class ShopScreen
         return Node(
             "Shop",
             shelves.Around(menu.tabs.Select(tab => tab.scrollView)).Stretch(0, PagesTop, 0, MainScreen.TabBarHeight),
-            Awning(Palette.Danger, 5, ScreenWidth, AwningHeight),
-            Row(menu.tabs.Select(tab => tab.tabButton)).Gap(4).At(Alignment.Top, y: -AwningHeight - 5),
+            Awning(Palette.Danger, 6, ScreenWidth, AwningHeight).At(Alignment.Top, y: -BeamHeight + 8),
+ Node("Beam", Cover(Palette.Violet).Stretch(0, 0, 0, 3)).On(null, Palette.Ink).Height(BeamHeight).Dock(Alignment.Top),
+            Row(menu.tabs.Select(tab => tab.tabButton)).Gap(4).At(Alignment.Top, y: -PagesTop + 44),
             menu.ownCounters = Row(OwnCounter(menu, Items.Gold), OwnCounter(menu, Items.Gems))
                 .At(Alignment.Top, y: -14),
             menu.closeButton = Button("Back", Tone.Info, Icons.ArrowLeft).Size(190, 58).At(Alignment.Bottom, y: 8)

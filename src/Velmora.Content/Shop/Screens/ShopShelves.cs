@@ -31,7 +31,7 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
             Shelf.DailyGear,
             Heading("Today's gear", timer),
             TileGrid(),
-            OfferViews.GearTile(Palette.Violet)
+            OfferViews.GearTile(Palette.Night.Lighter(0.12f))
         );
     }
 

@@ -30,11 +30,7 @@ public class DrawItemPanel : Component, BaseMenu.IExtension
     private bool _purchasing;
 
     /// <summary>Decides which display menu reveals the draw.</summary>
-    public enum DrawType
-    {
-        Item,
-        Pet,
-    }
+    public enum DrawType { Item, Pet }
 
     public Offer FirstOffer => IfAffordable(secondOffer) ?? IfAffordable(firstOffer) ?? firstFallbackOffer;
 
@@ -64,11 +60,19 @@ public class DrawItemPanel : Component, BaseMenu.IExtension
         Draw(offer).Forget();
     }
 
+    public void OnItemDropInfoButtonClicked()
+    {
+        var (popup, menus) = (Menus.itemDropInfoMenuReference, _menu.MenuManager);
+        popup.SetVisibility(menus, true);
+        popup.GetInstance(menus)!.Initialize(isChestMenu: false, () => popup.SetVisibility(menus, false));
+    }
+
     protected override void OnCreate()
     {
         firstOfferView.OnOfferPurchaseRequestedEvent.Add(_ => OnOfferPurchaseRequested(FirstOffer));
         secondOfferView.OnOfferPurchaseRequestedEvent.Add(_ => OnOfferPurchaseRequested(SecondOffer));
         thirdOfferView.OnOfferPurchaseRequestedEvent.Add(_ => OnOfferPurchaseRequested(thirdOffer));
+        itemDropInfoButton?.Clicked.Add(OnItemDropInfoButtonClicked);
     }
 
     private Offer? IfAffordable(Offer offer) => offer.contentCost.HasEnough(_context) ? offer : null;
@@ -86,15 +90,7 @@ public class DrawItemPanel : Component, BaseMenu.IExtension
             await PlayVendorDraw(vendorAnimator);
 
         var reveal = drawType == DrawType.Pet ? Menus.petItemDisplayMenuReference : Menus.drawItemDisplayMenuReference;
-        purchaseModule.PurchaseAndReveal(
-            _context,
-            deal,
-            success => OnOfferResult(offer, success),
-            OnPurchaseSequenceEnd,
-            ShopExtension.Source,
-            source,
-            reveal.GetMenuSafe(_menu.MenuManager)
-        );
+        purchaseModule.PurchaseAndReveal(_context, deal, success => OnOfferResult(offer, success), OnPurchaseSequenceEnd, ShopExtension.Source, source, reveal.GetMenuSafe(_menu.MenuManager));
         _context.EventBusManager.Invoke(new DrawItemSpendEvent(offer.identifier));
     }
 

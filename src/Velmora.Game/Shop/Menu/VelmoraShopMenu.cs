@@ -15,7 +15,7 @@ public sealed class VelmoraShopMenu : BaseMenu
     /// <summary>Stands in for the main screen's counters while the shop covers them.</summary>
     public SceneObject ownCounters = null!;
     public DrawItemPanel drawItemPanel = null!;
-    public DrawItemPanel? drawPetPanel;
+    public DrawItemPanel drawPetPanel = null!;
 
     private Tab? _openedTab;
     private bool _opened;
@@ -48,7 +48,7 @@ public sealed class VelmoraShopMenu : BaseMenu
 
     public void FocusToReviveSection() => Focus(reviveTabIndex, reviveShopSection);
 
-    public void FocusToPetSection() => Focus(petTabIndex, drawPetPanel ?? drawItemPanel);
+    public void FocusToPetSection() => Focus(petTabIndex, drawPetPanel);
 
     protected override void OnCreate()
     {
