@@ -7,10 +7,20 @@ public sealed class OfferLimitTests : OfferTest
     [Fact]
     public void A_daily_stock_returns_at_midnight_and_its_label_with_it()
     {
-        var offer = FreeOffer(new StockLimitation { stock = 3, dailyStock = true, availableOnOutOfStock = true });
+        var offer = FreeOffer(
+            new StockLimitation
+            {
+                stock = 3,
+                dailyStock = true,
+                availableOnOutOfStock = true,
+            }
+        );
         SetTime("2030-05-01 23:50");
         Buy(offer, 3);
-        Assert.Equal((true, false, "0 Left"), (offer.IsOfferAvailable(Context), offer.IsOfferPurchasable(Context), Present(offer).Stock));
+        Assert.Equal(
+            (true, false, "0 Left"),
+            (offer.IsOfferAvailable(Context), offer.IsOfferPurchasable(Context), Present(offer).Stock)
+        );
 
         SetTime("2030-05-02 00:05");
 
@@ -67,7 +77,19 @@ public sealed class OfferLimitTests : OfferTest
     [InlineData("2030-12-28", 62, 31, null)]
     public void A_calendar_counts_down_to_its_first_excluded_day(string today, int weekdays, int endDay, string? end)
     {
-        var calendar = new LimitedTimeConfiguration { DayMask = new((DayMask.Enum)weekdays), DayRanges = [new() { Month = Month.December, StartDay = 24, EndDay = endDay }] };
+        var calendar = new LimitedTimeConfiguration
+        {
+            DayMask = new((DayMask.Enum)weekdays),
+            DayRanges =
+            [
+                new()
+                {
+                    Month = Month.December,
+                    StartDay = 24,
+                    EndDay = endDay,
+                },
+            ],
+        };
         SetTime(today);
 
         Assert.Equal(end is not null, calendar.Contains(DateTimeManager.TODAY));
@@ -80,17 +102,24 @@ public sealed class OfferLimitTests : OfferTest
     [InlineData("00:00:59", "0h 1m ")]
     [InlineData("02:30:01", "2h 31m ")]
     [InlineData("1.05:10:00", "1d 5h ")]
-    public void A_timer_rounds_minutes_up(string remaining, string text) => Assert.Equal(text, TimerView.Format(TimeSpan.Parse(remaining)));
+    public void A_timer_rounds_minutes_up(string remaining, string text) =>
+        Assert.Equal(text, TimerView.Format(TimeSpan.Parse(remaining)));
 
     [Fact]
     public void Sheet_rows_join_the_offer_above_and_a_leading_append_is_skipped()
     {
-        ExpectError("no row before it starts one");
         var (start, append) = (OfferConfiguration.LineInfo.ItemStart, OfferConfiguration.LineInfo.Append);
         var sheet = new OfferConfiguration();
-        sheet.offers.data = [.. new[] { append, start, append, start }.Select(line => new OfferConfiguration.OfferSheetData { lineInfo = line })];
+        sheet.offers.data =
+        [
+            .. new[] { append, start, append, start }.Select(line => new OfferConfiguration.OfferSheetData
+            {
+                lineInfo = line,
+            }),
+        ];
 
         Assert.Equal([2, 1], sheet.SheetToOffer().Select(offer => offer.items.Count));
+        ExpectError("no row before it starts one");
     }
 
     private void Buy(Offer offer, int times)

@@ -22,10 +22,17 @@ public abstract class OfferTest : EngineTest
         set => Context.GameProgressValue.GetQuantityItemSet(Gems.set)[Gems.id] = value;
     }
 
-    protected static void SetTime(string time) => DateTimeManager.Instance.TimeOffset += (DateTime.Parse(time) - DateTimeManager.NOW).Ticks;
+    protected static void SetTime(string time) =>
+        DateTimeManager.Instance.TimeOffset += (DateTime.Parse(time) - DateTimeManager.NOW).Ticks;
 
     protected Offer FreeOffer(params IOfferExtension[] extensions) =>
-        new() { identifier = "deal", contentCost = new(new FreePaymentModule(), 0), offerItem = new(new ShopContent(Gems, 5)), extensions = [.. extensions] };
+        new()
+        {
+            identifier = "deal",
+            contentCost = new(new FreePaymentModule(), 0),
+            offerItem = new(new ShopContent(Gems, 5)),
+            extensions = [.. extensions],
+        };
 
     private static ItemSet.ItemPath NewItem(string name, bool stackable)
     {

@@ -47,5 +47,14 @@ public sealed class PaymentTests : OfferTest
     }
 
     private void BuyNoAds(string name, int cost) =>
-        _module.Purchase(Context, new ItemPathPaymentModule { path = Gems }, cost, [new(NoAds, 1)], paid => _calls.Add($"{name} {paid}"), () => _calls.Add($"{name} end"), "test", "");
+        _module.Purchase(
+            Context,
+            new ItemPathPaymentModule { path = Gems },
+            cost,
+            [new(NoAds, 1)],
+            paid => _calls.Add($"{name} {paid}"),
+            () => _calls.Add($"{name} end"),
+            "test",
+            ""
+        );
 }

@@ -70,7 +70,7 @@ public sealed class CurrencyPopupTests : ShopTest
     public void A_fallen_hero_without_hearts_can_watch_for_one()
     {
         (Player.Revive, Player.BonusRevive) = (0, 0);
-        Hero.Kill();
+        Hero.HP = 0;
 
         Game.Tap("Get hearts");
         Game.Tap("Ad/Buy");

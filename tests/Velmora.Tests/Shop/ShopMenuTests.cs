@@ -19,7 +19,10 @@ public sealed class ShopMenuTests : ShopTest
         Collect();
 
         Assert.Equal((70, 400), (Player.Gem, Player.Gold));
-        Assert.Equal([new("Gems", -30, 70, "shop", "gold_stack"), new("Gold", 400, 400, "shop", "gold_stack")], transactions);
+        Assert.Equal(
+            [new("Gems", -30, 70, "shop", "gold_stack"), new("Gold", 400, 400, "shop", "gold_stack")],
+            transactions
+        );
     }
 
     [Fact]
@@ -58,7 +61,10 @@ public sealed class ShopMenuTests : ShopTest
 
         Game.Tap("Gear draw/Ten draws/Buy");
         Game.Run(0.5f);
-        Assert.Equal((270, Shop.drawItemPanel.vendorDrawActionState), (Player.Gem, Shop.drawItemPanel.vendorAnimator!.CurrentState(0).Hash));
+        Assert.Equal(
+            (270, Shop.drawItemPanel.vendorDrawActionState),
+            (Player.Gem, Shop.drawItemPanel.vendorAnimator!.CurrentState(0).Hash)
+        );
         Collect();
 
         Assert.Equal((0, before + 10), (Player.Gem, OwnedGear));
@@ -107,10 +113,34 @@ public sealed class ShopMenuTests : ShopTest
         List<string> ended = [];
 
         module.PurchaseAndReveal(Context, Deal("gold_stack"), null, () => ended.Add("paid"), "test", "");
-        module.Purchase(Context, Payments.Free, 0, [new(Items.Gold, 7)], null, () => ended.Add("refused"), "test", "", displayContents: false);
-        module.ClaimContents(Context, [new(Items.RandomGear, 2)], "trophy", "", displayContents: false, () => ended.Add("silent"));
+        module.Purchase(
+            Context,
+            Payments.Free,
+            0,
+            [new(Items.Gold, 7)],
+            null,
+            () => ended.Add("refused"),
+            "test",
+            "",
+            displayContents: false
+        );
+        module.ClaimContents(
+            Context,
+            [new(Items.RandomGear, 2)],
+            "trophy",
+            "",
+            displayContents: false,
+            () => ended.Add("silent")
+        );
         Game.Run(1);
-        module.ClaimContents(Context, [new(Items.Keys, 2)], "test", "", displayContents: true, () => ended.Add("shown"));
+        module.ClaimContents(
+            Context,
+            [new(Items.Keys, 2)],
+            "test",
+            "",
+            displayContents: true,
+            () => ended.Add("shown")
+        );
 
         Assert.Equal(1, Scene.Find<ItemDisplayMenu>()!.itemCollection.Count);
         Collect();
@@ -130,20 +160,26 @@ public sealed class ShopMenuTests : ShopTest
             return offer.GetContentCostAndShopContents(Context).shopContents[0].count;
         }
 
-        Assert.Equal((12, 18, 20), (Gives(new GoldOffer(), 10), Gives(new GoldOffer(), 14), Gives(new DynamicAmountOffer(), 10)));
+        Assert.Equal(
+            (12, 18, 20),
+            (Gives(new GoldOffer(), 10), Gives(new GoldOffer(), 14), Gives(new DynamicAmountOffer(), 10))
+        );
     }
 
     [Fact]
     public void Every_offer_has_its_own_save_keys_and_a_price_that_can_be_spent()
     {
         Assert.Distinct(Offers.All.Select(offer => offer.identifier));
-        Assert.All(Offers.All, offer =>
-        {
-            var (price, contents) = offer.GetContentCostAndShopContents(Context);
-            Assert.True(price.cost >= 1 || price.paymentModule is FreePaymentModule or OrvelleIAPPaymentModule);
-            Assert.True(price.paymentModule.IsAvailable(Context, price.cost));
-            Assert.NotEmpty(contents);
-        });
+        Assert.All(
+            Offers.All,
+            offer =>
+            {
+                var (price, contents) = offer.GetContentCostAndShopContents(Context);
+                Assert.True(price.cost >= 1 || price.paymentModule is FreePaymentModule or OrvelleIAPPaymentModule);
+                Assert.True(price.paymentModule.IsAvailable(Context, price.cost));
+                Assert.NotEmpty(contents);
+            }
+        );
     }
 
     [Fact]

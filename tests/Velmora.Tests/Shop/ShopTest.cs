@@ -35,5 +35,6 @@ public abstract class ShopTest : BoardTest
 
     protected int Held(ItemSet.ItemPath item) => Context.GameProgressValue.GetQuantityItemSet(item.set)[item.id];
 
-    protected ContentCostAndShopContents Deal(string offer) => Offers.Named<BaseOffer>(offer).GetContentCostAndShopContents(Context);
+    protected ContentCostAndShopContents Deal(string offer) =>
+        Offers.Named<BaseOffer>(offer).GetContentCostAndShopContents(Context);
 }

@@ -21,7 +21,10 @@ public sealed class StoreOutageTests
         bool? paid = null;
         Payments.Store.SpendCurrency(game.Context, 0, result => paid = result, "test", "");
         game.Step(3);
-        Assert.Equal((false, "NaN", false), (paid, Payments.Store.GetCostText(game.Context, 0), Payments.Store.IsAvailable(game.Context, 0)));
+        Assert.Equal(
+            (false, "NaN", false),
+            (paid, Payments.Store.GetCostText(game.Context, 0), Payments.Store.IsAvailable(game.Context, 0))
+        );
 
         (services.Outage, store.Outage) = (null, null);
         game.Run(10.5f);

@@ -66,11 +66,18 @@ public sealed class StoreTests : ShopTest
         Game.Tap("Buy");
         Game.Tap("Confirm");
         Game.Run(1);
-        Assert.Equal((false, false, false), (Game.IsShown("Ad banner"), Game.IsShown("Bubbles/No Ads"), Context.ADManager.IsAdsActive));
+        Assert.Equal(
+            (false, false, false),
+            (Game.IsShown("Ad banner"), Game.IsShown("Bubbles/No Ads"), Context.ADManager.IsAdsActive)
+        );
 
         Context.NoAdsBought = false;
         List<string> restored = [];
-        InAppPurchaseManager.Instance.RestorePurchases(Context, result => restored.AddRange(result.items.Select(item => item.displayName)), Assert.Fail);
+        InAppPurchaseManager.Instance.RestorePurchases(
+            Context,
+            result => restored.AddRange(result.items.Select(item => item.displayName)),
+            Assert.Fail
+        );
         Game.Step(2);
         Assert.Equal(["No Ads"], restored);
         Assert.True(Context.NoAdsBought);
@@ -130,7 +137,7 @@ public sealed class StoreTests : ShopTest
 
         void FallAndRevive()
         {
-            Hero.Kill();
+            Hero.HP = 0;
             Game.Tap("Revive");
             Game.Run(2);
         }

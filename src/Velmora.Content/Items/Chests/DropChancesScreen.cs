@@ -19,7 +19,8 @@ public static class DropChancesScreen
                     Section("Equipment", Items(out menu.weaponRarityItems, RarityRow())),
                     menu.currencyRarityArea = Section("Treasure", Items(out menu.currencyRarityItems, CurrencyRow()))
                 )
-                .Gap(8)
+                .Gap(8),
+        order: CanvasOrder.OverShop
     );
 
     private static SceneObject Section(string title, SceneMember rows) =>

@@ -27,7 +27,10 @@ public static class RevealScreens
         return Column(
             Ribbon(title, tone),
             Showcase(emblem, 80),
-            Inset(Grid(4, 68, Items(out menu.itemCollection, Entry())).Set(static grid => grid.Require<GridLayout>().AlignsShortRow = true)),
+            Inset(
+                Grid(4, 68, Items(out menu.itemCollection, Entry()))
+                    .Set(static grid => grid.Require<GridLayout>().AlignsShortRow = true)
+            ),
             menu.button = Button("Collect")
         );
     }

@@ -38,7 +38,7 @@ public static class ShopScreen
                 "Draws",
                 Icons.Ticket,
                 menu.drawItemPanel = menu.AddExtension(DrawStalls.Gear(menu)),
- menu.drawPetPanel = menu.AddExtension(DrawStalls.Pets(menu)),
+                menu.drawPetPanel = menu.AddExtension(DrawStalls.Pets(menu)),
                 shelves.Tiles(Shelf.Chests, "Chests", Palette.Blue, Tone.Gold)
             ),
             Page(
@@ -60,7 +60,10 @@ public static class ShopScreen
             "Shop",
             shelves.Around(menu.tabs.Select(tab => tab.scrollView)).Stretch(0, PagesTop, 0, MainScreen.TabBarHeight),
             Awning(Palette.Danger, 6, ScreenWidth, AwningHeight).At(Alignment.Top, y: -BeamHeight + 8),
- Node("Beam", Cover(Palette.Violet).Stretch(0, 0, 0, 3)).On(null, Palette.Ink).Height(BeamHeight).Dock(Alignment.Top),
+            Node("Beam", Cover(Palette.Violet).Stretch(0, 0, 0, 3))
+                .On(null, Palette.Ink)
+                .Height(BeamHeight)
+                .Dock(Alignment.Top),
             Row(menu.tabs.Select(tab => tab.tabButton)).Gap(4).At(Alignment.Top, y: -PagesTop + 44),
             menu.ownCounters = Row(OwnCounter(menu, Items.Gold), OwnCounter(menu, Items.Gems))
                 .At(Alignment.Top, y: -14),

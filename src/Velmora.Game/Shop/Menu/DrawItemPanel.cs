@@ -30,7 +30,11 @@ public class DrawItemPanel : Component, BaseMenu.IExtension
     private bool _purchasing;
 
     /// <summary>Decides which display menu reveals the draw.</summary>
-    public enum DrawType { Item, Pet }
+    public enum DrawType
+    {
+        Item,
+        Pet,
+    }
 
     public Offer FirstOffer => IfAffordable(secondOffer) ?? IfAffordable(firstOffer) ?? firstFallbackOffer;
 
@@ -90,7 +94,15 @@ public class DrawItemPanel : Component, BaseMenu.IExtension
             await PlayVendorDraw(vendorAnimator);
 
         var reveal = drawType == DrawType.Pet ? Menus.petItemDisplayMenuReference : Menus.drawItemDisplayMenuReference;
-        purchaseModule.PurchaseAndReveal(_context, deal, success => OnOfferResult(offer, success), OnPurchaseSequenceEnd, ShopExtension.Source, source, reveal.GetMenuSafe(_menu.MenuManager));
+        purchaseModule.PurchaseAndReveal(
+            _context,
+            deal,
+            success => OnOfferResult(offer, success),
+            OnPurchaseSequenceEnd,
+            ShopExtension.Source,
+            source,
+            reveal.GetMenuSafe(_menu.MenuManager)
+        );
         _context.EventBusManager.Invoke(new DrawItemSpendEvent(offer.identifier));
     }
 

@@ -4,7 +4,9 @@ public sealed partial class VelmoraPurchaseModule
 {
     private static IEnumerable<Item<RarityReference>> DrawEquipment(AGameContext context, int count)
     {
-        var drops = ChestItemConfiguration.GetConfigurationFromContext(context).GetDropConfig(PlayerModel.Get(context).WorldIndex);
+        var drops = ChestItemConfiguration
+            .GetConfigurationFromContext(context)
+            .GetDropConfig(PlayerModel.Get(context).WorldIndex);
         for (int i = 0; i < count; i++)
             yield return InventoryModel.Get(context).DropItem(drops.itemDropData.dropConfig);
     }
@@ -46,14 +48,27 @@ public sealed partial class VelmoraPurchaseModule
 
         var currencies = context.GameProgressValue.GetQuantityItemSet(items.currencySet);
         foreach (var content in gains.Plain.Where(content => content.item.set == items.currencySet))
-            context.EventBusManager.Invoke(new TransactionSucceedEvent(content.item.Item.name, content.count, currencies[content.item.id], source, sourceDesc));
+            context.EventBusManager.Invoke(
+                new TransactionSucceedEvent(
+                    content.item.Item.name,
+                    content.count,
+                    currencies[content.item.id],
+                    source,
+                    sourceDesc
+                )
+            );
         return gains;
     }
 
     /// <summary>What one claim gave, each kind in the order of gain.</summary>
-    private sealed record Gains(List<ShopContent> Plain, List<Item<RarityReference>> Equipment, List<ItemSet.ItemPath> Pets)
+    private sealed record Gains(
+        List<ShopContent> Plain,
+        List<Item<RarityReference>> Equipment,
+        List<ItemSet.ItemPath> Pets
+    )
     {
         /// <summary>Drawn pets are always shown.</summary>
-        public bool ShouldBeRevealed(bool displayContents) => Pets.Count > 0 || (displayContents && Plain.Count + Equipment.Count > 0);
+        public bool ShouldBeRevealed(bool displayContents) =>
+            Pets.Count > 0 || (displayContents && Plain.Count + Equipment.Count > 0);
     }
 }
