@@ -14,6 +14,7 @@ public sealed class ContentTests
     public void EveryAssetBuildsWhole()
     {
         using var game = new GameDriver().Boot();
+        game.WaitForBoard();
         var roots = DeclaredAssets()
             .Append((GameContent.Current.Configurations, "Configurations"))
             .Concat(Scene.Roots.Select(root => ((object?)root, root.SceneObject.Name)));

@@ -15,7 +15,6 @@ public static partial class Icons
     public static Sprite CardRust => Drawing();
     public static Sprite CardStartBalls => Drawing();
     public static Sprite CardTokenHunt => Drawing();
-    public static Sprite CardVigour => Drawing();
     public static Sprite CardWeakElite => Drawing();
     public static Sprite Chains => Drawing();
     public static Sprite EliteSlime => Drawing();

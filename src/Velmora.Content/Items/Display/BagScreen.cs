@@ -31,7 +31,7 @@ public static class BagScreen
                                     )
                                     .Gap(8)
                             )
-                            .Height(272)
+                            .Height(296)
                     )
                     .Pad(4, 10),
                 menu.button = Button("OK")

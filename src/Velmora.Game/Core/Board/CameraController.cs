@@ -6,6 +6,7 @@ public sealed class CameraController : ACameraController
     public const int RestCamera = 0;
     public const int WalkCamera = 1;
     public const int MapCamera = 2;
+    public const int ChaseCamera = 3;
 
     public Transform cameraTarget = null!;
     public VirtualCamera[] virtualCameras = [];

@@ -60,6 +60,7 @@ public sealed partial class GameComponent
             _worldPopup?.closeButton.SceneObject.SetActive(true);
             _worldCompleted = false;
             OnWorldLoadedEvent?.Invoke();
+ThiefManager.Get(Context).Initialize();
         }
 
         private void BuildBoard(SceneObject viewTemplate)
@@ -122,7 +123,9 @@ public sealed partial class GameComponent
 
         private void ResetForNextWorld()
         {
-            PlayerModel.OnWorldCompleted();
+            ThiefManager.Get(Context).Cleanup();
+HiddenObjectManager.Get(Context).Reset();
+PlayerModel.OnWorldCompleted();
             UpgradeModel.Get(Context).OnWorldCompleted();
             MainMenu.bonusRevivePopupModule.ResetWorldReviveCount();
             Character.HP = Character[StatType.MaxHP];

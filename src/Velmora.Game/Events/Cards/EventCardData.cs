@@ -18,6 +18,7 @@ public sealed partial class EventCardData(BaseGameContext context)
     public const string DoubleDiceEnemyPowerMultiplierSaveKey = "double_dice_enemy_decrease_multiplier";
     public const string EliteEnemyPowerMultiplierSaveKey = "elite_enemy_power_multiplier";
     public const string AdventureTileDoubleRewardChanceSaveKey = "adventure_tile_reward_multiplier";
+    public const string ThiefSaveDataSaveKey = "thief_save_data";
     public const string EventCardDataSaveKey = "event_card_data";
 
     public BaseGameContext Context { get; } = context;
@@ -107,6 +108,16 @@ public sealed partial class EventCardData(BaseGameContext context)
         set => Save(AdventureTileDoubleRewardChanceSaveKey, value);
     }
 
+    public ThiefManager.ThiefSaveData ThiefData
+    {
+        get => Progress.GetObject(ThiefSaveDataSaveKey, new ThiefManager.ThiefSaveData());
+        set
+        {
+            Progress.SetObject(ThiefSaveDataSaveKey, value);
+            Context.RequestSave();
+        }
+    }
+
     /// <summary>A fresh copy of the cards taken; changing it changes nothing until it is saved.</summary>
     public EventCardSaveData SaveData => Progress.GetObject(EventCardDataSaveKey, new EventCardSaveData());
 
@@ -130,6 +141,14 @@ public sealed partial class EventCardData(BaseGameContext context)
 
     public List<int> GetNonStackableCardIndexes() => SaveData.nonStackableCardIndexes;
 
+    /// <summary>The cards taken that are still in effect, once for each time that they were taken.</summary>
+    public List<EventCardConfiguration.TileInfo> GetActiveCards()
+    {
+        var cards = EventCardManager.Get(Context, 0).TileInfos;
+        var fighter = GameComponent.Get(Context).Character;
+        return [.. SaveData.activeCardIndexes.Select(index => cards[index]).Where(card => card.IsCardActive(fighter))];
+    }
+
     public void Reset()
     {
         LastEventCardSortedIndex = 0;
@@ -145,6 +164,7 @@ public sealed partial class EventCardData(BaseGameContext context)
         EliteEnemyPowerMultiplier = 1;
         AdventureTileDoubleRewardChance = 0;
         new EventCardSaveData().SaveData(this);
+ThiefData = new ThiefManager.ThiefSaveData();
     }
 
     private void Save(string key, int value)

@@ -7,6 +7,8 @@ public sealed class GameEventConfiguration : GenericContextSingletonConfiguratio
     public UnlockTileGameEvent.Configuration unlockTileGameEventConfig;
     public PotionRainGameEvent.Configuration potRainConfiguration;
     public KnifeHitRainGameEvent.Configuration knifeHitRainConfiguration;
+    public RageGameEvent.Configuration rageGameEventConfig = new();
+    public EliteGameEvent.Configuration[] eliteGameEventConfigurations = [];
 
     /// <summary>The flight of a projectile from an event's icon to the tile it changes. Times are in seconds.</summary>
     public sealed class TileBuffAnimationConfiguration

@@ -6,7 +6,8 @@ public sealed partial class PlayerModel
     public void ClearAllGameEvents()
     {
         var events = GameEventManager.Get(Context);
-        events.Running<RemoveBattleTileGameEvent>().ForEach(removal => removal.ClearAllData());
+        events.Running<BuildingGameEvent>().ForEach(buildings => buildings.ClearAllBuildingData());
+events.Running<RemoveBattleTileGameEvent>().ForEach(removal => removal.ClearAllData());
         events.Running<ChainGameEvent>().ForEach(chains => chains.ClearAllData());
     }
 }

@@ -13,6 +13,7 @@ public sealed class BagPopup : OkayPopup
     {
         base.Prepare();
         ListResources(MenuManager.Context);
+ListEventCards(MenuManager.Context);
         ShowIfFilled(resourceViewCollection, titleResources);
         ShowIfFilled(eventCardViewCollection, titleEventCards);
     }
@@ -21,6 +22,14 @@ public sealed class BagPopup : OkayPopup
     {
         list.CurrentParent!.SceneObject.SetActive(list.Count > 0);
         title.SetActive(list.Count > 0);
+    }
+
+    private void ListEventCards(BaseGameContext context)
+    {
+        var board = GameComponent.Get(context);
+        eventCardViewCollection.Count = 0;
+        foreach (var card in board.PlayerModel.EventCardData.GetActiveCards())
+            eventCardViewCollection.AddElement().UpdateVisual(context, card.cardBagImage ?? card.CardImage, 1, card.CardTitle, card.GetDescription(board.Character).TrimEnd());
     }
 
     private void ListResources(BaseGameContext context)

@@ -1,0 +1,32 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>The thief, his loot and his screens.</summary>
+internal sealed class ThievesContent : Feature
+{
+    /// <summary>The fighters stand as far apart as those of a battle tile, and both on the island.</summary>
+    public const float FightOffset = 1.15f;
+
+    public static IEnumerable<Perk[]> Loot => Table.Read<LootRow>("ThiefLoot.csv").Select(row => row.rewards);
+
+    public override void Register(GameContent game)
+    {
+        var numbers = Table.Read<Row>("Thief.csv").Single();
+        var thief = ThiefTemplate.Build();
+        (thief.baseHP, thief.baseATK, thief.baseAttackSpeed, thief.jumpDuration) = (numbers.hp, numbers.atk, numbers.attack_speed, numbers.tile_seconds);
+        game.Game.thiefConfig = new()
+        {
+            thiefTemplate = thief,
+            startMoveAmountRange = new(numbers.escape_from, numbers.escape_to),
+            moveAmountRange = new(numbers.roll_from, numbers.roll_to),
+            fightDuration = numbers.fight_seconds,
+            fightOffset = FightOffset,
+            rewardSets = [.. Loot.Select(rewards => new GameConfiguration.ThiefConfiguration.RewardSet(rewards))],
+        };
+        game.Menus.thiefMenuReference.menuRes = ThiefScreens.Fight;
+        game.MainScreen.Add(menu => menu.thiefInfoPanel = menu.Add(MainScreenSlot.Board, ThiefScreens.RollNotice()));
+    }
+
+    private sealed record Row(float hp, float atk, float attack_speed, float fight_seconds, float tile_seconds, int escape_from, int escape_to, int roll_from, int roll_to);
+
+    private sealed record LootRow(Perk[] rewards);
+}

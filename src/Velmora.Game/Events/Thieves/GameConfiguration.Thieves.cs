@@ -1,0 +1,24 @@
+namespace Vantor.Velmora;
+
+public sealed partial class GameConfiguration
+{
+    public ThiefConfiguration thiefConfig = new();
+
+    /// <summary>How thieves run and fight, and what they carry. Ranges exclude their top.</summary>
+    public sealed class ThiefConfiguration
+    {
+        public ThiefCharacter thiefTemplate = null!;
+
+        /// <summary>The tiles covered by a run-off, after appearing or after a fight.</summary>
+        public Vector2Int startMoveAmountRange;
+        public Vector2Int moveAmountRange;
+        public float fightDuration;
+
+        /// <summary>How far to each side of the tile's middle the two fighters stand.</summary>
+        public float fightOffset = 2;
+        public RewardSet[] rewardSets = [];
+
+        /// <summary>One thief's loot; the last reward is the first to be knocked loose.</summary>
+        public record struct RewardSet(Perk[] rewards);
+    }
+}

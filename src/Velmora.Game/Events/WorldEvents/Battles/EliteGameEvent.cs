@@ -1,0 +1,59 @@
+namespace Vantor.Velmora;
+
+/// <summary>Swaps the enemy ahead for an elite one.</summary>
+public sealed class EliteGameEvent(int configurationIndex) : BattleTileNegativeBuffGameEvent<EliteGameEvent.Configuration>
+{
+    public const string ConfigurationSaveKeyPostfix = "_elite_game_event_configuration_index";
+
+    private const int NoConfiguration = -1;
+
+    /// <summary>For an event that is restored, and finds its configuration in the save.</summary>
+    public EliteGameEvent()
+        : this(NoConfiguration) { }
+
+    public int ConfigurationIndex
+    {
+        get => Progress.GetInt(Identifier + ConfigurationSaveKeyPostfix, NoConfiguration);
+        private set => SaveInt(ConfigurationSaveKeyPostfix, value);
+    }
+
+    public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Config.popupRef;
+
+    public override void Initialize(BaseGameContext context, string identifier, Action onChange, Action<GameEvent> onGameEventComplete)
+    {
+        base.Initialize(context, identifier, onChange, onGameEventComplete);
+        if (ConfigurationIndex == NoConfiguration)
+            ConfigurationIndex = configurationIndex;
+    }
+
+    protected override Configuration GetConfigurationFromContext(BaseGameContext context) =>
+        GameEventConfiguration.GetConfigurationFromContext(context).eliteGameEventConfigurations[ConfigurationIndex];
+
+    protected override Action ApplyEffect(BattleTileBehaviour battle)
+    {
+        var resident = battle.enemy;
+        resident.SceneObject.SetActive(false);
+
+        var elite = battle.enemy = Rng.Pick(Config.eliteEnemies).Instantiate(resident.Transform.Parent);
+        (elite.Transform.Position, elite.Transform.Rotation) = (resident.Transform.Position, resident.Transform.Rotation);
+        elite.Initialize(Context);
+        VelmoraCharacter.InitializeStats(elite, 1);
+        elite.SceneObject.SetActive(battle.DefaultActive);
+        battle.EliteGameEventEffectStart();
+
+        return () =>
+        {
+            elite.SceneObject.Destroy();
+            battle.enemy = resident;
+            resident.SceneObject.SetActive(battle.DefaultActive);
+            battle.EliteGameEventEffectEnd();
+        };
+    }
+
+    /// <summary>The settings of one kind of invasion.</summary>
+    public new sealed class Configuration : BattleTileNegativeBuffGameEvent<Configuration>.Configuration
+    {
+        public VelmoraCharacter[] eliteEnemies = [];
+        public MenuManager.GenericMenuReference<OkayPopup> popupRef = new();
+    }
+}

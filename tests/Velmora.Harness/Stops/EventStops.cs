@@ -1,0 +1,108 @@
+using Vantor.Velmora.Content;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>Event cards, world events, the hunt and the thief.</summary>
+internal static class EventStops
+{
+    [TourStop("events-cards")]
+    private static void Cards(GameDriver game)
+    {
+        game.BootToBoard().LandOn("event_card");
+        game.Run(1.2f);
+        game.Picture("choice");
+        game.Tap("Choice/Card");
+        game.Run(0.35f);
+        game.Picture("picked");
+        game.Settle();
+
+        game.OfferNext("Slime Invasion");
+        game.LandOn("event_card");
+        game.Run(1.2f);
+        game.Picture("bad-luck");
+        game.Tap("Accept");
+        game.Settle();
+
+        game.Tap("Bag");
+        game.Run(1);
+        game.Picture("bag");
+    }
+
+    [TourStop("events-deck")]
+    private static void WholeDeck(GameDriver game)
+    {
+        game.BootToBoard();
+        var sheet = Grid(5, new Vector2(EventCardViews.Width, EventCardViews.Height), game.Deck.TileInfos.Select(_ => EventCardViews.Card())).At(0, 0).Scaled(0.4f);
+        game.Show(Overlay("Deck", CanvasOrder.System, Cover(Palette.Night), sheet));
+        foreach (var (view, card) in sheet.FindAllInChildren<EventCardUI>().Zip(game.Deck.TileInfos))
+            view.Init(game.Context, card, _ => { }, refresh: false);
+        game.Run(1);
+    }
+
+    [TourStop("events-world")]
+    private static void WorldEvents(GameDriver game)
+    {
+        game.BootToBoard();
+        foreach (var (index, kind) in new[] { "potion_event", "rage_event", "elite_event", "chain_event", "empty" }.Index())
+            game.PutTile(kind, index + 1);
+        game.PutTile("battle", 6);
+        foreach (string card in new[] { "Slime Invasion", "Gold in Chains", "Potion Rain", "Knife Rain", "Truce" })
+            game.TakeCard(card);
+        game.Run(3);
+        game.Picture("running");
+
+        game.Tap("Events/Event");
+        game.Run(1);
+        game.Picture("explained");
+        game.Settle();
+
+        game.Roll(6);
+        game.RunUntil(() => game.IsShown("Head") && game.Player.CurrentTileIndex >= 4);
+        game.Run(0.55f);
+        game.Picture("flight");
+        game.RunUntil(() => game.Board.Character.InCombat);
+        game.Run(1.5f);
+        game.Picture("slime");
+    }
+
+    [TourStop("events-hunt")]
+    private static void Hunt(GameDriver game)
+    {
+        game.BootToBoard().TakeCard("Hide and Seek");
+        game.Run(1.5f);
+        game.Picture("hidden");
+        game.ClearBoard();
+        game.FinishHunt();
+        game.Run(0.2f);
+        game.Picture("found");
+        game.Tap("Hunt");
+        game.Run(1);
+        game.Picture("popup");
+    }
+
+    [TourStop("events-thief")]
+    private static void Thief(GameDriver game)
+    {
+        game.BootToBoard().ClearBoard();
+        game.TakeCard("Stop Thief");
+        game.Run(0.7f);
+        game.Picture("appears");
+        game.Run(1.1f);
+        game.Picture("escapes");
+        game.Settle();
+
+        game.Roll(12);
+        game.Run(1);
+        game.Picture("rolls");
+        game.RunUntil(() => game.Board.Character.InCombat || (game.IsIdle && RollAgain(game)), 60);
+        game.Run(4.2f);
+        game.Picture("fight");
+    }
+
+    private static bool RollAgain(GameDriver game)
+    {
+        game.Roll(12);
+        return false;
+    }
+}
