@@ -42,7 +42,7 @@ public static class BoardCamera
                     Shot("Rest", target, squaresTall: 15.5f, lean: new(0.66f, 0.3f)),
                     Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.42f)),
                     Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
-Shot("Chase", target, squaresTall: 11, lean: Vector2.One),
+                    Shot("Chase", target, squaresTall: 11, lean: Vector2.One),
                 ],
             }
         );

@@ -11,12 +11,12 @@ public static class EnemyTemplates
     {
         var numbers = NumbersOf(rank);
         monster ??= Monsters.Named(nameof(Monsters.Slime));
-var figure = monster.Build("Stand-in", out _);
+        var figure = monster.Build("Stand-in", out _);
         var enemy = rank == EnemyRank.Boss ? BuildBoss(figure) : Fighters.Build<VelmoraCharacter>("Enemy", figure);
         (enemy.baseHP, enemy.baseATK, enemy.baseDEF) = (numbers.hp, numbers.atk, numbers.def);
         (enemy.baseAttackSpeed, enemy.baseCritChance) = (numbers.attack_speed, numbers.crit_chance);
         enemy.attackAnimStates = [.. monster.Attacks.Select(Fighters.StateOf)];
-enemy.baseCritDmg = 1.5f;
+        enemy.baseCritDmg = 1.5f;
         enemy.attackDamageNumber = Fighters.Number(Palette.Danger.Lighter(0.15f), 34);
         enemy.projectileHitFx = Effects.Puff().InWorld(0.7f).Pooled();
 

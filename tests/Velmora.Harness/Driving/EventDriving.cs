@@ -8,7 +8,8 @@ public static class EventDriving
         public EventCardManager Deck => EventCardManager.Get(game.Context, EventCardManager.NoTile);
 
         /// <summary>Gives the player the event card of that title.</summary>
-        public void TakeCard(string title) => game.Deck.ApplyCard(game.Context, game.Deck.TileInfos[game.CardIndex(title)]);
+        public void TakeCard(string title) =>
+            game.Deck.ApplyCard(game.Context, game.Deck.TileInfos[game.CardIndex(title)]);
 
         /// <summary>Makes the first world's next event tile offer these cards.</summary>
         public void OfferNext(params string[] titles)

@@ -33,7 +33,13 @@ internal static class EventStops
     private static void WholeDeck(GameDriver game)
     {
         game.BootToBoard();
-        var sheet = Grid(5, new Vector2(EventCardViews.Width, EventCardViews.Height), game.Deck.TileInfos.Select(_ => EventCardViews.Card())).At(0, 0).Scaled(0.4f);
+        var sheet = Grid(
+                5,
+                new Vector2(EventCardViews.Width, EventCardViews.Height),
+                game.Deck.TileInfos.Select(_ => EventCardViews.Card())
+            )
+            .At(0, 0)
+            .Scaled(0.4f);
         game.Show(Overlay("Deck", CanvasOrder.System, Cover(Palette.Night), sheet));
         foreach (var (view, card) in sheet.FindAllInChildren<EventCardUI>().Zip(game.Deck.TileInfos))
             view.Init(game.Context, card, _ => { }, refresh: false);
@@ -44,7 +50,9 @@ internal static class EventStops
     private static void WorldEvents(GameDriver game)
     {
         game.BootToBoard();
-        foreach (var (index, kind) in new[] { "potion_event", "rage_event", "elite_event", "chain_event", "empty" }.Index())
+        foreach (
+            var (index, kind) in new[] { "potion_event", "rage_event", "elite_event", "chain_event", "empty" }.Index()
+        )
             game.PutTile(kind, index + 1);
         game.PutTile("battle", 6);
         foreach (string card in new[] { "Slime Invasion", "Gold in Chains", "Potion Rain", "Knife Rain", "Truce" })

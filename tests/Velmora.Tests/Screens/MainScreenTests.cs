@@ -147,7 +147,7 @@ public sealed class MainScreenTests : BoardTest
     {
         var settings = GameEventConfiguration.GetConfigurationFromContext(Game.Context).tileBuffAnimationConfiguration;
         (settings.timeFreezeSpeedInDuration, settings.timeDefreezeDelay) = (0.01f, 0.1f);
-(settings.timeScaleTargetValue, settings.projectileFlyDuration) = (0, 1);
+        (settings.timeScaleTargetValue, settings.projectileFlyDuration) = (0, 1);
         Screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 2, "rain", null);
         var (start, landed) = (Clock.UnscaledTime, float.NaN);
 

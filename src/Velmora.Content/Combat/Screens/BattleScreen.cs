@@ -6,23 +6,19 @@ internal static class BattleScreen
     // Under the main screen, whose counters stay bright and take the flying tokens.
     public static readonly AssetLink<BattlePopup> Battle = FullScreen<BattlePopup>(
         null,
-        _ =>
-            Node(
-                "Battle",
-                Spotlight(),
-                Cry(),
-                Numbers()
-            ),
+        _ => Node("Battle", Spotlight(), Cry(), Numbers()),
         seeThrough: true,
         order: CanvasOrder.Pages
     );
 
     /// <summary>Darkens the edges of the screen and puts the board's controls away.</summary>
-    public static Image Spotlight() => Cover(Palette.Ink.WithAlpha(0.85f), Drawings.Load("Vignette"))
-                    .Stretch(-130, -40, -130, -40)
-                    .With(new ControlsAway());
+    public static Image Spotlight() =>
+        Cover(Palette.Ink.WithAlpha(0.85f), Drawings.Load("Vignette"))
+            .Stretch(-130, -40, -130, -40)
+            .With(new ControlsAway());
 
-    public static SceneObject Numbers() => Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 });
+    public static SceneObject Numbers() =>
+        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 });
 
     private static SceneObject Cry() =>
         Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun))

@@ -22,14 +22,32 @@ internal sealed class CardSkills
             tileIdentifiers = [.. WorldEventsContent.ChainableTiles.Select(tile => tile.tileIdentifier!)],
             labelEffectParameters = WorldEventRow.Chain.Announcement(Palette.Grey),
         },
-        new EliteEventSkill { labelEffectParameters = WorldEventRow.Elite.Announcement(Palette.Green), effects = [EventEffects.Omen(Palette.Green).Pooled()] },
-        new RageEventSkill { labelEffectParameters = WorldEventRow.Rage.Announcement(Palette.Danger), effects = [EventEffects.Omen(Palette.Danger).Pooled()] },
-        new PotionRainEventSkill { labelEffectParameters = WorldEventRow.PotionRain.Announcement(Palette.Green), effects = [EventEffects.Potions().Pooled()] },
+        new EliteEventSkill
+        {
+            labelEffectParameters = WorldEventRow.Elite.Announcement(Palette.Green),
+            effects = [EventEffects.Omen(Palette.Green).Pooled()],
+        },
+        new RageEventSkill
+        {
+            labelEffectParameters = WorldEventRow.Rage.Announcement(Palette.Danger),
+            effects = [EventEffects.Omen(Palette.Danger).Pooled()],
+        },
+        new PotionRainEventSkill
+        {
+            labelEffectParameters = WorldEventRow.PotionRain.Announcement(Palette.Green),
+            effects = [EventEffects.Potions().Pooled()],
+        },
         new KnifeHitRainSkill { labelEffectParameters = WorldEventRow.KnifeRain.Announcement(Palette.Sun) },
     ];
 
     /// <summary>Gives a skill one more option, and returns the effector that uses it.</summary>
-    public static SkillModeEntry AddOption(VLSkillDefinition skill, string modeWord, float value, string text, Sprite icon)
+    public static SkillModeEntry AddOption(
+        VLSkillDefinition skill,
+        string modeWord,
+        float value,
+        string text,
+        Sprite icon
+    )
     {
         List<string> modes = [];
         skill.GetModes(modes);
@@ -43,7 +61,9 @@ internal sealed class CardSkills
 
     public VLSkillDefinition Named(string name)
     {
-        var skill = Array.Find(_definitions, known => known.GetType().Name == $"{name}Skill") ?? throw new FormatException($"\"{name}\" is no card skill.");
+        var skill =
+            Array.Find(_definitions, known => known.GetType().Name == $"{name}Skill")
+            ?? throw new FormatException($"\"{name}\" is no card skill.");
         skill.Name = name;
         return skill;
     }

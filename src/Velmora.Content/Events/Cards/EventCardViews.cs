@@ -9,7 +9,9 @@ public static class EventCardViews
     private const string Sheet = "Sheet";
 
     public static EventCardUI Card() =>
-        View<EventCardUI>(card => card.button = Pressable(Node("Card", Front(card)), greysWhenDisabled: false).Size(Width, Height))
+        View<EventCardUI>(card =>
+                card.button = Pressable(Node("Card", Front(card)), greysWhenDisabled: false).Size(Width, Height)
+            )
             .States(
                 Deal("Initial"),
                 Motion("Selected")
@@ -30,13 +32,24 @@ public static class EventCardViews
                 Sheet,
                 Glow(440).Named("Halo").Hidden(),
                 frame,
-                Node("Picture", rays, Glow(150, Palette.White.WithAlpha(0.45f)), card.cardImage = Icon(size: 112).At(0, 10).Bob(5))
+                Node(
+                        "Picture",
+                        rays,
+                        Glow(150, Palette.White.WithAlpha(0.45f)),
+                        card.cardImage = Icon(size: 112).At(0, 10).Bob(5)
+                    )
                     .On(Chrome.Rounded, Palette.Night)
                     .With(new Clip())
                     .Stretch(11, 11, 11, 116),
                 card.cardTitle = Number(size: 22).Height(32).Dock(Alignment.Bottom, 120, 16),
-                Node("Text", card.cardDescription = Body(size: 17).Stretch(8, 4, 8, 4)).On(Chrome.Rounded, Palette.Parchment).Height(92).Dock(Alignment.Bottom, 17, 11),
-                Node("Kind", card.cardTypeImage = Icon().Stretch(8, 7, 8, 9)).On(Chrome.Disc(Palette.Parchment)).Size(46).Pin(Alignment.Top, y: -2)
+                Node("Text", card.cardDescription = Body(size: 17).Stretch(8, 4, 8, 4))
+                    .On(Chrome.Rounded, Palette.Parchment)
+                    .Height(92)
+                    .Dock(Alignment.Bottom, 17, 11),
+                Node("Kind", card.cardTypeImage = Icon().Stretch(8, 7, 8, 9))
+                    .On(Chrome.Disc(Palette.Parchment))
+                    .Size(46)
+                    .Pin(Alignment.Top, y: -2)
             )
             .Stretch()
             .Faded();

@@ -10,7 +10,9 @@ internal sealed class HiddenObjectsContent : Feature
     public override void Register(GameContent game)
     {
         var hunts = Table.Read<Row>("Hunts.csv");
-        game.EachWorldView.Add(each => AddHunt(each.View, each.Plan, hunts.Last(hunt => hunt.world <= each.Plan.Index + 1)));
+        game.EachWorldView.Add(each =>
+            AddHunt(each.View, each.Plan, hunts.Last(hunt => hunt.world <= each.Plan.Index + 1))
+        );
         game.MainScreen.Add(menu => menu.Add(MainScreenSlot.Board, HuntScreens.Entry(menu)));
     }
 
@@ -19,7 +21,14 @@ internal sealed class HiddenObjectsContent : Feature
         var spots = new SceneObject("Hiding spots", view.SceneObject);
         foreach (var place in FindSpots(plan.Shape))
             new SceneObject("Spot", spots).Transform.LocalPosition = new Vector3(place.X, Island.GroundLevel, place.Y);
-        view.HiddenObjectContainer = spots.Add(new HiddenObjectContainer { count = hunt.count, rewards = hunt.rewards, hiddenObjectTemplates = Trinkets.Build() });
+        view.HiddenObjectContainer = spots.Add(
+            new HiddenObjectContainer
+            {
+                count = hunt.count,
+                rewards = hunt.rewards,
+                hiddenObjectTemplates = Trinkets.Build(),
+            }
+        );
     }
 
     private static List<Vector2> FindSpots(BoardShape shape)
@@ -28,7 +37,10 @@ internal sealed class HiddenObjectsContent : Feature
         List<Vector2> spots = [];
         foreach (var spot in shape.Squares.SelectMany(square => sides.Select(side => square + side * SpotDepth)))
         {
-            if (shape.Depth(spot) > SpotDepth - 0.1f && spots.TrueForAll(other => Vector2.Distance(other, spot) >= LeastSpotGap))
+            if (
+                shape.Depth(spot) > SpotDepth - 0.1f
+                && spots.TrueForAll(other => Vector2.Distance(other, spot) >= LeastSpotGap)
+            )
                 spots.Add(spot);
         }
         return spots;

@@ -8,7 +8,13 @@ internal static class ThiefScreens
     // Under the main screen, whose counters take the flying loot.
     public static readonly AssetLink<ThiefMenu> Fight = FullScreen<ThiefMenu>(
         null,
-        menu => Node("Thief fight", BattleScreen.Spotlight(), Loot(menu).At(Alignment.Top, y: -108), BattleScreen.Numbers()),
+        menu =>
+            Node(
+                "Thief fight",
+                BattleScreen.Spotlight(),
+                Loot(menu).At(Alignment.Top, y: -108),
+                BattleScreen.Numbers()
+            ),
         seeThrough: true,
         order: CanvasOrder.Pages
     );
@@ -25,22 +31,37 @@ internal static class ThiefScreens
                 .Animated(
                     out panel.animator,
                     Motion("Away"),
-                    Motion(out panel.playAnimation, "Tell").Alpha("", (0, 0), (0.12f, 1), (1.9f, 1), (2.2f, 0)).MoveX("", (0, -160), (0.35f, 0, Ease.OutBack))
+                    Motion(out panel.playAnimation, "Tell")
+                        .Alpha("", (0, 0), (0.12f, 1), (1.9f, 1), (2.2f, 0))
+                        .MoveX("", (0, -160), (0.35f, 0, Ease.OutBack))
                 )
         );
 
     private static SceneObject Loot(ThiefMenu menu)
     {
-        menu.rewardGroupPositionings = [.. ThievesContent.Loot.Select(rewards => rewards.Length).Distinct().Select(EvenlySpaced)];
+        menu.rewardGroupPositionings =
+        [
+            .. ThievesContent.Loot.Select(rewards => rewards.Length).Distinct().Select(EvenlySpaced),
+        ];
         menu.rewardOffset = 0;
         menu.timerTextPostfix = " Sec";
         menu.healthBar = Bar(Palette.Danger, BarWidth, 28, trail: true).Pick(out Image trail, "Trail");
-        menu.healthBar.With(menu.healthBarBack = new ProgressBarBack { targetFillImage = menu.healthBar, fillImage = trail, smoothTime = 0.4f });
+        menu.healthBar.With(
+            menu.healthBarBack = new ProgressBarBack
+            {
+                targetFillImage = menu.healthBar,
+                fillImage = trail,
+                smoothTime = 0.4f,
+            }
+        );
         return Column(
                 Title("Knock the loot loose!", 25).Tinted(Palette.Sun),
                 Node("Loot", Items(out menu.rewardItems, Reward())).Size(BarWidth, 62).Pick(out menu.rewardContainer),
                 menu.healthBar.Holding(Icon(Icons.Thief, 46).Pin(Alignment.Left, -6)),
-                (menu.timerProgressBar = Bar(Palette.Gold, 190, 22)).Holding(menu.timerText = Number(size: 15).Stretch(), Icon(Icons.Clock, 32).Pin(Alignment.Left))
+                (menu.timerProgressBar = Bar(Palette.Gold, 190, 22)).Holding(
+                    menu.timerText = Number(size: 15).Stretch(),
+                    Icon(Icons.Clock, 32).Pin(Alignment.Left)
+                )
             )
             .Gap(8);
     }

@@ -10,14 +10,14 @@ public sealed class ThiefStage : Component
     {
         Utility.PickClosestVirtualCamera(left.shot, right.shot, out var close, out _);
         close.SceneObject.SetActive(true);
-ShowStepNumbers(false);
+        ShowStepNumbers(false);
     }
 
     public void Close()
     {
         left.SceneObject.SetActive(false);
         right.SceneObject.SetActive(false);
-ShowStepNumbers(true);
+        ShowStepNumbers(true);
     }
 
     // The fight breaks into a walk, whose numbers would stand between the camera and the fighters.

@@ -21,8 +21,14 @@ internal static class ThiefTemplate
         .Call<ReusableGroup>(0, static smoke => smoke.Play());
 
     private static readonly MotionClip Parked = new("Parked", 1);
-    private static readonly MotionClip Rolling = new MotionClip("Rolling").Spin($"Front{Axle}", Vector3.Right * 720, 0.4f).Spin($"Rear{Axle}", Vector3.Right * 720, 0.4f);
-    private static readonly MotionClip Arriving = new MotionClip("Arriving", 0.95f).Scale("", (0, 0), (0.25f, 1, Ease.OutBack));
+    private static readonly MotionClip Rolling = new MotionClip("Rolling")
+        .Spin($"Front{Axle}", Vector3.Right * 720, 0.4f)
+        .Spin($"Rear{Axle}", Vector3.Right * 720, 0.4f);
+    private static readonly MotionClip Arriving = new MotionClip("Arriving", 0.95f).Scale(
+        "",
+        (0, 0),
+        (0.25f, 1, Ease.OutBack)
+    );
 
     public static ThiefCharacter Build()
     {
@@ -38,21 +44,31 @@ internal static class ThiefTemplate
 
         var cart = Cart();
         figure.Transform.Parent!.Holding(cart);
-        thief.SceneObject.Add(new ThiefCar { pairs = [Pair(figure, RigClips.Idle, Drive, Appear), Pair(cart, Parked, Rolling, Arriving)] });
+        thief.SceneObject.Add(
+            new ThiefCar { pairs = [Pair(figure, RigClips.Idle, Drive, Appear), Pair(cart, Parked, Rolling, Arriving)] }
+        );
         AddStage(thief);
         return thief;
     }
 
     private static StateHashPair Pair(SceneObject part, params MotionClip[] states) =>
-        part.Add(new StateHashPair { animator = part.Require<Animator>(), states = [.. states.Select(Fighters.StateOf)] });
+        part.Add(
+            new StateHashPair { animator = part.Require<Animator>(), states = [.. states.Select(Fighters.StateOf)] }
+        );
 
     private static void AddStage(ThiefCharacter thief)
     {
         var middle = new SceneObject("Stage", thief.SceneObject).Transform;
 
-// Above the fighters, which puts them below the loot bar on screen.
-middle.LocalPosition = new Vector3(0, 1.3f, ThievesContent.FightOffset);
-        var stage = middle.SceneObject.Add(new ThiefStage { left = FightCamera.Build(middle, -1, FightViewHeight), right = FightCamera.Build(middle, 1, FightViewHeight) });
+        // Above the fighters, which puts them below the loot bar on screen.
+        middle.LocalPosition = new Vector3(0, 1.3f, ThievesContent.FightOffset);
+        var stage = middle.SceneObject.Add(
+            new ThiefStage
+            {
+                left = FightCamera.Build(middle, -1, FightViewHeight),
+                right = FightCamera.Build(middle, 1, FightViewHeight),
+            }
+        );
         thief.OnCombatStartEvent.Bind(stage, static target => target.Open());
         thief.OnCombatEndEvent.Bind(stage, static target => target.Close());
 
@@ -65,28 +81,45 @@ middle.LocalPosition = new Vector3(0, 1.3f, ThievesContent.FightOffset);
         new()
         {
             BodyModel = new Model()
-                .Egg(Hues.White, 0.33f, 0.34f, 0.31f).At(0, 0.24f, 0)
-                .Ring(0.275f, 0.055f, Hues.Ink).At(0, 0.12f, 0).Row(2, new(0, 0.2f, 0))
-                .Ball(0.42f, Hues.Straw).At(0, 0.42f, -0.56f)
-                .Cylinder(0.09f, 0.2f, Hues.Straw, topRadius: 0.2f).At(0, 0.8f, -0.6f)
-                .Ball(0.13f, Hues.Gold).Glossy().At(0, 1, -0.6f),
+                .Egg(Hues.White, 0.33f, 0.34f, 0.31f)
+                .At(0, 0.24f, 0)
+                .Ring(0.275f, 0.055f, Hues.Ink)
+                .At(0, 0.12f, 0)
+                .Row(2, new(0, 0.2f, 0))
+                .Ball(0.42f, Hues.Straw)
+                .At(0, 0.42f, -0.56f)
+                .Cylinder(0.09f, 0.2f, Hues.Straw, topRadius: 0.2f)
+                .At(0, 0.8f, -0.6f)
+                .Ball(0.13f, Hues.Gold)
+                .Glossy()
+                .At(0, 1, -0.6f),
             HeadModel = new Model()
-                .Ball(0.42f, Hues.Skin).Finished(Finish.Soft).At(0, 0.36f, 0)
-                .Cylinder(0.43f, 0.2f, Hues.Ink).At(0, 0.27f, 0)
-                .Dome(0.42f, Hues.Red).At(0, 0.52f, 0)
-                .Ring(0.4f, 0.06f, Hues.Red.Darker(0.15f)).At(0, 0.54f, 0)
-                .Ball(0.1f, Hues.White).At(0, 0.98f, 0)
+                .Ball(0.42f, Hues.Skin)
+                .Finished(Finish.Soft)
+                .At(0, 0.36f, 0)
+                .Cylinder(0.43f, 0.2f, Hues.Ink)
+                .At(0, 0.27f, 0)
+                .Dome(0.42f, Hues.Red)
+                .At(0, 0.52f, 0)
+                .Ring(0.4f, 0.06f, Hues.Red.Darker(0.15f))
+                .At(0, 0.54f, 0)
+                .Ball(0.1f, Hues.White)
+                .At(0, 0.98f, 0)
                 .Eyes(0.16f, 0.37f, 0.4f, 0.08f)
                 .Lips(0.13f, 0.36f, 0.13f, 0.05f),
             ArmModel = Arm(Hues.Ink, Hues.Skin),
             LegModel = Leg(Hues.Ink, Hues.Leather),
-            Weapon = Hero.Held(new Model().Cylinder(0.04f, 0.45f, Hues.Bark, topRadius: 0.1f).Ball(0.1f, Hues.Bark).At(0, 0.45f, 0)),
+            Weapon = Hero.Held(
+                new Model().Cylinder(0.04f, 0.45f, Hues.Bark, topRadius: 0.1f).Ball(0.1f, Hues.Bark).At(0, 0.45f, 0)
+            ),
         };
 
     private static SceneObject Cart()
     {
         var cart = new Model()
-            .Box(0.8f, 0.14f, 1.35f, Hues.Red, round: 0.06f).Glossy().At(0, DeckHeight - 0.07f, 0)
+            .Box(0.8f, 0.14f, 1.35f, Hues.Red, round: 0.06f)
+            .Glossy()
+            .At(0, DeckHeight - 0.07f, 0)
             .Rod(new(0, DeckHeight, 0.6f), new(0, 0.95f, 0.5f), 0.04f, Hues.Iron)
             .Rod(new(-0.25f, 0.95f, 0.5f), new(0.25f, 0.95f, 0.5f), 0.045f, Hues.Leather)
             .ToObject("Cart");

@@ -12,7 +12,12 @@ internal sealed class ThievesContent : Feature
     {
         var numbers = Table.Read<Row>("Thief.csv").Single();
         var thief = ThiefTemplate.Build();
-        (thief.baseHP, thief.baseATK, thief.baseAttackSpeed, thief.jumpDuration) = (numbers.hp, numbers.atk, numbers.attack_speed, numbers.tile_seconds);
+        (thief.baseHP, thief.baseATK, thief.baseAttackSpeed, thief.jumpDuration) = (
+            numbers.hp,
+            numbers.atk,
+            numbers.attack_speed,
+            numbers.tile_seconds
+        );
         game.Game.thiefConfig = new()
         {
             thiefTemplate = thief,
@@ -26,7 +31,17 @@ internal sealed class ThievesContent : Feature
         game.MainScreen.Add(menu => menu.thiefInfoPanel = menu.Add(MainScreenSlot.Board, ThiefScreens.RollNotice()));
     }
 
-    private sealed record Row(float hp, float atk, float attack_speed, float fight_seconds, float tile_seconds, int escape_from, int escape_to, int roll_from, int roll_to);
+    private sealed record Row(
+        float hp,
+        float atk,
+        float attack_speed,
+        float fight_seconds,
+        float tile_seconds,
+        int escape_from,
+        int escape_to,
+        int roll_from,
+        int roll_to
+    );
 
     private sealed record LootRow(Perk[] rewards);
 }

@@ -12,11 +12,16 @@ internal static class RoyalSlimes
     private static VelmoraCharacter Build(Color color)
     {
         var body = new Model()
-            .Egg(color, 0.72f, 0.62f, 0.68f).Glossy().At(0, 0.55f, 0)
-            .Egg(color.Darker(0.1f), 0.82f, 0.18f, 0.8f).Glossy().At(0, 0.12f, 0)
+            .Egg(color, 0.72f, 0.62f, 0.68f)
+            .Glossy()
+            .At(0, 0.55f, 0)
+            .Egg(color.Darker(0.1f), 0.82f, 0.18f, 0.8f)
+            .Glossy()
+            .At(0, 0.12f, 0)
             .Eyes(0.25f, 0.72f, 0.58f, 0.16f, brow: 26)
             .Maw(0.4f, 0.64f, 0.24f, 0.1f, teeth: 4)
-            .Crown(0.38f, Hues.Gold, Hues.Red).At(0, 1.08f, 0);
+            .Crown(0.38f, Hues.Gold, Hues.Red)
+            .At(0, 1.08f, 0);
         var slime = EnemyTemplates.Build(EnemyRank.Plain, new Monster(Blob(body)));
         slime.baseHP *= Toughness;
         return slime;

@@ -26,13 +26,20 @@ internal sealed class WorldEventsContent : Feature
                 menuReference = { menuRes = WorldEventRow.Remove.Explanation() },
             }
         );
-game.AddConfiguration(new BuildingGameEventConfiguration { unlockXTileBefore = WorldEventRow.Building.reach, buildingConfigs = [
-Building(BuildingType.MiniGame, "A wheel of fortune", Icons.CardLandmark),
-Building(BuildingType.Blacksmith, "A smithy", Icons.Anvil),
-Building(BuildingType.Chest, "A treasure chest", Icons.Chest2),
-Building(BuildingType.Rest, "A campsite", Icons.Health),
-Building(BuildingType.DiceBattle, "A dice den", Icons.DoubleDice),
-] });
+        game.AddConfiguration(
+            new BuildingGameEventConfiguration
+            {
+                unlockXTileBefore = WorldEventRow.Building.reach,
+                buildingConfigs =
+                [
+                    Building(BuildingType.MiniGame, "A wheel of fortune", Icons.CardLandmark),
+                    Building(BuildingType.Blacksmith, "A smithy", Icons.Anvil),
+                    Building(BuildingType.Chest, "A treasure chest", Icons.Chest2),
+                    Building(BuildingType.Rest, "A campsite", Icons.Health),
+                    Building(BuildingType.DiceBattle, "A dice den", Icons.DoubleDice),
+                ],
+            }
+        );
         AddPopups(game.Menus);
         AddTiles(game);
     }
@@ -47,22 +54,53 @@ Building(BuildingType.DiceBattle, "A dice den", Icons.DoubleDice),
     private static GameEventConfiguration BuildSettings()
     {
         var (potions, knives, unlock) = (WorldEventRow.PotionRain, WorldEventRow.KnifeRain, WorldEventRow.Unlock);
-var (rage, elite) = (WorldEventRow.Rage, WorldEventRow.Elite);
+        var (rage, elite) = (WorldEventRow.Rage, WorldEventRow.Elite);
         return new GameEventConfiguration
         {
             tileBuffAnimationConfiguration = { timeScaleTargetValue = 0.3f, projectileFlyDuration = 0.7f },
             potRainConfiguration = new(potions.icon, potions.charge, potions.reach),
             knifeHitRainConfiguration = new(knives.icon, knives.charge),
             unlockTileGameEventConfig = new(unlock.icon, unlock.reach),
-rageGameEventConfig = new() { icon = rage.icon, charge = rage.charge, unlockXTileBefore = rage.reach, attackSpeedMultiplier = RageSpeedGain },
-eliteGameEventConfigurations = [new() { icon = elite.icon, charge = elite.charge, unlockXTileBefore = elite.reach, eliteEnemies = RoyalSlimes.Build(), popupRef = { menuRes = elite.Explanation() } }],
+            rageGameEventConfig = new()
+            {
+                icon = rage.icon,
+                charge = rage.charge,
+                unlockXTileBefore = rage.reach,
+                attackSpeedMultiplier = RageSpeedGain,
+            },
+            eliteGameEventConfigurations =
+            [
+                new()
+                {
+                    icon = elite.icon,
+                    charge = elite.charge,
+                    unlockXTileBefore = elite.reach,
+                    eliteEnemies = RoyalSlimes.Build(),
+                    popupRef = { menuRes = elite.Explanation() },
+                },
+            ],
         };
     }
 
-    private static BuildingGameEventConfiguration.BuildingEventConfig Building(BuildingType type, string name, Sprite icon)
+    private static BuildingGameEventConfiguration.BuildingEventConfig Building(
+        BuildingType type,
+        string name,
+        Sprite icon
+    )
     {
-        var row = WorldEventRow.Building with { name = $"Building {type}", icon = icon, text = string.Format(WorldEventRow.Building.text, name) };
-        return new() { buildingType = type, buildingName = name, icon = icon, menuReference = { menuRes = row.Explanation() } };
+        var row = WorldEventRow.Building with
+        {
+            name = $"Building {type}",
+            icon = icon,
+            text = string.Format(WorldEventRow.Building.text, name),
+        };
+        return new()
+        {
+            buildingType = type,
+            buildingName = name,
+            icon = icon,
+            menuReference = { menuRes = row.Explanation() },
+        };
     }
 
     private static void AddPopups(MenuConfiguration menus)
@@ -84,8 +122,20 @@ eliteGameEventConfigurations = [new() { icon = elite.icon, charge = elite.charge
             TileColors.Healing,
             EventEffects.Potions
         );
-AddStarter<RageEventTileBehaviour>(game, "rage_event", WorldEventRow.Rage, TileColors.Minigame, () => EventEffects.Omen(Palette.Danger));
-AddStarter<EliteEventTileBehaviour>(game, "elite_event", WorldEventRow.Elite, TileColors.Magic, () => EventEffects.Omen(Palette.Green));
+        AddStarter<RageEventTileBehaviour>(
+            game,
+            "rage_event",
+            WorldEventRow.Rage,
+            TileColors.Minigame,
+            () => EventEffects.Omen(Palette.Danger)
+        );
+        AddStarter<EliteEventTileBehaviour>(
+            game,
+            "elite_event",
+            WorldEventRow.Elite,
+            TileColors.Magic,
+            () => EventEffects.Omen(Palette.Green)
+        );
         AddStarter<ChainEventTileBehaviour>(
             game,
             "chain_event",

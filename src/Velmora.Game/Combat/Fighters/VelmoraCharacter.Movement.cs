@@ -33,11 +33,11 @@ public partial class VelmoraCharacter
     public void OnBeforeJump(int animState, Vector3 to)
     {
         Face(to);
-KeepRunning(animState);
-}
+        KeepRunning(animState);
+    }
 
-protected void KeepRunning(int animState)
-{
+    protected void KeepRunning(int animState)
+    {
         var current = animator.CurrentState();
         if (current.Hash != runAnimState || current.NormalizedTime > RunRestartProgress)
             CrossFade(animState);

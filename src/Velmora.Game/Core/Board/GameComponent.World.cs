@@ -60,7 +60,7 @@ public sealed partial class GameComponent
             _worldPopup?.closeButton.SceneObject.SetActive(true);
             _worldCompleted = false;
             OnWorldLoadedEvent?.Invoke();
-ThiefManager.Get(Context).Initialize();
+            ThiefManager.Get(Context).Initialize();
         }
 
         private void BuildBoard(SceneObject viewTemplate)
@@ -124,8 +124,8 @@ ThiefManager.Get(Context).Initialize();
         private void ResetForNextWorld()
         {
             ThiefManager.Get(Context).Cleanup();
-HiddenObjectManager.Get(Context).Reset();
-PlayerModel.OnWorldCompleted();
+            HiddenObjectManager.Get(Context).Reset();
+            PlayerModel.OnWorldCompleted();
             UpgradeModel.Get(Context).OnWorldCompleted();
             MainMenu.bonusRevivePopupModule.ResetWorldReviveCount();
             Character.HP = Character[StatType.MaxHP];

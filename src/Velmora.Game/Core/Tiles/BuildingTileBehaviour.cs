@@ -73,7 +73,7 @@ public sealed class BuildingTileBehaviour : TileBehaviour
     private async Task RevertBuiltTiles()
     {
         _gc.PlayerModel.EventCardData.ExtraBuildingIndex = EventCardData.NoExtraBuilding;
-ClearAllBuildingGameEvents();
+        ClearAllBuildingGameEvents();
         for (int i = 0; i < Tiles.Length; i++)
         {
             if (Tiles[i].TileTag == BuiltTileTag)
@@ -99,7 +99,11 @@ ClearAllBuildingGameEvents();
         return tile;
     }
 
-    private void ClearAllBuildingGameEvents() => GameEventManager.Get(_gc.Context).Running<BuildingGameEvent>().ForEach(buildings => buildings.ClearAllBuildingData());
+    private void ClearAllBuildingGameEvents() =>
+        GameEventManager
+            .Get(_gc.Context)
+            .Running<BuildingGameEvent>()
+            .ForEach(buildings => buildings.ClearAllBuildingData());
 
     private bool IsAt(int absoluteIndex, int tileIndex) => absoluteIndex % Tiles.Length == tileIndex;
 

@@ -23,7 +23,8 @@ public sealed class EventCardConfiguration : GenericContextSingletonConfiguratio
 
     public Sprite? GetCardTypeSprite(TileType tileType) => SettingsOf(tileType).cardTypeSprite;
 
-    private TileSettings SettingsOf(TileType tileType) => Array.Find(tileSettings, settings => settings.tileType == tileType);
+    private TileSettings SettingsOf(TileType tileType) =>
+        Array.Find(tileSettings, settings => settings.tileType == tileType);
 
     /// <summary>How the cards of one kind look, and how often that kind is drawn.</summary>
     public record struct TileSettings(TileType tileType, Color color, float weight, Sprite? cardTypeSprite);
@@ -38,8 +39,13 @@ public sealed class EventCardConfiguration : GenericContextSingletonConfiguratio
 
         /// <summary>The cards that a designer can put in a group, each with a name and its index.</summary>
         public static IEnumerable<(string Text, int Value)> GetTileOptions(EventCardConfiguration? configuration) =>
-            configuration?.tileInfos.Select((card, index) =>
-                ($"[{index}] {card.type} - {(string.IsNullOrWhiteSpace(card.CardTitle) ? "No Title" : card.CardTitle)}", index))
+            configuration?.tileInfos.Select(
+                (card, index) =>
+                    (
+                        $"[{index}] {card.type} - {(string.IsNullOrWhiteSpace(card.CardTitle) ? "No Title" : card.CardTitle)}",
+                        index
+                    )
+            )
             ?? [("No tiles available", -1)];
     }
 
@@ -60,7 +66,8 @@ public sealed class EventCardConfiguration : GenericContextSingletonConfiguratio
         /// <summary>Whether it can be drawn again in the world in which it was taken.</summary>
         public bool stackable;
 
-        public readonly string CardTitle => string.IsNullOrWhiteSpace(cardTitle) ? skillRef.Skill?.displayName ?? "" : cardTitle;
+        public readonly string CardTitle =>
+            string.IsNullOrWhiteSpace(cardTitle) ? skillRef.Skill?.displayName ?? "" : cardTitle;
         public readonly Sprite? CardImage => skillRef.Skill?.Icon;
 
         private readonly IEnumerable<VLSkillDefinition> Definitions =>
@@ -76,6 +83,7 @@ public sealed class EventCardConfiguration : GenericContextSingletonConfiguratio
 
         public void SetColor(EventCardConfiguration configuration) => Color = configuration.GetColor(type);
 
-        public void SetCardTypeSprite(EventCardConfiguration configuration) => CardTypeSprite = configuration.GetCardTypeSprite(type);
+        public void SetCardTypeSprite(EventCardConfiguration configuration) =>
+            CardTypeSprite = configuration.GetCardTypeSprite(type);
     }
 }

@@ -164,7 +164,7 @@ public sealed partial class EventCardData(BaseGameContext context)
         EliteEnemyPowerMultiplier = 1;
         AdventureTileDoubleRewardChance = 0;
         new EventCardSaveData().SaveData(this);
-ThiefData = new ThiefManager.ThiefSaveData();
+        ThiefData = new ThiefManager.ThiefSaveData();
     }
 
     private void Save(string key, int value)

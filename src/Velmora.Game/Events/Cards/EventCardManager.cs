@@ -18,12 +18,15 @@ public sealed class EventCardManager
     private EventCardManager(EventCardConfiguration configuration)
     {
         (TileSettings, SortedSelections) = (configuration.tileSettings, configuration.sortedSelections);
-        TileInfos = Array.ConvertAll(configuration.tileInfos, card =>
-        {
-            card.SetColor(configuration);
-            card.SetCardTypeSprite(configuration);
-            return card;
-        });
+        TileInfos = Array.ConvertAll(
+            configuration.tileInfos,
+            card =>
+            {
+                card.SetColor(configuration);
+                card.SetCardTypeSprite(configuration);
+                return card;
+            }
+        );
     }
 
     public TileInfo[] TileInfos { get; }
@@ -31,7 +34,10 @@ public sealed class EventCardManager
     public SortedSelection[] SortedSelections { get; }
 
     public static EventCardManager Get(BaseGameContext context, int tileIndex) =>
-        context.GetOrCreateExtra(EVENT_CARD_MANAGER_KEY + tileIndex, static owner => new EventCardManager(EventCardConfiguration.GetConfigurationFromContext(owner)));
+        context.GetOrCreateExtra(
+            EVENT_CARD_MANAGER_KEY + tileIndex,
+            static owner => new EventCardManager(EventCardConfiguration.GetConfigurationFromContext(owner))
+        );
 
     /// <summary>The world's next scripted offer while it has one, and random cards after that; empty if none is eligible.</summary>
     public TileInfo[] GetRandomTiles(BaseGameContext context, bool negativeEnabled, int count)
@@ -81,7 +87,9 @@ public sealed class EventCardManager
     public void ApplyCard(BaseGameContext context, TileInfo tileInfo)
     {
         GrantCard(context, tileInfo);
-        context.EventBusManager.Invoke(new SurpriseCardEvent((tileInfo.cardTitle ?? "").Replace(' ', '_').ToLowerInvariant()));
+        context.EventBusManager.Invoke(
+            new SurpriseCardEvent((tileInfo.cardTitle ?? "").Replace(' ', '_').ToLowerInvariant())
+        );
     }
 
     /// <summary>Activates a card's skill and records the card, without reporting it.</summary>
@@ -114,7 +122,9 @@ public sealed class EventCardManager
         return [.. Enumerable.Range(0, TileInfos.Length).Where(index => IsEligible(TileInfos[index], index))];
 
         bool IsEligible(TileInfo card, int index) =>
-            (card.type == TileType.NEGATIVE) == isNegative && (card.stackable || !taken.Contains(index)) && card.MetConditions(board.Character);
+            (card.type == TileType.NEGATIVE) == isNegative
+            && (card.stackable || !taken.Contains(index))
+            && card.MetConditions(board.Character);
     }
 
     private TileInfo[] CardsAt(int[] indexes) => Array.ConvertAll(indexes, index => TileInfos[index]);

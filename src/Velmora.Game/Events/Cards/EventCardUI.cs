@@ -21,7 +21,12 @@ public sealed class EventCardUI : UIStates
 
     public EventCardConfiguration.TileInfo Info { get; private set; }
 
-    public void Init(BaseGameContext context, EventCardConfiguration.TileInfo tileInfo, Action<EventCardUI> onSelect, bool refresh)
+    public void Init(
+        BaseGameContext context,
+        EventCardConfiguration.TileInfo tileInfo,
+        Action<EventCardUI> onSelect,
+        bool refresh
+    )
     {
         (_onSelect, Info) = (onSelect, tileInfo);
         cardTitle.Text = tileInfo.CardTitle;

@@ -10,11 +10,19 @@ public sealed class GameEventTileBehaviour : TileBehaviour
     private PopupReference<EventCardSelectPopup> PopupReference => _gc.MenuConfig.eventCardSelectPopupReference;
     private EventCardSelectPopup Popup => PopupReference.GetInstance(_gc.Context.MenuManager)!;
 
-    public override void Initialize(GameComponent.Data gc, int tileIndex) => (_gc, _cards) = (gc, EventCardManager.Get(gc.Context, tileIndex));
+    public override void Initialize(GameComponent.Data gc, int tileIndex) =>
+        (_gc, _cards) = (gc, EventCardManager.Get(gc.Context, tileIndex));
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
-        var offer = simulating ? [] : _cards.GetRandomTiles(gc.Context, negativeEnabled: true, EventCardManager.CountByKind);
+        var offer = simulating
+            ? []
+            : _cards.GetRandomTiles(gc.Context, negativeEnabled: true, EventCardManager.CountByKind);
         _stopActionComplete = onStopActionComplete;
         if (offer.Length == 0)
         {

@@ -12,5 +12,6 @@ public sealed class HiddenObjectContainer : Component
     public IReadOnlyList<Transform> HiddenObjectSlots => _hiddenObjectSlots;
     public int HiddenObjectCount => count;
 
-    protected override void OnCreate() => _hiddenObjectSlots = [.. this.FindAllInChildren<Transform>().Where(node => node != Transform)];
+    protected override void OnCreate() =>
+        _hiddenObjectSlots = [.. this.FindAllInChildren<Transform>().Where(node => node != Transform)];
 }

@@ -44,7 +44,8 @@ public sealed class HiddenObjectManager
 
     private bool HasWorld => _gameComponent.WorldView.IsAlive();
 
-    public static HiddenObjectManager Get(BaseGameContext context) => context.GetOrCreateExtra(ExtraKey, static owner => new HiddenObjectManager(owner));
+    public static HiddenObjectManager Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(ExtraKey, static owner => new HiddenObjectManager(owner));
 
     public Perk[] GetRewardInfo() => _gameComponent.WorldView?.HiddenObjectContainer?.rewards ?? [];
 
@@ -89,7 +90,11 @@ public sealed class HiddenObjectManager
 
     private static SaveData DrawHunt(HiddenObjectContainer container)
     {
-        var (count, spots, kinds) = (container.HiddenObjectCount, container.HiddenObjectSlots.Count, container.hiddenObjectTemplates.Length);
+        var (count, spots, kinds) = (
+            container.HiddenObjectCount,
+            container.HiddenObjectSlots.Count,
+            container.hiddenObjectTemplates.Length
+        );
         if (spots < count)
             throw new InvalidOperationException($"Not enough slots: requested {count}, available {spots}");
 
@@ -136,7 +141,12 @@ public sealed class HiddenObjectManager
     private void Place(HiddenObjectContainer container, int stateIndex, int templateIndex, int slotIndex)
     {
         var placed = container.hiddenObjectTemplates[templateIndex].Instantiate(container.HiddenObjectSlots[slotIndex]);
-        (placed.StateIndex, placed.TemplateIndex, placed.SlotIndex, placed.GC) = (stateIndex, templateIndex, slotIndex, _gameComponent);
+        (placed.StateIndex, placed.TemplateIndex, placed.SlotIndex, placed.GC) = (
+            stateIndex,
+            templateIndex,
+            slotIndex,
+            _gameComponent
+        );
         placed.OnHiddenObjectClicked.Add(OnFound);
     }
 

@@ -42,19 +42,23 @@ public sealed class HiddenObjectUIExtension : Component, BaseMenu.IExtension
     private void UpdateButtonState()
     {
         var hunt = _hiddenObjectManager;
-        states.SetState(hunt switch
-        {
-            { RewardsReady: true } => RewardsReadyState,
-            { IsActive: true } => HuntingState,
-            _ => NoHuntState,
-        });
+        states.SetState(
+            hunt switch
+            {
+                { RewardsReady: true } => RewardsReadyState,
+                { IsActive: true } => HuntingState,
+                _ => NoHuntState,
+            }
+        );
         progressText.Text = string.Format(progressTextFormat, hunt?.CollectedCount, hunt?.TotalHiddenObjectCount);
     }
 
     private void PlayEffect(Vector2 screenPosition)
     {
         var canvas = _menu.canvas.RectNode;
-        effect.Transform.Position = canvas.TransformPoint(Utility.ScreenPosToUILocalPos(Camera.Main!, screenPosition, canvas));
+        effect.Transform.Position = canvas.TransformPoint(
+            Utility.ScreenPosToUILocalPos(Camera.Main!, screenPosition, canvas)
+        );
         effect.Play();
     }
 

@@ -9,7 +9,11 @@ public sealed class ThiefCar : Component
     {
         for (int i = 1; i < pairs.Length; i++)
         {
-            if (pairs[i].animator is not { } follower || follower == pairs[0].animator || sourceIndex >= pairs[i].states.Length)
+            if (
+                pairs[i].animator is not { } follower
+                || follower == pairs[0].animator
+                || sourceIndex >= pairs[i].states.Length
+            )
                 continue;
             follower.Speed = sourceSpeed;
             follower.Play(pairs[i].states[sourceIndex], 0, sourceNormalizedTime);

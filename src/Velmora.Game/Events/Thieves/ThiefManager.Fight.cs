@@ -93,8 +93,17 @@ public sealed partial class ThiefManager
         DamageNumberPlayer.TryGet(_context, out var numbers);
         try
         {
-            await _gc.CombatManager.DoCombat(_gc.Character, enemy, numbers, _gc.GameConfig.delayBeforeCombat, _gc.GameConfig.delayAfterCombat,
-                waitDeadAnimation: false, _gc.Simulating, _gc.SimulationBattleTimeScale, timeLimit.Token);
+            await _gc.CombatManager.DoCombat(
+                _gc.Character,
+                enemy,
+                numbers,
+                _gc.GameConfig.delayBeforeCombat,
+                _gc.GameConfig.delayAfterCombat,
+                waitDeadAnimation: false,
+                _gc.Simulating,
+                _gc.SimulationBattleTimeScale,
+                timeLimit.Token
+            );
         }
         finally
         {

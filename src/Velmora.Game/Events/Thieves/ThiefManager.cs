@@ -18,7 +18,8 @@ public sealed partial class ThiefManager
 
     private GameConfiguration.ThiefConfiguration Config => _gc.GameConfig.thiefConfig;
 
-    public static ThiefManager Get(BaseGameContext context) => context.GetOrCreateExtra(KEY, static owner => new ThiefManager(owner));
+    public static ThiefManager Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(KEY, static owner => new ThiefManager(owner));
 
     public int GetActiveThiefCount() => Data.thieves.Count;
 
@@ -89,8 +90,8 @@ public sealed partial class ThiefManager
     public async Task HandleThiefEscape(ThiefData thiefData)
     {
         var chase = _gc.CamManager.virtualCameras[CameraController.ChaseCamera];
-chase.Follow = chase.LookAt = thiefData.Character?.Transform;
-_gc.CamManager.Activate(CameraController.ChaseCamera);
+        chase.Follow = chase.LookAt = thiefData.Character?.Transform;
+        _gc.CamManager.Activate(CameraController.ChaseCamera);
         await MoveThiefAsync(thiefData, Rng.Range(Config.startMoveAmountRange.X, Config.startMoveAmountRange.Y));
         _gc.CamManager.Activate(CameraController.RestCamera);
     }
@@ -142,7 +143,10 @@ _gc.CamManager.Activate(CameraController.ChaseCamera);
         var thief = Config.thiefTemplate.Instantiate(_gc.Player.Transform);
         thief.Transform.Position = _gc.GetTilePosition(tileIndex);
         thief.Initialize(_context);
-        VelmoraCharacter.InitializeStats(thief, _gc.WorldConfig.GetScaling(_gc.PlayerModel.EnemyStatScale, _gc.PlayerModel.WorldIndex));
+        VelmoraCharacter.InitializeStats(
+            thief,
+            _gc.WorldConfig.GetScaling(_gc.PlayerModel.EnemyStatScale, _gc.PlayerModel.WorldIndex)
+        );
         thief.OnDeathEvent.Add(() => OnThiefDeath(thief));
         thief.SceneObject.SetActive(true);
         thief.Face(_gc.GetTilePosition(tileIndex + 1));

@@ -80,15 +80,23 @@ public sealed class ThiefMenu : BaseMenu
     private Perk[] ScalePerks(Perk[] rewards)
     {
         // The upgrades change base values, which a plain clone would share with the configuration.
-        var scaled = Array.ConvertAll(rewards, reward => new Perk { perkDefinition = reward.perkDefinition, values = [.. reward.values] });
+        var scaled = Array.ConvertAll(
+            rewards,
+            reward => new Perk { perkDefinition = reward.perkDefinition, values = [.. reward.values] }
+        );
         var board = GameComponent.Get(_player.GameContext!);
-        var bonuses = board.PlayerModel.World.GetBonusTileUpgrades(board.ItemConfig.goldPerkDefinition, board.ItemConfig.xpPerkDefinition, board.PlayerModel.WorldIndex);
+        var bonuses = board.PlayerModel.World.GetBonusTileUpgrades(
+            board.ItemConfig.goldPerkDefinition,
+            board.ItemConfig.xpPerkDefinition,
+            board.PlayerModel.WorldIndex
+        );
         foreach (var upgrade in bonuses.Select(bonus => bonus.upgrade).OfType<PerkValueUpgrade>())
             Array.ForEach(scaled, upgrade.Upgrade);
         return scaled;
     }
 
-    private int CalculateRewardIndex(float startHealthPercentage) => Array.FindLastIndex(_positions, position => position < startHealthPercentage);
+    private int CalculateRewardIndex(float startHealthPercentage) =>
+        Array.FindLastIndex(_positions, position => position < startHealthPercentage);
 
     private void OnEnemyHPChanged((float Old, float New) health)
     {
@@ -131,7 +139,8 @@ public sealed class ThiefMenu : BaseMenu
             timerText.Text = (_shownSeconds = seconds) + timerTextPostfix;
     }
 
-    private void HealthBarSmoothUpdate() => healthBar.FillAmount += (_targetHealthPercentage - healthBar.FillAmount) * ElapsedShare;
+    private void HealthBarSmoothUpdate() =>
+        healthBar.FillAmount += (_targetHealthPercentage - healthBar.FillAmount) * ElapsedShare;
 
     private void StopListening() => _enemy?.OnHPChangedEvent.Remove(OnEnemyHPChanged);
 

@@ -9,9 +9,9 @@ public sealed class GameEventManager
     // A saved name can only ever choose among these.
     private static readonly Dictionary<string, Func<GameEvent>> Kinds = new([
         Kind<BuildingGameEvent>(),
-Kind<ChainGameEvent>(),
-Kind<EliteGameEvent>(),
-Kind<RageGameEvent>(),
+        Kind<ChainGameEvent>(),
+        Kind<EliteGameEvent>(),
+        Kind<RageGameEvent>(),
         Kind<PotionRainGameEvent>(),
         Kind<KnifeHitRainGameEvent>(),
         Kind<RemoveBattleTileGameEvent>(),

@@ -7,7 +7,7 @@ public sealed partial class PlayerModel
     {
         var events = GameEventManager.Get(Context);
         events.Running<BuildingGameEvent>().ForEach(buildings => buildings.ClearAllBuildingData());
-events.Running<RemoveBattleTileGameEvent>().ForEach(removal => removal.ClearAllData());
+        events.Running<RemoveBattleTileGameEvent>().ForEach(removal => removal.ClearAllData());
         events.Running<ChainGameEvent>().ForEach(chains => chains.ClearAllData());
     }
 }

@@ -13,7 +13,7 @@ public sealed class BagPopup : OkayPopup
     {
         base.Prepare();
         ListResources(MenuManager.Context);
-ListEventCards(MenuManager.Context);
+        ListEventCards(MenuManager.Context);
         ShowIfFilled(resourceViewCollection, titleResources);
         ShowIfFilled(eventCardViewCollection, titleEventCards);
     }
@@ -29,7 +29,15 @@ ListEventCards(MenuManager.Context);
         var board = GameComponent.Get(context);
         eventCardViewCollection.Count = 0;
         foreach (var card in board.PlayerModel.EventCardData.GetActiveCards())
-            eventCardViewCollection.AddElement().UpdateVisual(context, card.cardBagImage ?? card.CardImage, 1, card.CardTitle, card.GetDescription(board.Character).TrimEnd());
+            eventCardViewCollection
+                .AddElement()
+                .UpdateVisual(
+                    context,
+                    card.cardBagImage ?? card.CardImage,
+                    1,
+                    card.CardTitle,
+                    card.GetDescription(board.Character).TrimEnd()
+                );
     }
 
     private void ListResources(BaseGameContext context)

@@ -3,7 +3,7 @@ namespace Vantor.Velmora;
 /// <summary>Scatters knife challenges over the board.</summary>
 public sealed class KnifeHitRainSkill : WorldEventSkill
 {
-protected override IEnumerable<string> ModeNames => ["Knife Hit Rain"];
+    protected override IEnumerable<string> ModeNames => ["Knife Hit Rain"];
 
-protected override GameEvent CreateEvent(int modeIndex) => new KnifeHitRainGameEvent();
+    protected override GameEvent CreateEvent(int modeIndex) => new KnifeHitRainGameEvent();
 }

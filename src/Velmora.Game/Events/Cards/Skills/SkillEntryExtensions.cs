@@ -7,7 +7,8 @@ public static partial class SkillEntryExtensions
 {
     private const string NoNumber = "-";
 
-    public static IEnumerable<SkillModeEntry> Effectors(this SkillEntry entry) => Enumerable.Range(0, entry.EffectorCount).Select(entry.GetEffector);
+    public static IEnumerable<SkillModeEntry> Effectors(this SkillEntry entry) =>
+        Enumerable.Range(0, entry.EffectorCount).Select(entry.GetEffector);
 
     /// <summary>A line for each effector, each ending in a line break; health, attack and defence are given in points.</summary>
     public static string GetProperDescription(this SkillEntry entry, VelmoraCharacter chr) =>
@@ -20,7 +21,8 @@ public static partial class SkillEntryExtensions
         return (numbers.ElementAtOrDefault(valueIndex) ?? numbers.FirstOrDefault())?.Value ?? NoNumber;
     }
 
-    public static bool CheckModeIsPercent(int modeIndex) => (StatType)modeIndex is >= StatType.AttackSpeed and <= StatType.FreezeChance;
+    public static bool CheckModeIsPercent(int modeIndex) =>
+        (StatType)modeIndex is >= StatType.AttackSpeed and <= StatType.FreezeChance;
 
     private static string Describe(SkillModeEntry effector, VelmoraCharacter chr) =>
         effector.skillDefinition is StatBuffSkill buff && !CheckModeIsPercent(effector.GetMode())

@@ -15,6 +15,9 @@ public sealed class StatBuffSkill : VLSkillDefinition
     {
         var option = options![optionIndex];
         float amount = values[0] * PlayerModel.Get(chr.Context).GetBaseStatValue((StatType)option.mode);
-        return option.description.Replace(PercentPlaceholder, FormattableString.Invariant($"{(amount >= 0 ? "+" : "")}{amount:F0}"));
+        return option.description.Replace(
+            PercentPlaceholder,
+            FormattableString.Invariant($"{(amount >= 0 ? "+" : "")}{amount:F0}")
+        );
     }
 }

@@ -5,7 +5,8 @@ public sealed class ThiefSkill : VLSkillDefinition
 {
     protected override IEnumerable<string> ModeNames => ["Add thief"];
 
-    public override void ActivateSkill(VelmoraCharacter chr, float[] values, int modeIndex, object? owner) => SpawnWhenIdle(GameComponent.Get(chr.Context)).Forget();
+    public override void ActivateSkill(VelmoraCharacter chr, float[] values, int modeIndex, object? owner) =>
+        SpawnWhenIdle(GameComponent.Get(chr.Context)).Forget();
 
     public override bool MetConditions(VelmoraCharacter chr) => !IsCardActive(chr);
 

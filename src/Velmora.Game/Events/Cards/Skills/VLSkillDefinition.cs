@@ -11,7 +11,8 @@ public abstract class VLSkillDefinition : SkillDefinition<VelmoraCharacter>
     /// <summary>Whether a card with this skill, once taken, is still in effect.</summary>
     public virtual bool IsCardActive(VelmoraCharacter chr) => true;
 
-    public virtual string GetSkillDescription(VelmoraCharacter chr, float[] values, int optionIndex) => GetSkillDescription(values, optionIndex);
+    public virtual string GetSkillDescription(VelmoraCharacter chr, float[] values, int optionIndex) =>
+        GetSkillDescription(values, optionIndex);
 
     public override void GetModes(List<string> modes)
     {
@@ -24,7 +25,8 @@ public abstract class VLSkillDefinition : SkillDefinition<VelmoraCharacter>
     protected static bool BoardHas(VelmoraCharacter chr, Func<VelmoraTile, bool> wanted) =>
         GameComponent.Get(chr.Context).WorldView.velmoraMap.tiles.Any(wanted);
 
-    protected static void StartEvent(VelmoraCharacter chr, GameEvent gameEvent) => GameEventManager.Get(chr.Context).StartNewEvent(gameEvent);
+    protected static void StartEvent(VelmoraCharacter chr, GameEvent gameEvent) =>
+        GameEventManager.Get(chr.Context).StartNewEvent(gameEvent);
 }
 
 /// <summary>A combat skill that keeps a <typeparamref name="Skill"/> on its fighter while it is active.</summary>

@@ -63,11 +63,14 @@ public abstract class BattleTileNegativeBuffGameEvent<T> : GameEvent
         if (!Board.Simulating)
         {
             HoldList();
-            FlyTo(tile, () =>
-            {
-                ReleaseList();
-                tile.OnDeBuffed();
-            });
+            FlyTo(
+                tile,
+                () =>
+                {
+                    ReleaseList();
+                    tile.OnDeBuffed();
+                }
+            );
         }
 
         tile.onExitAction.AddOnce(ApplyEffect(battle) + battle.GameEventEffectEnd);

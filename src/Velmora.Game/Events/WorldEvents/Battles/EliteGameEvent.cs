@@ -1,7 +1,8 @@
 namespace Vantor.Velmora;
 
 /// <summary>Swaps the enemy ahead for an elite one.</summary>
-public sealed class EliteGameEvent(int configurationIndex) : BattleTileNegativeBuffGameEvent<EliteGameEvent.Configuration>
+public sealed class EliteGameEvent(int configurationIndex)
+    : BattleTileNegativeBuffGameEvent<EliteGameEvent.Configuration>
 {
     public const string ConfigurationSaveKeyPostfix = "_elite_game_event_configuration_index";
 
@@ -19,7 +20,12 @@ public sealed class EliteGameEvent(int configurationIndex) : BattleTileNegativeB
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Config.popupRef;
 
-    public override void Initialize(BaseGameContext context, string identifier, Action onChange, Action<GameEvent> onGameEventComplete)
+    public override void Initialize(
+        BaseGameContext context,
+        string identifier,
+        Action onChange,
+        Action<GameEvent> onGameEventComplete
+    )
     {
         base.Initialize(context, identifier, onChange, onGameEventComplete);
         if (ConfigurationIndex == NoConfiguration)
@@ -35,7 +41,10 @@ public sealed class EliteGameEvent(int configurationIndex) : BattleTileNegativeB
         resident.SceneObject.SetActive(false);
 
         var elite = battle.enemy = Rng.Pick(Config.eliteEnemies).Instantiate(resident.Transform.Parent);
-        (elite.Transform.Position, elite.Transform.Rotation) = (resident.Transform.Position, resident.Transform.Rotation);
+        (elite.Transform.Position, elite.Transform.Rotation) = (
+            resident.Transform.Position,
+            resident.Transform.Rotation
+        );
         elite.Initialize(Context);
         VelmoraCharacter.InitializeStats(elite, 1);
         elite.SceneObject.SetActive(battle.DefaultActive);

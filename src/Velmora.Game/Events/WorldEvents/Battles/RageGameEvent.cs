@@ -3,7 +3,8 @@ namespace Vantor.Velmora;
 /// <summary>Makes the enemy ahead attack faster.</summary>
 public sealed class RageGameEvent : BattleTileNegativeBuffGameEvent<RageGameEvent.Configuration>
 {
-    public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Board.MenuConfig.rageGameEventMenuReference;
+    public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
+        Board.MenuConfig.rageGameEventMenuReference;
 
     protected override Configuration GetConfigurationFromContext(BaseGameContext context) =>
         GameEventConfiguration.GetConfigurationFromContext(context).rageGameEventConfig;

@@ -16,7 +16,8 @@ public sealed class BuildingGameEvent() : GameEvent
     public BuildingGameEvent(BuildingType buildingType)
         : this() => _choosenBuildingType = buildingType;
 
-    private BuildingGameEventConfiguration Configuration => BuildingGameEventConfiguration.GetConfigurationFromContext(Context);
+    private BuildingGameEventConfiguration Configuration =>
+        BuildingGameEventConfiguration.GetConfigurationFromContext(Context);
     private List<BuildingTileInfo> Plots => _buildingTileData.buildingTileInfos;
 
     public static bool IsPlot(VelmoraTile tile) => tile.TileBehaviour is BuildingTileBehaviour;
@@ -24,12 +25,24 @@ public sealed class BuildingGameEvent() : GameEvent
     public override int GetCount() => Plots.Count(plot => !plot.isActivated);
 
     public override Sprite? GetIcon() =>
-        Array.Find(Configuration.buildingConfigs, config => _choosenBuildingType is null || config.buildingType == _choosenBuildingType)?.icon;
+        Array
+            .Find(
+                Configuration.buildingConfigs,
+                config => _choosenBuildingType is null || config.buildingType == _choosenBuildingType
+            )
+            ?.icon;
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
-        _choosenBuildingType is { } type ? Configuration.buildingConfigs[(int)type].menuReference : Board.MenuConfig.chainGameEventMenuReference;
+        _choosenBuildingType is { } type
+            ? Configuration.buildingConfigs[(int)type].menuReference
+            : Board.MenuConfig.chainGameEventMenuReference;
 
-    public override void Initialize(BaseGameContext context, string identifier, Action onChange, Action<GameEvent> onGameEventComplete)
+    public override void Initialize(
+        BaseGameContext context,
+        string identifier,
+        Action onChange,
+        Action<GameEvent> onGameEventComplete
+    )
     {
         base.Initialize(context, identifier, onChange, onGameEventComplete);
         _buildingTileData = Progress.GetObject(Identifier + TileDataSaveKeyPostfix, new BuildingTileData());
@@ -60,7 +73,9 @@ public sealed class BuildingGameEvent() : GameEvent
 
     private void SelectPlots(BuildingType type)
     {
-        Plots.AddRange(FindTiles(IsPlot).Select(index => new BuildingTileInfo { tileIndex = index, buildingType = type }));
+        Plots.AddRange(
+            FindTiles(IsPlot).Select(index => new BuildingTileInfo { tileIndex = index, buildingType = type })
+        );
         Save();
     }
 
@@ -78,7 +93,11 @@ public sealed class BuildingGameEvent() : GameEvent
     private void Activate(BuildingTileInfo plot)
     {
         var tile = Board.GetTile(plot.tileIndex);
-        Board.MainMenu.PlayBuildingGameEventBuffEffect(tile.Transform.Position, Identifier, () => EnableBuildingOnTile(tile, plot).Forget());
+        Board.MainMenu.PlayBuildingGameEventBuffEffect(
+            tile.Transform.Position,
+            Identifier,
+            () => EnableBuildingOnTile(tile, plot).Forget()
+        );
         plot.isActivated = true;
         Save();
         HoldListIfSpent();

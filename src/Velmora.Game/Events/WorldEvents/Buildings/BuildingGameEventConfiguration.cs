@@ -1,7 +1,8 @@
 namespace Vantor.Velmora;
 
 /// <summary>The designers' settings of the building event.</summary>
-public sealed class BuildingGameEventConfiguration : GenericContextSingletonConfigurations<BuildingGameEventConfiguration>
+public sealed class BuildingGameEventConfiguration
+    : GenericContextSingletonConfigurations<BuildingGameEventConfiguration>
 {
     /// <summary>One entry for each <see cref="BuildingType"/>, in its order.</summary>
     public BuildingEventConfig[] buildingConfigs = [];
