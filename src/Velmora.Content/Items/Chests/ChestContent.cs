@@ -3,6 +3,8 @@ namespace Vantor.Velmora.Content;
 /// <summary>The chests, what they hold, and the tile that grants them.</summary>
 internal sealed class ChestContent : Feature
 {
+    private const int EstimatorOpenings = 1000;
+
     public override void Register(GameContent game)
     {
         game.AddConfiguration(CreateConfiguration());
@@ -17,6 +19,19 @@ internal sealed class ChestContent : Feature
 
         var simulatedPlayer = Table.Read<ChestTileBehaviour.SimulationConfiguration>("ChestSimulation.csv");
         game.EachWorld.Add(each => each.World.simulationConfiguration.chestTileSheetConfig = simulatedPlayer);
+    }
+
+    public override void Complete(GameContent game)
+    {
+        var config = game.GetConfiguration<ChestItemConfiguration>();
+        config.chestSimulator = new()
+        {
+            inventoryConfig = game.GetConfiguration<InventoryConfiguration>(),
+            chestItemConfiguration = config,
+            perkDefinitions = [.. config.perkDropData.perks.Select(entry => entry.perk.perkDefinition)],
+            openCount = EstimatorOpenings,
+            upgradeCount = config.maxUpgradeCount,
+        };
     }
 
     private static ChestItemConfiguration CreateConfiguration()

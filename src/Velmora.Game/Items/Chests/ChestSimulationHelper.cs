@@ -27,7 +27,7 @@ public sealed class ChestSimulationHelper(GameComponent.Data gc)
         while (HasAnyChest())
         {
             int index = _owned.LowestIndex;
-            _owned.Add(_owned[index], -1);
+            DecreaseChestCount(_owned[index].id);
             Open(BuyOptions(TryUpgrades(index), ref nextOption));
         }
     }
@@ -36,6 +36,8 @@ public sealed class ChestSimulationHelper(GameComponent.Data gc)
 
     public bool HasOption(int optionCount) =>
         OptionWallet[_simConfig.optionItem.item.id] >= optionCount * _simConfig.optionItem.count;
+
+    public void DecreaseChestCount(int chestId) => _owned.Add(new(gc.ItemConfig.chestSet, chestId), -1);
 
     public void DecreaseOptionContent(int contentCount)
     {

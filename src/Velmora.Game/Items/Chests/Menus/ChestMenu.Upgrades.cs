@@ -136,7 +136,17 @@ public sealed partial class ChestMenu
         if (!_isPresented)
             return;
 
-        OnAddChanceButtonActions();
+        _board.MenuConfig.outOfGemPopupReference.Show(
+            MenuManager,
+            watchedAd =>
+            {
+                if (!_isPresented)
+                    return;
+
+                _rwWatched = watchedAd;
+                OnAddChanceButtonActions();
+            }
+        );
     }
 
     private void CheckChestActions()

@@ -1,0 +1,79 @@
+namespace Vantor.Velmora;
+
+public partial class BlacksmithEvolveTileBehaviour
+{
+    // The worked item as it was taken, and the slot that it goes back to.
+    private Item<RarityReference> _baseItem;
+    private int _inventorySlotIndex;
+
+    /// <summary>The worked item at its present rarity.</summary>
+    protected Item<RarityReference> CurrentItem { get; set; }
+
+    protected virtual bool TrySelectItem() => TrySelectRandomItemFromInventory();
+
+    protected virtual void UpdateItemVisual()
+    {
+        ShowAnvilItems();
+
+        // A third picture repeats the copy, for clips that show a pair splitting or merging.
+        if (Items.Count == CopiesOfASplit)
+            ShowPicture(CopiesOfASplit, Items[^1]);
+    }
+
+    /// <summary>Everything is given before the first card flies, so that a quit during the flights loses nothing.</summary>
+    protected virtual async Task GiveItem()
+    {
+        Inventory.Scheme.SetItem(_inventorySlotIndex, CurrentItem.Entry);
+        foreach (var copy in Items.Skip(1))
+            Inventory.TryAdd(copy);
+
+        if (!InventoryItemEffectPlayer.TryGet(Board.Context, out var effects))
+            return;
+
+        for (int i = 0; i < Items.Count; i++)
+        {
+            effects.Play(itemSprites[i].Transform.Position, Items[i]);
+            itemSprites[i].SceneObject.SetActive(false);
+            if (!Board.Simulating)
+                await Wait.Seconds(animationSettings.delayBetweenItemGiving, TeardownToken);
+            OnDisplay.Raise(Items.Count - i - 1);
+        }
+    }
+
+    protected void ShowAnvilItems()
+    {
+        for (int i = 0; i < Items.Count; i++)
+            ShowPicture(i, Items[i]);
+    }
+
+    private void ShowPicture(int index, Item<RarityReference> item)
+    {
+        itemSprites[index].Sprite = Inventory.GetIconForItem(item);
+        itemBgs[index].Sprite = item.data.Rarity.backgroundSprite;
+    }
+
+    private bool TrySelectRandomItemFromInventory()
+    {
+        var scheme = Inventory.Scheme;
+        int[] occupied = [.. Enumerable.Range(0, scheme.slots.Length).Where(slot => scheme.HasItem(slot))];
+        if (occupied.Length == 0)
+            return false;
+
+        _inventorySlotIndex = occupied.GetRandom();
+        scheme.TryGetItem(_inventorySlotIndex, out _baseItem);
+        CurrentItem = _baseItem;
+        return true;
+    }
+
+    private void HandleNoEquippedCase()
+    {
+        CurrentItem = _baseItem = Inventory.DropItem(dropConfig);
+        _inventorySlotIndex = Inventory.GetFirstSlotIndexForItemSet(_baseItem.path.set);
+    }
+
+    private void PlayInventoryItemEffect()
+    {
+        if (inventoryItemEffectTarget != null && InventoryItemEffectPlayer.TryGet(Board.Context, out var effects))
+            effects.PlayReverse(inventoryItemEffectTarget, CurrentItem);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Vantor.Velmora;
+
+public partial class BlacksmithEvolveTileBehaviour
+{
+    private const int CopiesOfASplit = 2;
+    private const float RestoreDelay = 0.5f;
+
+    public DesignerEvent OnHit = new();
+    public DesignerEvent OnEnhanced = new();
+
+    /// <summary>A success gives a split item its rarity back.</summary>
+    public DesignerEvent OnUpgraded = new();
+
+    /// <summary>A failure splits a lone item.</summary>
+    public DesignerEvent OnDowngraded = new();
+
+    // The last step was taken; only claiming remains.
+    private bool _isFinalState;
+
+    /// <summary>The next strike's chance, in percent.</summary>
+    public int Chance => Chances[CurrentIndex];
+
+    public bool HackChanceForDebug => App.IsEditor && hackChanceForDebug;
+
+    /// <summary>The steps taken in this visit.</summary>
+    protected int CurrentIndex { get; private set; }
+
+    private int[] Chances => configuration.chancesPerRarity[CurrentItem.data.rarityIndex].chances;
+
+    private bool IsPastLastStep => CurrentIndex >= Chances.Length;
+
+    public bool TryEnhance() => Chance >= Rng.Range(1, 101);
+
+    public bool CanDowngrade() => CurrentItem.data.rarityIndex > 0;
+
+    /// <summary>What a success does to the anvil.</summary>
+    protected virtual void EnhanceInternal()
+    {
+        if (Items.Count >= CopiesOfASplit && CurrentItem != _baseItem)
+        {
+            Restore().Forget();
+            return;
+        }
+
+        Items.Add(Lowered(CurrentItem));
+        OnDisplay.Raise(Items.Count);
+        UpdateItemVisual();
+    }
+
+    /// <summary>A failed strike.</summary>
+    protected virtual void Downgrade()
+    {
+        CurrentIndex++;
+        bool losesOnlyACopy = IsPastLastStep && Items.Count > 1;
+        if (CanDowngrade() || losesOnlyACopy)
+            TakeStep(DowngradeInternal);
+        else
+            FailAndQuit().Forget();
+    }
+
+    protected void OfferNextStrike()
+    {
+        Menu.Init(anvilCenterTr, Chance, animationSettings);
+        SetMenuButtonTexts();
+    }
+
+    private static Item<RarityReference> Lowered(Item<RarityReference> item) =>
+        new(item.path, new RarityReference(Math.Max(0, item.data.rarityIndex - 1)));
+
+    private void OnEnhance()
+    {
+        if (!_isFinalState)
+            Strike().Forget();
+    }
+
+    private async Task Strike()
+    {
+        var isVisitRunning = WatchVisit();
+        OnHit.Raise();
+        await Wait.Seconds(animationSettings.hitActionInterval, TeardownToken);
+        if (!isVisitRunning() || _isFinalState)
+            return;
+
+        if (TryEnhance() || HackChanceForDebug)
+            Enhance();
+        else
+            Downgrade();
+    }
+
+    private void Enhance()
+    {
+        OnEnhanced.Raise();
+        CurrentIndex++;
+        TakeStep(EnhanceInternal);
+    }
+
+    private void TakeStep(Action changeAnvil)
+    {
+        if (IsPastLastStep)
+        {
+            FinalReward(changeAnvil);
+            return;
+        }
+
+        changeAnvil();
+        OfferNextStrike();
+    }
+
+    private void FinalReward(Action changeAnvil)
+    {
+        _isFinalState = true;
+        changeAnvil();
+        Menu.SetFinalClaimState();
+        SetMenuButtonTexts();
+    }
+
+    private async Task Restore()
+    {
+        OnUpgraded.Raise();
+        await Wait.Seconds(RestoreDelay, TeardownToken);
+        LayOnAnvil(CurrentItem.Upgraded, copies: 1);
+    }
+
+    private void DowngradeInternal()
+    {
+        if (Items.Count == 1)
+        {
+            OnDowngraded.Raise();
+            LayOnAnvil(Lowered(CurrentItem), CopiesOfASplit);
+            return;
+        }
+
+        Items.RemoveAt(Items.Count - 1);
+        OnDisplay.Raise(Items.Count);
+        UpdateItemVisual();
+    }
+
+    private void LayOnAnvil(Item<RarityReference> item, int copies)
+    {
+        CurrentItem = item;
+        Items.Clear();
+        Items.AddRange(Enumerable.Repeat(item, copies));
+        UpdateItemVisual();
+    }
+}
