@@ -13,6 +13,13 @@ public static class Effects
 
     public static ReusableReference Pooled(this AReusableItem effect) => new(effect);
 
+    /// <summary>Plays in place whenever the event is raised.</summary>
+    public static AReusableItem PlayedBy(this AReusableItem effect, DesignerEvent cue)
+    {
+        cue.Bind(effect, static target => target.Play());
+        return effect;
+    }
+
     /// <summary>Scales a burst for the board, where it spans about two units at size 1.</summary>
     public static ParticleEffect InWorld(this ParticleEffect effect, float size = 1)
     {

@@ -67,6 +67,7 @@ public abstract partial class PaidPlayMenu : BaseMenu
         (_isVisiting, _isPaying, _isPlaying) = (true, false, false);
         ApplyRemotePrices();
         BindButtons();
+        BindOffers();
         ObserveWallet();
         ShowTally();
         ShowPrices();
@@ -140,6 +141,7 @@ public abstract partial class PaidPlayMenu : BaseMenu
     private void SetButtonState(MinigameButtonState state)
     {
         buttonStates.SetState((int)state);
+        ShowWatchAd(state == MinigameButtonState.NotEnoughTokenHasGem);
         closeButton.SceneObject.SetActive(!_isPlaying || CanCloseWhilePlaying);
     }
 
@@ -186,6 +188,7 @@ public abstract partial class PaidPlayMenu : BaseMenu
             return;
         _isVisiting = false;
         IgnoreWallet();
+        ShowWatchAd(false);
         OnVisitFinished();
         bool couldAffordMore = TokenCost.HasEnough(Context) || GemCost.HasEnough(Context);
         Context.EventBusManager.Invoke(new GemOptionOfferResultEvent(PaidPlayCount, ReportName, couldAffordMore));

@@ -1,0 +1,8 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite WheelRim => Drawing();
+    public static Sprite WheelPointer => Drawing();
+    public static Sprite WheelTent => Drawing();
+}

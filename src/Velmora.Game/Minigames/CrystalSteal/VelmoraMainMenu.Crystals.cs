@@ -1,0 +1,21 @@
+namespace Vantor.Velmora;
+
+// The crystal collection is a designers' screen: the shipped game has no way into it.
+public sealed partial class VelmoraMainMenu
+{
+    public SubMenuManager<CrystalMenu> CrystalSubMenuManager => field ??= CreateSubMenu(_menuConfig.crystalMenuReference.menuRes!);
+
+    public void OpenCrystalMenu()
+    {
+        if (!App.IsEditor)
+            return;
+        CrystalSubMenuManager.Menu.closeBtn.Rebind(CloseCrystalMenu);
+        OpenSubMenu(CrystalSubMenuManager, shouldSubMenuButtonBeActive: true);
+    }
+
+    public void CloseCrystalMenu()
+    {
+        CrystalSubMenuManager.Menu.OnCloseMenuOpenRequested.Remove(CloseCrystalMenu);
+        OpenMainMenu();
+    }
+}
