@@ -26,7 +26,12 @@ internal static class PrizeGameStops
         game.Picture("fresh");
         var menu = game.Board.MenuConfig.digTreasureMenu.Instance!;
         var floor = menu.Site.Progression;
-        Int2[] cells = [floor.nextFloorRewardPositions[0].position, floor.treasures[^1].position, .. floor.treasures[0].representCells[..3]];
+        Int2[] cells =
+        [
+            floor.nextFloorRewardPositions[0].position,
+            floor.treasures[^1].position,
+            .. floor.treasures[0].representCells[..3],
+        ];
         foreach (var cell in cells)
             game.Tap(menu.grid.GetCell(cell));
         game.Run(2);
@@ -43,8 +48,11 @@ internal static class PrizeGameStops
     private static void Crystal(GameDriver game)
     {
         game.BootToBoard();
-        game.PutTile("wheel", 9);
-        game.PutTile("dig_treasure", 10);
+        game.PutTile("wheel", 1);
+        game.PutTile("dig_treasure", 2);
+        game.PutTile("crystal_steal", 3);
+        game.Run(0.5f);
+        game.Picture("props");
         var rival = game.LandOn("crystal_steal").Require<CrystalStealTileBehaviour>().Opponent;
         game.Run(0.7f);
         game.Picture("tile");

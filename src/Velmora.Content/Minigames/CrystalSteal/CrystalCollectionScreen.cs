@@ -12,7 +12,10 @@ public static class CrystalCollectionScreen
                 .State(Motion(out menu.doorEditMenuState, "Doors").Hide("Collection").Show("Layouts"));
             return Node(
                 "Pages",
-                Column(Scroll(Grid(3, 110, Items(out menu.crystalViewCollection, CrystalViews.Crystal()))), menu.editDoorsBtn = Button("Edit doors", Tone.Info))
+                Column(
+                        Scroll(Grid(3, 110, Items(out menu.crystalViewCollection, CrystalViews.Crystal()))),
+                        menu.editDoorsBtn = Button("Edit doors", Tone.Info)
+                    )
                     .Named("Collection")
                     .Stretch(20),
                 Column(
@@ -31,5 +34,10 @@ public static class CrystalCollectionScreen
     );
 
     private static TextInput LayoutField() =>
-        View<TextInput>(input => Node("Layout index", input.Label = Heading().Stretch(6)).On(Chrome.Rounded, Palette.Parchment).Size(90, 44).Blocking());
+        View<TextInput>(input =>
+            Node("Layout index", input.Label = Heading().Stretch(6))
+                .On(Chrome.Rounded, Palette.Parchment)
+                .Size(90, 44)
+                .Blocking()
+        );
 }

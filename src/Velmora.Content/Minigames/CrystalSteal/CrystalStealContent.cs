@@ -11,7 +11,9 @@ internal sealed class CrystalStealContent : Feature
     {
         game.Menus.crystalStealMenu.menuRes = CrystalStealScreen.Menu;
         game.Menus.crystalMenuReference.menuRes = CrystalCollectionScreen.Menu;
-        game.MainScreen.Add(static menu => menu.crystalMenuButton.Clicked.Bind(menu, static target => target.OpenCrystalMenu()));
+        game.MainScreen.Add(static menu =>
+            menu.crystalMenuButton.Clicked.Bind(menu, static target => target.OpenCrystalMenu())
+        );
         game.AddConfiguration(Rivals());
         game.AddTile<CrystalStealTileBehaviour>(
             Kind,
@@ -37,7 +39,12 @@ internal sealed class CrystalStealContent : Feature
 
     private static UserView Sign()
     {
-        var sign = CrystalViews.Rival().With(new Canvas { WorldSpace = true, ReceivesInput = false }).With(new CanvasLookAtCamera()).Scaled(1 / SignUnitsPerWorldUnit).Hidden();
+        var sign = CrystalViews
+            .Rival()
+            .With(new Canvas { WorldSpace = true, ReceivesInput = false })
+            .With(new CanvasLookAtCamera())
+            .Scaled(1 / SignUnitsPerWorldUnit)
+            .Hidden();
         sign.RectNode.SizeDelta = new Vector2(230, 64);
         sign.Transform.LocalPosition = Vector3.Up * 3.8f;
         return sign;

@@ -14,16 +14,24 @@ public static class CrystalStealScreen
             return Node(
                 "Vault",
                 (menu.userView = CrystalViews.Rival()).At(Alignment.TopLeft, 14, -4),
-                Column(menu.goldView = TopBar.Currency(Items.Gold), TopBar.Currency(Items.Gems)).Gap(-2).At(Alignment.TopRight, -14),
+                Column(menu.goldView = TopBar.Currency(Items.Gold), TopBar.Currency(Items.Gems))
+                    .Gap(-2)
+                    .At(Alignment.TopRight, -14),
                 Row(menu.crystalViews = [.. Repeat(3, _ => CrystalViews.Crystal())]).Gap(16).At(0, 222),
                 (menu.crystalDoorEditor = CrystalViews.Doors(editable: false)).At(0, 6).Faded(),
                 (menu.wheel = Dial()).At(0, 6).Hidden(),
                 menu.onDoorOpenedEffects = Effects.Group(Effects.Puff(Palette.Lavender), Effects.Sound(Sounds.Unlock)),
-                menu.onDoorFoundEffects = Effects.Group(Effects.Fountain(Icons.Gold), Effects.Sparkle(Palette.Teal), Effects.Sound(Sounds.Reward)),
+                menu.onDoorFoundEffects = Effects.Group(
+                    Effects.Fountain(Icons.Gold),
+                    Effects.Sparkle(Palette.Teal),
+                    Effects.Sound(Sounds.Reward)
+                ),
                 Effects.Sound(Sounds.Denied).PlayedBy(menu.OnSpinFailEvent),
                 Effects.Sound(Sounds.Denied).PlayedBy(menu.OnNotEnoughKeyEvent),
                 Effects.Group(Effects.Confetti(), Effects.Sound(Sounds.Fanfare)).PlayedBy(menu.OnSpinSuccessEvent),
-                MinigameRewards.Tray(out menu.currentRewardItems, out menu.currentRewardArea, 58, columns: 2).At(Alignment.Bottom, y: 112),
+                MinigameRewards
+                    .Tray(out menu.currentRewardItems, out menu.currentRewardArea, 58, columns: 2)
+                    .At(Alignment.Bottom, y: 112),
                 (menu.spinButtonStates = Buttons(menu)).At(Alignment.Bottom, y: 22),
                 menu.labelEffectPlayer = Notices.Labels().At(0, 0),
                 menu.button = CloseButton()
@@ -48,19 +56,26 @@ public static class CrystalStealScreen
                     .Show("Dial")
                     .Scale("Dial", (0.6f, 0), (0.95f, 1, Ease.OutBack))
             )
-            .State(Motion(out menu.spinCompletedAnimState, "Spun").Hide("Wall").Show("Dial").Include(Punch("Stop", "Dial", 1.08f)));
+            .State(
+                Motion(out menu.spinCompletedAnimState, "Spun")
+                    .Hide("Wall")
+                    .Show("Dial")
+                    .Include(Punch("Stop", "Dial", 1.08f))
+            );
     }
 
     private static StealCrystalWheel Dial() =>
         View<StealCrystalWheel>(dial =>
         {
             (dial.spinSpeed, dial.chanceLabelFormat) = (460, "{0}% chance  ·  Shields: {1}");
-            dial.wheelFillImage = Icon(Chrome.Circle, DialSize - 22).Tinted(Palette.Danger).Set(static arc => arc.Fill = FillMode.CounterClockwise);
+            dial.wheelFillImage = Icon(Chrome.Circle, DialSize - 22)
+                .Tinted(Palette.Danger)
+                .Set(static arc => arc.Fill = FillMode.CounterClockwise);
             var face = Node(
                 "Face",
                 Rays(400, Palette.Teal.WithAlpha(0.6f)),
                 Ring(Palette.Ink, DialSize + 18),
-Ring(Palette.Gold, DialSize + 10),
+                Ring(Palette.Gold, DialSize + 10),
                 Ring(Palette.Ink, DialSize - 15),
                 Ring(Palette.Confirm, DialSize - 23),
                 dial.wheelFillImage.At(0, 0).Pick(out dial.wheelFillTransform),
@@ -108,7 +123,10 @@ Ring(Palette.Gold, DialSize + 10),
                 Row(Number("Find the way in to win", 19), menu.doorPrizeLabel = Amount(Icons.Gold, size: 19)).Gap(6),
                 Row(
                         Caption("Each door takes").Width(122),
-                        (menu.getKeyOptionButtonText = Amount(Icons.Key, size: 17)).Pick(out menu.getKeyOptionButtonImage, "Icon"),
+                        (menu.getKeyOptionButtonText = Amount(Icons.Key, size: 17)).Pick(
+                            out menu.getKeyOptionButtonImage,
+                            "Icon"
+                        ),
                         Space(14),
                         TopBar.Currency(Items.Keys)
                     )
@@ -118,5 +136,6 @@ Ring(Palette.Gold, DialSize + 10),
             .Gap(6)
             .Hidden();
 
-    private static MotionClip Offer(CrystalSpinState state, params string[] parts) => Motion(state.ToString()).Show(parts);
+    private static MotionClip Offer(CrystalSpinState state, params string[] parts) =>
+        Motion(state.ToString()).Show(parts);
 }

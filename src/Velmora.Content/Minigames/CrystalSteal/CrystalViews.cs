@@ -8,7 +8,10 @@ internal static class CrystalViews
 
     public static UserView Rival() =>
         View<UserView>(view =>
-            Row(Stack(view.userIconImage = Icon(Icons.Thief, 52)).On(Chrome.Disc(Palette.Parchment)).Size(62), view.userNameLabel = Number(size: 19))
+            Row(
+                    Stack(view.userIconImage = Icon(Icons.Thief, 52)).On(Chrome.Disc(Palette.Parchment)).Size(62),
+                    view.userNameLabel = Number(size: 19)
+                )
                 .Named("Rival")
                 .On(Chrome.Pill, Palette.Smoke)
                 .Gap(6)
@@ -38,7 +41,9 @@ internal static class CrystalViews
     public static CrystalDoorEditor Doors(bool editable) =>
         View<CrystalDoorEditor>(editor =>
         {
-            var wall = Node("Doors", Items(out editor.lockCollection, Door(editable))).Stretch().With(editor.containerCollider = Volume(WallSize - DoorSize));
+            var wall = Node("Doors", Items(out editor.lockCollection, Door(editable)))
+                .Stretch()
+                .With(editor.containerCollider = Volume(WallSize - DoorSize));
             return Node(
                     "Wall",
                     wall,
@@ -49,14 +54,16 @@ internal static class CrystalViews
                 .Size(WallSize.X, WallSize.Y);
         });
 
-    private static Image Indicator(Color color) => Picture(Icons.VaultDoor, DoorSize.X, DoorSize.Y).Tinted(color.WithAlpha(0.7f)).At(0, 0).Hidden();
+    private static Image Indicator(Color color) =>
+        Picture(Icons.VaultDoor, DoorSize.X, DoorSize.Y).Tinted(color.WithAlpha(0.7f)).At(0, 0).Hidden();
 
     private static BoxVolume Volume(Vector2 size) => new() { Size = size.ToVector3(1), IsTrigger = true };
 
     private static DoorLock Door(bool numbered) =>
         View<DoorLock>(door =>
         {
-            door.image = Picture(Icons.VaultDoor, DoorSize.X, DoorSize.Y).Holding(door.doorIndexLabel = numbered ? Number().At(0, 30) : null);
+            door.image = Picture(Icons.VaultDoor, DoorSize.X, DoorSize.Y)
+                .Holding(door.doorIndexLabel = numbered ? Number().At(0, 30) : null);
             door.button = Pressable(door.image, greysWhenDisabled: false);
             var hinge = Node("Hinge", door.button.Named("Door").At(DoorSize.X / 2, 0)).Size(0).At(-DoorSize.X / 2, 0);
             return Node("Doorway", Cover(Palette.White, Icons.VaultNiche), hinge)
@@ -66,7 +73,8 @@ internal static class CrystalViews
                 .Animated(
                     out door.animator,
                     Motion("Shut"),
-                    Motion(out door.onDoorOpenedAnim, "Open").Scale("Hinge", (0, Vector3.One), (0.35f, new Vector3(0.16f, 1.04f, 1), Ease.OutBack))
+                    Motion(out door.onDoorOpenedAnim, "Open")
+                        .Scale("Hinge", (0, Vector3.One), (0.35f, new Vector3(0.16f, 1.04f, 1), Ease.OutBack))
                 );
         });
 }

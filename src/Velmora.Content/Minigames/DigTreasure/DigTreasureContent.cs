@@ -29,9 +29,14 @@ internal sealed class DigTreasureContent : Feature
             {
                 RarityCatalogs =
                 [
-                    .. Table.Read<TreasureRow>("DigTreasures.csv")
+                    .. Table
+                        .Read<TreasureRow>("DigTreasures.csv")
                         .GroupBy(row => row.Rarity)
-                        .Select(rows => new RarityCatalog { rarity = rows.Key, rarityRewards = [.. rows.Select(Treasure)] }),
+                        .Select(rows => new RarityCatalog
+                        {
+                            rarity = rows.Key,
+                            rarityRewards = [.. rows.Select(Treasure)],
+                        }),
                 ],
             },
             baseShovelCount = Shovels,

@@ -27,17 +27,19 @@ public static class DigTreasureScreen
             menu.canvasGroup = menu.Require<UIGroup>();
             menu.shovels = [.. Repeat(DigTreasureContent.Shovels, _ => Icon(Icons.Shovel, 42))];
             menu.nextFloorPopup = LeavePopup.Value.Instantiate(menu.Transform).Stretch();
-menu.nextFloorPopup.canvas.OverridesSorting = true;
+            menu.nextFloorPopup.canvas.OverridesSorting = true;
             return Node(
-                    "Site",
-                    (menu.floorView = Floors()).At(0, 328),
-                    (menu.rarityPanel = Rarities()).At(0, 270),
-                    (menu.grid = Pit()).At(0, 62),
-                    Row(menu.shovels.Select(Slot)).Gap(6).At(0, -145),
-                    MinigameRewards.Tray(out menu.currentRewardItems, out menu.currentRewardArea, 40, columns: 9).At(Alignment.Bottom, y: 126),
-                    PaidPlays.Footer(menu, "Dig", "Tap the sand to dig!", freeButton: false),
-                    (menu.labelEffectPlayer = Notices.Labels()).At(0, 70)
-                );
+                "Site",
+                (menu.floorView = Floors()).At(0, 328),
+                (menu.rarityPanel = Rarities()).At(0, 270),
+                (menu.grid = Pit()).At(0, 62),
+                Row(menu.shovels.Select(Slot)).Gap(6).At(0, -145),
+                MinigameRewards
+                    .Tray(out menu.currentRewardItems, out menu.currentRewardArea, 40, columns: 9)
+                    .At(Alignment.Bottom, y: 126),
+                PaidPlays.Footer(menu, "Dig", "Tap the sand to dig!", freeButton: false),
+                (menu.labelEffectPlayer = Notices.Labels()).At(0, 70)
+            );
         },
         backdrop: () => Cover(Palette.White, Icons.DigSite)
     );
@@ -49,7 +51,11 @@ menu.nextFloorPopup.canvas.OverridesSorting = true;
         {
             const float step = 58;
             view.nodes = [.. Repeat(FloorsShown, i => FloorNode().At((i - FloorsShown / 2) * step, 0))];
-            var track = Node("Track", (view.progressFillImage = Bar(Palette.Gold, step * (FloorsShown - 1), 18)).At(0, 0)).Holding(view.nodes);
+            var track = Node(
+                    "Track",
+                    (view.progressFillImage = Bar(Palette.Gold, step * (FloorsShown - 1), 18)).At(0, 0)
+                )
+                .Holding(view.nodes);
             return Row(Number("Floor", 20), track.Size(step * FloorsShown, 44)).Gap(4);
         });
 
@@ -67,12 +73,18 @@ menu.nextFloorPopup.canvas.OverridesSorting = true;
             panel.rarityColors = [.. Palette.Rarities.Select(color => color.Lighter(0.35f))];
             var entry = View<DigTreasureRarityView>(view =>
                 Row(
-                        (view.bg = Icon(panel.raritySprites[0], 28)).Holding(view.countText = Number("", 15).Stretch(2), view.checkIcon = Icon(Icons.Check).Stretch(3)),
+                        (view.bg = Icon(panel.raritySprites[0], 28)).Holding(
+                            view.countText = Number("", 15).Stretch(2),
+                            view.checkIcon = Icon(Icons.Check).Stretch(3)
+                        ),
                         view.labelText = Number("", 13)
                     )
                     .Gap(3)
             );
-            return Row(Items(out panel.rarityCollection, entry)).Named("Rarities").On(Chrome.Pill, Palette.Smoke).Pad(12, 5);
+            return Row(Items(out panel.rarityCollection, entry))
+                .Named("Rarities")
+                .On(Chrome.Pill, Palette.Smoke)
+                .Pad(12, 5);
         });
 
     private static DigTreasureGrid Pit() =>
@@ -83,7 +95,10 @@ menu.nextFloorPopup.canvas.OverridesSorting = true;
             grid.nextFloorRewardTemplate = Exit();
             grid.bottomFloorCellTemplate = Picture(Icons.DigEarth, CellSize, CellSize).Transform;
             grid.softVibration = Effects.Vibration().Pooled();
-            grid.rarityMaterials = [.. Palette.Rarities.Select(color => new Material { OutlineWidth = 3, OutlineColor = color })];
+            grid.rarityMaterials =
+            [
+                .. Palette.Rarities.Select(color => new Material { OutlineWidth = 3, OutlineColor = color }),
+            ];
             return Node(
                     "Pit",
                     Cover(Palette.White, Chrome.CardFace(DigArt.Soil)).Stretch(-14, -14, -14, -19),
@@ -97,23 +112,34 @@ menu.nextFloorPopup.canvas.OverridesSorting = true;
                 .Size(PitSize);
         });
 
-    private static SceneObject Cells(string name) => Grid(DigTreasureContent.GridSide, CellSize).Named(name).Gap(0).Stretch();
+    private static SceneObject Cells(string name) =>
+        Grid(DigTreasureContent.GridSide, CellSize).Named(name).Gap(0).Stretch();
 
     // An open cell must let taps through to an exit, so only its cover takes the pointer.
     private static DigTreasureCell Cell() =>
         View<DigTreasureCell>(cell =>
         {
-            cell.cellImage = Picture(Icons.DigCover, CellSize, CellSize).Set(static cover => cover.ReceivesPointer = true);
-            return cell.cellImage.Named("Cell")
+            cell.cellImage = Picture(Icons.DigCover, CellSize, CellSize)
+                .Set(static cover => cover.ReceivesPointer = true);
+            return cell
+                .cellImage.Named("Cell")
                 .With(cell.button = new Button())
-                .Holding(cell.digVfx = Effects.Puff(DigArt.Tile), cell.openVfx = Effects.Puff(DigArt.Tile).Scaled(0.6f));
+                .Holding(
+                    cell.digVfx = Effects.Puff(DigArt.Tile),
+                    cell.openVfx = Effects.Puff(DigArt.Tile).Scaled(0.6f)
+                );
         });
 
     private static DigTreasureReward Treasure() =>
         View<DigTreasureReward>(view =>
         {
             view.revealMaterial = new Material { OutlineWidth = 1, OutlineColor = Palette.White };
-            return Node("Treasure", view.rarityVisual = Icon().Stretch(2), view.rewardImage = Icon().Stretch(2), view.foundVfx = Effects.Sparkle());
+            return Node(
+                "Treasure",
+                view.rarityVisual = Icon().Stretch(2),
+                view.rewardImage = Icon().Stretch(2),
+                view.foundVfx = Effects.Sparkle()
+            );
         });
 
     private static DigTreasureNextFloor Exit() =>

@@ -5,7 +5,13 @@ public static class ExchangePopups
 {
     public static readonly AssetLink<MinigameOptionPopupMenu> Option = Popup<MinigameOptionPopupMenu>(
         "One more?",
-        menu => Exchange(menu, menu.acceptButton = PriceButton(Icons.Gem).Pick(out menu.contentIcon, "Icon").Pick(out menu.contentCountText, "Price"))
+        menu =>
+            Exchange(
+                menu,
+                menu.acceptButton = PriceButton(Icons.Gem)
+                    .Pick(out menu.contentIcon, "Icon")
+                    .Pick(out menu.contentCountText, "Price")
+            )
     );
 
     public static readonly AssetLink<MinigameTokenPopupMenu> Token = Popup<MinigameTokenPopupMenu>(
@@ -30,7 +36,12 @@ public static class ExchangePopups
         menu.softVibration = Effects.Vibration().Pooled();
         menu.mediumVibration = Effects.Vibration(HapticPreset.MediumImpact).Pooled();
         menu.descriptionImages = [Icon(Icons.Gift, 96)];
-        return Column(menu.descriptionImages[0], menu.descriptionText = Body(), Row(menu.rejectButton = Button("No", Tone.Danger), offer)).Gap(16);
+        return Column(
+                menu.descriptionImages[0],
+                menu.descriptionText = Body(),
+                Row(menu.rejectButton = Button("No", Tone.Danger), offer)
+            )
+            .Gap(16);
     }
 
     private static Button TokenButton(MinigameTokenPopupMenu menu, string caption, Color tone) =>

@@ -59,8 +59,15 @@ public static class PaidPlays
     }
 
     /// <summary>The <see cref="Strip"/> at the foot of its parent, with the <see cref="Wallet"/> around its tally.</summary>
-    public static UIStates Footer(PaidPlayMenu menu, string verb, string playingText = "Good luck!", bool freeButton = true) =>
-        Strip(menu, verb, playingText, freeButton: freeButton).Holding(Wallet().Gap(150).At(Alignment.Top, y: -1)).At(Alignment.Bottom, y: 8);
+    public static UIStates Footer(
+        PaidPlayMenu menu,
+        string verb,
+        string playingText = "Good luck!",
+        bool freeButton = true
+    ) =>
+        Strip(menu, verb, playingText, freeButton: freeButton)
+            .Holding(Wallet().Gap(150).At(Alignment.Top, y: -1))
+            .At(Alignment.Bottom, y: 8);
 
     /// <summary>The player's tokens and gems.</summary>
     public static SceneObject Wallet() =>
@@ -78,7 +85,7 @@ public static class PaidPlays
                 menu.claimButton = Button(Claim).Offered(Claim),
                 menu.tokenOptionButton = TokenButton(menu, verb, Tone.Gold).Offered(PayTokens),
                 menu.gemOptionButton.Offered(PayGems),
-WatchAd(menu),
+                WatchAd(menu),
                 menu.getTokenButton = TokenButton(menu, GetTokens, Tone.Info).Offered(GetTokens)
             )
             .Named("Buttons")
@@ -89,18 +96,26 @@ WatchAd(menu),
     /// <summary>A button with a price in tokens, whose icon and number join the lists that a menu fills.</summary>
     internal static Button TokenButton(string caption, Color tone, List<Image> icons, List<Label> prices)
     {
-        var button = PriceButton(Icons.Token, tone: tone, caption: caption).Pick(out Image icon, "Icon").Pick(out Label price, "Price");
+        var button = PriceButton(Icons.Token, tone: tone, caption: caption)
+            .Pick(out Image icon, "Icon")
+            .Pick(out Label price, "Price");
         icons.Add(icon);
         prices.Add(price);
         return button;
     }
 
-    private static Button TokenButton(PaidPlayMenu menu, string caption, Color tone) => TokenButton(caption, tone, menu.tokenContentIcons, menu.tokenContentCountTexts);
+    private static Button TokenButton(PaidPlayMenu menu, string caption, Color tone) =>
+        TokenButton(caption, tone, menu.tokenContentIcons, menu.tokenContentCountTexts);
 
     private static OfferView WatchAd(PaidPlayMenu menu)
     {
         var view = View<OfferView>(offer =>
-            offer.button = Button(Tone.Info, Icon(Icons.Video, 30), Column(Number("Free", 15), Icon(Icons.Token, 24)).Gap(-2)).Offered("Watch ad")
+            offer.button = Button(
+                    Tone.Info,
+                    Icon(Icons.Video, 30),
+                    Column(Number("Free", 15), Icon(Icons.Token, 24)).Gap(-2)
+                )
+                .Offered("Watch ad")
         );
         menu.watchAdMediator = new OfferMediator { offer = Offers.Named("tokens_ad"), viewTemplate = view };
         return view;

@@ -21,9 +21,13 @@ internal static class WheelArt
         for (int i = 0; i < Slices; i++)
             disc.Plate([Vector2.Zero, Rim(i), Rim(i + 1)], 0.06f, SliceColors[i % SliceColors.Length]);
         return new Model()
-            .Rod(new Vector3(0.3f, 0, -0.14f), new Vector3(0, hubHeight, -0.2f), 0.06f, Hues.Wood).Mirrored()
-            .Add(disc).At(0, hubHeight, 0).Turn(-22, 0, 0);
+            .Rod(new Vector3(0.3f, 0, -0.14f), new Vector3(0, hubHeight, -0.2f), 0.06f, Hues.Wood)
+            .Mirrored()
+            .Add(disc)
+            .At(0, hubHeight, 0)
+            .Turn(-22, 0, 0);
 
-        static Vector2 Rim(int index) => radius * new Vector2(MathF.Cos(index * MathF.Tau / Slices), MathF.Sin(index * MathF.Tau / Slices));
+        static Vector2 Rim(int index) =>
+            radius * new Vector2(MathF.Cos(index * MathF.Tau / Slices), MathF.Sin(index * MathF.Tau / Slices));
     }
 }

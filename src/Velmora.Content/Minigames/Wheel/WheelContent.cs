@@ -10,7 +10,12 @@ internal sealed class WheelContent : Feature
     public override void Register(GameContent game)
     {
         game.Menus.wheelOfFortuneMenuReference.menuRes = WheelScreen.Menu;
-        game.AddTile<WheelOfFortuneTileBehaviour>("wheel", WheelArt.Tile, TileProps.Model(WheelArt.Stand), Configure).Groups = ["minigame_tile"];
+        game.AddTile<WheelOfFortuneTileBehaviour>(
+            "wheel",
+            WheelArt.Tile,
+            TileProps.Model(WheelArt.Stand),
+            Configure
+        ).Groups = ["minigame_tile"];
     }
 
     private static void Configure(WheelOfFortuneTileBehaviour tile)
@@ -19,17 +24,33 @@ internal sealed class WheelContent : Feature
         tile.goldenHeartGachaWeightMultiplier = 3;
         tile.configurations =
         [
-            .. wheels.Where(wheel => wheel.Key != Replacements)
-                .Select(wheel => new Configuration { rewardsData = [.. wheel.Select(ToReward)], randomizePositions = true, weight = 1 }),
+            .. wheels
+                .Where(wheel => wheel.Key != Replacements)
+                .Select(wheel => new Configuration
+                {
+                    rewardsData = [.. wheel.Select(ToReward)],
+                    randomizePositions = true,
+                    weight = 1,
+                }),
         ];
         tile.rewardReplacer = new RewardReplacer
         {
             enabled = true,
-            replacerRewards = [.. wheels[Replacements].Select(slice => new WeightedReward { reward = ToReward(slice), weight = slice.Weight })],
+            replacerRewards =
+            [
+                .. wheels[Replacements]
+                    .Select(slice => new WeightedReward { reward = ToReward(slice), weight = slice.Weight }),
+            ],
         };
     }
 
-    private static Reward ToReward(Slice slice) => new() { perk = slice.Prize, selectionWeight = slice.Weight, isGacha = slice.Golden };
+    private static Reward ToReward(Slice slice) =>
+        new()
+        {
+            perk = slice.Prize,
+            selectionWeight = slice.Weight,
+            isGacha = slice.Golden,
+        };
 
     private sealed record Slice(string Wheel, Perk Prize, float Weight, bool Golden);
 }

@@ -69,7 +69,9 @@ public sealed class CrystalConfiguation : GenericContextSingletonConfigurations<
                 shieldCount = Rng.Range(shieldRange.x, shieldRange.y),
                 lockIcon = fakeDoorData.lockIcon,
                 lockPositions = fakeDoorData.lockPositions,
-                hiddenDoorIndex = fakeDoorData.randomizeDoorIndex ? Rng.Range(0, fakeDoorData.lockPositions.Length) : fakeDoorData.doorIndex,
+                hiddenDoorIndex = fakeDoorData.randomizeDoorIndex
+                    ? Rng.Range(0, fakeDoorData.lockPositions.Length)
+                    : fakeDoorData.doorIndex,
             };
     }
 }

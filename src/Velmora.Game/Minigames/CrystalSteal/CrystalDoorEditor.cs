@@ -36,7 +36,8 @@ public sealed class CrystalDoorEditor : Component, IPointerDownHandler, IDragHan
 
     public void Reset() => lockCollection.Count = 0;
 
-    public void OnPointerDown(PointerEvent pointer) => _dragged = Doors.FirstOrDefault(door => door.LocalBounds.Contains(PointUnder(pointer)));
+    public void OnPointerDown(PointerEvent pointer) =>
+        _dragged = Doors.FirstOrDefault(door => door.LocalBounds.Contains(PointUnder(pointer)));
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -45,7 +46,9 @@ public sealed class CrystalDoorEditor : Component, IPointerDownHandler, IDragHan
         var point = new Bounds(containerCollider.Center, containerCollider.Size).ClosestPoint(PointUnder(pointer));
         var moved = _dragged.LocalBounds with { Center = point };
         bool blocked = Doors.Any(door => door != _dragged && door.LocalBounds.Intersects(moved));
-        availableIndicator.Transform.Position = notAvailableIndicator.Transform.Position = Container.TransformPoint(point);
+        availableIndicator.Transform.Position = notAvailableIndicator.Transform.Position = Container.TransformPoint(
+            point
+        );
         ShowIndicators(available: !blocked, notAvailable: blocked);
         if (!blocked)
             _dragged.Transform.LocalPosition = point;

@@ -67,7 +67,9 @@ public sealed partial class CrystalStealMenu
         SetSpinState(CrystalSpinState.Searching);
         spinButton.Rebind(() => IfOffered(CrystalSpinState.FreeSpin, RequestSpin));
         spinAgainButton.Rebind(() => IfOffered(CrystalSpinState.CanBuySpin, RequestPaidSpin));
-        getSpinOptionButton.Rebind(() => MenuConfiguration.GetConfigurationFromContext(Context).outOfGemPopupReference.Show(MenuManager));
+        getSpinOptionButton.Rebind(() =>
+            MenuConfiguration.GetConfigurationFromContext(Context).outOfGemPopupReference.Show(MenuManager)
+        );
         spinOptionImage.Sprite = getSpinOptionButtonImage.Sprite = spinOptionCost.paymentModule.GetIcon(Context);
         spinOptionCountText.Text = getSpinOptionButtonText.Text = spinOptionCost.cost.ToString();
 

@@ -39,7 +39,12 @@ public sealed partial class CrystalStealMenu : OkayPopup
     }
 
     /// <summary>Shows a rival's vault, and the <paramref name="prize"/> for finding its hidden door.</summary>
-    public void UpdateView((Sprite? Icon, float GoldValue)[] crystalInfo, float prize, int bestCrystalIndex, UserCrystalData opponent)
+    public void UpdateView(
+        (Sprite? Icon, float GoldValue)[] crystalInfo,
+        float prize,
+        int bestCrystalIndex,
+        UserCrystalData opponent
+    )
     {
         userView.UpdateView(opponent.userIcon, opponent.userName);
         doorPrizeLabel.Text = ((int)prize).ToString();
@@ -82,9 +87,12 @@ public sealed partial class CrystalStealMenu : OkayPopup
         goldView.UpdateVisual();
     }
 
-    public bool HasEnoughKey() => Context.BaseGameProgressValue.GetQuantityItemSet(keyOptionItem.item.set)[keyOptionItem.item.id] >= keyOptionItem.count;
+    public bool HasEnoughKey() =>
+        Context.BaseGameProgressValue.GetQuantityItemSet(keyOptionItem.item.set)[keyOptionItem.item.id]
+        >= keyOptionItem.count;
 
-    public void GetKeyOptionRequest() => MenuConfiguration.GetConfigurationFromContext(Context).outOfKeyPopupReference.Show(MenuManager);
+    public void GetKeyOptionRequest() =>
+        MenuConfiguration.GetConfigurationFromContext(Context).outOfKeyPopupReference.Show(MenuManager);
 
     public void PlayNotEnoughKeyAnim()
     {
@@ -95,7 +103,9 @@ public sealed partial class CrystalStealMenu : OkayPopup
     protected override void OnOkayClicked()
     {
         base.OnOkayClicked();
-        Context.EventBusManager.Invoke(new GemOptionOfferResultEvent(_spinCount - 1, "crystal_steal", HasEnoughItemForSpin()));
+        Context.EventBusManager.Invoke(
+            new GemOptionOfferResultEvent(_spinCount - 1, "crystal_steal", HasEnoughItemForSpin())
+        );
     }
 
     private void OnDoorClicked(DoorLock door)

@@ -38,9 +38,11 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
 
     public override int GetMaxGemOptionCount() => MenuTemplate.maxOptionCount;
 
-    public override int[] GetGemOptionCosts() => [.. Enumerable.Repeat(MenuTemplate.spinOptionCost.cost, GetMaxGemOptionCount())];
+    public override int[] GetGemOptionCosts() =>
+        [.. Enumerable.Repeat(MenuTemplate.spinOptionCost.cost, GetMaxGemOptionCount())];
 
-    public float GetChance() => MathF.Max(0, Model.Conf.baseCrystalStealChance - Model.Conf.shieldProtectionChance * Opponent.shieldCount);
+    public float GetChance() =>
+        MathF.Max(0, Model.Conf.baseCrystalStealChance - Model.Conf.shieldProtectionChance * Opponent.shieldCount);
 
     public override void OnSetAsDestination()
     {
@@ -51,17 +53,32 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
 
     public override void OnDestinationCanceled() => userView.SceneObject.SetActive(false);
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         (_gc, _onStopActionComplete) = (gc, onStopActionComplete);
         (_hiddenDoorFound, _crystalStolen, _hasSpun) = (false, false, false);
         _goldPerks.Clear();
-        _crystals = [.. Opponent.crystals.Select(id => new CrystalItemPathWrapper(new ItemSet.ItemPath(gc.ItemConfig.crystalSet, id)))];
+        _crystals =
+        [
+            .. Opponent.crystals.Select(id => new CrystalItemPathWrapper(
+                new ItemSet.ItemPath(gc.ItemConfig.crystalSet, id)
+            )),
+        ];
         _bestCrystalIndex = _crystals.Index().MaxBy(crystal => crystal.Item.GoldValue).Index;
         gc.PlayerModel.CrystalStealEncounterCount++;
 
         _menu = gc.MenuConfig.crystalStealMenu.GetMenuSafe(gc.Context.MenuManager);
-        _menu.UpdateView([.. _crystals.Select(crystal => (crystal.Item.sprite, FinalGold(crystal.GoldValue)))], FinalGold(DoorFindPrize), _bestCrystalIndex, Opponent);
+        _menu.UpdateView(
+            [.. _crystals.Select(crystal => (crystal.Item.sprite, FinalGold(crystal.GoldValue)))],
+            FinalGold(DoorFindPrize),
+            _bestCrystalIndex,
+            Opponent
+        );
         _menu.OnOkayClickedEvent.Add(OnOkayClicked);
         _menu.OnDoorOpenRequestedEvent += OnDoorOpenRequested;
         _menu.OnSpinRequested += OnSpinRequested;
@@ -105,7 +122,13 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
             return;
 
         _hiddenDoorFound = true;
-        _menu.OnHiddenDoorFind(BestCrystal.Item.sprite, doorIndex, GetChance(), Opponent.shieldCount, (int)FinalGold(BestCrystal.GoldValue));
+        _menu.OnHiddenDoorFind(
+            BestCrystal.Item.sprite,
+            doorIndex,
+            GetChance(),
+            Opponent.shieldCount,
+            (int)FinalGold(BestCrystal.GoldValue)
+        );
         goldPerkDefinition.DisableAutoUIUpdate(_gc.Player);
         Win(DoorFindPrize);
         _menu.UpdateRewards(_goldPerks);

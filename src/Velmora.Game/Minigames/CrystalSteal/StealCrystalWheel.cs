@@ -46,7 +46,13 @@ public sealed class StealCrystalWheel : Component
         float start = spinParent.LocalRotation.EulerAngles.Z;
         float end = -(FullTurn * turns + stop);
         onSpinStart.Raise();
-        Tween.Value(start, end, (start - end) / spinSpeed, angle => spinParent.LocalRotation = Quaternion.Euler(0, 0, angle))
+        Tween
+            .Value(
+                start,
+                end,
+                (start - end) / spinSpeed,
+                angle => spinParent.LocalRotation = Quaternion.Euler(0, 0, angle)
+            )
             .Eased(ease, easeCurve)
             .OwnedBy(this)
             .OnComplete(() =>

@@ -3,7 +3,8 @@ namespace Vantor.Velmora;
 // The crystal collection is a designers' screen: the shipped game has no way into it.
 public sealed partial class VelmoraMainMenu
 {
-    public SubMenuManager<CrystalMenu> CrystalSubMenuManager => field ??= CreateSubMenu(_menuConfig.crystalMenuReference.menuRes!);
+    public SubMenuManager<CrystalMenu> CrystalSubMenuManager =>
+        field ??= CreateSubMenu(_menuConfig.crystalMenuReference.menuRes!);
 
     public void OpenCrystalMenu()
     {

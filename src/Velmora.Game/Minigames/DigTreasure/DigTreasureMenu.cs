@@ -29,6 +29,8 @@ public sealed class DigTreasureMenu : PaidPlayMenu
 
     public int AdditionalShovelCount => Site.Configuration.additionalShovelCount;
 
+    public int MaxOptionDigCount => maxOptionDigCount;
+
     public override int MaxPaidPlays => maxOptionDigCount;
 
     protected override int TokenCostIncrease => tokenCostIncreasePerSpin;
@@ -66,7 +68,8 @@ public sealed class DigTreasureMenu : PaidPlayMenu
         ShowFloor();
     }
 
-    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) => (economy.digTreasureTokenCost, economy.digTreasureGemCost);
+    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) =>
+        (economy.digTreasureTokenCost, economy.digTreasureGemCost);
 
     protected override void OnPlayStarted()
     {
@@ -92,7 +95,10 @@ public sealed class DigTreasureMenu : PaidPlayMenu
     }
 
     private void ShowRarities() =>
-        rarityPanel.Init(Site.Progression.treasures.Select(treasure => treasure.rarity), Site.HiddenTreasures.Select(treasure => treasure.rarity));
+        rarityPanel.Init(
+            Site.Progression.treasures.Select(treasure => treasure.rarity),
+            Site.HiddenTreasures.Select(treasure => treasure.rarity)
+        );
 
     private void OnCellOpened(Int2 cell, bool missed)
     {

@@ -24,11 +24,13 @@ public sealed class MinigameTokenPopupMenu : MinigameExchangePopupMenu
         freeButtonText.Text = freeText;
     }
 
-    public void Initialize(ShopContent exchangeItem, Sprite description, bool isFree) => Show(exchangeItem, null, description, isFree);
+    public void Initialize(ShopContent exchangeItem, Sprite description, bool isFree) =>
+        Show(exchangeItem, null, description, isFree);
 
     public void SetButtonStates(ButtonStates state) => buttonStates.SetState((int)state);
 
-    public void AutoUpdateButtonStates(bool hasToken) => SetButtonStates(hasToken ? ButtonStates.Token : ButtonStates.NotEnoughToken);
+    public void AutoUpdateButtonStates(bool hasToken) =>
+        SetButtonStates(hasToken ? ButtonStates.Token : ButtonStates.NotEnoughToken);
 
     private void Show(ShopContent exchangeItem, string? text, Sprite? picture, bool isFree)
     {

@@ -8,7 +8,9 @@ public abstract partial class PaidPlayMenu
 
     private void BindOffers()
     {
-        getTokenButton.Rebind(() => MenuConfiguration.GetConfigurationFromContext(Context).outOfTokenPopupReference.Show(MenuManager));
+        getTokenButton.Rebind(() =>
+            MenuConfiguration.GetConfigurationFromContext(Context).outOfTokenPopupReference.Show(MenuManager)
+        );
         watchAdMediator?.PrepareView(Context, watchAdMediator.View);
         watchAdMediator?.View.button.Rebind(WatchAd);
     }
@@ -25,8 +27,18 @@ public abstract partial class PaidPlayMenu
             return;
         _isPaying = true;
         var (price, contents) = mediator.offer.GetContentCostAndShopContents(Context);
-        ItemConfiguration.GetConfigurationFromContext(Context)
-            .defaultPurchaseModule.Purchase(Context, price.paymentModule, price.cost, contents, OnResult, null, TileBehaviour.PerkSource, _tileBehaviourIdentifier);
+        ItemConfiguration
+            .GetConfigurationFromContext(Context)
+            .defaultPurchaseModule.Purchase(
+                Context,
+                price.paymentModule,
+                price.cost,
+                contents,
+                OnResult,
+                null,
+                TileBehaviour.PerkSource,
+                _tileBehaviourIdentifier
+            );
 
         void OnResult(bool watched)
         {

@@ -17,6 +17,8 @@ public sealed class WheelOfFortuneMenu : PaidPlayMenu
 
     public event Action? OnFinish;
 
+    public int MaxOptionSpinCount => maxOptionSpinCount;
+
     public override int MaxPaidPlays => maxOptionSpinCount;
 
     protected override int TokenCostIncrease => tokenCostIncreasePerSpin;
@@ -41,7 +43,8 @@ public sealed class WheelOfFortuneMenu : PaidPlayMenu
 
     public bool HasReachedMaxSpinCount() => IsOutOfPlays;
 
-    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) => (economy.wheelOfFortuneTokenCost, economy.wheelOfFortuneGemCost);
+    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) =>
+        (economy.wheelOfFortuneTokenCost, economy.wheelOfFortuneGemCost);
 
     protected override void OnPlayStarted()
     {

@@ -47,7 +47,9 @@ public sealed partial class WheelOfFortuneTileBehaviour
             if (!enabled)
                 return;
             _indicesToReplace = null;
-            ReplacerReward = replacerRewards[new WeightedSelector([.. replacerRewards.Select(entry => entry.weight)]).SelectNext()].reward;
+            ReplacerReward = replacerRewards[
+                new WeightedSelector([.. replacerRewards.Select(entry => entry.weight)]).SelectNext()
+            ].reward;
         }
 
         public void AddReplaceIndex(int index) => AddReplaceIndices([index]);

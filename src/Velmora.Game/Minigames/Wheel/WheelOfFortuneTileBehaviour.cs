@@ -19,7 +19,8 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
     public bool IsGoldenHeart => _gc.PlayerModel.IsGoldenHeart;
 
     protected override IEnumerable<Perk> UpgradablePerks =>
-        configurations.SelectMany(wheel => wheel.rewardsData)
+        configurations
+            .SelectMany(wheel => wheel.rewardsData)
             .Concat(rewardReplacer.replacerRewards.Select(entry => entry.reward))
             .Select(reward => reward.perk);
 
@@ -27,11 +28,16 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
 
-    public override int GetMaxGemOptionCount() => MenuTemplate.maxOptionSpinCount;
+    public override int GetMaxGemOptionCount() => MenuTemplate.MaxOptionSpinCount;
 
     public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         _gc = gc;
         SetupRewards();
@@ -52,7 +58,8 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     public int GetWeightedRewardIndex(bool overrideGoldenHeart, bool isGoldenHeart)
     {
-        float gachaFactor = (overrideGoldenHeart ? isGoldenHeart : IsGoldenHeart) ? goldenHeartGachaWeightMultiplier : 1;
+        float gachaFactor =
+            (overrideGoldenHeart ? isGoldenHeart : IsGoldenHeart) ? goldenHeartGachaWeightMultiplier : 1;
         var weights = _rewards.Select(slice => slice.selectionWeight * (slice.isGacha ? gachaFactor : 1));
         int index = new WeightedSelector([.. weights]).SelectNext();
         rewardReplacer.AddReplaceIndex(index);
@@ -65,7 +72,9 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     private void SetupRewards()
     {
-        var wheel = configurations[new WeightedSelector([.. configurations.Select(entry => entry.weight)]).SelectNext()];
+        var wheel = configurations[
+            new WeightedSelector([.. configurations.Select(entry => entry.weight)]).SelectNext()
+        ];
         _rewards = [.. wheel.rewardsData];
         if (!wheel.randomizePositions)
             return;

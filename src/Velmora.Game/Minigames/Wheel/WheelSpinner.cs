@@ -30,7 +30,13 @@ public sealed class WheelSpinner : Component
         float total = CalculateTotalRotation(start, slice / 2 + slice * index - FullTurn * spin.lapCount);
 
         // The curve shapes the tween's progress and then the turn, which draws the last slices out.
-        Tween.Value(0, 1, spin.duration, progress => Turn(start, total * MathX.Clamp01(spin.curve.Evaluate(progress)), slice))
+        Tween
+            .Value(
+                0,
+                1,
+                spin.duration,
+                progress => Turn(start, total * MathX.Clamp01(spin.curve.Evaluate(progress)), slice)
+            )
             .Eased(spin.curve)
             .OwnedBy(this)
             .OnComplete(() => Land(index));

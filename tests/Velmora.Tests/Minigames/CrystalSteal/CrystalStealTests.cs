@@ -60,7 +60,10 @@ public sealed class CrystalStealTests : BoardTest
         Assert.Equal(CrystalSpinState.Stolen, Spin("Try again"));
         Player.Gem = 50;
 
-        Assert.Equal((CrystalSpinState.Stolen, 480, true), (Menu.SpinState, Player.Gold, Menu.HasReachedMaxSpinCount()));
+        Assert.Equal(
+            (CrystalSpinState.Stolen, 480, true),
+            (Menu.SpinState, Player.Gold, Menu.HasReachedMaxSpinCount())
+        );
         Game.Tap("Claim");
         Game.Settle();
         Assert.Equal(480, Player.Gold);

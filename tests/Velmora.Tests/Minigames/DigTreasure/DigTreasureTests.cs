@@ -15,7 +15,10 @@ public sealed class DigTreasureTests : BoardTest
     {
         var site = Game.PutTile("dig_treasure", 3).Require<DigTreasureTileBehaviour>().configuration;
         site.floorData = [new() { rewardCountRange = new(1, 1), rewardEntries = [new() { minMaxCount = new(1, 1) }] }];
-        site.rewardCatalog.RarityCatalogs = [new() { rarityRewards = [new() { perk = Perks.Gold(70), size = new(2, 2) }] }];
+        site.rewardCatalog.RarityCatalogs =
+        [
+            new() { rarityRewards = [new() { perk = Perks.Gold(70), size = new(2, 2) }] },
+        ];
         Game.Roll(3);
         Game.RunUntil(() => Game.CanTap("Cell"));
 
@@ -59,7 +62,9 @@ public sealed class DigTreasureTests : BoardTest
         Player.Token = 10;
         Game.LandOn("dig_treasure");
         Int2[] dug = [.. EmptyCells()[..4], Floor.treasures[0].position];
-        var buried = Floor.treasures.Select(treasure => (treasure.position, treasure.size, treasure.rewardIndex)).ToArray();
+        var buried = Floor
+            .treasures.Select(treasure => (treasure.position, treasure.size, treasure.rewardIndex))
+            .ToArray();
         Dig(dug);
         Game.Tap("Pay tokens");
         Game.Step(3);
@@ -73,7 +78,10 @@ public sealed class DigTreasureTests : BoardTest
         Assert.Equal(5, Menu.Site.ShovelCount);
         Assert.Equal(dug, Floor.openCells);
         Assert.All(dug, cell => Assert.True(Menu.grid.GetCell(cell).IsOpen));
-        Assert.Equal(buried, Floor.treasures.Select(treasure => (treasure.position, treasure.size, treasure.rewardIndex)));
+        Assert.Equal(
+            buried,
+            Floor.treasures.Select(treasure => (treasure.position, treasure.size, treasure.rewardIndex))
+        );
     }
 
     [Fact]
@@ -85,13 +93,22 @@ public sealed class DigTreasureTests : BoardTest
         for (int i = 0; i < 60; i++, site.ExitToNextFloor())
         {
             var (floor, plan) = (site.Progression, design.floorData[Math.Min(i, design.floorData.Length - 1)]);
-            Int2[] cells = [.. floor.treasures.Concat<BuriedArea>(floor.nextFloorRewardPositions).SelectMany(area => area.representCells)];
+            Int2[] cells =
+            [
+                .. floor
+                    .treasures.Concat<BuriedArea>(floor.nextFloorRewardPositions)
+                    .SelectMany(area => area.representCells),
+            ];
             Assert.Distinct(cells);
             Assert.Empty(cells.Except(BuriedArea.CellsOf(default, site.GridSize)));
-            Assert.All(plan.rewardEntries, entry => Assert.InRange(Count(floor, entry.rarity), entry.minMaxCount.x, entry.minMaxCount.y));
+            Assert.All(
+                plan.rewardEntries,
+                entry => Assert.InRange(Count(floor, entry.rarity), entry.minMaxCount.x, entry.minMaxCount.y)
+            );
         }
 
-        static int Count(Progression floor, TreasureRarity rarity) => floor.treasures.Count(treasure => treasure.rarity == rarity);
+        static int Count(Progression floor, TreasureRarity rarity) =>
+            floor.treasures.Count(treasure => treasure.rarity == rarity);
     }
 
     [Fact]
@@ -105,12 +122,21 @@ public sealed class DigTreasureTests : BoardTest
         tile.InternalPerformStopAction(Board, () => completions++, simulating: true, monetOfferIndex: 2);
 
         Assert.Equal(1, completions);
-        Assert.Equal(13, Game.Context.BaseGameProgressValue.GetObject("dig_trs_prog_0", new Progression()).openCells.Length);
+        Assert.Equal(
+            13,
+            Game.Context.BaseGameProgressValue.GetObject("dig_trs_prog_0", new Progression()).openCells.Length
+        );
         Assert.True(transactions.Count > 2, "Two payments and at least one find.");
     }
 
     private Int2[] EmptyCells() =>
-        [.. BuriedArea.CellsOf(default, Menu.Site.GridSize).Where(cell => Menu.Site.GetTreasureData(cell) is null && !Floor.nextFloorRewardPositions[0].Covers(cell))];
+        [
+            .. BuriedArea
+                .CellsOf(default, Menu.Site.GridSize)
+                .Where(cell =>
+                    Menu.Site.GetTreasureData(cell) is null && !Floor.nextFloorRewardPositions[0].Covers(cell)
+                ),
+        ];
 
     private void Dig(Int2[] cells)
     {

@@ -25,7 +25,9 @@ public sealed class WheelTests : BoardTest
                 Game.Runtime.Step(1f / framesPerSecond);
 
             var pointer = Menu.wheelSpinner.indicatorRect.Position;
-            var slice = Menu.wheel.wheelDivisions.MinBy(view => Vector3.Distance(view.text.Transform.Position, pointer))!;
+            var slice = Menu.wheel.wheelDivisions.MinBy(view =>
+                Vector3.Distance(view.text.Transform.Position, pointer)
+            )!;
             Assert.Equal(tile.EarnedRewards[spin].perk.GetAmountDescription(Board.Player), slice.text.Text);
             Assert.Equal(22.5f, Menu.wheel.Transform.LocalRotation.EulerAngles.Z % 45, 0.1f);
             Game.Run(0.3f);
@@ -71,7 +73,10 @@ public sealed class WheelTests : BoardTest
     private WheelOfFortuneTileBehaviour GoldWheel(int slices = 8)
     {
         var tile = Game.PutTile("wheel", 3).Require<WheelOfFortuneTileBehaviour>();
-        tile.configurations = [new() { rewardsData = [.. Enumerable.Range(1, slices).Select(Gold)], randomizePositions = true }];
+        tile.configurations =
+        [
+            new() { rewardsData = [.. Enumerable.Range(1, slices).Select(Gold)], randomizePositions = true },
+        ];
         tile.rewardReplacer.replacerRewards = [new() { reward = new() { perk = Perks.Gold(999) } }];
         return tile;
     }

@@ -12,7 +12,11 @@ public sealed partial class DigTreasureTileBehaviour
         private readonly BaseGameContext _context;
         private readonly string _progressKey;
 
-        public Data(BaseGameContext context, Configuration configuration, PerkDefitionSerializer perkDefinitionSerializer)
+        public Data(
+            BaseGameContext context,
+            Configuration configuration,
+            PerkDefitionSerializer perkDefinitionSerializer
+        )
         {
             _context = context;
             _progressKey = PROGRESS_KEY_PREFIX + PlayerModel.Get(context).WorldIndex;
@@ -49,10 +53,12 @@ public sealed partial class DigTreasureTileBehaviour
 
         public Int2 GridSize => Configuration.gridSize;
 
-        public IEnumerable<TreasureData> HiddenTreasures => Progression.treasures.Where(treasure => !IsTreasureFound(treasure));
+        public IEnumerable<TreasureData> HiddenTreasures =>
+            Progression.treasures.Where(treasure => !IsTreasureFound(treasure));
 
         /// <summary>The treasures that are partly dug out.</summary>
-        public IEnumerable<TreasureData> GlimpsedTreasures => HiddenTreasures.Where(treasure => treasure.IsRevealed(Progression.openCells));
+        public IEnumerable<TreasureData> GlimpsedTreasures =>
+            HiddenTreasures.Where(treasure => treasure.IsRevealed(Progression.openCells));
 
         public int RemainingTreasureCount => HiddenTreasures.Count();
 
@@ -62,7 +68,8 @@ public sealed partial class DigTreasureTileBehaviour
 
         public bool IsTreasureFound(TreasureData treasure) => treasure.IsFound(Progression.openCells);
 
-        public TreasureData? GetTreasureData(Int2 cell) => Array.Find(Progression.treasures, treasure => treasure.Covers(cell));
+        public TreasureData? GetTreasureData(Int2 cell) =>
+            Array.Find(Progression.treasures, treasure => treasure.Covers(cell));
 
         /// <summary>How much of the treasure under a cell is uncovered; 0 where there is none.</summary>
         public float GetTreasureRevealRatio(Int2 cell) =>
@@ -70,7 +77,8 @@ public sealed partial class DigTreasureTileBehaviour
 
         /// <summary>Whether leaving the floor has to be confirmed, for the sake of what is still buried.</summary>
         public bool CanShowTreasurePopup() =>
-            HiddenTreasures.Select(treasure => treasure.rarity).DefaultIfEmpty(Rarity.Common).Max() >= Configuration.requiredMinRarityForPopup;
+            HiddenTreasures.Select(treasure => treasure.rarity).DefaultIfEmpty(Rarity.Common).Max()
+            >= Configuration.requiredMinRarityForPopup;
 
         public WeightedReward GetReward((int Catalog, int Reward) index) =>
             Configuration.rewardCatalog.RarityCatalogs[index.Catalog].rarityRewards[index.Reward];
@@ -113,7 +121,10 @@ public sealed partial class DigTreasureTileBehaviour
 
         private void CountMiss(Int2 cell)
         {
-            if (++Progression.missedAttemptCount < Progression.giveBonusNextFloorOnMissCount || Progression.bonusNextFloorAdded)
+            if (
+                ++Progression.missedAttemptCount < Progression.giveBonusNextFloorOnMissCount
+                || Progression.bonusNextFloorAdded
+            )
                 return;
             Progression.bonusNextFloorAdded = true;
             var exit = AddExit(cell, new Int2(1, 1));
@@ -132,7 +143,11 @@ public sealed partial class DigTreasureTileBehaviour
                 }
             }
 
-            if (Progression.nextFloorRewardPositions.Any(exit => exit.Covers(cell) && exit.IsFound(Progression.openCells)))
+            if (
+                Progression.nextFloorRewardPositions.Any(exit =>
+                    exit.Covers(cell) && exit.IsFound(Progression.openCells)
+                )
+            )
                 OnFloorExitFound?.Invoke();
         }
 

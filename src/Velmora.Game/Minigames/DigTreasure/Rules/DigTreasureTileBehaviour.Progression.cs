@@ -33,9 +33,14 @@ public sealed partial class DigTreasureTileBehaviour
 
         /// <summary>The cells of a rectangle, column by column.</summary>
         public static Int2[] CellsOf(Int2 position, Int2 size) =>
-            [.. from x in Enumerable.Range(position.x, size.x) from y in Enumerable.Range(position.y, size.y) select new Int2(x, y)];
+            [
+                .. from x in Enumerable.Range(position.x, size.x)
+                from y in Enumerable.Range(position.y, size.y)
+                select new Int2(x, y),
+            ];
 
-        public void Place(Int2 corner, Int2 extent) => (position, size, representCells) = (corner, extent, CellsOf(corner, extent));
+        public void Place(Int2 corner, Int2 extent) =>
+            (position, size, representCells) = (corner, extent, CellsOf(corner, extent));
 
         public bool Covers(Int2 cell) => representCells.Contains(cell);
 
@@ -52,7 +57,8 @@ public sealed partial class DigTreasureTileBehaviour
         public int rewardIndex;
         public Rarity rarity;
 
-        public Perk GetPerk(Configuration configuration) => configuration.rewardCatalog.RarityCatalogs[catalogIndex].rarityRewards[rewardIndex].perk;
+        public Perk GetPerk(Configuration configuration) =>
+            configuration.rewardCatalog.RarityCatalogs[catalogIndex].rarityRewards[rewardIndex].perk;
     }
 
     /// <summary>A buried way down.</summary>
@@ -68,6 +74,8 @@ public sealed partial class DigTreasureTileBehaviour
 
         /// <summary>Null when the key names no kind of perk.</summary>
         public Perk? ToPerk(PerkDefitionSerializer serializer) =>
-            serializer.Deserialize(perkDefinitionKey) is { } kind ? new Perk { perkDefinition = kind, values = values } : null;
+            serializer.Deserialize(perkDefinitionKey) is { } kind
+                ? new Perk { perkDefinition = kind, values = values }
+                : null;
     }
 }

@@ -20,7 +20,9 @@ public sealed partial class DigTreasureTileBehaviour
 
             while (drawn.Count < total)
             {
-                var weights = entries.Select(entry => counts.GetValueOrDefault(entry.rarity) < entry.minMaxCount.y ? entry.weight : 0);
+                var weights = entries.Select(entry =>
+                    counts.GetValueOrDefault(entry.rarity) < entry.minMaxCount.y ? entry.weight : 0
+                );
                 var rarity = entries[new WeightedSelector([.. weights]).SelectNext()].rarity;
                 drawn.AddRange(DrawBatch(rarity, 1));
                 counts[rarity] = counts.GetValueOrDefault(rarity) + 1;

@@ -15,20 +15,27 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
     private Data? _data;
 
     protected override IEnumerable<Perk> UpgradablePerks =>
-        configuration.rewardCatalog.RarityCatalogs.SelectMany(catalog => catalog.rarityRewards).Select(reward => reward.perk);
+        configuration
+            .rewardCatalog.RarityCatalogs.SelectMany(catalog => catalog.rarityRewards)
+            .Select(reward => reward.perk);
 
     private DigTreasureMenu MenuTemplate => _gc.MenuConfig.digTreasureMenu.menuRes!.Value;
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
 
-    public override int GetMaxGemOptionCount() => MenuTemplate.maxOptionDigCount;
+    public override int GetMaxGemOptionCount() => MenuTemplate.MaxOptionDigCount;
 
     public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
 
     /// <summary>Skips to the next floor of the site that was last visited.</summary>
     public void Generate() => _data?.ExitToNextFloor();
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         _gc = gc;
         _data = new Data(gc.Context, configuration, perkDefitionSerializer);

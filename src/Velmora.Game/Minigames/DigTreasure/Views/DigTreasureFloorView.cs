@@ -19,6 +19,9 @@ public sealed class DigTreasureFloorView : Component
     public void FloorComplete()
     {
         nodes[0].SetCurrentNode(false);
-        progressFillImage.TweenFill(progressFirstNodeTarget, StepSeconds).Eased(Ease.InQuad).OnComplete(() => nodes[1].SetCurrentNode(true));
+        progressFillImage
+            .TweenFill(progressFirstNodeTarget, StepSeconds)
+            .Eased(Ease.InQuad)
+            .OnComplete(() => nodes[1].SetCurrentNode(true));
     }
 }

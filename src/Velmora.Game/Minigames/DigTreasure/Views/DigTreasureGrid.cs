@@ -36,7 +36,8 @@ public sealed class DigTreasureGrid : Component
 
     public Int2 GridSize => _data.GridSize;
 
-    public static float Remap(float value, float from1, float to1, float from2, float to2) => (value - from1) * (to2 - from2) / (to1 - from1) + from2;
+    public static float Remap(float value, float from1, float to1, float from2, float to2) =>
+        (value - from1) * (to2 - from2) / (to1 - from1) + from2;
 
     public void Initialize(LevelPlayer player, DigTreasureTileBehaviour.Data data)
     {
@@ -51,12 +52,14 @@ public sealed class DigTreasureGrid : Component
 
     /// <summary>One of the pictures for an exit of that size; null when there are none.</summary>
     public Sprite? GetFloorSpriteBySize(Int2 size) =>
-        Array.Find(_data.Configuration.nextFloorSpritesBySize, mapping => mapping.size == size) is { sprites: [_, ..] sprites }
+        Array.Find(_data.Configuration.nextFloorSpritesBySize, mapping => mapping.size == size)
+            is { sprites: [_, ..] sprites }
             ? Rng.Cosmetic.Pick(sprites)
             : null;
 
     /// <summary>The middle of some cells, in the world.</summary>
-    public Vector3 CalculateAveragePosition(Int2[] cells) => cells.Aggregate(Vector3.Zero, (sum, cell) => sum + _cells[cell].Transform.Position) / cells.Length;
+    public Vector3 CalculateAveragePosition(Int2[] cells) =>
+        cells.Aggregate(Vector3.Zero, (sum, cell) => sum + _cells[cell].Transform.Position) / cells.Length;
 
     public Vector2 CalculateAveragePosition(Int2[] cells, bool useAnchoredPosition) =>
         useAnchoredPosition
@@ -66,7 +69,13 @@ public sealed class DigTreasureGrid : Component
     public void OpenCell(Int2 cell)
     {
         _cells[cell].Dig();
-        tapAudioClip.audioSource.Pitch = Remap(_data.GetTreasureRevealRatio(cell), 0, 1, revealRatioPitchRange.X, revealRatioPitchRange.Y);
+        tapAudioClip.audioSource.Pitch = Remap(
+            _data.GetTreasureRevealRatio(cell),
+            0,
+            1,
+            revealRatioPitchRange.X,
+            revealRatioPitchRange.Y
+        );
         tapAudioClip.Play();
         softVibration.SpawnItem(Vector3.Zero, Transform);
         ShowGlimpsedTreasures();
@@ -153,8 +162,17 @@ public sealed class DigTreasureGrid : Component
     private void PlaceTreasure(TreasureData treasure)
     {
         int cellCount = treasure.representCells.Length;
-        var view = _treasures[treasure.position] = Place(treasureTemplate, treasure, new Vector2(MathF.Sqrt(cellCount)));
-        view.Init(treasure.GetPerk(_data.Configuration).GetIcon(_player), cellCount, rarityMaterials[(int)treasure.rarity], _data.IsTreasureFound(treasure));
+        var view = _treasures[treasure.position] = Place(
+            treasureTemplate,
+            treasure,
+            new Vector2(MathF.Sqrt(cellCount))
+        );
+        view.Init(
+            treasure.GetPerk(_data.Configuration).GetIcon(_player),
+            cellCount,
+            rarityMaterials[(int)treasure.rarity],
+            _data.IsTreasureFound(treasure)
+        );
     }
 
     private void PlaceExit(NextFloorData exit)

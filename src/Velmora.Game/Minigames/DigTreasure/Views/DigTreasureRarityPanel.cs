@@ -7,11 +7,16 @@ public sealed class DigTreasureRarityPanel : Component
     public Sprite[] raritySprites = [];
     public Color[] rarityColors = [];
 
-    public void Init(IEnumerable<DigTreasureTileBehaviour.Rarity> allRewardsRarities, IEnumerable<DigTreasureTileBehaviour.Rarity> hiddenRewardsRarities)
+    public void Init(
+        IEnumerable<DigTreasureTileBehaviour.Rarity> allRewardsRarities,
+        IEnumerable<DigTreasureTileBehaviour.Rarity> hiddenRewardsRarities
+    )
     {
         var hidden = hiddenRewardsRarities.ToLookup(rarity => rarity);
         rarityCollection.Count = 0;
         foreach (var rarity in allRewardsRarities.Distinct().Order())
-            rarityCollection.AddElement().Init(rarity, hidden[rarity].Count(), raritySprites[(int)rarity], rarityColors[(int)rarity]);
+            rarityCollection
+                .AddElement()
+                .Init(rarity, hidden[rarity].Count(), raritySprites[(int)rarity], rarityColors[(int)rarity]);
     }
 }

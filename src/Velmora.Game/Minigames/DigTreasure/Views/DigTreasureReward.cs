@@ -38,7 +38,14 @@ public sealed class DigTreasureReward : Component
     public void Fall(float delay)
     {
         var picture = rewardImage.Transform;
-        picture.TweenLocalY(FallenHeight, FallSeconds).Eased(Ease.InQuad).After(delay).OnStart(() => rarityVisual.Enabled = false);
-        picture.TweenLocalAngles(new Vector3(0, 0, Rng.Cosmetic.Range(-360, 360)), FallSeconds).Eased(Ease.InQuad).After(delay);
+        picture
+            .TweenLocalY(FallenHeight, FallSeconds)
+            .Eased(Ease.InQuad)
+            .After(delay)
+            .OnStart(() => rarityVisual.Enabled = false);
+        picture
+            .TweenLocalAngles(new Vector3(0, 0, Rng.Cosmetic.Range(-360, 360)), FallSeconds)
+            .Eased(Ease.InQuad)
+            .After(delay);
     }
 }

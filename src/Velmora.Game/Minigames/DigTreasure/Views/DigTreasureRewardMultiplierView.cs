@@ -8,5 +8,6 @@ public sealed class DigTreasureRewardMultiplierView : Component
     public Label multiplierText = null!;
     public string format = "Reward Multiplier x{0}";
 
-    public void SetMultiplier(float multiplier) => multiplierText.Text = string.Format(format, multiplier.ToString("F2", CultureInfo.InvariantCulture));
+    public void SetMultiplier(float multiplier) =>
+        multiplierText.Text = string.Format(format, multiplier.ToString("F2", CultureInfo.InvariantCulture));
 }
