@@ -104,7 +104,7 @@ public abstract class GameEvent
         Context.RequestSave();
     }
 
-    protected void SaveObject(string keyPostfix, object value)
+    protected void SaveObject<T>(string keyPostfix, T value)
     {
         Progress.SetObject(Identifier + keyPostfix, value);
         Context.RequestSave();

@@ -1,0 +1,130 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class ThiefTests : EventTest
+{
+    private ThiefManager Thieves => ThiefManager.Get(Game.Context);
+    private GameConfiguration.ThiefConfiguration Config => Board.GameConfig.thiefConfig;
+
+    [Fact]
+    public void AThiefAppearsAheadRunsOffRollsEachTurnAndIsSaved()
+    {
+        Walk(10);
+        Config.startMoveAmountRange = new(20, 21);
+        Game.TakeCard("Stop Thief");
+        var thief = Assert.Single(Thieves.GetActiveThieves());
+        Game.Run(0.9f);
+        Assert.Equal((11, true), (thief.currentTileIndex, Board.IsBusy));
+        Game.Settle();
+        Assert.Equal(31, thief.currentTileIndex);
+
+        Walk(2);
+        Game.Run(2);
+        int rolled = Assert.Single(thief.diceRolls);
+        Assert.Equal($"The thief rolled {rolled}!", Board.MainMenu.thiefInfoPanel.thiefRolledText.Text);
+
+        Restart();
+        var restored = Assert.Single(Thieves.GetActiveThieves());
+        Assert.Equal(Board.GetTilePosition(31 + rolled), restored.Character!.Transform.Position);
+        Assert.True(restored.Character.jumpDuration < Hero.jumpDuration);
+    }
+
+    [Fact]
+    public void OneBlowPaysAllTheLootScaledAfreshEachTime()
+    {
+        Player.World.goldMultiplier = 2;
+        Config.rewardSets = [new([Content.Perks.Gold(100), Content.Perks.Gold(10), Content.Perks.Gold(1)])];
+        for (int fight = 1; fight <= 2; fight++)
+        {
+            var thief = Catch();
+            thief.Character!.HP = 0;
+            Game.Settle();
+
+            Assert.Equal(fight * 222, Player.Gold);
+            Assert.Equal(0, Thieves.GetActiveThiefCount());
+            Assert.False(thief.Character.IsAlive());
+        }
+    }
+
+    [Fact]
+    public void AThiefWhoOutlastsTheClockRunsOffAndKeepsWhatWasNotReached()
+    {
+        Config.rewardSets = [new([Content.Perks.Gold(100), Content.Perks.Gold(10), Content.Perks.Gold(1)])];
+        (Config.fightDuration, Config.thiefTemplate.baseDEF) = (2, 1000);
+        var thief = Catch();
+        thief.Character!.HP *= 0.75f;
+        Assert.Equal(1, Player.Gold);
+        thief.Character.HP *= 0.2f;
+        Assert.Equal(11, Player.Gold);
+
+        int caughtAt = thief.currentTileIndex;
+        Game.RunUntil(() => !Hero.InCombat, 2.1f);
+        Game.Run(1.9f);
+        Assert.True(Board.OnHold);
+        Game.Settle();
+        Assert.Equal(111, Player.Gold);
+        Assert.True(thief.currentTileIndex > caughtAt);
+
+        // What another thief's fight leaves unpaid is not owed by this one, who has been stripped.
+        var fresh = Config.thiefTemplate.Instantiate(Board.Player.Transform);
+        fresh.Initialize(Game.Context);
+        VelmoraCharacter.InitializeStats(fresh, 1);
+        var menu = Board.MenuConfig.thiefMenuReference.GetInstance(Game.Context.MenuManager)!;
+        menu.Prepare(Board.Player, 2, fresh, thief.Rewards);
+        menu.Prepare(Board.Player, 2, thief.Character, thief.Rewards);
+        thief.Character.HP /= 2;
+        menu.PayReachedRewards();
+        Assert.Equal(111, Player.Gold);
+    }
+
+    [Fact]
+    public void AFightLeavesALockedTileLocked()
+    {
+        var tile = Game.PutTile("gold", 3);
+        tile.LockTileBehaviour(onlyVisually: false);
+
+        Catch().Character!.HP = 0;
+        Game.Settle();
+
+        Assert.False(tile.IsUnlocked || IsShown(tile));
+    }
+
+    [Fact]
+    public void AHeroWhoFallsToAThiefStopsThereAndCanRollOnAfterARevive()
+    {
+        var thief = Catch();
+        Hero.HP = 0;
+        Game.RunUntil(() => !Board.IsBusy);
+        Assert.Equal(3, Player.LastStoppedTileIndex);
+
+        Board.OnReviveRequested();
+        Game.Settle();
+        Walk(2);
+        Assert.Equal(4, thief.currentTileIndex);
+    }
+
+    [Theory]
+    [InlineData(6, new[] { 3 })]
+    [InlineData(2, new[] { 5, 6 })]
+    public void TheBalancingRollLeansAgainstPastRolls(int pastRoll, int[] possible) =>
+        Assert.Equal(possible, Enumerable.Range(0, 100).Select(_ => ThiefDice.BalancingRoll(new(3, 6), [pastRoll])).Distinct().Order());
+
+    /// <summary>Walks up to a thief who stands four tiles ahead, and returns as their fight begins.</summary>
+    private ThiefManager.ThiefData Catch()
+    {
+        Game.TakeCard("Stop Thief");
+        Game.Settle();
+        var thief = Assert.Single(Thieves.GetActiveThieves());
+
+        // The hero waits until the thief has made its own move and been put back.
+        Board.GameConfig.characterMoveDelayAfterDiceRoll = 3;
+        Board.Advance(5).Forget();
+        Game.RunUntil(() => thief.currentTileIndex == thief.destinationTileIndex);
+        thief.currentTileIndex = Player.CurrentTileIndex + 4;
+        thief.Character!.Transform.Position = Board.GetTilePosition(thief.currentTileIndex);
+
+        Game.RunUntil(() => Hero.InCombat);
+        Assert.Equal(thief.currentTileIndex - 1, Player.CurrentTileIndex);
+        Game.Run(1);
+        return thief;
+    }
+}
