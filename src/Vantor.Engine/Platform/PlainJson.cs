@@ -50,11 +50,14 @@ public static class PlainJson
 
         info.Properties.Clear();
         info.CreateObject ??= () => RuntimeHelpers.GetUninitializedObject(info.Type);
-        
-// A struct of plain values is copied whole, so its plan lists no fields.
-var fields = info.Type.IsValueType ? info.Type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Where(field => !field.IsDefined(typeof(TransientAttribute))) : CopyPlan.For(info.Type).Fields;
-foreach (var field in fields.Where(field => field.IsPublic || field.IsDefined(typeof(StoredAttribute)))
-        )
+
+        // A struct of plain values is copied whole, so its plan lists no fields.
+        var fields = info.Type.IsValueType
+            ? info
+                .Type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(field => !field.IsDefined(typeof(TransientAttribute)))
+            : CopyPlan.For(info.Type).Fields;
+        foreach (var field in fields.Where(field => field.IsPublic || field.IsDefined(typeof(StoredAttribute))))
         {
             var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
             property.Get = field.GetValue;

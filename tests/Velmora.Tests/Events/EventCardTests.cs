@@ -55,13 +55,24 @@ public sealed class EventCardTests : EventTest
         Cards.LastEventCardSortedIndex = 99;
         Game.TakeCard("Homecoming");
 
-        var offers = Enumerable.Range(0, 300).Select(_ => Game.Deck.GetRandomTiles(Game.Context, true, EventCardManager.CountByKind)).ToList();
+        var offers = Enumerable
+            .Range(0, 300)
+            .Select(_ => Game.Deck.GetRandomTiles(Game.Context, true, EventCardManager.CountByKind))
+            .ToList();
 
-        Assert.All(offers, offer => Assert.Equal(offer.Any(card => card.type == TileType.NEGATIVE) ? 1 : 2, offer.Distinct().Count()));
+        Assert.All(
+            offers,
+            offer => Assert.Equal(offer.Any(card => card.type == TileType.NEGATIVE) ? 1 : 2, offer.Distinct().Count())
+        );
         Assert.Contains(offers, offer => offer.Length == 1);
 
         // Taken already; no battle tile on this board; no building plot.
-        Assert.Empty(offers.SelectMany(offer => offer).Select(card => card.CardTitle).Intersect(["Homecoming", "Truce", "Smithy"]));
+        Assert.Empty(
+            offers
+                .SelectMany(offer => offer)
+                .Select(card => card.CardTitle)
+                .Intersect(["Homecoming", "Truce", "Smithy"])
+        );
     }
 
     [Fact]
@@ -124,12 +135,18 @@ public sealed class EventCardTests : EventTest
         Game.PutTile("building", 20);
         Game.PutTile("battle", 21);
         Assert.Equal(
-            typeof(VLSkillDefinition).Assembly.GetTypes().Count(type => type.IsSubclassOf(typeof(VLSkillDefinition)) && !type.IsAbstract),
+            typeof(VLSkillDefinition)
+                .Assembly.GetTypes()
+                .Count(type => type.IsSubclassOf(typeof(VLSkillDefinition)) && !type.IsAbstract),
             Game.Deck.TileInfos.Select(card => card.skillRef.Skill!.GetEffector(0).skillDefinition).Distinct().Count()
         );
 
         // The knife cards open a minigame, which has its own tests.
-        foreach (var card in Game.Deck.TileInfos.Where(card => !card.GetDescription(Hero).Contains("knife", StringComparison.OrdinalIgnoreCase)))
+        foreach (
+            var card in Game.Deck.TileInfos.Where(card =>
+                !card.GetDescription(Hero).Contains("knife", StringComparison.OrdinalIgnoreCase)
+            )
+        )
         {
             Assert.True(card.cost >= 1 && card.CardImage != null, card.CardTitle);
             Game.Deck.ApplyCard(Game.Context, card);
@@ -145,7 +162,9 @@ public sealed class EventCardTests : EventTest
         Board.SuccessConditionMet();
         Game.Run(1);
         Game.Settle();
-        Assert.False(Game.IsShown("Thief") || Game.IsShown("Trinket") || Game.IsShown("Events/Event") || Game.IsShown("Hunt"));
+        Assert.False(
+            Game.IsShown("Thief") || Game.IsShown("Trinket") || Game.IsShown("Events/Event") || Game.IsShown("Hunt")
+        );
         Game.Restart();
         Game.Settle();
         Assert.Empty(Events.EventRecords);
@@ -158,7 +177,10 @@ public sealed class EventCardTests : EventTest
         var skill = new StatBuffSkill { options = [new("Gain +12.5% for 3 turns"), new("No numbers")] };
         SkillEntry Entry(int option) => new([new SkillModeEntry(skill, option)], null);
 
-        Assert.Equal(["+12.5%", "3", "+12.5%", "+12.5%"], new[] { 0, 1, 5, -1 }.Select(Entry(0).GetStatOnlyDescription));
+        Assert.Equal(
+            ["+12.5%", "3", "+12.5%", "+12.5%"],
+            new[] { 0, 1, 5, -1 }.Select(Entry(0).GetStatOnlyDescription)
+        );
         Assert.Equal("-", Entry(1).GetStatOnlyDescription(0));
     }
 }

@@ -61,7 +61,11 @@ public sealed class HiddenObjectTests : EventTest
                 Hero.Transform.Position = Board.GetTilePosition(tile);
                 Board.CamManager.virtualCameras[CameraController.RestCamera].Damping = 0;
                 Game.Step(3);
-                unseen.RemoveWhere(spot => Camera.Main!.WorldToScreen(spot.Position).XY is var point && Screen.SafeArea.Contains(point) && UIInput.TopmostAt(point) is null);
+                unseen.RemoveWhere(spot =>
+                    Camera.Main!.WorldToScreen(spot.Position).XY is var point
+                    && Screen.SafeArea.Contains(point)
+                    && UIInput.TopmostAt(point) is null
+                );
             }
             Assert.Empty(unseen);
         }

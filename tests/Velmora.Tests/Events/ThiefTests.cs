@@ -106,7 +106,10 @@ public sealed class ThiefTests : EventTest
     [InlineData(6, new[] { 3 })]
     [InlineData(2, new[] { 5, 6 })]
     public void TheBalancingRollLeansAgainstPastRolls(int pastRoll, int[] possible) =>
-        Assert.Equal(possible, Enumerable.Range(0, 100).Select(_ => ThiefDice.BalancingRoll(new(3, 6), [pastRoll])).Distinct().Order());
+        Assert.Equal(
+            possible,
+            Enumerable.Range(0, 100).Select(_ => ThiefDice.BalancingRoll(new(3, 6), [pastRoll])).Distinct().Order()
+        );
 
     /// <summary>Walks up to a thief who stands four tiles ahead, and returns as their fight begins.</summary>
     private ThiefManager.ThiefData Catch()

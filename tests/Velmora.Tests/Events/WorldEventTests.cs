@@ -24,9 +24,20 @@ public sealed class WorldEventTests : EventTest
     public void RecordsThatAreUnknownOrFinishAsTheyLoadDoNotDisturbTheOthers()
     {
         Cards.RemovedBattleTileCount = 1;
-        string[] names = ["Vantor.Velmora.RemoveBattleTileGameEvent", "Vantor.Velmora.RageGameEvent", "System.Object", "Vantor.Velmora.PotionRainGameEvent"];
-        var records = names.Select((name, i) => $$"""{"gameEventTypeFullName":"{{name}}","identifier":"game_event_{{i}}"}""");
-        Game.Context.BaseGameProgressValue.SetString(GameEventManager.EventRecordListSaveKey, $$"""{"eventRecords":[{{string.Join(',', records)}}]}""");
+        string[] names =
+        [
+            "Vantor.Velmora.RemoveBattleTileGameEvent",
+            "Vantor.Velmora.RageGameEvent",
+            "System.Object",
+            "Vantor.Velmora.PotionRainGameEvent",
+        ];
+        var records = names.Select(
+            (name, i) => $$"""{"gameEventTypeFullName":"{{name}}","identifier":"game_event_{{i}}"}"""
+        );
+        Game.Context.BaseGameProgressValue.SetString(
+            GameEventManager.EventRecordListSaveKey,
+            $$"""{"eventRecords":[{{string.Join(',', records)}}]}"""
+        );
         Game.AllowError("Type not found.");
 
         Restart();
@@ -66,7 +77,13 @@ public sealed class WorldEventTests : EventTest
         var first = Events.Running<ChainGameEvent>()[0];
         Stop();
         Assert.Equal(2, Chains());
-        Assert.Equal([0, 3], Game.Context.BaseGameProgressValue.GetObject(first.Identifier + ChainGameEvent.TileDataSaveKeyPostfix, new ChainGameEvent.TileData()).tileChainCount);
+        Assert.Equal(
+            [0, 3],
+            Game.Context.BaseGameProgressValue.GetObject(
+                first.Identifier + ChainGameEvent.TileDataSaveKeyPostfix,
+                new ChainGameEvent.TileData()
+            ).tileChainCount
+        );
     }
 
     [Fact]
@@ -119,7 +136,10 @@ public sealed class WorldEventTests : EventTest
         Walk(2);
 
         Assert.Empty(fights);
-        Assert.Single(Board.WorldView.FindAllInChildren<VelmoraTile>(includeInactive: true), tile => tile.HasIdentifier("empty_tile"));
+        Assert.Single(
+            Board.WorldView.FindAllInChildren<VelmoraTile>(includeInactive: true),
+            tile => tile.HasIdentifier("empty_tile")
+        );
         Restart();
         Assert.True(Tiles[2].HasIdentifier("empty_tile"));
         Assert.Equal(Content.TileColors.Plain, Tiles[2].mesh.Material!.Tint);
@@ -130,7 +150,9 @@ public sealed class WorldEventTests : EventTest
     {
         Game.PutTile("battle", 2);
         Game.TakeCard("Truce");
-        var template = RemoveBattleTileGameEventConfiguration.GetConfigurationFromContext(Game.Context).emptyTileTemplate!;
+        var template = RemoveBattleTileGameEventConfiguration
+            .GetConfigurationFromContext(Game.Context)
+            .emptyTileTemplate!;
         template.onEnterAction.Bind(template, static tile => tile.TileTag = "entered");
 
         Player.CurrentTileIndex = Tiles.Length + 2;
@@ -166,7 +188,10 @@ public sealed class WorldEventTests : EventTest
         Assert.Equal(0, Built());
         Walk(3);
         Assert.Equal(2, Built());
-        Assert.Equal(2, Board.WorldView.FindAllInChildren<VelmoraTile>().Count(tile => tile.HasIdentifier("rest_tile")));
+        Assert.Equal(
+            2,
+            Board.WorldView.FindAllInChildren<VelmoraTile>().Count(tile => tile.HasIdentifier("rest_tile"))
+        );
         Restart();
         Assert.Equal(2, Built());
 
@@ -194,7 +219,11 @@ public sealed class WorldEventTests : EventTest
         Assert.Equal(3, Player.CurrentTileIndex);
         Game.RunUntil(() => Hero.InCombat);
         Assert.Equal(card == "Rage", battle.enemy == resident);
-        Assert.Equal(card == "Rage" ? 1.2f : 1, battle.enemy[StatType.AttackSpeed] / battle.enemy.baseAttackSpeed, 0.001f);
+        Assert.Equal(
+            card == "Rage" ? 1.2f : 1,
+            battle.enemy[StatType.AttackSpeed] / battle.enemy.baseAttackSpeed,
+            0.001f
+        );
         Game.Settle();
         Assert.Equal(charges - 1, Events.Running<GameEvent>()[0].GetCount());
 
@@ -207,7 +236,8 @@ public sealed class WorldEventTests : EventTest
     public void ACooldownCountsStepsInReachAndOnlyOneDebuffTakesABattle()
     {
         Game.PutTile("battle", 5);
-        RageGameEvent late = new(), early = new();
+        RageGameEvent late = new(),
+            early = new();
         Events.StartNewEvent(late);
         Events.StartNewEvent(early);
         (late.Cooldown, early.Cooldown, early.Count) = (2, 1, 1);

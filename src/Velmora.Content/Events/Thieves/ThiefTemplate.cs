@@ -17,7 +17,7 @@ internal static class ThiefTemplate
 
     private static readonly MotionClip Appear = new MotionClip("Appear")
         .Scale(Rig.Figure, (0, 0), (0.15f, 0), (0.45f, 1, Ease.OutBack))
-        .TurnY(Rig.Figure, (0, 180), (0.75f, 180), (0.95f, 0))
+        .TurnY(Rig.Figure, (0, -360), (0.6f, 0, Ease.OutQuad), (0.95f, 0))
         .Call<ReusableGroup>(0, static smoke => smoke.Play());
 
     private static readonly MotionClip Parked = new("Parked", 1);
