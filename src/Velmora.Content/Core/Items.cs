@@ -14,6 +14,8 @@ public static class Items
     public static ItemSet.ItemPath MarketCoins => Path();
     public static ItemSet.ItemPath DrawTickets => Path();
     public static ItemSet.ItemPath PlinkoBalls => Path();
+    public static ItemSet.ItemPath PetBalls => Path();
+    public static ItemSet.ItemPath PetTickets => Path();
     public static ItemSet.ItemPath Stars => Path();
 
     /// <summary>Hearts that refill. Those above the maximum are lost, so rewards give <see cref="BonusHearts"/>.</summary>

@@ -9,10 +9,18 @@ public static class InfoBubble
     /// <summary>The layout with a heading and a text.</summary>
     public const int Headed = 1;
 
+    /// <summary>The layout with a category, a heading and a text.</summary>
+    public const int Categorised = 2;
+
     public static readonly AssetLink<InfoPopup> Info = BareMenu<InfoPopup>(
         menu =>
         {
-            menu.itemsCollection.predefinedItems = [Bubble(Body(size: 16)), Bubble(Heading(size: 18), Body(size: 16))];
+            menu.itemsCollection.predefinedItems =
+            [
+                Bubble(Body(size: 16)),
+                Bubble(Heading(size: 18), Body(size: 16)),
+                Bubble(Body(size: 13), Heading(size: 18), Body(size: 16)),
+            ];
             return Node("Info", menu.closeButton = TapArea()).Holding(menu.itemsCollection.predefinedItems);
         },
         CanvasOrder.Effects

@@ -47,6 +47,7 @@ public sealed partial class GameDriver
                 [chests.upgradeButton, chests.CurrentController.openButton, chests.exitButton],
                 button => CanTap(button)
             ),
+            PlinkoMenu plinko => NextPlinkoButton(plinko),
             OkayPopup popup => popup.button,
             _ => null,
         };

@@ -14,6 +14,7 @@ public static class BagScreen
                 Items.Keys,
                 Items.Tokens,
                 Items.DrawTickets,
+                Items.PetTickets,
                 Items.PlinkoBalls,
                 Items.MarketCoins,
                 Items.Stars,

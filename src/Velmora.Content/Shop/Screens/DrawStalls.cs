@@ -52,7 +52,7 @@ internal static class DrawStalls
                     Window(title, pitch, color, vendor, wares)
                         .Holding(
                             panel is DrawPetPanel
-                                ? null
+                                ? TopBar.Currency(Items.PetTickets).At(Alignment.TopRight, -4, -2)
                                 : panel.itemDropInfoButton = IconButton(Icons.Info, Tone.Info, 38)
                                     .Named("Chances")
                                     .At(Alignment.TopRight, -4, -4)

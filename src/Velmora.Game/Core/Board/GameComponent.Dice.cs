@@ -99,6 +99,7 @@ public sealed partial class GameComponent
             {
                 Context.EventBusManager.Invoke(new DoubleDiceFilledEvent());
                 OnAdvanceStart();
+                await PlinkoManager.Get(Context).StartPlinko(GameConfig.doubleDicePlinkoBallCount, Simulating, -1, -1);
             }
 
             PlayerModel.IsDoubleDiced = diceOne == diceTwo;

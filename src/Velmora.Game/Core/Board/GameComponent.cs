@@ -42,6 +42,9 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         public override void Start(InitArgs initData)
         {
             FetchDependencies(initData);
+
+            // Builds the plinko machine now rather than in the middle of a turn.
+            PlinkoManager.Get(Context);
             _menuProcessor.PushMenu(MainMenu);
             SubscribeToEvents();
             LoadWorld();

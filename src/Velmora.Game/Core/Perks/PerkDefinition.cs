@@ -72,6 +72,7 @@ public abstract class PerkDefinition : DataAsset
     {
         if (overrideSeed == Perk.NoSeed)
             return draw();
+        int salt = Rng.Range(0, int.MaxValue);
         Rng.Seed(overrideSeed);
         try
         {
@@ -79,7 +80,8 @@ public abstract class PerkDefinition : DataAsset
         }
         finally
         {
-            Rng.Seed(DateTimeManager.Instance.Now.Ticks);
+            // The clock alone would repeat the following draws for every preview made in one frame.
+            Rng.Seed(DateTimeManager.Instance.Now.Ticks ^ salt);
         }
     }
 }

@@ -1,0 +1,32 @@
+namespace Vantor.Velmora;
+
+/// <summary>The ball count of the pet drops, with the time to the next ball.</summary>
+public sealed class PetPlinkoDropStock : Component
+{
+    public SceneObject timerGroup = null!;
+    public Label timerText = null!;
+    public Label ballCountText = null!;
+    public Button infoButton = null!;
+    public SceneObject infoPopup = null!;
+
+    public void Init(PetPlinkoManager.PetPlinkoBallBank ballBank)
+    {
+        ballCountText.Text = $"{ballBank.CurrentBallCount}/{ballBank.BallCapacity}";
+        timerGroup.SetActive(!ballBank.HasReachedCapacity);
+        StopAllRoutines();
+        if (!ballBank.HasReachedCapacity && IsActiveAndEnabled)
+            StartRoutine(
+                Countdown.Run(
+                    timerText,
+                    ballBank.TimeToNextBall(),
+                    static time => $"{(int)time.TotalMinutes}m {time.Seconds}s"
+                )
+            );
+        SetInfoPopupEnabled(false);
+        infoButton.Rebind(() => SetInfoPopupEnabled(true));
+    }
+
+    public void SetInfoPopupEnabled(bool enabled) => infoPopup.SetActive(enabled);
+
+    public void OnMenuPointerDown(PointerEvent pointer) => SetInfoPopupEnabled(false);
+}

@@ -1,0 +1,4 @@
+namespace Vantor.Velmora;
+
+/// <summary>Marks a ticket of the pet board.</summary>
+public sealed class PetPlinkoReward : Component;

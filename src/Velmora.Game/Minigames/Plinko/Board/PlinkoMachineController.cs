@@ -1,0 +1,4 @@
+namespace Vantor.Velmora;
+
+/// <summary>Marks the part of the doubles board that makes way for the market.</summary>
+public sealed class PlinkoMachineController : Component;
