@@ -5,7 +5,9 @@ internal sealed class PetContent : Feature
 {
     public override void Register(GameContent game)
     {
+        game.Menus.petMenuReference.menuRes = PetScreen.Menu;
         var rules = Table.Read<RulesRow>("PetRules.csv").Single();
+        new PetCatalogue(rules.unlock_levels).Fill(ItemSets.Pets);
         game.AddConfiguration(
             new PetConfiguration
             {

@@ -9,15 +9,21 @@ public sealed partial class VelmoraInventoryAndPetParentMenu : BaseMenu
     public Tab petTab = new();
 
     private MenuConfiguration? _menuConfig;
+    private bool _showsPets;
 
     public SubMenuManager<VelmoraInventoryMenu> InventorySubMenuManager =>
         field ??= CreatePage(_menuConfig!.inventoryMenuReference);
+
+    public SubMenuManager<VelmoraPetMenu> PetMenuSubMenuManager => field ??= CreatePage(_menuConfig!.petMenuReference);
 
     public override void Prepare()
     {
         base.Prepare();
         _menuConfig = MenuConfiguration.GetConfigurationFromContext(MenuManager.Context);
         InventorySubMenuManager.Menu.closeButton!.SceneObject.SetActive(false);
+        bool hasPets = PetModel.Get(MenuManager.Context).IsPetEnabled;
+        tapParent.SetActive(hasPets);
+        InventorySubMenuManager.Menu.SetCompactState(hasPets);
         InventoryTabBtnClickedEvent(inventoryTab);
     }
 
@@ -26,8 +32,17 @@ public sealed partial class VelmoraInventoryAndPetParentMenu : BaseMenu
         if (InventorySubMenuManager.IsMenuOpen)
             return;
         InventorySubMenuManager.SetEnabled(true);
-        petTab.Close();
+        HidePetMenu();
         inventoryTab.Open();
+    }
+
+    public void PetTabBtnClickedEvent(Tab tab)
+    {
+        _showsPets = true;
+        InventorySubMenuManager.SetEnabled(false);
+        PetMenuSubMenuManager.SetEnabled(true);
+        inventoryTab.Close();
+        petTab.Open();
     }
 
     protected override void OnActivate()
@@ -35,6 +50,7 @@ public sealed partial class VelmoraInventoryAndPetParentMenu : BaseMenu
         inventoryTab.OnActivate();
         petTab.OnActivate();
         inventoryTab.OnTabBtnClickedEvent += InventoryTabBtnClickedEvent;
+        petTab.OnTabBtnClickedEvent += PetTabBtnClickedEvent;
     }
 
     protected override void OnDeactivate()
@@ -42,6 +58,7 @@ public sealed partial class VelmoraInventoryAndPetParentMenu : BaseMenu
         inventoryTab.OnDeactivate();
         petTab.OnDeactivate();
         inventoryTab.OnTabBtnClickedEvent -= InventoryTabBtnClickedEvent;
+        petTab.OnTabBtnClickedEvent -= PetTabBtnClickedEvent;
     }
 
     protected override void OnClose()
@@ -50,6 +67,16 @@ public sealed partial class VelmoraInventoryAndPetParentMenu : BaseMenu
         if (_menuConfig is null)
             return;
         InventorySubMenuManager.SetEnabled(false);
+        HidePetMenu();
+    }
+
+    // The pet menu is built only once it is asked for.
+    private void HidePetMenu()
+    {
+        if (_showsPets)
+            PetMenuSubMenuManager.SetEnabled(false);
+        _showsPets = false;
+        petTab.Close();
     }
 
     /// <summary>Makes a menu that lies just under the tabs, wherever its template would lie when opened alone.</summary>
