@@ -67,6 +67,23 @@ internal static class CombatStops
         game.Picture("3-fight");
     }
 
+    [TourStop("fight-worlds")]
+    private static void FarSideOfEveryWorld(GameDriver game)
+    {
+        game.BootToBoard();
+        for (int world = 1; world <= game.Board.WorldConfig.worlds.Length; world++)
+        {
+            game.GoToWorld(world);
+            var tiles = game.Board.WorldView.velmoraMap.tiles;
+            int index = Array.FindIndex(tiles, tiles.Length / 2, tile => tile.HasIdentifier("battle_tile"));
+            game.Board.AdvanceImmediate(index);
+            game.Run(1.5f);
+            game.Picture($"{world}");
+            tiles[index].Require<BattleTileBehaviour>().enemy.HP = 0;
+            game.Settle();
+        }
+    }
+
     [TourStop("cast")]
     private static void EveryCast(GameDriver game)
     {
@@ -82,7 +99,7 @@ internal static class CombatStops
                 Stand(look, EnemyRank.Plain, place.X, place.Y);
 
             game.Show(stage);
-            game.Look(new Vector3(0, 8.5f, 14), new Vector3(0, 0.9f, 0.6f));
+            game.Look(new Vector3(0, 9, 15.5f), new Vector3(0, 0.9f, 0.6f));
             game.Run(0.2f);
             game.Picture(name);
             stage.DestroyNow();

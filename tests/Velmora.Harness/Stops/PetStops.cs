@@ -22,7 +22,7 @@ internal static class PetStops
         game.Tap("Pet info/Equip");
         game.Run(1);
         game.Picture("2-info");
-        game.Tap("Pet info/Close");
+        game.Tap("Dismiss");
         game.Drag("Your pets", by: new(0, 400));
         game.Run(1);
         game.Picture("3-team");

@@ -8,5 +8,10 @@ internal sealed class FigureShelf(Type declarer)
     private readonly ConcurrentDictionary<string, Monster> _built = [];
 
     public Monster Named(string name) =>
-        _built.GetOrAdd(name, key => declarer.GetProperty(key)?.GetValue(null) as Monster ?? throw new FormatException($"{declarer.Name} has no \"{key}\"."));
+        _built.GetOrAdd(
+            name,
+            key =>
+                declarer.GetProperty(key)?.GetValue(null) as Monster
+                ?? throw new FormatException($"{declarer.Name} has no \"{key}\".")
+        );
 }

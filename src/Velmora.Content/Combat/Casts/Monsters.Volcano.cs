@@ -8,64 +8,179 @@ public static partial class Monsters
     private static readonly Color Lava = Color.Hex(0xFF7A1F);
 
     public static Monster Flicker =>
-        new(Blob(new Model()
-            .Drop(0.46f, 1.45f, Lava).Glowing().At(0, 0.15f, 0).Drop(0.33f, 0.95f, Hues.Lamp).Glowing().At(0, 0.24f, 0.18f)
-            .Drop(0.2f, 0.8f, Hues.Red).Glowing().Turn(0, 0, -28).At(0.22f, 0.5f, -0.08f).Mirrored().Drop(0.07f, 0.22f, Hues.Lamp).Glowing().At(0.42f, 1.3f, 0)
-            .GlowEyes(0.14f, 0.7f, 0.46f, 0.085f, Hues.Ink, slant: 40).Maw(0.47f, 0.47f, 0.14f, 0.08f, teeth: 1)),
-        new Model().Flame(0.38f, Lava, Hues.Lamp));
+        new(
+            Blob(
+                new Model()
+                    .Drop(0.46f, 1.45f, Lava)
+                    .Glowing()
+                    .At(0, 0.15f, 0)
+                    .Drop(0.33f, 0.95f, Hues.Lamp)
+                    .Glowing()
+                    .At(0, 0.24f, 0.18f)
+                    .Drop(0.2f, 0.8f, Hues.Red)
+                    .Glowing()
+                    .Turn(0, 0, -28)
+                    .At(0.22f, 0.5f, -0.08f)
+                    .Mirrored()
+                    .Drop(0.07f, 0.22f, Hues.Lamp)
+                    .Glowing()
+                    .At(0.42f, 1.3f, 0)
+                    .GlowEyes(0.14f, 0.7f, 0.46f, 0.085f, Hues.Ink, slant: 40)
+                    .Maw(0.47f, 0.47f, 0.14f, 0.08f, teeth: 1)
+            ),
+            new Model().Flame(0.38f, Lava, Hues.Lamp)
+        );
 
     public static Monster Imp =>
-        new(new Rig
-        {
-            Hip = new(0.13f, 0.28f, 0), Neck = new(0, 0.36f, 0), Shoulder = new(0.22f, 0.3f, 0),
-            BodyModel = new Model().Egg(Hues.Red, 0.24f, 0.27f, 0.22f).At(0, 0.17f, 0).Add(Wing(Onyx, 0.62f)).At(0.12f, 0.3f, -0.2f).Mirrored()
-                .Limb(0.03f, Hues.Red, new(0, 0.05f, -0.15f), new(-0.3f, -0.05f, -0.35f), new(-0.48f, 0.12f, -0.3f)).Spike(new(-0.48f, 0.1f, -0.3f), new(-0.56f, 0.32f, -0.3f), 0.09f, Onyx, sides: 4),
-            HeadModel = new Model().Egg(Hues.Red, 0.38f, 0.32f, 0.32f).At(0, 0.3f, 0)
-                .Spike(new(0.18f, 0.52f, 0.04f), new(0.3f, 0.88f, 0.08f), 0.09f, Hues.Plaster).Mirrored().Spike(new(0.32f, 0.3f, 0), new(0.6f, 0.42f, 0), 0.1f, Hues.Red).Mirrored()
-                .Eyes(0.14f, 0.37f, 0.27f, 0.09f, brow: 34, white: Hues.Lamp).Maw(0.16f, 0.26f, 0.18f, 0.07f, teeth: 4),
-            ArmModel = Arm(Hues.Red, Hues.Red, 0.06f),
-            LegModel = Leg(Hues.Red, Hues.Ink, 0.075f, 0.28f),
-            Weapon = Staff(Onyx, new Model().Box(0.3f, 0.05f, 0.05f, Hues.Gold).Cone(0.045f, 0.24f, Hues.Gold).At(-0.13f, 0, 0).Row(3, new(0.13f, 0, 0)), 0.7f).Turn(40, 0, -32),
-        });
+        new(
+            new Rig
+            {
+                Hip = new(0.13f, 0.28f, 0),
+                Neck = new(0, 0.36f, 0),
+                Shoulder = new(0.22f, 0.3f, 0),
+                BodyModel = new Model()
+                    .Egg(Hues.Red, 0.24f, 0.27f, 0.22f)
+                    .At(0, 0.17f, 0)
+                    .Add(Wing(Onyx, 0.62f))
+                    .At(0.12f, 0.3f, -0.2f)
+                    .Mirrored()
+                    .Limb(0.03f, Hues.Red, new(0, 0.05f, -0.15f), new(-0.3f, -0.05f, -0.35f), new(-0.48f, 0.12f, -0.3f))
+                    .Spike(new(-0.48f, 0.1f, -0.3f), new(-0.56f, 0.32f, -0.3f), 0.09f, Onyx, sides: 4),
+                HeadModel = new Model()
+                    .Egg(Hues.Red, 0.38f, 0.32f, 0.32f)
+                    .At(0, 0.3f, 0)
+                    .Spike(new(0.18f, 0.52f, 0.04f), new(0.3f, 0.88f, 0.08f), 0.09f, Hues.Plaster)
+                    .Mirrored()
+                    .Spike(new(0.32f, 0.3f, 0), new(0.6f, 0.42f, 0), 0.1f, Hues.Red)
+                    .Mirrored()
+                    .Eyes(0.14f, 0.37f, 0.27f, 0.09f, brow: 34, white: Hues.Lamp)
+                    .Maw(0.16f, 0.26f, 0.18f, 0.07f, teeth: 4),
+                ArmModel = Arm(Hues.Red, Hues.Red, 0.06f),
+                LegModel = Leg(Hues.Red, Hues.Ink, 0.075f, 0.28f),
+                Weapon = Staff(
+                        Onyx,
+                        new Model()
+                            .Box(0.3f, 0.05f, 0.05f, Hues.Gold)
+                            .Cone(0.045f, 0.24f, Hues.Gold)
+                            .At(-0.13f, 0, 0)
+                            .Row(3, new(0.13f, 0, 0)),
+                        0.7f
+                    )
+                    .Turn(40, 0, -32),
+            }
+        );
 
     /// <summary>A snail with a volcano for a shell.</summary>
     public static Monster Smoulder =>
-        new(Blob(new Model()
-            .Egg(Hues.Autumn, 0.36f, 0.17f, 0.7f).Glossy().At(0, 0.14f, 0).Rod(new(0, 0.2f, 0.42f), new(0, 0.55f, 0.52f), 0.22f, Hues.Autumn).Glossy()
-            .Rod(new(0.08f, 0.7f, 0.52f), new(0.2f, 0.98f, 0.56f), 0.04f, Hues.Autumn).Mirrored().Ball(0.125f, Hues.Autumn).At(0.2f, 1, 0.55f).Mirrored()
-            .Eyes(0.2f, 1, 0.63f, 0.11f, brow: -14).Lips(0.52f, 0.74f, 0.11f, -0.05f)
-            .Cylinder(0.55f, 0.9f, Basalt, topRadius: 0.22f, sides: 7).At(0, 0.22f, -0.2f).Ring(0.2f, 0.08f, Lava).Glowing().At(0, 1.1f, -0.2f)
-            .Add(new Model().Rod(new(0, 1.08f, 0.22f), new(0, 0.66f, 0.37f), 0.05f, Lava).Glowing().Around(5)).At(0, 0, -0.2f)
-            .Flame(0.34f, Lava, Hues.Lamp).At(0, 1.06f, -0.2f)));
+        new(
+            Blob(
+                new Model()
+                    .Egg(Hues.Autumn, 0.36f, 0.17f, 0.7f)
+                    .Glossy()
+                    .At(0, 0.14f, 0)
+                    .Rod(new(0, 0.2f, 0.42f), new(0, 0.55f, 0.52f), 0.22f, Hues.Autumn)
+                    .Glossy()
+                    .Rod(new(0.08f, 0.7f, 0.52f), new(0.2f, 0.98f, 0.56f), 0.04f, Hues.Autumn)
+                    .Mirrored()
+                    .Ball(0.125f, Hues.Autumn)
+                    .At(0.2f, 1, 0.55f)
+                    .Mirrored()
+                    .Eyes(0.2f, 1, 0.63f, 0.11f, brow: -14)
+                    .Lips(0.52f, 0.74f, 0.11f, -0.05f)
+                    .Cylinder(0.55f, 0.9f, Basalt, topRadius: 0.22f, sides: 7)
+                    .At(0, 0.22f, -0.2f)
+                    .Ring(0.2f, 0.08f, Lava)
+                    .Glowing()
+                    .At(0, 1.1f, -0.2f)
+                    .Add(new Model().Rod(new(0, 1.08f, 0.22f), new(0, 0.66f, 0.37f), 0.05f, Lava).Glowing().Around(5))
+                    .At(0, 0, -0.2f)
+                    .Flame(0.34f, Lava, Hues.Lamp)
+                    .At(0, 1.06f, -0.2f)
+            )
+        );
 
     public static Monster Golem =>
-        new(new Rig
-        {
-            Hip = new(0.25f, 0.3f, 0), Neck = new(0, 0.8f, 0.14f), Shoulder = new(0.56f, 0.68f, 0),
-            BodyModel = new Model().Box(0.55f, 0.3f, 0.42f, Lava, round: 0.08f).Glowing().At(0, 0.1f, 0).Box(0.92f, 0.66f, 0.6f, Basalt, round: 0.14f).At(0, 0.52f, 0)
-                .Plate(Outlines.Star(0.2f, 0.09f, 4), 0.06f, Hues.Lamp).Glowing().At(0, 0.48f, 0.3f)
-                .Limb(0.022f, Lava, new(0.1f, 0.48f, 0.3f), new(0.24f, 0.56f, 0.3f), new(0.32f, 0.4f, 0.3f)).Glowing().Mirrored(),
-            HeadModel = new Model().Box(0.46f, 0.38f, 0.42f, Basalt.Lighter(0.15f), round: 0.07f).At(0, 0.2f, 0).Box(0.52f, 0.1f, 0.2f, Onyx, round: 0.03f).At(0, 0.34f, 0.16f)
-                .GlowEyes(0.11f, 0.23f, 0.21f, 0.06f, Hues.Lamp).Maw(0.09f, 0.17f, 0.13f, 0.035f, teeth: 0, inside: Lava).Flame(0.3f, Lava, Hues.Lamp).At(0, 0.34f, -0.04f),
-            ArmModel = new Model().Ball(0.25f, Onyx, sides: 6).At(0.03f, 0.08f, 0).Spike(new(0.08f, 0.2f, 0), new(0.2f, 0.55f, 0), 0.12f, Basalt, sides: 4)
-                .Rod(Vector3.Zero, new(0.12f, -0.35f, 0.08f), 0.11f, Lava).Glowing().Box(0.38f, 0.4f, 0.38f, Basalt.Lighter(0.15f), round: 0.09f).At(0.14f, -0.52f, 0.12f),
-            LegModel = new Model().Box(0.32f, 0.3f, 0.4f, Onyx, round: 0.07f).At(0, -0.15f, 0.03f),
-        });
+        new(
+            new Rig
+            {
+                Hip = new(0.25f, 0.3f, 0),
+                Neck = new(0, 0.8f, 0.14f),
+                Shoulder = new(0.56f, 0.68f, 0),
+                BodyModel = new Model()
+                    .Box(0.55f, 0.3f, 0.42f, Lava, round: 0.08f)
+                    .Glowing()
+                    .At(0, 0.1f, 0)
+                    .Box(0.92f, 0.66f, 0.6f, Basalt, round: 0.14f)
+                    .At(0, 0.52f, 0)
+                    .Plate(Outlines.Star(0.2f, 0.09f, 4), 0.06f, Hues.Lamp)
+                    .Glowing()
+                    .At(0, 0.48f, 0.3f)
+                    .Limb(0.022f, Lava, new(0.1f, 0.48f, 0.3f), new(0.24f, 0.56f, 0.3f), new(0.32f, 0.4f, 0.3f))
+                    .Glowing()
+                    .Mirrored(),
+                HeadModel = new Model()
+                    .Box(0.46f, 0.38f, 0.42f, Basalt.Lighter(0.15f), round: 0.07f)
+                    .At(0, 0.2f, 0)
+                    .Box(0.52f, 0.1f, 0.2f, Onyx, round: 0.03f)
+                    .At(0, 0.34f, 0.16f)
+                    .GlowEyes(0.11f, 0.23f, 0.21f, 0.06f, Hues.Lamp)
+                    .Maw(0.09f, 0.17f, 0.13f, 0.035f, teeth: 0, inside: Lava)
+                    .Flame(0.3f, Lava, Hues.Lamp)
+                    .At(0, 0.34f, -0.04f),
+                ArmModel = new Model()
+                    .Ball(0.25f, Onyx, sides: 6)
+                    .At(0.03f, 0.08f, 0)
+                    .Spike(new(0.08f, 0.2f, 0), new(0.2f, 0.55f, 0), 0.12f, Basalt, sides: 4)
+                    .Rod(Vector3.Zero, new(0.12f, -0.35f, 0.08f), 0.11f, Lava)
+                    .Glowing()
+                    .Box(0.38f, 0.4f, 0.38f, Basalt.Lighter(0.15f), round: 0.09f)
+                    .At(0.14f, -0.52f, 0.12f),
+                LegModel = new Model().Box(0.32f, 0.3f, 0.4f, Onyx, round: 0.07f).At(0, -0.15f, 0.03f),
+            }
+        );
 
     public static Monster CinderDrake =>
-        new(new Rig
-        {
-            Hip = new(0.3f, 0.28f, 0), Neck = new(0, 0.86f, 0.1f), Shoulder = new(0.25f, 0.68f, -0.22f),
-            BodyModel = new Model().Egg(Hues.Red, 0.5f, 0.56f, 0.44f).At(0, 0.4f, 0).Egg(Hues.Gold, 0.34f, 0.42f, 0.18f).At(0, 0.36f, 0.3f)
-                .Rod(new(0.4f, 0.58f, 0.15f), new(0.42f, 0.42f, 0.42f), 0.09f, Hues.Red.Darker(0.15f)).Mirrored()
-                .Spike(new(0, 0.12f, -0.25f), new(-0.45f, 0, -1), 0.25f, Hues.Red).Flame(0.3f, Lava, Hues.Lamp).At(-0.45f, -0.05f, -1),
-            HeadModel = new Model().Egg(Hues.Red, 0.37f, 0.32f, 0.34f).At(0, 0.26f, 0).Box(0.42f, 0.2f, 0.42f, Hues.Red, round: 0.09f).At(0, 0.19f, 0.34f)
-                .Box(0.34f, 0.1f, 0.36f, Lava, round: 0.04f).Glowing().At(0, 0.06f, 0.3f).Box(0.38f, 0.09f, 0.38f, Hues.Gold, round: 0.04f).Turn(16, 0, 0).At(0, -0.03f, 0.3f)
-                .Spike(new(0.13f, 0.12f, 0.5f), new(0.13f, -0.02f, 0.52f), 0.045f, Hues.White).Mirrored().Ball(0.035f, Hues.Ink).At(0.09f, 0.27f, 0.52f).Mirrored()
-                .Eyes(0.17f, 0.4f, 0.26f, 0.09f, brow: 30, white: Hues.Lamp)
-                .Spike(new(0.22f, 0.45f, -0.05f), new(0.48f, 0.95f, -0.2f), 0.1f, Hues.Plaster).Mirrored().Crown(0.17f, Hues.Gold, Hues.Teal).At(0, 0.54f, 0),
-            ArmModel = Wing(Onyx, 0.9f).Limb(0.04f, Lava, new(0, 0.09f, 0), new(0.38f, 0.54f, -0.15f), new(0.83f, 0.5f, -0.33f)),
-            LegModel = Leg(Hues.Red, Onyx, 0.17f, 0.28f),
-        },
-        new Model().Flame(0.45f, Lava, Hues.Lamp));
+        new(
+            new Rig
+            {
+                Hip = new(0.3f, 0.28f, 0),
+                Neck = new(0, 0.86f, 0.1f),
+                Shoulder = new(0.25f, 0.68f, -0.22f),
+                BodyModel = new Model()
+                    .Egg(Hues.Red, 0.5f, 0.56f, 0.44f)
+                    .At(0, 0.4f, 0)
+                    .Egg(Hues.Gold, 0.34f, 0.42f, 0.18f)
+                    .At(0, 0.36f, 0.3f)
+                    .Rod(new(0.4f, 0.58f, 0.15f), new(0.42f, 0.42f, 0.42f), 0.09f, Hues.Red.Darker(0.15f))
+                    .Mirrored()
+                    .Spike(new(0, 0.12f, -0.25f), new(-0.45f, 0, -1), 0.25f, Hues.Red)
+                    .Flame(0.3f, Lava, Hues.Lamp)
+                    .At(-0.45f, -0.05f, -1),
+                HeadModel = new Model()
+                    .Egg(Hues.Red, 0.37f, 0.32f, 0.34f)
+                    .At(0, 0.26f, 0)
+                    .Box(0.42f, 0.2f, 0.42f, Hues.Red, round: 0.09f)
+                    .At(0, 0.19f, 0.34f)
+                    .Box(0.34f, 0.1f, 0.36f, Lava, round: 0.04f)
+                    .Glowing()
+                    .At(0, 0.06f, 0.3f)
+                    .Box(0.38f, 0.09f, 0.38f, Hues.Gold, round: 0.04f)
+                    .Turn(16, 0, 0)
+                    .At(0, -0.03f, 0.3f)
+                    .Spike(new(0.13f, 0.12f, 0.5f), new(0.13f, -0.02f, 0.52f), 0.045f, Hues.White)
+                    .Mirrored()
+                    .Ball(0.035f, Hues.Ink)
+                    .At(0.09f, 0.27f, 0.52f)
+                    .Mirrored()
+                    .Eyes(0.17f, 0.4f, 0.26f, 0.09f, brow: 30, white: Hues.Lamp)
+                    .Spike(new(0.22f, 0.45f, -0.05f), new(0.48f, 0.95f, -0.2f), 0.1f, Hues.Plaster)
+                    .Mirrored()
+                    .Crown(0.17f, Hues.Gold, Hues.Teal)
+                    .At(0, 0.54f, 0),
+                ArmModel = Wing(Onyx, 0.9f)
+                    .Limb(0.04f, Lava, new(0, 0.09f, 0), new(0.38f, 0.54f, -0.15f), new(0.83f, 0.5f, -0.33f)),
+                LegModel = Leg(Hues.Red, Onyx, 0.17f, 0.28f),
+            },
+            new Model().Flame(0.45f, Lava, Hues.Lamp)
+        );
 }

@@ -11,17 +11,24 @@ internal sealed class PetCatalogue(int[] unlockLevels)
     public void Fill(ItemSet pets)
     {
         pets.contentType = new PetExtraData();
-        pets.items.SetAll(Table.Read<Row>("Pets.csv", Cell.Of(PetFigures.Named), Cell.Of(_skills.Parse)).ToDictionary(row => row.id, BuildItem));
+        pets.items.SetAll(
+            Table
+                .Read<Row>("Pets.csv", Cell.Of(PetFigures.Named), Cell.Of(_skills.Parse))
+                .ToDictionary(row => row.id, BuildItem)
+        );
     }
 
     private ItemSet.Item BuildItem(Row row) =>
         new()
         {
             name = row.name,
-            sprite = row.model.Rig.ToPortrait(row.name, new PortraitFraming { Zoom = 1.08f }),
+            sprite = row.model.Rig.ToPortrait(row.name, new PortraitFraming { Zoom = 0.98f, Focus = 0.54f }),
             contents = [BuildFighter(row).SceneObject],
             values = [row.main == null ? 1 : 0],
-            TypedContentData = BinarySerializer.Instance.Serialize(typeof(PetExtraData.Data), new PetExtraData.Data { rarityReference = new(row.rarity) }),
+            TypedContentData = BinarySerializer.Instance.Serialize(
+                typeof(PetExtraData.Data),
+                new PetExtraData.Data { rarityReference = new(row.rarity) }
+            ),
         };
 
     private PetCharacter BuildFighter(Row row)
@@ -31,10 +38,22 @@ internal sealed class PetCatalogue(int[] unlockLevels)
         (pet.baseAttackSpeed, pet.attackSpeedPerLevel) = (row.speed, row.speed_growth);
         (pet.mainSkill, pet.mainStatScaleRatePerLevel) = (row.main ?? new(), row.main_growth);
         (pet.passiveSkill, pet.passiveStatScaleRatePerLevel) = (row.passive ?? new(), row.passive_growth);
-        pet.skills = [.. (row.unlocks ?? []).Zip(unlockLevels, (skill, level) => new PetCharacter.Skill(new SkillRef(_unlocks, _unlocks.skillMap.AddElement(skill)), level))];
+        pet.skills =
+        [
+            .. (row.unlocks ?? []).Zip(
+                unlockLevels,
+                (skill, level) =>
+                    new PetCharacter.Skill(new SkillRef(_unlocks, _unlocks.skillMap.AddElement(skill)), level)
+            ),
+        ];
 
         pet.attackAnimStates = [Fighters.StateOf(missile == null ? MonsterClips.Pounce : RigClips.Cast)];
-        (pet.projectile, pet.projectileDelay, pet.projectileFlyDuration, pet.projectileFlyPower) = (missile, 0.2f, 0.35f, 1);
+        (pet.projectile, pet.projectileDelay, pet.projectileFlyDuration, pet.projectileFlyPower) = (
+            missile,
+            0.2f,
+            0.35f,
+            1
+        );
         pet.attackRange = 1.3f;
         pet.attackDamageNumber = Fighters.Number(Palette.Teal, 27);
 
@@ -44,6 +63,19 @@ internal sealed class PetCatalogue(int[] unlockLevels)
         return pet;
     }
 
-    private sealed record Row(int id, string name, Monster model, int rarity, float share, float attack_growth, float speed, float speed_growth,
-        SkillEntry? main, float main_growth, SkillEntry? passive, float passive_growth, SkillEntry[]? unlocks);
+    private sealed record Row(
+        int id,
+        string name,
+        Monster model,
+        int rarity,
+        float share,
+        float attack_growth,
+        float speed,
+        float speed_growth,
+        SkillEntry? main,
+        float main_growth,
+        SkillEntry? passive,
+        float passive_growth,
+        SkillEntry[]? unlocks
+    );
 }

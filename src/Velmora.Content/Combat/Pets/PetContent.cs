@@ -26,6 +26,7 @@ internal sealed class PetContent : Feature
         int slots,
         float new_pet_chance,
         int[] cards_per_level,
-        string level_price
+        string level_price,
+        int[] unlock_levels
     );
 }

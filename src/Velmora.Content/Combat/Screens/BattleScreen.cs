@@ -21,15 +21,23 @@ internal static class BattleScreen
         Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 });
 
     private static PetCooldownsPanel Cooldowns() =>
-        View<PetCooldownsPanel>(panel => Row(Items(out panel.viewCollection, Cooldown())).Named("Pet cooldowns").Gap(12));
+        View<PetCooldownsPanel>(panel =>
+            Row(Items(out panel.viewCollection, Cooldown())).Named("Pet cooldowns").Gap(12)
+        );
 
     private static PetCooldownView Cooldown() =>
         View<PetCooldownView>(view =>
-            Node("Pet cooldown",
-                    view.fillImage = Cover(Palette.Teal, Chrome.Circle).Stretch(3).Set(ring => ring.Fill = FillMode.Clockwise),
+            Node(
+                    "Pet cooldown",
+                    view.fillImage = Cover(Palette.Teal, Chrome.Circle)
+                        .Stretch(3)
+                        .Set(ring => ring.Fill = FillMode.Clockwise),
                     Cover(Palette.Night, Chrome.Circle).Stretch(9),
-                    view.petIcon = Icon().Stretch(7))
-                .On(Chrome.Circle, Palette.Ink).Size(68));
+                    view.petIcon = Icon().Stretch(7)
+                )
+                .On(Chrome.Circle, Palette.Ink)
+                .Size(68)
+        );
 
     private static SceneObject Cry() =>
         Row(Icon(Icons.Battle, 56), Title("Fight!", 46).Tinted(Palette.Sun))

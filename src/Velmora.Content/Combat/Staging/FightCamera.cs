@@ -77,7 +77,7 @@ public sealed class FightCamera : Component
         foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
         {
             if (tile != own && Vector3.Distance(tile.meshPivot.Position, stage.Position) < ClearedRadius)
-                _cleared.Add(tile.childrenTileMeshPivot);
+                _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
         ScaleProps(0.001f);
     }

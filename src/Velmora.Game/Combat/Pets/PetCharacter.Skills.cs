@@ -15,7 +15,7 @@ public sealed partial class PetCharacter
     /// <summary>A copy of a built-in skill whose first value is raised, which leaves the original as designed.</summary>
     public static SkillEntry Raised(SkillEntry skill, float increase)
     {
-        SkillModeEntry[] effectors = [.. Enumerable.Range(0, skill.EffectorCount).Select(skill.GetEffector)];
+        SkillModeEntry[] effectors = [.. skill.Effectors()];
         if (effectors is [{ values: [var first, .. var rest] }, ..])
             effectors[0].values = [first + increase, .. rest];
         return new SkillEntry(effectors, skill.Icon);

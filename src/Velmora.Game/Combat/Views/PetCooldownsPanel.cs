@@ -13,7 +13,13 @@ public sealed class PetCooldownsPanel : Component, BaseMenu.IExtension
         foreach (var (slot, path) in PetModel.Get(context).GetEquipPets().Index())
         {
             if (player.pets[slot] is { } pet)
-                viewCollection.AddElement().UpdateProgress(path.Item.sprite, player.PetsRemainingCooldown[slot], 1 / pet[StatType.AttackSpeed]);
+                viewCollection
+                    .AddElement()
+                    .UpdateProgress(
+                        path.Item.sprite,
+                        player.PetsRemainingCooldown[slot],
+                        1 / pet[StatType.AttackSpeed]
+                    );
         }
     }
 }

@@ -40,7 +40,13 @@ public sealed class ItemDisplayMenu : OkayPopup
                 "Inventory Item"
             );
         foreach (var pet in pets)
-            Add(isItem: false, pet.Item.sprite, new PetPathWrapper(pet).RarityReference.Rarity.backgroundSprite, "", "Pet");
+            Add(
+                isItem: false,
+                pet.Item.sprite,
+                new PetPathWrapper(pet).RarityReference.Rarity.backgroundSprite,
+                "",
+                "Pet"
+            );
 
         _onDisableCancellationTokenSource?.Cancel();
         _onDisableCancellationTokenSource = new CancellationTokenSource();

@@ -70,11 +70,14 @@ public sealed class PetInfoPopup : Component
         if (_upgrading)
             return;
         _upgrading = true;
-        _petModel.TryUpgrade(_petPath, _ =>
-        {
-            _upgrading = false;
-            Refresh();
-        });
+        _petModel.TryUpgrade(
+            _petPath,
+            _ =>
+            {
+                _upgrading = false;
+                Refresh();
+            }
+        );
     }
 
     private void Refresh()
@@ -102,7 +105,11 @@ public sealed class PetInfoPopup : Component
     private void ShowStats(PetCharacter pet, int level)
     {
         float baseCooldown = 1 / pet.baseAttackSpeed;
-        cooldownText.Text = string.Format(cooldownTextFormat, baseCooldown, 1 / pet.AttackSpeedAt(level) - baseCooldown);
+        cooldownText.Text = string.Format(
+            cooldownTextFormat,
+            baseCooldown,
+            1 / pet.AttackSpeedAt(level) - baseCooldown
+        );
         damageRateText.Text = string.Format(damageRateTextFormat, pet.ownerAtkRate, pet.atkRatePerLevel * level);
         ShowBuiltInSkill(passiveSkillUI, pet.passiveSkill, pet.passiveStatScaleRatePerLevel * level);
         ShowBuiltInSkill(mainSkillUI, pet.mainSkill, pet.mainStatScaleRatePerLevel * level);
@@ -112,14 +119,22 @@ public sealed class PetInfoPopup : Component
         {
             // Levels are stored from 0 and shown from 1, as on the pet's card.
             if (skillRef.Skill is { } skill)
-                skillsUI.AddElement().UpdateView(skill.Icon, skill.GetDescription(), level >= requiredLevel, requiredLevel + 1, "");
+                skillsUI
+                    .AddElement()
+                    .UpdateView(skill.Icon, skill.GetDescription(), level >= requiredLevel, requiredLevel + 1, "");
         }
     }
 
     private static void ShowBuiltInSkill(PetSkillUI view, SkillEntry skill, float levelBonus)
     {
         var first = skill.GetEffector(0);
-        string bonus = levelBonus == 0 ? "" : new SkillEntry([first with { values = [levelBonus, .. first.values.Skip(1)] }], null).GetStatOnlyDescription(0);
+        string bonus =
+            levelBonus == 0
+                ? ""
+                : new SkillEntry(
+                    [first with { values = [levelBonus, .. first.values.Skip(1)] }],
+                    null
+                ).GetStatOnlyDescription(0);
         view.UpdateView(skill.Icon, skill.GetDescription(), isUnlocked: true, PetSkillUI.NoLevel, bonus);
     }
 }

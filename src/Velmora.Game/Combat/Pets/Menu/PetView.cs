@@ -23,10 +23,24 @@ public sealed class PetView : Component
     public static void UpdatePetView(PetModel petModel, ItemSet.ItemPath pet, PetView petView)
     {
         var (level, current, required) = petModel.GetPetLevelProgress(pet);
-        petView.UpdateView(new PetPathWrapper(pet).RarityReference.Rarity.backgroundSprite, pet, level + 1, current, required, petModel.IsPetEquipped(pet));
+        petView.UpdateView(
+            new PetPathWrapper(pet).RarityReference.Rarity.backgroundSprite,
+            pet,
+            level + 1,
+            current,
+            required,
+            petModel.IsPetEquipped(pet)
+        );
     }
 
-    public void UpdateView(Sprite bg, ItemSet.ItemPath petPath, int level, int currentProg, int targetProg, bool equipped)
+    public void UpdateView(
+        Sprite bg,
+        ItemSet.ItemPath petPath,
+        int level,
+        int currentProg,
+        int targetProg,
+        bool equipped
+    )
     {
         PetPath = petPath;
         SceneObject.Name = petPath.Item.name;
@@ -42,7 +56,8 @@ public sealed class PetView : Component
     {
         string format = targetProg == 0 ? levelProgressLabelFullLevelFormat : levelProgressLabelFormat;
         levelLabel.Text = string.Format(levelLabelFormat, level);
-        levelProgressLabel.Text = currentProg < 0 ? noCardLevelProgressText : string.Format(format, currentProg, targetProg);
+        levelProgressLabel.Text =
+            currentProg < 0 ? noCardLevelProgressText : string.Format(format, currentProg, targetProg);
         levelProgressFilImage.FillAmount = targetProg == 0 ? 1 : (float)currentProg / targetProg;
     }
 

@@ -48,7 +48,12 @@ public sealed class VelmoraPetMenu : BaseMenu
         _petModel?.OnPetLevelUp -= OnPetChanged;
     }
 
-    private void List(UICollection<PetView> cards, SceneObject section, IReadOnlyList<ItemSet.ItemPath> pets, Action<PetView>? onClick)
+    private void List(
+        UICollection<PetView> cards,
+        SceneObject section,
+        IReadOnlyList<ItemSet.ItemPath> pets,
+        Action<PetView>? onClick
+    )
     {
         section.SetActive(pets.Count > 0);
         cards.Count = pets.Count;
@@ -113,7 +118,11 @@ public sealed class VelmoraPetMenu : BaseMenu
             if (pet.Item.GetComponentFromContent<VelmoraCharacter>(0)?.Instantiate(slot) is not { } model)
                 return null;
             model.SceneObject.SetActive(true);
-            (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
             return new PetInfo(pet.id, model);
         }
 

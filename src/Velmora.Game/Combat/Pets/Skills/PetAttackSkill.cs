@@ -6,7 +6,8 @@ public abstract class PetAttackSkill : VLSkillDefinition<PetAttackSkill.Skill>
     public override void ActivateSkill(VelmoraCharacter character, float[] values, int modeIndex, object? owner)
     {
         if (character is PetCharacter pet)
-            GetOrAddSkill(pet, owner).Activate(pet, attack => OnAttack(attack.Pet, attack.Target, attack.Source, values));
+            GetOrAddSkill(pet, owner)
+                .Activate(pet, attack => OnAttack(attack.Pet, attack.Target, attack.Source, values));
     }
 
     /// <param name="source">Null for an attack that the battle itself started.</param>
@@ -22,7 +23,10 @@ public abstract class PetAttackSkill : VLSkillDefinition<PetAttackSkill.Skill>
     {
         private Action? _unsubscribe;
 
-        public void Activate(PetCharacter pet, Action<(PetCharacter Pet, VelmoraCharacter Target, object? Source)> handler)
+        public void Activate(
+            PetCharacter pet,
+            Action<(PetCharacter Pet, VelmoraCharacter Target, object? Source)> handler
+        )
         {
             Deactivate();
             pet.OnPetAttackedEvent.Add(handler);

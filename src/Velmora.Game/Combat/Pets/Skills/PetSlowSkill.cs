@@ -10,6 +10,8 @@ public sealed class PetSlowSkill : PetAttackSkill
         var (slowMultiplier, slowDuration) = (values[0], values[1]);
         target.slowModule.AddSlow(slowMultiplier, slowDuration);
         slowFx.SpawnItem(Vector3.Zero, target.Transform.Parent);
-        Log.Info($"VelmoraLog: {target.SceneObject.Name} slowed by {pet.SceneObject.Name} for {slowDuration} seconds with {slowMultiplier}x multiplier");
+        Log.Info(
+            $"VelmoraLog: {target.SceneObject.Name} slowed by {pet.SceneObject.Name} for {slowDuration} seconds with {slowMultiplier}x multiplier"
+        );
     }
 }

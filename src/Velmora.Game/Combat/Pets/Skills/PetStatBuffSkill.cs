@@ -19,11 +19,13 @@ public sealed class PetStatBuffSkill : VLSkillDefinition<PetStatBuffSkill.Skill>
         GetOrAddSkill(Buffed(character), owner).Activate(new BuffModule.Buff(modifier));
     }
 
-    public override void DeactivateSkill(VelmoraCharacter character, object? owner) => base.DeactivateSkill(Buffed(character), owner);
+    public override void DeactivateSkill(VelmoraCharacter character, object? owner) =>
+        base.DeactivateSkill(Buffed(character), owner);
 
     protected override void OnSkillRemoved(VelmoraCharacter character, Skill skill) => skill.Deactivate();
 
-    private VelmoraCharacter Buffed(VelmoraCharacter character) => toOwner && character is PetCharacter pet ? pet.Owner : character;
+    private VelmoraCharacter Buffed(VelmoraCharacter character) =>
+        toOwner && character is PetCharacter pet ? pet.Owner : character;
 
     /// <summary>The buff of one activation.</summary>
     public sealed class Skill : VLBaseSkill

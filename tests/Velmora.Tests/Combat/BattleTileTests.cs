@@ -1,0 +1,146 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class BattleTileTests : BoardTest
+{
+    [Fact]
+    public void A_win_pays_tokens_and_prizes_and_puts_everyone_back()
+    {
+        var (tokens, scale) = (Player.Token, Player.EnemyStatScale);
+        var tile = Game.LandOn("battle").Require<BattleTileBehaviour>();
+        tile.hitPerkCountChance = 1;
+        int hits = 0;
+        tile.enemy.OnHitEvent.Add(_ => hits++);
+        Game.Run(1);
+        Assert.Contains(CameraSwitcher.First!.Live, new[] { tile.virtualCamera1, tile.virtualCamera2 });
+        Assert.NotNull(tile.enemy.FindInChildren<HealthView>());
+
+        Game.Settle();
+
+        Assert.Equal((tokens + hits, true), (Player.Token, tile.enemy.Alive));
+        Assert.True(Player.Gold > 0);
+        Assert.Equal(scale + (2f / 15) + (1f / 30), Player.EnemyStatScale, 0.001f);
+        Assert.Equal(0, Vector3.Distance(Board.GetTilePosition(2), Hero.Transform.Position), 0.01f);
+        Assert.Null(tile.enemy.FindInChildren<HealthView>());
+    }
+
+    [Fact]
+    public void A_lost_fight_pays_no_prize_and_resumes_against_the_wounded_enemy()
+    {
+        var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
+        enemy.HP = 7;
+        Hero.HP = 0;
+
+        Game.Tap("Revive");
+        Game.RunUntil(() => enemy.InCombat);
+
+        Assert.Equal((7, 0), (enemy.HP, Player.Gold));
+        Game.Settle();
+        Assert.True(Player.Gold > 0);
+    }
+
+    [Fact]
+    public void An_unready_player_takes_two_yeses_and_a_win_completes_the_world()
+    {
+        var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>().enemy;
+        Hero.HP = 10;
+        Game.Roll(5);
+
+        Game.Tap("Fight");
+        Assert.True(Game.IsShown("Warning"));
+        Game.Tap("Fight");
+        Game.RunUntil(() => boss.InCombat);
+        Assert.Equal((2, 1, 1, "Boss"), (Player.CurrentTileIndex, Hero.HPRatio, boss.HPRatio, boss.CharacterTag));
+
+        boss.HP = 0;
+        Game.Settle();
+        Assert.Equal(1, Player.WorldIndex);
+    }
+
+    [Fact]
+    public void A_boss_keeps_its_whole_health_in_a_game_without_buildings()
+    {
+        var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>();
+        UpgradeConfiguration.GetConfigurationFromContext(Game.Context).buildingUpgrades = [];
+
+        Assert.False(boss.WouldFallToPlayer());
+        Assert.Equal(1, boss.enemy.HPRatio);
+    }
+
+    [Fact]
+    public void Declining_the_boss_holds_the_walk_and_strengthens_enemies()
+    {
+        Game.PutTile("boss", 2);
+        float scale = Player.EnemyStatScale;
+        Game.Roll(5);
+
+        Game.Tap("Not yet");
+        Game.RunUntil(() => Board.OnHold);
+        Assert.True(Player.EnemyStatScale > scale);
+        Game.Settle();
+
+        Assert.Equal(5, Player.LastStoppedTileIndex);
+    }
+
+    [Fact]
+    public void An_elite_counts_tries_and_once_beaten_leaves_a_chest_for_good()
+    {
+        var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
+        var offer = Board.MenuConfig.eliteFightOfferPopupReference.GetMenuSafe(Game.Context.MenuManager);
+        Assert.Equal("0/3", offer.tryCountText.Text);
+        Game.Tap("Fight");
+        elite.enemy.HP = 5;
+        Hero.HP = 0;
+
+        Game.Tap("Revive");
+        Game.Tap("Try again");
+        Assert.Equal(("1/3", 5), (offer.tryCountText.Text, elite.enemy.HP));
+        Game.Tap("Claim");
+        Game.Settle();
+        Assert.NotNull(GameEventManager.Get(Game.Context).Running<PotionRainGameEvent>());
+
+        Game.PlayTurn(3);
+        Assert.True(Board.GetTile(2).HasIdentifier("chest_tile"));
+        Game.Restart();
+        Game.Settle();
+        Player.World.levelLayout.layout[2] = GameContent.Current.Tiles.Template("elite");
+        Game.PutTile("plain", 1);
+        Assert.True(Board.GetTile(2).HasIdentifier("chest_tile"));
+    }
+
+    [Fact]
+    public void Escaping_an_elite_with_a_chest_in_hand_leaves_the_board_playable()
+    {
+        var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
+        elite.TryCount = 2;
+        Perks.Parse("Chest1").ApplyPerk(Board.Player, true, "", "");
+
+        Game.Tap("Escape");
+        Game.Settle();
+
+        Assert.Equal(0, elite.TryCount);
+    }
+
+    [Theory]
+    [InlineData("battle", 2, 1000, true)]
+    [InlineData("elite", 2, 1000, true)]
+    [InlineData("elite", 2, 1, false)]
+    [InlineData("boss", 4, 1000, true)]
+    [InlineData("boss", 4, 1, false)]
+    public void A_simulated_turn_needs_no_menu_and_no_frame(string kind, int roll, float attack, bool fights)
+    {
+        Game.PutTile(kind, 2);
+        var fought = Record<CombatEndEvent>();
+        Hero.RunTimeStatManager.baseStats.Set(StatType.ATK, attack);
+        VelmoraCharacter.UpdateStats(Hero);
+        Hero.HP = 50;
+        (Board.Simulating, Board.SimulationBattleTimeScale) = (true, 1);
+
+        Assert.True(Board.Advance(roll).IsCompleted);
+
+        Assert.Equal(fights, fought is [{ DidPlayerWon: true }]);
+        Assert.True(fights || Hero.HP == 50);
+        Assert.Same(Board.MainMenu, Game.Context.MenuManager.TopMenu);
+    }
+}

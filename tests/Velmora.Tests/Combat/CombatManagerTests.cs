@@ -1,0 +1,65 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class CombatManagerTests : DuelTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_strikes_first_and_each_side_keeps_its_pace(bool fast)
+    {
+        var (player, enemy) = (Fighter(100, 10, speed: 0.8f), Fighter(15, 3, def: 5, speed: 2));
+        var hits = HitsOn(enemy);
+
+        var duel = Duel(player, enemy, fast);
+        Assert.Equal(fast, duel.IsCompleted);
+        Game.RunUntil(() => duel.IsCompleted);
+
+        // The third blow starts at 2.5 s, after the enemy's at 0.25, 0.75, 1.25, 1.75 and 2.25 s.
+        Assert.Equal([5, 5, 5], hits);
+        Assert.Equal((85, false, false), (player.HP, player.InCombat, enemy.InCombat));
+    }
+
+    [Fact]
+    public void A_fight_with_the_dead_ends_at_once_and_a_stalemate_is_reported()
+    {
+        var (player, corpse) = (Fighter(10, 1), Fighter(10, 1));
+        corpse.HP = 0;
+        Assert.True(Duel(player, corpse, fast: true).IsCompletedSuccessfully);
+
+        var stalemate = Duel(player, Fighter(10, 0, def: 50), fast: true);
+        Assert.Equal("Possible infinte loop!", stalemate.Exception!.InnerException!.Message);
+        Assert.False(player.InCombat);
+    }
+
+    [Fact]
+    public void A_frozen_fighter_loses_its_attacks_and_cancelling_ends_the_fight()
+    {
+        var (player, enemy) = (Fighter(100, 1), Fighter(100, 1));
+        using var cancel = new CancellationTokenSource();
+        enemy.freezeModule.Freeze(2);
+
+        var duel = Duel(player, enemy, token: cancel.Token);
+        Game.Run(3);
+        cancel.Cancel();
+        Game.Step(3);
+
+        Assert.Equal((99, true), (player.HP, duel.IsCompletedSuccessfully));
+        Assert.True(Duel(player, enemy, token: cancel.Token).IsCanceled);
+    }
+
+    [Theory]
+    [InlineData(-1, 40, 0, true)]
+    [InlineData(500, 0, 400, false)]
+    public void The_prediction_trades_blows_from_the_first_moment(
+        float enemyHP,
+        float playerLeft,
+        float enemyLeft,
+        bool wins
+    )
+    {
+        var (player, enemy) = (Fighter(50, 10), Fighter(30, 5));
+
+        Assert.Equal((playerLeft, enemyLeft), CombatManager.SimulateBattle(player, enemy, enemyHP));
+        Assert.Equal(wins, CombatManager.ChekIfPlayerWinsHeadToHead(player, enemy, enemyHP));
+    }
+}

@@ -1,0 +1,154 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class PetTests : DuelTest
+{
+    private PetModel Pets => PetModel.Get(Game.Context);
+
+    [Fact]
+    public void A_pet_is_levelled_and_equipped_by_pointer_and_shows_only_in_fights()
+    {
+        Game.Tap("Gear tab");
+        Game.Run(0.5f);
+        Assert.False(Game.IsShown("Tabs/Pets"));
+        Board.MainMenu.OpenMainMenu();
+        Game.GoToWorld(2);
+        Pets.AddPetCard(Pet("Biscuit"), 3);
+        Player.Token = Pets.GetPetUpgradeCost(Pet("Biscuit"));
+
+        Game.Tap("Gear tab");
+        Game.Tap("Tabs/Pets");
+        Game.Tap("Your pets/Biscuit");
+        var card = Scene.Find<VelmoraPetMenu>()!.ownedPetViewCollection[0];
+        Assert.Equal("2/2", card.levelProgressLabel.Text);
+        Game.Tap("Level up");
+        Game.Tap("Pet info/Equip");
+        Assert.Equal(("Lv.2", "0/3", 0), (card.levelLabel.Text, card.levelProgressLabel.Text, Player.Token));
+        Assert.Contains("-0.12", Scene.Find<PetInfoPopup>()!.cooldownText.Text);
+        Game.Tap("Dismiss");
+        Game.Tap("Draw pets");
+        Game.RunUntil(() => Board.MainMenu.ShopSubMenuManager.IsMenuOpen && !Game.IsShown("Pet page"));
+
+        Game.Restart();
+        Game.Settle();
+        Assert.False(Hero.pets[0]!.SceneObject.ActiveSelf);
+        Game.LandOn("battle");
+        Game.Run(1);
+        Assert.True(Hero.pets[0]!.SceneObject.ActiveSelf && Game.IsShown("Pet cooldown"));
+    }
+
+    [Fact]
+    public void Draws_go_on_once_every_pet_is_owned_and_the_top_level_takes_no_payment()
+    {
+        Pets.PetConfig.newPetUnlockChance = 2;
+        for (int draw = 0; draw < 20; draw++)
+            Pets.AddPetCard(Pets.DropPet(), 100);
+        Assert.Equal((8, 0), (Pets.GetOwnedPets().Count, Pets.GetUnownedPets().Count));
+
+        var pet = Pet("Pip");
+        Player.Token = 10_000;
+        Assert.All(Pets.PetConfig.petLevelCardRequirements, _ => Assert.True(Upgrade(pet)));
+        int tokens = Player.Token;
+        Assert.False(Upgrade(pet));
+        var card = PetScreenCard(pet);
+
+        Assert.Equal(
+            (tokens, "Full", 1),
+            (Player.Token, card.levelProgressLabel.Text, card.levelProgressFilImage.FillAmount)
+        );
+        Pets.PetSet.items.Clear();
+        Assert.False(Pets.DropPet().IsValid);
+    }
+
+    [Fact]
+    public void A_stat_buff_grows_with_the_level_without_stacking_and_leaves_with_its_pet()
+    {
+        float attack = Hero[StatType.ATK];
+        var fox = Pet("Ember");
+        Pets.AddPetCard(fox, 3);
+        Pets.EquipPet(fox);
+        Assert.Equal(attack * 1.05f, Hero[StatType.ATK], 0.001f);
+
+        Player.Token = 100;
+        Assert.True(Upgrade(fox));
+        Assert.Equal(attack * 1.06f, Hero[StatType.ATK], 0.001f);
+
+        Pets.UnEquipPet(fox);
+        Assert.Equal(attack, Hero[StatType.ATK]);
+    }
+
+    [Theory]
+    [InlineData("Burn 0.5 3", 1, 1000 - (3 * 8), false)]
+    [InlineData("Burn 0.5 3", 1, 1000 - (3 * 8), true)]
+    [InlineData("Execute 0.3 0.1", 0.3f, 0, false)]
+    [InlineData("Execute 0.3 0.1", 0.4f, 400, false)]
+    public void Skill_damage_ignores_defence(string skill, float healthRatio, float healthLeft, bool fast)
+    {
+        var enemy = Fighter(1000, 0, def: 500);
+        enemy.HP = 1000 * healthRatio;
+
+        Strike(PetWith(skill), enemy, fast);
+
+        Assert.Equal(healthLeft, enemy.HP, 0.01f);
+    }
+
+    [Fact]
+    public void Extra_attacks_do_not_chain_and_the_pet_returns_to_its_slot()
+    {
+        var (pet, enemy) = (PetWith("DoubleAttack 2"), Fighter(1000, 0));
+        var hits = HitsOn(enemy);
+
+        Strike(pet, enemy);
+
+        Assert.Equal((2, Vector3.Zero), (hits.Count, pet.Transform.LocalPosition));
+    }
+
+    [Fact]
+    public void Sure_chances_freeze_shield_and_find_treasure()
+    {
+        var enemy = Fighter(1000, 0);
+        Strike(PetWith("Freeze 1 60"), enemy);
+        Strike(PetWith("Shield 1 1"), enemy);
+        PetWith("Treasure 1").OnCombatEnd();
+
+        Assert.True(enemy.freezeModule.IsFrozen);
+        Assert.Equal([0, 9], [Hero.TakeDamage(9, 1, true, null, null), Hero.TakeDamage(9, 1, true, null, null)]);
+        Assert.Equal(1, Game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Chests)[Items.Chest(1).id]);
+    }
+
+    private ItemSet.ItemPath Pet(string name) =>
+        new(Pets.PetSet, Pets.PetSet.items.First(pet => pet.Value.name == name).Key);
+
+    private bool Upgrade(ItemSet.ItemPath pet)
+    {
+        bool? upgraded = null;
+        Pets.TryUpgrade(pet, success => upgraded = success);
+        Game.RunUntil(() => upgraded != null);
+        return upgraded == true;
+    }
+
+    private PetView PetScreenCard(ItemSet.ItemPath pet)
+    {
+        var card = Board.MenuConfig.petMenuReference.menuRes!.Value.petInfoPopup.petView;
+        PetView.UpdatePetView(Pets, pet, card);
+        return card;
+    }
+
+    private PetCharacter PetWith(string skill)
+    {
+        var pet = new PetPathWrapper(Pet("Biscuit")).PetTemplate.Instantiate(Hero.petSlots[0]);
+        (pet.mainSkill, pet.passiveSkill) = (new PetSkills().Parse(skill), new());
+        pet.Initialize(Game.Context);
+        VelmoraCharacter.InitializeStats(pet, 1);
+        pet.Equip(Hero, 0);
+        return pet;
+    }
+
+    private void Strike(PetCharacter pet, VelmoraCharacter enemy, bool fast = false)
+    {
+        enemy.OnCombatStart();
+        pet.Attack(enemy, null, CancellationToken.None, fast).Forget();
+        Game.Run(fast ? 0 : 5);
+    }
+}
