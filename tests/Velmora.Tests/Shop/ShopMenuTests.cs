@@ -150,6 +150,31 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void Drawn_pets_are_shown_even_when_the_purchase_asked_for_no_reveal()
+    {
+        bool ended = false;
+
+        Payments.Purchases.Purchase(Context, Payments.Free, 0, [new(Items.RandomPet, 3)], null, () => ended = true, "test", "");
+        Game.Run(1);
+
+        Assert.Equal((true, 3), (ended, Scene.Find<ItemDisplayMenu>()!.itemCollection.Count));
+        Collect();
+        Assert.True(Game.IsIdle);
+    }
+
+    [Fact]
+    public void Remote_overrides_change_only_the_numbers_that_they_name()
+    {
+        var applier = Scene.Find<RemoteConfigApplier>()!.offerConfigApplier;
+        applier.jsonValue.defaultValue = """{"tokenFromGemOfferConfig": {"costCountOverride": 7, "productCountOverride": -1}}""";
+
+        applier.Apply(Context);
+
+        var (price, contents) = Deal("tokens_exchange");
+        Assert.Equal((7, 3, 20), (price.cost, contents[0].count, Deal("gold_exchange").contentCost.cost));
+    }
+
+    [Fact]
     public void Prices_and_amounts_follow_the_player()
     {
         Player.World.buildingCostMultiplier = 1.25f;

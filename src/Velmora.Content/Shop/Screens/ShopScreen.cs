@@ -48,7 +48,7 @@ public static class ShopScreen
                 menu.gemSection = shelves.Tiles(Shelf.Gems, "Gems", Palette.Purple, Tone.Confirm),
                 shelves.Tiles(Shelf.Gold, "Gold", Palette.Blue, Tone.Gold),
                 menu.reviveShopSection = shelves.Tiles(Shelf.Hearts, "Hearts", Palette.Teal, Tone.Gold),
-                shelves.Tiles(Shelf.Supplies, "Supplies", Palette.Violet, Tone.Gold)
+                shelves.Tiles(Shelf.Supplies, "Supplies", Palette.Blue, Tone.Gold)
             ),
         ];
         (menu.petTabIndex, menu.gemTabIndex, menu.reviveTabIndex) = (DrawsTab, BankTab, BankTab);
