@@ -30,7 +30,11 @@ internal static class RewardStops
         game.BootToBoard()
             .Open(
                 RewardScreens.WorldComplete,
-                menu => { Fill(game, menu, Perks.Gold(1500), Perks.Gems(20), Perks.Keys(3)); menu.GetExtension<WorldCompleteOfferExtension>()!.Prepare(game.Board.MainMenu); }
+                menu =>
+                {
+                    Fill(game, menu, Perks.Gold(1500), Perks.Gems(20), Perks.Keys(3));
+                    menu.GetExtension<WorldCompleteOfferExtension>()!.Prepare(game.Board.MainMenu);
+                }
             );
 
     [TourStop("reward-items")]

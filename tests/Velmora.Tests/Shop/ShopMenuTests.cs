@@ -154,7 +154,16 @@ public sealed class ShopMenuTests : ShopTest
     {
         bool ended = false;
 
-        Payments.Purchases.Purchase(Context, Payments.Free, 0, [new(Items.RandomPet, 3)], null, () => ended = true, "test", "");
+        Payments.Purchases.Purchase(
+            Context,
+            Payments.Free,
+            0,
+            [new(Items.RandomPet, 3)],
+            null,
+            () => ended = true,
+            "test",
+            ""
+        );
         Game.Run(1);
 
         Assert.Equal((true, 3), (ended, Scene.Find<ItemDisplayMenu>()!.itemCollection.Count));
@@ -166,7 +175,8 @@ public sealed class ShopMenuTests : ShopTest
     public void Remote_overrides_change_only_the_numbers_that_they_name()
     {
         var applier = Scene.Find<RemoteConfigApplier>()!.offerConfigApplier;
-        applier.jsonValue.defaultValue = """{"tokenFromGemOfferConfig": {"costCountOverride": 7, "productCountOverride": -1}}""";
+        applier.jsonValue.defaultValue =
+            """{"tokenFromGemOfferConfig": {"costCountOverride": 7, "productCountOverride": -1}}""";
 
         applier.Apply(Context);
 

@@ -46,7 +46,9 @@ internal sealed class ShopShelves(VelmoraShopMenu menu)
     public SceneObject Around(IEnumerable<SceneMember?> pages) =>
         Node("Pages", [.. pages, .. _templates]).With(_extension);
 
-    private static SceneObject TileGrid() => Grid(3, new Vector2(OfferViews.TileWidth, OfferViews.TileHeight)).Set(static grid => grid.Require<GridLayout>().AlignsShortRow = true);
+    private static SceneObject TileGrid() =>
+        Grid(3, new Vector2(OfferViews.TileWidth, OfferViews.TileHeight))
+            .Set(static grid => grid.Require<GridLayout>().AlignsShortRow = true);
 
     private static SceneObject Heading(string title, TimerView? timer = null) =>
         Row(Rule(), Title(title, 22), timer, Rule()).Wide();
