@@ -46,7 +46,7 @@ internal static class BattleScreen
             .Faded()
             .Playing(
                 Motion("Cry")
-                    .Scale("", (0, 2.4f), (0.22f, 1, Ease.OutBack), (0.8f, 1), (1, 1.3f))
-                    .Alpha("", (0, 0), (0.12f, 1), (0.8f, 1), (1, 0))
+                    .Scale("", (0, 2.4f), (0.22f, 1, Ease.OutBack), (0.7f, 1), (0.9f, 0, Ease.InBack))
+                    .Alpha("", (0, 0), (0.12f, 1))
             );
 }
