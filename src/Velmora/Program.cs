@@ -1,4 +1,5 @@
 using System.CommandLine;
+using MobileNotificationIntegration.Runtime;
 using Vantor.Desktop;
 
 namespace Vantor.Velmora;
@@ -13,9 +14,10 @@ internal static class Program
         {
             Description = "The folder for saves, settings and the log",
             HelpName = "DIR",
+Recursive = true,
             DefaultValueFactory = _ => DataFolder.DefaultPath(Startup.Title),
         };
-        var command = new RootCommand("Velmora, a dice board game with a hero to raise.") { dataFolder };
+        var command = new RootCommand("Velmora, a dice board game with a hero to raise.") { dataFolder, SimulateCommand.Create(dataFolder) };
         command.SetAction(parsed => Launch(parsed.GetRequiredValue(dataFolder)));
         return command.Parse(args).Invoke();
     }
@@ -52,6 +54,8 @@ internal static class Program
             using var runtime = new Runtime(options);
             Log.Info($"{Startup.Title} {Startup.Version} started.");
             Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
+            using var notifications = new DesktopNotifications(Startup.Title);
+            Services.Provide<INotificationService>(notifications);
             new GameLoop(window, runtime).Run(Startup.StartGame, stop);
             Log.Info($"{Startup.Title} quit.");
             return 0;

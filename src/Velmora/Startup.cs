@@ -13,9 +13,17 @@ public static class Startup
     /// <summary>Starts the game on the running engine.</summary>
     public static void StartGame()
     {
+        LocalTelemetry.ProvideMissing();
+        StartUnobserved();
+    }
+
+    /// <summary>Starts the game with nothing to record its telemetry.</summary>
+    public static VelmoraGameContext StartUnobserved()
+    {
+        Services.GetOrProvide<IReviewClient>(static () => new LocalReviews());
         Services.GetOrProvide<IPlatformServices>(static () => new LocalPlatformServices());
         Services.GetOrProvide<IStoreService>(static () => new LocalStore());
         Services.GetOrProvide<IAdWrapper>(static () => new LocalAds());
-        GameBoot.Start();
+        return GameBoot.Start();
     }
 }

@@ -43,6 +43,22 @@ public static class PlainJson
         }
     }
 
+    /// <summary>Replaces those fields of the target that the text holds. Unreadable text changes nothing.</summary>
+    public static bool TryOverwrite<T>(string? json, T target)
+        where T : class
+    {
+        if (!TryRead(json, out T? read))
+            return false;
+
+        using var document = JsonDocument.Parse(json!);
+        foreach (var field in Compact.GetTypeInfo(typeof(T)).Properties)
+        {
+            if (document.RootElement.TryGetProperty(field.Name, out _))
+                field.Set!(target, field.Get!(read));
+        }
+        return true;
+    }
+
     private static void UseStoredFields(JsonTypeInfo info)
     {
         if (info.Kind != JsonTypeInfoKind.Object)

@@ -28,6 +28,9 @@ public static class Scene
     /// <summary>Spares a root object when another scene is loaded.</summary>
     public static void KeepAcrossLoads(SceneObject root) => State.KeptAcrossLoads.Add(root);
 
+    public static bool IsKeptAcrossLoads(SceneObject member) =>
+        State.KeptAcrossLoads.Contains(member) || member.Transform.Parent is { } parent && IsKeptAcrossLoads(parent.SceneObject);
+
     /// <summary>Replaces the scene with a copy of the template, no sooner than the next frame.</summary>
     public static SceneLoad LoadAsync(AssetLink<SceneObject> scene) => new(scene);
 

@@ -8,7 +8,7 @@ public enum PermissionStatus
     Pending,
 }
 
-/// <summary>The device's notification service.</summary>
+/// <summary>How the manager reaches the device's notifications.</summary>
 public interface INotificationHandler
 {
     void PushNotification(Notification notification);

@@ -3,6 +3,7 @@ namespace MobileNotificationIntegration.Runtime;
 /// <summary>A reminder for the device to show while the game is in the background.</summary>
 public sealed class Notification
 {
+    [NotificationChannel]
     public string Channel = "";
     public string Title = "";
     public string Subtitle = "";

@@ -65,6 +65,9 @@ public sealed class PlaytimeTracker
 
     public int GetTimeIntervalIndex() => (int)PlayedMinutes / MinutesPerInterval;
 
+    /// <summary>Counts time that did not pass on the game's clock, as in a simulation.</summary>
+    public void AddPlayTime(TimeSpan time) => Progress.SetLong(PlayTimeKey, Progress.GetLong(PlayTimeKey) + time.Ticks);
+
     /// <summary>True when a new play day has begun.</summary>
     public bool TryIncrementPlayIndex()
     {

@@ -5,7 +5,6 @@ namespace Vantor.Velmora.Content;
 /// <summary>What every feature builds on: items, rarities, kinds of perk, player levels and the remote overrides.</summary>
 public sealed class CoreContent : Feature
 {
-    private const string ReminderChannel = "reminders";
 
     public override int Order => -100;
 
@@ -109,7 +108,7 @@ public sealed class CoreContent : Feature
     private static Notification Reminder(string title, string text) =>
         new()
         {
-            Channel = ReminderChannel,
+            Channel = TelemetryContent.ReminderChannel,
             Title = title,
             Description = text,
         };

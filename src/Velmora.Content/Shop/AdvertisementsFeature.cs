@@ -8,6 +8,9 @@ public sealed class AdvertisementsFeature : Feature
     /// <summary>The strip above the counters that a banner may use.</summary>
     public const float BannerHeight = 14;
 
+    private const int FirstReviewSeconds = 300;
+    private const int SecondsBetweenReviews = 600;
+
     private static readonly AssetLink<SceneObject> BannerBackdrop = new(
         BannerResourceLoader.c_bannerPath,
         () =>
@@ -38,6 +41,8 @@ public sealed class AdvertisementsFeature : Feature
             "interstitial_cooldown_after_rewarded",
             numbers.after_rewarded
         );
+        remote.RateUsFirst = new(remote, "rate_us_first", FirstReviewSeconds);
+        remote.RateUsFrequency = new(remote, "rate_us_frequency", SecondsBetweenReviews);
         return remote;
     }
 }

@@ -6,6 +6,7 @@ public interface ILevelFlowMenuManager
     event Action<BaseLevelPlayer>? OnPlayerCreated;
 
     BaseLevelPlayer? CurrentPlayer { get; }
+    ALevelSet.ID LastOpenedLevelId { get; }
 
     bool TryGetLastOpenedLinearIndex(out int index);
 }

@@ -41,6 +41,9 @@ public abstract partial class ALevelSet : DataAsset
         /// <summary>The running index in its set; a placeholder holds the complement of the next level's.</summary>
         public int LinearId { get; internal set; }
 
+        /// <summary>The last part of the address.</summary>
+        public string AssetName => Path.GetFileName(_address);
+
         public bool HasValidKey() => _address.Length > 0;
 
         /// <summary>A link decoded from a stored set knows only its address, and finds its level among the registered assets.</summary>

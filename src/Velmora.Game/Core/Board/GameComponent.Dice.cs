@@ -83,7 +83,8 @@ public sealed partial class GameComponent
         {
             Context.EventBusManager.Invoke(new DiceRolledEvent(diceOne, diceTwo));
             bool doublesActive = PlayerModel.WorldIndex >= GameConfig.doubleDiceActiveWorld;
-            PlayDiceAnimation(diceOne, diceTwo, doublesActive);
+            if (!Simulating)
+                PlayDiceAnimation(diceOne, diceTwo, doublesActive);
 
             int sum = diceOne + diceTwo;
             if (GoldenHeartSpares(TileAhead(sum)))
@@ -120,7 +121,8 @@ public sealed partial class GameComponent
             MainMenu.doubleDiceBarView.Enable();
             MainMenu.doubleDiceBarView.UpdateValueAutomatic = false;
             PlayerModel.DoubleDice += sum;
-            FlyDoubleDiceCharge(sum).Forget();
+            if (!Simulating)
+                FlyDoubleDiceCharge(sum).Forget();
             return PlayerModel.GetDoubleDiceData().Level > levelBefore;
         }
 

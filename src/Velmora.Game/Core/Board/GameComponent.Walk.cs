@@ -73,7 +73,7 @@ public sealed partial class GameComponent
             int endIndex = PlayerModel.CurrentTileIndex + count;
             PlayerModel.DestinationTileIndex = endIndex;
             CamManager.Activate(CameraController.WalkCamera);
-            for (int step = 1; step <= count; step++)
+            for (int step = 1; step <= count && !Simulating; step++)
                 GetTile(PlayerModel.CurrentTileIndex + step).SetLabel(step.ToString(CultureInfo.InvariantCulture));
 
             try
@@ -82,7 +82,7 @@ public sealed partial class GameComponent
             }
             finally
             {
-                for (int step = 0; step < count; step++)
+                for (int step = 0; step < count && !Simulating; step++)
                     GetTile(endIndex - step).DisableLabel();
                 Character.OnStop();
                 CamManager.Activate(CameraController.RestCamera);

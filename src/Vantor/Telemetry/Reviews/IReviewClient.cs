@@ -1,4 +1,4 @@
-namespace Vantor.Velmora;
+namespace Vantor;
 
 /// <summary>The store's review prompt: a ticket is requested, then the prompt is launched with it. Failures throw.</summary>
 public interface IReviewClient

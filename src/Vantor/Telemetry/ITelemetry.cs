@@ -1,0 +1,4 @@
+namespace Vantor;
+
+/// <summary>Marks a telemetry module.</summary>
+public interface ITelemetry;

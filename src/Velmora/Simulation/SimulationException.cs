@@ -1,0 +1,4 @@
+namespace Vantor.Velmora;
+
+/// <summary>A simulated run cannot go on; the message says where and why.</summary>
+public sealed class SimulationException(string message) : Exception(message);
