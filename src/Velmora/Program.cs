@@ -14,10 +14,14 @@ internal static class Program
         {
             Description = "The folder for saves, settings and the log",
             HelpName = "DIR",
-Recursive = true,
+            Recursive = true,
             DefaultValueFactory = _ => DataFolder.DefaultPath(Startup.Title),
         };
-        var command = new RootCommand("Velmora, a dice board game with a hero to raise.") { dataFolder, SimulateCommand.Create(dataFolder) };
+        var command = new RootCommand("Velmora, a dice board game with a hero to raise.")
+        {
+            dataFolder,
+            SimulateCommand.Create(dataFolder),
+        };
         command.SetAction(parsed => Launch(parsed.GetRequiredValue(dataFolder)));
         return command.Parse(args).Invoke();
     }

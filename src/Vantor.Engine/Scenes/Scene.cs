@@ -29,7 +29,8 @@ public static class Scene
     public static void KeepAcrossLoads(SceneObject root) => State.KeptAcrossLoads.Add(root);
 
     public static bool IsKeptAcrossLoads(SceneObject member) =>
-        State.KeptAcrossLoads.Contains(member) || member.Transform.Parent is { } parent && IsKeptAcrossLoads(parent.SceneObject);
+        State.KeptAcrossLoads.Contains(member)
+        || member.Transform.Parent is { } parent && IsKeptAcrossLoads(parent.SceneObject);
 
     /// <summary>Replaces the scene with a copy of the template, no sooner than the next frame.</summary>
     public static SceneLoad LoadAsync(AssetLink<SceneObject> scene) => new(scene);

@@ -17,7 +17,12 @@ public sealed class AndroidNotificationHandler : INotificationHandler
     public void PushNotification(Notification notification)
     {
         Log.Info("AndroidNotificationHandler:: Sending notification.");
-        _service.Schedule(notification.Channel, notification.Title, notification.Description, notification.NotificationTime);
+        _service.Schedule(
+            notification.Channel,
+            notification.Title,
+            notification.Description,
+            notification.NotificationTime
+        );
     }
 
     public void ClearAllNotifications()
@@ -30,7 +35,8 @@ public sealed class AndroidNotificationHandler : INotificationHandler
         _service.Permission switch
         {
             PostPermission.Allowed => PermissionStatus.Allowed,
-            PostPermission.Denied or PostPermission.DeniedForGood or PostPermission.BlockedForApp => PermissionStatus.Denied,
+            PostPermission.Denied or PostPermission.DeniedForGood or PostPermission.BlockedForApp =>
+                PermissionStatus.Denied,
             _ => PermissionStatus.Pending,
         };
 

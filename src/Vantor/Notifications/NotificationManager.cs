@@ -32,7 +32,9 @@ public sealed class NotificationManager : VantorComponentSingleton<NotificationM
     protected override void OnCreate()
     {
         base.OnCreate();
-        _notificationHandler = Services.Find<INotificationService>() is { } service ? new AndroidNotificationHandler(service) : new DummyNotificationHandler();
+        _notificationHandler = Services.Find<INotificationService>() is { } service
+            ? new AndroidNotificationHandler(service)
+            : new DummyNotificationHandler();
         _notificationHandler.ClearAllNotifications();
     }
 

@@ -10,5 +10,12 @@ public interface ILevelTelemetry
 
     void FireAnalyticsEvent(string eventName, KeyValuePair<string, string>[]? extraParams, int levelIndex) { }
 
-    void FireTransactionSucceed(string currency, float amount, float totalAmount, int reason, KeyValuePair<string, string>[]? extraParams, int eventProgress) { }
+    void FireTransactionSucceed(
+        string currency,
+        float amount,
+        float totalAmount,
+        int reason,
+        KeyValuePair<string, string>[]? extraParams,
+        int eventProgress
+    ) { }
 }

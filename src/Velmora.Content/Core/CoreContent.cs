@@ -5,7 +5,6 @@ namespace Vantor.Velmora.Content;
 /// <summary>What every feature builds on: items, rarities, kinds of perk, player levels and the remote overrides.</summary>
 public sealed class CoreContent : Feature
 {
-
     public override int Order => -100;
 
     public override void Register(GameContent game)

@@ -12,17 +12,31 @@ internal sealed class TelemetryContent : Feature
 
     public override void Register(GameContent game)
     {
-        Assets.AddBuiltIn(nameof(NotificationConfiguration), new AssetLink<NotificationConfiguration>(nameof(NotificationConfiguration), Notifications));
+        Assets.AddBuiltIn(
+            nameof(NotificationConfiguration),
+            new AssetLink<NotificationConfiguration>(nameof(NotificationConfiguration), Notifications)
+        );
         game.Context.Add(context =>
         {
             var holder = context.SceneObject;
             holder.Add<OrvelleRemoteSupport>();
             holder.Add<AnalyticsSdkInit>();
             holder.Add(new GameTelemetry { context = context, logPlayerPowerEveryXRoll = RollsBetweenPowerEvents });
-            holder.Add(new DeviceReportManager { exporter = SimulationExporter.ToSpreadsheetOr(Path.Combine(App.DataFolder, DeviceReportFileName)) });
+            holder.Add(
+                new DeviceReportManager
+                {
+                    exporter = SimulationExporter.ToSpreadsheetOr(Path.Combine(App.DataFolder, DeviceReportFileName)),
+                }
+            );
         });
     }
 
     private static NotificationConfiguration Notifications() =>
-        new() { NotificationChannelConfigs = [new(ReminderChannel, "Reminders", "Full hearts and new lottery cards", Importance.Default)] };
+        new()
+        {
+            NotificationChannelConfigs =
+            [
+                new(ReminderChannel, "Reminders", "Full hearts and new lottery cards", Importance.Default),
+            ],
+        };
 }

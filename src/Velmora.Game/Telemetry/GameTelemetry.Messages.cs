@@ -21,7 +21,8 @@ public sealed partial class GameTelemetry
         _unsubscribe = null;
     }
 
-    private void On<T>(Action<T> handler) where T : struct
+    private void On<T>(Action<T> handler)
+        where T : struct
     {
         context.EventBusManager.Subscribe(handler);
         _unsubscribe += () => context.EventBusManager.Unsubscribe(handler);
@@ -32,7 +33,8 @@ public sealed partial class GameTelemetry
         On<SuccessConditionMetEvent>(e => OnWorldCompleted(e.WorldNumber));
         On<TileStopActionCompleteEvent>(e => OnTileStop(e.TileBehaviour));
         On<WorldStartedEvent>(_ =>
-            Grouped($"player_power_world_start:{WorldNumber}", playerPowerCongregator, GetPlayerPower()));
+            Grouped($"player_power_world_start:{WorldNumber}", playerPowerCongregator, GetPlayerPower())
+        );
         On<PlayerLevelUpEvent>(e =>
         {
             Design($"level_up:{WorldNumber}:{e.Level + 1}", e.Level + 1);
@@ -42,19 +44,29 @@ public sealed partial class GameTelemetry
         On<BuildingUpgradedEvent>(e =>
         {
             Counted($"town_building_upgraded:{e.BuildingName}", e.UpgradeIndex);
-            OrvelleEvent("town_building_upgraded", WorldNumber, ("building_name", e.BuildingName), ("upgrade_index", e.UpgradeIndex));
+            OrvelleEvent(
+                "town_building_upgraded",
+                WorldNumber,
+                ("building_name", e.BuildingName),
+                ("upgrade_index", e.UpgradeIndex)
+            );
         });
     }
 
     private void FollowEncounters()
     {
         On<BattleEndEvent>(e =>
-            Design($"fight_event:{WorldIndex}:{PlayerModel.DiceRollInWorld}:{e.IsWin}", PlayerModel.EnemyStatScale));
+            Design($"fight_event:{WorldIndex}:{PlayerModel.DiceRollInWorld}:{e.IsWin}", PlayerModel.EnemyStatScale)
+        );
         On<BlackSmithItemClaimedEvent>(e => OnBlacksmithLeft(e.DuplicateInsteadEvolve, e.EvolveCount));
         On<BlackSmithFailEvent>(e => OnBlacksmithLeft(e.DuplicateInsteadEvolve, -e.EvolveCount));
         On<ChestTileChestOpenedEvent>(e => Counted("encounter:chest", e.ChestIndex));
-        On<DevilOfferResultEvent>(e => Design($"devil_offer_is_accepted:{WorldNumber}:{e.OfferIndex}:{e.IsAccepted}", e.OfferIndex));
-        On<AngelOfferResultEvent>(e => Design($"angel_offer_accept:{WorldNumber}:{e.OfferIndex}:{e.AcceptedOffer}", e.OfferIndex));
+        On<DevilOfferResultEvent>(e =>
+            Design($"devil_offer_is_accepted:{WorldNumber}:{e.OfferIndex}:{e.IsAccepted}", e.OfferIndex)
+        );
+        On<AngelOfferResultEvent>(e =>
+            Design($"angel_offer_accept:{WorldNumber}:{e.OfferIndex}:{e.AcceptedOffer}", e.OfferIndex)
+        );
         On<SurpriseCardEvent>(e =>
         {
             Design($"surprise_card_collected:{WorldNumber}:{e.CardName}", WorldNumber);
@@ -63,14 +75,20 @@ public sealed partial class GameTelemetry
         On<GemOptionOfferResultEvent>(e =>
         {
             Design($"{e.TileName}:{WorldNumber}:{e.OfferResult}:{e.HadEnoughForOption}", e.OfferResult);
-            OrvelleEvent($"{e.TileName.ToLowerInvariant().Replace(' ', '_')}_option_attempt", WorldNumber, ("count", e.OfferResult));
+            OrvelleEvent(
+                $"{e.TileName.ToLowerInvariant().Replace(' ', '_')}_option_attempt",
+                WorldNumber,
+                ("count", e.OfferResult)
+            );
         });
     }
 
     private void FollowMinigames()
     {
         On<MinigameEncounterEvent>(e => Design($"{e.TileName}:{WorldNumber}"));
-        On<LuckyMerchantSlotSpinCompleteEvent>(e => Counted("encounter:lucky_merchant", e.IsFail ? -e.SlotIndex : e.SlotIndex));
+        On<LuckyMerchantSlotSpinCompleteEvent>(e =>
+            Counted("encounter:lucky_merchant", e.IsFail ? -e.SlotIndex : e.SlotIndex)
+        );
         On<DoubleDiceFilledEvent>(_ => SendDesignEvent("double_dice_filled"));
         On<MiniMarketItemBoughtEvent>(e => Counted("mini_market:item_bought", e.OfferIndex));
         On<PlinkoCompletedEvent>(e =>
@@ -79,8 +97,13 @@ public sealed partial class GameTelemetry
             Analytics?.SendResourceEvent(ResourceFlow.Source, Plinko, e.CollectedPlinkoCount, Plinko, Plinko);
         });
         On<DiceBattleResultEvent>(e =>
-            Design($"dice_battle:{WorldIndex}:{(e.IsWon ? "win" : "lose")}:{(e.IsRefighted ? "refight" : "no_refight")}"));
-        On<DicePrisonVoluntaryRollResultEvent>(e => Design($"encounter:dice_prison:voluntarily_roll:{e.RollIndex}:{e.Rolled}"));
+            Design(
+                $"dice_battle:{WorldIndex}:{(e.IsWon ? "win" : "lose")}:{(e.IsRefighted ? "refight" : "no_refight")}"
+            )
+        );
+        On<DicePrisonVoluntaryRollResultEvent>(e =>
+            Design($"encounter:dice_prison:voluntarily_roll:{e.RollIndex}:{e.Rolled}")
+        );
         On<KnifeHitCompletedEvent>(e =>
         {
             Design($"knife_hit_completed:{WorldNumber}", e.Stage);
@@ -95,7 +118,9 @@ public sealed partial class GameTelemetry
 
     private void FollowPurchases()
     {
-        On<TransactionSucceedEvent>(e => FireTransactionEvent(e.currency, e.amount, e.totalAmount, e.source, e.sourceDesc));
+        On<TransactionSucceedEvent>(e =>
+            FireTransactionEvent(e.currency, e.amount, e.totalAmount, e.source, e.sourceDesc)
+        );
         On<TransactionFailedEvent>(e =>
         {
             PublisherEvents.TransactionFailed(e, WorldNumber);
@@ -148,12 +173,24 @@ public sealed partial class GameTelemetry
     private void SendWorldStatistics(int world, int itemValue)
     {
         Design($"world_complete_by_session:{world}", PlayTimeTracker.SessionIndex);
-        Grouped($"world_completed_dice_roll_count:{world}:dice_roll_count", diceRollCongregator, PlayerModel.DiceRollInWorld);
+        Grouped(
+            $"world_completed_dice_roll_count:{world}:dice_roll_count",
+            diceRollCongregator,
+            PlayerModel.DiceRollInWorld
+        );
         Design($"world_complete_revive_spend:{world}", ReviveSpendCountInWorld);
         Grouped($"world_complete_player_power:{world}:player_power", playerPowerCongregator, GetPlayerPower());
-        Grouped($"world_complete_enemy_scaling:{world}:enemy_scaling", enemyScalingCongregator, PlayerModel.EnemyStatScale);
+        Grouped(
+            $"world_complete_enemy_scaling:{world}:enemy_scaling",
+            enemyScalingCongregator,
+            PlayerModel.EnemyStatScale
+        );
         Grouped($"world_complete_boss_fight_count:{world}", bossFightCongregator, BossFightCount);
-        Grouped($"world_completed:{world}:chest_encounter_count", chestEncounterCountCongregator, ChestTileEncounterCount);
+        Grouped(
+            $"world_completed:{world}:chest_encounter_count",
+            chestEncounterCountCongregator,
+            ChestTileEncounterCount
+        );
         Design($"world_complete_player_level:{world}", PlayerModel.GetLevelData().Level + 1);
         Design($"world_completed_by_day:{world}", PlayTimeTracker.PlayDayIndex);
         Design($"key_spend:{world}:{PlayerModel.KeySpendInWorld}");
@@ -162,6 +199,9 @@ public sealed partial class GameTelemetry
         Design($"world_completed_gem:{world}:{PlayerModel.Gem}");
         Design($"world_completed_key:{world}:{PlayerModel.Key}");
         foreach (var building in UpgradeConfiguration.GetConfigurationFromContext(context).buildingUpgrades)
-            Design($"world_complete_building_level:{world}:{building.buildingName}", UpgradeModel.GetUpgradeStageIndex(building));
+            Design(
+                $"world_complete_building_level:{world}:{building.buildingName}",
+                UpgradeModel.GetUpgradeStageIndex(building)
+            );
     }
 }

@@ -31,8 +31,11 @@ public sealed partial class GameTelemetry : Component
     /// <summary>None while events are switched off. The publisher's kit is not subject to that switch.</summary>
     private IAnalyticsClient? Analytics => EventThrowEnabled ? Services.Find<IAnalyticsClient>() : null;
 
-    public static void OrvelleEvent(string name, int level, params IEnumerable<(string Key, object Value)> parameters) =>
-        PublisherEvents.Custom(name, level, parameters);
+    public static void OrvelleEvent(
+        string name,
+        int level,
+        params IEnumerable<(string Key, object Value)> parameters
+    ) => PublisherEvents.Custom(name, level, parameters);
 
     public float GetPlayerPower() => VelmoraCharacter.CalculatePower(GC.Character);
 
@@ -124,7 +127,10 @@ public sealed partial class GameTelemetry : Component
         Design($"player_died:{WorldIndex}:{PlayerModel.CurrentTileIndex}");
         OrvelleEvent("player_died", WorldNumber, ("tile_index", PlayerModel.CurrentTileIndex));
         if (PlayerModel.TotalRevive <= 0)
-            Design($"revive_deplete:{WorldNumber}:{PlayTimeTracker.GetTimeIntervalIndex()}", PlayTimeTracker.PlayedMinutes);
+            Design(
+                $"revive_deplete:{WorldNumber}:{PlayTimeTracker.GetTimeIntervalIndex()}",
+                PlayTimeTracker.PlayedMinutes
+            );
     }
 
     /// <summary>Names the bucket that a measurement falls in.</summary>

@@ -39,7 +39,9 @@ public sealed class DesktopNotifications(string appName) : INotificationService,
     {
         try
         {
-            Process.Start("notify-send", [$"--app-name={appName}", $"--urgency={urgency}", "--", title, text]).Dispose();
+            Process
+                .Start("notify-send", [$"--app-name={appName}", $"--urgency={urgency}", "--", title, text])
+                .Dispose();
         }
         catch (Win32Exception)
         {

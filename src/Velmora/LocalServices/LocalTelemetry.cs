@@ -46,7 +46,18 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
     public void SendDesignEvent(string name, float? value) => Write("analytics", "design", new { name, value });
 
     public void SendResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
-        Write("analytics", "resource", new { flow, currency, amount, itemType, itemId });
+        Write(
+            "analytics",
+            "resource",
+            new
+            {
+                flow,
+                currency,
+                amount,
+                itemType,
+                itemId,
+            }
+        );
 
     public void Send(string kind, int level, IReadOnlyDictionary<string, object> fields) =>
         Write("publisher", kind, new Dictionary<string, object>(fields) { ["level"] = level });
@@ -54,7 +65,16 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
     public void Send(string eventToken) => Write("attribution", "event", new { eventToken });
 
     public void SendRevenue(string eventToken, double revenue, string currencyCode) =>
-        Write("attribution", "revenue", new { eventToken, revenue, currencyCode });
+        Write(
+            "attribution",
+            "revenue",
+            new
+            {
+                eventToken,
+                revenue,
+                currencyCode,
+            }
+        );
 
     public void Initialize(Action onComplete)
     {
@@ -70,8 +90,20 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
         Write("social", appEvent.ToString(), parameters);
 
     private static bool IsListed(string setting, string name) =>
-        Settings.Get(setting) is not { Length: > 0 } list || list.Split(',', StringSplitOptions.TrimEntries).Contains(name);
+        Settings.Get(setting) is not { Length: > 0 } list
+        || list.Split(',', StringSplitOptions.TrimEntries).Contains(name);
 
     private void Write(string service, string kind, object? data = null) =>
-        _file.TryAppend(JsonSerializer.Serialize(new { time = Clock.UtcNow, service, kind, data }, Format));
+        _file.TryAppend(
+            JsonSerializer.Serialize(
+                new
+                {
+                    time = Clock.UtcNow,
+                    service,
+                    kind,
+                    data,
+                },
+                Format
+            )
+        );
 }

@@ -18,7 +18,14 @@ internal sealed class CurrencyLedger
     public string Activity { get; set; } = "";
 
     public IReadOnlyList<CurrencyFlow> Flows =>
-        [.. _totals.Select(pair => new CurrencyFlow(pair.Key.Currency, pair.Key.Activity, pair.Value.Gained, pair.Value.Spent))];
+        [
+            .. _totals.Select(pair => new CurrencyFlow(
+                pair.Key.Currency,
+                pair.Key.Activity,
+                pair.Value.Gained,
+                pair.Value.Spent
+            )),
+        ];
 
     private void Follow(string currency, int balance, DesignerEvent<int> changed) =>
         changed.Add(newBalance =>

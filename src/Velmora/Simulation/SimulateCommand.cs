@@ -14,20 +14,41 @@ internal static class SimulateCommand
     {
         var worlds = Count("--worlds", "Worlds to win in each run", 6);
         var runs = Count("--runs", "Runs, each with the next seed", 10);
-        var rollLimit = Count("--max-rolls", "Rolls after which a world counts as unwinnable", SimulationRun.DefaultRollLimit);
+        var rollLimit = Count(
+            "--max-rolls",
+            "Rolls after which a world counts as unwinnable",
+            SimulationRun.DefaultRollLimit
+        );
         var seed = new Option<long>("--seed") { Description = "The first run's seed", DefaultValueFactory = _ => 1 };
-        var output = new Option<string>("--out") { Description = "The folder for the tables; without it nothing is exported", HelpName = "DIR" };
-        var command = new Command("simulate", "Plays the game without a window, for balancing.") { worlds, runs, seed, rollLimit, output };
+        var output = new Option<string>("--out")
+        {
+            Description = "The folder for the tables; without it nothing is exported",
+            HelpName = "DIR",
+        };
+        var command = new Command("simulate", "Plays the game without a window, for balancing.")
+        {
+            worlds,
+            runs,
+            seed,
+            rollLimit,
+            output,
+        };
         command.SetAction(parsed =>
         {
             try
             {
                 string? folder = parsed.GetValue(output) is { } path ? Directory.CreateDirectory(path).FullName : null;
-                var outcomes = Play(parsed.GetValue(seed), parsed.GetValue(runs), parsed.GetValue(worlds), parsed.GetValue(rollLimit));
+                var outcomes = Play(
+                    parsed.GetValue(seed),
+                    parsed.GetValue(runs),
+                    parsed.GetValue(worlds),
+                    parsed.GetValue(rollLimit)
+                );
                 bool exported = folder is null || Export(outcomes, folder, parsed.GetRequiredValue(dataFolder));
                 return exported && outcomes.All(outcome => outcome.Failure is null) ? 0 : 1;
             }
-            catch (Exception fault) when (fault is SimulationException or IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception fault)
+                when (fault is SimulationException or IOException or UnauthorizedAccessException or ArgumentException)
             {
                 Console.Error.WriteLine($"Cannot simulate: {fault.Message}");
                 return 1;
@@ -56,14 +77,18 @@ internal static class SimulateCommand
             var outcome = SimulationRun.Play(firstSeed + run, worlds, rollLimit);
             outcomes.Add(outcome);
             string rolls = string.Join(' ', outcome.Worlds.Select(world => world.Rolls));
-            Console.Error.WriteLine($"Run {run + 1}/{runs}: {outcome.Failure ?? $"seed {outcome.Seed}, rolls {rolls}"}");
+            Console.Error.WriteLine(
+                $"Run {run + 1}/{runs}: {outcome.Failure ?? $"seed {outcome.Seed}, rolls {rolls}"}"
+            );
         }
 
         Print(SimulationSummary.Currencies(outcomes), textColumns: 2);
         Print(SimulationSummary.Worlds(outcomes), textColumns: 0);
         int turns = outcomes.Sum(outcome => outcome.Result.diceRoll);
         float playing = outcomes.Sum(outcome => outcome.Result.simulationDuration);
-        Console.Error.WriteLine($"{turns} turns at {turns / playing:0} a second; {whole.Elapsed.TotalSeconds:0.0} s with loading.");
+        Console.Error.WriteLine(
+            $"{turns} turns at {turns / playing:0} a second; {whole.Elapsed.TotalSeconds:0.0} s with loading."
+        );
         return outcomes;
     }
 
@@ -72,7 +97,12 @@ internal static class SimulateCommand
         int[] widths = [.. table[0].Select((_, column) => table.Max(row => row[column].Length))];
         Console.WriteLine();
         foreach (var row in table)
-            Console.WriteLine(string.Join("  ", row.Select((cell, i) => i < textColumns ? cell.PadRight(widths[i]) : cell.PadLeft(widths[i]))));
+            Console.WriteLine(
+                string.Join(
+                    "  ",
+                    row.Select((cell, i) => i < textColumns ? cell.PadRight(widths[i]) : cell.PadLeft(widths[i]))
+                )
+            );
     }
 
     private static bool Export(List<RunOutcome> outcomes, string folder, string dataFolder)
@@ -88,9 +118,18 @@ internal static class SimulateCommand
         }
 
         // The spreadsheet client answers through the engine's frames.
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = dataFolder, LogSink = Report, OpenUrl = Browser.Open });
+        using var runtime = new Runtime(
+            new RuntimeOptions
+            {
+                DataFolder = dataFolder,
+                LogSink = Report,
+                OpenUrl = Browser.Open,
+            }
+        );
         Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
-        var export = SimulationExporter.ToSpreadsheetOr(Path.Combine(folder, "reports.csv")).Export([.. outcomes.Select(outcome => outcome.Result)]);
+        var export = SimulationExporter
+            .ToSpreadsheetOr(Path.Combine(folder, "reports.csv"))
+            .Export([.. outcomes.Select(outcome => outcome.Result)]);
         while (!export.IsCompleted)
         {
             Thread.Sleep(TimeSpan.FromSeconds(ExportFrameSeconds));

@@ -81,7 +81,14 @@ public sealed class SimulationRun
             PlayTurn();
         }
         _playing.Stop();
-        _worlds.Add(new WorldOutcome(Model.DiceRoll - rollsBefore, _deaths - deathsBefore, Level, _result.reporter.worldEndReporter.data[^1].playerPower));
+        _worlds.Add(
+            new WorldOutcome(
+                Model.DiceRoll - rollsBefore,
+                _deaths - deathsBefore,
+                Level,
+                _result.reporter.worldEndReporter.data[^1].playerPower
+            )
+        );
     }
 
     private void PlayTurn()
@@ -136,7 +143,9 @@ public sealed class SimulationRun
 
     private void OnStop(VelmoraTile tile)
     {
-        _ledger.Activity = tile.GetTileBehaviourIdentifier() is { Length: > 0 } kind ? kind.Replace("_tile_behaviour", "") : "plain";
+        _ledger.Activity = tile.GetTileBehaviourIdentifier() is { Length: > 0 } kind
+            ? kind.Replace("_tile_behaviour", "")
+            : "plain";
         _player.ChoosePaidOptions(tile);
     }
 

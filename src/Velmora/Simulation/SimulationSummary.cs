@@ -39,7 +39,10 @@ public static class SimulationSummary
                         [
                             flows.Key.Currency,
                             flows.Key.Activity,
-                            .. Texts((double)flows.Sum(flow => flow.Gained) / runs.Count, (double)flows.Sum(flow => flow.Spent) / runs.Count),
+                            .. Texts(
+                                (double)flows.Sum(flow => flow.Gained) / runs.Count,
+                                (double)flows.Sum(flow => flow.Spent) / runs.Count
+                            ),
                         ]
                 ),
         ];

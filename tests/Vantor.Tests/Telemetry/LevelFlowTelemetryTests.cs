@@ -59,7 +59,8 @@ public sealed class LevelFlowTelemetryTests : EngineTest, IReviewClient, IPublis
         return Task.CompletedTask;
     }
 
-    void IPublisherEventSink.Send(string kind, int level, IReadOnlyDictionary<string, object> fields) => _sent.Add($"{kind} {level}");
+    void IPublisherEventSink.Send(string kind, int level, IReadOnlyDictionary<string, object> fields) =>
+        _sent.Add($"{kind} {level}");
 
     private GameContext StartContext()
     {

@@ -43,7 +43,10 @@ public sealed class GameTelemetryTests : IDisposable
         Raise(new TransactionSucceedEvent("Gold", 1, 11, "", ""));
 
         var resource = Assert.Single(Sent("resource"));
-        Assert.Equal("Sink MarketCoins 5 undefined stall", string.Join(' ', resource.AsObject().Select(field => field.Value)));
+        Assert.Equal(
+            "Sink MarketCoins 5 undefined stall",
+            string.Join(' ', resource.AsObject().Select(field => field.Value))
+        );
         Assert.Contains("warning_resource:Source:minimarket::Gold=3", DesignEvents());
         Assert.Equal(["_stall", "mini market", ""], Sent("transaction").Select(data => (string)data["source"]!));
     }
@@ -61,11 +64,16 @@ public sealed class GameTelemetryTests : IDisposable
         Assert.Equal("transaction_failed:Gems:-1.5:shop=-1.5", DesignEvents()[^1]);
     }
 
-    private void Raise<T>(T message) where T : struct => _game.Context.EventBusManager.Invoke(message);
+    private void Raise<T>(T message)
+        where T : struct => _game.Context.EventBusManager.Invoke(message);
 
     private List<string> DesignEvents() => [.. Sent("design").Select(data => $"{data["name"]}={data["value"]}")];
 
     private List<JsonNode> Sent(string kind) =>
-        [.. File.ReadLines(Path.Combine(_game.DataFolder, LocalTelemetry.FileName)).Select(line => JsonNode.Parse(line)!)
-            .Where(line => (string?)line["kind"] == kind).Select(line => line["data"]!)];
+        [
+            .. File.ReadLines(Path.Combine(_game.DataFolder, LocalTelemetry.FileName))
+                .Select(line => JsonNode.Parse(line)!)
+                .Where(line => (string?)line["kind"] == kind)
+                .Select(line => line["data"]!),
+        ];
 }

@@ -30,7 +30,10 @@ public sealed class GameplayReportTests : IDisposable
         _game.WaitForBoard();
 
         var result = Reports.result!;
-        Assert.Equal(2, result.TileEncounterReporter!.worldTileEncounterDataList[0].tileEncounterDataList.Sum(tile => tile.count));
+        Assert.Equal(
+            2,
+            result.TileEncounterReporter!.worldTileEncounterDataList[0].tileEncounterDataList.Sum(tile => tile.count)
+        );
         Assert.Equal(4, result.RolledDiceReporter!._worldRolledDices[0].CalculateAverage());
         Assert.Equal(70, Assert.Single(result.WorldSessionCountReporter!.data).goldExceeded);
     }
@@ -63,7 +66,8 @@ public sealed class GameplayReportTests : IDisposable
         result.WorldEndReporter!.data.Add(new() { diceRoll = 40, reviveSpent = 1 });
         result.AngelDevilReporter!.worldAngelDevilDataList.AddRange(
             new() { angelDataList = [new() { offerIndex = 2, count = 7 }] },
-            new() { worldIndex = 1, angelDataList = [new() { offerIndex = 10, count = 1 }] });
+            new() { worldIndex = 1, angelDataList = [new() { offerIndex = 10, count = 1 }] }
+        );
         string path = Path.Combine(_game.DataFolder, "report.csv");
 
         SimulationExporter.ToSpreadsheetOr(path).WriteToSheet([result]);
@@ -72,15 +76,26 @@ public sealed class GameplayReportTests : IDisposable
         string Cells(string column, int row, int count = 1) =>
             string.Join(',', rows[row - 1].Skip(CellId.ColumnToIndex(column) - 1).Take(count));
         Assert.Equal(
-            ["Result 1", "World Session Result 1", "Tile Encounter Result 1", "Reward Result 1", "Angel Result 1", "Devil Result 1"],
-            ((string[])["B", "D", "N", "Q", "AB", "AD"]).Select(column => Cells(column, 1)));
+            [
+                "Result 1",
+                "World Session Result 1",
+                "Tile Encounter Result 1",
+                "Reward Result 1",
+                "Angel Result 1",
+                "Devil Result 1",
+            ],
+            ((string[])["B", "D", "N", "Q", "AB", "AD"]).Select(column => Cells(column, 1))
+        );
         Assert.Equal("0,0,0,0,40,0,0,1", Cells("D", 3, 8));
         Assert.Equal(("Angel_10,0", "Angel_2,7", "World 1"), (Cells("AB", 4, 2), Cells("AB", 5, 2), Cells("AB", 7)));
     }
 
     private void BootAsTester()
     {
-        File.WriteAllText(Path.Combine(_game.DataFolder, Settings.FileName), $$"""{ "{{TestEnvironmentDetector.Setting}}": true }""");
+        File.WriteAllText(
+            Path.Combine(_game.DataFolder, Settings.FileName),
+            $$"""{ "{{TestEnvironmentDetector.Setting}}": true }"""
+        );
         _game.BootToBoard().ClearBoard();
     }
 }

@@ -5,7 +5,11 @@ public sealed class DuplicateInputSystemRemover : Component
 {
     protected override void OnCreate()
     {
-        if (Scene.FindAll<UIInputListener>().Any(other => other.SceneObject != SceneObject && Scene.IsKeptAcrossLoads(other.SceneObject)))
+        if (
+            Scene
+                .FindAll<UIInputListener>()
+                .Any(other => other.SceneObject != SceneObject && Scene.IsKeptAcrossLoads(other.SceneObject))
+        )
             SceneObject.Destroy();
     }
 }

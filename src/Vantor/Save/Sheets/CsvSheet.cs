@@ -15,7 +15,8 @@ public sealed class CsvSheet(string path) : ISheetWriter
         {
             foreach (var (minor, value) in line!.AsArray().Index())
             {
-                var cell = d == Dimension.ROWS ? (start.X + minor, start.Y + major) : (start.X + major, start.Y + minor);
+                var cell =
+                    d == Dimension.ROWS ? (start.X + minor, start.Y + major) : (start.X + major, start.Y + minor);
                 if (value?.ToString() is { Length: > 0 } text)
                     _cells[cell] = text;
                 else
@@ -25,7 +26,12 @@ public sealed class CsvSheet(string path) : ISheetWriter
 
         int width = _cells.Keys.Select(cell => cell.Column + 1).DefaultIfEmpty().Max();
         int height = _cells.Keys.Select(cell => cell.Row + 1).DefaultIfEmpty().Max();
-        Write(path, Enumerable.Range(0, height).Select(row => Enumerable.Range(0, width).Select(x => _cells.GetValueOrDefault((x, row), ""))));
+        Write(
+            path,
+            Enumerable
+                .Range(0, height)
+                .Select(row => Enumerable.Range(0, width).Select(x => _cells.GetValueOrDefault((x, row), "")))
+        );
         return Task.FromResult(true);
     }
 

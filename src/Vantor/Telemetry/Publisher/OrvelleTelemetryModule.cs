@@ -3,7 +3,11 @@ using System.Text.RegularExpressions;
 namespace Vantor.OrvelleTelemetryModule;
 
 /// <summary>Reports the levels, events and transactions of a game of short levels to the publisher's kit.</summary>
-public partial class OrvelleTelemetryModule : Component, ILevelTelemetry, ITelemetry, BaseGameContext.IGameContextExtension
+public partial class OrvelleTelemetryModule
+    : Component,
+        ILevelTelemetry,
+        ITelemetry,
+        BaseGameContext.IGameContextExtension
 {
     private const int LevelBeingPlayed = -1;
 
@@ -67,7 +71,11 @@ public partial class OrvelleTelemetryModule : Component, ILevelTelemetry, ITelem
             FireLevelFailEvent();
     }
 
-    public virtual void FireAnalyticsEvent(string eventName, KeyValuePair<string, string>[]? extraParams, int levelIndex)
+    public virtual void FireAnalyticsEvent(
+        string eventName,
+        KeyValuePair<string, string>[]? extraParams,
+        int levelIndex
+    )
     {
         if (IsTelemetryDisabled())
         {
@@ -77,7 +85,9 @@ public partial class OrvelleTelemetryModule : Component, ILevelTelemetry, ITelem
         if (string.IsNullOrEmpty(eventName))
             return;
 
-        var extras = (extraParams ?? []).Select(pair => (SanitizeWhitespace(pair.Key), (object)SanitizeWhitespace(pair.Value)));
+        var extras = (extraParams ?? []).Select(pair =>
+            (SanitizeWhitespace(pair.Key), (object)SanitizeWhitespace(pair.Value))
+        );
         int level = levelIndex == LevelBeingPlayed ? LinearLevelNumber ?? 0 : levelIndex + 1;
         PublisherEvents.Custom(SanitizeWhitespace(eventName), level, extras.Prepend(("levelName", CurrentLevelName)));
     }
@@ -86,8 +96,16 @@ public partial class OrvelleTelemetryModule : Component, ILevelTelemetry, ITelem
         Report("start", AppEvent.LevelStarted, () => PublisherEvents.LevelStarted(CurrentLevelNumber));
 
     protected virtual void FireLevelSuccessEvent(Dictionary<string, string>? extraParams) =>
-        Report("success", AppEvent.LevelAchieved, () =>
-            PublisherEvents.LevelCompleted(CurrentLevelNumber, "", (extraParams ?? []).Select(pair => (pair.Key, (object)pair.Value))));
+        Report(
+            "success",
+            AppEvent.LevelAchieved,
+            () =>
+                PublisherEvents.LevelCompleted(
+                    CurrentLevelNumber,
+                    "",
+                    (extraParams ?? []).Select(pair => (pair.Key, (object)pair.Value))
+                )
+        );
 
     protected virtual void FireLevelFailEvent() =>
         Report("fail", AppEvent.LevelFailed, () => PublisherEvents.LevelFailed(CurrentLevelNumber));
@@ -137,7 +155,13 @@ public partial class OrvelleTelemetryModule : Component, ILevelTelemetry, ITelem
     }
 
     private void FireTransactionSucceedEvent(TransactionSucceedEvent done) =>
-        PublisherEvents.Transaction(done.currency, LinearLevelNumber ?? 1, (int)done.amount, (int)done.totalAmount, done.source);
+        PublisherEvents.Transaction(
+            done.currency,
+            LinearLevelNumber ?? 1,
+            (int)done.amount,
+            (int)done.totalAmount,
+            done.source
+        );
 
     private void FireTransactionFailEvent(TransactionFailedEvent failed) =>
         PublisherEvents.TransactionFailed(failed, LinearLevelNumber ?? 1);

@@ -7,10 +7,26 @@ public static class PublisherEvents
         Send("custom", level, new() { ["name"] = name, ["parameters"] = ToMap(parameters) });
 
     public static void Transaction(string type, int level, int amount, int finalAmount, string source) =>
-        Send("transaction", level, new() { ["type"] = type, ["amount"] = amount, ["finalAmount"] = finalAmount, ["source"] = source });
+        Send(
+            "transaction",
+            level,
+            new()
+            {
+                ["type"] = type,
+                ["amount"] = amount,
+                ["finalAmount"] = finalAmount,
+                ["source"] = source,
+            }
+        );
 
     public static void TransactionFailed(TransactionFailedEvent failed, int level) =>
-        Custom("resource_failed_event", level, ("currency", failed.currency), ("amount", failed.amount), ("sourceName", failed.source));
+        Custom(
+            "resource_failed_event",
+            level,
+            ("currency", failed.currency),
+            ("amount", failed.amount),
+            ("sourceName", failed.source)
+        );
 
     public static void LevelStarted(int level, string levelId = "")
     {
@@ -18,8 +34,11 @@ public static class PublisherEvents
         Send("level_started", level, new() { ["id"] = levelId });
     }
 
-    public static void LevelCompleted(int level, string levelId, params IEnumerable<(string Key, object Value)> parameters) =>
-        Send("level_completed", level, new() { ["id"] = levelId, ["parameters"] = ToMap(parameters) });
+    public static void LevelCompleted(
+        int level,
+        string levelId,
+        params IEnumerable<(string Key, object Value)> parameters
+    ) => Send("level_completed", level, new() { ["id"] = levelId, ["parameters"] = ToMap(parameters) });
 
     public static void LevelFailed(int level) => Send("level_failed", level, []);
 

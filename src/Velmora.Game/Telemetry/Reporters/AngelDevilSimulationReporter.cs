@@ -38,10 +38,18 @@ public sealed class AngelDevilSimulationReporter : ISimulationReporter
     }
 
     private void OnAngelEvent(AngleTileBehaviour.SimulationAngelTileEvent offer) =>
-        FindOrAdd(CurrentWorld.angelDataList, entry => entry.offerIndex == offer.offerIndex, () => new() { offerIndex = offer.offerIndex }).count++;
+        FindOrAdd(
+            CurrentWorld.angelDataList,
+            entry => entry.offerIndex == offer.offerIndex,
+            () => new() { offerIndex = offer.offerIndex }
+        ).count++;
 
     private void OnDevilEvent(DevilSacrificeTileBehaviour.SimulationDevilTileEvent offer) =>
-        FindOrAdd(CurrentWorld.devilDataList, entry => entry.offerIndex == offer.offerIndex, () => new() { offerIndex = offer.offerIndex }).count++;
+        FindOrAdd(
+            CurrentWorld.devilDataList,
+            entry => entry.offerIndex == offer.offerIndex,
+            () => new() { offerIndex = offer.offerIndex }
+        ).count++;
 
     [Serializable]
     public sealed class WorldAngelDevilData

@@ -28,7 +28,9 @@ public sealed class RolledDiceReporter : ISimulationReporter
 
     private void OnDiceRolled(DiceRolledEvent roll)
     {
-        BucketOf(_worldRolledDices, _playerModel.WorldIndex, _ => new()).rolledDices[roll.FirstDice + roll.SecondDice - 1]++;
+        BucketOf(_worldRolledDices, _playerModel.WorldIndex, _ => new()).rolledDices[
+            roll.FirstDice + roll.SecondDice - 1
+        ]++;
         Save(_context, this);
     }
 

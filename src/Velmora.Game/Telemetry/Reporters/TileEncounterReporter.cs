@@ -27,9 +27,17 @@ public sealed class TileEncounterReporter : ISimulationReporter
 
     private void OnAdvanceEnd()
     {
-        var world = BucketOf(worldTileEncounterDataList, _gc.PlayerModel.WorldIndex, index => new() { worldIndex = index });
+        var world = BucketOf(
+            worldTileEncounterDataList,
+            _gc.PlayerModel.WorldIndex,
+            index => new() { worldIndex = index }
+        );
         string id = IdentifierOf(_gc.GetTile(_gc.PlayerModel.CurrentTileIndex));
-        FindOrAdd(world.tileEncounterDataList, entry => entry.identifier == id, () => new() { identifier = id }).count++;
+        FindOrAdd(
+            world.tileEncounterDataList,
+            entry => entry.identifier == id,
+            () => new() { identifier = id }
+        ).count++;
     }
 
     [Serializable]

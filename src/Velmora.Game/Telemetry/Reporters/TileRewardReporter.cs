@@ -13,7 +13,12 @@ public sealed class TileRewardReporter : ISimulationReporter
     private GameComponent.Data _gc = null!;
     private InventoryModel _inventoryModel = null!;
     private PlinkoManager _plinkoManager = null!;
-    private int gemCache, goldCache, tokenCache, keyCache, itemScoreCache, chestCache;
+    private int gemCache,
+        goldCache,
+        tokenCache,
+        keyCache,
+        itemScoreCache,
+        chestCache;
     private string idCache = "";
     private VelmoraTile? tileCache;
 
@@ -95,13 +100,28 @@ public sealed class TileRewardReporter : ISimulationReporter
     }
 
     private void OnGemChanged(int gem) =>
-        Book(ref gemCache, gem, (entry, rise, fall) => (entry.gemIncome, entry.gemOutcome) = (entry.gemIncome + rise, entry.gemOutcome + fall));
+        Book(
+            ref gemCache,
+            gem,
+            (entry, rise, fall) =>
+                (entry.gemIncome, entry.gemOutcome) = (entry.gemIncome + rise, entry.gemOutcome + fall)
+        );
 
     private void OnTokenChanged(int token) =>
-        Book(ref tokenCache, token, (entry, rise, fall) => (entry.tokenIncome, entry.tokenOutcome) = (entry.tokenIncome + rise, entry.tokenOutcome + fall));
+        Book(
+            ref tokenCache,
+            token,
+            (entry, rise, fall) =>
+                (entry.tokenIncome, entry.tokenOutcome) = (entry.tokenIncome + rise, entry.tokenOutcome + fall)
+        );
 
     private void OnKeyChanged(int key) =>
-        Book(ref keyCache, key, (entry, rise, fall) => (entry.keyIncome, entry.keyOutcome) = (entry.keyIncome + rise, entry.keyOutcome + fall));
+        Book(
+            ref keyCache,
+            key,
+            (entry, rise, fall) =>
+                (entry.keyIncome, entry.keyOutcome) = (entry.keyIncome + rise, entry.keyOutcome + fall)
+        );
 
     private void OnGoldChanged(int gold) => Book(ref goldCache, gold, (entry, rise, _) => entry.goldIncome += rise);
 
@@ -109,7 +129,11 @@ public sealed class TileRewardReporter : ISimulationReporter
         Book(ref itemScoreCache, CalculateItemScore(_inventoryModel), (entry, rise, _) => entry.itemScore += rise);
 
     private void OnCurrencyChange(BaseGameProgress.QuantityItemSetData set, int itemId) =>
-        Book(ref chestCache, new OwnedChests(_gc.Context).Count, (entry, rise, _) => entry.chestOpened += tileCache is null ? 0 : rise);
+        Book(
+            ref chestCache,
+            new OwnedChests(_gc.Context).Count,
+            (entry, rise, _) => entry.chestOpened += tileCache is null ? 0 : rise
+        );
 
     /// <summary>A change that finds its world without a bucket only appends one.</summary>
     private void Book(ref int cache, int count, Action<TileRewardData, int, int> addRiseAndFall)

@@ -12,7 +12,8 @@ public sealed class WorldCompleteSessionCountReporter : ISimulationReporter
 
     public void Initialize(GameComponent.Data gc, SimulationResult result) => (_gc, _result) = (gc, result);
 
-    public override void StartReport() => _gc.Context.EventBusManager.EnsureSubscription<WorldStartedEvent>(OnWorldCompleted);
+    public override void StartReport() =>
+        _gc.Context.EventBusManager.EnsureSubscription<WorldStartedEvent>(OnWorldCompleted);
 
     public override void EndReport() => _gc.Context.EventBusManager.Unsubscribe<WorldStartedEvent>(OnWorldCompleted);
 
@@ -26,10 +27,13 @@ public sealed class WorldCompleteSessionCountReporter : ISimulationReporter
     public void UpdateData()
     {
         for (int i = data.Count; i < worldCompleteSessionIndices.Count; i++)
-            data.Add(new() { sessionCount = worldCompleteSessionIndices[i], goldExceeded = worldCompleteGoldExceedCounts[i] });
+            data.Add(
+                new() { sessionCount = worldCompleteSessionIndices[i], goldExceeded = worldCompleteGoldExceedCounts[i] }
+            );
     }
 
-    private void OnWorldCompleted(WorldStartedEvent message) => AddWorldCompleteData(_result.sessionData.Count, _gc.PlayerModel.Gold);
+    private void OnWorldCompleted(WorldStartedEvent message) =>
+        AddWorldCompleteData(_result.sessionData.Count, _gc.PlayerModel.Gold);
 
     public sealed class WorldCompleteSessionData
     {

@@ -13,14 +13,20 @@ public sealed class WorldEndReporter : ISimulationReporter
     private GameTelemetry _gameTelemetry = null!;
     private SimulationResult _result = null!;
 
-    public void Initialize(BaseGameContext context, GameComponent.Data gc, PlayerModel playerModel, SimulationResult result)
+    public void Initialize(
+        BaseGameContext context,
+        GameComponent.Data gc,
+        PlayerModel playerModel,
+        SimulationResult result
+    )
     {
         (_context, _gc, _playerModel, _result) = (context, gc, playerModel, result);
         _gameTelemetry = context.Require<GameTelemetry>();
         data = Load<WorldEndReportData>(context, SAVE_KEY);
     }
 
-    public override void StartReport() => _context.EventBusManager.Subscribe<SuccessConditionMetEvent>(OnSuccessConditionMet);
+    public override void StartReport() =>
+        _context.EventBusManager.Subscribe<SuccessConditionMetEvent>(OnSuccessConditionMet);
 
     public override void EndReport()
     {

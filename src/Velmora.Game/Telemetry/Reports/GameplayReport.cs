@@ -11,7 +11,14 @@ public sealed class GameplayReport
     public RolledDiceReporter rolledDiceReporter = new();
 
     private List<ISimulationReporter> Reporters =>
-        [tileEncounterReporter, tileRewardReporter, worldEndReporter, worldSessionCountReporter, angelDevilReporter, rolledDiceReporter];
+        [
+            tileEncounterReporter,
+            tileRewardReporter,
+            worldEndReporter,
+            worldSessionCountReporter,
+            angelDevilReporter,
+            rolledDiceReporter,
+        ];
 
     /// <summary>Goes on from the statistics in the save.</summary>
     public void StartReporters(GameComponent.Data gc, SimulationResult result)

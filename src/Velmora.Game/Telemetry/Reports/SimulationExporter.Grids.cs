@@ -8,31 +8,88 @@ public sealed partial class SimulationExporter
     private const int GridRangeRows = 1001;
 
     public Task WriteTileEncounterData(SimulationResult[] results, string startColumn) =>
-        WriteTileDataGrid(results, startColumn, tableStart.row, CountColumns,
+        WriteTileDataGrid(
+            results,
+            startColumn,
+            tableStart.row,
+            CountColumns,
             result => result.TileEncounterReporter?.worldTileEncounterDataList,
-            world => world.worldIndex, world => world.tileEncounterDataList,
-            tile => tile.identifier, tile => [tile.count],
-            "Tile Encounter", ["Tile Id", "Count"]);
+            world => world.worldIndex,
+            world => world.tileEncounterDataList,
+            tile => tile.identifier,
+            tile => [tile.count],
+            "Tile Encounter",
+            ["Tile Id", "Count"]
+        );
 
     public Task WriteTileRewardData(SimulationResult[] results, string startColumn) =>
-        WriteTileDataGrid(results, startColumn, tableStart.row, RewardColumns,
+        WriteTileDataGrid(
+            results,
+            startColumn,
+            tableStart.row,
+            RewardColumns,
             result => result.TileRewardReporter?.worldTileRewardDataList,
-            world => world.worldIndex, world => world.tileRewardDataList,
+            world => world.worldIndex,
+            world => world.tileRewardDataList,
             tile => tile.identifier,
-            tile => [tile.gemIncome, tile.gemOutcome, tile.tokenIncome, tile.tokenOutcome, tile.keyIncome, tile.keyOutcome, tile.goldIncome, tile.itemScore, tile.chestOpened],
+            tile =>
+                [
+                    tile.gemIncome,
+                    tile.gemOutcome,
+                    tile.tokenIncome,
+                    tile.tokenOutcome,
+                    tile.keyIncome,
+                    tile.keyOutcome,
+                    tile.goldIncome,
+                    tile.itemScore,
+                    tile.chestOpened,
+                ],
             "Reward",
-            ["Tile Id", "Gem Income", "Gem Outcome", "Token Income", "Token Outcome", "Key Income", "Key Outcome", "Gold Income", "Item Score Income", "Chest Opened"]);
+            [
+                "Tile Id",
+                "Gem Income",
+                "Gem Outcome",
+                "Token Income",
+                "Token Outcome",
+                "Key Income",
+                "Key Outcome",
+                "Gold Income",
+                "Item Score Income",
+                "Chest Opened",
+            ]
+        );
 
     public async Task WriteAngelDevilData(SimulationResult[] results, string startColumn)
     {
-        await WriteOffers("Angel", startColumn, world => world.angelDataList.Select(offer => (offer.offerIndex, offer.count)));
-        await WriteOffers("Devil", CellId.Add(startColumn, CountColumns * results.Length), world => world.devilDataList.Select(offer => (offer.offerIndex, offer.count)));
+        await WriteOffers(
+            "Angel",
+            startColumn,
+            world => world.angelDataList.Select(offer => (offer.offerIndex, offer.count))
+        );
+        await WriteOffers(
+            "Devil",
+            CellId.Add(startColumn, CountColumns * results.Length),
+            world => world.devilDataList.Select(offer => (offer.offerIndex, offer.count))
+        );
 
-        Task WriteOffers(string title, string column, Func<AngelDevilSimulationReporter.WorldAngelDevilData, IEnumerable<(int Index, int Count)>> offers) =>
-            WriteTileDataGrid(results, column, tableStart.row, CountColumns,
+        Task WriteOffers(
+            string title,
+            string column,
+            Func<AngelDevilSimulationReporter.WorldAngelDevilData, IEnumerable<(int Index, int Count)>> offers
+        ) =>
+            WriteTileDataGrid(
+                results,
+                column,
+                tableStart.row,
+                CountColumns,
                 result => result.AngelDevilReporter?.worldAngelDevilDataList,
-                world => world.worldIndex, offers, offer => $"{title}_{offer.Index}", offer => [offer.Count],
-                title, ["Offer Index", "Count"]);
+                world => world.worldIndex,
+                offers,
+                offer => $"{title}_{offer.Index}",
+                offer => [offer.Count],
+                title,
+                ["Offer Index", "Count"]
+            );
     }
 
     /// <summary>Every table lists the identifiers of all of them, so that rows line up across the bands.</summary>
@@ -50,7 +107,13 @@ public sealed partial class SimulationExporter
         string[] headerLabels
     )
     {
-        var identifiers = results.SelectMany(result => worldListGetter(result) ?? []).SelectMany(tileListGetter).Select(identifierGetter).Distinct().Order(StringComparer.InvariantCulture).ToList();
+        var identifiers = results
+            .SelectMany(result => worldListGetter(result) ?? [])
+            .SelectMany(tileListGetter)
+            .Select(identifierGetter)
+            .Distinct()
+            .Order(StringComparer.InvariantCulture)
+            .ToList();
         JsonArray rows = [];
         foreach (var (index, result) in results.Index())
         {
@@ -72,7 +135,9 @@ public sealed partial class SimulationExporter
             }
         }
 
-        string range = new CellId(startColumn, startRow).GetRange(new Vector2Int(colsPerResult * results.Length, GridRangeRows));
+        string range = new CellId(startColumn, startRow).GetRange(
+            new Vector2Int(colsPerResult * results.Length, GridRangeRows)
+        );
         return Put(rows, range, $"Error exporting {titlePrefix.ToLowerInvariant()} data");
     }
 

@@ -81,7 +81,9 @@ public sealed partial class SimulationExporter : DataAsset
                 rows.Add(Blanks(width));
             foreach (var (label, value) in SessionRows)
             {
-                var cells = results.Select(result => session < result.sessionData.Count ? value(result.sessionData[session]) : (JsonNode)"");
+                var cells = results.Select(result =>
+                    session < result.sessionData.Count ? value(result.sessionData[session]) : (JsonNode)""
+                );
                 rows.Add(new JsonArray([label, .. cells]));
             }
         }
@@ -91,15 +93,39 @@ public sealed partial class SimulationExporter : DataAsset
     public Task WriteWorldCompleteSessionData(SimulationResult[] results, string startColumn)
     {
         JsonArray rows = [];
-        foreach (var (index, result) in results.Index().Where(pair => pair.Item.WorldSessionCountReporter?.data is not null))
+        foreach (
+            var (index, result) in results.Index().Where(pair => pair.Item.WorldSessionCountReporter?.data is not null)
+        )
         {
             rows.Add(new JsonArray($"World Session Result {index + 1}"));
-            rows.Add(new JsonArray("World Index", "Session Count", "Gold Exceeded", "Item Score", "Dice Roll", "Base Player Power", "Chest opened", "Revive spent"));
+            rows.Add(
+                new JsonArray(
+                    "World Index",
+                    "Session Count",
+                    "Gold Exceeded",
+                    "Item Score",
+                    "Dice Roll",
+                    "Base Player Power",
+                    "Chest opened",
+                    "Revive spent"
+                )
+            );
             foreach (var (world, end) in (result.WorldEndReporter?.data ?? []).Index())
             {
                 var rewards = result.TileRewardReporter?.worldTileRewardDataList.ElementAtOrDefault(world);
                 int chests = rewards?.tileRewardDataList.Sum(entry => entry.chestOpened) ?? 0;
-                rows.Add(new JsonArray(world, end.sessionCount, end.gold, end.itemValue, end.diceRoll, end.congregatedBasePlayerPower, chests, end.reviveSpent));
+                rows.Add(
+                    new JsonArray(
+                        world,
+                        end.sessionCount,
+                        end.gold,
+                        end.itemValue,
+                        end.diceRoll,
+                        end.congregatedBasePlayerPower,
+                        chests,
+                        end.reviveSpent
+                    )
+                );
             }
             rows.Add(new JsonArray());
         }

@@ -50,7 +50,14 @@ public sealed class SimulationResult : DataAsset
     }
 
     /// <summary>One sitting, and where it left the player.</summary>
-    public struct SessionData(int diceRolled, int playerLevel, int reviveSpend, int worldIndex, int playerPower, int basePlayerPower)
+    public struct SessionData(
+        int diceRolled,
+        int playerLevel,
+        int reviveSpend,
+        int worldIndex,
+        int playerPower,
+        int basePlayerPower
+    )
     {
         public int diceRolled = diceRolled;
         public int playerLevel = playerLevel;
