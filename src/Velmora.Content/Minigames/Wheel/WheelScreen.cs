@@ -91,9 +91,6 @@ public static class WheelScreen
     {
         const float ringRadius = 174;
         float angle = index * MathF.Tau / Bulbs;
-        float lit = index % 2;
-        var blink = Motion("Blink").Alpha("", (0, lit), (0.5f, 1 - lit), (1, lit)).Looping();
-        return Node("Bulb", Glow(46).Playing(blink), Icon(Chrome.Disc(Palette.Parchment), 16).At(0, 0))
-            .At(ringRadius * MathF.Sin(angle), ringRadius * MathF.Cos(angle));
+        return Lights.Bulb(index).At(ringRadius * MathF.Sin(angle), ringRadius * MathF.Cos(angle));
     }
 }

@@ -25,7 +25,7 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
 
     private SlotConfiguration[] Slots => configuration.slotConfigurations;
 
-    private AGameContext Context => _gameComponent.Context;
+    private VelmoraGameContext Context => _gameComponent.Context;
 
     public override void Initialize(GameComponent.Data gc, int tileIndex)
     {

@@ -5,6 +5,9 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
 {
     private const int Pair = 2;
 
+    // Upgrades round gold to whole coins, which would turn a factor of 1.5 into 2 and lose one of 1.1.
+    private const float BaseGoldScale = 100;
+
     public Configuration configuration;
 
     /// <summary>Its amount is overwritten with the prize.</summary>
@@ -16,10 +19,8 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
     private Action? _onStopActionComplete;
     private int _prizeAmount;
 
-    protected override IEnumerable<Perk> UpgradablePerks => [BaseGoldPerk];
-
-    /// <summary>One gold, which upgrades grow into a factor on every prize.</summary>
-    private Perk BaseGoldPerk => field ??= new Perk { perkDefinition = goldPerk.perkDefinition, values = [1] };
+    /// <summary>The factor on every prize that upgrades grow, in hundredths.</summary>
+    private Perk BaseGoldPerk => field ??= new Perk { perkDefinition = goldPerk.perkDefinition, values = [BaseGoldScale] };
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gameComponent = gc;
 
@@ -42,6 +43,9 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
         MenuManagerOrderedProcessor.Get(gc.Context).PushMenu(_luckySlotMenu);
     }
 
+    public override void ChangePerkValues(float change, PerkDefinition[] includeOrExcludeFilter, bool excludeInsteadInclude, string? tileBehaviourIdentifier, bool percentage, bool changeBaseValue) =>
+        BaseGoldPerk.ChangeValue(percentage ? change : change * BaseGoldScale, includeOrExcludeFilter, excludeInsteadInclude, percentage, changeBaseValue);
+
     private void ContentSelected(int index)
     {
         int count = _selectionCountDict[index] = _selectionCountDict.GetValueOrDefault(index) + 1;
@@ -55,7 +59,7 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
     private float PrizeFor(int content, bool threeOfAKind) =>
         (threeOfAKind ? configuration.threePairsMultiplier : configuration.twoPairsMultiplier)
         * configuration.contents[content].baePrizeAmount
-        * BaseGoldPerk.RuntimeValues[0];
+        * BaseGoldPerk.RuntimeValues[0] / BaseGoldScale;
 
     private void OnFinish()
     {

@@ -1,0 +1,8 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite Bazaar => Drawing();
+    public static Sprite BazaarCounter => Drawing();
+    public static Sprite EmptyJar => Drawing();
+}

@@ -1,0 +1,11 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite SlotHall => Drawing();
+    public static Sprite SlotCabinet => Drawing();
+    public static Sprite SlotCherries => Drawing();
+    public static Sprite SlotBell => Drawing();
+    public static Sprite SlotSeven => Drawing();
+    public static Sprite SlotBlur => Drawing();
+}
