@@ -7,7 +7,12 @@ public static class MerchantScreen
         "Lucky Merchant",
         menu =>
         {
-            menu.slotControllers = [Reel("Trinkets", Palette.Blue), Reel("Charms", Palette.Purple), Reel("Treasures", Palette.Orange)];
+            menu.slotControllers =
+            [
+                Reel("Trinkets", Palette.Blue),
+                Reel("Charms", Palette.Purple),
+                Reel("Treasures", Palette.Orange),
+            ];
             return Node(
                 "Stall",
                 ModelView(Merchant(menu), 216, modelHeight: 2, yaw: 8).At(0, 216),
@@ -17,7 +22,12 @@ public static class MerchantScreen
                 Effects.Sound(Sounds.Denied).PlayedBy(menu.OnFail),
                 Effects.Sound(Sounds.Reward).PlayedBy(menu.OnPrize),
                 View<LuckyMerchantRewardsExtension>(panel =>
-                    Reels.PrizePanel("You won!", panel.icon = Showcase(), panel.desc = Heading(size: 24), out panel.claimButton)
+                    Reels.PrizePanel(
+                        "You won!",
+                        panel.icon = Showcase(),
+                        panel.desc = Heading(size: 24),
+                        out panel.claimButton
+                    )
                 )
             );
         },
@@ -27,10 +37,18 @@ public static class MerchantScreen
     private static SceneObject Merchant(LuckyMerchantMenu menu)
     {
         var turban = new Model()
-            .Ring(0.38f, 0.15f, Hues.White).Turn(-10, 0, 0).At(0, 0.72f, -0.02f)
-            .Ball(0.35f, Hues.White).Scale(1, 0.75f, 1).At(0, 0.86f, -0.03f)
-            .Ball(0.1f, Hues.Red).Glossy().At(0, 0.8f, 0.48f)
-            .Ball(0.07f, Hues.Teal).Scale(1, 2.6f, 0.6f).At(0, 1.02f, 0.44f);
+            .Ring(0.38f, 0.15f, Hues.White)
+            .Turn(-10, 0, 0)
+            .At(0, 0.72f, -0.02f)
+            .Ball(0.35f, Hues.White)
+            .Scale(1, 0.75f, 1)
+            .At(0, 0.86f, -0.03f)
+            .Ball(0.1f, Hues.Red)
+            .Glossy()
+            .At(0, 0.8f, 0.48f)
+            .Ball(0.07f, Hues.Teal)
+            .Scale(1, 2.6f, 0.6f)
+            .At(0, 1.02f, 0.44f);
         var figure = Showfolk.Host(Hues.Purple, Hues.Gold, Hues.Bark, turban).Build("Merchant");
         var acting = figure.Require<Animator>();
         foreach (var reel in menu.slotControllers)
@@ -49,7 +67,8 @@ public static class MerchantScreen
                 menu.getTokenButton = PriceButton(Icons.Token, tone: Tone.Info, caption: "Get tokens")
                     .Pick(out menu.getTokenPriceIcon, "Icon")
                     .Pick(out menu.getTokenPriceText, "Price")
-                    .Size(140, 66).At(-16, 0),
+                    .Size(140, 66)
+                    .At(-16, 0),
                 menu.exitButton = Button("Leave", Tone.Violet).Size(140, 66).At(Alignment.Right)
             )
             .Size(410, 66);
@@ -83,7 +102,9 @@ public static class MerchantScreen
                 .Animated(
                     out reel.animator,
                     Motion(out reel.idleAnimState, "Idle"),
-                    Motion(out reel.spinAnimState, "Spinning").TurnZ("", (0, 0), (0.06f, 0.7f), (0.18f, -0.7f), (0.24f, 0)).Looping()
+                    Motion(out reel.spinAnimState, "Spinning")
+                        .TurnZ("", (0, 0), (0.06f, 0.7f), (0.18f, -0.7f), (0.24f, 0))
+                        .Looping()
                 );
         });
 }

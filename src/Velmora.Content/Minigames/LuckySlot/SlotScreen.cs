@@ -23,13 +23,23 @@ public static class SlotScreen
             menu.rewardPanelOpenDelay = 1.2f;
             menu.mediumVibration = Effects.Vibration(HapticPreset.MediumImpact).Pooled();
             menu.rewardAnimationTrigger = StateHash.Of(Reward);
-            menu.animator!.Graph.Layer().State(Motion(Reward).Show("Prize")).Transition(StateGraph.Empty, Reward, When.Fired(Reward), fade: 0);
+            menu.animator!.Graph.Layer()
+                .State(Motion(Reward).Show("Prize"))
+                .Transition(StateGraph.Empty, Reward, When.Fired(Reward), fade: 0);
             menu.slots = [.. RunSeconds.Select(Reel)];
             return Node(
                     "Hall",
                     Cabinet(menu).At(0, 58),
-                    menu.spinButton = Button("Spin", size: 28).Pick(out menu.spinButtonText, "Label").Size(230, 76).At(Alignment.Bottom, y: 26),
-                    Reels.PrizePanel("You won!", Showcase(Icons.GoldPile), menu.rewardText = Number(size: 38).Tinted(Palette.Sun), out menu.claimButton)
+                    menu.spinButton = Button("Spin", size: 28)
+                        .Pick(out menu.spinButtonText, "Label")
+                        .Size(230, 76)
+                        .At(Alignment.Bottom, y: 26),
+                    Reels.PrizePanel(
+                        "You won!",
+                        Showcase(Icons.GoldPile),
+                        menu.rewardText = Number(size: 38).Tinted(Palette.Sun),
+                        out menu.claimButton
+                    )
                 )
                 .With(menu.animPhaseHolder = Suspense());
         },
@@ -43,15 +53,22 @@ public static class SlotScreen
                 Lever(menu.slots[0].OnSpinStart).At(196, -40),
                 Cover(Palette.White, Icons.SlotCabinet),
                 Node("Bulbs", Repeat(Bulbs, Bulb)).At(0, 140),
-                Row(Icon(Icons.SlotSeven, 50), Icon(Icons.SlotSeven, 68), Icon(Icons.SlotSeven, 50)).Gap(0).At(0, 208).Pulse(),
+                Row(Icon(Icons.SlotSeven, 50), Icon(Icons.SlotSeven, 68), Icon(Icons.SlotSeven, 50))
+                    .Gap(0)
+                    .At(0, 208)
+                    .Pulse(),
                 menu.descriptionText = Number(size: 26).Tinted(Palette.Sun).Size(240, 40).At(0, 126),
                 Row(menu.slots).Gap(3).At(0, -34),
-                Row(Payout(2, SlotContent.Multipliers.Pair), Payout(3, SlotContent.Multipliers.Three)).Gap(28).At(0, -196),
+                Row(Payout(2, SlotContent.Multipliers.Pair), Payout(3, SlotContent.Multipliers.Three))
+                    .Gap(28)
+                    .At(0, -196),
                 Node("Text burst", menu.textChangeVfx = Effects.Sparkle()).At(0, 126),
                 Node("Thrill", menu.thrillVfx = Effects.Hit(Palette.Danger).Scaled(2.4f)).At(110, -34),
                 Node(
                         "Tray",
-                        Effects.Group(Effects.Fountain(Icons.Gold, 26), Effects.Sound(Sounds.Reward)).PlayedBy(menu.OnWinPrize),
+                        Effects
+                            .Group(Effects.Fountain(Icons.Gold, 26), Effects.Sound(Sounds.Reward))
+                            .PlayedBy(menu.OnWinPrize),
                         Effects.Group(Effects.Confetti(), Effects.Sound(Sounds.Fanfare)).PlayedBy(menu.OnThrice)
                     )
                     .At(0, -250)
@@ -60,7 +77,10 @@ public static class SlotScreen
 
     private static SceneObject Lever(DesignerEvent pulled)
     {
-        var pull = new TweenPlayer { Clip = Motion("Pull").MoveY("Knob", (0, 0), (0.15f, -100), (0.6f, 0, Ease.OutBack)) };
+        var pull = new TweenPlayer
+        {
+            Clip = Motion("Pull").MoveY("Knob", (0, 0), (0.15f, -100), (0.6f, 0, Ease.OutBack)),
+        };
         pulled.Bind(pull, static player => player.Restart());
         return Node(
                 "Lever",
@@ -95,11 +115,13 @@ public static class SlotScreen
                 view.blurSprite = Icons.SlotBlur;
                 return Node("Symbol", (view.contentIcon = Icon(size: 74)).At(0, 0));
             });
-            return Reels.Drum(reel, element, 106, 84)
+            return Reels
+                .Drum(reel, element, 106, 84)
                 .Holding(
                     Effects.Sound(Sounds.Whoosh).PlayedBy(reel.OnSpinStart),
                     Effects.Sound(Sounds.Tick, volume: 0.5f).PlayedBy(reel.OnElementPassed),
-                    Node("Stop", Effects.Group(Effects.Hit(), Effects.Sound(Sounds.Land)).PlayedBy(reel.OnSpinFinish)).At(0, 0)
+                    Node("Stop", Effects.Group(Effects.Hit(), Effects.Sound(Sounds.Land)).PlayedBy(reel.OnSpinFinish))
+                        .At(0, 0)
                 );
         });
 
@@ -110,8 +132,13 @@ public static class SlotScreen
             bigPrizeStop2 = Stop(ShortStop, speedLost: 0.93f),
             thriceComingStop = Stop(LongStop, speedLost: 0.96f),
             bigPrizeFinalStop = Stop(LongStop, speedLost: 0.98f),
-            bigPrizeHighSpeed = new AnimationPhase { curve = HermiteCurve.Polyline((0, 1), (0.3f, 1.6f), (1, 1)), duration = 1.4f },
+            bigPrizeHighSpeed = new AnimationPhase
+            {
+                curve = HermiteCurve.Polyline((0, 1), (0.3f, 1.6f), (1, 1)),
+                duration = 1.4f,
+            },
         };
 
-    private static StopPhase Stop(int steps, float speedLost) => new() { curve = HermiteCurve.Linear(0, 0, 1, speedLost), stepCountToStop = steps };
+    private static StopPhase Stop(int steps, float speedLost) =>
+        new() { curve = HermiteCurve.Linear(0, 0, 1, speedLost), stepCountToStop = steps };
 }

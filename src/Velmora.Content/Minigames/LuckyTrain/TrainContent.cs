@@ -15,7 +15,12 @@ internal sealed class TrainContent : Feature
     public override void Register(GameContent game)
     {
         game.Menus.luckyTrainMenuReference.menuRes = TrainScreen.Menu;
-        game.AddTile<LuckyTrainTileBehaviour>("lucky_train", Palette.Green.Lighter(0.3f), TileProps.Model(Locomotive), Configure).Groups = ["minigame_tile"];
+        game.AddTile<LuckyTrainTileBehaviour>(
+            "lucky_train",
+            Palette.Green.Lighter(0.3f),
+            TileProps.Model(Locomotive),
+            Configure
+        ).Groups = ["minigame_tile"];
     }
 
     private static void Configure(LuckyTrainTileBehaviour tile)
@@ -26,27 +31,50 @@ internal sealed class TrainContent : Feature
         [
             new LuckyTrainTileBehaviour.Configuration
             {
-                staticRewards = [.. stops[StopKind.Fixed].Select(stop => new StaticReward(stop.ToReward(), stop.Cell.HasValue, stop.Cell ?? 0))],
+                staticRewards =
+                [
+                    .. stops[StopKind.Fixed]
+                        .Select(stop => new StaticReward(stop.ToReward(), stop.Cell.HasValue, stop.Cell ?? 0)),
+                ],
                 dynamicRewards = Weighted(stops[StopKind.Filler]),
                 selectionCount = TrainScreen.TrainCount,
                 weight = 1,
             },
         ];
-        tile.rewardReplacer = new RewardReplacer { enabled = true, replacerRewards = Weighted(stops[StopKind.Replacement]) };
+        tile.rewardReplacer = new RewardReplacer
+        {
+            enabled = true,
+            replacerRewards = Weighted(stops[StopKind.Replacement]),
+        };
     }
 
-    private static WeightedReward[] Weighted(IEnumerable<Stop> stops) => [.. stops.Select(stop => new WeightedReward(stop.ToReward(), stop.Weight))];
+    private static WeightedReward[] Weighted(IEnumerable<Stop> stops) =>
+        [.. stops.Select(stop => new WeightedReward(stop.ToReward(), stop.Weight))];
 
     private static Model Locomotive() =>
         new Model()
-            .Box(1.05f, 0.12f, 0.48f, Hues.Iron).At(0, 0.24f, 0)
-            .Cylinder(0.22f, 0.62f, Hues.Red).Glossy().Turn(0, 0, 90).At(0.12f, 0.5f, 0)
-            .Box(0.4f, 0.6f, 0.48f, Hues.Blue, round: 0.04f).At(0.3f, 0.6f, 0)
-            .Box(0.22f, 0.2f, 0.5f, Hues.Lamp).Glowing().At(0.3f, 0.7f, 0)
-            .Box(0.52f, 0.09f, 0.58f, Hues.Gold, round: 0.04f).At(0.3f, 0.93f, 0)
-            .Cylinder(0.07f, 0.3f, Hues.Iron, topRadius: 0.14f).At(-0.3f, 0.68f, 0)
-            .Ball(0.13f, Hues.White).At(-0.26f, 1.12f, 0).Row(2, new(0.18f, 0.16f, 0))
-            .Cylinder(0.16f, 0.56f, Hues.Gold).Turn(90, 0, 0).At(-0.34f, 0.16f, -0.28f).Row(3, new(0.34f, 0, 0));
+            .Box(1.05f, 0.12f, 0.48f, Hues.Iron)
+            .At(0, 0.24f, 0)
+            .Cylinder(0.22f, 0.62f, Hues.Red)
+            .Glossy()
+            .Turn(0, 0, 90)
+            .At(0.12f, 0.5f, 0)
+            .Box(0.4f, 0.6f, 0.48f, Hues.Blue, round: 0.04f)
+            .At(0.3f, 0.6f, 0)
+            .Box(0.22f, 0.2f, 0.5f, Hues.Lamp)
+            .Glowing()
+            .At(0.3f, 0.7f, 0)
+            .Box(0.52f, 0.09f, 0.58f, Hues.Gold, round: 0.04f)
+            .At(0.3f, 0.93f, 0)
+            .Cylinder(0.07f, 0.3f, Hues.Iron, topRadius: 0.14f)
+            .At(-0.3f, 0.68f, 0)
+            .Ball(0.13f, Hues.White)
+            .At(-0.26f, 1.12f, 0)
+            .Row(2, new(0.18f, 0.16f, 0))
+            .Cylinder(0.16f, 0.56f, Hues.Gold)
+            .Turn(90, 0, 0)
+            .At(-0.34f, 0.16f, -0.28f)
+            .Row(3, new(0.34f, 0, 0));
 
     private sealed record Stop(StopKind Kind, Perk Prize, CellVisual Look, float Odds, float Weight, int? Cell)
     {

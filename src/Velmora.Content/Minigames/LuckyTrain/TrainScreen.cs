@@ -35,7 +35,13 @@ public static class TrainScreen
     private static LuckyTrain Ring() =>
         View<LuckyTrain>(ring =>
         {
-            ring.delayCurve = HermiteCurve.Polyline((0, 0.14f), (0.12f, 0.05f), (0.7f, 0.055f), (0.9f, 0.14f), (1, 0.3f));
+            ring.delayCurve = HermiteCurve.Polyline(
+                (0, 0.14f),
+                (0.12f, 0.05f),
+                (0.7f, 0.055f),
+                (0.9f, 0.14f),
+                (1, 0.3f)
+            );
             ring.locomotives = [.. Liveries.Select(Locomotive)];
             return Node(
                     "Ring",
@@ -59,7 +65,10 @@ public static class TrainScreen
         View<LuckyTrainCell>(cell =>
         {
             float angle = index * MathF.Tau / LuckyTrainTileBehaviour.CellCount;
-            cell.sockets = [.. Sockets.Select(color => Cover(Palette.White, Chrome.Disc(color)).Named("Socket").Whole())];
+            cell.sockets =
+            [
+                .. Sockets.Select(color => Cover(Palette.White, Chrome.Disc(color)).Named("Socket").Whole()),
+            ];
             var prize = Node("Prize", cell.sockets)
                 .Holding(
                     Cover(Palette.White, Chrome.Circle).Named("Flash").Stretch(3).Faded(0),
@@ -76,8 +85,13 @@ public static class TrainScreen
     private static StateGraph CellMotion(LuckyTrainCell cell)
     {
         var idle = Motion(out cell.idleTrigger, "Idle");
-        var lit = Motion(out cell.litTrigger, "Lit").Alpha("Flash", (0, 0.9f), (0.3f, 0)).Scale("Prize", (0, 1.14f), (0.3f, 1));
-        var selected = Motion(out cell.selectedTrigger, "Selected").Show("Winner").Scale("Prize", (0, 1.25f), (0.25f, 1.1f), (0.5f, 1.25f)).Looping();
+        var lit = Motion(out cell.litTrigger, "Lit")
+            .Alpha("Flash", (0, 0.9f), (0.3f, 0))
+            .Scale("Prize", (0, 1.14f), (0.3f, 1));
+        var selected = Motion(out cell.selectedTrigger, "Selected")
+            .Show("Winner")
+            .Scale("Prize", (0, 1.25f), (0.25f, 1.1f), (0.5f, 1.25f))
+            .Looping();
         var replace = Motion(out cell.replaceTrigger, "Replace")
             .Scale("Prize", (0, 1.2f), (LuckyTrainCell.ReplaceDelay, 0, Ease.InBack), (0.65f, 1, Ease.OutBack));
         var graph = new StateGraph("Cell", idle, lit, selected, replace);
@@ -89,10 +103,16 @@ public static class TrainScreen
     private static Transform Conductor(LuckyTrainMenu menu)
     {
         var cap = new Model()
-            .Cylinder(0.41f, 0.28f, Hues.Blue, topRadius: 0.5f).At(0, 0.64f, 0)
-            .Ring(0.42f, 0.04f, Hues.Gold).At(0, 0.68f, 0)
-            .Ball(0.32f, Hues.Ink).Scale(1, 0.14f, 1).At(0, 0.65f, 0.3f)
-            .Ball(0.075f, Hues.Gold).Glossy().At(0, 0.81f, 0.45f);
+            .Cylinder(0.41f, 0.28f, Hues.Blue, topRadius: 0.5f)
+            .At(0, 0.64f, 0)
+            .Ring(0.42f, 0.04f, Hues.Gold)
+            .At(0, 0.68f, 0)
+            .Ball(0.32f, Hues.Ink)
+            .Scale(1, 0.14f, 1)
+            .At(0, 0.65f, 0.3f)
+            .Ball(0.075f, Hues.Gold)
+            .Glossy()
+            .At(0, 0.81f, 0.45f);
         var figure = Showfolk.Host(Hues.Blue, Hues.Gold, Hues.White, cap).Build("Conductor");
         var conductor = figure.Add(
             new LuckyTrainCharacter

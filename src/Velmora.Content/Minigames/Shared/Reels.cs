@@ -13,7 +13,10 @@ internal static class Reels
         where TElement : Component
     {
         reel.slotElementTemplate = element.Size(width, elementHeight).At(0, 0).Hidden();
-        var strip = Node("Strip", element).Size(width, elementHeight * ElementsInWindow).At(0, 0).Pick(out reel.sliderTr);
+        var strip = Node("Strip", element)
+            .Size(width, elementHeight * ElementsInWindow)
+            .At(0, 0)
+            .Pick(out reel.sliderTr);
         return Node(
                 "Drum",
                 Cover(Palette.Parchment).Stretch(3),
@@ -32,7 +35,10 @@ internal static class Reels
                     .Pad(22, 54, 22, 32)
                     .Gap(12)
                     .Width(320)
-                    .Holding(Ribbon(title, Tone.Gold, 356).Pin(Alignment.Top), Node("Cheer", Effects.Confetti().Automatic()).At(0, 0))
+                    .Holding(
+                        Ribbon(title, Tone.Gold, 356).Pin(Alignment.Top),
+                        Node("Cheer", Effects.Confetti().Automatic()).At(0, 0)
+                    )
                     .At(0, 20)
                     .PopIn()
             )

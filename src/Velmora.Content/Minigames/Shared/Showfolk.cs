@@ -11,7 +11,14 @@ internal static class Showfolk
             HeadModel = new Model()
                 .Add(Hero.Bare.HeadModel!)
                 .Add(hat)
-                .Ball(0.07f, whiskers).Scale(1.9f, 0.8f, 0.8f).Turn(0, 16, -14).At(0.115f, 0.245f, 0.42f).Mirrored(),
-            ArmModel = new Model().Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.11f, coat).Ball(0.115f, Hues.White).At(0.15f, -0.24f, 0.13f),
+                .Ball(0.07f, whiskers)
+                .Scale(1.9f, 0.8f, 0.8f)
+                .Turn(0, 16, -14)
+                .At(0.115f, 0.245f, 0.42f)
+                .Mirrored(),
+            ArmModel = new Model()
+                .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.11f, coat)
+                .Ball(0.115f, Hues.White)
+                .At(0.15f, -0.24f, 0.13f),
         };
 }

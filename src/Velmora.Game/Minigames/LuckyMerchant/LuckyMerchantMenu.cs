@@ -81,7 +81,8 @@ public sealed class LuckyMerchantMenu : BaseMenu
 
     private void OnCloseMenu() => OnFinish?.Invoke();
 
-    private void OfferTokens() => GameComponent.Get(MenuManager.Context).MenuConfig.outOfTokenPopupReference.Show(MenuManager);
+    private void OfferTokens() =>
+        GameComponent.Get(MenuManager.Context).MenuConfig.outOfTokenPopupReference.Show(MenuManager);
 
     private void ShowCheapestPrice()
     {
@@ -116,7 +117,8 @@ public sealed class LuckyMerchantMenu : BaseMenu
         {
             ShowPrize(reward);
         }
-        this.GameContext().EventBusManager.Invoke(new LuckyMerchantSlotSpinCompleteEvent(slotIndex + 1, reward.emptyReward));
+        this.GameContext()
+            .EventBusManager.Invoke(new LuckyMerchantSlotSpinCompleteEvent(slotIndex + 1, reward.emptyReward));
     }
 
     private void ShowPrize(RewardData reward)

@@ -107,11 +107,13 @@ public sealed class LuckyMerchantSlotController : Reel<LuckyMerchantSlotElement>
         }
     }
 
-    private void Decorate(LuckyMerchantSlotElement element) => element.Init(_luckyMerchantHelper.GetRandomReward(_slotIndex, isSelection: false));
+    private void Decorate(LuckyMerchantSlotElement element) =>
+        element.Init(_luckyMerchantHelper.GetRandomReward(_slotIndex, isSelection: false));
 
     private void Run()
     {
-        _spinSpeed = startSpeed * (_spinTimer < startDuration ? startEaseCurve.Evaluate(_spinTimer / startDuration) : 1);
+        _spinSpeed =
+            startSpeed * (_spinTimer < startDuration ? startEaseCurve.Evaluate(_spinTimer / startDuration) : 1);
         if (_spinTimer >= spinDuration)
             SelectElementToStop();
         Scroll(_spinSpeed * Clock.Delta);

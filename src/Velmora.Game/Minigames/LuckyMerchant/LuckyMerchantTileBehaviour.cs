@@ -34,7 +34,12 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
         ApplyRemotePrices(RemoteEconomyConfig.Get(Context).Config.luckymerchantTokenCost);
     }
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         if (simulating)
         {
@@ -62,7 +67,11 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
         var perk = wins ? slot.perkPicker.GetRandomPerks(Context, out _)?.GetRandom() : null;
         var reward = perk is null
             ? new RewardData(emptyReward: true, emptyRewardIcon, "")
-            : new RewardData(emptyReward: false, perk.GetIcon(_gameComponent.Player), perk.GetShortDescription(_gameComponent.Player));
+            : new RewardData(
+                emptyReward: false,
+                perk.GetIcon(_gameComponent.Player),
+                perk.GetShortDescription(_gameComponent.Player)
+            );
         if (isSelection)
             (SelectedReward, _selectedPerk) = (reward, perk);
         return reward;

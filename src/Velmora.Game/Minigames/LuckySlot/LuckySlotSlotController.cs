@@ -66,7 +66,8 @@ public sealed partial class LuckySlotSlotController : Reel<LuckySlotSlotElement>
     protected override void Tick()
     {
         if (displayDebugInfo)
-            configSpeedText?.Text = $"Speed: {_spinSpeed:0.0} \n<size=10>Distance: {TotalDistanceToEnd:0.0} \nSteps: {_remainingSteps} \nSurplus: {_surplusDistance:0.0}";
+            configSpeedText?.Text =
+                $"Speed: {_spinSpeed:0.0} \n<size=10>Distance: {TotalDistanceToEnd:0.0} \nSteps: {_remainingSteps} \nSurplus: {_surplusDistance:0.0}";
     }
 
     protected override void OnRecycled(LuckySlotSlotElement element)
@@ -130,7 +131,8 @@ public sealed partial class LuckySlotSlotController : Reel<LuckySlotSlotElement>
         var (startSpeed, startDistance) = (_spinSpeed, TotalDistanceToEnd);
         for (float travelled = 0; way - travelled > StopDistance; )
         {
-            _spinSpeed = startSpeed * (1 - _currentAnimationSettings.stopPhase.curve.Evaluate(travelled / startDistance));
+            _spinSpeed =
+                startSpeed * (1 - _currentAnimationSettings.stopPhase.curve.Evaluate(travelled / startDistance));
             float step = MathF.Min(_spinSpeed * Clock.Delta, way - travelled);
             Scroll(step);
             travelled += step;

@@ -20,11 +20,17 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
     private int _prizeAmount;
 
     /// <summary>The factor on every prize that upgrades grow, in hundredths.</summary>
-    private Perk BaseGoldPerk => field ??= new Perk { perkDefinition = goldPerk.perkDefinition, values = [BaseGoldScale] };
+    private Perk BaseGoldPerk =>
+        field ??= new Perk { perkDefinition = goldPerk.perkDefinition, values = [BaseGoldScale] };
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gameComponent = gc;
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         _selectionCountDict.Clear();
         _prizeAmount = 0;
@@ -43,8 +49,21 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
         MenuManagerOrderedProcessor.Get(gc.Context).PushMenu(_luckySlotMenu);
     }
 
-    public override void ChangePerkValues(float change, PerkDefinition[] includeOrExcludeFilter, bool excludeInsteadInclude, string? tileBehaviourIdentifier, bool percentage, bool changeBaseValue) =>
-        BaseGoldPerk.ChangeValue(percentage ? change : change * BaseGoldScale, includeOrExcludeFilter, excludeInsteadInclude, percentage, changeBaseValue);
+    public override void ChangePerkValues(
+        float change,
+        PerkDefinition[] includeOrExcludeFilter,
+        bool excludeInsteadInclude,
+        string? tileBehaviourIdentifier,
+        bool percentage,
+        bool changeBaseValue
+    ) =>
+        BaseGoldPerk.ChangeValue(
+            percentage ? change : change * BaseGoldScale,
+            includeOrExcludeFilter,
+            excludeInsteadInclude,
+            percentage,
+            changeBaseValue
+        );
 
     private void ContentSelected(int index)
     {
@@ -59,7 +78,8 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
     private float PrizeFor(int content, bool threeOfAKind) =>
         (threeOfAKind ? configuration.threePairsMultiplier : configuration.twoPairsMultiplier)
         * configuration.contents[content].baePrizeAmount
-        * BaseGoldPerk.RuntimeValues[0] / BaseGoldScale;
+        * BaseGoldPerk.RuntimeValues[0]
+        / BaseGoldScale;
 
     private void OnFinish()
     {

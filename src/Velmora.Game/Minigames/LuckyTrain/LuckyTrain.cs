@@ -69,7 +69,12 @@ public sealed class LuckyTrain : Component
             var cell = Cells[position % Cells.Count];
             float progress = MathX.InverseLerp(travel.startIndex, travel.EndIndex, position);
             float pause = delayCurve.Evaluate(MathX.Lerp(delayCurve[0].Time, delayCurve[^1].Time, progress));
-            var drive = Tween.Value(position, Math.Min(position + 1, travel.EndIndex), pause, at => Drive(locomotive, at));
+            var drive = Tween.Value(
+                position,
+                Math.Min(position + 1, travel.EndIndex),
+                pause,
+                at => Drive(locomotive, at)
+            );
             journey.Call(() => Pass(cell)).Then(drive.Eased(Ease.Linear));
         }
         return journey.Call(Cells[travel.EndIndex % Cells.Count].Selected).Call(OnArrived.Raise);
@@ -81,7 +86,8 @@ public sealed class LuckyTrain : Component
         OnCellPassed.Raise();
     }
 
-    private void Drive(Transform? locomotive, float position) => locomotive?.LocalRotation = Quaternion.Euler(0, 0, -360 * position / Cells.Count);
+    private void Drive(Transform? locomotive, float position) =>
+        locomotive?.LocalRotation = Quaternion.Euler(0, 0, -360 * position / Cells.Count);
 
     /// <summary>One train's journey, in cells.</summary>
     public readonly record struct TravelData(int startIndex, int steps)

@@ -40,10 +40,15 @@ public sealed class LuckyTrainMenu : PaidPlayMenu
 
     public void ReplaceReward(int index) => luckyTrain.ReplaceReward(index);
 
+    public bool HasEnoughTokenForSpin() => TokenCost.HasEnough(Context);
+
+    public bool HasEnoughGemForSpin() => GemCost.HasEnough(Context);
+
     /// <summary>The free run is there even when none can be bought.</summary>
     public bool HasReachedMaxSpinCount() => PlayCount > maxOptionSpinCount;
 
-    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) => (economy.luckyTrainTokenCost, economy.luckyTrainGemCost);
+    protected override (int Tokens, int Gems) RemotePrices(EconomyConfig economy) =>
+        (economy.luckyTrainTokenCost, economy.luckyTrainGemCost);
 
     protected override void OnPlayStarted()
     {

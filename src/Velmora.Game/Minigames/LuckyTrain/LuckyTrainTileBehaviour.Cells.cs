@@ -6,7 +6,12 @@ public sealed partial class LuckyTrainTileBehaviour
 
     private const int MaxDraws = 99;
 
-    public static Reward[] BuildRewardArray(int cellCount, StaticReward[] staticRewards, WeightedReward[] weightedRewards, bool randomizePositions)
+    public static Reward[] BuildRewardArray(
+        int cellCount,
+        StaticReward[] staticRewards,
+        WeightedReward[] weightedRewards,
+        bool randomizePositions
+    )
     {
         var cells = new Reward[cellCount];
         List<int> free = [.. Enumerable.Range(0, cellCount)];
@@ -37,7 +42,8 @@ public sealed partial class LuckyTrainTileBehaviour
         return cells;
     }
 
-    public int[] GetWeightedRewardIndices(int selectionCount) => GetWeightedRewardIndices(selectionCount, overrideGoldenHeart: false, isGoldenHeart: false);
+    public int[] GetWeightedRewardIndices(int selectionCount) =>
+        GetWeightedRewardIndices(selectionCount, overrideGoldenHeart: false, isGoldenHeart: false);
 
     public int[] GetWeightedRewardIndices(int selectionCount, bool overrideGoldenHeart, bool isGoldenHeart)
     {
@@ -48,15 +54,23 @@ public sealed partial class LuckyTrainTileBehaviour
         rewardReplacer.AddReplaceIndices(won);
         return [.. won];
 
-        float WeightOf(Reward reward) => reward.selectionWeight * (favoured && reward.isGacha ? goldenHeartGachaWeightMultiplier : 1);
+        float WeightOf(Reward reward) =>
+            reward.selectionWeight * (favoured && reward.isGacha ? goldenHeartGachaWeightMultiplier : 1);
     }
 
     public void ReplaceReward(int index, Reward newReward) => Rewards[index] = newReward;
 
     private void SetupRewards(bool useContext)
     {
-        _configuration = configurations.Draw(ring => !useContext || ring.conditions.AreMet(_gc.Context) ? ring.weight : 0);
-        Rewards = BuildRewardArray(CellCount, _configuration.staticRewards, _configuration.dynamicRewards, randomizePositions: true);
+        _configuration = configurations.Draw(ring =>
+            !useContext || ring.conditions.AreMet(_gc.Context) ? ring.weight : 0
+        );
+        Rewards = BuildRewardArray(
+            CellCount,
+            _configuration.staticRewards,
+            _configuration.dynamicRewards,
+            randomizePositions: true
+        );
     }
 
     private void Restock(int cell)

@@ -25,7 +25,8 @@ public sealed partial class LuckyTrainTileBehaviour : TileBehaviour, ILuckyTrain
     public bool IsGoldenHeart => _gc.PlayerModel.IsGoldenHeart;
 
     protected override IEnumerable<Perk> UpgradablePerks =>
-        configurations.SelectMany(ring => ring.dynamicRewards)
+        configurations
+            .SelectMany(ring => ring.dynamicRewards)
             .Concat(rewardReplacer.replacerRewards)
             .Select(entry => entry.reward.perk)
             .Concat(configurations.SelectMany(ring => ring.staticRewards, (_, entry) => entry.reward.perk));
@@ -42,7 +43,12 @@ public sealed partial class LuckyTrainTileBehaviour : TileBehaviour, ILuckyTrain
 
     public void EarnRewards(IEnumerable<Reward> earnedRewards) => EarnedRewards.AddRange(earnedRewards);
 
-    public override void InternalPerformStopAction(GameComponent.Data gc, Action onStopActionComplete, bool simulating, int monetOfferIndex)
+    public override void InternalPerformStopAction(
+        GameComponent.Data gc,
+        Action onStopActionComplete,
+        bool simulating,
+        int monetOfferIndex
+    )
     {
         SetupRewards(useContext: true);
         rewardReplacer.SelectReplacerReward();

@@ -77,5 +77,6 @@ public abstract class Reel<TElement> : Component
 
     private static float HeightOf(TElement element) => element.RectNode.AnchoredPosition.Y;
 
-    private static void Place(TElement element, float height) => element.RectNode.AnchoredPosition = new Vector2(0, height);
+    private static void Place(TElement element, float height) =>
+        element.RectNode.AnchoredPosition = new Vector2(0, height);
 }

@@ -16,18 +16,20 @@ public sealed class LuckySlotTests : MinigameTest
     {
         var reports = Record<MinigameEncounterEvent>();
         var tile = Game.PutTile(Kind, 2).Require<LuckySlotTileBehaviour>();
-        var contents = tile.configuration.contents;
+        tile.configuration.contents = [new(Icons.Gold, 100, 1), new(Icons.Gem, 1, 0), new(Icons.Crown, 300, 1)];
 
-        // Three of a kind and the big prize have slower stops of their own.
-        foreach (int[] weights in (int[][])[[1, 0, 0, 0, 0], [0, 0, 1, 0, 0], [1, 1, 1, 1, 1], [1, 1, 0, 1, 1]])
+        // Three of a kind and the big prize have slower stops of their own, so it plays until it has met all four cases.
+        HashSet<int> prizes = [];
+        int visits = 0;
+        for (; prizes.Count < 4 && visits < 40; visits++)
         {
-            for (int i = 0; i < contents.Length; i++)
-                contents[i] = contents[i] with { weight = weights[i] };
             var (gold, shown) = Play(tile, framesPerSecond);
             Assert.Equal(shown[0], shown[1]);
-            Assert.Equal(contents[shown[0]].baePrizeAmount * (shown[2] == shown[0] ? 5 : 2), gold);
+            Assert.Equal(tile.configuration.contents[shown[0]].baePrizeAmount * (shown[2] == shown[0] ? 5 : 2), gold);
+            prizes.Add(gold);
         }
-        Assert.Equal(Enumerable.Repeat(new MinigameEncounterEvent("lucky_slot_by_world"), 4), reports);
+        Assert.Equal([200, 500, 600, 1500], prizes.Order());
+        Assert.Equal(Enumerable.Repeat(new MinigameEncounterEvent("lucky_slot_by_world"), visits), reports);
     }
 
     [Fact]
@@ -44,7 +46,10 @@ public sealed class LuckySlotTests : MinigameTest
     [Fact]
     public void TheSimulationPaysWithoutTheMachine()
     {
-        Template<LuckySlotTileBehaviour>(Kind).configuration.contents = [new(Icons.Gold, baePrizeAmount: 100, weight: 1)];
+        Template<LuckySlotTileBehaviour>(Kind).configuration.contents =
+        [
+            new(Icons.Gold, baePrizeAmount: 100, weight: 1),
+        ];
         int gold = Player.Gold;
 
         Simulate(Kind);

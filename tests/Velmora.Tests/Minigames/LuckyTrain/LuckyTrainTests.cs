@@ -31,7 +31,13 @@ public sealed class LuckyTrainTests : MinigameTest
             RunAt(framesPerSecond, () => ring.Cells.Count(cell => cell.IsSelected) == 2);
             var won = ring.Cells.Where(cell => cell.IsSelected).ToHashSet();
             Assert.InRange(passed, 2 * 33, 2 * 48);
-            Assert.Equal(won, ring.locomotives.Select(pivot => ring.Cells.MinBy(cell => Vector3.Distance(cell.Transform.Position, pivot.Children[0].Position))!).ToHashSet());
+            Assert.Equal(
+                won,
+                ring.locomotives.Select(pivot =>
+                        ring.Cells.MinBy(cell => Vector3.Distance(cell.Transform.Position, pivot.Children[0].Position))!
+                    )
+                    .ToHashSet()
+            );
             shown += won.Sum(cell => int.Parse(cell.countText.Text.TrimStart('x', '+')));
             Game.Run(1);
             Assert.All(won, cell => Assert.Contains("99", cell.countText.Text));
@@ -48,7 +54,12 @@ public sealed class LuckyTrainTests : MinigameTest
     {
         Game.AllowError("Invalid overridePosition index: 4");
 
-        var cells = LuckyTrainTileBehaviour.BuildRewardArray(4, [new(Gold(1), false, 0), new(Gold(2), true, 0), new(Gold(3), true, 4)], [new(Gold(9), 1)], true);
+        var cells = LuckyTrainTileBehaviour.BuildRewardArray(
+            4,
+            [new(Gold(1), false, 0), new(Gold(2), true, 0), new(Gold(3), true, 4)],
+            [new(Gold(9), 1)],
+            true
+        );
 
         Assert.Equal([2, 1, 9, 9], cells.Select(cell => cell.perk.values[0]));
     }
@@ -83,7 +94,12 @@ public sealed class LuckyTrainTests : MinigameTest
     private static LuckyTrainTileBehaviour GoldRing(Func<int, Reward> rewardOf)
     {
         var tile = Template<LuckyTrainTileBehaviour>(Kind);
-        tile.configurations[0].staticRewards = [.. Enumerable.Range(0, LuckyTrainTileBehaviour.CellCount).Select(cell => new LuckyTrainTileBehaviour.StaticReward(rewardOf(cell), true, cell))];
+        tile.configurations[0].staticRewards =
+        [
+            .. Enumerable
+                .Range(0, LuckyTrainTileBehaviour.CellCount)
+                .Select(cell => new LuckyTrainTileBehaviour.StaticReward(rewardOf(cell), true, cell)),
+        ];
         tile.rewardReplacer.replacerRewards = [new(Gold(99), 1)];
         return tile;
     }

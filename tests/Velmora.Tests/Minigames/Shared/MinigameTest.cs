@@ -26,5 +26,6 @@ public abstract class MinigameTest : BoardTest
     }
 
     protected static TElement Middle<TElement>(Reel<TElement> reel)
-        where TElement : Component => Assert.Single(reel.Elements, element => MathF.Abs(reel.DistanceToMiddle(element)) < 0.01f);
+        where TElement : Component =>
+        Assert.Single(reel.Elements, element => MathF.Abs(reel.DistanceToMiddle(element)) < 0.01f);
 }

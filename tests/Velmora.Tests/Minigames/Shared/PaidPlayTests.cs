@@ -76,6 +76,8 @@ public sealed class PaidPlayTests : BoardTest
     [Theory]
     [InlineData("wheel", "Free")]
     [InlineData("crystal_steal", "Door")]
+    [InlineData("lucky_slot", "Spin")]
+    [InlineData("lucky_train", "Free")]
     public void QuittingInTheMiddleOfAPlayLeavesABoardThatRolls(string kind, string button)
     {
         Game.LandOn(kind);
