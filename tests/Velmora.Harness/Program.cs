@@ -11,6 +11,9 @@ internal static class Program
         {
             TourCommand.Create(),
             FramesCommand.Create(),
+            SoakCommand.Create(),
+            KillCommand.Create(),
+            SaveLoopCommand.Create(),
         };
         try
         {

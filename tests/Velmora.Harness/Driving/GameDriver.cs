@@ -75,10 +75,14 @@ public sealed partial class GameDriver : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(FrameSeconds);
-            ThrowOnErrors();
-        }
+            StepBy(FrameSeconds);
+    }
+
+    /// <summary>Runs one frame of any length.</summary>
+    public void StepBy(float seconds)
+    {
+        Runtime.Step(seconds);
+        ThrowOnErrors();
     }
 
     public void Run(float seconds) => Step(MathX.RoundToInt(seconds / FrameSeconds));
@@ -148,6 +152,6 @@ public sealed partial class GameDriver : IDisposable
             return;
         var report = string.Join('\n', _errors.Distinct());
         _errors.Clear();
-        throw new HarnessException($"The game logged _errors:\n{report}");
+        throw new HarnessException($"The game logged errors:\n{report}");
     }
 }

@@ -1,0 +1,65 @@
+namespace Vantor.Velmora.Tests;
+
+/// <summary>Each check of the soak is shown a game with the fault that it is there to find.</summary>
+public sealed class SoakTests : IDisposable
+{
+    private const int TurnsToShowALeak = 200;
+
+    private readonly GameDriver _game = new GameDriver().BootToBoard();
+
+    public SoakTests() => _game.ClearBoard();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ALoggedErrorAndADebtAreFound()
+    {
+        _game.Board.OnAdvanceStartEvent += () => _game.Player.Token = -1;
+        _game.Board.OnAdvanceEndEvent += () => Log.Error("Planted");
+
+        var findings = Soak(turns: 2);
+
+        Assert.Contains(
+            findings,
+            found => found.Kind == FindingKind.NegativeBalance && found.Description.Contains("Tokens")
+        );
+        Assert.Contains(
+            findings,
+            found => found.Kind == FindingKind.LoggedError && found.Description.Contains("Planted")
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkThatNeverEndsIsAStallWhetherOrNotThereAreButtons(bool hasButtons)
+    {
+        _game.Board.OnAdvanceStartEvent += () => (_game.Board.OnHold, UIInput.Enabled) = (true, hasButtons);
+
+        Assert.Equal(FindingKind.Stall, Assert.Single(Soak(turns: 1)).Kind);
+    }
+
+    [Fact]
+    public void ObjectsAndListenersThatPileUpAreFound()
+    {
+        _game.Board.OnAdvanceEndEvent += () =>
+        {
+            Scene.Spawn("Crumb", Scene.Spawn("Litter").Transform);
+            _game.Player.OnCharacterAdvance += Ignore;
+        };
+
+        var leaks = Soak(TurnsToShowALeak).Where(found => found.Kind == FindingKind.Growth).ToList();
+
+        Assert.Single(leaks, leak => leak.Description.Contains("objects at Litter"));
+        Assert.Contains(leaks, leak => leak.Description.Contains(nameof(Ignore)));
+    }
+
+    private static void Ignore(int tileIndex) { }
+
+    private IReadOnlyList<Finding> Soak(int turns)
+    {
+        var run = new SoakRun(_game, seed: 1, new Coverage()) { RestartsAtRandom = false };
+        run.Play(turns);
+        return run.Findings;
+    }
+}
