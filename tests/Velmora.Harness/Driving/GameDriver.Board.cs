@@ -47,6 +47,9 @@ public sealed partial class GameDriver
                 [chests.upgradeButton, chests.CurrentController.openButton, chests.exitButton],
                 button => CanTap(button)
             ),
+            PackageOpenMenu packages => CanTap(packages.packageOpenButton)
+                ? packages.packageOpenButton
+                : packages.collectButton,
             PlinkoMenu plinko => NextPlinkoButton(plinko),
             OkayPopup popup => popup.button,
             _ => null,

@@ -129,12 +129,21 @@ public sealed partial class VelmoraTile
         if (_gc.Simulating)
         {
             _chestMenuHandler.Simulate();
+            _cardPackageSystemHandler.Simulate();
             CompleteStopAction();
             return;
         }
 
-        _chestMenuHandler.TryOpenMenu(out _, CompleteStopAction);
+        _chestMenuHandler.TryOpenMenu(out _, OpenOwnedPackages);
         _gc.MainMenu.rateUsModule.TryOpenRateUsMenu();
+    }
+
+    private void OpenOwnedPackages()
+    {
+        if (_cardPackageSystemHandler.TryOpenMenu())
+            _cardPackageSystemHandler.OpenMenu(CompleteStopAction);
+        else
+            CompleteStopAction();
     }
 
     private void CompleteStopAction()

@@ -50,6 +50,7 @@ public sealed partial class VelmoraTile : Component
     {
         _gc = gc;
         _chestMenuHandler = new ChestSystemHandler(this);
+        _cardPackageSystemHandler = new CardPackageSystemHandler(this);
         (TileBehaviour ?? this.Get<TileBehaviour>())?.Initialize(gc, tileIndex);
     }
 

@@ -89,6 +89,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         rollButton.Clicked.Add(RequestRoll);
         mainMenuButton.Clicked.Add(OpenMainMenu);
         settingsButton.Clicked.Add(OpenSettingsPopup);
+        cardCollectionModule.AddListener();
     }
 
     private void RequestRoll()

@@ -5,10 +5,12 @@ public sealed class ItemInfoData : SerializedType<ItemInfoData.Data>
 {
     /// <summary>Empty for an item that has none.</summary>
     public static string DescriptionOf(ItemSet.ItemPath path) =>
-        path.set.contentType is ItemInfoData ? path.set.GetTypedContent<Data>(path.id)?.description ?? "" : "";
+        path.set.contentType?.Type is { } type && type.IsAssignableTo(typeof(Data))
+            ? (path.Item.InternalGetTypedContent(type) as Data)?.description ?? ""
+            : "";
 
     [Serializable]
-    public sealed class Data
+    public class Data
     {
         public string description = "";
     }

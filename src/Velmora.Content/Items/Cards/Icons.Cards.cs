@@ -1,0 +1,8 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite CardBack => Drawing();
+    public static Sprite CardLibrary => Drawing();
+    public static Sprite StarMissing => Drawing();
+}
