@@ -63,4 +63,13 @@ public abstract class TileBehaviour : Component
         perk.PlayParticleEffect(gc.Player);
         perk.ApplyPerk(gc.Player, true, PerkSource, sourceDesc ?? tileBehaviourIdentifier);
     }
+
+    /// <summary>Pays a perk that flies from a place in a menu; its counter waits for it to land.</summary>
+    protected void PayFrom(GameComponent.Data gc, Perk perk, Vector3 origin)
+    {
+        perk.DisableAutoUIUpdate(gc.Player);
+        perk.ApplyPerk(gc.Player, true, PerkSource, tileBehaviourIdentifier);
+        perk.PlayLabelEffect(gc.Player);
+        perk.PlayParticleEffect(gc.Player, origin);
+    }
 }

@@ -43,6 +43,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         _playerModel = PlayerModel.Get(Context);
         _menuProcessor = MenuManagerOrderedProcessor.Get(Context);
         _gameComp = GameComponent.Get(Context);
+        LotteryTimerManager.Get(Context, LotteryTimerManager.DefaultDurationMinutes);
 
         bonusRevivePopupModule.Init(this);
         rateUsModule.Init(this);

@@ -1,0 +1,8 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite DiceFox => Drawing();
+    public static Sprite DiceOgre => Drawing();
+    public static Sprite BubbleTail => Drawing();
+}

@@ -1,0 +1,8 @@
+namespace Vantor.Velmora.Content;
+
+public static partial class Icons
+{
+    public static Sprite Dungeon => Drawing();
+    public static Sprite CellBars => Drawing();
+    public static Sprite Jailer => Drawing();
+}

@@ -1,0 +1,81 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>The lottery's box on the board, and the foil of its cards.</summary>
+internal static class LotteryArt
+{
+    public static readonly Color Tile = Color.Hex(0xFFF07A);
+
+    public static readonly AudioClip Scratching = new Recipe()
+        .Noise(2600, 4200, 0.1f, volume: 0.16f, swell: 0.4f)
+        .Noise(3800, 2400, 0.1f, at: 0.11f, volume: 0.13f, swell: 0.4f)
+        .ToClip("Scratching");
+
+    private const int FoilPixels = 128;
+
+    private static readonly Color Silver = Color.Hex(0xC3CCDE);
+
+    public static Texture Foil() => Texture.Generate(FoilPixels, FoilPixels, FoilAt);
+
+    /// <summary>The box stands beside the square, where it stays in view while the hero is on it.</summary>
+    public static void AddBox(LotteryTileBehaviour tile)
+    {
+        var stand = new SceneObject(
+            "Lottery box",
+            tile.FindInParents<VelmoraTile>()!.childrenTileMeshPivot.SceneObject
+        );
+        stand.Transform.LocalPosition = new Vector3(-1.35f, -0.15f, 0);
+        tile.targetRenderer = Box().ToObject("Box", stand).Require<MeshRenderer>();
+        tile.lotteryBoxGrayMaterial = tile.targetRenderer.Material!.Copy();
+        tile.lotteryBoxGrayMaterial.Grey = true;
+        tile.lotteryBoxUIStates = stand
+            .Add(new UIStates())
+            .States(
+                Motion("Shake")
+                    .Squash("Box", (0, 1), (0.15f, 0.75f), (0.35f, 1.3f), (0.6f, 0.9f), (0.8f, 1))
+                    .MoveY("Box", (0.15f, 0), (0.38f, 0.5f, Ease.OutQuad), (0.6f, 0, Ease.InQuad))
+            );
+        tile.lotteryBoxUIStates.animator!.Graph.State("Rest").StartIn("Rest");
+        tile.timerText = Sign(stand, "Timer", 3.05f, Palette.White);
+        tile.ticketCountText = Sign(stand, "Tickets", 2.5f, Palette.Sun);
+        tile.ticketMaxedText = Sign(stand, "Full", 2.5f, Palette.Green);
+        tile.ticketMaxedText.Text = "Max Tickets";
+    }
+
+    // All of one finish, so that a single material turns it grey.
+    private static Model Box() =>
+        new Model()
+            .Box(0.85f, 0.7f, 0.85f, Hues.Red, round: 0.08f)
+            .At(0, 0.35f, 0)
+            .Box(0.89f, 0.16f, 0.89f, Hues.White, round: 0.04f)
+            .At(0, 0.35f, 0)
+            .Box(0.98f, 0.16f, 0.98f, Hues.Gold, round: 0.06f)
+            .At(0, 0.76f, 0)
+            .Box(0.58f, 0.04f, 0.16f, Hues.Ink)
+            .At(0, 0.84f, 0)
+            .Box(0.42f, 0.5f, 0.04f, Hues.Lamp)
+            .At(0, 0.98f, 0)
+            .Turn(0, 0, 10);
+
+    private static WorldText Sign(SceneObject stand, string name, float height, Color color)
+    {
+        var sign = new SceneObject(name, stand);
+        sign.Transform.LocalPosition = Vector3.Up * height;
+        return sign.Add(
+            new WorldText
+            {
+                FontSize = 0.44f,
+                Color = color,
+                FaceCamera = true,
+                Outline = new TextOutline(Palette.Ink),
+            }
+        );
+    }
+
+    private static Color FoilAt(Vector2 point)
+    {
+        var fromMiddle = Vector2.Abs(point - new Vector2(0.5f));
+        float star = MathX.Clamp01((0.62f - MathF.Sqrt(fromMiddle.X) - MathF.Sqrt(fromMiddle.Y)) * 60);
+        float stripe = MathX.Clamp01(MathF.Sin((point.X + point.Y) * 22) * 5);
+        return Silver.Lighter(MathF.Max(star, 0.25f * stripe + 0.2f * point.Y));
+    }
+}

@@ -1,0 +1,67 @@
+using static Vantor.Velmora.LotteryTileBehaviour.Configuration;
+
+namespace Vantor.Velmora.Content;
+
+/// <summary>The lottery: its tile, its prizes and the ticket that flies over the main screen.</summary>
+internal sealed class LotteryContent : Feature
+{
+    private const float WidestFlag = 230;
+    private const float FlagStep = 18;
+
+    public override void Register(GameContent game)
+    {
+        game.Menus.lotteryMenuReference.menuRes = LotteryScreen.Menu;
+        game.MainScreen.Add(static menu => menu.lotteryTicketEffect = menu.Add(MainScreenSlot.Effects, TicketEffect()));
+        game.AddTile<LotteryTileBehaviour>("lottery", LotteryArt.Tile, TileProps.Icon(Icons.LotteryTicket), Configure);
+    }
+
+    private static void Configure(LotteryTileBehaviour tile)
+    {
+        const float cutMinutes = 10;
+        var prizes = Table.Read<Row>("LotteryPrizes.csv");
+        tile.configuration = new()
+        {
+            requiredTicketsForLottery = 3,
+            lotteryTimerDurationMinutes = LotteryTimerManager.DefaultDurationMinutes,
+            cooldownDecreaseMinutes = cutMinutes,
+            mainReward = Perks.Gold(400),
+            rewards = [.. prizes.Select((row, place) => ToReward(row, place, rarity: prizes.Length - 1 - place))],
+            maxRewardCountForRandomize = 3,
+            fixedRewardOrder = [3, 1, 2],
+        };
+        tile.ticketPath = ItemSets.Find("LotteryTickets");
+        tile.ticketGainLabelEffectParameters = new(Icons.LotteryTicket, "+1 Lottery Ticket", Palette.Sun);
+        tile.cooldownDecreasedLabelEffectParameters = new(
+            Icons.Clock,
+            $"Lottery {cutMinutes} minutes sooner",
+            Palette.Sun
+        );
+        tile.ticketGetSound = Effects.Sound(Sounds.Purchase).Pooled();
+        LotteryArt.AddBox(tile);
+    }
+
+    private static LotteryReward ToReward(Row row, int place, int rarity) =>
+        new(
+            row.Prize,
+            row.Weight,
+            row.Symbol,
+            Chrome.CardFace(Palette.Rarities[rarity]),
+            WidestFlag - place * FlagStep
+        );
+
+    private static LotteryTicketEffect TicketEffect() =>
+        View<LotteryTicketEffect>(effect =>
+            Node("Lottery ticket", Showcase(Icons.LotteryTicket, 120).Named("Ticket").At(0, 190).Hidden())
+                .At(0, 0)
+                .Animated(
+                    out effect.animator,
+                    Motion("Rest"),
+                    Motion(out effect.actionAnim, "Earn")
+                        .Active("Ticket", (0, true), (1.2f, false))
+                        .Scale("Ticket", (0, 0), (0.3f, 1, Ease.OutBack), (0.85f, 1), (1.2f, 0, Ease.InBack))
+                        .MoveY("Ticket", (0, 0), (0.85f, 30, Ease.OutCubic), (1.2f, 0, Ease.InQuad))
+                )
+        );
+
+    private sealed record Row(Perk Prize, int Weight, Sprite Symbol);
+}

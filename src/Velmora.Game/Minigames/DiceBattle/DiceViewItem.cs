@@ -1,0 +1,88 @@
+namespace Vantor.Velmora;
+
+/// <summary>One side's pair of dice, which slide to the middle of the table to be rolled.</summary>
+public sealed class DiceViewItem : Component
+{
+    private const float RollSeconds = 0.75f;
+    private const float MoveSeconds = 0.5f;
+    private const float CountDelay = 0.25f;
+    private const float SecondsPerPip = 0.075f;
+
+    public SceneObject[] dice1NumberVisuals = [];
+    public SceneObject[] dice2NumberVisuals = [];
+    public SceneObject dice1 = null!;
+    public SceneObject dice2 = null!;
+    public ParticleEffect dice1RollEffect = null!;
+    public ParticleEffect dice2RollEffect = null!;
+    public Label rollValueText = null!;
+    public Vector3 centerScale = new(0.75f);
+    public ReusableReference diceRollSound;
+
+    private Vector2 _initialAnchoredPosition;
+    private Vector3 _firstTimeScale;
+
+    /// <summary>Takes where the dice are now as their home.</summary>
+    public void Initialize() =>
+        (_initialAnchoredPosition, _firstTimeScale) = (this.RectNode.AnchoredPosition, Transform.LocalScale);
+
+    /// <summary>Gives the sum once the dice have settled.</summary>
+    public async Task<int> Roll()
+    {
+        ShowDices(false);
+        var (first, second) = (DieFaces.Roll(), DieFaces.Roll());
+        diceRollSound.SpawnItem(Vector3.Zero, Transform);
+        dice1RollEffect.Play();
+        dice2RollEffect.Play();
+        await Wait.Seconds(RollSeconds, TeardownToken);
+
+        ShowDices(true);
+        DieFaces.Show(dice1NumberVisuals, first);
+        DieFaces.Show(dice2NumberVisuals, second);
+        diceRollSound.Stop();
+        return first + second;
+    }
+
+    /// <summary>Counts the roll down, handing over one pip at a time.</summary>
+    public async Task PlayRollValueAnimation(int total, Action onPip)
+    {
+        rollValueText.Text = $"{total}";
+        rollValueText.SceneObject.SetActive(true);
+        await Wait.Seconds(CountDelay, TeardownToken);
+        for (int left = total; left > 0; left--)
+        {
+            rollValueText.Text = $"{left}";
+            onPip();
+            await Wait.Seconds(SecondsPerPip, TeardownToken);
+        }
+        rollValueText.SceneObject.SetActive(false);
+    }
+
+    public Task RollCenterActions(RectNode center) => MoveTo(center.AnchoredPosition, centerScale);
+
+    public Task RollFirstPosActions() => MoveTo(_initialAnchoredPosition, _firstTimeScale);
+
+    private Task MoveTo(Vector2 position, Vector3 scale)
+    {
+        var node = this.RectNode;
+        var from = node.AnchoredPosition;
+        return Tween
+            .Sequence()
+            .Then(
+                Tween.Value(
+                    0,
+                    1,
+                    MoveSeconds,
+                    progress => node.AnchoredPosition = Vector2.Lerp(from, position, progress)
+                )
+            )
+            .With(node.TweenScale(scale, MoveSeconds))
+            .OwnedBy(this)
+            .AsTask();
+    }
+
+    private void ShowDices(bool shown)
+    {
+        dice1.SetActive(shown);
+        dice2.SetActive(shown);
+    }
+}

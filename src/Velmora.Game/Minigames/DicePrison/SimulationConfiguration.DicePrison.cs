@@ -1,0 +1,6 @@
+namespace Vantor.Velmora;
+
+public sealed partial class SimulationConfiguration
+{
+    public SheetData<DicePrisonTileBehaviour.SimulationConfiguration> dicePrisonTileSheetConfig = new();
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Velmora;
+
+public sealed partial class VelmoraMainMenu
+{
+    public LotteryTicketEffect lotteryTicketEffect = null!;
+}
