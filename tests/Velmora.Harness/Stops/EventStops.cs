@@ -55,8 +55,9 @@ internal static class EventStops
         )
             game.PutTile(kind, index + 1);
         game.PutTile("battle", 6);
-        foreach (string card in new[] { "Slime Invasion", "Gold in Chains", "Potion Rain", "Knife Rain", "Truce" })
+        foreach (string card in new[] { "Slime Invasion", "Gold in Chains", "Potion Rain", "Truce" })
             game.TakeCard(card);
+        GameEventManager.Get(game.Context).StartNewEvent(new KnifeHitRainGameEvent());
         game.Run(3);
         game.Picture("running");
 

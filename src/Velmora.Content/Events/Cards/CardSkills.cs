@@ -13,6 +13,7 @@ internal sealed class CardSkills
         new EliteEnemyTileSkill(),
         new HiddenObjectSkill(),
         new MiniMarketBuffSkill(),
+        new OpenKnifeHitSkill(),
         new RemoveBattleSkill(),
         new StartTileBuffSkill(),
         new StatBuffSkill(),

@@ -110,7 +110,12 @@ public sealed partial class VelmoraTile
     private async Task PlayKnifeHit(GameComponent.Data gc, bool simulating)
     {
         if (!simulating)
+        {
+            bool finished = false;
+            KnifeHitManager.Get(gc.Context).StartGame(() => finished = true);
+            await Wait.Until(() => finished, gc.Player.TeardownToken);
             await Wait.Seconds(knifeHitDelay, gc.Player.TeardownToken);
+        }
         OnKnifeHitCompleted();
     }
 

@@ -1,0 +1,6 @@
+namespace Vantor.Velmora;
+
+public sealed partial class MenuConfiguration
+{
+    public MenuManager.GenericMenuReference<ClawMachineMenu> clawMachineMenuReference = new();
+}
