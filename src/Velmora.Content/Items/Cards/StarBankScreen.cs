@@ -41,8 +41,8 @@ public static class StarBankScreen
                         .At(86, 0),
                     row.rewardArea = Node("Rewards", Row(Items(out row.rewardCollection, Entry())).At(0, 5))
                         .On(Chrome.Panel(Palette.Violet))
-                        .Size(204, 92)
-                        .At(-70, 0)
+                        .Size(180, 92)
+                        .At(-76, 0)
                         .Hidden()
                         .PopIn()
                 )
@@ -52,7 +52,7 @@ public static class StarBankScreen
 
     private static CardBankInfoRewardItem Entry() =>
         View<CardBankInfoRewardItem>(entry =>
-            (entry.rewardIcon = Icon(size: 50)).Holding(entry.rewardAmountText = Quantity(size: 17))
+            (entry.rewardIcon = Icon(size: 46)).Holding(entry.rewardAmountText = Quantity(size: 17))
         );
 
     private sealed record Tier(int stars, Sprite icon, Perk[] rewards);
