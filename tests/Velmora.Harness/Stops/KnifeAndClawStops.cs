@@ -45,7 +45,9 @@ internal static class KnifeAndClawStops
     private static void Claw(GameDriver game)
     {
         game.BootToBoard().Grant(tokens: 30);
-        game.LandOn("claw_machine");
+        game.PutTile("claw_machine", 3);
+        game.Picture("tile");
+        var tile = game.LandOn("claw_machine").Require<ClawMachineTileBehaviour>();
         game.Run(0.7f);
         game.Picture("open");
         game.Tap("Free");
@@ -53,6 +55,11 @@ internal static class KnifeAndClawStops
         game.Picture("closing");
         game.Run(1.6f);
         game.Picture("carrying");
+        tile.EmptyRewardCollectedCount = tile.GiveSecondChanceOnEmptyRewardCollectedCount;
+        game.RunUntil(() => game.CanTap("Free"));
+        game.Run(0.3f);
+        game.Picture("second-chance");
+        game.Tap("Free");
         game.RunUntil(() => game.CanTap("Claim"));
         game.Run(0.3f);
         game.Picture("offer");

@@ -134,12 +134,6 @@ internal static class ClawCabinet
         };
     }
 
-    private static Image Bulb(int index)
-    {
-        float x = (index < 4 ? -1 : 1) * (102 + index % 4 * 31);
-        var (first, second) = index % 2 == 0 ? (Palette.Sun, Palette.Orange) : (Palette.Orange, Palette.Sun);
-        return Picture(Chrome.Disc(Palette.White), 20, 20)
-            .At(x, 237)
-            .Playing(Motion("Blink").Tint("", (0, first), (0.4f, second), (0.8f, first)).Looping());
-    }
+    private static SceneObject Bulb(int index) =>
+        Lights.Bulb(index).At((index < 4 ? -1 : 1) * (102 + index % 4 * 31), 237);
 }

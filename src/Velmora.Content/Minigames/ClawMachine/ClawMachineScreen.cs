@@ -16,7 +16,7 @@ public static class ClawMachineScreen
         menu.rewardInfoEffect = Fighters.Number(Palette.Sun, 26).Width(280);
         (menu.rewardInfoEffect.Lifetime, menu.rewardInfoEffect.Drift) = (1.6f, new Vector2(0, 130));
         var strip = PaidPlays.Strip(menu, "Grab", "Hold on...", rules.tokenCost);
-        menu.freeButton!.Pick(out menu.freeGrabText, "Label");
+        menu.freeButton!.Width(270).Pick(out menu.freeGrabText, "Label");
         return Node(
             "Controls",
             PaidPlays.Wallet().At(Alignment.Top, y: -2),

@@ -35,10 +35,7 @@ public sealed partial class ClawMachineTileBehaviour
             prizes.AddRange(Enumerable.Repeat(new Prize(emptyRewardData.template, default), (int)(emptyShare * count)));
             while (prizes.Count < count)
             {
-                var reward = DrawByWeight(
-                    weightRewards,
-                    reward => reward.condition?.IsMet(context) ?? true ? reward.weight : 0
-                );
+                var reward = weightRewards.Draw(reward => reward.condition?.IsMet(context) ?? true ? reward.weight : 0);
                 prizes.Add(new Prize(reward.template, new(reward.perk, reward.isGacha && reward.perk is not null)));
             }
             return prizes;
@@ -84,7 +81,4 @@ public sealed partial class ClawMachineTileBehaviour
         /// <summary>The weight of a grab bringing no prize, one prize, two and so on.</summary>
         public float[] rewardCountPerGrabChances = [];
     }
-
-    private static T DrawByWeight<T>(T[] entries, Func<T, float> weightOf) =>
-        entries[new WeightedSelector([.. entries.Select(weightOf)]).SelectNext()];
 }

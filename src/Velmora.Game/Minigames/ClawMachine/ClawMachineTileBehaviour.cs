@@ -87,10 +87,9 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
     public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
 
     private Configuration DrawConfiguration() =>
-        DrawByWeight(
-            configurations,
-            entry => entry.conditions.All(condition => condition.IsMet(Context)) ? entry.weight : 0
-        ).config;
+        configurations
+            .Draw(entry => entry.conditions.All(condition => condition.IsMet(Context)) ? entry.weight : 0)
+            .config;
 
     private ClawMachineController BuildMachine()
     {
