@@ -73,6 +73,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
+    /// <summary>Shows an empty frame, for which no engine is needed.</summary>
+    public void PresentBlank()
+    {
+        Renderer.ClearWindow();
+        SDL_GL_SwapWindow(Handle);
+    }
+
     public void Dispose()
     {
         if (_context is not null)

@@ -14,6 +14,7 @@ internal static class Program
             SoakCommand.Create(),
             KillCommand.Create(),
             SaveLoopCommand.Create(),
+            BenchCommand.Create(),
         };
         try
         {

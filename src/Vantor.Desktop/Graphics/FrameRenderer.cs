@@ -82,11 +82,16 @@ public sealed class FrameRenderer
     /// <summary>Copies the last frame to the window, between dark bars if it doesn't fill it.</summary>
     internal void CopyToWindow(Letterbox box)
     {
+        ClearWindow();
+        _frame.CopyTo(0, box.X, box.Y);
+    }
+
+    internal void ClearWindow()
+    {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.ClearColor(0.1f, 0.07f, 0.15f, 1);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
-        _frame.CopyTo(0, box.X, box.Y);
     }
 
     private void DrawCameraTargets()

@@ -90,7 +90,7 @@ public sealed partial class GameDriver
         return names.IsEmpty;
     }
 
-    private static Vector2? FirstPressPoint(List<SceneObject> candidates) =>
+    internal static Vector2? FirstPressPoint(List<SceneObject> candidates) =>
         candidates
             .Where(target => UIInput.Enabled && target.Get<Control>() is not { IsOperable: false })
             .SelectMany(target => ScreenPoints(target).Where(point => Lands(point, target)))

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Vantor.Velmora.Harness;
@@ -29,6 +30,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Set by the tour; tests run without a window.</summary>
     internal Action<string>? Photographer { get; init; }
+
+    /// <summary>Told after each frame how long it took.</summary>
+    internal Action<TimeSpan>? Stepped { get; set; }
 
     /// <summary>Starts the real game, as the executable does.</summary>
     public GameDriver Boot()
@@ -81,7 +85,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs one frame of any length.</summary>
     public void StepBy(float seconds)
     {
+        long start = Stopwatch.GetTimestamp();
         Runtime.Step(seconds);
+        Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
         ThrowOnErrors();
     }
 
@@ -114,7 +120,7 @@ public sealed partial class GameDriver : IDisposable
         return holder.Add<Camera>(c => (c.Background, c.BackgroundBottom) = (Color.Hex(0x6FD0F2), Color.Hex(0x3594DC)));
     }
 
-    private bool TryRunUntil(Func<bool> condition, float limitSeconds)
+    internal bool TryRunUntil(Func<bool> condition, float limitSeconds)
     {
         for (var elapsed = 0f; !condition(); elapsed += FrameSeconds)
         {

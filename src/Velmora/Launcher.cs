@@ -1,0 +1,64 @@
+using MobileNotificationIntegration.Runtime;
+using Vantor.Desktop;
+
+namespace Vantor.Velmora;
+
+/// <summary>Puts the game in a window, with the desktop's services and a log in its data folder.</summary>
+public static class Launcher
+{
+    private const string LogName = "velmora.log";
+
+    /// <summary>Plays until the player quits, and returns the exit code.</summary>
+    public static int Run(string dataPath, Action startGame, int? windowHeight = null)
+    {
+        try
+        {
+            using var signals = new StopSignals();
+            using var folder = new DataFolder(dataPath);
+            using var window = new GameWindow(Startup.Title, height: windowHeight);
+            return Play(window, folder, startGame, signals.Token);
+        }
+        catch (HostException refusal)
+        {
+            Console.Error.WriteLine($"{Startup.Title} cannot start. {refusal.Message}");
+            return 1;
+        }
+    }
+
+    private static int Play(GameWindow window, DataFolder folder, Action startGame, CancellationToken stop)
+    {
+        var log = new LogFile(Path.Combine(folder.FullPath, LogName));
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => ReportFatal(log, fault.ExceptionObject);
+        try
+        {
+            var options = new RuntimeOptions
+            {
+                DataFolder = folder.FullPath,
+                Version = Startup.Version,
+                LogSink = log.Write,
+                OpenUrl = Browser.Open,
+            };
+            using var runtime = new Runtime(options);
+            Log.Info($"{Startup.Title} {Startup.Version} started.");
+            Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
+            using var notifications = new DesktopNotifications(Startup.Title);
+            Services.Provide<INotificationService>(notifications);
+            new GameLoop(window, runtime).Run(startGame, stop);
+            Log.Info($"{Startup.Title} quit.");
+            return 0;
+        }
+        catch (Exception fault)
+        {
+            ReportFatal(log, fault);
+            return 1;
+        }
+    }
+
+    private static void ReportFatal(LogFile log, object fault)
+    {
+        log.Write(new LogEntry(LogLevel.Error, $"Fatal: {fault}"));
+        var message = $"{Startup.Title} met an error and has to close. The details are in {log.Path}";
+        Console.Error.WriteLine(message);
+        GameWindow.ShowError(Startup.Title, message);
+    }
+}

@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>Prints the game's speed as name=value lines, and what lies behind them on the error stream.</summary>
+internal static class BenchCommand
+{
+    private const int SimulatedRuns = 4;
+    private const int SimulatedWorlds = 6;
+
+    // Menus come first, while no code, picture or shader is warmer than it is for a player.
+    private static readonly (string Name, Action Measure)[] Sections =
+    [
+        ("menus", Menus),
+        ("board", Board),
+        ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
+        ("start", Start),
+    ];
+
+    public static Command Create()
+    {
+        var only = new Option<string>("--only") { Description = "Only this section" };
+        only.AcceptOnlyFromAmong([.. Sections.Select(section => section.Name)]);
+        var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation") { only };
+        foreach (var probe in StartBench.CreateProbes())
+            command.Add(probe);
+        command.SetAction(parsed =>
+        {
+            foreach (var (name, measure) in Sections.Where(each => each.Name == (parsed.GetValue(only) ?? each.Name)))
+            {
+                var watch = Stopwatch.StartNew();
+                measure();
+                Note($"{name} took {watch.Elapsed.TotalSeconds:0.0} s");
+            }
+        });
+        return command;
+    }
+
+    public static void Note(string text) => Console.Error.WriteLine($"# {text}");
+
+    private static void Menus()
+    {
+        using var window = BenchWindow.Open();
+        Print("worst_menu_ms", new MenuBench(window).WorstFirstOpening());
+    }
+
+    private static void Board()
+    {
+        using var window = BenchWindow.Open();
+        using var boards = new BoardBench(window);
+        var busiest = boards.BusiestBoard();
+        Print("frame_ms", busiest.FrameMs);
+        Print("idle_bytes_per_frame", busiest.Bytes);
+        Print("rss_mb", Environment.WorkingSet / (1024.0 * 1024));
+        Print("update_ms", boards.UpdateDuringWalksAndFights());
+    }
+
+    private static void Start()
+    {
+        var (game, bare) = StartBench.Measure();
+        Print("start_ms", game);
+        Print("bare_start_ms", bare);
+    }
+
+    /// <summary>Counts each run's boot and world loads too, as whoever waits for the tables does.</summary>
+    private static double SimulatedTurnsPerSecond()
+    {
+        var watch = Stopwatch.StartNew();
+        int turns = 0;
+        for (int seed = 1; seed <= SimulatedRuns; seed++)
+        {
+            var outcome = SimulationRun.Play(seed, SimulatedWorlds);
+            turns += outcome.Failure is null ? outcome.Result.diceRoll : throw new HarnessException(outcome.Failure);
+        }
+        Note($"simulated {turns} turns");
+        return turns / watch.Elapsed.TotalSeconds;
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.###}");
+}

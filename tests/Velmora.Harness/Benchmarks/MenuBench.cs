@@ -1,0 +1,129 @@
+using Vantor.Desktop;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// Opens every menu once: by its button or its tile where it has one, and otherwise straight from its template.
+/// The main screen and the greeting first open during start-up, and count towards its time.
+/// </summary>
+internal sealed class MenuBench(GameWindow window)
+{
+    private const int World = 2;
+    private const int Worst = 8;
+    private const float StopSeconds = 3;
+
+    private static readonly string[][] Routes =
+    [
+        ["Shop tab", "Draws", "One draw/Buy"],
+        ["Gear tab", "Tabs/Pets"],
+        ["Gear tab", "Drawer/Craft"],
+        ["Town tab"],
+        ["Drops"],
+    ];
+
+    private readonly OpeningWatch _watch = new(window);
+    private GameDriver? _game;
+
+    public double WorstFirstOpening()
+    {
+        foreach (string[] route in Routes)
+            Visit(game => Array.ForEach(route, button => TapAndWait(game, button)));
+        Visit(game => game.FillDoubleDiceCharge());
+        foreach (string kind in GameContent.Current.Tiles.Kinds.Select(kind => kind.Name).ToArray())
+            StopOn(kind);
+        int played = _watch.Longest.Count;
+        foreach (var template in ConfiguredMenus(Idle().Board.MenuConfig))
+            OpenUnlessMet(template);
+        _game!.Dispose();
+
+        var worst = _watch.Longest.OrderByDescending(menu => menu.Value).Take(Worst).ToList();
+        BenchCommand.Note($"{played} menus opened in play, {_watch.Longest.Count - played} more from their templates");
+        worst.ForEach(menu => BenchCommand.Note($"{menu.Value,4:0} ms  {menu.Key}"));
+        return worst[0].Value;
+    }
+
+    /// <summary>The template of each field, be it a link or one of the kinds of reference that hold one.</summary>
+    private static List<AssetLink> ConfiguredMenus(MenuConfiguration menus) =>
+        [
+            .. typeof(MenuConfiguration)
+                .GetFields()
+                .Select(field => field.GetValue(menus))
+                .Select(value => value?.GetType().GetField(nameof(PopupReference<>.menuRes))?.GetValue(value) ?? value)
+                .OfType<AssetLink>()
+                .Where(template => template != menus.mainMenuReference.menuRes),
+        ];
+
+    /// <summary>A game whose board is idle: the last one, unless that was left in a menu.</summary>
+    private GameDriver Idle()
+    {
+        if (_game is { IsIdle: true })
+            return _game;
+        _game?.Dispose();
+        _game = window.NewGame().BootToBoard();
+        _game.GoToWorld(World);
+        _game.Grant(gold: 1000, gems: 1000, tokens: 100);
+        return _game;
+    }
+
+    private void TapAndWait(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.RunUntil(() => !_watch.IsTiming);
+    }
+
+    private void Visit(Action<GameDriver> visit)
+    {
+        var game = Idle();
+        _watch.During(
+            game,
+            () =>
+            {
+                visit(game);
+                game.Run(StopSeconds);
+            }
+        );
+    }
+
+    private void StopOn(string kind)
+    {
+        var game = Idle();
+        var tile = game.PutTile(kind, 2);
+        bool stopped = false;
+        tile.onStopActionStart.Add(() => stopped = true);
+        game.Board.GameConfig.doubleDiceActiveWorld = int.MaxValue;
+        _watch.During(
+            game,
+            () =>
+            {
+                game.Roll(2);
+                game.TryRunUntil(() => stopped, StopSeconds);
+                game.TryRunUntil(() => game.IsIdle, StopSeconds);
+            }
+        );
+    }
+
+    private void OpenUnlessMet(AssetLink template)
+    {
+        var game = Idle();
+        BaseMenu? menu = null;
+        _watch.During(
+            game,
+            () =>
+            {
+                Wait.NextFrame().OnCompleted(Open);
+                game.Step();
+            }
+        );
+        menu?.SceneObject.DestroyNow();
+
+        void Open()
+        {
+            var source = (BaseMenu)template.UntypedValue;
+            if (_watch.Longest.ContainsKey(source.Name))
+                return;
+            menu = source.Instantiate();
+            game.Context.MenuManager.EnsureRegistration(menu);
+            menu.SetEnabledWithAnimation(true);
+        }
+    }
+}
