@@ -23,7 +23,9 @@ internal static class FramesCommand
                 using var game = window.NewGame();
                 stop.Visit(game);
                 var (frame, update, bytes) = FrameCost.Measure(game, window, WarmUpFrames, Frames);
-                Console.WriteLine($"{stop.Name}: frame_ms={frame:F2} update_ms={update:F2} bytes_per_frame={bytes:0.##}");
+                Console.WriteLine(
+                    $"{stop.Name}: frame_ms={frame:F2} update_ms={update:F2} bytes_per_frame={bytes:0.##}"
+                );
             }
         });
         return command;

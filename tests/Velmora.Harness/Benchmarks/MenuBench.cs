@@ -38,7 +38,7 @@ internal sealed class MenuBench(GameWindow window)
 
         var worst = _watch.Longest.OrderByDescending(menu => menu.Value).Take(Worst).ToList();
         BenchCommand.Note($"{played} menus opened in play, {_watch.Longest.Count - played} more from their templates");
-        worst.ForEach(menu => BenchCommand.Note($"{menu.Value,4:0} ms  {menu.Key}"));
+        worst.ForEach(menu => BenchCommand.Note($"{menu.Value, 4:0} ms  {menu.Key}"));
         return worst[0].Value;
     }
 

@@ -34,8 +34,8 @@ internal static class StartBench
             using var earlier = new GameDriver();
             earlier.WallClock.Advance(DateTimeOffset.UtcNow - earlier.WallClock.GetUtcNow());
             earlier.BootToBoard().ClearBoard();
-earlier.PlayTurn(3);
-earlier.Runtime.Quit();
+            earlier.PlayTurn(3);
+            earlier.Runtime.Quit();
             bares[i] = TimeUntilReady(BareProbe);
             games[i] = TimeUntilReady(GameProbe, earlier.DataFolder);
         }
@@ -61,7 +61,9 @@ earlier.Runtime.Quit();
         bool ready = process.StandardOutput.ReadLine() == Ready;
         double elapsed = watch.Elapsed.TotalMilliseconds;
         process.WaitForExit();
-        return ready ? elapsed : throw new HarnessException($"{probe[0]} never got ready.\n{string.Join('\n', complaints)}");
+        return ready
+            ? elapsed
+            : throw new HarnessException($"{probe[0]} never got ready.\n{string.Join('\n', complaints)}");
     }
 
     private static void ShowEmptyWindow()
