@@ -24,6 +24,7 @@ public static class Startup
         Services.GetOrProvide<IPlatformServices>(static () => new LocalPlatformServices());
         Services.GetOrProvide<IStoreService>(static () => new LocalStore());
         Services.GetOrProvide<IAdWrapper>(static () => new LocalAds());
+        BuildCommit.Publish();
         return GameBoot.Start();
     }
 }

@@ -81,8 +81,6 @@ internal sealed class BoardContent : Feature
             .Select(row => (Kind: game.Tiles.Find(row.tile), row.weight))
             .Where(outcome => outcome.Kind != null)
             .ToList();
-        if (outcomes.Count == 0)
-            return;
 
         game.AddTile<RandomTileBehaviour>(
             "mystery",

@@ -25,11 +25,7 @@ internal static class BoardLevel
         return level;
     }
 
+    // Its tracks are those of the world that is loaded.
     private static BackgroundMusicPlayer BuildMusic() =>
-        new()
-        {
-            audioTemplate = new SceneObject("Music").Add(new SoundSource { Group = Mixer.Music }),
-            startClip = Music.Opening,
-            cycleClips = Music.Cycle,
-        };
+        new() { audioTemplate = new SceneObject("Music").Add(new SoundSource { Group = Mixer.Music }) };
 }

@@ -44,20 +44,18 @@ public static class Music
         new(4, 100, Instrument.Bell, Instrument.Pluck, Instrument.Pluck),
     ];
 
-    /// <summary>The piece that a session starts with.</summary>
-    public static AudioClip Opening => OpeningFor(0);
-
-    /// <summary>The pieces that follow it, in any order.</summary>
-    public static AudioClip[] Cycle => CycleFor(0);
-
-    public static AudioClip OpeningFor(int world) => Tune.Perform("Opening", StyleOf(world), Road, Road, Hills);
-
-    public static AudioClip[] CycleFor(int world) =>
-        [
-            Tune.Perform("Journey", StyleOf(world), Road, Hills, Rest, Road),
-            Tune.Perform("Evening", StyleOf(world), Rest, Hills, Rest),
-            Tune.Perform("Uplands", StyleOf(world), Hills, Rest, Road),
-        ];
-
-    private static Arrangement StyleOf(int world) => Arrangements[world % Arrangements.Length];
+    public static Soundtrack For(int world)
+    {
+        var style = Arrangements[world % Arrangements.Length];
+        return new Soundtrack
+        {
+            startClip = Tune.Perform("Opening", style, Road, Road, Hills),
+            cycleClips =
+            [
+                Tune.Perform("Journey", style, Road, Hills, Rest, Road),
+                Tune.Perform("Evening", style, Rest, Hills, Rest),
+                Tune.Perform("Uplands", style, Hills, Rest, Road),
+            ],
+        };
+    }
 }

@@ -74,7 +74,7 @@ internal static class TownLooks
         ];
     }
 
-    private static WorldVisualData.BuildingConfiguration LookOf(
+    private static World.BuildingConfiguration LookOf(
         BuildingUpgrade building,
         string address,
         Masonry parts,

@@ -11,7 +11,8 @@ internal sealed class WorldsContent : Feature
         game.Menus.worldsPopupReference.menuRes = WorldsScreen.Journey;
         game.Menus.worldCompleteMenuReference.menuRes = RewardScreens.WorldComplete;
 
-        var scaling = Table.Read<ScalingRow>("EnemyScaling.csv").Single();
+        game.Worlds.generalData = Table.Read<WorldConfiguration.GeneralRow>("EnemyScaling.csv");
+        var scaling = game.Worlds.generalData.data.Single();
         game.Worlds.enemyScalingMaxDiceRollCount = scaling.enemy_scaling_max_dice_roll_count;
         game.Worlds.bossPassedEnemyScalingStep = Line(
             scaling.enemy_scaling_min_multiplier,
@@ -49,6 +50,7 @@ internal sealed class WorldsContent : Feature
                 Perks.Gems(plan.Numbers.world_complete_prize_2),
             ],
             diceManipulators = [.. rules.Where(rule => rule.AppliesTo(plan)).Select(rule => rule.Build())],
+            soundtrack = new AssetLink<Soundtrack>($"Music/{plan.Name}", () => Music.For(plan.Index)),
             levelLayout = new LevelLayout
             {
                 Name = plan.Name,
@@ -67,12 +69,4 @@ internal sealed class WorldsContent : Feature
         };
 
     private static HermiteCurve Line(float from, float to) => HermiteCurve.Linear(0, from, 1, to);
-
-    private sealed record ScalingRow(
-        int enemy_scaling_max_dice_roll_count,
-        float enemy_scaling_min_multiplier,
-        float enemy_scaling_max_multiplier,
-        float enemy_unscaling_min_multiplier,
-        float enemy_unscaling_max_multiplier
-    );
 }

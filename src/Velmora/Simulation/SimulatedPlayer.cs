@@ -32,10 +32,8 @@ internal sealed class SimulatedPlayer
     public void ChoosePaidOptions(VelmoraTile tile)
     {
         var table = _player.World.simulationConfiguration.gemOptionOfferConfiguration;
-        var selector = WeightedSelector.Instance;
-        selector.Reset();
-        selector.AddWeights(table.GetOfferAcceptWeights(tile.GetTileBehaviourIdentifier()));
-        _board.SimulationGemOfferAcceptCount = selector.SelectAndReset();
+        float[] weights = table.GetOfferAcceptWeights(tile.GetTileBehaviourIdentifier());
+        _board.SimulationGemOfferAcceptCount = weights.DrawIndex(weight => weight);
     }
 
     private void BuyBuildings()

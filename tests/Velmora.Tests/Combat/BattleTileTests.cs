@@ -5,7 +5,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class BattleTileTests : BoardTest
 {
     [Fact]
-    public void A_win_pays_tokens_and_prizes_and_puts_everyone_back()
+    public void AWinPaysTokensAndPrizesAndPutsEveryoneBack()
     {
         var (tokens, scale) = (Player.Token, Player.EnemyStatScale);
         var tile = Game.LandOn("battle").Require<BattleTileBehaviour>();
@@ -26,7 +26,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void A_lost_fight_pays_no_prize_and_resumes_against_the_wounded_enemy()
+    public void ALostFightPaysNoPrizeAndResumesAgainstTheWoundedEnemy()
     {
         var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
         enemy.HP = 7;
@@ -41,7 +41,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void An_unready_player_takes_two_yeses_and_a_win_completes_the_world()
+    public void AnUnreadyPlayerTakesTwoYesesAndAWinCompletesTheWorld()
     {
         var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>().enemy;
         Hero.HP = 10;
@@ -59,7 +59,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void A_boss_keeps_its_whole_health_in_a_game_without_buildings()
+    public void ABossKeepsItsWholeHealthInAGameWithoutBuildings()
     {
         var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>();
         UpgradeConfiguration.GetConfigurationFromContext(Game.Context).buildingUpgrades = [];
@@ -69,7 +69,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void Declining_the_boss_holds_the_walk_and_strengthens_enemies()
+    public void DecliningTheBossHoldsTheWalkAndStrengthensEnemies()
     {
         Game.PutTile("boss", 2);
         float scale = Player.EnemyStatScale;
@@ -84,7 +84,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void An_elite_counts_tries_and_once_beaten_leaves_a_chest_for_good()
+    public void AnEliteCountsTriesAndOnceBeatenLeavesAChestForGood()
     {
         var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
         var offer = Board.MenuConfig.eliteFightOfferPopupReference.GetMenuSafe(Game.Context.MenuManager);
@@ -110,7 +110,7 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
-    public void Escaping_an_elite_with_a_chest_in_hand_leaves_the_board_playable()
+    public void EscapingAnEliteWithAChestInHandLeavesTheBoardPlayable()
     {
         var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
         elite.TryCount = 2;
@@ -128,7 +128,7 @@ public sealed class BattleTileTests : BoardTest
     [InlineData("elite", 2, 1, false)]
     [InlineData("boss", 4, 1000, true)]
     [InlineData("boss", 4, 1, false)]
-    public void A_simulated_turn_needs_no_menu_and_no_frame(string kind, int roll, float attack, bool fights)
+    public void ASimulatedTurnNeedsNoMenuAndNoFrame(string kind, int roll, float attack, bool fights)
     {
         Game.PutTile(kind, 2);
         var fought = Record<CombatEndEvent>();

@@ -5,7 +5,7 @@ public sealed class CombatManagerTests : DuelTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_player_strikes_first_and_each_side_keeps_its_pace(bool fast)
+    public void ThePlayerStrikesFirstAndEachSideKeepsItsPace(bool fast)
     {
         var (player, enemy) = (Fighter(100, 10, speed: 0.8f), Fighter(15, 3, def: 5, speed: 2));
         var hits = HitsOn(enemy);
@@ -20,7 +20,7 @@ public sealed class CombatManagerTests : DuelTest
     }
 
     [Fact]
-    public void A_fight_with_the_dead_ends_at_once_and_a_stalemate_is_reported()
+    public void AFightWithTheDeadEndsAtOnceAndAStalemateIsReported()
     {
         var (player, corpse) = (Fighter(10, 1), Fighter(10, 1));
         corpse.HP = 0;
@@ -32,7 +32,7 @@ public sealed class CombatManagerTests : DuelTest
     }
 
     [Fact]
-    public void A_frozen_fighter_loses_its_attacks_and_cancelling_ends_the_fight()
+    public void AFrozenFighterLosesItsAttacksAndCancellingEndsTheFight()
     {
         var (player, enemy) = (Fighter(100, 1), Fighter(100, 1));
         using var cancel = new CancellationTokenSource();
@@ -50,12 +50,7 @@ public sealed class CombatManagerTests : DuelTest
     [Theory]
     [InlineData(-1, 40, 0, true)]
     [InlineData(500, 0, 400, false)]
-    public void The_prediction_trades_blows_from_the_first_moment(
-        float enemyHP,
-        float playerLeft,
-        float enemyLeft,
-        bool wins
-    )
+    public void ThePredictionTradesBlowsFromTheFirstMoment(float enemyHP, float playerLeft, float enemyLeft, bool wins)
     {
         var (player, enemy) = (Fighter(50, 10), Fighter(30, 5));
 

@@ -6,7 +6,7 @@ public sealed class FighterTests : BoardTest
     [InlineData(5, 0.8f, 5)]
     [InlineData(5, 2, 8)]
     [InlineData(20, 0.8f, 0)]
-    public void Defence_takes_less_from_each_hit_of_a_faster_attacker(float defence, float attackSpeed, float damage)
+    public void DefenceTakesLessFromEachHitOfAFasterAttacker(float defence, float attackSpeed, float damage)
     {
         var (attacker, defender) = (Fighter(speed: attackSpeed), Fighter(def: defence));
         List<float> hits = [];
@@ -19,7 +19,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void A_lucky_critical_hit_steals_life_and_a_dodge_avoids_it()
+    public void ALuckyCriticalHitStealsLifeAndADodgeAvoidsIt()
     {
         var (attacker, defender) = (Fighter(), Fighter());
         Buff(attacker, (StatType.CritChance, 1.1f), (StatType.LuckyHitChance, 1), (StatType.LifeSteal, 0.5f));
@@ -33,7 +33,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void Health_follows_a_rising_maximum_but_not_a_falling_one_and_scaling_never_compounds()
+    public void HealthFollowsARisingMaximumButNotAFallingOneAndScalingNeverCompounds()
     {
         var fighter = Fighter();
         fighter.HP = 75;
@@ -50,7 +50,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void The_dead_die_once_thaw_and_cannot_be_healed()
+    public void TheDeadDieOnceThawAndCannotBeHealed()
     {
         var fighter = Fighter();
         int deaths = 0;
@@ -65,7 +65,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void A_new_freeze_replaces_the_running_one()
+    public void ANewFreezeReplacesTheRunningOne()
     {
         var fighter = Fighter();
         fighter.freezeModule.Freeze(3);
@@ -79,7 +79,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void A_shield_swallows_as_many_hits_as_it_has_charges()
+    public void AShieldSwallowsAsManyHitsAsItHasCharges()
     {
         var (attacker, defender) = (Fighter(), Fighter());
         defender.shieldModule.AddShield(1);
@@ -96,7 +96,7 @@ public sealed class FighterTests : BoardTest
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void An_attack_lands_after_its_wind_up_or_flight_unless_cancelled(bool ranged, bool cancelled)
+    public void AnAttackLandsAfterItsWindUpOrFlightUnlessCancelled(bool ranged, bool cancelled)
     {
         var (attacker, defender) = (Fighter(), Fighter());
         if (ranged)
@@ -117,7 +117,7 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
-    public void Several_levels_at_once_are_announced_once()
+    public void SeveralLevelsAtOnceAreAnnouncedOnce()
     {
         var levels = Record<PlayerLevelUpEvent>();
 

@@ -7,7 +7,7 @@ public sealed class PetTests : DuelTest
     private PetModel Pets => PetModel.Get(Game.Context);
 
     [Fact]
-    public void A_pet_is_levelled_and_equipped_by_pointer_and_shows_only_in_fights()
+    public void APetIsLevelledAndEquippedByPointerAndShowsOnlyInFights()
     {
         Game.Tap("Gear tab");
         Game.Run(0.5f);
@@ -39,7 +39,7 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
-    public void Draws_go_on_once_every_pet_is_owned_and_the_top_level_takes_no_payment()
+    public void DrawsGoOnOnceEveryPetIsOwnedAndTheTopLevelTakesNoPayment()
     {
         Pets.PetConfig.newPetUnlockChance = 2;
         for (int draw = 0; draw < 20; draw++)
@@ -62,7 +62,7 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
-    public void A_stat_buff_grows_with_the_level_without_stacking_and_leaves_with_its_pet()
+    public void AStatBuffGrowsWithTheLevelWithoutStackingAndLeavesWithItsPet()
     {
         float attack = Hero[StatType.ATK];
         var fox = Pet("Ember");
@@ -83,7 +83,7 @@ public sealed class PetTests : DuelTest
     [InlineData("Burn 0.5 3", 1, 1000 - (3 * 8), true)]
     [InlineData("Execute 0.3 0.1", 0.3f, 0, false)]
     [InlineData("Execute 0.3 0.1", 0.4f, 400, false)]
-    public void Skill_damage_ignores_defence(string skill, float healthRatio, float healthLeft, bool fast)
+    public void SkillDamageIgnoresDefence(string skill, float healthRatio, float healthLeft, bool fast)
     {
         var enemy = Fighter(1000, 0, def: 500);
         enemy.HP = 1000 * healthRatio;
@@ -94,7 +94,7 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
-    public void Extra_attacks_do_not_chain_and_the_pet_returns_to_its_slot()
+    public void ExtraAttacksDoNotChainAndThePetReturnsToItsSlot()
     {
         var (pet, enemy) = (PetWith("DoubleAttack 2"), Fighter(1000, 0));
         var hits = HitsOn(enemy);
@@ -105,7 +105,7 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
-    public void Sure_chances_freeze_shield_and_find_treasure()
+    public void SureChancesFreezeShieldAndFindTreasure()
     {
         var enemy = Fighter(1000, 0);
         Strike(PetWith("Freeze 1 60"), enemy);

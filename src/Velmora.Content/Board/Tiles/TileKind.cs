@@ -18,11 +18,13 @@ public sealed record TileKind(string Name, Color Color)
 
     public string Identifier => IdentifierOf(Name);
 
-    public string BehaviourIdentifier => $"{Identifier}_behaviour";
+    public string BehaviourIdentifier => BehaviourIdentifierOf(Name);
 
     public string[] Identifiers => [Identifier, .. Groups, World.EveryTileIdentifier];
 
     public static string IdentifierOf(string name) => $"{name}_tile";
+
+    public static string BehaviourIdentifierOf(string name) => $"{IdentifierOf(name)}_behaviour";
 
     public TileBehaviour? AttachBehaviour(SceneObject owner)
     {

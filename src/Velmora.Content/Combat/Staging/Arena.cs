@@ -21,7 +21,6 @@ internal static class Arena
         battle.virtualCamera1 = AddCamera(battle.enemy, stage, side: 1, numbers.view_height);
         battle.virtualCamera2 = AddCamera(battle.enemy, stage, side: -1, numbers.view_height);
 
-        battle.prizeDelay = 0.9f;
         battle.tokenDropSound = Effects.Sound(Sounds.Coin, volume: 0.4f, pitch: 1.2f).Pooled();
         battle.fightWonSound = Effects.Sound(Sounds.Reward, volume: 0.7f).Pooled();
     }

@@ -15,14 +15,7 @@ public static class Island
     public static WorldView BuildView(WorldPlan plan)
     {
         var root = BuildLand(plan);
-        root.Add(
-            new WorldAmbience
-            {
-                seaFar = plan.Land.sea_far,
-                seaNear = plan.Land.sea_near,
-                music = Music.CycleFor(plan.Index),
-            }
-        );
+        root.Add(new WorldAmbience { seaFar = plan.Land.sea_far, seaNear = plan.Land.sea_near });
         root.Add(new IslandGround { shape = plan.Shape });
         BuildSea(plan, root);
 

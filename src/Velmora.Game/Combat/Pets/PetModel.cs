@@ -63,13 +63,7 @@ public sealed partial class PetModel
         var (owned, unowned) = (GetOwnedPets(), GetUnownedPets());
         bool dropsNew = owned.Count == 0 || Rng.Value < PetConfig.newPetUnlockChance;
         var candidates = dropsNew && unowned.Count > 0 ? unowned : owned;
-        if (candidates.Count == 0)
-            return new ItemSet.ItemPath(PetSet, -1);
-
-        var selector = WeightedSelector.Instance;
-        selector.Reset();
-        selector.AddWeights(candidates.Select(pet => RarityOf(pet).petDropWeight));
-        return candidates[selector.SelectAndReset()];
+        return candidates.Count > 0 ? candidates.Draw(pet => RarityOf(pet).petDropWeight) : new(PetSet, -1);
     }
 
     public bool HasEnoughCardForUpgrade(ItemSet.ItemPath pet)

@@ -73,7 +73,7 @@ public partial class BattleTileBehaviour
     protected void HealPlayerToFull()
     {
         var player = Board.Character;
-        player.Heal(Board.Simulating ? null : Numbers, player[StatType.MaxHP] - player.HP, ignoreSoundFx: true);
+        player.Heal(Numbers, player[StatType.MaxHP] - player.HP, ignoreSoundFx: true);
     }
 
     /// <summary>The simulated player's choice: sets the fight up, and backs out unharmed from one it would lose.</summary>
@@ -87,7 +87,7 @@ public partial class BattleTileBehaviour
         return false;
     }
 
-    private DamageNumberPlayer? Numbers => DamageNumberPlayer.TryGet(Board.Context, out var numbers) ? numbers : null;
+    private DamageNumberPlayer? Numbers => Board.Simulating ? null : DamageNumberPlayer.Find(Board.Context);
 
     private async Task RunFight(Action onComplete, bool simulating)
     {
@@ -117,11 +117,7 @@ public partial class BattleTileBehaviour
         _reviveCancellationToken?.Cancel();
         _tokenCount = 0;
         if (!Board.Simulating)
-        {
-            Utility.PickClosestVirtualCamera(virtualCamera1, virtualCamera2, out var close, out var far);
-            close.SceneObject.SetActive(true);
-            far.SceneObject.SetActive(false);
-        }
+            Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
 
         UpdateEnemyPosition();
         player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;

@@ -7,12 +7,14 @@ public sealed class DamageNumberPlayer : Component, BaseMenu.IExtension
 {
     public const string ExtraName = "DamageNumberPlayer";
 
-    /// <summary>Added to every number's place, in world space.</summary>
+    /// <summary>Added to every number's place, in the units of its menu.</summary>
     public Vector3 offset;
 
     /// <summary>False until a menu that carries a number player has been prepared.</summary>
     public static bool TryGet(BaseGameContext context, [NotNullWhen(true)] out DamageNumberPlayer? player) =>
         context.TryGetExtra(ExtraName, out player) && player != null;
+
+    public static DamageNumberPlayer? Find(BaseGameContext context) => TryGet(context, out var player) ? player : null;
 
     public void Prepare(BaseMenu menu) => menu.MenuManager.Context.SetExtra(ExtraName, this);
 

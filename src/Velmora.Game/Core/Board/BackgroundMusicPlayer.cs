@@ -33,6 +33,17 @@ public sealed class BackgroundMusicPlayer
         _audioSource.Play();
     }
 
+    /// <summary>Takes these tracks from now on. Running music starts over with them, unless they are its own already.</summary>
+    public void ChangeTracks(Soundtrack soundtrack)
+    {
+        if (soundtrack.startClip == startClip)
+            return;
+
+        (startClip, cycleClips) = (soundtrack.startClip, soundtrack.cycleClips);
+        if (IsPlaying)
+            Play(startClip);
+    }
+
     public void Pause()
     {
         _fade?.Kill();

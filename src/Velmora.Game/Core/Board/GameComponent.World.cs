@@ -31,6 +31,7 @@ public sealed partial class GameComponent
                 WorldView.SceneObject.Destroy();
             if (_diceAnimation.IsAlive())
                 _diceAnimation.SceneObject.SetActive(false);
+            backgroundMusicPlayer.ChangeTracks(PlayerModel.World.soundtrack.Value);
             var load = PlayerModel.World.worldVisualData.view.LoadAsync();
             load.Completed += _ => OnWorldLoaded(load);
             _worldPopup?.closeButton.SceneObject.SetActive(false);

@@ -4,6 +4,9 @@ namespace Vantor.Velmora;
 public sealed partial class SimulationConfiguration : DataAsset
 {
     public GemOptionOfferConfiguration gemOptionOfferConfiguration = new();
+
+    /// <summary>What a simulated player may buy from the shop, and the module that grants it.</summary>
+    public BaseOffer[] shopOffers = [];
     public BasePurchaseModule? purchaseModule;
 
     public static SimulationConfiguration GetConfigurationFromContext(BaseGameContext context) =>

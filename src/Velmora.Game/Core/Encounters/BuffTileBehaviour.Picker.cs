@@ -62,11 +62,7 @@ public sealed partial class BuffTileBehaviour
             if (qualified.Length == 0)
                 return (null, -1);
 
-            var selector = WeightedSelector.Instance;
-            selector.Reset();
-            foreach (var setup in qualified)
-                selector.AddWeight(setup.weight);
-            int index = selector.SelectAndReset();
+            int index = qualified.DrawIndex(setup => setup.weight);
             return (qualified[index].Differentiated(), index);
         }
     }

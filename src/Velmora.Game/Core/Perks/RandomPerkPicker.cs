@@ -19,14 +19,9 @@ public sealed class RandomPerkPicker
         if (qualified.Length == 0)
             return null;
 
-        var selector = WeightedSelector.Instance;
-        selector.Reset();
         foreach (var (index, setup) in qualified.Index())
-        {
             setup.PerkIndex = index;
-            selector.AddWeight(setup.weight);
-        }
-        perkIndex = selector.SelectAndReset();
+        perkIndex = qualified.DrawIndex(setup => setup.weight);
         return qualified[perkIndex].perks;
     }
 

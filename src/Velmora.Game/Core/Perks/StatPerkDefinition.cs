@@ -78,7 +78,7 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
 
     private static void ChangeHealth(GameComponent.Data board, float amount)
     {
-        DamageNumberPlayer.TryGet(board.Context, out var numbers);
+        var numbers = DamageNumberPlayer.Find(board.Context);
         if (amount > 0)
             board.Character.Heal(numbers, amount);
         else

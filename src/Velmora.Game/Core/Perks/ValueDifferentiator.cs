@@ -5,17 +5,8 @@ public sealed class ValueDifferentiator
 {
     public ValueDifferentiateConfiguration[] configurations = [];
 
-    public float Differentiate(float value)
-    {
-        if (configurations.Length == 0)
-            return value;
-
-        var selector = WeightedSelector.Instance;
-        selector.Reset();
-        foreach (var configuration in configurations)
-            selector.AddWeight(configuration.weight);
-        return configurations[selector.SelectAndReset()].multiplier * value;
-    }
+    public float Differentiate(float value) =>
+        configurations.Length == 0 ? value : configurations.Draw(entry => entry.weight).multiplier * value;
 }
 
 /// <summary>One multiplier with its weight in the draw.</summary>

@@ -73,9 +73,7 @@ public abstract class PerkPairTileBehaviour : TileBehaviour
     private void BeginOffer(Perk first, Perk second)
     {
         OnStopActionStartEvent.Raise();
-        Utility.PickClosestVirtualCamera(virtualCamera1, virtualCamera2, out var close, out var far);
-        close.SceneObject.SetActive(true);
-        far.SceneObject.SetActive(false);
+        Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
         MenuProcessor.PushMenu(PrepareMenu(first, second));
     }
 }

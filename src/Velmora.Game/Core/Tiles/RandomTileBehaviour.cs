@@ -58,11 +58,7 @@ public sealed class RandomTileBehaviour : TileBehaviour
 
     private TileBehaviour Pick()
     {
-        var selector = WeightedSelector.Instance;
-        selector.Reset();
-        foreach (var entry in tileConfig)
-            selector.AddWeight(entry.weight);
-        _tileBehaviour = tileConfig[selector.SelectAndReset()].tileBehaviour;
+        _tileBehaviour = tileConfig.Draw(entry => entry.weight).tileBehaviour;
         _tileBehaviour.OnSetAsDestination();
         return _tileBehaviour;
     }

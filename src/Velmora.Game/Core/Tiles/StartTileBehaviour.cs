@@ -59,7 +59,7 @@ public sealed class StartTileBehaviour : TileBehaviour
     {
         if (cards.StartTileHPBuff > 0)
         {
-            DamageNumberPlayer.TryGet(gc.Context, out var numbers);
+            var numbers = DamageNumberPlayer.Find(gc.Context);
             gc.Character.Heal(numbers, cards.StartTileHPBuff * gc.Character[StatType.MaxHP] / 100, ignoreSoundFx: true);
         }
 

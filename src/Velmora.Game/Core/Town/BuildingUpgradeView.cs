@@ -19,7 +19,7 @@ public sealed class BuildingUpgradeView : Component
     private MeshRenderer? meshRenderer;
 
     /// <summary>Shows the building with that many stages bought; with none, only its plot.</summary>
-    public void ShowStage(WorldVisualData.BuildingConfiguration look, int boughtStages)
+    public void ShowStage(World.BuildingConfiguration look, int boughtStages)
     {
         this.RectNode.AnchoredPosition = look.buildingPosition.XY;
         visualParent.SetActive(boughtStages > 0);

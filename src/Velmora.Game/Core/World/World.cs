@@ -8,6 +8,7 @@ public sealed partial class World
 
     public WorldVisualData worldVisualData = null!;
     public LevelLayout levelLayout = null!;
+    public AssetLink<Soundtrack> soundtrack = null!;
     public SimulationConfiguration simulationConfiguration = new();
     public string worldName = "Map 1";
     public float difficulty;

@@ -221,10 +221,5 @@ public partial class BlacksmithEvolveTileBehaviour : TileBehaviour
         ResumeWalk();
     }
 
-    private void ActivateCamera()
-    {
-        Utility.PickClosestVirtualCamera(virtualCamera1, virtualCamera2, out var close, out var far);
-        close.SceneObject.SetActive(true);
-        far.SceneObject.SetActive(false);
-    }
+    private void ActivateCamera() => Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
 }

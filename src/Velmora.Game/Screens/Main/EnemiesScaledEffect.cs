@@ -25,14 +25,14 @@ public sealed class EnemiesScaledEffect : Component
         descriptionText.Text = "";
         animator.SceneObject.SetActive(true);
         PlaySoundEffect();
-        await Wait.Seconds(PlayState(openAnim) / OpeningsPerTextDelay, TeardownToken);
+        await Wait.Seconds(animator.PlayAndMeasure(openAnim) / OpeningsPerTextDelay, TeardownToken);
         descriptionText.Text = message;
     }
 
     public async Task Close()
     {
         await Wait.Seconds(animationDuration, TeardownToken);
-        await Wait.Seconds(PlayState(closeAnim), TeardownToken);
+        await Wait.Seconds(animator.PlayAndMeasure(closeAnim), TeardownToken);
         onClose?.Invoke();
     }
 
@@ -48,12 +48,5 @@ public sealed class EnemiesScaledEffect : Component
     {
         await Open(originalText);
         await Close();
-    }
-
-    private float PlayState(int state)
-    {
-        animator.Play(state);
-        animator.Advance(0);
-        return animator.CurrentState().Length;
     }
 }

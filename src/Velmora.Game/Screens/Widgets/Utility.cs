@@ -37,6 +37,14 @@ public static class Utility
         (closeCamera, farCamera) = firstIsCloser ? (virtualCam1, virtualCam2) : (virtualCam2, virtualCam1);
     }
 
+    /// <summary>Switches on the one of two close-ups that is the shorter turn away, and the other off.</summary>
+    public static void ActivateClosestVirtualCamera(VirtualCamera virtualCam1, VirtualCamera virtualCam2)
+    {
+        PickClosestVirtualCamera(virtualCam1, virtualCam2, out var close, out var far);
+        close.SceneObject.SetActive(true);
+        far.SceneObject.SetActive(false);
+    }
+
     /// <summary>Searches depth first, heeding only each object's own active flag, not its ancestors'.</summary>
     public static T? FindComponentInChildrenRecursive<T>(Transform parent, bool includeInactive)
         where T : class

@@ -9,7 +9,7 @@ public class SoundTests
     {
         var effects = typeof(Sounds).GetFields().Select(field => field.GetValue(null)).OfType<AudioClip>();
         Assert.All(
-            [.. effects, Music.Opening],
+            [.. effects, Music.For(0).startClip],
             clip =>
             {
                 var samples = clip.GetSamples().ToArray();

@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class ReviveTests : BoardTest
 {
     [Fact]
-    public void Falling_on_a_tile_weakens_enemies_and_a_revive_spends_the_bonus_heart_and_resumes_the_fight()
+    public void FallingOnATileWeakensEnemiesAndAReviveSpendsTheBonusHeartAndResumesTheFight()
     {
         var tile = Put<EnemyTile>(3, tile => tile.OnStop = () => Hero.HP = 0);
         Player.BonusRevive = 1;
@@ -23,7 +23,7 @@ public sealed class ReviveTests : BoardTest
     }
 
     [Fact]
-    public void A_request_without_hearts_does_not_spoil_a_later_one()
+    public void ARequestWithoutHeartsDoesNotSpoilALaterOne()
     {
         Player.Revive = 0;
         Hero.HP = 0;
@@ -38,7 +38,7 @@ public sealed class ReviveTests : BoardTest
     }
 
     [Fact]
-    public void Falling_to_the_boss_offers_a_free_revive()
+    public void FallingToTheBossOffersAFreeRevive()
     {
         Put<EnemyTile>(3, tile => (tile.IsBoss, tile.OnStop) = (true, () => Hero.HP = 0));
 
@@ -50,7 +50,7 @@ public sealed class ReviveTests : BoardTest
     [Theory]
     [InlineData(59, false)]
     [InlineData(61, true)]
-    public void Starting_dead_an_hour_after_the_previous_start_revives_for_free(int minutesAway, bool revived)
+    public void StartingDeadAnHourAfterThePreviousStartRevivesForFree(int minutesAway, bool revived)
     {
         Player.Revive = Player.MaxReviveCount;
         Hero.HP = 0;

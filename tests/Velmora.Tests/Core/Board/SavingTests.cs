@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class SavingTests : BoardTest
 {
     [Fact]
-    public void A_restart_stands_on_the_same_square_with_the_same_health_gold_and_history()
+    public void ARestartStandsOnTheSameSquareWithTheSameHealthGoldAndHistory()
     {
         int stop = Board.TileCount + 7;
         Board.Advance(stop).Forget();
@@ -20,7 +20,7 @@ public sealed class SavingTests : BoardTest
     }
 
     [Fact]
-    public void Quitting_in_mid_walk_replays_the_same_sum()
+    public void QuittingInMidWalkReplaysTheSameSum()
     {
         Board.GameConfig.initialStaticDiceRolls = [2];
         Game.PlayTurn();
@@ -40,7 +40,7 @@ public sealed class SavingTests : BoardTest
     }
 
     [Fact]
-    public void Losing_focus_before_the_world_has_loaded_keeps_the_saved_health()
+    public void LosingFocusBeforeTheWorldHasLoadedKeepsTheSavedHealth()
     {
         Hero.HP = 12;
         Game.Restart();
@@ -58,7 +58,7 @@ public sealed class SavingTests : BoardTest
     [InlineData("{\"history\":[")]
     [InlineData("null")]
     [InlineData("{\"history\":[{}],\"index\":4,\"count\":9}")]
-    public void An_unreadable_dice_history_starts_afresh(string json)
+    public void AnUnreadableDiceHistoryStartsAfresh(string json)
     {
         Game.Context.BaseGameProgressValue.SetString(GameComponent.Data.DiceHistorySaveKey, json);
         Game.Context.RequestSave();

@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class TurnTests : BoardTest
 {
     [Fact]
-    public void A_roll_walks_passes_each_tile_in_order_and_stops_once()
+    public void ARollWalksPassesEachTileInOrderAndStopsOnce()
     {
         List<string> calls = [];
         foreach (int step in new[] { 1, 2, 3 })
@@ -28,7 +28,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void An_interrupted_walk_stops_where_it_is_and_clears_every_label()
+    public void AnInterruptedWalkStopsWhereItIsAndClearsEveryLabel()
     {
         int stops = 0;
         var tile = Put<ScriptedTile>(3, tile => (tile.OnPass, tile.OnStop) = (Board.InteruptAdvance, () => stops++));
@@ -45,7 +45,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void The_walk_waits_while_the_board_is_on_hold()
+    public void TheWalkWaitsWhileTheBoardIsOnHold()
     {
         Put<ScriptedTile>(1, tile => tile.OnPass = () => Board.OnHold = true);
 
@@ -59,7 +59,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void A_tile_that_throws_does_not_leave_the_board_busy()
+    public void ATileThatThrowsDoesNotLeaveTheBoardBusy()
     {
         Game.AllowError("Broken tile");
         Put<ScriptedTile>(
@@ -79,7 +79,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void Passing_and_stopping_on_the_start_each_count_a_lap_and_pay_once()
+    public void PassingAndStoppingOnTheStartEachCountALapAndPayOnce()
     {
         var start = Board.GetTile(0).Require<StartTileBehaviour>();
         (start.passByPrizes, start.stopPrizes) = ([Content.Perks.Gold(10)], [Content.Perks.Gold(300)]);
@@ -99,7 +99,7 @@ public sealed class TurnTests : BoardTest
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 8)]
-    public void Doubles_charge_the_meter_from_the_second_world_on(int world, int charge)
+    public void DoublesChargeTheMeterFromTheSecondWorldOn(int world, int charge)
     {
         Game.GoToWorld(world);
         Game.ClearBoard();
@@ -111,7 +111,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void A_golden_heart_rolls_again_once_to_miss_an_enemy()
+    public void AGoldenHeartRollsAgainOnceToMissAnEnemy()
     {
         for (int step = 2; step <= 12; step++)
             Put<EnemyTile>(step);
@@ -125,7 +125,7 @@ public sealed class TurnTests : BoardTest
     }
 
     [Fact]
-    public void A_simulated_turn_takes_no_frame()
+    public void ASimulatedTurnTakesNoFrame()
     {
         Board.Simulating = true;
 

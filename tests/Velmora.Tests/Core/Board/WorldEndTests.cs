@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class WorldEndTests : BoardTest
 {
     [Fact]
-    public void Winning_pays_the_prizes_and_starts_the_next_world_afresh()
+    public void WinningPaysThePrizesAndStartsTheNextWorldAfresh()
     {
         Put<ScriptedTile>(4, tile => tile.OnStop = Board.SuccessConditionMet);
         Player.World.worldCompletePrizes = [Content.Perks.Gems(20)];
@@ -28,7 +28,7 @@ public sealed class WorldEndTests : BoardTest
     }
 
     [Fact]
-    public void Every_world_loads_and_the_last_one_repeats()
+    public void EveryWorldLoadsAndTheLastOneRepeats()
     {
         for (int world = 1; world <= Board.WorldConfig.worlds.Length + 1; world++)
         {

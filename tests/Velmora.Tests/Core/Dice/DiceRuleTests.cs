@@ -19,7 +19,7 @@ public sealed class DiceRuleTests : BoardTest
     [InlineData("laps 2", "T", Avoided)]
     [InlineData("laps 1", "T", Forced)]
     [InlineData("group", "", Avoided)]
-    public void Rules_strike_out_sums(string rule, string stops, int sumsLeft)
+    public void RulesStrikeOutSums(string rule, string stops, int sumsLeft)
     {
         Assert.True(Player.IsGoldenHeart);
         Player.CycleCount = 2;
@@ -35,7 +35,7 @@ public sealed class DiceRuleTests : BoardTest
     }
 
     [Fact]
-    public void A_locked_tile_is_never_forced()
+    public void ALockedTileIsNeverForced()
     {
         var roll = Candidates(targetUnlocked: false);
 
@@ -44,7 +44,7 @@ public sealed class DiceRuleTests : BoardTest
     }
 
     [Fact]
-    public void Scripted_rolls_beat_the_rules_which_then_take_over()
+    public void ScriptedRollsBeatTheRulesWhichThenTakeOver()
     {
         Board.GameConfig.initialStaticDiceRolls = [7, 7, 12];
         string reward = Put<ScriptedTile>(7 + 7 + 12 + 3).Require<VelmoraTile>().tileIdentifiers[0];
@@ -66,7 +66,7 @@ public sealed class DiceRuleTests : BoardTest
     }
 
     [Fact]
-    public void The_history_keeps_the_newest_stops_through_its_saved_form()
+    public void TheHistoryKeepsTheNewestStopsThroughItsSavedForm()
     {
         var history = new DiceHistory(2);
         history.AddRoll(new DiceOutCome(5, ["a"], true, 1));
@@ -82,7 +82,7 @@ public sealed class DiceRuleTests : BoardTest
     }
 
     [Fact]
-    public void Thrown_dice_come_to_rest_with_the_rolled_faces_up()
+    public void ThrownDiceComeToRestWithTheRolledFacesUp()
     {
         foreach (var template in Board.GameConfig.diceAnimationTemplates)
         {

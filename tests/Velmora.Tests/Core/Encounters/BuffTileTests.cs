@@ -8,7 +8,7 @@ public sealed class BuffTileTests : BoardTest
     [InlineData(TileBuffEffectType.Positive, 0, 10)]
     [InlineData(TileBuffEffectType.Jackpot, 2, 20)]
     [InlineData(TileBuffEffectType.Negative, 2, 10)]
-    public void An_encounter_pays_once_half_a_second_after_OK(TileBuffEffectType mood, float doubleChance, int paid)
+    public void AnEncounterPaysOnceHalfASecondAfterOK(TileBuffEffectType mood, float doubleChance, int paid)
     {
         Player.EventCardData.AdventureTileDoubleRewardChance = doubleChance;
         PutSets(new BuffTileBehaviour.PerkListWithWeight { perks = [Perks.Gems(10)], buffData = Stories(mood) });
@@ -31,7 +31,7 @@ public sealed class BuffTileTests : BoardTest
     }
 
     [Fact]
-    public void A_stop_with_no_qualifying_set_ends_without_a_reward()
+    public void AStopWithNoQualifyingSetEndsWithoutAReward()
     {
         var never = new BuffTileBehaviour.PerkListWithWeight
         {
@@ -47,7 +47,7 @@ public sealed class BuffTileTests : BoardTest
     }
 
     [Fact]
-    public void The_bag_repeats_nothing_across_a_restart_and_starts_over_in_the_next_world()
+    public void TheBagRepeatsNothingAcrossARestartAndStartsOverInTheNextWorld()
     {
         var stories = Stories(TileBuffEffectType.Positive);
         var told = Draw(3);

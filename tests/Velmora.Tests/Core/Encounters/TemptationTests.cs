@@ -9,7 +9,7 @@ public sealed class TemptationTests : BoardTest
     [InlineData("angel", "Second gift/Take", 0, -5)]
     [InlineData("devil", "Accept", 100, -5)]
     [InlineData("devil", "Refuse", 0, 0)]
-    public void One_answer_pays_once_and_ends_the_close_up(string spirit, string answer, int gold, int gems)
+    public void OneAnswerPaysOnceAndEndsTheCloseUp(string spirit, string answer, int gold, int gems)
     {
         Offer(spirit, Pair());
         var before = (Player.Gold, Player.Gem);
@@ -28,7 +28,7 @@ public sealed class TemptationTests : BoardTest
     [Theory]
     [InlineData("angel")]
     [InlineData("devil")]
-    public void With_no_pair_to_offer_the_stop_just_ends(string spirit)
+    public void WithNoPairToOfferTheStopJustEnds(string spirit)
     {
         Offer(spirit);
         Game.LandOn(spirit);
@@ -36,7 +36,7 @@ public sealed class TemptationTests : BoardTest
     }
 
     [Fact]
-    public void The_simulated_player_answers_at_once_by_the_row_of_the_offer()
+    public void TheSimulatedPlayerAnswersAtOnceByTheRowOfTheOffer()
     {
         Offer("angel", Pair());
         Offer("devil", Pair());

@@ -3,7 +3,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class BuildingTileTests : BoardTest
 {
     [Fact]
-    public void On_a_later_lap_a_built_tile_becomes_the_destination_and_its_stop_reverts_every_built_tile()
+    public void OnALaterLapABuiltTileBecomesTheDestinationAndItsStopRevertsEveryBuiltTile()
     {
         Player.LastStoppedTileIndex = Player.CurrentTileIndex = Player.DestinationTileIndex = Board.TileCount;
         Game.PutTile("building", 5);

@@ -8,7 +8,7 @@ public sealed class TileTests : BoardTest
     [InlineData("open", 1, 5)]
     [InlineData("chained", 0, 5)]
     [InlineData("locked", 0, 0)]
-    public void Chains_and_locks_skip_the_kind_and_only_a_lock_withholds_the_prizes(
+    public void ChainsAndLocksSkipTheKindAndOnlyALockWithholdsThePrizes(
         string state,
         int expectedStops,
         int expectedGems
@@ -30,7 +30,7 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
-    public void Chains_break_one_by_one_and_the_last_frees_the_tile()
+    public void ChainsBreakOneByOneAndTheLastFreesTheTile()
     {
         var tile = Board.GetTile(3);
         foreach (int count in new[] { 3, 1, 0, 2 })
@@ -45,7 +45,7 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
-    public void A_potion_is_drunk_before_the_kind_acts()
+    public void APotionIsDrunkBeforeTheKindActs()
     {
         float healthAtStop = 0;
         var tile = Put<ScriptedTile>(3, kind => kind.OnStop = () => healthAtStop = Hero.HP).Require<VelmoraTile>();
@@ -59,7 +59,7 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
-    public void A_random_tile_acts_as_the_inner_kind_it_draws_and_upgrades_reach_only_that_copy()
+    public void ARandomTileActsAsTheInnerKindItDrawsAndUpgradesReachOnlyThatCopy()
     {
         var random = Put<RandomTileBehaviour>(
             3,

@@ -21,7 +21,7 @@ public sealed class TownTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_purchase_takes_the_scaled_price_reveals_the_building_hurts_the_boss_and_locks_the_cards()
+    public void APurchaseTakesTheScaledPriceRevealsTheBuildingHurtsTheBossAndLocksTheCards()
     {
         _game.Player.World.buildingCostMultiplier = 1.5f;
         Building("Inn").stages[0].cost = 15;
@@ -53,7 +53,7 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void Short_of_gold_the_offer_of_more_opens_and_nothing_is_built()
+    public void ShortOfGoldTheOfferOfMoreOpensAndNothingIsBuilt()
     {
         _game.Player.Gold = 1;
 
@@ -65,7 +65,7 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void Bought_stages_are_applied_once_after_a_restart_and_end_with_the_world()
+    public void BoughtStagesAreAppliedOnceAfterARestartAndEndWithTheWorld()
     {
         int[] locked = LockedTiles;
         float plainGold = GoldTilePay();
@@ -89,7 +89,7 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void An_unlock_with_no_tile_left_still_saves_its_stage()
+    public void AnUnlockWithNoTileLeftStillSavesItsStage()
     {
         _game.AllowError("Cant unlock tile");
         foreach (var tile in _game.Board.WorldView.velmoraMap.tiles)
@@ -101,7 +101,7 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void Every_world_has_a_tile_for_each_unlock_and_the_town_opens_past_the_last()
+    public void EveryWorldHasATileForEachUnlockAndTheTownOpensPastTheLast()
     {
         int unlocks = Buildings
             .SelectMany(building => building.stages)

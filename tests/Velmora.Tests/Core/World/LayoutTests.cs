@@ -5,7 +5,7 @@ namespace Vantor.Velmora.Tests;
 public sealed class LayoutTests : BoardTest
 {
     [Fact]
-    public void A_layout_dresses_the_same_enemies_on_the_same_squares_every_time()
+    public void ALayoutDressesTheSameEnemiesOnTheSameSquaresEveryTime()
     {
         var battle = new TileKind("battle", TileColors.Danger) { AddBehaviour = AddEnemyTile };
         var catalogue = new TileCatalogue();
@@ -33,7 +33,7 @@ public sealed class LayoutTests : BoardTest
     [InlineData("E4 N4 W4", "must end where it began")]
     [InlineData("N4 E4 S4 W4", "anticlockwise")]
     [InlineData("E4 up4", "not N, E, S or W")]
-    public void A_bad_board_shape_says_what_is_wrong(string walk, string complaint) =>
+    public void ABadBoardShapeSaysWhatIsWrong(string walk, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<FormatException>(() => BoardShape.Parse(walk)).Message);
 
     private static string[] LooksOn(VelmoraMap map) =>

@@ -16,7 +16,7 @@ public abstract class PetAttackSkill : VLSkillDefinition<PetAttackSkill.Skill>
     protected override void OnSkillRemoved(VelmoraCharacter character, Skill skill) => skill.Deactivate();
 
     protected static DamageNumberPlayer? NumbersFor(PetCharacter pet) =>
-        !pet.IsSimulating && DamageNumberPlayer.TryGet(pet.Context, out var numbers) ? numbers : null;
+        pet.IsSimulating ? null : DamageNumberPlayer.Find(pet.Context);
 
     /// <summary>One activation's subscription to the pet's attacks.</summary>
     public sealed class Skill : VLBaseSkill

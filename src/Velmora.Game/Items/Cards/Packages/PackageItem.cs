@@ -23,16 +23,9 @@ public sealed class PackageItem : Component
 
     public void PlayIdleAnimation() => packageAnimator.Play(idleAnimation, 0);
 
-    public float PlayOpenPackageAnimation() => PlayAndMeasure(openPackageAnimation);
+    public float PlayOpenPackageAnimation() => packageAnimator.PlayAndMeasure(openPackageAnimation);
 
-    public float PlayPackageActionAnimation() => PlayAndMeasure(packageActionAnimation);
+    public float PlayPackageActionAnimation() => packageAnimator.PlayAndMeasure(packageActionAnimation);
 
     public void PlayPackageCloseCycleAnimation() => packageAnimator.Play(packageCloseCycleAnimation, 0);
-
-    private float PlayAndMeasure(int state)
-    {
-        packageAnimator.Play(state, 0);
-        packageAnimator.Advance(0);
-        return packageAnimator.CurrentState().Length;
-    }
 }

@@ -1,7 +1,7 @@
-namespace Vantor.Velmora;
+namespace Vantor;
 
 /// <summary>Draws by weight with the shared selector.</summary>
-internal static class WeightedDraws
+public static class WeightedDraws
 {
     /// <summary>The position of one of the items; any of them alike when all weigh nothing.</summary>
     public static int DrawIndex<T>(this IEnumerable<T> items, Func<T, float> weight)
