@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Engine;
 
 /// <summary>What the publisher's kit knows of this installation: identities, sessions and remote configuration.</summary>
@@ -23,6 +25,9 @@ public interface IPublisherKit
 
     /// <summary>A remote configuration value as text, or null when the key is not set.</summary>
     string? FindRemoteValue(string key);
+
+    /// <summary>From now on, remote values come from these alone.</summary>
+    void ReplaceRemoteValues(JsonObject values);
 
     /// <summary>Answers later whether this player may not buy from the store, and why.</summary>
     void AskIfPurchasesAreBarred(Action<bool, string> answer);

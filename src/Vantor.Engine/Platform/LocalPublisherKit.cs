@@ -16,7 +16,7 @@ public sealed class LocalPublisherKit : IPublisherKit
     private const string InstallTimeKey = "publisher_install_time";
     private const string SessionNumberKey = "publisher_session_number";
 
-    private readonly JsonObject _remoteValues = JsonFile.Read(Path.Combine(App.DataFolder, RemoteConfigFileName)) ?? [];
+    private JsonObject _remoteValues = JsonFile.Read(Path.Combine(App.DataFolder, RemoteConfigFileName)) ?? [];
 
     public LocalPublisherKit()
     {
@@ -43,6 +43,8 @@ public sealed class LocalPublisherKit : IPublisherKit
     public bool VerifiesPurchases { get; set; } = true;
 
     public string? FindRemoteValue(string key) => _remoteValues[key]?.ToString();
+
+    public void ReplaceRemoteValues(JsonObject values) => _remoteValues = values;
 
     public void AskIfPurchasesAreBarred(Action<bool, string> answer) =>
         NextFrame.Run(() => answer(PurchaseBar is not null, PurchaseBar ?? ""));

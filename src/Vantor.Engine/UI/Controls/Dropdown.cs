@@ -9,12 +9,21 @@ public class Dropdown : Control, IPointerClickHandler
     private List<string> _options = [];
 
     [Stored]
+    private List<Sprite?> _icons = [];
+
+    [Stored]
     private int _value;
 
     private readonly List<SceneObject> _openParts = [];
 
     /// <summary>Shows the chosen option.</summary>
     public Label? Caption { get; set; }
+
+    /// <summary>Shows the chosen option's icon, if it has one.</summary>
+    public Image? CaptionIcon { get; set; }
+
+    /// <summary>The same for each option, inside <see cref="ItemTemplate"/>.</summary>
+    public Image? ItemIcon { get; set; }
 
     /// <summary>The panel that is shown while choosing.</summary>
     public RectNode List { get; set; } = null!;
@@ -39,9 +48,13 @@ public class Dropdown : Control, IPointerClickHandler
         }
     }
 
-    public void SetOptions(IEnumerable<string> options)
+    public void SetOptions(IEnumerable<string> options) => SetOptions(options.Select(text => (text, (Sprite?)null)));
+
+    public void SetOptions(IEnumerable<(string Text, Sprite? Icon)> options)
     {
-        _options = [.. options];
+        var all = options.ToArray();
+        _options = [.. all.Select(option => option.Text)];
+        _icons = [.. all.Select(option => option.Icon)];
         SetSilently(_value);
     }
 
@@ -50,6 +63,7 @@ public class Dropdown : Control, IPointerClickHandler
     {
         _value = Math.Clamp(index, 0, Math.Max(0, _options.Count - 1));
         Caption?.Text = _options.Count > 0 ? _options[_value] : "";
+        ShowIcon(CaptionIcon, _value);
     }
 
     public void Open()
@@ -87,8 +101,15 @@ public class Dropdown : Control, IPointerClickHandler
         SetSilently(_value);
     }
 
+    private void ShowIcon(Image? image, int index)
+    {
+        image?.Sprite = _icons.ElementAtOrDefault(index);
+        image?.SceneObject.SetActive(image.Sprite is not null);
+    }
+
     private SceneObject CreateItem(int index)
     {
+        ShowIcon(ItemIcon, index);
         var item = ItemTemplate.Instantiate(ItemTemplate.Transform.Parent);
         item.SceneObject.Name = _options[index];
         item.SceneObject.SetActive(true);

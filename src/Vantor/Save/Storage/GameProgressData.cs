@@ -14,6 +14,7 @@ public class GameProgressData
     private readonly Queue<Action<object?>> _listeners = [];
     private RoutineManager.Routine _saveRoutine;
     private object? _t;
+    private bool _writingStopped;
 
     public GameProgressData(RoutineManager routineManager, SaveManager saveManager, Type dataType)
     {
@@ -60,7 +61,14 @@ public class GameProgressData
         _saveRoutine.Stop();
     }
 
-    public void WriteSave() => SaveManager.Write(GetSaveData());
+    /// <summary>Drops every write for the rest of the run, the one at quitting too.</summary>
+    public void StopWriting() => _writingStopped = true;
+
+    public void WriteSave()
+    {
+        if (!_writingStopped)
+            SaveManager.Write(GetSaveData());
+    }
 
     public byte[] GetSaveData() => BinarySerializer.Instance.Serialize(DataType, _t, _formatter).data!;
 

@@ -40,6 +40,13 @@ public sealed partial class GameComponent
         /// <summary>Ends the world: pays its prizes, resets what belongs to it, and leads on to the next.</summary>
         public void SuccessConditionMet() => CompleteWorld().Forget();
 
+        /// <summary>Moves on to any world as if the one before it had just been completed.</summary>
+        public void SkipToWorld(int worldIndex)
+        {
+            PlayerModel.WorldIndex = Math.Max(worldIndex - 1, 0);
+            CompleteWorld(worldIndex).Forget();
+        }
+
         private VelmoraTile TileAhead(int steps) => GetTile(PlayerModel.LastStoppedTileIndex + steps);
 
         private void OnWorldLoaded(AssetLoad<SceneObject> load)
@@ -98,7 +105,7 @@ public sealed partial class GameComponent
             tile.OnEnter();
         }
 
-        private async Task CompleteWorld()
+        private async Task CompleteWorld(int? nextWorldIndex = null)
         {
             _worldCompleted = true;
             while (IsBusy && !Simulating)
@@ -119,6 +126,8 @@ public sealed partial class GameComponent
 
             Context.EventBusManager.Invoke(new SuccessConditionMetEvent(PlayerModel.WorldIndex));
             ResetForNextWorld();
+            if (nextWorldIndex is { } next)
+                PlayerModel.WorldIndex = next;
             Context.EventBusManager.Invoke(new WorldStartedEvent(PlayerModel.WorldIndex));
         }
 

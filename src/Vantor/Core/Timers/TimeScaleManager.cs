@@ -1,4 +1,4 @@
-namespace Vantor.Velmora;
+namespace Vantor;
 
 /// <summary>Holds the time scale to which slow-motion effects return.</summary>
 public static class TimeScaleManager

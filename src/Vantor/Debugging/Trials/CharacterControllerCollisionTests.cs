@@ -1,0 +1,26 @@
+namespace Vantor.Test;
+
+/// <summary>Drives a character or a body in a straight line and logs whatever it touches.</summary>
+public sealed class CharacterControllerCollisionTests : Component, ICollisionHandler3D, ITriggerHandler3D
+{
+    public ICharacterMover? controller;
+    public Body3D? body;
+    public Vector3 velocity;
+
+    public void OnContactBegan(Contact3D contact) => Report("collision", contact.Other);
+
+    public void OnOverlapBegan(Collider3D other) => Report("trigger", other);
+
+    protected override void OnActivate() => controller?.Hit += OnControllerHit;
+
+    protected override void OnDeactivate() => controller?.Hit -= OnControllerHit;
+
+    protected override void Tick() => controller?.Move(velocity * Clock.Delta);
+
+    protected override void PhysicsTick() => body?.MoveTo(body.Position + velocity * Clock.FixedDelta);
+
+    private void OnControllerHit(Collider3D other) => Report("controller hit", other);
+
+    private void Report(string kind, Collider3D other) =>
+        Log.Info($"{SceneObject.Name} -> {kind} {other.SceneObject.Name}");
+}

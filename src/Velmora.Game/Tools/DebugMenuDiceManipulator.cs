@@ -1,0 +1,50 @@
+namespace Vantor.Velmora;
+
+/// <summary>While switched on, shows which manipulators shaped each roll, here and in a popup.</summary>
+public sealed class DebugMenuDiceManipulator : Component, IDebugMenuExtension
+{
+    public const string SaveKey = "DebugMenuDiceManipulator_isManipulatorListening";
+
+    public Toggle toggle = null!;
+    public MenuManager.GenericMenuReference<DebugDiceManipulatorPopup> menuReference = new();
+    public Label text = null!;
+
+    private BaseGameContext _context = null!;
+
+    public bool IsDiceManipulatorListening
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _context.BaseGameProgressValue.SetBool(SaveKey, value);
+            _context.RequestSave();
+            if (value)
+                _context.EventBusManager.Subscribe<DiceManipulatorUsedEvent>(OnDiceManipulatorUsed);
+            else
+                _context.EventBusManager.Unsubscribe<DiceManipulatorUsedEvent>(OnDiceManipulatorUsed);
+            text.Text = "";
+        }
+    }
+
+    public void Init(DebugMenu menu)
+    {
+        _context = menu.Context;
+        IsDiceManipulatorListening = _context.BaseGameProgressValue.GetBool(
+            SaveKey,
+            TestEnvironmentDetector.IsTestEnvironment
+        );
+        toggle.SetSilently(IsDiceManipulatorListening);
+        toggle.ValueChanged.Add(enabled => IsDiceManipulatorListening = enabled);
+    }
+
+    private void OnDiceManipulatorUsed(DiceManipulatorUsedEvent message)
+    {
+        text.Text = GameComponent.Get(_context).DiceOutcomeContainer.GetManipulatorsStr();
+        var popup = menuReference.GetMenuSafe(_context.MenuManager);
+        popup.SetEnabledWithAnimation(true);
+        popup.EnsureInit(text.Text);
+    }
+}
