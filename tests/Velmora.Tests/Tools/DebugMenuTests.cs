@@ -71,6 +71,41 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
+    public void GrantsCountsAndEquipmentWhichACompletedWorldRecords()
+    {
+        Open("Hero");
+        int owned = _game.Board.InventoryModel.OwnedItems.Count();
+        _game.Tap("Currency count/Currency");
+        _game.Tap("Options/Gems");
+        _game.Fill("Currency count/Count", "900");
+        _game.Tap("Currency count/Set");
+        _game.Fill("Equipment/Count", "3");
+        _game.Tap("Equipment/Add");
+        Menu.extensions.OfType<DebugMenuPetOperations>().Single().addPetBtn.Press();
+        _game.Context.EventBusManager.Invoke(new SuccessConditionMetEvent(0));
+
+        var counts = _game.Context.BaseGameProgressValue.GetCustomQuantityData(
+            DebugMenuSpecialInfo.WorldItemCountSaveKey
+        );
+        Assert.Equal((900, owned + 3), (_game.Player.Gem, counts[0]));
+        Assert.Single(PetModel.Get(_game.Context).GetOwnedPets());
+    }
+
+    [Fact]
+    public void ResettingProgressLeavesAFreshGameThatIsLoggedOut()
+    {
+        Open("More");
+        _game.Player.WorldIndex = 2;
+        _game.Tap("Reset progress");
+        _game.Tap("Pages/Close");
+        _game.Run(1);
+        Restart(crash: false);
+
+        Assert.Equal(0, _game.Player.WorldIndex);
+        Assert.False(PasswordScreen.GetAlreadyLoggedIn(_game.Context));
+    }
+
+    [Fact]
     public void TheManipulatorNoticeClosesAfterASecondRollToo()
     {
         Open("Board");
