@@ -6,7 +6,7 @@ public static class Clock
     /// <summary>The length of a physics step.</summary>
     public const float FixedDelta = 0.02f;
 
-    /// <summary>A longer frame counts as this long.</summary>
+    /// <summary>A longer frame counts as this long: after a stall the game slows down rather than leaping ahead.</summary>
     public const float MaxDelta = 1f / 3f;
 
     /// <summary>The scaled length of this frame; inside a physics step, of that step.</summary>

@@ -3,7 +3,7 @@ namespace Vantor.Engine;
 /// <summary>The counters behind <see cref="Clock"/>, in double precision so that a long evening loses nothing.</summary>
 internal sealed class ClockState
 {
-    // After a stall the game slows down rather than leaping ahead.
+    // Sums of float frame times fall a hair short of the steps they should meet.
     private const double StepTolerance = 1e-6;
 
     public float Scale { get; set; } = 1f;

@@ -102,7 +102,7 @@ public partial class AutoIndexedMap<T>
     /// <summary>Picks an element by an ordinal that wraps around the element count, in both directions.</summary>
     public bool TryGetLoopingLinear(int linearIndex, [MaybeNullWhen(false)] out T t, out int id)
     {
-        id = _count == 0 ? -1 : IndexToKey((linearIndex % _count + _count) % _count);
+        id = _count == 0 ? -1 : IndexToKey(MathX.Wrap(linearIndex, _count));
         return TryGetElement(id, out t);
     }
 

@@ -40,7 +40,7 @@ public static class CollectionExtensions
     {
         if (amount == 0 || array.Length == 0)
             return;
-        var wrapped = (amount % array.Length + array.Length) % array.Length;
+        var wrapped = MathX.Wrap(amount, array.Length);
         array.Reverse(0, array.Length);
         array.Reverse(0, wrapped);
         array.Reverse(wrapped, array.Length - wrapped);

@@ -21,7 +21,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void AZeroUpdateMakesTheRequestCurrent_AndUnknownStatesAreOnlyAudited()
+    public void AZeroUpdateMakesTheRequestCurrentAndUnknownStatesAreOnlyAudited()
     {
         Animator animator = Spawn(new StateGraph("Puppet").State("Idle").State(Rise().Copy("Slow", 4)));
         animator.Play("Slow", normalizedTime: 0.5f);
@@ -95,7 +95,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ClipsRideOnWhatOthersWrite_AndHidingRestoresTheRestPose()
+    public void ClipsRideOnWhatOthersWriteAndHidingRestoresTheRestPose()
     {
         Animator animator = Spawn(new StateGraph("Puppet", Held("Up", 2).Scale("Arm", (0, 0)).Hide("Body")));
         Step();

@@ -24,7 +24,7 @@ public class SoundSourceTests : EngineTest
     }
 
     [Fact]
-    public void WithNoDevice_ASourcePlaysForItsLengthAndNothingIsSynthesised()
+    public void WithNoDeviceASourcePlaysForItsLengthAndNothingIsSynthesised()
     {
         Clock.Scale = 0;
         SoundSource source = Play(new AudioClip("Beep", 1, () => []));
@@ -36,7 +36,7 @@ public class SoundSourceTests : EngineTest
     }
 
     [Fact]
-    public void GroupsScaleTheMix_AndStoppingFadesToSilence()
+    public void GroupsScaleTheMixAndStoppingFadesToSilence()
     {
         AudioOutput output = AudioOutput.Open();
         var mixer = new SoundMixer("Mixer", "All");
@@ -53,7 +53,7 @@ public class SoundSourceTests : EngineTest
     }
 
     [Fact]
-    public void SlowSynthesisHoldsUpNeitherFramesNorTheDevice_AndIsHeardWhenReady()
+    public void SlowSynthesisHoldsUpNeitherFramesNorTheDeviceAndIsHeardWhenReady()
     {
         AudioOutput output = AudioOutput.Open();
         using var gate = new ManualResetEventSlim();

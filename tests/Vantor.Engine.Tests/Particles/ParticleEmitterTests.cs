@@ -5,7 +5,7 @@ public class ParticleEmitterTests : EngineTest
     private static ParticleEmitter Spawn(Action<ParticleEmitter> configure) => Scene.Spawn("Sparks").Add(configure);
 
     [Fact]
-    public void ItPlaysToTheLastParticle_ThenReportsOnce()
+    public void ItPlaysToTheLastParticleThenReportsOnce()
     {
         ParticleEmitter emitter = Spawn(emitter =>
             (emitter.Rate, emitter.Loop, emitter.Bursts, emitter.Duration) = (20, true, [new(5)], 2)
@@ -27,7 +27,7 @@ public class ParticleEmitterTests : EngineTest
     }
 
     [Fact]
-    public void EveryAttractedParticleArrives_WithoutTouchingTheSharedGenerator()
+    public void EveryAttractedParticleArrivesWithoutTouchingTheSharedGenerator()
     {
         Transform counter = Scene.Spawn("Counter").Transform;
         counter.Position = new Vector3(500, 0, 0);

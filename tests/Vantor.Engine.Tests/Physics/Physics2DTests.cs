@@ -20,7 +20,7 @@ public class Physics2DTests : EngineTest
     [InlineData(1, 0)]
     [InlineData(0.002f, 50)]
     [InlineData(0, 0)]
-    public void ABoardPlaysTheSameAtAnyScaleAndTilt_ApartFromTheWorld(float scale, float tilt)
+    public void ABoardPlaysTheSameAtAnyScaleAndTiltApartFromTheWorld(float scale, float tilt)
     {
         var board = Place("Board", 100, 7).Add<PhysicsBoard>();
         board.Transform.LocalScale = new Vector3(scale);
@@ -38,7 +38,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void AFastBodyMeetsThinTriggersInOrder_AndStopsAtAThinWall()
+    public void AFastBodyMeetsThinTriggersInOrderAndStopsAtAThinWall()
     {
         Slab("Wall", 9);
         Slab("Far", 5.5f, trigger: true);
@@ -69,7 +69,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void AKinematicBodyFollowsItsAnimatedParent_IntoAStaticTrigger()
+    public void AKinematicBodyFollowsItsAnimatedParentIntoAStaticTrigger()
     {
         var wheel = Place("Wheel", 0, 0)
             .Add<Animator>(animator =>
@@ -86,7 +86,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void AMotorDrivesAnArmToItsLimit_WhileItsParentCarriesIt()
+    public void AMotorDrivesAnArmToItsLimitWhileItsParentCarriesIt()
     {
         var hook = Place("Hook", 0, 0).Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         Body2D arm = Ball(0, -1, hook);
@@ -127,7 +127,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void SleepersHangUntilHit_AndLayersThatDoNotMeetPassThrough()
+    public void SleepersHangUntilHitAndLayersThatDoNotMeetPassThrough()
     {
         Physics2D.Layers.SetMeeting(0, 9, false);
         Slab("Floor", -1).SceneObject.Layer = 9;

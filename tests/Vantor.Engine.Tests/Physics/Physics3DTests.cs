@@ -29,7 +29,7 @@ public class Physics3DTests : EngineTest
     }
 
     [Fact]
-    public void ATriggerReportsEntryAndExit_ForATurnedBox()
+    public void ATriggerReportsEntryAndExitForATurnedBox()
     {
         var gate = Place<BoxVolume>("Gate", 0);
         gate.IsTrigger = true;

@@ -3,7 +3,7 @@ namespace Vantor.Engine.Tests;
 public sealed class LabelTests : InterfaceTest
 {
     [Fact]
-    public void Tags_nest_and_anything_else_in_brackets_is_text()
+    public void TagsNestAndAnythingElseInBracketsIsText()
     {
         var label = Add(
             Root,
@@ -25,12 +25,7 @@ public sealed class LabelTests : InterfaceTest
     [InlineData("Invulnerability", 100, 100, 1)]
     [InlineData("Deal double damage to every boss", 120, 36, 2)]
     [InlineData("One\nTwo\nThree", 200, 45, 3)]
-    public void Text_shrinks_into_its_rectangle_rather_than_splitting_a_word(
-        string text,
-        float width,
-        float height,
-        int lines
-    )
+    public void TextShrinksIntoItsRectangleRatherThanSplittingAWord(string text, float width, float height, int lines)
     {
         var label = Add(Root, new Label { Text = text }, width, height);
 
@@ -41,7 +36,7 @@ public sealed class LabelTests : InterfaceTest
     }
 
     [Fact]
-    public void A_floating_number_rises_ends_and_is_used_again()
+    public void AFloatingNumberRisesEndsAndIsUsedAgain()
     {
         var holder = RectNode.Create("Damage").SceneObject;
         holder.Add<Label>();

@@ -18,7 +18,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void TheStartValueIsReadAfterTheDelay_AndAwaitersResumeAtTheEnd()
+    public void TheStartValueIsReadAfterTheDelayAndAwaitersResumeAtTheEnd()
     {
         Transform node = Scene.Spawn("Node").Transform;
         Task ended = node.TweenLocalX(10, 1).Eased(Ease.Linear).After(0.5f).AsTask();
@@ -79,7 +79,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void SpeedBasedTurnsGoPastAFullCircle_InRealTime()
+    public void SpeedBasedTurnsGoPastAFullCircleInRealTime()
     {
         Clock.Scale = 0;
         Transform wheel = Scene.Spawn("Wheel").Transform;
@@ -99,7 +99,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void ARestartedPlayerDoesNotDrift_AndFinishesOnce()
+    public void ARestartedPlayerDoesNotDriftAndFinishesOnce()
     {
         int finishes = 0;
         var player = Scene

@@ -6,7 +6,7 @@ public sealed class CanvasTests : InterfaceTest
     [InlineData(450, 800, false)]
     [InlineData(1080, 1920, true)]
     [InlineData(1200, 800, false)]
-    public void A_pinned_node_stays_in_its_corner_as_window_and_camera_change(int width, int height, bool orthographic)
+    public void APinnedNodeStaysInItsCornerAsWindowAndCameraChange(int width, int height, bool orthographic)
     {
         var icon = RectNode.Create("Icon", Root).Pin(Alignment.TopRight, new Vector2(40), new Vector2(-10));
         Screen.Resize(width, height);
@@ -20,7 +20,7 @@ public sealed class CanvasTests : InterfaceTest
     }
 
     [Fact]
-    public void A_copied_canvas_that_is_moved_into_another_stops_filling_the_screen()
+    public void ACopiedCanvasThatIsMovedIntoAnotherStopsFillingTheScreen()
     {
         var template = RectNode.Create("Page").Stretch(new Padding(10));
         template.SceneObject.Add<Canvas>();
@@ -40,7 +40,7 @@ public sealed class CanvasTests : InterfaceTest
     [InlineData(FillMode.LeftToRight, float.NaN, 0)]
     [InlineData(FillMode.Clockwise, 0.375f, 3750)]
     [InlineData(FillMode.CounterClockwise, 1, 10_000)]
-    public void A_filled_image_covers_its_share(FillMode mode, float amount, float area)
+    public void AFilledImageCoversItsShare(FillMode mode, float amount, float area)
     {
         Camera.Enabled = false;
         var sprite = new Sprite(new Texture(32, 32)) { Border = new Borders(10) };
@@ -66,7 +66,7 @@ public sealed class CanvasTests : InterfaceTest
     }
 
     [Fact]
-    public void A_still_screen_costs_no_layout_and_no_allocation()
+    public void AStillScreenCostsNoLayoutAndNoAllocation()
     {
         var content = AddScrollView(0).Content;
         content.SceneObject.Add<ColumnLayout>();

@@ -3,7 +3,7 @@ namespace Vantor.Engine.Tests;
 public sealed class LayoutTests : InterfaceTest
 {
     [Fact]
-    public void A_row_gives_spare_room_to_flexible_children_and_closes_the_gap_of_a_hidden_one()
+    public void ARowGivesSpareRoomToFlexibleChildrenAndClosesTheGapOfAHiddenOne()
     {
         var row = Add(Root, new RowLayout { Spacing = 10, Padding = new Padding(5) }, 300, 50);
         var icon = Add(row.Transform, new Image(), 40, 20).RectNode;
@@ -26,7 +26,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void A_fitted_column_follows_wrapped_text_and_a_nested_grid_within_the_frame()
+    public void AFittedColumnFollowsWrappedTextAndANestedGridWithinTheFrame()
     {
         var column = Add(Root, new ColumnLayout { StretchesChildren = true }, 200, 0);
         column.SceneObject.Add(new ContentFitter { FitsHeight = true });

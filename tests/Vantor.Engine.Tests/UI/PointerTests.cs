@@ -16,7 +16,7 @@ public sealed class PointerTests : InterfaceTest
     [InlineData("group disabled", 0)]
     [InlineData("group see-through", 0)]
     [InlineData("clipped", 0)]
-    public void A_tap_reaches_a_button_unless_something_is_in_the_way(string obstacle, int clicks)
+    public void ATapReachesAButtonUnlessSomethingIsInTheWay(string obstacle, int clicks)
     {
         var group = Add(Root, new UIGroup());
         AddButton(group.Transform);
@@ -61,7 +61,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_press_that_ends_elsewhere_lets_go_without_a_click()
+    public void APressThatEndsElsewhereLetsGoWithoutAClick()
     {
         var states = new List<ControlState>();
         AddButton(Root).StateChanged.Add(states.Add);
@@ -73,7 +73,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_drag_on_a_button_scrolls_its_list_and_a_wobble_still_clicks()
+    public void ADragOnAButtonScrollsItsListAndAWobbleStillClicks()
     {
         var view = AddScrollView(1000);
         AddButton(view.Content).RectNode.Stretch();
@@ -93,7 +93,7 @@ public sealed class PointerTests : InterfaceTest
     [Theory]
     [InlineData(1000, 800)]
     [InlineData(120, 0)]
-    public void A_scroll_view_keeps_to_its_ends(float contentHeight, float furthest)
+    public void AScrollViewKeepsToItsEnds(float contentHeight, float furthest)
     {
         var view = AddScrollView(contentHeight);
         Drag(Middle, Middle - new Vector2(0, 90), release: false);
@@ -110,7 +110,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_recycling_list_keeps_rows_only_for_what_is_in_view()
+    public void ARecyclingListKeepsRowsOnlyForWhatIsInView()
     {
         var view = AddScrollView(0);
         var list = view.SceneObject.Add(new RecyclingList { Source = new ThousandRows() });
@@ -124,7 +124,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void Slider_and_toggle_follow_the_pointer()
+    public void SliderAndToggleFollowThePointer()
     {
         var slider = Add(Root, new Slider { MaxValue = 10, WholeNumbers = true }, 200, 20);
         slider.Fill = RectNode.Create("Fill", slider.Transform).Stretch();
@@ -142,7 +142,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_dropdown_opens_over_everything_and_closes_on_a_choice_or_a_tap_outside()
+    public void ADropdownOpensOverEverythingAndClosesOnAChoiceOrATapOutside()
     {
         var list = Add(Root, new ColumnLayout());
         var item = Add(list.Transform, new Button(), 100, 30);
@@ -160,7 +160,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void A_text_input_takes_fitting_characters_while_it_has_the_keyboard()
+    public void ATextInputTakesFittingCharactersWhileItHasTheKeyboard()
     {
         var input = Add(Root, new TextInput { Label = Add(Root, new Label()), Kind = TextInputKind.Integer });
         string? ended = null;

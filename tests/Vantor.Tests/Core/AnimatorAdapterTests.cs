@@ -27,7 +27,7 @@ public class AnimatorAdapterTests : EngineTest
     private float Speed => _adapter.animator.GetNumber(SpeedKey);
 
     [Fact]
-    public void AnEntrySurvivesItsFadeIn_ThenHandsOverToTheLastOneQueued()
+    public void AnEntrySurvivesItsFadeInThenHandsOverToTheLastOneQueued()
     {
         AnimationStateSafe wave = _adapter.PlayAnimation(0, false, crossFadeTime: 0.3f).ToSafeReference();
         AnimationStateSafe displaced = _adapter.QueueAnimation(0, 1, false).ToSafeReference();
@@ -84,7 +84,7 @@ public class AnimatorAdapterTests : EngineTest
     }
 
     [Fact]
-    public void AttackSpeedShortensThePhases_AndAnEmptyPhaseJumpsAhead()
+    public void AttackSpeedShortensThePhasesAndAnEmptyPhaseJumpsAhead()
     {
         Animator animator = _adapter.animator;
         var splitter = new AnimatorSplitter

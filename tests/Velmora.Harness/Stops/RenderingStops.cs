@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Harness;
 
-/// <summary>A test card for the renderer: every kind of material, sprite and line in one picture.</summary>
+/// <summary>A fixed load for measuring the renderer with <c>frames</c>, whatever the game comes to show.</summary>
 internal static class RenderingStops
 {
     private const string Star = """
@@ -9,55 +9,6 @@ internal static class RenderingStops
                 fill="#FFB92E" stroke="#2B1B3D" stroke-width="3" stroke-linejoin="round"/>
         </svg>
         """;
-
-    [TourStop("rendering")]
-    private static void TestCard(GameDriver game)
-    {
-        game.Look(from: new Vector3(0, 0, -15), at: Vector3.Zero);
-        var red = Color.Hex(0xF2485B);
-        var stripes = Texture.Generate(64, 64, uv => (int)(uv.X * 8) % 2 == 0 ? Color.White : red);
-        Material[] materials =
-        [
-            new() { Tint = red },
-            new()
-            {
-                Tint = red,
-                Gloss = 1,
-                OutlineWidth = 2,
-            },
-            new() { Texture = stripes },
-            new() { Tint = red, Grey = true },
-            new() { Hologram = true, Tint = Color.Grey },
-            new() { Tint = red, Emission = Color.Grey },
-            new() { Tint = red.WithAlpha(0.5f), Transparent = true },
-            new() { Tint = red, Additive = true },
-            new() { Tint = red, Lit = false },
-        ];
-        for (var i = 0; i < materials.Length; i++)
-            Place(Ball(materials[i]), i);
-
-        var star = Sprite.FromSvg("Star", Star);
-        Place(Card(star), 9);
-        Place(
-            Card(
-                star,
-                new Material
-                {
-                    OutlineWidth = 3,
-                    OutlineColor = Color.White,
-                    Grey = true,
-                }
-            ),
-            10
-        );
-        Place(Card(Sprite.FromModel("Ball", () => Ball(materials[1]))), 11);
-
-        var line = Place(new SceneObject("Line"), 12).Add(new LineRenderer { InWorldSpace = false, EndColor = red });
-        line.Points.AddRange(new(-0.6f, -0.5f, 0), new(0, 0.5f, 0), new(0.6f, -0.5f, 0));
-        Place(Card(new Sprite(Film(Place(Ball(materials[2]), 30)))), 13);
-        Place(Ball(materials[1]), 14).Transform.LocalScale = new Vector3(-1, 0.5f, 1);
-        game.Step();
-    }
 
     /// <summary>The load that the renderer is built to carry: 450 meshes under a full HUD.</summary>
     [TourStop("rendering-crowd")]
@@ -89,48 +40,7 @@ internal static class RenderingStops
         game.Show(hud.SceneObject);
     }
 
-    /// <summary>A model in a menu covers the panel before it and is covered by the one after, whatever its depth.</summary>
-    [TourStop("rendering-menu")]
-    private static void ModelInMenu(GameDriver game)
-    {
-        var menu = RectNode.Create("Menu").SceneObject.Add<Canvas>().Transform;
-        RectNode.Create("Under", menu).Pin(Alignment.Center, new Vector2(360)).SceneObject.Add<Image>();
-        var ball = Ball(new Material { Tint = Color.Hex(0x7B5BE0), OutlineWidth = 3 }).Transform;
-        ball.SetParent(menu, false);
-        ball.LocalScale = new Vector3(200);
-        RectNode
-            .Create("Over", menu)
-            .Pin(Alignment.Center, new Vector2(400, 40))
-            .SceneObject.Add(new Image { Color = Color.Hex(0xFFB92E) });
-        game.Show(menu.SceneObject);
-    }
-
-    private static SceneObject Place(SceneObject item, int cell)
-    {
-        item.Transform.LocalPosition = new Vector3(cell % 3 - 1, 2 - cell / 3, 0) * 1.7f;
-        return Scene.Add(item);
-    }
-
-    private static RenderTexture Film(SceneObject subject)
-    {
-        var camera = Scene.Spawn("Film camera").Add(new Camera { Target = new RenderTexture(128, 128) });
-        camera.Transform.Position = subject.Transform.Position + Vector3.Back * 2;
-        return camera.Target!;
-    }
-
-    private static SceneObject Card(Sprite sprite, Material? material = null) =>
-        new SceneObject("Card")
-            .Add(
-                new SpriteRenderer
-                {
-                    Sprite = sprite,
-                    Material = material,
-                    Size = new Vector2(1.4f),
-                }
-            )
-            .SceneObject;
-
-    private static SceneObject Ball(Material material, int steps = 24)
+    private static SceneObject Ball(Material material, int steps)
     {
         var row = steps + 1;
         var uvs = Enumerable.Range(0, row * row).Select(i => new Vector2(i % row, i / row) / steps).ToArray();

@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>Plays a list of animations on one track, in order or by chance. The caller holds the progress.</summary>
+[Serializable]
 public struct AnimationSequence
 {
     public OperationMode operationMode;
@@ -89,6 +90,7 @@ public struct AnimationSequence
     private readonly void PlayCurrent(in Updater updater) =>
         updater.animation.SetAnimation(updater.track, animations[updater.currentIndex].animation, false, 0);
 
+    [Serializable]
     public struct WeightedAnimation
     {
         [Animation(includeNone: false)]

@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>Times an animation as a chain of phases on the fixed-step clock, setting its speed for each.</summary>
+[Serializable]
 public sealed class AnimationSpliter
 {
     [Animation]
@@ -44,6 +45,7 @@ public sealed class AnimationSpliter
         updater.state.Speed = (updater.lastAnimStartTime - from) / division.duration;
     }
 
+    [Serializable]
     public struct Division
     {
         public float duration;

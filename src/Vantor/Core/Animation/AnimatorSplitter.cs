@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>Times an animator state as a chain of phases on scaled time, through its speed parameter.</summary>
+[Serializable]
 public sealed class AnimatorSplitter
 {
     [AnimatorState]
@@ -80,6 +81,7 @@ public sealed class AnimatorSplitter
         return remaining;
     }
 
+    [Serializable]
     public struct Division
     {
         /// <summary>Seconds at attack speed 1.</summary>

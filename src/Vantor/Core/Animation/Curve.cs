@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>A curve stored as its keys. Call <see cref="EnsureInit"/> before evaluating it.</summary>
+[Serializable]
 public struct Curve(Keyframe[] keys)
 {
     public const string c_keyArrayName = nameof(_keys);

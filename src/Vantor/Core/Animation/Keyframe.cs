@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>A stored key of a <see cref="Curve"/>.</summary>
+[Serializable]
 public struct Keyframe(float time, float value, float inTangent, float outTangent)
 {
     public float time = time;

@@ -22,18 +22,13 @@ public class GradientWrapper
     /// <summary>Builds the gradient once and returns it; <paramref name="forced"/> picks up changed keys.</summary>
     public Gradient EnsureInit(bool forced) => _gradient is null || forced ? _gradient = ToGradient() : _gradient;
 
-    public Gradient ToGradient() =>
-        new([.. (colorKeys ?? []).Select(key => (key.time, (EngineColor)key.color))])
-        {
-            AlphaStops = [.. (alphaKeys ?? []).Select(key => (key.time, key.alpha))],
-            Blend = mode,
-        };
+    public Gradient ToGradient() => new([.. colorKeys ?? []]) { AlphaStops = [.. alphaKeys ?? []], Blend = mode };
 
     /// <summary>Adopts a gradient and copies its keys.</summary>
     public void UpdateValues(Gradient gradient)
     {
-        colorKeys = [.. gradient.Stops.Select(stop => new ColorKey(stop.Color, stop.Time))];
-        alphaKeys = [.. gradient.AlphaStops.Select(stop => new AlphaKey(stop.Alpha, stop.Time))];
+        colorKeys = [.. gradient.Stops];
+        alphaKeys = [.. gradient.AlphaStops];
         mode = gradient.Blend;
         _gradient = gradient;
     }
@@ -65,6 +60,10 @@ public class GradientWrapper
     {
         public float time = time;
         public Color color = color;
+
+        public static implicit operator ColorStop(ColorKey key) => new(key.color, key.time);
+
+        public static implicit operator ColorKey(ColorStop stop) => new(stop.Color, stop.Time);
     }
 
     /// <summary>An alpha at a time from 0 to 1.</summary>
@@ -73,5 +72,9 @@ public class GradientWrapper
     {
         public float time = time;
         public float alpha = alpha;
+
+        public static implicit operator AlphaStop(AlphaKey key) => new(key.alpha, key.time);
+
+        public static implicit operator AlphaKey(AlphaStop stop) => new(stop.Alpha, stop.Time);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class ReusableCache : Component
 {
     private static readonly PerRun<Registry> Shared = new(() => new Registry());
 
-    private Dictionary<object, object>? _extras;
+    private readonly Extras _extras = new();
     private Cache _activeList = null!;
     private Cache _disabledList = null!;
 
@@ -86,17 +86,11 @@ public sealed partial class ReusableCache : Component
     }
 
     /// <summary>Stores an object that the effects of this cache share.</summary>
-    public void SetExtra(object key, object extra) => (_extras ??= [])[key] = extra;
+    public void SetExtra(object key, object extra) => _extras.Set(key, extra);
 
     /// <summary>True when the key is stored; <paramref name="t"/> is still null if the object is of another type.</summary>
     public bool TryGetExtra<T>(object key, out T? t)
-        where T : class
-    {
-        object? extra = null;
-        var found = _extras is not null && _extras.TryGetValue(key, out extra);
-        t = extra as T;
-        return found;
-    }
+        where T : class => _extras.TryGet(key, out t);
 
     protected override void OnCreate() => EnsureInit();
 

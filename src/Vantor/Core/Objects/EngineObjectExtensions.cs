@@ -11,13 +11,14 @@ public static class EngineObjectExtensions
         where T : class => target?.FindInChildren<T>(includeInactive: true);
 
     public static T? GetComponentInParent<T>(this Transform? target)
-        where T : class => target is null ? null : target.Get<T>() ?? target.Parent.GetComponentInParent<T>();
+        where T : class => target?.FindInParents<T>();
 
-    /// <summary>Destroys an object or a component at the end of the frame. Data assets are left to the collector.</summary>
+    /// <summary>Destroys an object, a component or a data asset; the first two are torn down at the end of the frame.</summary>
     public static void DestroyObj(EngineObject? o)
     {
         (o as SceneObject)?.Destroy();
         (o as Component)?.Destroy();
+        (o as DataAsset)?.Destroy();
     }
 
     public static void DestroyObj(this EngineObject mb, EngineObject? o) => DestroyObj(o);

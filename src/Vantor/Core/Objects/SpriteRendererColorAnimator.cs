@@ -16,7 +16,7 @@ public class SpriteRendererColorAnimator : Component, ITintable
         set
         {
             color = value;
-            if (Vector4.Distance(Channels(color), Channels(_lastAppliedColor)) >= SameColorDistance)
+            if (Vector4.Distance(color.ToVector4(), _lastAppliedColor.ToVector4()) >= SameColorDistance)
                 SetColor(_lastAppliedColor = color);
         }
     }
@@ -39,6 +39,4 @@ public class SpriteRendererColorAnimator : Component, ITintable
     protected override void OnCreate() => RefreshRenderers();
 
     protected override void OnChildrenChanged() => RefreshRenderers();
-
-    private static Vector4 Channels(Color value) => new(value.R, value.G, value.B, value.A);
 }

@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>The scene's cameras, of which one is active.</summary>
+[Serializable]
 public struct CameraList
 {
     public Camera[]? cameras;

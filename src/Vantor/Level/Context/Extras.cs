@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantor;
 
-/// <summary>The services of a run or of a level, found by key.</summary>
+/// <summary>The shared objects of a run, a level or an effect pool, found by key.</summary>
 internal sealed class Extras
 {
     private readonly Dictionary<object, object?> _entries = [];

@@ -35,6 +35,8 @@ public abstract partial class BinarySerializationBase
         RegisterValueType<Vector3Int>();
         RegisterValueType<Color32>("r", "g", "b", "a");
         RegisterValueType<Color>("r", "g", "b", "a");
+        RegisterValueType<ColorStop>("color", "time");
+        RegisterValueType<AlphaStop>("alpha", "time");
     }
 
     protected BinarySerializationBase() => _marshalHelper.Initialize(MarshalHelper.DefaultCapacity);
@@ -57,6 +59,11 @@ public abstract partial class BinarySerializationBase
         public const byte Dictionary = 22;
         public const byte StructLayout = 23;
     }
+
+    /// <summary>The bytes do not depend on where they are going: every destination is covered.</summary>
+#pragma warning disable SYSLIB0050 // Only the description is used, not the base library's formatters.
+    public static StreamingContext Context => new(StreamingContextStates.All);
+#pragma warning restore SYSLIB0050
 
     /// <summary>Gives the stored fields of an encodable type, in the order they are written.</summary>
     public static bool TryGetFields(Type t, [NotNullWhen(true)] out StoredField[]? fields)

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantor;
 
 /// <summary>A list of entries that are hidden and reused rather than destroyed.</summary>
+[Serializable]
 public class UICollection<T>
     where T : Component
 {

@@ -5,6 +5,9 @@ public abstract class BaseAnimatingLayout : LayoutGroup
 {
     public float animationDuration = 0.22f;
 
+    [Stored]
+    private Mode mode;
+
     private readonly ExposedList<RectData> _positions = new();
     private Action<bool>? _onAnimationFinish;
     private ComponentRoutine? _coroutine;
@@ -31,8 +34,8 @@ public abstract class BaseAnimatingLayout : LayoutGroup
 
     public Mode LayoutMode
     {
-        get;
-        set => Change(ref field, value);
+        get => mode;
+        set => Change(ref mode, value);
     }
     public bool IsAnimating => _coroutine is { IsRunning: true };
 

@@ -6,11 +6,14 @@ public class DirectionalLayout : BaseAnimatingLayout
     public float spacing;
     public bool isVertical;
 
+    [Stored]
+    private ExpandMode childExpandMode;
+
     /// <summary>Whether slots grow and shrink to fill the line; each child stays centred in its slot at its own size.</summary>
     public ExpandMode ChildExpandMode
     {
-        get;
-        set => Change(ref field, value);
+        get => childExpandMode;
+        set => Change(ref childExpandMode, value);
     }
 
     private RectAxis Direction => isVertical ? RectAxis.Vertical : RectAxis.Horizontal;

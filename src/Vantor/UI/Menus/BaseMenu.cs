@@ -12,7 +12,7 @@ public partial class BaseMenu : Component
     public string cameraTag = Camera.MainTag;
 
     [Stored]
-    private List<Component> _extensions = [];
+    private List<ExtensionReference> _extensions = [];
     private State _state;
     private bool _interactable = true;
     private bool _internalInteractable = true;
@@ -106,36 +106,39 @@ public partial class BaseMenu : Component
     public T AddExtension<T>(T extension)
         where T : Component, IExtension
     {
-        _extensions.Add(extension);
+        _extensions.Add(new ExtensionReference(extension));
         return extension;
     }
 
     /// <summary>Adds the wanted extensions in the menu's tree, hidden ones too, that it does not list yet.</summary>
     public void CollectExtensions(Func<Component, bool>? wanted = null)
     {
-        var unlisted = FindAllInChildren<IExtension>(includeInactive: true).Cast<Component>().Except(_extensions);
-        _extensions.AddRange([.. wanted is null ? unlisted : unlisted.Where(wanted)]);
+        foreach (var extension in FindAllInChildren<IExtension>(includeInactive: true).Cast<Component>())
+        {
+            if (!_extensions.Exists(listed => listed.Extension == extension) && wanted?.Invoke(extension) != false)
+                _extensions.Add(new ExtensionReference(extension));
+        }
     }
 
     public T? GetExtension<T>()
         where T : class
     {
-        foreach (var extension in _extensions)
+        foreach (var reference in _extensions)
         {
-            if (extension is T typed)
+            if (reference.Extension is T typed)
                 return typed;
         }
         return null;
     }
 
     public T? GetExtension<T>(int index)
-        where T : class => _extensions[index] as T;
+        where T : class => _extensions[index].Extension as T;
 
     /// <summary>Fills the menu's views; called before each opening.</summary>
     public virtual void Prepare()
     {
-        foreach (var extension in _extensions)
-            ((IExtension)extension).Prepare(this);
+        foreach (var reference in _extensions)
+            reference.Extension?.Prepare(this);
     }
 
     public virtual void OnFocusChange(bool isFocused)
@@ -175,4 +178,15 @@ public partial class BaseMenu : Component
     protected override void Tick() => ActionManager.Update(Clock.UnscaledDelta);
 
     protected override void OnTeardown() => MenuManager?.Unregister(this);
+
+    /// <summary>A slot in a menu's list of extensions.</summary>
+    [Serializable]
+    public readonly struct ExtensionReference(Component? component)
+    {
+        [Stored]
+        private readonly Component? _object = component;
+
+        /// <summary>Null for an empty slot, and once the component has been destroyed.</summary>
+        public IExtension? Extension => (IExtension?)_object.OrNull();
+    }
 }

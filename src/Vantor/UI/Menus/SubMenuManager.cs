@@ -26,8 +26,8 @@ public sealed class SubMenuManager<T> : ISubMenuManager
         : this(menuRes, parentMenu.MenuManager)
     {
         _parentMenu = parentMenu;
-        parentMenu.onOpen += _ => UpdateCurrentStateDirect();
-        parentMenu.onClose += _ => UpdateCurrentStateDirect();
+        parentMenu.onOpen += ParentOpen;
+        parentMenu.onClose += ParentClose;
     }
 
     public T Menu { get; }
@@ -44,6 +44,10 @@ public sealed class SubMenuManager<T> : ISubMenuManager
         IsMenuOpen = enabled;
         UpdateCurrentStateDirect();
     }
+
+    private void ParentOpen(BaseMenu openedMenu) => UpdateCurrentStateDirect();
+
+    private void ParentClose(BaseMenu closedMenu) => UpdateCurrentStateDirect();
 
     private void UpdateCurrentStateDirect()
     {

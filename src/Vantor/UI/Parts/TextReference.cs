@@ -1,6 +1,7 @@
 namespace Vantor;
 
 /// <summary>Writes one string into several labels and input fields.</summary>
+[Serializable]
 public struct TextReference
 {
     public Label[]? texts;

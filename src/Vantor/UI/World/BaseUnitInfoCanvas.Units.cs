@@ -3,6 +3,7 @@ namespace Vantor;
 public abstract partial class BaseUnitInfoCanvas<UnitData, UI, Notifier>
 {
     /// <summary>The field through which a unit asks for an entry.</summary>
+    [Serializable]
     public struct Ref
     {
         public short index;

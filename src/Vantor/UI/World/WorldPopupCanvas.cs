@@ -117,6 +117,7 @@ public class WorldPopupCanvas : Component
     }
 
     /// <summary>The field through which an owner opens and closes one popup.</summary>
+    [Serializable]
     public struct Referance<T>
         where T : WorldPopupCanvas
     {
