@@ -26,6 +26,19 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void AfterAWinTheEnemyRisesInHalfASecondAndThePrizesComeAfterTwo()
+    {
+        var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
+        Game.RunUntil(() => !enemy.InCombat);
+        var (ended, gold) = (Clock.Time, Player.Gold);
+
+        Game.RunUntil(() => enemy.Alive);
+        Assert.Equal(0.5f, Clock.Time - ended, 0.1f);
+        Game.RunUntil(() => Player.Gold > gold);
+        Assert.Equal(2, Clock.Time - ended, 0.1f);
+    }
+
+    [Fact]
     public void ALostFightPaysNoPrizeAndResumesAgainstTheWoundedEnemy()
     {
         var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;

@@ -47,6 +47,18 @@ public sealed class CombatManagerTests : DuelTest
         Assert.True(Duel(player, enemy, token: cancel.Token).IsCanceled);
     }
 
+    [Fact]
+    public void TheLoserStaysDownThoughItsNextAttackWasDue()
+    {
+        var enemy = Fighter(1, 0, speed: 2 / Clock.FixedDelta);
+        var duel = Duel(Fighter(100, 10), enemy);
+
+        Game.RunUntil(() => duel.IsCompleted);
+        Game.Run(1);
+
+        Assert.Equal(enemy.deadAnimState, enemy.animator.CurrentState().Hash);
+    }
+
     [Theory]
     [InlineData(-1, 40, 0, true)]
     [InlineData(500, 0, 400, false)]

@@ -117,6 +117,33 @@ public sealed class PetTests : DuelTest
         Assert.Equal(1, Game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Chests)[Items.Chest(1).id]);
     }
 
+    [Fact]
+    public void HealingMendsOnlyThePetAndASlowWearsOff()
+    {
+        var (healer, enemy) = (PetWith("Heal 0.002"), Fighter(1000, 0));
+        (healer.HP, Hero.HP) = (1, 1);
+
+        Strike(healer, enemy);
+        Strike(PetWith("Slow 0.5 8"), enemy);
+
+        Assert.Equal((3, 1, 0.5f), (healer.HP, Hero.HP, enemy.slowModule.AttackSpeedMultiplier));
+        Game.Run(4);
+        Assert.Equal(1, enemy.slowModule.AttackSpeedMultiplier);
+    }
+
+    [Theory]
+    [InlineData("", "Bites")]
+    [InlineData("5%", "Bites 5%")]
+    public void ASkillRowShowsItsBonusOnlyWhenThereIsOne(string bonus, string text)
+    {
+        var row = Board.MenuConfig.petMenuReference.menuRes!.Value.petInfoPopup.mainSkillUI;
+        row.descriptionFormat = "{0} {1}";
+
+        row.UpdateView(null, "Bites", isUnlocked: true, PetSkillUI.NoLevel, bonus);
+
+        Assert.Equal(text, row.label.Text);
+    }
+
     private ItemSet.ItemPath Pet(string name) =>
         new(Pets.PetSet, Pets.PetSet.items.First(pet => pet.Value.name == name).Key);
 

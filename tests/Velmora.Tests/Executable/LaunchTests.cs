@@ -40,6 +40,19 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void ABuildFromARepositoryKnowsItsCommit()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !Path.Exists(Path.Combine(folder.FullName, ".git")))
+            folder = folder.Parent;
+        Assert.SkipWhen(folder == null, "Not built from a repository.");
+
+        using var game = new GameDriver().Boot();
+
+        Assert.Matches("^[0-9a-f]{7,}$", GitCommitVersion.CommitVersion);
+    }
+
+    [Fact]
     public void TheLogStaysSmallAndKeepsItsNewestLines()
     {
         var log = new LogFile(Path.Combine(_folder, "log"), limitBytes: 500);

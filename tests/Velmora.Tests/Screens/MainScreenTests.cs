@@ -75,6 +75,17 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void NothingCanBeOpenedOverAWalkEvenAfterTheBoardTabIsPressed()
+    {
+        Screen.cardCollectionModule.minimumWorldIndexToShowButton = 0;
+        Game.Roll(9);
+
+        Game.Tap(Screen.mainMenuButton);
+
+        Assert.Equal([Screen.mainMenuButton], Screen.FindAllInChildren<Button>().Where(button => Game.CanTap(button)));
+    }
+
+    [Fact]
     public void TabsSwitchPagesAndTheBoardTabBringsTheRollButtonBack()
     {
         var first = Screen.CreateSubMenu(
@@ -158,6 +169,32 @@ public sealed class MainScreenTests : BoardTest
 
         Assert.Equal(seconds, landed - start, 0.06f);
         Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void ASimulatedBuffFlightCompletesAtOnce()
+    {
+        bool landed = false;
+        Board.Simulating = true;
+
+        Screen.PlayTileBuffEffect(Vector3.Zero, "rain", () => landed = true);
+
+        Assert.True(landed);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100_000, true)]
+    public void AnEmptyStopPointsAtTheTownForFourSecondsIfABuildingIsAffordable(int gold, bool hints)
+    {
+        Player.Gold = gold;
+        Game.Roll(3);
+        Game.RunUntil(() => !Board.IsBusy);
+
+        Game.Run(3.8f);
+        Assert.Equal(hints, Game.IsShown("Town arrow"));
+        Game.Run(0.4f);
+        Assert.False(Game.IsShown("Town arrow"));
     }
 
     [Fact]

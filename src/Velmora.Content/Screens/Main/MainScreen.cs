@@ -42,11 +42,12 @@ public static class MainScreen
                         nameof(MainScreenSlot.Effects),
                         Notices.GoReminder(menu),
                         Notices.EnemiesScaled(menu),
-                        Notices.MinusHeart(menu),
-                        Notices.FloatingLabels().At(Alignment.Top, y: -284)
+                        Notices.MinusHeart(menu)
                     )
                     .Stretch()
-                    .Pick(out SceneObject effects)
+                    .Pick(out SceneObject effects),
+                // Last, so that the rewards fly behind the labels that name them.
+                Notices.FloatingLabels().At(Alignment.Top, y: -284)
             )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .With(menu.jobSequencer = new JobSequencer())
@@ -60,7 +61,7 @@ public static class MainScreen
         SideColumn(
                 MainScreenSlot.Left,
                 menu.settingsButton = menu.LockedWhileAdvancing(MainScreenSlots.SideButton(Icons.Settings, "Settings")),
-                Bag(),
+                Bag(menu),
                 CardCollection(menu),
                 menu.crystalMenuButton = menu.LockedWhileAdvancing(
                     MainScreenSlots.SideButton(Icons.Crystal, "Crystals")
@@ -77,9 +78,9 @@ public static class MainScreen
     private static SceneObject SideColumn(MainScreenSlot slot, params SceneMember[] buttons) =>
         Column(buttons).Named(slot.ToString()).Gap(10).Width(MainScreenSlots.SideButtonSize);
 
-    private static BagView Bag() =>
+    private static BagView Bag(VelmoraMainMenu menu) =>
         View<BagView>(bag =>
-            (bag.button = MainScreenSlots.SideButton(Icons.Bag, "Bag"))
+            (bag.button = menu.LockedWhileAdvancing(MainScreenSlots.SideButton(Icons.Bag, "Bag")))
                 .Holding(bag.openCloseAudio = Effects.Sound(Sounds.Whoosh, 0.5f))
                 .Animated(
                     out bag.animator,

@@ -12,6 +12,6 @@ public enum MainScreenSlot
     /// <summary>The whole screen, behind the roll button; hidden while a page is open.</summary>
     Board,
 
-    /// <summary>The whole screen, in front of everything else on it.</summary>
+    /// <summary>The whole screen, in front of everything but the floating labels.</summary>
     Effects,
 }

@@ -22,7 +22,8 @@ internal sealed class CombatSide(VelmoraCharacter fighter, VelmoraCharacter oppo
             if (cooldown > 0)
                 return;
             cooldown += 1 / attacker[StatType.AttackSpeed];
-            if (!attacker.freezeModule.IsFrozen)
+            // One more tick follows the killing blow, and an attack in it would stand the loser up again.
+            if (attacker.Alive && !attacker.freezeModule.IsFrozen)
                 attacker.Attack(opponent, numbers, token, inSimulation).Forget();
         }
     }

@@ -97,11 +97,7 @@ public sealed partial class GameComponent
             }
 
             if (doublesActive && diceOne == diceTwo && ChargeDoubleDice(sum))
-            {
-                Context.EventBusManager.Invoke(new DoubleDiceFilledEvent());
-                OnAdvanceStart();
-                await PlinkoManager.Get(Context).StartPlinko(GameConfig.doubleDicePlinkoBallCount, Simulating, -1, -1);
-            }
+                await PlayEarnedPlinko();
 
             PlayerModel.IsDoubleDiced = diceOne == diceTwo;
             MainMenu.DoDiceAnimation(diceOne, diceTwo);
@@ -124,6 +120,24 @@ public sealed partial class GameComponent
             if (!Simulating)
                 FlyDoubleDiceCharge(sum).Forget();
             return PlayerModel.GetDoubleDiceData().Level > levelBefore;
+        }
+
+        private async Task PlayEarnedPlinko()
+        {
+            Context.EventBusManager.Invoke(new DoubleDiceFilledEvent());
+            OnAdvanceStart();
+            try
+            {
+                await PlinkoManager
+                    .Get(Context)
+                    .StartPlinko(GameConfig.doubleDicePlinkoBallCount, Simulating, NoPaidOptions, NoPaidOptions);
+            }
+            catch (Exception exception) when (!Player.TeardownToken.IsCancellationRequested)
+            {
+                // The walk has to follow even so, for only its end frees the board.
+                Log.Exception(exception);
+                OnHold = false;
+            }
         }
 
         private async Task FlyDoubleDiceCharge(int sum)

@@ -119,9 +119,9 @@ public sealed partial class GameComponent
         /// <summary>Keeps the board busy for the length of a move, and frees it even when a tile fails.</summary>
         private async Task RunAdvance(Func<Task> move)
         {
-            OnAdvanceStart();
             try
             {
+                OnAdvanceStart();
                 await move();
             }
             catch (Exception exception) when (!Player.TeardownToken.IsCancellationRequested)

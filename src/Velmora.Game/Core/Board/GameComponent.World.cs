@@ -111,24 +111,30 @@ public sealed partial class GameComponent
             while (IsBusy && !Simulating)
                 await Wait.NextFrame(Player.TeardownToken);
 
-            var prizeMenu = MenuConfig.worldCompleteMenuReference.GetMenuSafe(Context.MenuManager);
-            prizeMenu.perkViewCollection.Count = 0;
-            foreach (var prize in PlayerModel.World.worldCompletePrizes)
-                prize.ApplyPerk(Player, true, "worldCompletion", "", prizeMenu.perkViewCollection);
             MainMenu.jobSequencer.Perform(_worldsPopupJob);
-
             if (!Simulating)
-            {
-                prizeMenu.OnOkayClickedEvent.Add(WorldCompleteMenuOkayClicked);
                 await Wait.Seconds(GameConfig.bossDefeatedMenuDelay, Player.TeardownToken);
-                _menuProcessor.PushMenu(prizeMenu);
-            }
 
+            // No wait from here on: a save between the prizes and the reset would let the world be won twice.
+            PayWorldPrizes();
             Context.EventBusManager.Invoke(new SuccessConditionMetEvent(PlayerModel.WorldIndex));
             ResetForNextWorld();
             if (nextWorldIndex is { } next)
                 PlayerModel.WorldIndex = next;
             Context.EventBusManager.Invoke(new WorldStartedEvent(PlayerModel.WorldIndex));
+        }
+
+        private void PayWorldPrizes()
+        {
+            var prizeMenu = MenuConfig.worldCompleteMenuReference.GetMenuSafe(Context.MenuManager);
+            prizeMenu.perkViewCollection.Count = 0;
+            foreach (var prize in PlayerModel.World.worldCompletePrizes)
+                prize.ApplyPerk(Player, true, "worldCompletion", "", prizeMenu.perkViewCollection);
+            if (Simulating)
+                return;
+
+            prizeMenu.OnOkayClickedEvent.Add(WorldCompleteMenuOkayClicked);
+            _menuProcessor.PushMenu(prizeMenu);
         }
 
         private void ResetForNextWorld()

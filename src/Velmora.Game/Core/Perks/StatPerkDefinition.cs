@@ -104,7 +104,7 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     {
         float health = board.Character.HP;
         board.UpdateCharacterStats();
-        if (amount > 0 && statType == StatType.MaxHP && board.GameConfig.healOnMaxHPIncrease)
+        if (amount > 0 && statType == StatType.MaxHP && board.GameConfig.healOnMaxHPIncrease && board.Character.Alive)
             board.Character.HP = health + amount;
     }
 

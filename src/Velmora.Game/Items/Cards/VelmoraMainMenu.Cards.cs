@@ -17,7 +17,9 @@ public sealed partial class VelmoraMainMenu
         public void Initialize(VelmoraMainMenu mainMenu)
         {
             _mainMenu = mainMenu;
-            SetButtonInteractable(true);
+
+            // The board tab prepares the screen again, also in the middle of a walk.
+            SetButtonInteractable(mainMenu._buttonsInteractable);
         }
 
         public void SetButtonInteractable(bool interactable)

@@ -28,6 +28,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
     private PlayerModel _playerModel = null!;
     private MenuManagerOrderedProcessor _menuProcessor = null!;
     private GameComponent.Data _gameComp = null!;
+    private bool _buttonsInteractable = true;
 
     private BaseGameContext Context => MenuManager.Context;
 
@@ -104,6 +105,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
 
     private void SetButtonsInteractable(bool interactable)
     {
+        _buttonsInteractable = interactable;
         foreach (var button in buttonsLockedWhileAdvancing)
             button.Interactable = interactable;
         foreach (var view in gameEventCollection.gameEventViewCollection)

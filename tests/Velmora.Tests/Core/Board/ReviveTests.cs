@@ -47,6 +47,26 @@ public sealed class ReviveTests : BoardTest
         Game.RunUntil(() => Game.Context.MenuManager.TopMenu is BonusReviveMenu);
     }
 
+    [Fact]
+    public void WithoutHeartsThePanelCountsDownUntilOneArrives()
+    {
+        var panel = Board.MainMenu.revivePopup;
+        Player.Revive = 0;
+        Hero.HP = 0;
+        string countdown = panel.reviveReplenishCountdownLabel.Text;
+
+        Game.Run(2);
+        Assert.Matches(@"\d\d:\d\d", countdown);
+        Assert.NotEqual(countdown, panel.reviveReplenishCountdownLabel.Text);
+        Assert.False(Game.CanTap(panel.button));
+
+        Player.Revive = 1;
+        TapRevive();
+        Assert.False(Hero.Alive);
+        Game.Run(panel.closeAnimationDuration + 0.05f);
+        Assert.True(Hero.Alive);
+    }
+
     [Theory]
     [InlineData(59, false)]
     [InlineData(61, true)]

@@ -133,4 +133,17 @@ public sealed class TurnTests : BoardTest
 
         Assert.Equal((7, false), (Player.LastStoppedTileIndex, Board.IsBusy));
     }
+
+    [Fact]
+    public void AFaultInPlinkoDoesNotCostTheWalk()
+    {
+        Game.AllowError("Jammed");
+        Board.GameConfig.doubleDiceActiveWorld = 0;
+        PlinkoManager.Get(Game.Context).OnStart += () => throw new InvalidOperationException("Jammed");
+
+        Game.FillDoubleDiceCharge();
+        Game.Settle();
+
+        Assert.Equal(2, Player.LastStoppedTileIndex);
+    }
 }

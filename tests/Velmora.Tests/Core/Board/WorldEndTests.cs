@@ -44,4 +44,36 @@ public sealed class WorldEndTests : BoardTest
             );
         }
     }
+
+    [Fact]
+    public void QuittingBeforeThePrizePopupDoesNotPayForAWorldThatIsStillToBeWon()
+    {
+        int gems = Player.Gem;
+
+        Board.SuccessConditionMet();
+        Game.Run(Board.GameConfig.bossDefeatedMenuDelay / 2);
+        Game.Restart();
+        Game.Settle();
+
+        Assert.Equal((0, gems), (Player.WorldIndex, Player.Gem));
+    }
+
+    [Fact]
+    public void EachWorldOpensWithItsOwnMusicAlsoAfterARestart()
+    {
+        bool PlaysTheWorldsOpening() =>
+            Scene
+                .FindAll<SoundSource>()
+                .Any(source => source.IsPlaying && source.Clip == Player.World.soundtrack.Value.startClip);
+        var first = Board.backgroundMusicPlayer.startClip;
+
+        Board.SuccessConditionMet();
+        Game.Settle();
+        Assert.True(PlaysTheWorldsOpening());
+        Assert.NotEqual(first.Length, Board.backgroundMusicPlayer.startClip.Length);
+
+        Game.Restart();
+        Game.WaitForBoard();
+        Assert.True(PlaysTheWorldsOpening());
+    }
 }

@@ -50,6 +50,16 @@ public sealed class PerkTests : BoardTest
     }
 
     [Fact]
+    public void MoreMaximumHealthDoesNotRaiseTheFallen()
+    {
+        Hero.HP = 0;
+
+        Apply(Perks.Parse("MaxHealth 20"));
+
+        Assert.False(Hero.Alive);
+    }
+
+    [Fact]
     public void AnIncomeIncreaserRaisesItemPerks()
     {
         Player.Gold = 0;
