@@ -14,7 +14,8 @@ public static class GameBoot
         var context = new SceneObject("Game context").Add(
             new VelmoraGameContext
             {
-                saveCooldown = SaveCooldownSeconds,
+                audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
+saveCooldown = SaveCooldownSeconds,
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

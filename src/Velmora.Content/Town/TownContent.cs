@@ -37,10 +37,7 @@ internal sealed class TownContent : Feature
 
     private static void BindTab(VelmoraMainMenu menu)
     {
-        var dot = Icon(Chrome.Disc(Palette.Danger), 20)
-            .Named("Town dot")
-            .Pin(Alignment.TopRight, -16, -12)
-            .Pulse(0.14f);
+        var dot = TabBar.Dot("Town dot");
         menu.buildingMenuButton.Holding(dot).onClick.Bind(menu, static screen => screen.OpenBuildingMenu());
         menu.AddExtension(dot.SceneObject.Add(new BuildButtonNotification { graphic = dot }));
     }

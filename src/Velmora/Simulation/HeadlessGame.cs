@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora;
 
@@ -28,6 +29,7 @@ internal sealed class HeadlessGame : IDisposable
     public GameComponent.Data Boot()
     {
         var context = Startup.StartUnobserved();
+TutorialContent.SkipAll(context);
         context.NotifyOnLevelLoad(() => GameComponent.Get(context).Simulating = true);
         RunUntil(() => GameComponent.Find(context)?.IsReadyToRoll == true, "the first world never loaded");
 

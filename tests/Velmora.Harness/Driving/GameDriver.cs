@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora.Harness;
 
@@ -38,6 +39,7 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver Boot()
     {
         Startup.StartGame();
+if (!PlaysTutorials) TutorialContent.SkipAll(Context);
         Step();
         return this;
     }

@@ -38,6 +38,9 @@ internal static class TabBar
             .Scale(icon, (0, 1), (0.22f, 1.3f, Ease.OutBack));
     }
 
+    /// <summary>The red dot that calls the player to a tab.</summary>
+    public static Image Dot(string name) => Icon(Chrome.Disc(Palette.Danger), 20).Named(name).Pin(Alignment.TopRight, -16, -12).Pulse(0.14f);
+
     private static TabButton PageTab(VelmoraMainMenu menu, string name, Sprite icon) =>
         View<TabButton>(tab =>
             (tab.button = menu.LockedWhileAdvancing(TabFace(name, icon)))

@@ -6,6 +6,8 @@ public sealed partial class PlayerModel
     private const int MaxLevel = 5000;
     private const string TrophySource = "trophy";
 
+    private int ReachedPrizeCount => Math.Min(GetLevelData().Level, _gameConfig.levelPrizes.Length);
+
     public static string GetLevelUpgradeCollectedSaveKey(int index) => $"level_upgrade_{index}_collected";
 
     public LevelData GetLevelData() => ToLevel(XP, _gameConfig.levelExperienceRequirements);
@@ -13,6 +15,18 @@ public sealed partial class PlayerModel
     public LevelData GetDoubleDiceData() => ToLevel(DoubleDice, [_gameConfig.doubleDiceRequirement]);
 
     public bool GetLevelUpgradeCollected(int index) => Progress.GetBool(GetLevelUpgradeCollectedSaveKey(index));
+
+    /// <summary>The index of the lowest prize that has been reached and not claimed.</summary>
+    public int? FirstUnclaimedLevelPrize()
+    {
+        for (int index = 0, reached = ReachedPrizeCount; index < reached; index++)
+        {
+            if (!GetLevelUpgradeCollected(index))
+                return index;
+        }
+
+        return null;
+    }
 
     public void SetLevelUpgradeCollected(int index)
     {
@@ -35,8 +49,7 @@ public sealed partial class PlayerModel
     /// <summary>Claims prizes from the highest level reached downwards, until it meets one that is claimed.</summary>
     public void CollectTrophies(LevelPlayer levelPlayer, VelmoraCharacter character)
     {
-        int reached = Math.Min(GetLevelData().Level, _gameConfig.levelPrizes.Length);
-        for (int index = reached - 1; index >= 0 && !GetLevelUpgradeCollected(index); index--)
+                for (int index = ReachedPrizeCount - 1; index >= 0 && !GetLevelUpgradeCollected(index); index--)
             ClaimLevelUpgrade(levelPlayer, character, index);
     }
 

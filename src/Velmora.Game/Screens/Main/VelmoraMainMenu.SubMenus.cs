@@ -50,11 +50,13 @@ public sealed partial class VelmoraMainMenu
         buttonGroupAnimator.SetFlag(subMenuBtnShouldBeActiveAnimBoolParam, shouldSubMenuButtonBeActive);
         UpdateMenuStates(menu);
         CancelNothingHappenedEffectJob(closeImmediate: false);
+tutorialExtension.OnSubMenuOpen();
     }
 
     private void OnSubMenuClose()
     {
         buttonGroupAnimator.SetFlag(subMenuOpenedAnimBoolParam, false);
+tutorialExtension.OnSubMenuClose();
         Prepare();
     }
 

@@ -4,6 +4,7 @@ namespace Vantor.Velmora;
 public sealed partial class VelmoraMainMenu : BaseMenu
 {
     public JobSequencer jobSequencer = null!;
+    public TutorialExtension tutorialExtension = null!;
     public Button rollButton = null!;
     public Button settingsButton = null!;
     public MenuDiceAnimation diceAnimation = null!;
@@ -44,6 +45,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         _playerModel = PlayerModel.Get(Context);
         _menuProcessor = MenuManagerOrderedProcessor.Get(Context);
         _gameComp = GameComponent.Get(Context);
+        SettingsModel.Get(Context);
         LotteryTimerManager.Get(Context, LotteryTimerManager.DefaultDurationMinutes);
 
         bonusRevivePopupModule.Init(this);
@@ -76,6 +78,7 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         SetButtonsInteractable(true);
         _characterAdvancingJob.MarkComplete();
         jobSequencer.CancelJob(_characterAdvancingJob);
+ if (tutorialExtension.TutorialPlaying) CancelNothingHappenedEffectJob(closeImmediate: true);
     }
 
     public void DoDiceAnimation(int diceOne, int diceTwo) => diceAnimation.Play(diceOne, diceTwo);

@@ -3,7 +3,7 @@ namespace Vantor.Velmora;
 /// <summary>A highlight that lies over a button and follows it.</summary>
 public sealed class ButtonTutorialEffect : Component
 {
-    public Transform? target;
+    public RectNode? target;
 
     /// <summary>Cuts the button's shape out of an overlay.</summary>
     public Cutout? maskCutout;
@@ -12,16 +12,22 @@ public sealed class ButtonTutorialEffect : Component
 
     public void ApplyToButton(Image image)
     {
-        target = image.Transform;
         maskCutout?.Image.Sprite = image.Sprite;
-        maskCutout?.FitTarget = image.RectNode;
+ApplyTo(image.RectNode);
+}
+
+/// <summary>Follows any rectangle, with the hole keeping its shape.</summary>
+public void ApplyTo(RectNode node)
+{
+target = node;
+maskCutout?.FitTarget = node;
         UpdatePosition();
     }
 
     public void UpdatePosition()
     {
         if (target.IsAlive() && Camera.Main is { } camera)
-            Transform.LocalPosition = Utility.WorldPosToUILocalPos(camera, target.Position, Parent);
+            Transform.LocalPosition = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
     }
 
     protected override void LateTick() => UpdatePosition();

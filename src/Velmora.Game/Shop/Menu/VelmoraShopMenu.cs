@@ -48,6 +48,9 @@ public sealed class VelmoraShopMenu : BaseMenu
 
     public void FocusToReviveSection() => Focus(reviveTabIndex, reviveShopSection);
 
+    /// <summary>Turns to the page of the draws, which the gear stall shares with the pets.</summary>
+    public void FocusToGearSection() => Focus(petTabIndex, drawItemPanel);
+
     public void FocusToPetSection() => Focus(petTabIndex, drawPetPanel);
 
     protected override void OnCreate()

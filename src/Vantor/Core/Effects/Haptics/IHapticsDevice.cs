@@ -4,7 +4,7 @@ namespace Vantor;
 /// <remarks>Presets are numbered as <see cref="HapticPreset"/> is, except that none is -1.</remarks>
 public interface IHapticsDevice
 {
-    static IHapticsDevice? Current => Services.Find<IHapticsDevice>();
+    static IHapticsDevice? Current => Haptics.Enabled ? Services.Find<IHapticsDevice>() : null;
 
     void PlayPreset(int preset);
 

@@ -1,0 +1,40 @@
+namespace Vantor.Velmora.Tests;
+
+public sealed class LevelTrackTests : BoardTest
+{
+    private bool BadgeIsLit => Board.MainMenu.GetExtension<CharacterLevelUpgradeNotification>()!.graphic.Enabled;
+
+    [Fact]
+    public void OnlyAReachedPrizeCanBeClaimedAndOnlyOnce()
+    {
+        List<TrophyRewardCollectedEvent> claims = [];
+        Game.Context.EventBusManager.Subscribe<TrophyRewardCollectedEvent>(claims.Add);
+        Assert.False(BadgeIsLit);
+        Game.Grant(xp: Board.GameConfig.levelExperienceRequirements[0]);
+        Assert.True(BadgeIsLit);
+
+        Game.Tap("Level tab");
+        Game.Tap("Claim");
+        foreach (var cell in Scene.FindAll<CharacterLevelUpgradeView>())
+            cell.button.Clicked.Raise();
+        Game.Tap("Level track/Back");
+
+        Assert.Single(claims);
+        Assert.False(BadgeIsLit);
+    }
+
+    [Fact]
+    public void PastTheLastPrizeTheTrackRestsAtItsTop()
+    {
+        Player.XP = 2 * Board.GameConfig.levelExperienceRequirements.Sum();
+        for (int i = 0; i < Board.GameConfig.levelPrizes.Length; i++)
+            Player.SetLevelUpgradeCollected(i);
+        Game.Grant(xp: 1);
+
+        Game.Tap("Level tab");
+        Game.Run(1);
+
+        Assert.False(BadgeIsLit);
+        Assert.Equal(0, Board.MainMenu.CharacterLevelUpgradesSubMenuManager.Menu.listScroller.FirstVisibleIndex);
+    }
+}

@@ -1,0 +1,77 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly GameDriver _game = new() { PlaysTutorials = true };
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ANewPlayerIsLedThroughEveryLessonOnce()
+    {
+        _game.Boot().WaitForHighlight();
+        _game.TapAt(_game.Board.MainMenu.shopMenuButton.RectNode.LocalToScreen(Vector2.Zero));
+        Assert.False(_game.Board.MainMenu.IsSubMenuOpen);
+
+        var shown = _game.MeetEveryLesson();
+
+        Assert.Equal(_game.Tutorials.tutorials.Length, _game.Tutorials.tutorials.Count(lesson => lesson.IsCompleted()));
+        Assert.All(
+            ["PressGoButton", "UpgradeBuilding", "PressEquipItemButton", "CollectLevelUpgrade", "PressDrawTicketButton", "ClickOnGameEventView"],
+            step => Assert.Single(shown, step));
+        Assert.True(_game.Player.GetLevelUpgradeCollected(0));
+        _game.Restart();
+        Assert.Empty(_game.FollowTutorials());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void QuittingInALessonRepeatsItUntilItsPointIsMade(int taps, bool repeats)
+    {
+        _game.Boot().TapHighlight();
+        _game.Grant(gold: 500);
+        for (int i = 0; i < taps; i++)
+            _game.TapHighlight();
+        _game.WaitForHighlight();
+
+        _game.Restart();
+
+        Assert.Equal(repeats, _game.FollowTutorials().Contains("UpgradeBuilding"));
+        _game.Settle();
+    }
+
+    [Fact]
+    public void APopupRestartsTheLessonThatItCovers()
+    {
+        var first = _game.Boot().WaitForHighlight();
+
+        _game.Board.MainMenu.settingsButton.Clicked.Raise();
+        _game.Run(1);
+
+        Assert.False(first.IsAlive());
+        Assert.IsType<PressGoButtonTutorialStep>(_game.WaitForHighlight());
+    }
+
+    [Fact]
+    public void AnEmptyLessonIsPassedAndAWaitEndsOnItsOwnCurrency()
+    {
+        _game.PlaysTutorials = false;
+        _game.BootToBoard();
+        var wait = TutorialOverlays.Unseen<WaitUntilCurrencyHasEnoughStep>("Gold", step => step.currency = Items.Gold);
+        Tutorial[] lessons = [new() { identifier = "empty" }, new() { identifier = "save_up", tutorialStep = [wait] }];
+        foreach (var lesson in lessons)
+        {
+            lesson.Initialize(_game.Context);
+            _game.Tutorials.ShowTutorial(lesson);
+        }
+
+        _game.Grant(gold: 19, gems: 50);
+        Assert.Equal([true, false], lessons.Select(lesson => lesson.IsCompleted()));
+        _game.Grant(gold: 1);
+        Assert.True(lessons[1].IsCompleted());
+    }
+}
