@@ -15,7 +15,7 @@ public static class GameBoot
             new VelmoraGameContext
             {
                 audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
-saveCooldown = SaveCooldownSeconds,
+                saveCooldown = SaveCooldownSeconds,
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

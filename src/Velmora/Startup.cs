@@ -25,7 +25,7 @@ public static class Startup
         Services.GetOrProvide<IStoreService>(static () => new LocalStore());
         Services.GetOrProvide<IAdWrapper>(static () => new LocalAds());
         BuildCommit.Publish();
-Services.GetOrProvide<IPublisherViews>(static () => new LocalPublisherViews());
+        Services.GetOrProvide<IPublisherViews>(static () => new LocalPublisherViews());
         return GameBoot.Start();
     }
 }

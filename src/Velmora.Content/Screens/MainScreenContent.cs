@@ -8,7 +8,7 @@ public sealed class MainScreenContent : Feature
         game.Menus.mainMenuReference.menuRes = MainScreen.Board;
         game.Menus.worldStartMenuReference.menuRes = MainScreenPopups.WorldStart;
         game.Menus.bonusReviveMenuReference.menuRes = MainScreenPopups.BonusRevive;
-game.Menus.settingsPopupReference.menuRes = SettingsScreen.Settings;
+        game.Menus.settingsPopupReference.menuRes = SettingsScreen.Settings;
         game.Menus.rateUsMenuReference.menuRes = MainScreenPopups.RateUs;
         game.Menus.infoPopupReference.menuRes = InfoBubble.Info;
         game.Context.Add(context => context.velmoraInitialLoadingPanel = LoadingScreen.Template.Value.Instantiate());

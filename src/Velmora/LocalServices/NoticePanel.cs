@@ -8,13 +8,16 @@ public sealed class NoticePanel : OkayPopup
 {
     public static readonly AssetLink<NoticePanel> Template = Popup<NoticePanel>(
         null,
-        panel => Column(
-            panel.title = Ribbon(),
-            panel.picture = Showcase(Icons.Info, 84),
-            panel.summary = Body(),
-            Inset(panel.details = Body(size: 14)).Wide(),
-            panel.button = Button("Got it").Width(190)),
-        order: CanvasOrder.System);
+        panel =>
+            Column(
+                panel.title = Ribbon(),
+                panel.picture = Showcase(Icons.Info, 84),
+                panel.summary = Body(),
+                Inset(panel.details = Body(size: 14)).Wide(),
+                panel.button = Button("Got it").Width(190)
+            ),
+        order: CanvasOrder.System
+    );
 
     public Label title = null!;
     public Image picture = null!;

@@ -29,7 +29,7 @@ internal sealed class HeadlessGame : IDisposable
     public GameComponent.Data Boot()
     {
         var context = Startup.StartUnobserved();
-TutorialContent.SkipAll(context);
+        TutorialContent.SkipAll(context);
         context.NotifyOnLevelLoad(() => GameComponent.Get(context).Simulating = true);
         RunUntil(() => GameComponent.Find(context)?.IsReadyToRoll == true, "the first world never loaded");
 

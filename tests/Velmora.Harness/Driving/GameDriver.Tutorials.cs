@@ -43,7 +43,11 @@ public sealed partial class GameDriver
         WaitForBoard();
         while (true)
         {
-            RunUntil(() => !ConfirmPopup() && (Highlight is not null || (!Tutorials.TutorialPlaying && IsResting)), SettleLimitSeconds, "a highlight or a quiet screen");
+            RunUntil(
+                () => !ConfirmPopup() && (Highlight is not null || (!Tutorials.TutorialPlaying && IsResting)),
+                SettleLimitSeconds,
+                "a highlight or a quiet screen"
+            );
             if (Highlight is null)
                 return shown;
 

@@ -39,7 +39,8 @@ public sealed partial class GameDriver : IDisposable
     public GameDriver Boot()
     {
         Startup.StartGame();
-if (!PlaysTutorials) TutorialContent.SkipAll(Context);
+        if (!PlaysTutorials)
+            TutorialContent.SkipAll(Context);
         Step();
         return this;
     }

@@ -19,8 +19,16 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal(_game.Tutorials.tutorials.Length, _game.Tutorials.tutorials.Count(lesson => lesson.IsCompleted()));
         Assert.All(
-            ["PressGoButton", "UpgradeBuilding", "PressEquipItemButton", "CollectLevelUpgrade", "PressDrawTicketButton", "ClickOnGameEventView"],
-            step => Assert.Single(shown, step));
+            [
+                "PressGoButton",
+                "UpgradeBuilding",
+                "PressEquipItemButton",
+                "CollectLevelUpgrade",
+                "PressDrawTicketButton",
+                "ClickOnGameEventView",
+            ],
+            step => Assert.Single(shown, step)
+        );
         Assert.True(_game.Player.GetLevelUpgradeCollected(0));
         _game.Restart();
         Assert.Empty(_game.FollowTutorials());

@@ -19,7 +19,13 @@ public sealed class ButtonClickForcer : Component, IPointerClickHandler
     /// <param name="descriptorIndex">Which animation shows; -1 for none.</param>
     /// <param name="repeatCount">How many clicks it takes.</param>
     /// <param name="orderLayerPlus1">Lies just over the button's canvas, not at its own order.</param>
-    public void ForceButton(Button button, Action? onClick, int descriptorIndex = 0, int repeatCount = 1, bool orderLayerPlus1 = false)
+    public void ForceButton(
+        Button button,
+        Action? onClick,
+        int descriptorIndex = 0,
+        int repeatCount = 1,
+        bool orderLayerPlus1 = false
+    )
     {
         SceneObject.SetActive(true);
         (_button, _onClick, _index, _leftRepeat) = (button, onClick, descriptorIndex, repeatCount);

@@ -9,7 +9,8 @@ internal sealed class LevelTrackContent : Feature
         game.MainScreen.Add(menu =>
         {
             var dot = TabBar.Dot("Level dot");
-            menu.characterLevelUpgradeMenuButton.Holding(dot).onClick.Bind(menu, static screen => screen.OpenCharacterLevelUpgradeMenu());
+            menu.characterLevelUpgradeMenuButton.Holding(dot)
+                .onClick.Bind(menu, static screen => screen.OpenCharacterLevelUpgradeMenu());
             menu.AddExtension(dot.SceneObject.Add(new CharacterLevelUpgradeNotification { graphic = dot }));
         });
     }

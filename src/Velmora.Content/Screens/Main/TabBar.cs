@@ -39,7 +39,8 @@ internal static class TabBar
     }
 
     /// <summary>The red dot that calls the player to a tab.</summary>
-    public static Image Dot(string name) => Icon(Chrome.Disc(Palette.Danger), 20).Named(name).Pin(Alignment.TopRight, -16, -12).Pulse(0.14f);
+    public static Image Dot(string name) =>
+        Icon(Chrome.Disc(Palette.Danger), 20).Named(name).Pin(Alignment.TopRight, -16, -12).Pulse(0.14f);
 
     private static TabButton PageTab(VelmoraMainMenu menu, string name, Sprite icon) =>
         View<TabButton>(tab =>

@@ -18,97 +18,166 @@ public sealed class TutorialContent : Feature
         });
 
     public override void Register(GameContent game) =>
-        game.MainScreen.Add(menu => menu.tutorialExtension = menu.AddExtension(
-            menu.SceneObject.Add(new TutorialExtension { tutorials = Lessons(), jobSequencer = menu.jobSequencer })));
+        game.MainScreen.Add(menu =>
+            menu.tutorialExtension = menu.AddExtension(
+                menu.SceneObject.Add(new TutorialExtension { tutorials = Lessons(), jobSequencer = menu.jobSequencer })
+            )
+        );
 
     private static Tutorial[] Lessons() => [Roll(), Build(), Equip(), LevelPrize(), Draw(), WorldEvent()];
 
-    private static Tutorial Roll() => new()
-    {
-        identifier = "tutorial_roll",
-        tutorialStep =
-        [
-            Point<PressGoButtonTutorialStep>(Icons.Dice, "Roll the dice!", "Your hero walks that many squares. Each one holds treasure, a game or a fight.", y: 170),
-        ],
-    };
+    private static Tutorial Roll() =>
+        new()
+        {
+            identifier = "tutorial_roll",
+            tutorialStep =
+            [
+                Point<PressGoButtonTutorialStep>(
+                    Icons.Dice,
+                    "Roll the dice!",
+                    "Your hero walks that many squares. Each one holds treasure, a game or a fight.",
+                    y: 170
+                ),
+            ],
+        };
 
-    private static UpgradeBuildingTutorial Build() => new()
-    {
-        identifier = "tutorial_upgrade_building",
-        conditions = [new HasEnoughMoneyForBuildingUpgrade()],
-        tutorialStep =
-        [
-            Pause(),
-            Point<OpenBuildingMenuTutorialStep>(Icons.GoldPile, "Gold to spend", "You have enough for your first building. Visit the town."),
-            Pause(),
-            Point<UpgradeBuildingTutorialStep>(Icons.Hammer, "Build the inn", "Buildings make the board's squares pay more, and weaken the boss.", y: 170),
-            Pause(2),
-            Point<CloseBuildingMenuTutorialStep>(Icons.Town, "Well built!", "Come back whenever the Town tab shows a red dot."),
-        ],
-        overrideMarkCompleteAfterXStep = true,
-        markCompleteAfterXStep = 4,
-    };
+    private static UpgradeBuildingTutorial Build() =>
+        new()
+        {
+            identifier = "tutorial_upgrade_building",
+            conditions = [new HasEnoughMoneyForBuildingUpgrade()],
+            tutorialStep =
+            [
+                Pause(),
+                Point<OpenBuildingMenuTutorialStep>(
+                    Icons.GoldPile,
+                    "Gold to spend",
+                    "You have enough for your first building. Visit the town."
+                ),
+                Pause(),
+                Point<UpgradeBuildingTutorialStep>(
+                    Icons.Hammer,
+                    "Build the inn",
+                    "Buildings make the board's squares pay more, and weaken the boss.",
+                    y: 170
+                ),
+                Pause(2),
+                Point<CloseBuildingMenuTutorialStep>(
+                    Icons.Town,
+                    "Well built!",
+                    "Come back whenever the Town tab shows a red dot."
+                ),
+            ],
+            overrideMarkCompleteAfterXStep = true,
+            markCompleteAfterXStep = 4,
+        };
 
-    private static EquipItemTutorial Equip() => new()
-    {
-        identifier = "tutorial_equip_item",
-        conditions = [new HasInventoryItemCondition()],
-        tutorialStep =
-        [
-            Pause(),
-            Point<OpenEquipmentMenuTutorialStep>(Icons.Weapon, "You found gear", "It only helps once your hero wears it."),
-            Pause(),
-            Point<OpenItemInfoPanelTutorialStep>(Icons.Bag, "Take a look", "Tap an item to see what it does.", y: 170),
-            Pause(),
-            Point<PressEquipItemButtonTutorialStep>(Icons.Armour, "Put it on", "Better gear wins harder fights.", y: 280),
-            Pause(1.2f),
-            Point<ReturnToMainMenuTutorialStep>(Icons.AttackUp, "Stronger already", "Back to the board to try it out.", y: -130),
-        ],
-        overrideMarkCompleteAfterXStep = true,
-        markCompleteAfterXStep = 6,
-    };
+    private static EquipItemTutorial Equip() =>
+        new()
+        {
+            identifier = "tutorial_equip_item",
+            conditions = [new HasInventoryItemCondition()],
+            tutorialStep =
+            [
+                Pause(),
+                Point<OpenEquipmentMenuTutorialStep>(
+                    Icons.Weapon,
+                    "You found gear",
+                    "It only helps once your hero wears it."
+                ),
+                Pause(),
+                Point<OpenItemInfoPanelTutorialStep>(
+                    Icons.Bag,
+                    "Take a look",
+                    "Tap an item to see what it does.",
+                    y: 170
+                ),
+                Pause(),
+                Point<PressEquipItemButtonTutorialStep>(
+                    Icons.Armour,
+                    "Put it on",
+                    "Better gear wins harder fights.",
+                    y: 280
+                ),
+                Pause(1.2f),
+                Point<ReturnToMainMenuTutorialStep>(
+                    Icons.AttackUp,
+                    "Stronger already",
+                    "Back to the board to try it out.",
+                    y: -130
+                ),
+            ],
+            overrideMarkCompleteAfterXStep = true,
+            markCompleteAfterXStep = 6,
+        };
 
-    private static CharacterLevelUpTutorial LevelPrize() => new()
-    {
-        identifier = "tutorial_level_prize",
-        conditions = [new PlayerLevelCondition { level = 1 }],
-        tutorialStep =
-        [
-            Pause(),
-            Point<OpenLevelUpgradeMenuTutorialStep>(Icons.Star, "Level up!", "Every new level comes with a prize."),
-            Pause(),
-            Point<CollectLevelUpgradeTutorialStep>(Icons.Gift, "Claim your prize", "Gather experience on the board to climb to the next.", y: 60),
-            Pause(0.9f),
-            Point<CloseLevelUpgradeMenuTutorialStep>(Icons.Trophy, "It's yours", "A red dot on the Level tab means that another is waiting."),
-        ],
-        overrideMarkCompleteAfterXStep = true,
-        markCompleteAfterXStep = 4,
-    };
+    private static CharacterLevelUpTutorial LevelPrize() =>
+        new()
+        {
+            identifier = "tutorial_level_prize",
+            conditions = [new PlayerLevelCondition { level = 1 }],
+            tutorialStep =
+            [
+                Pause(),
+                Point<OpenLevelUpgradeMenuTutorialStep>(Icons.Star, "Level up!", "Every new level comes with a prize."),
+                Pause(),
+                Point<CollectLevelUpgradeTutorialStep>(
+                    Icons.Gift,
+                    "Claim your prize",
+                    "Gather experience on the board to climb to the next.",
+                    y: 60
+                ),
+                Pause(0.9f),
+                Point<CloseLevelUpgradeMenuTutorialStep>(
+                    Icons.Trophy,
+                    "It's yours",
+                    "A red dot on the Level tab means that another is waiting."
+                ),
+            ],
+            overrideMarkCompleteAfterXStep = true,
+            markCompleteAfterXStep = 4,
+        };
 
-    private static DrawTicketTutorial Draw() => new()
-    {
-        identifier = "tutorial_draw_ticket",
-        drawTicketPath = Items.DrawTickets,
-        conditions = [new HasEnoughItemCondition { itemPath = Items.DrawTickets, count = 1 }],
-        tutorialStep =
-        [
-            Pause(),
-            Point<OpenShopMenuTutorialStep>(Icons.Ticket, "A draw ticket", "The shop trades it for a piece of gear."),
-            Pause(),
-            Point<PressDrawTicketButtonTutorialStep>(Icons.Luck, "Try your luck", "Each ticket draws one random piece.", y: 280),
-        ],
-    };
+    private static DrawTicketTutorial Draw() =>
+        new()
+        {
+            identifier = "tutorial_draw_ticket",
+            drawTicketPath = Items.DrawTickets,
+            conditions = [new HasEnoughItemCondition { itemPath = Items.DrawTickets, count = 1 }],
+            tutorialStep =
+            [
+                Pause(),
+                Point<OpenShopMenuTutorialStep>(
+                    Icons.Ticket,
+                    "A draw ticket",
+                    "The shop trades it for a piece of gear."
+                ),
+                Pause(),
+                Point<PressDrawTicketButtonTutorialStep>(
+                    Icons.Luck,
+                    "Try your luck",
+                    "Each ticket draws one random piece.",
+                    y: 280
+                ),
+            ],
+        };
 
-    private static ClickOnGameEventTutorial WorldEvent() => new()
-    {
-        identifier = "tutorial_game_event",
-        conditions = [new HasGameEventCondition()],
-        tutorialStep =
-        [
-            Pause(),
-            Point<OpenMainMenuTutorialStep>(Icons.Map, "Something stirs", "Have a look at the board."),
-            Pause(),
-            Point<ClickOnGameEventViewTutorialStep>(Icons.Scroll, "An event has begun", "Events change the board for a while. Tap an icon to read about it.", y: -90),
-        ],
-    };
+    private static ClickOnGameEventTutorial WorldEvent() =>
+        new()
+        {
+            identifier = "tutorial_game_event",
+            conditions = [new HasGameEventCondition()],
+            tutorialStep =
+            [
+                Pause(),
+                Point<OpenMainMenuTutorialStep>(Icons.Map, "Something stirs", "Have a look at the board."),
+                Pause(),
+                Point<ClickOnGameEventViewTutorialStep>(
+                    Icons.Scroll,
+                    "An event has begun",
+                    "Events change the board for a while. Tap an icon to read about it.",
+                    y: -90
+                ),
+            ],
+        };
 }

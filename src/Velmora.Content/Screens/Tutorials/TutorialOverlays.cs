@@ -16,11 +16,14 @@ public static class TutorialOverlays
 
     /// <summary>Holds every tap back for a moment, while a page opens or a reward plays out.</summary>
     public static StepReference Pause(float seconds = 0.4f) =>
-        Step<DelayTutorialStep>($"{seconds} s", step =>
-        {
-            step.duration = seconds;
-            return Node("Pause").Blocking();
-        });
+        Step<DelayTutorialStep>(
+            $"{seconds} s",
+            step =>
+            {
+                step.duration = seconds;
+                return Node("Pause").Blocking();
+            }
+        );
 
     /// <summary>Shows nothing and lets the player go on, for the steps that wait.</summary>
     public static StepReference Unseen<TStep>(string name, Action<TStep>? configure = null)
@@ -28,29 +31,40 @@ public static class TutorialOverlays
         Step<TStep>(name, step => Node("Waiting").Set(_ => configure?.Invoke(step)));
 
     public static StepReference PetTicketsToShop() =>
-        Step<OpenShopFromPetDropsStep>("Pet tickets", step =>
-        {
-            var spotlight = Spotlight(out var dim);
-            step.bg = dim;
-            step.goToShopPopup = Note(Icons.Pet, "Pet tickets", "Trade them for a pet in the shop.")
-                .Holding(step.goToShopButton = Button("To the shop").Width(200))
-                .At(0, 0);
-            return spotlight.Holding(step.goToShopPopup);
-        });
+        Step<OpenShopFromPetDropsStep>(
+            "Pet tickets",
+            step =>
+            {
+                var spotlight = Spotlight(out var dim);
+                step.bg = dim;
+                step.goToShopPopup = Note(Icons.Pet, "Pet tickets", "Trade them for a pet in the shop.")
+                    .Holding(step.goToShopButton = Button("To the shop").Width(200))
+                    .At(0, 0);
+                return spotlight.Holding(step.goToShopPopup);
+            }
+        );
 
     private static StepReference Step<TStep>(string name, Func<TStep, SceneMember> content)
         where TStep : TutorialStep, new()
     {
         var overlay = BareMenu(content, CanvasOrder.Tutorial, name);
-        return new StepReference { menuRes = new AssetLink<TutorialStep>($"Tutorials/{typeof(TStep).Name}/{name}", () => overlay.Value) };
+        return new StepReference
+        {
+            menuRes = new AssetLink<TutorialStep>($"Tutorials/{typeof(TStep).Name}/{name}", () => overlay.Value),
+        };
     }
 
     private static SceneObject Spotlight(out HoleOverlay dim)
     {
-        var hole = Cover(Palette.White, Chrome.Rounded).Named("Hole").Size(0).At(0, 0).SceneObject.Add(new Cutout { Margin = 5 });
+        var hole = Cover(Palette.White, Chrome.Rounded)
+            .Named("Hole")
+            .Size(0)
+            .At(0, 0)
+            .SceneObject.Add(new Cutout { Margin = 5 });
         dim = Node("Dim").Stretch().Add(new HoleOverlay { Color = Palette.Smoke, Hole = hole });
         var pointer = Node("Pointer", Icon(Icons.ArrowDown, 54).At(0, 76).Bob(10, 0.7f))
-            .Size(0).At(0, 0)
+            .Size(0)
+            .At(0, 0)
             .With(new ButtonTutorialEffect { maskCutout = hole });
         return Node("Spotlight", dim, hole, pointer);
     }

@@ -9,7 +9,7 @@ public sealed partial class MenuConfiguration : GenericContextSingletonConfigura
     public MenuManager.GenericMenuReference<WorldsPopup> worldsPopupReference = new();
     public MenuManager.GenericMenuReference<OkayPopup> bagPopupReference = new();
     public MenuManager.GenericMenuReference<SettingsPopup> settingsPopupReference = new();
-public MenuManager.GenericMenuReference<CharacterLevelUpgradeMenu> characterLevelUpgradeMenuReference = new();
+    public MenuManager.GenericMenuReference<CharacterLevelUpgradeMenu> characterLevelUpgradeMenuReference = new();
     public MenuManager.GenericMenuReference<BonusReviveMenu> bonusReviveMenuReference = new();
     public MenuManager.GenericMenuReference<RateUsMenu> rateUsMenuReference = new();
     public PopupReference<InfoPopup> infoPopupReference = new();

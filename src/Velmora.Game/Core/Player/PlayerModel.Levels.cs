@@ -49,7 +49,7 @@ public sealed partial class PlayerModel
     /// <summary>Claims prizes from the highest level reached downwards, until it meets one that is claimed.</summary>
     public void CollectTrophies(LevelPlayer levelPlayer, VelmoraCharacter character)
     {
-                for (int index = ReachedPrizeCount - 1; index >= 0 && !GetLevelUpgradeCollected(index); index--)
+        for (int index = ReachedPrizeCount - 1; index >= 0 && !GetLevelUpgradeCollected(index); index--)
             ClaimLevelUpgrade(levelPlayer, character, index);
     }
 

@@ -29,7 +29,8 @@ public sealed class CharacterLevelUpgradeMenu : BaseMenu, IRowSource
         _playerModel = PlayerModel.Get(MenuManager.Context);
 
         var level = _playerModel.GetLevelData();
-        barFillImage.FillAmount = (level.Level + MathX.Clamp01((float)level.Exceeding / level.TargetExceeding)) / PrizeCount;
+        barFillImage.FillAmount =
+            (level.Level + MathX.Clamp01((float)level.Exceeding / level.TargetExceeding)) / PrizeCount;
 
         // The list then loads in its next frame, by when it has its size.
         listScroller.Source = this;
@@ -54,7 +55,8 @@ public sealed class CharacterLevelUpgradeMenu : BaseMenu, IRowSource
     /// <summary>Centres the lowest prize that waits, or else the next to be reached.</summary>
     public void SnapToNextReward()
     {
-        int index = _playerModel.FirstUnclaimedLevelPrize() ?? Math.Min(_playerModel.GetLevelData().Level, PrizeCount - 1);
+        int index =
+            _playerModel.FirstUnclaimedLevelPrize() ?? Math.Min(_playerModel.GetLevelData().Level, PrizeCount - 1);
         listScroller.ScrollPosition = listScroller.GetScrollPosition(Mirrored(index)) - listScroller.ViewportHeight / 2;
     }
 
@@ -89,7 +91,9 @@ public sealed class CharacterLevelUpgradeMenu : BaseMenu, IRowSource
 
     private string Describe(ShopContent prize)
     {
-        string? format = Array.Find(_gameConfig.prizeToDescriptionFormats, entry => entry.itemPath == prize.item).format;
+        string? format = Array
+            .Find(_gameConfig.prizeToDescriptionFormats, entry => entry.itemPath == prize.item)
+            .format;
         return string.Format(string.IsNullOrEmpty(format) ? "{0}" : format, prize.item.Item.name, prize.count);
     }
 }

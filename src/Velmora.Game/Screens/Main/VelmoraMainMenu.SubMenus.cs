@@ -50,13 +50,13 @@ public sealed partial class VelmoraMainMenu
         buttonGroupAnimator.SetFlag(subMenuBtnShouldBeActiveAnimBoolParam, shouldSubMenuButtonBeActive);
         UpdateMenuStates(menu);
         CancelNothingHappenedEffectJob(closeImmediate: false);
-tutorialExtension.OnSubMenuOpen();
+        tutorialExtension.OnSubMenuOpen();
     }
 
     private void OnSubMenuClose()
     {
         buttonGroupAnimator.SetFlag(subMenuOpenedAnimBoolParam, false);
-tutorialExtension.OnSubMenuClose();
+        tutorialExtension.OnSubMenuClose();
         Prepare();
     }
 

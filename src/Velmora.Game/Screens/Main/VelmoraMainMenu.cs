@@ -78,7 +78,8 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         SetButtonsInteractable(true);
         _characterAdvancingJob.MarkComplete();
         jobSequencer.CancelJob(_characterAdvancingJob);
- if (tutorialExtension.TutorialPlaying) CancelNothingHappenedEffectJob(closeImmediate: true);
+        if (tutorialExtension.TutorialPlaying)
+            CancelNothingHappenedEffectJob(closeImmediate: true);
     }
 
     public void DoDiceAnimation(int diceOne, int diceTwo) => diceAnimation.Play(diceOne, diceTwo);

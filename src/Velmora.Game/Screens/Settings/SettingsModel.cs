@@ -21,19 +21,31 @@ public sealed class SettingsModel
     public bool MusicEnabled
     {
         get => IsOn(MusicEnabledSaveKey);
-        set { Store(MusicEnabledSaveKey, value); UpdateMusicEnabled(value); }
+        set
+        {
+            Store(MusicEnabledSaveKey, value);
+            UpdateMusicEnabled(value);
+        }
     }
 
     public bool EffectSoundEnabled
     {
         get => IsOn(EffectEnabledSaveKey);
-        set { Store(EffectEnabledSaveKey, value); UpdateEffectsEnabled(value); }
+        set
+        {
+            Store(EffectEnabledSaveKey, value);
+            UpdateEffectsEnabled(value);
+        }
     }
 
     public bool VibrationEnabled
     {
         get => IsOn(VibrationEnabledSaveKey);
-        set { Store(VibrationEnabledSaveKey, value); UpdateVibrationEnabled(value); }
+        set
+        {
+            Store(VibrationEnabledSaveKey, value);
+            UpdateVibrationEnabled(value);
+        }
     }
 
     /// <summary>The run's settings; the first request applies the stored choices.</summary>

@@ -46,11 +46,14 @@ public sealed class SettingsPopup : OkayPopup
     private static void OnPrivacySettingsClicked() => Services.Require<IPublisherViews>().ShowPrivacySettings();
 
     private static void OnContactUsClicked() =>
-        Services.Require<IPublisherViews>().ShowSupport(
-            "Velmora Support",
-            "Please describe your issue here."
-                + $"\n\nDevice Name: {Environment.MachineName}\nDevice Model: {RuntimeInformation.OSArchitecture}"
-                + $"\nDevice Type: Desktop\nDevice OS: {RuntimeInformation.OSDescription}");
+        Services
+            .Require<IPublisherViews>()
+            .ShowSupport(
+                "Velmora Support",
+                "Please describe your issue here."
+                    + $"\n\nDevice Name: {Environment.MachineName}\nDevice Model: {RuntimeInformation.OSArchitecture}"
+                    + $"\nDevice Type: Desktop\nDevice OS: {RuntimeInformation.OSDescription}"
+            );
 
     private void OnMusicToggleValueChanged(bool value) => _settingsModel.MusicEnabled = value;
 
@@ -91,7 +94,8 @@ public sealed class SettingsPopup : OkayPopup
         restorePurchasesButton.Interactable = true;
     }
 
-    private void OnRestoreResultPopupOkayClicked(OkayPopup popup) => restoreResultPopup.SetVisibility(MenuManager, false);
+    private void OnRestoreResultPopupOkayClicked(OkayPopup popup) =>
+        restoreResultPopup.SetVisibility(MenuManager, false);
 
     private void ShowRestoreMessage(string message, bool success)
     {

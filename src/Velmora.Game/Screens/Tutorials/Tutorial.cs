@@ -18,7 +18,8 @@ public class Tutorial : DataAsset
     /// <summary>After this many steps an interrupted tutorial does not start again.</summary>
     public int MarkCompleteAfterXStep => overrideMarkCompleteAfterXStep ? markCompleteAfterXStep : tutorialStep.Length;
 
-    protected BaseGameContext Context => _ctx ?? throw new InvalidOperationException($"The tutorial \"{identifier}\" is not initialised.");
+    protected BaseGameContext Context =>
+        _ctx ?? throw new InvalidOperationException($"The tutorial \"{identifier}\" is not initialised.");
 
     public virtual void Initialize(BaseGameContext context) => _ctx = context;
 

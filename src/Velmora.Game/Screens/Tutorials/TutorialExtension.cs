@@ -104,8 +104,8 @@ public sealed class TutorialExtension : Component, BaseMenu.IExtension
             return;
 
         // One that was marked as done while it waited has no steps left to show.
-_activeTutorial = tutorial;
-_tutorialStepIndex = tutorial.IsCompleted() ? tutorial.tutorialStep.Length : 0;
+        _activeTutorial = tutorial;
+        _tutorialStepIndex = tutorial.IsCompleted() ? tutorial.tutorialStep.Length : 0;
         StartNextTutorialStep(tutorial);
     }
 

@@ -13,14 +13,14 @@ public sealed class ButtonTutorialEffect : Component
     public void ApplyToButton(Image image)
     {
         maskCutout?.Image.Sprite = image.Sprite;
-ApplyTo(image.RectNode);
-}
+        ApplyTo(image.RectNode);
+    }
 
-/// <summary>Follows any rectangle, with the hole keeping its shape.</summary>
-public void ApplyTo(RectNode node)
-{
-target = node;
-maskCutout?.FitTarget = node;
+    /// <summary>Follows any rectangle, with the hole keeping its shape.</summary>
+    public void ApplyTo(RectNode node)
+    {
+        target = node;
+        maskCutout?.FitTarget = node;
         UpdatePosition();
     }
 

@@ -5,8 +5,6 @@ public sealed class CharacterLevelUpTutorial : Tutorial
 {
     public new const string FileName = nameof(CharacterLevelUpTutorial);
 
-    
-
     private PlayerModel? _playerModel;
 
     protected override void Subscribe()

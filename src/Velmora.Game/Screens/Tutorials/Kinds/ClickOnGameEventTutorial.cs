@@ -5,8 +5,6 @@ public sealed class ClickOnGameEventTutorial : Tutorial
 {
     public new const string FileName = nameof(ClickOnGameEventTutorial);
 
-    
-
     private GameEventManager? _gameEventManager;
 
     protected override void Subscribe()
@@ -16,6 +14,4 @@ public sealed class ClickOnGameEventTutorial : Tutorial
     }
 
     protected override void Unsubscribe() => _gameEventManager?.OnChanged -= Recheck;
-
-    
 }

@@ -17,5 +17,9 @@ public sealed class DrawTicketTutorial : Tutorial
 
     protected override void Unsubscribe() => _quantityData?.OnQuantityChange -= OnQuantityChanged;
 
-    private void OnQuantityChanged(BaseGameProgress.QuantityItemSetData quantities, int id) { if (id == drawTicketPath.id) Recheck(); }
+    private void OnQuantityChanged(BaseGameProgress.QuantityItemSetData quantities, int id)
+    {
+        if (id == drawTicketPath.id)
+            Recheck();
+    }
 }

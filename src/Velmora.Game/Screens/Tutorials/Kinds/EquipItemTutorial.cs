@@ -5,8 +5,6 @@ public sealed class EquipItemTutorial : Tutorial
 {
     public new const string FileName = nameof(EquipItemTutorial);
 
-    
-
     private InventoryModel? _inventoryModel;
 
     protected override void Subscribe()

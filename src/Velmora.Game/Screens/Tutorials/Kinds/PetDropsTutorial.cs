@@ -5,8 +5,6 @@ public sealed class PetDropsTutorial : Tutorial
 {
     public new const string FileName = nameof(PetDropsTutorial);
 
-    
-
     private GameComponent.Data? _gc;
 
     protected override void Subscribe()
@@ -16,6 +14,4 @@ public sealed class PetDropsTutorial : Tutorial
     }
 
     protected override void Unsubscribe() => _gc?.OnWorldLoadedEvent -= Recheck;
-
-    
 }

@@ -5,8 +5,6 @@ public sealed class PlinkoDoublesTutorial : Tutorial
 {
     public new const string FileName = nameof(PlinkoDoublesTutorial);
 
-    
-
     private PlayerModel? _playerModel;
 
     protected override void Subscribe()

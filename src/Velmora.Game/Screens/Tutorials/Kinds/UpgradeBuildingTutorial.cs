@@ -5,13 +5,13 @@ public sealed class UpgradeBuildingTutorial : Tutorial
 {
     public new const string FileName = nameof(UpgradeBuildingTutorial);
 
-    
-
     private BaseGameProgress.QuantityItemSetData? _quantityData;
 
     protected override void Subscribe()
     {
-        _quantityData = Context.BaseGameProgressValue.GetQuantityItemSet(ItemConfiguration.GetConfigurationFromContext(Context).currencySet);
+        _quantityData = Context.BaseGameProgressValue.GetQuantityItemSet(
+            ItemConfiguration.GetConfigurationFromContext(Context).currencySet
+        );
         _quantityData.OnQuantityChange += OnCurrencyChanged;
     }
 

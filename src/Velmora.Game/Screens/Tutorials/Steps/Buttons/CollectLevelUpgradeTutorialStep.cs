@@ -5,6 +5,9 @@ public sealed class CollectLevelUpgradeTutorialStep : HighlightTutorialStep
 {
     private RecyclingList Track => MainMenu.CharacterLevelUpgradesSubMenuManager.Menu.listScroller;
 
-    protected override Button? FindTarget() => !PlayerModel.Get(Context).GetLevelUpgradeCollected(0) && Track.FindRow(Track.LastVisibleIndex) is CharacterLevelUpgradeView cell ? cell.button : null;
-
+    protected override Button? FindTarget() =>
+        !PlayerModel.Get(Context).GetLevelUpgradeCollected(0)
+        && Track.FindRow(Track.LastVisibleIndex) is CharacterLevelUpgradeView cell
+            ? cell.button
+            : null;
 }

@@ -10,7 +10,7 @@ public sealed class PressPetDrawTicketButtonTutorialStep : HighlightTutorialStep
     protected override bool Aim()
     {
         MainMenu.ShopSubMenuManager.Menu.FocusToPetSection();
-AimLater().Forget();
+        AimLater().Forget();
         return true;
     }
 

@@ -5,6 +5,6 @@ public sealed class UpgradeBuildingTutorialStep : HighlightTutorialStep
 {
     public int upgradeIndex;
 
-    protected override Button? FindTarget() => MainMenu.BuildingSubMenuManager.Menu.buildingConfigs[upgradeIndex].button.button;
-
+    protected override Button? FindTarget() =>
+        MainMenu.BuildingSubMenuManager.Menu.buildingConfigs[upgradeIndex].button.button;
 }
