@@ -20,20 +20,20 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
         FitScreen();
         startGame();
 
-        var lastFrame = Stopwatch.GetTimestamp();
+        var timer = new LapTimer();
         while (!_closed && !runtime.QuitRequested && !stop.IsCancellationRequested)
         {
             PumpEvents(sound);
             if (runtime.IsPaused)
             {
                 SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+runtime.Idle(timer.Lap());
                 continue;
             }
 
             var now = Stopwatch.GetTimestamp();
             FitScreen();
-            runtime.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-            lastFrame = now;
+            runtime.Step(timer.Lap());
             _input.FollowKeyboardFocus();
             window.Present();
             Pace(now);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Vantor.Engine;
@@ -67,9 +68,7 @@ public static class Preferences
             _changed = false;
             try
             {
-                Directory.CreateDirectory(App.DataFolder);
-                File.WriteAllText(path + ".tmp", Values.ToString());
-                File.Move(path + ".tmp", path, overwrite: true);
+                WholeFile.Write(path, Encoding.UTF8.GetBytes(Values.ToString()));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

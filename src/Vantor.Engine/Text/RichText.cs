@@ -100,14 +100,8 @@ internal sealed class RichText
             "purple" => "B06BF5",
             _ => value.TrimStart('#'),
         };
-        if (
-            digits.Length is not (3 or 6 or 8)
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits)
-        )
-            return null;
-        if (digits.Length == 3)
-            return new Color((bits >> 8) / 15f, ((bits >> 4) & 15) / 15f, (bits & 15) / 15f, 1);
-        bits = digits.Length == 6 ? (bits << 8) | 0xFF : bits;
-        return new Color32((byte)(bits >> 24), (byte)(bits >> 16), (byte)(bits >> 8), (byte)bits);
-    }
+if (digits is [var red, var green, var blue])
+digits = $"{red}{red}{green}{green}{blue}{blue}";
+return Color.TryParse(digits, out var color) ? color : null;
+}
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>The game's clocks, in seconds. Only the wall clock moves between frames.</summary>
+/// <summary>The game's clocks, in seconds. Only the wall clock moves within a frame.</summary>
 public static class Clock
 {
     /// <summary>The length of a physics step.</summary>
@@ -20,7 +20,7 @@ public static class Clock
     public static float UnscaledTime => (float)State.UnscaledTime;
     public static float FixedTime => (float)State.FixedTime;
 
-    /// <summary>Time since the start as the host measured it, long stalls included.</summary>
+    /// <summary>Time since the start as the host measured it, stalls, pauses and sleep included.</summary>
     public static float RealTime => (float)State.RealTime;
 
     /// <summary>The speed of scaled time from the next frame on; 0 stops it.</summary>

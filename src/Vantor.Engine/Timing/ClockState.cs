@@ -16,7 +16,9 @@ internal sealed class ClockState
     public int Frame { get; private set; }
     public bool InPhysicsStep { get; private set; }
 
-    public void BeginFrame(float seconds)
+    public void Idle(float seconds) => RealTime += seconds;
+
+public void BeginFrame(float seconds)
     {
         Frame++;
         RealTime += seconds;

@@ -52,7 +52,14 @@ public sealed class Runtime : IDisposable
         FrameLoop.RunFrame(this);
     }
 
-    public void SetFocus(bool focused)
+    /// <summary>Lets time pass without a frame, as while minimised: only the real and the wall clock move.</summary>
+public void Idle(float seconds)
+{
+(Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
+Clocks.Idle(seconds);
+}
+
+public void SetFocus(bool focused)
     {
         if (HasFocus == focused)
             return;

@@ -1,4 +1,3 @@
-using System.Runtime.Serialization;
 using System.Text;
 
 namespace Vantor.Tests;
@@ -53,7 +52,7 @@ public sealed class SaveFileTests : EngineTest
     public void EveryKindOfValueSurvivesASave()
     {
         var created = Clock.LocalNow;
-        byte[] bytes = Encode(PlayedProgress());
+        byte[] bytes = Encode(FilledProgress());
         WallClock.Advance(TimeSpan.FromDays(1));
 
         var loaded = Decode(bytes)!;
@@ -69,52 +68,7 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal(bytes, Encode(loaded));
     }
 
-    [Fact]
-    public void AMutatedSaveDecodesOrFailsWithinBounds()
-    {
-        byte[] save = Encode(PlayedProgress());
-        var random = new RandomGenerator(7);
-        int failures = 0;
-
-        for (int round = 0; round < 20_000; round++)
-        {
-            byte[] mutated = Mutate(save, random);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            try
-            {
-                Decode(mutated);
-            }
-            catch (SerializationException)
-            {
-                failures++;
-            }
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256 * save.Length);
-        }
-
-        Assert.InRange(failures, 5_000, 19_000);
-    }
-
-    private static byte[] Mutate(byte[] save, RandomGenerator random)
-    {
-        byte[] bytes = [.. save];
-        int at = random.Range(0, bytes.Length);
-        switch (random.Range(0, 4))
-        {
-            case 0:
-                return bytes[..at];
-            case 1:
-                bytes.AsSpan(at, random.Range(0, bytes.Length - at)).Clear();
-                return bytes;
-            case 2:
-                return [.. bytes[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(at + 1)..]];
-            default:
-                for (int changes = random.Range(1, 5); changes > 0; changes--)
-                    bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
-                return bytes;
-        }
-    }
-
-    private static GameProgress<LevelResult> PlayedProgress()
+    private static GameProgress<LevelResult> FilledProgress()
     {
         var progress = new GameProgress<LevelResult> { [ALevelSet.ID.New(0, 1)] = new LevelResult { score = 3 } };
         progress.SetInt("quiet NaN", -1);

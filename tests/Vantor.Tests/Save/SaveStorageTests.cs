@@ -4,6 +4,9 @@ public sealed class SaveStorageTests : EngineTest
 {
     private const string Key = "gold";
 
+// The names of the two item tables, each with its length before it and a null after.
+private const int LastTablesSize = 30;
+
     private readonly RoutineManager _routines = new();
 
     private string Folder => Path.Combine(DataFolder, "Progress");
@@ -16,6 +19,7 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("whole", "whole", 2)]
     [InlineData("truncated", "whole", 1)]
     [InlineData("zeroed", "whole", 1)]
+[InlineData("last tables zeroed", "whole", 1)]
     [InlineData("missing", "whole", 1)]
     [InlineData("truncated", "zeroed", 0)]
     [InlineData("truncated", "missing", 0)]
@@ -28,12 +32,25 @@ public sealed class SaveStorageTests : EngineTest
 
         Assert.Equal(expected, Stored());
         Assert.Equal(expected > 0, File.Exists(Main));
-        Assert.Equal(main is "truncated" or "zeroed", File.Exists(Main + ".unreadable"));
+        Assert.Equal(main is not ("whole" or "missing"), File.Exists(Main + ".unreadable"));
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
+public void ASaveThatDecodesWithoutOneOfItsListsIsUnreadable()
+{
+var scheduler = Open();
+scheduler.ValueUnsafe.GetCustomQuantityData("empty");
+Save(scheduler, 1, 2);
+
+// The file ends with that set's empty list, which two zeros turn into null.
+File.WriteAllBytes(Main, [.. File.ReadAllBytes(Main)[..^2], 0, 0]);
+
+Assert.Equal(1, Stored());
+}
+
+[Fact]
+public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
     {
         var scheduler = Open();
         Save(scheduler, 1);
@@ -121,7 +138,9 @@ public sealed class SaveStorageTests : EngineTest
         byte[] bytes = File.ReadAllBytes(path);
         if (how == "missing")
             File.Delete(path);
-        else if (how != "whole")
+        else if (how == "last tables zeroed")
+File.WriteAllBytes(path, [.. bytes[..^LastTablesSize], .. new byte[LastTablesSize]]);
+else if (how != "whole")
             File.WriteAllBytes(path, how == "zeroed" ? new byte[bytes.Length] : bytes[..^9]);
     }
 

@@ -130,13 +130,14 @@ public sealed class SoakRun
 
     private TimeSpan AnyAbsence() => TimeSpan.FromMinutes(_random.AnyMagnitude(0.1f, 60 * 24 * 10));
 
-    /// <summary>As the window does it: no frames while minimised, then one that lasted all that time.</summary>
+    /// <summary>As the window does it: while minimised, time passes without frames.</summary>
     private void Minimise(TimeSpan away)
     {
         _monkey.Note($"minimise for {away}");
         _game.Runtime.SetPaused(true);
-        _game.Runtime.SetPaused(false);
-        _game.StepBy((float)away.TotalSeconds);
+        _game.Runtime.Idle((float)away.TotalSeconds);
+_game.Runtime.SetPaused(false);
+_game.Step();
     }
 
     private void Restart()

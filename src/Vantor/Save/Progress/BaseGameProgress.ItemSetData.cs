@@ -38,7 +38,9 @@ public partial class BaseGameProgress
             }
         }
 
-        public bool AddItem(int itemId) => TryInsertItem(_ownedItems.Count, itemId);
+        internal bool IsIntact => _ownedItems is not null;
+
+public bool AddItem(int itemId) => TryInsertItem(_ownedItems.Count, itemId);
 
         public bool TryInsertItem(int index, int itemId)
         {

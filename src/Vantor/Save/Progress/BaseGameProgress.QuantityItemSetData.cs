@@ -21,7 +21,9 @@ public partial class BaseGameProgress
 
         public event Action<QuantityItemSetData, int>? OnQuantityChange;
 
-        public int this[int itemId]
+        internal bool IsIntact => _itemQuantities is not null;
+
+public int this[int itemId]
         {
             get
             {

@@ -8,7 +8,9 @@ public class GameProgress<T> : AGameProgress
     [Stored]
     private Dictionary<ALevelSet.ID, T?> _levels = [];
 
-    public T? this[ALevelSet.ID id]
+    internal override bool IsIntact => base.IsIntact && _levels is not null;
+
+public T? this[ALevelSet.ID id]
     {
         get => _levels.GetValueOrDefault(id);
         set => _levels[id] = value;

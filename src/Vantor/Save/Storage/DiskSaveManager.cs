@@ -5,7 +5,6 @@ public partial class DiskSaveManager : SaveManager
 {
     public const string BackupPostfix = "_bak";
 
-    private const string TemporaryPostfix = ".tmp";
     private const string UnreadablePostfix = ".unreadable";
 
     private readonly string _relativeFolderPath;
@@ -30,7 +29,7 @@ public partial class DiskSaveManager : SaveManager
         && fileName is not ("." or "..")
         && !fileName.Any(letter => char.IsControl(letter) || letter is '/' or '\\' or ':')
         && !fileName.EndsWith(BackupPostfix, StringComparison.Ordinal)
-        && !fileName.EndsWith(TemporaryPostfix, StringComparison.Ordinal)
+        && !fileName.EndsWith(WholeFile.TemporaryPostfix, StringComparison.Ordinal)
         && !fileName.EndsWith(UnreadablePostfix, StringComparison.Ordinal);
 
     public static string GetFolderPath(string relativeFolderPath) => Path.Combine(App.DataFolder, relativeFolderPath);
@@ -76,7 +75,7 @@ public partial class DiskSaveManager : SaveManager
         string backupPath = GetBackupFilePath(filePath);
         bool useBackup = tryBackupOnFail && SaveExist(backupPath) && (_triedBackups.Add(backupPath) || hasSave);
         if (useBackup && TryDeliver(backupPath, onReadSuccess))
-            TryStorage("restore the backup", () => WriteWhole(filePath, File.ReadAllBytes(backupPath)));
+            TryStorage("restore the backup", () => WholeFile.Write(filePath, File.ReadAllBytes(backupPath)));
         else
             (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
     }
@@ -90,13 +89,9 @@ public partial class DiskSaveManager : SaveManager
             () =>
             {
                 string backupPath = GetBackupFilePath(filePath);
-                Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-                if (SaveExist(filePath))
-                    File.Replace(WriteTemporary(filePath, bytes), filePath, backupPath);
-                else
-                    WriteWhole(filePath, bytes);
+                WholeFile.Write(filePath, bytes, backupPath);
                 if (!SaveExist(backupPath))
-                    WriteWhole(backupPath, bytes);
+                    WholeFile.Write(backupPath, bytes);
             }
         );
 
@@ -113,18 +108,6 @@ public partial class DiskSaveManager : SaveManager
             Log.Warning($"There was a problem reading the save. {Path.GetFileName(path)}: {error.Message}");
             return false;
         }
-    }
-
-    private static void WriteWhole(string path, byte[] bytes) =>
-        File.Move(WriteTemporary(path, bytes), path, overwrite: true);
-
-    private static string WriteTemporary(string path, byte[] bytes)
-    {
-        string temporaryPath = path + TemporaryPostfix;
-        using var file = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
-        return temporaryPath;
     }
 
     private static bool TryStorage(string purpose, Action operation)

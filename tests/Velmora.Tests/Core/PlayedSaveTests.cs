@@ -1,0 +1,63 @@
+using System.Runtime.Serialization;
+
+namespace Vantor.Velmora.Tests;
+
+/// <summary>What becomes of a save that real play has filled.</summary>
+public sealed class PlayedSaveTests
+{
+    private const int Mutations = 20_000;
+    private const int AllocationPerByte = 64;
+
+    [Fact]
+    public void ItReloadsByteForByteAndAnyMutationDecodesOrFailsWithinBounds()
+    {
+        using var game = new GameDriver().BootToBoard();
+        new SoakRun(game, seed: 3, new Coverage()) { RestartsAtRandom = false }.Play(turns: 60);
+        game.Runtime.Quit();
+        byte[] save = File.ReadAllBytes(Path.Combine(game.DataFolder, "Progress", "data"));
+        Assert.Equal(save, BaseGameProgress.ObjectToByteArray(Decode(save)));
+
+        var random = new RandomGenerator(7);
+        int failures = 0;
+        for (int round = 0; round < Mutations; round++)
+        {
+            byte[] mutated = Mutate(save, random);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                Decode(mutated);
+            }
+            catch (SerializationException)
+            {
+                failures++;
+            }
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, AllocationPerByte * save.Length);
+        }
+
+        // Both outcomes must have been met often, or the mutations prove little.
+        Assert.InRange(failures, Mutations / 4, Mutations - Mutations / 50);
+    }
+
+    private static byte[] Mutate(byte[] save, RandomGenerator random)
+    {
+        byte[] bytes = [.. save];
+        int at = random.Range(0, bytes.Length);
+        switch (random.Range(0, 4))
+        {
+            case 0:
+                return bytes[..at];
+            case 1:
+                bytes.AsSpan(at, random.Range(0, bytes.Length - at)).Clear();
+                return bytes;
+            case 2:
+                return [.. bytes[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(at + 1)..]];
+            default:
+                for (int changes = random.Range(1, 5); changes > 0; changes--)
+                    bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
+                return bytes;
+        }
+    }
+
+    private static GameProgress<LevelResult>? Decode(byte[] bytes) =>
+        BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(bytes);
+}
