@@ -27,7 +27,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
             if (runtime.IsPaused)
             {
                 SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
-runtime.Idle(timer.Lap());
+                runtime.Idle(timer.Lap());
                 continue;
             }
 

@@ -100,8 +100,8 @@ internal sealed class RichText
             "purple" => "B06BF5",
             _ => value.TrimStart('#'),
         };
-if (digits is [var red, var green, var blue])
-digits = $"{red}{red}{green}{green}{blue}{blue}";
-return Color.TryParse(digits, out var color) ? color : null;
-}
+        if (digits is [var red, var green, var blue])
+            digits = $"{red}{red}{green}{green}{blue}{blue}";
+        return Color.TryParse(digits, out var color) ? color : null;
+    }
 }

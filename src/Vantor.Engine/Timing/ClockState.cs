@@ -18,7 +18,7 @@ internal sealed class ClockState
 
     public void Idle(float seconds) => RealTime += seconds;
 
-public void BeginFrame(float seconds)
+    public void BeginFrame(float seconds)
     {
         Frame++;
         RealTime += seconds;

@@ -53,13 +53,13 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Lets time pass without a frame, as while minimised: only the real and the wall clock move.</summary>
-public void Idle(float seconds)
-{
-(Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
-Clocks.Idle(seconds);
-}
+    public void Idle(float seconds)
+    {
+        (Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
+        Clocks.Idle(seconds);
+    }
 
-public void SetFocus(bool focused)
+    public void SetFocus(bool focused)
     {
         if (HasFocus == focused)
             return;

@@ -26,16 +26,16 @@ public class DateTimeManagerTests : EngineTest
     }
 
     [Fact]
-public void TheCalendarGoesOnWhileNoFramesRun()
-{
-_ = DateTimeManager.Instance;
-var played = Clock.Time;
-Runtime.Idle(3600);
+    public void TheCalendarGoesOnWhileNoFramesRun()
+    {
+        _ = DateTimeManager.Instance;
+        var played = Clock.Time;
+        Runtime.Idle(3600);
 
-Assert.Equal((LateEvening.AddHours(1), played), (DateTimeManager.NOW, Clock.Time));
-}
+        Assert.Equal((LateEvening.AddHours(1), played), (DateTimeManager.NOW, Clock.Time));
+    }
 
-[Fact]
+    [Fact]
     public void TheDebugShiftMovesTheDayAndSurvivesARestart()
     {
         DateTimeManager.Instance.TimeOffset = TimeSpan.TicksPerHour;

@@ -57,7 +57,7 @@ public sealed class BinaryFormatTests : EngineTest
     [InlineData("0A 01 61", typeof(LevelResult), null)]
     [InlineData("10 03", typeof(int[,,]), null)]
     [InlineData("01 07 FFFF", typeof(int), 7)]
-[InlineData("0F 03 0107 0308010000 00", typeof(byte[]), new byte[] { 7, 8, 0 })]
+    [InlineData("0F 03 0107 0308010000 00", typeof(byte[]), new byte[] { 7, 8, 0 })]
     public void AValueIsConvertedToTheDeclaredType(string hex, Type type, object? expected) =>
         Assert.Equal(expected, BinaryDeserializer.Instance.Deserialize(Bytes(hex), type));
 
@@ -113,16 +113,16 @@ public sealed class BinaryFormatTests : EngineTest
     }
 
     [Fact]
-public void ACurveInLevelDataKeepsItsKeys()
-{
-var curve = new BinaryObjectData(new Curve([new(0, 0, 0, 2), new(1, 2, 2, 0)])).GetObject<Curve>();
-curve.EnsureInit();
+    public void ACurveInLevelDataKeepsItsKeys()
+    {
+        var curve = new BinaryObjectData(new Curve([new(0, 0, 0, 2), new(1, 2, 2, 0)])).GetObject<Curve>();
+        curve.EnsureInit();
 
-Assert.Equal(1, curve.Evaluate(0.5f));
-}
+        Assert.Equal(1, curve.Evaluate(0.5f));
+    }
 
-[Fact]
-public void EngineObjectsTravelInTheSideList()
+    [Fact]
+    public void EngineObjectsTravelInTheSideList()
     {
         var set = new ItemSet();
         var encoded = new BinaryObjectData(new Derived { first = set, second = set });

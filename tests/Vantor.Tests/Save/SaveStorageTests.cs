@@ -4,8 +4,8 @@ public sealed class SaveStorageTests : EngineTest
 {
     private const string Key = "gold";
 
-// The names of the two item tables, each with its length before it and a null after.
-private const int LastTablesSize = 30;
+    // The names of the two item tables, each with its length before it and a null after.
+    private const int LastTablesSize = 30;
 
     private readonly RoutineManager _routines = new();
 
@@ -19,7 +19,7 @@ private const int LastTablesSize = 30;
     [InlineData("whole", "whole", 2)]
     [InlineData("truncated", "whole", 1)]
     [InlineData("zeroed", "whole", 1)]
-[InlineData("last tables zeroed", "whole", 1)]
+    [InlineData("last tables zeroed", "whole", 1)]
     [InlineData("missing", "whole", 1)]
     [InlineData("truncated", "zeroed", 0)]
     [InlineData("truncated", "missing", 0)]
@@ -37,20 +37,20 @@ private const int LastTablesSize = 30;
     }
 
     [Fact]
-public void ASaveThatDecodesWithoutOneOfItsListsIsUnreadable()
-{
-var scheduler = Open();
-scheduler.ValueUnsafe.GetCustomQuantityData("empty");
-Save(scheduler, 1, 2);
+    public void ASaveThatDecodesWithoutOneOfItsListsIsUnreadable()
+    {
+        var scheduler = Open();
+        scheduler.ValueUnsafe.GetCustomQuantityData("empty");
+        Save(scheduler, 1, 2);
 
-// The file ends with that set's empty list, which two zeros turn into null.
-File.WriteAllBytes(Main, [.. File.ReadAllBytes(Main)[..^2], 0, 0]);
+        // The file ends with that set's empty list, which two zeros turn into null.
+        File.WriteAllBytes(Main, [.. File.ReadAllBytes(Main)[..^2], 0, 0]);
 
-Assert.Equal(1, Stored());
-}
+        Assert.Equal(1, Stored());
+    }
 
-[Fact]
-public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
+    [Fact]
+    public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
     {
         var scheduler = Open();
         Save(scheduler, 1);
@@ -139,8 +139,8 @@ public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
         if (how == "missing")
             File.Delete(path);
         else if (how == "last tables zeroed")
-File.WriteAllBytes(path, [.. bytes[..^LastTablesSize], .. new byte[LastTablesSize]]);
-else if (how != "whole")
+            File.WriteAllBytes(path, [.. bytes[..^LastTablesSize], .. new byte[LastTablesSize]]);
+        else if (how != "whole")
             File.WriteAllBytes(path, how == "zeroed" ? new byte[bytes.Length] : bytes[..^9]);
     }
 

@@ -136,8 +136,8 @@ public sealed class SoakRun
         _monkey.Note($"minimise for {away}");
         _game.Runtime.SetPaused(true);
         _game.Runtime.Idle((float)away.TotalSeconds);
-_game.Runtime.SetPaused(false);
-_game.Step();
+        _game.Runtime.SetPaused(false);
+        _game.Step();
     }
 
     private void Restart()

@@ -184,9 +184,12 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     }
 
     // A run of zeros reads as nameless null fields: skipping those would silently drop the rest of a record.
-private string ReadFieldName() => ReadString() is { Length: > 0 } name ? name : throw new SerializationException($"A field has no name at byte {_position - 1}.");
+    private string ReadFieldName() =>
+        ReadString() is { Length: > 0 } name
+            ? name
+            : throw new SerializationException($"A field has no name at byte {_position - 1}.");
 
-private void ReadEntries(int count, object target, ISurrogate surrogate, Dictionary<string, object?> entries)
+    private void ReadEntries(int count, object target, ISurrogate surrogate, Dictionary<string, object?> entries)
     {
         for (int i = 0; i < count; i++)
         {
@@ -200,8 +203,9 @@ private void ReadEntries(int count, object target, ISurrogate surrogate, Diction
     private object? ReadSequence(Type type, Formatter formatter)
     {
         int count = ReadCount();
-        if (type == typeof(byte[])) return ReadByteArray(count);
-if (type.IsSZArray)
+        if (type == typeof(byte[]))
+            return ReadByteArray(count);
+        if (type.IsSZArray)
         {
             var elementType = type.GetElementType()!;
             var array = Array.CreateInstance(elementType, count);
@@ -220,19 +224,23 @@ if (type.IsSZArray)
     }
 
     // Texts in the save are byte arrays and make up most of it, so they skip the boxing path.
-private byte[] ReadByteArray(int count)
-{
-var bytes = new byte[count];
-for (int i = 0; i < count; i++)
-{
-if (ReadByte() == Code.Byte) { bytes[i] = ReadByte(); continue; }
-_position--;
-bytes[i] = (byte)Read(typeof(byte), default)!;
-}
-return bytes;
-}
+    private byte[] ReadByteArray(int count)
+    {
+        var bytes = new byte[count];
+        for (int i = 0; i < count; i++)
+        {
+            if (ReadByte() == Code.Byte)
+            {
+                bytes[i] = ReadByte();
+                continue;
+            }
+            _position--;
+            bytes[i] = (byte)Read(typeof(byte), default)!;
+        }
+        return bytes;
+    }
 
-private object? ReadGrid(Type type, Formatter formatter)
+    private object? ReadGrid(Type type, Formatter formatter)
     {
         if (Read7BitEncodedInt() != 2)
             return null;

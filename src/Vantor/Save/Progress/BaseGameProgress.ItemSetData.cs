@@ -40,7 +40,7 @@ public partial class BaseGameProgress
 
         internal bool IsIntact => _ownedItems is not null;
 
-public bool AddItem(int itemId) => TryInsertItem(_ownedItems.Count, itemId);
+        public bool AddItem(int itemId) => TryInsertItem(_ownedItems.Count, itemId);
 
         public bool TryInsertItem(int index, int itemId)
         {

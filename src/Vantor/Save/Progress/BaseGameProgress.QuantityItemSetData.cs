@@ -23,7 +23,7 @@ public partial class BaseGameProgress
 
         internal bool IsIntact => _itemQuantities is not null;
 
-public int this[int itemId]
+        public int this[int itemId]
         {
             get
             {

@@ -28,8 +28,10 @@ public partial class BaseGameProgress
 
     public MetaData Meta { get; }
 
-/// <summary>False for a decoded record that lacks a list which every written one has.</summary>
-internal virtual bool IsIntact => (_itemSets?.Values.All(set => set is { IsIntact: true }) ?? true) && (_quantityItemSets?.Values.All(set => set is { IsIntact: true }) ?? true);
+    /// <summary>False for a decoded record that lacks a list which every written one has.</summary>
+    internal virtual bool IsIntact =>
+        (_itemSets?.Values.All(set => set is { IsIntact: true }) ?? true)
+        && (_quantityItemSets?.Values.All(set => set is { IsIntact: true }) ?? true);
 
     public static byte[]? ObjectToByteArray<T>(T obj) =>
         obj is null ? null : BinarySerializer.Instance.Serialize(typeof(T), obj).data;

@@ -10,7 +10,7 @@ public class GameProgress<T> : AGameProgress
 
     internal override bool IsIntact => base.IsIntact && _levels is not null;
 
-public T? this[ALevelSet.ID id]
+    public T? this[ALevelSet.ID id]
     {
         get => _levels.GetValueOrDefault(id);
         set => _levels[id] = value;
