@@ -5,7 +5,7 @@ namespace Vantor.Tests;
 public sealed class OfferLimitTests : OfferTest
 {
     [Fact]
-    public void A_daily_stock_returns_at_midnight_and_its_label_with_it()
+    public void ADailyStockReturnsAtMidnightAndItsLabelWithIt()
     {
         var offer = FreeOffer(
             new StockLimitation
@@ -29,7 +29,7 @@ public sealed class OfferLimitTests : OfferTest
     }
 
     [Fact]
-    public void A_stock_that_is_not_daily_runs_out_for_good()
+    public void AStockThatIsNotDailyRunsOutForGood()
     {
         var offer = FreeOffer(new StockLimitation { stock = 1, availableOnOutOfStock = true });
         Buy(offer, 1);
@@ -41,7 +41,7 @@ public sealed class OfferLimitTests : OfferTest
     [InlineData("2030-05-01 09:00", "0 Left", false)]
     [InlineData("2030-05-01 12:30", "2 Left", true)]
     [InlineData("2030-05-02 12:30", "3 Left", true)]
-    public void A_timed_stock_regains_a_unit_each_interval(string time, string stock, bool purchasable)
+    public void ATimedStockRegainsAUnitEachInterval(string time, string stock, bool purchasable)
     {
         var offer = FreeOffer(new TimedStockRegeneration { stock = 3 });
         SetTime("2030-05-01 10:00");
@@ -55,7 +55,7 @@ public sealed class OfferLimitTests : OfferTest
     }
 
     [Fact]
-    public void A_time_window_runs_from_the_first_presentation()
+    public void ATimeWindowRunsFromTheFirstPresentation()
     {
         var offer = FreeOffer(new TimeLimitation { time = new(2, 0, 0, 0) });
         Assert.True(offer.IsOfferAvailable(Context));
@@ -75,7 +75,7 @@ public sealed class OfferLimitTests : OfferTest
     [InlineData("2030-12-31", -1, 40, "2031-01-01")]
     [InlineData("2030-12-25", 62, 31, "2030-12-28")]
     [InlineData("2030-12-28", 62, 31, null)]
-    public void A_calendar_counts_down_to_its_first_excluded_day(string today, int weekdays, int endDay, string? end)
+    public void ACalendarCountsDownToItsFirstExcludedDay(string today, int weekdays, int endDay, string? end)
     {
         var calendar = new LimitedTimeConfiguration
         {
@@ -102,11 +102,11 @@ public sealed class OfferLimitTests : OfferTest
     [InlineData("00:00:59", "0h 1m ")]
     [InlineData("02:30:01", "2h 31m ")]
     [InlineData("1.05:10:00", "1d 5h ")]
-    public void A_timer_rounds_minutes_up(string remaining, string text) =>
+    public void ATimerRoundsMinutesUp(string remaining, string text) =>
         Assert.Equal(text, TimerView.Format(TimeSpan.Parse(remaining)));
 
     [Fact]
-    public void Sheet_rows_join_the_offer_above_and_a_leading_append_is_skipped()
+    public void SheetRowsJoinTheOfferAboveAndALeadingAppendIsSkipped()
     {
         var (start, append) = (OfferConfiguration.LineInfo.ItemStart, OfferConfiguration.LineInfo.Append);
         var sheet = new OfferConfiguration();

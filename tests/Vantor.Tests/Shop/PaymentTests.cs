@@ -8,7 +8,7 @@ public sealed class PaymentTests : OfferTest
     [Theory]
     [InlineData(10, 0, true)]
     [InlineData(9, 9, false)]
-    public void A_purchase_answers_on_the_next_tick_and_grants_only_when_paid(int held, int left, bool paid)
+    public void APurchaseAnswersOnTheNextTickAndGrantsOnlyWhenPaid(int held, int left, bool paid)
     {
         GemCount = held;
         List<NoAdsBoughtChangedEvent> changes = [];
@@ -23,7 +23,7 @@ public sealed class PaymentTests : OfferTest
     }
 
     [Fact]
-    public void A_purchase_during_another_is_refused_and_ended()
+    public void APurchaseDuringAnotherIsRefusedAndEnded()
     {
         GemCount = 20;
         BuyNoAds("a", 10);
@@ -35,7 +35,7 @@ public sealed class PaymentTests : OfferTest
     }
 
     [Fact]
-    public void A_spend_that_throws_frees_the_module()
+    public void ASpendThatThrowsFreesTheModule()
     {
         GemCount = 10;
         Assert.Throws<ArgumentException>(() => BuyNoAds("a", 0));
@@ -44,6 +44,30 @@ public sealed class PaymentTests : OfferTest
         Step();
 
         Assert.Equal(["b True", "b end"], _calls);
+    }
+
+    [Fact]
+    public void ABuyerThatThrowsIsStillToldOfTheEndAndFreesTheModule()
+    {
+        GemCount = 10;
+
+        _module.Purchase(
+            Context,
+            new FreePaymentModule(),
+            0,
+            [],
+            _ => throw new InvalidOperationException("faulty buyer"),
+            () => _calls.Add("a end"),
+            "test",
+            ""
+        );
+        Step();
+        ExpectError("faulty buyer");
+
+        BuyNoAds("b", 10);
+        Step();
+
+        Assert.Equal(["a end", "b True", "b end"], _calls);
     }
 
     private void BuyNoAds(string name, int cost) =>

@@ -7,7 +7,7 @@ public sealed class AdvertisementTests : ShopTest
     private MediationAdManager Ads => (MediationAdManager)Context.ADManager;
 
     [Fact]
-    public void Interstitials_wait_a_minute_then_ninety_seconds_not_counting_their_own_time()
+    public void InterstitialsWaitAMinuteThenNinetySecondsNotCountingTheirOwnTime()
     {
         List<InterstitialState> states = [];
         Pass(59 - Clock.Time);
@@ -24,7 +24,7 @@ public sealed class AdvertisementTests : ShopTest
     }
 
     [Fact]
-    public void One_rewarded_advertisement_plays_at_a_time_and_puts_off_the_next_interstitial()
+    public void OneRewardedAdvertisementPlaysAtATimeAndPutsOffTheNextInterstitial()
     {
         var events = Record<AnalyticsEvent>();
         List<RewardedResult> results = [];
@@ -40,7 +40,7 @@ public sealed class AdvertisementTests : ShopTest
     }
 
     [Fact]
-    public void Switching_the_banner_off_takes_down_one_that_has_loaded()
+    public void SwitchingTheBannerOffTakesDownOneThatHasLoaded()
     {
         Services.Require<IAdWrapper>().LoadBanner();
         Game.Run(2.5f);

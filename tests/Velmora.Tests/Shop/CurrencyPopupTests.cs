@@ -9,7 +9,7 @@ public sealed class CurrencyPopupTests : ShopTest
     [Theory]
     [InlineData("Ad", true, 150, 50)]
     [InlineData("Trade", false, 250, 30)]
-    public void Getting_the_currency_closes_the_popup(string choice, bool watchedAd, int gold, int gems)
+    public void GettingTheCurrencyClosesThePopup(string choice, bool watchedAd, int gold, int gems)
     {
         Show(Board.MenuConfig.outOfGoldPopupReference, gems: 50);
 
@@ -21,7 +21,7 @@ public sealed class CurrencyPopupTests : ShopTest
     }
 
     [Fact]
-    public void A_skipped_or_failed_advertisement_and_an_unaffordable_trade_change_nothing()
+    public void ASkippedOrFailedAdvertisementAndAnUnaffordableTradeChangeNothing()
     {
         Show(Board.MenuConfig.outOfGoldPopupReference, gems: 1);
 
@@ -40,7 +40,7 @@ public sealed class CurrencyPopupTests : ShopTest
     }
 
     [Fact]
-    public void Hearts_cost_more_each_time_then_lead_to_the_shop_and_are_cheap_again_next_day()
+    public void HeartsCostMoreEachTimeThenLeadToTheShopAndAreCheapAgainNextDay()
     {
         Player.BonusRevive = 0;
         Show(Board.MenuConfig.outOfRevivePopupReference, gems: 120);
@@ -67,7 +67,7 @@ public sealed class CurrencyPopupTests : ShopTest
     }
 
     [Fact]
-    public void A_fallen_hero_without_hearts_can_watch_for_one()
+    public void AFallenHeroWithoutHeartsCanWatchForOne()
     {
         (Player.Revive, Player.BonusRevive) = (0, 0);
         Hero.HP = 0;

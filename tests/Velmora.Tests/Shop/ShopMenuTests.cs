@@ -7,7 +7,7 @@ public sealed class ShopMenuTests : ShopTest
     private int OwnedGear => InventoryModel.Get(Context).OwnedItems.Count();
 
     [Fact]
-    public void An_offer_is_paid_once_even_on_a_double_tap_and_revealed()
+    public void AnOfferIsPaidOnceEvenOnADoubleTapAndRevealed()
     {
         (Player.Gem, Player.Gold) = (100, 0);
         var transactions = Record<TransactionSucceedEvent>();
@@ -26,7 +26,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void A_gem_shortfall_takes_nothing_and_scrolls_to_the_gems()
+    public void AGemShortfallTakesNothingAndScrollsToTheGems()
     {
         Player.Gem = 1;
         OpenShop("Draws");
@@ -40,7 +40,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void A_focus_on_a_page_that_cannot_scroll_ends_at_once()
+    public void AFocusOnAPageThatCannotScrollEndsAtOnce()
     {
         var page = Kit.Scroll(Kit.Column(Kit.Space(0))).Size(0);
         Game.Show(Kit.Overlay("Test", 0, page));
@@ -53,7 +53,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void A_draw_plays_the_vendor_and_its_cards_fly_to_the_bag_one_after_another()
+    public void ADrawPlaysTheVendorAndItsCardsFlyToTheBagOneAfterAnother()
     {
         Player.Gem = 270;
         int before = OwnedGear;
@@ -72,7 +72,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void The_days_gear_is_the_piece_shown_and_looking_at_it_leaves_the_dice_alone()
+    public void TheDaysGearIsThePieceShownAndLookingAtItLeavesTheDiceAlone()
     {
         Player.Gem = 1000;
         ulong dice = Rng.State;
@@ -88,7 +88,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void A_daily_stock_runs_out_and_is_back_a_day_later()
+    public void ADailyStockRunsOutAndIsBackADayLater()
     {
         Player.Gem = 1000;
         OpenShop("Draws");
@@ -106,7 +106,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void Claims_and_refusals_during_a_purchase_leave_it_whole()
+    public void ClaimsAndRefusalsDuringAPurchaseLeaveItWhole()
     {
         (Player.Gem, Player.Gold, Player.Key) = (30, 0, 0);
         var module = Payments.Purchases;
@@ -144,13 +144,53 @@ public sealed class ShopMenuTests : ShopTest
 
         Assert.Equal(1, Scene.Find<ItemDisplayMenu>()!.itemCollection.Count);
         Collect();
+        Game.Run(1.5f);
+        Assert.True(Game.IsShown("Reward/Item"));
         Collect();
         Assert.Equal(["silent", "refused", "paid", "shown"], ended);
         Assert.Equal((400, 2, true), (Player.Gold, Player.Key, Game.IsIdle));
     }
 
     [Fact]
-    public void Drawn_pets_are_shown_even_when_the_purchase_asked_for_no_reveal()
+    public void AGameClosedBetweenPayingAndGrantingStillGrants()
+    {
+        (Player.Gem, Player.Gold) = (1000, 0);
+        var deal = Deal("gold_stack");
+        Payments.Purchases.PurchaseAndReveal(Context, deal, null, null, "test", "");
+
+        Game.Restart();
+        Game.Settle();
+
+        Assert.Equal((1000 - deal.contentCost.cost, deal.shopContents[0].count), (Player.Gem, Player.Gold));
+    }
+
+    [Fact]
+    public void ABuyerThatThrowsStillEndsItsOwnSequenceAndNoOther()
+    {
+        Game.AllowError("faulty buyer");
+        Player.Key = 0;
+        List<string> ended = [];
+        void Buy(string name, Action<bool>? result) =>
+            Payments.Purchases.PurchaseAndReveal(
+                Context,
+                new(new(Payments.Free, 0), [new(Items.Keys, 1)]),
+                result,
+                () => ended.Add(name),
+                "test",
+                ""
+            );
+
+        Buy("faulty", _ => throw new InvalidOperationException("faulty buyer"));
+        Collect();
+        Buy("next", null);
+        Collect();
+
+        Assert.Equal(["faulty", "next"], ended);
+        Assert.Equal((2, true), (Player.Key, Game.IsIdle));
+    }
+
+    [Fact]
+    public void DrawnPetsAreShownEvenWhenThePurchaseAskedForNoReveal()
     {
         bool ended = false;
 
@@ -172,7 +212,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void Remote_overrides_change_only_the_numbers_that_they_name()
+    public void RemoteOverridesChangeOnlyTheNumbersThatTheyName()
     {
         var applier = Scene.Find<RemoteConfigApplier>()!.offerConfigApplier;
         applier.jsonValue.defaultValue =
@@ -185,7 +225,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void Prices_and_amounts_follow_the_player()
+    public void PricesAndAmountsFollowThePlayer()
     {
         Player.World.buildingCostMultiplier = 1.25f;
         Player.Gem = 130;
@@ -202,7 +242,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void Every_offer_has_its_own_save_keys_and_a_price_that_can_be_spent()
+    public void EveryOfferHasItsOwnSaveKeysAndAPriceThatCanBeSpent()
     {
         Assert.Distinct(Offers.All.Select(offer => offer.identifier));
         Assert.All(
@@ -218,7 +258,7 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void The_worlds_bonus_is_had_once_and_a_world_without_one_sells_nothing()
+    public void TheWorldsBonusIsHadOnceAndAWorldWithoutOneSellsNothing()
     {
         Player.Gem = 0;
         var popup = Board.MenuConfig.worldCompleteMenuReference.GetMenuSafe(Context.MenuManager);

@@ -8,7 +8,7 @@ public sealed class StoreOutageTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_game_starts_without_the_store_which_is_tried_again(bool servicesAreDown)
+    public void TheGameStartsWithoutTheStoreWhichIsTriedAgain(bool servicesAreDown)
     {
         using var game = new GameDriver();
         var services = new LocalPlatformServices { Outage = servicesAreDown ? "offline" : null };

@@ -13,7 +13,7 @@ public sealed class StoreTests : ShopTest
     [InlineData("cancelled")]
     [InlineData("declined")]
     [InlineData("barred")]
-    public void A_purchase_that_fails_grants_nothing_and_the_next_one_works(string fate)
+    public void APurchaseThatFailsGrantsNothingAndTheNextOneWorks(string fate)
     {
         Player.Gem = 0;
         var failures = Record<TransactionFailedEvent>();
@@ -37,7 +37,7 @@ public sealed class StoreTests : ShopTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_paid_purchase_is_granted_past_a_stray_delivery_and_only_verified_revenue_is_reported(bool verified)
+    public void APaidPurchaseIsGrantedPastAStrayDeliveryAndOnlyVerifiedRevenueIsReported(bool verified)
     {
         var attribution = new RecordedAttribution();
         Services.Provide<IAttributionClient>(attribution);
@@ -54,8 +54,58 @@ public sealed class StoreTests : ShopTest
         Assert.Equal(verified ? ["bought_gems_handful"] : [], attribution.Revenues);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatTheStoreHasSoldOutlivesAQuitDuringVerificationAndACrashAfterIt(bool crash)
+    {
+        Player.Gem = 0;
+        OpenShop("Bank");
+        Game.Tap(ViewOf("Gems").button);
+        Game.RunUntil(() => Game.CanTap("Confirm"));
+        ((IStoreCustomer)InAppPurchaseManager.Instance).OnDelivery(Store.FindProduct("gems_handful")!);
+        Assert.Equal(0, Player.Gem);
+        if (crash)
+            Game.RunUntil(() => Player.Gem > 0);
+
+        Game.Restart(crash: crash);
+        Game.Settle();
+
+        Assert.Equal(80, Player.Gem);
+    }
+
     [Fact]
-    public void No_ads_removes_the_banner_the_bubble_and_interstitials_and_can_be_restored()
+    public void TheOfferPackModuleOffersThePackAsAJobUntilAdvertisementsAreGone()
+    {
+        Game.GoToWorld(2);
+        Game.ClearBoard();
+        Scene.Find<StarterPackBubbleOfferButton>()!.reviveCountToShowPackPopup = int.MaxValue;
+        var jobs = Board.MainMenu.jobSequencer;
+        var module = new OfferPackModule { starterPackButton = Kit.Button("Pack"), noAdsButton = Kit.Button("Quiet") };
+        module.Init(Context.MenuManager, Board, jobs);
+
+        module.TryShowStarterPackPopup();
+        Assert.False(jobs.IsPerforming);
+
+        ReviveAndOffer();
+        Assert.True(jobs.IsPerforming);
+        Game.Tap("Buy");
+        Game.Tap("Confirm");
+        Game.Settle();
+        Assert.Equal((false, false), (jobs.IsPerforming, module.noAdsButton.SceneObject.ActiveSelf));
+
+        ReviveAndOffer();
+        Assert.False(jobs.IsPerforming);
+
+        void ReviveAndOffer()
+        {
+            Hero.OnReviveEvent.Raise();
+            module.TryShowStarterPackPopup();
+        }
+    }
+
+    [Fact]
+    public void NoAdsRemovesTheBannerTheBubbleAndInterstitialsAndCanBeRestored()
     {
         Settings.Override(LocalAds.PlaceholdersSetting, "true");
         Services.Require<IAdWrapper>().LoadBanner();
@@ -84,7 +134,7 @@ public sealed class StoreTests : ShopTest
     }
 
     [Fact]
-    public void A_vip_has_two_more_hearts_and_one_claim_a_day_until_the_period_ends()
+    public void AVipHasTwoMoreHeartsAndOneClaimADayUntilThePeriodEnds()
     {
         Game.GoToWorld(2);
         (int hearts, Player.Gem) = (Player.MaxReviveCount, 0);
@@ -117,7 +167,7 @@ public sealed class StoreTests : ShopTest
     }
 
     [Fact]
-    public void The_starter_pack_opens_after_revives_only_while_there_is_one_to_sell()
+    public void TheStarterPackOpensAfterRevivesOnlyWhileThereIsOneToSell()
     {
         Game.GoToWorld(2);
         Game.ClearBoard();

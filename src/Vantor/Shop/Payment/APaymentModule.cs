@@ -50,12 +50,17 @@ public abstract class APaymentModule : DataAsset
     }
 
     /// <summary>Hands over the outcome of a spend at the context's next tick.</summary>
-    protected internal static void ReportLater(AGameContext context, Action<bool>? callback, bool paid) =>
-        context.RoutineManager.DoAction(
-            (complete, _) =>
-            {
-                if (complete)
-                    callback?.Invoke(paid);
-            }
-        );
+    protected internal static void ReportLater(AGameContext context, Action<bool>? callback, bool paid)
+    {
+        if (paid)
+            OwedOutcome.AtNextTick(context, Report);
+        else
+            context.RoutineManager.DoAction(Report);
+
+        void Report(bool complete, object? data)
+        {
+            if (complete)
+                callback?.Invoke(paid);
+        }
+    }
 }

@@ -80,6 +80,18 @@ public class BasePurchaseModule : DataAsset
             if (success)
                 ClaimContents(Context!, _contents, _source, _sourceDesc);
             _result?.Invoke(success);
+        }
+        finally
+        {
+            OnSequenceEnd();
+        }
+    }
+
+    /// <summary>Tells the buyer that the sequence is over, and frees the module even if the buyer throws.</summary>
+    protected void OnSequenceEnd()
+    {
+        try
+        {
             _onPurchaseSequenceEndEvent?.Invoke();
         }
         finally

@@ -54,7 +54,7 @@ public class RewardedPaymentModule : ExternalPaymentModule
     {
         rewardedResultProcessor?.Process(Context, result);
         if (result == RewardedResult.Finished)
-            Context.RoutineManager.DoAction(OnSpendCallback);
+            OwedOutcome.AtNextTick(Context, OnSpendCallback);
         else
             ReportLater(Context, _onSpendCallback, paid: false);
     }

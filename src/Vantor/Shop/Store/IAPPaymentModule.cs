@@ -60,13 +60,27 @@ public class IAPPaymentModule : ExternalPaymentModule
         string source,
         float amount,
         string sourceDesc
-    ) =>
+    )
+    {
+        var owed = new OwedOutcome(context, () => Grant(verified: false));
         VerifyPurchase(
             args,
             productKey,
             context,
-            verified => OnPurchaseResult(context, onSpendCallback, source, amount, success: true, verified, sourceDesc)
+            verified =>
+            {
+                if (owed.TrySettle())
+                    Grant(verified);
+            }
         );
+
+        void Grant(bool verified)
+        {
+            OnPurchaseResult(context, onSpendCallback, source, amount, success: true, verified, sourceDesc);
+            // The store keeps the money whatever happens next, so the goods must not wait for a batched write.
+            context.BaseGameProgress.SaveImmediately();
+        }
+    }
 
     protected virtual void VerifyPurchase(
         StoreProduct args,

@@ -45,6 +45,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
 
             // Builds the plinko machine now rather than in the middle of a turn.
             PlinkoManager.Get(Context);
+            UnclaimedDrops.Get(Context).DeliverAllSilently();
             _menuProcessor.PushMenu(MainMenu);
             SubscribeToEvents();
             LoadWorld();

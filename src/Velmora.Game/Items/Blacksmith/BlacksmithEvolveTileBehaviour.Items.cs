@@ -6,6 +6,9 @@ public partial class BlacksmithEvolveTileBehaviour
     private Item<RarityReference> _baseItem;
     private int _inventorySlotIndex;
 
+    // False for the random item that the smith provides when nothing is worn.
+    private bool _isOwnItem;
+
     /// <summary>The worked item at its present rarity.</summary>
     protected Item<RarityReference> CurrentItem { get; set; }
 
@@ -23,7 +26,7 @@ public partial class BlacksmithEvolveTileBehaviour
     /// <summary>Everything is given before the first card flies, so that a quit during the flights loses nothing.</summary>
     protected virtual async Task GiveItem()
     {
-        Inventory.Scheme.SetItem(_inventorySlotIndex, CurrentItem.Entry);
+        ReturnWorkedItem();
         foreach (var copy in Items.Skip(1))
             Inventory.TryAdd(copy);
 
@@ -46,6 +49,16 @@ public partial class BlacksmithEvolveTileBehaviour
             ShowPicture(i, Items[i]);
     }
 
+    /// <summary>The gear may have been rearranged since the item was taken; then it goes to the bag and displaces nothing.</summary>
+    private void ReturnWorkedItem()
+    {
+        bool isSlotFilled = Inventory.Scheme.TryGetItem(_inventorySlotIndex, out var worn);
+        if (_isOwnItem ? worn == _baseItem : !isSlotFilled)
+            Inventory.Scheme.SetItem(_inventorySlotIndex, CurrentItem.Entry);
+        else if (!_isOwnItem || Inventory.TryRemoveOwned(_baseItem))
+            Inventory.TryAdd(CurrentItem);
+    }
+
     private void ShowPicture(int index, Item<RarityReference> item)
     {
         itemSprites[index].Sprite = Inventory.GetIconForItem(item);
@@ -56,7 +69,8 @@ public partial class BlacksmithEvolveTileBehaviour
     {
         var scheme = Inventory.Scheme;
         int[] occupied = [.. Enumerable.Range(0, scheme.slots.Length).Where(slot => scheme.HasItem(slot))];
-        if (occupied.Length == 0)
+        _isOwnItem = occupied.Length > 0;
+        if (!_isOwnItem)
             return false;
 
         _inventorySlotIndex = occupied.GetRandom();

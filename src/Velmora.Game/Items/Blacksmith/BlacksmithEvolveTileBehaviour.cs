@@ -173,6 +173,7 @@ public partial class BlacksmithEvolveTileBehaviour : TileBehaviour
         OfferNextStrike();
         UpdateItemVisual();
         ActivateCamera();
+        TurnHeroToAnvil();
         Unsubscribe();
         Subscribe();
         MenuManagerOrderedProcessor.Get(Board.Context).PushMenu(Menu);
@@ -220,6 +221,10 @@ public partial class BlacksmithEvolveTileBehaviour : TileBehaviour
         OnClaimed.Raise();
         ResumeWalk();
     }
+
+    // The anvil stands on the way ahead, which at a corner is not the way the hero came.
+    private void TurnHeroToAnvil() =>
+        Board.Character.Face(anvilCenterTr.Position.WithY(Board.Character.Transform.Position.Y));
 
     private void ActivateCamera() => Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
 }

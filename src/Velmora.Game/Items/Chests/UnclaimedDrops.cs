@@ -1,17 +1,22 @@
+using static Vantor.Velmora.ChestItemConfiguration;
+
 namespace Vantor.Velmora;
 
 /// <summary>
-/// The drops of opened chests that have not reached the player yet. A chest leaves the save as it is opened, so
-/// whatever still waits here when the game quits is given before the last save.
+/// The drops of opened chests that have not reached the player yet. They enter the save as their chest leaves it, so
+/// every save holds the one or the other. What still waits is given at a quit, or after a crash at the next start.
 /// </summary>
 public sealed class UnclaimedDrops
 {
-    private readonly List<ChestItemConfiguration.ChestReward> _waiting = [];
+    public const string SaveKey = "unclaimed_chest_drops";
+
+    private readonly List<ChestReward> _waiting = [];
     private readonly BaseGameContext _context;
 
     private UnclaimedDrops(BaseGameContext context)
     {
         _context = context;
+        _waiting.AddRange(Load());
         context.EventBusManager.Subscribe<LastChanceToSaveEvent>(OnLastChanceToSave);
     }
 
@@ -20,26 +25,53 @@ public sealed class UnclaimedDrops
     public static UnclaimedDrops Get(BaseGameContext context) =>
         context.GetOrCreateExtra(nameof(UnclaimedDrops), static owner => new UnclaimedDrops(owner));
 
-    public void Hold(IEnumerable<ChestItemConfiguration.ChestReward> drops) => _waiting.AddRange(drops);
+    public void Hold(IEnumerable<ChestReward> drops)
+    {
+        _waiting.AddRange(drops);
+        Save();
+    }
 
     /// <summary>Applies held drops one by one, each after a wait, flying from a place on the board.</summary>
-    public async Task Deliver(List<ChestItemConfiguration.ChestReward> drops, Vector3 position, float secondsApart)
+    public async Task Deliver(List<ChestReward> drops, Vector3 position, float secondsApart)
     {
         foreach (var drop in drops)
         {
             await Wait.Seconds(secondsApart, Player.TeardownToken);
-            if (_waiting.Remove(drop))
+            if (TryRelease(drop))
                 drop.Apply(Player, position);
         }
     }
 
+    /// <summary>Applies everything that waits, at once and without effects.</summary>
+    public void DeliverAllSilently()
+    {
+        while (_waiting is [var drop, ..] && TryRelease(drop))
+            drop.ApplySilent(Player);
+    }
+
+    private bool TryRelease(ChestReward drop)
+    {
+        if (!_waiting.Remove(drop))
+            return false;
+        Save();
+        return true;
+    }
+
     private void OnLastChanceToSave(LastChanceToSaveEvent message)
     {
-        if (!message.IsQuitting)
-            return;
+        if (message.IsQuitting)
+            DeliverAllSilently();
+    }
 
-        foreach (var drop in _waiting)
-            drop.ApplySilent(Player);
-        _waiting.Clear();
+    private IEnumerable<ChestReward> Load() =>
+        _context
+            .BaseGameProgressValue.GetObject<SavedDrop[]>(SaveKey, [])
+            .Select(saved => saved.ToReward(_context))
+            .OfType<ChestReward>();
+
+    private void Save()
+    {
+        _context.BaseGameProgressValue.SetObject(SaveKey, _waiting.Select(SavedDrop.Of).ToArray());
+        _context.RequestSave();
     }
 }

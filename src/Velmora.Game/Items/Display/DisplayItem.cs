@@ -1,7 +1,7 @@
 namespace Vantor.Velmora;
 
-/// <summary>One reward of an <see cref="ItemDisplayMenu"/>.</summary>
-public sealed class DisplayItem : Component
+/// <summary>One reward in a list that reveals them in turn.</summary>
+public class DisplayItem : Component
 {
     private const int AppearState = 0;
 
@@ -16,7 +16,7 @@ public sealed class DisplayItem : Component
         MenuManager menuManager,
         bool isItem,
         Sprite? icon,
-        Sprite background,
+        Sprite? background,
         string amount,
         string description
     )

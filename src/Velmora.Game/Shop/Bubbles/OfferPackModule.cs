@@ -51,6 +51,9 @@ public sealed class OfferPackModule : JobSequencer.IJob
         noAdsButton.SceneObject.SetActive(reached && !IsNoAdsPurchased);
     }
 
+    public void SetButtonsInteractable(bool interactable) =>
+        starterPackButton.Interactable = noAdsButton.Interactable = interactable;
+
     public void TryShowStarterPackPopup()
     {
         if (_reviveCount < reviveCountToShowPackPopup || IsFirstWorld)

@@ -21,7 +21,16 @@ public abstract class SingleOfferPopup : JobPopup
         if (!offer.IsOnSale(context))
             return;
         var (price, contents) = offer.GetContentCostAndShopContents(context);
-        purchaseModule.Purchase(context, price.paymentModule, price.cost, contents, OnResult, null, Source, SourceDesc);
+        purchaseModule.Purchase(
+            context,
+            price.paymentModule,
+            price.cost,
+            contents,
+            success => OnResult(offer, success),
+            null,
+            Source,
+            SourceDesc
+        );
     }
 
     /// <summary>Reports the end once, even if a purchase completes after the popup was closed.</summary>
@@ -43,11 +52,11 @@ public abstract class SingleOfferPopup : JobPopup
 
     private void OnPurchaseButtonClicked() => InitiatePurchase(_currentOffer.BaseOffer);
 
-    private void OnResult(bool success)
+    private void OnResult(BaseOffer offer, bool success)
     {
         if (!success)
             return;
-        _currentOffer.BaseOffer.OnPurchaseSucceed(this.GameContext());
+        offer.OnPurchaseSucceed(this.GameContext());
         _onPurchase?.Invoke();
         OnCloseButtonClicked();
     }

@@ -25,12 +25,16 @@ public sealed partial class VelmoraPurchaseModule
             .droppedItemsDisplayMenuReference.GetMenuSafe(((BaseGameContext)context).MenuManager);
         _reveals.Enqueue(new PendingReveal(context, gains, menu, onClosed));
         if (_reveals.Count == 1)
-            ShowNextReveal();
+            ShowNextReveal().Forget();
     }
 
-    private void ShowNextReveal()
+    private async Task ShowNextReveal()
     {
         var (context, gains, menu, _) = _reveals.Peek();
+        // The menu may still be closing on the reveal before, and its closing would cut this one short.
+        while (menu.Active)
+            await Wait.NextFrame(menu.TeardownToken);
+
         MenuManagerOrderedProcessor.Get(context).ShowUntilOkay(menu, OnItemDisplayMenuClose);
         menu.Display(InventoryModel.Get(context), gains.Equipment, gains.Plain, gains.Pets);
     }
@@ -40,7 +44,7 @@ public sealed partial class VelmoraPurchaseModule
         var closed = _reveals.Dequeue();
         PlayItemAnimations(closed.Context, closed.Gains.Equipment).Forget();
         if (_reveals.Count > 0)
-            ShowNextReveal();
+            ShowNextReveal().Forget();
         closed.OnClosed?.Invoke();
     }
 

@@ -84,7 +84,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
     protected override void HandlePaymentResult(bool success)
     {
         var context = Context!;
-        bool endsWithReveal;
+        bool endsWithReveal = false;
         try
         {
             endsWithReveal = success && Deliver(context);
@@ -92,13 +92,11 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
             if (success)
                 context.EventBusManager.Invoke(new ContentPurchasedSuccessfully());
         }
-        catch
+        finally
         {
-            ResetState();
-            throw;
+            if (!endsWithReveal)
+                OnSequenceEnd();
         }
-        if (!endsWithReveal)
-            OnSequenceEnd();
     }
 
     /// <summary>Grants the running purchase, and says whether its sequence now waits for the reveal.</summary>
@@ -109,17 +107,5 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
             return false;
         Reveal(context, gains, _menuOverride, _displayContents ? OnSequenceEnd : null);
         return _displayContents;
-    }
-
-    private void OnSequenceEnd()
-    {
-        try
-        {
-            _onPurchaseSequenceEndEvent?.Invoke();
-        }
-        finally
-        {
-            ResetState();
-        }
     }
 }

@@ -62,6 +62,58 @@ public sealed class BlacksmithTests : BoardTest
     }
 
     [Fact]
+    public void GearSwappedDuringAVisitIsNeitherOverwrittenNorDoubled()
+    {
+        var (axe, hammer) = (Gear.Item("BattleAxe", 2), Gear.Item("WarHammer", 3));
+        Wear(2);
+        Inventory.TryAdd(hammer);
+        Visit("blacksmith", 100, 100);
+
+        Inventory.OnAutoEquipBestInslots();
+        Game.Tap("Claim");
+        Game.Settle();
+
+        Assert.Equal([axe, hammer], Inventory.OwnedItems);
+    }
+
+    [Fact]
+    public void OnACornerTheHeroTurnsToTheAnvil()
+    {
+        int corner = Enumerable.Range(3, 10).First(i => Vector3.Dot(StepFrom(i - 1), StepFrom(i)) < 0.5f);
+        var tile = Game.PutTile("blacksmith", corner).Require<BlacksmithEvolveTileBehaviour>();
+
+        Game.Roll(corner);
+        Game.RunUntil(() => Game.CanTap("Strike"));
+
+        var toAnvil = (tile.anvilCenterTr.Position - Hero.Transform.Position).WithY(0).Normalized;
+        Assert.Equal(1, Vector3.Dot(Hero.Transform.Forward, toAnvil), 0.01f);
+
+        Vector3 StepFrom(int i) => (Board.GetTilePosition(i + 1) - Board.GetTilePosition(i)).Normalized;
+    }
+
+    [Fact]
+    public void TheTablesFitTheAnvil()
+    {
+        var sheets = Player.World.simulationConfiguration;
+        var (smith, forge) = (Template("blacksmith"), Template("duplicator"));
+        Assert.Equal(RarityConfiguration.Instance!.rarities.Length, smith.configuration.chancesPerRarity.Length);
+
+        foreach (
+            var (tile, rows) in new[]
+            {
+                (smith, sheets.blacksmithEvolveTileSheetConfig),
+                (forge, sheets.blacksmithDuplicateTileSheetConfig),
+            }
+        )
+        {
+            int strikes = Assert.Single(
+                tile.configuration.chancesPerRarity.Select(row => row.chances.Length).Distinct()
+            );
+            Assert.InRange(Math.Max(strikes + 1, rows[0].evolveCountChances.Length), 2, tile.itemSprites.Length);
+        }
+    }
+
+    [Fact]
     public void TheForgeCountsItsItemsAndGivesThemAll()
     {
         Visit("duplicator", 100, 100, 100);
@@ -133,12 +185,14 @@ public sealed class BlacksmithTests : BoardTest
         Assert.Equal((1, gained), (completions, Inventory.Count()));
     }
 
+    private static BlacksmithEvolveTileBehaviour Template(string kind) =>
+        GameContent.Current.Tiles.Template(kind).Require<BlacksmithEvolveTileBehaviour>();
+
     private void Wear(int rarity) => Inventory.Scheme.SetItem(0, Gear.Item("BattleAxe", rarity).Entry);
 
     private BlacksmithEvolveTileBehaviour Visit(string kind, params int[] chances)
     {
-        var template = GameContent.Current.Tiles.Template(kind).Require<BlacksmithEvolveTileBehaviour>();
-        Array.Fill(template.configuration.chancesPerRarity, new() { chances = chances });
+        Array.Fill(Template(kind).configuration.chancesPerRarity, new() { chances = chances });
         return Game.LandOn(kind).Require<BlacksmithEvolveTileBehaviour>();
     }
 

@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 public sealed class ChestTests : BoardTest
@@ -92,6 +94,89 @@ public sealed class ChestTests : BoardTest
         Game.Restart();
         Game.Settle();
         Assert.Equal((6, 0), (ItemCount, Owned.Count));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void DropsOutliveACrashAndAreGivenOnce(float itemChance, bool collectSome)
+    {
+        (Config.upgradeChance, Config.itemDropChance, Config.chests[0].minMaxCount) = (0, itemChance, new Int2(6, 6));
+        Config.perkDropData.perks = [new() { perk = Perks.Parse("Keys 1") }];
+        Player.Key = 0;
+        Game.LandOn("chest");
+        Tap("Upgrade", times: 3);
+        Game.Tap("Open");
+        if (collectSome)
+            Tap("Collect");
+
+        for (int crash = 0; crash < 2; crash++)
+        {
+            Game.Context.BaseGameProgress.SaveImmediately();
+            Game.Restart(crash: true);
+            Game.Settle();
+            Assert.Equal((6, 0), (ItemCount + Player.Key, Owned.Count));
+        }
+    }
+
+    [Fact]
+    public void PressesInTheFrameOfAnExtraTryNeitherBuyAnotherNorOpenTheChestTwice()
+    {
+        (Config.upgradeChance, Config.gemUpgradeChance, Player.Gem) = (0, 0, 1000);
+        var opened = Record<ChestOpenedEvent>();
+        Game.LandOn("chest");
+        Tap("Upgrade", times: 3);
+
+        Menu.addChanceButton.Press();
+        Menu.addChanceButton.Press();
+        Menu.CurrentController.openButton.Press();
+        Game.Run(0.3f);
+        Assert.Equal(1000 - Menu.chanceCost.cost, Player.Gem);
+        Game.Settle();
+
+        Assert.Equal((1, 0), (opened.Count, Owned.Count));
+    }
+
+    [Fact]
+    public void AVideoForGemsImprovesTheExtraTryAndFillsTheChest()
+    {
+        (Config.upgradeChance, Config.gemUpgradeChance, Config.goldenRwChanceIncrease) = (0, 0, 1);
+        (Config.itemDropChance, Config.chests[1].minMaxCount, Player.Gem) = (1, new Int2(0, 9), 0);
+        Game.LandOn("chest");
+        Tap("Upgrade", times: 3);
+        Menu.chanceCost.cost = 1;
+
+        Game.Tap("Get gems");
+        Game.Tap("Ad/Buy");
+        Game.Tap("Collect", AdPanel.Seconds + 3);
+        Tap("Extra try");
+        Assert.Equal((1, true), (Menu.CurrentChestIndex, Menu.GoldenRwUpgradeChance));
+        Game.Settle();
+        Game.Run(2);
+
+        Assert.Equal((9, false), (ItemCount, Menu.GoldenRwUpgradeChance));
+    }
+
+    [Fact]
+    public void TheTablesKeepToWhatTheRulesRelyOn()
+    {
+        Assert.Equal(ChestLook.All.Count, Config.chests.Length);
+        Assert.All(Config.chests, chest => Assert.InRange(chest.minMaxCount.x, 1, chest.minMaxCount.y));
+        int[] lastWorlds = [.. Config.dropConfigs.Select(table => table.endWorldIndex)];
+        Assert.Equal(lastWorlds.Distinct().Order(), lastWorlds);
+        Assert.All(Config.dropConfigs, table => Assert.NotEmpty(table.itemDropData.dropConfig.rarityDropChances));
+        Assert.NotEmpty(Config.perkDropData.AvailableIn(0));
+        Assert.All(
+            Config.perkDropData.perks.Select(row =>
+                Assert.IsType<ItemPerkDefinition>(row.perk.perkDefinition).itemPath
+            ),
+            item =>
+            {
+                Assert.NotSame(Board.ItemConfig.chestSet, item.set);
+                Assert.NotEmpty(ItemInfoData.DescriptionOf(item));
+            }
+        );
     }
 
     [Fact]

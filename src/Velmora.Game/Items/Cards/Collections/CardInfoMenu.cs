@@ -44,6 +44,11 @@ public sealed class CardInfoMenu : BaseMenu
         }
 
         (leftPageButton.Interactable, rightPageButton.Interactable) = (!isFirstPage, !isLastPage);
+        SetReferences(onCardPageChanged, onFinish);
+    }
+
+    public void SetReferences(Action<PageDirection> onCardPageChanged, Action onFinish)
+    {
         leftPageButton.Rebind(() => onCardPageChanged(PageDirection.Left));
         rightPageButton.Rebind(() => onCardPageChanged(PageDirection.Right));
         closeButton.Rebind(onFinish);

@@ -49,7 +49,8 @@ public sealed class CardPackageOpener(BaseGameContext context, ItemSet cardSet, 
         foreach (int id in _chosenCardIndexes)
             IncreaseCard(id, CardItemDefinition.Of(cardSet.items[id]).GetCardStarCount());
         _chosenCardIndexes.Clear();
-        Quantities(packageSet).TryConsume(_currentPackageIndex, 1);
+        if (context.Owns(new(packageSet, _currentPackageIndex)))
+            Quantities(packageSet)[_currentPackageIndex]--;
         context.RequestSave();
     }
 
@@ -106,7 +107,7 @@ public sealed class CardPackageOpener(BaseGameContext context, ItemSet cardSet, 
     private void IncreaseStarBankCurrency(int amount)
     {
         var items = ItemConfiguration.GetConfigurationFromContext(context);
-        Quantities(items.currencySet).AddItem(items.starBankCurrencyId, amount);
+        Quantities(items.currencySet)[items.starBankCurrencyId] += amount;
     }
 
     private BaseGameProgress.QuantityItemSetData Quantities(ItemSet set) =>

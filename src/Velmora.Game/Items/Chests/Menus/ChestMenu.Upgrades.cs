@@ -98,24 +98,20 @@ public sealed partial class ChestMenu
         if (!_isPresented)
             return;
 
-        chanceCost.Spend(
-            Context,
-            paid =>
-            {
-                if (paid)
-                    DoPrimeUpgrade().Forget();
-            },
-            ChestItemConfiguration.ChestReward.Source,
-            ""
-        );
-    }
-
-    private async Task DoPrimeUpgrade()
-    {
+        // The payment answers a tick later, and by then the chest must be neither opened nor tried again.
         CurrentController.SetButtonState(false);
         addChanceButton.Interactable = false;
-        _currentAdditionChanceCount++;
-        await HandleUpgradeResult(isOptionUpgrade: true);
+        chanceCost.Spend(Context, paid => DoPrimeUpgrade(paid).Forget(), ChestItemConfiguration.ChestReward.Source, "");
+    }
+
+    private async Task DoPrimeUpgrade(bool paid)
+    {
+        if (paid)
+        {
+            _currentAdditionChanceCount++;
+            await HandleUpgradeResult(isOptionUpgrade: true);
+        }
+
         CheckChestActions();
     }
 
