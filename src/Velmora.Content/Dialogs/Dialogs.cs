@@ -22,8 +22,7 @@ public static class Dialogs
         string title,
         Sprite icon,
         string question,
-        string yes = "Yes",
-        string no = "No",
+        int order = CanvasOrder.Menus,
         [CallerMemberName] string name = ""
     ) =>
         Popup<YesNoPopup>(
@@ -32,9 +31,10 @@ public static class Dialogs
                 Column(
                         Showcase(icon),
                         Body(question),
-                        Row(menu.noButton = Button(no, Tone.Danger), menu.yesButton = Button(yes))
+                        Row(menu.noButton = Button("No", Tone.Danger), menu.yesButton = Button("Yes"))
                     )
                     .Gap(16),
+            order: order,
             name: name
         );
 

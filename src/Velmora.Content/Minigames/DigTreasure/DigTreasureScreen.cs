@@ -7,15 +7,10 @@ public static class DigTreasureScreen
     private const float PitSize = CellSize * DigTreasureContent.GridSide;
     private const int FloorsShown = 5;
 
-    private static readonly AssetLink<YesNoPopup> LeavePopup = Popup<YesNoPopup>(
+    private static readonly AssetLink<YesNoPopup> LeavePopup = Dialogs.YesNo(
         "Go deeper?",
-        menu =>
-            Column(
-                    Showcase(Icons.DigExit, 90),
-                    Body("Rare treasure is still buried here.\nIt is lost if you leave this floor."),
-                    Row(menu.noButton = Button("No", Tone.Danger), menu.yesButton = Button("Yes"))
-                )
-                .Gap(16),
+        Icons.DigExit,
+        "Rare treasure is still buried here.\nIt is lost if you leave this floor.",
         order: CanvasOrder.Menus + 1
     );
 
