@@ -54,8 +54,11 @@ internal sealed class FighterContent : Feature
 
     private static DodgeIndicatorCanvas BuildDodgeIndicator()
     {
-        var root = new SceneObject("Dodge");
+        var root = new SceneObject("Dodge").With(new FaceCameraComponent { changeScaleDependingOnCameraRight = false });
         var word = new SceneObject("Word", root).Hidden();
+
+        // Towards the camera, clear of helmets and horns.
+        word.Transform.LocalPosition = Vector3.Back * 2.5f;
         word.Add(
             new WorldText
             {
@@ -70,7 +73,7 @@ internal sealed class FighterContent : Feature
         var indicator = root.Add<DodgeIndicatorCanvas>();
         var rise = Motion(out indicator.actionAnim, "Action")
             .Show("Word")
-            .MoveY("Word", (0, 1.7f), (0.7f, 2.6f, Ease.OutQuad))
+            .MoveY("Word", (0, 1.3f), (0.7f, 2, Ease.OutQuad))
             .Alpha("Word", (0.45f, 1), (0.7f, 0));
         indicator.animator = root.Add(
             new Animator

@@ -117,6 +117,16 @@ public sealed class FighterTests : BoardTest
     }
 
     [Fact]
+    public void TheHorseStaysForTheRideAndLeavesAfterIt()
+    {
+        Hero.PlayCrystalAnim();
+
+        Game.Run(0.5f);
+        Assert.True(Hero.horseObject.ActiveSelf);
+        Game.RunUntil(() => !Hero.horseObject.ActiveSelf);
+    }
+
+    [Fact]
     public void SeveralLevelsAtOnceAreAnnouncedOnce()
     {
         var levels = Record<PlayerLevelUpEvent>();

@@ -91,6 +91,8 @@ public sealed partial class PlayerVelmoraCharacter : VelmoraCharacter
     {
         horseObject.SetActive(true);
         animator.Play(crystalAnimState);
+        // Made current at once, or the wait below could find the hero still idle and put the horse away.
+        animator.Advance(0);
         foreach (var sound in horseRidingSoundEffects)
             sound.SpawnItem(Vector3.Zero, Transform);
 
