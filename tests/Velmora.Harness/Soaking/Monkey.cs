@@ -75,6 +75,7 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
             .Where(handler => handler is { Enabled: true } and not Control { IsOperable: false })
             .Select(handler => handler.Transform)
             .OfType<RectNode>()
+            .Where(node => Canvas.Above(node) is { ReceivesInput: true })
             .Distinct();
 
     private static Target? Aim(RectNode node) =>

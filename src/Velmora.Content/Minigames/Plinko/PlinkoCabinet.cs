@@ -18,7 +18,7 @@ internal sealed class PlinkoCabinet
     private const float RowHeight = 0.84f;
     private const float GoalHeight = -3.05f;
 
-    // Two balls side by side fit between any two pins, so they cannot wedge each other.
+    // Two balls side by side fit between any two pins of a row.
     private const float Spacing = 1.3f;
     private const float PinRadius = 0.11f;
     private const float BallRadius = 0.24f;

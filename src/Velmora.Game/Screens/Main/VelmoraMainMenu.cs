@@ -63,6 +63,9 @@ public sealed partial class VelmoraMainMenu : BaseMenu
 
     public void OnAdvanceStart()
     {
+        // A page can be opened in the moment before a roll or a revive; its popups would get between the turn's own.
+        if (IsSubMenuOpen)
+            OpenMainMenu();
         rollButton.Interactable = false;
         SetButtonsInteractable(false);
         _goBtnReminderRoutine.Stop();

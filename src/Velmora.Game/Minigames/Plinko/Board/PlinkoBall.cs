@@ -3,12 +3,17 @@ namespace Vantor.Velmora;
 /// <summary>A ball on its way through the pins.</summary>
 public sealed class PlinkoBall : Component
 {
+    private const float RestingSpeed = 0.1f;
+    private const float LongestRest = 0.5f;
+    private const float NudgeSpeed = 2;
+
     public SpriteRenderer spriteRenderer = null!;
     public Sprite defaultSprite = null!;
     public Sprite superPinSprite = null!;
     public Body2D rb = null!;
 
     private Action<PlinkoBall>? _onGoal;
+    private float _restSeconds;
 
     public bool SpawnedFromMultishot { get; private set; }
 
@@ -34,4 +39,12 @@ public sealed class PlinkoBall : Component
     }
 
     public void ResetRigidbody() => (rb.Velocity, rb.AngularVelocity) = (Vector2.Zero, 0);
+
+    // Two balls can arch between a pin and the one diagonally above it, and the game waits for every ball.
+    protected override void PhysicsTick()
+    {
+        _restSeconds = rb.Velocity.Length() < RestingSpeed ? _restSeconds + Clock.FixedDelta : 0;
+        if (_restSeconds > LongestRest)
+            rb.Velocity = new Vector2(Rng.Range(-1f, 1f), 1) * NudgeSpeed;
+    }
 }
