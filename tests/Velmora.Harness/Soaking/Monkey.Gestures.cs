@@ -4,6 +4,7 @@ namespace Vantor.Velmora.Harness;
 internal sealed partial class Monkey
 {
     private const int DragSteps = 4;
+    private const int RubStrokes = 24;
 
     private IEnumerable<float> Press(Target target) =>
         random.Range(0, 100) switch
@@ -12,7 +13,7 @@ internal sealed partial class Monkey
             < 20 when Choose() is { } other => TapTwice(target, other),
             < 23 => Hold(target),
             < 28 => Drag(target),
-            _ when target.Node.Get<IDragHandler>() is not null => Drag(target),
+            _ when target.Node.Get<IDragHandler>() is not null => random.Chance(0.6f) ? Rub(target) : Drag(target),
             _ => Tap(target),
         };
 
@@ -47,8 +48,6 @@ internal sealed partial class Monkey
     private IEnumerable<float> Drag(Target target)
     {
         Note($"drag {target.Path}");
-        if (target.Node.Get<IDragHandler>() is not null)
-            Count(target, "and so move");
         var end = random.ScreenPoint();
         Input.Post(InputEvent.PointerDown(target.Point));
         for (float step = 1; step <= DragSteps; step++)
@@ -57,6 +56,21 @@ internal sealed partial class Monkey
             Input.Post(InputEvent.PointerMove(Vector2.Lerp(target.Point, end, step / DragSteps)));
         }
         Input.Post(InputEvent.PointerUp(end));
+    }
+
+    private IEnumerable<float> Rub(Target target)
+    {
+        Count(target, "rub");
+        var (node, point) = (target.Node, target.Point);
+        Input.Post(InputEvent.PointerDown(point));
+        for (int stroke = 0; stroke < RubStrokes && node.IsAlive(); stroke++)
+        {
+            point = node.LocalToScreen(node.Rect.Min + node.Size * new Vector2(random.Value, random.Value));
+            Input.Post(InputEvent.PointerMove(point));
+            if (stroke % DragSteps == 0)
+                yield return 0;
+        }
+        Input.Post(InputEvent.PointerUp(point));
     }
 
     /// <summary>What is not aimed at a control: the wheel, another window, a hidden object or any point at all.</summary>

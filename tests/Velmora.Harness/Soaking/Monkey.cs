@@ -8,11 +8,12 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
 {
     private const int TrailLength = 14;
     private const int TriesOfEachControl = 3;
+    private const float LongestTurnSeconds = 900;
     private const float RollChance = 0.6f;
     private const float MeddleDuringWalkChance = 0.05f;
 
     private readonly Dictionary<string, int> _presses = [];
-    private readonly Dictionary<string, int> _pressesThisTurn = [];
+    private readonly Dictionary<RectNode, int> _pressesThisTurn = [];
     private readonly Queue<string> _trail = [];
     private IEnumerator<float>? _gesture;
     private float _pause;
@@ -105,7 +106,7 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
         if (board?.MainMenu is not { } main)
             return null;
         var button = main.IsSubMenuOpen && IsMethodical ? main.mainMenuButton : main.rollButton;
-        return button.IsOperable && Tries(_pressesThisTurn, button.RectNode) < TriesOfEachControl
+        return button.IsOperable && _pressesThisTurn.GetValueOrDefault(button.RectNode) < TriesOfEachControl
             ? Aim(button.RectNode)
             : null;
     }
@@ -114,21 +115,18 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
         Handlers()
             .OrderBy(node =>
                 IsMethodical
-                    ? Tries(_pressesThisTurn, node) + random.Value
-                    : random.Value * MathF.Pow(1 + Tries(_presses, node), 0.3f)
+                    ? _pressesThisTurn.GetValueOrDefault(node) + random.Value
+                    : random.Value * MathF.Pow(1 + _presses.GetValueOrDefault(node.SceneObject.Path), 0.3f)
             )
             .Select(Aim)
             .FirstOrDefault(target => target is not null);
-
-    private static int Tries(Dictionary<string, int> presses, RectNode node) =>
-        presses.GetValueOrDefault(node.SceneObject.Path);
 
     private void Count(Target target, string gesture)
     {
         Note($"{gesture} {target.Path}");
         _presses[target.Path] = _presses.GetValueOrDefault(target.Path) + 1;
-        int tries = _pressesThisTurn[target.Path] = _pressesThisTurn.GetValueOrDefault(target.Path) + 1;
-        if (tries <= TriesOfEachControl)
+        int tries = _pressesThisTurn[target.Node] = _pressesThisTurn.GetValueOrDefault(target.Node) + 1;
+        if (tries <= TriesOfEachControl && SecondsSinceRoll < LongestTurnSeconds)
             SecondsStuck = 0;
     }
 

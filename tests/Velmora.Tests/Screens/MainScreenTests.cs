@@ -46,6 +46,17 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void ARollClosesThePageThatWasJustOpened()
+    {
+        Screen.shopMenuButton.Require<Button>().Press();
+        Assert.True(Screen.IsSubMenuOpen);
+
+        Board.OnRollRequested();
+
+        Assert.False(Screen.IsSubMenuOpen);
+    }
+
+    [Fact]
     public void LabelsStackDownwardsAndReuseTheHighestFreeLine()
     {
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));

@@ -33,6 +33,18 @@ public sealed class PlinkoTests : PlinkoGameTest
     }
 
     [Fact]
+    public void BallsThatWedgeEachOtherWorkThemselvesLoose()
+    {
+        Machine.SceneObject.SetActive(true);
+        Game.Run(3);
+        var spawner = Machine.ballSpawner;
+        foreach (var place in (Vector3[])[new(0.0937f, 0.732f, 0), new(0.3166f, 1.1513f, 0)])
+            spawner.SingleSpawn(multishotSpawn: false).Transform.LocalPosition = place - spawner.parent.LocalPosition;
+
+        Game.RunUntil(() => BallsLanded == 2, limitSeconds: 10);
+    }
+
+    [Fact]
     public void ExtraBallsCostMoreEachTimeUntilTheyAreSoldOut()
     {
         var results = Record<GemOptionOfferResultEvent>();
