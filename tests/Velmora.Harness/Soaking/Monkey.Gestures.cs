@@ -20,6 +20,7 @@ internal sealed partial class Monkey
     private IEnumerable<float> Tap(Target target)
     {
         Count(target, "tap");
+        _lastTap = (target.Node.FindInParents<BaseMenu>(), target.Path);
         PointerProbe.Tap(target.Point);
         if (UIInput.KeyboardFocus is not null)
             Input.Post(InputEvent.Text(random.Pick(["7", "-3", "99999999999", "text", " "])));

@@ -1,8 +1,8 @@
 namespace Vantor.Velmora.Harness;
 
 /// <summary>
-/// Presses whatever can be pressed. After a while without a roll it turns methodical, and tries the controls that it
-/// has tried least, so that it gets out of any menu that has a way out.
+/// Presses whatever can be pressed. After a while without a roll it turns methodical: it makes for the roll button and
+/// favours the controls that it has seen close a menu, so that it gets out wherever there is a way out.
 /// </summary>
 internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
 {
@@ -15,6 +15,8 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
     private readonly Dictionary<string, int> _presses = [];
     private readonly Dictionary<RectNode, int> _pressesThisTurn = [];
     private readonly Queue<string> _trail = [];
+    private readonly HashSet<string> _waysOut = [];
+    private (BaseMenu? Menu, string Path) _lastTap;
     private IEnumerator<float>? _gesture;
     private float _pause;
     private float _patience;
@@ -35,10 +37,10 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
     {
         (_gesture, _pause) = (null, 0);
         Note("(start)");
-        OnProgress();
+        OnRoll();
     }
 
-    public void OnProgress()
+    public void OnRoll()
     {
         SecondsSinceRoll = SecondsStuck = 0;
         _patience = random.AnyMagnitude(4, 60);
@@ -84,6 +86,10 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
 
     private IEnumerable<float> NextGesture()
     {
+        if (_lastTap.Menu is { CurrentState: not BaseMenu.State.Open })
+            _waysOut.Add(_lastTap.Path);
+        _lastTap = default;
+
         if (random.Chance(0.04f))
             return Fidget();
         if (!UIInput.Enabled)
@@ -91,7 +97,7 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
 
         var board = Board;
         bool wantsToRoll = random.Chance(IsMethodical ? 0.95f : RollChance);
-        if (wantsToRoll && WayToRoll(board) is { } way)
+        if (wantsToRoll && (WayToRoll(board) ?? WayOut()) is { } way)
             return Press(way);
         if (Choose() is not { } target)
             return [];
@@ -111,22 +117,35 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
             : null;
     }
 
+    private Target? WayOut() =>
+        IsMethodical && random.Chance(0.5f)
+            ? FirstInReach(Handlers().Where(node => _waysOut.Contains(node.SceneObject.Path)).OrderBy(_ => random.Value))
+            : null;
+
+    private static Target? FirstInReach(IEnumerable<RectNode> nodes) => nodes.Select(Aim).FirstOrDefault(target => target is not null);
+
+    /// <summary>A long list counts as one control. On a whim, what has rarely been pressed is a little more likely.</summary>
     private Target? Choose() =>
-        Handlers()
-            .OrderBy(node =>
-                IsMethodical
-                    ? _pressesThisTurn.GetValueOrDefault(node) + random.Value
-                    : random.Value * MathF.Pow(1 + _presses.GetValueOrDefault(node.SceneObject.Path), 0.3f)
-            )
-            .Select(Aim)
-            .FirstOrDefault(target => target is not null);
+        FirstInReach(
+            Handlers()
+                .GroupBy(node => node.SceneObject.Path)
+                .OrderBy(list => random.Value * (IsMethodical ? 1 : MathF.Pow(1 + _presses.GetValueOrDefault(list.Key), 0.3f)))
+                .SelectMany(list => list.OrderBy(node => _pressesThisTurn.GetValueOrDefault(node) + random.Value))
+        );
 
     private void Count(Target target, string gesture)
     {
         Note($"{gesture} {target.Path}");
         _presses[target.Path] = _presses.GetValueOrDefault(target.Path) + 1;
         int tries = _pressesThisTurn[target.Node] = _pressesThisTurn.GetValueOrDefault(target.Node) + 1;
-        if (tries <= TriesOfEachControl && SecondsSinceRoll < LongestTurnSeconds)
+        if (tries <= TriesOfEachControl)
+            OnHeadway();
+    }
+
+    /// <summary>Something new has happened, though not yet a roll.</summary>
+    public void OnHeadway()
+    {
+        if (SecondsSinceRoll < LongestTurnSeconds)
             SecondsStuck = 0;
     }
 

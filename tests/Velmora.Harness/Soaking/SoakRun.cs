@@ -21,6 +21,7 @@ public sealed class SoakRun
     private GrowthWatch _growth = new();
     private GameComponent.Data? _board;
     private ItemSet.ItemPath[] _balances = [];
+    private long _wealth;
     private float _frameLength = GameDriver.FrameSeconds;
     private float _secondsToRestart;
     private int _turnsSeenTo;
@@ -85,7 +86,7 @@ public sealed class SoakRun
 
         _board = board;
         _balances = [.. ItemSets.Keys.Select(ItemSets.Find).Where(item => item.Stackable)];
-        board.OnAdvanceStartEvent += _monkey.OnProgress;
+        board.OnAdvanceStartEvent += _monkey.OnRoll;
         board.OnAdvanceEndEvent += () => Turns++;
         board.OnBeforeTileStopActionEvent += _coverage.NoteStop;
     }
@@ -105,7 +106,7 @@ public sealed class SoakRun
     private void AfterTurn()
     {
         (_turnsSeenTo, _failuresThisTurn) = (Turns, 0);
-        _monkey.OnProgress();
+        _monkey.OnRoll();
         _patron.AfterTurn();
         if (Turns % TurnsBetweenCounts == 0)
             _growth.Count().ForEach(leak => Note(FindingKind.Growth, leak));
@@ -118,14 +119,21 @@ public sealed class SoakRun
     private void CheckBalances()
     {
         var progress = _board!.Context.BaseGameProgressValue;
+        long wealth = 0;
         foreach (var item in _balances)
         {
             var quantities = progress.GetQuantityItemSet(item.set);
+            wealth += quantities[item.id];
             if (quantities[item.id] >= 0)
                 continue;
             Note(FindingKind.NegativeBalance, $"{item.Item.name} fell below zero\nIt is {quantities[item.id]}.");
             quantities[item.id] = 0;
         }
+
+        // A pile of chests is opened with the same few buttons, over and over.
+        if (wealth != _wealth)
+            _monkey.OnHeadway();
+        _wealth = wealth;
     }
 
     private TimeSpan AnyAbsence() => TimeSpan.FromMinutes(_random.AnyMagnitude(0.1f, 60 * 24 * 10));
@@ -168,7 +176,7 @@ public sealed class SoakRun
     {
         Note(kind, description);
         _failuresThisTurn++;
-        _monkey.OnProgress();
+        _monkey.OnRoll();
         _secondsToRestart = 0;
     }
 

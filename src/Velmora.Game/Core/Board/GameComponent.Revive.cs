@@ -25,9 +25,12 @@ public sealed partial class GameComponent
 
             var tile = TileAhead(0);
             Character.Transform.Position = GetTilePosition(tile);
-            MainMenu.OnPlayerRevive();
             MainMenu.bonusRevivePopupModule.CloseMenuSafe();
-            if ((tile.TileBehaviour as IEnemyTile)?.TryReplayLostFight(this) != true)
+
+            // The fight resumes first, so that popups waiting behind the death panel do not open over it.
+            bool resumed = (tile.TileBehaviour as IEnemyTile)?.TryReplayLostFight(this) == true;
+            MainMenu.OnPlayerRevive();
+            if (!resumed)
                 MainMenu.TryShowStarterPackPopup();
         }
 

@@ -27,6 +27,15 @@ public sealed class JobSequencer : Component
             Start(job);
     }
 
+    /// <summary>Runs the job now, or ahead of those that are waiting.</summary>
+    public void PerformNext(IJob job)
+    {
+        if (IsPerforming)
+            _queue.Insert(0, job);
+        else
+            Start(job);
+    }
+
     /// <summary>Ends a running job or takes a waiting one out of the queue, without telling it.</summary>
     public void CancelJob(IJob job)
     {

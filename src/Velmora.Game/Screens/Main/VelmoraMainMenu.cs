@@ -69,10 +69,10 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         rollButton.Interactable = false;
         SetButtonsInteractable(false);
         _goBtnReminderRoutine.Stop();
-        CancelNothingHappenedEffectJob(closeImmediate: false);
 
-        // Whatever the tiles queue during the walk waits behind this job.
-        jobSequencer.Perform(_characterAdvancingJob);
+        // Whatever was waiting behind the hint, or is queued during the walk, waits behind this job.
+        jobSequencer.PerformNext(_characterAdvancingJob);
+        CancelNothingHappenedEffectJob(closeImmediate: false);
     }
 
     public void OnAdvanceEnd(bool isReadyToRoll)

@@ -70,8 +70,12 @@ public sealed partial class CharacterDiedPopup : Component
         _onOkayClick = null;
         if (animator is not null)
         {
+            // A fight may be about to resume, so nothing else may be opened meanwhile.
+            var screen = FindInParents<BaseMenu>();
+            screen?.Interactable = false;
             animator.Play(closeAnimation);
             await Wait.Seconds(closeAnimationDuration, TeardownToken);
+            screen?.Interactable = true;
         }
         confirmed();
     }
