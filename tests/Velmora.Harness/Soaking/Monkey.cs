@@ -119,17 +119,22 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
 
     private Target? WayOut() =>
         IsMethodical && random.Chance(0.5f)
-            ? FirstInReach(Handlers().Where(node => _waysOut.Contains(node.SceneObject.Path)).OrderBy(_ => random.Value))
+            ? FirstInReach(
+                Handlers().Where(node => _waysOut.Contains(node.SceneObject.Path)).OrderBy(_ => random.Value)
+            )
             : null;
 
-    private static Target? FirstInReach(IEnumerable<RectNode> nodes) => nodes.Select(Aim).FirstOrDefault(target => target is not null);
+    private static Target? FirstInReach(IEnumerable<RectNode> nodes) =>
+        nodes.Select(Aim).FirstOrDefault(target => target is not null);
 
     /// <summary>A long list counts as one control. On a whim, what has rarely been pressed is a little more likely.</summary>
     private Target? Choose() =>
         FirstInReach(
             Handlers()
                 .GroupBy(node => node.SceneObject.Path)
-                .OrderBy(list => random.Value * (IsMethodical ? 1 : MathF.Pow(1 + _presses.GetValueOrDefault(list.Key), 0.3f)))
+                .OrderBy(list =>
+                    random.Value * (IsMethodical ? 1 : MathF.Pow(1 + _presses.GetValueOrDefault(list.Key), 0.3f))
+                )
                 .SelectMany(list => list.OrderBy(node => _pressesThisTurn.GetValueOrDefault(node) + random.Value))
         );
 
