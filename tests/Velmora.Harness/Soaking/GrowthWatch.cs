@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vantor.Velmora.Harness;
 
 /// <summary>
-/// Counts scene objects and listeners now and then during one session. A pool or a list of possessions sets a new
+/// Counts scene objects and listeners now and then during one session. A pool sets a new
 /// record ever more rarely; a leak keeps setting them.
 /// </summary>
 internal sealed class GrowthWatch
@@ -14,14 +14,19 @@ internal sealed class GrowthWatch
     private const int RecordsOfAStaleListener = 4;
 
     private readonly Dictionary<string, (int Highest, int Records)> _history = [];
+    private int _mostGearOwned;
 
     /// <summary>Takes a count, and describes whatever it shows to be growing without bound.</summary>
-    public List<string> Count()
+    public List<string> Count(int gearOwned)
     {
         List<string> leaks = [];
+        _mostGearOwned = Math.Max(_mostGearOwned, gearOwned);
         var objects = Scene.FindAll<Transform>(includeInactive: true);
-        foreach (var (path, count) in objects.CountBy(node => node.SceneObject.Path))
-            Note($"objects at {path}", count, RecordsOfALeak);
+        foreach (var alike in objects.GroupBy(node => node.SceneObject.Path))
+        {
+            if (alike.Count() > Allowance(alike.First()))
+                Note($"objects at {alike.Key}", alike.Count(), RecordsOfALeak);
+        }
 
         var lists = ListenerLists().ToList();
         foreach (var (name, count) in Longest(lists, listeners => listeners))
@@ -41,6 +46,19 @@ internal sealed class GrowthWatch
             if (records == limit)
                 leaks.Add(what);
         }
+    }
+
+    /// <summary>Two kinds of object do follow the player's fortunes: cards of gear, and the coins won at plinko.</summary>
+    private int Allowance(Transform node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<VelmoraItemPanel>() is not null)
+                return 2 * _mostGearOwned;
+            if (above.Get<PlinkoReward>() is not null)
+                return PlinkoController.Instance!.goals.Length * PlinkoRewardSpawner.MaxCount;
+        }
+        return 0;
     }
 
     private static IEnumerable<Delegate[]> ListenerLists() =>

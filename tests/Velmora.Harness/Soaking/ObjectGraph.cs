@@ -42,7 +42,7 @@ internal static class ObjectGraph
 
         void Visit(object? value)
         {
-            if (value is not (null or string))
+            if (value is not (null or string or Runtime))
                 pending.Push(value);
         }
     }

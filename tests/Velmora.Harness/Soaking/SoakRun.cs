@@ -109,7 +109,7 @@ public sealed class SoakRun
         _monkey.OnRoll();
         _patron.AfterTurn();
         if (Turns % TurnsBetweenCounts == 0)
-            _growth.Count().ForEach(leak => Note(FindingKind.Growth, leak));
+            _growth.Count(_board!.InventoryModel.OwnedItems.Count()).ForEach(leak => Note(FindingKind.Growth, leak));
         if (_random.Chance(0.01f))
             Minimise(AnyAbsence());
         if (_random.Chance(0.01f))
