@@ -34,6 +34,9 @@ public static class Clock
     public static bool InPhysicsStep => State.InPhysicsStep;
 
     public static DateTime UtcNow => Runtime.Current.Options.WallClock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The wall clock in whole seconds since 1970.</summary>
+    public static long UnixSeconds => Runtime.Current.Options.WallClock.GetUtcNow().ToUnixTimeSeconds();
     public static DateTime LocalNow =>
         DateTime.SpecifyKind(Runtime.Current.Options.WallClock.GetLocalNow().DateTime, DateTimeKind.Local);
 

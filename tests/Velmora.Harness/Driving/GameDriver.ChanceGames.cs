@@ -46,7 +46,7 @@ public sealed partial class GameDriver
         for (long seed = 0; ; seed++)
         {
             Rng.Seed(seed);
-            if (!sums.All(sum => DieFaces.Roll() + DieFaces.Roll() == sum))
+            if (!sums.All(sum => DiceSplitter.RandomFace() + DiceSplitter.RandomFace() == sum))
                 continue;
             Rng.Seed(seed);
             return;

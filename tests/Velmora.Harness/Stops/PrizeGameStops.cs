@@ -71,8 +71,7 @@ internal static class PrizeGameStops
     {
         var menus = game.BootToBoard().Context.MenuManager;
         var rewards = game.Board.MenuConfig.minigameRewardsPopupMenuReference;
-        rewards.SetVisibility(menus, true);
-        rewards.GetInstance(menus)!.Initialize([Perks.Gold(250), Perks.Gems(5), Perks.Keys(2)], game.Board.Player);
+        rewards.Show(menus, [Perks.Gold(250), Perks.Gems(5), Perks.Keys(2)], static () => { });
         game.Run(1);
         game.Picture("rewards");
         rewards.SetVisibility(menus, false);

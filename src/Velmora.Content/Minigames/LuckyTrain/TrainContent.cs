@@ -41,15 +41,11 @@ internal sealed class TrainContent : Feature
                 weight = 1,
             },
         ];
-        tile.rewardReplacer = new RewardReplacer
-        {
-            enabled = true,
-            replacerRewards = Weighted(stops[StopKind.Replacement]),
-        };
+        tile.rewardReplacer = new() { enabled = true, replacerRewards = Weighted(stops[StopKind.Replacement]) };
     }
 
-    private static WeightedReward[] Weighted(IEnumerable<Stop> stops) =>
-        [.. stops.Select(stop => new WeightedReward(stop.ToReward(), stop.Weight))];
+    private static WeightedReward<Reward>[] Weighted(IEnumerable<Stop> stops) =>
+        [.. stops.Select(stop => new WeightedReward<Reward>(stop.ToReward(), stop.Weight))];
 
     private static Model Locomotive() =>
         new Model()

@@ -33,13 +33,12 @@ internal sealed class WheelContent : Feature
                     weight = 1,
                 }),
         ];
-        tile.rewardReplacer = new RewardReplacer
+        tile.rewardReplacer = new()
         {
             enabled = true,
             replacerRewards =
             [
-                .. wheels[Replacements]
-                    .Select(slice => new WeightedReward { reward = ToReward(slice), weight = slice.Weight }),
+                .. wheels[Replacements].Select(slice => new WeightedReward<Reward>(ToReward(slice), slice.Weight)),
             ],
         };
     }

@@ -56,6 +56,10 @@ public abstract class TileBehaviour : Component
     /// <summary>The rewards that buildings and world multipliers change.</summary>
     protected virtual IEnumerable<Perk> UpgradablePerks => [];
 
+    /// <summary>Pays a perk in this tile's name, without any effect.</summary>
+    protected void Pay(GameComponent.Data gc, Perk perk, int overrideSeed = Perk.NoSeed) =>
+        perk.ApplyPerk(gc.Player, true, PerkSource, tileBehaviourIdentifier, overrideSeed: overrideSeed);
+
     /// <summary>Pays a perk with its floating label and its flight to the counter.</summary>
     protected void PayWithEffects(GameComponent.Data gc, Perk perk, string? sourceDesc = null)
     {
@@ -68,7 +72,7 @@ public abstract class TileBehaviour : Component
     protected void PayFrom(GameComponent.Data gc, Perk perk, Vector3 origin)
     {
         perk.DisableAutoUIUpdate(gc.Player);
-        perk.ApplyPerk(gc.Player, true, PerkSource, tileBehaviourIdentifier);
+        Pay(gc, perk);
         perk.PlayLabelEffect(gc.Player);
         perk.PlayParticleEffect(gc.Player, origin);
     }

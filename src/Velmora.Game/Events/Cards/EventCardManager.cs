@@ -64,20 +64,11 @@ public sealed class EventCardManager
     }
 
     /// <summary>Draws up to that many different eligible cards by weight.</summary>
-    public int[] GetTileBehaviourIndexes(BaseGameContext context, bool isNegative, int count)
-    {
-        var candidates = EligibleCards(GameComponent.Get(context), isNegative);
-        var drawn = new int[Math.Min(count, candidates.Count)];
-        var selector = WeightedSelector.Instance;
-        for (int i = 0; i < drawn.Length; i++)
-        {
-            selector.Reset();
-            selector.AddWeights(candidates.Select(index => TileInfos[index].weight));
-            drawn[i] = candidates[selector.SelectAndReset()];
-            candidates.Remove(drawn[i]);
-        }
-        return drawn;
-    }
+    public int[] GetTileBehaviourIndexes(BaseGameContext context, bool isNegative, int count) =>
+        [
+            .. EligibleCards(GameComponent.Get(context), isNegative)
+                .DrawDistinct(count, index => TileInfos[index].weight),
+        ];
 
     /// <summary>One of that many positive cards, or none if no positive card is eligible.</summary>
     public TileInfo? GetRandomPlinkoCard(BaseGameContext context, int count) =>

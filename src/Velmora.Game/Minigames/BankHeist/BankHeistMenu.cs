@@ -16,8 +16,6 @@ public sealed class BankHeistMenu : BaseMenu
 
     private Configuration _configuration;
     private Action<BankHeistMenu, Perk> _onMenuClosed = null!;
-    private MinigameRewardsPopupMenu _rewardsPopupMenu = null!;
-    private Perk _gainedPerk = null!;
 
     private LevelPlayer Player => MenuManager.CurrentLevel!;
 
@@ -38,11 +36,10 @@ public sealed class BankHeistMenu : BaseMenu
     private void CreateItems()
     {
         Log.Info("Creating items...");
-        var selector = _configuration.CreateSelector();
         items.Count = 0;
         for (int box = 0; box < _configuration.totalElementCount; box++)
         {
-            int index = selector.SelectNext();
+            int index = _configuration.DrawContentIndex();
             var content = _configuration.contents[index];
             items
                 .AddElement()
@@ -87,21 +84,15 @@ public sealed class BankHeistMenu : BaseMenu
 
     private async Task InitializeRewardsPopup(Perk perk)
     {
-        _gainedPerk = perk;
         winSoundEffect?.Play();
         await Wait.Seconds(rewardPanelOpenDelay, TeardownToken);
 
-        RewardsPopup.SetVisibility(MenuManager, true);
-        _rewardsPopupMenu = RewardsPopup.GetInstance(MenuManager)!;
-        _rewardsPopupMenu.Initialize([perk], Player);
-        _rewardsPopupMenu.OnClaim += OnRewardsClaimed;
+        RewardsPopup.Show(MenuManager, [perk], () => OnRewardsClaimed(perk));
     }
 
-    private void OnRewardsClaimed()
+    private void OnRewardsClaimed(Perk perk)
     {
-        _rewardsPopupMenu.OnClaim -= OnRewardsClaimed;
-        _onMenuClosed(this, _gainedPerk);
-        RewardsPopup.SetVisibility(MenuManager, false);
+        _onMenuClosed(this, perk);
         Player.GameContext!.EventBusManager.Invoke(new MinigameEncounterEvent(ReportName));
     }
 
@@ -113,7 +104,7 @@ public sealed class BankHeistMenu : BaseMenu
         public int totalElementCount;
         public int needMatchCount;
 
-        public readonly WeightedSelector CreateSelector() => new([.. contents.Select(content => content.chance)]);
+        public readonly int DrawContentIndex() => contents.DrawIndex(content => content.chance);
 
         /// <summary>A kind of loot, with its picture, the caption of its row and its weight in the draw.</summary>
         public record struct Content(Perk Perk, Sprite? overrideIcon, string label, Sprite? labelIcon, float chance);

@@ -16,7 +16,7 @@ public sealed class BankHeistTileBehaviour : TileBehaviour
     {
         if (simulating)
         {
-            Simulate(gc.Player);
+            Simulate(gc);
             onStopActionComplete();
             return;
         }
@@ -34,11 +34,11 @@ public sealed class BankHeistTileBehaviour : TileBehaviour
         }
     }
 
-    private void Simulate(LevelPlayer player)
+    private void Simulate(GameComponent.Data gc)
     {
         Log.Info("Simulating BankHeistTileBehaviour...");
-        var loot = configuration.contents[configuration.CreateSelector().SelectNext()].Perk;
-        loot.ApplyPerk(player, true, PerkSource, tileBehaviourIdentifier);
-        Log.Info($"BankHeistTileBehaviour simulated. Rewards:\n{loot.GetShortDescription(player)}");
+        var loot = configuration.contents[configuration.DrawContentIndex()].Perk;
+        Pay(gc, loot);
+        Log.Info($"BankHeistTileBehaviour simulated. Rewards:\n{loot.GetShortDescription(gc.Player)}");
     }
 }

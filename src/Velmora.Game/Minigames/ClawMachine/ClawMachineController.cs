@@ -29,15 +29,6 @@ public sealed partial class ClawMachineController : Component
     /// <summary>Every prize spawned for this machine.</summary>
     public IReadOnlyList<ClawMachineReward> Rewards => _activeRewards;
 
-    public static void Shuffle<T>(IList<T> list)
-    {
-        for (int count = list.Count; count > 1; count--)
-        {
-            int other = Rng.Range(0, count);
-            (list[count - 1], list[other]) = (list[other], list[count - 1]);
-        }
-    }
-
     public void InitPlayer(LevelPlayer player) => _player = player;
 
     public void Init(ClawMachineTileBehaviour.Configuration config, Action onGrabCompleted, ClawMachineMenu? menu)
@@ -122,8 +113,8 @@ public sealed partial class ClawMachineController : Component
     private async Task SpawnAt(Transform holder, ClawMachineTileBehaviour.Prize[] prizes)
     {
         Transform[] spots = [.. holder.Children];
-        Shuffle(prizes);
-        Shuffle(spots);
+        prizes.Randomize();
+        spots.Randomize();
         for (int i = 0; i < prizes.Length; i++)
         {
             SpawnRewardObject(prizes[i], spots[i % spots.Length].Position);

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Velmora;
 
 /// <summary>A tile that opens the claw machine, and pays what was grabbed when it closes.</summary>
-public sealed partial class ClawMachineTileBehaviour : TileBehaviour
+public sealed partial class ClawMachineTileBehaviour : PaidPlayTileBehaviour<ClawMachineMenu>
 {
     public const string EmptyRewardCountSaveKey = "ClawMachineTileBehaviour_empty_reward_collected_count";
 
@@ -22,10 +22,8 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
     public AudioEffect exitSound = null!;
 
     private Configuration? _configuration;
-    private GameComponent.Data _gameComponent = null!;
     private SimulationConfiguration _simConfig = null!;
     private ClawMachineController? _clawMachineController;
-    private ClawMachineMenu _clawMachineMenu = null!;
     private Action? _onStopActionComplete;
 
     public int EmptyRewardCollectedCount
@@ -45,20 +43,21 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
                 .Concat(entry.config.weightRewards.Select(static reward => reward.perk).OfType<Perk>())
         );
 
-    private VelmoraGameContext Context => _gameComponent.Context;
+    private VelmoraGameContext Context => Board.Context;
 
-    private ClawMachineMenu MenuTemplate => _gameComponent.MenuConfig.clawMachineMenuReference.menuRes!.Value;
+    protected override MenuManager.GenericMenuReference<ClawMachineMenu> MenuReference =>
+        Board.MenuConfig.clawMachineMenuReference;
 
     public override void Initialize(GameComponent.Data gc, int tileIndex)
     {
-        _gameComponent = gc;
+        base.Initialize(gc, tileIndex);
         _simConfig = gc.PlayerModel.World.simulationConfiguration.clawMachineTileSheetConfig[0];
     }
 
     public override void OnSetAsDestination()
     {
         _configuration = DrawConfiguration();
-        if (!_gameComponent.Simulating)
+        if (!Board.Simulating)
             BuildMachine();
     }
 
@@ -82,23 +81,16 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
         Open().Forget();
     }
 
-    public override int GetMaxGemOptionCount() => MenuTemplate.MaxOptionGrabCount;
-
-    public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
-
     private Configuration DrawConfiguration() =>
-        configurations
-            .Draw(entry => entry.conditions.All(condition => condition.IsMet(Context)) ? entry.weight : 0)
-            .config;
+        configurations.Draw(entry => entry.conditions.AreMet(Context) ? entry.weight : 0).config;
 
     private ClawMachineController BuildMachine()
     {
         if (Built.Value.Value is { } old && old.IsAlive())
             old.SceneObject.Destroy();
-        _clawMachineMenu = _gameComponent.MenuConfig.clawMachineMenuReference.GetMenuSafe(Context.MenuManager);
         var machine = Built.Value.Value = _clawMachineController = clawMachineTemplate.Instantiate();
-        machine.InitPlayer(_gameComponent.Player);
-        machine.Init(_configuration!.Value, OnGrabComplete, _clawMachineMenu);
+        machine.InitPlayer(Board.Player);
+        machine.Init(_configuration!.Value, OnGrabComplete, Menu);
         machine.OnEmptyRewardCollectedEvent += CollectEmptyReward;
         return machine;
     }
@@ -106,13 +98,13 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
     private async Task Open()
     {
         var machine = _clawMachineController.IsAlive() ? _clawMachineController : BuildMachine();
-        _clawMachineMenu.Init(machine, tileBehaviourIdentifier);
+        Menu.Init(machine, tileBehaviourIdentifier);
         Unsubscribe();
-        _clawMachineMenu.OnGrab += OnGrab;
-        _clawMachineMenu.OnFinish += OnFinish;
+        Menu.OnGrab += OnGrab;
+        Menu.OnFinish += OnFinish;
         machine.SceneObject.SetActive(true);
-        MenuManagerOrderedProcessor.Get(Context).PushMenu(_clawMachineMenu);
-        _gameComponent.backgroundMusicPlayer.Pause();
+        Menus.PushMenu(Menu);
+        Board.backgroundMusicPlayer.Pause();
 
         await Wait.Seconds(MusicDelay, TeardownToken);
         if (machine.IsActiveAndEnabled)
@@ -121,14 +113,14 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
 
     private void Unsubscribe()
     {
-        _clawMachineMenu.OnGrab -= OnGrab;
-        _clawMachineMenu.OnFinish -= OnFinish;
+        Menu.OnGrab -= OnGrab;
+        Menu.OnFinish -= OnFinish;
     }
 
     private void OnGrab() => _clawMachineController!.Grab();
 
     private void OnGrabComplete() =>
-        _clawMachineMenu.OnGrabComplete(
+        Menu.OnGrabComplete(
             secondChance: EmptyRewardCollectedCount >= GiveSecondChanceOnEmptyRewardCollectedCount,
             () => EmptyRewardCollectedCount -= GiveSecondChanceOnEmptyRewardCollectedCount
         );
@@ -144,20 +136,20 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
         _clawMachineController!.SceneObject.SetActive(false);
         _clawMachineController = null;
         Unsubscribe();
-        MenuManagerOrderedProcessor.Get(Context).PopMenu(_clawMachineMenu);
+        Menus.PopMenu(Menu);
 
         var byIsItem = rewards.ToLookup(static reward => reward.perk.perkDefinition is InventoryItemPerkDefinition);
         PayAmounts(byIsItem[false].Select(static reward => reward.perk));
         foreach (var (perk, seed) in byIsItem[true])
         {
-            perk.PlayParticleEffect(_gameComponent.Player, seed);
-            Pay(perk, seed);
+            perk.PlayParticleEffect(Board.Player, seed);
+            Pay(Board, perk, seed);
             await Wait.Seconds(ItemInterval, TeardownToken);
         }
 
         _onStopActionComplete?.Invoke();
-        await Wait.Seconds(BoardMusicDelay, _gameComponent.Player.TeardownToken);
-        _gameComponent.backgroundMusicPlayer.Unpause();
+        await Wait.Seconds(BoardMusicDelay, Board.Player.TeardownToken);
+        Board.backgroundMusicPlayer.Unpause();
     }
 
     /// <summary>Prizes of one kind are paid as their sum, under one label.</summary>
@@ -166,16 +158,13 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
         foreach (var kind in perks.GroupBy(static perk => perk.perkDefinition))
         {
             foreach (var perk in kind)
-                perk.PlayParticleEffect(_gameComponent.Player);
+                perk.PlayParticleEffect(Board.Player);
             var total = kind.First().Clone();
             total.RuntimeValues[0] = kind.Sum(static perk => perk.RuntimeValues[0]);
-            total.PlayLabelEffect(_gameComponent.Player);
-            Pay(total);
+            total.PlayLabelEffect(Board.Player);
+            Pay(Board, total);
         }
     }
-
-    private void Pay(Perk perk, int seed = Perk.NoSeed) =>
-        perk.ApplyPerk(_gameComponent.Player, true, PerkSource, tileBehaviourIdentifier, overrideSeed: seed);
 
     private void Simulate(int paidGrabs)
     {
@@ -184,15 +173,15 @@ public sealed partial class ClawMachineTileBehaviour : TileBehaviour
         [
             .. _configuration!.Value.DrawPrizes(Context).Select(prize => prize.Data.perk).OfType<Perk>(),
         ];
-        var haul = new WeightedSelector(_simConfig.rewardCountPerGrabChances);
-        int won = Enumerable.Range(0, Math.Max(0, paidGrabs + 1)).Sum(_ => haul.SelectNext());
-        ClawMachineController.Shuffle(left);
+        int won = Enumerable
+            .Range(0, Math.Max(0, paidGrabs + 1))
+            .Sum(_ => _simConfig.rewardCountPerGrabChances.DrawIndex(chance => chance));
+        left.Randomize();
         foreach (var perk in left.Take(won))
         {
-            Pay(perk);
-            Log.Info($"Simulated Reward Applied: {perk.GetShortDescription(_gameComponent.Player)}");
+            Pay(Board, perk);
+            Log.Info($"Simulated Reward Applied: {perk.GetShortDescription(Board.Player)}");
         }
-        for (int i = 0; i < paidGrabs; i++)
-            MenuTemplate.SimulatePayment(Context, i, tileBehaviourIdentifier);
+        SimulatePayments(paidGrabs);
     }
 }

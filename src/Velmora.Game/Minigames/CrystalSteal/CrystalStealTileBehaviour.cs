@@ -157,9 +157,9 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
     {
         // The counter would give a spin's result away before the wheel has stopped.
         _menu.goldView.UpdateValueAutomatic = false;
-        var prize = new Perk { perkDefinition = goldPerkDefinition, values = [gold] };
+        var prize = goldPerkDefinition.Of(gold);
         _goldPerks.Add(prize);
-        prize.ApplyPerk(_gc.Player, true, PerkSource, tileBehaviourIdentifier);
+        Pay(_gc, prize);
     }
 
     private void OnOkayClicked(OkayPopup popup)
@@ -183,12 +183,11 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
     {
         _menu.Active = true;
         _menu.Prepare();
-        List<int> closedDoors = [.. Enumerable.Range(0, Opponent.lockPositions.Length)];
-        while (!_hiddenDoorFound && _gc.PlayerModel.Key > 0 && closedDoors.Count > 0)
+        int doors = Opponent.lockPositions.Length;
+        foreach (int door in Enumerable.Range(0, doors).RandomlySelect(doors))
         {
-            int door = Rng.Pick(closedDoors);
-            closedDoors.Remove(door);
-            OnDoorOpenRequested(door);
+            if (!_hiddenDoorFound && _gc.PlayerModel.Key > 0)
+                OnDoorOpenRequested(door);
         }
 
         if (_hiddenDoorFound)

@@ -29,7 +29,7 @@ public sealed class DiceViewItem : Component
     public async Task<int> Roll()
     {
         ShowDices(false);
-        var (first, second) = (DieFaces.Roll(), DieFaces.Roll());
+        var (first, second) = (DiceSplitter.RandomFace(), DiceSplitter.RandomFace());
         diceRollSound.SpawnItem(Vector3.Zero, Transform);
         dice1RollEffect.Play();
         dice2RollEffect.Play();

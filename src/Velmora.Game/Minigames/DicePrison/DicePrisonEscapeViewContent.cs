@@ -32,7 +32,7 @@ public sealed class DicePrisonEscapeViewContent : Component
     public async Task OnRoll(int rollIndex)
     {
         animator.Fire(rollStartTrigger);
-        var (first, second) = (DieFaces.Roll(), DieFaces.Roll());
+        var (first, second) = (DiceSplitter.RandomFace(), DiceSplitter.RandomFace());
         rollValueText.Text = $"{first + second}";
         if (!TryShow(1, dice1NumberVisuals, first) || !TryShow(2, dice2NumberVisuals, second))
             return;

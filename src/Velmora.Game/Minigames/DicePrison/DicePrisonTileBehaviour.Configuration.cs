@@ -25,7 +25,7 @@ public sealed partial class DicePrisonTileBehaviour
             if (randomRequiredDiceValues.Length == 0)
                 Log.Error("No random required dice values provided.");
             else
-                RequiredDice = randomRequiredDiceValues[Rng.Range(0, randomRequiredDiceValues.Length)];
+                RequiredDice = Rng.Pick(randomRequiredDiceValues);
             contents = [.. goodPerkPickers.Select((good, row) => new PerkPair(Pick(good), Pick(badPerkPickers[row])))];
 
             Perk Pick(RandomPerkPicker picker) => picker.GetRandomPerks(context, out _)![0];

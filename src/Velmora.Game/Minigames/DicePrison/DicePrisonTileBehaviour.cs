@@ -72,7 +72,7 @@ public sealed partial class DicePrisonTileBehaviour : TileBehaviour
             configuration.DecreaseRequiredDiceValue();
         _dicePrisonMenu.OnRollFail(configuration.RequiredDice, dead: false);
         await Wait.Seconds(applyPerkDelay, TeardownToken);
-        Apply(penalty);
+        Pay(_gameComponent, penalty);
     }
 
     // The menu closes first, so that the hero is seen to fall on the board.
@@ -83,7 +83,7 @@ public sealed partial class DicePrisonTileBehaviour : TileBehaviour
         await Wait.Seconds(DeathStepSeconds, TeardownToken);
         Menus.PopMenu(_dicePrisonMenu);
         await Wait.Seconds(DeathStepSeconds, TeardownToken);
-        Apply(killerPerk);
+        Pay(_gameComponent, killerPerk);
         await Wait.Seconds(DeathStepSeconds, TeardownToken);
         _onStopActionComplete();
     }
@@ -104,20 +104,19 @@ public sealed partial class DicePrisonTileBehaviour : TileBehaviour
         return hero.HP <= MathF.Abs(health.percentage ? value / 100 * hero[StatType.MaxHP] : value);
     }
 
-    private void Apply(Perk perk) => perk.ApplyPerk(_gameComponent.Player, true, PerkSource, tileBehaviourIdentifier);
-
     private void Simulate()
     {
         bool escaped = false;
         foreach (var (row, (reward, penalty)) in configuration.contents.Index())
         {
-            bool succeeded = Rng.Range(2, 2 * DieFaces.Count + 1) >= configuration.RequiredDice;
+            bool succeeded =
+                Rng.Range(DiceSplitter.LowestSum, DiceSplitter.HighestSum + 1) >= configuration.RequiredDice;
             bool dies = !succeeded && IsDeadly(penalty);
             var outcome = succeeded ? reward : penalty;
             Log.Info(
                 $"DicePrisonTileBehaviour simulation. {(succeeded ? "Escaped" : "Failed")}! \n{outcome.GetShortDescription(_gameComponent.Player)}"
             );
-            Apply(outcome);
+            Pay(_gameComponent, outcome);
             escaped |= succeeded;
             if (dies || (escaped && Rng.Value >= _simConfig.escapedRollChances[row]))
                 return;

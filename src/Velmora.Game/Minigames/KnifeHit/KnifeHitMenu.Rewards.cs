@@ -14,8 +14,6 @@ public sealed partial class KnifeHitMenu
     public SceneObject currentRewardArea = null!;
     public float rewardsPopupOpenDelay;
 
-    private PopupReference<MinigameRewardsPopupMenu> RewardsPopup => Board.MenuConfig.minigameRewardsPopupMenuReference;
-
     private void ClearRewardItems()
     {
         SetCurrentRewardAreaVisibility(false);
@@ -53,17 +51,6 @@ public sealed partial class KnifeHitMenu
     private async Task ShowRewardsPopup()
     {
         await Wait.Seconds(rewardsPopupOpenDelay, _manager.RunToken);
-        RewardsPopup.SetVisibility(MenuManager, true);
-        var popup = RewardsPopup.GetInstance(MenuManager)!;
-        popup.Initialize(_manager.Rewards, Board.Player);
-        popup.OnClaim -= OnRewardsClaimed;
-        popup.OnClaim += OnRewardsClaimed;
-    }
-
-    private void OnRewardsClaimed()
-    {
-        _manager.ClaimRewards();
-        RewardsPopup.GetInstance(MenuManager)!.OnClaim -= OnRewardsClaimed;
-        RewardsPopup.SetVisibility(MenuManager, false);
+        Board.MenuConfig.minigameRewardsPopupMenuReference.Show(MenuManager, _manager.Rewards, _manager.ClaimRewards);
     }
 }

@@ -131,7 +131,7 @@ public sealed class LotteryMenu : BaseMenu
     private void ShowRewards()
     {
         var main = _config.mainReward;
-        _perkRewards.Add(new Perk { perkDefinition = main.perkDefinition, values = [main.RuntimeValues[0]] });
+        _perkRewards.Add(main.perkDefinition.Of(main.RuntimeValues[0]));
         rewardsPopup.SetActive(true);
         rewardItems.Count = 0;
         foreach (var reward in _perkRewards)

@@ -25,14 +25,7 @@ public sealed partial class LotteryTileBehaviour
             if (drawn < maxRewardCountForRandomize && drawn < fixedRewardOrder.Count)
                 return fixedRewardOrder[drawn];
 
-            int roll = Rng.Range(0, rewards.Sum(reward => reward.weight));
-            for (int i = 0; i < rewards.Length; i++)
-            {
-                roll -= rewards[i].weight;
-                if (roll < 0)
-                    return i;
-            }
-            return 0;
+            return rewards.DrawLot(reward => reward.weight);
         }
 
         /// <summary>Draws the next reward and counts it.</summary>

@@ -141,7 +141,7 @@ public sealed partial class LotteryTileBehaviour : TileBehaviour
         CheckAndPushNotificationIfExpired();
         RefreshDisplay();
         foreach (var reward in rewards)
-            reward.ApplyPerk(_gc.Player, true, PerkSource, tileBehaviourIdentifier);
+            Pay(_gc, reward);
         onComplete();
     }
 }

@@ -13,8 +13,6 @@ public sealed class LotteryTimerManager
 
     private LotteryTimerManager(BaseGameContext context) => _context = context;
 
-    private static double Now => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
-
     private double DurationSeconds => _timerDurationMinutes * 60d;
 
     private double Start
@@ -37,16 +35,16 @@ public sealed class LotteryTimerManager
 
     public bool IsTimerActive() => Start > 0;
 
-    public bool IsTimerExpired() => Start != 0 && Now - Start > DurationSeconds;
+    public bool IsTimerExpired() => Start != 0 && Clock.UnixSeconds - Start > DurationSeconds;
 
     public bool IsCoolingDown() => IsTimerActive() && !IsTimerExpired();
 
-    public void StartTimer() => Start = Now;
+    public void StartTimer() => Start = Clock.UnixSeconds;
 
     public void ResetTimer() => Start = 0;
 
     public TimeSpan GetRemainingTime() =>
-        Start == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Max(0, DurationSeconds - (Now - Start)));
+        Start == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Max(0, DurationSeconds - (Clock.UnixSeconds - Start)));
 
     /// <summary>Cuts the cooldown, at most to its last second. False when there is none to cut.</summary>
     public bool ReduceRemainingTime(float minutesToReduce)

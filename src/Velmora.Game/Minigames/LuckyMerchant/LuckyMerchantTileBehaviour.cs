@@ -126,7 +126,8 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
 
     private void ApplySelectedPerk()
     {
-        _selectedPerk?.ApplyPerk(_gameComponent.Player, true, PerkSource, tileBehaviourIdentifier);
+        if (_selectedPerk is not null)
+            Pay(_gameComponent, _selectedPerk);
         _selectedPerk = null;
     }
 

@@ -40,17 +40,7 @@ public sealed partial class LuckySlotSlotController : Reel<LuckySlotSlotElement>
     }
 
     /// <summary>A content drawn by weight; the first when all weigh nothing.</summary>
-    public int GetRandomIndex()
-    {
-        int draw = Rng.Range(0, _contents.Sum(static content => content.weight));
-        for (int i = 0; i < _contents.Length; i++)
-        {
-            draw -= _contents[i].weight;
-            if (draw < 0)
-                return i;
-        }
-        return 0;
-    }
+    public int GetRandomIndex() => _contents.DrawLot(static content => content.weight);
 
     /// <summary>Fixes the result. It is too late once the reel has begun to slow.</summary>
     public void ForceSelect(int index) => _forcedIndex = index;

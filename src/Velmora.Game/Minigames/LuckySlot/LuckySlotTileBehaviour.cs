@@ -20,8 +20,7 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
     private int _prizeAmount;
 
     /// <summary>The factor on every prize that upgrades grow, in hundredths.</summary>
-    private Perk BaseGoldPerk =>
-        field ??= new Perk { perkDefinition = goldPerk.perkDefinition, values = [BaseGoldScale] };
+    private Perk BaseGoldPerk => field ??= goldPerk.perkDefinition.Of(BaseGoldScale);
 
     public override void Initialize(GameComponent.Data gc, int tileIndex) => _gameComponent = gc;
 
@@ -96,7 +95,7 @@ public sealed class LuckySlotTileBehaviour : TileBehaviour
         int pair = configuration.contents.DrawIndex(content => content.weight);
         int third = configuration.contents.DrawIndex(content => content.weight);
         float reward = goldPerk.RuntimeValues[0] = PrizeFor(pair, threeOfAKind: third == pair);
-        goldPerk.ApplyPerk(_gameComponent.Player, true, PerkSource, tileBehaviourIdentifier);
+        Pay(_gameComponent, goldPerk);
         Log.Info($"{nameof(LuckySlotTileBehaviour)} simulated. Reward: {reward}");
     }
 

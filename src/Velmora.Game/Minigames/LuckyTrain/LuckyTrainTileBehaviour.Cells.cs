@@ -9,7 +9,7 @@ public sealed partial class LuckyTrainTileBehaviour
     public static Reward[] BuildRewardArray(
         int cellCount,
         StaticReward[] staticRewards,
-        WeightedReward[] weightedRewards,
+        WeightedReward<Reward>[] weightedRewards,
         bool randomizePositions
     )
     {
@@ -28,7 +28,7 @@ public sealed partial class LuckyTrainTileBehaviour
 
         List<StaticReward> loose = [.. staticRewards.Where(entry => !entry.overridePosition)];
         if (randomizePositions)
-            Shuffle(loose);
+            loose.Randomize();
         if (loose.Count > free.Count)
             Log.Warning("No free index left for static reward.");
         foreach (var (cell, entry) in free.Zip(loose))
@@ -36,7 +36,7 @@ public sealed partial class LuckyTrainTileBehaviour
         free.RemoveRange(0, Math.Min(loose.Count, free.Count));
 
         if (randomizePositions)
-            Shuffle(free);
+            free.Randomize();
         foreach (int cell in free)
             cells[cell] = weightedRewards.Draw(entry => entry.weight).reward;
         return cells;
@@ -50,20 +50,38 @@ public sealed partial class LuckyTrainTileBehaviour
         bool favoured = overrideGoldenHeart ? isGoldenHeart : IsGoldenHeart;
         List<int> won = [];
         while (won.Count < Math.Min(selectionCount, MaxDraws))
-            won.Add(Rewards.Index().DrawIndex(cell => won.Contains(cell.Index) ? 0 : WeightOf(cell.Item)));
+            won.Add(
+                Rewards
+                    .Index()
+                    .DrawIndex(cell =>
+                        won.Contains(cell.Index) ? 0 : WeightOf(cell.Item.selectionWeight, cell.Item.isGacha, favoured)
+                    )
+            );
         rewardReplacer.AddReplaceIndices(won);
         return [.. won];
-
-        float WeightOf(Reward reward) =>
-            reward.selectionWeight * (favoured && reward.isGacha ? goldenHeartGachaWeightMultiplier : 1);
     }
 
     public void ReplaceReward(int index, Reward newReward) => Rewards[index] = newReward;
 
+    protected override int TestSession()
+    {
+        SetupRewards(useContext: false);
+        int won = 0;
+        for (int run = 0; run < spinsPerSession; run++)
+        {
+            int[] cells = GetWeightedRewardIndices(GetSelectionCount(), overrideGoldenHeart: true, isGoldenHeart);
+            totalCount += cells.Length;
+            won += cells.Count(cell => Rewards[cell].isGacha);
+            rewardReplacer.GetReplaceIndices().ForEach(Restock);
+            sessionGachaCounts[won]++;
+        }
+        return won;
+    }
+
     private void SetupRewards(bool useContext)
     {
         _configuration = configurations.Draw(ring =>
-            !useContext || ring.conditions.AreMet(_gc.Context) ? ring.weight : 0
+            !useContext || ring.conditions.AreMet(Board.Context) ? ring.weight : 0
         );
         Rewards = BuildRewardArray(
             CellCount,
@@ -77,14 +95,5 @@ public sealed partial class LuckyTrainTileBehaviour
     {
         rewardReplacer.SelectReplacerReward();
         ReplaceReward(cell, rewardReplacer.ReplacerReward);
-    }
-
-    private static void Shuffle<T>(List<T> list)
-    {
-        for (int i = 0; i < list.Count - 1; i++)
-        {
-            int other = Rng.Range(i, list.Count);
-            (list[i], list[other]) = (list[other], list[i]);
-        }
     }
 }

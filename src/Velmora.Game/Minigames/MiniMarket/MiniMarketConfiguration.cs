@@ -27,7 +27,7 @@ public sealed class MiniMarketConfiguration : GenericContextSingletonConfigurati
         return GetRandomPerksFromArray(specialOffers, context, count, hasSkill);
     }
 
-    /// <summary>Draws by weight without repeats; without <paramref name="hasSkill"/>, no event cards.</summary>
+    /// <summary>Draws by weight without repeats; event cards only with <paramref name="hasSkill"/>, and while the deck has one.</summary>
     public static MiniMarketOfferContent[] GetRandomPerksFromArray(
         MiniMarketOfferContent[]? sourceArray,
         BaseGameContext context,
@@ -35,19 +35,11 @@ public sealed class MiniMarketConfiguration : GenericContextSingletonConfigurati
         bool hasSkill
     )
     {
-        var pool = (sourceArray ?? []).Where(offer => hasSkill || !offer.IsEventCard).ToList();
-        List<MiniMarketOfferContent> drawn = [];
-        var selector = WeightedSelector.Instance;
-        while (drawn.Count < count && pool.Count > 0)
-        {
-            float[] weights = [.. pool.Select(offer => offer.ConditionMet(context) ? offer.weight : 0)];
-            selector.Reset();
-            selector.AddWeights(weights);
-            var chosen = pool[selector.SelectAndReset()];
-            chosen.buyCount = 0;
-            drawn.Add(chosen);
-            pool.Remove(chosen);
-        }
+        var level = GameComponent.Get(context).Player;
+        var drawn = (sourceArray ?? [])
+            .Where(offer => !offer.IsEventCard || (hasSkill && offer.perk.IsAppliable(level)))
+            .DrawDistinct(count, offer => offer.ConditionMet(context) ? offer.weight : 0);
+        drawn.ForEach(offer => offer.buyCount = 0);
         return [.. drawn];
     }
 

@@ -1,79 +1,67 @@
 namespace Vantor.Velmora;
 
 /// <summary>The main screen's button for the pet drops: the ball count, the refill timer, and a badge when full.</summary>
-public sealed class PetPlinkoButtonExtension : Component, BaseMenu.IExtension
+public sealed class PetPlinkoButtonExtension : MinigameButtonExtension
 {
-    public Button button = null!;
-    public UIGroup canvasGroup = null!;
     public SceneObject? timerGroup;
     public Label? timerText;
     public Label? ballCountText;
     public SceneObject? notificationVisual;
 
     private BaseMenu _menu = null!;
-    private GameComponent.Data _gc = null!;
-    private PetPlinkoManager? _petPlinkoManager;
-    private PetPlinkoManager.PetPlinkoBallBank _ballBank = null!;
-    private BaseGameProgress.QuantityItemSetData _quantityData = null!;
 
-    public void Prepare(BaseMenu menu)
+    private PetPlinkoConfiguration Configuration => Board.GameConfig.petPlinkoConfig;
+
+    private PetPlinkoManager.PetPlinkoBallBank BallBank =>
+        PetPlinkoManager.PetPlinkoBallBank.Get(Board.Context, Configuration);
+
+    private BaseGameProgress.QuantityItemSetData Quantities =>
+        field ??= Board.Context.BaseGameProgressValue.GetQuantityItemSet(Configuration.ballContent.item.set);
+
+    public override void Prepare(BaseMenu menu)
     {
         _menu = menu;
-        var context = menu.MenuManager.Context;
-        bool isUnlocked = PetPlinkoManager.IsUnlocked(context);
-        if (isUnlocked && _petPlinkoManager is null)
-        {
-            _gc = GameComponent.Get(context);
-            var configuration = _gc.GameConfig.petPlinkoConfig;
-            _quantityData = context.BaseGameProgressValue.GetQuantityItemSet(configuration.ballContent.item.set);
-            _petPlinkoManager = PetPlinkoManager.Get(context);
-            _ballBank = PetPlinkoManager.PetPlinkoBallBank.Get(context, configuration);
-        }
 
-        SceneObject.SetActive(isUnlocked);
-        if (IsActiveAndEnabled)
-            ObserveAndUpdate();
+        // The balls refill from the moment that the manager exists.
+        if (IsUnlocked(menu.MenuManager.Context))
+            PetPlinkoManager.Get(menu.MenuManager.Context);
+        base.Prepare(menu);
     }
 
-    public void ObserveAndUpdate()
+    public void UpdateBallCount()
     {
-        if (_petPlinkoManager is null)
-            return;
-        StopObserving();
-        button.Clicked.Add(OpenGame);
-        _quantityData.OnQuantityChange += OnQuantityChange;
-        _gc.OnAdvanceStartEvent += AdvanceStart;
-        _gc.OnAdvanceEndEvent += AdvanceEnd;
+        var bank = BallBank;
+        ballCountText?.Text = $"{bank.CurrentBallCount}/{bank.BallCapacity}";
+        notificationVisual?.SetActive(bank.HasReachedCapacity);
+        timerGroup?.SetActive(!bank.HasReachedCapacity);
+    }
+
+    protected override bool IsUnlocked(BaseGameContext context) => PetPlinkoManager.IsUnlocked(context);
+
+    protected override void StartGame(Action onFinish) => PetPlinkoManager.Get(Board.Context).StartGame(onFinish);
+
+    protected override void Observe()
+    {
+        base.Observe();
+        Quantities.OnQuantityChange += OnQuantityChange;
         _menu.onFocusChange += OnFocusChange;
         Refresh();
     }
 
-    public void OpenGame()
+    protected override void StopObserving()
     {
-        _petPlinkoManager!.StartGame(OnGameFinish);
-        canvasGroup.Interactable = false;
+        base.StopObserving();
+        Quantities.OnQuantityChange -= OnQuantityChange;
+        _menu.onFocusChange -= OnFocusChange;
     }
 
-    public void OnGameFinish() => canvasGroup.Interactable = true;
-
-    public void AdvanceStart() => canvasGroup.Interactable = false;
-
-    public void AdvanceEnd() => canvasGroup.Interactable = true;
-
-    public void UpdateBallCount()
+    private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
     {
-        ballCountText?.Text = $"{_ballBank.CurrentBallCount}/{_ballBank.BallCapacity}";
-        notificationVisual?.SetActive(_ballBank.HasReachedCapacity);
-        timerGroup?.SetActive(!_ballBank.HasReachedCapacity);
-    }
-
-    public void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
-    {
-        if (id == _gc.GameConfig.petPlinkoConfig.ballContent.item.id)
+        if (id == Configuration.ballContent.item.id)
             Refresh();
     }
 
-    public void OnFocusChange(bool focused)
+    private void OnFocusChange(bool focused)
     {
         if (focused)
             Refresh();
@@ -81,35 +69,13 @@ public sealed class PetPlinkoButtonExtension : Component, BaseMenu.IExtension
             StopAllRoutines();
     }
 
-    public IEnumerator<FrameWait> TimerRoutine(TimeSpan remaining) =>
-        Countdown.Run(timerText, remaining, Countdown.MinutesAndSeconds);
-
-    protected override void OnActivate()
-    {
-        // The end of a walk goes unheard while the button is hidden.
-        canvasGroup.Interactable = _gc is not { IsBusy: true };
-        ObserveAndUpdate();
-    }
-
-    protected override void OnDeactivate()
-    {
-        if (_petPlinkoManager is not null)
-            StopObserving();
-    }
-
     private void Refresh()
     {
         UpdateBallCount();
         StopAllRoutines();
-        StartRoutine(TimerRoutine(_ballBank.TimeToNextBall()));
+        StartRoutine(TimerRoutine(BallBank.TimeToNextBall()));
     }
 
-    private void StopObserving()
-    {
-        button.Clicked.Remove(OpenGame);
-        _quantityData.OnQuantityChange -= OnQuantityChange;
-        _gc.OnAdvanceStartEvent -= AdvanceStart;
-        _gc.OnAdvanceEndEvent -= AdvanceEnd;
-        _menu.onFocusChange -= OnFocusChange;
-    }
+    private IEnumerator<FrameWait> TimerRoutine(TimeSpan remaining) =>
+        Countdown.Run(timerText, remaining, Countdown.MinutesAndSeconds);
 }

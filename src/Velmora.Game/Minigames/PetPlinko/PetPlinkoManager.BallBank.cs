@@ -63,7 +63,7 @@ public sealed partial class PetPlinkoManager
                 return 0;
             }
 
-            double now = UnixNow;
+            double now = Clock.UnixSeconds;
             double elapsed = now - LastSpawn;
             int due = (int)(elapsed / _config.generateBallInSeconds);
             if (due < 1)
@@ -78,14 +78,14 @@ public sealed partial class PetPlinkoManager
         }
 
         /// <summary>Restarts the refill clock.</summary>
-        public void SaveNow() => LastSpawn = UnixNow;
+        public void SaveNow() => LastSpawn = Clock.UnixSeconds;
 
         public TimeSpan TimeToNextBall()
         {
             int interval = _config.generateBallInSeconds;
             return LastSpawn == Stopped
                 ? TimeSpan.Zero
-                : TimeSpan.FromSeconds(Math.Max(0, interval - (UnixNow - LastSpawn) % interval));
+                : TimeSpan.FromSeconds(Math.Max(0, interval - (Clock.UnixSeconds - LastSpawn) % interval));
         }
 
         private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
@@ -94,7 +94,7 @@ public sealed partial class PetPlinkoManager
                 return;
             bool isFull = HasReachedCapacity;
             if (isFull != WasFull)
-                LastSpawn = isFull ? Stopped : UnixNow;
+                LastSpawn = isFull ? Stopped : Clock.UnixSeconds;
             WasFull = isFull;
         }
     }

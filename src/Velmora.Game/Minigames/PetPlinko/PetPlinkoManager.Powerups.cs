@@ -25,12 +25,14 @@ public sealed partial class PetPlinkoManager
         {
             if (Array.Find(config.powerupDatas, data => data.Type == type) is not { } powerup)
                 return;
-            context.BaseGameProgressValue.SetDouble(GetKey(type), UnixNow + powerup.durationInSeconds);
+            context.BaseGameProgressValue.SetDouble(GetKey(type), Clock.UnixSeconds + powerup.durationInSeconds);
             context.RequestSave();
         }
 
         public TimeSpan TimeToEnd(PowerupType type) =>
-            TimeSpan.FromSeconds(Math.Max(0, context.BaseGameProgressValue.GetDouble(GetKey(type), 0) - UnixNow));
+            TimeSpan.FromSeconds(
+                Math.Max(0, context.BaseGameProgressValue.GetDouble(GetKey(type), 0) - Clock.UnixSeconds)
+            );
 
         public bool IsActive(PowerupType type) => TimeToEnd(type) > TimeSpan.Zero;
     }

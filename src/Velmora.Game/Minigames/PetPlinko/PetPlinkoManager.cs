@@ -75,9 +75,6 @@ public sealed partial class PetPlinkoManager
     private int BallId => _configuration.ballContent.item.id;
     private int WorldIndex => _gameComponent.PlayerModel.WorldIndex;
 
-    /// <summary>The device's clock, in whole seconds.</summary>
-    private static double UnixNow => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
-
     /// <summary>Ask only once <see cref="IsUnlocked"/>: a manager made earlier has no bank for the rest of the run.</summary>
     public static PetPlinkoManager Get(BaseGameContext context) =>
         context.GetOrCreateExtra(EXTRA_KEY, static c => new PetPlinkoManager(GameComponent.Get(c)));

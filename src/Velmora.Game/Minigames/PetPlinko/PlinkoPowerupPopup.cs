@@ -36,26 +36,13 @@ public sealed class PlinkoPowerupPopup : Component
 
     private void Buy(GameComponent.Data gc, Offer offer, Action? onReward)
     {
-        var context = gc.Context;
-        var (price, contents) = offer.GetContentCostAndShopContents(context);
-        gc.ItemConfig.defaultPurchaseModule.Purchase(
-            context,
-            price.paymentModule,
-            price.cost,
-            contents,
-            OnResult,
-            null,
-            "Velmora",
-            SOURCE_KEY
-        );
+        watchAdMediator.Purchase(gc.Context, "Velmora", SOURCE_KEY, OnResult);
 
         void OnResult(bool paid)
         {
             if (!paid)
                 return;
-            offer.OnPurchaseSucceed(context);
-            watchAdMediator.PrepareView(context, watchAdMediator.viewTemplate);
-            watchAdButton.Interactable = offer.IsOnSale(context);
+            watchAdButton.Interactable = offer.IsOnSale(gc.Context);
             onReward?.Invoke();
             Hide();
         }

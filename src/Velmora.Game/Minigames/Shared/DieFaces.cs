@@ -5,8 +5,6 @@ public static class DieFaces
 {
     public const int Count = 6;
 
-    public static int Roll() => Rng.Range(1, Count + 1);
-
     public static void Show(SceneObject[] faces, int value)
     {
         for (int i = 0; i < faces.Length; i++)

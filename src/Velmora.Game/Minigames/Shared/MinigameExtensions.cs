@@ -10,6 +10,49 @@ public static class MinigameExtensions
         button.Clicked.Add(handler);
     }
 
-    /// <summary>Whether a chest is waiting to be opened; its menu follows the minigame's.</summary>
-    public static bool HoldsAnyChest(this BaseGameContext context) => new OwnedChests(context).Count > 0;
+    /// <summary>Lists the rewards in the popup, and closes it after the claim.</summary>
+    public static void Show(
+        this PopupReference<MinigameRewardsPopupMenu> reference,
+        MenuManager menus,
+        IEnumerable<Perk> rewards,
+        Action onClaim
+    )
+    {
+        reference.SetVisibility(menus, true);
+        var popup = reference.GetInstance(menus)!;
+        popup.Initialize(rewards, menus.CurrentLevel!);
+        popup.OnClaim += Claim;
+
+        void Claim()
+        {
+            popup.OnClaim -= Claim;
+            onClaim();
+            reference.SetVisibility(menus, false);
+        }
+    }
+
+    /// <summary>Buys a mediator's offer. By the time that a success is reported, its view is up to date.</summary>
+    public static void Purchase(
+        this OfferMediator mediator,
+        AGameContext context,
+        string source,
+        string sourceDesc,
+        Action<bool> onResult
+    )
+    {
+        var offer = mediator.offer;
+        var (price, contents) = offer.GetContentCostAndShopContents(context);
+        var purchases = ItemConfiguration.GetConfigurationFromContext(context).defaultPurchaseModule;
+        purchases.Purchase(context, price.paymentModule, price.cost, contents, OnResult, null, source, sourceDesc);
+
+        void OnResult(bool paid)
+        {
+            if (paid)
+            {
+                offer.OnPurchaseSucceed(context);
+                mediator.PrepareView(context, mediator.View);
+            }
+            onResult(paid);
+        }
+    }
 }

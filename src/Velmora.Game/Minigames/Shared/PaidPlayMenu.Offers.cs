@@ -26,29 +26,14 @@ public abstract partial class PaidPlayMenu
         if (!IsIdle || watchAdMediator is not { } mediator)
             return;
         _isPaying = true;
-        var (price, contents) = mediator.offer.GetContentCostAndShopContents(Context);
-        ItemConfiguration
-            .GetConfigurationFromContext(Context)
-            .defaultPurchaseModule.Purchase(
-                Context,
-                price.paymentModule,
-                price.cost,
-                contents,
-                OnResult,
-                null,
-                TileBehaviour.PerkSource,
-                _tileBehaviourIdentifier
-            );
+        mediator.Purchase(Context, TileBehaviour.PerkSource, _tileBehaviourIdentifier, OnResult);
 
         void OnResult(bool watched)
         {
             _isPaying = false;
             UpdateButtonState();
-            if (!watched)
-                return;
-            mediator.offer.OnPurchaseSucceed(Context);
-            mediator.PrepareView(Context, mediator.View);
-            ShowWatchAd(false);
+            if (watched)
+                ShowWatchAd(false);
         }
     }
 }

@@ -26,15 +26,6 @@ public abstract partial class PaidPlayMenu
     public int[] GetPaidPlayCosts() =>
         [.. Enumerable.Range(0, MaxPaidPlays).Select(i => GetTokenCostFromIndex(i).cost)];
 
-    /// <summary>Pays for a simulated play with tokens, or else with gems, or else not at all.</summary>
-    public void SimulatePayment(AGameContext context, int index, string tileBehaviourIdentifier)
-    {
-        var tokens = GetTokenCostFromIndex(index);
-        var price = tokens.HasEnough(context) ? tokens : GetGemCostFromIndex(index);
-        if (price.HasEnough(context))
-            price.Spend(context, null, TileBehaviour.PerkSource, tileBehaviourIdentifier);
-    }
-
     /// <summary>Picks this menu's two values out of the remote economy.</summary>
     protected abstract (int Tokens, int Gems) RemotePrices(EconomyConfig economy);
 

@@ -1,14 +1,11 @@
 namespace Vantor.Velmora;
 
 /// <summary>A prize wheel with one free spin and a few paid ones. What it wins is paid on leaving.</summary>
-public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelOfFortuneHelper
+public sealed partial class WheelOfFortuneTileBehaviour : GachaTileBehaviour<WheelOfFortuneMenu>, IWheelOfFortuneHelper
 {
     public Configuration[] configurations = [];
-    public RewardReplacer rewardReplacer = new();
-    public float statDurationBeforeChestMenu = 1.5f;
-    public float goldenHeartGachaWeightMultiplier;
+    public RewardReplacer<Reward> rewardReplacer = new();
 
-    private GameComponent.Data _gc = null!;
     private Reward[] _rewards = [];
 
     public IReadOnlyList<Reward> Rewards => _rewards;
@@ -16,21 +13,14 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
     [Transient]
     public List<Reward> EarnedRewards { get; set; } = [];
 
-    public bool IsGoldenHeart => _gc.PlayerModel.IsGoldenHeart;
-
     protected override IEnumerable<Perk> UpgradablePerks =>
         configurations
             .SelectMany(wheel => wheel.rewardsData)
             .Concat(rewardReplacer.replacerRewards.Select(entry => entry.reward))
             .Select(reward => reward.perk);
 
-    private WheelOfFortuneMenu MenuTemplate => _gc.MenuConfig.wheelOfFortuneMenuReference.menuRes!.Value;
-
-    public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
-
-    public override int GetMaxGemOptionCount() => MenuTemplate.MaxOptionSpinCount;
-
-    public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
+    protected override MenuManager.GenericMenuReference<WheelOfFortuneMenu> MenuReference =>
+        Board.MenuConfig.wheelOfFortuneMenuReference;
 
     public override void InternalPerformStopAction(
         GameComponent.Data gc,
@@ -39,7 +29,6 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
         int monetOfferIndex
     )
     {
-        _gc = gc;
         SetupRewards();
         rewardReplacer.SelectReplacerReward();
         EarnedRewards.Clear();
@@ -58,10 +47,8 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     public int GetWeightedRewardIndex(bool overrideGoldenHeart, bool isGoldenHeart)
     {
-        float gachaFactor =
-            (overrideGoldenHeart ? isGoldenHeart : IsGoldenHeart) ? goldenHeartGachaWeightMultiplier : 1;
-        var weights = _rewards.Select(slice => slice.selectionWeight * (slice.isGacha ? gachaFactor : 1));
-        int index = new WeightedSelector([.. weights]).SelectNext();
+        bool favoured = overrideGoldenHeart ? isGoldenHeart : IsGoldenHeart;
+        int index = _rewards.DrawIndex(slice => WeightOf(slice.selectionWeight, slice.isGacha, favoured));
         rewardReplacer.AddReplaceIndex(index);
         return index;
     }
@@ -70,19 +57,29 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     public void ReplaceReward(int index, Reward reward) => _rewards[index] = reward;
 
+    protected override int TestSession()
+    {
+        SetupRewards();
+        int won = 0;
+        for (int spin = 0; spin < spinsPerSession; spin++)
+        {
+            if (_rewards[GetWeightedRewardIndex(overrideGoldenHeart: true, isGoldenHeart)].isGacha)
+                won++;
+            ReplaceWonSlices();
+        }
+        totalCount += spinsPerSession;
+        sessionGachaCounts[won]++;
+        return won;
+    }
+
     private void SetupRewards()
     {
-        var wheel = configurations[
-            new WeightedSelector([.. configurations.Select(entry => entry.weight)]).SelectNext()
-        ];
+        var wheel = configurations.Draw(entry => entry.weight);
         _rewards = [.. wheel.rewardsData];
         if (!wheel.randomizePositions)
             return;
         for (int i = 0; i < _rewards.Length; i++)
-        {
-            int other = Rng.Range(0, _rewards.Length);
-            (_rewards[i], _rewards[other]) = (_rewards[other], _rewards[i]);
-        }
+            _rewards.Swap(i, Rng.Range(0, _rewards.Length));
     }
 
     /// <summary>Gives the indices of the slices that changed.</summary>
@@ -99,12 +96,11 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
 
     private void OpenMenu(Action onStopActionComplete)
     {
-        var menu = _gc.MenuConfig.wheelOfFortuneMenuReference.GetMenuSafe(_gc.Context.MenuManager);
-        var menus = MenuManagerOrderedProcessor.Get(_gc.Context);
+        var menu = Menu;
         menu.Init(this, tileBehaviourIdentifier);
         menu.OnFinish += Finish;
         menu.OnSpinFinishedEvent.Add(OnSpinFinish);
-        menus.PushMenu(menu);
+        Menus.PushMenu(menu);
 
         void OnSpinFinish() => ReplaceWonSlices().ForEach(menu.ReplaceReward);
 
@@ -112,35 +108,20 @@ public sealed partial class WheelOfFortuneTileBehaviour : TileBehaviour, IWheelO
         {
             menu.OnFinish -= Finish;
             menu.OnSpinFinishedEvent.Remove(OnSpinFinish);
-            menus.PopMenu(menu);
-            PayWinnings(onStopActionComplete).Forget();
+            Menus.PopMenu(menu);
+            EarnedRewards.ForEach(reward => PayWithEffects(Board, reward.perk));
+            CompleteStop(onStopActionComplete, statDurationBeforeChestMenu).Forget();
         }
-    }
-
-    private async Task PayWinnings(Action onPaid)
-    {
-        foreach (var reward in EarnedRewards)
-            PayWithEffects(_gc, reward.perk);
-        if (_gc.Context.HoldsAnyChest())
-            await Wait.Seconds(statDurationBeforeChestMenu, TeardownToken);
-        onPaid();
     }
 
     private void Simulate(int paidSpins)
     {
-        SimulateSpin();
-        for (int i = 0; i < paidSpins; i++)
+        for (int spin = 0; spin <= Math.Max(0, paidSpins); spin++)
         {
-            SimulateSpin();
-            MenuTemplate.SimulatePayment(_gc.Context, i, tileBehaviourIdentifier);
+            EarnedRewards.Add(_rewards[GetWeightedRewardIndex()]);
+            ReplaceWonSlices();
         }
-        foreach (var reward in EarnedRewards)
-            reward.perk.ApplyPerk(_gc.Player, true, PerkSource, tileBehaviourIdentifier);
-    }
-
-    private void SimulateSpin()
-    {
-        EarnedRewards.Add(_rewards[GetWeightedRewardIndex()]);
-        ReplaceWonSlices();
+        SimulatePayments(paidSpins);
+        EarnedRewards.ForEach(reward => Pay(Board, reward.perk));
     }
 }

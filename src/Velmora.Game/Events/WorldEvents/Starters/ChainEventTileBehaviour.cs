@@ -19,11 +19,7 @@ public sealed class ChainEventTileBehaviour : EventStarterTileBehaviour
 
         /// <summary>With no kind to choose from, the result has no identifier.</summary>
         public ChainableTile SelectRandomChainableTile() =>
-            chainableTiles.Count == 0
-                ? default
-                : chainableTiles[
-                    new WeightedSelector([.. chainableTiles.Select(tile => tile.weight)]).SelectNext(Rng.Shared)
-                ];
+            chainableTiles.Count == 0 ? default : chainableTiles.Draw(tile => tile.weight);
     }
 
     /// <summary>A kind of tile, and how likely it is to be the one.</summary>

@@ -20,10 +20,9 @@ public sealed partial class DigTreasureTileBehaviour
 
             while (drawn.Count < total)
             {
-                var weights = entries.Select(entry =>
-                    counts.GetValueOrDefault(entry.rarity) < entry.minMaxCount.y ? entry.weight : 0
-                );
-                var rarity = entries[new WeightedSelector([.. weights]).SelectNext()].rarity;
+                var rarity = entries
+                    .Draw(entry => counts.GetValueOrDefault(entry.rarity) < entry.minMaxCount.y ? entry.weight : 0)
+                    .rarity;
                 drawn.AddRange(DrawBatch(rarity, 1));
                 counts[rarity] = counts.GetValueOrDefault(rarity) + 1;
             }
@@ -37,8 +36,9 @@ public sealed partial class DigTreasureTileBehaviour
             int[] timesDrawn = new int[rewards.Length];
             for (int i = 0; i < count; i++)
             {
-                var weights = rewards.Select((reward, k) => timesDrawn[k] < reward.minMaxCount.y ? reward.weight : 0);
-                int picked = new WeightedSelector([.. weights]).SelectNext();
+                int picked = rewards
+                    .Index()
+                    .DrawIndex(reward => timesDrawn[reward.Index] < reward.Item.minMaxCount.y ? reward.Item.weight : 0);
                 timesDrawn[picked]++;
                 yield return (catalog, picked);
             }

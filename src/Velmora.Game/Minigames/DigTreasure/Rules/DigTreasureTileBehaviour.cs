@@ -1,7 +1,7 @@
 namespace Vantor.Velmora;
 
 /// <summary>A dig site: each shovel uncovers one cell, and the treasures dug out whole are paid on leaving.</summary>
-public sealed partial class DigTreasureTileBehaviour : TileBehaviour
+public sealed partial class DigTreasureTileBehaviour : PaidPlayTileBehaviour<DigTreasureMenu>
 {
     private const int MaxSimulatedDigs = 101;
 
@@ -11,7 +11,6 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
     public float delayBetweenPerkEffects = 0.15f;
     public float statDurationBeforeChestMenu = 1.5f;
 
-    private GameComponent.Data _gc = null!;
     private Data? _data;
 
     protected override IEnumerable<Perk> UpgradablePerks =>
@@ -19,13 +18,8 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
             .rewardCatalog.RarityCatalogs.SelectMany(catalog => catalog.rarityRewards)
             .Select(reward => reward.perk);
 
-    private DigTreasureMenu MenuTemplate => _gc.MenuConfig.digTreasureMenu.menuRes!.Value;
-
-    public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
-
-    public override int GetMaxGemOptionCount() => MenuTemplate.MaxOptionDigCount;
-
-    public override int[] GetGemOptionCosts() => MenuTemplate.GetPaidPlayCosts();
+    protected override MenuManager.GenericMenuReference<DigTreasureMenu> MenuReference =>
+        Board.MenuConfig.digTreasureMenu;
 
     /// <summary>Skips to the next floor of the site that was last visited.</summary>
     public void Generate() => _data?.ExitToNextFloor();
@@ -37,7 +31,6 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
         int monetOfferIndex
     )
     {
-        _gc = gc;
         _data = new Data(gc.Context, configuration, perkDefitionSerializer);
         if (simulating)
         {
@@ -46,16 +39,15 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
             return;
         }
 
-        var menu = gc.MenuConfig.digTreasureMenu.GetMenuSafe(gc.Context.MenuManager);
-        var menus = MenuManagerOrderedProcessor.Get(gc.Context);
+        var menu = Menu;
         menu.Initialize(_data, gc, tileBehaviourIdentifier);
         menu.OnFinish += Finish;
-        menus.PushMenu(menu);
+        Menus.PushMenu(menu);
 
         void Finish(IReadOnlyList<(Perk Perk, Vector3 Position)> finds)
         {
             menu.OnFinish -= Finish;
-            menus.PopMenu(menu);
+            Menus.PopMenu(menu);
             PayFinds([.. finds], onStopActionComplete).Forget();
         }
     }
@@ -65,40 +57,27 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
         await Wait.Seconds(menuCloseDuration, TeardownToken);
         var byKind = finds.ToLookup(find => find.Perk.perkDefinition is StatPerkDefinition);
         foreach (var (perk, position) in byKind[true])
-            Pay(perk, position);
+            PayFrom(Board, perk, position);
         foreach (var (perk, position) in byKind[false])
         {
             await Wait.Seconds(delayBetweenPerkEffects, TeardownToken);
-            Pay(perk, position);
+            PayFrom(Board, perk, position);
         }
 
-        if (_gc.Context.HoldsAnyChest())
-            await Wait.Seconds(statDurationBeforeChestMenu, TeardownToken);
-        onPaid();
-    }
-
-    private void Pay(Perk perk, Vector3 position)
-    {
-        perk.DisableAutoUIUpdate(_gc.Player);
-        perk.ApplyPerk(_gc.Player, true, PerkSource, tileBehaviourIdentifier);
-        perk.PlayLabelEffect(_gc.Player);
-        perk.PlayParticleEffect(_gc.Player, position);
+        await CompleteStop(onPaid, statDurationBeforeChestMenu);
     }
 
     private void Simulate(Data site, int paidDigs)
     {
         Log.Info("Simulating DigTreasureTileBehaviour...");
-        for (int i = 0; i < paidDigs; i++)
-        {
-            site.AddShovels(configuration.additionalShovelCount);
-            MenuTemplate.SimulatePayment(_gc.Context, i, tileBehaviourIdentifier);
-        }
+        site.AddShovels(Math.Max(0, paidDigs) * configuration.additionalShovelCount);
+        SimulatePayments(paidDigs);
 
         List<Perk> finds = [];
         site.OnTreasureFound += treasure =>
         {
             finds.Add(treasure.GetPerk(configuration));
-            Log.Info($"Dig Treasure Sim >> Treasure found {finds[^1].GetShortDescription(_gc.Player)}...");
+            Log.Info($"Dig Treasure Sim >> Treasure found {finds[^1].GetShortDescription(Board.Player)}...");
         };
         for (int digs = 0; site.ShovelCount > 0; digs++)
         {
@@ -112,8 +91,8 @@ public sealed partial class DigTreasureTileBehaviour : TileBehaviour
 
         foreach (var perk in finds)
         {
-            perk.ApplyPerk(_gc.Player, true, PerkSource, tileBehaviourIdentifier);
-            Log.Info($"Dig Treasure Sim >> Applying perk {perk.GetShortDescription(_gc.Player)}...");
+            Pay(Board, perk);
+            Log.Info($"Dig Treasure Sim >> Applying perk {perk.GetShortDescription(Board.Player)}...");
         }
     }
 
