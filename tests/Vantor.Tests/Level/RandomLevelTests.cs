@@ -27,8 +27,23 @@ public sealed class RandomLevelTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void RandomIdsAlwaysGiveTheSameLevelsAndReachTheWholePool(bool byBlocks, bool shuffled)
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void RandomIdsAlwaysGiveTheSameLevelsAndReachTheWholePool(
+        bool byBlocks,
+        bool shuffled,
+        bool highHashes = false
+    )
     {
+        LevelSet Prepared()
+        {
+            var set = Build(byBlocks, shuffled);
+            // Hashes with the top bit set read as negative numbers.
+            if (highHashes)
+                set.randomConfiguration.seeds = [.. Enumerable.Repeat(0xF000_0000u, 10_000)];
+            return set;
+        }
+
         int[] Picks(LevelSet set) =>
             [
                 .. Enumerable
@@ -38,8 +53,8 @@ public sealed class RandomLevelTests
                     ),
             ];
 
-        var picks = Picks(Build(byBlocks, shuffled));
-        Assert.Equal(picks, Picks(Build(byBlocks, shuffled)));
+        var picks = Picks(Prepared());
+        Assert.Equal(picks, Picks(Prepared()));
         Assert.Equal([2, 3, 4, 5, 6], picks.Distinct().Order());
     }
 

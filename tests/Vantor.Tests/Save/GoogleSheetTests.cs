@@ -49,6 +49,31 @@ public sealed class GoogleSheetTests : EngineTest
         Assert.Equal(["[[7]]", null], grids.Select(grid => grid?.ToJsonString()));
         Assert.Single(OpenedUrls);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("granted"));
+        Assert.Contains("&scope=https%3A%2F%2Fwww.googleapis.com%2Fauth%2Fdrive%20https%3A", OpenedUrls[0]);
+    }
+
+    [Fact]
+    public void TokensAreKeptInProtectedStorageUnderTheCredentialsName()
+    {
+        var first = GoogleAuthenticator.Instance.GetAccessToken();
+        Redirect(state => $"code=c&state={state}");
+        Assert.Equal("granted", Finish(first));
+        var storage = Services.Require<IProtectedStorage>();
+        string key = "gglAcc" + GoogleSheetCredentials.c_defaultAssetName;
+        string stored = storage.Read(key)!;
+        Assert.Contains("\"refreshToken\":\"again\"", stored);
+
+        // A build that kept them among the preferences hands them over once.
+        storage.Write(key, "");
+        Preferences.SetString(key, stored);
+        var later = new GoogleAuthenticator(
+            new GoogleSheetCredentials { Name = GoogleSheetCredentials.c_defaultAssetName }
+        );
+
+        Assert.Equal("granted", Finish(later.GetAccessToken()));
+        Assert.Equal((false, stored), (Preferences.Has(key), storage.Read(key)));
+        Assert.Single(OpenedUrls);
+        Assert.Single(_requests);
     }
 
     [Theory]

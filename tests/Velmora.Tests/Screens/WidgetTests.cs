@@ -51,6 +51,40 @@ public sealed class WidgetTests : EngineTest
         Assert.Equal(Color.Green, front.Color);
     }
 
+    [Fact]
+    public void TheBackFillTrailsTheFrontOfTheChosenPairOnScaledTime()
+    {
+        var root = Scene.Spawn("Root").Transform;
+        Image Fill(string name) => RectNode.Create(name, root).SceneObject.Add(new Image());
+        var (plain, front, back) = (Fill("Plain"), Fill("Front"), Fill("Back"));
+        var bar = root.SceneObject.Add(
+            new ProgressBarBack
+            {
+                sliced = true,
+                slicedTargetFillImage = front,
+                slicedFillImage = back,
+                targetFillImage = plain,
+                fillImage = plain,
+            }
+        );
+        front.FillAmount = 0.25f;
+
+        Run(0.5f);
+        Assert.Equal(0.5f, back.FillAmount, 0.02f);
+        Clock.Scale = 0;
+        Run(1);
+        Assert.Equal(0.5f, back.FillAmount, 0.02f);
+        Clock.Scale = 1;
+        Run(0.3f);
+        Assert.Equal((0.25f, 1f), (back.FillAmount, plain.FillAmount));
+
+        front.FillAmount = 1;
+        Run(0.25f);
+        Assert.Equal(0.5f, back.FillAmount, 0.02f);
+        bar.UpdateImmediately();
+        Assert.Equal(1, back.FillAmount);
+    }
+
     private sealed class ProbedLabel : Label
     {
         public Vector2 FootOf(int glyph) =>

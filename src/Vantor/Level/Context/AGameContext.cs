@@ -29,7 +29,7 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
         [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
         string? Get(string key, string? defaultValue);
 
-        float GetFloat(string key, float defaultValue);
+        float GetFloat(string key, float defualtValue);
 
         bool GetBool(string key, bool defaultValue);
     }
@@ -118,7 +118,7 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
         [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
         public string? Get(string key, string? defaultValue) => defaultValue;
 
-        public float GetFloat(string key, float defaultValue) => defaultValue;
+        public float GetFloat(string key, float defualtValue) => defualtValue;
 
         public bool GetBool(string key, bool defaultValue) => defaultValue;
     }

@@ -3,8 +3,8 @@ namespace Vantor;
 /// <summary>The player's volume settings: linear in the save and the interface, decibels on the mixers.</summary>
 public sealed class AudioMixerControl : DataAsset
 {
-    private const float MinValue = 0.0001f;
-    private const string DataPrefix = "audio:";
+    private const float c_minValue = 0.0001f;
+    private const string c_dataPrefix = "audio:";
 
     public SoundMixer[] mixers = [];
     public AssetLink<SoundMixer>[] addressedMixers = [];
@@ -16,9 +16,10 @@ public sealed class AudioMixerControl : DataAsset
     private readonly HashSet<SoundMixer> _loadedMixers = [];
     private BaseGameContext _context = null!;
     private bool _autoSave = true;
+    private bool _isLoaded;
 
     /// <summary>Whether one of <see cref="addressedMixers"/> has finished loading.</summary>
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => _isLoaded;
 
     /// <summary>Whether every change is written to the save; turning it on writes the current values.</summary>
     public bool AutoSave
@@ -85,14 +86,14 @@ public sealed class AudioMixerControl : DataAsset
     {
         AutoSave = false;
         foreach (var key in Parameters)
-            SetValue(key, _context.BaseGameProgressValue.GetFloat(DataPrefix + key, GetValue(key)));
+            SetValue(key, _context.BaseGameProgressValue.GetFloat(c_dataPrefix + key, GetValue(key)));
         AutoSave = true;
     }
 
     public void SaveAll()
     {
         foreach (var key in Parameters)
-            _context.BaseGameProgressValue.SetFloat(DataPrefix + key, GetValue(key));
+            _context.BaseGameProgressValue.SetFloat(c_dataPrefix + key, GetValue(key));
         _context.RequestSave();
     }
 
@@ -105,18 +106,18 @@ public sealed class AudioMixerControl : DataAsset
             mixer.SetDecibels(key, decibels);
     }
 
-    public float GetValue(string key) => (MathF.Pow(10, GetMixerValue(key) * 0.05f) - MinValue) * (1 + MinValue);
+    public float GetValue(string key) => (MathF.Pow(10, GetMixerValue(key) * 0.05f) - c_minValue) * (1 + c_minValue);
 
     public void SetValue(string key, float linear)
     {
-        SetMixerValue(key, 20 * MathF.Log10(linear * (1 - MinValue) + MinValue));
+        SetMixerValue(key, 20 * MathF.Log10(linear * (1 - c_minValue) + c_minValue));
         if (AutoSave)
             SaveAll();
     }
 
     private void OnMixerLoaded(AssetLoad load)
     {
-        IsLoaded = true;
+        _isLoaded = true;
         if (load.UntypedResult is not SoundMixer mixer)
             return;
         _loadedMixers.Add(mixer);

@@ -8,9 +8,9 @@ public sealed class IntroSceneManager : Component
     public float fallbackImageDisplaySecond;
     public AssetLink<SceneObject> nextScene = null!;
 
-    private SceneLoad? _loadSceneOp;
+    private SceneLoad? loadSceneOp;
 
-    public void NextScene() => _loadSceneOp?.AllowActivation = true;
+    public void NextScene() => loadSceneOp?.AllowActivation = true;
 
     public void NextScene(VideoPlayer source) => NextScene();
 
@@ -26,8 +26,8 @@ public sealed class IntroSceneManager : Component
     {
         introVideoPlayer.Ended.Add(NextScene);
         introVideoPlayer.Failed.Add(OnVideoError);
-        _loadSceneOp = Scene.LoadAsync(nextScene);
-        _loadSceneOp.AllowActivation = false;
+        loadSceneOp = Scene.LoadAsync(nextScene);
+        loadSceneOp.AllowActivation = false;
     }
 
     private void OnVideoError(string message)

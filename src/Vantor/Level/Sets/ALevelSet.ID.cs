@@ -8,6 +8,9 @@ public abstract partial class ALevelSet
     {
         public const int MaxDepth = 4;
 
+        /// <summary>The name under which the packed value is stored; tools read ids from data by it.</summary>
+        public const string c_valueFieldName = nameof(_id);
+
         [Stored]
         private int _id = value;
 

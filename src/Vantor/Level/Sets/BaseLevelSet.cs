@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>A level set that is a sorted map from id to level, with room for placeholders.</summary>
-public class BaseLevelSet : ALevelSet
+public partial class BaseLevelSet : ALevelSet
 {
     [Stored]
     private BinaryObjectData _data;
@@ -51,8 +51,7 @@ public class BaseLevelSet : ALevelSet
     }
 
     /// <summary>Every level in order, without the placeholders.</summary>
-    public IEnumerable<Map.Pair> GetAllLevels() =>
-        Levels.array.Take(Levels.Count).Where(pair => pair.value.HasValidKey());
+    public LevelEnumerator GetAllLevels() => new(Levels.array, 0, Levels.Count);
 
     /// <summary>Encodes the map into <see cref="Data"/>.</summary>
     public void Store()

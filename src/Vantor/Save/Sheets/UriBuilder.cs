@@ -8,7 +8,7 @@ public sealed class UriBuilder(string uri = "")
     private static readonly PerRun<UriBuilder> Shared = new(() => new());
 
     private readonly StringBuilder _text = new(uri);
-    private bool _hasParam;
+    private bool hasParam;
 
     public static UriBuilder Instance => Shared.Value;
 
@@ -17,16 +17,16 @@ public sealed class UriBuilder(string uri = "")
     public void Reset(string uri = "")
     {
         _text.Clear().Append(uri);
-        _hasParam = false;
+        hasParam = false;
     }
 
     public UriBuilder AddParameter(string key, string value)
     {
         if (_text.Length > 0)
-            _text.Append(_hasParam ? '&' : '?');
+            _text.Append(hasParam ? '&' : '?');
 
         _text.Append(key).Append('=').Append(System.Uri.EscapeDataString(value));
-        _hasParam = true;
+        hasParam = true;
         return this;
     }
 }

@@ -117,7 +117,20 @@ public class GameProgressData<T>(RoutineManager routineManager, SaveManager save
     : GameProgressData(routineManager, saveManager, typeof(T))
     where T : class
 {
+    private readonly Queue<Action<T>> _listeners = [];
+
     public new T ValueUnsafe => (T)base.ValueUnsafe!;
 
-    public void RequestValue(Action<T> onReady) => base.RequestValue(record => onReady((T)record!));
+    public void RequestValue(Action<T> onReady)
+    {
+        _listeners.Enqueue(onReady);
+        base.RequestValue(FireListeners);
+    }
+
+    private void FireListeners(object? obj)
+    {
+        var record = (T)obj!;
+        while (_listeners.TryDequeue(out var listener))
+            listener(record);
+    }
 }

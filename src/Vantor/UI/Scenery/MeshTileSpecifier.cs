@@ -12,7 +12,9 @@ public class MeshTileSpecifier : Component
     public int seed = 213123;
     public bool randomizeSeed;
 
-    public SpotPlacer SpotPlacer => field ??= Require<SpotPlacer>();
+    private SpotPlacer? _spotPlacer;
+
+    public SpotPlacer SpotPlacer => _spotPlacer ??= Require<SpotPlacer>();
 
     /// <summary>A spot that nothing covers and nothing can be drawn for gets the first mesh.</summary>
     public void Do()

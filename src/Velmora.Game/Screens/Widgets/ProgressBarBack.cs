@@ -7,7 +7,12 @@ public sealed class ProgressBarBack : Component
 
     /// <summary>How fast the back fill follows, in whole bars per second.</summary>
     public float smoothTime = 1;
+
+    /// <summary>Drives the sliced pair in place of the plain one.</summary>
+    public bool sliced;
     public Color flashColor = Color.White;
+    public Image? slicedFillImage;
+    public Image? slicedTargetFillImage;
 
     /// <summary>The front image, set by the bar's owner.</summary>
     public Image targetFillImage = null!;
@@ -15,21 +20,22 @@ public sealed class ProgressBarBack : Component
 
     private Tween? _flash;
 
-    public void UpdateImmediately() => fillImage.FillAmount = targetFillImage.FillAmount;
+    private Image Back => sliced ? slicedFillImage! : fillImage;
+
+    private Image Front => sliced ? slicedTargetFillImage! : targetFillImage;
+
+    public void UpdateImmediately() => Back.FillAmount = Front.FillAmount;
 
     public void Flash()
     {
         // Finishing a running flash first keeps its colour from being taken for the bar's own.
         _flash?.Complete();
-        var original = targetFillImage.Color;
-        targetFillImage.Color = flashColor;
-        _flash = Tween.Interval(FlashSeconds).OnComplete(() => targetFillImage.Color = original);
+        var front = Front;
+        var original = front.Color;
+        front.Color = flashColor;
+        _flash = Tween.Interval(FlashSeconds).OnComplete(() => front.Color = original);
     }
 
     protected override void Tick() =>
-        fillImage.FillAmount = MathX.MoveTowards(
-            fillImage.FillAmount,
-            targetFillImage.FillAmount,
-            Clock.Delta * smoothTime
-        );
+        Back.FillAmount = MathX.MoveTowards(Back.FillAmount, Front.FillAmount, Clock.Delta * smoothTime);
 }
