@@ -62,7 +62,7 @@ public sealed class BankHeistMenu : BaseMenu
             if (box.GetState() == BankHeistItem.States.Digged)
                 counts[box.GetContentIndex()]++;
         }
-        topContentView.UpdateState(counts);
+        UpdateTopContentView(counts);
 
         int winner = Array.IndexOf(counts, _configuration.needMatchCount);
         if (winner < 0)
@@ -72,6 +72,8 @@ public sealed class BankHeistMenu : BaseMenu
         ClaimInternal(winner);
         await InitializeRewardsPopup(_configuration.contents[winner].Perk);
     }
+
+    public void UpdateTopContentView(int[] contentCounts) => topContentView.UpdateState(contentCounts);
 
     private void ClaimInternal(int contentIndex)
     {

@@ -18,15 +18,18 @@ public sealed class BankHeistTopViewItem : Component, IAnimatorOwner
 
     public Animator GetAnimator() => animator;
 
+    /// <summary>Shows one mark as missing (0) or found (1).</summary>
+    public void SetState(int elementIndex, int state) => items[elementIndex].SetState(state);
+
     public void Prepare(LevelPlayer player, BankHeistMenu.Configuration.Content content, int itemCount)
     {
         animator.Play(idle);
         _contentCount = 0;
         items.Count = itemCount;
-        foreach (var mark in items)
+        for (int i = 0; i < itemCount; i++)
         {
-            mark.images[0].Sprite = content.overrideIcon ?? content.Perk.GetIcon(player);
-            mark.SetState(Missing);
+            items[i].images[0].Sprite = content.overrideIcon ?? content.Perk.GetIcon(player);
+            SetState(i, Missing);
         }
         label.Text = content.label;
         labelIcon.Sprite = content.labelIcon;
@@ -40,9 +43,8 @@ public sealed class BankHeistTopViewItem : Component, IAnimatorOwner
         _contentCount = contentCount;
         await Wait.Seconds(MarkDelay, TeardownToken);
 
-        var mark = items[contentCount - 1];
-        mark.SetState(Found);
-        mark.effects[0].Play();
+        SetState(contentCount - 1, Found);
+        items[contentCount - 1].effects[0].Play();
         if (contentCount == items.Count)
             animator.Play(completed);
     }

@@ -28,16 +28,13 @@ public sealed class DiceViewItem : Component
     /// <summary>Gives the sum once the dice have settled.</summary>
     public async Task<int> Roll()
     {
-        ShowDices(false);
-        var (first, second) = (DiceSplitter.RandomFace(), DiceSplitter.RandomFace());
-        diceRollSound.SpawnItem(Vector3.Zero, Transform);
-        dice1RollEffect.Play();
-        dice2RollEffect.Play();
+        HideDiceAndText();
+        var (first, second) = RollDice();
+        PlayRollEffects();
         await Wait.Seconds(RollSeconds, TeardownToken);
 
-        ShowDices(true);
-        DieFaces.Show(dice1NumberVisuals, first);
-        DieFaces.Show(dice2NumberVisuals, second);
+        ShowDices();
+        UpdateDiceVisuals(first, second);
         diceRollSound.Stop();
         return first + second;
     }
@@ -57,30 +54,55 @@ public sealed class DiceViewItem : Component
         rollValueText.SceneObject.SetActive(false);
     }
 
-    public Task RollCenterActions(RectNode center) => MoveTo(center.AnchoredPosition, centerScale);
+    public Task RollCenterActions(RectNode center) => Task.WhenAll(MoveToCenter(center), CenterScale());
 
-    public Task RollFirstPosActions() => MoveTo(_initialAnchoredPosition, _firstTimeScale);
+    public Task RollFirstPosActions() => Task.WhenAll(MoveToFirstPosition(), FirstTimeScale());
 
-    private Task MoveTo(Vector2 position, Vector3 scale)
+    public Task MoveToCenter(RectNode center) => MoveTo(center.AnchoredPosition);
+
+    public Task CenterScale() => ScaleTo(centerScale);
+
+    public Task MoveToFirstPosition() => MoveTo(_initialAnchoredPosition);
+
+    public Task FirstTimeScale() => ScaleTo(_firstTimeScale);
+
+    /// <summary>Two faces of 1 to 6, drawn alike.</summary>
+    public (int First, int Second) RollDice() => (DiceSplitter.RandomFace(), DiceSplitter.RandomFace());
+
+    public void UpdateDiceVisuals(int first, int second)
+    {
+        DieFaces.Show(dice1NumberVisuals, first);
+        DieFaces.Show(dice2NumberVisuals, second);
+    }
+
+    public void ShowDices() => SetDiceShown(true);
+
+    public void HideDiceAndText()
+    {
+        SetDiceShown(false);
+        rollValueText.SceneObject.SetActive(false);
+    }
+
+    public void PlayRollEffects()
+    {
+        diceRollSound.SpawnItem(Vector3.Zero, Transform);
+        dice1RollEffect.Play();
+        dice2RollEffect.Play();
+    }
+
+    private Task MoveTo(Vector2 position)
     {
         var node = this.RectNode;
         var from = node.AnchoredPosition;
         return Tween
-            .Sequence()
-            .Then(
-                Tween.Value(
-                    0,
-                    1,
-                    MoveSeconds,
-                    progress => node.AnchoredPosition = Vector2.Lerp(from, position, progress)
-                )
-            )
-            .With(node.TweenScale(scale, MoveSeconds))
+            .Value(0, 1, MoveSeconds, progress => node.AnchoredPosition = Vector2.Lerp(from, position, progress))
             .OwnedBy(this)
             .AsTask();
     }
 
-    private void ShowDices(bool shown)
+    private Task ScaleTo(Vector3 scale) => this.RectNode.TweenScale(scale, MoveSeconds).OwnedBy(this).AsTask();
+
+    private void SetDiceShown(bool shown)
     {
         dice1.SetActive(shown);
         dice2.SetActive(shown);
