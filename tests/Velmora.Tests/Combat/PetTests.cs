@@ -144,6 +144,42 @@ public sealed class PetTests : DuelTest
         Assert.Equal(text, row.label.Text);
     }
 
+    [Fact]
+    public void ThePetTableKeepsToWhatTheRulesAndThePageRelyOn()
+    {
+        var pets = Pets.PetSet.items.Select(pair => pair.Value).ToArray();
+        Assert.Distinct(pets.Select(pet => pet.GetComponentFromContent<PetCharacter>(0)!.SceneObject.Name));
+        Assert.InRange(Pets.PetConfig.petEnabledWorldIndex, 0, GameContent.Current.Worlds.worlds.Length - 1);
+        Assert.All(
+            pets.Where(pet => pet.values is not [1]),
+            pet =>
+            {
+                var fighter = pet.GetComponentFromContent<PetCharacter>(0)!;
+                Assert.NotNull(pet.sprite);
+                SkillEntry[] skills =
+                [
+                    fighter.passiveSkill,
+                    fighter.mainSkill,
+                    .. fighter.skills.Select(unlock => unlock.skillRef.Skill!),
+                ];
+                Assert.All(
+                    skills,
+                    skill =>
+                    {
+                        var definitions = skill.Effectors().Select(effector => effector.skillDefinition).ToArray();
+                        Assert.NotEmpty(definitions);
+                        Assert.Distinct(definitions);
+                        Assert.Matches("[0-9]", skill.GetDescription());
+                        Assert.All(
+                            definitions.OfType<PetApplyDamageOverTimeSkill>(),
+                            burn => Assert.True(burn.tickPeriod > 0)
+                        );
+                    }
+                );
+            }
+        );
+    }
+
     private ItemSet.ItemPath Pet(string name) =>
         new(Pets.PetSet, Pets.PetSet.items.First(pet => pet.Value.name == name).Key);
 

@@ -95,6 +95,30 @@ public sealed class InventoryModelTests : GearTest
     }
 
     [Fact]
+    public void SixSlotsOfNamedSetsEachHoldFourPiecesWithTheirOwnNamesAndPictures()
+    {
+        var config = InventoryConfiguration.GetConfigurationFromContext(Game.Context);
+        var sets = config.ItemSets;
+        Assert.Equal(6, sets.Length);
+        Assert.Distinct(sets.Select(set => set.Name));
+        Assert.Contains(Hero.weaponGearSet, sets);
+        Assert.All(config.itemConfigurations, slot => Assert.True(slot.perkDefinition != null && slot.baseValue > 0));
+        Assert.True(config.itemStatScaleFunc.EvaluateF(0) > 0 && config.equipSchemeSaveKey != "");
+
+        var pieces = sets.SelectMany(set => set.items.Select(pair => pair.Value)).ToArray();
+        Assert.All(sets, set => Assert.True(set.items.NumberOfElements >= 4, set.Name));
+        Assert.Distinct(pieces.Select(piece => piece.name));
+        Assert.Distinct(pieces.Select(piece => piece.sprite));
+        Assert.All(
+            sets.SelectMany(set => set.items.Select(pair => set.GetTypedContent<ItemDefinition.Data>(pair.Key)!)),
+            data => Assert.Equal(
+                Enumerable.Range(1, data.RarityData.Length),
+                data.RarityData.Select(step => step.rarityReference.rarityIndex)
+            )
+        );
+    }
+
+    [Fact]
     public void TheWeaponAlwaysShowsAndTheRestOnlyInFights()
     {
         string[] parts = ["Sword", "BattleAxe", "Helmet", "WizardHat", "TrailBoots"];
