@@ -202,6 +202,7 @@ public sealed class PetTests : DuelTest
     {
         var pet = new PetPathWrapper(Pet("Biscuit")).PetTemplate.Instantiate(Hero.petSlots[0]);
         (pet.mainSkill, pet.passiveSkill) = (new PetSkills().Parse(skill), new());
+        pet.InitializeSkills();
         pet.Initialize(Game.Context);
         VelmoraCharacter.InitializeStats(pet, 1);
         pet.Equip(Hero, 0);

@@ -12,21 +12,60 @@ public sealed partial class PetCharacter
     /// <summary>Further skills, unlocked by level.</summary>
     public Skill[] skills = [];
 
-    /// <summary>A copy of a built-in skill whose first value is raised, which leaves the original as designed.</summary>
-    public static SkillEntry Raised(SkillEntry skill, float increase)
+    [Transient]
+    private SkillEntry? _passiveSkillEntry;
+
+    [Transient]
+    private SkillEntry? _mainSkillEntry;
+
+    private float _passiveSkillBaseValue;
+    private float _mainSkillBaseValue;
+
+    /// <summary>
+    /// Makes the working copies of the built-in skills, whose first values follow the level. They keep the
+    /// values of this moment, so applying the skills at another level never compounds.
+    /// </summary>
+    public void InitializeSkills()
     {
-        SkillModeEntry[] effectors = [.. skill.Effectors()];
-        if (effectors is [{ values: [var first, .. var rest] }, ..])
-            effectors[0].values = [first + increase, .. rest];
-        return new SkillEntry(effectors, skill.Icon);
+        (_passiveSkillEntry, _passiveSkillBaseValue) = WorkingCopy(passiveSkill);
+        (_mainSkillEntry, _mainSkillBaseValue) = WorkingCopy(mainSkill);
     }
 
     public void ApplySkills() => SetSkillsActive(true);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InitializeSkills();
+    }
+
+    private static (SkillEntry Copy, float BaseValue) WorkingCopy(SkillEntry skill)
+    {
+        SkillModeEntry[] effectors = [.. skill.Effectors()];
+        float baseValue = 0;
+        if (effectors is [{ values: [var first, ..] }, ..])
+        {
+            // A list of its own, which leaves the designed skill as it is.
+            effectors[0].values = [.. effectors[0].values];
+            baseValue = first;
+        }
+        return (new SkillEntry(effectors, skill.Icon), baseValue);
+    }
+
+    private static void Raise(SkillEntry entry, float value)
+    {
+        if (entry.EffectorCount > 0 && entry.GetEffector(0).values is [_, ..] values)
+            values[0] = value;
+    }
+
     private void SetSkillsActive(bool active)
     {
-        Switch(Raised(passiveSkill, passiveStatScaleRatePerLevel * _level), "_passive_skill");
-        Switch(Raised(mainSkill, mainStatScaleRatePerLevel * _level), "_main_skill");
+        if (_passiveSkillEntry is null || _mainSkillEntry is null)
+            InitializeSkills();
+        Raise(_passiveSkillEntry!, _passiveSkillBaseValue + passiveStatScaleRatePerLevel * _level);
+        Raise(_mainSkillEntry!, _mainSkillBaseValue + mainStatScaleRatePerLevel * _level);
+        Switch(_passiveSkillEntry!, "_passive_skill");
+        Switch(_mainSkillEntry!, "_main_skill");
         foreach (var (index, skill) in skills.Index())
         {
             if (skill.requiredLevel <= _level && skill.skillRef.Skill is { } entry)

@@ -111,10 +111,11 @@ public sealed class InventoryModelTests : GearTest
         Assert.Distinct(pieces.Select(piece => piece.sprite));
         Assert.All(
             sets.SelectMany(set => set.items.Select(pair => set.GetTypedContent<ItemDefinition.Data>(pair.Key)!)),
-            data => Assert.Equal(
-                Enumerable.Range(1, data.RarityData.Length),
-                data.RarityData.Select(step => step.rarityReference.rarityIndex)
-            )
+            data =>
+                Assert.Equal(
+                    Enumerable.Range(1, data.RarityData.Length),
+                    data.RarityData.Select(step => step.rarityReference.rarityIndex)
+                )
         );
     }
 
