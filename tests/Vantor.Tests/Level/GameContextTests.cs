@@ -80,6 +80,18 @@ public sealed class GameContextTests : EngineTest
     }
 
     [Fact]
+    public void ASaveNameThatIsNoPlainFileNameFallsBackOnTheDefault()
+    {
+        Preferences.SetString(BaseGameContext.SaveFileNamePreferenceKey, "../outside");
+        var context = Boot();
+        Store(context, 4);
+        Run(3);
+
+        Assert.True(File.Exists(SavePath));
+        Assert.False(File.Exists(Path.Combine(DataFolder, "outside")));
+    }
+
+    [Fact]
     public void HalfVolumeIsSixDecibelsDownAndSurvivesARestart()
     {
         Boot(Volumes(out _)).audioControl!.Music = 0.5f;

@@ -27,6 +27,7 @@ public sealed class BinaryFormatTests : EngineTest
         ),
         (new Dictionary<string, float> { ["a"] = 1 }, "16 01 0A0161 050000803F"),
         (new Vector3(1, 2, 3), "14 03 0178 050000803F 0179 0500000040 017A 0500004040"),
+        (default(Vector2Int), "14 00"),
         (new Color32(1, 2, 3, 4), "14 04 0172 0101 0167 0102 0162 0103 0161 0104"),
         (new AlphaStop(1, 2), "14 02 05616C706861 050000803F 0474696D65 0500000040"),
         (

@@ -59,6 +59,20 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     [Fact]
+    public void AnOpeningCutShortStillCompletesThePushAndOpens()
+    {
+        var menu = Menu("A");
+        _manager.PushMenu(menu, _ => _events.Add("pushed"));
+        Run(AnimationSeconds / 2);
+
+        menu.Active = false;
+
+        Assert.Equal(["pushed", "A opened"], _events);
+        Assert.Equal(BaseMenu.State.Opening, menu.CurrentState);
+        Assert.Same(menu, _manager.TopMenu);
+    }
+
+    [Fact]
     public void ASideMenuAppliesAChangeAfterItsAnimationAndEndsWithTheManager()
     {
         var side = new SubMenuManager<BaseMenu>(Template("Side"), _manager);
