@@ -148,6 +148,16 @@ public class DictionaryTests
         Assert.Equal(1, dictionary.Count);
     }
 
+    [Fact]
+    public void AKeyWithUnusedBytesIsRefused()
+    {
+        var refusal = Assert.Throws<TypeInitializationException>(() =>
+            new UnmanagedDictionary<Padded, int>().Set(new(1, 2), 3)
+        );
+        Assert.Contains("3 bytes of padding", refusal.InnerException!.Message);
+        Assert.True(UnmanagedStructComparer<Packed>.IsEqual(new(1, 2, 3, true, 4), new(1, 2, 3, true, 4)));
+    }
+
     private static Dictionary<int, int> Contents(UnmanagedDictionary<int, int> dictionary)
     {
         Dictionary<int, int> contents = [];
@@ -168,4 +178,8 @@ public class DictionaryTests
         }
         return contents;
     }
+
+    private readonly record struct Padded(byte Small, int Large);
+
+    private readonly record struct Packed(long Wide, int Middle, short Narrow, bool Flag, byte Spare);
 }

@@ -108,4 +108,21 @@ public class AnimatorAdapterTests : EngineTest
         Assert.False(splitter.Update(animator, ref updater, out _));
         Assert.False(splitter.Update(animator, ref updater, out changed) || changed);
     }
+
+    [Fact]
+    public void AClipFollowsTheActionClockAndAMissingClipStartsNothing()
+    {
+        var actions = new ActionManager();
+        var player = Scene.Spawn("Flag").Add(new ClipPlayer { Clips = [new MotionClip("Wave", 2)] });
+
+        Assert.True(player.CrossFadeState("Missing", actions, 0.2f).IsFinished);
+        Assert.True(player.PlayState("Missing", actions).IsFinished);
+        Assert.Equal(0, actions.TotalCount);
+
+        var wave = player.PlayState("Wave", actions);
+        Run(1);
+        Assert.Equal(0, player.Find("Wave")!.NormalizedTime);
+        actions.Update(1);
+        Assert.Equal((0.5f, false), (player.Find("Wave")!.NormalizedTime, wave.IsFinished));
+    }
 }

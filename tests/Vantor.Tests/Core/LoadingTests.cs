@@ -65,5 +65,6 @@ public class LoadingTests : EngineTest
 
         Step();
         Assert.Equal(("Speeds", null), (right.LoadedAsset?.Name, wrong.LoadedAsset));
+        Assert.Equal((true, false), (right.HasValidKey(), new AssetLinkTyped<DataInt>().HasValidKey()));
     }
 }

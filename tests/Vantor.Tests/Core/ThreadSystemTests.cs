@@ -53,14 +53,20 @@ public class ThreadSystemTests : EngineTest
     [Fact]
     public void AReleasedThreadIsReplacedOnTheNextUse()
     {
+        Thread? before = null,
+            after = null;
+        DoOnSecondaryThread(() => before = Thread.CurrentThread);
+        PumpUntil(() => before is not null);
+
         var released = SecondaryThreadEventQueueHandler.Instance;
         released.ReleaseThread();
-        Thread? thread = null;
-        DoOnSecondaryThread(() => thread = Thread.CurrentThread);
+        DoOnSecondaryThread(() => after = Thread.CurrentThread);
+        released.ReleaseThread();
         released.SceneObject.DestroyNow();
 
-        PumpUntil(() => thread is not null);
-        Assert.True(thread!.IsBackground);
+        PumpUntil(() => after is not null);
+        Assert.NotSame(before, after);
+        Assert.True(after!.IsBackground);
     }
 
     [Fact]

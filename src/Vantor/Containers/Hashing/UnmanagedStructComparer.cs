@@ -1,16 +1,24 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantor;
 
-/// <summary>Compares and hashes plain data by its bytes. The type must have no padding.</summary>
+/// <summary>Compares and hashes plain data by its bytes.</summary>
+/// <remarks>A type with padding is refused on first use: its unused bytes could make equal values differ.</remarks>
 public sealed class UnmanagedStructComparer<T> : IEqualityComparer<T>
     where T : unmanaged
 {
     private const int HashMultiplier = 807403;
 
+    private static readonly int s_Size;
+
     public static readonly UnmanagedStructComparer<T> Instance = new();
 
-    public static bool IsEqual(T x, T y) => BytesOf(in x).SequenceEqual(BytesOf(in y));
+    // Explicit, so that the check runs before any use of the type, not only before a use of its fields.
+    static UnmanagedStructComparer() => s_Size = SizeWithoutPadding();
+
+    public static bool IsEqual(T x, T y) => s_Size < 1 || BytesOf(in x).SequenceEqual(BytesOf(in y));
 
     public static int CalculateHash(T obj)
     {
@@ -26,4 +34,38 @@ public sealed class UnmanagedStructComparer<T> : IEqualityComparer<T>
 
     private static ReadOnlySpan<byte> BytesOf(ref readonly T value) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
+
+    private static int SizeWithoutPadding()
+    {
+        var size = Unsafe.SizeOf<T>();
+        var used = UsedBytes(typeof(T));
+        if (used < size)
+        {
+            throw new ArgumentException(
+                $"{typeof(T)} has {size - used} bytes of padding, so equal values could differ bytewise. "
+                    + "Order its fields from the widest down, or fill the gap with a field of its own."
+            );
+        }
+        return size;
+    }
+
+    // Overlapping fields of an explicit layout are taken to cover the whole value.
+    private static int UsedBytes(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type.IsFunctionPointer || type.IsExplicitLayout)
+            return SizeOf(type);
+        var used = 0;
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            used += field.GetCustomAttribute<FixedBufferAttribute>() is { } buffer
+                ? buffer.Length * SizeOf(buffer.ElementType)
+                : UsedBytes(field.FieldType);
+        }
+        return used;
+    }
+
+    private static int SizeOf(Type type) =>
+        type.IsPointer || type.IsFunctionPointer
+            ? IntPtr.Size
+            : (int)typeof(Unsafe).GetMethod(nameof(Unsafe.SizeOf))!.MakeGenericMethod(type).Invoke(null, null)!;
 }

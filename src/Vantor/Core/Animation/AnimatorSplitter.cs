@@ -59,7 +59,8 @@ public sealed class AnimatorSplitter
         updater.currentIndex = divisionIndex;
         updater.stateStartTime = Clock.Time;
         updater.nextAnimEndTime = progress * updater.animationDuration;
-        animator.Play(animation, layer, progress);
+        if (HasAnimation)
+            animator.Play(animation, layer, progress);
         ApplySpeed(ref updater, animator, divisions[divisionIndex]);
     }
 

@@ -12,6 +12,9 @@ public class AssetLinkTyped<T>(string? guid = null) : AssetLink(guid ?? "")
     public override object UntypedValue =>
         Assets.Find(Address)?.UntypedValue ?? throw new KeyNotFoundException("No asset is registered at this address.");
 
+    /// <summary>Whether the link names an address at all; whether anything is registered there is not asked.</summary>
+    public bool HasValidKey() => Address.Length > 0;
+
     /// <summary>Starts the load, or gives the one already started.</summary>
     public AssetLoad LoadAsync() => _load.Value ??= new AssetLoad<object>(Address, () => UntypedValue);
 

@@ -7,14 +7,17 @@ public sealed partial class AsyncOperationGroup
     private int _completedCount;
     private bool _started;
     private bool _failed;
+    private AssetLoadStatus _status;
+    private Exception? _exception;
 
     /// <summary>Raised whenever the started group is found complete: inside <see cref="Start"/> if nothing is left.</summary>
     public event Action<AsyncOperationGroup>? OnCompleted;
 
-    public AssetLoadStatus Status { get; private set; }
+    /// <summary>Pending until the group first completes; it survives <see cref="Destroy"/>.</summary>
+    public AssetLoadStatus Status => _status;
 
     /// <summary>The error of the operation that failed last.</summary>
-    public Exception? Exception { get; private set; }
+    public Exception? Exception => _exception;
 
     public int OperationCount => _operations.Count;
 
@@ -70,7 +73,7 @@ public sealed partial class AsyncOperationGroup
     {
         _completedCount++;
         if (operation.IsFailed)
-            Exception = operation.OperationException;
+            _exception = operation.OperationException;
         UpdateStatus(operation.IsFailed);
     }
 
@@ -79,7 +82,7 @@ public sealed partial class AsyncOperationGroup
         _failed |= fail;
         if (!_started || _completedCount != OperationCount)
             return;
-        Status = _failed ? AssetLoadStatus.Failed : AssetLoadStatus.Succeeded;
+        _status = _failed ? AssetLoadStatus.Failed : AssetLoadStatus.Succeeded;
         OnCompleted?.Invoke(this);
     }
 }

@@ -3,14 +3,16 @@ namespace Vantor;
 /// <summary>Pools instances by their template, for owners that hand each one back themselves.</summary>
 /// <param name="activateDeactivate">Keep stored instances inactive, and activate them on the way out.</param>
 /// <param name="keepInstanceReferences">Remember each instance's template, so that it can be pushed alone.</param>
-public class TemplateCache<T>(bool activateDeactivate, bool keepInstanceReferences)
+public partial class TemplateCache<T>(bool activateDeactivate, bool keepInstanceReferences)
     where T : Component
 {
-    private readonly Dictionary<T, ExposedList<T>> _cache = [];
+    private readonly Data _cache = [];
     private readonly bool _deactivate = activateDeactivate;
+    private readonly bool _keepInstanceReferences = keepInstanceReferences;
     private readonly Dictionary<T, T>? _activeReferences = keepInstanceReferences ? [] : null;
 
-    private Dictionary<T, T> ActiveReferences => _activeReferences ?? throw NewKeepInstanceException();
+    private Dictionary<T, T> ActiveReferences =>
+        _keepInstanceReferences ? _activeReferences! : throw NewKeepInstanceException();
 
     /// <summary>The instance pushed last, or a new one, under <paramref name="parent"/> with its local pose kept.</summary>
     public T Pop(T template, Transform? parent) => Prepare(Create(template, parent), template);
@@ -54,12 +56,15 @@ public class TemplateCache<T>(bool activateDeactivate, bool keepInstanceReferenc
             TryPush(instance);
     }
 
-    /// <summary>Creates instances until at least <paramref name="count"/> are free.</summary>
+    /// <summary>Creates instances until at least <paramref name="count"/> are free; it never takes any away.</summary>
     public void EnsureCount(T reference, int count, Transform? parent)
     {
         var free = GetList(reference);
-        while (free.Count < count)
-            free.Add(Instantiate(reference, parent));
+        if (free.count >= count)
+            return;
+        free.EnsureCapacity(count);
+        while (free.count < count)
+            free.array[free.count++] = Instantiate(reference, parent);
     }
 
     private static InvalidOperationException NewKeepInstanceException() =>
@@ -76,7 +81,7 @@ public class TemplateCache<T>(bool activateDeactivate, bool keepInstanceReferenc
     private T Create(T template, Transform? parent)
     {
         var free = GetList(template);
-        while (free.Count > 0)
+        while (free.count > 0)
         {
             var instance = free.RemoveLast();
             if (!instance.IsAlive())
@@ -100,10 +105,10 @@ public class TemplateCache<T>(bool activateDeactivate, bool keepInstanceReferenc
             instance.SceneObject.SetActive(false);
     }
 
-    private ExposedList<T> GetList(T reference)
+    private ExposedList GetList(T reference)
     {
         if (!_cache.TryGetValue(reference, out var free))
-            _cache[reference] = free = new ExposedList<T>();
+            _cache[reference] = free = ExposedList.NewWithCapacity(4);
         return free;
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Vantor;
 
 public static partial class ThreadSystem
@@ -11,7 +9,12 @@ public static partial class ThreadSystem
 
         private static readonly PerRun<SecondaryThreadEventQueueHandler?> _instance = new(() => null);
 
-        private readonly BlockingCollection<Action> _queue = [];
+        // Its own lock. Each action gets one signal; a signal that finds the queue empty ends the thread.
+        private readonly Queue<Action> _queue = new();
+
+        // Without a maximum, so that no backlog can make a signal fail after its action was queued.
+        private readonly SemaphoreSlim _sem = new(0);
+        private bool _released;
 
         public static SecondaryThreadEventQueueHandler Instance =>
             Registered ?? SpawnHandler<SecondaryThreadEventQueueHandler>();
@@ -26,7 +29,13 @@ public static partial class ThreadSystem
         {
             if (Registered == this)
                 _instance.Value = null;
-            _queue.CompleteAdding();
+            lock (_queue)
+            {
+                if (_released)
+                    return;
+                _released = true;
+            }
+            _sem.Release();
         }
 
         protected override void OnCreate()
@@ -45,14 +54,28 @@ public static partial class ThreadSystem
 
         protected override void OnTeardown() => ReleaseThread();
 
-        private void InternalAddAction(Action a) => _queue.Add(a);
+        private void InternalAddAction(Action a)
+        {
+            lock (_queue)
+                _queue.Enqueue(a);
+            _sem.Release();
+        }
 
         private void InitThread() => StartThread($"{HandlerName} thread", ThreadPriority.Lowest, Run);
 
         private void Run()
         {
-            foreach (var action in _queue.GetConsumingEnumerable())
+            while (true)
+            {
+                _sem.Wait();
+                Action? action;
+                lock (_queue)
+                {
+                    if (!_queue.TryDequeue(out action))
+                        return;
+                }
                 RunGuarded(action, HandlerName);
+            }
         }
     }
 }

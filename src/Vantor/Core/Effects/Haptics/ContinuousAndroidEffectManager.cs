@@ -7,6 +7,9 @@ public sealed class ContinuousAndroidEffectManager
 
     // The real time at which each preset ends.
     private readonly Dictionary<HapticPreset, float> vibrates = [];
+
+    // Scratch space of the clean-up; one per manager, as the manager is one per run.
+    private readonly List<HapticPreset> hapticsToDelete = [];
     private float _lastVibrationTime;
 
     public bool IsPlaying => FirstRunningPreset() is not null;
@@ -28,11 +31,14 @@ public sealed class ContinuousAndroidEffectManager
 
     private void CleanUpVibrates()
     {
+        hapticsToDelete.Clear();
         foreach (var (preset, endTime) in vibrates)
         {
             if (endTime < Clock.RealTime)
-                vibrates.Remove(preset);
+                hapticsToDelete.Add(preset);
         }
+        foreach (var preset in hapticsToDelete)
+            vibrates.Remove(preset);
     }
 
     private HapticPreset? FirstRunningPreset()

@@ -3,7 +3,7 @@ namespace Vantor;
 /// <summary>The listener of a <see cref="CollisionCallbacks"/>.</summary>
 public interface CollisionListerner
 {
-    void CollisionEntered(CollisionCallbacks sender, Contact3D contact);
+    void CollisionEntered(CollisionCallbacks collider2DCallbacks, Contact3D collision);
 
-    void CollisionExited(CollisionCallbacks sender, Contact3D contact);
+    void CollisionExited(CollisionCallbacks collider2DCallbacks, Contact3D collision);
 }

@@ -3,5 +3,5 @@ namespace Vantor;
 /// <summary>The listener of a <see cref="CollisionStayCallback"/>.</summary>
 public interface CollisionStayListerner
 {
-    void CollisionStaying(CollisionStayCallback sender, Contact3D contact);
+    void CollisionStaying(CollisionStayCallback collider2DCallbacks, Contact3D collision);
 }

@@ -3,5 +3,5 @@ namespace Vantor;
 /// <summary>The listener of a <see cref="JointCallbacks"/>.</summary>
 public interface JointListener
 {
-    void JointBroken(JointCallbacks sender, float force);
+    void JointBroken(JointCallbacks sender, float breakForce);
 }

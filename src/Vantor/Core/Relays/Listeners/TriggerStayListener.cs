@@ -3,5 +3,5 @@ namespace Vantor;
 /// <summary>The listener of a <see cref="TriggerStayCallback"/>.</summary>
 public interface TriggerStayListener
 {
-    void TriggerStaying(TriggerStayCallback sender, Collider3D other);
+    void TriggerStaying(TriggerStayCallback collider2DCallbacks, Collider3D collision);
 }
