@@ -295,6 +295,33 @@ public sealed class MinigameContentTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ScreensHoldAsManyPartsAsTheRulesCountOn()
+    {
+        var battle = Menus.diceBattleMenuReference.menuRes!.Value;
+        var prisonRow = Menus.dicePrisonMenuReference.menuRes!.Value.escapeViews.itemRes!;
+        Assert.All(
+            [
+                battle.playerDiceViewItem.dice1NumberVisuals,
+                battle.playerDiceViewItem.dice2NumberVisuals,
+                battle.aiDiceViewItem.dice1NumberVisuals,
+                battle.aiDiceViewItem.dice2NumberVisuals,
+                prisonRow.dice1NumberVisuals,
+                prisonRow.dice2NumberVisuals,
+            ],
+            faces => Assert.Equal(DieFaces.Count, faces.Length)
+        );
+
+        var slices = Menus.wheelOfFortuneMenuReference.menuRes!.Value.wheel.wheelDivisions;
+        Assert.All(slices, slice => Assert.Equal(2, slice.visuals.Length));
+
+        var dig = Tile<DigTreasureTileBehaviour>("dig_treasure").configuration;
+        Assert.True(
+            Menus.digTreasureMenu.menuRes!.Value.shovels.Length
+                >= Math.Max(dig.baseShovelCount, dig.additionalShovelCount)
+        );
+    }
+
     private static T Tile<T>(string kind)
         where T : TileBehaviour => Designs.Tiles.Template(kind).FindInChildren<T>(includeInactive: true)!;
 }
