@@ -29,6 +29,7 @@ internal sealed unsafe class SoundDevice : IDisposable
             channels = 1,
             freq = AudioClip.SampleRate,
         };
+        QuietenAlsa();
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;
@@ -37,6 +38,25 @@ internal sealed unsafe class SoundDevice : IDisposable
         Log.Info($"Playing without sound: {SDL_GetError()}");
         return null;
     }
+
+    // ALSA writes every failed probe to the terminal; a machine without sound gets one line in the log instead.
+    private static void QuietenAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            (
+                (delegate* unmanaged[Cdecl]<
+                    delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>,
+                    int>)setHandler
+            )(&IgnoreAlsaError);
+    }
+
+    // The handler is variadic in C; the arguments after the format are not read, which the calling convention allows.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(byte* file, int line, byte* function, int error, byte* format) { }
 
     public void SetPaused(bool paused) =>
         _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
