@@ -6,11 +6,16 @@ internal static class WorldsScreen
     private const float WorldHeight = 200;
     private const float Sway = 88;
     private const int DotsPerLine = 18;
+    private const float TitleRoom = 84;
+    private const float SailRoom = 94;
+    private const float HazeHeight = 190;
+
+    private static Color Sky => Palette.Info.Lighter(0.3f);
 
     public static readonly AssetLink<WorldsPopup> Journey = FullScreen<WorldsPopup>(
         "Your journey",
         Content,
-        backdrop: () => Backdrop(Palette.Info.Lighter(0.3f), Palette.Info.Darker(0.15f))
+        backdrop: () => Backdrop(Sky, Palette.Info.Darker(0.15f))
     );
 
     private static SceneObject Content(WorldsPopup menu)
@@ -30,10 +35,15 @@ internal static class WorldsScreen
         menu.animator!.Graph.Layer()
             .State(Sail(out menu.world1CompletedAnim, "SailEast", 1))
             .State(Sail(out menu.world2CompletedAnim, "SailWest", -1));
-        return Column(
+
+        // The chart runs on behind the title and fades into the sky there, so that no name is cut under the ribbon.
+        menu.scrollView.Stretch(0, -TitleRoom, 0, SailRoom);
+        var haze = Node("Haze", Cover(Sky, Chrome.Fade).Turned(180)).Height(HazeHeight).Dock(Alignment.Top, -TitleRoom);
+        return Node(
+            "Chart",
             menu.scrollView,
-            menu.closeButton = Button("Set sail", Tone.Gold).Width(220).Pulse(0.04f),
-            Space(16),
+            haze,
+            menu.closeButton = Button("Set sail", Tone.Gold).Width(220).Pulse(0.04f).At(Alignment.Bottom, y: 16),
             cheer
         );
     }

@@ -97,7 +97,8 @@ public sealed class TutorialContent : Feature
                     Icons.Armour,
                     "Put it on",
                     "Better gear wins harder fights.",
-                    y: 280
+                    y: 280,
+                    arrowLeft: 150
                 ),
                 Pause(1.2f),
                 Point<ReturnToMainMenuTutorialStep>(

@@ -10,9 +10,11 @@ public static class TutorialOverlays
     /// <param name="title">The note's heading, which also names the overlay.</param>
     /// <param name="text">What the note says.</param>
     /// <param name="y">The note's height over the middle of the screen, chosen to keep it clear of the button.</param>
-    public static StepReference Point<TStep>(Sprite icon, string title, string text, float y = 0)
+    /// <param name="arrowLeft">When above 0, the arrow points from this far left of the button's centre, for a button
+    /// with words right above it.</param>
+    public static StepReference Point<TStep>(Sprite icon, string title, string text, float y = 0, float arrowLeft = 0)
         where TStep : HighlightTutorialStep, new() =>
-        Step<TStep>(title, _ => Spotlight(out HoleOverlay _).Holding(Note(icon, title, text).At(0, y)));
+        Step<TStep>(title, _ => Spotlight(out HoleOverlay _, arrowLeft).Holding(Note(icon, title, text).At(0, y)));
 
     /// <summary>Holds every tap back for a moment, while a page opens or a reward plays out.</summary>
     public static StepReference Pause(float seconds = 0.4f) =>
@@ -54,7 +56,7 @@ public static class TutorialOverlays
         };
     }
 
-    private static SceneObject Spotlight(out HoleOverlay dim)
+    private static SceneObject Spotlight(out HoleOverlay dim, float arrowLeft = 0)
     {
         var hole = Cover(Palette.White, Chrome.Rounded)
             .Named("Hole")
@@ -62,12 +64,15 @@ public static class TutorialOverlays
             .At(0, 0)
             .SceneObject.Add(new Cutout { Margin = 5 });
         dim = Node("Dim").Stretch().Add(new HoleOverlay { Color = Palette.Smoke, Hole = hole });
-        var pointer = Node("Pointer", Icon(Icons.ArrowDown, 54).At(0, 76).Bob(10, 0.7f))
-            .Size(0)
-            .At(0, 0)
-            .With(new ButtonTutorialEffect { maskCutout = hole });
+        var arrow =
+            arrowLeft > 0
+                ? Icon(Icons.ArrowDown, 54).Turned(90).At(-arrowLeft, 0).Playing(Nudge())
+                : Icon(Icons.ArrowDown, 54).At(0, 76).Bob(10, 0.7f);
+        var pointer = Node("Pointer", arrow).Size(0).At(0, 0).With(new ButtonTutorialEffect { maskCutout = hole });
         return Node("Spotlight", dim, hole, pointer);
     }
+
+    private static MotionClip Nudge() => Motion("Nudge").MoveX("", (0, 0), (0.35f, 10), (0.7f, 0)).Looping();
 
     private static SceneObject Note(Sprite icon, string title, string text) =>
         Panel(Row(Icon(icon, 72).Wiggle(), Column(Heading(title, 23), Body(text)).Gap(2).Wide()).Gap(12).Wide())
