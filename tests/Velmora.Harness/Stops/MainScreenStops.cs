@@ -58,8 +58,8 @@ internal static class MainScreenStops
     private static void Death(GameDriver game)
     {
         var screen = game.BootToBoard().Board.MainMenu;
-        screen.OpenRevivePopup();
-        game.Run(0.6f);
+        game.Board.Character.HP = 0;
+        game.Run(1.2f);
         game.Picture("revive");
         game.Player.Revive = 0;
         game.Run(0.2f);
