@@ -126,15 +126,19 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
-    public void TheRatingIsAskedForOnceHoweverOftenItIsQueued()
+    public void TheRatingIsAskedForOnceFromTheFirstStopInTheSecondWorldHoweverOftenItIsQueued()
     {
         Game.PlayTurn(3);
-        Screen.rateUsModule.worldIndexToShowRateUsMenu = 0;
-        Screen.rateUsModule.TryOpenRateUsMenu();
-        Screen.rateUsModule.TryOpenRateUsMenu();
+        Assert.False(Screen.rateUsModule.RateUsMenuShown);
+        Game.GoToWorld(2);
+        Game.ClearBoard();
 
+        Game.Roll(3);
+        Screen.rateUsModule.TryOpenRateUsMenu();
         Game.Tap("Later");
         Game.Run(1);
+        Assert.True(Game.IsIdle);
+        Game.PlayTurn(3);
         Assert.True(Game.IsIdle);
 
         Game.Restart();
@@ -206,6 +210,35 @@ public sealed class MainScreenTests : BoardTest
         Assert.Equal(hints, Game.IsShown("Town arrow"));
         Game.Run(0.4f);
         Assert.False(Game.IsShown("Town arrow"));
+    }
+
+    [Fact]
+    public void TheBagListsOnlyWhatIsHeldAndExplainsItBesideItsButton()
+    {
+        (Player.Gold, Player.Key) = (0, 2);
+
+        Game.Tap("Bag");
+        Game.Run(0.5f);
+        var bag = Scene.Find<BagPopup>()!;
+        var held = bag.resources.Where(path =>
+            Game.Context.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id] > 0
+        );
+        var shown = Enumerable.Range(0, bag.resourceViewCollection.Count).Select(i => bag.resourceViewCollection[i]);
+        Assert.Equal(held.Select(path => path.Item!.name), shown.Select(view => view.itemNameText!.Text));
+        Assert.DoesNotContain(Items.Gold.Item!.name, shown.Select(view => view.itemNameText!.Text));
+
+        var keys = shown
+            .Single(view => view.itemNameText!.Text == Items.Keys.Item!.name)
+            .infoPopupHandler.showPopupButton;
+        Game.Tap(keys);
+        Game.Run(0.5f);
+        var bubble = Game.Find("Bubble");
+        Assert.Contains(
+            ItemInfoData.DescriptionOf(Items.Keys),
+            bubble.FindAllInChildren<Label>().Select(label => label.Text)
+        );
+        var gap = bubble.RectNode!.LocalToScreen(Vector2.Zero) - keys.RectNode.LocalToScreen(Vector2.Zero);
+        Assert.InRange(gap.Length(), 0, 1);
     }
 
     [Fact]

@@ -46,6 +46,28 @@ public sealed class WorldEndTests : BoardTest
     }
 
     [Fact]
+    public void TheJourneyTicksTheWonWorldOpensTheNextAndLocksTheRest()
+    {
+        Board.SuccessConditionMet();
+        Game.RunUntil(() =>
+            !Game.ConfirmPopup()
+            && Game.Context.MenuManager.TopMenu is WorldsPopup { CurrentState: UI.BaseMenu.State.Opening }
+        );
+        Game.Run(1);
+        var views = Board.MenuConfig.worldsPopupReference.Instance!.worldViewCollection;
+
+        Assert.Equal(
+            [(true, false), (false, false), (false, true), (false, true)],
+            Enumerable.Range(0, 4).Select(i => (Shows(views[i], "Tick"), Shows(views[i], "Lock")))
+        );
+        Game.Settle();
+        Assert.Equal(1, Player.WorldIndex);
+
+        static bool Shows(WorldUIView view, string part) =>
+            view.Transform.FindDeep(part)!.SceneObject.ActiveInHierarchy;
+    }
+
+    [Fact]
     public void QuittingBeforeThePrizePopupDoesNotPayForAWorldThatIsStillToBeWon()
     {
         int gems = Player.Gem;
