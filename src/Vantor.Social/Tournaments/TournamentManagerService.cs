@@ -3,7 +3,7 @@ namespace Vantor.Social;
 /// <summary>Polls the tournaments, follows the server's clock and uploads the scores that were queued offline.</summary>
 internal sealed class TournamentManagerService
 {
-    private readonly TournamentManagerState _state = new();
+    private readonly TournamentManagerState _tournamentManagerState = new();
     private readonly UpdateConfig _config = new(
         RemoteSettings.TournamentUpdateInterval,
         RemoteSettings.TournamentEndingSoonInterval
@@ -20,14 +20,15 @@ internal sealed class TournamentManagerService
 
     public event Action? OnTournamentsUpdated;
 
-    private IEnumerable<Tournament> Joined => _state.Tournaments.Where(tournament => tournament.HasJoined);
+    private IEnumerable<Tournament> Joined =>
+        _tournamentManagerState.Tournaments.Where(tournament => tournament.HasJoined);
 
     public void Init(Action? onComplete) =>
         FetchTournamentData(
             isInitial: true,
             () =>
             {
-                _state.IsInitialized = true;
+                _tournamentManagerState.IsInitialized = true;
                 Log.Guard(() => onComplete?.Invoke());
                 UpdateTournamentsRoutine().Forget();
             }
@@ -36,14 +37,15 @@ internal sealed class TournamentManagerService
     /// <summary>The state to answer a query from; null, with an error logged, before the first fetch has completed.</summary>
     public TournamentManagerState? EnsureInitialized()
     {
-        if (_state.IsInitialized)
-            return _state;
+        if (_tournamentManagerState.IsInitialized)
+            return _tournamentManagerState;
 
         new SocialLog("SocialTournament").Error("TournamentManager is not initialized.");
         return null;
     }
 
-    public long GetServerTime() => _state.ServerTime + (long)(Clock.RealTime - _lastServerTimeUpdateTime);
+    public long GetServerTime() =>
+        _tournamentManagerState.ServerTime + (long)(Clock.RealTime - _lastServerTimeUpdateTime);
 
     public void IsOnline(Action<bool> onResult) =>
         _tournamentOps.TournamentHealthCheck(() => onResult(true), () => onResult(false));
@@ -56,7 +58,7 @@ internal sealed class TournamentManagerService
 
     private async Task UpdateTournamentsRoutine()
     {
-        while (_state.IsInitialized)
+        while (_tournamentManagerState.IsInitialized)
         {
             FetchTournamentData(isInitial: false, onComplete: null);
             await Wait.RealSeconds(GetUpdateInterval());
@@ -65,8 +67,8 @@ internal sealed class TournamentManagerService
 
     private float GetUpdateInterval()
     {
-        var endsSoon = _state
-            .Tournaments.Select(tournament => tournament.EndTime - _state.ServerTime)
+        var endsSoon = _tournamentManagerState
+            .Tournaments.Select(tournament => tournament.EndTime - _tournamentManagerState.ServerTime)
             .Any(left => left >= 1 && left <= _config.CheckInterval);
         return endsSoon ? _config.EndingSoonInterval : _config.CheckInterval;
     }
@@ -74,7 +76,7 @@ internal sealed class TournamentManagerService
     private void FetchTournamentData(bool isInitial, Action? onComplete) =>
         _tournamentRepository.GetTournaments(answer =>
         {
-            if (_state.CheckTournamentStates(answer.tournaments ?? []))
+            if (_tournamentManagerState.CheckTournamentStates(answer.tournaments ?? []))
                 FetchChanges(answer, isInitial, onComplete);
             else
             {
@@ -88,15 +90,15 @@ internal sealed class TournamentManagerService
         _tournamentRepository.GetMyTournaments(mine =>
             _tournamentRepository.GetMyTournamentResults(results =>
             {
-                _state.UpdateTournamentState(answer.tournaments ?? []);
+                _tournamentManagerState.UpdateTournamentState(answer.tournaments ?? []);
                 SetServerTime(answer.serverTime);
                 if (mine.myTournamentIds is { Count: > 0 } joined)
                 {
-                    _state.ProcessJoinedTournaments(joined);
+                    _tournamentManagerState.ProcessJoinedTournaments(joined);
                     FetchBoardsForJoinedTournaments(Joined);
                 }
 
-                _state.MergeResults(results);
+                _tournamentManagerState.MergeResults(results);
                 if (!isInitial)
                     OnTournamentsUpdated?.Invoke();
                 onComplete?.Invoke();
@@ -104,7 +106,7 @@ internal sealed class TournamentManagerService
         );
 
     private void SetServerTime(long serverTime) =>
-        (_state.ServerTime, _lastServerTimeUpdateTime) = (serverTime, Clock.RealTime);
+        (_tournamentManagerState.ServerTime, _lastServerTimeUpdateTime) = (serverTime, Clock.RealTime);
 
     private void SyncOfflineScores()
     {
@@ -124,7 +126,7 @@ internal sealed class TournamentManagerService
         {
             if (mine.myTournamentIds is { Count: > 0 } joined)
             {
-                _state.ProcessJoinedTournaments(joined);
+                _tournamentManagerState.ProcessJoinedTournaments(joined);
                 FetchBoardsForJoinedTournaments(Joined.Take(1));
             }
             OnTournamentsUpdated?.Invoke();
@@ -133,7 +135,7 @@ internal sealed class TournamentManagerService
     private void HandleTournamentClaimed(int tournamentId, int scheduleId) =>
         _tournamentRepository.GetMyTournamentResults(results =>
         {
-            _state.MergeResults(results);
+            _tournamentManagerState.MergeResults(results);
             OnTournamentsUpdated?.Invoke();
         });
 }

@@ -11,7 +11,12 @@ internal sealed class TournamentManagerState
     /// <summary>True when the server's list differs from the known one in anything but order.</summary>
     public bool CheckTournamentStates(List<TournamentData> listed) =>
         Tournaments.Any(tournament => !IsListed(tournament, listed))
-        || listed.Any(data => Find(data)?.TournamentData != data);
+        || listed.Any(data => Find(data) is not { } known || !AreTournamentDatasEqual(known.TournamentData, data));
+
+    /// <summary>Only these fields count: a field that the record gains later does not make a poll look changed.</summary>
+    public static bool AreTournamentDatasEqual(TournamentData known, TournamentData listed) =>
+        (known.tournamentID, known.scheduleID, known.startDateUnix, known.endDateUnix, known.tournamentState)
+        == (listed.tournamentID, listed.scheduleID, listed.startDateUnix, listed.endDateUnix, listed.tournamentState);
 
     public void UpdateTournamentState(List<TournamentData> listed)
     {
