@@ -38,6 +38,39 @@ public sealed class PlayedSaveTests
         Assert.InRange(failures, Mutations / 4, Mutations - Mutations / 50);
     }
 
+    [Fact]
+    public void AWriteThatFailsKeepsTheGameGoingAndTheLastSaveWhole()
+    {
+        using var game = new GameDriver().BootToBoard();
+        string save = Path.Combine(game.DataFolder, "Progress", "data");
+        game.Grant(gold: 100);
+        SaveNow(game);
+        byte[] lastGood = File.ReadAllBytes(save);
+        int savedGold = game.Player.Gold;
+
+        // A folder where the next save would be written stands for a full or locked disk.
+        Directory.CreateDirectory(save + ".tmp");
+        game.AllowError("Could not write the save");
+        game.Grant(gold: 50);
+        SaveNow(game);
+        game.PlayTurn();
+        SaveNow(game);
+
+        Assert.NotEqual(savedGold, game.Player.Gold);
+        Assert.Equal(lastGood, File.ReadAllBytes(save));
+        Directory.Delete(save + ".tmp");
+        game.Restart(crash: true);
+        game.WaitForBoard();
+        Assert.Equal(savedGold, game.Player.Gold);
+    }
+
+    private static void SaveNow(GameDriver game)
+    {
+        game.Runtime.SetFocus(false);
+        game.Runtime.SetFocus(true);
+        game.Step();
+    }
+
     private static byte[] Mutate(byte[] save, RandomGenerator random)
     {
         byte[] bytes = [.. save];
