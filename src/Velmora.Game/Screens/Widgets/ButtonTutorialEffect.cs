@@ -3,6 +3,9 @@ namespace Vantor.Velmora;
 /// <summary>A highlight that lies over a button and follows it.</summary>
 public sealed class ButtonTutorialEffect : Component
 {
+    // Above a target this close to the top, the arrow would leave the screen or cover the counters there.
+    private const float TopBand = 160;
+
     public RectNode? target;
 
     /// <summary>Cuts the button's shape out of an overlay.</summary>
@@ -27,7 +30,14 @@ public sealed class ButtonTutorialEffect : Component
     public void UpdatePosition()
     {
         if (target.IsAlive() && Camera.Main is { } camera)
-            Transform.LocalPosition = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
+        {
+            var position = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
+            Transform.LocalPosition = position;
+            // Mirrored, the arrow that hangs above the target points up at it from below.
+            Vector3 scale = new(1, position.Y > Parent.Rect.YMax - TopBand ? -1 : 1, 1);
+            if (Transform.LocalScale != scale)
+                Transform.LocalScale = scale;
+        }
     }
 
     protected override void LateTick() => UpdatePosition();
