@@ -263,12 +263,26 @@ public sealed class MinigameContentTests : IDisposable
         Assert.Equal(merchant.slotControllers.Length, slots.Length);
         Assert.All(slots, slot => Assert.True(slot.spinCost.cost >= 1 && slot.perkPicker.perkSetups.Length > 0));
 
+        Assert.All(
+            merchant.slotControllers,
+            reel =>
+            {
+                var (height, window) = (reel.slotElementTemplate.RectNode.Size.Y, reel.sliderTr.Size.Y);
+                Assert.True(reel.initialPoolSize * height >= window + height);
+
+                // The slow-down covers about a second's run, and must carry the result from the top to the middle.
+                Assert.True(reel.startSpeed > reel.initialPoolSize * height - window / 2);
+            }
+        );
+
         var machine = Menus.luckySlotMenuReference.menuRes!.Value;
         Assert.Equal(3, machine.slots.Length);
         Assert.True(Tile<LuckySlotTileBehaviour>("lucky_slot").configuration.contents.Length >= 3);
         var phases = machine.animPhaseHolder;
         foreach (var reel in machine.slots)
         {
+            float height = reel.slotElementTemplate.RectNode.Size.Y;
+            Assert.True(reel.initialPoolSize * height >= reel.sliderTr.Size.Y + height);
             var stops = new[]
             {
                 reel.animationSettings.stopPhase,
@@ -283,6 +297,10 @@ public sealed class MinigameContentTests : IDisposable
                 stop => Assert.All(Enumerable.Range(0, 101), step => Assert.True(stop.curve.Evaluate(step / 100f) < 1))
             );
         }
+
+        var tracks = Menus.luckyTrainMenuReference.menuRes!.Value.luckyTrain;
+        Assert.Equal(16, tracks.SceneObject.FindAllInChildren<LuckyTrainCell>(includeInactive: true).Count());
+        Assert.Equal(2, tracks.locomotives.Length);
 
         var train = Tile<LuckyTrainTileBehaviour>("lucky_train");
         Assert.All(
