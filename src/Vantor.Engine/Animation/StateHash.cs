@@ -22,7 +22,9 @@ public static class StateHash
         foreach (char letter in name)
             hash = (hash ^ letter) * FnvPrime;
         int result = hash == None ? 1 : (int)hash;
-        Names.TryAdd(result, name);
+        // A look-up first: adding takes a lock even when the name is known, and states are played by name each step.
+        if (!Names.ContainsKey(result))
+            Names.TryAdd(result, name);
         return result;
     }
 
