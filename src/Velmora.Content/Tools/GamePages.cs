@@ -82,9 +82,31 @@ internal static class GamePages
                         page.characterLevelInputField = Field("Hero level"),
                         page.setCharacterLevelBtn = Command("Set level")
                     ),
-                    Count("Currency", page.items, ItemSets.Currencies, ItemSets.Crystals),
-                    Count("Chest", page.chests, ItemSets.Chests),
-                    Count("Package", page.cardPackages, ItemSets.Packages),
+                    Count(
+                        "Currency",
+                        out page.itemSetsToManipulate,
+                        out page.itemDropDown,
+                        out page.itemAmountInputField,
+                        out page.itemCountSetBtn,
+                        ItemSets.Currencies,
+                        ItemSets.Crystals
+                    ),
+                    Count(
+                        "Chest",
+                        out page.chestSetsToManipulate,
+                        out page.chestDropDown,
+                        out page.chestAmountInputField,
+                        out page.chestCountSetBtn,
+                        ItemSets.Chests
+                    ),
+                    Count(
+                        "Package",
+                        out page.cardPackageSetsToManipulate,
+                        out page.cardPackageDropDown,
+                        out page.cardPackageAmountInputField,
+                        out page.cardPackageCountSetBtn,
+                        ItemSets.Packages
+                    ),
                     page.resetLotteryTimerBtn = Command("End the lottery wait", Tone.Gold),
                 ]
         );
@@ -140,14 +162,17 @@ internal static class GamePages
             }
         );
 
-    private static SceneObject Count(string name, DebugMenuCharacterStat.CountSetter setter, params ItemSet[] sets)
+    private static SceneObject Count(
+        string name,
+        out ItemSet[] setsToManipulate,
+        out Dropdown dropdown,
+        out TextInput amountInputField,
+        out Button setBtn,
+        params ItemSet[] sets
+    )
     {
-        setter.sets = sets;
-        return Line(
-                setter.dropdown = Choice(name),
-                setter.amountInputField = Field("Count"),
-                setter.setBtn = Command("Set")
-            )
+        setsToManipulate = sets;
+        return Line(dropdown = Choice(name), amountInputField = Field("Count"), setBtn = Command("Set"))
             .Named($"{name} count");
     }
 }

@@ -18,9 +18,20 @@ public sealed class DebugMenuCharacterStat : Component, IDebugMenuExtension
     public TextInput characterLevelInputField = null!;
     public Button setCharacterLevelBtn = null!;
     public Button resetLotteryTimerBtn = null!;
-    public CountSetter items = new();
-    public CountSetter chests = new();
-    public CountSetter cardPackages = new();
+    public ItemSet[] itemSetsToManipulate = [];
+    public Dropdown itemDropDown = null!;
+    public TextInput itemAmountInputField = null!;
+    public Button itemCountSetBtn = null!;
+    public ItemSet[] chestSetsToManipulate = [];
+    public Dropdown chestDropDown = null!;
+    public TextInput chestAmountInputField = null!;
+    public Button chestCountSetBtn = null!;
+    public ItemSet[] cardPackageSetsToManipulate = [];
+    public Dropdown cardPackageDropDown = null!;
+    public TextInput cardPackageAmountInputField = null!;
+    public Button cardPackageCountSetBtn = null!;
+
+    private const int MaxSetsToWalk = 500;
 
     private GameContext _context = null!;
 
@@ -33,31 +44,40 @@ public sealed class DebugMenuCharacterStat : Component, IDebugMenuExtension
         addHpLabel.Text = $"Add {addHpAmount} HP";
         addATKLabel.Text = $"Add {addATKAmount} ATK";
         addDEFLabel.Text = $"Add {addDEFAmount} DEF";
-        addMaxHpBtn.Clicked.Add(() => Raise(Board.PlayerModel.MaxHPStatBuff, addMaxHpAmount));
-        addATKBtn.Clicked.Add(() => Raise(Board.PlayerModel.ATKStatBuff, addATKAmount));
-        addDEFBtn.Clicked.Add(() => Raise(Board.PlayerModel.DEFStatBuff, addDEFAmount));
+        InitializeItemDropdown();
+        InitializeChestDropdown();
+        InitializeCardPackageDropdown();
+        addMaxHpBtn.Clicked.Add(AddMaxHP);
         addHpBtn.Clicked.Add(AddHP);
+        addATKBtn.Clicked.Add(AddATK);
+        addDEFBtn.Clicked.Add(AddDEF);
         setCharacterLevelBtn.Clicked.Add(SetCharacterLevel);
+        itemCountSetBtn.Clicked.Add(SetItemCount);
+        chestCountSetBtn.Clicked.Add(SetChestCount);
+        cardPackageCountSetBtn.Clicked.Add(SetCardPackageCount);
         resetLotteryTimerBtn.Clicked.Add(ResetLotteryTimer);
-        items.Init(_context);
-        chests.Init(_context);
-        cardPackages.Init(_context);
     }
 
-    private void Raise(StatBuffData buff, float amount)
-    {
-        buff.StatBuffInLevel += amount;
-        Board.UpdateCharacterStats();
-    }
+    public void InitializeItemDropdown() => Fill(itemDropDown, itemSetsToManipulate);
 
-    private void AddHP() =>
+    public void InitializeChestDropdown() => Fill(chestDropDown, chestSetsToManipulate);
+
+    public void InitializeCardPackageDropdown() => Fill(cardPackageDropDown, cardPackageSetsToManipulate);
+
+    public void AddMaxHP() => Raise(Board.PlayerModel.MaxHPStatBuff, addMaxHpAmount);
+
+    public void AddHP() =>
         Board.Character.Heal(
             DamageNumberPlayer.TryGet(_context, out var numbers) ? numbers : null,
             addHpAmount,
             ignoreSoundFx: true
         );
 
-    private void SetCharacterLevel()
+    public void AddATK() => Raise(Board.PlayerModel.ATKStatBuff, addATKAmount);
+
+    public void AddDEF() => Raise(Board.PlayerModel.DEFStatBuff, addDEFAmount);
+
+    public void SetCharacterLevel()
     {
         if (!characterLevelInputField.TryGetInt(out int level))
             return;
@@ -73,29 +93,48 @@ public sealed class DebugMenuCharacterStat : Component, IDebugMenuExtension
         Board.PlayerModel.CollectTrophies(Board.Player, Board.Character);
     }
 
-    private void ResetLotteryTimer() =>
+    public void SetItemCount() => SetCount(itemDropDown, itemAmountInputField, itemSetsToManipulate);
+
+    public void SetChestCount() => SetCount(chestDropDown, chestAmountInputField, chestSetsToManipulate);
+
+    public void SetCardPackageCount() =>
+        SetCount(cardPackageDropDown, cardPackageAmountInputField, cardPackageSetsToManipulate);
+
+    public void ResetLotteryTimer() =>
         LotteryTimerManager.Get(_context, LotteryTimerManager.DefaultDurationMinutes).ReduceAllRemainingTime();
 
-    /// <summary>A row that picks an item of some sets and replaces its saved count.</summary>
-    public sealed class CountSetter
-    {
-        public ItemSet[] sets = [];
-        public Dropdown dropdown = null!;
-        public TextInput amountInputField = null!;
-        public Button setBtn = null!;
+    private static void Fill(Dropdown dropdown, ItemSet[] sets) =>
+        dropdown.ShowItems(sets.SelectMany(set => set.ListPaths()));
 
-        internal void Init(BaseGameContext context)
+    private void Raise(StatBuffData buff, float amount)
+    {
+        buff.StatBuffInLevel += amount;
+        Board.UpdateCharacterStats();
+    }
+
+    /// <summary>Replaces the saved count of the option chosen, counting options across the sets in order.</summary>
+    private void SetCount(Dropdown dropdown, TextInput amountInputField, ItemSet[] sets)
+    {
+        if (!amountInputField.TryGetInt(out int amount))
+            return;
+        int option = dropdown.Value;
+        for (int walked = 0; walked < sets.Length; walked++)
         {
-            ItemSet.ItemPath[] paths = [.. sets.SelectMany(set => set.ListPaths())];
-            dropdown.ShowItems(paths);
-            setBtn.Clicked.Add(() =>
+            if (walked == MaxSetsToWalk)
             {
-                if (dropdown.Value >= paths.Length || !amountInputField.TryGetInt(out int amount))
-                    return;
-                var path = paths[dropdown.Value];
-                context.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id] = amount;
-                context.RequestSave();
-            });
+                Log.Error("Possible infinite loop!");
+                return;
+            }
+            var paths = sets[walked].ListPaths().ToArray();
+            if (option >= paths.Length)
+            {
+                option -= paths.Length;
+                continue;
+            }
+            var path = paths[option];
+            _context.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id] = amount;
+            _context.RequestSave();
+            return;
         }
     }
 }

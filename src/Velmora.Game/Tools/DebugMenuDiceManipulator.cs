@@ -10,15 +10,16 @@ public sealed class DebugMenuDiceManipulator : Component, IDebugMenuExtension
     public Label text = null!;
 
     private BaseGameContext _context = null!;
+    private bool _isDiceManipulatorListening;
 
     public bool IsDiceManipulatorListening
     {
-        get;
+        get => _isDiceManipulatorListening;
         private set
         {
-            if (field == value)
+            if (_isDiceManipulatorListening == value)
                 return;
-            field = value;
+            _isDiceManipulatorListening = value;
             _context.BaseGameProgressValue.SetBool(SaveKey, value);
             _context.RequestSave();
             if (value)
@@ -37,14 +38,19 @@ public sealed class DebugMenuDiceManipulator : Component, IDebugMenuExtension
             TestEnvironmentDetector.IsTestEnvironment
         );
         toggle.SetSilently(IsDiceManipulatorListening);
-        toggle.ValueChanged.Add(enabled => IsDiceManipulatorListening = enabled);
+        toggle.ValueChanged.Add(ToggleChanged);
     }
+
+    public void ToggleChanged(bool enabled) => IsDiceManipulatorListening = enabled;
+
+    public void UpdateLogText(string log) => text.Text = log;
 
     private void OnDiceManipulatorUsed(DiceManipulatorUsedEvent message)
     {
-        text.Text = GameComponent.Get(_context).DiceOutcomeContainer.GetManipulatorsStr();
+        string log = GameComponent.Get(_context).DiceOutcomeContainer.GetManipulatorsStr();
         var popup = menuReference.GetMenuSafe(_context.MenuManager);
         popup.SetEnabledWithAnimation(true);
-        popup.EnsureInit(text.Text);
+        popup.EnsureInit(log);
+        UpdateLogText(log);
     }
 }

@@ -12,14 +12,17 @@ public sealed class DebugMenuItemOperations : Component, IDebugMenuExtension
     public Button addItemBtn = null!;
 
     private GameContext _context = null!;
+    private InventoryConfiguration? _inventoryConfiguration;
 
-    private ItemSet[] Sets => InventoryConfiguration.GetConfigurationFromContext(_context).ItemSets;
+    // The configuration is registered with the level, after the menu is made.
+    private ItemSet[] Sets =>
+        (_inventoryConfiguration ??= InventoryConfiguration.GetConfigurationFromContext(_context)).ItemSets;
     private ItemSet? ChosenSet => setDropdown.Value == 0 ? null : Sets[setDropdown.Value - 1];
 
     public void Init(DebugMenu menu)
     {
         _context = menu.Context;
-        setDropdown.ValueChanged.Add(_ => ListItems());
+        setDropdown.ValueChanged.Add(OnSetChanged);
         addItemBtn.Clicked.Add(OnAddBtnClicked);
     }
 
@@ -27,18 +30,18 @@ public sealed class DebugMenuItemOperations : Component, IDebugMenuExtension
     {
         rarityDropdown.SetOptions(RarityConfiguration.Instance.rarities.Select(rarity => rarity.rarityName));
         setDropdown.SetOptions(Sets.Select(set => set.Name).Prepend(RandomOption));
-        ListItems();
+        OnSetChanged(setDropdown.Value);
     }
 
-    private void ListItems()
+    public void OnSetChanged(int option)
     {
-        if (ChosenSet is { } set)
+        if (option > 0 && option <= Sets.Length && Sets[option - 1] is var set)
             itemDropdown.ShowItems(set.ListPaths());
         else
             itemDropdown.SetOptions([RandomOption]);
     }
 
-    private void OnAddBtnClicked()
+    public void OnAddBtnClicked()
     {
         int count = itemCountInputField.TryGetInt(out int typed) ? typed : 1;
         for (int i = 0; i < count; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vantor.Velmora;
 
@@ -28,7 +29,10 @@ public sealed partial class DebugMenuSpecialInfo
         progressLabel.Text = string.Join('\n', ProgressLines(board));
         enemyLabel.Text = string.Join('\n', EnemyLines(board.PlayerModel, board.WorldConfig));
         totalItemValueLabel.Text = string.Join('\n', ItemLines(board));
-        worldsFirstBattleHpLabel.Text = string.Join('\n', FirstBattleLines(board.PlayerModel.WorldIndex));
+        var firstBattles = new StringBuilder();
+        for (int world = 0; world <= board.PlayerModel.WorldIndex; world++)
+            AddFirstBattleHpString(firstBattles, world);
+        worldsFirstBattleHpLabel.Text = firstBattles.ToString();
     }
 
     private static string Fill(string format, params ReadOnlySpan<object?> values) =>
@@ -91,10 +95,13 @@ public sealed partial class DebugMenuSpecialInfo
             );
     }
 
-    private IEnumerable<string> FirstBattleLines(int currentWorld)
+    /// <summary>Adds the line of a world whose first battle has been fought.</summary>
+    private void AddFirstBattleHpString(StringBuilder text, int worldIndex)
     {
-        for (int world = 0; world <= currentWorld; world++)
-            if (FirstBattleHP(world) is { } ratio)
-                yield return Fill(worldsFirstBattleHpLabelFormat, world, $"{ratio:F2}");
+        if (FirstBattleHP(worldIndex) is not { } ratio)
+            return;
+        if (worldIndex > 0)
+            text.Append('\n');
+        text.Append(Fill(worldsFirstBattleHpLabelFormat, worldIndex, $"{ratio:F2}"));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Records statistics for each world, whether or not the menu is opened, and shows the balancing values.</summary>
@@ -7,6 +9,7 @@ public sealed partial class DebugMenuSpecialInfo : Component, IDebugMenuExtensio
     public const string WorldItemValueSaveKey = "world_item_values";
     public const string WorldItemCountSaveKey = "world_item_count";
     public const string WorldChestCountSaveKey = "world_chest_count";
+    public const string PlayerFirstBattleHPSaveKey = "world_{0}_player_first_battle_hp";
 
     private const float NoBattleYet = -1;
 
@@ -18,7 +21,8 @@ public sealed partial class DebugMenuSpecialInfo : Component, IDebugMenuExtensio
     private GameComponent.Data Board => GameComponent.Get(_context);
     private int OwnedItemCount => Board.InventoryModel.Count + Board.InventoryModel.Scheme.ItemCount;
 
-    public static string GetWorldFirstBattleHPKey(int worldIndex) => $"world_{worldIndex}_player_first_battle_hp";
+    public static string GetWorldFirstBattleHPKey(int worldIndex) =>
+        string.Format(CultureInfo.InvariantCulture, PlayerFirstBattleHPSaveKey, worldIndex);
 
     public void Init(DebugMenu menu)
     {

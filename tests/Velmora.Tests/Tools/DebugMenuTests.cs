@@ -79,6 +79,11 @@ public sealed class DebugMenuTests : IDisposable
         _game.Tap("Options/Gems");
         _game.Fill("Currency count/Count", "900");
         _game.Tap("Currency count/Set");
+        // The second list's options follow the first's.
+        Menu.extensions.OfType<DebugMenuCharacterStat>().Single().itemDropDown.Value =
+            Content.ItemSets.Currencies.ListPaths().Count() + 1;
+        _game.Fill("Currency count/Count", "4");
+        _game.Tap("Currency count/Set");
         _game.Fill("Equipment/Count", "3");
         _game.Tap("Equipment/Add");
         Menu.extensions.OfType<DebugMenuPetOperations>().Single().addPetBtn.Press();
@@ -87,7 +92,8 @@ public sealed class DebugMenuTests : IDisposable
         var counts = _game.Context.BaseGameProgressValue.GetCustomQuantityData(
             DebugMenuSpecialInfo.WorldItemCountSaveKey
         );
-        Assert.Equal((900, owned + 3), (_game.Player.Gem, counts[0]));
+        var crystals = _game.Context.BaseGameProgressValue.GetQuantityItemSet(Content.ItemSets.Crystals);
+        Assert.Equal((900, 4, 0, owned + 3), (_game.Player.Gem, crystals[1], crystals[0], counts[0]));
         Assert.Single(PetModel.Get(_game.Context).GetOwnedPets());
     }
 
@@ -188,7 +194,7 @@ public sealed class DebugMenuTests : IDisposable
 
         page.apply.Press();
         Assert.Equal("..%2Fa%3Fb", asked);
-        Assert.False(Preferences.Has(DebugMenuRemoteOverride.OverridePreferenceKey));
+        Assert.False(Preferences.Has(DebugMenuRemoteOverride.save_overridedRemoteSet));
 
         answer = """{ "speed": 3 }""";
         page.apply.Press();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Vantor.Secret;
 
@@ -10,6 +11,7 @@ public class InventoryEditPanel<T> : AInventoryEditPanel
     public IntParam[] intParams = [];
 
     private ItemList<T>? _list;
+    private bool _initialized;
 
     public override void UpdateUI(BaseGameContext context, ItemSet set, string? suffix)
     {
@@ -42,12 +44,32 @@ public class InventoryEditPanel<T> : AInventoryEditPanel
             _list.AddItem(entry);
     }
 
+    /// <summary>Ties each integer field of the payload to the input of the same name, once.</summary>
+    public void EnsureInit()
+    {
+        if (_initialized)
+            return;
+        _initialized = true;
+        foreach (var field in FindIntFields())
+            if (TryFindIntParam(field.Name, out var param))
+                param.Initialize(this, field);
+    }
+
+    public static IEnumerable<FieldInfo> FindIntFields() =>
+        typeof(T)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => field.FieldType == typeof(int));
+
+    public bool TryFindIntParam(string fieldName, [NotNullWhen(true)] out IntParam? param)
+    {
+        param = Array.Find(intParams, candidate => candidate.fieldName == fieldName);
+        return param is not null;
+    }
+
     protected override void OnBegin()
     {
         base.OnBegin();
-        foreach (var field in typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            if (field.FieldType == typeof(int))
-                Array.Find(intParams, param => param.fieldName == field.Name)?.Initialize(this, field);
+        EnsureInit();
     }
 
     private Entry<T> EntryAt(ItemSet set, int position)

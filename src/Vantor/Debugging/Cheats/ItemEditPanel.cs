@@ -9,11 +9,11 @@ public class ItemEditPanel : Component
     public Label? currentCount;
     public Button applyButton = null!;
 
-    private IItemSource? _itemSet;
+    private ItemSource? _itemSet;
     private int _currentKey;
 
     /// <summary>Counted items, addressed by position.</summary>
-    public interface IItemSource
+    public interface ItemSource
     {
         int ItemCount { get; }
         string Name { get; }
@@ -25,7 +25,7 @@ public class ItemEditPanel : Component
 
     public BaseGameContext? Context { get; private set; }
 
-    public void UpdateUI(BaseGameContext context, IItemSource source)
+    public void UpdateUI(BaseGameContext context, ItemSource source)
     {
         Context = context;
         if (source != _itemSet)

@@ -25,10 +25,10 @@ public class SecretItemSetMenu : Component, SecretMenu.IExtension
                 setEntryUIs[i].UpdateUI(_secretMenu.Context, GetItemSource(set));
     }
 
-    public virtual ItemEditPanel.IItemSource GetItemSource(ItemSet set) => new SetSource(_secretMenu.Context, set);
+    public virtual ItemEditPanel.ItemSource GetItemSource(ItemSet set) => new SetSource(_secretMenu.Context, set);
 
     /// <summary>The quantities that the save holds of one set.</summary>
-    public sealed class SetSource(BaseGameContext context, ItemSet set) : ItemEditPanel.IItemSource
+    public sealed class SetSource(BaseGameContext context, ItemSet set) : ItemEditPanel.ItemSource
     {
         public int ItemCount => set.items.NumberOfElements;
         public string Name => set.Name;

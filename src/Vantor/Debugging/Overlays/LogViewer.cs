@@ -3,7 +3,10 @@ namespace Vantor;
 /// <summary>The in-game log console: a row per message, and the details of the one tapped.</summary>
 public sealed class LogViewer : Component
 {
-    public const string LogEnabledSaveKey = "debug_menu_log_enabled";
+    public const string LOG_ENABLED_SAVE_KEY = "debug_menu_log_enabled";
+    public const int ERROR_ICON_INDEX = 0;
+    public const int WARNING_ICON_INDEX = 1;
+    public const int INFO_ICON_INDEX = 2;
 
     /// <summary>Older messages are dropped, so that a console left on all evening stays cheap.</summary>
     private const int MaxMessages = 200;
@@ -19,7 +22,10 @@ public sealed class LogViewer : Component
     public Label stackTraceText = null!;
     public Button backButton = null!;
 
-    private readonly Queue<UIItem> _rows = [];
+    /// <summary>The messages shown, oldest first, each beside its row.</summary>
+    public List<Log> logList { get; } = [];
+
+    private readonly List<UIItem> _rows = [];
     private DebugMenu _menu = null!;
 
     public event Action? OnClose;
@@ -31,13 +37,13 @@ public sealed class LogViewer : Component
     }
 
     public static bool IsLogEnabled(BaseGameContext context) =>
-        context.BaseGameProgressValue.GetBool(LogEnabledSaveKey, TestEnvironmentDetector.IsTestEnvironment);
+        context.BaseGameProgressValue.GetBool(LOG_ENABLED_SAVE_KEY, TestEnvironmentDetector.IsTestEnvironment);
 
     public static void SetLogEnabled(BaseGameContext context, bool enabled)
     {
         if (enabled == IsLogEnabled(context))
             return;
-        context.BaseGameProgressValue.SetBool(LogEnabledSaveKey, enabled);
+        context.BaseGameProgressValue.SetBool(LOG_ENABLED_SAVE_KEY, enabled);
         context.RequestSave();
     }
 
@@ -49,7 +55,7 @@ public sealed class LogViewer : Component
         transparentToggle.ValueChanged.Add(OnToggleValueChanged);
         clearButton.Clicked.Add(Clear);
         backButton.Clicked.Add(Close);
-        Log.Written += LogMessageReceived;
+        Engine.Log.Written += LogMessageReceived;
     }
 
     public void Open() => canvas.Enabled = true;
@@ -62,38 +68,60 @@ public sealed class LogViewer : Component
 
     public void Clear()
     {
+        logList.Clear();
         stackTraceText.Text = "";
-        while (_rows.TryDequeue(out var row))
+        foreach (var row in _rows)
             row.SceneObject.Destroy();
+        _rows.Clear();
     }
 
-    protected override void OnTeardown() => Log.Written -= LogMessageReceived;
+    /// <summary>Adds the row of the newest message.</summary>
+    public void UpdateVisual()
+    {
+        if (_rows.Count == MaxMessages)
+        {
+            logList.RemoveAt(0);
+            _rows[0].SceneObject.Destroy();
+            _rows.RemoveAt(0);
+        }
+
+        int index = logList.Count - 1;
+        var entry = logList[index];
+        var row = defaultLog.Instantiate(defaultLog.Transform.Parent);
+        _rows.Add(row);
+        row.SceneObject.SetActive(true);
+        row.texts[0].Text = $"[{Clock.LocalNow:t}] {entry.condition}";
+        row.buttons[0].ClearAndSetOnClick((_, _) => ShowStackTrace(_rows.IndexOf(row)));
+        for (int i = 0; i < row.images.Length; i++)
+            row.images[i].SceneObject.SetActive(i == IconIndex(entry.type));
+    }
+
+    public void ShowStackTrace(int index)
+    {
+        if (index >= 0 && index < logList.Count)
+            stackTraceText.Text = logList[index].stackTrace;
+    }
+
+    protected override void OnTeardown() => Engine.Log.Written -= LogMessageReceived;
 
     private static int IconIndex(LogLevel level) =>
         level switch
         {
-            LogLevel.Error => 0,
-            LogLevel.Warning => 1,
-            _ => 2,
+            LogLevel.Error => ERROR_ICON_INDEX,
+            LogLevel.Warning => WARNING_ICON_INDEX,
+            _ => INFO_ICON_INDEX,
         };
 
     private void LogMessageReceived(LogEntry entry)
     {
         if (!this.IsAlive() || !LogEnabled)
             return;
-        if (_rows.Count == MaxMessages)
-            _rows.Dequeue().SceneObject.Destroy();
-
-        var row = defaultLog.Instantiate(defaultLog.Transform.Parent);
-        _rows.Enqueue(row);
-        row.SceneObject.SetActive(true);
-        row.texts[0].Text = $"[{Clock.LocalNow:t}] {entry.Message}";
-        row.buttons[0].ClearAndSetOnClick((_, _) => ShowStackTrace(entry));
-        for (int i = 0; i < row.images.Length; i++)
-            row.images[i].SceneObject.SetActive(i == IconIndex(entry.Level));
+        logList.Add(new Log(entry.Message, entry.Exception?.ToString() ?? entry.Message, entry.Level));
+        UpdateVisual();
     }
 
-    private void ShowStackTrace(LogEntry entry) => stackTraceText.Text = entry.Exception?.ToString() ?? entry.Message;
+    /// <summary>A message as the console keeps it.</summary>
+    public readonly record struct Log(string condition, string stackTrace, LogLevel type);
 
     private void OnToggleValueChanged(bool seeThrough) =>
         bg.Color = bg.Color.WithAlpha(seeThrough ? bgTransparency : 1);

@@ -3,8 +3,8 @@ namespace Vantor;
 /// <summary>Shows and hides the frame-rate counter.</summary>
 public sealed class DebugMenuFpsCounter : Component, IDebugMenuExtension
 {
-    private const string EnableText = "Enable Counter";
-    private const string DisableText = "Disable Counter";
+    private const string enableText = "Enable Counter";
+    private const string disableText = "Disable Counter";
 
     public Button counterButton = null!;
     public Label counterText = null!;
@@ -31,5 +31,5 @@ public sealed class DebugMenuFpsCounter : Component, IDebugMenuExtension
     private SceneObject CreateCounter() =>
         Scene.Spawn("FPS Counter", _parent).Add(new FpsCounter { updateInterval = interval }).SceneObject;
 
-    private void UpdateText() => counterText.Text = _isEnabled ? DisableText : EnableText;
+    private void UpdateText() => counterText.Text = _isEnabled ? disableText : enableText;
 }

@@ -3,8 +3,8 @@ namespace Vantor;
 /// <summary>Shows and hides the current level's <see cref="GameplayDebugMenu"/>.</summary>
 public sealed class DebugMenuGameplayDebugger : Component, IDebugMenuExtension
 {
-    private const string EnableText = "Enable  Gameplay Debug";
-    private const string DisableText = "Disable Gameplay Debug";
+    private const string enableText = "Enable  Gameplay Debug";
+    private const string disableText = "Disable Gameplay Debug";
 
     public Button gameplayDebugButton = null!;
     public Label gameplayDebugText = null!;
@@ -30,5 +30,5 @@ public sealed class DebugMenuGameplayDebugger : Component, IDebugMenuExtension
         UpdateText();
     }
 
-    private void UpdateText() => gameplayDebugText.Text = _isEnabled ? DisableText : EnableText;
+    private void UpdateText() => gameplayDebugText.Text = _isEnabled ? disableText : enableText;
 }

@@ -32,10 +32,26 @@ public sealed class DebugMenuLevelOperation : Component, IDebugMenuExtension
         finishLevelButton.Clicked.Add(EndCurrentLevel);
         previousLevelButton.Clicked.Add(GoToPreviousLevel);
         goToLevelButton.Clicked.Add(GoToLevel);
-        increaseButton.Clicked.Add(() => StepInput(1));
-        increase5xButton.Clicked.Add(() => StepInput(LargeStep));
-        decreaseButton.Clicked.Add(() => StepInput(-1));
-        decrease5xButton.Clicked.Add(() => StepInput(-LargeStep));
+        increaseButton.Clicked.Add(IncreaseLevelInput);
+        increase5xButton.Clicked.Add(IncreaseLevel5xInput);
+        decreaseButton.Clicked.Add(DecreaseLevelInput);
+        decrease5xButton.Clicked.Add(DecreaseLevel5xInput);
+    }
+
+    public void IncreaseLevelInput() => StepInput(1);
+
+    public void IncreaseLevel5xInput()
+    {
+        for (int i = 0; i < LargeStep; i++)
+            IncreaseLevelInput();
+    }
+
+    public void DecreaseLevelInput() => StepInput(-1);
+
+    public void DecreaseLevel5xInput()
+    {
+        for (int i = 0; i < LargeStep; i++)
+            DecreaseLevelInput();
     }
 
     private void StepInput(long step)

@@ -6,7 +6,7 @@ namespace Vantor;
 /// <summary>Downloads a named set of remote values, which replaces the usual ones from the next start.</summary>
 public sealed class DebugMenuRemoteOverride : Component, IDebugMenuExtension
 {
-    public const string OverridePreferenceKey = "save_overridedRemoteSet";
+    public const string save_overridedRemoteSet = "save_overridedRemoteSet";
 
     public Dropdown dropdown = null!;
     public Button reset = null!;
@@ -21,19 +21,23 @@ public sealed class DebugMenuRemoteOverride : Component, IDebugMenuExtension
     public string serverPreAddress = "";
 
     /// <summary>Gives the text at an address, or null on any failure.</summary>
+    /// <summary>The last set of values downloaded or stored.</summary>
+    private string _jsonText = "";
+
     [Transient]
     public Func<string, Task<string?>> Download { get; set; } = DownloadOverHttp;
 
     public void Init(DebugMenu menu)
     {
-        if (ParseValues(Preferences.GetString(OverridePreferenceKey)) is { } values)
+        _jsonText = Preferences.GetString(save_overridedRemoteSet) ?? "";
+        if (ParseValues(_jsonText) is { } values)
             PublisherKit.Current.ReplaceRemoteValues(values);
         menu.OnMenuOpened += OnMenuOpen;
         apply.Clicked.Add(ApplyButtonOnClick);
         reset.Clicked.Add(ResetButtonOnClick);
     }
 
-    private static void ResetButtonOnClick() => Preferences.Delete(OverridePreferenceKey);
+    private static void ResetButtonOnClick() => Preferences.Delete(save_overridedRemoteSet);
 
     private static JsonObject? ParseValues(string? json)
     {
@@ -68,31 +72,42 @@ public sealed class DebugMenuRemoteOverride : Component, IDebugMenuExtension
     {
         dropdown.SetOptions(Array.Empty<string>());
         ShowOutcome(succeeded: null);
-        GetKeysFromServer().Forget();
+        GetKeys(PrepareDropdownList);
     }
 
-    private async Task GetKeysFromServer()
+    private void GetKeys(Action<string[]> onKeys) => GetKeysFromServer(onKeys).Forget();
+
+    private async Task GetKeysFromServer(Action<string[]> onKeys)
     {
         if (await Download(serverRemoteTagsAddress) is { } answer)
-            dropdown.SetOptions(answer.Replace("[", "").Replace("]", "").Replace("\"", "").Split(','));
+            onKeys(answer.Replace("[", "").Replace("]", "").Replace("\"", "").Split(','));
         else
             Log.Warning("There is no remote override key.");
     }
 
+    private void PrepareDropdownList(string[] names) => dropdown.SetOptions(names);
+
     private void ApplyButtonOnClick()
     {
         if (dropdown.Options.Count > 0)
-            OverrideServerSet(dropdown.Options[dropdown.Value]).Forget();
+            OverrideServerSet(dropdown.Options[dropdown.Value], () => ShowOutcome(true), () => ShowOutcome(false));
     }
 
-    private async Task OverrideServerSet(string keyName)
+    private void OverrideServerSet(string keyName, Action onSuccess, Action onFail) =>
+        GetJsonTextFromVantorServer(keyName, onSuccess, onFail).Forget();
+
+    private async Task GetJsonTextFromVantorServer(string keyName, Action onSuccess, Action onFail)
     {
         // Escaping leaves dots alone, and a path segment of dots would climb out of the prefix.
         string? json = keyName is "." or ".." ? null : await Download(serverPreAddress + Uri.EscapeDataString(keyName));
-        bool valid = ParseValues(json) is not null;
-        if (valid)
-            Preferences.SetString(OverridePreferenceKey, json!);
-        ShowOutcome(valid);
+        if (ParseValues(json) is null)
+        {
+            onFail();
+            return;
+        }
+        _jsonText = json!;
+        Preferences.SetString(save_overridedRemoteSet, _jsonText);
+        onSuccess();
     }
 
     private void ShowOutcome(bool? succeeded)

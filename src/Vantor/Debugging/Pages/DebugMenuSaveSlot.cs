@@ -48,7 +48,7 @@ public sealed class DebugMenuSaveSlot : Component, IDebugMenuExtension
             currentSaveTextFormat,
             _context.SaveFileName
         );
-        Scheduler.SaveManager.GetAllSaveFiles(OnSaveFilesGot, OnError);
+        Scheduler.SaveManager.GetAllSaveFiles(OnSaveFilesGot, OnErrorMet);
     }
 
     public void ChangeSlot(string name)
@@ -106,7 +106,9 @@ public sealed class DebugMenuSaveSlot : Component, IDebugMenuExtension
         animator.Play(defaultAnimState);
     }
 
-    private void OnError(string message)
+    public void OnErrorMet(string message) => OnError(message);
+
+    public void OnError(string message)
     {
         errorLabel.Text = message;
         animator.Play(errorAnimState);

@@ -98,9 +98,11 @@ public sealed class ThiefMenu : BaseMenu
     private int CalculateRewardIndex(float startHealthPercentage) =>
         Array.FindLastIndex(_positions, position => position < startHealthPercentage);
 
+    private void UpdateHealthBar() => _targetHealthPercentage = _enemy!.HPRatio;
+
     private void OnEnemyHPChanged((float Old, float New) health)
     {
-        _targetHealthPercentage = _enemy!.HPRatio;
+        UpdateHealthBar();
         if (IsRewardDue)
             PayNextReward();
         UpdateRewards();

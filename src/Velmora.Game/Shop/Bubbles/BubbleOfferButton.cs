@@ -24,10 +24,12 @@ public abstract class BubbleOfferButton : Component
     )
     {
         (_context, _sequencer, _onPopupOpen, _onPopupClosed) = (context, sequencer, onPopupOpen, onPopupClosed);
-        button.Clicked.RemoveAddListener(OpenOfferPopup);
+        button.Clicked.RemoveAddListener(ButtonClicked);
     }
 
     public virtual void UpdateState() => SceneObject.SetActive(IsOffered);
+
+    public void ButtonClicked() => OpenOfferPopup();
 
     public abstract void OpenOfferPopup();
 }

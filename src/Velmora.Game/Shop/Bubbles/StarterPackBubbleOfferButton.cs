@@ -67,9 +67,11 @@ public sealed class StarterPackBubbleOfferButton : BubbleOfferButton
         if (_isPopupOpen || !IsOffered)
             return false;
         (_isPopupOpen, isPopupOpenWithJobSequencer) = (true, asJob);
-        Popup.Initialize(OnStarterPackPopupFinish, null, IsFirstWorld);
+        Popup.Initialize(OnStarterPackPopupFinish, OnStarterPackPurchase, IsFirstWorld);
         return true;
     }
+
+    private void OnStarterPackPurchase() => UpdateState();
 
     private void OnStarterPackPopupFinish()
     {
