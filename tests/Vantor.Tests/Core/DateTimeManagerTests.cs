@@ -77,6 +77,30 @@ public class DateTimeManagerTests : EngineTest
         Assert.Equal(LateEvening.AddDays(1), DateTimeManager.NOW);
     }
 
+    [Fact]
+    public void AServerThatNeverAnswersIsGivenUpAfterFiveSeconds()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        using var silent = new ManualResetEventSlim();
+        _ = Task.Run(() =>
+        {
+            using var client = server.AcceptTcpClient();
+            silent.Wait();
+        });
+        _ = DateTimeManager.Instance;
+        WallClock.Advance(TimeSpan.FromDays(1));
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var sync = DateTimeManager.Instance.SyncTimeFromServer($"http://{server.LocalEndpoint}/");
+        PumpUntil(() => sync.IsCompleted);
+        silent.Set();
+
+        Assert.InRange(waited.Elapsed.TotalSeconds, 4.9, 10);
+        ExpectError("Server time request failed: ");
+        Assert.Equal(LateEvening.AddDays(1), DateTimeManager.NOW);
+    }
+
     private void SyncWith(int status, string body)
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
