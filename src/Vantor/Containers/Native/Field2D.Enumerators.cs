@@ -46,6 +46,8 @@ public partial struct Field2D<T>
     /// <summary>Walks a rectangle of cells row by row, both corners included.</summary>
     public struct RectEnumerator(Vector2Int start, Vector2Int end)
     {
+        private readonly Vector2Int _start = start;
+        private readonly Vector2Int _end = end;
         private Vector2Int _current = start with { X = start.X - 1 };
 
         /// <summary>The part of the grid that a circle can reach.</summary>
@@ -65,36 +67,38 @@ public partial struct Field2D<T>
 
         public bool MoveNext()
         {
-            if (++_current.X <= end.X)
+            if (++_current.X <= _end.X)
                 return true;
-            _current.X = start.X;
-            return ++_current.Y <= end.Y;
+            _current.X = _start.X;
+            return ++_current.Y <= _end.Y;
         }
     }
 
     /// <summary>Walks the cells within a circle on the plane, row by row.</summary>
     public struct AreaEnumerator
     {
+        private readonly float _radiusSqr;
         private readonly Vector2 _localPos;
+        private readonly Field2D<T> _field;
         private RectEnumerator _e;
 
         public AreaEnumerator(in Field2D<T> field, Vector3 position, float radius, bool ignoreY = true)
         {
-            Field = field;
+            _field = field;
             _localPos = field.ToLocal(position, out var height);
             if (!ignoreY && MathF.Abs(height) >= radius)
             {
                 _e = new RectEnumerator(Vector2Int.Zero, new Vector2Int(-1, -1));
                 return;
             }
-            RadiusSqr = radius * radius - (ignoreY ? 0 : height * height);
+            _radiusSqr = radius * radius - (ignoreY ? 0 : height * height);
             _e = new RectEnumerator(field, _localPos, radius);
         }
 
-        public Field2D<T> Field { get; }
+        public readonly Field2D<T> Field => _field;
 
         /// <summary>The squared radius of the circle on the plane.</summary>
-        public float RadiusSqr { get; }
+        public readonly float RadiusSqr => _radiusSqr;
 
         /// <summary>The current cell's squared distance from the circle's centre.</summary>
         public float CurrentRadiusSqr { get; private set; }
@@ -107,8 +111,8 @@ public partial struct Field2D<T>
         {
             while (_e.MoveNext())
             {
-                CurrentRadiusSqr = Vector2.DistanceSquared(Field.GetLocalPosition(Current), _localPos);
-                if (CurrentRadiusSqr <= RadiusSqr)
+                CurrentRadiusSqr = Vector2.DistanceSquared(_field.GetLocalPosition(Current), _localPos);
+                if (CurrentRadiusSqr <= _radiusSqr)
                     return true;
             }
             return false;
