@@ -7,12 +7,12 @@ public partial class LevelPlayer
         Piece root,
         Vector3 offset,
         Quaternion rotation,
-        Dictionary<int, BaseComponent> components
+        Dictionary<int, BaseComponent> rootComp
     )
     {
         var initArgs = new BaseComponent.InitArgs
         {
-            components = components,
+            components = rootComp,
             parentTr = Transform,
             player = this,
         };
