@@ -125,4 +125,34 @@ public class AnimatorAdapterTests : EngineTest
         actions.Update(1);
         Assert.Equal((0.5f, false), (player.Find("Wave")!.NormalizedTime, wave.IsFinished));
     }
+
+    [Fact]
+    public void ASplitterJumpsToTheStartOfAPhaseOnItsOwnLayer()
+    {
+        var graph = new StateGraph("Arms", new MotionClip("Idle", 1)).Layer();
+        graph.State(new MotionClip("Swing", 1), speedParameter: "Speed");
+        var animator = Scene.Spawn("Arms").Add<Animator>(animator => animator.Graph = graph);
+        var splitter = new AnimatorSplitter
+        {
+            animation = StateHash.Of("Swing"),
+            animationSpeed = SpeedKey,
+            layer = 1,
+            divisions =
+            [
+                new() { duration = 0.2f, animationProgress = 0.5f },
+                new() { duration = 0.4f, animationProgress = 1 },
+            ],
+        };
+        AnimatorSplitter.Updater updater = default;
+        splitter.Start(animator, ref updater, attackSpeed: 1);
+        Run(0.05f);
+
+        splitter.SetProgress(animator, ref updater, 1);
+        animator.Advance(0);
+
+        StateInfo swing = animator.CurrentState(1);
+        Assert.Equal((StateHash.Of("Swing"), 0.5f), (swing.Hash, swing.NormalizedTime));
+        Assert.Equal((1.25f, 0.4f), (animator.GetNumber(SpeedKey), splitter.GetRemainingTime(ref updater)));
+        Assert.Equal(StateHash.Of("Idle"), animator.CurrentState(0).Hash);
+    }
 }
