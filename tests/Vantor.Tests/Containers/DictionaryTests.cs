@@ -114,6 +114,44 @@ public class DictionaryTests
             );
     }
 
+    // Recycled key containers must never be one that a stored entry still holds.
+    [Fact]
+    public void BothMultiMemberDictionariesAgreeWithAnOrdinaryOne() =>
+        Gen.Select(Gen.Int[0, 9], Gen.Int[0, 4], Gen.Int[0, 4])
+            .Array[0, 100]
+            .Sample(operations =>
+            {
+                var combinations = new CombinationKeyDictionary<int, int>();
+                var sequences = new MultiKeyDictionary<int, int>(keyCount: 2);
+                var sets = new Dictionary<(int, int), int>();
+                var pairs = new Dictionary<(int, int), int>();
+                foreach (var (kind, first, second) in operations)
+                {
+                    var set = (Math.Min(first, second), Math.Max(first, second));
+                    var combination = combinations.NewKey().AddKey(first).AddKey(second);
+                    var sequence = sequences.NewKey().AddKey(first).AddKey(second);
+                    if (kind < 5)
+                    {
+                        Assert.Equal(sets.TryAdd(set, kind), Adds(combination, kind));
+                        Assert.Equal(pairs.TryAdd((first, second), kind), Adds(sequence, kind));
+                    }
+                    else
+                    {
+                        var dispose = kind % 2 == 0;
+                        Assert.Equal(sets.Remove(set), combination.Remove(dispose));
+                        Assert.Equal(pairs.Remove((first, second)), sequence.Remove(dispose));
+                        if (!dispose)
+                        {
+                            combination.Dispose();
+                            sequence.Dispose();
+                        }
+                    }
+                }
+                Assert.All(sets, entry => Assert.Equal(entry.Value, Found(combinations.NewKey(), entry.Key)));
+                Assert.All(pairs, entry => Assert.Equal(entry.Value, Found(sequences.NewKey(), entry.Key)));
+                Assert.Equal((sets.Count, pairs.Count), (combinations.Count, sequences.Count));
+            });
+
     [Fact]
     public void CombinationKeysIgnoreOrderAndRecycleTheirContainers()
     {
@@ -157,6 +195,22 @@ public class DictionaryTests
         Assert.Contains("3 bytes of padding", refusal.InnerException!.Message);
         Assert.True(UnmanagedStructComparer<Packed>.IsEqual(new(1, 2, 3, true, 4), new(1, 2, 3, true, 4)));
     }
+
+    private static bool Adds<TContainer>(PooledKeyDictionary<TContainer, int, int>.Key key, int value)
+        where TContainer : class, ICollection<int>, new()
+    {
+        if (key.Contains(disposeKey: false))
+        {
+            key.Dispose();
+            return false;
+        }
+        key.Add(value);
+        return true;
+    }
+
+    private static int Found<TContainer>(PooledKeyDictionary<TContainer, int, int>.Key key, (int, int) members)
+        where TContainer : class, ICollection<int>, new() =>
+        key.AddKey(members.Item1).AddKey(members.Item2).TryGet(out var value, disposeKey: true) ? value : -1;
 
     private static Dictionary<int, int> Contents(UnmanagedDictionary<int, int> dictionary)
     {
