@@ -115,4 +115,74 @@ public sealed class ChatConnectionTests : SocialTest
         Assert.All(["non-JSON", "missing channel", "JSON Deserialization Error"], ExpectError);
         Assert.Equal(WebSocketState.Open, client.ConnectionState);
     }
+
+    [Fact]
+    public void AQueuedMessageWhoseSendIsCancelledWaitsForTheNextOpen()
+    {
+        EnterEngine();
+        var socket = new StubSocket();
+        using var client = new ChatClient(socket);
+        Await(() => client.SendMessageAsync("c", "first", new { }));
+        Await(() => client.SendMessageAsync("c", "second", new { }));
+
+        socket.Open(failure: new OperationCanceledException());
+        Run(0.2f);
+        Assert.Empty(socket.Sent);
+        ExpectError("Failed to send message - ");
+
+        socket.Open();
+        Run(0.2f);
+        Assert.Equal(["second", "first"], socket.Sent);
+    }
+
+    /// <summary>A socket that opens when told, and whose next send can fail.</summary>
+    private sealed class StubSocket : IWebSocketClient
+    {
+        private Exception? _failure;
+
+        public event Action? OnOpen;
+
+        public event Action<string>? OnClose
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<string>? OnError
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<byte[]>? OnMessage
+        {
+            add { }
+            remove { }
+        }
+
+        public List<string> Sent { get; } = [];
+        public WebSocketState State { get; private set; } = WebSocketState.Closed;
+
+        public void Open(Exception? failure = null)
+        {
+            (_failure, State) = (failure, WebSocketState.Open);
+            OnOpen?.Invoke();
+        }
+
+        public Task ConnectAsync(string url, Dictionary<string, string>? headers = null) => Task.CompletedTask;
+
+        public Task CloseAsync() => Task.CompletedTask;
+
+        public Task SendTextAsync(string data)
+        {
+            if (_failure is { } failure)
+            {
+                (_failure, State) = (null, WebSocketState.Closed);
+                return Task.FromException(failure);
+            }
+
+            Sent.Add($"{JsonNode.Parse(data)!["type"]}");
+            return Task.CompletedTask;
+        }
+    }
 }

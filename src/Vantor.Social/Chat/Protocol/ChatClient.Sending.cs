@@ -119,11 +119,20 @@ public sealed partial class ChatClient
             while (_pendingMessages.TryDequeue(out var message))
             {
                 Logger.Info($"Sending queued message: {message.Type} to {message.Channel}");
-                await Logger.OrFallback(
-                    "Error sending queued message: ",
-                    null,
-                    () => SendMessageAsync(message.Channel, message.Type, message.Payload)
-                );
+                try
+                {
+                    await SendMessageAsync(message.Channel, message.Type, message.Payload);
+                }
+                catch (OperationCanceledException)
+                {
+                    // A cancelled send does not queue itself again, and the socket it went to is going away.
+                    _pendingMessages.Enqueue(message);
+                    return;
+                }
+                catch (Exception exception)
+                {
+                    Logger.Error($"Error sending queued message: {exception.Message}");
+                }
                 await Wait.Seconds(ResendPauseSeconds);
             }
         }
