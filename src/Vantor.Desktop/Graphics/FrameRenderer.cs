@@ -22,6 +22,7 @@ public sealed class FrameRenderer
     private readonly Surface _frame;
     private readonly DrawList _world = new();
     private readonly DrawList _overlays = new();
+    private readonly List<SvgTexture> _stale = [];
     private int _frameCount;
 
     internal FrameRenderer(GL gl)
@@ -108,6 +109,7 @@ public sealed class FrameRenderer
 
     private void RefreshTextures(DrawList list)
     {
+        PrepareStale(list);
         foreach (ref readonly var command in list.Commands)
         {
             if (command.Texture is not { } texture || _textures[texture].Version == texture.Version)
@@ -121,6 +123,24 @@ public sealed class FrameRenderer
             else
                 _textures[texture].Upload(texture);
         }
+    }
+
+    /// <summary>
+    /// Paints the pictures that a menu shows for the first time side by side. One at a time, their rasterising made up
+    /// most of the hitch when a menu of twenty icons first opened.
+    /// </summary>
+    private void PrepareStale(DrawList list)
+    {
+        _stale.Clear();
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Texture is SvgTexture texture && !texture.IsPrepared && !_stale.Contains(texture))
+                _stale.Add(texture);
+        }
+        if (_stale.Count < 2)
+            return;
+
+        Parallel.ForEach(_stale, static texture => texture.PrepareOffThread());
     }
 
     private void DrawInto(Texture target, DrawList list, float pixelsPerUnit)

@@ -5,15 +5,22 @@ public class Label : Graphic, IMeasurable
 {
     private readonly TextBlock _block = new();
 
+    [Stored]
+    private readonly TextChars _text = new();
+
     public Label() => ReceivesPointer = false;
 
     /// <summary>May hold nesting color, size and b tags. Null reads back as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
     {
-        get;
-        set => Reflow(ref field, value ?? "");
-    } = "";
+        get => _text.ToString();
+        set
+        {
+            if (_text.Set(value ?? ""))
+                Reflowed();
+        }
+    }
     public float FontSize
     {
         get;
@@ -78,7 +85,7 @@ public class Label : Graphic, IMeasurable
         get
         {
             _block.Set(
-                Text,
+                _text.Span,
                 new TextFormat(FontSize, Alignment)
                 {
                     Wraps = Wraps,
@@ -148,9 +155,26 @@ public class Label : Graphic, IMeasurable
 
     protected override void OnDeactivate() => Layout.MarkDirty(this.RectNode);
 
+    /// <summary>
+    /// Sets the text from characters that the caller may reuse, such as a stack buffer written with
+    /// <c>TryWrite</c>: a timer that changes every second then allocates nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_text.Set(text))
+            Reflowed();
+    }
+
     private void Reflow<T>(ref T setting, T value)
     {
-        if (Change(ref setting, value) && IsActiveAndEnabled)
+        if (Change(ref setting, value))
+            Reflowed();
+    }
+
+    private void Reflowed()
+    {
+        Invalidate();
+        if (IsActiveAndEnabled)
             Layout.MarkDirty(this.RectNode);
     }
 }

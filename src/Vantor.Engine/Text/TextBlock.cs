@@ -14,7 +14,8 @@ internal sealed class TextBlock
     private readonly RichText _richText = new();
     private readonly List<float> _advances = [];
     private readonly List<Line> _lines = [];
-    private string? _text;
+    private readonly TextChars _text = new();
+    private bool _isSet;
     private TextFormat _format;
     private Rect? _arrangedIn;
     private bool _splitsAWord;
@@ -29,11 +30,11 @@ internal sealed class TextBlock
     public Rect Bounds { get; private set; }
     public int LineCount { get; private set; }
 
-    public void Set(string text, in TextFormat format)
+    public void Set(ReadOnlySpan<char> text, in TextFormat format)
     {
-        if (text == _text && format == _format)
+        if (!_text.Set(text) && format == _format && _isSet)
             return;
-        (_text, _format, _arrangedIn) = (text, format, null);
+        (_format, _arrangedIn, _isSet) = (format, null, true);
         _richText.Read(text, format.FontSize, format.ReadsTags);
         _advances.Clear();
         foreach (var character in Characters)

@@ -10,9 +10,17 @@ public sealed class WorldText : Renderer, ITintable
 
     private readonly TextBlock _block = new();
     private readonly List<Vertex> _quads = [];
-    private (string Text, Color Color, Alignment Alignment, float Width)? _built;
 
-    public string Text { get; set; } = "";
+    [Stored]
+    private readonly TextChars _text = new();
+    private (Color Color, Alignment Alignment, float Width)? _built;
+    private bool _textChanged;
+
+    public string Text
+    {
+        get => _text.ToString();
+        set => _textChanged |= _text.Set(value ?? "");
+    }
 
     /// <summary>The font size in world units.</summary>
     public float FontSize { get; set; } = 0.5f;
@@ -40,11 +48,14 @@ public sealed class WorldText : Renderer, ITintable
 
     private float UnitScale => FontSize / LayoutSize;
 
+    /// <summary>Sets the text from characters that the caller may reuse, without a new string.</summary>
+    public void SetText(ReadOnlySpan<char> text) => _textChanged |= _text.Set(text);
+
     public override void Draw(DrawList list)
     {
-        if (_built != (Text, Color, Alignment, MaxWidth / UnitScale))
+        if (_textChanged || _built != (Color, Alignment, MaxWidth / UnitScale))
         {
-            _built = (Text, Color, Alignment, MaxWidth / UnitScale);
+            (_built, _textChanged) = ((Color, Alignment, MaxWidth / UnitScale), false);
             Arrange();
             _quads.Clear();
             TextPainter.Build(_block, Color, _quads);
@@ -57,7 +68,7 @@ public sealed class WorldText : Renderer, ITintable
     private void Arrange()
     {
         var width = MaxWidth / UnitScale;
-        _block.Set(Text, new TextFormat(LayoutSize, Alignment) { Wraps = true });
+        _block.Set(_text.Span, new TextFormat(LayoutSize, Alignment) { Wraps = true });
         _block.Arrange(new Rect(-width * Alignment.Point.X, 0, width, 0));
     }
 }

@@ -98,4 +98,28 @@ public sealed class CanvasTests : InterfaceTest
             }
         }
     }
+
+    [Fact]
+    public void ATimerRewrittenEverySecondCostsNoAllocation()
+    {
+        var row = Add(Root.Transform, new RowLayout());
+        var timer = Add(row.Transform, new Label { Text = "0123456789:" });
+        var list = new DrawList();
+        Span<char> text = stackalloc char[16];
+        long allocated = 0;
+        for (var second = 0; second < 65; second++)
+        {
+            // The first seconds grow the buffers that the rest reuse.
+            if (second == 10)
+                allocated = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(TimeSpan.FromSeconds(600 - second).TryFormat(text, out var written, "mm':'ss"));
+            timer.SetText(text[..written]);
+            Step();
+            Stage.Current.RecordOverlays(list);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(1, timer.LineCount);
+        Assert.All([timer, timer.SceneObject.Instantiate().Require<Label>()], copy => Assert.Equal("08:56", copy.Text));
+    }
 }

@@ -15,7 +15,18 @@ public sealed class MeshRenderer : Renderer, ITintable
     public Material? Material
     {
         get => Materials.Length > 0 ? Materials[0] : null;
-        set => Materials = value is null ? [] : [value, .. Materials.Skip(1)];
+        set
+        {
+            // Games set this every second for a countdown's look; the same material must not cost a new array.
+            if (ReferenceEquals(value, Material))
+                return;
+            if (value is null)
+                Materials = [];
+            else if (Materials.Length == 0)
+                Materials = [value];
+            else
+                Materials = [value, .. Materials.AsSpan(1)];
+        }
     }
 
     /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>

@@ -8,7 +8,36 @@ namespace Vantor.Engine;
 /// <summary>Vector art, rasterised only when it is drawn.</summary>
 public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
 {
+    private int _paintedVersion = -1;
+
+    /// <summary>Whether the pixels of the current size are painted and not yet uploaded.</summary>
+    public bool IsPrepared => _paintedVersion == Version;
+
     public override void Prepare()
+    {
+        if (IsPrepared)
+            return;
+        Paint();
+        _paintedVersion = Version;
+    }
+
+    /// <summary>
+    /// Paints on a worker thread. A fault is left for <see cref="Prepare"/> to meet again on the main thread, where it
+    /// is logged.
+    /// </summary>
+    public void PrepareOffThread()
+    {
+        try
+        {
+            Prepare();
+        }
+        catch (Exception)
+        {
+            _paintedVersion = -1;
+        }
+    }
+
+    private void Paint()
     {
         using var document = new SKSvg();
         var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture '{Name}' is not valid SVG.");

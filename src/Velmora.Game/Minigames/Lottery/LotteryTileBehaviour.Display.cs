@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vantor.Velmora;
 
@@ -13,9 +14,18 @@ public sealed partial class LotteryTileBehaviour
 
     private Material? _originalMaterial;
     private float _timerDisplayElapsed;
+    private CompositeFormat? _ticketCountFormat;
 
-    public static string FormatRemaining(TimeSpan time) =>
-        time.TotalHours < 1 ? $"{time.Minutes}m {time.Seconds}s" : $"{(int)time.TotalHours}h {time.Minutes}m";
+    /// <summary>The board refreshes this every second, so it is written in place rather than formatted anew.</summary>
+    private static int WriteRemaining(TimeSpan time, Span<char> text)
+    {
+        int written;
+        _ =
+            time.TotalHours < 1
+                ? text.TryWrite($"{time.Minutes}m {time.Seconds}s", out written)
+                : text.TryWrite($"{(int)time.TotalHours}h {time.Minutes}m", out written);
+        return written;
+    }
 
     protected override void Tick()
     {
@@ -29,17 +39,23 @@ public sealed partial class LotteryTileBehaviour
         _timerDisplayElapsed = 0;
         ticketMaxedText.SceneObject.SetActive(AreTicketsFull);
         ticketCountText.SceneObject.SetActive(!AreTicketsFull);
-        ticketCountText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            ticketCountTextFormat,
-            Tickets,
-            configuration.requiredTicketsForLottery
-        );
+        _ticketCountFormat ??= CompositeFormat.Parse(ticketCountTextFormat);
+        Span<char> text = stackalloc char[ticketCountTextFormat.Length + 24];
+        if (
+            text.TryWrite(
+                CultureInfo.InvariantCulture,
+                _ticketCountFormat,
+                out int written,
+                Tickets,
+                configuration.requiredTicketsForLottery
+            )
+        )
+            ticketCountText.SetText(text[..written]);
 
         bool waiting = _timerManager.IsCoolingDown();
         timerText.SceneObject.SetActive(waiting);
         targetRenderer.Material = waiting ? lotteryBoxGrayMaterial : _originalMaterial;
         if (waiting)
-            timerText.Text = FormatRemaining(_timerManager.GetRemainingTime());
+            timerText.SetText(text[..WriteRemaining(_timerManager.GetRemainingTime(), text)]);
     }
 }

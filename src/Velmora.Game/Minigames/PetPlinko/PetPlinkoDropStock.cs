@@ -19,7 +19,8 @@ public sealed class PetPlinkoDropStock : Component
                 Countdown.Run(
                     timerText,
                     ballBank.TimeToNextBall(),
-                    static time => $"{(int)time.TotalMinutes}m {time.Seconds}s"
+                    static (TimeSpan time, Span<char> text, out int written) =>
+                        text.TryWrite($"{(int)time.TotalMinutes}m {time.Seconds}s", out written)
                 )
             );
         SetInfoPopupEnabled(false);
