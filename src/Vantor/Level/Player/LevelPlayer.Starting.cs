@@ -3,12 +3,7 @@ namespace Vantor;
 public partial class LevelPlayer
 {
     /// <summary>Starts a piece's components, parents first, with its roots moved and turned into place.</summary>
-    public void InitComponents(
-        Piece root,
-        Vector3 offset,
-        Quaternion rotation,
-        Dictionary<int, BaseComponent> rootComp
-    )
+    public void InitComponents(Piece root, Vector3 offset, Quaternion rotation, Dictionary<int, BaseComponent> rootComp)
     {
         var initArgs = new BaseComponent.InitArgs
         {
