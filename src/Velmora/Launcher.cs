@@ -11,23 +11,30 @@ public static class Launcher
     /// <summary>Plays until the player quits, and returns the exit code.</summary>
     public static int Run(string dataPath, Action startGame, int? windowHeight = null)
     {
+        LogFile? log = null;
         try
         {
             using var signals = new StopSignals();
             using var folder = new DataFolder(dataPath);
+            log = new LogFile(Path.Combine(folder.FullPath, LogName));
             using var window = new GameWindow(Startup.Title, height: windowHeight);
-            return Play(window, folder, startGame, signals.Token);
+            return Play(window, folder, log, startGame, signals.Token);
         }
         catch (HostException refusal)
         {
             Console.Error.WriteLine($"{Startup.Title} cannot start. {refusal.Message}");
             return 1;
         }
+        catch (Exception fault) when (log is not null)
+        {
+            // Only the window can fail here; the game's own faults are reported inside Play.
+            ReportFatal(log, fault);
+            return 1;
+        }
     }
 
-    private static int Play(GameWindow window, DataFolder folder, Action startGame, CancellationToken stop)
+    private static int Play(GameWindow window, DataFolder folder, LogFile log, Action startGame, CancellationToken stop)
     {
-        var log = new LogFile(Path.Combine(folder.FullPath, LogName));
         AppDomain.CurrentDomain.UnhandledException += (_, fault) => ReportFatal(log, fault.ExceptionObject);
         try
         {
@@ -59,6 +66,13 @@ public static class Launcher
         log.Write(new LogEntry(LogLevel.Error, $"Fatal: {fault}"));
         var message = $"{Startup.Title} met an error and has to close. The details are in {log.Path}";
         Console.Error.WriteLine(message);
-        GameWindow.ShowError(Startup.Title, message);
+        try
+        {
+            GameWindow.ShowError(Startup.Title, message);
+        }
+        catch (Exception boxFault) when (boxFault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the window's library there is no message box either; the terminal has the message.
+        }
     }
 }
