@@ -150,6 +150,9 @@ internal static class GamePages
             page =>
             {
                 page.enemyCharacter = GameContent.Current.Game.enemyTemplate;
+                page.playTimeLabelFormat = "Play Time: {0:0.#} min";
+                page.enemyMaxHPLabelFormat = "Max HP: {0:0.#}";
+                page.enemyATKLabelFormat = "ATK: {0:0.#}";
                 page.totalItemValueLabelFormat = "Item value: {0}, items: {1}, chests: {2}";
                 page.worldTotalItemValueLabelFormat = "World {0}: value {1}, items {2}, chests {3}";
                 page.worldsFirstBattleHpLabelFormat = "World index {0}: health {1} after the first battle";

@@ -19,6 +19,11 @@ public sealed partial class DebugMenuSpecialInfo
     /// <summary>Takes a world's index and the share of health that its first battle left.</summary>
     public string worldsFirstBattleHpLabelFormat = "";
 
+    public string playTimeLabelFormat = "Play Time: {0} min";
+    public string reviveSpendLabelInWorldFormat = "Revive Spend This World: {0}";
+    public string enemyMaxHPLabelFormat = "Max HP: {0}";
+    public string enemyATKLabelFormat = "ATK: {0}";
+
     /// <summary>The template whose base stats are shown scaled.</summary>
     public VelmoraCharacter enemyCharacter = null!;
 
@@ -45,11 +50,11 @@ public sealed partial class DebugMenuSpecialInfo
         var chestMenu = board.MenuConfig.chestMenuReference.GetMenuSafe(_context.MenuManager);
         return
         [
-            $"Play Time: {player.PlaytimeTracker.PlayedMinutes} min",
+            Fill(playTimeLabelFormat, player.PlaytimeTracker.PlayedMinutes),
             $"Dice Roll: {player.DiceRollInWorld}",
             $"Cycle: {player.CycleCount}",
             $"Cycle In This World: {player.CycleInWorldCount}",
-            $"Revive Spend This World: {telemetry.ReviveSpendCountInWorld}",
+            Fill(reviveSpendLabelInWorldFormat, telemetry.ReviveSpendCountInWorld),
             $"Total Revive Spend: {telemetry.TotalReviveSpendCount}",
             $"Golden Heart: {player.IsGoldenHeart}",
             $"Chest Gem Chance: {ChestItemConfiguration.GetConfigurationFromContext(_context).gemUpgradeChance:P0}",
@@ -66,8 +71,8 @@ public sealed partial class DebugMenuSpecialInfo
             $"Enemy Start Scale: {worlds.GetScaling(1, world)}",
             $"Enemy Stat Scale: {scale}",
             $"Enemy Stat Scale(Curved): {worlds.GetCurvedStatScale(scale, world)}",
-            $"Max HP: {worlds.ScaleStat(enemyCharacter.baseHP, scale, world)}",
-            $"ATK: {worlds.ScaleStat(enemyCharacter.baseATK, scale, world)}",
+            Fill(enemyMaxHPLabelFormat, worlds.ScaleStat(enemyCharacter.baseHP, scale, world)),
+            Fill(enemyATKLabelFormat, worlds.ScaleStat(enemyCharacter.baseATK, scale, world)),
             $"Boss Difficulty: {player.World.bossDifficulty}",
             Range("After passing the boss", worlds.bossPassedEnemyScalingStep),
             Range("After a defeat", worlds.looseScalingStep),
