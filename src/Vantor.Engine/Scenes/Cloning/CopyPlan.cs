@@ -10,6 +10,7 @@ public sealed class CopyPlan
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, CopyPlan> Plans = [];
+    private static readonly Dictionary<Type, bool> FlatTypes = [];
 
     private CopyPlan(Type type)
     {
@@ -32,8 +33,12 @@ public sealed class CopyPlan
 
     public static CopyPlan For(Type type) => Plans.TryGetValue(type, out var plan) ? plan : Plans[type] = new(type);
 
+    // Arrays ask this of their element type at each copy, and working it out reads attributes.
     /// <summary>Whether assigning a value of this declared type is already a full copy.</summary>
     internal static bool IsFlat(Type type) =>
+        FlatTypes.TryGetValue(type, out bool flat) ? flat : FlatTypes[type] = FindIfFlat(type);
+
+    private static bool FindIfFlat(Type type) =>
         type.IsPrimitive
         || type.IsEnum
         || type.IsPointer

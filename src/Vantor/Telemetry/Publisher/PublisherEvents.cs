@@ -3,14 +3,21 @@ namespace Vantor;
 /// <summary>The events that the publisher's kit takes. Without an <see cref="IPublisherEventSink"/> they are dropped.</summary>
 public static class PublisherEvents
 {
+    // The fields are gathered only for a sink: the simulation pays and spends thousands of times a second.
+    private static IPublisherEventSink? Sink => Services.Find<IPublisherEventSink>();
+
     public static void Custom(string name, int level, params IEnumerable<(string Key, object Value)> parameters) =>
-        Send("custom", level, new() { ["name"] = name, ["parameters"] = ToMap(parameters) });
+        Sink?.Send(
+            "custom",
+            level,
+            new Dictionary<string, object> { ["name"] = name, ["parameters"] = ToMap(parameters) }
+        );
 
     public static void Transaction(string type, int level, int amount, int finalAmount, string source) =>
-        Send(
+        Sink?.Send(
             "transaction",
             level,
-            new()
+            new Dictionary<string, object>
             {
                 ["type"] = type,
                 ["amount"] = amount,
@@ -43,7 +50,7 @@ public static class PublisherEvents
     public static void LevelFailed(int level) => Send("level_failed", level, []);
 
     private static void Send(string kind, int level, Dictionary<string, object> fields) =>
-        Services.Find<IPublisherEventSink>()?.Send(kind, level, fields);
+        Sink?.Send(kind, level, fields);
 
     private static Dictionary<string, object> ToMap(IEnumerable<(string Key, object Value)> parameters)
     {
