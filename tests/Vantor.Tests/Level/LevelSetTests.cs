@@ -38,4 +38,26 @@ public sealed class LevelSetTests : EngineTest
         Assert.Equal((second, 3, 201), (set.ToNearestLevelId(gap), set.GetLevelCount(0), set.WorldCount));
         Assert.False(set.TryIncreaseLevel(ref last));
     }
+
+    [Fact]
+    public void AListOfWorldsRunsOnFromWorldToWorldAndOnlyForwards()
+    {
+        static VuvorIdovudEveze.LevelData.World World(int levels) =>
+            new()
+            {
+                levels = [.. Enumerable.Range(0, levels).Select(level => new ALevelSet.AddressedLevel($"L{level}"))],
+            };
+        var set = new VuvorIdovudEveze.LevelData { worlds = [World(3), World(2)] };
+        set.NotifyLoaded();
+        ID endOfFirst = ID.New(0, 2),
+            last = ID.New(1, 1);
+
+        Assert.True(set.TryIncreaseLevel(ref endOfFirst));
+        Assert.Equal(ID.New(1, 0), endOfFirst);
+        Assert.False(set.TryIncreaseLevel(ref last));
+        Assert.Equal([ID.New(0, 2)], set.GetDependencies(ID.New(1, 0)));
+        Assert.Equal((true, 4), (set.TryGetLinearIndex(ID.New(1, 1), out var index), index));
+        Assert.Throws<NotSupportedException>(() => set.TryDecreaseLevel(ref last));
+        Assert.Equal("Please enter a name for this world", set.worlds[0].ToString());
+    }
 }
