@@ -23,10 +23,21 @@ public static class ItemSets
     public static IEnumerable<string> Keys => Rows.Value.Select(row => row.Key);
 
     /// <summary>The item with a key of ItemSets.csv, which is also its name in <see cref="Items"/>.</summary>
-    public static ItemSet.ItemPath Find(string key) =>
-        Array.Find(Rows.Value, row => row.Key == key) is { } found
-            ? new ItemSet.ItemPath(Set(stackable: found.Set != nameof(Unlocks), found.Set), found.Id)
-            : throw new FormatException($"\"{key}\" is no known item.");
+    public static ItemSet.ItemPath Find(string key)
+    {
+        var found = RowOf(key);
+        return new ItemSet.ItemPath(Set(stackable: found.Set != nameof(Unlocks), found.Set), found.Id);
+    }
+
+    /// <summary>What a single one of the item with this key is called.</summary>
+    public static string SingularName(string key)
+    {
+        var row = RowOf(key);
+        return string.IsNullOrEmpty(row.One) ? row.Name : row.One;
+    }
+
+    private static Row RowOf(string key) =>
+        Array.Find(Rows.Value, row => row.Key == key) ?? throw new FormatException($"\"{key}\" is no known item.");
 
     private static ItemSet Set(bool stackable = true, [CallerMemberName] string name = "")
     {
@@ -66,6 +77,7 @@ public static class ItemSets
         Sprite Icon,
         int Start,
         int Cost,
-        string? Description
+        string? Description,
+        string? One
     );
 }

@@ -84,7 +84,9 @@ public static partial class PerkKinds
             () =>
             {
                 var path = ItemSets.Find(key);
-                string phrase = "{0} " + path.Item.name;
+                string one = ItemSets.SingularName(key);
+                // The shown amount, then the name that agrees with it.
+                string phrase = one == path.Item.name ? "{0} " + one : $"{{0}} {{2:{one}|{path.Item.name}}}";
                 return new ItemPerkDefinition
                 {
                     itemPath = path,

@@ -1,8 +1,8 @@
-using System.Globalization;
-
 namespace Vantor.Velmora;
 
 /// <summary>A kind of perk whose one value is an amount of something that the main screen counts.</summary>
+/// <remarks>Its formats get the shown amount as text, the raw value, and the shown amount as a number, by which
+/// <see cref="CountFormat"/> names a thing in the singular or the plural.</remarks>
 public abstract class AmountPerkDefinition : PerkDefinition
 {
     public string descriptionFormat = "{0}";
@@ -25,14 +25,14 @@ public abstract class AmountPerkDefinition : PerkDefinition
             amount = $"<color=#{colorRGB}>{amount}</color>";
         if (size > 0)
             amount = Format("<size={1}>{0}</size>", amount, size);
-        return Format(descriptionFormat, amount, values[0]);
+        return Format(descriptionFormat, amount, values[0], DisplayValue(levelPlayer, values));
     }
 
     public override string GetShortDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
-        Format(shortDescriptionFormat, AmountText(levelPlayer, values), values[0]);
+        Format(shortDescriptionFormat, AmountText(levelPlayer, values), values[0], DisplayValue(levelPlayer, values));
 
     public override string GetAmountDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
-        Format(amountDescriptionFormat, AmountText(levelPlayer, values), values[0]);
+        Format(amountDescriptionFormat, AmountText(levelPlayer, values), values[0], DisplayValue(levelPlayer, values));
 
     public override void ChangeValue(float[] baseValues, float[] values, float change, bool percentage) =>
         values[0] += percentage ? change / 100 * baseValues[0] : change;
@@ -58,7 +58,7 @@ public abstract class AmountPerkDefinition : PerkDefinition
     }
 
     protected static string Format(string format, params ReadOnlySpan<object?> arguments) =>
-        string.Format(CultureInfo.InvariantCulture, format, arguments);
+        CountFormat.Format(format, arguments);
 
     protected static VelmoraMainMenu MainMenu(LevelPlayer levelPlayer) =>
         GameComponent.Get(levelPlayer.GameContext!).MainMenu;

@@ -70,7 +70,12 @@ public sealed class ItemPerkDefinition : AmountPerkDefinition
 
     public override void PlayLabelEffect(LevelPlayer levelPlayer, float[] values, int overrideSeed)
     {
-        string text = Format(labelEffectParameters.text, AmountText(levelPlayer, values));
+        string text = Format(
+            labelEffectParameters.text,
+            AmountText(levelPlayer, values),
+            values[0],
+            DisplayValue(levelPlayer, values)
+        );
         ShowLabel(
             levelPlayer,
             new LabelEffectParameters(GetIcon(levelPlayer, values, overrideSeed), text, labelEffectParameters.color)

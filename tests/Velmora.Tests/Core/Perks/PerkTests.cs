@@ -34,6 +34,15 @@ public sealed class PerkTests : BoardTest
     public void DescriptionsColourTheirAmount(string perk, string expected) =>
         Assert.Equal(expected, Perks.Parse(perk).GetDescription(Level, "FFF"));
 
+    [Theory]
+    [InlineData("Keys 1", "1 Key")]
+    [InlineData("Keys 2", "2 Keys")]
+    [InlineData("Gems -1", "-1 Gem")]
+    [InlineData("Gold 1", "1 Gold")]
+    [InlineData("MarketCoins 1500", "1.5K Market Coins")]
+    public void ItemsAreNamedInTheNumberOfTheirAmount(string perk, string expected) =>
+        Assert.Equal(expected, Perks.Parse(perk).GetShortDescription(Level));
+
     [Fact]
     public void StatPerksChangeTheFighter()
     {
