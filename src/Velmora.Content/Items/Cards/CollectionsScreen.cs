@@ -39,12 +39,12 @@ public static class CollectionsScreen
         return Node(
                 "Grand prize",
                 Showcase(Icons.Trophy, 84).At(-136, 6),
-                Heading("Finish every album!", 19).Size(250, 26).At(56, 52),
-                Row(Items(out prize.rewardItems, CardViews.Reward(54))).Gap(12).At(56, 8),
+                Heading("Finish every album!", 19).Size(250, 26).At(56, 56),
+                Row(Items(out prize.rewardItems, CardViews.Reward(54))).Gap(12).At(56, 14),
                 (progress.fillImage = Bar(Palette.Confirm, 240))
                     .Holding(progress.collectionLeftText = Number(size: 15).Stretch())
                     .At(56, -46),
-                prize.completeButton = Button("Claim prize").Size(250, 50).At(56, -54).Pulse()
+                prize.completeButton = Button("Claim prize").Size(230, 40).At(56, -50).Pulse()
             )
             .On(Chrome.Panel(Palette.Parchment))
             .Size(406, 156);
