@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
 
 namespace Vantor.Engine;
@@ -15,15 +16,19 @@ public static class Settings
         JsonFile.Read(Path.Combine(App.DataFolder, FileName)) ?? []
     );
 
+    // The environment is read once a run, because some switches are asked for at every payment.
+    private static readonly PerRun<ConcurrentDictionary<string, string?>> Variables = new(() => new());
+
     public static string Get(string key, string fallback = "") =>
-        Environment.GetEnvironmentVariable(EnvironmentPrefix + key.Replace('.', '_').ToUpperInvariant())
-        ?? Values.Value[key]?.ToString()
-        ?? fallback;
+        Variables.Value.GetOrAdd(key, FromEnvironment) ?? Values.Value[key]?.ToString() ?? fallback;
 
     public static bool GetBool(string key, bool fallback = false) =>
         bool.TryParse(Get(key), out var value) ? value : fallback;
 
     public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var value) ? value : fallback;
+
+    private static string? FromEnvironment(string key) =>
+        Environment.GetEnvironmentVariable(EnvironmentPrefix + key.Replace('.', '_').ToUpperInvariant());
 
     /// <summary>Replaces the file's value for the rest of this run.</summary>
     public static void Override(string key, string value) => Values.Value[key] = value;
