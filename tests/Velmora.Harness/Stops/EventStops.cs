@@ -75,6 +75,30 @@ internal static class EventStops
         game.Picture("slime");
     }
 
+    [TourStop("events-explained")]
+    private static void Explanations(GameDriver game)
+    {
+        game.BootToBoard();
+        game.PutTile("battle", 6);
+        foreach (string card in new[] { "Gold in Chains", "Rage", "Dethroned", "Potion Rain", "Truce", "Smithy" })
+            game.TakeCard(card);
+        GameEventManager.Get(game.Context).StartNewEvent(new KnifeHitRainGameEvent());
+        game.Run(2);
+        var shown = new HashSet<string>();
+        foreach (var gameEvent in GameEventManager.Get(game.Context).Running<GameEvent>())
+        {
+            string name = gameEvent.GetType().Name.Replace("GameEvent", "").ToLowerInvariant();
+            if (!shown.Add(name) || gameEvent.GetMenuReference().menuRes is null)
+                continue;
+            var popup = gameEvent.GetMenuReference().GetMenuSafe(game.Context.MenuManager);
+            MenuManagerOrderedProcessor.Get(game.Context).ShowUntilOkay(popup);
+            game.Run(1);
+            game.Picture(name);
+            game.Tap("Got it");
+            game.Run(1);
+        }
+    }
+
     [TourStop("events-hunt")]
     private static void Hunt(GameDriver game)
     {
