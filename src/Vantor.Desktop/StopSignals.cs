@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Desktop;
@@ -7,8 +8,13 @@ public sealed class StopSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
 
+    // A launcher such as "dotnet run" passes on the signal that its process group has already had, so one request can
+    // arrive twice in quick succession. Only a later one is a second request.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
     private readonly CancellationTokenSource _source = new();
     private readonly PosixSignalRegistration[] _registrations;
+    private long _firstStop;
 
     public StopSignals() =>
         _registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, Stop));
@@ -19,8 +25,13 @@ public sealed class StopSignals : IDisposable
 
     private void Stop(PosixSignalContext context)
     {
-        // A second signal is let through, to end a game that hangs.
-        context.Cancel = !_source.IsCancellationRequested;
+        // A second request is let through, to end a game that hangs.
+        if (_source.IsCancellationRequested && Stopwatch.GetElapsedTime(_firstStop) >= Patience)
+            return;
+
+        context.Cancel = true;
+        if (!_source.IsCancellationRequested)
+            _firstStop = Stopwatch.GetTimestamp();
         _source.Cancel();
     }
 }
