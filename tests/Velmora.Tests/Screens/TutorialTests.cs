@@ -65,12 +65,18 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyLessonIsPassedAndAWaitEndsOnItsOwnCurrency()
+    public void AnEmptyLessonIsPassedAndWaitsEndOnTheirOwnCurrencyReachingItsMark()
     {
         _game.PlaysTutorials = false;
         _game.BootToBoard();
-        var wait = TutorialOverlays.Unseen<WaitUntilCurrencyHasEnoughStep>("Gold", step => step.currency = Items.Gold);
-        Tutorial[] lessons = [new() { identifier = "empty" }, new() { identifier = "save_up", tutorialStep = [wait] }];
+        var saveUp = TutorialOverlays.Unseen<WaitUntilCurrencyHasEnoughStep>("Gold", step => step.currency = Items.Gold);
+        var spend = TutorialOverlays.Unseen<WaitUntilOutOfCurrencyStep>("Keys", step => step.currency = Items.Keys);
+        Tutorial[] lessons =
+        [
+            new() { identifier = "empty" },
+            new() { identifier = "save_up", tutorialStep = [saveUp] },
+            new() { identifier = "spend", tutorialStep = [spend] },
+        ];
         foreach (var lesson in lessons)
         {
             lesson.Initialize(_game.Context);
@@ -78,8 +84,12 @@ public sealed class TutorialTests : IDisposable
         }
 
         _game.Grant(gold: 19, gems: 50);
-        Assert.Equal([true, false], lessons.Select(lesson => lesson.IsCompleted()));
+        Assert.Equal([true, false, false], lessons.Select(lesson => lesson.IsCompleted()));
         _game.Grant(gold: 1);
-        Assert.True(lessons[1].IsCompleted());
+        _game.Player.Key = 1;
+        _game.Player.Gem = 0;
+        Assert.Equal([true, true, false], lessons.Select(lesson => lesson.IsCompleted()));
+        _game.Player.Key = 0;
+        Assert.True(lessons[2].IsCompleted());
     }
 }

@@ -17,7 +17,9 @@ public sealed class PressPetDrawTicketButtonTutorialStep : HighlightTutorialStep
     private async Task AimLater()
     {
         await Wait.Seconds(ScrollSeconds);
-        if (this.IsAlive())
+
+        // A step that ended during the wait, by its own tap or by a popup over it, lights nothing more.
+        if (this.IsAlive() && !HasEnded)
             base.Aim();
     }
 }
