@@ -9,6 +9,8 @@ public sealed partial class GameDriver
 
     public TutorialExtension Tutorials => Board.MainMenu.tutorialExtension;
 
+    private readonly HashSet<string> _quitAtSteps = [];
+
     /// <summary>The step that is pointing at a button now.</summary>
     public HighlightTutorialStep? Highlight =>
         Tutorials.ActiveStep is HighlightTutorialStep { Active: true, Target: not null } step ? step : null;
@@ -37,7 +39,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Taps highlights until no tutorial is left to play, and lists the kinds of step that showed.</summary>
-    public List<string> FollowTutorials()
+    /// <param name="quitAtEachStep">Closes the game as each highlight shows, before it is tapped.</param>
+    public List<string> FollowTutorials(bool quitAtEachStep = false)
     {
         List<string> shown = [];
         WaitForBoard();
@@ -51,16 +54,26 @@ public sealed partial class GameDriver
             if (Highlight is null)
                 return shown;
 
-            shown.Add(WaitForHighlight().GetType().Name.Replace(nameof(TutorialStep), ""));
+            var step = WaitForHighlight();
+            shown.Add(step.GetType().Name.Replace(nameof(TutorialStep), ""));
             Picture(shown[^1]);
+
+            // Once a step: a lesson that was left starts over, and would otherwise never get past its second step.
+            if (quitAtEachStep && _quitAtSteps.Add(step.Name))
+            {
+                Restart();
+                WaitForBoard();
+                continue;
+            }
             TapHighlight();
         }
     }
 
     /// <summary>Hands a new player what each lesson is about in turn, and follows the highlights.</summary>
-    public List<string> MeetEveryLesson()
+    /// <param name="quitAtEachStep">Closes the game as each highlight shows, before it is tapped.</param>
+    public List<string> MeetEveryLesson(bool quitAtEachStep = false)
     {
-        var shown = FollowTutorials();
+        var shown = FollowTutorials(quitAtEachStep);
         Action[] occasions =
         [
             () => Grant(gold: 100),
@@ -71,7 +84,7 @@ public sealed partial class GameDriver
         foreach (var occasion in occasions)
         {
             occasion();
-            shown.AddRange(FollowTutorials());
+            shown.AddRange(FollowTutorials(quitAtEachStep));
         }
 
         return shown;

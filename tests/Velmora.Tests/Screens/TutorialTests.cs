@@ -6,6 +6,17 @@ public sealed class TutorialTests : IDisposable
 {
     private readonly GameDriver _game = new() { PlaysTutorials = true };
 
+    // The step of each lesson that makes its point.
+    private static readonly string[] Points =
+    [
+        "PressGoButton",
+        "UpgradeBuilding",
+        "PressEquipItemButton",
+        "CollectLevelUpgrade",
+        "PressDrawTicketButton",
+        "ClickOnGameEventView",
+    ];
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -18,17 +29,7 @@ public sealed class TutorialTests : IDisposable
         var shown = _game.MeetEveryLesson();
 
         Assert.Equal(_game.Tutorials.tutorials.Length, _game.Tutorials.tutorials.Count(lesson => lesson.IsCompleted()));
-        Assert.All(
-            [
-                "PressGoButton",
-                "UpgradeBuilding",
-                "PressEquipItemButton",
-                "CollectLevelUpgrade",
-                "PressDrawTicketButton",
-                "ClickOnGameEventView",
-            ],
-            step => Assert.Single(shown, step)
-        );
+        Assert.All(Points, step => Assert.Single(shown, step));
         Assert.True(_game.Player.GetLevelUpgradeCollected(0));
         _game.Restart();
         Assert.Empty(_game.FollowTutorials());
@@ -53,6 +54,18 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void QuittingAtAnyStepLeavesEveryLessonToBeFinishedAfterTheRestart()
+    {
+        _game.Boot();
+
+        var shown = _game.MeetEveryLesson(quitAtEachStep: true);
+
+        Assert.Subset(shown.ToHashSet(), Points.ToHashSet());
+        Assert.All(_game.Tutorials.tutorials, lesson => Assert.True(lesson.IsCompleted(), lesson.identifier));
+        _game.Settle();
+    }
+
+    [Fact]
     public void APopupRestartsTheLessonThatItCovers()
     {
         var first = _game.Boot().WaitForHighlight();
@@ -69,7 +82,10 @@ public sealed class TutorialTests : IDisposable
     {
         _game.PlaysTutorials = false;
         _game.BootToBoard();
-        var saveUp = TutorialOverlays.Unseen<WaitUntilCurrencyHasEnoughStep>("Gold", step => step.currency = Items.Gold);
+        var saveUp = TutorialOverlays.Unseen<WaitUntilCurrencyHasEnoughStep>(
+            "Gold",
+            step => step.currency = Items.Gold
+        );
         var spend = TutorialOverlays.Unseen<WaitUntilOutOfCurrencyStep>("Keys", step => step.currency = Items.Keys);
         Tutorial[] lessons =
         [
