@@ -147,6 +147,35 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void RatingClosesThePopupAndHandsOverToTheStoresPromptWhichOutlivesIt()
+    {
+        Game.GoToWorld(2);
+        Services.Provide<IReviewClient>(new UnhurriedStore(Services.Require<IReviewClient>()));
+        Screen.jobSequencer.Perform(Screen.rateUsModule);
+
+        Game.Tap("Rate");
+        Game.RunUntil(() => Scene.Find<RateUsMenu>() is not { Active: true });
+        Game.Tap("Star 4");
+        Game.Tap("Done");
+        Game.Run(1);
+
+        Assert.True(Screen.rateUsModule.RateUsMenuShown);
+        Assert.True(Game.IsIdle);
+    }
+
+    /// <summary>A store whose prompt answers a few frames after it was asked, as real ones do.</summary>
+    private sealed class UnhurriedStore(IReviewClient store) : IReviewClient
+    {
+        public async Task<object> RequestReview()
+        {
+            await Wait.Seconds(0.5f);
+            return await store.RequestReview();
+        }
+
+        public Task LaunchReview(object ticket) => store.LaunchReview(ticket);
+    }
+
+    [Fact]
     public void AWorldOffersThreeFreeRevives()
     {
         for (var left = 3; left > 0; left--)

@@ -17,6 +17,9 @@ public sealed class ItemParticlePlayer : ItemEffectPlayer
 
     private Pool<ParticleSystemStopNotifier>? _particlePool;
 
+    /// <summary>The rectangle under which bursts from elsewhere start: the player's own.</summary>
+    public RectNode ParticleParent => (RectNode)Transform;
+
     public override void Play(ItemSet.ItemPath itemPath, int amount) => Play(amount);
 
     public override void Play(ItemSet.ItemPath itemPath, int amount, Vector3 position) => Play(amount, position);
@@ -24,7 +27,7 @@ public sealed class ItemParticlePlayer : ItemEffectPlayer
     public void Play(int count) => Burst(count, particleSystem.Transform.LocalPosition);
 
     public void Play(int count, Vector3 position) =>
-        Burst(count, Utility.WorldPosToUILocalPos(Camera.Main!, position, (RectNode)Transform));
+        Burst(count, Utility.WorldPosToUILocalPos(Camera.Main!, position, ParticleParent));
 
     // Every burst gets its own copy: one that shared the template would be cut off when the pool hides it.
     private void Burst(int count, Vector3 localPosition)
@@ -34,7 +37,7 @@ public sealed class ItemParticlePlayer : ItemEffectPlayer
         _particlePool ??= new Pool<ParticleSystemStopNotifier>(
             particleSystem.SceneObject.GetOrAdd<ParticleSystemStopNotifier>()
         );
-        var burst = _particlePool.New(Transform);
+        var burst = _particlePool.New(ParticleParent);
         burst.Transform.LocalPosition = localPosition;
         burst.OnParticleStoppedEvent.RemoveAddListener(OnParticleStopped);
         StartRoutine(Emit(burst.ParticleSystem, count));

@@ -50,11 +50,11 @@ public sealed class LabelEffectPlayer : Component
         return slot;
     }
 
-    private void OnEffectComplete(LabelEffect effect)
+    private void OnEffectComplete(LabelEffect labelEffect)
     {
-        effect.onAnimationEnd = null;
-        if (_playingLabelEffects.IndexOf(effect) is >= 0 and var slot)
+        labelEffect.onAnimationEnd = null;
+        if (_playingLabelEffects.IndexOf(labelEffect) is >= 0 and var slot)
             _playingLabelEffects[slot] = null;
-        _labelEffectPool.Recycle(effect);
+        _labelEffectPool.Recycle(labelEffect);
     }
 }

@@ -32,6 +32,8 @@ public sealed class SpriteEffectPlayer : ItemEffectPlayer, BaseMenu.IExtension
     private void Play(ItemSet.ItemPath itemPath, int amount, SpriteEffect card)
     {
         card.UpdateView(itemPath.Item.sprite, amount);
-        card.Play(_pool.Recycle);
+        card.Play(OnTweenComplete);
     }
+
+    private void OnTweenComplete(SpriteEffect card) => _pool.Recycle(card);
 }

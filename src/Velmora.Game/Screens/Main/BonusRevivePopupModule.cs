@@ -8,15 +8,28 @@ public sealed partial class VelmoraMainMenu
         public const string WorldReviveCountKey = "world_revive_count_key";
         public const int RevivesPerWorld = 3;
 
+        /// <summary>Offers left in this world, as last read from or written to the save.</summary>
+        public int worldReviveCount = RevivesPerWorld;
+
         private VelmoraMainMenu _mainMenu = null!;
         private BonusReviveMenu? _openMenu;
 
         public Action? OnJobComplete { get; set; }
 
-        public void Init(VelmoraMainMenu mainMenu) => _mainMenu = mainMenu;
+        public void Init(VelmoraMainMenu mainMenu)
+        {
+            _mainMenu = mainMenu;
+            LoadWorldReviveCount();
+        }
 
-        public int GetReviveCount() =>
-            _mainMenu.Context.BaseGameProgressValue.GetInt(WorldReviveCountKey, RevivesPerWorld);
+        public void LoadWorldReviveCount() =>
+            worldReviveCount = _mainMenu.Context.BaseGameProgressValue.GetInt(WorldReviveCountKey, RevivesPerWorld);
+
+        public int GetReviveCount()
+        {
+            LoadWorldReviveCount();
+            return worldReviveCount;
+        }
 
         public void ResetWorldReviveCount() => SaveReviveCount(RevivesPerWorld);
 
@@ -62,6 +75,7 @@ public sealed partial class VelmoraMainMenu
 
         private void SaveReviveCount(int count)
         {
+            worldReviveCount = count;
             _mainMenu.Context.BaseGameProgressValue.SetInt(WorldReviveCountKey, count);
             _mainMenu.Context.RequestSave();
         }

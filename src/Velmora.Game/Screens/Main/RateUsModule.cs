@@ -10,15 +10,23 @@ public sealed partial class VelmoraMainMenu
         public int worldIndexToShowRateUsMenu = 1;
 
         private VelmoraMainMenu _mainMenu = null!;
+        private bool _rateUsMenuShown;
 
         public Action? OnJobComplete { get; set; }
 
         /// <summary>Where the hero stood when the popup opened in this run; interstitials keep their distance from it.</summary>
         public int tileIndexToShowRateUsMenu { get; private set; }
 
-        public bool RateUsMenuShown => _mainMenu.Context.BaseGameProgressValue.GetBool(RateUsMenuShownKey);
+        public bool RateUsMenuShown => _rateUsMenuShown;
 
-        public void Init(VelmoraMainMenu mainMenu) => _mainMenu = mainMenu;
+        public void Init(VelmoraMainMenu mainMenu)
+        {
+            _mainMenu = mainMenu;
+            LoadRateUsMenuShown();
+        }
+
+        public void LoadRateUsMenuShown() =>
+            _rateUsMenuShown = _mainMenu.Context.BaseGameProgressValue.GetBool(RateUsMenuShownKey);
 
         public void TryOpenRateUsMenu()
         {
@@ -45,6 +53,7 @@ public sealed partial class VelmoraMainMenu
         private void OnRateUsMenuFinish(RateUsMenu menu)
         {
             _mainMenu._menuProcessor.PopMenu(menu);
+            _rateUsMenuShown = true;
             _mainMenu.Context.BaseGameProgressValue.SetBool(RateUsMenuShownKey, true);
             _mainMenu.Context.RequestSave();
             OnJobComplete?.Invoke();

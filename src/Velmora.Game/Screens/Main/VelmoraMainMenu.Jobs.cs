@@ -65,9 +65,18 @@ public sealed partial class VelmoraMainMenu
             jobSequencer.Perform(_enableGoReminderJob);
     }
 
-    private void PushMenuStart() =>
-        _menuProcessor.ShowUntilOkay(
-            _menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager),
-            _menuStartShowJob.MarkComplete
-        );
+    private void PushMenuStart()
+    {
+        var popup = _menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager);
+        popup.OnOkayClickedEvent.RemoveAddListener(OnWorldStartMenuOkayClicked);
+        _menuProcessor.PushMenu(popup);
+    }
+
+    private void OnWorldStartMenuOkayClicked(OkayPopup popup)
+    {
+        popup.OnOkayClickedEvent.Remove(OnWorldStartMenuOkayClicked);
+        _menuProcessor.PopMenu(popup);
+        _menuStartShowJob.MarkComplete();
+        jobSequencer.CancelJob(_menuStartShowJob);
+    }
 }

@@ -14,6 +14,9 @@ public sealed partial class VelmoraMainMenu
     public string subMenuOpenedAnimBoolParam = "";
     public string subMenuBtnShouldBeActiveAnimBoolParam = "";
 
+    /// <summary>A parameter of the tab bar's animator for the shop being open; the bar shows the shop as any page.</summary>
+    public string shopMenuOpenAnimBoolParam = "";
+
     private readonly List<(ISubMenuManager Manager, TabButton? Tab)> _subMenus = [];
 
     public bool IsSubMenuOpen => _subMenus.Exists(static subMenu => subMenu.Manager.IsMenuOpen);

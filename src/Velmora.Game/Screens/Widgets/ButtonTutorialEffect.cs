@@ -13,9 +13,12 @@ public sealed class ButtonTutorialEffect : Component
 
     public RectNode Parent => (RectNode)Transform.Parent!;
 
+    /// <summary>The picture of the hole, which takes the shape of the button's own.</summary>
+    public Image? MaskCutoutImage => maskCutout?.Image;
+
     public void ApplyToButton(Image image)
     {
-        maskCutout?.Image.Sprite = image.Sprite;
+        MaskCutoutImage?.Sprite = image.Sprite;
         ApplyTo(image.RectNode);
     }
 

@@ -6,6 +6,8 @@ public sealed class TextArc : Component
     private const float RefreshSeconds = 0.05f;
     private const int CornersPerGlyph = 4;
 
+    /// <summary>Bends also where the game is not running, as in a preview.</summary>
+    public bool apply_in_editor = true;
     public float radius = 100;
     public ArcBehavior behavior;
 
@@ -13,6 +15,9 @@ public sealed class TextArc : Component
     public float angle;
     public float start_angle;
     public float end_angle = 180;
+
+    /// <summary>Set while the bending routine runs.</summary>
+    public bool isAnimating;
 
     private ComponentRoutine? _bending;
 
@@ -25,14 +30,27 @@ public sealed class TextArc : Component
         StartEnd,
     }
 
-    protected override void OnActivate() => _bending = StartRoutine(KeepBent(Require<Label>()));
+    protected override void OnActivate()
+    {
+        isAnimating = true;
+        _bending = StartRoutine(KeepBent(Require<Label>()));
+    }
 
-    protected override void OnDeactivate() => StopRoutine(_bending);
+    protected override void OnDeactivate()
+    {
+        isAnimating = false;
+        StopRoutine(_bending);
+    }
 
     private IEnumerator<FrameWait> KeepBent(Label label)
     {
-        while (true)
+        while (isAnimating)
         {
+            if (!apply_in_editor && App.IsEditor)
+            {
+                yield return Wait.NextFrame();
+                continue;
+            }
             Bend(label.EditGlyphs(), label.TextBounds.Center.X);
             yield return Wait.Seconds(RefreshSeconds);
         }

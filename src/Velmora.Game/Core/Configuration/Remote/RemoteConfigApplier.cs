@@ -13,8 +13,10 @@ public sealed partial class RemoteConfigApplier : Component, BaseGameContext.IGa
         if (App.IsEditor || context is not VelmoraGameContext game)
             return;
         _context = game;
-        game.NotifyOnLevelLoad(OnRemoteConfigReady);
+        game.NotifyOnLevelLoad(OnLevelLoad);
     }
+
+    private void OnLevelLoad() => OnRemoteConfigReady();
 
     private void OnRemoteConfigReady()
     {
