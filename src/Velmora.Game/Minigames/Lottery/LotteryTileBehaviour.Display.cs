@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Vantor.Velmora;
 
@@ -14,7 +13,7 @@ public sealed partial class LotteryTileBehaviour
 
     private Material? _originalMaterial;
     private float _timerDisplayElapsed;
-    private CompositeFormat? _ticketCountFormat;
+    private string[]? _ticketCountParts;
 
     /// <summary>The board refreshes this every second, so it is written in place rather than formatted anew.</summary>
     private static int WriteRemaining(TimeSpan time, Span<char> text)
@@ -25,6 +24,47 @@ public sealed partial class LotteryTileBehaviour
                 ? text.TryWrite($"{time.Minutes}m {time.Seconds}s", out written)
                 : text.TryWrite($"{(int)time.TotalHours}h {time.Minutes}m", out written);
         return written;
+    }
+
+    /// <summary>
+    /// Fills in the designer's "{0}/{1} Ticket" in place, a number at a time: on the board a composite format with
+    /// arguments was seen to allocate at every refresh.
+    /// </summary>
+    private void ShowTicketCount(Span<char> text)
+    {
+        _ticketCountParts ??= SplitAtSlots(ticketCountTextFormat);
+        var (tickets, required) = (Tickets, configuration.requiredTicketsForLottery);
+        if (_ticketCountParts is not [var before, var between, var after])
+        {
+            ticketCountText.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                ticketCountTextFormat,
+                tickets,
+                required
+            );
+            return;
+        }
+        before.CopyTo(text);
+        _ = tickets.TryFormat(text[before.Length..], out int length, provider: CultureInfo.InvariantCulture);
+        length += before.Length;
+        between.CopyTo(text[length..]);
+        length += between.Length;
+        _ = required.TryFormat(text[length..], out int digits, provider: CultureInfo.InvariantCulture);
+        length += digits;
+        after.CopyTo(text[length..]);
+        ticketCountText.SetText(text[..(length + after.Length)]);
+    }
+
+    /// <summary>The text around "{0}" and "{1}", when they come in that order.</summary>
+    private static string[] SplitAtSlots(string format)
+    {
+        var (first, second) = (
+            format.IndexOf("{0}", StringComparison.Ordinal),
+            format.IndexOf("{1}", StringComparison.Ordinal)
+        );
+        return first >= 0 && second > first
+            ? [format[..first], format[(first + 3)..second], format[(second + 3)..]]
+            : [];
     }
 
     protected override void Tick()
@@ -39,18 +79,8 @@ public sealed partial class LotteryTileBehaviour
         _timerDisplayElapsed = 0;
         ticketMaxedText.SceneObject.SetActive(AreTicketsFull);
         ticketCountText.SceneObject.SetActive(!AreTicketsFull);
-        _ticketCountFormat ??= CompositeFormat.Parse(ticketCountTextFormat);
         Span<char> text = stackalloc char[ticketCountTextFormat.Length + 24];
-        if (
-            text.TryWrite(
-                CultureInfo.InvariantCulture,
-                _ticketCountFormat,
-                out int written,
-                Tickets,
-                configuration.requiredTicketsForLottery
-            )
-        )
-            ticketCountText.SetText(text[..written]);
+        ShowTicketCount(text);
 
         bool waiting = _timerManager.IsCoolingDown();
         timerText.SceneObject.SetActive(waiting);

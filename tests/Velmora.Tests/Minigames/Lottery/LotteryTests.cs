@@ -21,7 +21,7 @@ public sealed class LotteryTests : BoardTest
                 (Tickets.GetTicketCount(), (int)Math.Round(Timer.GetRemainingTime().TotalMinutes))
             );
         }
-        Assert.Equal("7h 40m", tile.timerText.Text);
+        Assert.Equal(("7h 40m", "3/3 Ticket"), (tile.timerText.Text, tile.ticketCountText.Text));
 
         Assert.True(Timer.ReduceAllRemainingTime());
         Assert.False(Timer.IsTimerExpired());
