@@ -17,7 +17,7 @@ public static class EnemyTemplates
         (enemy.baseAttackSpeed, enemy.baseCritChance) = (numbers.attack_speed, numbers.crit_chance);
         enemy.attackAnimStates = [.. monster.Attacks.Select(Fighters.StateOf)];
         enemy.baseCritDmg = 1.5f;
-        enemy.attackDamageNumber = Fighters.Number(Palette.Danger.Lighter(0.15f), 34);
+        enemy.attackDamageNumber = Fighters.EnemyHitNumber.Value;
         enemy.projectileHitFx = Effects.Puff().InWorld(0.7f).Pooled();
 
         var stance = enemy.FindInChildren<Stance>()!.Scaled(numbers.size);

@@ -5,6 +5,23 @@ public static class Fighters
 {
     private static readonly Model Shadow = new Model().Shadow(0.62f);
 
+    // Copies of a floating number are pooled by their template: fighters that made their own would each keep idle copies.
+    private static readonly AssetLink<FloatingNumber> HitNumber = new("Numbers/Hit", () => Number(Palette.White, 34));
+    private static readonly AssetLink<FloatingNumber> CriticalNumber = new(
+        "Numbers/Critical",
+        () => Number(Palette.Orange, 48, suffix: "!")
+    );
+    private static readonly AssetLink<FloatingNumber> HealNumber = new(
+        "Numbers/Heal",
+        () => Number(Palette.Green, 30, prefix: "+")
+    );
+
+    /// <summary>The number of a blow that an enemy lands on the hero.</summary>
+    public static readonly AssetLink<FloatingNumber> EnemyHitNumber = new(
+        "Numbers/Enemy hit",
+        () => Number(Palette.Danger.Lighter(0.15f), 34)
+    );
+
     /// <summary>A fighter with the rig's states, a shadow, numbers and hit effects. Its stats are left to the caller.</summary>
     public static T Build<T>(string name, SceneObject figure)
         where T : VelmoraCharacter, new()
@@ -37,9 +54,9 @@ public static class Fighters
                 jumpAnimState = StateOf(RigClips.Jump),
                 dashAnimState = StateOf(RigClips.Dash),
                 backwardDashAnimState = StateOf(RigClips.BackDash),
-                attackDamageNumber = Number(Palette.White, 34),
-                critAttackDamageNumber = Number(Palette.Orange, 48, suffix: "!"),
-                healDamageNumber = Number(Palette.Green, 30, prefix: "+"),
+                attackDamageNumber = HitNumber.Value,
+                critAttackDamageNumber = CriticalNumber.Value,
+                healDamageNumber = HealNumber.Value,
                 critDamageEffectGroup = crit,
                 healFx = Effects.Sparkle(Palette.Green).InWorld().Pooled(),
             }

@@ -156,4 +156,25 @@ public sealed class BattleTileTests : BoardTest
         Assert.True(fights || Hero.HP == 50);
         Assert.Same(Board.MainMenu, Game.Context.MenuManager.TopMenu);
     }
+
+    [Fact]
+    public void EveryFighterShowsANumberOfOneLookFromOneTemplate()
+    {
+        // Idle copies of a floating number serve only its own template.
+        VelmoraCharacter[] enemies =
+        [
+            .. new[] { "battle", "elite", "boss" }.Select(kind =>
+                GameContent.Current.Tiles.Template(kind).Require<BattleTileBehaviour>().enemy
+            ),
+        ];
+        var pets = PetModel
+            .Get(Game.Context)
+            .PetSet.items.Select(pair => pair.Value.GetComponentFromContent<PetCharacter>(0)!);
+        VelmoraCharacter[] fighters = [Hero, .. enemies, .. pets];
+
+        Assert.Single(fighters.Select(fighter => fighter.critAttackDamageNumber).Distinct());
+        Assert.Single(fighters.Select(fighter => fighter.healDamageNumber).Distinct());
+        Assert.Single(enemies.Select(enemy => enemy.attackDamageNumber).Distinct());
+        Assert.Single(pets.Select(pet => pet.attackDamageNumber).Distinct());
+    }
 }

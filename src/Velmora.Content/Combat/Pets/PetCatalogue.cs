@@ -5,6 +5,12 @@ internal sealed class PetCatalogue(int[] unlockLevels)
 {
     private const float FigureScale = 0.92f;
 
+    // One for all pets, as floating numbers are pooled by their template.
+    private static readonly AssetLink<FloatingNumber> HitNumber = new(
+        "Numbers/Pet hit",
+        () => Fighters.Number(Palette.Teal, 27)
+    );
+
     private readonly PetSkills _skills = new();
     private readonly SkillSet _unlocks = new() { Name = "Pet skills" };
 
@@ -55,7 +61,7 @@ internal sealed class PetCatalogue(int[] unlockLevels)
             1
         );
         pet.attackRange = 1.3f;
-        pet.attackDamageNumber = Fighters.Number(Palette.Teal, 27);
+        pet.attackDamageNumber = HitNumber.Value;
 
         // Pets also stand in menus, where there is no ground for a shadow to look for.
         pet.fakeShadow!.Scaled(0.6f).raySource = null;
