@@ -33,6 +33,7 @@ public partial class InventoryMenuT<T> : BaseMenu
 
     private readonly List<Item<T>> _tempItems = [];
     private ItemInfoPanelT<T>? _infoPanelInstance;
+    private GridWindow? _gridWindow;
     private SelectionHandler? _activeSelectionHandler;
     private BaseItemPanel<T> _lastClickedItemPanel = null!;
     private SlotPath _lastClickedSlot;
@@ -93,14 +94,7 @@ public partial class InventoryMenuT<T> : BaseMenu
         _tempItems.AddRange(Inventory!.Where(item => filterSet is null || item.path.set == filterSet));
         if (_sortRule is not null)
             _tempItems.Sort(_sortRule);
-
-        itemsUI.Count = 0;
-        foreach (var item in _tempItems)
-        {
-            var card = itemsUI.AddElement();
-            SetItem(card, item);
-            card.onClick = InventoryItemClicked;
-        }
+        FillGrid();
     }
 
     public virtual void SetItem(BaseItemPanel<T> elem, Item<T> item) => elem.SetItem(Context, item);
@@ -127,6 +121,8 @@ public partial class InventoryMenuT<T> : BaseMenu
         _cachedSlotSelection = new SlotSelection();
         _cachedUnequipHandler = new AutoUnequipHandler(this);
         closeButton?.Clicked.Add(HandleClose);
+        if (itemsUI.CurrentParent?.Get<GridWindow>() is { } window)
+            (_gridWindow = window).Moved += FillGrid;
         if (itemInfoPanel is not null)
             AdoptInfoPanel(itemInfoPanel);
     }
@@ -136,6 +132,19 @@ public partial class InventoryMenuT<T> : BaseMenu
         base.OnClose();
         _activeSelectionHandler?.Finish();
         _activeSelectionHandler = null;
+    }
+
+    // An inventory may grow for as long as the game is played; a windowed grid keeps cards for the rows in view only.
+    private void FillGrid()
+    {
+        var (first, count) = _gridWindow?.Show(_tempItems.Count) ?? (0, _tempItems.Count);
+        itemsUI.Count = 0;
+        for (int i = first; i < first + count; i++)
+        {
+            var card = itemsUI.AddElement();
+            SetItem(card, _tempItems[i]);
+            card.onClick = InventoryItemClicked;
+        }
     }
 
     private void AdoptInfoPanel(ItemInfoPanelT<T> panel)

@@ -123,6 +123,31 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal("x5", Assert.Single(Game.FindAll("Reward/Quantity")).Require<Label>().Text);
     }
 
+    [Fact]
+    public void AGridOfHundredsOfItemsHoldsCardsOnlyForTheRowsInView()
+    {
+        Give("BattleAxe", count: 299);
+        var locket = Give("HeartLocket");
+        Game.Tap("Gear tab");
+        var grid = Game.GearMenu.itemsUI;
+        Assert.InRange(grid.Count, 10, 50);
+        Assert.Equal(Gear.Item("BattleAxe"), grid[0].Item);
+
+        Game.Drag("Items/Item", by: new(0, 400));
+        Game.Run(1);
+        Assert.InRange(grid.Count, 10, 50);
+        Assert.NotEqual(0, grid.CurrentParent!.Require<GridWindow>().First);
+
+        grid.CurrentParent!.FindInParents<ScrollView>()!.SetNormalizedPosition(RectAxis.Vertical, 0);
+        Game.Run(0.5f);
+        Assert.Equal(locket, grid[grid.Count - 1].Item);
+        Game.Tap(grid[grid.Count - 1].button!);
+        Game.Tap("Equip");
+        Game.Run(1);
+        Assert.Equal([locket], Model.Scheme.EquippedItems);
+        Assert.Equal(299, Model.Count());
+    }
+
     private void StartEquipping()
     {
         Game.Tap("Gear tab");

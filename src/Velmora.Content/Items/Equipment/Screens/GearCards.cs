@@ -27,12 +27,15 @@ public static class GearCards
             return pressable ? card.button = Pressable(face).Named("Item").Size(size) : face;
         });
 
-    /// <summary>A scrolling grid of cards, over empty places that keep a short list from looking bare.</summary>
+    /// <summary>
+    /// A scrolling grid of cards over empty places, which keep a short list from looking bare. Only the rows in view
+    /// have cards, however long the list.
+    /// </summary>
     internal static ScrollView Shelf(SceneMember template) =>
         Scroll(
             Stack(
                     Grid(Columns, Size, Repeat(Columns * EmptyRows, _ => EmptySlot())).Named("Places").Gap(GridGap),
-                    Grid(Columns, Size, template).Named("Items").Gap(GridGap)
+                    Grid(Columns, Size, template).Named("Items").Gap(GridGap).With(new GridWindow())
                 )
                 .Align(Alignment.Top)
                 .Pad(0, 4, 0, 12)
