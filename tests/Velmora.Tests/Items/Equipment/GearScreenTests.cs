@@ -148,6 +148,26 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal(299, Model.Count());
     }
 
+    [Fact]
+    public void PicksOutlastTheCardsOfALongCraftGrid()
+    {
+        var axe = Give("BattleAxe", count: 150);
+        OpenCraft();
+        var grid = Craft.itemPanelCollection;
+        Assert.InRange(grid.Count, 10, 50);
+        Game.Tap(grid[0].button!);
+
+        grid.CurrentParent!.FindInParents<ScrollView>()!.SetNormalizedPosition(RectAxis.Vertical, 0);
+        Game.Run(0.5f);
+        Assert.InRange(grid.Count, 10, 50);
+        Assert.DoesNotContain(Enumerable.Range(0, grid.Count), i => grid[i].GetCrafting());
+        Game.Tap(grid[grid.Count - 1].button!);
+        Game.Tap(grid[grid.Count - 2].button!);
+        Game.Tap(Craft.craftButton);
+
+        Assert.Equal((147, 1), (Model.Count(item => item == axe), Model.Count(item => item == axe.Upgraded)));
+    }
+
     private void StartEquipping()
     {
         Game.Tap("Gear tab");

@@ -5,33 +5,33 @@ public sealed partial class CraftMenu
     /// <summary>The most items that any craft may require.</summary>
     public const int MaxPicks = 5;
 
-    // The picked grid cards: the main pick, then one for each side panel.
-    private readonly VelmoraItemPanel?[] _selectedItemPanels = new VelmoraItemPanel?[MaxPicks];
+    // The picked entries of the list: the main pick, then one for each side panel.
+    private readonly int?[] _picks = new int?[MaxPicks];
 
-    private VelmoraItemPanel? MainPick => _selectedItemPanels[0];
+    private int? MainPick => _picks[0];
 
-    private int FirstEmptyPick =>
-        Array.IndexOf(_selectedItemPanels, null, 0, sideSelectedItemPanelCollection.Count + 1);
+    private int FirstEmptyPick => Array.IndexOf(_picks, null, 0, sideSelectedItemPanelCollection.Count + 1);
 
     private bool IsSelectionComplete => FirstEmptyPick < 0;
 
     public void ProcessItemClick(BaseItemPanel<RarityReference> basePanel)
     {
         var card = (VelmoraItemPanel)basePanel;
-        if (Array.IndexOf(_selectedItemPanels, card) is > 0 and var picked)
+        int entry = card.Tag;
+        if (Array.IndexOf(_picks, entry) is > 0 and var picked)
             DeselectSideSelectedItem(picked);
         else if (
             MainPick is not { } main
-            || main == card
-            || main.Item.path.set != card.Item.path.set
-            || main.Item.data != card.Item.data
+            || main == entry
+            || _tempList[main].Item.path.set != card.Item.path.set
+            || _tempList[main].Item.data != card.Item.data
         )
-            StartSelection(card);
+            StartSelection(entry, card);
         else if (FirstEmptyPick is > 0 and var empty)
-            SetSidePick(empty, card);
+            SetSidePick(empty, entry, card);
     }
 
-    public void DeselectSideSelectedItem(int selectionIndex) => SetSidePick(selectionIndex, null);
+    public void DeselectSideSelectedItem(int selectionIndex) => SetSidePick(selectionIndex, null, null);
 
     public void ResetCraftState()
     {
@@ -39,19 +39,27 @@ public sealed partial class CraftMenu
         mainSelectedItemPanel.SetItem(_inventoryModel, default);
         sideSelectedItemPanelCollection.Count = 0;
         craftChangeItemPanel.SceneObject.SetActive(false);
-        foreach (var pick in _selectedItemPanels)
-            pick?.SetCrafting(false);
-        Array.Clear(_selectedItemPanels);
+        Array.Clear(_picks);
+        MarkPicks();
         UpdateCraftingButtonState();
+    }
+
+    private bool IsPicked(int entry) => Array.IndexOf(_picks, entry) >= 0;
+
+    // Quietly: only the card that was just pressed makes a sound.
+    private void MarkPicks()
+    {
+        foreach (var card in itemPanelCollection)
+            card.craftingVisual?.SetActive(IsPicked(card.Tag));
     }
 
     private void UpdateCraftingButtonState() => craftButton.SceneObject.SetActive(IsSelectionComplete);
 
-    private void StartSelection(VelmoraItemPanel card)
+    private void StartSelection(int entry, VelmoraItemPanel card)
     {
-        var item = card.Item;
+        var item = _tempList[entry].Item;
         ResetCraftState();
-        _selectedItemPanels[0] = card;
+        _picks[0] = entry;
         card.SetCrafting(true);
         mainSelectedItemPanel.SetItem(_inventoryModel, item);
         previewItemPanel.SetItem(_inventoryModel, item.Upgraded);
@@ -74,15 +82,15 @@ public sealed partial class CraftMenu
         UpdateCraftingButtonState();
     }
 
-    private void SetSidePick(int index, VelmoraItemPanel? card)
+    private void SetSidePick(int index, int? entry, VelmoraItemPanel? card)
     {
-        _selectedItemPanels[index]?.SetCrafting(false);
-        _selectedItemPanels[index] = card;
+        _picks[index] = entry;
+        MarkPicks();
         card?.SetCrafting(true);
 
         var side = sideSelectedItemPanelCollection[index - 1];
-        side.SetItem(_inventoryModel, card?.Item ?? default);
-        side.SetCrafting(card is not null);
+        side.SetItem(_inventoryModel, entry is { } picked ? _tempList[picked].Item : default);
+        side.SetCrafting(entry is not null);
         UpdateCraftingButtonState();
     }
 

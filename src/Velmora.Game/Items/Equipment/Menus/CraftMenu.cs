@@ -15,8 +15,12 @@ public sealed partial class CraftMenu : BaseMenu
     public ReusableReference softVibration;
 
     private readonly List<ItemWithEquippedInfo> _tempList = [];
+
+    // The entries of the list that pass the filter; a windowed grid has cards only for those in view.
+    private readonly List<int> _shown = [];
     private InventoryModel _inventoryModel = null!;
     private InventoryConfiguration _inventoryConfig = null!;
+    private GridWindow? _gridWindow;
 
     public DesignerEvent OnCloseRequestedEvent => closeButton.Clicked;
 
@@ -46,10 +50,7 @@ public sealed partial class CraftMenu : BaseMenu
         _tempList.AddRange(_inventoryModel.Select(item => new ItemWithEquippedInfo(item, Equipped: false)));
         _tempList.RemoveAll(info => !info.Item.IsCraftable || !Passes(info.Item, filterSet));
         _tempList.Sort(_inventoryModel.CraftSortRule);
-
-        itemPanelCollection.Count = 0;
-        foreach (var (item, equipped) in _tempList)
-            AddItemPanelToInventoryView(item, equipped);
+        ShowPassing(filterSet);
     }
 
     public void CraftAllCraftableItems()
@@ -66,17 +67,41 @@ public sealed partial class CraftMenu : BaseMenu
         craftButton.Clicked.Add(OnCraftBtnClicked);
         autoCraftButton.Clicked.Add(CraftAllCraftableItems);
         filters.AddListener(OnFilterButtonClicked);
+        if (itemPanelCollection.CurrentParent?.Get<GridWindow>() is { } window)
+            (_gridWindow = window).Moved += FillGrid;
     }
 
     private static bool Passes(Item<RarityReference> item, ItemSet? filterSet) =>
         filterSet is null || item.path.set == filterSet;
 
-    private void AddItemPanelToInventoryView(Item<RarityReference> item, bool equipped)
+    private void ShowPassing(ItemSet? filterSet)
     {
+        _shown.Clear();
+        for (int i = 0; i < _tempList.Count; i++)
+        {
+            if (Passes(_tempList[i].Item, filterSet))
+                _shown.Add(i);
+        }
+        FillGrid();
+    }
+
+    private void FillGrid()
+    {
+        var (first, count) = _gridWindow?.Show(_shown.Count) ?? (0, _shown.Count);
+        itemPanelCollection.Count = 0;
+        for (int i = first; i < first + count; i++)
+            AddItemPanelToInventoryView(_shown[i]);
+    }
+
+    // A card's tag is its entry in the list, which outlasts the card as the grid scrolls.
+    private void AddItemPanelToInventoryView(int entry)
+    {
+        var (item, equipped) = _tempList[entry];
         var card = itemPanelCollection.AddElement();
+        card.Tag = entry;
         card.SetItem(_inventoryModel, item);
         card.SetEquipped(equipped);
-        card.SetCrafting(false);
+        card.craftingVisual?.SetActive(IsPicked(entry));
         card.onClick = ProcessItemClick;
     }
 
@@ -93,8 +118,7 @@ public sealed partial class CraftMenu : BaseMenu
 
     private void ActivateFilter(FilterButtonView view, ItemSet? filterSet)
     {
-        foreach (var card in itemPanelCollection)
-            card.SceneObject.SetActive(Passes(card.Item, filterSet));
+        ShowPassing(filterSet);
         filters.Select(view);
     }
 
@@ -102,14 +126,14 @@ public sealed partial class CraftMenu : BaseMenu
     {
         if (!IsSelectionComplete)
             return;
-        var result = MainPick!.Item.Upgraded;
-        foreach (var pick in _selectedItemPanels.OfType<VelmoraItemPanel>())
-            RemoveItemAtPanel(pick);
+        var result = _tempList[MainPick!.Value].Item.Upgraded;
+        foreach (var pick in _picks.OfType<int>())
+            RemoveItemAtPanel(_tempList[pick].Item);
         _inventoryModel.TryAdd(result);
         Refresh();
     }
 
-    private bool RemoveItemAtPanel(VelmoraItemPanel panel) => _inventoryModel.TryRemoveOwned(panel.Item);
+    private bool RemoveItemAtPanel(Item<RarityReference> item) => _inventoryModel.TryRemoveOwned(item);
 
     public readonly record struct ItemWithEquippedInfo(Item<RarityReference> Item, bool Equipped);
 }
