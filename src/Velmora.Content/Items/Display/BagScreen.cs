@@ -3,6 +3,8 @@ namespace Vantor.Velmora.Content;
 /// <summary>The bag: what the player holds, and the event cards in play.</summary>
 public static class BagScreen
 {
+    private const float MaxListHeight = 296;
+
     private static readonly AssetLink<BagPopup> Template = Popup<BagPopup>(
         "Bag",
         menu =>
@@ -21,22 +23,18 @@ public static class BagScreen
                 Items.BonusHearts,
             ];
             menu.softVibration = Effects.Vibration().Pooled();
-            return Column(
-                Inset(
-                        Scroll(
-                                Column(
-                                        Heading("Resources", 19).Pick(out menu.titleResources),
-                                        Shelf(out menu.resourceViewCollection, Palette.Teal),
-                                        Heading("Event cards", 19).Pick(out menu.titleEventCards),
-                                        Shelf(out menu.eventCardViewCollection, Palette.Purple)
-                                    )
-                                    .Gap(8)
-                            )
-                            .Height(296)
-                    )
-                    .Pad(4, 10),
-                menu.button = Button("OK")
+            var entries = Column(
+                    Heading("Resources", 19).Pick(out menu.titleResources),
+                    Shelf(out menu.resourceViewCollection, Palette.Teal),
+                    Heading("Event cards", 19).Pick(out menu.titleEventCards),
+                    Shelf(out menu.eventCardViewCollection, Palette.Purple)
+                )
+                .Gap(8);
+            var window = Scroll(entries).Height(MaxListHeight);
+            entries.With(
+                new ScrollHeightCap { window = window.Whole().Require<LayoutHint>(), maxHeight = MaxListHeight }
             );
+            return Column(Inset(window).Pad(4, 10), menu.button = Button("OK"));
         }
     );
 
