@@ -168,6 +168,31 @@ public sealed class DebugMenuTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingSlotsQuitsAndTheNextStartPlaysTheChosenSave()
+    {
+        Open("Save");
+        _game.Player.Gold = 777;
+        _game.Fill("New slot", "second");
+        _game.Tap("Create and quit");
+        Assert.True(_game.Runtime.QuitRequested);
+
+        Restart(crash: false);
+        Assert.Equal("second", _game.Context.SaveFileName);
+        Assert.NotEqual(777, _game.Player.Gold);
+
+        // The login was kept in the other save.
+        _game.MakeCornerGesture();
+        _game.EnterCode();
+        _game.Tap("Pages/Save");
+        _game.Tap("Slot");
+        _game.Tap("Options/data");
+        _game.Tap("Switch and quit");
+        Restart(crash: false);
+
+        Assert.Equal(("data", 777), (_game.Context.SaveFileName, _game.Player.Gold));
+    }
+
+    [Fact]
     public void ADeletedSaveIsNotWrittenBackOnQuitting()
     {
         Open("Save");
