@@ -35,6 +35,30 @@ public sealed class TutorialTests : IDisposable
         Assert.Empty(_game.FollowTutorials());
     }
 
+    [Fact]
+    public void EveryLessonHasItsOwnNameStepsToShowAndAPointerOnEachHighlight()
+    {
+        _game.Boot().WaitForBoard();
+        var lessons = _game.Tutorials.tutorials;
+        var steps = lessons.SelectMany(lesson => lesson.tutorialStep, (_, step) => step.menuRes!.Value).ToList();
+
+        Assert.Equal(lessons.Length, lessons.Select(lesson => lesson.identifier).Distinct().Count());
+        Assert.All(lessons, lesson => Assert.InRange(lesson.MarkCompleteAfterXStep, 1, lesson.tutorialStep.Length));
+        Assert.All(
+            steps.OfType<HighlightTutorialStep>(),
+            step => Assert.NotNull(step.FindInChildren<ButtonTutorialEffect>(includeInactive: true))
+        );
+        Assert.All(
+            steps.OfType<UpgradeBuildingTutorialStep>(),
+            step =>
+                Assert.InRange(
+                    step.upgradeIndex,
+                    0,
+                    _game.Board.MainMenu.BuildingSubMenuManager.Menu.buildingConfigs.Length - 1
+                )
+        );
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]
