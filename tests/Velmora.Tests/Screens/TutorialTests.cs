@@ -36,13 +36,15 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void EveryLessonHasItsOwnNameStepsToShowAndAPointerOnEachHighlight()
+    public void EveryLessonHasANameOfItsOwnStepsToShowAndAPointerOnEachHighlight()
     {
         _game.Boot().WaitForBoard();
         var lessons = _game.Tutorials.tutorials;
         var steps = lessons.SelectMany(lesson => lesson.tutorialStep, (_, step) => step.menuRes!.Value).ToList();
 
         Assert.Equal(lessons.Length, lessons.Select(lesson => lesson.identifier).Distinct().Count());
+        Assert.Contains(GameComponent.Data.DiceHistorySaveKey, SaveKeys());
+        Assert.Empty(lessons.Select(lesson => lesson.identifier).Intersect(SaveKeys()));
         Assert.All(lessons, lesson => Assert.InRange(lesson.MarkCompleteAfterXStep, 1, lesson.tutorialStep.Length));
         Assert.All(
             steps.OfType<HighlightTutorialStep>(),
@@ -58,6 +60,18 @@ public sealed class TutorialTests : IDisposable
                 )
         );
     }
+
+    // The game's own save keys, each a constant whose name ends in "Key".
+    private static IEnumerable<string> SaveKeys() =>
+        from type in typeof(GameComponent).Assembly.GetTypes()
+        from field in type.GetFields(
+            System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic
+                | System.Reflection.BindingFlags.Static
+        )
+        where
+            field.IsLiteral && field.FieldType == typeof(string) && field.Name.EndsWith("Key", StringComparison.Ordinal)
+        select (string)field.GetRawConstantValue()!;
 
     [Theory]
     [InlineData(0, true)]
