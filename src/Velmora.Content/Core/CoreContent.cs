@@ -93,7 +93,10 @@ public sealed class CoreContent : Feature
             .. game
                 .levelPrizes.Select(prize => prize.item)
                 .Distinct()
-                .Select(item => new GameConfiguration.LevelUpgradeDescriptionFormatConfig(item, "+{1} {0}")),
+                .Select(item => new GameConfiguration.LevelUpgradeDescriptionFormatConfig(
+                    item,
+                    "+{1} " + ItemSets.NameFor(item, 1)
+                )),
         ];
     }
 

@@ -29,12 +29,16 @@ public static class ItemSets
         return new ItemSet.ItemPath(Set(stackable: found.Set != nameof(Unlocks), found.Set), found.Id);
     }
 
-    /// <summary>What a single one of the item with this key is called.</summary>
-    public static string SingularName(string key)
-    {
-        var row = RowOf(key);
-        return string.IsNullOrEmpty(row.One) ? row.Name : row.One;
-    }
+    /// <summary>What a single one of an item is called.</summary>
+    public static string SingularName(ItemSet.ItemPath path) =>
+        Array.Find(Rows.Value, row => row.Set == path.set.Name && row.Id == path.id) is { One: { Length: > 0 } one }
+            ? one
+            : path.Item.name;
+
+    /// <summary>A format item that names the item in agreement with the count of argument <paramref name="count"/>,
+    /// for <see cref="CountFormat"/>.</summary>
+    public static string NameFor(ItemSet.ItemPath path, int count) =>
+        SingularName(path) is var one && one == path.Item.name ? one : $"{{{count}:{one}|{path.Item.name}}}";
 
     private static Row RowOf(string key) =>
         Array.Find(Rows.Value, row => row.Key == key) ?? throw new FormatException($"\"{key}\" is no known item.");

@@ -84,9 +84,8 @@ public static partial class PerkKinds
             () =>
             {
                 var path = ItemSets.Find(key);
-                string one = ItemSets.SingularName(key);
                 // The shown amount, then the name that agrees with it.
-                string phrase = one == path.Item.name ? "{0} " + one : $"{{0}} {{2:{one}|{path.Item.name}}}";
+                string phrase = "{0} " + ItemSets.NameFor(path, count: 2);
                 return new ItemPerkDefinition
                 {
                     itemPath = path,

@@ -94,6 +94,6 @@ public sealed class CharacterLevelUpgradeMenu : BaseMenu, IRowSource
         string? format = Array
             .Find(_gameConfig.prizeToDescriptionFormats, entry => entry.itemPath == prize.item)
             .format;
-        return string.Format(string.IsNullOrEmpty(format) ? "{0}" : format, prize.item.Item.name, prize.count);
+        return CountFormat.Format(string.IsNullOrEmpty(format) ? "{0}" : format, prize.item.Item.name, prize.count);
     }
 }
