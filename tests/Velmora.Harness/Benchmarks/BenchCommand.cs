@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Velmora.Harness;
 
@@ -29,6 +30,7 @@ internal static class BenchCommand
         {
             foreach (var (name, measure) in Sections.Where(each => each.Name == (parsed.GetValue(only) ?? each.Name)))
             {
+                GiveBackFreedMemory();
                 var watch = Stopwatch.StartNew();
                 measure();
                 Note($"{name} took {watch.Elapsed.TotalSeconds:0.0} s");
@@ -38,6 +40,22 @@ internal static class BenchCommand
     }
 
     public static void Note(string text) => Console.Error.WriteLine($"# {text}");
+
+    /// <summary>
+    /// Starts a section with the memory of the last one given back, as a process of its own would. The menus leave a
+    /// closed window and a finished game behind, and without this the board's resident memory counted them: 520 MB
+    /// where one game that loads every world holds 280.
+    /// </summary>
+    private static void GiveBackFreedMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        if (OperatingSystem.IsLinux())
+            _ = TrimNativeHeap(0);
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimNativeHeap(nuint keep);
 
     private static void Menus()
     {
