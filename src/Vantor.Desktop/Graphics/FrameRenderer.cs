@@ -52,11 +52,17 @@ public sealed class FrameRenderer
         RefreshTextures(_world);
         RefreshTextures(_overlays);
 
-        // The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged.
+        // The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged: that needs
+        // the multisampled picture. Drawing the world there too made every frame behind such a menu three times
+        // dearer on a software renderer, so the world is filtered into it instead.
         var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
-        Play(_world, multisample ? _multisampled : _unfiltered, DrawList.ScreenScale);
-        if (!multisample)
-            FilterEdges();
+        if (AntiAliasing == AntiAliasing.Multisample)
+            Play(_world, _multisampled, DrawList.ScreenScale);
+        else
+        {
+            Play(_world, _unfiltered, DrawList.ScreenScale);
+            FilterEdges(multisample ? _multisampled : _frame);
+        }
         _player.Play(_overlays, DrawList.ScreenScale);
         if (multisample)
             _multisampled.CopyTo(_frame);
@@ -163,13 +169,13 @@ public sealed class FrameRenderer
         _player.Play(list, pixelsPerUnit);
     }
 
-    private void FilterEdges()
+    private void FilterEdges(Surface into)
     {
-        _frame.Bind(_unfiltered.Width, _unfiltered.Height);
+        into.Bind(_unfiltered.Width, _unfiltered.Height);
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / _frame.Width, 1f / _frame.Height);
+        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / into.Width, 1f / into.Height);
         _unfiltered.Color.Bind();
         _gl.BindVertexArray(_noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
