@@ -26,15 +26,18 @@ internal static class LevelTrackScreen
             new RecyclingList { Padding = new Padding(0, EndRoom, 0, EndRoom + CellHeight / 2) }
         );
 
-        return Node(
-            "Level track",
-            menu.barScrollView.Stretch(0, HeaderBottom, 0, MainScreen.TabBarHeight),
-            list.Stretch(0, HeaderBottom, 0, MainScreen.TabBarHeight),
-            Ribbon("Level prizes", width: 320).At(Alignment.Top, y: -MainScreen.TopBarHeight - 4),
-            menu.closeBtn = IconButton(Icons.Close, Tone.Danger, 46)
-                .Named("Back")
-                .At(Alignment.TopRight, -8, -MainScreen.TopBarHeight - 10)
-        );
+        // In a window wider than tall, the ladder keeps the width of the tab bar under it.
+        var ladder = Node(
+                "Level track",
+                menu.barScrollView.Stretch(0, HeaderBottom, 0, MainScreen.TabBarHeight),
+                list.Stretch(0, HeaderBottom, 0, MainScreen.TabBarHeight),
+                Ribbon("Level prizes", width: 320).At(Alignment.Top, y: -MainScreen.TopBarHeight - 4),
+                menu.closeBtn = IconButton(Icons.Close, Tone.Danger, 46)
+                    .Named("Back")
+                    .At(Alignment.TopRight, -8, -MainScreen.TopBarHeight - 10)
+            )
+            .Upright();
+        return Node("Page", ladder);
     }
 
     // Half a cell lower than the list, so that the fill meets a level's star as that level is reached.

@@ -63,6 +63,14 @@ public static class Placing
             return widget;
         }
 
+        /// <summary>Leaves the layout and runs the whole height of its parent, this wide about its middle.</summary>
+        public T Upright(float width = ScreenWidth)
+        {
+            widget.Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 1), Alignment.Center.Point, Vector2.Zero);
+            widget.Whole().RectNode.SizeDelta = new Vector2(width, 0);
+            return widget;
+        }
+
         /// <summary>Leaves the layout and covers its parent.</summary>
         public T Stretch(float margin = 0) => widget.Stretch(new Padding(margin));
 
