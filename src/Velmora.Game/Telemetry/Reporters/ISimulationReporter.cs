@@ -39,6 +39,9 @@ public abstract class ISimulationReporter
 
     protected static void Store<T>(BaseGameContext context, string key, T statistics)
     {
+        // A simulated run keeps its statistics in memory, and its save is thrown away.
+        if (GameComponent.Find(context) is { Simulating: true })
+            return;
         context.BaseGameProgressValue.SetObject(key, statistics);
         context.RequestSave();
     }

@@ -21,6 +21,7 @@ public sealed class TileRewardReporter : ISimulationReporter
         chestCache;
     private string idCache = "";
     private VelmoraTile? tileCache;
+    private bool _isWindowOpen;
 
     private PlayerModel Player => _gc.PlayerModel;
     private BaseGameProgress.QuantityItemSetData Chests =>
@@ -84,10 +85,15 @@ public sealed class TileRewardReporter : ISimulationReporter
         _inventoryModel.onChange += OnInventoryChanged;
         Chests.OnQuantityChange -= OnCurrencyChange;
         Chests.OnQuantityChange += OnCurrencyChange;
+        _isWindowOpen = true;
     }
 
     private void CloseWindow()
     {
+        // Removing a listener copies the list, and a window is closed twice: at its end and as the next one opens.
+        if (!_isWindowOpen)
+            return;
+        _isWindowOpen = false;
         tileCache?.onStopActionEnd.Remove(CloseWindow);
         _plinkoManager.OnFinish -= CloseWindow;
         (idCache, tileCache) = ("", null);
