@@ -17,7 +17,7 @@ internal static class DebugScreen
             ("Board", [GamePages.Advance(), GamePages.Manipulators(), GamePages.Time()]),
             ("Hero", [GamePages.Stats(), GamePages.Equipment(), GamePages.Pets()]),
             ("Info", [GamePages.Balance()]),
-            ("Save", [StudioPages.Slots(), StudioPages.Remote(), StudioPages.Report()]),
+            ("Save", [StudioPages.Slots(), StudioPages.RemoteSaves(), StudioPages.Remote(), StudioPages.Report()]),
             (
                 "More",
                 [
@@ -40,7 +40,7 @@ internal static class DebugScreen
         var root = Overlay("Debug menu", Order);
         var gate = new DebugMenuPasswordScreen();
         var menu = root.Add(new DebugMenu { canvas = root.Require<Canvas>(), commit = Caption("", 12) });
-        menu.extensions = [gate, .. groups.SelectMany(group => group.Pages), root.Add<DebugMenuRemoteSave>()];
+        menu.extensions = [gate, .. groups.SelectMany(group => group.Pages)];
         menu.parent = HiddenMenuFrame.Build(menu, gate, "Debug", body, menu.commit).Hidden();
         return root.Holding(menu.parent);
     }

@@ -60,6 +60,13 @@ internal static class StudioPages
             }
         );
 
+    public static Component RemoteSaves() =>
+        Page<DebugMenuRemoteSave>(
+            "Remote saves",
+            Icons.Chest1,
+            _ => [Note("Saves stay on this machine; there is no server to keep them.")]
+        );
+
     public static Component Report() =>
         Page<DebugMenuGameplayReporter>(
             "Device report",
