@@ -19,8 +19,13 @@ public static class Settings
     // The environment is read once a run, because some switches are asked for at every payment.
     private static readonly PerRun<ConcurrentDictionary<string, string?>> Variables = new(() => new());
 
-    public static string Get(string key, string fallback = "") =>
-        Variables.Value.GetOrAdd(key, FromEnvironment) ?? Values.Value[key]?.ToString() ?? fallback;
+    public static string Get(string key, string fallback = "")
+    {
+        // Without a running engine there is nothing to keep the variables in, but they can still be read.
+        if (Runtime.Active is null)
+            return FromEnvironment(key) ?? fallback;
+        return Variables.Value.GetOrAdd(key, FromEnvironment) ?? Values.Value[key]?.ToString() ?? fallback;
+    }
 
     public static bool GetBool(string key, bool fallback = false) =>
         bool.TryParse(Get(key), out var value) ? value : fallback;
