@@ -48,6 +48,39 @@ public sealed class CombatManagerTests : DuelTest
     }
 
     [Fact]
+    public void AFightThatDefenceDragsPastAMinuteStillEndsThroughALossOfFocus()
+    {
+        // A hero whose defence takes 80 % off each blow of the last world's boss, which the town has barely weakened.
+        var hero = Fighter(1172, 41, def: 72.4f, speed: 1.1f);
+        var boss = Fighter(3200, 115.65f, def: 3, speed: 0.63f);
+        float start = Clock.Time;
+        var duel = Duel(hero, boss);
+
+        for (int second = 0; second < 30; second++)
+        {
+            float health = boss.HP;
+            RunFor(1);
+            Assert.True(boss.HP < health, $"No blow landed in second {second}.");
+        }
+        Game.Runtime.SetFocus(false);
+        Game.StepBy(0.4f);
+        Game.Runtime.SetFocus(true);
+        while (!duel.IsCompleted && Clock.Time - start < 120)
+            RunFor(1);
+
+        // Over a minute with nothing to press, which is what health over damage per second gives, and no halt.
+        Assert.Equal((true, true, false), (duel.IsCompletedSuccessfully, hero.Alive, boss.Alive));
+        Assert.InRange(Clock.Time - start, 60, 90);
+
+        // In frames of a tenth of a second, which the clock takes whole.
+        void RunFor(float seconds)
+        {
+            for (float end = Clock.Time + seconds; Clock.Time < end; )
+                Game.StepBy(0.1f);
+        }
+    }
+
+    [Fact]
     public void TheLoserStaysDownThoughItsNextAttackWasDue()
     {
         var enemy = Fighter(1, 0, speed: 2 / Clock.FixedDelta);
