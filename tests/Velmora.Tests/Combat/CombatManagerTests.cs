@@ -51,7 +51,7 @@ public sealed class CombatManagerTests : DuelTest
     public void AFightThatDefenceDragsPastAMinuteStillEndsThroughALossOfFocus()
     {
         // A hero whose defence takes 80 % off each blow of the last world's boss, which the town has barely weakened.
-        var hero = Fighter(1172, 41, def: 72.4f, speed: 1.1f);
+        var hero = Fighter(1328, 41, def: 72.4f, speed: 1.1f);
         var boss = Fighter(3200, 115.65f, def: 3, speed: 0.63f);
         float start = Clock.Time;
         var duel = Duel(hero, boss);
