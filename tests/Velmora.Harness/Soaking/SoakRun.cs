@@ -22,6 +22,7 @@ public sealed class SoakRun
     private GameComponent.Data? _board;
     private ItemSet.ItemPath[] _balances = [];
     private long _wealth;
+    private float _lowestHealth = float.PositiveInfinity;
     private float _frameLength = GameDriver.FrameSeconds;
     private float _secondsToRestart;
     private int _turnsSeenTo;
@@ -95,6 +96,8 @@ public sealed class SoakRun
     {
         WorldsWon = Math.Max(WorldsWon, board.PlayerModel.WorldIndex);
         CheckBalances();
+        if (_monkey.SecondsStuck > StallSeconds / 2)
+            CheckFights();
         if (_turnsSeenTo < Turns)
             AfterTurn();
 
@@ -105,7 +108,7 @@ public sealed class SoakRun
 
     private void AfterTurn()
     {
-        (_turnsSeenTo, _failuresThisTurn) = (Turns, 0);
+        (_turnsSeenTo, _failuresThisTurn, _lowestHealth) = (Turns, 0, float.PositiveInfinity);
         _monkey.OnRoll();
         _patron.AfterTurn();
         if (Turns % TurnsBetweenCounts == 0)
@@ -134,6 +137,18 @@ public sealed class SoakRun
         if (wealth != _wealth)
             _monkey.OnHeadway();
         _wealth = wealth;
+    }
+
+    // A long fight has nothing to press, yet it is getting somewhere while the fighters' health keeps reaching new
+    // lows. Only new lows count, so that a fight in which healing undoes every blow is still found.
+    private void CheckFights()
+    {
+        float health = 0;
+        foreach (var fighter in Scene.FindAll<VelmoraCharacter>())
+            health += fighter.HP;
+        if (health < _lowestHealth && !float.IsPositiveInfinity(_lowestHealth))
+            _monkey.OnHeadway();
+        _lowestHealth = Math.Min(_lowestHealth, health);
     }
 
     private TimeSpan AnyAbsence() => TimeSpan.FromMinutes(_random.AnyMagnitude(0.1f, 60 * 24 * 10));
