@@ -17,6 +17,11 @@ public partial class BlacksmithEvolveTileBehaviour
     // The last step was taken; only claiming remains.
     private bool _isFinalState;
 
+    // A success after a split gives the rarity back a moment later. The buttons may come back before that
+    // moment, so a later outcome or the claim settles it first; otherwise two restores would raise it twice.
+    private Item<RarityReference>? _restoredItem;
+    private int _restoreRuns;
+
     /// <summary>The next strike's chance, in percent.</summary>
     public int Chance => Chances[CurrentIndex];
 
@@ -81,6 +86,7 @@ public partial class BlacksmithEvolveTileBehaviour
         if (!isVisitRunning() || _isFinalState)
             return;
 
+        SettleRestore();
         if (TryEnhance() || HackChanceForDebug)
             Enhance();
         else
@@ -117,8 +123,27 @@ public partial class BlacksmithEvolveTileBehaviour
     private async Task Restore()
     {
         OnUpgraded.Raise();
+        _restoredItem = CurrentItem.Upgraded;
+        int run = ++_restoreRuns;
         await Wait.Seconds(RestoreDelay, TeardownToken);
-        LayOnAnvil(CurrentItem.Upgraded, copies: 1);
+        if (run == _restoreRuns)
+            SettleRestore();
+    }
+
+    /// <summary>Lays the item that a success has earned back on the anvil, if one is still on its way.</summary>
+    private void SettleRestore()
+    {
+        if (_restoredItem is not { } restored)
+            return;
+        _restoredItem = null;
+        LayOnAnvil(restored, copies: 1);
+    }
+
+    /// <summary>Forgets a restore of an earlier visit.</summary>
+    private void ForgetRestore()
+    {
+        _restoredItem = null;
+        _restoreRuns++;
     }
 
     private void DowngradeInternal()

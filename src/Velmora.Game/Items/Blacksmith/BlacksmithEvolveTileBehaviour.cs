@@ -78,6 +78,7 @@ public partial class BlacksmithEvolveTileBehaviour : TileBehaviour
         dropConfig = chests.GetDropConfig(gc.PlayerModel.WorldIndex).itemDropData.dropConfig;
         _onStopActionComplete = onStopActionComplete;
         (CurrentIndex, _isFinalState) = (0, false);
+        ForgetRestore();
         Items.Clear();
         if (simulating)
             Simulate();
@@ -215,6 +216,7 @@ public partial class BlacksmithEvolveTileBehaviour : TileBehaviour
     {
         StopListening();
         CloseMenu();
+        SettleRestore();
         await GiveItem();
         Board.Context.EventBusManager.Invoke(new BlackSmithItemClaimedEvent(DuplicateInsteadEvolve, CurrentIndex));
         await Wait.Seconds(animationSettings.finalSequenceDelay, TeardownToken);

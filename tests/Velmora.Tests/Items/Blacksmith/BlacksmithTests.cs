@@ -34,6 +34,29 @@ public sealed class BlacksmithTests : BoardTest
     }
 
     [Fact]
+    public void AStrikeThatLandsBeforeARestoreCountsAfterItAndNeverRaisesTheItemTwice()
+    {
+        Wear(5);
+        var tile = Visit("blacksmith", 0, 100, 100, 100);
+        Strike();
+        Assert.Equal([4, 4], tile.AnvilItems.Select(item => item.data.rarityIndex));
+
+        // The buttons can come back while the restore is on its way when frames are long; a click stands in.
+        bool restoring = false;
+        tile.OnUpgraded.Add(() => restoring = true);
+        Game.Tap("Strike");
+        Game.RunUntil(() => restoring);
+        Menu.enhanceButton.Clicked.Raise();
+        Game.Run(1.2f);
+        Assert.Equal([5, 4], tile.AnvilItems.Select(item => item.data.rarityIndex));
+
+        Game.Tap("Claim");
+        Game.Settle();
+        Assert.Equal(5, Assert.Single(Inventory.Scheme.EquippedItems).data.rarityIndex);
+        Assert.Equal([4], Inventory.Select(item => item.data.rarityIndex));
+    }
+
+    [Fact]
     public void AFailureOnACommonItemEndsTheVisitAndLeavesTheGearAlone()
     {
         var failures = Record<BlackSmithFailEvent>();
