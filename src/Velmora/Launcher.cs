@@ -11,6 +11,7 @@ public static class Launcher
     /// <summary>Plays until the player quits, and returns the exit code.</summary>
     public static int Run(string dataPath, Action startGame, int? windowHeight = null)
     {
+        Warmup.Begin();
         LogFile? log = null;
         try
         {
