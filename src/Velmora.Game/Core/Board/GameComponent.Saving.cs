@@ -70,7 +70,10 @@ public sealed partial class GameComponent
 
         public void SaveDiceHistory(DiceHistory history)
         {
-            Progress.SetString(DiceHistorySaveKey, history.ToJson());
+            // A simulated run's save is never read back, and writing the history out at every stop took a fifteenth
+            // of its time.
+            if (!Simulating)
+                Progress.SetString(DiceHistorySaveKey, history.ToJson());
             Save();
         }
 

@@ -47,9 +47,20 @@ public sealed partial class InventoryModel
         foreach (var item in Scheme.EquippedItems)
         {
             GetBaseStatForItem(item).Apply(levelPlayer, sourceLevel: false, source, "");
-            foreach (var perk in GetBonusPerks(item))
+            foreach (var perk in WornPerks(item))
                 perk.ApplyPerk(levelPlayer, sourceLevel: false, source, "");
         }
+    }
+
+    /// <summary>
+    /// The bonus perks of a worn item, summed once for each item and rarity: applying them leaves them as they were,
+    /// and reading the item's definition afresh at every stat update took a tenth of a simulated turn.
+    /// </summary>
+    private List<Perk> WornPerks(Item<RarityReference> item)
+    {
+        if (!_wornPerks.TryGetValue(item, out var perks))
+            _wornPerks.Add(item, perks = GetBonusPerks(item));
+        return perks;
     }
 
     /// <summary>Shows on a model what one slot holds, or that slot's default.</summary>

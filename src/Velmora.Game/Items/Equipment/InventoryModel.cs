@@ -7,6 +7,7 @@ public sealed partial class InventoryModel : Inventory<RarityReference>
 
     private readonly InventoryConfiguration _config;
     private readonly Dictionary<Item<RarityReference>, int> _itemCountDict = [];
+    private readonly Dictionary<Item<RarityReference>, List<Perk>> _wornPerks = [];
     private bool _itemCountDictDirty;
 
     private InventoryModel(BaseGameContext context, InventoryConfiguration config)
