@@ -14,4 +14,11 @@ internal sealed class FigureShelf(Type declarer)
                 declarer.GetProperty(key)?.GetValue(null) as Monster
                 ?? throw new FormatException($"{declarer.Name} has no \"{key}\".")
         );
+
+    /// <summary>A portrait of the figure, which is modelled only when the portrait is first drawn.</summary>
+    /// <remarks>The tables name 60 ms of figures that start-up did not otherwise need; the name is checked at once.</remarks>
+    public Sprite Portrait(string name, string title, PortraitFraming framing) =>
+        declarer.GetProperty(name)?.PropertyType == typeof(Monster)
+            ? Sprite.FromModel(title, () => Named(name).Rig.Build(title), framing)
+            : throw new FormatException($"{declarer.Name} has no \"{name}\".");
 }

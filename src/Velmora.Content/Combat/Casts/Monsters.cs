@@ -6,4 +6,8 @@ public static partial class Monsters
     private static readonly FigureShelf Shelf = new(typeof(Monsters));
 
     public static Monster Named(string name) => Shelf.Named(name);
+
+    /// <inheritdoc cref="FigureShelf.Portrait"/>
+    public static Sprite Portrait(string name, string title, PortraitFraming framing) =>
+        Shelf.Portrait(name, title, framing);
 }

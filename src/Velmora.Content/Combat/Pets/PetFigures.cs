@@ -12,6 +12,10 @@ public static class PetFigures
 
     public static Monster Named(string name) => Shelf.Named(name);
 
+    /// <inheritdoc cref="FigureShelf.Portrait"/>
+    public static Sprite Portrait(string name, string title, PortraitFraming framing) =>
+        Shelf.Portrait(name, title, framing);
+
     public static Monster Puppy =>
         new(
             Cub(

@@ -14,8 +14,8 @@ internal sealed class CardPortraits
         new(
             text.Split(' ') switch
             {
-                ["Monster", var name] => Monsters.Named(name).Rig.ToPortrait(text, Figure),
-                ["Pet", var name] => PetFigures.Named(name).Rig.ToPortrait(text, Figure),
+                ["Monster", var name] => Monsters.Portrait(name, text, Figure),
+                ["Pet", var name] => PetFigures.Portrait(name, text, Figure),
                 ["Building", var name, var land] => Building(text, name, land),
                 ["Scenery", var name, var color] => SceneryModels
                     .Find(name)
