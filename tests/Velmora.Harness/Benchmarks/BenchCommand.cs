@@ -7,7 +7,8 @@ namespace Vantor.Velmora.Harness;
 /// <summary>Prints the game's speed as name=value lines, and what lies behind them on the error stream.</summary>
 internal static class BenchCommand
 {
-    private const int SimulatedRuns = 4;
+    // The balancing command's usual run, so that both give one figure: "simulate --worlds 6 --runs 50 --seed 1".
+    private const int SimulatedRuns = 50;
     private const int SimulatedWorlds = 6;
 
     // Menus come first, while no code, picture or shader is warmer than it is for a player.
@@ -81,18 +82,29 @@ internal static class BenchCommand
         Print("bare_start_ms", bare);
     }
 
-    /// <summary>Counts each run's boot and world loads too, as whoever waits for the tables does.</summary>
+    /// <summary>
+    /// The rate that the "simulate" command reports for its usual run: turns over the time spent playing them, without
+    /// each run's boot and world loads. Four runs with their boots counted gave about half the command's figure, and
+    /// not for the boots alone: the code grows faster run after run as the runtime tunes it, from about 950 turns a
+    /// second in the first run to 1700 in the thirtieth. The seeds are fixed, and so is the number of turns measured.
+    /// </summary>
     private static double SimulatedTurnsPerSecond()
     {
-        var watch = Stopwatch.StartNew();
         int turns = 0;
+        double playing = 0;
         for (int seed = 1; seed <= SimulatedRuns; seed++)
         {
-            var outcome = SimulationRun.Play(seed, SimulatedWorlds);
-            turns += outcome.Failure is null ? outcome.Result.diceRoll : throw new HarnessException(outcome.Failure);
+            var result = Play(seed);
+            (turns, playing) = (turns + result.diceRoll, playing + result.simulationDuration);
         }
-        Note($"simulated {turns} turns");
-        return turns / watch.Elapsed.TotalSeconds;
+        Note($"simulated {turns} turns in {playing:0.0} s of play");
+        return turns / playing;
+    }
+
+    private static SimulationResult Play(long seed)
+    {
+        var outcome = SimulationRun.Play(seed, SimulatedWorlds);
+        return outcome.Failure is null ? outcome.Result : throw new HarnessException(outcome.Failure);
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.###}");

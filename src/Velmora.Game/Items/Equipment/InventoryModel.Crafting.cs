@@ -21,9 +21,6 @@ public sealed partial class InventoryModel
     {
         foreach (var (item, count) in CountCraftableItems())
         {
-            Log.Info(
-                $"Rarity index: {item.data.rarityIndex}, rarity count: {RarityConfiguration.Instance!.rarities.Length}"
-            );
             if (count >= item.CraftRequirement)
                 return true;
         }

@@ -40,6 +40,7 @@ public sealed class TileRewardReporter : ISimulationReporter
     public override void StartReport()
     {
         _gc.OnBeforeTileStopActionEvent += OnBeforeTile;
+        ListenToWallet(true);
         _plinkoManager = PlinkoManager.Get(_gc.Context);
         _plinkoManager.OnStart += OnPlinkoStart;
     }
@@ -48,6 +49,7 @@ public sealed class TileRewardReporter : ISimulationReporter
     {
         CloseWindow();
         _gc.OnBeforeTileStopActionEvent -= OnBeforeTile;
+        ListenToWallet(false);
         _plinkoManager.OnStart -= OnPlinkoStart;
         Chests.OnQuantityChange -= OnCurrencyChange;
         foreach (var world in worldTileRewardDataList)
@@ -77,11 +79,6 @@ public sealed class TileRewardReporter : ISimulationReporter
         (gemCache, goldCache, tokenCache, keyCache) = (Player.Gem, Player.Gold, Player.Token, Player.Key);
         itemScoreCache = CalculateItemScore(_inventoryModel);
         chestCache = new OwnedChests(_gc.Context).Count;
-
-        Player.OnGemChangedEvent.Add(OnGemChanged);
-        Player.OnGoldChangedEvent.Add(OnGoldChanged);
-        Player.OnTokenChangedEvent.Add(OnTokenChanged);
-        Player.OnKeyChangedEvent.Add(OnKeyChanged);
         _inventoryModel.onChange += OnInventoryChanged;
         Chests.OnQuantityChange -= OnCurrencyChange;
         Chests.OnQuantityChange += OnCurrencyChange;
@@ -97,16 +94,34 @@ public sealed class TileRewardReporter : ISimulationReporter
         tileCache?.onStopActionEnd.Remove(CloseWindow);
         _plinkoManager.OnFinish -= CloseWindow;
         (idCache, tileCache) = ("", null);
-
-        Player.OnGemChangedEvent.Remove(OnGemChanged);
-        Player.OnGoldChangedEvent.Remove(OnGoldChanged);
-        Player.OnTokenChangedEvent.Remove(OnTokenChanged);
-        Player.OnKeyChangedEvent.Remove(OnKeyChanged);
         _inventoryModel.onChange -= OnInventoryChanged;
     }
 
+    /// <summary>
+    /// Listens to the wallet for the whole report, and books only while a window is open: adding and removing the
+    /// listeners at every stop copied each event's list of them, a twentieth of a simulated turn.
+    /// </summary>
+    private void ListenToWallet(bool listen)
+    {
+        foreach (var (wallet, listener) in WalletListeners())
+        {
+            if (listen)
+                wallet.Add(listener);
+            else
+                wallet.Remove(listener);
+        }
+    }
+
+    private (DesignerEvent<int>, Action<int>)[] WalletListeners() =>
+        [
+            (Player.OnGemChangedEvent, OnGemChanged),
+            (Player.OnGoldChangedEvent, OnGoldChanged),
+            (Player.OnTokenChangedEvent, OnTokenChanged),
+            (Player.OnKeyChangedEvent, OnKeyChanged),
+        ];
+
     private void OnGemChanged(int gem) =>
-        Book(
+        BookWhileOpen(
             ref gemCache,
             gem,
             (entry, rise, fall) =>
@@ -114,7 +129,7 @@ public sealed class TileRewardReporter : ISimulationReporter
         );
 
     private void OnTokenChanged(int token) =>
-        Book(
+        BookWhileOpen(
             ref tokenCache,
             token,
             (entry, rise, fall) =>
@@ -122,14 +137,15 @@ public sealed class TileRewardReporter : ISimulationReporter
         );
 
     private void OnKeyChanged(int key) =>
-        Book(
+        BookWhileOpen(
             ref keyCache,
             key,
             (entry, rise, fall) =>
                 (entry.keyIncome, entry.keyOutcome) = (entry.keyIncome + rise, entry.keyOutcome + fall)
         );
 
-    private void OnGoldChanged(int gold) => Book(ref goldCache, gold, (entry, rise, _) => entry.goldIncome += rise);
+    private void OnGoldChanged(int gold) =>
+        BookWhileOpen(ref goldCache, gold, (entry, rise, _) => entry.goldIncome += rise);
 
     private void OnInventoryChanged(Inventory<RarityReference> inventory) =>
         Book(ref itemScoreCache, CalculateItemScore(_inventoryModel), (entry, rise, _) => entry.itemScore += rise);
@@ -140,6 +156,12 @@ public sealed class TileRewardReporter : ISimulationReporter
             new OwnedChests(_gc.Context).Count,
             (entry, rise, _) => entry.chestOpened += tileCache is null ? 0 : rise
         );
+
+    private void BookWhileOpen(ref int cache, int count, Action<TileRewardData, int, int> addRiseAndFall)
+    {
+        if (_isWindowOpen)
+            Book(ref cache, count, addRiseAndFall);
+    }
 
     /// <summary>A change that finds its world without a bucket only appends one.</summary>
     private void Book(ref int cache, int count, Action<TileRewardData, int, int> addRiseAndFall)
