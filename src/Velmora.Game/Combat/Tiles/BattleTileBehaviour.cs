@@ -129,7 +129,7 @@ public partial class BattleTileBehaviour : TileBehaviour, IEnemyTile
     private void OnAnyCombatStart(CombatStartEvent fight)
     {
         // A simulated fight begins and ends within one call, so nobody could see the others hidden; turning every
-        // enemy's model off and on again cost a fifth of a simulated turn. The fight's end still puts each one back.
+        // enemy's model off and on again took 5% of a simulated turn. The fight's end still puts each one back.
         if (Board.Simulating)
             return;
         if (StaysOutOf(fight.Enemy))

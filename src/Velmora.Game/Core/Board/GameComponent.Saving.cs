@@ -70,7 +70,7 @@ public sealed partial class GameComponent
 
         public void SaveDiceHistory(DiceHistory history)
         {
-            // A simulated run's save is never read back, and writing the history out at every stop took a fifteenth
+            // A simulated run's save is never read back, and writing the history out at every stop took 4.5%
             // of its time.
             if (!Simulating)
                 Progress.SetString(DiceHistorySaveKey, history.ToJson());

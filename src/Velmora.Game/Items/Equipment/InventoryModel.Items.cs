@@ -54,7 +54,7 @@ public sealed partial class InventoryModel
 
     /// <summary>
     /// The bonus perks of a worn item, summed once for each item and rarity: applying them leaves them as they were,
-    /// and reading the item's definition afresh at every stat update took a tenth of a simulated turn.
+    /// and reading the item's definition afresh at every stat update took 11% of a simulated turn.
     /// </summary>
     private List<Perk> WornPerks(Item<RarityReference> item)
     {

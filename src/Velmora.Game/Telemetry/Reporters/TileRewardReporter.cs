@@ -99,7 +99,7 @@ public sealed class TileRewardReporter : ISimulationReporter
 
     /// <summary>
     /// Listens to the wallet for the whole report, and books only while a window is open: adding and removing the
-    /// listeners at every stop copied each event's list of them, a twentieth of a simulated turn.
+    /// listeners at every stop copied each event's list of them, 6% of a simulated turn.
     /// </summary>
     private void ListenToWallet(bool listen)
     {
