@@ -1,3 +1,4 @@
+using System.Runtime;
 using MobileNotificationIntegration.Runtime;
 using Vantor.Desktop;
 
@@ -7,10 +8,12 @@ namespace Vantor.Velmora;
 public static class Launcher
 {
     private const string LogName = "velmora.log";
+    private const string JitProfileName = "start.jitprofile";
 
     /// <summary>Plays until the player quits, and returns the exit code.</summary>
     public static int Run(string dataPath, Action startGame, int? windowHeight = null)
     {
+        RecordJitProfile();
         Warmup.Begin();
         LogFile? log = null;
         try
@@ -32,6 +35,19 @@ public static class Launcher
             ReportFatal(log, fault);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Has the runtime note which methods this start compiles, and compile those that the last start noted on idle
+    /// cores ahead of the main thread. Generic code over the framework's collections has no precompiled form, and
+    /// compiling it on first call took the main thread 500 of the 2,400 ms from launch to a working roll. The profile
+    /// lies beside the build that it describes, so that another build's start never reads it; where that folder cannot
+    /// be written, the runtime goes without.
+    /// </summary>
+    private static void RecordJitProfile()
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile(JitProfileName);
     }
 
     private static int Play(GameWindow window, DataFolder folder, LogFile log, Action startGame, CancellationToken stop)
