@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Vantor.Engine.Texture;
 
@@ -22,17 +23,24 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
     public void Upload(Texture texture)
     {
         Log.Guard(texture.Prepare);
-        Store(texture, texture.Format == TextureFormat.PremultipliedRgba ? texture.Bytes : Premultiplied(texture));
+        var bytes = texture.Format == TextureFormat.PremultipliedRgba ? texture.Bytes : Premultiplied(texture);
+        Store(texture, bytes);
         if (texture.Mipmaps)
-            GenerateMipmaps();
+            StoreMipmaps(texture, bytes);
         if (texture is ScalableTexture)
             texture.ReleasePixels();
     }
 
-    public void GenerateMipmaps()
+    /// <summary>Makes the smaller levels of a texture that has been drawn into.</summary>
+    public void RefreshMipmaps(Texture texture)
     {
+        var bytes = Rent(texture.Width * texture.Height * Channels(texture));
         Bind();
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* pixels = bytes)
+            gl.GetTexImage(TextureTarget.Texture2D, 0, Layout(texture), PixelType.UnsignedByte, pixels);
+        StoreMipmaps(texture, bytes);
+        ArrayPool<byte>.Shared.Return(bytes);
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);
@@ -49,6 +57,48 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         }
         return bytes;
     }
+
+    private static int Channels(Texture texture) => texture.Format == TextureFormat.Alpha ? 1 : 4;
+
+    private static PixelFormat Layout(Texture texture) =>
+        texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+
+    /// <summary>
+    /// Makes the levels here rather than with glGenerateMipmap: on Mesa's software renderer the first call of that
+    /// built a filtering blitter for 115 ms, a twentieth of the start. Reading a drawn texture back costs less.
+    /// </summary>
+    private void StoreMipmaps(Texture texture, ReadOnlySpan<byte> largest)
+    {
+        var (width, height, channels) = (texture.Width, texture.Height, Channels(texture));
+        var (nextWidth, nextHeight) = Mipmap.Next(width, height);
+        var (into, spare) = (Rent(nextWidth * nextHeight * channels), Rent(nextWidth * nextHeight * channels));
+        var source = largest;
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            Mipmap.Halve(source, width, height, channels, into);
+            (width, height) = Mipmap.Next(width, height);
+            fixed (byte* pixels = into)
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    level,
+                    channels == 1 ? InternalFormat.R8 : InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    Layout(texture),
+                    PixelType.UnsignedByte,
+                    pixels
+                );
+            }
+            source = into;
+            (into, spare) = (spare, into);
+        }
+        ArrayPool<byte>.Shared.Return(into);
+        ArrayPool<byte>.Shared.Return(spare);
+    }
+
+    private static byte[] Rent(int length) => ArrayPool<byte>.Shared.Rent(length);
 
     private void Store(Texture texture, ReadOnlySpan<byte> bytes)
     {

@@ -158,7 +158,7 @@ public sealed class FrameRenderer
         Play(list, _offScreen, pixelsPerUnit);
         _offScreen.CopyTo(texture);
         if (target.Mipmaps)
-            texture.GenerateMipmaps();
+            texture.RefreshMipmaps(target);
     }
 
     private void Play(DrawList list, Surface surface, float pixelsPerUnit)
