@@ -87,7 +87,8 @@ internal static class SimulateCommand
         int turns = outcomes.Sum(outcome => outcome.Result.diceRoll);
         float playing = outcomes.Sum(outcome => outcome.Result.simulationDuration);
         Console.Error.WriteLine(
-            $"{turns} turns at {turns / playing:0} a second; {whole.Elapsed.TotalSeconds:0.0} s with loading."
+            $"{turns} turns in {playing:0.00} s of play, {turns / playing:0} a second; "
+                + $"{whole.Elapsed.TotalSeconds:0.0} s with loading."
         );
         return outcomes;
     }

@@ -1,15 +1,16 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Velmora.Harness;
 
 /// <summary>Prints the game's speed as name=value lines, and what lies behind them on the error stream.</summary>
 internal static class BenchCommand
 {
-    // The balancing command's usual run, so that both give one figure: "simulate --worlds 6 --runs 50 --seed 1".
-    private const int SimulatedRuns = 50;
-    private const int SimulatedWorlds = 6;
+    // The balancing command as it runs with no more than its worlds and seed given: ten runs of six worlds.
+    private static readonly string[] Simulation = ["simulate", "--worlds", "6", "--runs", "10", "--seed", "1"];
 
     // Menus come first, while no code, picture or shader is warmer than it is for a player.
     private static readonly (string Name, Action Measure)[] Sections =
@@ -83,28 +84,37 @@ internal static class BenchCommand
     }
 
     /// <summary>
-    /// The rate that the "simulate" command reports for its usual run: turns over the time spent playing them, without
-    /// each run's boot and world loads. Four runs with their boots counted gave about half the command's figure, and
-    /// not for the boots alone: the code grows faster run after run as the runtime tunes it, from about 950 turns a
-    /// second in the first run to 1700 in the thirtieth. The seeds are fixed, and so is the number of turns measured.
+    /// The rate that the "simulate" command prints, read from a run of the command itself: turns over the time spent
+    /// playing them, without each run's boot and world loads. A process of its own finds the code as cold as the
+    /// command does, whatever this one ran before. The rate grows with the runs, as the runtime moves more of the code
+    /// to optimised versions: fifty runs gave about a third more than these ten, and took three and a half times as
+    /// long.
     /// </summary>
     private static double SimulatedTurnsPerSecond()
     {
-        int turns = 0;
-        double playing = 0;
-        for (int seed = 1; seed <= SimulatedRuns; seed++)
+        string executable = Path.Combine(
+            AppContext.BaseDirectory,
+            typeof(SimulationRun).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "")
+        );
+        var info = new ProcessStartInfo(executable, Simulation)
         {
-            var result = Play(seed);
-            (turns, playing) = (turns + result.diceRoll, playing + result.simulationDuration);
-        }
-        Note($"simulated {turns} turns in {playing:0.0} s of play");
-        return turns / playing;
-    }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(info)!;
+        var report = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
 
-    private static SimulationResult Play(long seed)
-    {
-        var outcome = SimulationRun.Play(seed, SimulatedWorlds);
-        return outcome.Failure is null ? outcome.Result : throw new HarnessException(outcome.Failure);
+        var figure = Regex.Match(
+            report.Result,
+            @"^\d+ turns in [\d.]+ s of play, (\d+) a second",
+            RegexOptions.Multiline
+        );
+        if (process.ExitCode != 0 || !figure.Success)
+            throw new HarnessException($"{string.Join(' ', Simulation)} failed:\n{report.Result}");
+        Note(figure.Value);
+        return double.Parse(figure.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     private static void Print(string name, double value) => Console.WriteLine($"{name}={value:0.###}");
