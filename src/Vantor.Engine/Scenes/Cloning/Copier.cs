@@ -89,9 +89,13 @@ internal sealed class Copier
         return copy;
     }
 
+    // Values of flat fields are never in the map, nor copied: asking for them took a box and two look-ups a field.
     private void CopyFields(object source, object copy)
     {
-        foreach (var field in CopyPlan.For(source.GetType()).Fields)
+        var plan = CopyPlan.For(source.GetType());
+        foreach (var field in plan.FlatFields)
+            field.SetValue(copy, field.GetValue(source));
+        foreach (var field in plan.DeepFields)
             field.SetValue(copy, CopyValue(field.GetValue(source)));
     }
 

@@ -18,6 +18,7 @@ public sealed class CopyPlan
         var all = IsShared && !type.IsAssignableTo(typeof(EngineObject)) ? [] : FieldsOf(type).ToArray();
         Fields = Array.FindAll(all, type.IsAssignableTo(typeof(EngineObject)) ? IsDesignerData : IsRecordData);
         DeepFields = Array.FindAll(Fields, field => !IsFlat(field.FieldType));
+        FlatFields = [.. Fields.Except(DeepFields)];
         SkippedFields = [.. all.Except(Fields)];
         IsConstructible = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
     }
@@ -27,6 +28,10 @@ public sealed class CopyPlan
 
     /// <summary>The stored fields that can hold something to copy or remap.</summary>
     internal FieldInfo[] DeepFields { get; }
+
+    /// <summary>The other stored fields, whose values a copy takes as they are.</summary>
+    internal FieldInfo[] FlatFields { get; }
+
     internal FieldInfo[] SkippedFields { get; }
     internal bool IsShared { get; }
     internal bool IsConstructible { get; }
