@@ -40,6 +40,10 @@ internal sealed class HeadlessGame : IDisposable
 
         // Nobody is there to answer the popups that follow a turn, so they wait behind a job that never ends.
         board.MainMenu.jobSequencer.Perform(new DummyJob());
+
+        // Nor to read the labels that float up over a prize: each one was a copy of a template, a sixteenth of a turn.
+        if (MainMenuLabelEffectPlayerLocator.TryGet(context, out var labels))
+            labels.Enabled = false;
         return board;
     }
 
