@@ -15,7 +15,7 @@ internal sealed class CombatContent : Feature
         game.Menus.eliteDefeatedMenuReference.menuRes = EliteScreens.Defeated;
 
         var casts = new Casts();
-        game.EachWorld.Add(each => each.World.levelLayout.visualGroup = casts.Named(each.Plan.Numbers.cast));
+        game.EachWorld.Add(each => each.World.levelLayout.BuildVisualGroupLater(casts.Later(each.Plan.Numbers.cast)));
 
         game.AddTile<BattleTileBehaviour>("battle", TileColors.Danger, null, battle => SetUp(battle, EnemyRank.Plain));
         game.AddTile<EliteBattleTileBehaviour>("elite", TileColors.Elite, null, elite => SetUpElite(elite, game));

@@ -51,12 +51,7 @@ internal sealed class WorldsContent : Feature
             ],
             diceManipulators = [.. rules.Where(rule => rule.AppliesTo(plan)).Select(rule => rule.Build())],
             soundtrack = new AssetLink<Soundtrack>($"Music/{plan.Name}", () => Music.For(plan.Index)),
-            levelLayout = new LevelLayout
-            {
-                Name = plan.Name,
-                rawMap = Squares.BuildRawMap(plan.Shape),
-                layout = [.. plan.TileNames.Select(game.Tiles.Template)],
-            },
+            levelLayout = Layout(game, plan),
             worldVisualData = new WorldVisualData
             {
                 Name = plan.Name,
@@ -67,6 +62,17 @@ internal sealed class WorldsContent : Feature
                 mapIcon = Island.Portrait(plan),
             },
         };
+
+    // The tiles' names are checked at once, so that an unknown one is noted with the others, and their templates built
+    // when the board first asks.
+    private static LevelLayout Layout(GameContent game, WorldPlan plan)
+    {
+        foreach (var name in plan.TileNames)
+            game.Tiles.Find(name);
+        var layout = new LevelLayout { Name = plan.Name, rawMap = Squares.BuildRawMap(plan.Shape) };
+        layout.BuildLayoutLater(() => [.. plan.TileNames.Select(game.Tiles.Template)]);
+        return layout;
+    }
 
     private static HermiteCurve Line(float from, float to) => HermiteCurve.Linear(0, from, 1, to);
 }

@@ -21,4 +21,11 @@ internal sealed class FigureShelf(Type declarer)
         declarer.GetProperty(name)?.PropertyType == typeof(Monster)
             ? Sprite.FromModel(title, () => Named(name).Rig.Build(title), framing)
             : throw new FormatException($"{declarer.Name} has no \"{name}\".");
+
+    /// <summary>The figure, modelled when first asked for; the name is checked at once.</summary>
+    /// <remarks>The casts name the enemies of every world, and start-up needs only those of the one being played.</remarks>
+    public Lazy<Monster> Later(string name) =>
+        declarer.GetProperty(name)?.PropertyType == typeof(Monster)
+            ? new(() => Named(name))
+            : throw new FormatException($"{declarer.Name} has no \"{name}\".");
 }

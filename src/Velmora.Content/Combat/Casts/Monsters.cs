@@ -7,6 +7,9 @@ public static partial class Monsters
 
     public static Monster Named(string name) => Shelf.Named(name);
 
+    /// <inheritdoc cref="FigureShelf.Later"/>
+    public static Lazy<Monster> Later(string name) => Shelf.Later(name);
+
     /// <inheritdoc cref="FigureShelf.Portrait"/>
     public static Sprite Portrait(string name, string title, PortraitFraming framing) =>
         Shelf.Portrait(name, title, framing);
