@@ -44,6 +44,9 @@ internal sealed class HeadlessGame : IDisposable
         // Nor to read the labels that float up over a prize: each one was a copy of a template, a sixteenth of a turn.
         if (MainMenuLabelEffectPlayerLocator.TryGet(context, out var labels))
             labels.Enabled = false;
+
+        // Nor to see the inventory's badge, which counted the craftable items again at each item crafted.
+        board.MainMenu.GetExtension<InventoryButtonNotification>()?.DestroyNow();
         return board;
     }
 
