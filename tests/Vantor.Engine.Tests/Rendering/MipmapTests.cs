@@ -11,7 +11,13 @@ public class MipmapTests
     [InlineData(3, 1, 1, new byte[] { 10, 20, 250 }, new byte[] { 20 })]
     [InlineData(1, 3, 1, new byte[] { 10, 20, 250 }, new byte[] { 20 })]
     [InlineData(3, 3, 1, new byte[] { 0, 0, 0, 0, 77, 0, 0, 0, 0 }, new byte[] { 77 })]
-    public void TheNextLevelReadsTheLastAtItsPixelCentres(int width, int height, int channels, byte[] source, byte[] next)
+    public void TheNextLevelReadsTheLastAtItsPixelCentres(
+        int width,
+        int height,
+        int channels,
+        byte[] source,
+        byte[] next
+    )
     {
         var (nextWidth, nextHeight) = Mipmap.Next(width, height);
         var target = new byte[nextWidth * nextHeight * channels];
