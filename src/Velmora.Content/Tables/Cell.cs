@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Vantor.Velmora.Content;
@@ -18,12 +19,16 @@ public static class Cell
         Of(text => new Vector2(Numbers(text, 2))),
         Of(text => new Vector3(Numbers(text, 3))),
         Of(text => Color.Hex(text)),
-        Of(name => typeof(Icons).GetProperty(name)?.GetValue(null) as Sprite),
+        Of(Icon),
         Of(ItemSets.Find),
         Of(Perks.Parse),
         Of(Perks.ParseContent),
         Of(PerkKinds.Named),
     ];
+
+    // Reflection compiles an invoker for a property that it reads a second time, and the tables name thirty icons more
+    // than once: thirty compilations on the main thread at start. A delegate to the getter needs none.
+    private static readonly ConcurrentDictionary<string, Func<Sprite>?> IconGetters = new();
 
     /// <summary>A reader for cells of one type. It reports a bad cell with a <see cref="FormatException"/>.</summary>
     public static SheetData.AMapping Of<T>(Func<string, T> parse) => new ParsedMapping<T>(parse);
@@ -71,6 +76,18 @@ public static class Cell
         text.Split(' ', Tidy) is var parts && parts.Length == count
             ? Array.ConvertAll(parts, part => float.Parse(part, CultureInfo.InvariantCulture))
             : throw new FormatException($"\"{text}\" is not {count} numbers.");
+
+    private static Sprite? Icon(string name) =>
+        IconGetters
+            .GetOrAdd(
+                name,
+                static name =>
+                    typeof(Icons).GetProperty(name)?.GetMethod is { IsStatic: true } getter
+                    && getter.ReturnType.IsAssignableTo(typeof(Sprite))
+                        ? getter.CreateDelegate<Func<Sprite>>()
+                        : null
+            )
+            ?.Invoke();
 
     private static FormatException NotA(Type type, string text) => new($"\"{text}\" is no known {type.Name}.");
 

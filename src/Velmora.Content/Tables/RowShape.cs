@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Velmora.Content;
 
@@ -7,6 +8,8 @@ internal sealed class RowShape
 {
     private readonly Type _type;
     private readonly ConstructorInfo? _constructor;
+    private readonly ParameterInfo[] _parameters = [];
+    private readonly FieldInfo[]? _parameterFields;
     private readonly SheetData.Field[] _fields = [];
     private readonly (string Name, Type Type)[] _columns;
 
@@ -25,10 +28,9 @@ internal sealed class RowShape
         else
         {
             _constructor = type.GetConstructors().Single();
-            _columns =
-            [
-                .. _constructor.GetParameters().Select(parameter => (parameter.Name!, parameter.ParameterType)),
-            ];
+            _parameters = _constructor.GetParameters();
+            _parameterFields = FieldsSetBy(type, _parameters);
+            _columns = [.. _parameters.Select(parameter => (parameter.Name!, parameter.ParameterType))];
         }
     }
 
@@ -46,15 +48,48 @@ internal sealed class RowShape
     /// <summary>Makes a row from the values of its filled cells, by column.</summary>
     public object Create(Dictionary<int, object?> values)
     {
+        if (_parameterFields is not null)
+        {
+            object record = RuntimeHelpers.GetUninitializedObject(_type);
+            for (int i = 0; i < _parameters.Length; i++)
+            {
+                if ((values.GetValueOrDefault(i) ?? Blank(_parameters[i])) is { } value)
+                    _parameterFields[i].SetValue(record, value);
+            }
+            return record;
+        }
         if (_constructor is not null)
-            return _constructor.Invoke([
-                .. _constructor.GetParameters().Select(p => values.GetValueOrDefault(p.Position) ?? Blank(p)),
-            ]);
+            return _constructor.Invoke([.. _parameters.Select(p => values.GetValueOrDefault(p.Position) ?? Blank(p))]);
 
         object row = BinaryDeserializer.NewInstance(_type);
         foreach (var (column, value) in values)
             _fields[column].SetValue(row, value);
         return row;
+    }
+
+    /// <summary>
+    /// The fields of a positional record that its constructor only fills from its parameters, one each; null for any
+    /// other row type. Such a record is filled directly: reflection compiles an invoker for a constructor that it
+    /// calls a second time, which made sixty compilations on the main thread at start, one for each table.
+    /// </summary>
+    private static FieldInfo[]? FieldsSetBy(Type type, ParameterInfo[] parameters)
+    {
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var filled = Array.ConvertAll(
+            parameters,
+            parameter =>
+                Array.Find(
+                    fields,
+                    field =>
+                        field.Name == $"<{parameter.Name}>k__BackingField" && field.FieldType == parameter.ParameterType
+                )
+        );
+        bool plain =
+            type.BaseType == typeof(object)
+            && fields.Length == parameters.Length
+            && Array.TrueForAll(filled, field => field is not null)
+            && !Array.Exists(parameters, parameter => parameter.HasDefaultValue);
+        return plain ? Array.ConvertAll(filled, field => field!) : null;
     }
 
     private static object? Blank(ParameterInfo parameter) =>

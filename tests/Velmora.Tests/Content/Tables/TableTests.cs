@@ -58,5 +58,29 @@ public sealed class TableTests : EngineTest
     public void ABadCellIsReportedWithItsPlace(string csv, string place) =>
         Assert.StartsWith(place, Assert.Throws<InvalidDataException>(() => Table.Parse<Row>("t.csv", csv)).Message);
 
+    // A record whose constructor only stores its parameters is filled without it; any other is built by it. Either
+    // way an empty text or list cell reads as empty, not as null.
+    [Fact]
+    public void ARecordGetsWhatItsConstructorWouldGiveIt()
+    {
+        const string Csv = "name,count,tags\na,3,x; y\nb,,\n,4,\n";
+
+        var plain = Table.Parse<Plain>("t.csv", Csv);
+        var doubled = Table.Parse<Doubled>("t.csv", Csv);
+
+        Assert.Equal(
+            [("a", 3, 2), ("b", 0, 0), ("", 4, 0)],
+            plain.Select(row => (row.Name, row.Count, row.Tags.Length))
+        );
+        Assert.Equal([6, 0, 8], doubled.Select(row => row.Twice));
+    }
+
     private sealed record Row(string Name, StatType Stat, Perk[] Prizes, float Weight = 1);
+
+    private sealed record Plain(string Name, int Count, string[] Tags);
+
+    private sealed record Doubled(string Name, int Count, string[] Tags)
+    {
+        public int Twice { get; } = Count * 2;
+    }
 }
