@@ -77,6 +77,46 @@ public class DrawListTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AModelSmallOnScreenDrawsACoarserMeshMadeForNoLessThanItsSize(bool orthographic)
+    {
+        var camera = Scene.Spawn("Camera").Add(new Camera { Orthographic = orthographic, OrthographicSize = 40 });
+        var asked = new List<float>();
+        var model = Model("full", 60);
+        model.Transform.LocalScale = new Vector3(1, 0.5f, 1);
+        var coarse = new Mesh
+        {
+            Name = "coarse",
+            Positions = model.Mesh!.Positions,
+            Indices = model.Mesh.Indices,
+        };
+        model.Mesh.Coarsen = pixels =>
+        {
+            asked.Add(pixels);
+            return coarse;
+        };
+        var seen =
+            camera.WorldToScreen(Vector3.Right * 0.5f + Vector3.Forward * 60)
+            - camera.WorldToScreen(Vector3.Left * 0.5f + Vector3.Forward * 60);
+
+        Stage.Current.RecordWorld(_list);
+        var first = Steps().Last();
+        PumpUntil(() => model.Mesh.Settling.IsCompleted);
+        Stage.Current.RecordWorld(_list);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.Current.RecordWorld(_list);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var far = Steps().Last();
+        model.Transform.Position = Vector3.Forward * 2;
+        camera.OrthographicSize = 1;
+        Stage.Current.RecordWorld(_list);
+
+        Assert.Equal(("full", "coarse", 0L, "full"), (first, far, allocated, Steps().Last()));
+        Assert.InRange(Assert.Single(asked), seen.X, seen.X * 1.5f);
+    }
+
     private static MeshRenderer Model(string name, float z, bool transparent = false)
     {
         var model = Scene.Spawn(name);

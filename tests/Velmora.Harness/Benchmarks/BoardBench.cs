@@ -29,10 +29,13 @@ internal sealed class BoardBench(GameWindow window) : IDisposable
         }
 
         var busiest = views.Max();
-        BenchCommand.Note($"busiest view: world {busiest.World}, tile {busiest.Tile}, {busiest.Triangles} triangles");
         _game.GoToWorld(busiest.World);
         StandOn(busiest.Tile);
-        return FrameCost.Measure(_game, window, warmUpFrames: 30, frames: 180);
+        var cost = FrameCost.Measure(_game, window, warmUpFrames: 30, frames: 180);
+        // Counted again once measured: the plainer meshes of things seen small are made on workers after they are first
+        // asked for, and the first count may have met the full ones.
+        BenchCommand.Note($"busiest view: world {busiest.World}, tile {busiest.Tile}, {TrianglesInView()} triangles");
+        return cost;
     }
 
     /// <summary>The median frame, undrawn, of turns that walk to an enemy and fight it.</summary>

@@ -120,6 +120,30 @@ public sealed partial class DrawList
         );
     }
 
+    /// <summary>
+    /// The most pixels that one unit of something within these bounds spans, under the current transform. Where it
+    /// reaches behind the eye, there is no limit.
+    /// </summary>
+    public float PixelsPerUnit(in Bounds bounds)
+    {
+        var transform = Transform;
+        var stretch = MathF.Sqrt(
+            MathF.Max(
+                transform.X.AsVector3().LengthSquared(),
+                MathF.Max(transform.Y.AsVector3().LengthSquared(), transform.Z.AsVector3().LengthSquared())
+            )
+        );
+        var projection = View.Projection;
+        var reach = stretch * bounds.Size.Length() / 2;
+        var nearest =
+            Vector4.Transform(Vector3.Transform(bounds.Center, transform), _viewProjection).W
+            - reach * MathF.Abs(projection.M34);
+        if (nearest <= 0)
+            return float.PositiveInfinity;
+        var across = MathF.Max(Size.X * MathF.Abs(projection.M11), Size.Y * MathF.Abs(projection.M22)) / 2;
+        return stretch * across / nearest;
+    }
+
     internal void DrawInWorld(Renderer renderer)
     {
         EnterWorld();

@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Triangles with clockwise front faces. Call <see cref="Apply"/> after changing a mesh in use.</summary>
-public sealed class Mesh : DataAsset
+public sealed partial class Mesh : DataAsset
 {
     private Bounds? _bounds;
 
@@ -29,6 +29,7 @@ public sealed class Mesh : DataAsset
     public void Apply()
     {
         _bounds = null;
+        _coarser = null;
         Version++;
     }
 

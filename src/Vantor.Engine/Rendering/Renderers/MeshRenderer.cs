@@ -44,8 +44,11 @@ public sealed class MeshRenderer : Renderer, ITintable
         if (Mesh is null)
             return;
         list.Transform = Transform.LocalToWorld;
-        for (var slot = 0; slot < Mesh.PartCount; slot++)
-            list.AddMesh(Mesh, slot, MaterialAt(slot), Color, Flash);
+        // A figure across the board has detail to spare that nobody could see, and software renderers pay for every
+        // triangle: at the busiest board, small rounded parts were most of the frame.
+        var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds));
+        for (var slot = 0; slot < mesh.PartCount; slot++)
+            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash);
     }
 
     private Material MaterialAt(int slot) =>

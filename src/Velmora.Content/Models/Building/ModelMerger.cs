@@ -10,6 +10,36 @@ internal sealed class ModelMerger
 
     public static (Mesh Mesh, Material[] Materials) Merge(IEnumerable<Surface> surfaces)
     {
+        Surface[] all = [.. surfaces];
+        var merged = Bake(all);
+        if (Array.Exists(all, surface => surface.Shape.Coarsen is not null))
+            merged.Mesh.Coarsen = pixels => Coarser(all, pixels);
+        return merged;
+    }
+
+    /// <summary>
+    /// The surfaces keep their order and materials, so the coarser mesh has the same parts. One that would spare less
+    /// than an eighth of the triangles is not worth its memory: a world's scenery, mostly flat, spared a thirtieth.
+    /// </summary>
+    private static Mesh? Coarser(Surface[] surfaces, float pixelsPerUnit)
+    {
+        var (triangles, spared) = (0, 0);
+        var coarser = Array.ConvertAll(
+            surfaces,
+            surface =>
+            {
+                triangles += surface.Shape.Indices.Count / 3;
+                if (surface.Shape.Coarsen?.Invoke(pixelsPerUnit * surface.Stretch) is not { } shape)
+                    return surface;
+                spared += (surface.Shape.Indices.Count - shape.Indices.Count) / 3;
+                return surface with { Shape = shape };
+            }
+        );
+        return spared * 8 >= triangles && spared > 0 ? Bake(coarser).Mesh : null;
+    }
+
+    private static (Mesh Mesh, Material[] Materials) Bake(Surface[] surfaces)
+    {
         var merger = new ModelMerger();
         var groups = surfaces.GroupBy(surface => surface.Material).OrderBy(group => group.Key.IsBlended).ToArray();
         var parts = Array.ConvertAll(groups, merger.AddPart);

@@ -7,6 +7,12 @@ public sealed class Shape
     public List<Vector3> Normals { get; } = [];
     public List<int> Indices { get; } = [];
 
+    /// <summary>
+    /// Remakes the shape with fewer triangles for where one of its units spans at most the given number of pixels, or
+    /// gives null where it has none to spare.
+    /// </summary>
+    public Func<float, Shape?>? Coarsen { get; set; }
+
     public int AddVertex(Vector3 position, Vector3 normal)
     {
         Positions.Add(position);
@@ -41,7 +47,7 @@ public sealed class Shape
             AddTriangle(first, first + i - 1, first + i);
     }
 
-    /// <summary>The same surface with every triangle lit as a flat facet.</summary>
+    /// <summary>The same surface with every triangle lit as a flat facet. Bigger facets would show, so it has no coarser form.</summary>
     public Shape Faceted()
     {
         var faceted = new Shape();

@@ -51,6 +51,13 @@ public static class Shapes
     /// <summary>A profile of (radius, height) points, from the bottom up the outside, swept round the y axis.</summary>
     public static Shape Lathe(int sides, IReadOnlyList<Vector2> profile)
     {
+        var shape = SmoothLathe(sides, profile);
+        return sides <= MostFacetedSides ? shape.Faceted() : shape;
+    }
+
+    /// <summary>A lathed shape that stays smooth however few its sides, for one that only has fewer on screen.</summary>
+    public static Shape SmoothLathe(int sides, IReadOnlyList<Vector2> profile)
+    {
         var shape = new Shape();
         var slopes = profile
             .Zip(profile.Skip(1), (from, to) => new Vector2(to.Y - from.Y, from.X - to.X).Normalized)
@@ -81,7 +88,7 @@ public static class Shapes
                 return (Sweep(rings[ring].Point), Sweep(rings[ring].Normal));
             }
         );
-        return sides <= MostFacetedSides ? shape.Faceted() : shape;
+        return shape;
     }
 
     /// <summary>A simple outline of (x, z) points, convex or not, raised from y = 0.</summary>

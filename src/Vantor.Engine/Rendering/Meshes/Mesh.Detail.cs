@@ -1,0 +1,76 @@
+namespace Vantor.Engine;
+
+public sealed partial class Mesh
+{
+    /// <summary>Where one unit of the mesh spans more pixels than this, it is drawn in full.</summary>
+    private const float FullDetailPixels = 64;
+
+    /// <summary>The plainer versions, each serving scales down to 1/√2 of the one before.</summary>
+    private const int CoarserLevels = 7;
+
+    private Coarser? _coarser;
+
+    /// <summary>
+    /// Makes a plainer mesh that looks the same where one unit spans at most the given number of pixels, or gives null
+    /// where this one has nothing to spare. It runs on a worker thread, and describes the mesh as made: set it again
+    /// after changing the mesh.
+    /// </summary>
+    public Func<float, Mesh?>? Coarsen { get; set; }
+
+    /// <summary>
+    /// The plainest version of the mesh that looks the same where one of its units spans this many pixels. A version is
+    /// made on a worker when first asked for, and until then the nearest finer one that is ready stands in.
+    /// </summary>
+    public Mesh AtScale(float pixelsPerUnit)
+    {
+        if (Coarsen is null || !(pixelsPerUnit < FullDetailPixels))
+            return this;
+        var level = Math.Min(CoarserLevels - 1, (int)(2 * MathF.Log2(FullDetailPixels / pixelsPerUnit)));
+        return (_coarser ??= new Coarser(this, Coarsen)).At(level);
+    }
+
+    /// <summary>Ends when the version asked for last is ready.</summary>
+    internal Task Settling => _coarser?.Making ?? Task.CompletedTask;
+
+    private sealed class Coarser(Mesh full, Func<float, Mesh?> coarsen)
+    {
+        private readonly Mesh?[] _made = new Mesh?[CoarserLevels];
+        private readonly bool[] _asked = new bool[CoarserLevels];
+
+        /// <summary>The version asked for last.</summary>
+        public Task Making { get; private set; } = Task.CompletedTask;
+
+        public Mesh At(int level)
+        {
+            if (!_asked[level])
+                Ask(level);
+            for (var ready = level; ready >= 0; ready--)
+            {
+                if (Volatile.Read(ref _made[ready]) is { } mesh)
+                    return mesh;
+            }
+            return full;
+        }
+
+        // Apart from the search, whose every call would otherwise make the closure.
+        private void Ask(int level)
+        {
+            _asked[level] = true;
+            Making = Task.Run(() => Make(level));
+        }
+
+        private void Make(int level)
+        {
+            Mesh? mesh = null;
+            try
+            {
+                mesh = coarsen(FullDetailPixels / MathF.Pow(2, level / 2f));
+            }
+            catch (Exception fault)
+            {
+                Log.Exception(fault, full);
+            }
+            Volatile.Write(ref _made[level], mesh ?? full);
+        }
+    }
+}
