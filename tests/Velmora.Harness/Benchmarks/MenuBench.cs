@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantor.Desktop;
 
 namespace Vantor.Velmora.Harness;
@@ -11,6 +12,7 @@ internal sealed class MenuBench(GameWindow window)
     private const int World = 2;
     private const int Worst = 8;
     private const float StopSeconds = 3;
+    private const float PreparationLimitSeconds = 60;
 
     private static readonly string[][] Routes =
     [
@@ -62,7 +64,25 @@ internal sealed class MenuBench(GameWindow window)
         _game = window.NewGame().BootToBoard();
         _game.GoToWorld(World);
         _game.Grant(gold: 1000, gems: 1000, tokens: 100);
+        AwaitPreparation(_game);
         return _game;
+    }
+
+    /// <summary>
+    /// Lets the board prepare the menus as it does for a player: after the first roll, in the frames in which it waits
+    /// for the next (see <see cref="MenuPreparation"/>). A player meets a menu after playing a while, so each new game
+    /// here starts that work as a roll would, without the roll's own menus, and runs the idle board until it is done.
+    /// What the first openings measure is then what a player meets: their templates are built and their pictures
+    /// painted, and the rest (copying the template, layout, text, uploads, shaders) is still left to them.
+    /// </summary>
+    private static void AwaitPreparation(GameDriver game)
+    {
+        var preparation = MenuPreparation.Get(game.Context);
+        preparation.Begin();
+        long start = Stopwatch.GetTimestamp();
+        int frames = 0;
+        game.RunUntil(() => ++frames > 0 && preparation.IsDone, PreparationLimitSeconds);
+        BenchCommand.Note($"menus prepared in {frames} idle frames, {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
     }
 
     private void TapAndWait(GameDriver game, string button)

@@ -34,5 +34,15 @@ public abstract class ScalableTexture : Texture
         Resize(Pixel(Size.X * _scale), Pixel(Size.Y * _scale));
     }
 
+    /// <summary>
+    /// Takes the size that drawing the picture at its natural size would ask for, unless it has been drawn already.
+    /// A later drawing that wants more pixels resizes it as usual, so a picture ends at the size it would have had.
+    /// </summary>
+    private protected void AnticipateDemand()
+    {
+        if (_scale == 0)
+            Demand(DrawList.ScreenScale, DrawList.ScreenScale);
+    }
+
     private static int Pixel(float length) => Math.Max(1, (int)MathF.Ceiling(length));
 }

@@ -9,6 +9,7 @@ namespace Vantor.Engine;
 public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
 {
     private int _paintedVersion = -1;
+    private int _paintingAhead = -1;
 
     /// <summary>Whether the pixels of the current size are painted and not yet uploaded.</summary>
     public bool IsPrepared => _paintedVersion == Version;
@@ -37,17 +38,52 @@ public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
         }
     }
 
-    private void Paint()
+    /// <summary>
+    /// Paints on a worker thread, at the size that a drawing at the natural size asks for, so that the first drawing
+    /// only has to upload the pixels. It finishes on the main thread, and keeps the pixels only if the picture has
+    /// neither been resized nor painted there meanwhile. A fault is left for <see cref="Prepare"/> to meet and log.
+    /// </summary>
+    public async Task PaintAhead()
+    {
+        AnticipateDemand();
+        var (version, width, height) = (Version, Width, Height);
+        if (IsPrepared || _paintingAhead == version)
+            return;
+        _paintingAhead = version;
+        byte[] pixels;
+        try
+        {
+            pixels = await Task.Run(() =>
+            {
+                var painted = new byte[width * height * 4];
+                Rasterise(svg, Name, width, height, painted);
+                return painted;
+            });
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        if (Version == version && !IsPrepared)
+        {
+            Adopt(pixels);
+            _paintedVersion = version;
+        }
+    }
+
+    private void Paint() => Rasterise(svg, Name, Width, Height, Bytes);
+
+    private static void Rasterise(string svg, string name, int width, int height, Span<byte> into)
     {
         using var document = new SKSvg();
-        var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture '{Name}' is not valid SVG.");
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var picture = document.FromSvg(svg) ?? throw new FormatException($"The picture '{name}' is not valid SVG.");
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Translate(0, Height);
-        canvas.Scale(Width / picture.CullRect.Width, -Height / picture.CullRect.Height);
+        canvas.Translate(0, height);
+        canvas.Scale(width / picture.CullRect.Width, -height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
-        bitmap.GetPixelSpan().CopyTo(Bytes);
+        bitmap.GetPixelSpan().CopyTo(into);
     }
 
     private static Vector2 ReadSize(string svg)

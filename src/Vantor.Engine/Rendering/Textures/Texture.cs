@@ -66,4 +66,12 @@ public class Texture : DataAsset
 
     /// <summary>Frees the copy in memory.</summary>
     public void ReleasePixels() => _bytes = null;
+
+    /// <summary>Takes pixels made elsewhere, such as on a worker thread, as the copy in memory.</summary>
+    private protected void Adopt(byte[] bytes)
+    {
+        if (bytes.Length != Width * Height * (Format == TextureFormat.Alpha ? 1 : 4))
+            throw new ArgumentException("The pixels do not fit the texture's size.", nameof(bytes));
+        _bytes = bytes;
+    }
 }

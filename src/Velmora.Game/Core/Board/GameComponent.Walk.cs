@@ -113,6 +113,8 @@ public sealed partial class GameComponent
             if (IsInterstitialDue())
                 Context.ADManager.ShowInterstitial(null, "", InterstitialAdSource.LevelComplete);
             Character.OnDeathEvent.Remove(OnPlayDeathWhileAdvancing);
+            if (!Simulating)
+                MenuPreparation.Get(Context).Begin();
             OnAdvanceEndEvent?.Invoke();
         }
 

@@ -20,6 +20,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         private RoutineManager.Routine _cameraUpdateRoutine;
         private RoutineManager.Routine _updateGoBtnStateRoutine;
         private RoutineManager.Routine _editorShortCutsRoutine;
+        private RoutineManager.Routine _menuPreparationRoutine;
 
         public VelmoraGameContext Context { get; private set; } = null!;
         public LevelPlayer Player { get; private set; } = null!;
@@ -52,6 +53,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             _diceHistory = LoadDiceHistory();
             StartCameraRoutine();
             _updateGoBtnStateRoutine = EveryFrame(() => MainMenu.rollButton.Interactable = IsReadyToRoll);
+            _menuPreparationRoutine = EveryFrame(PrepareMenusWhileIdle);
             if (App.IsEditor)
                 _editorShortCutsRoutine = EveryFrame(RiggedRollShortCut);
             backgroundMusicPlayer.Play(initData.parentTr);
@@ -64,6 +66,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             _cameraUpdateRoutine.Stop();
             _editorShortCutsRoutine.Stop();
             _updateGoBtnStateRoutine.Stop();
+            _menuPreparationRoutine.Stop();
         }
 
         public void UpdateCharacterStats() => PlayerModel.UpdateCharacterStats(Player, Character);
@@ -113,6 +116,13 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         }
 
         private void OnEquipmentChange(ItemEquipScheme<RarityReference> scheme) => UpdateCharacterStats();
+
+        // Only the bare board waiting for a roll: there a slice of the work cannot hold up anything that the player does.
+        private void PrepareMenusWhileIdle()
+        {
+            if (!Simulating && IsReadyToRoll && Context.MenuManager.TopMenu == MainMenu && !MainMenu.IsSubMenuOpen)
+                MenuPreparation.Get(Context).Step();
+        }
 
         private RoutineManager.Routine EveryFrame(Action action) =>
             Player.RoutineManager.DoRoutine((_, _) => action(), -1, null, null);

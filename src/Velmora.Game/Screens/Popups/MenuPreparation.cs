@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Diagnostics;
+
+namespace Vantor.Velmora;
+
+/// <summary>
+/// Builds the menus' templates, paints their pictures and synthesises their sounds while the board waits for a roll,
+/// so that a menu's first opening finds them ready. It starts once a roll has gone through, which keeps it out of the
+/// start-up, and does a slice in each idle frame; painting and synthesis run on worker threads.
+/// </summary>
+public sealed class MenuPreparation
+{
+    private const string ExtraKey = "MenuPreparation";
+
+    // Building one template is the smallest slice; most take 2 to 10 ms, and no player is touching the board then.
+    private const double SliceMilliseconds = 3;
+    private const int PaintersAtOnce = 4;
+
+    private readonly Queue<AssetLink> _templates = [];
+    private readonly Queue<SvgTexture> _pictures = [];
+    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly MenuConfiguration _menus;
+    private bool _started;
+    private int _painting;
+
+    private MenuPreparation(BaseGameContext context) => _menus = MenuConfiguration.GetConfigurationFromContext(context);
+
+    /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
+    public bool IsDone => _started && _templates.Count == 0 && _pictures.Count == 0 && _painting == 0;
+
+    public static MenuPreparation Get(BaseGameContext context) =>
+        context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
+
+    /// <summary>Lets the work begin; the board calls this when a roll has ended.</summary>
+    public void Begin()
+    {
+        if (_started)
+            return;
+        _started = true;
+        foreach (var field in typeof(MenuConfiguration).GetFields())
+        {
+            if (TemplateOf(field.GetValue(_menus)) is { } template)
+                _templates.Enqueue(template);
+        }
+    }
+
+    /// <summary>Does one slice of the work. Once all is done it returns at once, and allocates nothing.</summary>
+    public void Step()
+    {
+        if (!_started || IsDone)
+            return;
+        long start = Stopwatch.GetTimestamp();
+        while (_pictures.Count > 0 && _painting < PaintersAtOnce)
+            Paint(_pictures.Dequeue()).Forget();
+        while (_templates.TryDequeue(out var template))
+        {
+            Gather(template.UntypedValue);
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= SliceMilliseconds)
+                break;
+        }
+    }
+
+    private static AssetLink? TemplateOf(object? value) =>
+        value switch
+        {
+            AssetLink link when IsMenu(link) => link,
+            null or AssetLink => null,
+            _ => value.GetType().GetField(nameof(PopupReference<>.menuRes))?.GetValue(value) as AssetLink,
+        };
+
+    private static bool IsMenu(AssetLink link) =>
+        link.GetType() is { IsGenericType: true } type && type.GetGenericArguments()[0].IsAssignableTo(typeof(BaseMenu));
+
+    private async Task Paint(SvgTexture picture)
+    {
+        _painting++;
+        try
+        {
+            await picture.PaintAhead();
+        }
+        finally
+        {
+            _painting--;
+        }
+    }
+
+    /// <summary>Finds the pictures and sounds that a template's components hold, directly or in their records.</summary>
+    private void Gather(object built)
+    {
+        if (built is not SceneMember template)
+            return;
+        foreach (var component in template.Transform.SceneObject.FindAllInChildren<Component>(includeInactive: true))
+            GatherFields(component, depth: 0);
+    }
+
+    private void GatherFields(object owner, int depth)
+    {
+        foreach (var field in CopyPlan.For(owner.GetType()).Fields)
+            GatherValue(field.GetValue(owner), depth);
+    }
+
+    private void GatherValue(object? value, int depth)
+    {
+        const int DeepestRecord = 3;
+        if (value is null or string || value.GetType().IsValueType || !_seen.Add(value))
+            return;
+        switch (value)
+        {
+            case Sprite sprite:
+                GatherValue(sprite.Texture, depth);
+                break;
+            case SvgTexture picture:
+                _pictures.Enqueue(picture);
+                break;
+            case AudioClip sound:
+                sound.Prepare();
+                break;
+            case EngineObject or DataAsset or Delegate:
+                break;
+            case IEnumerable items when depth < DeepestRecord:
+                foreach (var item in items)
+                    GatherValue(item, depth + 1);
+                break;
+            case not IEnumerable when depth < DeepestRecord:
+                GatherFields(value, depth + 1);
+                break;
+        }
+    }
+}
