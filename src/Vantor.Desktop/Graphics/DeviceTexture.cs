@@ -25,7 +25,9 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         Log.Guard(texture.Prepare);
         var bytes = texture.Format == TextureFormat.PremultipliedRgba ? texture.Bytes : Premultiplied(texture);
         Store(texture, bytes);
-        if (texture.Mipmaps)
+        if (texture.Mipmaps && texture.Levels.Length > 0)
+            StoreLevels(texture, texture.Levels);
+        else if (texture.Mipmaps)
             StoreMipmaps(texture, bytes);
         if (texture is ScalableTexture)
             texture.ReleasePixels();
@@ -77,25 +79,41 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         {
             Mipmap.Halve(source, width, height, channels, into);
             (width, height) = Mipmap.Next(width, height);
-            fixed (byte* pixels = into)
-            {
-                gl.TexImage2D(
-                    TextureTarget.Texture2D,
-                    level,
-                    channels == 1 ? InternalFormat.R8 : InternalFormat.Rgba8,
-                    (uint)width,
-                    (uint)height,
-                    0,
-                    Layout(texture),
-                    PixelType.UnsignedByte,
-                    pixels
-                );
-            }
+            StoreLevel(texture, level, width, height, into);
             source = into;
             (into, spare) = (spare, into);
         }
         ArrayPool<byte>.Shared.Return(into);
         ArrayPool<byte>.Shared.Return(spare);
+    }
+
+    /// <summary>Stores levels made with the pixels, as an SVG picture's painter on a worker thread makes them.</summary>
+    private void StoreLevels(Texture texture, ReadOnlySpan<byte[]> levels)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        for (var level = 1; level <= levels.Length; level++)
+        {
+            (width, height) = Mipmap.Next(width, height);
+            StoreLevel(texture, level, width, height, levels[level - 1]);
+        }
+    }
+
+    private void StoreLevel(Texture texture, int level, int width, int height, ReadOnlySpan<byte> bytes)
+    {
+        fixed (byte* pixels = bytes)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                level,
+                texture.Format == TextureFormat.Alpha ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                Layout(texture),
+                PixelType.UnsignedByte,
+                pixels
+            );
+        }
     }
 
     private static byte[] Rent(int length) => ArrayPool<byte>.Shared.Rent(length);

@@ -25,6 +25,8 @@ internal sealed class MenuBench(GameWindow window)
 
     private readonly OpeningWatch _watch = new(window);
     private GameDriver? _game;
+    private int _preparingFrames;
+    private TimeSpan _preparing;
 
     public double WorstFirstOpening()
     {
@@ -40,6 +42,9 @@ internal sealed class MenuBench(GameWindow window)
 
         var worst = _watch.Longest.OrderByDescending(menu => menu.Value).Take(Worst).ToList();
         BenchCommand.Note($"{played} menus opened in play, {_watch.Longest.Count - played} more from their templates");
+        BenchCommand.Note(
+            $"{_preparingFrames} idle frames in {_preparing.TotalSeconds:0.0} s prepared them beforehand"
+        );
         worst.ForEach(menu => BenchCommand.Note($"{menu.Value, 4:0} ms  {menu.Key}"));
         return worst[0].Value;
     }
@@ -71,18 +76,18 @@ internal sealed class MenuBench(GameWindow window)
     /// <summary>
     /// Lets the board prepare the menus as it does for a player: after the first roll, in the frames in which it waits
     /// for the next (see <see cref="MenuPreparation"/>). A player meets a menu after playing a while, so each new game
-    /// here starts that work as a roll would, without the roll's own menus, and runs the idle board until it is done.
+    /// here starts that work as a roll would, without the roll's own menus, and runs the idle board until it is done;
+    /// so does each new square, as a new world's squares are prepared before they are stopped on.
     /// What the first openings measure is then what a player meets: their templates are built and their pictures
     /// painted, and the rest (copying the template, layout, text, uploads, shaders) is still left to them.
     /// </summary>
-    private static void AwaitPreparation(GameDriver game)
+    private void AwaitPreparation(GameDriver game)
     {
         var preparation = MenuPreparation.Get(game.Context);
         preparation.Begin();
         long start = Stopwatch.GetTimestamp();
-        int frames = 0;
-        game.RunUntil(() => ++frames > 0 && preparation.IsDone, PreparationLimitSeconds);
-        BenchCommand.Note($"menus prepared in {frames} idle frames, {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0} s");
+        game.RunUntil(() => ++_preparingFrames > 0 && preparation.IsDone, PreparationLimitSeconds);
+        _preparing += Stopwatch.GetElapsedTime(start);
     }
 
     private void TapAndWait(GameDriver game, string button)
@@ -108,6 +113,7 @@ internal sealed class MenuBench(GameWindow window)
     {
         var game = Idle();
         var tile = game.PutTile(kind, 2);
+        AwaitPreparation(game);
         bool stopped = false;
         tile.onStopActionStart.Add(() => stopped = true);
         game.Board.GameConfig.doubleDiceActiveWorld = int.MaxValue;

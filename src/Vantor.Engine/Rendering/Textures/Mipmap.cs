@@ -11,6 +11,23 @@ public static class Mipmap
     public static (int Width, int Height) Next(int width, int height) =>
         (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
+    /// <summary>Every level below the given one, largest first, each in an array of its own.</summary>
+    public static byte[][] Chain(ReadOnlySpan<byte> largest, int width, int height, int channels)
+    {
+        var levels = new List<byte[]>();
+        var source = largest;
+        while (width > 1 || height > 1)
+        {
+            var (nextWidth, nextHeight) = Next(width, height);
+            var level = new byte[nextWidth * nextHeight * channels];
+            Halve(source, width, height, channels, level);
+            levels.Add(level);
+            source = level;
+            (width, height) = (nextWidth, nextHeight);
+        }
+        return [.. levels];
+    }
+
     /// <summary>Writes the next level of a picture with <paramref name="channels"/> bytes a pixel into the target.</summary>
     public static void Halve(ReadOnlySpan<byte> source, int width, int height, int channels, Span<byte> target)
     {

@@ -35,14 +35,12 @@ public abstract class ScalableTexture : Texture
     }
 
     /// <summary>
-    /// Takes the size that drawing the picture at its natural size would ask for, unless it has been drawn already.
-    /// A later drawing that wants more pixels resizes it as usual, so a picture ends at the size it would have had.
+    /// Takes the size that drawing the picture this much larger than its natural size would ask for, unless it has
+    /// that many pixels already. A drawing that wants more resizes it as usual, so a picture ends at the size that its
+    /// drawings alone would have given it.
     /// </summary>
-    private protected void AnticipateDemand()
-    {
-        if (_scale == 0)
-            Demand(DrawList.ScreenScale, DrawList.ScreenScale);
-    }
+    private protected void AnticipateDemand(float enlargement) =>
+        Demand(DrawList.ScreenScale * enlargement, DrawList.ScreenScale);
 
     private static int Pixel(float length) => Math.Max(1, (int)MathF.Ceiling(length));
 }

@@ -39,25 +39,26 @@ public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
     }
 
     /// <summary>
-    /// Paints on a worker thread, at the size that a drawing at the natural size asks for, so that the first drawing
-    /// only has to upload the pixels. It finishes on the main thread, and keeps the pixels only if the picture has
-    /// neither been resized nor painted there meanwhile. A fault is left for <see cref="Prepare"/> to meet and log.
+    /// Paints on a worker thread, at the size that a drawing this much larger than the natural size asks for, so that
+    /// the first drawing only has to upload the pixels. It finishes on the main thread, and keeps the pixels only if
+    /// the picture has neither been resized nor painted there meanwhile. A fault is left for <see cref="Prepare"/> to
+    /// meet and log.
     /// </summary>
-    public async Task PaintAhead()
+    public async Task PaintAhead(float enlargement = 1)
     {
-        AnticipateDemand();
+        AnticipateDemand(enlargement);
         var (version, width, height) = (Version, Width, Height);
         if (IsPrepared || _paintingAhead == version)
             return;
         _paintingAhead = version;
-        byte[] pixels;
+        (byte[] Pixels, byte[][] Levels) painted;
         try
         {
-            pixels = await Task.Run(() =>
+            painted = await Task.Run(() =>
             {
-                var painted = new byte[width * height * 4];
-                Rasterise(svg, Name, width, height, painted);
-                return painted;
+                var pixels = new byte[width * height * 4];
+                Rasterise(svg, Name, width, height, pixels);
+                return (pixels, Mipmap.Chain(pixels, width, height, 4));
             });
         }
         catch (Exception)
@@ -66,12 +67,18 @@ public sealed class SvgTexture(string svg) : ScalableTexture(ReadSize(svg))
         }
         if (Version == version && !IsPrepared)
         {
-            Adopt(pixels);
+            Adopt(painted.Pixels, painted.Levels);
             _paintedVersion = version;
         }
     }
 
-    private void Paint() => Rasterise(svg, Name, Width, Height, Bytes);
+    // The levels are made with the pixels, so that a painter on a worker thread spares the main thread them too.
+    private void Paint()
+    {
+        var pixels = new byte[Width * Height * 4];
+        Rasterise(svg, Name, Width, Height, pixels);
+        Adopt(pixels, Mipmap.Chain(pixels, Width, Height, 4));
+    }
 
     private static void Rasterise(string svg, string name, int width, int height, Span<byte> into)
     {

@@ -6,6 +6,7 @@ namespace Vantor.Engine;
 public class Texture : DataAsset
 {
     private byte[]? _bytes;
+    private byte[][] _levels = [];
 
     public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba)
     {
@@ -26,6 +27,12 @@ public class Texture : DataAsset
     public int Version { get; private set; }
 
     public Span<byte> Bytes => _bytes ??= new byte[Width * Height * (Format == TextureFormat.Alpha ? 1 : 4)];
+
+    /// <summary>
+    /// The smaller levels of the mipmap chain, largest first, where whoever made the pixels made these too; otherwise
+    /// none, and the host makes them as it uploads.
+    /// </summary>
+    public ReadOnlySpan<byte[]> Levels => _levels;
 
     public Span<Color32> Pixels =>
         Format == TextureFormat.Alpha
@@ -65,13 +72,13 @@ public class Texture : DataAsset
     public virtual void Prepare() { }
 
     /// <summary>Frees the copy in memory.</summary>
-    public void ReleasePixels() => _bytes = null;
+    public void ReleasePixels() => (_bytes, _levels) = (null, []);
 
     /// <summary>Takes pixels made elsewhere, such as on a worker thread, as the copy in memory.</summary>
-    private protected void Adopt(byte[] bytes)
+    private protected void Adopt(byte[] bytes, byte[][] levels)
     {
         if (bytes.Length != Width * Height * (Format == TextureFormat.Alpha ? 1 : 4))
             throw new ArgumentException("The pixels do not fit the texture's size.", nameof(bytes));
-        _bytes = bytes;
+        (_bytes, _levels) = (bytes, levels);
     }
 }

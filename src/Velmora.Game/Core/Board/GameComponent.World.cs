@@ -84,6 +84,8 @@ public sealed partial class GameComponent
             );
             for (int i = 0; i < TileCount; i++)
                 GetTile(i).Initialize(this, i);
+            if (!Simulating)
+                MenuPreparation.Get(Context).AddSquares(WorldView.velmoraMap.tiles);
         }
 
         private void ApplyTileUpgrades()

@@ -5,8 +5,9 @@ namespace Vantor.Velmora;
 
 /// <summary>
 /// Builds the menus' templates, paints their pictures and synthesises their sounds while the board waits for a roll,
-/// so that a menu's first opening finds them ready. It starts once a roll has gone through, which keeps it out of the
-/// start-up, and does a slice in each idle frame; painting and synthesis run on worker threads.
+/// so that a menu's first opening finds them ready; the same goes for what the squares of the world show when they are
+/// stopped on, such as a game's cabinet. It starts once a roll has gone through, which keeps it out of the start-up, and
+/// does a slice in each idle frame; painting and synthesis run on worker threads.
 /// </summary>
 public sealed class MenuPreparation
 {
@@ -17,7 +18,9 @@ public sealed class MenuPreparation
     private const int PaintersAtOnce = 4;
 
     private readonly Queue<AssetLink> _templates = [];
+    private readonly Queue<TileBehaviour> _squares = [];
     private readonly Queue<SvgTexture> _pictures = [];
+    private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly MenuConfiguration _menus;
     private bool _started;
@@ -26,7 +29,8 @@ public sealed class MenuPreparation
     private MenuPreparation(BaseGameContext context) => _menus = MenuConfiguration.GetConfigurationFromContext(context);
 
     /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
-    public bool IsDone => _started && _templates.Count == 0 && _pictures.Count == 0 && _painting == 0;
+    public bool IsDone =>
+        _started && _templates.Count == 0 && _squares.Count == 0 && _pictures.Count == 0 && _painting == 0;
 
     public static MenuPreparation Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
@@ -44,18 +48,28 @@ public sealed class MenuPreparation
         }
     }
 
+    /// <summary>Adds what a newly built board's squares hold; the board calls this whenever it builds one.</summary>
+    public void AddSquares(IEnumerable<VelmoraTile> squares)
+    {
+        foreach (var square in squares)
+            square.SceneObject.GetAll<TileBehaviour>().ForEach(_squares.Enqueue);
+    }
+
     /// <summary>Does one slice of the work. Once all is done it returns at once, and allocates nothing.</summary>
     public void Step()
     {
         if (!_started || IsDone)
             return;
         long start = Stopwatch.GetTimestamp();
-        while (_pictures.Count > 0 && _painting < PaintersAtOnce)
-            Paint(_pictures.Dequeue()).Forget();
-        while (_templates.TryDequeue(out var template))
+        while (_pictures.TryDequeue(out var picture) && _painting < PaintersAtOnce)
+            Paint(picture, _enlargements[picture]).Forget();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < SliceMilliseconds)
         {
-            Gather(template.UntypedValue);
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= SliceMilliseconds)
+            if (_templates.TryDequeue(out var template))
+                GatherValue(template.UntypedValue, depth: 0);
+            else if (_squares.TryDequeue(out var square))
+                GatherFields(square, depth: 0);
+            else
                 break;
         }
     }
@@ -69,14 +83,15 @@ public sealed class MenuPreparation
         };
 
     private static bool IsMenu(AssetLink link) =>
-        link.GetType() is { IsGenericType: true } type && type.GetGenericArguments()[0].IsAssignableTo(typeof(BaseMenu));
+        link.GetType() is { IsGenericType: true } type
+        && type.GetGenericArguments()[0].IsAssignableTo(typeof(BaseMenu));
 
-    private async Task Paint(SvgTexture picture)
+    private async Task Paint(SvgTexture picture, float enlargement)
     {
         _painting++;
         try
         {
-            await picture.PaintAhead();
+            await picture.PaintAhead(enlargement);
         }
         finally
         {
@@ -85,12 +100,30 @@ public sealed class MenuPreparation
     }
 
     /// <summary>Finds the pictures and sounds that a template's components hold, directly or in their records.</summary>
-    private void Gather(object built)
+    private void Gather(SceneMember template)
     {
-        if (built is not SceneMember template)
-            return;
         foreach (var component in template.Transform.SceneObject.FindAllInChildren<Component>(includeInactive: true))
+        {
+            if (!_seen.Add(component))
+                continue;
+            if (component is Image { Sprite.Texture: SvgTexture picture } image)
+                Want(picture, Enlargement(image));
             GatherFields(component, depth: 0);
+        }
+    }
+
+    /// <summary>How much larger than its natural size an image of a fixed size shows its sprite.</summary>
+    private static float Enlargement(Image image) =>
+        image.Transform is RectNode { AnchorMin: var min, AnchorMax: var max, Size: var size } && min == max
+            ? MathF.Max(size.X / image.Sprite!.Size.X, size.Y / image.Sprite.Size.Y)
+            : 1;
+
+    private void Want(SvgTexture picture, float enlargement)
+    {
+        if (_enlargements.TryGetValue(picture, out var known) && known >= enlargement)
+            return;
+        _enlargements[picture] = enlargement;
+        _pictures.Enqueue(picture);
     }
 
     private void GatherFields(object owner, int depth)
@@ -102,7 +135,16 @@ public sealed class MenuPreparation
     private void GatherValue(object? value, int depth)
     {
         const int DeepestRecord = 3;
-        if (value is null or string || value.GetType().IsValueType || !_seen.Add(value))
+        if (value is null or string || value.GetType().IsValueType)
+            return;
+        // Live objects are the scene's; a template is what a menu or a square makes its copies from.
+        if (value is SceneMember member)
+        {
+            if (member.Transform.SceneObject.IsTemplate)
+                Gather(member);
+            return;
+        }
+        if (!_seen.Add(value))
             return;
         switch (value)
         {
@@ -110,7 +152,7 @@ public sealed class MenuPreparation
                 GatherValue(sprite.Texture, depth);
                 break;
             case SvgTexture picture:
-                _pictures.Enqueue(picture);
+                Want(picture, 1);
                 break;
             case AudioClip sound:
                 sound.Prepare();
