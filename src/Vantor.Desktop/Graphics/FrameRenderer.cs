@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Texture = Vantor.Engine.Texture;
@@ -9,6 +10,8 @@ public sealed class FrameRenderer
 {
     private const int Samples = 4;
     private const int FramesBetweenSweeps = 300;
+    private const int MultisamplingSteps = 4;
+    private static readonly TimeSpan PreloadShare = TimeSpan.FromMilliseconds(3);
 
     private readonly GL _gl;
     private readonly DeviceCache<Texture, DeviceTexture> _textures;
@@ -24,6 +27,7 @@ public sealed class FrameRenderer
     private readonly DrawList _overlays = new();
     private readonly List<SvgTexture> _stale = [];
     private int _frameCount;
+    private int _multisamplingSteps;
 
     internal FrameRenderer(GL gl)
     {
@@ -46,6 +50,7 @@ public sealed class FrameRenderer
     /// <summary>Draws a frame off screen, at the engine's screen size.</summary>
     public void Draw()
     {
+        ReadyInQuietFrame();
         DrawCameraTargets();
         Stage.Current.RecordWorld(_world);
         Stage.Current.RecordOverlays(_overlays);
@@ -101,6 +106,62 @@ public sealed class FrameRenderer
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
+    /// <summary>
+    /// Takes one step, in a frame that the game calls quiet, towards what a menu's first opening would otherwise meet
+    /// all in one frame: each picture that the game has asked to have ready, and the multisampled picture of a menu that
+    /// shows a model. On a software renderer the board is drawn at one sample, and the first such menu met that
+    /// picture's storage, the programs of its drawing and its resolve together: 95 ms of the 150 that the gear draw's
+    /// first opening took. A step comes before the frame's own drawing, which covers whatever it left in the picture.
+    /// </summary>
+    private void ReadyInQuietFrame()
+    {
+        var stage = Stage.Current;
+        if (stage.IsQuiet && _unfiltered.Width > 0)
+        {
+            if (AntiAliasing == AntiAliasing.EdgeFilter && _multisamplingSteps < MultisamplingSteps)
+                ReadyMultisampling(_multisamplingSteps++);
+            else
+                ReadyNextPreload(stage);
+        }
+        stage.HostIsReady =
+            (AntiAliasing == AntiAliasing.Multisample || _multisamplingSteps == MultisamplingSteps)
+            && !stage.HasPreloads;
+    }
+
+    private void ReadyMultisampling(int step)
+    {
+        switch (step)
+        {
+            case 0:
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+                break;
+            case 1:
+                FilterEdges(_multisampled);
+                break;
+            case 2:
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+                _player.Play(_overlays, DrawList.ScreenScale);
+                break;
+            default:
+                _multisampled.CopyTo(_frame);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Puts asked-for pictures on the device, at least one and then more while the frame's share lasts; those that are
+    /// there already cost nothing.
+    /// </summary>
+    private void ReadyNextPreload(Stage stage)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < PreloadShare && stage.TryTakePreload(out var texture))
+        {
+            if (_textures[texture].Version != texture.Version)
+                Refresh(texture);
+        }
+    }
+
     private void DrawCameraTargets()
     {
         foreach (var camera in Stage.Current.Cameras)
@@ -118,17 +179,21 @@ public sealed class FrameRenderer
         PrepareStale(list);
         foreach (ref readonly var command in list.Commands)
         {
-            if (command.Texture is not { } texture || _textures[texture].Version == texture.Version)
-                continue;
-            if (texture is PortraitTexture portrait)
-            {
-                var model = new DrawList();
-                portrait.Record(model);
-                DrawInto(portrait, model, portrait.Height / portrait.Size.Y);
-            }
-            else
-                _textures[texture].Upload(texture);
+            if (command.Texture is { } texture && _textures[texture].Version != texture.Version)
+                Refresh(texture);
         }
+    }
+
+    private void Refresh(Texture texture)
+    {
+        if (texture is PortraitTexture portrait)
+        {
+            var model = new DrawList();
+            portrait.Record(model);
+            DrawInto(portrait, model, portrait.Height / portrait.Size.Y);
+        }
+        else
+            _textures[texture].Upload(texture);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ internal sealed class MenuBench(GameWindow window)
     private const int Worst = 8;
     private const float StopSeconds = 3;
     private const float PreparationLimitSeconds = 60;
+    private const int HostReadyingFrames = 600;
 
     private static readonly string[][] Routes =
     [
@@ -77,9 +78,11 @@ internal sealed class MenuBench(GameWindow window)
     /// Lets the board prepare the menus as it does for a player: after the first roll, in the frames in which it waits
     /// for the next (see <see cref="MenuPreparation"/>). A player meets a menu after playing a while, so each new game
     /// here starts that work as a roll would, without the roll's own menus, and runs the idle board until it is done;
-    /// so does each new square, as a new world's squares are prepared before they are stopped on.
-    /// What the first openings measure is then what a player meets: their templates are built and their pictures
-    /// painted, and the rest (copying the template, layout, text, uploads, shaders) is still left to them.
+    /// so does each new square, as a new world's squares are prepared before they are stopped on. The host readies
+    /// its part in drawn frames only, so those are drawn until it says it is ready; it keeps what it readied for the
+    /// window, and later games here find it so after one frame, as a second board in the same window would.
+    /// What the first openings measure is then what a player meets: their templates are built, their pictures painted
+    /// and on the device, and the rest (copying the template, layout, text, what the menu builds as it opens) is left.
     /// </summary>
     private void AwaitPreparation(GameDriver game)
     {
@@ -87,6 +90,11 @@ internal sealed class MenuBench(GameWindow window)
         preparation.Begin();
         long start = Stopwatch.GetTimestamp();
         game.RunUntil(() => ++_preparingFrames > 0 && preparation.IsDone, PreparationLimitSeconds);
+        for (int frame = 0; frame < HostReadyingFrames && !Stage.Current.HostIsReady; frame++)
+        {
+            game.Step();
+            window.Present();
+        }
         _preparing += Stopwatch.GetElapsedTime(start);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
@@ -13,10 +14,28 @@ public sealed partial class Stage
     private readonly HashSet<SceneObject> _overlayRoots = [];
     private readonly List<Renderer> _watched = [];
     private readonly List<Renderer> _changed = [];
+    private readonly Queue<Texture> _preloads = [];
 
     private Stage() => FrameLoop.On(FramePhase.Visibility, ReportVisibility);
 
     public static Stage Current => Instance.Value;
+
+    /// <summary>
+    /// Set by the game in a frame in which nothing goes on but waiting for the player: the host may then take a step
+    /// towards readying what it would otherwise meet in the middle of something.
+    /// </summary>
+    public bool IsQuiet { get; set; }
+
+    /// <summary>Whether the host has readied all it would in quiet frames; it says so whenever it draws.</summary>
+    public bool HostIsReady { get; set; }
+
+    /// <summary>Whether textures wait to be put on the graphics device in quiet frames.</summary>
+    public bool HasPreloads => _preloads.Count > 0;
+
+    /// <summary>Asks the host to put a texture on the graphics device in a quiet frame, ahead of its first drawing.</summary>
+    public void Preload(Texture texture) => _preloads.Enqueue(texture);
+
+    public bool TryTakePreload([NotNullWhen(true)] out Texture? texture) => _preloads.TryDequeue(out texture);
 
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras);
 

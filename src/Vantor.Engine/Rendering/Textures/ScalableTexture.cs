@@ -39,7 +39,7 @@ public abstract class ScalableTexture : Texture
     /// that many pixels already. A drawing that wants more resizes it as usual, so a picture ends at the size that its
     /// drawings alone would have given it.
     /// </summary>
-    private protected void AnticipateDemand(float enlargement) =>
+    public void AnticipateDemand(float enlargement = 1) =>
         Demand(DrawList.ScreenScale * enlargement, DrawList.ScreenScale);
 
     private static int Pixel(float length) => Math.Max(1, (int)MathF.Ceiling(length));

@@ -120,6 +120,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         // Only the bare board waiting for a roll: there a slice of the work cannot hold up anything that the player does.
         private void PrepareMenusWhileIdle()
         {
+            Stage.Current.IsQuiet = false;
             if (!Simulating && IsReadyToRoll && Context.MenuManager.TopMenu == MainMenu && !MainMenu.IsSubMenuOpen)
                 MenuPreparation.Get(Context).Step();
         }

@@ -7,7 +7,8 @@ namespace Vantor.Velmora;
 /// Builds the menus' templates, paints their pictures and synthesises their sounds while the board waits for a roll,
 /// so that a menu's first opening finds them ready; the same goes for what the squares of the world show when they are
 /// stopped on, such as a game's cabinet. It starts once a roll has gone through, which keeps it out of the start-up, and
-/// does a slice in each idle frame; painting and synthesis run on worker threads.
+/// does a slice in each idle frame; painting and synthesis run on worker threads, and the host puts the pictures and
+/// portraits on the graphics device in those frames too (see <see cref="Stage.IsQuiet"/>).
 /// </summary>
 public sealed class MenuPreparation
 {
@@ -58,7 +59,10 @@ public sealed class MenuPreparation
     /// <summary>Does one slice of the work. Once all is done it returns at once, and allocates nothing.</summary>
     public void Step()
     {
-        if (!_started || IsDone)
+        if (!_started)
+            return;
+        Stage.Current.IsQuiet = true;
+        if (IsDone)
             return;
         long start = Stopwatch.GetTimestamp();
         while (_pictures.TryDequeue(out var picture) && _painting < PaintersAtOnce)
@@ -92,6 +96,8 @@ public sealed class MenuPreparation
         try
         {
             await picture.PaintAhead(enlargement);
+            if (picture.IsPrepared)
+                Stage.Current.Preload(picture);
         }
         finally
         {
@@ -108,15 +114,32 @@ public sealed class MenuPreparation
                 continue;
             if (component is Image { Sprite.Texture: SvgTexture picture } image)
                 Want(picture, Enlargement(image));
+            else if (component is Image { Sprite.Texture: PortraitTexture portrait } framed && _seen.Add(portrait))
+            {
+                portrait.AnticipateDemand(Enlargement(framed));
+                Stage.Current.Preload(portrait);
+            }
             GatherFields(component, depth: 0);
         }
     }
 
-    /// <summary>How much larger than its natural size an image of a fixed size shows its sprite.</summary>
-    private static float Enlargement(Image image) =>
-        image.Transform is RectNode { AnchorMin: var min, AnchorMax: var max, Size: var size } && min == max
-            ? MathF.Max(size.X / image.Sprite!.Size.X, size.Y / image.Sprite.Size.Y)
-            : 1;
+    /// <summary>
+    /// How much larger than its natural size an image of a fixed size shows its sprite, on the axis that it stretches
+    /// least and with the scale of the template around it, as a drawing measures it. Painting larger than a drawing asks
+    /// would show the picture otherwise than it would have been, so a sliced sprite, whose pieces stretch each their own
+    /// way, and an image whose size follows its parent's are painted at their natural size, which drawings only raise.
+    /// </summary>
+    private static float Enlargement(Image image)
+    {
+        if (image.Transform is not RectNode { AnchorMin: var min, AnchorMax: var max, Size: var size } node)
+            return 1;
+        if (min != max || !image.Sprite!.Border.IsEmpty)
+            return 1;
+        var enlargement = MathF.Min(size.X / image.Sprite.Size.X, size.Y / image.Sprite.Size.Y);
+        for (Transform? around = node; around is not null; around = around.Parent)
+            enlargement *= MathF.Min(MathF.Abs(around.LocalScale.X), MathF.Abs(around.LocalScale.Y));
+        return enlargement;
+    }
 
     private void Want(SvgTexture picture, float enlargement)
     {
