@@ -85,7 +85,7 @@ public sealed partial class GameComponent
             for (int i = 0; i < TileCount; i++)
                 GetTile(i).Initialize(this, i);
             if (!Simulating)
-                MenuPreparation.Get(Context).AddSquares(WorldView.velmoraMap.tiles);
+                MenuPreparation.Get(Context).AddBoard(WorldView.velmoraMap.tiles, PlayerModel.World.worldVisualData);
         }
 
         private void ApplyTileUpgrades()

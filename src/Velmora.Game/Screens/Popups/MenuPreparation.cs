@@ -19,7 +19,7 @@ public sealed class MenuPreparation
     private const int PaintersAtOnce = 4;
 
     private readonly Queue<AssetLink> _templates = [];
-    private readonly Queue<TileBehaviour> _squares = [];
+    private readonly Queue<object> _holders = [];
     private readonly Queue<SvgTexture> _pictures = [];
     private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
@@ -31,7 +31,7 @@ public sealed class MenuPreparation
 
     /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
     public bool IsDone =>
-        _started && _templates.Count == 0 && _squares.Count == 0 && _pictures.Count == 0 && _painting == 0;
+        _started && _templates.Count == 0 && _holders.Count == 0 && _pictures.Count == 0 && _painting == 0;
 
     public static MenuPreparation Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
@@ -49,11 +49,16 @@ public sealed class MenuPreparation
         }
     }
 
-    /// <summary>Adds what a newly built board's squares hold; the board calls this whenever it builds one.</summary>
-    public void AddSquares(IEnumerable<VelmoraTile> squares)
+    /// <summary>
+    /// Adds what a newly built board's squares hold, and the look of its world, which menus such as the town show; the
+    /// board calls this whenever it builds one. A portrait held in records is left for its first drawing: the look holds
+    /// one for each stage of each building, and modelling one took up to 38 ms, too much for an idle frame.
+    /// </summary>
+    public void AddBoard(IEnumerable<VelmoraTile> squares, WorldVisualData look)
     {
         foreach (var square in squares)
-            square.SceneObject.GetAll<TileBehaviour>().ForEach(_squares.Enqueue);
+            square.SceneObject.GetAll<TileBehaviour>().ForEach(_holders.Enqueue);
+        _holders.Enqueue(look);
     }
 
     /// <summary>Does one slice of the work. Once all is done it returns at once, and allocates nothing.</summary>
@@ -71,8 +76,8 @@ public sealed class MenuPreparation
         {
             if (_templates.TryDequeue(out var template))
                 GatherValue(template.UntypedValue, depth: 0);
-            else if (_squares.TryDequeue(out var square))
-                GatherFields(square, depth: 0);
+            else if (_holders.TryDequeue(out var holder))
+                GatherFields(holder, depth: 0);
             else
                 break;
         }
@@ -115,10 +120,7 @@ public sealed class MenuPreparation
             if (component is Image { Sprite.Texture: SvgTexture picture } image)
                 Want(picture, Enlargement(image));
             else if (component is Image { Sprite.Texture: PortraitTexture portrait } framed && _seen.Add(portrait))
-            {
-                portrait.AnticipateDemand(Enlargement(framed));
-                Stage.Current.Preload(portrait);
-            }
+                Preload(portrait, Enlargement(framed));
             GatherFields(component, depth: 0);
         }
     }
@@ -139,6 +141,12 @@ public sealed class MenuPreparation
         for (Transform? around = node; around is not null; around = around.Parent)
             enlargement *= MathF.Min(MathF.Abs(around.LocalScale.X), MathF.Abs(around.LocalScale.Y));
         return enlargement;
+    }
+
+    private static void Preload(PortraitTexture portrait, float enlargement)
+    {
+        portrait.AnticipateDemand(enlargement);
+        Stage.Current.Preload(portrait);
     }
 
     private void Want(SvgTexture picture, float enlargement)
