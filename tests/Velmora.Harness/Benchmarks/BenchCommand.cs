@@ -87,8 +87,8 @@ internal static class BenchCommand
     /// The rate that the "simulate" command prints, read from a run of the command itself: turns over the time spent
     /// playing them, without each run's boot and world loads. A process of its own finds the code as cold as the
     /// command does, whatever this one ran before. The rate grows with the runs, as the runtime moves more of the code
-    /// to optimised versions: fifty runs gave about a third more than these ten, and took three and a half times as
-    /// long.
+    /// to optimised versions: fifty runs gave a sixth to a third more than these ten, and took three and a half to four
+    /// times as long.
     /// </summary>
     private static double SimulatedTurnsPerSecond()
     {
