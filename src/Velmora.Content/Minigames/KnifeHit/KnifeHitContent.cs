@@ -42,7 +42,7 @@ internal sealed class KnifeHitContent : Feature
                 .. rows.Select(row => new KnifeHitConfiguration.StageData
                 {
                     stageIndex = row.Index,
-                    boardVisual = KnifeBoards.Build(row.Item),
+                    boardVisual = new($"Knife boards/{row.Index}", () => KnifeBoards.Build(row.Item)),
                     knifeCount = row.Item.knives,
                     completePoint = row.Item.points,
                 }),

@@ -34,7 +34,9 @@ public sealed class KnifeHitConfiguration : GenericContextSingletonConfiguration
     {
         /// <summary>Unique over all pools.</summary>
         public int stageIndex;
-        public KnifeHitBoardVisual boardVisual;
+
+        /// <summary>Built when the stage is first played: the boards of all stages took 15 ms at start.</summary>
+        public AssetLink<KnifeHitBoardVisual> boardVisual;
         public int knifeCount;
         public int completePoint;
 

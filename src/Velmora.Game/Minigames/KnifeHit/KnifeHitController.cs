@@ -57,7 +57,7 @@ public sealed class KnifeHitController : Component
         _readyToThrow = false;
         await Wait.Seconds(PauseBeforeStage, token);
         ClearKnives();
-        await board.SetVisual(stage.boardVisual, stage.animationSpeedMultiplier, token);
+        await board.SetVisual(stage.boardVisual.Value, stage.animationSpeedMultiplier, token);
         await Wait.Seconds(PauseBeforeFirstKnife, token);
         _knifeCount = stage.knifeCount;
         PrepareKnife();

@@ -226,7 +226,7 @@ public sealed class MinigameContentTests : IDisposable
         Assert.All(knives.stagesByDifficulty, pool => Assert.NotEmpty(pool.stages));
         var stages = knives.stagesByDifficulty.SelectMany(pool => pool.stages).ToList();
         Assert.Equal(stages.Count, stages.Select(stage => stage.stageIndex).Distinct().Count());
-        Assert.All(stages, stage => Assert.True(stage is { knifeCount: >= 1, boardVisual: not null }));
+        Assert.All(stages, stage => Assert.True(stage is { knifeCount: >= 1, boardVisual.Value: not null }));
 
         var targets = knives.levels.Select(level => level.targetScore).ToList();
         Assert.Equal(targets.Order(), targets);
