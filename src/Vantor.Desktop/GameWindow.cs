@@ -68,8 +68,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the stage and shows it.</summary>
     public void Present()
     {
-        Renderer.Draw();
-        Renderer.CopyToWindow(Picture);
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var picture = Letterbox.Fit(width, height);
+        Renderer.DrawToWindow(picture, fillsWindow: picture.Width == width && picture.Height == height);
         SDL_GL_SwapWindow(Handle);
     }
 

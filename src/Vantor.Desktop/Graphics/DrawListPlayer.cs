@@ -26,7 +26,8 @@ internal sealed unsafe class DrawListPlayer(
 
     /// <param name="list">What to draw.</param>
     /// <param name="pixelsPerUnit">The size of an interface unit, in which outlines are measured.</param>
-    public void Play(DrawList list, float pixelsPerUnit)
+    /// <param name="origin">Where the list's bottom left corner is on the bound surface.</param>
+    public void Play(DrawList list, float pixelsPerUnit, Vector2Int origin = default)
     {
         _shapes.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -34,7 +35,7 @@ internal sealed unsafe class DrawListPlayer(
         var whole = new Vector4(0, 0, list.Size.X, list.Size.Y);
         foreach (ref readonly var command in list.Commands)
         {
-            Clip(command.Clip, whole);
+            Clip(command.Clip, whole, origin);
             Switch(EnableCap.DepthTest, command.DepthTest);
             if (command.Texture is not null)
                 textures[command.Texture].Bind();
@@ -142,11 +143,18 @@ internal sealed unsafe class DrawListPlayer(
         return program;
     }
 
-    private void Clip(Vector4 clip, Vector4 whole)
+    private void Clip(Vector4 clip, Vector4 whole, Vector2Int origin)
     {
         Switch(EnableCap.ScissorTest, clip != whole);
         if (clip != whole)
-            gl.Scissor((int)clip.X, (int)clip.Y, (uint)(clip.Z - clip.X), (uint)(clip.W - clip.Y));
+        {
+            gl.Scissor(
+                origin.X + (int)clip.X,
+                origin.Y + (int)clip.Y,
+                (uint)(clip.Z - clip.X),
+                (uint)(clip.W - clip.Y)
+            );
+        }
     }
 
     private void Set(int uniform, Matrix4x4 matrix) => gl.UniformMatrix4(uniform, 1, false, (float*)&matrix);

@@ -48,7 +48,27 @@ public sealed class FrameRenderer
     public AntiAliasing AntiAliasing { get; set; }
 
     /// <summary>Draws a frame off screen, at the engine's screen size.</summary>
-    public void Draw()
+    public void Draw() => Draw(null);
+
+    /// <summary>
+    /// Draws a frame into the window, between dark bars if it doesn't fill it. Where the picture is the engine's size,
+    /// the frame is finished there rather than copied in whole: on a software renderer that copy cost as much as
+    /// drawing the interface.
+    /// </summary>
+    internal void DrawToWindow(Letterbox box, bool fillsWindow)
+    {
+        if (box.Width != Screen.Width || box.Height != Screen.Height)
+        {
+            Draw(null);
+            CopyToWindow(box);
+            return;
+        }
+        if (!fillsWindow)
+            ClearWindow();
+        Draw(box);
+    }
+
+    private void Draw(Letterbox? window)
     {
         ReadyInQuietFrame();
         DrawCameraTargets();
@@ -66,10 +86,17 @@ public sealed class FrameRenderer
         else
         {
             Play(_world, _unfiltered, DrawList.ScreenScale);
-            FilterEdges(multisample ? _multisampled : _frame);
+            if (multisample)
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+            else
+                BindFinal(window);
+            FilterEdges();
         }
-        _player.Play(_overlays, DrawList.ScreenScale);
-        if (multisample)
+        var origin = multisample || window is not { } box ? default : new Vector2Int(box.X, box.Y);
+        _player.Play(_overlays, DrawList.ScreenScale, origin);
+        if (multisample && window is { } into)
+            _multisampled.CopyTo(0, into.X, into.Y);
+        else if (multisample)
             _multisampled.CopyTo(_frame);
 
         if (++_frameCount % FramesBetweenSweeps == 0)
@@ -79,7 +106,7 @@ public sealed class FrameRenderer
         }
     }
 
-    /// <summary>The last frame drawn, as a PNG file's bytes.</summary>
+    /// <summary>The last frame that <see cref="Draw()"/> drew, as a PNG file's bytes.</summary>
     public byte[] EncodePng()
     {
         var bytes = _frame.Read();
@@ -91,7 +118,7 @@ public sealed class FrameRenderer
         return png.ToArray();
     }
 
-    /// <summary>Copies the last frame to the window, between dark bars if it doesn't fill it.</summary>
+    /// <summary>Copies the last frame drawn off screen to the window, between dark bars if it doesn't fill it.</summary>
     internal void CopyToWindow(Letterbox box)
     {
         ClearWindow();
@@ -234,13 +261,24 @@ public sealed class FrameRenderer
         _player.Play(list, pixelsPerUnit);
     }
 
-    private void FilterEdges(Surface into)
+    private void BindFinal(Letterbox? window)
     {
-        into.Bind(_unfiltered.Width, _unfiltered.Height);
+        if (window is not { } box)
+        {
+            _frame.Bind(_unfiltered.Width, _unfiltered.Height);
+            return;
+        }
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.Viewport(box.X, box.Y, (uint)box.Width, (uint)box.Height);
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void FilterEdges()
+    {
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / into.Width, 1f / into.Height);
+        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / _unfiltered.Width, 1f / _unfiltered.Height);
         _unfiltered.Color.Bind();
         _gl.BindVertexArray(_noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
