@@ -278,7 +278,7 @@ public sealed class FrameRenderer
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
-        _gl.Uniform2(_edgeFilter.Use(ShaderFeatures.None).Extent, 1f / _unfiltered.Width, 1f / _unfiltered.Height);
+        _edgeFilter.Use(ShaderFeatures.None);
         _unfiltered.Color.Bind();
         _gl.BindVertexArray(_noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

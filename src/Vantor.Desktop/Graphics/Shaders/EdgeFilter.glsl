@@ -1,5 +1,4 @@
 // Copies a picture, blurring each pixel along the edge that runs through it.
-uniform vec2 extent;
 varying vec2 uv;
 
 #ifdef VERTEX
@@ -9,14 +8,43 @@ void main()
     gl_Position = vec4(uv * 2.0 - 1.0, 0.0, 1.0);
 }
 #else
-float lumaAt(vec2 offset) { return luma(textureLod(picture, uv + offset * extent, 0.0).rgb); }
-
+// Everything the filter reads lies within a pixel's eight neighbours. Read once each and blended here, they cost a
+// software renderer far less than the six filtered samples that would read them over again.
 void main()
 {
-    float rising = lumaAt(vec2(0.5, 0.5)) - lumaAt(vec2(-0.5, -0.5));
-    float falling = lumaAt(vec2(-0.5, 0.5)) - lumaAt(vec2(0.5, -0.5));
+    ivec2 size = textureSize(picture, 0);
+    ivec2 at = ivec2(uv * vec2(size));
+    ivec2 lo = max(at - 1, ivec2(0));
+    ivec2 hi = min(at + 1, size - 1);
+    vec4 sw = texelFetch(picture, lo, 0);
+    vec4 s = texelFetch(picture, ivec2(at.x, lo.y), 0);
+    vec4 se = texelFetch(picture, ivec2(hi.x, lo.y), 0);
+    vec4 w = texelFetch(picture, ivec2(lo.x, at.y), 0);
+    vec4 c = texelFetch(picture, at, 0);
+    vec4 e = texelFetch(picture, ivec2(hi.x, at.y), 0);
+    vec4 nw = texelFetch(picture, ivec2(lo.x, hi.y), 0);
+    vec4 n = texelFetch(picture, ivec2(at.x, hi.y), 0);
+    vec4 ne = texelFetch(picture, hi, 0);
+
+    // The brightness at each corner of the pixel, as the mean of the four pixels that meet there.
+    float lc = luma(c.rgb), ls = luma(s.rgb), lw = luma(w.rgb), le = luma(e.rgb), ln = luma(n.rgb);
+    float upperRight = (lc + le + ln + luma(ne.rgb)) * 0.25;
+    float lowerLeft = (lc + lw + ls + luma(sw.rgb)) * 0.25;
+    float upperLeft = (lc + lw + ln + luma(nw.rgb)) * 0.25;
+    float lowerRight = (lc + le + ls + luma(se.rgb)) * 0.25;
+    float rising = upperRight - lowerLeft;
+    float falling = upperLeft - lowerRight;
     vec2 along = vec2(rising + falling, falling - rising);
-    along *= 0.75 / (length(along) + 0.03) * extent;
-    result = 0.5 * (textureLod(picture, uv + along, 0.0) + textureLod(picture, uv - along, 0.0));
+    along *= 0.75 / (length(along) + 0.03);
+
+    // The mean of bilinear samples a step either way along the edge, weighted pixel by pixel.
+    vec3 x = vec3(max(-along.x, 0.0), 1.0 - abs(along.x), max(along.x, 0.0));
+    vec3 y = vec3(max(-along.y, 0.0), 1.0 - abs(along.y), max(along.y, 0.0));
+    vec3 below = 0.5 * (x * y.x + x.zyx * y.z);
+    vec3 level = x.yyy * y.y;
+    vec3 above = 0.5 * (x * y.z + x.zyx * y.x);
+    level.xz = 0.5 * (x.xz + x.zx) * y.y;
+    result = below.x * sw + below.y * s + below.z * se + level.x * w + level.y * c + level.z * e + above.x * nw
+        + above.y * n + above.z * ne;
 }
 #endif
