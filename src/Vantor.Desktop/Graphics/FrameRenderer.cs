@@ -163,7 +163,8 @@ public sealed class FrameRenderer
                 _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
                 break;
             case 1:
-                FilterEdges(_multisampled);
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+                FilterEdges();
                 break;
             case 2:
                 _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
