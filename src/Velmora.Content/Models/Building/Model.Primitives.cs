@@ -122,10 +122,13 @@ public sealed partial class Model
         : radius < 0.3f ? 12
         : 18;
 
-    /// <summary>The fewest sides that keep a circle of this radius in pixels within half a pixel of round.</summary>
+    /// <summary>
+    /// The fewest sides that keep a circle of this radius in pixels within three quarters of a pixel of round. Side by
+    /// side, the board's figures looked the same at that as at half a pixel, with a seventh fewer triangles.
+    /// </summary>
     private static int SidesToLookRound(float radiusPixels)
     {
-        const float Stray = 0.5f;
+        const float Stray = 0.75f;
         const int Fewest = 5;
         var cosine = 1 - Stray / radiusPixels;
         return cosine <= -1 ? Fewest : Math.Max(Fewest, (int)MathF.Ceiling(MathF.PI / MathF.Acos(cosine)));

@@ -58,7 +58,7 @@ public class ModelTests
         List<Mesh> meshes = [full, .. new[] { 32f, 16f, 8f }.Select(pixels => full.Coarsen!(pixels)!)];
 
         Assert.All(meshes, mesh => Assert.Equal(2, mesh.PartCount));
-        Assert.All(meshes, mesh => Assert.InRange(Volume(mesh), Volume(full) * 0.7f, Volume(full) * 1.001f));
+        Assert.All(meshes, mesh => Assert.InRange(Volume(mesh), Volume(full) * 0.6f, Volume(full) * 1.001f));
         Assert.All(
             meshes.Zip(meshes.Skip(1)),
             pair => Assert.True(pair.Second.Indices.Length < pair.First.Indices.Length)
