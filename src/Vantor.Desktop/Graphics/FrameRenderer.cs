@@ -138,9 +138,10 @@ public sealed class FrameRenderer
     /// all in one frame: each picture that the game has asked to have ready, and the multisampled picture of a menu that
     /// shows a model. On a software renderer the board is drawn at one sample, and the first such menu met that
     /// picture's storage, the programs of its drawing and its resolve together: 95 ms of the 150 that the gear draw's
-    /// first opening took. A step comes before the frame's own drawing, which covers whatever it left in the picture.
+    /// first opening took. A step comes before the frame's own drawing, which covers whatever it left in the picture;
+    /// each drawing starts with one, and a host that leaves a frame undrawn may take that frame's step alone.
     /// </summary>
-    private void ReadyInQuietFrame()
+    public void ReadyInQuietFrame()
     {
         var stage = Stage.Current;
         if (stage.IsQuiet && _unfiltered.Width > 0)

@@ -14,6 +14,7 @@ internal sealed class MenuBench(GameWindow window)
     private const float StopSeconds = 3;
     private const float PreparationLimitSeconds = 60;
     private const int HostReadyingFrames = 600;
+    private const int PreparationRounds = 3;
 
     private static readonly string[][] Routes =
     [
@@ -27,7 +28,9 @@ internal sealed class MenuBench(GameWindow window)
     private readonly OpeningWatch _watch = new(window);
     private GameDriver? _game;
     private int _preparingFrames;
+    private bool _drawn;
     private TimeSpan _preparing;
+    private int _hostSteps;
 
     public double WorstFirstOpening()
     {
@@ -44,7 +47,7 @@ internal sealed class MenuBench(GameWindow window)
         var worst = _watch.Longest.OrderByDescending(menu => menu.Value).Take(Worst).ToList();
         BenchCommand.Note($"{played} menus opened in play, {_watch.Longest.Count - played} more from their templates");
         BenchCommand.Note(
-            $"{_preparingFrames} idle frames in {_preparing.TotalSeconds:0.0} s prepared them beforehand"
+            $"{_preparingFrames} idle frames and {_hostSteps} steps of the host, {_preparing.TotalSeconds:0.0} s, prepared them beforehand"
         );
         worst.ForEach(menu => BenchCommand.Note($"{menu.Value, 4:0} ms  {menu.Key}"));
         return worst[0].Value;
@@ -78,9 +81,10 @@ internal sealed class MenuBench(GameWindow window)
     /// Lets the board prepare the menus as it does for a player: after the first roll, in the frames in which it waits
     /// for the next (see <see cref="MenuPreparation"/>). A player meets a menu after playing a while, so each new game
     /// here starts that work as a roll would, without the roll's own menus, and runs the idle board until it is done;
-    /// so does each new square, as a new world's squares are prepared before they are stopped on. The host readies
-    /// its part in drawn frames only, so those are drawn until it says it is ready; it keeps what it readied for the
-    /// window, and later games here find it so after one frame, as a second board in the same window would.
+    /// so does each new square, as a new world's squares are prepared before they are stopped on. The host readies its
+    /// part at the start of each drawn frame, with what the last one drew: here the window's first frame is drawn, and
+    /// then only that part is run, step after step, until the host says it is ready, which spares the bench the drawing
+    /// of the board. It keeps what it readied for the window, as a second board in the same window would find it.
     /// What the first openings measure is then what a player meets: their templates are built, their pictures painted
     /// and on the device, and the rest (copying the template, layout, text, what the menu builds as it opens) is left.
     /// </summary>
@@ -89,11 +93,24 @@ internal sealed class MenuBench(GameWindow window)
         var preparation = MenuPreparation.Get(game.Context);
         preparation.Begin();
         long start = Stopwatch.GetTimestamp();
-        game.RunUntil(() => ++_preparingFrames > 0 && preparation.IsDone, PreparationLimitSeconds);
+        // The work goes on only while the board is idle, and a popup of its own may come up meanwhile.
+        for (int round = 0; round < PreparationRounds && !preparation.IsDone; round++)
+        {
+            game.Settle();
+            game.TryRunUntil(
+                () => ++_preparingFrames > 0 && (preparation.IsDone || !game.IsIdle),
+                PreparationLimitSeconds
+            );
+        }
+        if (!preparation.IsDone)
+            throw new HarnessException("The board did not stay idle long enough to prepare its menus.");
+        if (!_drawn)
+            window.Present();
+        _drawn = true;
         for (int frame = 0; frame < HostReadyingFrames && !Stage.Current.HostIsReady; frame++)
         {
-            game.Step();
-            window.Present();
+            _hostSteps++;
+            window.Renderer.ReadyInQuietFrame();
         }
         _preparing += Stopwatch.GetElapsedTime(start);
     }

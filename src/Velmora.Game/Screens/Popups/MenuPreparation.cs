@@ -19,15 +19,20 @@ public sealed class MenuPreparation
     private const int PaintersAtOnce = 4;
 
     private readonly Queue<AssetLink> _templates = [];
-    private readonly Queue<object> _holders = [];
+    private readonly Queue<object?> _holders = [];
     private readonly Queue<SvgTexture> _pictures = [];
     private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly MenuConfiguration _menus;
+    private readonly ItemSet _pets;
     private bool _started;
     private int _painting;
 
-    private MenuPreparation(BaseGameContext context) => _menus = MenuConfiguration.GetConfigurationFromContext(context);
+    private MenuPreparation(BaseGameContext context)
+    {
+        _menus = MenuConfiguration.GetConfigurationFromContext(context);
+        _pets = ItemConfiguration.GetConfigurationFromContext(context).petSet;
+    }
 
     /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
     public bool IsDone =>
@@ -46,6 +51,15 @@ public sealed class MenuPreparation
         {
             if (TemplateOf(field.GetValue(_menus)) is { } template)
                 _templates.Enqueue(template);
+        }
+        // The plinko machines are built at start and wait hidden for their games, with pictures never yet drawn.
+        _holders.Enqueue(PlinkoController.Instance);
+        _holders.Enqueue(PetPlinkoController.Instance);
+        // The pets' portraits, which their menu, their drops and their draws show, are modelled in a few ms each.
+        foreach (var (_, pet) in _pets.items)
+        {
+            if (pet.sprite?.Texture is PortraitTexture portrait)
+                Preload(portrait, 1);
         }
     }
 
@@ -70,14 +84,14 @@ public sealed class MenuPreparation
         if (IsDone)
             return;
         long start = Stopwatch.GetTimestamp();
-        while (_pictures.TryDequeue(out var picture) && _painting < PaintersAtOnce)
+        while (_painting < PaintersAtOnce && _pictures.TryDequeue(out var picture))
             Paint(picture, _enlargements[picture]).Forget();
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < SliceMilliseconds)
         {
             if (_templates.TryDequeue(out var template))
                 GatherValue(template.UntypedValue, depth: 0);
             else if (_holders.TryDequeue(out var holder))
-                GatherFields(holder, depth: 0);
+                GatherHolder(holder);
             else
                 break;
         }
@@ -147,6 +161,29 @@ public sealed class MenuPreparation
     {
         portrait.AnticipateDemand(enlargement);
         Stage.Current.Preload(portrait);
+    }
+
+    private void GatherHolder(object? holder)
+    {
+        if (holder is SceneMember built)
+            GatherShown(built);
+        else if (holder is not null)
+            GatherFields(holder, depth: 0);
+    }
+
+    /// <summary>The pictures that a live object's images and sprites show; their other fields are the scene's.</summary>
+    private void GatherShown(SceneMember live)
+    {
+        foreach (var image in live.Transform.SceneObject.FindAllInChildren<Image>(includeInactive: true))
+        {
+            if (image.Sprite?.Texture is SvgTexture picture)
+                Want(picture, Enlargement(image));
+        }
+        foreach (var figure in live.Transform.SceneObject.FindAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (figure.Sprite?.Texture is SvgTexture picture)
+                Want(picture, 1);
+        }
     }
 
     private void Want(SvgTexture picture, float enlargement)
