@@ -19,7 +19,8 @@ public sealed class MenuPreparation
     private const int PaintersAtOnce = 4;
 
     private readonly Queue<AssetLink> _templates = [];
-    private readonly Queue<object?> _holders = [];
+    private readonly Queue<object> _holders = [];
+    private readonly Queue<SceneMember?> _shown = [];
     private readonly Queue<SvgTexture> _pictures = [];
     private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
@@ -36,7 +37,12 @@ public sealed class MenuPreparation
 
     /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
     public bool IsDone =>
-        _started && _templates.Count == 0 && _holders.Count == 0 && _pictures.Count == 0 && _painting == 0;
+        _started
+        && _templates.Count == 0
+        && _holders.Count == 0
+        && _shown.Count == 0
+        && _pictures.Count == 0
+        && _painting == 0;
 
     public static MenuPreparation Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
@@ -53,8 +59,8 @@ public sealed class MenuPreparation
                 _templates.Enqueue(template);
         }
         // The plinko machines are built at start and wait hidden for their games, with pictures never yet drawn.
-        _holders.Enqueue(PlinkoController.Instance);
-        _holders.Enqueue(PetPlinkoController.Instance);
+        _shown.Enqueue(PlinkoController.Instance);
+        _shown.Enqueue(PetPlinkoController.Instance);
         // The pets' portraits, which their menu, their drops and their draws show, are modelled in a few ms each.
         foreach (var (_, pet) in _pets.items)
         {
@@ -91,7 +97,9 @@ public sealed class MenuPreparation
             if (_templates.TryDequeue(out var template))
                 GatherValue(template.UntypedValue, depth: 0);
             else if (_holders.TryDequeue(out var holder))
-                GatherHolder(holder);
+                GatherFields(holder, depth: 0);
+            else if (_shown.TryDequeue(out var live))
+                GatherShown(live);
             else
                 break;
         }
@@ -163,17 +171,11 @@ public sealed class MenuPreparation
         Stage.Current.Preload(portrait);
     }
 
-    private void GatherHolder(object? holder)
-    {
-        if (holder is SceneMember built)
-            GatherShown(built);
-        else if (holder is not null)
-            GatherFields(holder, depth: 0);
-    }
-
     /// <summary>The pictures that a live object's images and sprites show; their other fields are the scene's.</summary>
-    private void GatherShown(SceneMember live)
+    private void GatherShown(SceneMember? live)
     {
+        if (!live.IsAlive())
+            return;
         foreach (var image in live.Transform.SceneObject.FindAllInChildren<Image>(includeInactive: true))
         {
             if (image.Sprite?.Texture is SvgTexture picture)
