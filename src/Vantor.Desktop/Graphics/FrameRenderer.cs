@@ -10,7 +10,7 @@ public sealed class FrameRenderer
 {
     private const int Samples = 4;
     private const int FramesBetweenSweeps = 300;
-    private const int MultisamplingSteps = 4;
+    private const int MultisamplingSteps = 5;
     private static readonly TimeSpan PreloadShare = TimeSpan.FromMilliseconds(3);
 
     private readonly GL _gl;
@@ -137,8 +137,8 @@ public sealed class FrameRenderer
     /// Takes one step, in a frame that the game calls quiet, towards what a menu's first opening would otherwise meet
     /// all in one frame: each picture that the game has asked to have ready, and the multisampled picture of a menu that
     /// shows a model. On a software renderer the board is drawn at one sample, and the first such menu met that
-    /// picture's storage, the programs of its drawing and its resolve together: 95 ms of the 150 that the gear draw's
-    /// first opening took. A step comes before the frame's own drawing, which covers whatever it left in the picture;
+    /// picture's storage, the renderer's first drawings at four samples and its resolve together: 95 ms of the 150 that
+    /// the gear draw's first opening took. A step comes before the frame's own drawing, which covers whatever it left in the picture;
     /// each drawing starts with one, and a host that leaves a frame undrawn may take that frame's step alone.
     /// </summary>
     public void ReadyInQuietFrame()
@@ -170,6 +170,11 @@ public sealed class FrameRenderer
             case 2:
                 _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
                 _player.Play(_overlays, DrawList.ScreenScale);
+                break;
+            case 3:
+                // The world's figures use the materials that a menu's models do.
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+                _player.Play(_world, DrawList.ScreenScale);
                 break;
             default:
                 _multisampled.CopyTo(_frame);
