@@ -71,8 +71,8 @@ public sealed class MenuPreparation
 
     /// <summary>
     /// Adds what a newly built board's squares hold, and the look of its world, which menus such as the town show; the
-    /// board calls this whenever it builds one. A portrait held in records is left for its first drawing: the look holds
-    /// one for each stage of each building, and modelling one took up to 38 ms, too much for an idle frame.
+    /// board calls this whenever it builds one. The models of the buildings' stages are links, and stay unbuilt: one
+    /// took up to 38 ms, too much for an idle frame, and the town shows only those of the stages reached.
     /// </summary>
     public void AddBoard(IEnumerable<VelmoraTile> squares, WorldVisualData look)
     {
@@ -223,6 +223,9 @@ public sealed class MenuPreparation
                 break;
             case SvgTexture picture:
                 Want(picture, 1);
+                break;
+            case PortraitTexture portrait:
+                Preload(portrait, 1);
                 break;
             case AudioClip sound:
                 sound.Prepare();
