@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vantor.Engine;
@@ -13,6 +14,9 @@ internal sealed class GlyphAtlas
     private const int Size = 2048;
 
     private static readonly PerRun<GlyphAtlas> Instance = new(() => new GlyphAtlas());
+
+    // A field depends on nothing but its code point, so a worker can make them before any text is drawn.
+    private static readonly ConcurrentDictionary<int, Lazy<(SKRectI Area, byte[] Field)>> FieldsAhead = new();
 
     private readonly Dictionary<int, (Rect Box, Rect Uv)> _glyphs = [];
     private int _shelfX;
@@ -31,17 +35,38 @@ internal sealed class GlyphAtlas
         return glyph;
     }
 
-    private (Rect Box, Rect Uv) Add(int codePoint)
+    /// <summary>
+    /// Makes the fields of these glyphs for the first atlas to take, on the calling thread. The title screen and the
+    /// board's first screen drew the fields of their text on the main thread, for 30 ms of the start. Each is taken
+    /// once, so a later run draws its own as before.
+    /// </summary>
+    public static void DrawAhead(IEnumerable<int> codePoints)
+    {
+        foreach (var codePoint in codePoints)
+        {
+            var ahead = new Lazy<(SKRectI, byte[])>(() => DrawField(codePoint));
+            if (FieldsAhead.TryAdd(codePoint, ahead))
+                _ = ahead.Value;
+        }
+    }
+
+    private static (SKRectI Area, byte[] Field) DrawField(int codePoint)
     {
         using var outline = Typeface.Outline(codePoint, EmPixels);
         var area = SKRectI.Ceiling(SKRect.Inflate(outline.TightBounds, ReachPixels, ReachPixels), outwards: true);
+        return (area, DistanceField.Of(outline, area, ReachPixels));
+    }
+
+    private (Rect Box, Rect Uv) Add(int codePoint)
+    {
+        // A field still being made ahead is waited for rather than made twice.
+        var (area, field) = FieldsAhead.TryRemove(codePoint, out var ahead) ? ahead.Value : DrawField(codePoint);
         if (!TryReserve(area.Width, area.Height, out var x, out var y))
         {
             Log.Warning($"The glyph atlas is full: U+{codePoint:X4} will not be drawn.");
             return default;
         }
 
-        var field = DistanceField.Of(outline, area, ReachPixels);
         for (var row = 0; row < area.Height; row++)
             field
                 .AsSpan(row * area.Width, area.Width)
