@@ -1,6 +1,7 @@
 using System.Runtime;
 using MobileNotificationIntegration.Runtime;
 using Vantor.Desktop;
+using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora;
 
@@ -15,6 +16,7 @@ public static class Launcher
     {
         RecordJitProfile();
         Warmup.Begin();
+        Table.ReadAhead();
         LogFile? log = null;
         try
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using nietras.SeparatedValues;
 
 namespace Vantor.Velmora.Content;
@@ -10,28 +11,54 @@ namespace Vantor.Velmora.Content;
 public static class Table
 {
     private const char NoteMark = '#';
+    private const string Extension = ".csv";
+
+    // The embedded files, split into lines by a worker; the text never changes, so every run can share them.
+    private static readonly ConcurrentDictionary<string, List<Line>> SplitAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Splits every embedded file into lines on a worker thread, while the window opens, for <see cref="Read{T}"/> to
+    /// take. Splitting took the main thread 20 ms of the content's assembly at start. A file that the worker has not
+    /// reached yet is split where it is read.
+    /// </summary>
+    public static void ReadAhead() =>
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            foreach (var resource in typeof(Table).Assembly.GetManifestResourceNames())
+            {
+                if (resource.EndsWith(Extension, StringComparison.Ordinal))
+                    SplitAhead.TryAdd(resource, Split(Load(resource)));
+            }
+        });
 
     /// <summary>Reads an embedded file, named by its path below the content project or by the end of that path.</summary>
     /// <param name="mappings">Readers for the column types that <see cref="Cell"/> does not know.</param>
     public static T[] Read<T>(string file, params SheetData.AMapping[] mappings)
     {
-        var assembly = typeof(Table).Assembly;
         string[] matches =
         [
-            .. assembly
-                .GetManifestResourceNames()
+            .. typeof(Table)
+                .Assembly.GetManifestResourceNames()
                 .Where(name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal)),
         ];
         if (matches is not [var resource])
             throw new FileNotFoundException($"{matches.Length} tables are named {file}; there must be exactly one.");
-        using var text = new StreamReader(assembly.GetManifestResourceStream(resource)!);
-        return Parse<T>(resource, text.ReadToEnd(), mappings);
+        var lines = SplitAhead.TryGetValue(resource, out var split) ? split : Split(Load(resource));
+        return Parse<T>(resource, lines, mappings);
     }
 
     /// <summary>Reads CSV text. <paramref name="file"/> names it in errors.</summary>
-    public static T[] Parse<T>(string file, string csv, params SheetData.AMapping[] mappings)
+    public static T[] Parse<T>(string file, string csv, params SheetData.AMapping[] mappings) =>
+        Parse<T>(file, Split(csv), mappings);
+
+    private static string Load(string resource)
     {
-        var lines = Split(csv);
+        using var text = new StreamReader(typeof(Table).Assembly.GetManifestResourceStream(resource)!);
+        return text.ReadToEnd();
+    }
+
+    private static T[] Parse<T>(string file, List<Line> lines, SheetData.AMapping[] mappings)
+    {
         if (lines.Count == 0)
             throw new InvalidDataException($"{file}: the line that names the columns is missing.");
 
