@@ -16,6 +16,10 @@ public partial class ItemSet
         /// <summary>The price factor per level; 0 for none.</summary>
         public float geometricCostIncreaseForLevel;
         public EngineObject[]? contents;
+
+        // Costly contents that few starts need, made at their first use rather than with the catalogue.
+        [Transient]
+        private Func<EngineObject[]>? contentsLater;
         public float[]? values;
 
         /// <summary>Above 0: owned from the start, or the starting quantity.</summary>
@@ -40,10 +44,23 @@ public partial class ItemSet
         /// <summary>Decodes a fresh copy of the typed content.</summary>
         public T? GetTypedContent<T>() => typedContentData.IsValid ? typedContentData.GetObject<T>() : default;
 
+        /// <summary>The contents, which <paramref name="build"/> makes when they are first asked for.</summary>
+        public void BuildContentsLater(Func<EngineObject[]> build) => (contents, contentsLater) = (null, build);
+
+        private EngineObject[]? Contents
+        {
+            get
+            {
+                if (contentsLater is { } build)
+                    (contents, contentsLater) = (build(), null);
+                return contents;
+            }
+        }
+
         public bool TryGetContent<T>(int index, [NotNullWhen(true)] out T? content)
             where T : class
         {
-            content = contents?.ElementAtOrDefault(index) as T;
+            content = Contents?.ElementAtOrDefault(index) as T;
             return content is not null;
         }
 
@@ -65,6 +82,6 @@ public partial class ItemSet
         }
 
         public override string ToString() =>
-            !string.IsNullOrEmpty(name) ? name : sprite?.ToString() ?? contents?.FirstOrDefault()?.Name ?? "null";
+            !string.IsNullOrEmpty(name) ? name : sprite?.ToString() ?? Contents?.FirstOrDefault()?.Name ?? "null";
     }
 }

@@ -24,18 +24,22 @@ internal sealed class PetCatalogue(int[] unlockLevels)
         );
     }
 
-    private ItemSet.Item BuildItem(Row row) =>
-        new()
+    private ItemSet.Item BuildItem(Row row)
+    {
+        var item = new ItemSet.Item
         {
             name = row.name,
             sprite = row.model.Rig.ToPortrait(row.name, new PortraitFraming { Zoom = 0.98f, Focus = 0.54f }),
-            contents = [BuildFighter(row).SceneObject],
             values = [row.main == null ? 1 : 0],
             TypedContentData = BinarySerializer.Instance.Serialize(
                 typeof(PetExtraData.Data),
                 new PetExtraData.Data { rarityReference = new(row.rarity) }
             ),
         };
+        // Pets fight from a later world on; building all their figures took 20 ms of every start.
+        item.BuildContentsLater(() => [BuildFighter(row).SceneObject]);
+        return item;
+    }
 
     private PetCharacter BuildFighter(Row row)
     {
