@@ -85,7 +85,8 @@ internal sealed class Surface(GL gl, int samples) : IDisposable
             Attach(_multisampledColor, GLEnum.Rgba8, GLEnum.ColorAttachment0);
             return;
         }
-        Color.Allocate(new RenderTexture(width, height));
+        // Nothing samples the picture but the edge filter, which reads it a whole pixel at a time.
+        Color.Allocate(new RenderTexture(width, height) { Smooth = false });
         Attach(Color);
     }
 

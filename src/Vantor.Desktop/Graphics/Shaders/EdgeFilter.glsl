@@ -9,22 +9,20 @@ void main()
 }
 #else
 // Everything the filter reads lies within a pixel's eight neighbours. Read once each and blended here, they cost a
-// software renderer far less than the six filtered samples that would read them over again.
+// software renderer far less than the six filtered samples that would read them over again. The picture is sampled
+// nearest, so each read is one whole pixel, and its edge clamps those beyond the border: a software renderer does
+// that in its sampler faster than the shader could work out and fetch each pixel's place.
 void main()
 {
-    ivec2 size = textureSize(picture, 0);
-    ivec2 at = ivec2(uv * vec2(size));
-    ivec2 lo = max(at - 1, ivec2(0));
-    ivec2 hi = min(at + 1, size - 1);
-    vec4 sw = texelFetch(picture, lo, 0);
-    vec4 s = texelFetch(picture, ivec2(at.x, lo.y), 0);
-    vec4 se = texelFetch(picture, ivec2(hi.x, lo.y), 0);
-    vec4 w = texelFetch(picture, ivec2(lo.x, at.y), 0);
-    vec4 c = texelFetch(picture, at, 0);
-    vec4 e = texelFetch(picture, ivec2(hi.x, at.y), 0);
-    vec4 nw = texelFetch(picture, ivec2(lo.x, hi.y), 0);
-    vec4 n = texelFetch(picture, ivec2(at.x, hi.y), 0);
-    vec4 ne = texelFetch(picture, hi, 0);
+    vec4 sw = textureOffset(picture, uv, ivec2(-1, -1));
+    vec4 s = textureOffset(picture, uv, ivec2(0, -1));
+    vec4 se = textureOffset(picture, uv, ivec2(1, -1));
+    vec4 w = textureOffset(picture, uv, ivec2(-1, 0));
+    vec4 c = texture(picture, uv);
+    vec4 e = textureOffset(picture, uv, ivec2(1, 0));
+    vec4 nw = textureOffset(picture, uv, ivec2(-1, 1));
+    vec4 n = textureOffset(picture, uv, ivec2(0, 1));
+    vec4 ne = textureOffset(picture, uv, ivec2(1, 1));
 
     // The brightness at each corner of the pixel, as the mean of the four pixels that meet there.
     float lc = luma(c.rgb), ls = luma(s.rgb), lw = luma(w.rgb), le = luma(e.rgb), ln = luma(n.rgb);
