@@ -8,6 +8,7 @@ public static class GameBoot
     /// <summary>Brings the boot scene to life. The context then reads the save and loads the board over the next frames.</summary>
     public static VelmoraGameContext Start()
     {
+        LoadingScreen.PaintAhead();
         var game = GameContent.Current;
         Scene.Add(BoardCamera.Build());
 
