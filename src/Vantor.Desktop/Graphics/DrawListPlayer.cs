@@ -32,26 +32,46 @@ internal sealed unsafe class DrawListPlayer(
         _shapes.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
-        var whole = new Vector4(0, 0, list.Size.X, list.Size.Y);
         foreach (ref readonly var command in list.Commands)
         {
-            Clip(command.Clip, whole, origin);
-            Switch(EnableCap.DepthTest, command.DepthTest);
-            if (command.Texture is not null)
-                textures[command.Texture].Bind();
-            switch (command.Kind)
-            {
-                case DrawKind.Shapes:
-                    DrawShapes(command, list.Views[command.View]);
-                    break;
-                case DrawKind.Mesh:
-                    DrawMesh(command, list.Views[command.View], new Vector2(2 * pixelsPerUnit) / list.Size);
-                    break;
-                case DrawKind.ClearDepth:
-                    gl.DepthMask(true);
-                    gl.Clear(ClearBufferMask.DepthBufferBit);
-                    break;
-            }
+            Clip(command.Clip, new Vector4(0, 0, list.Size.X, list.Size.Y), origin);
+            Run(command, list, list.Views[command.View], pixelsPerUnit);
+        }
+    }
+
+    /// <summary>
+    /// Carries out one command of a list alone, on the bound surface, to have the device ready its drawing state.
+    /// </summary>
+    public void PlayOne(DrawList list, in DrawCommand command, in Viewpoint view, float pixelsPerUnit)
+    {
+        if (command.Kind == DrawKind.Shapes)
+            _shapes.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        Clip(command.Clip, new Vector4(0, 0, list.Size.X, list.Size.Y), default);
+        Run(command, list, view, pixelsPerUnit);
+    }
+
+    /// <summary>The switches that a mesh command's material gives its program.</summary>
+    public static ShaderFeatures MeshFeatures(in DrawCommand command) => FeaturesOf(command.Material!);
+
+    private void Run(in DrawCommand command, DrawList list, in Viewpoint view, float pixelsPerUnit)
+    {
+        Switch(EnableCap.DepthTest, command.DepthTest);
+        if (command.Texture is not null)
+            textures[command.Texture].Bind();
+        switch (command.Kind)
+        {
+            case DrawKind.Shapes:
+                DrawShapes(command, view);
+                break;
+            case DrawKind.Mesh:
+                DrawMesh(command, view, new Vector2(2 * pixelsPerUnit) / list.Size);
+                break;
+            case DrawKind.ClearDepth:
+                gl.DepthMask(true);
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
         }
     }
 

@@ -26,6 +26,11 @@ public sealed class FrameRenderer
     private readonly DrawList _world = new();
     private readonly DrawList _overlays = new();
     private readonly List<SvgTexture> _stale = [];
+    private readonly DrawList _warmups = new();
+    private readonly List<(DrawCommand Command, Viewpoint View)> _fadedModels = [];
+    private Letterbox? _window;
+    private int _warmed;
+    private bool _allWarmed;
     private int _frameCount;
     private int _multisamplingSteps;
 
@@ -70,6 +75,7 @@ public sealed class FrameRenderer
 
     private void Draw(Letterbox? window)
     {
+        _window = window;
         ReadyInQuietFrame();
         DrawCameraTargets();
         Stage.Current.RecordWorld(_world);
@@ -148,11 +154,13 @@ public sealed class FrameRenderer
         {
             if (AntiAliasing == AntiAliasing.EdgeFilter && _multisamplingSteps < MultisamplingSteps)
                 ReadyMultisampling(_multisamplingSteps++);
-            else
+            else if (stage.HasPreloads || _allWarmed)
                 ReadyNextPreload(stage);
+            else
+                WarmNextState();
         }
         stage.HostIsReady =
-            (AntiAliasing == AntiAliasing.Multisample || _multisamplingSteps == MultisamplingSteps)
+            (AntiAliasing == AntiAliasing.Multisample || (_multisamplingSteps == MultisamplingSteps && _allWarmed))
             && !stage.HasPreloads;
     }
 
@@ -179,6 +187,87 @@ public sealed class FrameRenderer
             default:
                 _multisampled.CopyTo(_frame);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Has the device ready one drawing state that a menu may use and the board does not: each way of shading a
+    /// picture, in the frame and in the multisampled picture that a menu with a model is drawn into, and the board's
+    /// models faded, as a menu fades them in. A software renderer compiles its code for a state at the first drawing
+    /// with it, 35 to 95 ms each, which made up most of a menu's first opening on a machine with no shader cache yet.
+    /// One state a frame, since one compile is already as long as a few frames; the drawing is a pixel in the corner,
+    /// which the frame's own drawing covers.
+    /// </summary>
+    private void WarmNextState()
+    {
+        if (_warmed == 0)
+            RecordWarmups();
+        var shapes = _warmups.Commands.Length;
+        if (_warmed < 2 * shapes)
+        {
+            if (_warmed % 2 == 0)
+                BindFinal(_window);
+            else
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+            ref readonly var command = ref _warmups.Commands[_warmed / 2];
+            _player.PlayOne(_warmups, command, _warmups.Views[command.View], DrawList.ScreenScale);
+        }
+        else
+        {
+            if (_warmed == 2 * shapes)
+                FindFadedModels();
+            var faded = _warmed - 2 * shapes;
+            if (faded < _fadedModels.Count)
+            {
+                _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
+                var (command, view) = _fadedModels[faded];
+                _player.PlayOne(_warmups, command, view, DrawList.ScreenScale);
+            }
+            _allWarmed = faded + 1 >= _fadedModels.Count;
+        }
+        _warmed++;
+    }
+
+    /// <summary>
+    /// A rectangle for each way of shading a picture. The renderer's code for a picture differs with whether its sides
+    /// are powers of two, so there is one of each; a glyph sheet is one.
+    /// </summary>
+    private void RecordWarmups()
+    {
+        const int Size = 16;
+        Texture[] pictures =
+        [
+            new(Size, Size, TextureFormat.PremultipliedRgba) { Mipmaps = true },
+            new(Size + 1, Size + 1, TextureFormat.PremultipliedRgba) { Mipmaps = true },
+        ];
+        var glyphs = new Texture(Size, Size, TextureFormat.Alpha);
+        Array.ForEach(pictures, Refresh);
+        Refresh(glyphs);
+        _warmups.Begin(Size, Size);
+        _warmups.PushClip(new Rect(0, 0, 1, 1));
+        foreach (var mode in Enum.GetValues<ShadeMode>())
+        {
+            foreach (var texture in mode == ShadeMode.Text ? [glyphs] : pictures)
+            {
+                var paint = new Paint(texture, mode);
+                _warmups.AddRect(new Rect(0, 0, Size, Size), new Rect(0, 0, 1, 1), new Color32(255, 255, 255), paint);
+            }
+        }
+    }
+
+    /// <summary>One model of each kind of material that the board shows whole, with its tint half faded.</summary>
+    private void FindFadedModels()
+    {
+        var corner = new Vector4(0, 0, 1, 1);
+        foreach (ref readonly var command in _world.Commands)
+        {
+            if (command.Kind != DrawKind.Mesh || command.Material!.IsBlended || command.Tint.A < 1)
+                continue;
+            var features = DrawListPlayer.MeshFeatures(command);
+            if (_fadedModels.Exists(known => DrawListPlayer.MeshFeatures(known.Command) == features))
+                continue;
+            var faded = command with { Clip = corner, Tint = command.Tint.WithAlpha(0.5f) };
+            _fadedModels.Add((faded, _world.Views[command.View]));
         }
     }
 
