@@ -124,20 +124,7 @@ internal sealed unsafe class DeviceTexture(GL gl) : IDisposable
         Bind();
         var alphaOnly = texture.Format == TextureFormat.Alpha;
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* pixels = bytes)
-        {
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8,
-                (uint)texture.Width,
-                (uint)texture.Height,
-                0,
-                alphaOnly ? PixelFormat.Red : PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels
-            );
-        }
+        StoreLevel(texture, 0, texture.Width, texture.Height, bytes);
         if (alphaOnly)
         {
             Set(GLEnum.TextureSwizzleG, GLEnum.Red);
