@@ -23,8 +23,7 @@ public static class Launcher
             using var signals = new StopSignals();
             using var folder = new DataFolder(dataPath);
             log = new LogFile(Path.Combine(folder.FullPath, LogName));
-            using var window = new GameWindow(Startup.Title, height: windowHeight);
-            return Play(window, folder, log, startGame, signals.Token);
+            return Play(folder, log, startGame, windowHeight, signals.Token);
         }
         catch (HostException refusal)
         {
@@ -33,7 +32,7 @@ public static class Launcher
         }
         catch (Exception fault) when (log is not null)
         {
-            // Only the window can fail here; the game's own faults are reported inside Play.
+            // Only the window and the engine's start can fail here; the game's own faults are reported inside Play.
             ReportFatal(log, fault);
             return 1;
         }
@@ -52,21 +51,37 @@ public static class Launcher
         ProfileOptimization.StartProfile(JitProfileName);
     }
 
-    private static int Play(GameWindow window, DataFolder folder, LogFile log, Action startGame, CancellationToken stop)
+    private static int Play(DataFolder folder, LogFile log, Action startGame, int? windowHeight, CancellationToken stop)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, fault) => ReportFatal(log, fault.ExceptionObject);
+        var options = new RuntimeOptions
+        {
+            DataFolder = folder.FullPath,
+            Version = Startup.Version,
+            LogSink = log.Write,
+            OpenUrl = Browser.Open,
+        };
+        GameWindow? window = null;
         try
         {
-            var options = new RuntimeOptions
-            {
-                DataFolder = folder.FullPath,
-                Version = Startup.Version,
-                LogSink = log.Write,
-                OpenUrl = Browser.Open,
-            };
             using var runtime = new Runtime(options);
-            Log.Info($"{Startup.Title} {Startup.Version} started.");
             Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
+            using (GameContent.AssembleAhead())
+                window = new GameWindow(Startup.Title, height: windowHeight);
+            return Play(window, runtime, log, startGame, stop);
+        }
+        finally
+        {
+            // Only after the run, whose teardown may still release what it made in the window's context.
+            window?.Dispose();
+        }
+    }
+
+    private static int Play(GameWindow window, Runtime runtime, LogFile log, Action startGame, CancellationToken stop)
+    {
+        try
+        {
+            Log.Info($"{Startup.Title} {Startup.Version} started.");
             using var notifications = new DesktopNotifications(Startup.Title);
             Services.Provide<INotificationService>(notifications);
             new GameLoop(window, runtime).Run(startGame, stop);

@@ -100,5 +100,10 @@ public sealed class Runtime : IDisposable
             SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
-    internal void AtEnd(Action action) => _endActions.Add(action);
+    // Per-run state can be first made on a worker that readies content ahead of the main thread.
+    internal void AtEnd(Action action)
+    {
+        lock (_endActions)
+            _endActions.Add(action);
+    }
 }

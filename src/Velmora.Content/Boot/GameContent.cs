@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantor.Velmora.Content;
 
 /// <summary>Everything that the features have registered for this run.</summary>
@@ -11,7 +13,11 @@ public sealed class GameContent
             .OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
 
+    // Deep enough for the recursion of template building, which the main thread's stack has always carried.
+    private const int AheadStackBytes = 16 << 20;
+
     private static readonly PerRun<GameContent> Instance = new(() => new GameContent());
+    private static readonly PerRun<Ahead?> Assembling = new(() => null);
 
     private readonly List<ContextSingletonConfiguration> _configurations = [];
     private readonly List<AssetLink<SceneObject>> _extensions = [];
@@ -25,8 +31,15 @@ public sealed class GameContent
         AddExtension<ContextSingletonConfigurationInjector>(injector => injector.configurations = [.. _configurations]);
     }
 
-    /// <summary>The content of this run, assembled on first use.</summary>
-    public static GameContent Current => Instance.Value.Assemble();
+    /// <summary>The content of this run, assembled on first use or taken from <see cref="AssembleAhead"/>.</summary>
+    public static GameContent Current
+    {
+        get
+        {
+            Assembling.Value?.Finish();
+            return Instance.Value.Assemble();
+        }
+    }
 
     public GameConfiguration Game { get; }
 
@@ -87,6 +100,21 @@ public sealed class GameContent
         where TBehaviour : TileBehaviour, new() =>
         Tiles.Add(new TileKind(name, color) { Prop = prop, AddBehaviour = owner => owner.Add(configure) });
 
+    /// <summary>
+    /// Starts assembling this run's content on a worker thread, for <see cref="Current"/> to wait for and take. The
+    /// launcher calls it before it opens the window, which keeps the main thread in the window's and GL's libraries
+    /// for about 170 ms, while the content took the main thread 400 ms after it. Until the content is taken, the main
+    /// thread must leave the run's state alone. A fault is thrown where the content is taken. Disposing waits for the
+    /// worker, so that a start that fails leaves nothing running into the next run.
+    /// </summary>
+    public static IDisposable AssembleAhead()
+    {
+        var ahead = new Ahead();
+        Assembling.Value = ahead;
+        ahead.Start();
+        return ahead;
+    }
+
     private GameContent Assemble()
     {
         if (_assembled)
@@ -100,5 +128,35 @@ public sealed class GameContent
         features.ForEach(feature => feature.Register(this));
         features.ForEach(feature => feature.Complete(this));
         return this;
+    }
+
+    private sealed class Ahead : IDisposable
+    {
+        private readonly Thread _worker;
+        private ExceptionDispatchInfo? _fault;
+
+        public Ahead() => _worker = new Thread(Run, AheadStackBytes) { IsBackground = true, Name = "Content assembly" };
+
+        public void Start() => _worker.Start();
+
+        public void Finish()
+        {
+            _worker.Join();
+            _fault?.Throw();
+        }
+
+        public void Dispose() => _worker.Join();
+
+        private void Run()
+        {
+            try
+            {
+                _ = Instance.Value.Assemble();
+            }
+            catch (Exception fault)
+            {
+                _fault = ExceptionDispatchInfo.Capture(fault);
+            }
+        }
     }
 }
