@@ -12,6 +12,7 @@ internal sealed class MenuBench(GameWindow window)
     private const int World = 2;
     private const int Worst = 8;
     private const float StopSeconds = 3;
+    private const float WayBackSeconds = 10;
     private const float PreparationLimitSeconds = 60;
     private const int HostReadyingFrames = 600;
     private const int PreparationRounds = 3;
@@ -31,6 +32,7 @@ internal sealed class MenuBench(GameWindow window)
     private bool _drawn;
     private TimeSpan _preparing;
     private int _hostSteps;
+    private int _games;
 
     public double WorstFirstOpening()
     {
@@ -45,7 +47,9 @@ internal sealed class MenuBench(GameWindow window)
         _game!.Dispose();
 
         var worst = _watch.Longest.OrderByDescending(menu => menu.Value).Take(Worst).ToList();
-        BenchCommand.Note($"{played} menus opened in play, {_watch.Longest.Count - played} more from their templates");
+        BenchCommand.Note(
+            $"{played} menus opened in play in {_games} games, {_watch.Longest.Count - played} more from their templates"
+        );
         BenchCommand.Note(
             $"{_preparingFrames} idle frames and {_hostSteps} steps of the host, {_preparing.TotalSeconds:0.0} s, prepared them beforehand"
         );
@@ -64,13 +68,14 @@ internal sealed class MenuBench(GameWindow window)
                 .Where(template => template != menus.mainMenuReference.menuRes),
         ];
 
-    /// <summary>A game whose board is idle: the last one, unless that was left in a menu.</summary>
+    /// <summary>A game whose board is idle: the last one, unless no way led out of where it was left.</summary>
     private GameDriver Idle()
     {
         if (_game is { IsIdle: true })
             return _game;
         _game?.Dispose();
         _game = window.NewGame().BootToBoard();
+        _games++;
         _game.GoToWorld(World);
         _game.Grant(gold: 1000, gems: 1000, tokens: 100);
         AwaitPreparation(_game);
@@ -130,6 +135,7 @@ internal sealed class MenuBench(GameWindow window)
             {
                 visit(game);
                 game.Run(StopSeconds);
+                game.TryReturnToBoard(WayBackSeconds);
             }
         );
     }
@@ -148,13 +154,23 @@ internal sealed class MenuBench(GameWindow window)
             {
                 game.Roll(2);
                 game.TryRunUntil(() => stopped, StopSeconds);
-                game.TryRunUntil(() => game.IsIdle, StopSeconds);
+                game.TryRunUntil(() => game.IsIdle || (!_watch.IsTiming && IsMenuOpen(game)), StopSeconds);
+                game.TryReturnToBoard(WayBackSeconds);
             }
         );
     }
 
+    /// <summary>Whether a menu has finished opening over the board, such as the one that a square brings up.</summary>
+    private static bool IsMenuOpen(GameDriver game) =>
+        Scene
+            .FindAll<BaseMenu>()
+            .Exists(menu => menu != game.Board.MainMenu && menu.CurrentState == BaseMenu.State.Open);
+
     private void OpenUnlessMet(AssetLink template)
     {
+        // The board built every menu's template while it prepared them, so naming one builds nothing.
+        if (_watch.Longest.ContainsKey(((BaseMenu)template.UntypedValue).Name))
+            return;
         var game = Idle();
         BaseMenu? menu = null;
         _watch.During(
@@ -169,10 +185,7 @@ internal sealed class MenuBench(GameWindow window)
 
         void Open()
         {
-            var source = (BaseMenu)template.UntypedValue;
-            if (_watch.Longest.ContainsKey(source.Name))
-                return;
-            menu = source.Instantiate();
+            menu = ((BaseMenu)template.UntypedValue).Instantiate();
             game.Context.MenuManager.EnsureRegistration(menu);
             menu.SetEnabledWithAnimation(true);
         }
