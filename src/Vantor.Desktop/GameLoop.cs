@@ -18,6 +18,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
     {
         using var sound = SoundDevice.Open();
         FitScreen();
+        window.DrawAhead();
         startGame();
 
         var timer = new LapTimer();

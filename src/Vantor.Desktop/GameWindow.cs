@@ -12,6 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.92f;
 
     private readonly SDL_GLContextState* _context;
+    private Thread? _drawingAhead;
 
     /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
     public GameWindow(string title, bool hidden = false, int? height = null)
@@ -65,9 +66,26 @@ public sealed unsafe class GameWindow : IDisposable
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
+    /// <summary>
+    /// Lends the GL context to a worker thread until the first frame is drawn, to ready the drawing states that the
+    /// first frames use while the main thread builds the game; see <see cref="FrameRenderer.DrawAhead"/>. Nothing on
+    /// the main thread may draw until <see cref="Present"/> takes the context back.
+    /// </summary>
+    public void DrawAhead()
+    {
+        Renderer.RecordAhead();
+        var box = Picture;
+        Letterbox? window = box.Width == Screen.Width && box.Height == Screen.Height ? box : null;
+        if (!SDL_GL_MakeCurrent(Handle, null))
+            return;
+        _drawingAhead = new Thread(() => DrawAhead(window)) { IsBackground = true, Name = "Drawing ahead" };
+        _drawingAhead.Start();
+    }
+
     /// <summary>Draws the stage and shows it.</summary>
     public void Present()
     {
+        TakeBackContext();
         int width,
             height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
@@ -79,12 +97,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows an empty frame, for which no engine is needed.</summary>
     public void PresentBlank()
     {
+        TakeBackContext();
         Renderer.ClearWindow();
         SDL_GL_SwapWindow(Handle);
     }
 
     public void Dispose()
     {
+        StopDrawingAhead();
         if (_context is not null)
             SDL_GL_DestroyContext(_context);
         if (Handle is not null)
@@ -97,6 +117,42 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var (box, pixel) = (Picture, new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
         return new Vector2(pixel.X - box.X, box.Y + box.Height - pixel.Y);
+    }
+
+    private void DrawAhead(Letterbox? window)
+    {
+        if (!SDL_GL_MakeCurrent(Handle, _context))
+            return;
+        try
+        {
+            Renderer.DrawAhead(window);
+        }
+        catch (Exception)
+        {
+            // Whatever failed here is met again, and reported, when the main thread draws in that state.
+        }
+        finally
+        {
+            SDL_GL_MakeCurrent(Handle, null);
+        }
+    }
+
+    private void TakeBackContext()
+    {
+        if (!StopDrawingAhead())
+            return;
+        if (!SDL_GL_MakeCurrent(Handle, _context))
+            throw new HostException($"The window's OpenGL context could not be made current ({SDL_GetError()}).");
+    }
+
+    private bool StopDrawingAhead()
+    {
+        if (_drawingAhead is null)
+            return false;
+        Renderer.StopAhead();
+        _drawingAhead.Join();
+        _drawingAhead = null;
+        return true;
     }
 
     // With no display SDL falls back on a driver that shows nothing, which only serves a hidden window.

@@ -6,7 +6,7 @@ using Texture = Vantor.Engine.Texture;
 namespace Vantor.Desktop;
 
 /// <summary>Draws the running engine's stage. Its resources go with the window's GL context.</summary>
-public sealed class FrameRenderer
+public sealed partial class FrameRenderer
 {
     private const int Samples = 4;
     private const int FramesBetweenSweeps = 300;

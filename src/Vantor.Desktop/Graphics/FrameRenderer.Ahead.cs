@@ -1,0 +1,118 @@
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+public sealed partial class FrameRenderer
+{
+    private const int AheadSize = 16;
+
+    private readonly DrawList _ahead = new();
+    private readonly List<(DrawCommand Command, Target Into)> _aheadSteps = [];
+    private volatile bool _stopAhead;
+
+    private enum Target
+    {
+        World,
+        Frame,
+    }
+
+    /// <summary>
+    /// Records, on the main thread, a drawing in each state that the first frames of a start use, in the order that
+    /// they first need them: the title screen's shapes, pictures and text, then the board's figures and the main
+    /// screen's greyed icons, then pictures in the world. See <see cref="DrawAhead"/>.
+    /// </summary>
+    internal void RecordAhead()
+    {
+        Texture flat = new(AheadSize, AheadSize, TextureFormat.PremultipliedRgba) { Mipmaps = true };
+        Texture uneven = new(AheadSize + 1, AheadSize + 1, TextureFormat.PremultipliedRgba) { Mipmaps = true };
+        var glyphs = new Texture(AheadSize, AheadSize, TextureFormat.Alpha);
+        _ahead.Begin(AheadSize, AheadSize);
+        _ahead.PushClip(new Rect(0, 0, 1, 1));
+        AddShapes(Target.World, null, ShadeMode.Plain);
+        AddShapes(Target.Frame, null, ShadeMode.Plain);
+        AddShapes(Target.Frame, uneven, ShadeMode.Plain);
+        AddShapes(Target.Frame, glyphs, ShadeMode.Text);
+
+        var triangle = new Mesh
+        {
+            Positions = [new(0, 0, 1), new(1, 0, 1), new(0, 1, 1)],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Indices = [0, 1, 2],
+        };
+        AddMesh(triangle, new Material { Gloss = 0.5f });
+        AddMesh(triangle, new Material());
+        AddMesh(triangle, new Material { Lit = false });
+        AddMesh(triangle, new Material { Lit = false, Transparent = true });
+
+        AddShapes(Target.Frame, uneven, ShadeMode.Grey);
+        AddShapes(Target.World, uneven, ShadeMode.Plain, depthTest: true);
+        AddShapes(Target.Frame, flat, ShadeMode.Plain);
+        AddShapes(Target.Frame, flat, ShadeMode.Grey);
+        AddShapes(Target.World, flat, ShadeMode.Plain, depthTest: true);
+        AddShapes(Target.World, glyphs, ShadeMode.Text, depthTest: true);
+    }
+
+    /// <summary>
+    /// Draws what <see cref="RecordAhead"/> recorded, a pixel each, on a thread that holds the GL context while the
+    /// main thread starts the game, until <see cref="StopAhead"/> asks it to let go. A software renderer compiles
+    /// its code for a state at the first drawing in it, 35 to 100 ms each where it has no shader cache, and the first
+    /// frames met ten such states on the main thread. The picture that the frame draws first is made at the screen's
+    /// size, as that frame would make it; each frame covers the whole window, so these pixels never show.
+    /// </summary>
+    internal void DrawAhead(Letterbox? window)
+    {
+        _unfiltered.Bind(Screen.Width, Screen.Height);
+        if (!_stopAhead)
+        {
+            BindFinal(window);
+            FilterEdges();
+        }
+        foreach (var (command, into) in _aheadSteps)
+        {
+            if (_stopAhead)
+                break;
+            if (into == Target.World)
+                _unfiltered.Bind(Screen.Width, Screen.Height);
+            else
+                BindFinal(window);
+            if (command.Texture is { } texture && _textures[texture].Version != texture.Version)
+                Refresh(texture);
+            _player.PlayOne(_ahead, command, _ahead.Views[command.View], DrawList.ScreenScale);
+        }
+        _gl.Finish();
+    }
+
+    /// <summary>Asks the thread in <see cref="DrawAhead"/> to stop after the drawing it is in.</summary>
+    internal void StopAhead() => _stopAhead = true;
+
+    private void AddShapes(Target into, Texture? texture, ShadeMode mode, bool depthTest = false)
+    {
+        _ahead.AddRect(
+            new Rect(0, 0, AheadSize, AheadSize),
+            new Rect(0, 0, 1, 1),
+            new Color32(255, 255, 255),
+            new Paint(texture, mode)
+        );
+        var command = _ahead.Commands[^1] with { DepthTest = depthTest };
+        _aheadSteps.Add((command, into));
+    }
+
+    private void AddMesh(Mesh mesh, Material material)
+    {
+        var command = new DrawCommand
+        {
+            Kind = DrawKind.Mesh,
+            View = 0,
+            Clip = new Vector4(0, 0, 1, 1),
+            DepthTest = true,
+            Start = 0,
+            Count = mesh.Indices.Length,
+            Mesh = mesh,
+            Material = material,
+            Transform = Matrix4x4.Identity,
+            Tint = Color.White,
+            Emission = Color.Black,
+        };
+        _aheadSteps.Add((command, Target.World));
+    }
+}
