@@ -12,7 +12,7 @@ internal sealed class MenuBench(GameWindow window)
     private const int World = 2;
     private const int Worst = 8;
     private const float StopSeconds = 3;
-    private const float WayBackSeconds = 10;
+    private const float WayBackSeconds = 25;
     private const float PreparationLimitSeconds = 60;
     private const int HostReadyingFrames = 600;
     private const int PreparationRounds = 3;
@@ -38,7 +38,8 @@ internal sealed class MenuBench(GameWindow window)
     {
         foreach (string[] route in Routes)
             Visit(game => Array.ForEach(route, button => TapAndWait(game, button)));
-        Visit(game => game.FillDoubleDiceCharge());
+        // A plinko game takes long to play out, and its turn then walks on to a square: what comes next needs a new game.
+        Visit(game => game.FillDoubleDiceCharge(), leave: false);
         foreach (string kind in GameContent.Current.Tiles.Kinds.Select(kind => kind.Name).ToArray())
             StopOn(kind);
         int played = _watch.Longest.Count;
@@ -126,7 +127,7 @@ internal sealed class MenuBench(GameWindow window)
         game.RunUntil(() => !_watch.IsTiming);
     }
 
-    private void Visit(Action<GameDriver> visit)
+    private void Visit(Action<GameDriver> visit, bool leave = true)
     {
         var game = Idle();
         _watch.During(
@@ -135,7 +136,8 @@ internal sealed class MenuBench(GameWindow window)
             {
                 visit(game);
                 game.Run(StopSeconds);
-                game.TryReturnToBoard(WayBackSeconds);
+                if (leave)
+                    game.TryReturnToBoard(WayBackSeconds);
             }
         );
     }
