@@ -16,6 +16,12 @@ public static class Launcher
     {
         RecordJitProfile();
         Warmup.Begin();
+        CopyPlan.PrepareAhead(
+            typeof(Component).Assembly,
+            typeof(BaseMenu).Assembly,
+            typeof(GameComponent).Assembly,
+            typeof(GameBoot).Assembly
+        );
         Table.ReadAhead();
         LogFile? log = null;
         try

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,8 +10,9 @@ public sealed class CopyPlan
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, CopyPlan> Plans = [];
-    private static readonly Dictionary<Type, bool> FlatTypes = [];
+    // Read by every copy on the main thread, and filled ahead by a worker at start-up.
+    private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = new();
+    private static readonly ConcurrentDictionary<Type, bool> FlatTypes = new();
 
     private CopyPlan(Type type)
     {
@@ -36,12 +38,83 @@ public sealed class CopyPlan
     internal bool IsShared { get; }
     internal bool IsConstructible { get; }
 
-    public static CopyPlan For(Type type) => Plans.TryGetValue(type, out var plan) ? plan : Plans[type] = new(type);
+    public static CopyPlan For(Type type) =>
+        Plans.TryGetValue(type, out var plan) ? plan : Plans.GetOrAdd(type, static type => new(type));
+
+    /// <summary>
+    /// Works out on a worker thread the plans of the components and data assets in these assemblies, and of what
+    /// their stored fields can hold, which the first copies would otherwise work out on the main thread: reading the
+    /// fields' attributes took the start about 30 ms there, in small pieces at each new kind of component. A plan
+    /// that the main thread needs before the worker reaches it is worked out there as before.
+    /// </summary>
+    public static void PrepareAhead(params Assembly[] assemblies) =>
+        ThreadPool.QueueUserWorkItem(static assemblies => PrepareAll(assemblies), assemblies, preferLocal: false);
 
     // Arrays ask this of their element type at each copy, and working it out reads attributes.
     /// <summary>Whether assigning a value of this declared type is already a full copy.</summary>
     internal static bool IsFlat(Type type) =>
-        FlatTypes.TryGetValue(type, out bool flat) ? flat : FlatTypes[type] = FindIfFlat(type);
+        FlatTypes.TryGetValue(type, out bool flat) ? flat : FlatTypes.GetOrAdd(type, static type => FindIfFlat(type));
+
+    private static void PrepareAll(Assembly[] assemblies)
+    {
+        var seen = new HashSet<Type>();
+        var waiting = new Stack<Type>(assemblies.SelectMany(TypesIn).Where(IsCopiedObject).Reverse());
+        while (waiting.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            try
+            {
+                foreach (var field in For(type).DeepFields)
+                    Reachable(field.FieldType, waiting);
+            }
+            catch (Exception)
+            {
+                // Met again, and reported, by the copy that needs the plan.
+            }
+        }
+    }
+
+    private static Type[] TypesIn(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+        catch (Exception)
+        {
+            return [];
+        }
+    }
+
+    private static bool IsCopiedObject(Type type) => type.IsAssignableTo(typeof(EngineObject)) && IsConcrete(type);
+
+    private static bool IsConcrete(Type type) =>
+        !type.IsAbstract && !type.IsInterface && !type.ContainsGenericParameters && !type.IsPointer;
+
+    // The declared type of a field, and the element and argument types of the arrays and collections it names.
+    private static void Reachable(Type type, Stack<Type> waiting)
+    {
+        if (type.IsArray)
+        {
+            IsFlat(type.GetElementType()!);
+            Reachable(type.GetElementType()!, waiting);
+            if (!type.ContainsGenericParameters)
+                waiting.Push(type);
+            return;
+        }
+        if (type.IsGenericType)
+        {
+            foreach (var argument in type.GetGenericArguments())
+                Reachable(argument, waiting);
+        }
+        if (IsConcrete(type))
+            waiting.Push(type);
+    }
 
     private static bool FindIfFlat(Type type) =>
         type.IsPrimitive
