@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vantor.Velmora;
 
 /// <summary>A ring of the latest stops, enumerated newest first.</summary>
-public sealed class DiceHistory : IEnumerable<DiceOutCome>
+public sealed partial class DiceHistory : IEnumerable<DiceOutCome>
 {
     private readonly DiceOutCome[] _history;
     private int _index = -1;
@@ -41,14 +42,14 @@ public sealed class DiceHistory : IEnumerable<DiceOutCome>
             _history,
             stop => new SavedStop(stop.TileIdentifiers, stop.unlocked, stop.cycleCount)
         );
-        return JsonSerializer.Serialize(new Saved(slots, _index, Count));
+        return JsonSerializer.Serialize(new Saved(slots, _index, Count), SavedJson.Default.Saved);
     }
 
     /// <exception cref="JsonException">The text is not a saved history.</exception>
     public static DiceHistory FromJson(string json)
     {
         if (
-            JsonSerializer.Deserialize<Saved>(json) is not { history: { Length: > 0 } slots } saved
+            JsonSerializer.Deserialize(json, SavedJson.Default.Saved) is not { history: { Length: > 0 } slots } saved
             || saved.count < 0
             || saved.count > slots.Length
             || saved.index < -1
@@ -71,4 +72,8 @@ public sealed class DiceHistory : IEnumerable<DiceOutCome>
     private sealed record Saved(SavedStop[]? history, int index, int count);
 
     private readonly record struct SavedStop(string[]? TileIdentifiers, bool unlocked, int cycleCount);
+
+    // Made at build time: working out the records' shapes by reflection took the start's first board frame 15 ms.
+    [JsonSerializable(typeof(Saved))]
+    private sealed partial class SavedJson : JsonSerializerContext;
 }
