@@ -8,6 +8,8 @@ public sealed partial class FrameRenderer
 
     private readonly DrawList _ahead = new();
     private readonly List<(DrawCommand Command, Target Into)> _aheadSteps = [];
+    private Vector2Int _aheadSize;
+    private float _aheadScale;
     private volatile bool _stopAhead;
 
     private enum Target
@@ -23,6 +25,8 @@ public sealed partial class FrameRenderer
     /// </summary>
     internal void RecordAhead()
     {
+        // The screen belongs to the run, which only the main thread may read.
+        (_aheadSize, _aheadScale) = (new Vector2Int(Screen.Width, Screen.Height), DrawList.ScreenScale);
         Texture flat = new(AheadSize, AheadSize, TextureFormat.PremultipliedRgba) { Mipmaps = true };
         Texture uneven = new(AheadSize + 1, AheadSize + 1, TextureFormat.PremultipliedRgba) { Mipmaps = true };
         var glyphs = new Texture(AheadSize, AheadSize, TextureFormat.Alpha);
@@ -61,7 +65,7 @@ public sealed partial class FrameRenderer
     /// </summary>
     internal void DrawAhead(Letterbox? window)
     {
-        _unfiltered.Bind(Screen.Width, Screen.Height);
+        _unfiltered.Bind(_aheadSize.X, _aheadSize.Y);
         if (!_stopAhead)
         {
             BindFinal(window);
@@ -72,12 +76,12 @@ public sealed partial class FrameRenderer
             if (_stopAhead)
                 break;
             if (into == Target.World)
-                _unfiltered.Bind(Screen.Width, Screen.Height);
+                _unfiltered.Bind(_aheadSize.X, _aheadSize.Y);
             else
                 BindFinal(window);
             if (command.Texture is { } texture && _textures[texture].Version != texture.Version)
                 Refresh(texture);
-            _player.PlayOne(_ahead, command, _ahead.Views[command.View], DrawList.ScreenScale);
+            _player.PlayOne(_ahead, command, _ahead.Views[command.View], _aheadScale);
         }
         _gl.Finish();
     }
