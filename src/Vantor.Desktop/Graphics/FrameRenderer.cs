@@ -10,7 +10,7 @@ public sealed partial class FrameRenderer
 {
     private const int Samples = 4;
     private const int FramesBetweenSweeps = 300;
-    private const int MultisamplingSteps = 5;
+    private const int MultisamplingSteps = 6;
     private static readonly TimeSpan PreloadShare = TimeSpan.FromMilliseconds(3);
 
     private readonly GL _gl;
@@ -184,8 +184,13 @@ public sealed partial class FrameRenderer
                 _multisampled.Bind(_unfiltered.Width, _unfiltered.Height);
                 _player.Play(_world, DrawList.ScreenScale);
                 break;
-            default:
+            case 4:
                 _multisampled.CopyTo(_frame);
+                break;
+            default:
+                // The window's picture has a format of its own, so copying into it readies a copy of its own too.
+                if (_window is { } box)
+                    _multisampled.CopyTo(0, box.X, box.Y);
                 break;
         }
     }
