@@ -148,21 +148,43 @@ public sealed class MenuPreparation
     }
 
     /// <summary>
-    /// How much larger than its natural size an image of a fixed size shows its sprite, on the axis that it stretches
-    /// least and with the scale of the template around it, as a drawing measures it. Painting larger than a drawing asks
-    /// would show the picture otherwise than it would have been, so a sliced sprite, whose pieces stretch each their own
-    /// way, and an image whose size follows its parent's are painted at their natural size, which drawings only raise.
+    /// How much larger than its natural size an image shows its sprite, on the axis that it stretches least and with the
+    /// scale of the template around it, as a drawing measures it. Painting larger than a drawing asks would show the
+    /// picture otherwise than it would have been, so a sliced sprite, whose pieces stretch each their own way, and an
+    /// image whose size a layout decides are painted at their natural size, which drawings only raise.
     /// </summary>
     private static float Enlargement(Image image)
     {
-        if (image.Transform is not RectNode { AnchorMin: var min, AnchorMax: var max, Size: var size } node)
+        if (image.Transform is not RectNode node || !image.Sprite!.Border.IsEmpty)
             return 1;
-        if (min != max || !image.Sprite!.Border.IsEmpty)
+        if (SizeOnScreen(node) is not { } size)
             return 1;
         var enlargement = MathF.Min(size.X / image.Sprite.Size.X, size.Y / image.Sprite.Size.Y);
         for (Transform? around = node; around is not null; around = around.Parent)
             enlargement *= MathF.Min(MathF.Abs(around.LocalScale.X), MathF.Abs(around.LocalScale.Y));
         return enlargement;
+    }
+
+    /// <summary>
+    /// The size that a node of a template will have once its copy is shown: its own where it is fixed, else worked out
+    /// from the screen canvas at the template's root, as the copy's layout will. A fight's full-screen vignette is
+    /// painted at eight times its natural size, which took 96 ms in the fight's first drawing. Unknown where a layout
+    /// decides the size of the node or of one it depends on.
+    /// </summary>
+    private static Vector2? SizeOnScreen(RectNode node, bool isAround = false)
+    {
+        if (node.Parent is null && node.Get<Canvas>() is { } canvas)
+            return canvas.PixelSize / canvas.ScaleFactor;
+        bool isFixed = node.AnchorMin == node.AnchorMax;
+        if (isFixed && !isAround)
+            return node.Size;
+        if (node.Get<ContentFitter>() is not null || node.Parent?.Get<LayoutGroup>() is not null)
+            return null;
+        if (isFixed)
+            return node.Size;
+        if (node.Parent is not RectNode parent || SizeOnScreen(parent, isAround: true) is not { } parentSize)
+            return null;
+        return parentSize * (node.AnchorMax - node.AnchorMin) + node.SizeDelta;
     }
 
     private static void Preload(PortraitTexture portrait, float enlargement)
