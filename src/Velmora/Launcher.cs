@@ -72,9 +72,11 @@ public static class Launcher
         {
             using var runtime = new Runtime(options);
             Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
-            using (GameContent.AssembleAhead())
-                window = new GameWindow(Startup.Title, height: windowHeight);
-            return Play(window, runtime, log, startGame, stop);
+            using var content = GameContent.AssembleAhead();
+            window = new GameWindow(Startup.Title, height: windowHeight);
+            // What the loop does before it starts the game, such as opening the sound device, touches no state of the
+            // run, so it goes on beside the worker too.
+            return Play(window, runtime, log, () => StartWith(content, startGame), stop);
         }
         finally
         {
@@ -99,6 +101,12 @@ public static class Launcher
             ReportFatal(log, fault);
             return 1;
         }
+    }
+
+    private static void StartWith(GameContent.Ahead content, Action startGame)
+    {
+        content.Wait();
+        startGame();
     }
 
     private static void ReportFatal(LogFile log, object fault)

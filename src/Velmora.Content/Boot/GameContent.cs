@@ -5,13 +5,9 @@ namespace Vantor.Velmora.Content;
 /// <summary>Everything that the features have registered for this run.</summary>
 public sealed class GameContent
 {
-    private static readonly Type[] FeatureTypes =
-    [
-        .. typeof(Feature)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
-            .OrderBy(type => type.Name, StringComparer.Ordinal),
-    ];
+    // Found once, on first assembly: looking through every type of the assembly took 25 ms, which a start pays on the
+    // worker that assembles ahead rather than on the main thread that starts it.
+    private static Type[]? _featureTypes;
 
     // Deep enough for the recursion of template building, which the main thread's stack has always carried.
     private const int AheadStackBytes = 16 << 20;
@@ -36,7 +32,7 @@ public sealed class GameContent
     {
         get
         {
-            Assembling.Value?.Finish();
+            Assembling.Value?.Wait();
             return Instance.Value.Assemble();
         }
     }
@@ -101,13 +97,12 @@ public sealed class GameContent
         Tiles.Add(new TileKind(name, color) { Prop = prop, AddBehaviour = owner => owner.Add(configure) });
 
     /// <summary>
-    /// Starts assembling this run's content on a worker thread, for <see cref="Current"/> to wait for and take. The
-    /// launcher calls it before it opens the window, which keeps the main thread in the window's and GL's libraries
-    /// for about 170 ms, while the content took the main thread 400 ms after it. Until the content is taken, the main
-    /// thread must leave the run's state alone. A fault is thrown where the content is taken. Disposing waits for the
-    /// worker, so that a start that fails leaves nothing running into the next run.
+    /// Starts assembling this run's content on a worker thread, for <see cref="Current"/> to take. The launcher calls
+    /// it before it opens the window, which keeps the main thread in the window's and GL's libraries for about 170 ms,
+    /// while the content took the main thread 400 ms after it. Until <see cref="Ahead.Wait"/> returns, the main thread
+    /// must leave the run's state alone.
     /// </summary>
-    public static IDisposable AssembleAhead()
+    public static Ahead AssembleAhead()
     {
         var ahead = new Ahead();
         Assembling.Value = ahead;
@@ -121,7 +116,14 @@ public sealed class GameContent
             return this;
 
         _assembled = true;
-        var features = FeatureTypes
+        _featureTypes ??=
+        [
+            .. typeof(Feature)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+                .OrderBy(type => type.Name, StringComparer.Ordinal),
+        ];
+        var features = _featureTypes
             .Select(type => (Feature)Activator.CreateInstance(type)!)
             .OrderBy(feature => feature.Order)
             .ToList();
@@ -130,22 +132,26 @@ public sealed class GameContent
         return this;
     }
 
-    private sealed class Ahead : IDisposable
+    /// <summary>The content of a run as a worker assembles it. Disposing waits for the worker, so that a start that
+    /// fails leaves nothing running into the next run.</summary>
+    public sealed class Ahead : IDisposable
     {
         private readonly Thread _worker;
         private ExceptionDispatchInfo? _fault;
 
-        public Ahead() => _worker = new Thread(Run, AheadStackBytes) { IsBackground = true, Name = "Content assembly" };
+        internal Ahead() =>
+            _worker = new Thread(Run, AheadStackBytes) { IsBackground = true, Name = "Content assembly" };
 
-        public void Start() => _worker.Start();
-
-        public void Finish()
+        /// <summary>Waits until the content is assembled, and throws what stopped the worker.</summary>
+        public void Wait()
         {
             _worker.Join();
             _fault?.Throw();
         }
 
         public void Dispose() => _worker.Join();
+
+        internal void Start() => _worker.Start();
 
         private void Run()
         {
