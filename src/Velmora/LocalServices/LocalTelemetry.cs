@@ -35,6 +35,7 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
         Services.GetOrProvide<IPublisherEventSink>(() => local);
         Services.GetOrProvide<IAttributionClient>(() => local);
         Services.GetOrProvide<IAppEventClient>(() => local);
+        ThreadPool.QueueUserWorkItem(static _ => ReadyFormat());
     }
 
     public void Initialize() => IsInitializationRequested = true;
@@ -88,6 +89,31 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
 
     public void LogAppEvent(AppEvent appEvent, IReadOnlyDictionary<string, object> parameters) =>
         Write("social", appEvent.ToString(), parameters);
+
+    /// <summary>
+    /// Writes a line like the first one of a start, to nowhere, on a worker: working out how to write the lines took
+    /// the main thread 10 ms in the start's first board frame, where the game writes its first.
+    /// </summary>
+    private static void ReadyFormat()
+    {
+        try
+        {
+            _ = JsonSerializer.Serialize(
+                new
+                {
+                    time = DateTimeOffset.UnixEpoch,
+                    service = "",
+                    kind = "",
+                    data = (object)new { name = "", value = (float?)1 },
+                },
+                Format
+            );
+        }
+        catch (Exception)
+        {
+            // Met again, and logged, by the first line that the game writes.
+        }
+    }
 
     private static bool IsListed(string setting, string name) =>
         Settings.Get(setting) is not { Length: > 0 } list
