@@ -16,9 +16,9 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
     /// <summary>Starts the game and plays until it, the window or the token asks to stop; then delivers quit.</summary>
     public void Run(Action startGame, CancellationToken stop)
     {
-        using var sound = SoundDevice.Open();
         FitScreen();
         window.DrawAhead();
+        using var sound = SoundDevice.Open();
         startGame();
 
         var timer = new LapTimer();
