@@ -94,11 +94,7 @@ public sealed class DigTreasureMenu : PaidPlayMenu
             shovels[i].Color = i < Site.ShovelCount ? Color.White : default;
     }
 
-    private void ShowRarities() =>
-        rarityPanel.Init(
-            Site.Progression.treasures.Select(treasure => treasure.rarity),
-            Site.HiddenTreasures.Select(treasure => treasure.rarity)
-        );
+    private void ShowRarities() => rarityPanel.Init(Site.Progression.treasures, Site.HiddenTreasures);
 
     private void OnCellOpened(Int2 cell, bool missed)
     {
