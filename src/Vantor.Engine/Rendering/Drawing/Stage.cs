@@ -33,7 +33,12 @@ public sealed partial class Stage
     public bool HasPreloads => _preloads.Count > 0;
 
     /// <summary>Asks the host to put a texture on the graphics device in a quiet frame, ahead of its first drawing.</summary>
-    public void Preload(Texture texture) => _preloads.Enqueue(texture);
+    public void Preload(Texture texture)
+    {
+        _preloads.Enqueue(texture);
+        // Until the host takes it, which it may not do before its next drawing.
+        HostIsReady = false;
+    }
 
     public bool TryTakePreload([NotNullWhen(true)] out Texture? texture) => _preloads.TryDequeue(out texture);
 
