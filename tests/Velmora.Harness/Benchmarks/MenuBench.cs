@@ -5,7 +5,9 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// Opens every menu once: by its button or its tile where it has one, and otherwise straight from its template.
-/// The main screen and the greeting first open during start-up, and count towards its time.
+/// The main screen and the greeting first open during start-up, and count towards its time. After each visit and
+/// each stop it makes its way back to the idle board, as a player goes on with the same game, and the watch follows that
+/// way too, since it may open menus; only where no way leads back is a new game started.
 /// </summary>
 internal sealed class MenuBench(GameWindow window)
 {
