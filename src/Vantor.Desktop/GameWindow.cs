@@ -12,7 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.92f;
 
     private readonly SDL_GLContextState* _context;
-    private Thread? _drawingAhead;
+    private AheadDrawing? _ahead;
 
     /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
     public GameWindow(string title, bool hidden = false, int? height = null)
@@ -67,44 +67,48 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
     /// <summary>
-    /// Lends the GL context to a worker thread until the first frame is drawn, to ready the drawing states that the
-    /// first frames use while the main thread builds the game; see <see cref="FrameRenderer.DrawAhead"/>. Nothing on
-    /// the main thread may draw until <see cref="Present"/> takes the context back.
+    /// Has a worker thread draw the states that the first frames use, with the GL context until the first frame and
+    /// whenever the game says it will work a while without drawing; see <see cref="AheadDrawing"/>. Only
+    /// <see cref="Present"/> may draw from now on.
     /// </summary>
     public void DrawAhead()
     {
         Renderer.RecordAhead();
         var box = Picture;
         Letterbox? window = box.Width == Screen.Width && box.Height == Screen.Height ? box : null;
-        if (!SDL_GL_MakeCurrent(Handle, null))
-            return;
-        _drawingAhead = new Thread(() => DrawAhead(window)) { IsBackground = true, Name = "Drawing ahead" };
-        _drawingAhead.Start();
+        _ahead = new AheadDrawing(Renderer, window, Bind);
+        _ahead.Lend();
     }
 
     /// <summary>Draws the stage and shows it.</summary>
     public void Present()
     {
-        TakeBackContext();
+        _ahead?.TakeBack();
         int width,
             height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         var picture = Letterbox.Fit(width, height);
         Renderer.DrawToWindow(picture, fillsWindow: picture.Width == width && picture.Height == height);
         SDL_GL_SwapWindow(Handle);
+        if (_ahead is { IsFinished: true } finished)
+            EndDrawingAhead(finished);
+        else if (_ahead is not null)
+            // Offered once the game has started, for until then the run's state is the content worker's.
+            Stage.Current.LendDevice ??= _ahead.Lend;
     }
 
     /// <summary>Shows an empty frame, for which no engine is needed.</summary>
     public void PresentBlank()
     {
-        TakeBackContext();
+        _ahead?.TakeBack();
         Renderer.ClearWindow();
         SDL_GL_SwapWindow(Handle);
     }
 
     public void Dispose()
     {
-        StopDrawingAhead();
+        if (_ahead is { } ahead)
+            EndDrawingAhead(ahead);
         if (_context is not null)
             SDL_GL_DestroyContext(_context);
         if (Handle is not null)
@@ -119,40 +123,14 @@ public sealed unsafe class GameWindow : IDisposable
         return new Vector2(pixel.X - box.X, box.Y + box.Height - pixel.Y);
     }
 
-    private void DrawAhead(Letterbox? window)
-    {
-        if (!SDL_GL_MakeCurrent(Handle, _context))
-            return;
-        try
-        {
-            Renderer.DrawAhead(window);
-        }
-        catch (Exception)
-        {
-            // Whatever failed here is met again, and reported, when the main thread draws in that state.
-        }
-        finally
-        {
-            SDL_GL_MakeCurrent(Handle, null);
-        }
-    }
+    private bool Bind(bool here) => SDL_GL_MakeCurrent(Handle, here ? _context : null);
 
-    private void TakeBackContext()
+    private void EndDrawingAhead(AheadDrawing ahead)
     {
-        if (!StopDrawingAhead())
-            return;
-        if (!SDL_GL_MakeCurrent(Handle, _context))
-            throw new HostException($"The window's OpenGL context could not be made current ({SDL_GetError()}).");
-    }
-
-    private bool StopDrawingAhead()
-    {
-        if (_drawingAhead is null)
-            return false;
-        Renderer.StopAhead();
-        _drawingAhead.Join();
-        _drawingAhead = null;
-        return true;
+        if (Runtime.Active is not null && Stage.Current.LendDevice == ahead.Lend)
+            Stage.Current.LendDevice = null;
+        ahead.Dispose();
+        _ahead = null;
     }
 
     // With no display SDL falls back on a driver that shows nothing, which only serves a hidden window.

@@ -10,11 +10,13 @@ public sealed partial class FrameRenderer
     private readonly List<(DrawCommand Command, Target Into)> _aheadSteps = [];
     private Vector2Int _aheadSize;
     private float _aheadScale;
+    private int _aheadDrawn;
     private volatile bool _stopAhead;
 
     private enum Target
     {
         World,
+        Filter,
         Frame,
     }
 
@@ -27,12 +29,13 @@ public sealed partial class FrameRenderer
     {
         // The screen belongs to the run, which only the main thread may read.
         (_aheadSize, _aheadScale) = (new Vector2Int(Screen.Width, Screen.Height), DrawList.ScreenScale);
-        Texture flat = new(AheadSize, AheadSize, TextureFormat.PremultipliedRgba) { Mipmaps = true };
+        // Most pictures have a side that is no power of two, for which the renderer compiles code of its own.
         Texture uneven = new(AheadSize + 1, AheadSize + 1, TextureFormat.PremultipliedRgba) { Mipmaps = true };
         var glyphs = new Texture(AheadSize, AheadSize, TextureFormat.Alpha);
         _ahead.Begin(AheadSize, AheadSize);
         _ahead.PushClip(new Rect(0, 0, 1, 1));
         AddShapes(Target.World, null, ShadeMode.Plain);
+        _aheadSteps.Add((default, Target.Filter));
         AddShapes(Target.Frame, null, ShadeMode.Plain);
         AddShapes(Target.Frame, uneven, ShadeMode.Plain);
         AddShapes(Target.Frame, glyphs, ShadeMode.Text);
@@ -50,41 +53,43 @@ public sealed partial class FrameRenderer
 
         AddShapes(Target.Frame, uneven, ShadeMode.Grey);
         AddShapes(Target.World, uneven, ShadeMode.Plain, depthTest: true);
-        AddShapes(Target.Frame, flat, ShadeMode.Plain);
-        AddShapes(Target.Frame, flat, ShadeMode.Grey);
-        AddShapes(Target.World, flat, ShadeMode.Plain, depthTest: true);
-        AddShapes(Target.World, glyphs, ShadeMode.Text, depthTest: true);
     }
 
     /// <summary>
     /// Draws what <see cref="RecordAhead"/> recorded, a pixel each, on a thread that holds the GL context while the
-    /// main thread starts the game, until <see cref="StopAhead"/> asks it to let go. A software renderer compiles
-    /// its code for a state at the first drawing in it, 35 to 100 ms each where it has no shader cache, and the first
-    /// frames met ten such states on the main thread. The picture that the frame draws first is made at the screen's
-    /// size, as that frame would make it; each frame covers the whole window, so these pixels never show.
+    /// main thread has no use for it, until <see cref="StopAhead"/> asks it to let go; the next call goes on from
+    /// there. A software renderer compiles its code for a state at the first drawing in it, 35 to 100 ms each where it
+    /// has no shader cache, and the first frames met ten such states on the main thread. The picture that the world is
+    /// drawn into is made at the screen's size, as the first frame would make it; each frame covers the whole window,
+    /// so these pixels never show.
     /// </summary>
-    internal void DrawAhead(Letterbox? window)
+    /// <returns>Whether every state has been drawn.</returns>
+    internal bool DrawAhead(Letterbox? window)
     {
-        _unfiltered.Bind(_aheadSize.X, _aheadSize.Y);
-        if (!_stopAhead)
+        while (_aheadDrawn < _aheadSteps.Count && !_stopAhead)
         {
-            BindFinal(window);
-            FilterEdges();
-        }
-        foreach (var (command, into) in _aheadSteps)
-        {
-            if (_stopAhead)
-                break;
-            if (into == Target.World)
-                _unfiltered.Bind(_aheadSize.X, _aheadSize.Y);
+            var (command, into) = _aheadSteps[_aheadDrawn++];
+            // Once a frame has made the picture, it keeps the size that the frames give it.
+            if (_unfiltered.Width > 0)
+                _unfiltered.Bind(_unfiltered.Width, _unfiltered.Height);
             else
+                _unfiltered.Bind(_aheadSize.X, _aheadSize.Y);
+            if (into != Target.World)
                 BindFinal(window);
+            if (into == Target.Filter)
+            {
+                FilterEdges();
+                continue;
+            }
             if (command.Texture is { } texture && _textures[texture].Version != texture.Version)
                 Refresh(texture);
             _player.PlayOne(_ahead, command, _ahead.Views[command.View], _aheadScale);
         }
-        _gl.Finish();
+        return _aheadDrawn == _aheadSteps.Count;
     }
+
+    /// <summary>Lets <see cref="DrawAhead"/> go on when it is next called.</summary>
+    internal void ResumeAhead() => _stopAhead = false;
 
     /// <summary>Asks the thread in <see cref="DrawAhead"/> to stop after the drawing it is in.</summary>
     internal void StopAhead() => _stopAhead = true;

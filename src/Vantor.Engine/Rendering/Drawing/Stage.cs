@@ -29,6 +29,15 @@ public sealed partial class Stage
     /// <summary>Whether the host has readied all it would in quiet frames; it says so whenever it draws.</summary>
     public bool HostIsReady { get; set; }
 
+    /// <summary>Given by a host that has work of its own for the graphics device; see <see cref="BeforeLongWork"/>.</summary>
+    public Action? LendDevice { get; set; }
+
+    /// <summary>
+    /// Tells the host that the game is about to work for a while without drawing, as while it builds a board: the host
+    /// may use the graphics device on a thread of its own meanwhile, until it next draws.
+    /// </summary>
+    public void BeforeLongWork() => LendDevice?.Invoke();
+
     /// <summary>Whether textures wait to be put on the graphics device in quiet frames.</summary>
     public bool HasPreloads => _preloads.Count > 0;
 

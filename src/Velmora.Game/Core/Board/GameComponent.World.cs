@@ -51,6 +51,7 @@ public sealed partial class GameComponent
 
         private void OnWorldLoaded(AssetLoad<SceneObject> load)
         {
+            Stage.Current.BeforeLongWork();
             BuildBoard(load.Result ?? throw new InvalidOperationException("Cannot load the world!", load.Error));
             InitializeCharacterPosition();
             UpdateCharacterStats();

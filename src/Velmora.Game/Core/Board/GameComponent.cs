@@ -42,6 +42,8 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
 
         public override void Start(InitArgs initData)
         {
+            // Building the hero, the main screen and the plinko machine draws nothing for a good part of a frame.
+            Stage.Current.BeforeLongWork();
             FetchDependencies(initData);
 
             // Builds the plinko machine now rather than in the middle of a turn.
