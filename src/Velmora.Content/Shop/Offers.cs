@@ -27,6 +27,24 @@ public static class Offers
             extensions = [new StockLimitation { stock = 1 }],
         };
 
+    /// <summary>
+    /// Readies the JSON writer for the remote overrides on a worker thread. Their default JSON is written where the
+    /// game context is made, on the main thread, and the writer's first look at their type took 10 ms there; it keeps
+    /// what it learns for every later use, in any run.
+    /// </summary>
+    internal static void WriteAhead() =>
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                _ = PlainJson.Write(new OfferConfigurations());
+            }
+            catch (Exception)
+            {
+                // Met again, and logged, where the overrides are written.
+            }
+        });
+
     internal static RemoteConfigApplier.OfferConfigApplier RemoteOverrides()
     {
         var applier = new RemoteConfigApplier.OfferConfigApplier
