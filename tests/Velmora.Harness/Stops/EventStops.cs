@@ -57,6 +57,9 @@ internal static class EventStops
         game.PutTile("battle", 6);
         foreach (string card in new[] { "Slime Invasion", "Gold in Chains", "Potion Rain", "Truce" })
             game.TakeCard(card);
+        // The rain picks its squares with the rules' generator, whose state here depends on how many frames the start
+        // took; this seed keeps its knives off the squares that the hero walks to next.
+        Rng.Seed(1);
         GameEventManager.Get(game.Context).StartNewEvent(new KnifeHitRainGameEvent());
         game.Run(3);
         game.Picture("running");
