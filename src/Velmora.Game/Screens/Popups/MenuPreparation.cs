@@ -7,8 +7,9 @@ namespace Vantor.Velmora;
 /// Builds the menus' templates, paints their pictures and synthesises their sounds while the board waits for a roll,
 /// so that a menu's first opening finds them ready; the same goes for what the squares of the world show when they are
 /// stopped on, such as a game's cabinet. It starts once a roll has gone through, which keeps it out of the start-up, and
-/// does a slice in each idle frame; painting and synthesis run on worker threads, and the host puts the pictures and
-/// portraits on the graphics device in those frames too (see <see cref="Stage.IsQuiet"/>).
+/// does a slice in each idle frame; painting, synthesis and compiling the components' generic code (see
+/// <see cref="CodeWarmer"/>) run on worker threads, and the host puts the pictures and portraits on the graphics device
+/// in those frames too (see <see cref="Stage.IsQuiet"/>).
 /// </summary>
 public sealed class MenuPreparation
 {
@@ -24,6 +25,7 @@ public sealed class MenuPreparation
     private readonly Queue<SvgTexture> _pictures = [];
     private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly CodeWarmer _code = new();
     private readonly MenuConfiguration _menus;
     private readonly ItemSet _pets;
     private bool _started;
@@ -40,7 +42,12 @@ public sealed class MenuPreparation
     public bool IsDone => _started && _isTidy && !HasWork;
 
     private bool HasWork =>
-        _templates.Count > 0 || _holders.Count > 0 || _shown.Count > 0 || _pictures.Count > 0 || _painting > 0;
+        _templates.Count > 0
+        || _holders.Count > 0
+        || _shown.Count > 0
+        || _pictures.Count > 0
+        || _painting > 0
+        || _code.IsBusy;
 
     public static MenuPreparation Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
@@ -94,6 +101,7 @@ public sealed class MenuPreparation
             Tidy();
             return;
         }
+        _code.Step();
         long start = Stopwatch.GetTimestamp();
         while (_painting < PaintersAtOnce && _pictures.TryDequeue(out var picture))
             Paint(picture, _enlargements[picture]).Forget();
@@ -154,6 +162,7 @@ public sealed class MenuPreparation
         {
             if (!_seen.Add(component))
                 continue;
+            _code.Add(component.GetType());
             if (component is Image { Sprite.Texture: SvgTexture picture } image)
                 Want(picture, Enlargement(image));
             else if (component is Image { Sprite.Texture: PortraitTexture portrait } framed && _seen.Add(portrait))
