@@ -58,7 +58,12 @@ public sealed partial class GameComponent
             PlayerModel.UpdateCharacterHealth(Character);
             _healthRestored = true;
             if (_firstWorldSinceStartup)
+            {
                 FreeReviveCharacterIfSessionRequirementMet();
+                // The plinko machine is built before the first turn, rather than in the middle of one; here rather than
+                // at start, where the main screen's first frame waited 15 ms for it.
+                PlinkoManager.Get(Context);
+            }
             _firstWorldSinceStartup = false;
 
             ApplyTileUpgrades();

@@ -46,8 +46,6 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             Stage.Current.BeforeLongWork();
             FetchDependencies(initData);
 
-            // Builds the plinko machine now rather than in the middle of a turn.
-            PlinkoManager.Get(Context);
             UnclaimedDrops.Get(Context).DeliverAllSilently();
             _menuProcessor.PushMenu(MainMenu);
             SubscribeToEvents();
