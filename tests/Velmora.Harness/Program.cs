@@ -11,6 +11,7 @@ internal static class Program
         {
             TourCommand.Create(),
             FramesCommand.Create(),
+            PreparationFramesCommand.Create(),
             SoakCommand.Create(),
             KillCommand.Create(),
             SaveLoopCommand.Create(),

@@ -21,6 +21,9 @@ public sealed class AssetLink<T>(string address, Func<T> build, Action<T>? fill 
 
     private T Build()
     {
+        // Work that builds it in turns with the main thread may have paused in the middle.
+        if (_building && TurnTakingWork.FinishFor(() => !_building))
+            return Value;
         if (_building)
             throw new InvalidOperationException($"The asset \"{Address}\" is built from itself.");
 

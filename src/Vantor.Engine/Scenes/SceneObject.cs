@@ -20,6 +20,7 @@ public sealed partial class SceneObject : SceneMember
     /// <summary>Makes a template around a transform of a special kind.</summary>
     public SceneObject(string name, Transform transform)
     {
+        TurnTakingWork.MayPause();
         Name = name;
         OwnTransform = transform;
         Attach(transform);

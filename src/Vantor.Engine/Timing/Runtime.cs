@@ -38,7 +38,7 @@ public sealed class Runtime : IDisposable
     public MainThreadContext MainThread { get; } = new();
 
     /// <summary>Whether the caller is on the thread that steps the frames, the only one that may touch the scene.</summary>
-    public bool IsOnMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+    public bool IsOnMainThread => Environment.CurrentManagedThreadId == _mainThreadId || TurnTakingWork.IsTakingTurn;
 
     internal ClockState Clocks { get; } = new();
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 
 namespace Vantor.Velmora;
 
@@ -9,15 +8,20 @@ namespace Vantor.Velmora;
 /// stopped on, such as a game's cabinet. It starts once a roll has gone through, which keeps it out of the start-up, and
 /// does a slice in each idle frame; painting, synthesis and compiling the components' generic code (see
 /// <see cref="CodeWarmer"/>) run on worker threads, and the host puts the pictures and portraits on the graphics device
-/// in those frames too (see <see cref="Stage.IsQuiet"/>).
+/// in those frames too (see <see cref="Stage.IsQuiet"/>). The building and the search for what a template shows take
+/// turns with the frames (see <see cref="TurnTakingWork"/>): a template is built in one go, and the town's took 30 to
+/// 60 ms, the chest menu's and the shop's up to 17, in the middle of the idle board.
 /// </summary>
 public sealed class MenuPreparation
 {
     private const string ExtraKey = "MenuPreparation";
 
-    // Building one template is the smallest slice; most take 2 to 10 ms, and no player is touching the board then.
-    private const double SliceMilliseconds = 3;
+    private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(3);
     private const int PaintersAtOnce = 4;
+
+    // What the work builds lives on, so a collection's pause grows with what was allocated since the last one: 2 to 8 ms
+    // for this much, where those that came due by themselves took 15 to 30 ms in the middle of a turn.
+    private const long BytesBetweenCollections = 4 << 20;
 
     private readonly Queue<AssetLink> _templates = [];
     private readonly Queue<object> _holders = [];
@@ -31,6 +35,8 @@ public sealed class MenuPreparation
     private bool _started;
     private bool _isTidy;
     private int _painting;
+    private TurnTakingWork? _gathering;
+    private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
 
     private MenuPreparation(BaseGameContext context)
     {
@@ -42,12 +48,9 @@ public sealed class MenuPreparation
     public bool IsDone => _started && _isTidy && !HasWork;
 
     private bool HasWork =>
-        _templates.Count > 0
-        || _holders.Count > 0
-        || _shown.Count > 0
-        || _pictures.Count > 0
-        || _painting > 0
-        || _code.IsBusy;
+        HasGathering || _gathering is not null || _pictures.Count > 0 || _painting > 0 || _code.IsBusy;
+
+    private bool HasGathering => _templates.Count > 0 || _holders.Count > 0 || _shown.Count > 0;
 
     public static MenuPreparation Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
@@ -102,11 +105,32 @@ public sealed class MenuPreparation
             return;
         }
         _code.Step();
-        long start = Stopwatch.GetTimestamp();
         while (_painting < PaintersAtOnce && _pictures.TryDequeue(out var picture))
             Paint(picture, _enlargements[picture]).Forget();
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < SliceMilliseconds)
+        if (_gathering is null && !HasGathering)
+            return;
+        if (GC.GetTotalAllocatedBytes() - _allocatedAtCollection > BytesBetweenCollections)
         {
+            Collect();
+            return;
+        }
+        _gathering ??= new TurnTakingWork(GatherAll);
+        try
+        {
+            _gathering.TakeTurn(Slice);
+        }
+        finally
+        {
+            if (_gathering.IsFinished)
+                _gathering = null;
+        }
+    }
+
+    private void GatherAll()
+    {
+        while (true)
+        {
+            TurnTakingWork.MayPause();
             if (_templates.TryDequeue(out var template))
                 GatherValue(template.UntypedValue, depth: 0);
             else if (_holders.TryDequeue(out var holder))
@@ -114,7 +138,7 @@ public sealed class MenuPreparation
             else if (_shown.TryDequeue(out var live))
                 GatherShown(live);
             else
-                break;
+                return;
         }
     }
 
@@ -124,8 +148,14 @@ public sealed class MenuPreparation
     /// </summary>
     private void Tidy()
     {
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Collect();
         _isTidy = true;
+    }
+
+    private void Collect()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 
     private static AssetLink? TemplateOf(object? value) =>
@@ -160,6 +190,7 @@ public sealed class MenuPreparation
     {
         foreach (var component in template.Transform.SceneObject.FindAllInChildren<Component>(includeInactive: true))
         {
+            TurnTakingWork.MayPause();
             if (!_seen.Add(component))
                 continue;
             _code.Add(component.GetType());
