@@ -16,12 +16,6 @@ public static class Launcher
     {
         RecordJitProfile();
         Warmup.Begin();
-        CopyPlan.PrepareAhead(
-            typeof(Component).Assembly,
-            typeof(BaseMenu).Assembly,
-            typeof(GameComponent).Assembly,
-            typeof(GameBoot).Assembly
-        );
         Table.ReadAhead();
         LogFile? log = null;
         try
@@ -103,9 +97,20 @@ public static class Launcher
         }
     }
 
+    /// <summary>
+    /// Works out which fields a copy of each kind of component takes only once the content is assembled. Worked out at
+    /// launch, beside the worker that assembles the content, it put off the content by 40-100 ms (both look through
+    /// every type of the content's assembly, and the cores are busy then); a player's first menus come long after.
+    /// </summary>
     private static void StartWith(GameContent.Ahead content, Action startGame)
     {
         content.Wait();
+        CopyPlan.PrepareAhead(
+            typeof(Component).Assembly,
+            typeof(BaseMenu).Assembly,
+            typeof(GameComponent).Assembly,
+            typeof(GameBoot).Assembly
+        );
         startGame();
     }
 
