@@ -11,6 +11,21 @@ internal sealed class ThievesContent : Feature
     public override void Register(GameContent game)
     {
         var numbers = Table.Read<Row>("Thief.csv").Single();
+        game.Game.thiefConfig = new()
+        {
+            startMoveAmountRange = new(numbers.escape_from, numbers.escape_to),
+            moveAmountRange = new(numbers.roll_from, numbers.roll_to),
+            fightDuration = numbers.fight_seconds,
+            fightOffset = FightOffset,
+            rewardSets = [.. Loot.Select(rewards => new GameConfiguration.ThiefConfiguration.RewardSet(rewards))],
+        };
+        game.Game.thiefConfig.BuildThiefTemplateLater(() => Build(numbers));
+        game.Menus.thiefMenuReference.menuRes = ThiefScreens.Fight;
+        game.MainScreen.Add(menu => menu.thiefInfoPanel = menu.Add(MainScreenSlot.Board, ThiefScreens.RollNotice()));
+    }
+
+    private static ThiefCharacter Build(Row numbers)
+    {
         var thief = ThiefTemplate.Build();
         (thief.baseHP, thief.baseATK, thief.baseAttackSpeed, thief.jumpDuration) = (
             numbers.hp,
@@ -18,17 +33,7 @@ internal sealed class ThievesContent : Feature
             numbers.attack_speed,
             numbers.tile_seconds
         );
-        game.Game.thiefConfig = new()
-        {
-            thiefTemplate = thief,
-            startMoveAmountRange = new(numbers.escape_from, numbers.escape_to),
-            moveAmountRange = new(numbers.roll_from, numbers.roll_to),
-            fightDuration = numbers.fight_seconds,
-            fightOffset = FightOffset,
-            rewardSets = [.. Loot.Select(rewards => new GameConfiguration.ThiefConfiguration.RewardSet(rewards))],
-        };
-        game.Menus.thiefMenuReference.menuRes = ThiefScreens.Fight;
-        game.MainScreen.Add(menu => menu.thiefInfoPanel = menu.Add(MainScreenSlot.Board, ThiefScreens.RollNotice()));
+        return thief;
     }
 
     private sealed record Row(

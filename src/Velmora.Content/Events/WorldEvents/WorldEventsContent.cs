@@ -68,18 +68,21 @@ internal sealed class WorldEventsContent : Feature
                 unlockXTileBefore = rage.reach,
                 attackSpeedMultiplier = RageSpeedGain,
             },
-            eliteGameEventConfigurations =
-            [
-                new()
-                {
-                    icon = elite.icon,
-                    charge = elite.charge,
-                    unlockXTileBefore = elite.reach,
-                    eliteEnemies = RoyalSlimes.Build(),
-                    popupRef = { menuRes = elite.Explanation() },
-                },
-            ],
+            eliteGameEventConfigurations = [Invasion(elite)],
         };
+    }
+
+    private static EliteGameEvent.Configuration Invasion(WorldEventRow elite)
+    {
+        var invasion = new EliteGameEvent.Configuration
+        {
+            icon = elite.icon,
+            charge = elite.charge,
+            unlockXTileBefore = elite.reach,
+            popupRef = { menuRes = elite.Explanation() },
+        };
+        invasion.BuildEliteEnemiesLater(RoyalSlimes.Build);
+        return invasion;
     }
 
     private static BuildingGameEventConfiguration.BuildingEventConfig Building(
