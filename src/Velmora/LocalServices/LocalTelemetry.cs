@@ -98,16 +98,7 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
     {
         try
         {
-            _ = JsonSerializer.Serialize(
-                new
-                {
-                    time = DateTimeOffset.UnixEpoch,
-                    service = "",
-                    kind = "",
-                    data = (object)new { name = "", value = (float?)1 },
-                },
-                Format
-            );
+            _ = Line(DateTime.UnixEpoch, "", "", new { name = "", value = (float?)1 });
         }
         catch (Exception)
         {
@@ -120,16 +111,17 @@ public sealed class LocalTelemetry : IAnalyticsClient, IPublisherEventSink, IAtt
         || list.Split(',', StringSplitOptions.TrimEntries).Contains(name);
 
     private void Write(string service, string kind, object? data = null) =>
-        _file.TryAppend(
-            JsonSerializer.Serialize(
-                new
-                {
-                    time = Clock.UtcNow,
-                    service,
-                    kind,
-                    data,
-                },
-                Format
-            )
+        _file.TryAppend(Line(Clock.UtcNow, service, kind, data));
+
+    private static string Line(DateTime time, string service, string kind, object? data) =>
+        JsonSerializer.Serialize(
+            new
+            {
+                time,
+                service,
+                kind,
+                data,
+            },
+            Format
         );
 }
