@@ -38,8 +38,7 @@ public sealed class CopyPlan
     internal bool IsShared { get; }
     internal bool IsConstructible { get; }
 
-    public static CopyPlan For(Type type) =>
-        Plans.TryGetValue(type, out var plan) ? plan : Plans.GetOrAdd(type, static type => new(type));
+    public static CopyPlan For(Type type) => Plans.GetOrAdd(type, static type => new(type));
 
     /// <summary>
     /// Works out on a worker thread the plans of the components and data assets in these assemblies, and of what
@@ -52,8 +51,7 @@ public sealed class CopyPlan
 
     // Arrays ask this of their element type at each copy, and working it out reads attributes.
     /// <summary>Whether assigning a value of this declared type is already a full copy.</summary>
-    internal static bool IsFlat(Type type) =>
-        FlatTypes.TryGetValue(type, out bool flat) ? flat : FlatTypes.GetOrAdd(type, static type => FindIfFlat(type));
+    internal static bool IsFlat(Type type) => FlatTypes.GetOrAdd(type, static type => FindIfFlat(type));
 
     private static void PrepareAll(Assembly[] assemblies)
     {
