@@ -10,6 +10,7 @@ public static class Launcher
 {
     private const string LogName = "velmora.log";
     private const string JitProfileName = "start.jitprofile";
+    private const long StartAllocationBytes = 128L << 20;
 
     /// <summary>Plays until the player quits, and returns the exit code.</summary>
     public static int Run(string dataPath, Action startGame, int? windowHeight = null)
@@ -66,11 +67,12 @@ public static class Launcher
         {
             using var runtime = new Runtime(options);
             Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
+            bool holdingCollections = HoldCollections();
             using var content = GameContent.AssembleAhead();
             window = new GameWindow(Startup.Title, height: windowHeight);
             // What the loop does before it starts the game, such as opening the sound device, touches no state of the
             // run, so it goes on beside the worker too.
-            return Play(window, runtime, log, () => StartWith(content, startGame), stop);
+            return Play(window, runtime, log, () => StartWith(content, holdingCollections, startGame), stop);
         }
         finally
         {
@@ -102,7 +104,7 @@ public static class Launcher
     /// launch, beside the worker that assembles the content, it put off the content by 40-100 ms (both look through
     /// every type of the content's assembly, and the cores are busy then); a player's first menus come long after.
     /// </summary>
-    private static void StartWith(GameContent.Ahead content, Action startGame)
+    private static void StartWith(GameContent.Ahead content, bool holdingCollections, Action startGame)
     {
         content.Wait();
         CopyPlan.PrepareAhead(
@@ -112,6 +114,38 @@ public static class Launcher
             typeof(GameBoot).Assembly
         );
         startGame();
+        if (holdingCollections)
+            ResumeCollectionsOnceOnScreen(Scene.Find<VelmoraGameContext>()).Forget();
+    }
+
+    /// <summary>
+    /// Holds off garbage collection from launch until the first world is on screen. The start allocates about 80 MB,
+    /// and most of what it makes lives on; collected as it went, in four to six collections that moved it to the old
+    /// generation, it paused the main thread for 70-90 ms between the assembled content and the world-start greeting,
+    /// and the content worker for another 10. Collected once, in the first frame of the greeting's entrance, whose length
+    /// is set in seconds, the same work no longer holds up the start.
+    /// </summary>
+    private static bool HoldCollections()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(StartAllocationBytes);
+        }
+        catch (Exception refusal) when (refusal is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static async Task ResumeCollectionsOnceOnScreen(VelmoraGameContext? context)
+    {
+        await Wait.Until(() => !context.IsAlive() || GameComponent.Find(context) is { WorldView: not null });
+        // The world's frame has been drawn by the next one.
+        await Wait.NextFrame();
+        // A start that allocated more than was held for has already been collected.
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     private static void ReportFatal(LogFile log, object fault)

@@ -105,7 +105,8 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
     {
         await DateTimeManager.Instance.SyncTimeFromServer(timeEndPoint);
         analyticsReferences?.Context = this;
-        if (!App.IsEditor)
+        // Setting a mode inside a region without collections throws; a host that holds them off at start ends it.
+        if (!App.IsEditor && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
             GCSettings.LatencyMode = garbageCollectionMode;
         App.TargetFrameRate = targetFps;
     }
