@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -10,9 +11,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const int PreferredHeight = 960;
     private const int SmallestHeight = 400;
     private const float ShareOfDisplay = 0.92f;
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.25);
 
     private readonly SDL_GLContextState* _context;
     private AheadDrawing? _ahead;
+    private long _shownAt;
 
     /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
     public GameWindow(string title, bool hidden = false, int? height = null)
@@ -67,9 +70,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
     /// <summary>
-    /// Has a worker thread draw the states that the first frames use, with the GL context until the first frame and
-    /// whenever the game says it will work a while without drawing; see <see cref="AheadDrawing"/>. Only
-    /// <see cref="Present"/> may draw from now on.
+    /// Has a worker thread draw the states that the first frames use, with the GL context until the first frame,
+    /// between frames until it is done, and whenever the game says it will work a while without drawing; see
+    /// <see cref="AheadDrawing"/>. Only <see cref="Present"/> may draw from now on.
     /// </summary>
     public void DrawAhead()
     {
@@ -80,9 +83,23 @@ public sealed unsafe class GameWindow : IDisposable
         _ahead.Lend();
     }
 
-    /// <summary>Draws the stage and shows it.</summary>
+    /// <summary>
+    /// Draws the stage and shows it; or, while the worker that draws ahead still holds the context, leaves the last
+    /// frame showing and only paints the pictures that this one shows. On a machine with no shader cache each state
+    /// compiles for 35 to 100 ms, more than the content's assembly leaves room for: the first frame waited for the
+    /// worker to let go, and the main screen's frame waited for it again and then compiled the rest itself, 130 ms of
+    /// its 250. The game goes on meanwhile; the worker is asked to let go at the first frame, and once the picture has
+    /// stood for <see cref="LongestHold"/>.
+    /// </summary>
     public void Present()
     {
+        if (_ahead is { IsDrawing: true } drawing)
+        {
+            if (_shownAt == 0 || Stopwatch.GetElapsedTime(_shownAt) >= LongestHold)
+                drawing.AskBack();
+            Renderer.PaintOnly();
+            return;
+        }
         _ahead?.TakeBack();
         int width,
             height;
@@ -90,11 +107,15 @@ public sealed unsafe class GameWindow : IDisposable
         var picture = Letterbox.Fit(width, height);
         Renderer.DrawToWindow(picture, fillsWindow: picture.Width == width && picture.Height == height);
         SDL_GL_SwapWindow(Handle);
+        _shownAt = Stopwatch.GetTimestamp();
         if (_ahead is { IsFinished: true } finished)
             EndDrawingAhead(finished);
         else if (_ahead is not null)
+        {
             // Offered once the game has started, for until then the run's state is the content worker's.
             Stage.Current.LendDevice ??= _ahead.Lend;
+            _ahead.Lend();
+        }
     }
 
     /// <summary>Shows an empty frame, for which no engine is needed.</summary>

@@ -2,8 +2,8 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Lends the window's GL context to a worker thread that draws each state of <see cref="FrameRenderer.DrawAhead"/>:
-/// before the first frame, and whenever the game says that it will work a while without drawing. Only the thread that
-/// made it lends and takes back.
+/// before the first frame, after each frame shown until every state is drawn, and whenever the game says that it will
+/// work a while without drawing. Only the thread that made it lends and takes back.
 /// </summary>
 internal sealed class AheadDrawing : IDisposable
 {
@@ -28,6 +28,9 @@ internal sealed class AheadDrawing : IDisposable
     /// <summary>Whether every state has been drawn, or the worker has given up, and the context is back.</summary>
     public bool IsFinished => _drawn && !_isLent;
 
+    /// <summary>Whether the worker holds the context and has not yet let go of it by itself.</summary>
+    public bool IsDrawing => _isLent && _returned.CurrentCount == 0;
+
     /// <summary>Gives the context to the worker. The calling thread may not draw until <see cref="TakeBack"/>.</summary>
     public void Lend()
     {
@@ -36,6 +39,13 @@ internal sealed class AheadDrawing : IDisposable
         _renderer.ResumeAhead();
         _isLent = true;
         _lent.Release();
+    }
+
+    /// <summary>Asks the worker to let go after the drawing it is in, without waiting for it.</summary>
+    public void AskBack()
+    {
+        if (_isLent)
+            _renderer.StopAhead();
     }
 
     /// <summary>Has the worker let go after the drawing it is in, and makes the context current here again.</summary>

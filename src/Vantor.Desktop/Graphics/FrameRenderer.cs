@@ -112,6 +112,18 @@ public sealed partial class FrameRenderer
         }
     }
 
+    /// <summary>
+    /// Does for a frame that is not drawn what its drawing would have asked of the processor alone: the pictures that
+    /// it shows are painted at the sizes that it asks for, so that the next frame drawn only puts them on the device.
+    /// </summary>
+    internal void PaintOnly()
+    {
+        Stage.Current.RecordWorld(_world);
+        Stage.Current.RecordOverlays(_overlays);
+        PrepareStale(_world);
+        PrepareStale(_overlays);
+    }
+
     /// <summary>The last frame that <see cref="Draw()"/> drew, as a PNG file's bytes.</summary>
     public byte[] EncodePng()
     {
