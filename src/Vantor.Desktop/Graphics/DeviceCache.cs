@@ -23,6 +23,9 @@ internal sealed class DeviceCache<TAsset, TResource>(Func<TResource> create)
         }
     }
 
+    /// <summary>Whether the asset has a counterpart already; unlike the indexer, this makes none.</summary>
+    public bool Holds(TAsset asset) => _byAsset.TryGetValue(asset, out _);
+
     /// <summary>Frees what belonged to assets that have been collected.</summary>
     public void Sweep()
     {

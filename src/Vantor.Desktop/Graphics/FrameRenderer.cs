@@ -26,6 +26,7 @@ public sealed partial class FrameRenderer
     private readonly DrawList _world = new();
     private readonly DrawList _overlays = new();
     private readonly List<SvgTexture> _stale = [];
+    private readonly Dictionary<SvgTexture, Task> _enlarging = [];
     private readonly DrawList _warmups = new();
     private readonly List<(DrawCommand Command, Viewpoint View)> _fadedModels = [];
     private Letterbox? _window;
@@ -319,9 +320,39 @@ public sealed partial class FrameRenderer
         PrepareStale(list);
         foreach (ref readonly var command in list.Commands)
         {
-            if (command.Texture is { } texture && _textures[texture].Version != texture.Version)
+            if (
+                command.Texture is { } texture
+                && _textures[texture].Version != texture.Version
+                && !IsEnlarging(texture)
+            )
                 Refresh(texture);
         }
+    }
+
+    /// <summary>
+    /// Whether a picture that is on the device and asked for larger is being painted larger on a worker, which this
+    /// starts; meanwhile the smaller one is drawn. A springing entrance grows its pictures as it overshoots, and the
+    /// world-start greeting's rays and glow, painted again at twice their size on the main thread, lengthened its last
+    /// frames by 15 to 25 ms each. A painting that was not kept, as when it failed, is done here as before.
+    /// </summary>
+    private bool IsEnlarging(Texture texture)
+    {
+        if (texture is not SvgTexture picture || _textures[texture].Version < 0)
+            return false;
+        if (picture.IsPrepared)
+        {
+            _enlarging.Remove(picture);
+            return false;
+        }
+        if (_enlarging.TryGetValue(picture, out var painting))
+        {
+            if (!painting.IsCompleted)
+                return true;
+            _enlarging.Remove(picture);
+            return false;
+        }
+        _enlarging[picture] = picture.PaintAhead();
+        return true;
     }
 
     private void Refresh(Texture texture)
@@ -338,14 +369,20 @@ public sealed partial class FrameRenderer
 
     /// <summary>
     /// Paints the pictures that a menu shows for the first time side by side. One at a time, their rasterising made up
-    /// most of the hitch when a menu of twenty icons first opened.
+    /// most of the hitch when a menu of twenty icons first opened. Those asked for larger go apart: see
+    /// <see cref="IsEnlarging"/>.
     /// </summary>
     private void PrepareStale(DrawList list)
     {
         _stale.Clear();
         foreach (ref readonly var command in list.Commands)
         {
-            if (command.Texture is SvgTexture texture && !texture.IsPrepared && !_stale.Contains(texture))
+            if (
+                command.Texture is SvgTexture texture
+                && !texture.IsPrepared
+                && !_textures.Holds(texture)
+                && !_stale.Contains(texture)
+            )
                 _stale.Add(texture);
         }
         if (_stale.Count < 2)
