@@ -10,6 +10,7 @@ internal sealed class RowShape
     private readonly ConstructorInfo? _constructor;
     private readonly ParameterInfo[] _parameters = [];
     private readonly FieldInfo[]? _parameterFields;
+    private readonly object?[] _defaults = [];
     private readonly SheetData.Field[] _fields = [];
     private readonly (string Name, Type Type)[] _columns;
 
@@ -30,6 +31,10 @@ internal sealed class RowShape
             _constructor = type.GetConstructors().Single();
             _parameters = _constructor.GetParameters();
             _parameterFields = FieldsSetBy(type, _parameters);
+            _defaults = Array.ConvertAll(
+                _parameters,
+                parameter => parameter.HasDefaultValue ? parameter.DefaultValue : null
+            );
             _columns = [.. _parameters.Select(parameter => (parameter.Name!, parameter.ParameterType))];
         }
     }
@@ -53,7 +58,7 @@ internal sealed class RowShape
             object record = RuntimeHelpers.GetUninitializedObject(_type);
             for (int i = 0; i < _parameters.Length; i++)
             {
-                if ((values.GetValueOrDefault(i) ?? Blank(_parameters[i])) is { } value)
+                if ((values.GetValueOrDefault(i) ?? Omitted(i)) is { } value)
                     _parameterFields[i].SetValue(record, value);
             }
             return record;
@@ -69,8 +74,9 @@ internal sealed class RowShape
 
     /// <summary>
     /// The fields of a positional record that its constructor only fills from its parameters, one each; null for any
-    /// other row type. Such a record is filled directly: reflection compiles an invoker for a constructor that it
-    /// calls a second time, which made sixty compilations on the main thread at start, one for each table.
+    /// other row type. Such a record is filled directly, its optional parameters' defaults included: reflection
+    /// compiles an invoker for a constructor that it calls a second time, which made sixty compilations on the main
+    /// thread at start, one for each table, and later six on the worker that assembles the content.
     /// </summary>
     private static FieldInfo[]? FieldsSetBy(Type type, ParameterInfo[] parameters)
     {
@@ -87,10 +93,13 @@ internal sealed class RowShape
         bool plain =
             type.BaseType == typeof(object)
             && fields.Length == parameters.Length
-            && Array.TrueForAll(filled, field => field is not null)
-            && !Array.Exists(parameters, parameter => parameter.HasDefaultValue);
+            && Array.TrueForAll(filled, field => field is not null);
         return plain ? Array.ConvertAll(filled, field => field!) : null;
     }
+
+    /// <summary>What a directly filled record stores for a parameter whose cell is empty.</summary>
+    private object? Omitted(int parameter) =>
+        _parameters[parameter].HasDefaultValue ? _defaults[parameter] : Blank(_parameters[parameter]);
 
     private static object? Blank(ParameterInfo parameter) =>
         parameter.HasDefaultValue ? Type.Missing

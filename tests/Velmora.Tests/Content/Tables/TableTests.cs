@@ -75,7 +75,28 @@ public sealed class TableTests : EngineTest
         Assert.Equal([6, 0, 8], doubled.Select(row => row.Twice));
     }
 
+    [Fact]
+    public void AnEmptyCellOfAnOptionalColumnGetsItsDefault()
+    {
+        const string Csv = "name,count,stat,tags,note\na,,,,\nb,5,atk,x,y\n";
+
+        var rows = Table.Parse<Optional>("t.csv", Csv);
+
+        Assert.Equal(
+            [("a", 7, StatType.DEF, null, "none"), ("b", 5, StatType.ATK, "x", "y")],
+            rows.Select(row => (row.Name, row.Count, row.Stat, row.Tags?.Single(), row.Note))
+        );
+    }
+
     private sealed record Row(string Name, StatType Stat, Perk[] Prizes, float Weight = 1);
+
+    private sealed record Optional(
+        string Name,
+        int Count = 7,
+        StatType Stat = StatType.DEF,
+        string[]? Tags = null,
+        string Note = "none"
+    );
 
     private sealed record Plain(string Name, int Count, string[] Tags);
 
