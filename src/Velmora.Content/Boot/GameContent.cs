@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.ExceptionServices;
 
 namespace Vantor.Velmora.Content;
@@ -5,8 +8,8 @@ namespace Vantor.Velmora.Content;
 /// <summary>Everything that the features have registered for this run.</summary>
 public sealed class GameContent
 {
-    // Found once, on first assembly: looking through every type of the assembly took 25 ms, which a start pays on the
-    // worker that assembles ahead rather than on the main thread that starts it.
+    // Found once, on first assembly, in the assembly's metadata: loading every type of the assembly to ask each for
+    // its base took the worker that assembles ahead 20-25 ms of the start, and the features are a few dozen of them.
     private static Type[]? _featureTypes;
 
     // Deep enough for the recursion of template building, which the main thread's stack has always carried.
@@ -118,13 +121,7 @@ public sealed class GameContent
             return this;
 
         _assembled = true;
-        _featureTypes ??=
-        [
-            .. typeof(Feature)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
-                .OrderBy(type => type.Name, StringComparer.Ordinal),
-        ];
+        _featureTypes ??= FindFeatureTypes();
         var features = _featureTypes
             .Select(type => (Feature)Activator.CreateInstance(type)!)
             .OrderBy(feature => feature.Order)
@@ -132,6 +129,52 @@ public sealed class GameContent
         features.ForEach(feature => feature.Register(this));
         features.ForEach(feature => feature.Complete(this));
         return this;
+    }
+
+    /// <summary>The concrete classes of this assembly that derive from <see cref="Feature"/>, by name.</summary>
+    private static unsafe Type[] FindFeatureTypes()
+    {
+        var assembly = typeof(Feature).Assembly;
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            return
+            [
+                .. assembly
+                    .GetTypes()
+                    .Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract)
+                    .OrderBy(type => type.Name, StringComparer.Ordinal),
+            ];
+        }
+
+        var metadata = new MetadataReader(blob, length);
+        var feature = MetadataTokens.TypeDefinitionHandle(typeof(Feature).MetadataToken);
+        var found = new List<Type>();
+        foreach (var handle in metadata.TypeDefinitions)
+        {
+            var definition = metadata.GetTypeDefinition(handle);
+            if ((definition.Attributes & TypeAttributes.Abstract) == 0 && DerivesFrom(metadata, definition, feature))
+                found.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+        }
+        found.Sort(
+            (one, other) =>
+                string.CompareOrdinal(one.Name, other.Name) is not 0 and var byName
+                    ? byName
+                    : string.CompareOrdinal(one.FullName, other.FullName)
+        );
+        return [.. found];
+    }
+
+    private static bool DerivesFrom(MetadataReader metadata, TypeDefinition definition, TypeDefinitionHandle ancestor)
+    {
+        // A base outside this assembly, or a constructed generic one, ends the chain: the ancestor is defined here.
+        for (var next = definition.BaseType; !next.IsNil && next.Kind == HandleKind.TypeDefinition; )
+        {
+            var handle = (TypeDefinitionHandle)next;
+            if (handle == ancestor)
+                return true;
+            next = metadata.GetTypeDefinition(handle).BaseType;
+        }
+        return false;
     }
 
     /// <summary>The content of a run as a worker assembles it. Disposing waits for the worker, so that a start that
