@@ -30,6 +30,7 @@ public sealed partial class FrameRenderer
     private readonly DrawList _warmups = new();
     private readonly List<(DrawCommand Command, Viewpoint View)> _fadedModels = [];
     private Letterbox? _window;
+    private bool _enlargeAhead;
     private int _warmed;
     private bool _allWarmed;
     private int _frameCount;
@@ -53,8 +54,11 @@ public sealed partial class FrameRenderer
 
     public AntiAliasing AntiAliasing { get; set; }
 
-    /// <summary>Draws a frame off screen, at the engine's screen size.</summary>
-    public void Draw() => Draw(null);
+    /// <summary>
+    /// Draws a frame off screen, at the engine's screen size. A picture asked for larger is painted larger at once,
+    /// for such a frame is usually kept.
+    /// </summary>
+    public void Draw() => Draw(null, enlargeAhead: false);
 
     /// <summary>
     /// Draws a frame into the window, between dark bars if it doesn't fill it. Where the picture is the engine's size,
@@ -65,18 +69,18 @@ public sealed partial class FrameRenderer
     {
         if (box.Width != Screen.Width || box.Height != Screen.Height)
         {
-            Draw(null);
+            Draw(null, enlargeAhead: true);
             CopyToWindow(box);
             return;
         }
         if (!fillsWindow)
             ClearWindow();
-        Draw(box);
+        Draw(box, enlargeAhead: true);
     }
 
-    private void Draw(Letterbox? window)
+    private void Draw(Letterbox? window, bool enlargeAhead)
     {
-        _window = window;
+        (_window, _enlargeAhead) = (window, enlargeAhead);
         ReadyInQuietFrame();
         DrawCameraTargets();
         Stage.Current.RecordWorld(_world);
@@ -333,11 +337,12 @@ public sealed partial class FrameRenderer
     /// Whether a picture that is on the device and asked for larger is being painted larger on a worker, which this
     /// starts; meanwhile the smaller one is drawn. A springing entrance grows its pictures as it overshoots, and the
     /// world-start greeting's rays and glow, painted again at twice their size on the main thread, lengthened its last
-    /// frames by 15 to 25 ms each. A painting that was not kept, as when it failed, is done here as before.
+    /// frames by 15 to 25 ms each. A painting that was not kept, as when it failed, is done here as before. Only in a
+    /// window's frames, which the next one replaces within a few hundredths of a second.
     /// </summary>
     private bool IsEnlarging(Texture texture)
     {
-        if (texture is not SvgTexture picture || _textures[texture].Version < 0)
+        if (!_enlargeAhead || texture is not SvgTexture picture || _textures[texture].Version < 0)
             return false;
         if (picture.IsPrepared)
         {
