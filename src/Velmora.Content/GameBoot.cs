@@ -5,6 +5,17 @@ public static class GameBoot
 {
     private const float SaveCooldownSeconds = 2;
 
+    /// <summary>
+    /// Reads what the start meets first that no content goes into, the device's preferences and the dice history's
+    /// format, while the main thread waits for the content anyway. Met where the context is made and in the board's first
+    /// frame, they took about 10 ms there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        _ = Preferences.Has(BaseGameContext.SaveFileNamePreferenceKey);
+        DiceHistory.ReadAhead();
+    }
+
     /// <summary>Brings the boot scene to life. The context then reads the save and loads the board over the next frames.</summary>
     public static VelmoraGameContext Start()
     {

@@ -106,6 +106,7 @@ public static class Launcher
     /// </summary>
     private static void StartWith(GameContent.Ahead content, bool holdingCollections, Action startGame)
     {
+        GameBoot.ReadAhead();
         content.Wait();
         CopyPlan.PrepareAhead(
             typeof(Component).Assembly,
