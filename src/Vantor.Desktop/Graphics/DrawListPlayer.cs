@@ -27,12 +27,13 @@ internal sealed unsafe class DrawListPlayer(
     /// <param name="list">What to draw.</param>
     /// <param name="pixelsPerUnit">The size of an interface unit, in which outlines are measured.</param>
     /// <param name="origin">Where the list's bottom left corner is on the bound surface.</param>
-    public void Play(DrawList list, float pixelsPerUnit, Vector2Int origin = default)
+    /// <param name="from">The first command to carry out; those before it are hidden.</param>
+    public void Play(DrawList list, float pixelsPerUnit, Vector2Int origin = default, int from = 0)
     {
         _shapes.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in list.Commands[from..])
         {
             Clip(command.Clip, new Vector4(0, 0, list.Size.X, list.Size.Y), origin);
             Run(command, list, list.Views[command.View], pixelsPerUnit);

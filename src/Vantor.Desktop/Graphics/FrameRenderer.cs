@@ -92,8 +92,17 @@ public sealed partial class FrameRenderer
         // the multisampled picture. Drawing the world there too made every frame behind such a menu three times
         // dearer on a software renderer, so the world is filtered into it instead.
         var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
+        // Under an opaque cover, such as the title screen's backdrop, neither the world nor what came before the
+        // cover shows: drawing them took the title screen's frames from 7.1 to 8.3 ms (medians) and the main screen's
+        // first from 25 to 31.
+        var cover = multisample ? -1 : _overlays.LastOpaqueCover();
         if (AntiAliasing == AntiAliasing.Multisample)
             Play(_world, _multisampled, DrawList.ScreenScale);
+        else if (cover >= 0)
+        {
+            _unfiltered.Bind((int)_world.Size.X, (int)_world.Size.Y);
+            BindFinal(window);
+        }
         else
         {
             Play(_world, _unfiltered, DrawList.ScreenScale);
@@ -104,7 +113,7 @@ public sealed partial class FrameRenderer
             FilterEdges();
         }
         var origin = multisample || window is not { } box ? default : new Vector2Int(box.X, box.Y);
-        _player.Play(_overlays, DrawList.ScreenScale, origin);
+        _player.Play(_overlays, DrawList.ScreenScale, origin, Math.Max(cover, 0));
         if (multisample && window is { } into)
             _multisampled.CopyTo(0, into.X, into.Y);
         else if (multisample)

@@ -13,6 +13,62 @@ public sealed partial class DrawList
     public ReadOnlySpan<BatchVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
+    /// <summary>
+    /// The last command that starts with an opaque rectangle, with no picture, over the whole picture: nothing drawn
+    /// before it shows, neither what came earlier in the list nor what lies under the list. -1 where there is none.
+    /// </summary>
+    public int LastOpaqueCover()
+    {
+        for (var i = _commands.Count - 1; i >= 0; i--)
+        {
+            if (StartsWithOpaqueCover(_commands[i]))
+                return i;
+        }
+        return -1;
+    }
+
+    private bool StartsWithOpaqueCover(in DrawCommand command)
+    {
+        var whole = new Vector4(0, 0, Size.X, Size.Y);
+        if (
+            command.Kind != DrawKind.Shapes
+            || command.Texture is not null
+            || command.Mode != ShadeMode.Plain
+            || command.DepthTest
+            || command.Clip != whole
+            || command.Count < 6
+        )
+            return false;
+        // A rectangle is a fan of two triangles over its four corners, which share the diagonal from the first.
+        var indices = Indices.Slice(command.Start, 6);
+        var first = indices[0];
+        if (indices is not [_, var b, var c, var d, var e, var f] || b != first + 1 || c != first + 2)
+            return false;
+        if (d != first || e != first + 2 || f != first + 3)
+            return false;
+
+        var toClip = _views[command.View].ViewProjection;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var vertex = _vertices[first + i];
+            if (vertex.Color.A != byte.MaxValue)
+                return false;
+            corners[i] = ToPixels(vertex.Position, toClip);
+        }
+        // Opposite corners, with the other two at the remaining corners of an upright rectangle.
+        var (low, high) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+        var across = new Vector2(corners[2].X, corners[0].Y);
+        var up = new Vector2(corners[0].X, corners[2].Y);
+        var upright =
+            (IsNear(corners[1], across) && IsNear(corners[3], up))
+            || (IsNear(corners[1], up) && IsNear(corners[3], across));
+        const float Margin = 1e-3f;
+        return upright && low.X <= Margin && low.Y <= Margin && high.X >= Size.X - Margin && high.Y >= Size.Y - Margin;
+    }
+
+    private static bool IsNear(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-4f;
+
     /// <summary>Adds quads: four vertices each, in order around the edge. Both sides show.</summary>
     public void AddQuads(ReadOnlySpan<Vertex> corners, in Paint paint) => Add(corners, 4, paint);
 
