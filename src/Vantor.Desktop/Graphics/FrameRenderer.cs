@@ -85,17 +85,15 @@ public sealed partial class FrameRenderer
         DrawCameraTargets();
         Stage.Current.RecordWorld(_world);
         Stage.Current.RecordOverlays(_overlays);
-        RefreshTextures(_world);
-        RefreshTextures(_overlays);
 
         // The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged: that needs
         // the multisampled picture. Drawing the world there too made every frame behind such a menu three times
         // dearer on a software renderer, so the world is filtered into it instead.
         var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
-        // Under an opaque cover, such as the title screen's backdrop, neither the world nor what came before the
-        // cover shows: drawing them took the title screen's frames from 7.1 to 8.3 ms (medians) and the main screen's
-        // first from 25 to 31.
-        var cover = multisample ? -1 : _overlays.LastOpaqueCover();
+        var cover = OpaqueCover(multisample);
+        if (cover < 0)
+            RefreshTextures(_world);
+        RefreshTextures(_overlays, Math.Max(cover, 0));
         if (AntiAliasing == AntiAliasing.Multisample)
             Play(_world, _multisampled, DrawList.ScreenScale);
         else if (cover >= 0)
@@ -134,9 +132,20 @@ public sealed partial class FrameRenderer
     {
         Stage.Current.RecordWorld(_world);
         Stage.Current.RecordOverlays(_overlays);
-        PrepareStale(_world);
-        PrepareStale(_overlays);
+        var cover = OpaqueCover(AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes);
+        if (cover < 0)
+            PrepareStale(_world);
+        PrepareStale(_overlays, Math.Max(cover, 0));
     }
+
+    /// <summary>
+    /// The overlay that is an opaque cover over the whole screen, such as the title screen's backdrop, where neither
+    /// the world nor the overlays before it show: -1 where there is none, or where the frame is multisampled. Drawing
+    /// them took the title screen's frames from 7.1 to 8.3 ms (medians), and painting and putting on the device the
+    /// pictures of the main screen, which the title screen still hides in the main screen's first frame, took that
+    /// frame from 10.5 to 21.5 ms. They are painted once they show.
+    /// </summary>
+    private int OpaqueCover(bool multisample) => multisample ? -1 : _overlays.LastOpaqueCover();
 
     /// <summary>The last frame that <see cref="Draw()"/> drew, as a PNG file's bytes.</summary>
     public byte[] EncodePng()
@@ -328,10 +337,10 @@ public sealed partial class FrameRenderer
         }
     }
 
-    private void RefreshTextures(DrawList list)
+    private void RefreshTextures(DrawList list, int from = 0)
     {
-        PrepareStale(list);
-        foreach (ref readonly var command in list.Commands)
+        PrepareStale(list, from);
+        foreach (ref readonly var command in list.Commands[from..])
         {
             if (
                 command.Texture is { } texture
@@ -386,10 +395,10 @@ public sealed partial class FrameRenderer
     /// most of the hitch when a menu of twenty icons first opened. Those asked for larger go apart: see
     /// <see cref="IsEnlarging"/>.
     /// </summary>
-    private void PrepareStale(DrawList list)
+    private void PrepareStale(DrawList list, int from = 0)
     {
         _stale.Clear();
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in list.Commands[from..])
         {
             if (
                 command.Texture is SvgTexture texture
