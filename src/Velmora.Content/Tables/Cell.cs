@@ -44,7 +44,7 @@ public static class Cell
     public static object? Parse(Type type, string text, params SheetData.AMapping[] mappings)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
-        if (mappings.Concat(Common).FirstOrDefault(candidate => candidate.ValueType == type) is { } mapping)
+        if ((For(type, mappings) ?? For(type, Common)) is { } mapping)
             return mapping.GetObjectRaw(text) is var value && mapping.ValidateValue(value)
                 ? value
                 : throw NotA(type, text);
@@ -57,6 +57,16 @@ public static class Cell
         if (type.IsPrimitive || type == typeof(string))
             return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         throw new FormatException($"No mapping was given for {type.Name}.");
+    }
+
+    private static SheetData.AMapping? For(Type type, SheetData.AMapping[] mappings)
+    {
+        foreach (var mapping in mappings)
+        {
+            if (mapping.ValueType == type)
+                return mapping;
+        }
+        return null;
     }
 
     internal static bool IsSequence(Type type) =>

@@ -16,6 +16,8 @@ public static class Table
     // The embedded files, split into lines by a worker; the text never changes, so every run can share them.
     private static readonly ConcurrentDictionary<string, List<Line>> SplitAhead = new(StringComparer.Ordinal);
 
+    private static readonly string[] Resources = typeof(Table).Assembly.GetManifestResourceNames();
+
     /// <summary>
     /// Splits every embedded file into lines on a worker thread, while the window opens, for <see cref="Read{T}"/> to
     /// take. Splitting took the main thread 20 ms of the content's assembly at start. A file that the worker has not
@@ -24,7 +26,7 @@ public static class Table
     public static void ReadAhead() =>
         ThreadPool.QueueUserWorkItem(static _ =>
         {
-            foreach (var resource in typeof(Table).Assembly.GetManifestResourceNames())
+            foreach (var resource in Resources)
             {
                 if (resource.EndsWith(Extension, StringComparison.Ordinal))
                     SplitAhead.TryAdd(resource, Split(Load(resource)));
@@ -35,21 +37,19 @@ public static class Table
     /// <param name="mappings">Readers for the column types that <see cref="Cell"/> does not know.</param>
     public static T[] Read<T>(string file, params SheetData.AMapping[] mappings)
     {
-        string[] matches =
-        [
-            .. typeof(Table)
-                .Assembly.GetManifestResourceNames()
-                .Where(name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal)),
-        ];
+        string[] matches = Array.FindAll(
+            Resources,
+            name => $"/{name.Replace('\\', '/')}".EndsWith($"/{file}", StringComparison.Ordinal)
+        );
         if (matches is not [var resource])
             throw new FileNotFoundException($"{matches.Length} tables are named {file}; there must be exactly one.");
         var lines = SplitAhead.TryGetValue(resource, out var split) ? split : Split(Load(resource));
-        return Parse<T>(resource, lines, mappings);
+        return Typed<T>(Parse(typeof(T), resource, lines, mappings));
     }
 
     /// <summary>Reads CSV text. <paramref name="file"/> names it in errors.</summary>
     public static T[] Parse<T>(string file, string csv, params SheetData.AMapping[] mappings) =>
-        Parse<T>(file, Split(csv), mappings);
+        Typed<T>(Parse(typeof(T), file, Split(csv), mappings));
 
     private static string Load(string resource)
     {
@@ -57,48 +57,78 @@ public static class Table
         return text.ReadToEnd();
     }
 
-    private static T[] Parse<T>(string file, List<Line> lines, SheetData.AMapping[] mappings)
+    // The rows are read by code that knows their type only as a value: generic code over a row type that is a struct
+    // has no precompiled form, and compiling the reader for each such table took the worker that assembles the content
+    // about 2 ms a table at start. Only this copy is compiled for each.
+    private static T[] Typed<T>(object[] rows)
+    {
+        var typed = new T[rows.Length];
+        Array.Copy(rows, typed, rows.Length);
+        return typed;
+    }
+
+    private static object[] Parse(Type rowType, string file, List<Line> lines, SheetData.AMapping[] mappings)
     {
         if (lines.Count == 0)
             throw new InvalidDataException($"{file}: the line that names the columns is missing.");
 
-        var shape = new RowShape(typeof(T));
+        var shape = new RowShape(rowType);
         var header = lines[0];
-        var columns = header
-            .Cells.Select(name => name.StartsWith(NoteMark) ? -1 : At(header, name, () => shape.IndexOf(name)))
-            .ToArray();
-        return [.. lines.Skip(1).Select(ReadRow)];
+        var columns = Array.ConvertAll(
+            header.Cells,
+            name => name.StartsWith(NoteMark) ? -1 : ColumnOf(file, shape, header, name)
+        );
+        var rows = new object[lines.Count - 1];
+        for (int i = 1; i < lines.Count; i++)
+            rows[i - 1] = ReadRow(file, shape, header, columns, lines[i], mappings);
+        return rows;
+    }
 
-        T ReadRow(Line line)
+    private static object ReadRow(
+        string file,
+        RowShape shape,
+        Line header,
+        int[] columns,
+        Line line,
+        SheetData.AMapping[] mappings
+    )
+    {
+        if (line.Cells.Length > columns.Length)
+            throw new InvalidDataException(
+                $"{file}, row {line.Number}: {line.Cells.Length} cells for {columns.Length} columns."
+            );
+        var values = new Dictionary<int, object?>();
+        for (int i = 0; i < line.Cells.Length; i++)
         {
-            if (line.Cells.Length > columns.Length)
-                throw new InvalidDataException(
-                    $"{file}, row {line.Number}: {line.Cells.Length} cells for {columns.Length} columns."
-                );
-            var values = new Dictionary<int, object?>();
-            foreach (var (text, column, name) in line.Cells.Zip(columns, header.Cells))
-            {
-                if (column >= 0 && text.Length > 0)
-                    values[column] = At(line, name, () => Cell.Parse(shape.TypeOf(column), text, mappings));
-            }
-            return (T)shape.Create(values);
-        }
-
-        TResult At<TResult>(Line line, string column, Func<TResult> read)
-        {
+            var (text, column) = (line.Cells[i], columns[i]);
+            if (column < 0 || text.Length == 0)
+                continue;
             try
             {
-                return read();
+                values[column] = Cell.Parse(shape.TypeOf(column), text, mappings);
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                throw new InvalidDataException(
-                    $"{file}, row {line.Number}, column \"{column}\": {error.Message}",
-                    error
-                );
+                throw BadCell(file, line, header.Cells[i], error);
             }
         }
+        return shape.Create(values);
     }
+
+    private static int ColumnOf(string file, RowShape shape, Line header, string name)
+    {
+        try
+        {
+            return shape.IndexOf(name);
+        }
+        catch (FormatException error)
+        {
+            throw BadCell(file, header, name, error);
+        }
+    }
+
+    private static InvalidDataException BadCell(string file, Line line, string column, Exception error) =>
+        new($"{file}, row {line.Number}, column \"{column}\": {error.Message}", error);
 
     private static List<Line> Split(string csv)
     {
