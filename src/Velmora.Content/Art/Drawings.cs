@@ -5,20 +5,57 @@ namespace Vantor.Velmora.Content;
 /// <summary>The SVG files embedded in this assembly, as sprites. File names are unique across folders.</summary>
 public static class Drawings
 {
+    private const string Extension = ".svg";
+
     private static readonly ConcurrentDictionary<(string Name, Color? Color), Sprite> Sprites = new();
+
+    // The files in the house style expanded to plain SVG, by a worker, for the first load of each in its own colours.
+    private static readonly ConcurrentDictionary<string, string> ExpandedAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Expands every file into plain SVG on a worker thread, for <see cref="Load"/> to take. The content's assembly
+    /// loads about 180 drawings, and reading and expanding them took the worker that assembles it 15-20 ms of the
+    /// start. A file that the worker has not reached yet is expanded where it is loaded.
+    /// </summary>
+    public static void ReadAhead() =>
+        ThreadPool.QueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                foreach (var resource in typeof(Drawings).Assembly.GetManifestResourceNames())
+                {
+                    if (!resource.EndsWith(Extension, StringComparison.Ordinal))
+                        continue;
+                    var name = resource[..^Extension.Length];
+                    if (!Sprites.ContainsKey((name, null)))
+                        ExpandedAhead.TryAdd(name, Source(name, null));
+                }
+            }
+            catch (Exception)
+            {
+                // Met again, and reported, where the drawing is loaded.
+            }
+        });
 
     /// <summary>The drawing of a file, with <paramref name="color"/> wherever it says currentColor.</summary>
     public static Sprite Load(string name, Color? color = null, Borders border = default) =>
         Sprites.GetOrAdd(
             (name, color),
-            static (key, border) => Sprite.FromSvg(key.Name, Source(key.Name, key.Color), border),
+            static (key, border) =>
+                Sprite.FromSvg(
+                    key.Name,
+                    key.Color is null && ExpandedAhead.TryRemove(key.Name, out var expanded)
+                        ? expanded
+                        : Source(key.Name, key.Color),
+                    border
+                ),
             border
         );
 
     private static string Source(string name, Color? color)
     {
         using var stream =
-            typeof(Drawings).Assembly.GetManifestResourceStream($"{name}.svg")
+            typeof(Drawings).Assembly.GetManifestResourceStream(name + Extension)
             ?? throw new FileNotFoundException($"There is no drawing named {name}.svg.");
         using var reader = new StreamReader(stream);
         return InkStyle.Apply(reader.ReadToEnd()).Replace("currentColor", $"#{(color ?? Color.White).ToHex()}");

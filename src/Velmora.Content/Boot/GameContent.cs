@@ -109,6 +109,7 @@ public sealed class GameContent
     public static Ahead AssembleAhead()
     {
         Offers.WriteAhead();
+        Drawings.ReadAhead();
         var ahead = new Ahead();
         Assembling.Value = ahead;
         ahead.Start();
