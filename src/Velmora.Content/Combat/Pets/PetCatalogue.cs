@@ -19,7 +19,7 @@ internal sealed class PetCatalogue(int[] unlockLevels)
         pets.contentType = new PetExtraData();
         pets.items.SetAll(
             Table
-                .Read<Row>("Pets.csv", Cell.Of(PetFigures.Named), Cell.Of(_skills.Parse))
+                .Read<Row>("Pets.csv", Cell.Of(PetFigures.Later), Cell.Of(_skills.Parse))
                 .ToDictionary(row => row.id, BuildItem)
         );
     }
@@ -29,7 +29,11 @@ internal sealed class PetCatalogue(int[] unlockLevels)
         var item = new ItemSet.Item
         {
             name = row.name,
-            sprite = row.model.Rig.ToPortrait(row.name, new PortraitFraming { Zoom = 0.98f, Focus = 0.54f }),
+            sprite = Sprite.FromModel(
+                row.name,
+                () => row.model.Value.Rig.Build(row.name),
+                new PortraitFraming { Zoom = 0.98f, Focus = 0.54f }
+            ),
             values = [row.main == null ? 1 : 0],
             TypedContentData = BinarySerializer.Instance.Serialize(
                 typeof(PetExtraData.Data),
@@ -43,7 +47,10 @@ internal sealed class PetCatalogue(int[] unlockLevels)
 
     private PetCharacter BuildFighter(Row row)
     {
-        var pet = Fighters.Build<PetCharacter>(row.name, row.model.Build("Pet", out var missile).Scaled(FigureScale));
+        var pet = Fighters.Build<PetCharacter>(
+            row.name,
+            row.model.Value.Build("Pet", out var missile).Scaled(FigureScale)
+        );
         (pet.ownerAtkRate, pet.atkRatePerLevel) = (row.share, row.attack_growth);
         (pet.baseAttackSpeed, pet.attackSpeedPerLevel) = (row.speed, row.speed_growth);
         (pet.mainSkill, pet.mainStatScaleRatePerLevel) = (row.main ?? new(), row.main_growth);
@@ -76,7 +83,7 @@ internal sealed class PetCatalogue(int[] unlockLevels)
     private sealed record Row(
         int id,
         string name,
-        Monster model,
+        Lazy<Monster> model,
         int rarity,
         float share,
         float attack_growth,

@@ -12,6 +12,9 @@ public static class PetFigures
 
     public static Monster Named(string name) => Shelf.Named(name);
 
+    /// <inheritdoc cref="FigureShelf.Later"/>
+    public static Lazy<Monster> Later(string name) => Shelf.Later(name);
+
     /// <inheritdoc cref="FigureShelf.Portrait"/>
     public static Sprite Portrait(string name, string title, PortraitFraming framing) =>
         Shelf.Portrait(name, title, framing);
