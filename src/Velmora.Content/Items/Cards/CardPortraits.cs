@@ -17,10 +17,7 @@ internal sealed class CardPortraits
                 ["Monster", var name] => Monsters.Portrait(name, text, Figure),
                 ["Pet", var name] => PetFigures.Portrait(name, text, Figure),
                 ["Building", var name, var land] => Building(text, name, land),
-                ["Scenery", var name, var color] => SceneryModels
-                    .Find(name)
-                    .Build(Color.Hex(color))
-                    .ToPortrait(text, Landmark),
+                ["Scenery", var name, var color] => Scenery(text, SceneryModels.Find(name), Color.Hex(color)),
                 _ => throw new FormatException($"\"{text}\" names no monster, pet, building or scenery."),
             }
         );
@@ -36,6 +33,11 @@ internal sealed class CardPortraits
             Landmark
         );
     }
+
+    // Modelled when first drawn, like the other portraits: modelling the landmarks at once took the content's
+    // assembly 10-20 ms of the start, for pictures that only the card screens show.
+    private static Sprite Scenery(string title, SceneryModel scenery, Color color) =>
+        Sprite.FromModel(title, () => scenery.Build(color).ToObject(title), Landmark);
 
     /// <summary>Tells a picture cell from one that names an icon.</summary>
     public sealed record Portrait(Sprite Sprite);
