@@ -76,6 +76,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void DrawAhead()
     {
+        // The window's first picture made the software renderer's first frame 5 ms longer; shown empty now, it is
+        // made while the main thread would only wait for the content.
+        PresentBlank();
         Renderer.RecordAhead();
         var box = Picture;
         Letterbox? window = box.Width == Screen.Width && box.Height == Screen.Height ? box : null;
