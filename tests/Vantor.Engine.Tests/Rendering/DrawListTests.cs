@@ -43,25 +43,29 @@ public class DrawListTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0, 0, 0, 255, false, 1)]
-    [InlineData(-10, -10, 20, 255, false, 1)]
-    [InlineData(0, 0, -1, 255, false, -1)]
-    [InlineData(1, 0, 0, 255, false, -1)]
-    [InlineData(0, 0, 0, 254, false, -1)]
-    [InlineData(0, 0, 0, 255, true, -1)]
+    [InlineData(0, 0, 0, 255, false, 0, 1)]
+    [InlineData(-10, -10, 20, 255, false, 0, 1)]
+    [InlineData(0, 0, -1, 255, false, 0, -1)]
+    [InlineData(1, 0, 0, 255, false, 0, -1)]
+    [InlineData(0, 0, 0, 254, false, 0, -1)]
+    [InlineData(0, 0, 0, 255, true, 0, -1)]
+    [InlineData(0, 0, 0, 255, false, 1e7f, -1)]
     public void AnOpaqueCoverIsFoundOnlyWhereItHidesTheWholePicture(
         float x,
         float y,
         float grow,
         byte alpha,
         bool textured,
+        float depth,
         int expected
     )
     {
         var (width, height) = (Screen.Width, Screen.Height);
         _list.AddRect(new Rect(10, 10, 20, 20), Whole, Color.White, new Paint(new Texture(4, 4)));
         var paint = textured ? new Paint(new Texture(4, 4)) : default;
+        _list.Transform = Matrix4x4.CreateTranslation(0, 0, depth);
         _list.AddRect(new Rect(x, y, width + grow - x, height + grow - y), Whole, new Color32(9, 9, 9, alpha), paint);
+        _list.Transform = Matrix4x4.Identity;
         _list.AddRect(new Rect(10, 10, 20, 20), Whole, Color.White, new Paint(new Texture(4, 4)));
 
         Assert.Equal(expected, _list.LastOpaqueCover());

@@ -6,6 +6,7 @@ public sealed partial class DrawList
 {
     private const float GlyphEdge = 0.5f;
     private const int OutlineStamps = 12;
+    private const float DepthMargin = 1e-4f;
 
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -52,7 +53,10 @@ public sealed partial class DrawList
         for (var i = 0; i < 4; i++)
         {
             var vertex = _vertices[first + i];
-            if (vertex.Color.A != byte.MaxValue)
+            // A corner outside the depth that the view keeps would be cut away.
+            var projected = Vector4.Transform(vertex.Position, toClip);
+            var depth = projected.Z / projected.W;
+            if (vertex.Color.A != byte.MaxValue || projected.W <= 0 || depth is <= DepthMargin or >= 1 - DepthMargin)
                 return false;
             corners[i] = ToPixels(vertex.Position, toClip);
         }
