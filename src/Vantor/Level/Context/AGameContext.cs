@@ -105,10 +105,13 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
     {
         await DateTimeManager.Instance.SyncTimeFromServer(timeEndPoint);
         analyticsReferences?.Context = this;
-        // Setting a mode inside a region without collections throws; a host that holds them off at start ends it.
-        if (!App.IsEditor && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-            GCSettings.LatencyMode = garbageCollectionMode;
         App.TargetFrameRate = targetFps;
+        if (App.IsEditor)
+            return;
+        // A host may hold off collections through the start, and setting a mode meanwhile throws: it waits for them.
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            await Wait.Until(static () => GCSettings.LatencyMode != GCLatencyMode.NoGCRegion, TeardownToken);
+        GCSettings.LatencyMode = garbageCollectionMode;
     }
 
     /// <summary>Answers every question with its default.</summary>
