@@ -7,7 +7,10 @@ public static class Drawings
 {
     private const string Extension = ".svg";
 
-    private static readonly ConcurrentDictionary<(string Name, Color? Color), Sprite> Sprites = new();
+    // A file in a colour is painted once, for every sprite of it; each border has a sprite of its own, so that
+    // whichever load comes first, even one on a worker that loads every file ahead, no other loses its border.
+    private static readonly ConcurrentDictionary<(string Name, Color? Color), SvgTexture> Textures = new();
+    private static readonly ConcurrentDictionary<(string Name, Color? Color, Borders Border), Sprite> Sprites = new();
 
     // The files in the house style expanded to plain SVG, by a worker, for the first load of each in its own colours.
     private static readonly ConcurrentDictionary<string, string> ExpandedAhead = new(StringComparer.Ordinal);
@@ -27,7 +30,7 @@ public static class Drawings
                     if (!resource.EndsWith(Extension, StringComparison.Ordinal))
                         continue;
                     var name = resource[..^Extension.Length];
-                    if (!Sprites.ContainsKey((name, null)))
+                    if (!Textures.ContainsKey((name, null)))
                         ExpandedAhead.TryAdd(name, Source(name, null));
                 }
             }
@@ -40,16 +43,21 @@ public static class Drawings
     /// <summary>The drawing of a file, with <paramref name="color"/> wherever it says currentColor.</summary>
     public static Sprite Load(string name, Color? color = null, Borders border = default) =>
         Sprites.GetOrAdd(
+            (name, color, border),
+            static key => new Sprite(Texture(key.Name, key.Color)) { Name = key.Name, Border = key.Border }
+        );
+
+    private static SvgTexture Texture(string name, Color? color) =>
+        Textures.GetOrAdd(
             (name, color),
-            static (key, border) =>
-                Sprite.FromSvg(
-                    key.Name,
-                    key.Color is null && ExpandedAhead.TryRemove(key.Name, out var expanded)
-                        ? expanded
-                        : Source(key.Name, key.Color),
-                    border
-                ),
-            border
+            static key => new SvgTexture(
+                key.Color is null && ExpandedAhead.TryRemove(key.Name, out var expanded)
+                    ? expanded
+                    : Source(key.Name, key.Color)
+            )
+            {
+                Name = key.Name,
+            }
         );
 
     private static string Source(string name, Color? color)

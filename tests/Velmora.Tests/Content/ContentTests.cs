@@ -38,6 +38,18 @@ public sealed class ContentTests
         Assert.All(drawings, name => Drawings.Load(name!, Palette.Teal).Texture.Prepare());
     }
 
+    // Workers load every drawing ahead without a border, while the content asks for some with one.
+    [Fact]
+    public void ADrawingKeepsTheBorderItIsAskedForWhateverWasLoadedFirst()
+    {
+        var plain = Drawings.Load("Pill");
+        var sliced = Drawings.Load("Pill", border: new(16));
+
+        Assert.Equal((default, new Borders(16)), (plain.Border, sliced.Border));
+        Assert.Same(plain.Texture, sliced.Texture);
+        Assert.Same(sliced, Drawings.Load("Pill", border: new(16)));
+    }
+
     [Fact]
     public void TheInspectorFindsUnsetFieldsMissingPartsAndMissingStates()
     {
