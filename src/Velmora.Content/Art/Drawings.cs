@@ -12,13 +12,10 @@ public static class Drawings
     private static readonly ConcurrentDictionary<(string Name, Color? Color), SvgTexture> Textures = new();
     private static readonly ConcurrentDictionary<(string Name, Color? Color, Borders Border), Sprite> Sprites = new();
 
-    // The files in the house style expanded to plain SVG, by a worker, for the first load of each in its own colours.
-    private static readonly ConcurrentDictionary<string, string> ExpandedAhead = new(StringComparer.Ordinal);
-
     /// <summary>
-    /// Expands every file into plain SVG on a worker thread, for <see cref="Load"/> to take. The content's assembly
-    /// loads about 180 drawings, and reading and expanding them took the worker that assembles it 15-20 ms of the
-    /// start. A file that the worker has not reached yet is expanded where it is loaded.
+    /// Readies every file's texture on a worker thread, for <see cref="Load"/> to take: the content's assembly loads
+    /// about 180 drawings, and expanding each from the house style and reading its size took the worker that assembles
+    /// it 25-30 ms of the start. A file that the worker has not reached yet is readied where it is loaded.
     /// </summary>
     public static void ReadAhead() =>
         ThreadPool.QueueUserWorkItem(static _ =>
@@ -27,11 +24,8 @@ public static class Drawings
             {
                 foreach (var resource in typeof(Drawings).Assembly.GetManifestResourceNames())
                 {
-                    if (!resource.EndsWith(Extension, StringComparison.Ordinal))
-                        continue;
-                    var name = resource[..^Extension.Length];
-                    if (!Textures.ContainsKey((name, null)))
-                        ExpandedAhead.TryAdd(name, Source(name, null));
+                    if (resource.EndsWith(Extension, StringComparison.Ordinal))
+                        _ = Texture(resource[..^Extension.Length], null);
                 }
             }
             catch (Exception)
@@ -48,17 +42,7 @@ public static class Drawings
         );
 
     private static SvgTexture Texture(string name, Color? color) =>
-        Textures.GetOrAdd(
-            (name, color),
-            static key => new SvgTexture(
-                key.Color is null && ExpandedAhead.TryRemove(key.Name, out var expanded)
-                    ? expanded
-                    : Source(key.Name, key.Color)
-            )
-            {
-                Name = key.Name,
-            }
-        );
+        Textures.GetOrAdd((name, color), static key => new SvgTexture(Source(key.Name, key.Color)) { Name = key.Name });
 
     private static string Source(string name, Color? color)
     {
