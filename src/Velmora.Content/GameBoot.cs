@@ -4,21 +4,19 @@ namespace Vantor.Velmora.Content;
 public static class GameBoot
 {
     private const float SaveCooldownSeconds = 2;
-    private const string DrawingExtension = ".svg";
 
     /// <summary>
     /// Readies, while the main thread waits for the content anyway, what the start meets first that no content goes
-    /// into: the device's preferences, the dice history's format, the title screen's pictures (painted on workers) and,
-    /// on a worker, every drawing. Met on the main thread once the content was assembled, the first two took about
-    /// 10 ms there, the title screen's pictures 25-30 ms of the context's making, and the drawings that the main
-    /// screen and the world first show about 20 ms of their frames.
+    /// into: the device's preferences, the dice history's format and the title screen's pictures (painted on workers).
+    /// Met on the main thread once the content was assembled, the first two took about 10 ms there, and the title
+    /// screen's pictures 25-30 ms of the context's making. The drawings themselves are readied from launch on, by
+    /// <see cref="Drawings.ReadAhead"/>.
     /// </summary>
     public static void ReadAhead()
     {
         _ = Preferences.Has(BaseGameContext.SaveFileNamePreferenceKey);
         DiceHistory.ReadAhead();
         LoadingScreen.PaintAhead();
-        ThreadPool.QueueUserWorkItem(static _ => LoadDrawings());
     }
 
     /// <summary>Brings the boot scene to life. The context then reads the save and loads the board over the next frames.</summary>
@@ -44,22 +42,5 @@ public static class GameBoot
         );
         Scene.Add(game.Context.ApplyTo(context).SceneObject);
         return context;
-    }
-
-    private static void LoadDrawings()
-    {
-        foreach (var resource in typeof(GameBoot).Assembly.GetManifestResourceNames())
-        {
-            if (!resource.EndsWith(DrawingExtension, StringComparison.Ordinal))
-                continue;
-            try
-            {
-                _ = Drawings.Load(resource[..^DrawingExtension.Length]);
-            }
-            catch (Exception)
-            {
-                // Met again, and reported, where the drawing is loaded.
-            }
-        }
     }
 }
