@@ -83,14 +83,7 @@ public sealed partial class FrameRenderer
         (_window, _enlargeAhead) = (window, enlargeAhead);
         ReadyInQuietFrame();
         DrawCameraTargets();
-        Stage.Current.RecordWorld(_world);
-        Stage.Current.RecordOverlays(_overlays);
-
-        // The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged: that needs
-        // the multisampled picture. Drawing the world there too made every frame behind such a menu three times
-        // dearer on a software renderer, so the world is filtered into it instead.
-        var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
-        var cover = OpaqueCover(multisample);
+        var (multisample, cover) = Record();
         if (cover < 0)
             RefreshTextures(_world);
         RefreshTextures(_overlays, Math.Max(cover, 0));
@@ -130,22 +123,34 @@ public sealed partial class FrameRenderer
     /// </summary>
     internal void PaintOnly()
     {
-        Stage.Current.RecordWorld(_world);
-        Stage.Current.RecordOverlays(_overlays);
-        var cover = OpaqueCover(AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes);
+        var (_, cover) = Record();
         if (cover < 0)
             PrepareStale(_world);
         PrepareStale(_overlays, Math.Max(cover, 0));
     }
 
     /// <summary>
-    /// The overlay that is an opaque cover over the whole screen, such as the title screen's backdrop, where neither
-    /// the world nor the overlays before it show: -1 where there is none, or where the frame is multisampled. Drawing
-    /// them took the title screen's frames from 7.1 to 8.3 ms (medians), and painting and putting on the device the
-    /// pictures of the main screen, which the title screen still hides in the main screen's first frame, took that
-    /// frame from 10.5 to 21.5 ms. They are painted once they show.
+    /// Records the stage, and says whether the frame goes through the multisampled picture and which overlay is an
+    /// opaque cover over the whole screen.
     /// </summary>
-    private int OpaqueCover(bool multisample) => multisample ? -1 : _overlays.LastOpaqueCover();
+    /// <remarks>
+    /// The filter would blur text, so it never sees overlays, and a model in a menu would stay jagged: that needs the
+    /// multisampled picture. Drawing the world there too made every frame behind such a menu three times dearer on a
+    /// software renderer, so the world is filtered into it instead.
+    /// <para>
+    /// The cover, such as the title screen's backdrop, hides the world and the overlays before it: -1 where there is
+    /// none, or where the frame is multisampled. Drawing them took the title screen's frames from 7.1 to 8.3 ms
+    /// (medians), and painting and putting on the device the pictures of the main screen, which the title screen still
+    /// hides in the main screen's first frame, took that frame from 10.5 to 21.5 ms. They are painted once they show.
+    /// </para>
+    /// </remarks>
+    private (bool Multisample, int Cover) Record()
+    {
+        Stage.Current.RecordWorld(_world);
+        Stage.Current.RecordOverlays(_overlays);
+        var multisample = AntiAliasing == AntiAliasing.Multisample || _overlays.HasMeshes;
+        return (multisample, multisample ? -1 : _overlays.LastOpaqueCover());
+    }
 
     /// <summary>The last frame that <see cref="Draw()"/> drew, as a PNG file's bytes.</summary>
     public byte[] EncodePng()
