@@ -100,9 +100,11 @@ public static class Launcher
     }
 
     /// <summary>
-    /// Works out which fields a copy of each kind of component takes only once the content is assembled. Worked out at
-    /// launch, beside the worker that assembles the content, it put off the content by 40-100 ms (both look through
-    /// every type of the content's assembly, and the cores are busy then); a player's first menus come long after.
+    /// Starts the game once the content is assembled, readying meanwhile what the start meets first, and lets
+    /// collections go again once the first world is on screen. Which fields a copy of each kind of component takes is
+    /// worked out only after the content: worked out at launch, beside the worker that assembles the content, it put
+    /// off the content by 40-100 ms (both look through every type of the content's assembly, and the cores are busy
+    /// then); a player's first menus come long after.
     /// </summary>
     private static void StartWith(GameContent.Ahead content, bool holdingCollections, Action startGame)
     {
