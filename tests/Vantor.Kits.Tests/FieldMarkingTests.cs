@@ -14,18 +14,21 @@ public sealed class FieldMarkingTests
     {
         var kits = Assembly.Load("Vantor.Kits");
         var unmarked = kits.GetTypes().Where(IsEngineObject).SelectMany(UnmarkedFields).ToList();
-        Assert.True(unmarked.Count == 0, "Mark these [Stored], [Transient] or readonly:\n" + string.Join("\n", unmarked));
+        Assert.True(
+            unmarked.Count == 0,
+            "Mark these [Stored], [Transient] or readonly:\n" + string.Join("\n", unmarked)
+        );
     }
 
     [Fact]
-    public void TheCheckFindsAnUnmarkedField() =>
-        Assert.Equal(["Sample.counter"], UnmarkedFields(typeof(Sample)));
+    public void TheCheckFindsAnUnmarkedField() => Assert.Equal(["Sample.counter"], UnmarkedFields(typeof(Sample)));
 
     private static bool IsEngineObject(Type type) => type.IsClass && type.IsAssignableTo(typeof(EngineObject));
 
     private static IEnumerable<string> UnmarkedFields(Type type) =>
         from field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-        where !field.IsInitOnly
+        where
+            !field.IsInitOnly
             && !field.IsDefined(typeof(StoredAttribute))
             && !field.IsDefined(typeof(TransientAttribute))
             && !field.IsDefined(typeof(CompilerGeneratedAttribute))
