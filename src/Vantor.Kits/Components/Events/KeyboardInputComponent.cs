@@ -1,0 +1,32 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Fires output i in the frame in which the key of its i-th event goes down.</summary>
+public sealed class KeyboardInputComponent : ComponentDefinition<KeyboardInputComponent.Data>
+{
+    [Serializable]
+    public struct KeyEvent
+    {
+        public Key key;
+    }
+
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        public KeyEvent[] events = [];
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            Player.RoutineManager.DoRoutine((_, _) => Poll());
+        }
+
+        private void Poll()
+        {
+            for (var i = 0; i < events.Length; i++)
+            {
+                if (Input.WasKeyPressed(events[i].key))
+                    Fire(i);
+            }
+        }
+    }
+}

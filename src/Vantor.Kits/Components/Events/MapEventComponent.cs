@@ -1,0 +1,21 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Fires output 0 once, shortly after the level starts.</summary>
+public sealed class MapEventComponent : ComponentDefinition<MapEventComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        private InitArgs _args;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            _args = initData;
+            if (!HasConnection(0))
+                return;
+            // Just over one step, so that every component has had its own first step: it fires at the second.
+            _args.player.FixedRoutineManager.DoAction((_, _) => Fire(0), Clock.FixedDelta + 0.001f);
+        }
+    }
+}

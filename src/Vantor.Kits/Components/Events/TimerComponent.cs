@@ -1,0 +1,74 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Fires output i when the time since its start reaches the i-th of its times, one output a physics step.</summary>
+public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        [Stored]
+        internal float[] _times = [1.5f];
+
+        public bool startOnCreate;
+
+        private RoutineManager.Routine _routine;
+        private int _index;
+
+        public IReadOnlyList<float> Times => _times;
+
+        public bool IsRunning => !_routine.IsFinished;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            if (startOnCreate)
+                StartTimer();
+        }
+
+        public void StartTimer()
+        {
+            _routine.Stop();
+            _index = 0;
+            if (_times.Length == 0)
+                return;
+            _routine = Player.FixedRoutineManager.DoRoutine((elapsed, _) => Step(elapsed));
+        }
+
+        private void Step(float elapsed)
+        {
+            if (_index >= _times.Length || elapsed < _times[_index])
+                return;
+            _index++;
+            if (_index >= _times.Length)
+                _routine.Stop();
+            Fire(_index - 1);
+        }
+
+        /// <summary>New times stop a running timer: its place in the old list means nothing in the new one.</summary>
+        private void ReplaceTimes(float time)
+        {
+            _routine.Stop();
+            if (_times.Length == 1)
+                _times[0] = time;
+            else
+                _times = [time];
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    StartTimer();
+                    break;
+                case 1:
+                    _routine.Stop();
+                    break;
+                case 2:
+                    ReplaceTimes((float)input!);
+                    break;
+            }
+            return null;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vantor.Core.Components;
+
+/// <summary>A list of values that logic fires by index.</summary>
+public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<TData>
+    where TData : BaseListComponent<TData, TElement>.Data
+{
+    public enum OutputMode
+    {
+        /// <summary>Every element goes out on output -10.</summary>
+        Single = 0,
+
+        /// <summary>Element i goes out on output i.</summary>
+        Multiple = 1,
+    }
+
+    [Serializable]
+    public abstract class Data : LogicComponentData
+    {
+        public TElement[] keyArray = [];
+        public OutputMode outputMode;
+
+        public Type WorkType => typeof(TElement);
+
+        public int Count => keyArray.Length;
+
+        public void Trigger(int index)
+        {
+            if ((uint)index >= (uint)keyArray.Length)
+                return;
+            switch (outputMode)
+            {
+                case OutputMode.Single:
+                    Fire(-10, keyArray[index]);
+                    break;
+                case OutputMode.Multiple:
+                    Fire(index, keyArray[index]);
+                    break;
+            }
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case -11:
+                    return (float)Count;
+                case -10:
+                    Trigger((int)(float)input!);
+                    break;
+                default:
+                    Trigger(index);
+                    break;
+            }
+            return null;
+        }
+    }
+}
+
+/// <summary>A list of colours.</summary>
+public sealed class ColorListComponent : BaseListComponent<ColorListComponent.Data, Color>
+{
+    [Serializable]
+    public new sealed class Data : BaseListComponent<Data, Color>.Data;
+}
+
+/// <summary>A list of numbers.</summary>
+public sealed class NumberListComponent : BaseListComponent<NumberListComponent.Data, float>
+{
+    [Serializable]
+    public new sealed class Data : BaseListComponent<Data, float>.Data;
+}
+
+/// <summary>A list of texts.</summary>
+public sealed class StringListComponent : BaseListComponent<StringListComponent.Data, string>
+{
+    [Serializable]
+    public new sealed class Data : BaseListComponent<Data, string>.Data;
+}
+
+/// <summary>A list of positions.</summary>
+public sealed class Vector3ListComponent : BaseListComponent<Vector3ListComponent.Data, Vector3>
+{
+    [Serializable]
+    public new sealed class Data : BaseListComponent<Data, Vector3>.Data;
+}

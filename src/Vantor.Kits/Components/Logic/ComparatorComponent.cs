@@ -1,0 +1,93 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Compares numbers with a reference value and fires output 0 for true, 1 for false.</summary>
+public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponent.Data>
+{
+    public enum ComparisonMode
+    {
+        GraterThan = 0,
+        GraterEqual = 1,
+        Equal = 2,
+        NotEqual = 3,
+        LessEqual = 4,
+        LessThan = 5,
+    }
+
+    public enum TriggerMode
+    {
+        OnEveryInput = 0,
+        OnComparisonResultChanged = 1,
+        Manual = 2,
+    }
+
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        public float value;
+        public ComparisonMode comparisonMode;
+        public TriggerMode triggerMode;
+        public bool startValue;
+
+        private float _value;
+        private bool _lastValue;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            _value = value;
+            _lastValue = startValue;
+        }
+
+        public bool CompareInput(float x) =>
+            comparisonMode switch
+            {
+                ComparisonMode.GraterThan => x > _value,
+                ComparisonMode.GraterEqual => x >= _value,
+                ComparisonMode.Equal => x == _value,
+                ComparisonMode.NotEqual => x != _value,
+                ComparisonMode.LessEqual => x <= _value,
+                ComparisonMode.LessThan => x < _value,
+                _ => false,
+            };
+
+        public void OnInput(float x)
+        {
+            var result = CompareInput(x);
+            switch (triggerMode)
+            {
+                case TriggerMode.OnEveryInput:
+                    _lastValue = result;
+                    Trigger();
+                    break;
+                case TriggerMode.OnComparisonResultChanged when result != _lastValue:
+                    _lastValue = result;
+                    Trigger();
+                    break;
+                case TriggerMode.OnComparisonResultChanged:
+                    break;
+                default:
+                    _lastValue = result;
+                    break;
+            }
+        }
+
+        public void Trigger() => Fire(_lastValue ? 0 : 1);
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    _value = (float)input!;
+                    break;
+                case 1:
+                    OnInput((float)input!);
+                    break;
+                case 2:
+                    Trigger();
+                    break;
+            }
+            return null;
+        }
+    }
+}

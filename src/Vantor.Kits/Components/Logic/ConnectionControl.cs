@@ -1,0 +1,68 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Routes what arrives on input 100 to one selected output, to all of them or to none.</summary>
+public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Data>
+{
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        public const int c_idInput = 100;
+        public const int c_idEnableAll = 101;
+        public const int c_idDisableAll = 102;
+        public const int c_idSelectIndex = 103;
+
+        private const int AllSelected = -1;
+        private const int NoneSelected = -2;
+
+        /// <summary>The number of outputs that authoring tools offer.</summary>
+        public int connectionCount;
+        public int defaultIndex;
+
+        private int _selectedIndex;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            _selectedIndex = defaultIndex;
+        }
+
+        public object? Trigger(object? parameter)
+        {
+            if (Connections is not { } connections || _selectedIndex == NoneSelected)
+                return null;
+            if (_selectedIndex != AllSelected)
+                return Fire(_selectedIndex, parameter);
+
+            // Every wire, whatever output it leaves from.
+            object? last = null;
+            foreach (var wire in connections.List.ToArray())
+            {
+                var target = (ILogicComponent)Components[wire.target];
+                last = target.HandleInput(this, wire.input, parameter);
+            }
+            return last;
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case c_idInput:
+                    return Trigger(input);
+                case c_idEnableAll:
+                    _selectedIndex = AllSelected;
+                    break;
+                case c_idDisableAll:
+                    _selectedIndex = NoneSelected;
+                    break;
+                case c_idSelectIndex:
+                    _selectedIndex = (int)(float)input!;
+                    break;
+                default:
+                    _selectedIndex = index;
+                    break;
+            }
+            return null;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vantor.Core.Components;
+
+/// <summary>The data of a level component that fires numbered outputs into the level's logic graph.</summary>
+[Serializable]
+public abstract class LogicComponentData : BaseComponent
+{
+    [Stored]
+    private LogicConnections? _connections;
+
+    private Dictionary<int, BaseComponent> _components = [];
+
+    public override LogicConnections? Connections
+    {
+        get => _connections;
+        set => _connections = value;
+    }
+
+    /// <summary>The component table of the piece this component was started in.</summary>
+    protected Dictionary<int, BaseComponent> Components => _components;
+
+    protected LevelPlayer Player { get; private set; } = null!;
+
+    public override void Start(InitArgs initData)
+    {
+        _components = initData.components;
+        Player = initData.player;
+    }
+
+    /// <summary>Fires an output; the last connected target's answer comes back, null when none is wired.</summary>
+    protected object? Fire(int output, object? parameter = null) =>
+        _connections?.InvokeSimple(this, output, parameter, _components);
+
+    protected bool HasConnection(int output) => _connections is { } wires && wires.GetConnectionCount(output) > 0;
+
+    /// <summary>Every wired target's answer to an output, one call per step.</summary>
+    protected LogicConnections.InvokeEnumerator<BaseComponent> Ask(int output, object? parameter = null) =>
+        (_connections ?? new LogicConnections()).Invoke(this, output, parameter, _components);
+
+    /// <summary>Runs an action at the next physics step, when every element of the level has started.</summary>
+    protected void AtNextPhysicsStep(ActionManager.ActionComplete onFinish) =>
+        Player.FixedActionManager.DoTimedAction(0, null, onFinish);
+}

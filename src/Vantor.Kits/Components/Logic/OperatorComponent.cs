@@ -1,0 +1,95 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Adds, subtracts, multiplies or divides its two inputs.</summary>
+public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Data>
+{
+    public enum Mode
+    {
+        Add = 0,
+        Subtract = 1,
+        Multiply = 2,
+        Divide = 3,
+    }
+
+    public enum TriggerMode
+    {
+        ForEveryInput = 0,
+
+        /// <summary>Keeps no record of which inputs arrived: it fires, as <see cref="OnlyManually"/> does, on input 2.</summary>
+        ForEveryPair = 1,
+        OnlyManually = 2,
+    }
+
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        [Stored]
+        internal Mode _mode;
+
+        [Stored]
+        internal TriggerMode _triggerMode;
+
+        [Stored]
+        internal float _input1Value;
+
+        [Stored]
+        internal float _input2Value;
+
+        public TriggerMode TriggerRule => _triggerMode;
+
+        public float Input1Value
+        {
+            set
+            {
+                _input1Value = value;
+                TriggerLogic();
+            }
+        }
+
+        public float Input2Value
+        {
+            set
+            {
+                _input2Value = value;
+                TriggerLogic();
+            }
+        }
+
+        public void TriggerLogic()
+        {
+            if (_triggerMode == TriggerMode.ForEveryInput)
+                Trigger();
+        }
+
+        /// <summary>Fires the result; a division by zero fires an infinity or NaN like any other value.</summary>
+        public void Trigger()
+        {
+            var result = _mode switch
+            {
+                Mode.Add => _input1Value + _input2Value,
+                Mode.Subtract => _input1Value - _input2Value,
+                Mode.Multiply => _input1Value * _input2Value,
+                Mode.Divide => _input1Value / _input2Value,
+                _ => 0,
+            };
+            Fire(0, result);
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    Input1Value = (float)input!;
+                    break;
+                case 1:
+                    Input2Value = (float)input!;
+                    break;
+                case 2:
+                    Trigger();
+                    break;
+            }
+            return null;
+        }
+    }
+}

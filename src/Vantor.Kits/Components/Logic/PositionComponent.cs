@@ -1,0 +1,32 @@
+namespace Vantor.Core.Components;
+
+/// <summary>A position beside its parent element: the parent's world position plus its own, unturned and unscaled.</summary>
+public sealed class PositionComponent : ComponentDefinition<PositionComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : LogicComponentData, IChild
+    {
+        [Stored]
+        internal ElementReference _parent = -1;
+
+        private Transform? parentTransform;
+
+        public ElementReference Parent
+        {
+            get => _parent;
+            set => _parent = value;
+        }
+
+        private Vector3 WorldPosition => (parentTransform?.Position ?? Vector3.Zero) + position;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            parentTransform = initData.parentTr;
+            Fire(0, WorldPosition);
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+            index == 0 ? WorldPosition : null;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vantor.Core.Components;
+
+/// <summary>Draws random numbers in a range; a seeded node draws the same number every time.</summary>
+public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : LogicComponentData
+    {
+        public float minValue;
+        public float maxValue = 1;
+        public bool triggerAtStart;
+
+        /// <summary>seed = 0 is random seed, any other value sets seed before generating random value</summary>
+        public int seed;
+
+        private ulong _state;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            if (seed != 0)
+            {
+                var shared = Rng.State;
+                Rng.Seed(seed);
+                _state = Rng.State;
+                Rng.State = shared;
+            }
+            if (triggerAtStart)
+                Player.FixedRoutineManager.DoAction((_, _) => Fire(0, GetRandom()));
+        }
+
+        /// <summary>A seeded draw leaves both the shared generator and the node's own state as they were.</summary>
+        public float GetRandom()
+        {
+            if (seed == 0)
+                return Rng.Range(minValue, maxValue);
+            var shared = Rng.State;
+            Rng.State = _state;
+            var drawn = Rng.Range(minValue, maxValue);
+            Rng.State = shared;
+            return drawn;
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    return GetRandom();
+                case 1:
+                    Fire(0, GetRandom());
+                    break;
+            }
+            return null;
+        }
+    }
+}

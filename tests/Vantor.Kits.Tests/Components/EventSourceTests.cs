@@ -1,0 +1,154 @@
+using Vantor.Core.Components;
+
+namespace Vantor.Kits.Tests;
+
+public sealed class EventSourceTests : LevelTest
+{
+    [Fact]
+    public void ATimerFiresEachTimeAtTheFirstStepPastItAndOneOutputAStep()
+    {
+        var timer = layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [1, 1, 3], startOnCreate = true }
+        );
+        var probe = AddProbe();
+        for (var output = 0; output < 3; output++)
+            layout.Wire(timer, output, probe, output);
+        Play();
+        var started = Clock.FixedTime;
+
+        Run(3.5f);
+
+        var calls = Received(probe);
+        Assert.Equal([0, 1, 2], InputsOf(probe));
+        Assert.InRange(calls[0].Time - started, 1, 1 + Clock.FixedDelta + 1e-4f);
+        Assert.Equal(Clock.FixedDelta, calls[1].Time - calls[0].Time, 1e-4f);
+        Assert.InRange(calls[2].Time - started, 3, 3 + Clock.FixedDelta + 1e-4f);
+        Assert.False(Live<TimerComponent.Data>(timer).IsRunning);
+    }
+
+    [Fact]
+    public void RestartingATimerBeginsAgainAndNewTimesStopIt()
+    {
+        var timer = layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [0.5f, 1], startOnCreate = true }
+        );
+        var probe = AddProbe();
+        layout.Wire(timer, 0, probe, 0);
+        layout.Wire(timer, 1, probe, 1);
+        Play();
+
+        Run(0.75f);
+        Send(timer, 0);
+        Run(0.75f);
+        Assert.Equal([0, 0], InputsOf(probe));
+
+        Send(timer, 2, 0.1f);
+        Run(2);
+        Assert.Equal([0, 0], InputsOf(probe));
+        Assert.Equal([0.1f], Live<TimerComponent.Data>(timer).Times);
+
+        Send(timer, 0);
+        Run(0.5f);
+        Assert.Equal([0, 0, 0], InputsOf(probe));
+    }
+
+    [Fact]
+    public void TheLevelStartFiresOnceAtTheSecondPhysicsStepAndOnlyWhenWired()
+    {
+        var wired = layout.Add(new MapEventComponent(), new MapEventComponent.Data());
+        layout.Add(new MapEventComponent(), new MapEventComponent.Data());
+        var firstStep = layout.Add(
+            new NumberComponent(),
+            new NumberComponent.Data { triggerOnCreate = NumberComponent.Mode.TriggerOnCreate }
+        );
+        var probe = AddProbe();
+        layout.Wire(wired, 0, probe, 0);
+        layout.Wire(firstStep, 0, probe, 1);
+        Play();
+        var scheduled = Player.FixedRoutineManager.RoutineCount;
+
+        Run(1);
+
+        Assert.Equal(1, scheduled);
+        Assert.Equal([1, 0], InputsOf(probe));
+        Assert.Equal(Clock.FixedDelta, Received(probe)[1].Time - Received(probe)[0].Time, 1e-4f);
+    }
+
+    [Fact]
+    public void TheLogicGraphCountsTimerTicksAndTheComparatorFiresAtThreeSeconds()
+    {
+        var timer = layout.Add(new TimerComponent(), new TimerComponent.Data { _times = [1, 3], startOnCreate = true });
+        var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var comparator = layout.Add(
+            new ComparatorComponent(),
+            new ComparatorComponent.Data
+            {
+                value = 2,
+                comparisonMode = ComparatorComponent.ComparisonMode.GraterEqual,
+                triggerMode = ComparatorComponent.TriggerMode.OnComparisonResultChanged,
+            }
+        );
+        var probe = AddProbe();
+        layout.Wire(timer, 0, number, 14);
+        layout.Wire(timer, 1, number, 14);
+        layout.Wire(number, 0, comparator, 1);
+        layout.Wire(comparator, 0, probe, 0);
+        Play();
+        var started = Clock.FixedTime;
+
+        Run(4);
+
+        Assert.InRange(Assert.Single(Received(probe)).Time - started, 3, 3.05f);
+    }
+
+    [Fact]
+    public void KeysFireTheirOutputInTheFrameTheyGoDown()
+    {
+        var keys = layout.Add(
+            new KeyboardInputComponent(),
+            new KeyboardInputComponent.Data { events = [new() { key = Key.A }, new() { key = Key.Space }] }
+        );
+        var probe = AddProbe();
+        layout.Wire(keys, 1, probe, 1);
+        layout.Wire(keys, 0, probe, 0);
+        Play();
+
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        Step(3);
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        Step();
+
+        Assert.Equal([1], InputsOf(probe));
+    }
+
+    [Fact]
+    public void ThePointerHitsItsPlaneInFrontOfTheCameraAndReportsPressAndRelease()
+    {
+        var camera = Scene.Spawn("camera").Add<Camera>();
+        camera.SceneObject.Tag = Camera.MainTag;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var facing = layout.Add(new MouseInputComponent(), new MouseInputComponent.Data { center = new(0, 0, 5) });
+        var behind = layout.Add(new MouseInputComponent(), new MouseInputComponent.Data { center = new(0, 0, -20) });
+        var along = layout.Add(new MouseInputComponent(), new MouseInputComponent.Data { normal = Vector3.UnitX });
+        var probe = AddProbe();
+        foreach (var (source, offset) in new[] { (facing, 0), (behind, 10), (along, 20) })
+        {
+            for (var output = 0; output < 3; output++)
+                layout.Wire(source, output, probe, offset + output);
+        }
+        var centre = camera.PixelSize / 2;
+        Input.Post(InputEvent.PointerDown(centre));
+        Play();
+        Step(3);
+        Input.Post(InputEvent.PointerUp(centre));
+        Step(3);
+
+        var facingHits = Received(probe).Where(call => call.Input == 0).ToList();
+        Assert.NotEmpty(facingHits);
+        Assert.True(Vector3.Distance(new(0, 0, 5), (Vector3)facingHits[0].Value!) < 1e-3f);
+        Assert.DoesNotContain(Received(probe), call => call.Input is 10 or 20);
+        Assert.Equal([1, 2, 11, 12, 21, 22], InputsOf(probe).Where(input => input % 10 != 0).Order());
+    }
+}

@@ -1,0 +1,35 @@
+using Vantor.Kits.Demos;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>Plays levels laid out in code on the hand-stepped clock.</summary>
+public abstract class LevelTest : EngineTest
+{
+    protected readonly LevelLayout layout = new();
+
+    protected LevelPlayer Player { get; private set; } = null!;
+
+    /// <summary>Loads and starts the layout; the start lands in the second frame.</summary>
+    protected LevelPlayer Play()
+    {
+        Player = layout.Build("Test").PlayLevel();
+        Step(2);
+        Assert.True(Player.IsLevelStarted);
+        return Player;
+    }
+
+    protected T Live<T>(int id)
+        where T : BaseComponent => (T)Player.RootComponents[id];
+
+    protected int AddProbe() => layout.Add(Probe.Definition, new Probe.Data());
+
+    /// <summary>Sets what a started probe answers.</summary>
+    protected void Answer(int probe, object? value) => Live<Probe.Data>(probe).answer = value;
+
+    protected List<(int Input, object? Value, float Time)> Received(int probe) => Live<Probe.Data>(probe).received;
+
+    protected List<int> InputsOf(int probe) => [.. Received(probe).Select(call => call.Input)];
+
+    protected object? Send(int id, int input, object? value = null) =>
+        Live<BaseComponent>(id).HandleInput(null, input, value);
+}
