@@ -4,8 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kits.Tests;
 
 /// <summary>
-/// A copy of a component receives only its public fields and those marked [Stored]; an unmarked private field of a
-/// kit's component or data asset would silently start empty in every pooled or spawned copy.
+/// A copy of a component or data asset receives only its public fields and those marked [Stored], so an unmarked
+/// private field would silently start empty in every pooled or spawned copy; a copy of plain data, such as a level
+/// component's run-time half, receives every field but those marked [Transient], so unmarked run-time state would be
+/// carried over from the template. Every private field of a kit's type therefore says which it is.
 /// </summary>
 public sealed class FieldMarkingTests
 {
@@ -13,7 +15,7 @@ public sealed class FieldMarkingTests
     public void EveryPrivateFieldOfAKitObjectSaysWhetherCopiesReceiveIt()
     {
         var kits = Assembly.Load("Vantor.Kits");
-        var unmarked = kits.GetTypes().Where(IsEngineObject).SelectMany(UnmarkedFields).ToList();
+        var unmarked = kits.GetTypes().Where(IsCopied).SelectMany(UnmarkedFields).ToList();
         Assert.True(
             unmarked.Count == 0,
             "Mark these [Stored], [Transient] or readonly:\n" + string.Join("\n", unmarked)
@@ -21,9 +23,14 @@ public sealed class FieldMarkingTests
     }
 
     [Fact]
-    public void TheCheckFindsAnUnmarkedField() => Assert.Equal(["Sample.counter"], UnmarkedFields(typeof(Sample)));
+    public void TheCheckFindsAnUnmarkedField()
+    {
+        Assert.Equal([$"{typeof(Sample).FullName}.counter"], UnmarkedFields(typeof(Sample)));
+        Assert.True(IsCopied(typeof(Sample)) && IsCopied(typeof(SampleData)));
+    }
 
-    private static bool IsEngineObject(Type type) => type.IsClass && type.IsAssignableTo(typeof(EngineObject));
+    private static bool IsCopied(Type type) =>
+        type.IsClass && (type.IsAssignableTo(typeof(EngineObject)) || type.IsDefined(typeof(SerializableAttribute)));
 
     private static IEnumerable<string> UnmarkedFields(Type type) =>
         from field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
@@ -33,7 +40,7 @@ public sealed class FieldMarkingTests
             && !field.IsDefined(typeof(TransientAttribute))
             && !field.IsDefined(typeof(CompilerGeneratedAttribute))
             && type.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is null
-        select $"{type.Name}.{field.Name}";
+        select $"{type.FullName}.{field.Name}";
 
 #pragma warning disable CS0169, IDE0044, IDE0051
     private sealed class Sample : Component
@@ -47,5 +54,8 @@ public sealed class FieldMarkingTests
         private readonly int _fixed;
         private int counter;
     }
+
+    [Serializable]
+    private sealed class SampleData;
 #pragma warning restore CS0169, IDE0044, IDE0051
 }

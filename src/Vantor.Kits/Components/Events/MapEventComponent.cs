@@ -6,6 +6,7 @@ public sealed class MapEventComponent : ComponentDefinition<MapEventComponent.Da
     [Serializable]
     public sealed class Data : LogicComponentData
     {
+        [Transient]
         private InitArgs _args;
 
         public override void Start(InitArgs initData)

@@ -16,6 +16,7 @@ public sealed class MouseInputComponent : ComponentDefinition<MouseInputComponen
         public Vector3 normal = Vector3.UnitZ;
         public bool updateOnHover;
 
+        [Transient]
         private bool _pressed;
 
         public override void Start(InitArgs initData)

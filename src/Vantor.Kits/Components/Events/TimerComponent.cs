@@ -11,7 +11,10 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
 
         public bool startOnCreate;
 
+        [Transient]
         private RoutineManager.Routine _routine;
+
+        [Transient]
         private int _index;
 
         public IReadOnlyList<float> Times => _times;

@@ -28,7 +28,10 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
         public TriggerMode triggerMode;
         public bool startValue;
 
+        [Transient]
         private float _value;
+
+        [Transient]
         private bool _lastValue;
 
         public override void Start(InitArgs initData)

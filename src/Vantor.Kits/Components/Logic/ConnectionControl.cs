@@ -18,6 +18,7 @@ public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Da
         public int connectionCount;
         public int defaultIndex;
 
+        [Transient]
         private int _selectedIndex;
 
         public override void Start(InitArgs initData)

@@ -7,6 +7,7 @@ public abstract class LogicComponentData : BaseComponent
     [Stored]
     private LogicConnections? _connections;
 
+    [Transient]
     private Dictionary<int, BaseComponent> _components = [];
 
     public override LogicConnections? Connections

@@ -9,6 +9,7 @@ public sealed class PositionComponent : ComponentDefinition<PositionComponent.Da
         [Stored]
         internal ElementReference _parent = -1;
 
+        [Transient]
         private Transform? parentTransform;
 
         public ElementReference Parent

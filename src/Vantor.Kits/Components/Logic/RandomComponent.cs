@@ -13,6 +13,7 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
         /// <summary>seed = 0 is random seed, any other value sets seed before generating random value</summary>
         public int seed;
 
+        [Transient]
         private ulong _state;
 
         public override void Start(InitArgs initData)
