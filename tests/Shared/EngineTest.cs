@@ -27,6 +27,7 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
+        GC.SuppressFinalize(this);
         Runtime.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         if (Logged.Where(entry => entry.Level == LogLevel.Error).ToList() is [_, ..] errors)

@@ -61,7 +61,8 @@ public sealed partial class TeamChatManager
                     fromMessageId,
                     limit,
                     requestId = Guid.NewGuid(),
-                }
+                },
+                cancellationToken: token
             );
             var joinRequests = GetJoinRequestsInParallel();
             await send;

@@ -59,7 +59,7 @@ public class ExposedQueue<T>(int capacity)
     public ref T Peek()
     {
         if (_size == 0)
-            throw new Exception("The queue is empty.");
+            throw new InvalidOperationException("The queue is empty.");
         return ref array[_head];
     }
 

@@ -5,6 +5,6 @@ internal static class IndexerGuard
     public static void RequireWritable(bool writable)
     {
         if (!writable)
-            throw new Exception("Write is not enabled for this property.");
+            throw new InvalidOperationException("Write is not enabled for this property.");
     }
 }

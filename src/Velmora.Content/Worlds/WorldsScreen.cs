@@ -3,6 +3,8 @@ namespace Vantor.Velmora.Content;
 /// <summary>The sea chart on which the worlds lie, the first at the bottom.</summary>
 internal static class WorldsScreen
 {
+    private static readonly string[] FlagLooks = ["Locked", "Completed"];
+
     private const float WorldHeight = 200;
     private const float Sway = 88;
     private const int DotsPerLine = 18;
@@ -81,7 +83,7 @@ internal static class WorldsScreen
                     Motion("Open").Show("Rays").Scale("Island", (0, 1), (0.9f, 1.07f), (1.8f, 1)).Looping()
                 ).State(Motion("Locked").Show("Lock").Tint("Island", (0, Palette.Night.Lighter(0.25f))));
                 graph.State(Motion("Completed").Show("Tick"));
-                foreach (string look in new[] { "Locked", "Completed" })
+                foreach (string look in FlagLooks)
                     graph
                         .Transition("Open", look, When.On(look), fade: 0)
                         .Transition(look, "Open", When.Off(look), fade: 0);

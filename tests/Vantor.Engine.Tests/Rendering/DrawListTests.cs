@@ -100,10 +100,7 @@ public class DrawListTests : EngineTest
         _list.AddQuads(corners.AsSpan(0, count), new Paint(sprite.Texture));
         sprite.Texture.Prepare();
 
-        Assert.Equal(
-            (pixels, 0, 255),
-            (sprite.Texture.Width, (int)sprite.Texture[0, 0].A, (int)sprite.Texture[0, pixels - 1].A)
-        );
+        Assert.Equal((pixels, 0, 255), (sprite.Texture.Width, sprite.Texture[0, 0].A, sprite.Texture[0, pixels - 1].A));
     }
 
     [Theory]

@@ -133,9 +133,12 @@ public sealed class ScriptedServer : IDisposable
             return;
         }
 
+        // The web socket handshake is defined over SHA-1; nothing secret rests on it.
+#pragma warning disable CA5350
         var accept = Convert.ToBase64String(
             SHA1.HashData(Encoding.ASCII.GetBytes(request.Headers["Sec-WebSocket-Key"] + HandshakeSuffix))
         );
+#pragma warning restore CA5350
         using var socket = _chat = WebSocket.CreateFromStream(stream, new() { IsServer = true });
         await stream.WriteAsync(
             Encoding.ASCII.GetBytes(

@@ -25,6 +25,7 @@ public abstract class SocialTest : EngineTest
 
     public override void Dispose()
     {
+        GC.SuppressFinalize(this);
         using (Server)
             base.Dispose();
     }

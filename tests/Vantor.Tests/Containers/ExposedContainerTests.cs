@@ -104,7 +104,7 @@ public class ExposedContainerTests
         queue.Enqueue(1);
         queue.Peek() = 7;
         Assert.Equal(7, queue.Dequeue());
-        Assert.Equal("The queue is empty.", Assert.Throws<Exception>(() => queue.Dequeue()).Message);
+        Assert.Equal("The queue is empty.", Assert.Throws<InvalidOperationException>(() => queue.Dequeue()).Message);
     }
 
     [Fact]

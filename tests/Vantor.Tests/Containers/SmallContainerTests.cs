@@ -41,7 +41,7 @@ public class SmallContainerTests : EngineTest
         Assert.Equal([1, 2, 5], readOnly.Concat(array));
         Assert.Equal(
             "Write is not enabled for this property.",
-            Assert.Throws<Exception>(() => readOnly[9] = 0).Message
+            Assert.Throws<InvalidOperationException>(() => readOnly[9] = 0).Message
         );
     }
 

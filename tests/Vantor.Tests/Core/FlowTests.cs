@@ -36,7 +36,7 @@ public class FlowTests
         List<int> heard = [];
         once.Subscribe(heard.Add);
         once.Invoke(5);
-        Assert.Throws<Exception>(() => once.Invoke(6));
+        Assert.Throws<InvalidOperationException>(() => once.Invoke(6));
         once.Subscribe(heard.Add);
         Assert.Equal([5, 5], heard);
     }

@@ -61,7 +61,7 @@ public class PoolingTests : EngineTest
         var instantiator = new Instantiator<Transform>(_template);
         var first = instantiator.EnsureInstance(_parent);
         Assert.Same(first, instantiator.EnsureInstance(_parent));
-        Assert.Throws<Exception>(() => instantiator.Instantiate(_parent));
+        Assert.Throws<InvalidOperationException>(() => instantiator.Instantiate(_parent));
 
         instantiator.EsnureDestroy();
         Assert.False(first.IsAlive());

@@ -68,7 +68,7 @@ public sealed class ShopMenuTests : ShopTest
         Collect();
 
         Assert.Equal((0, before + 10), (Player.Gem, OwnedGear));
-        Assert.Equal(3, Board.MainMenu.FindAllInChildren<InventoryItemEffect>().Count());
+        Assert.Equal(3, Board.MainMenu.FindAllInChildren<InventoryItemEffect>().Count);
     }
 
     [Fact]

@@ -32,6 +32,6 @@ public readonly struct Frustum
     [InlineArray(6)]
     private struct Sides
     {
-        Vector4 first;
+        private Vector4 first;
     }
 }

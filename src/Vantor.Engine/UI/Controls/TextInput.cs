@@ -1,8 +1,12 @@
+using System.Buffers;
+
 namespace Vantor.Engine;
 
 /// <summary>A line of text that the player can edit.</summary>
 public class TextInput : Control, IKeyboardHandler
 {
+    private static readonly SearchValues<char> DecimalCharacters = SearchValues.Create("0123456789.");
+
     private const float BlinkPeriod = 1;
     private const float CaretWidth = 2;
 
@@ -148,7 +152,7 @@ public class TextInput : Control, IKeyboardHandler
         return Kind switch
         {
             TextInputKind.Integer => !digits.ContainsAnyExceptInRange('0', '9'),
-            TextInputKind.Decimal => !digits.ContainsAnyExcept("0123456789.") && digits.Count('.') <= 1,
+            TextInputKind.Decimal => !digits.ContainsAnyExcept(DecimalCharacters) && digits.Count('.') <= 1,
             _ => true,
         };
     }

@@ -7,7 +7,7 @@ public static class PrimeHelpers
     private const int AvoidedFactor = 101;
 
     // csharpier-ignore
-    private static readonly int[] s_primes =
+    private static readonly int[] Primes =
     [
         3, 7, 11, 17, 23, 29, 37, 47, 59, 71, 89, 107, 131, 163, 197, 239, 293, 353, 431, 521, 631, 761, 919, 1103,
         1327, 1597, 1931, 2333, 2801, 3371, 4049, 4861, 5839, 7013, 8419, 10103, 12143, 14591, 17519, 21023, 25229,
@@ -34,10 +34,10 @@ public static class PrimeHelpers
     {
         if (min < 0)
             throw new ArgumentException("Min value cannot be negative.");
-        if (min <= s_primes[^1])
+        if (min <= Primes[^1])
         {
-            var found = Array.BinarySearch(s_primes, min);
-            return s_primes[found >= 0 ? found : ~found];
+            var found = Array.BinarySearch(Primes, min);
+            return Primes[found >= 0 ? found : ~found];
         }
         for (var candidate = min | 1; candidate != int.MaxValue; candidate += 2)
         {

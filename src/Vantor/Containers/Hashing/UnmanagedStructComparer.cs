@@ -11,14 +11,14 @@ public sealed class UnmanagedStructComparer<T> : IEqualityComparer<T>
 {
     private const int HashMultiplier = 807403;
 
-    private static readonly int s_Size;
+    private static readonly int Size;
 
     public static readonly UnmanagedStructComparer<T> Instance = new();
 
     // Explicit, so that the check runs before any use of the type, not only before a use of its fields.
-    static UnmanagedStructComparer() => s_Size = SizeWithoutPadding();
+    static UnmanagedStructComparer() => Size = SizeWithoutPadding();
 
-    public static bool IsEqual(T x, T y) => s_Size < 1 || BytesOf(in x).SequenceEqual(BytesOf(in y));
+    public static bool IsEqual(T x, T y) => Size < 1 || BytesOf(in x).SequenceEqual(BytesOf(in y));
 
     public static int CalculateHash(T obj)
     {

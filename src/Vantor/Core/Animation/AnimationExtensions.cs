@@ -3,7 +3,7 @@ namespace Vantor;
 /// <summary>Drives a clip player from an action manager's clock, and reads an animator's active state.</summary>
 public static class AnimationExtensions
 {
-    private static readonly AnimationUpdater _instance = new();
+    private static readonly AnimationUpdater Updater = new();
 
     /// <summary>Gives the empty handle when the player has no such clip.</summary>
     public static ActionManager.Action PlayState(this ClipPlayer animation, string anim, ActionManager actionManager)
@@ -24,7 +24,7 @@ public static class AnimationExtensions
             return default;
         ClipPlayback playback = animation.Find(anim)!;
         playback.Speed = 0;
-        return actionManager.DoTimedAction(playback.Length, _instance.UpdateAnimation, null, playback);
+        return actionManager.DoTimedAction(playback.Length, Updater.UpdateAnimation, null, playback);
     }
 
     /// <summary>The state being entered during a fade, else the current one.</summary>

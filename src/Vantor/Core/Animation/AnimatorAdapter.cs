@@ -4,7 +4,7 @@ namespace Vantor;
 /// <remarks>Whether an animation loops is up to its clip. Each track queues one animation at most.</remarks>
 public sealed partial class AnimatorAdapter : AAnimation
 {
-    private static readonly PerRun<AnimationStatePool<Entry>> _entryPool = new(() => new());
+    private static readonly PerRun<AnimationStatePool<Entry>> EntryPool = new(() => new());
 
     public Animator animator = null!;
     public AnimationDefinition[] animations = [];
@@ -116,7 +116,7 @@ public sealed partial class AnimatorAdapter : AAnimation
     private Entry NewEntry(int track, int animationId)
     {
         AnimationDefinition definition = animations[animationId];
-        Entry entry = _entryPool.Value.NewState(null, track, animationId);
+        Entry entry = EntryPool.Value.NewState(null, track, animationId);
         (entry.time, entry.speed, entry.adapter, entry.definition) = (0, 1, this, definition);
         return entry;
     }
@@ -144,6 +144,6 @@ public sealed partial class AnimatorAdapter : AAnimation
             return;
         Release(entry.next);
         (entry.next, entry.adapter, entry.isPlaying) = (null, null, false);
-        _entryPool.Value.ReleaseState(entry);
+        EntryPool.Value.ReleaseState(entry);
     }
 }

@@ -20,7 +20,7 @@ public struct OneTimeAction<T>
     public void Invoke(T t)
     {
         if (initialized)
-            throw new Exception("Invoking more than once is not allowed.");
+            throw new InvalidOperationException("Invoking more than once is not allowed.");
         var waiting = action;
         action = null;
         value = t;

@@ -5,12 +5,12 @@ namespace Vantor;
 /// <summary>Measures wall time from its construction until the first report or reset.</summary>
 public class SimpleStopwatch
 {
-    private readonly Stopwatch timer = Stopwatch.StartNew();
+    private readonly Stopwatch _timer = Stopwatch.StartNew();
     private TimeSpan timeSpan;
 
     public void Reset()
     {
-        timer.Reset();
+        _timer.Reset();
         timeSpan = TimeSpan.Zero;
     }
 
@@ -26,7 +26,7 @@ public class SimpleStopwatch
 
     private void Stop()
     {
-        timer.Stop();
-        timeSpan = timer.Elapsed;
+        _timer.Stop();
+        timeSpan = _timer.Elapsed;
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor;
 /// <summary>Picks an index at random, in proportion to the weights added in the candidates' order.</summary>
 public class WeightedSelector
 {
-    private static readonly PerRun<WeightedSelector> _instance = new(() => new WeightedSelector());
+    private static readonly PerRun<WeightedSelector> InstanceSlot = new(() => new WeightedSelector());
 
     private readonly ExposedList<float> _weights = new();
     private float _totalWeight;
@@ -13,7 +13,7 @@ public class WeightedSelector
     public WeightedSelector(float[] weights) => AddWeights(weights);
 
     /// <summary>The shared selector. <see cref="Reset"/> it first: it keeps what its last user left.</summary>
-    public static WeightedSelector Instance => _instance.Value;
+    public static WeightedSelector Instance => InstanceSlot.Value;
 
     public float TotalWeight => _totalWeight;
 

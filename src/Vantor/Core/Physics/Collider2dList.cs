@@ -3,17 +3,17 @@ namespace Vantor;
 /// <summary>The result of the latest 2D overlap query. The next one invalidates it.</summary>
 public readonly struct Collider2dList(int count)
 {
-    private static readonly PerRun<QueryBuffer<Collider2D>> _contacts = new(() => new());
+    private static readonly PerRun<QueryBuffer<Collider2D>> Contacts = new(() => new());
 
     private readonly int _requestId = NextRequest();
 
-    public static Collider2D[] Buffer => _contacts.Value.Entries;
+    public static Collider2D[] Buffer => Contacts.Value.Entries;
 
     public int Count => count;
 
-    public Collider2D this[int index] => _contacts.Value.Read(typeof(Collider2dList), _requestId, count, index);
+    public Collider2D this[int index] => Contacts.Value.Read(typeof(Collider2dList), _requestId, count, index);
 
-    public static int NextRequest() => _contacts.Value.NextRequest();
+    public static int NextRequest() => Contacts.Value.NextRequest();
 
     public static Collider2dList OverlapBoundsWithOffset(Collider2D collider, QueryFilter filter, Vector2 offset)
     {

@@ -16,7 +16,9 @@ internal sealed class QueryBuffer<T>
         if (requestId != _currentRequest)
             throw new InvalidOperationException($"This instance of {view.FullName} is invalidated.");
         if (index >= count)
+#pragma warning disable CA2201 // An indexer reports a bad position as an array does.
             throw new IndexOutOfRangeException("Specified index must be smaller than Count.");
+#pragma warning restore CA2201
         return Entries[index];
     }
 }

@@ -3,15 +3,15 @@ namespace Vantor;
 /// <summary>The hits that a caller has just cast into <see cref="UnsafeBuffer"/>. The next such view invalidates it.</summary>
 public readonly struct RaycastHit2DList(int count)
 {
-    private static readonly PerRun<QueryBuffer<CastHit2D>> _contacts = new(() => new());
+    private static readonly PerRun<QueryBuffer<CastHit2D>> Contacts = new(() => new());
 
     private readonly int _requestId = NextRequest();
 
-    public static CastHit2D[] UnsafeBuffer => _contacts.Value.Entries;
+    public static CastHit2D[] UnsafeBuffer => Contacts.Value.Entries;
 
     public int Count => count;
 
-    public CastHit2D this[int index] => _contacts.Value.Read(typeof(RaycastHit2DList), _requestId, count, index);
+    public CastHit2D this[int index] => Contacts.Value.Read(typeof(RaycastHit2DList), _requestId, count, index);
 
-    public static int NextRequest() => _contacts.Value.NextRequest();
+    public static int NextRequest() => Contacts.Value.NextRequest();
 }

@@ -7,7 +7,7 @@ public class GameSetup : DataAsset
 {
     public const int MAX_NUMBER_OF_TEAMS = 32;
 
-    private static readonly PerRun<GameSetup> _defaultSetup = new(() => NewSetup(friendlyFireEnabled: true));
+    private static readonly PerRun<GameSetup> DefaultSetupSlot = new(() => NewSetup(friendlyFireEnabled: true));
 
     public float PoiseRecoverRate = 0.17f;
 
@@ -20,7 +20,7 @@ public class GameSetup : DataAsset
     private TeamSetup? _teamSetup;
 
     /// <summary>The setup of levels that have none of their own. Friendly fire is on.</summary>
-    public static GameSetup DefaultSetup => _defaultSetup.Value;
+    public static GameSetup DefaultSetup => DefaultSetupSlot.Value;
 
     /// <summary>Available once <see cref="EnsureSetup"/> has run.</summary>
     public TeamSetup Teams => _teamSetup!;

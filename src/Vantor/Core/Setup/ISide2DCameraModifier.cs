@@ -6,7 +6,7 @@ public interface ISide2DCameraModifier
     void UpdatePosition(ref UpdateArgs args, ref UpdateData data);
 
     /// <summary>Where the camera and its target are.</summary>
-    public struct UpdateArgs
+    struct UpdateArgs
     {
         public Vector3 cameraPos;
         public Rect target;
@@ -16,7 +16,7 @@ public interface ISide2DCameraModifier
     }
 
     /// <summary>Where the camera is going.</summary>
-    public struct UpdateData
+    struct UpdateData
     {
         public Vector3 newPos;
         public Vector3 followForce;

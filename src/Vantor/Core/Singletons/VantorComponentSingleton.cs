@@ -6,7 +6,7 @@ namespace Vantor;
 public abstract class VantorComponentSingleton<T> : Component
     where T : VantorComponentSingleton<T>, new()
 {
-    private static readonly PerRun<StrongBox<T?>> _instance = new(() => new());
+    private static readonly PerRun<StrongBox<T?>> InstanceSlot = new(() => new());
 
     public static T Instance
     {
@@ -23,8 +23,8 @@ public abstract class VantorComponentSingleton<T> : Component
 
     private static T? Registered
     {
-        get => _instance.Value.Value;
-        set => _instance.Value.Value = value;
+        get => InstanceSlot.Value.Value;
+        set => InstanceSlot.Value.Value = value;
     }
 
     public static T CreateNewSingleton()

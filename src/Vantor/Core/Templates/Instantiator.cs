@@ -19,7 +19,7 @@ public struct Instantiator<T>(T template)
     public T Instantiate(Transform? parent, Pose localPose)
     {
         if (_instance.IsAlive())
-            throw new Exception("Instance is already created.");
+            throw new InvalidOperationException("Instance is already created.");
         _instance = template.Instantiate(parent);
         _instance.Transform.SetLocalPose(localPose);
         return _instance;

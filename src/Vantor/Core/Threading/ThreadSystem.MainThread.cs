@@ -5,11 +5,11 @@ public static partial class ThreadSystem
     /// <summary>Polls the queued functions once a frame.</summary>
     public sealed class MainThreadEventQueueHandler : Component
     {
-        private static readonly PerRun<MainThreadEventQueueHandler> _shared = new(Create);
+        private static readonly PerRun<MainThreadEventQueueHandler> SharedSlot = new(Create);
 
         private readonly EventQueue _queue = new();
 
-        public static MainThreadEventQueueHandler Shared => _shared.Value;
+        public static MainThreadEventQueueHandler Shared => SharedSlot.Value;
 
         public static void EnsureShared() => _ = Shared;
 
@@ -17,9 +17,9 @@ public static partial class ThreadSystem
 
         protected override void OnBegin()
         {
-            if (!_shared.HasValue || Shared != this)
+            if (!SharedSlot.HasValue || Shared != this)
             {
-                throw new Exception(
+                throw new InvalidOperationException(
                     "MainThreadEventQueueHandler behaviour should not be used directly. Use EventQueue.MainEventQueue instead."
                 );
             }

@@ -7,7 +7,7 @@ public static partial class ThreadSystem
     {
         private const string HandlerName = nameof(SecondaryThreadEventQueueHandler);
 
-        private static readonly PerRun<SecondaryThreadEventQueueHandler?> _instance = new(() => null);
+        private static readonly PerRun<SecondaryThreadEventQueueHandler?> InstanceSlot = new(() => null);
 
         // Its own lock. Each action gets one signal; a signal that finds the queue empty ends the thread.
         private readonly Queue<Action> _queue = new();
@@ -20,7 +20,8 @@ public static partial class ThreadSystem
             Registered ?? SpawnHandler<SecondaryThreadEventQueueHandler>();
 
         // Any thread may ask, so the question must not create the per-run value.
-        private static SecondaryThreadEventQueueHandler? Registered => _instance.HasValue ? _instance.Value : null;
+        private static SecondaryThreadEventQueueHandler? Registered =>
+            InstanceSlot.HasValue ? InstanceSlot.Value : null;
 
         public static void AddAction(Action a) => Instance.InternalAddAction(a);
 
@@ -28,7 +29,7 @@ public static partial class ThreadSystem
         public void ReleaseThread()
         {
             if (Registered == this)
-                _instance.Value = null;
+                InstanceSlot.Value = null;
             lock (_queue)
             {
                 if (_released)
@@ -43,11 +44,11 @@ public static partial class ThreadSystem
             if (Registered is not null)
             {
                 SceneObject.DestroySelf();
-                throw new Exception(
+                throw new InvalidOperationException(
                     $"Multiple instances of {HandlerName} detected. There cannot be more than one instance of {HandlerName}."
                 );
             }
-            _instance.Value = this;
+            InstanceSlot.Value = this;
             Scene.KeepAcrossLoads(SceneObject);
             InitThread();
         }

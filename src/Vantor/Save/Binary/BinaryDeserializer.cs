@@ -7,15 +7,15 @@ namespace Vantor;
 /// <summary>Decodes the tagged binary format. Damaged data fails with an error. Not re-entrant.</summary>
 public sealed partial class BinaryDeserializer : BinarySerializationBase
 {
-    private static readonly PerRun<StrongBox<BinaryDeserializer?>> _instance = new(() => new());
+    private static readonly PerRun<StrongBox<BinaryDeserializer?>> InstanceSlot = new(() => new());
 
     private readonly Stack<Dictionary<string, StoredField>> _fastFields = [];
     private BinaryObjectData _data;
     private int _depth;
 
-    public static BinaryDeserializer Instance => _instance.Value.Value ??= new BinaryDeserializer();
+    public static BinaryDeserializer Instance => InstanceSlot.Value.Value ??= new BinaryDeserializer();
 
-    public static void DestroyInstance() => _instance.Value.Value = null;
+    public static void DestroyInstance() => InstanceSlot.Value.Value = null;
 
     public static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
 

@@ -19,7 +19,7 @@ public abstract partial class BinarySerializationBase
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, StoredField[]> _fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, StoredField[]> FieldCache = new();
 
     protected readonly Encoding _encoding = Encoding.UTF8;
     protected readonly MarshalHelper _marshalHelper = new();
@@ -68,13 +68,13 @@ public abstract partial class BinarySerializationBase
     /// <summary>Gives the stored fields of an encodable type, in the order they are written.</summary>
     public static bool TryGetFields(Type t, [NotNullWhen(true)] out StoredField[]? fields)
     {
-        if (!_fieldCache.TryGetValue(t, out fields) && t.IsDefined(typeof(SerializableAttribute), inherit: false))
+        if (!FieldCache.TryGetValue(t, out fields) && t.IsDefined(typeof(SerializableAttribute), inherit: false))
             fields = FindFields(t);
         return fields is not null;
     }
 
     /// <summary>Makes a type encodable whatever its marks, and gives its stored fields.</summary>
-    public static StoredField[] FindFields(Type t) => _fieldCache.GetOrAdd(t, DetectFields);
+    public static StoredField[] FindFields(Type t) => FieldCache.GetOrAdd(t, DetectFields);
 
     public static void MarkSerializable<T>() => FindFields(typeof(T));
 
@@ -103,5 +103,5 @@ public abstract partial class BinarySerializationBase
         type.GetFields(OwnFields).OrderBy(field => field.MetadataToken);
 
     private static void RegisterValueType<T>(params string[] storedNames) =>
-        _fieldCache[typeof(T)] = [.. storedNames.Zip(DeclaredFields(typeof(T)), (name, f) => new StoredField(name, f))];
+        FieldCache[typeof(T)] = [.. storedNames.Zip(DeclaredFields(typeof(T)), (name, f) => new StoredField(name, f))];
 }

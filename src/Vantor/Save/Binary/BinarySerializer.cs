@@ -6,14 +6,14 @@ namespace Vantor;
 /// <summary>Encodes values in the tagged binary format. Not re-entrant.</summary>
 public sealed partial class BinarySerializer : BinarySerializationBase
 {
-    private static readonly PerRun<StrongBox<BinarySerializer?>> _instance = new(() => new());
+    private static readonly PerRun<StrongBox<BinarySerializer?>> InstanceSlot = new(() => new());
 
     private readonly List<EngineObject?> _objects = [];
     private int _depth;
 
-    public static BinarySerializer Instance => _instance.Value.Value ??= new BinarySerializer();
+    public static BinarySerializer Instance => InstanceSlot.Value.Value ??= new BinarySerializer();
 
-    public static void DestroyInstance() => _instance.Value.Value = null;
+    public static void DestroyInstance() => InstanceSlot.Value.Value = null;
 
     /// <summary>Encodes a value under its declared type; its run-time type is never consulted.</summary>
     public BinaryObjectData Serialize(Type type, object? value, Formatter formatter = default)

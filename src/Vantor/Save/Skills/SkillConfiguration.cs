@@ -3,7 +3,7 @@ namespace Vantor;
 /// <summary>The skill sets of a game, and the skills that are unlocked from the start.</summary>
 public class SkillConfiguration : DataAsset
 {
-    private static readonly PerRun<Dictionary<Type, IFlag>> s_enumFlags = new(() => []);
+    private static readonly PerRun<Dictionary<Type, IFlag>> EnumFlags = new(() => []);
 
     public SetRef[] skillSets = [];
     public SkillRef[]? defaultSkills;
@@ -22,8 +22,8 @@ public class SkillConfiguration : DataAsset
     public static IFlag ToFlag<T>(bool flags)
         where T : struct, Enum
     {
-        s_enumFlags.Value.TryAdd(typeof(T), new EnumFlag<T>(flags));
-        return s_enumFlags.Value[typeof(T)];
+        EnumFlags.Value.TryAdd(typeof(T), new EnumFlag<T>(flags));
+        return EnumFlags.Value[typeof(T)];
     }
 
     public virtual IFlag? GetFlag(int index) => null;

@@ -73,7 +73,9 @@ public class UICollection<T>
     public T RemoveElement(int index)
     {
         if (index >= _count)
+#pragma warning disable CA2201 // An indexer reports a bad position as an array does.
             throw new IndexOutOfRangeException($"Entry {index} is not among the {_count} shown.");
+#pragma warning restore CA2201
 
         var entry = _items[index];
         _items.RemoveAt(index);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantor.Velmora;
 
 public partial class VelmoraCharacter
@@ -55,6 +57,7 @@ public partial class VelmoraCharacter
     }
 
     /// <summary>One attack, from wind-up to recovery. Once the token is cancelled it deals no damage.</summary>
+    [SuppressMessage("Design", "CA1068", Justification = "The simulation flag and the source are optional extras.")]
     public virtual async Task Attack(
         VelmoraCharacter target,
         DamageNumberPlayer? damageNumberPlayer,

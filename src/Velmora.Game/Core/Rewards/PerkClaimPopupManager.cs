@@ -5,7 +5,7 @@ public sealed class PerkClaimPopupManager(AssetLink<PerkClaimMenu> template)
 {
     public const string ExtraKey = "perk_menu_";
 
-    private readonly PopupReference<PerkClaimMenu> baseEncounterPopupMenuRes = new() { menuRes = template };
+    private readonly PopupReference<PerkClaimMenu> _baseEncounterPopupMenuRes = new() { menuRes = template };
 
     public static PerkClaimPopupManager Get(BaseGameContext context, AssetLink<PerkClaimMenu> template) =>
         context.GetOrCreateExtra(
@@ -19,11 +19,11 @@ public sealed class PerkClaimPopupManager(AssetLink<PerkClaimMenu> template)
     /// <summary>Shows the popup, rid of its last caller's listeners.</summary>
     public PerkClaimMenu GetPopupInstance(MenuManager menuManager)
     {
-        var popup = baseEncounterPopupMenuRes.GetInstance(menuManager)!;
-        baseEncounterPopupMenuRes.SetVisibility(menuManager, true);
+        var popup = _baseEncounterPopupMenuRes.GetInstance(menuManager)!;
+        _baseEncounterPopupMenuRes.SetVisibility(menuManager, true);
         popup.OnOkayClickedEvent.RemoveAll();
         return popup;
     }
 
-    public void ClosePopup(MenuManager menuManager) => baseEncounterPopupMenuRes.SetVisibility(menuManager, false);
+    public void ClosePopup(MenuManager menuManager) => _baseEncounterPopupMenuRes.SetVisibility(menuManager, false);
 }

@@ -15,7 +15,11 @@ public abstract class BoardTest : IDisposable
 
     protected PlayerVelmoraCharacter Hero => Board.Character;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Game.Dispose();
+    }
 
     /// <summary>Puts a tile whose behaviour the test controls that many squares ahead.</summary>
     protected T Put<T>(int stepsAhead, Action<T>? configure = null)

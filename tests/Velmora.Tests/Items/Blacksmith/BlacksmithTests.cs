@@ -145,7 +145,7 @@ public sealed class BlacksmithTests : BoardTest
         Assert.Equal(("Claim 2", "Forge #3"), (Menu.claimButtonText.Text, Menu.enhanceButtonText.Text));
         Game.Tap("Claim");
         Game.Settle();
-        Assert.Equal(2, Inventory.Count());
+        Assert.Equal(2, Inventory.Count);
 
         Visit("blacksmith", 100, 100);
         Game.RunUntil(() => Game.CanTap("Strike"));
@@ -171,7 +171,7 @@ public sealed class BlacksmithTests : BoardTest
         Strike();
         Game.Settle();
         Assert.Equal(new BlackSmithFailEvent(true, 1), Assert.Single(failures));
-        Assert.Equal((gems - 30, 0), (Player.Gem, Inventory.Count()));
+        Assert.Equal((gems - 30, 0), (Player.Gem, Inventory.Count));
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class BlacksmithTests : BoardTest
         Board.Simulating = true;
         tile.InternalPerformStopAction(Board, () => completions++, simulating: true, 0);
 
-        Assert.Equal((1, gained), (completions, Inventory.Count()));
+        Assert.Equal((1, gained), (completions, Inventory.Count));
     }
 
     private static BlacksmithEvolveTileBehaviour Template(string kind) =>

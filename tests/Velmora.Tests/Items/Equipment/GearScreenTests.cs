@@ -145,7 +145,7 @@ public sealed class GearScreenTests : GearTest
         Game.Tap("Equip");
         Game.Run(1);
         Assert.Equal([locket], Model.Scheme.EquippedItems);
-        Assert.Equal(299, Model.Count());
+        Assert.Equal(299, Model.Count);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class PlinkoBoardTests(ITestOutputHelper output) : IDisposable
             board.goals[0].rewardSpawner.SpawnRewards(120, 0.1f);
             board.goals[3].rewardSpawner.SpawnRewards(5, 0.1f);
             _game.Run(1.55f);
-            Assert.Equal(125, board.FindAllInChildren<PlinkoReward>().Count());
+            Assert.Equal(125, board.FindAllInChildren<PlinkoReward>().Count);
 
             board.CleanUp();
             Assert.Empty(board.FindAllInChildren<PlinkoReward>());

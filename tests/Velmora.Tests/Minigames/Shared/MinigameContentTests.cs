@@ -50,7 +50,7 @@ public sealed class MinigameContentTests : IDisposable
 
         foreach (var board in (PlinkoBoard[])[Rules.plinkoTemplate!.Value, Rules.petPlinkoTemplate!.Value])
             Assert.Equal(board.configuration.goalEntries.Length, board.goals.Length);
-        var pets = (PetPlinkoController)Rules.petPlinkoTemplate.Value;
+        var pets = Rules.petPlinkoTemplate.Value;
         Assert.NotEmpty(pets.powerUpController.multishots);
         Assert.NotEmpty(pets.powerUpController.superPins);
 
@@ -299,7 +299,7 @@ public sealed class MinigameContentTests : IDisposable
         }
 
         var tracks = Menus.luckyTrainMenuReference.menuRes!.Value.luckyTrain;
-        Assert.Equal(16, tracks.SceneObject.FindAllInChildren<LuckyTrainCell>(includeInactive: true).Count());
+        Assert.Equal(16, tracks.SceneObject.FindAllInChildren<LuckyTrainCell>(includeInactive: true).Count);
         Assert.Equal(2, tracks.locomotives.Length);
 
         var train = Tile<LuckyTrainTileBehaviour>("lucky_train");

@@ -6,17 +6,17 @@ public sealed class ContinuousAndroidEffectManager
     private const float delay = 0.11f;
 
     // The real time at which each preset ends.
-    private readonly Dictionary<HapticPreset, float> vibrates = [];
+    private readonly Dictionary<HapticPreset, float> _vibrates = [];
 
     // Scratch space of the clean-up; one per manager, as the manager is one per run.
-    private readonly List<HapticPreset> hapticsToDelete = [];
+    private readonly List<HapticPreset> _hapticsToDelete = [];
     private float _lastVibrationTime;
 
     public bool IsPlaying => FirstRunningPreset() is not null;
 
     /// <summary>Starts the preset, or prolongs it when it is already running.</summary>
     public void Play(float duration, HapticPreset hapticType) =>
-        vibrates[hapticType] = vibrates.GetValueOrDefault(hapticType, Clock.RealTime) + duration;
+        _vibrates[hapticType] = _vibrates.GetValueOrDefault(hapticType, Clock.RealTime) + duration;
 
     public void Update()
     {
@@ -27,23 +27,23 @@ public sealed class ContinuousAndroidEffectManager
         _lastVibrationTime = Clock.FixedTime;
     }
 
-    public void Stop() => vibrates.Clear();
+    public void Stop() => _vibrates.Clear();
 
     private void CleanUpVibrates()
     {
-        hapticsToDelete.Clear();
-        foreach (var (preset, endTime) in vibrates)
+        _hapticsToDelete.Clear();
+        foreach (var (preset, endTime) in _vibrates)
         {
             if (endTime < Clock.RealTime)
-                hapticsToDelete.Add(preset);
+                _hapticsToDelete.Add(preset);
         }
-        foreach (var preset in hapticsToDelete)
-            vibrates.Remove(preset);
+        foreach (var preset in _hapticsToDelete)
+            _vibrates.Remove(preset);
     }
 
     private HapticPreset? FirstRunningPreset()
     {
-        foreach (var (preset, endTime) in vibrates)
+        foreach (var (preset, endTime) in _vibrates)
         {
             if (endTime >= Clock.RealTime)
                 return preset;

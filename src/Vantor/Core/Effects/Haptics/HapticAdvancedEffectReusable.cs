@@ -5,8 +5,8 @@ public class HapticAdvancedEffectReusable : AReusableItem
 {
     private const int NoPreset = -1;
 
-    private static readonly PerRun<ContinuousEffectManager> s_continuousEffectManager = new(() => new());
-    private static readonly PerRun<ContinuousAndroidEffectManager> s_continuousAndroidEffectManager = new(() => new());
+    private static readonly PerRun<ContinuousEffectManager> ContinuousEffectManager = new(() => new());
+    private static readonly PerRun<ContinuousAndroidEffectManager> ContinuousAndroidEffectManager = new(() => new());
 
     public VibrationType IOSVibrationType;
 
@@ -59,7 +59,7 @@ public class HapticAdvancedEffectReusable : AReusableItem
                 break;
             case HapticType.Continuous when !_continuousStarted:
                 _continuousStarted = true;
-                s_continuousAndroidEffectManager.Value.Play(vibration.duration, vibration.presetHapticType);
+                ContinuousAndroidEffectManager.Value.Play(vibration.duration, vibration.presetHapticType);
                 break;
             case HapticType.Transient:
                 var (intensity, sharpness) = (vibration.intensity, vibration.sharpness);
@@ -75,7 +75,7 @@ public class HapticAdvancedEffectReusable : AReusableItem
         }
     }
 
-    protected override void Tick() => s_continuousAndroidEffectManager.Value.Update();
+    protected override void Tick() => ContinuousAndroidEffectManager.Value.Update();
 
     protected override void OnDeactivate() => StopContinuous();
 
@@ -84,8 +84,8 @@ public class HapticAdvancedEffectReusable : AReusableItem
         if (!_continuousStarted)
             return;
         _continuousStarted = false;
-        s_continuousEffectManager.Value.Stop();
-        s_continuousAndroidEffectManager.Value.Stop();
+        ContinuousEffectManager.Value.Stop();
+        ContinuousAndroidEffectManager.Value.Stop();
     }
 
     /// <summary>The settings of a vibration on one platform.</summary>

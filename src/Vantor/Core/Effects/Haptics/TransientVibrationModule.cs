@@ -7,7 +7,7 @@ public sealed class TransientVibrationModule : Component
 {
     private const float VIBRATION_INTERVAL = 0.1f;
 
-    private static readonly PerRun<StrongBox<TransientVibrationModule?>> _instance = new(() => new());
+    private static readonly PerRun<StrongBox<TransientVibrationModule?>> InstanceSlot = new(() => new());
 
     private readonly List<PlayingEffect> _effects = [];
     private float _vibrationSmallCooldown;
@@ -16,7 +16,7 @@ public sealed class TransientVibrationModule : Component
     {
         get
         {
-            ref var instance = ref _instance.Value.Value;
+            ref var instance = ref InstanceSlot.Value.Value;
             if (!instance.IsAlive())
             {
                 instance =
