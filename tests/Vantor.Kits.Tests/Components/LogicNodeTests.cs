@@ -199,7 +199,7 @@ public sealed class LogicNodeTests : LevelTest
         Send(wired, 0);
         Send(alone, 0);
 
-        Assert.Equal([(1, 42f), (2, (object?)null)], Received(sink).Select(call => (call.Input, call.Value)));
+        Assert.Equal([(1, 42f), (2, null)], Received(sink).Select(call => (call.Input, call.Value)));
     }
 
     [Fact]
