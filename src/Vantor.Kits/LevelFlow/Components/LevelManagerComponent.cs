@@ -1,0 +1,45 @@
+namespace Vantor.VuvorIdovudEveze.Components;
+
+/// <summary>Ends the level as a success (any input but 1) or a failure (input 1) and passes the signal on.</summary>
+public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComponent.Data>
+{
+    public const int FailureInput = 1;
+    public const int SuccessOutput = 0;
+    public const int FailureOutput = 1;
+    private const float MenuDelay = 0.5f;
+
+    /// <summary>The component as placed in a level.</summary>
+    [Serializable]
+    public sealed class Data : BaseComponent
+    {
+        [Stored]
+        private LogicConnections? _connections;
+
+        [Transient]
+        private BaseLevelPlayer? _player;
+
+        [Transient]
+        private Dictionary<int, BaseComponent> _components = [];
+
+        public override LogicConnections? Connections
+        {
+            get => _connections;
+            set => _connections = value;
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            _player = initData.player as BaseLevelPlayer;
+            _components = initData.components;
+        }
+
+        /// <summary>Only the first ending is passed on; the result is what the last connected component answered.</summary>
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            var success = index != FailureInput;
+            if (_player?.FinishGame(success, MenuDelay) != true)
+                return null;
+            return _connections?.InvokeSimple(this, success ? SuccessOutput : FailureOutput, input, _components);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+public partial class MenuManager
+{
+    /// <summary>Loads a level of the context's level set into a player object of its own.</summary>
+    public sealed class DefaultLevelLoader : ILevelLoader
+    {
+        private MenuManager? _manager;
+        private ALevelSet.AddressedLevel? _levelResource;
+        private object? _loadParam;
+        private System.Action<BaseLevelPlayer>? _onLoad;
+        private BaseLevelPlayer? _player;
+        private System.Action? _onUnload;
+
+        public BaseLevelPlayer? CurrentPlayer
+        {
+            get => _player;
+            set => _player = value;
+        }
+
+        public AGameContext Context => _manager!.Context;
+
+        public void Activate(MenuManager manager) => _manager = manager;
+
+        public void Deactivate() => _manager = null;
+
+        public void LoadLevel(ALevelSet.ID id, System.Action<BaseLevelPlayer> onLoad, object? loadParameters)
+        {
+            _onLoad = onLoad;
+            _levelResource = Context.LevelData![id];
+            var load = _levelResource.LoadAsync();
+            _loadParam = loadParameters;
+            load.Completed += LoadLevelCompleted;
+        }
+
+        public void UnloadLevel(System.Action onUnLoad)
+        {
+            _onUnload = onUnLoad;
+            _manager!.StartRoutine(CloseLevelRoutine());
+        }
+
+        private void LoadLevelCompleted(AssetLoad load)
+        {
+            load.Completed -= LoadLevelCompleted;
+            if (load.Status != AssetLoadStatus.Succeeded || load.UntypedResult is not Level level)
+                throw new InvalidOperationException("Cannot load level!");
+
+            _player = (BaseLevelPlayer)Scene.Spawn("player: " + level.Name).Add(level.PlayerType);
+            _player.Context = Context;
+            _player.GameContext = Context;
+            _player.OnGameStart += GameStarted;
+            _player.LoadLevel(level, _loadParam as IReadOnlyDictionary<object, object>, true, null);
+            _loadParam = null;
+        }
+
+        private void GameStarted(LevelPlayer player)
+        {
+            var onLoad = _onLoad;
+            _onLoad = null;
+            onLoad?.Invoke(_player!);
+        }
+
+        private IEnumerator<FrameWait> CloseLevelRoutine()
+        {
+            _player?.DestroyLevel();
+            _player = null;
+            yield return Wait.EndOfFrame();
+
+            _levelResource?.Release();
+            _levelResource = null;
+            yield return Wait.EndOfFrame();
+
+            // What only the released level held on to goes with the collection below.
+            yield return Wait.EndOfFrame();
+
+            GC.Collect();
+            var onUnload = _onUnload;
+            _onUnload = null;
+            onUnload?.Invoke();
+        }
+    }
+}

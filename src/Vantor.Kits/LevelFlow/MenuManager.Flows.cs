@@ -1,0 +1,165 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+public partial class MenuManager
+{
+    public void MainMenuPlayAction(MainMenu menu)
+    {
+        if (!IsTopAndReady(menu))
+            return;
+        UpdateNextLevelToPlay();
+        Run(
+            new(Operation.open, ActionType.Loading),
+            new(Operation.popUntil, ActionType.Null, immediate: true),
+            new(Operation.close, ActionType.Level),
+            new(Operation.open, ActionType.Level),
+            new(Operation.close, ActionType.Loading),
+            new(Operation.open, ActionType.Hud, immediate: true)
+        );
+    }
+
+    public void MainMenuToLevelSelect(MainMenu menu) => SwapTo(menu, ActionType.LevelSelect);
+
+    public void MainMenuToMarket(MainMenu menu) => SwapTo(menu, ActionType.Market);
+
+    public void LevelMenuBack(LevelSelectMenu menu) => SwapTo(menu, ActionType.MainMenu);
+
+    public void MarketToMain(BaseMarketMenu market) => SwapTo(market, ActionType.MainMenu);
+
+    /// <summary>Stops time and opens the pause menu; true when queued.</summary>
+    public bool PauseGame(GameHud hud)
+    {
+        if (!IsTopAndReady(hud))
+            return false;
+        Run(new(Operation.close, ActionType.TimeScale), new(Operation.open, ActionType.Pause));
+        return true;
+    }
+
+    public void PauseMenuContinue(PauseMenu menu)
+    {
+        if (IsTopAndReady(menu))
+            Run(new(Operation.close, ActionType.Pause), new(Operation.open, ActionType.TimeScale));
+    }
+
+    public void GameToMenu(BaseMenu menu)
+    {
+        if (IsTopAndReady(menu))
+            GoToMainMenu();
+    }
+
+    /// <summary>Leaves the level for the main menu; refused while the top menu is moving.</summary>
+    public bool GoToMainMenu()
+    {
+        if (TopMenu is { CurrentState: not BaseMenu.State.Open })
+            return false;
+        Enqueue(
+            new(Operation.open, ActionType.TimeScale),
+            new(Operation.open, ActionType.Loading),
+            new(Operation.popUntil, ActionType.Null, immediate: true),
+            new(Operation.close, ActionType.Level),
+            new(Operation.open, ActionType.MainMenu, immediate: true),
+            new(Operation.close, ActionType.Loading)
+        );
+        StartQueue();
+        return true;
+    }
+
+    /// <summary>Plays the last opened level again; <paramref name="args"/> become its load parameters.</summary>
+    public bool LevelRestart(object? args)
+    {
+        if (_isBusy)
+            return false;
+        _id = _lastId;
+        Run(
+            new(Operation.open, ActionType.Loading),
+            new(Operation.open, ActionType.TimeScale),
+            new(Operation.popUntil, ActionType.Null, immediate: true),
+            new(Operation.close, ActionType.Level),
+            new(Operation.open, ActionType.Level, data: args),
+            new(Operation.open, ActionType.Hud),
+            new(Operation.close, ActionType.Loading)
+        );
+        return true;
+    }
+
+    public bool TryOpenLevel(ALevelSet.ID id)
+    {
+        Clock.Scale = 1;
+        return TryOpenLevel(id, gameHud.InstanceSafe as GameHud, null, null, null);
+    }
+
+    /// <summary>Opens a level with menus of its own; a null HUD leaves the level without one.</summary>
+    public bool TryOpenLevel(
+        ALevelSet.ID id,
+        GameHud? hud,
+        GameOverMenu? gameOverMenu,
+        PauseMenu? pauseMenu,
+        IReadOnlyDictionary<object, object>? args
+    )
+    {
+        if (_isBusy)
+            return false;
+        _id = id;
+        CurrentHud = hud;
+        Enqueue(
+            new(Operation.open, ActionType.Loading),
+            new(Operation.popUntil, ActionType.Null, immediate: true),
+            new(Operation.close, ActionType.Level),
+            new(Operation.open, ActionType.Level, data: args),
+            new(
+                action =>
+                {
+                    _currentLevelInfo.gameOverMenu = gameOverMenu;
+                    _currentLevelInfo.pauseMenu = pauseMenu;
+                    ConsumeQueue();
+                },
+                null
+            ),
+            new(Operation.close, ActionType.Loading)
+        );
+        if (hud is not null)
+            Enqueue(new Action(Operation.open, hud));
+        ConsumeQueue();
+        return true;
+    }
+
+    public void GoToDefaultLevel(PauseMenu menu) => TryOpenLevel(levelSelector.startLevelOverride);
+
+    public void OpenNextLevel(BaseMenu? menu)
+    {
+        if (!IsTopAndReady(menu))
+            return;
+        UpdateNextLevelToPlay();
+        Run(
+            new(Operation.open, ActionType.TimeScale),
+            new(Operation.popUntil, ActionType.Null),
+            new(Operation.open, ActionType.Loading),
+            new(Operation.close, ActionType.Level),
+            new(Operation.open, ActionType.Level),
+            new(Operation.close, ActionType.Loading),
+            new(Operation.open, ActionType.Hud)
+        );
+    }
+
+    /// <summary>Closes the menu if it is the ready top menu; true when that was queued.</summary>
+    public bool TryPopMenu(BaseMenu menu)
+    {
+        if (!IsTopAndReady(menu))
+            return false;
+        Run(new Action(Operation.close, menu));
+        return true;
+    }
+
+    private void SwapTo(BaseMenu menu, ActionType next)
+    {
+        if (IsTopAndReady(menu))
+            Run(new(Operation.popUntil, ActionType.Null), new(Operation.open, next));
+    }
+
+    private void Run(params ReadOnlySpan<Action> actions)
+    {
+        Enqueue(actions);
+        ConsumeQueue();
+    }
+}

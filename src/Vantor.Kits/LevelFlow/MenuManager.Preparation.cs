@@ -1,0 +1,55 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+public partial class MenuManager
+{
+    public virtual LevelSelectMenu? PrepareLevelSelectMenu()
+    {
+        var menu = levelSelectMenu.InstanceSafe as LevelSelectMenu;
+        if (menu is null)
+            return null;
+        menu.onLevelSelected = TryOpenLevel;
+        menu.onBackPressed = LevelMenuBack;
+        menu.SetParameters(_gameContext);
+        return menu;
+    }
+
+    public virtual GameHud? PrepareGameHud(BaseLevelPlayer? player) => gameHud.InstanceSafe as GameHud;
+
+    public virtual PauseMenu PreparePauseMenu(BaseLevelPlayer? player, PauseMenu pm)
+    {
+        pm.Prepare(player);
+        pm.onContinueClicked = PauseMenuContinue;
+        pm.onMenuClicked = GameToMenu;
+        pm.onRestartClicked = LevelRestart;
+        pm.onGoToDefaultLevelClicked = GoToDefaultLevel;
+        return pm;
+    }
+
+    public virtual MainMenu? PrepareMainMenu()
+    {
+        if (!mainMenu.menuRes.HasValidKey() || mainMenu.InstanceSafe is not MainMenu menu)
+            return null;
+        menu.onPlayGame = MainMenuPlayAction;
+        menu.openLevelsMenu = MainMenuToLevelSelect;
+        menu.openMarket = MainMenuToMarket;
+        return menu;
+    }
+
+    public void PrepareGameOver(GameOverMenu gm)
+    {
+        gm.Prepare(_gameContext, _currentLevelInfo.results);
+        gm.onMenuClicked = GameToMenu;
+        gm.openNextLevel = OpenNextLevel;
+        gm.onRestartClicked = LevelRestart;
+    }
+
+    public BaseMarketMenu? PrepareMarket()
+    {
+        if (marketMenu.InstanceSafe is not BaseMarketMenu market)
+            return null;
+        market.backButtonAction = MarketToMain;
+        return market;
+    }
+}

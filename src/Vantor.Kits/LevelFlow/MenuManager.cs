@@ -1,0 +1,181 @@
+using Vantor.Test;
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+/// <summary>
+/// Runs a game of short levels over the menu stack: a queue of menu, level, time and delay actions that run strictly
+/// one at a time, and the flows (play, pause, restart, next level, back to the menu) built from them.
+/// </summary>
+public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelStartMenu
+{
+    public LevelSelector levelSelector;
+    public MenuReference gameHud = new();
+    public MenuReference pauseMenu = new();
+    public MenuReference loadingMenu = new();
+    public MenuReference gameOverMenu = new();
+    public MenuReference mainMenu = new();
+    public MenuReference levelSelectMenu = new();
+    public MenuReference marketMenu = new();
+
+    /// <summary>Replaces the default loader when it is an <see cref="ILevelLoader"/>.</summary>
+    public Component? levelLoaderComponent;
+
+    /// <summary>Told of every level player that the manager has loaded, before the queue goes on.</summary>
+    [Transient]
+    public System.Action<MenuManager, BaseLevelPlayer>? onPlayerCreated;
+
+    [Transient]
+    private AGameContext _gameContext = null!;
+
+    [Transient]
+    private ILevelLoader _levelLoader = null!;
+
+    [Transient]
+    private List<MenuReference> _allMenus = [];
+
+    [Transient]
+    private readonly CurrentLevelInfo _currentLevelInfo = new();
+
+    [Transient]
+    private ALevelSet.ID _id;
+
+    [Transient]
+    private ALevelSet.ID _lastId;
+
+    [Transient]
+    private Queue<Action> _queue = null!;
+
+    [Transient]
+    private bool _isBusy;
+
+    [Transient]
+    private System.Action? _onAvailable;
+
+    [Transient]
+    private System.Action<BaseLevelPlayer>? _onPlayerCreatedListeners;
+
+    event System.Action<BaseLevelPlayer>? ILevelFlowMenuManager.OnPlayerCreated
+    {
+        add => _onPlayerCreatedListeners += value;
+        remove => _onPlayerCreatedListeners -= value;
+    }
+
+    [Transient]
+    public GameHud? CurrentHud { get; set; }
+
+    public ALevelSet.ID LastOpenedId => _lastId;
+
+    public new AGameContext Context => _gameContext;
+
+    public BaseLevelPlayer? CurrentPlayer => _levelLoader.CurrentPlayer;
+
+    public override LevelPlayer? CurrentLevel => _levelLoader.CurrentPlayer;
+
+    public LevelEndResults CurrentResults => _currentLevelInfo.results;
+
+    public GameOverMenu? CurrentGameOverMenu => _currentLevelInfo.gameOverMenu ?? gameOverMenu.Instance as GameOverMenu;
+
+    /// <summary>The loader of levels; a new one is activated with this manager and the old one let go.</summary>
+    public ILevelLoader LevelLoader
+    {
+        get => _levelLoader;
+        set
+        {
+            _levelLoader?.Deactivate();
+            _levelLoader = value;
+            _levelLoader.Activate(this);
+        }
+    }
+
+    /// <summary>Whether no action runs now.</summary>
+    public bool IsBusy => _isBusy;
+
+    ALevelSet.ID ILevelFlowMenuManager.LastOpenedLevelId => _lastId;
+
+    bool ILevelOpener.CanOpenLevels => _gameContext.IsAlive() && _gameContext.LevelData is not null;
+
+    public bool TryGetLastOpenedLinearIndex(out int index)
+    {
+        index = -1;
+        return _gameContext.LevelData?.TryGetLinearIndex(_lastId, out index) ?? false;
+    }
+
+    public void NotifyWhenAvailable(System.Action action)
+    {
+        if (_isBusy)
+            _onAvailable += action;
+        else
+            action();
+    }
+
+    public void UpdateNextLevelToPlay() => _id = levelSelector.GetNextLevelToPlay(_gameContext);
+
+    /// <summary>Whether the menu is the top of the stack (none for an empty one), open, and the queue idle.</summary>
+    public bool IsTopAndReady(BaseMenu? menu) =>
+        menu == TopMenu && (menu is null || menu.CurrentState == BaseMenu.State.Open) && !_isBusy;
+
+    public override void StartGame(BaseGameContext context, out bool testMode)
+    {
+        base.StartGame(context, out testMode);
+        _gameContext = (AGameContext)context;
+        InitializeMenus();
+
+        if (Scene.Find<BaseLevelPlayer>() is { level: { } presetLevel } preset)
+        {
+            testMode = true;
+            preset.Context = _gameContext;
+            preset.GameContext = _gameContext;
+            _levelLoader.CurrentPlayer = preset;
+            preset.LoadLevel(presetLevel, null, true, null);
+            return;
+        }
+
+        if (!_isBusy)
+        {
+            if (!mainMenu.menuRes.HasValidKey() || levelSelector.ShouldSkipMainMenu(_gameContext))
+            {
+                UpdateNextLevelToPlay();
+                Enqueue(
+                    new(Operation.open, ActionType.Loading),
+                    new(Operation.open, ActionType.Level),
+                    new(Operation.close, ActionType.Loading),
+                    new(Operation.open, ActionType.Hud, immediate: true)
+                );
+            }
+            else
+            {
+                Enqueue(new Action(Operation.open, ActionType.MainMenu));
+            }
+            ConsumeQueue();
+        }
+        testMode = false;
+    }
+
+    bool ILevelStartMenu.OpenMenu(BaseLevelPlayer player, int menuIndex, System.Action onStarted) =>
+        LevelStartMenu.TryOpenMenu(player, menuIndex, onStarted);
+
+    protected override void OnCreate()
+    {
+        _queue = new Queue<Action>();
+        LevelLoader = levelLoaderComponent as ILevelLoader ?? new DefaultLevelLoader();
+        base.OnCreate();
+    }
+
+    private void InitializeMenus()
+    {
+        _allMenus = [levelSelectMenu, gameHud, pauseMenu, gameOverMenu];
+        foreach (var optional in (MenuReference[])[mainMenu, marketMenu, loadingMenu])
+        {
+            if (optional.menuRes.HasValidKey())
+                _allMenus.Add(optional);
+        }
+        foreach (var reference in _allMenus)
+        {
+            if (!reference.menuRes.HasValidKey())
+                continue;
+            reference.EnsureInit();
+            EnsureRegistration(reference.Instance!);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+/// <summary>A row or cell of the kit's lists, whose look is one of three animator states.</summary>
+public class ListElement : Component
+{
+    public Label? title;
+    public Label? subTitle;
+    public Label? detail;
+    public Animator? animator;
+    public Image[] images = [];
+    public int mainState;
+    public int secondaryState;
+    public int disabledState;
+    public int extraAnimLayer = 1;
+    public int[] extraAnims = [];
+    public Button? mainButton;
+    public Button? secondaryButton;
+
+    /// <summary>Free for the owner, usually the element's index.</summary>
+    [Transient]
+    public int tag;
+
+    [Transient]
+    public System.Action<ListElement>? MainButtonClicked;
+
+    [Transient]
+    public System.Action<ListElement>? SecondaryButtonClicked;
+
+    [Transient]
+    private int _nextState;
+
+    [Transient]
+    private State _state;
+
+    public enum State
+    {
+        Main,
+        Secondary,
+        Disabled,
+    }
+
+    public State CurrentState
+    {
+        get => _state;
+        set
+        {
+            _state = value;
+            SetState(
+                value switch
+                {
+                    State.Secondary => secondaryState,
+                    State.Disabled => disabledState,
+                    _ => mainState,
+                }
+            );
+        }
+    }
+
+    /// <summary>Plays the state now, or on the first frame that the animator is ready.</summary>
+    public void SetState(int stateHash)
+    {
+        if (animator is null)
+            return;
+        if (animator.IsReady)
+        {
+            animator.Play(stateHash, Animator.AnyLayer, 0);
+            return;
+        }
+        _nextState = stateHash;
+        Enabled = true;
+    }
+
+    public void PlayExtraAnim(int index) => animator?.Play(extraAnims[index], extraAnimLayer);
+
+    public void MainButtonAction() => MainButtonClicked?.Invoke(this);
+
+    public void SecondaryButtonAction() => SecondaryButtonClicked?.Invoke(this);
+
+    protected override void OnCreate()
+    {
+        mainButton?.Clicked.Bind(this, static element => element.MainButtonAction());
+        secondaryButton?.Clicked.Bind(this, static element => element.SecondaryButtonAction());
+        Enabled = true;
+    }
+
+    protected override void Tick()
+    {
+        if (_nextState != 0 && animator is not null)
+        {
+            if (!animator.IsReady)
+                return;
+            animator.Play(_nextState, Animator.AnyLayer, 0);
+            _nextState = 0;
+        }
+        Enabled = false;
+    }
+}

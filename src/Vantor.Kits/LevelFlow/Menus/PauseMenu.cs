@@ -1,0 +1,62 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+/// <summary>Shown while time stands still: continue, restart, the main menu or the default level.</summary>
+public class PauseMenu : BaseMenu
+{
+    [Stored]
+    internal Button? _restartButton;
+
+    [Stored]
+    internal Button? _mainMenuButton;
+
+    [Stored]
+    internal Button? _continueButton;
+
+    [Stored]
+    internal Button? _goToDefaultLevelButton;
+
+    [Stored]
+    internal TextReference _scoreText;
+
+    [Stored]
+    internal TextReference _challengeText;
+
+    [Transient]
+    public System.Action<PauseMenu>? onContinueClicked;
+
+    [Transient]
+    public System.Action<PauseMenu>? onMenuClicked;
+
+    [Transient]
+    public System.Action<PauseMenu>? onGoToDefaultLevelClicked;
+
+    [Transient]
+    public Func<PauseMenu, bool>? onRestartClicked;
+
+    public void Prepare(BaseLevelPlayer? player)
+    {
+        if (player is null)
+            return;
+        _challengeText.Text = player.LevelChallenge.ToString();
+        _scoreText.Text = player.Score.ToString();
+    }
+
+    public void ContinueAction() => onContinueClicked?.Invoke(this);
+
+    public void MainMenuAction() => onMenuClicked?.Invoke(this);
+
+    public void GoToDefaultLevel() => onGoToDefaultLevelClicked?.Invoke(this);
+
+    public void RestartAction() => onRestartClicked?.Invoke(this);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _restartButton?.Clicked.Bind(this, static menu => menu.RestartAction());
+        _mainMenuButton?.Clicked.Bind(this, static menu => menu.MainMenuAction());
+        _continueButton?.Clicked.Bind(this, static menu => menu.ContinueAction());
+        _goToDefaultLevelButton?.Clicked.Bind(this, static menu => menu.GoToDefaultLevel());
+    }
+}
