@@ -9,7 +9,7 @@ public partial class BezierPath3D
     private const float ZeroLength = 1e-5f;
 
     /// <summary>Shared by the evaluations that are given no module of their own; main thread only.</summary>
-    private static readonly PerRun<StrongBox<NormalModule>> s_normalModule = new(() => new());
+    private static readonly PerRun<StrongBox<NormalModule>> SharedNormalModule = new(() => new());
 
     public bool closed;
 
@@ -83,7 +83,7 @@ public partial class BezierPath3D
         NormalizedOrZero(EvaluateDerivative(index, progress));
 
     public Vector3 EvaluateNormal(int index, float progress) =>
-        s_normalModule.Value.Value.GetNormal(this, index, progress);
+        SharedNormalModule.Value.Value.GetNormal(this, index, progress);
 
     /// <summary>Takes the module by value: the cache that the evaluation fills is the copy's, not the caller's.</summary>
     public Vector3 EvaluateNormal(NormalModule module, int index, float progress) =>

@@ -28,16 +28,16 @@ public sealed partial class Triangulator
         public void Triangulate(Triangulator triangulator, bool connectMidPoints)
         {
             triangulator.InitLinkListFromPoints();
-            links = triangulator.m_linkedList;
-            points = triangulator.m_points;
-            extraEdges = triangulator.m_extraEdges;
-            indices = triangulator.m_indices;
+            links = triangulator._linkedList;
+            points = triangulator._points;
+            extraEdges = triangulator._extraEdges;
+            indices = triangulator._indices;
             this.connectMidPoints = connectMidPoints;
             initialCount = points.Count;
             Refresh();
             TriangulateRecursive(0, 0);
             for (var i = initialCount; i < points.Count; i++)
-                triangulator.m_extraPoints.Add(pts[i]);
+                triangulator._extraPoints.Add(pts[i]);
         }
 
         public void TriangulateRecursive(int listHead, int depth)

@@ -6,14 +6,14 @@ namespace Vantor.Geometry;
 /// </summary>
 public sealed partial class Triangulator
 {
-    private static readonly PerRun<Triangulator> _instance = new(New);
+    private static readonly PerRun<Triangulator> Shared = new(New);
 
-    private readonly ExposedList<Vector2> m_points = new();
-    private readonly ExposedList<Vector2> m_extraPoints = new();
-    private readonly ExposedList<ExtraEdgeDetails> m_extraEdges = new();
-    private readonly ExposedList<int> m_linkedList = new();
-    private readonly ExposedList<int> m_indices = new();
-    private readonly ExposedList<int> m_temp = new();
+    private readonly ExposedList<Vector2> _points = new();
+    private readonly ExposedList<Vector2> _extraPoints = new();
+    private readonly ExposedList<ExtraEdgeDetails> _extraEdges = new();
+    private readonly ExposedList<int> _linkedList = new();
+    private readonly ExposedList<int> _indices = new();
+    private readonly ExposedList<int> _temp = new();
     private TriangulatorWithMidPoints _midPointTriangulator;
 
     public enum Mode
@@ -27,29 +27,29 @@ public sealed partial class Triangulator
     }
 
     /// <summary>Shared by the polygon drawers; main thread only.</summary>
-    public static Triangulator Instance => _instance.Value;
+    public static Triangulator Instance => Shared.Value;
 
-    public ExposedList<Vector2> Points => m_points;
+    public ExposedList<Vector2> Points => _points;
 
     /// <summary>The points a split added; index i at or above the input count is extra point i - count.</summary>
-    public ExposedList<Vector2> ExtraPoints => m_extraPoints;
+    public ExposedList<Vector2> ExtraPoints => _extraPoints;
 
-    public ExposedList<ExtraEdgeDetails> ExtraEdges => m_extraEdges;
+    public ExposedList<ExtraEdgeDetails> ExtraEdges => _extraEdges;
 
     public static Triangulator New() => new();
 
     /// <summary>Ear-clips the array in place of <see cref="Points"/>, without copying it.</summary>
     public ExposedList<int> Triangulate(Vector2[] values)
     {
-        var own = m_points.array;
-        m_points.SetArray(values, values.Length);
+        var own = _points.array;
+        _points.SetArray(values, values.Length);
         try
         {
             return TriangulateDirect(Mode.Simple);
         }
         finally
         {
-            m_points.SetArray(own, 0);
+            _points.SetArray(own, 0);
         }
     }
 
@@ -57,18 +57,18 @@ public sealed partial class Triangulator
     public ExposedList<int> Triangulate(Mode mode)
     {
         TriangulateDirect(mode);
-        m_points.ClearFast();
-        return m_indices;
+        _points.ClearFast();
+        return _indices;
     }
 
     /// <summary>Triangulates <see cref="Points"/> and leaves them, and any points the splitter added, in place.</summary>
     public ExposedList<int> TriangulateDirect(Mode mode)
     {
-        m_indices.ClearFast();
-        m_extraPoints.ClearFast();
-        m_extraEdges.ClearFast();
-        if (m_points.Count <= 2)
-            return m_indices;
+        _indices.ClearFast();
+        _extraPoints.ClearFast();
+        _extraEdges.ClearFast();
+        if (_points.Count <= 2)
+            return _indices;
         switch (mode)
         {
             case Mode.GenerateMidpoints:
@@ -81,17 +81,17 @@ public sealed partial class Triangulator
                 TriangulateBasic();
                 break;
         }
-        return m_indices;
+        return _indices;
     }
 
     /// <summary>Clips ears counter-clockwise, then reverses the list, which makes every triangle clockwise.</summary>
     public void TriangulateBasic()
     {
-        var n = m_points.Count;
+        var n = _points.Count;
         if (n < 3)
             return;
-        m_temp.SetCountFast(n);
-        var order = m_temp.array;
+        _temp.SetCountFast(n);
+        var order = _temp.array;
         var counterClockwise = Area() > 0;
         for (var k = 0; k < n; k++)
             order[k] = counterClockwise ? k : n - 1 - k;
@@ -109,21 +109,21 @@ public sealed partial class Triangulator
             var w = v + 1 < remaining ? v + 1 : 0;
             if (!Snip(u, v, w, remaining, order))
                 continue;
-            m_indices.Add(order[u]);
-            m_indices.Add(order[v]);
-            m_indices.Add(order[w]);
+            _indices.Add(order[u]);
+            _indices.Add(order[v]);
+            _indices.Add(order[w]);
             Array.Copy(order, v + 1, order, v, remaining - v - 1);
             remaining--;
             attempts = 2 * remaining;
         }
-        m_indices.Reverse();
+        _indices.Reverse();
     }
 
     /// <summary>Half the signed sum over the edges; positive for counter-clockwise input.</summary>
     public float Area()
     {
-        var points = m_points.array;
-        var n = m_points.Count;
+        var points = _points.array;
+        var n = _points.Count;
         var area = 0f;
         for (int p = n - 1, q = 0; q < n; p = q++)
             area += points[p].X * points[q].Y - points[q].X * points[p].Y;
@@ -131,17 +131,17 @@ public sealed partial class Triangulator
     }
 
     /// <summary>Whether the corner at v is an ear: convex, and with no other point inside or on it.</summary>
-    public bool Snip(int u, int v, int w, int n, int[] V)
+    public bool Snip(int u, int v, int w, int n, int[] order)
     {
-        var points = m_points.array;
-        Vector2 a = points[V[u]],
-            b = points[V[v]],
-            c = points[V[w]];
+        var points = _points.array;
+        Vector2 a = points[order[u]],
+            b = points[order[v]],
+            c = points[order[w]];
         if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) < float.Epsilon)
             return false;
         for (var p = 0; p < n; p++)
         {
-            if (p != u && p != v && p != w && GeometryUtils.IsInsideTriangle(a, b, c, points[V[p]]))
+            if (p != u && p != v && p != w && GeometryUtils.IsInsideTriangle(a, b, c, points[order[p]]))
                 return false;
         }
         return true;
@@ -153,10 +153,10 @@ public sealed partial class Triangulator
     /// <summary>Links each point to the next, and the last back to the first.</summary>
     public void InitLinkListFromPoints()
     {
-        var n = m_points.Count;
-        m_linkedList.SetCountFast(n);
+        var n = _points.Count;
+        _linkedList.SetCountFast(n);
         for (var i = 0; i < n; i++)
-            m_linkedList.array[i] = i + 1 < n ? i + 1 : 0;
+            _linkedList.array[i] = i + 1 < n ? i + 1 : 0;
     }
 
     /// <summary>A point that a split put on an input edge, and where on it.</summary>
