@@ -70,6 +70,14 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Pumps frames until the task has ended, then gives its result or throws its fault.</summary>
+    protected T Finish<T>(Task<T> task)
+    {
+        PumpUntil(() => task.IsCompleted);
+        // It has ended, so this reads the outcome without blocking.
+        return task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Requires that errors containing the text were logged, and accepts them.</summary>
     protected void ExpectError(string text)
     {

@@ -133,7 +133,8 @@ internal static class SimulateCommand
             .Export([.. outcomes.Select(outcome => outcome.Result)]);
         while (!export.IsCompleted)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(ExportFrameSeconds));
+            // Real time for the upload's replies to arrive, and no longer once they have.
+            SpinWait.SpinUntil(() => export.IsCompleted, TimeSpan.FromSeconds(ExportFrameSeconds));
             runtime.Step(ExportFrameSeconds);
         }
         if (export.Exception is { } fault)

@@ -80,9 +80,9 @@ public sealed class ChatConnectionTests : SocialTest
         var end = ending switch
         {
             "local" => socket.CloseAsync(),
-            "server" => Task.Run(Server.CloseChat),
+            "server" => Server.CloseChat(),
             "cut" => Task.Run(Server.CutChat),
-            _ => Task.Run(() => Server.Push(new('x', PlatformWebSocketClient.MaxMessageBytes + 1))),
+            _ => Server.Push(new('x', PlatformWebSocketClient.MaxMessageBytes + 1)),
         };
         PumpUntil(() => end.IsCompletedSuccessfully && socket.State == WebSocketState.Closed);
         Step(3);
@@ -109,7 +109,8 @@ public sealed class ChatConnectionTests : SocialTest
         PumpUntil(() => Server.ChatEnvelopes.Count == 2);
         Assert.Equal(["first", "second"], Server.ChatEnvelopes.Select(envelope => $"{envelope["type"]}"));
 
-        Array.ForEach(["[]", "{'type':'acked'}", "{oops}"], Server.Push);
+        foreach (string text in (string[])["[]", "{'type':'acked'}", "{oops}"])
+            Server.Push(text);
         PumpUntil(() => errors.Count == 3);
         Assert.Equal(["Send Error", "Send Error", "Message Parse Error"], errors);
         Assert.All(["non-JSON", "missing channel", "JSON Deserialization Error"], ExpectError);

@@ -17,7 +17,9 @@ public sealed class ScriptedServer : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentDictionary<string, Reply> _replies = [];
     private readonly ConcurrentQueue<ReceivedRequest> _requests = [];
+    private readonly Lock _sendLock = new();
     private volatile WebSocket? _chat;
+    private Task _sending = Task.CompletedTask;
 
     public ScriptedServer()
     {
@@ -39,14 +41,28 @@ public sealed class ScriptedServer : IDisposable
 
     public List<JsonNode> Sent(string type) => [.. ChatEnvelopes.Where(envelope => $"{envelope["type"]}" == type)];
 
-    /// <summary>Sends chat text, written in single quotes.</summary>
-    public void Push(string text) =>
-        Chat.SendAsync(Encoding.UTF8.GetBytes(text.Replace('\'', '"')), WebSocketMessageType.Text, true, default)
-            .Wait();
+    /// <summary>Sends chat text, written in single quotes, after what was sent before it.</summary>
+    public Task Push(string text) =>
+        Send(() =>
+            Chat.SendAsync(Encoding.UTF8.GetBytes(text.Replace('\'', '"')), WebSocketMessageType.Text, true, default)
+        );
 
     public void CutChat() => Chat.Abort();
 
-    public void CloseChat() => Chat.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default).Wait();
+    public Task CloseChat() => Send(() => Chat.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default));
+
+    // A web socket takes one send at a time, and the tests push several in a row without waiting.
+    private Task Send(Func<Task> send)
+    {
+        lock (_sendLock)
+            return _sending = After(_sending, send);
+    }
+
+    private static async Task After(Task earlier, Func<Task> send)
+    {
+        await earlier.ConfigureAwait(false);
+        await send().ConfigureAwait(false);
+    }
 
     public void Dispose()
     {

@@ -57,9 +57,7 @@ public abstract class SocialTest : EngineTest
     protected T Await<T>(Func<Task<T>> operation)
     {
         EnterEngine();
-        var task = operation();
-        PumpUntil(() => task.IsCompleted);
-        return task.GetAwaiter().GetResult();
+        return Finish(operation());
     }
 
     /// <summary>The test runner installs a synchronisation context of its own; a frame puts the engine's back.</summary>

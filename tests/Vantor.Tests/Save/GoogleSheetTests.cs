@@ -109,24 +109,27 @@ public sealed class GoogleSheetTests : EngineTest
         base.Dispose();
     }
 
-    private T Finish<T>(Task<T> task)
-    {
-        PumpUntil(() => task.IsCompleted);
-        return task.Result;
-    }
-
     private HttpStatusCode Redirect(Func<string?, string> query)
     {
         var asked = HttpUtility.ParseQueryString(new Uri(OpenedUrls.Single()).Query);
         return Finish(_browser.GetAsync($"{asked["redirect_uri"]}?{query(asked["state"])}")).StatusCode;
     }
 
+    private async Task<HttpListenerContext?> NextRequest()
+    {
+        try
+        {
+            return await _server.GetContextAsync();
+        }
+        catch (Exception) when (!_server.IsListening)
+        {
+            return null;
+        }
+    }
+
     private async Task Serve()
     {
-        while (
-            await _server.GetContextAsync().ContinueWith(next => next.Exception is null ? next.Result : null)
-                is { Request: var request } context
-        )
+        while (await NextRequest() is { Request: var request } context)
         {
             _requests.Enqueue(
                 (

@@ -102,17 +102,15 @@ internal static class BenchCommand
             RedirectStandardError = true,
         };
         using var process = Process.Start(info)!;
-        var report = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
+        // Both pipes drain at once, or a full one would stall the simulation.
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        string report = process.StandardError.ReadToEnd();
         process.WaitForExit();
 
-        var figure = Regex.Match(
-            report.Result,
-            @"^\d+ turns in [\d.]+ s of play, (\d+) a second",
-            RegexOptions.Multiline
-        );
+        var figure = Regex.Match(report, @"^\d+ turns in [\d.]+ s of play, (\d+) a second", RegexOptions.Multiline);
         if (process.ExitCode != 0 || !figure.Success)
-            throw new HarnessException($"{string.Join(' ', Simulation)} failed:\n{report.Result}");
+            throw new HarnessException($"{string.Join(' ', Simulation)} failed:\n{report}");
         Note(figure.Value);
         return double.Parse(figure.Groups[1].Value, CultureInfo.InvariantCulture);
     }

@@ -32,7 +32,7 @@ internal static class StartBench
         {
             // A returning player's start, with a save to read.
             using var earlier = new GameDriver();
-            earlier.WallClock.Advance(DateTimeOffset.UtcNow - earlier.WallClock.GetUtcNow());
+            earlier.WallClock.Advance(TimeProvider.System.GetUtcNow() - earlier.WallClock.GetUtcNow());
             earlier.BootToBoard().ClearBoard();
             earlier.PlayTurn(3);
             earlier.Runtime.Quit();

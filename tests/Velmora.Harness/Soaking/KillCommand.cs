@@ -65,7 +65,8 @@ internal static class KillCommand
             process.StandardOutput.ReadLine(),
             process.StandardOutput.ReadLine(),
         ];
-        Thread.Sleep(lifeMilliseconds);
+        // It lives that long, or less if it ends by itself.
+        process.WaitForExit(lifeMilliseconds);
         process.Kill();
         process.WaitForExit();
         var rest = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
