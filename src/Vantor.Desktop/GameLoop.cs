@@ -55,6 +55,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
     {
         var picture = window.Picture;
         Screen.Resize(picture.Width, picture.Height);
+        Screen.SetRefreshRate(window.RefreshRate);
     }
 
     private void PumpEvents(SoundDevice? sound)

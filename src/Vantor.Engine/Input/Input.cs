@@ -28,6 +28,20 @@ public static class Input
 
     public static bool WasKeyPressed(Key key) => State.PressedKeys.Contains(key);
 
+    /// <summary>Inside a physics step: whether the key went down since the step before. Each press is seen by one step.</summary>
+    public static bool WasKeyPressedInStep(Key key) =>
+        State.ForNextStep is { AreSeen: true } edges && edges.PressedKeys.Contains(key);
+
+    /// <summary>Inside a physics step: whether the key was let go since the step before, in one step only.</summary>
+    public static bool WasKeyReleasedInStep(Key key) =>
+        State.ForNextStep is { AreSeen: true } edges && edges.ReleasedKeys.Contains(key);
+
+    /// <summary>Inside a physics step: whether the primary pointer went down since the step before, in one step only.</summary>
+    public static bool WasPressedInStep => State.ForNextStep is { AreSeen: true, PointerPressed: true };
+
+    /// <summary>Inside a physics step: whether the primary pointer was lifted since the step before, in one step only.</summary>
+    public static bool WasReleasedInStep => State.ForNextStep is { AreSeen: true, PointerReleased: true };
+
     /// <summary>Queues an event for the next frame.</summary>
     public static void Post(InputEvent inputEvent) => State.Queue.Enqueue(inputEvent);
 }

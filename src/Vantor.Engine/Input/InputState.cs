@@ -16,11 +16,15 @@ internal sealed class InputState
     public Vector2 PointerPosition { get; private set; }
     public Vector2 Wheel { get; private set; }
 
+    /// <summary>The edges since the physics step that last saw them, for the next step to see once.</summary>
+    public StepEdges ForNextStep { get; } = new();
+
     public Touch? PrimaryTouch => IndexOfTouch(PrimaryPointer) is >= 0 and var index ? Touches[index] : null;
 
     private void Drain()
     {
         ForgetLastFrame();
+        ForNextStep.Open(Clock.State.PhysicsSteps);
         while (Queue.TryPeek(out var next) && !MustWaitAFrame(next))
         {
             Apply(Queue.Dequeue());
@@ -55,9 +59,10 @@ internal sealed class InputState
                 break;
             case InputEventKind.KeyDown when HeldKeys.Add(input.Key):
                 PressedKeys.Add(input.Key);
+                ForNextStep.PressedKeys.Add(input.Key);
                 break;
-            case InputEventKind.KeyUp:
-                HeldKeys.Remove(input.Key);
+            case InputEventKind.KeyUp when HeldKeys.Remove(input.Key):
+                ForNextStep.ReleasedKeys.Add(input.Key);
                 break;
         }
     }
@@ -65,7 +70,11 @@ internal sealed class InputState
     private void ApplyPointer(InputEvent input)
     {
         if (input.PointerId == PrimaryPointer)
+        {
             PointerPosition = input.Position;
+            ForNextStep.PointerPressed |= input.Kind == InputEventKind.PointerDown;
+            ForNextStep.PointerReleased |= input.Kind == InputEventKind.PointerUp;
+        }
 
         var index = IndexOfTouch(input.PointerId);
         if (index < 0)

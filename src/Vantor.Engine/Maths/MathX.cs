@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Single-precision helpers that the base library lacks.</summary>
-public static class MathX
+public static partial class MathX
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;

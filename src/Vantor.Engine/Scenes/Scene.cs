@@ -20,6 +20,7 @@ public static class Scene
             throw new InvalidOperationException($"\"{tree.Path}\" is not the root of a template.");
 
         State.Roots.Add(tree.Transform);
+        State.ActiveAdditive?.Own(tree.Transform);
         tree.EnterScene();
         tree.RefreshActivity();
         return tree;
@@ -34,6 +35,44 @@ public static class Scene
 
     /// <summary>Replaces the scene with a copy of the template, no sooner than the next frame.</summary>
     public static SceneLoad LoadAsync(AssetLink<SceneObject> scene) => new(scene);
+
+    /// <summary>The scenes that <see cref="LoadAdditiveAsync"/> can load, by index; the game fills it at start.</summary>
+    public static IList<AssetLink<SceneObject>> Numbered => State.Numbered;
+
+    /// <summary>The scenes loaded beside the main one, in the order they came in.</summary>
+    public static IReadOnlyList<SceneHandle> Additive => State.Additive;
+
+    /// <summary>The additive scene that owns the roots spawned from now on, or none for the main scene.</summary>
+    public static SceneHandle? ActiveScene => State.ActiveAdditive;
+
+    /// <summary>
+    /// Starts loading the numbered scene beside what is there; its roots come in no sooner than the next frame. An
+    /// index out of range is logged, and gives none.
+    /// </summary>
+    public static SceneHandle? LoadAdditiveAsync(int index)
+    {
+        if ((uint)index >= (uint)State.Numbered.Count)
+        {
+            Log.Error($"There is no scene {index}: {State.Numbered.Count} are numbered.");
+            return null;
+        }
+
+        var link = State.Numbered[index];
+        var handle = new SceneHandle(index, link.Address);
+        handle.Load(link).Forget();
+        return handle;
+    }
+
+    /// <summary>Makes a loaded additive scene, or the main one when none is given, own the roots spawned from now on.</summary>
+    public static void SetActiveScene(SceneHandle? scene)
+    {
+        if (scene is { IsLoaded: false })
+        {
+            Log.Error($"The scene \"{scene.Name}\" is not loaded, so it cannot be made active.");
+            return;
+        }
+        State.ActiveAdditive = scene;
+    }
 
     public static T? Find<T>(bool includeInactive = false)
         where T : class

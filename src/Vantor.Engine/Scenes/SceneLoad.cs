@@ -20,6 +20,8 @@ public sealed class SceneLoad
             if (!Scene.State.KeptAcrossLoads.Contains(root.SceneObject))
                 root.SceneObject.DestroyNow();
         }
+        foreach (var additive in Scene.Additive.ToArray())
+            additive.Drop();
         template.Instantiate();
         IsDone = true;
     }

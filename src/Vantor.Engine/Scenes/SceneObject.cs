@@ -49,6 +49,7 @@ public sealed partial class SceneObject : SceneMember
     {
         var component = new T();
         Attach(component);
+        AddCompanionsOf(typeof(T));
         configure?.Invoke(component);
         component.Refresh();
         return component;
@@ -61,6 +62,7 @@ public sealed partial class SceneObject : SceneMember
         where T : Component
     {
         Attach(component);
+        AddCompanionsOf(component.GetType());
         component.Refresh();
         return component;
     }
@@ -97,6 +99,29 @@ public sealed partial class SceneObject : SceneMember
         Layer = layer;
         foreach (var child in Transform.Children)
             child.SceneObject.SetLayerRecursively(layer);
+    }
+
+    /// <summary>
+    /// Adds what the type's <see cref="RequiresAttribute"/> names and the object lacks. It runs once the component is
+    /// attached, so that two components that require each other stop there, and before its creation, which sees them.
+    /// </summary>
+    private void AddCompanionsOf(Type type)
+    {
+        foreach (var companion in RequiresAttribute.CompanionsOf(type))
+        {
+            if (!HasComponent(companion))
+                Add(companion);
+        }
+    }
+
+    private bool HasComponent(Type type)
+    {
+        foreach (var component in ComponentSpan)
+        {
+            if (type.IsInstanceOfType(component) && !component.IsRemoved)
+                return true;
+        }
+        return false;
     }
 
     internal void Attach(Component component)

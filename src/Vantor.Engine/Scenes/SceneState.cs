@@ -12,6 +12,11 @@ internal sealed class SceneState
 
     public List<Transform> Roots { get; } = [];
     public HashSet<SceneObject> KeptAcrossLoads { get; } = [];
+    public List<AssetLink<SceneObject>> Numbered { get; } = [];
+    public List<SceneHandle> Additive { get; } = [];
+
+    /// <summary>The additive scene that takes new roots, or none for the main scene.</summary>
+    public SceneHandle? ActiveAdditive { get; set; }
     public ComponentList Begins { get; } = new(FrameCallback.Begin);
     public ComponentList Ticks { get; } = new(FrameCallback.Tick);
     public ComponentList LateTicks { get; } = new(FrameCallback.LateTick);

@@ -15,6 +15,12 @@ public partial class Transform : Component
     private Matrix4x4 _localToWorld;
     private bool _stale = true;
 
+    // Change stamps from one ever-rising count, so that a parent's move shows below it without a walk down the tree.
+    // The count is shared by the runs of every thread, and only ever compared, so it needs no fresh start.
+    private static long LastStamp;
+    private long _changedAt = 1;
+    private long _seenAt;
+
     /// <summary>A subclass that derives its position overrides this, and calls <see cref="InvalidatePose"/> when it moves.</summary>
     public virtual Vector3 LocalPosition
     {
@@ -88,6 +94,37 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorld"/>; an axis that is scaled to nothing maps to 0.</summary>
+    public Matrix4x4 WorldToLocal =>
+        Matrix4x4.Invert(LocalToWorld, out var inverse)
+            ? inverse
+            : Matrix4x4.CreateTranslation(-Position)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation))
+                * Matrix4x4.CreateScale(Unscale(Vector3.One, WorldScale));
+
+    /// <summary>
+    /// Set whenever this pose or a parent's changes, re-parenting included; whoever watches it clears it once seen.
+    /// </summary>
+    public bool HasChanged
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node._changedAt > _seenAt)
+                    return true;
+            }
+            return false;
+        }
+        set
+        {
+            if (value)
+                _changedAt = Interlocked.Increment(ref LastStamp);
+            else
+                _seenAt = Interlocked.Read(ref LastStamp);
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
@@ -118,6 +155,7 @@ public partial class Transform : Component
     /// <summary>Drops the cached world matrices of this transform and those below it.</summary>
     protected void InvalidatePose()
     {
+        _changedAt = Interlocked.Increment(ref LastStamp);
         if (_stale)
             return;
 

@@ -16,6 +16,9 @@ internal sealed class ClockState
     public int Frame { get; private set; }
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>The physics steps entered so far; inside one, its number.</summary>
+    public long PhysicsSteps { get; private set; }
+
     public void Idle(float seconds) => RealTime += seconds;
 
     public void BeginFrame(float seconds)
@@ -33,7 +36,10 @@ internal sealed class ClockState
     {
         InPhysicsStep = FixedTime + Clock.FixedDelta <= Time + StepTolerance;
         if (InPhysicsStep)
+        {
             FixedTime += Clock.FixedDelta;
+            PhysicsSteps++;
+        }
         return InPhysicsStep;
     }
 }

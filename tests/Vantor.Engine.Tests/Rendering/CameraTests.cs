@@ -70,6 +70,22 @@ public class CameraTests : EngineTest
         Assert.Equal([true, false, true, false], watcher.Heard);
     }
 
+    [Fact]
+    public void FrustumPlanesFaceInwardsAndBoundWhatIsSeen()
+    {
+        (_camera.Transform.Position, _camera.Transform.Rotation) = (new Vector3(2, 3, -4), Quaternion.Euler(20, 30, 0));
+        Span<Plane3> planes = stackalloc Plane3[Frustum.PlaneCount];
+        _camera.Frustum.GetPlanes(planes);
+
+        var seen = _camera.ViewportToWorld(new Vector3(0.3f, 0.6f, 20));
+        var behind = _camera.Transform.TransformPoint(new Vector3(0, 0, -1));
+        var past = _camera.Transform.TransformPoint(new Vector3(0, 0, _camera.Far + 1));
+        foreach (var plane in planes)
+            Assert.True(plane.DistanceTo(seen) > 0);
+        Assert.True(planes[4].DistanceTo(behind) < 0 && planes[5].DistanceTo(past) < 0);
+        Assert.True(MathF.Abs(planes[4].DistanceTo(_camera.Transform.Position) + _camera.Near) < 1e-3f);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
 

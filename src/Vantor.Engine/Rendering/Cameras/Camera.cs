@@ -61,6 +61,9 @@ public sealed class Camera : Component
 
     private float FieldOfViewRadians => Math.Clamp(FieldOfView, 0.01f, 179) * MathX.Deg2Rad;
 
+    /// <summary>What the camera sees now, for culling and for the planes that bound it.</summary>
+    public Frustum Frustum => new(Viewpoint);
+
     /// <summary>The width and height of what it sees at a distance, in world units.</summary>
     public Vector2 ViewSizeAt(float distance) =>
         new Vector2(Aspect, 1) * 2 * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfViewRadians / 2));

@@ -18,6 +18,20 @@ public readonly struct Frustum
         _sides[5] = columns.W - columns.Z;
     }
 
+    public const int PlaneCount = 6;
+
+    /// <summary>Writes the left, right, bottom, top, near and far planes, their normals pointing inwards.</summary>
+    public void GetPlanes(Span<Plane3> planes)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(planes.Length, PlaneCount);
+        for (var i = 0; i < PlaneCount; i++)
+        {
+            var side = _sides[i];
+            var normal = new Vector3(side.X, side.Y, side.Z);
+            planes[i] = new Plane3(normal, -side.W * normal / normal.LengthSquared());
+        }
+    }
+
     public bool Intersects(Bounds bounds)
     {
         var (center, reach) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Size / 2, 0));

@@ -14,14 +14,31 @@ public class Toggle : Control, IPointerClickHandler
 
     public DesignerEvent<bool> ValueChanged { get; } = new();
 
+    /// <summary>The group that keeps at most one of its toggles on; it counts this one while this is active.</summary>
+    public ToggleGroup? Group
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field?.Leave(this);
+            field = value;
+            if (IsActiveAndEnabled)
+                field?.Join(this);
+        }
+    }
+
     public bool IsOn
     {
         get => _isOn;
         set
         {
-            if (_isOn == value)
+            if (_isOn == value || !value && Group is { } group && !group.MaySwitchOff(this))
                 return;
             SetSilently(value);
+            if (value)
+                Group?.SwitchOffAllBut(this);
             ValueChanged.Raise(value);
         }
     }
@@ -44,5 +61,12 @@ public class Toggle : Control, IPointerClickHandler
     {
         base.OnActivate();
         SetSilently(_isOn);
+        Group?.Join(this);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        Group?.Leave(this);
     }
 }
