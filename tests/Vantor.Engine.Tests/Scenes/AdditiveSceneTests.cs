@@ -52,8 +52,8 @@ public class AdditiveSceneTests : EngineTest
     private static SceneObject BuildCave()
     {
         var cave = new SceneObject("Cave");
-        new SceneObject("Rocks", cave);
-        new SceneObject("Bat", new SceneObject("Bats", cave));
+        _ = new SceneObject("Rocks", cave);
+        _ = new SceneObject("Bat", new SceneObject("Bats", cave));
         return cave;
     }
 }

@@ -92,9 +92,13 @@ public class SceneServiceTests : EngineTest
 
     private sealed class Tunable
     {
-        private float speed = 0f;
+        private float speed;
 
-        public float Speed => speed;
+        public float Speed
+        {
+            get => speed;
+            set => speed = value;
+        }
         public float Height { get; set; }
         public float Twice => speed * 2;
         public string Name { get; set; } = "";
