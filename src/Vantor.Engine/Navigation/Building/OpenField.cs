@@ -1,0 +1,111 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// The walkable floors of a <see cref="SolidField"/>, each linked to the floors beside it that an agent can step to.
+/// Erosion and regions work on it, and polygons are cut from it.
+/// </summary>
+internal sealed partial class OpenField
+{
+    public const int NoLink = -1;
+
+    // Directions in the order -x, +z, +x, -z, so that direction + 1 is a quarter turn clockwise seen from above.
+    public static ReadOnlySpan<int> StepX => [-1, 0, 1, 0];
+    public static ReadOnlySpan<int> StepZ => [0, 1, 0, -1];
+
+    private readonly int[] _cellStart;
+    private readonly int[] _cellCount;
+
+    public OpenField(SolidField solid, int height, int climb)
+    {
+        (Width, Depth, Origin, Cell, CellHeight) = (
+            solid.Width,
+            solid.Depth,
+            solid.Origin,
+            solid.Cell,
+            solid.CellHeight
+        );
+        _cellStart = new int[Width * Depth];
+        _cellCount = new int[Width * Depth];
+
+        var floors = new List<(int Floor, int Ceiling, byte Area)>();
+        for (int column = 0; column < _cellStart.Length; column++)
+        {
+            _cellStart[column] = floors.Count;
+            for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
+            {
+                SolidField.Span span = solid.At(index);
+                if (span.Area == SolidField.None)
+                    continue;
+                int ceiling = span.Next == -1 ? int.MaxValue : solid.At(span.Next).Bottom;
+                floors.Add((span.Top, ceiling, span.Area));
+            }
+            _cellCount[column] = floors.Count - _cellStart[column];
+        }
+
+        Count = floors.Count;
+        Floor = new int[Count];
+        Ceiling = new int[Count];
+        Area = new byte[Count];
+        X = new int[Count];
+        Z = new int[Count];
+        for (int i = 0; i < Count; i++)
+            (Floor[i], Ceiling[i], Area[i]) = floors[i];
+        for (int z = 0; z < Depth; z++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                int column = x + z * Width;
+                for (int i = _cellStart[column]; i < _cellStart[column] + _cellCount[column]; i++)
+                    (X[i], Z[i]) = (x, z);
+            }
+        }
+        Links = new int[Count * 4];
+        Link(height, climb);
+    }
+
+    public int Width { get; }
+    public int Depth { get; }
+    public Vector3 Origin { get; }
+    public float Cell { get; }
+    public float CellHeight { get; }
+    public int Count { get; }
+    public int[] Floor { get; }
+    public int[] Ceiling { get; }
+
+    /// <summary>Walkable floors keep their area; erosion and small regions set it to <see cref="SolidField.None"/>.</summary>
+    public byte[] Area { get; }
+    public int[] X { get; }
+    public int[] Z { get; }
+
+    /// <summary>Four to a floor: the floor reached by a step in each direction, or <see cref="NoLink"/>.</summary>
+    public int[] Links { get; }
+
+    public int Neighbour(int floor, int direction) => Links[floor * 4 + direction];
+
+    public bool IsWalkable(int floor) => Area[floor] != SolidField.None;
+
+    private void Link(int height, int climb)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            for (int direction = 0; direction < 4; direction++)
+            {
+                Links[i * 4 + direction] = NoLink;
+                int x = X[i] + StepX[direction],
+                    z = Z[i] + StepZ[direction];
+                if (x < 0 || z < 0 || x >= Width || z >= Depth)
+                    continue;
+                int column = x + z * Width;
+                for (int j = _cellStart[column]; j < _cellStart[column] + _cellCount[column]; j++)
+                {
+                    long gap = (long)Math.Min(Ceiling[i], Ceiling[j]) - Math.Max(Floor[i], Floor[j]);
+                    if (gap > height && Math.Abs(Floor[i] - Floor[j]) <= climb)
+                    {
+                        Links[i * 4 + direction] = j;
+                        break;
+                    }
+                }
+            }
+        }
+    }
+}

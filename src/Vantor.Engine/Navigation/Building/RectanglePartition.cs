@@ -1,0 +1,201 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Cuts the walkable floors into rectangles of one area and region, each on a floor that is nearly flat, grown greedily
+/// along rows and then across them. Each is convex, so an agent crosses it in a straight line.
+/// </summary>
+internal sealed class RectanglePartition
+{
+    // Floors within two voxels of each other share a polygon: a 40 degree ramp still makes polygons a cell or two deep.
+    private const int FlatLevels = 2;
+
+    private readonly OpenField _field;
+    private readonly int[] _region;
+    private readonly int _maxSide;
+    private readonly int[] _owner;
+    private readonly List<Rectangle> _rectangles = [];
+    private readonly List<int> _cells = [];
+
+    private RectanglePartition(OpenField field, int[] region, int maxSide)
+    {
+        (_field, _region, _maxSide) = (field, region, maxSide);
+        _owner = new int[field.Count];
+        Array.Fill(_owner, -1);
+    }
+
+    public static NavMeshData Build(
+        OpenField field,
+        int[] region,
+        int regions,
+        Bounds bounds,
+        NavBuildSettings settings
+    )
+    {
+        var partition = new RectanglePartition(field, region, settings.MaxSideCells);
+        for (int seed = 0; seed < field.Count; seed++)
+        {
+            if (field.IsWalkable(seed) && partition._owner[seed] == -1)
+                partition.Grow(seed);
+        }
+        return partition.ToMesh(regions, bounds, settings);
+    }
+
+    private void Grow(int seed)
+    {
+        int low = _field.Floor[seed],
+            high = low;
+        int start = _cells.Count;
+        _cells.Add(seed);
+        for (int last = seed; _cells.Count - start < _maxSide; )
+        {
+            int next = _field.Neighbour(last, 2);
+            if (!Fits(next, seed, ref low, ref high))
+                break;
+            _cells.Add(last = next);
+        }
+        int width = _cells.Count - start;
+        int depth = 1;
+        while (depth < _maxSide && TryAddRow(start, width, depth, seed, ref low, ref high))
+            depth++;
+
+        int index = _rectangles.Count;
+        for (int i = start; i < _cells.Count; i++)
+            _owner[_cells[i]] = index;
+        _rectangles.Add(new Rectangle(start, width, depth));
+    }
+
+    private bool TryAddRow(int start, int width, int depth, int seed, ref int low, ref int high)
+    {
+        int rowStart = _cells.Count;
+        (int rowLow, int rowHigh) = (low, high);
+        for (int i = 0; i < width; i++)
+        {
+            int below = _cells[start + (depth - 1) * width + i];
+            int cell = _field.Neighbour(below, 1);
+            bool joined = i == 0 || _field.Neighbour(_cells[^1], 2) == cell;
+            if (!joined || !Fits(cell, seed, ref rowLow, ref rowHigh))
+            {
+                _cells.RemoveRange(rowStart, _cells.Count - rowStart);
+                return false;
+            }
+            _cells.Add(cell);
+        }
+        (low, high) = (rowLow, rowHigh);
+        return true;
+    }
+
+    private bool Fits(int cell, int seed, ref int low, ref int high)
+    {
+        if (cell == OpenField.NoLink || _owner[cell] != -1 || !_field.IsWalkable(cell))
+            return false;
+        if (_field.Area[cell] != _field.Area[seed] || _region[cell] != _region[seed])
+            return false;
+        int floor = _field.Floor[cell];
+        if (Math.Max(high, floor) - Math.Min(low, floor) > FlatLevels)
+            return false;
+        (low, high) = (Math.Min(low, floor), Math.Max(high, floor));
+        return true;
+    }
+
+    private NavMeshData ToMesh(int regions, Bounds bounds, NavBuildSettings settings)
+    {
+        var polygons = new NavPolygon[_rectangles.Count];
+        var links = new List<NavLink>();
+        float cell = _field.Cell;
+        Vector3 origin = _field.Origin;
+        for (int index = 0; index < polygons.Length; index++)
+        {
+            Rectangle rectangle = _rectangles[index];
+            int first = _cells[rectangle.Start];
+            float minX = origin.X + _field.X[first] * cell,
+                minZ = origin.Z + _field.Z[first] * cell;
+            (Vector3 center, Vector2 slope) = FitPlane(rectangle);
+            int firstLink = links.Count;
+            for (int side = 0; side < 4; side++)
+                AddLinks(rectangle, side, minX, minZ, links);
+            polygons[index] = new NavPolygon(
+                minX,
+                minZ,
+                minX + rectangle.Width * cell,
+                minZ + rectangle.Depth * cell,
+                center,
+                slope,
+                (byte)(_field.Area[first] - 1),
+                _region[first],
+                firstLink,
+                links.Count - firstLink
+            );
+        }
+        return new NavMeshData(polygons, [.. links], regions, bounds, settings);
+    }
+
+    /// <summary>Fits the floor's plane by least squares; on a full grid of cells the two slopes come apart.</summary>
+    private (Vector3 Center, Vector2 Slope) FitPlane(Rectangle rectangle)
+    {
+        float cell = _field.Cell;
+        int first = _cells[rectangle.Start];
+        float centerX = _field.Origin.X + (_field.X[first] + rectangle.Width / 2f) * cell;
+        float centerZ = _field.Origin.Z + (_field.Z[first] + rectangle.Depth / 2f) * cell;
+        double sumY = 0,
+            sumXY = 0,
+            sumZY = 0,
+            sumXX = 0,
+            sumZZ = 0;
+        for (int row = 0; row < rectangle.Depth; row++)
+        {
+            for (int column = 0; column < rectangle.Width; column++)
+            {
+                int floor = _cells[rectangle.Start + row * rectangle.Width + column];
+                double y = _field.Origin.Y + _field.Floor[floor] * _field.CellHeight;
+                double x = (column + 0.5 - rectangle.Width / 2.0) * cell,
+                    z = (row + 0.5 - rectangle.Depth / 2.0) * cell;
+                (sumY, sumXY, sumZY, sumXX, sumZZ) = (
+                    sumY + y,
+                    sumXY + x * y,
+                    sumZY + z * y,
+                    sumXX + x * x,
+                    sumZZ + z * z
+                );
+            }
+        }
+        int count = rectangle.Width * rectangle.Depth;
+        var slope = new Vector2(sumXX > 0 ? (float)(sumXY / sumXX) : 0, sumZZ > 0 ? (float)(sumZY / sumZZ) : 0);
+        return (new Vector3(centerX, (float)(sumY / count), centerZ), slope);
+    }
+
+    /// <summary>Walks a side's cells and makes a link of each run of them that steps into one neighbour.</summary>
+    private void AddLinks(Rectangle rectangle, int side, float minX, float minZ, List<NavLink> links)
+    {
+        bool alongX = side is 1 or 3;
+        int length = alongX ? rectangle.Width : rectangle.Depth;
+        float start = alongX ? minX : minZ;
+        int runTarget = -1,
+            runStart = 0;
+        for (int i = 0; i <= length; i++)
+        {
+            int target = -1;
+            if (i < length)
+            {
+                int cell = _cells[rectangle.Start + CellOffset(rectangle, side, i)];
+                int neighbour = _field.Neighbour(cell, side);
+                target = neighbour != OpenField.NoLink && _field.IsWalkable(neighbour) ? _owner[neighbour] : -1;
+            }
+            if (target == runTarget)
+                continue;
+            if (runTarget != -1)
+                links.Add(new NavLink(runTarget, side, start + runStart * _field.Cell, start + i * _field.Cell));
+            (runTarget, runStart) = (target, i);
+        }
+    }
+
+    private static int CellOffset(Rectangle rectangle, int side, int i) =>
+        side switch
+        {
+            0 => i * rectangle.Width,
+            2 => i * rectangle.Width + rectangle.Width - 1,
+            3 => i,
+            _ => (rectangle.Depth - 1) * rectangle.Width + i,
+        };
+
+    private readonly record struct Rectangle(int Start, int Width, int Depth);
+}

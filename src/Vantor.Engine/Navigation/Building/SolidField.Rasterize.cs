@@ -1,0 +1,93 @@
+namespace Vantor.Engine;
+
+internal sealed partial class SolidField
+{
+    /// <summary>Fills the voxels that a triangle passes through, cutting it by the grid's rows and then its cells.</summary>
+    public void Rasterize(Vector3 a, Vector3 b, Vector3 c, byte area, int mergeClimb)
+    {
+        Vector3 min = Vector3.Min(a, Vector3.Min(b, c)) - Origin;
+        Vector3 max = Vector3.Max(a, Vector3.Max(b, c)) - Origin;
+        float top = Levels * CellHeight;
+        if (max.X < 0 || max.Z < 0 || min.X > Width * Cell || min.Z > Depth * Cell || max.Y < 0 || min.Y > top)
+            return;
+
+        Span<Vector3> triangle = [a - Origin, b - Origin, c - Origin];
+        Span<Vector3> row = stackalloc Vector3[8];
+        Span<Vector3> cell = stackalloc Vector3[8];
+        Span<Vector3> scratch = stackalloc Vector3[8];
+        int z0 = Math.Clamp((int)MathF.Floor(min.Z / Cell), 0, Depth - 1);
+        int z1 = Math.Clamp((int)MathF.Floor(max.Z / Cell), 0, Depth - 1);
+        for (int z = z0; z <= z1; z++)
+        {
+            int rowCount = ClipSlab(triangle, row, scratch, 2, z * Cell, (z + 1) * Cell);
+            if (rowCount < 3)
+                continue;
+            (float rowMin, float rowMax) = Extent(row[..rowCount], 0);
+            int x0 = Math.Clamp((int)MathF.Floor(rowMin / Cell), 0, Width - 1);
+            int x1 = Math.Clamp((int)MathF.Floor(rowMax / Cell), 0, Width - 1);
+            for (int x = x0; x <= x1; x++)
+            {
+                int cellCount = ClipSlab(row[..rowCount], cell, scratch, 0, x * Cell, (x + 1) * Cell);
+                if (cellCount < 3)
+                    continue;
+                (float low, float high) = Extent(cell[..cellCount], 1);
+                if (high < 0 || low > top)
+                    continue;
+                int bottom = Math.Max(0, ToLevel(low));
+                Add(x + z * Width, bottom, Math.Clamp(ToLevel(high), bottom, Levels - 1), area, mergeClimb);
+            }
+        }
+    }
+
+    /// <summary>A height as the voxel it falls in; a surface on a voxel's boundary belongs to the one above.</summary>
+    private int ToLevel(float height) => (int)MathF.Floor(height / CellHeight + 1e-3f);
+
+    private static (float Min, float Max) Extent(ReadOnlySpan<Vector3> points, int axis)
+    {
+        float min = float.PositiveInfinity,
+            max = float.NegativeInfinity;
+        foreach (Vector3 point in points)
+        {
+            float value = point[axis];
+            (min, max) = (Math.Min(min, value), Math.Max(max, value));
+        }
+        return (min, max);
+    }
+
+    /// <summary>Keeps the part of a convex polygon between two planes across an axis; returns its corner count.</summary>
+    private static int ClipSlab(
+        ReadOnlySpan<Vector3> polygon,
+        Span<Vector3> output,
+        Span<Vector3> scratch,
+        int axis,
+        float low,
+        float high
+    )
+    {
+        int count = ClipHalf(polygon, scratch, axis, low, keepAbove: true);
+        return ClipHalf(scratch[..count], output, axis, high, keepAbove: false);
+    }
+
+    private static int ClipHalf(
+        ReadOnlySpan<Vector3> polygon,
+        Span<Vector3> output,
+        int axis,
+        float plane,
+        bool keepAbove
+    )
+    {
+        int count = 0;
+        for (int i = 0; i < polygon.Length; i++)
+        {
+            Vector3 from = polygon[i];
+            Vector3 to = polygon[(i + 1) % polygon.Length];
+            float fromSide = keepAbove ? from[axis] - plane : plane - from[axis];
+            float toSide = keepAbove ? to[axis] - plane : plane - to[axis];
+            if (fromSide >= 0)
+                output[count++] = from;
+            if ((fromSide >= 0) != (toSide >= 0))
+                output[count++] = Vector3.Lerp(from, to, fromSide / (fromSide - toSide));
+        }
+        return count;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Builds navigation meshes: the sources' triangles are voxelised, the floors an agent can stand on are kept and eroded
+/// by its radius, split into connected regions and cut into convex polygons.
+/// </summary>
+public static class NavMeshBuilder
+{
+    /// <summary>
+    /// Builds inside <paramref name="bounds"/>, on the calling thread, touching nothing but its arguments. Returns null,
+    /// with a warning in the log, when there is nothing to build.
+    /// </summary>
+    public static NavMeshData? Build(NavBuildSettings settings, IReadOnlyList<NavBuildSource> sources, Bounds bounds)
+    {
+        if (Problem(settings, sources, bounds) is { } problem)
+        {
+            Log.Warning($"No navigation mesh was built: {problem}.");
+            return null;
+        }
+
+        SolidField solid = Voxelise(settings, sources, bounds);
+        solid.FilterWalkable(settings.ClimbCells, settings.HeightCells);
+        var open = new OpenField(solid, settings.HeightCells, settings.ClimbCells);
+        open.Erode(settings.RadiusCells);
+        (int[] region, int regions) = open.FindRegions(settings.MinRegionCells);
+        return RectanglePartition.Build(open, region, regions, bounds, settings);
+    }
+
+    /// <summary>
+    /// Builds on a worker. The sources are taken as they are now; the result arrives on the main thread, where the
+    /// returned build reports it.
+    /// </summary>
+    public static NavMeshBuild BuildInBackground(
+        NavBuildSettings settings,
+        IReadOnlyList<NavBuildSource> sources,
+        Bounds bounds
+    ) => NavMeshBuild.Start(settings, [.. sources], bounds);
+
+    private static string? Problem(NavBuildSettings settings, IReadOnlyList<NavBuildSource> sources, Bounds bounds)
+    {
+        if (settings.Problem is { } problem)
+            return problem;
+        if (
+            !(bounds.Size.X > 0 && bounds.Size.Y > 0 && bounds.Size.Z > 0)
+            || !float.IsFinite(bounds.Size.LengthSquared())
+        )
+            return $"the bounds {bounds.Size} are empty";
+        if (sources.Count == 0)
+            return "there are no sources";
+        long cells =
+            (long)MathF.Ceiling(bounds.Size.X / settings.VoxelSize)
+            * (long)MathF.Ceiling(bounds.Size.Z / settings.VoxelSize);
+        // Past this the grid alone would take gigabytes: such a voxel size is a slip, not a level.
+        if (cells > 64_000_000)
+            return $"the bounds need {cells} columns of {settings.VoxelSize} m voxels";
+        return null;
+    }
+
+    private static SolidField Voxelise(NavBuildSettings settings, IReadOnlyList<NavBuildSource> sources, Bounds bounds)
+    {
+        var solid = new SolidField(
+            bounds.Min,
+            (int)MathF.Ceiling(bounds.Size.X / settings.VoxelSize),
+            (int)MathF.Ceiling(bounds.Size.Z / settings.VoxelSize),
+            Math.Min(ushort.MaxValue, (int)MathF.Ceiling(bounds.Size.Y / settings.VoxelHeight) + 1),
+            settings.VoxelSize,
+            settings.VoxelHeight
+        );
+        float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        foreach (NavBuildSource source in sources)
+        {
+            if (!source.Bounds.Intersects(bounds))
+                continue;
+            byte area = source.Area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable
+                ? (byte)(source.Area + 1)
+                : SolidField.None;
+            Vector3[] vertices = source.Vertices;
+            int[] indices = source.Indices;
+            for (int i = 0; i + 2 < indices.Length; i += 3)
+            {
+                Vector3 a = vertices[indices[i]],
+                    b = vertices[indices[i + 1]],
+                    c = vertices[indices[i + 2]];
+                Vector3 normal = Vector3.Cross(b - a, c - a);
+                bool walkable = normal.Y > walkableY * normal.Length();
+                solid.Rasterize(a, b, c, walkable ? area : SolidField.None, settings.ClimbCells);
+            }
+        }
+        return solid;
+    }
+}

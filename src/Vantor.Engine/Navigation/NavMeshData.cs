@@ -1,0 +1,71 @@
+namespace Vantor.Engine;
+
+/// <summary>A built navigation mesh: walkable polygons and the links between them. It changes no more once built.</summary>
+public sealed class NavMeshData
+{
+    private readonly NavPolygon[] _polygons;
+    private readonly NavLink[] _links;
+    private readonly PolygonGrid _grid;
+
+    internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
+    {
+        (_polygons, _links, RegionCount, Bounds, Settings) = (polygons, links, regions, bounds, settings);
+        _grid = new PolygonGrid(polygons);
+    }
+
+    public Bounds Bounds { get; }
+    public NavBuildSettings Settings { get; }
+    public int PolygonCount => _polygons.Length;
+
+    /// <summary>Connected walkable patches; no path leads from one to another.</summary>
+    public int RegionCount { get; }
+
+    internal ReadOnlySpan<NavPolygon> Polygons => _polygons;
+
+    internal ref readonly NavPolygon Polygon(int index) => ref _polygons[index];
+
+    internal ReadOnlySpan<NavLink> LinksOf(int polygon) =>
+        _links.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);
+
+    /// <summary>The two ends of a link as seen by someone leaving through it, left first.</summary>
+    internal (Vector3 Left, Vector3 Right) Portal(int polygon, in NavLink link)
+    {
+        ref readonly NavPolygon own = ref _polygons[polygon];
+        ref readonly NavPolygon other = ref _polygons[link.Target];
+        (Vector3 from, Vector3 to) = link.Side switch
+        {
+            0 => (new Vector3(own.MinX, 0, link.From), new Vector3(own.MinX, 0, link.To)),
+            1 => (new Vector3(link.From, 0, own.MaxZ), new Vector3(link.To, 0, own.MaxZ)),
+            2 => (new Vector3(own.MaxX, 0, link.From), new Vector3(own.MaxX, 0, link.To)),
+            _ => (new Vector3(link.From, 0, own.MinZ), new Vector3(link.To, 0, own.MinZ)),
+        };
+        from.Y = (own.HeightAt(from.X, from.Z) + other.HeightAt(from.X, from.Z)) / 2;
+        to.Y = (own.HeightAt(to.X, to.Z) + other.HeightAt(to.X, to.Z)) / 2;
+        // Leaving towards -x or +z, the lower end is on the left.
+        return link.Side is 0 or 1 ? (from, to) : (to, from);
+    }
+
+    /// <summary>The polygon nearest to a point within a box around it, by distance in 3D, and the nearest point on it.</summary>
+    internal int Nearest(Vector3 point, Vector3 extents, int areaMask, out Vector3 nearest)
+    {
+        int best = -1;
+        float bestDistance = float.PositiveInfinity;
+        nearest = point;
+        foreach (
+            int index in _grid.Near(point.X - extents.X, point.Z - extents.Z, point.X + extents.X, point.Z + extents.Z)
+        )
+        {
+            ref readonly NavPolygon polygon = ref _polygons[index];
+            if (!NavAreas.Allows(areaMask, polygon.Area))
+                continue;
+            Vector3 closest = polygon.ClosestPoint(point);
+            Vector3 offset = Vector3.Abs(closest - point);
+            if (offset.X > extents.X || offset.Z > extents.Z || offset.Y > extents.Y)
+                continue;
+            float distance = Vector3.DistanceSquared(closest, point);
+            if (distance < bestDistance)
+                (best, bestDistance, nearest) = (index, distance, closest);
+        }
+        return best;
+    }
+}
