@@ -23,9 +23,11 @@ public sealed class LevelLayout
         source.Connections = connections;
     }
 
-    public Level Build(string name)
+    public Level Build(string name, DecorationSet? decoration = null)
     {
         var level = new Level { Name = name };
+        if (decoration is not null)
+            level.decorationSet = AssetLink.To(decoration);
         foreach (var (definition, data) in _entries)
             level.Add(definition, data);
         return level;

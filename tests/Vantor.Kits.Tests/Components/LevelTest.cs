@@ -10,9 +10,9 @@ public abstract class LevelTest : EngineTest
     protected LevelPlayer Player { get; private set; } = null!;
 
     /// <summary>Loads and starts the layout; the start lands in the second frame.</summary>
-    protected LevelPlayer Play()
+    protected LevelPlayer Play(DecorationSet? decoration = null)
     {
-        Player = layout.Build("Test").PlayLevel();
+        Player = layout.Build("Test", decoration).PlayLevel();
         Step(2);
         Assert.True(Player.IsLevelStarted);
         return Player;

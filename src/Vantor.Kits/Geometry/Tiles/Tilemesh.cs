@@ -1,0 +1,98 @@
+namespace Vantor.Geometry;
+
+/// <summary>The mesh of one tile id's cells: a copy of a sprite in each cell.</summary>
+public sealed class Tilemesh : Component, IPieceRenderer
+{
+    public Sprite? sprite;
+
+    /// <summary>Half the sprite's extent, set at each rebuild.</summary>
+    public Vector2 spriteSize;
+
+    [Transient]
+    private MeshRenderer? _mr;
+
+    [Transient]
+    private Material? _textured;
+
+    /// <summary>Draws the cells of one id with the rule's default sprite, the layer moved to the offset.</summary>
+    public void UpdateMesh(GridInfo gi, Material? material, int decorIndex, RuleTile rule, Vector3 offset)
+    {
+        var renderer = EnsureComponent(ref _mr);
+        sprite = rule.defaultSprite;
+        renderer.Mesh = PrepareMeshFromGridInfo(gi, decorIndex, rule);
+        renderer.Material = Textured(material, rule.defaultSprite);
+        Transform.LocalPosition = offset;
+    }
+
+    /// <summary>Draws every cell of the grid with the current sprite.</summary>
+    public void UpdateMesh(GridInfo gi, Material? material)
+    {
+        var renderer = EnsureComponent(ref _mr);
+        renderer.Mesh = PrepareMeshFromGridInfo(gi);
+        renderer.Material = Textured(material, sprite);
+    }
+
+    public Mesh PrepareMeshFromGridInfo(GridInfo gi, int index, RuleTile rule) =>
+        Prepare(gi, index, rule.defaultSprite);
+
+    public Mesh PrepareMeshFromGridInfo(GridInfo gi) => Prepare(gi, index: null, sprite);
+
+    /// <summary>Replaces the positions, triangles and texture coordinates of the mesh in use, or of a new one.</summary>
+    public Mesh GenerateMeshObj(List<Vector3> vertices, List<int> triangles, List<Vector2> uvs)
+    {
+        var mesh = _mr?.Mesh ?? new Mesh { Name = "tiles" };
+        mesh.Positions = [.. vertices];
+        mesh.Indices = [.. triangles];
+        mesh.Uvs = [.. uvs];
+        mesh.Parts = [];
+        mesh.Apply();
+        return mesh;
+    }
+
+    /// <summary>The component in the field while it lives, else the object's own, added when it has none.</summary>
+    public T EnsureComponent<T>(ref T? field)
+        where T : Component, new()
+    {
+        if (field.IsAlive())
+            return field;
+        return field = SceneObject.GetOrAdd<T>();
+    }
+
+    private Mesh Prepare(GridInfo gi, int? index, Sprite? drawn)
+    {
+        List<Vector3> positions = [];
+        List<int> triangles = [];
+        List<Vector2> uvs = [];
+        if (drawn is not null)
+        {
+            var quad = SpriteQuad.Of(drawn);
+            spriteSize = drawn.WorldSize / 2;
+            var drawnCells = 0;
+            foreach (var (cell, atom) in gi.Data)
+            {
+                if (index is { } id && atom.decorID != id)
+                    continue;
+                foreach (var corner in quad.Corners)
+                    positions.Add(new Vector3(corner.X + cell.x, corner.Y + cell.y, 0));
+                uvs.AddRange(quad.Uvs);
+                foreach (var t in SpriteQuad.Triangles)
+                    triangles.Add(drawnCells * quad.Corners.Length + t);
+                drawnCells++;
+            }
+        }
+        return GenerateMeshObj(positions, triangles, uvs);
+    }
+
+    /// <summary>The tile's material with the sprite's texture, made once for this mesh.</summary>
+    private Material? Textured(Material? material, Sprite? drawn)
+    {
+        if (material is null || drawn is null || material.Texture == drawn.Texture)
+            return material;
+        if (_textured?.Texture != drawn.Texture)
+        {
+            _textured = material.Copy();
+            _textured.Texture = drawn.Texture;
+        }
+        return _textured;
+    }
+}
