@@ -23,6 +23,8 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>
 
     public ListIndexer<ItemContent> Items => new(items, writable: true);
 
+    public ListIndexer<ItemContent> ReadOnlyItems => new(items, writable: false);
+
     public int GetCount(int id, out int index)
     {
         index = items.FindIndex(item => item.id == id);

@@ -1,0 +1,69 @@
+using System.Globalization;
+using static Vantor.ItemCluster;
+
+namespace Vantor.IdleGame;
+
+/// <summary>A row of amounts, each with its currency's sprite, that shortens large amounts with thousand suffixes.</summary>
+[Serializable]
+public class MultipleCostPanel : UICollection<UIItem>
+{
+    public FormatModule formatModule = new();
+
+    /// <summary>A composite format of one argument; empty shows the plain number.</summary>
+    public string currencyFormat = "";
+
+    public void UpdateCost(ItemCluster cost, int defaultItem) => UpdateCost(cost.Set!, cost.Items, defaultItem);
+
+    /// <summary>Shows one element per entry, or with none the default item at "0", or nothing when it is negative.</summary>
+    public void UpdateCost(ItemSet currencies, IReadOnlyList<ItemContent> entries, int defaultItem)
+    {
+        if (entries.Count == 0)
+        {
+            Count = defaultItem < 0 ? 0 : 1;
+            if (defaultItem >= 0)
+                Show(this[0], "0", currencies, defaultItem);
+            return;
+        }
+        Count = entries.Count;
+        for (var i = 0; i < entries.Count; i++)
+            Show(this[i], FormatCurrency(entries[i].count), currencies, entries[i].id);
+    }
+
+    public string FormatCurrency(int cost) =>
+        formatModule.enable ? formatModule.Format(cost)
+        : string.IsNullOrEmpty(currencyFormat) ? cost.ToString(CultureInfo.CurrentCulture)
+        : string.Format(CultureInfo.CurrentCulture, currencyFormat, cost);
+
+    private static void Show(UIItem element, string amount, ItemSet currencies, int itemId)
+    {
+        if (element.TryGetText(0, out var text))
+            text.Text = amount;
+        if (element.TryGetImage(0, out var image))
+            image.Sprite = currencies.items[itemId].sprite;
+    }
+
+    /// <summary>Writes 1234567 as "1.23M": the largest suffix whose thousands the amount exceeds.</summary>
+    [Serializable]
+    public class FormatModule
+    {
+        public bool enable;
+        public string[] TousandShorts = ["K", "M", "B", "T", "Q"];
+        public int decimalCount = 2;
+
+        public string Format(int cost)
+        {
+            float amount = cost;
+            // Zero and negative amounts give no digit count, and so take the plain pattern below.
+            double digits = Math.Floor(Math.Log10(amount) + 1);
+            string pattern = "0." + new string('#', Math.Max(0, decimalCount));
+            for (int i = TousandShorts.Length - 1; i >= 0; i--)
+            {
+                int power = 3 * (i + 1);
+                if (digits > power)
+                    return (amount / Math.Pow(10, power)).ToString(pattern, CultureInfo.CurrentCulture)
+                        + TousandShorts[i];
+            }
+            return amount.ToString("#,0", CultureInfo.CurrentCulture);
+        }
+    }
+}

@@ -1,0 +1,206 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using Vantor.VuvorIdovudEveze.Payment;
+using static Vantor.ItemCluster;
+
+namespace Vantor.IdleGame;
+
+/// <summary>
+/// Counts of the currencies of one catalogue, kept on an engine object that triggers find by its tag, and written to
+/// the save when persistent.
+/// </summary>
+public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWallet
+{
+    public const string c_tag = "igWlltCmp";
+
+    public string saveSuffix = "";
+    public bool persistent;
+    public ItemSet itemSet = null!;
+
+    [Transient]
+    private string _saveKey = "";
+
+    [Transient]
+    private ItemCluster? _values;
+
+    /// <summary>Raised after every change of the counts.</summary>
+    public event Action<WalletComponent>? onChange;
+
+    event Action? IPaymentWallet.Changed
+    {
+        add => _paymentListeners += value;
+        remove => _paymentListeners -= value;
+    }
+
+    [Transient]
+    private Action? _paymentListeners;
+
+    [Transient]
+    public AGameContext? Context { get; set; }
+
+    public bool Initialized => _values is not null;
+
+    public ItemSet CurrencySet => itemSet;
+
+    public ItemSet ItemSet => itemSet;
+
+    public string SaveSuffix => saveSuffix;
+
+    /// <summary>The entries in the order their ids first arrived.</summary>
+    public ListIndexer<ItemContent> Items => Values.ReadOnlyItems;
+
+    private ItemCluster Values =>
+        _values ?? throw new InvalidOperationException($"The wallet on {SceneObject.Name} was used before it started.");
+
+    /// <summary>The wallet of whoever owns the collider, found by the tag that every wallet gives its object.</summary>
+    public static bool TryGet(Collider3D collider, [NotNullWhen(true)] out WalletComponent? wallet)
+    {
+        wallet = collider.SceneObject.Tag == c_tag ? collider.SceneObject.Get<WalletComponent>() : null;
+        return wallet is not null;
+    }
+
+    public static WalletComponent Create(
+        AGameContext context,
+        SceneObject sceneObject,
+        ItemSet moneyUnits,
+        bool persistent,
+        string saveSuffix
+    )
+    {
+        var wallet = sceneObject.Add<WalletComponent>(created =>
+        {
+            created.saveSuffix = saveSuffix;
+            created.persistent = persistent;
+            created.itemSet = moneyUnits;
+        });
+        return wallet.EnsureInitialization(context)!;
+    }
+
+    /// <summary>Finds the context (from the level player above when none is given) and reads the save once.</summary>
+    public WalletComponent? EnsureInitialization(AGameContext? context)
+    {
+        if (Context is null)
+        {
+            context ??= FindInParents<BaseLevelPlayer>()?.Context;
+            if (context is null)
+            {
+                Log.Error(
+                    $"Instances of {typeof(WalletComponent).FullName} must be instantiated under a {typeof(BaseLevelPlayer).FullName}."
+                );
+                return null;
+            }
+            Context = context;
+        }
+        if (_values is not null)
+            return this;
+
+        _saveKey = itemSet.Name + saveSuffix;
+        _values = new ItemCluster(itemSet);
+        if (persistent)
+            _values.UpdateFromItemSet(Context, _saveKey);
+        return this;
+    }
+
+    public int GetAmount(int currencyId) => Values.GetCount(currencyId, out _);
+
+    public bool HasEnough(ItemCluster moneyAmount, out bool typeMismatch)
+    {
+        typeMismatch = moneyAmount.Set != itemSet;
+        return !typeMismatch && moneyAmount.All(HasEnough);
+    }
+
+    public bool HasEnough(ItemContent item) => HasEnough(item.id, item.count);
+
+    public bool HasEnough(int id, int count) => GetAmount(id) >= count;
+
+    /// <summary>Adds every entry; a cluster of another catalogue changes nothing, yet is still reported.</summary>
+    public void Add(ItemCluster money, out bool typeMismatch)
+    {
+        typeMismatch = money.Set != itemSet;
+        if (!typeMismatch)
+            foreach (var item in money.ToArray())
+                Values.Add(item.id, item.count);
+        AmountChanged(out _);
+    }
+
+    public void Add(int itemId, int count)
+    {
+        Values.Add(itemId, count);
+        AmountChanged(out _);
+    }
+
+    /// <summary>Takes every positive entry of the cluster, or nothing when one of them can't be paid.</summary>
+    public bool TryRemove(ItemCluster money, out bool typeMismatch)
+    {
+        if (!HasEnough(money, out typeMismatch))
+            return false;
+        foreach (var item in money.Where(item => item.count > 0).ToArray())
+            Values.TryRemove(item);
+        AmountChanged(out _);
+        return true;
+    }
+
+    public bool TryRemove(ItemContent item)
+    {
+        if (!Values.TryRemove(item))
+            return false;
+        AmountChanged(out _);
+        return true;
+    }
+
+    public bool TryRemove(int itemId, int amount) => TryRemove(new ItemContent(itemId, amount));
+
+    /// <summary>
+    /// Adds a positive count, or takes a negative one when the wallet holds that much. The progress is told of a
+    /// persistent wallet's change with a source, but only when money really moved: a refused withdrawal is no
+    /// transaction.
+    /// </summary>
+    public void Change(ItemContent item, string source)
+    {
+        if (item.count == 0)
+            return;
+        bool moved = true;
+        if (item.count > 0)
+            Values.Add(item.id, item.count);
+        else
+            moved = Values.TryRemove(item.id, -item.count);
+        AmountChanged(out var progress);
+        if (moved && progress is AGameProgress money && !string.IsNullOrEmpty(source))
+            money.FireMoneyEvent(Context!, item.count, source);
+    }
+
+    public void Clear()
+    {
+        if (Values.Items.Count == 0)
+            return;
+        Values.Clear();
+        AmountChanged(out _);
+    }
+
+    public bool HasCollider(Collider3D collider) => collider.SceneObject == SceneObject;
+
+    public IEnumerator<ItemContent> GetEnumerator() => Values.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    protected override void OnCreate() => SceneObject.Tag = c_tag;
+
+    protected override void OnBegin() => EnsureInitialization(null);
+
+    /// <summary>Writes a persistent wallet's counts to the save, then tells the subscribers.</summary>
+    private void AmountChanged(out BaseGameProgress? progress)
+    {
+        progress = null;
+        if (persistent && Context is not null)
+        {
+            progress = Context.BaseGameProgressValue;
+            var saved = progress.GetCustomQuantityData(_saveKey, itemSet);
+            saved.Clear();
+            foreach (var item in Values)
+                saved.AddItem(item.id, item.count);
+            Context.RequestSave();
+        }
+        onChange?.Invoke(this);
+        _paymentListeners?.Invoke();
+    }
+}

@@ -1,0 +1,187 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Tests.LevelFlow;
+using static Vantor.ItemCluster;
+
+namespace Vantor.Kits.Tests.Idle;
+
+public sealed class WalletTests : EngineTest
+{
+    private const int Coins = 0;
+    private const int Gems = 1;
+
+    private readonly ItemSet _money = Currencies("Money");
+    private GameContext _context;
+
+    public WalletTests() => _context = FlowFixture.Context();
+
+    [Fact]
+    public void CountsKeepTheOrderInWhichTheirIdsFirstArrived()
+    {
+        var wallet = Wallet();
+        wallet.Add(Gems, 5);
+        wallet.Add(Coins, 3);
+
+        Assert.True(wallet.TryRemove(new ItemContent(Gems, 5)));
+        Assert.False(wallet.TryRemove(new ItemContent(Gems, 0)));
+        wallet.Add(Gems, 1);
+
+        Assert.Equal([(Coins, 3), (Gems, 1)], Contents(wallet));
+        Assert.Equal((0, false), (wallet.GetAmount(7), wallet.HasEnough(Coins, 4)));
+    }
+
+    [Fact]
+    public void AClusterIsPaidWholeOrNotAtAllAndOnlyInTheWalletsOwnCatalogue()
+    {
+        var wallet = Wallet();
+        wallet.Add(Coins, 10);
+        var changes = 0;
+        wallet.onChange += _ => changes++;
+
+        Assert.False(wallet.TryRemove(Cluster(_money, (Coins, 4), (Gems, 1)), out var mismatch));
+        Assert.False(mismatch);
+        Assert.Equal(10, wallet.GetAmount(Coins));
+
+        var lookalike = Currencies("Money");
+        Assert.False(wallet.HasEnough(Cluster(lookalike, (Coins, 1)), out mismatch));
+        Assert.True(mismatch);
+        wallet.Add(Cluster(lookalike, (Coins, 1)), out mismatch);
+        Assert.Equal((true, 10, 1), (mismatch, wallet.GetAmount(Coins), changes));
+
+        Assert.True(wallet.TryRemove(Cluster(_money, (Coins, 10), (Gems, -3)), out _));
+        Assert.Empty(wallet.Items);
+    }
+
+    [Fact]
+    public void AChangeWithASourceIsATransactionOnlyWhenMoneyMoved()
+    {
+        var wallet = Wallet(persistent: true);
+        var transactions = new List<(float Amount, string Source)>();
+        _context.EventBusManager.Subscribe<TransactionSucceedEvent>(paid =>
+            transactions.Add((paid.amount, paid.source))
+        );
+        var changes = 0;
+        wallet.onChange += _ => changes++;
+
+        wallet.Change(new ItemContent(Coins, 50), "chest");
+        wallet.Change(new ItemContent(Coins, -80), "shop");
+        wallet.Change(new ItemContent(Coins, -20), "");
+        wallet.Change(new ItemContent(Coins, 0), "shop");
+
+        Assert.Equal([(50f, "chest")], transactions);
+        Assert.Equal((30, 3), (wallet.GetAmount(Coins), changes));
+    }
+
+    [Fact]
+    public void APersistentWalletStartsFromTheCatalogueAndKeepsItsCountsUnderItsNameAndSuffix()
+    {
+        var wallet = Wallet(persistent: true, suffix: "_player");
+        Assert.Equal([(Gems, 2)], Contents(wallet));
+        wallet.Add(Coins, 1234);
+        Wallet(suffix: "_other", persistent: true).Add(Coins, 1);
+
+        Restart();
+        _context = FlowFixture.Context();
+
+        Assert.Equal([(Gems, 2), (Coins, 1234)], Contents(Wallet(persistent: true, suffix: "_player")));
+        Assert.Equal(1234, _context.BaseGameProgressValue.GetCustomQuantityData("Money_player", _money)[Coins]);
+    }
+
+    [Fact]
+    public void AWalletFoundThroughItsColliderOrByTheNameOfItsCatalogue()
+    {
+        var wallet = Wallet();
+        var trigger = wallet.SceneObject.Add<SphereVolume>();
+        var stranger = Scene.Spawn("Stranger").Add<SphereVolume>();
+        var owner = new WalletManager { wallets = [wallet] };
+
+        Assert.True(WalletComponent.TryGet(trigger, out var found) && found == wallet && wallet.HasCollider(trigger));
+        Assert.False(WalletComponent.TryGet(stranger, out _));
+        Assert.True(owner.TryGet(Currencies("Money"), out found) && found == wallet);
+        Assert.False(new WalletManager().TryGet(_money, out _));
+    }
+
+    [Fact]
+    public void AWalletOutsideALevelAndWithoutAContextSaysWhereItBelongs()
+    {
+        var wallet = Scene.Spawn("Loose").Add(new WalletComponent { itemSet = _money });
+        Step();
+        Assert.False(wallet.Initialized);
+        ExpectError("Vantor.IdleGame.WalletComponent must be instantiated under a Vantor.BaseLevelPlayer.");
+    }
+
+    [Theory]
+    [InlineData(0, 2, "0")]
+    [InlineData(999, 2, "999")]
+    [InlineData(1000, 2, "1K")]
+    [InlineData(1500, 1, "1.5K")]
+    [InlineData(1234567, 2, "1.23M")]
+    [InlineData(2_000_000_000, 0, "2B")]
+    [InlineData(-4200, 2, "-4,200")]
+    public void LargeAmountsTakeAThousandSuffix(int amount, int decimals, string shown) =>
+        Assert.Equal(
+            shown,
+            new MultipleCostPanel.FormatModule { enable = true, decimalCount = decimals }.Format(amount)
+        );
+
+    [Fact]
+    public void AMoneyPanelWaitsForTheLevelsMainWalletThenFollowsItsChanges()
+    {
+        var player = Scene.Spawn("Level").Add<BaseLevelPlayer>();
+        var extension = Panel();
+        UIMoneyExtension.RegisterUI(player, extension);
+        UIMoneyExtension.RegisterUI(player, extension);
+        Assert.Single(UIMoneyExtension.GetExtensions(player));
+        extension.costCollection.UpdateCost(_money, [], defaultItem: Gems);
+        Assert.Equal(["0"], Shown(extension));
+
+        var wallet = Wallet();
+        wallet.Add(Coins, 1500);
+        UIMoneyExtension.SetMainWallet(player, wallet);
+        Assert.Equal(["1500"], Shown(extension));
+        Assert.Empty(UIMoneyExtension.GetExtensions(player));
+
+        wallet.Add(Gems, 3);
+        Assert.Equal(["1500", "3"], Shown(extension));
+        wallet.Clear();
+        Assert.Empty(Shown(extension));
+    }
+
+    private static ItemSet Currencies(string name)
+    {
+        var set = new ItemSet { Name = name, stackable = true };
+        set.items.AddElement(new ItemSet.Item { name = "Coin" });
+        set.items.AddElement(new ItemSet.Item { name = "Gem", defaultLevel = 2 });
+        return set;
+    }
+
+    private static ItemCluster Cluster(ItemSet set, params (int Id, int Count)[] entries)
+    {
+        var cluster = new ItemCluster(set);
+        foreach (var (id, count) in entries)
+            cluster.Add(id, count);
+        return cluster;
+    }
+
+    private static List<(int, int)> Contents(WalletComponent wallet) =>
+        [.. wallet.Select(item => (item.id, item.count))];
+
+    private static List<string> Shown(UIMoneyExtension extension) =>
+        [.. Enumerable.Range(0, extension.costCollection.Count).Select(i => extension.costCollection[i].texts[0].Text)];
+
+    private WalletComponent Wallet(bool persistent = false, string suffix = "") =>
+        WalletComponent.Create(_context, Scene.Spawn("Wallet"), _money, persistent, suffix);
+
+    private UIMoneyExtension Panel()
+    {
+        var row = RectNode.Create("Row").SceneObject;
+        var entry = RectNode.Create("Entry", row.Transform).SceneObject;
+        var item = entry.Add(new UIItem { texts = [entry.Add<Label>()] });
+        return row.Add(
+            new UIMoneyExtension
+            {
+                currencies = _money,
+                costCollection = new MultipleCostPanel { itemRes = item, Count = 0 },
+            }
+        );
+    }
+}
