@@ -22,7 +22,7 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
         startGame();
 
         var timer = new LapTimer();
-        while (!_closed && !runtime.QuitRequested && !stop.IsCancellationRequested)
+        while (!_closed && !window.IsLost && !runtime.QuitRequested && !stop.IsCancellationRequested)
         {
             PumpEvents(sound);
             if (runtime.IsPaused)
@@ -39,6 +39,8 @@ public sealed unsafe class GameLoop(GameWindow window, Runtime runtime)
             window.Present();
             Pace(now);
         }
+        if (window.IsLost)
+            Log.Warning("The window or its display went without a request to close; saving and quitting.");
         runtime.Quit();
     }
 

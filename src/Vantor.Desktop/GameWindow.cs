@@ -45,6 +45,8 @@ public sealed unsafe class GameWindow : IDisposable
             throw new HostException($"OpenGL 3.3 is needed, and this display doesn't offer it ({reason}).");
         }
 
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            WatchX11Window();
         SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * Letterbox.Aspect), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
@@ -71,6 +73,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null
             ? mode->refresh_rate
             : 0f;
+
+    /// <summary>Whether the window was destroyed under the game, or its display went, without a request to close.</summary>
+    public bool IsLost => X11WindowLoss.IsLost;
 
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
@@ -151,6 +156,15 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var (box, pixel) = (Picture, new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
         return new Vector2(pixel.X - box.X, box.Y + box.Height - pixel.Y);
+    }
+
+    private void WatchX11Window()
+    {
+        var properties = SDL_GetWindowProperties(Handle);
+        X11WindowLoss.Watch(
+            SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0),
+            (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)
+        );
     }
 
     private bool Bind(bool here) => SDL_GL_MakeCurrent(Handle, here ? _context : null);

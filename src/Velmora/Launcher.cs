@@ -28,7 +28,8 @@ public static class Launcher
         }
         catch (HostException refusal)
         {
-            Console.Error.WriteLine($"{Startup.Title} cannot start. {refusal.Message}");
+            // A player who starts the game from a desktop icon has no terminal to read.
+            Tell($"{Startup.Title} cannot start. {refusal.Message}");
             return 1;
         }
         catch (Exception fault) when (log is not null)
@@ -154,7 +155,12 @@ public static class Launcher
     private static void ReportFatal(LogFile log, object fault)
     {
         log.Write(new LogEntry(LogLevel.Error, $"Fatal: {fault}"));
-        var message = $"{Startup.Title} met an error and has to close. The details are in {log.Path}";
+        Tell($"{Startup.Title} met an error and has to close. The details are in {log.Path}");
+    }
+
+    /// <summary>Says why the game stops, in the terminal and in a message box.</summary>
+    private static void Tell(string message)
+    {
         Console.Error.WriteLine(message);
         try
         {
