@@ -9,7 +9,7 @@ public static class BoardCamera
     public const float FieldOfView = 24;
 
     // The controls cover more of the screen's bottom than the counters do of its top.
-    private const float ScreenLift = 0.085f;
+    private const float ScreenLift = 0.05f;
 
     public static Quaternion Rotation => Quaternion.Euler(Pitch, Yaw, 0);
 
@@ -39,7 +39,7 @@ public static class BoardCamera
                 cameraTarget = target,
                 virtualCameras =
                 [
-                    Shot("Rest", target, squaresTall: 15.5f, lean: new(0.66f, 0.3f)),
+                    Shot("Rest", target, squaresTall: 15.5f, lean: new(0.55f, 0.1f)),
                     Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.42f)),
                     Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
                     Shot("Chase", target, squaresTall: 11, lean: Vector2.One),

@@ -55,9 +55,7 @@ internal sealed class PetPlinkoContent : Feature
                 .Pick(out view.ballCountText, "Caption")
                 .Holding(
                     Badge("!", 20).Pick(out view.notificationVisual),
-                    (view.timerText = Chip("", Palette.Night, 11))
-                        .Pin(Alignment.Left, -26, -12)
-                        .Pick(out view.timerGroup)
+                    (view.timerText = Chip("", Palette.Night, 11)).Pin(Alignment.Left, -6, 8).Pick(out view.timerGroup)
                 )
         );
 

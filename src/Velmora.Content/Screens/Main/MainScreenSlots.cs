@@ -9,7 +9,16 @@ public static class MainScreenSlots
     public static Button SideButton(Sprite icon, string caption, Color? tone = null) =>
         IconButton(icon, tone, SideButtonSize)
             .Named(caption)
-            .Holding(Number(caption, 12).Named("Caption").Height(18).Dock(Alignment.Bottom, -6, -7));
+            .Holding(
+                // On a plate, so that the board does not show through the letters.
+                Node(
+                        "Caption plate",
+                        Cover(Palette.Smoke, Chrome.Pill),
+                        Number(caption, 12).Named("Caption").Stretch(4, 0, 4, 0)
+                    )
+                    .Height(17)
+                    .Dock(Alignment.Bottom, -6, -4)
+            );
 
     extension(VelmoraMainMenu menu)
     {

@@ -44,11 +44,22 @@ internal static class TopBar
             (view.reviveCountLabel = Counter(Icons.Revive, width: CounterWidth))
                 .Named("Hearts")
                 .Holding(
-                    (view.reviveReplenishCountdownLabel = Number(size: 13)).Stretch(34, 32, 4, -14),
+                    CountdownPlate(view),
                     (view.bonusReviveCountLabel = Number(size: 12)).Stretch(2).InBonusHeart(view)
                 )
                 .Set(_ => view.reviveReplenishCountdownFormat = "+1 in {0}")
         );
+
+    // On a pill of its own, since it hangs below the bar over the board.
+    private static SceneObject CountdownPlate(ReviveView view) =>
+        Node(
+                "Countdown",
+                Cover(Palette.Smoke, Chrome.Pill),
+                (view.reviveReplenishCountdownLabel = Number(size: 12)).Stretch(8, 0, 8, 0)
+            )
+            .Size(78, 18)
+            .At(Alignment.BottomRight, 0, -20)
+            .Pick(out view.reviveReplenishCountdownPlate);
 
     private static Image InBonusHeart(this Label count, ReviveView view) =>
         view.image = Icon(Icons.BonusRevive, 26)

@@ -7,7 +7,8 @@ internal static class ShopEntrances
     {
         menu.shopMenuButton.onClick.Bind(menu, static screen => screen.OpenShopMenu());
         menu.shopMenuButton.Holding(menu.AddExtension(TabBadge()));
-        menu.Add(MainScreenSlot.Right, Bubbles(menu, ShopNumbers.Current));
+        // On the left, which holds fewer buttons, so that the right edge keeps clear of the boss's corner.
+        menu.Add(MainScreenSlot.Left, Bubbles(menu, ShopNumbers.Current));
     }
 
     private static ShopMainMenuButtonNotification TabBadge() =>

@@ -14,6 +14,9 @@ public sealed class ReviveView : HudView
     public Label reviveReplenishCountdownLabel = null!;
     public string reviveReplenishCountdownFormat = "Replenishes in {0}";
 
+    /// <summary>What the countdown is drawn on, if anything; shown with it.</summary>
+    public SceneObject? reviveReplenishCountdownPlate;
+
     private PlayerModel _playerModel = null!;
 
     protected override void FetchSources()
@@ -38,6 +41,7 @@ public sealed class ReviveView : HudView
 
         StopAllRoutines();
         reviveReplenishCountdownLabel.Enabled = _playerModel.ReviveReplenishing;
+        reviveReplenishCountdownPlate?.SetActive(_playerModel.ReviveReplenishing);
         if (_playerModel.ReviveReplenishing)
             StartRoutine(
                 HeartCountdown.Run(_playerModel, reviveReplenishCountdownLabel, reviveReplenishCountdownFormat)
