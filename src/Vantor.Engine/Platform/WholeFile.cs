@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Engine;
 
 /// <summary>Writes files so that a crash or a power cut leaves the old contents or the new, never a part.</summary>
@@ -5,20 +7,78 @@ public static class WholeFile
 {
     public const string TemporaryPostfix = ".tmp";
 
-    /// <summary>Replaces the file, making its folder if need be. The old one becomes the backup, if one is named.</summary>
+    /// <summary>
+    /// Replaces the file, making its folder if need be. If a backup is named, the old file becomes it, and at no moment
+    /// is either of the two missing. A failure leaves no temporary file behind.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
         var temporaryPath = path + TemporaryPostfix;
-        using (var file = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write))
+        WriteTemporary(temporaryPath, bytes);
+
+        // A copy takes the backup's place in one rename, so that a kill at any point leaves a backup.
+        if (backupPath is not null && File.Exists(path))
         {
+            var backupTemporaryPath = backupPath + TemporaryPostfix;
+            WriteTemporary(backupTemporaryPath, File.ReadAllBytes(path));
+            File.Move(backupTemporaryPath, backupPath, overwrite: true);
+        }
+        File.Move(temporaryPath, path, overwrite: true);
+        FlushFolder(folder);
+    }
+
+    private static void WriteTemporary(string temporaryPath, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using var file = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write);
             file.Write(bytes);
             file.Flush(flushToDisk: true);
         }
+        catch (IOException)
+        {
+            // A full disk leaves a part of a file; the old one is still whole, so the part can only mislead.
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
 
-        if (backupPath is not null && File.Exists(path))
-            File.Replace(temporaryPath, path, backupPath);
-        else
-            File.Move(temporaryPath, path, overwrite: true);
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    // A rename is kept only once the folder that lists it reaches the disk.
+    private static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        int handle = Native.Open(System.Text.Encoding.UTF8.GetBytes(folder + '\0'), Native.ReadOnly);
+        if (handle < 0)
+            return;
+        Native.FSync(handle);
+        Native.Close(handle);
+    }
+
+    // Plain arguments only, which need no marshalling code and no unsafe context.
+    private static class Native
+    {
+        public const int ReadOnly = 0; // O_RDONLY, which opens a folder too
+
+        [DllImport("libc", EntryPoint = "open")]
+        public static extern int Open(byte[] nulTerminatedPath, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync")]
+        public static extern int FSync(int handle);
+
+        [DllImport("libc", EntryPoint = "close")]
+        public static extern int Close(int handle);
     }
 }

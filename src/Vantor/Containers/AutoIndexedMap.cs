@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.Serialization;
 
 namespace Vantor;
 
 /// <summary>A slot map: it hands out small integer keys that stay fixed, and reuses the lowest freed one.</summary>
 [Serializable]
-public partial class AutoIndexedMap<T>
+public partial class AutoIndexedMap<T> : IStoredRecord
 {
     [Stored]
     protected List<T> _elements = [];
@@ -45,6 +46,21 @@ public partial class AutoIndexedMap<T>
     }
 
     public static string GetNameOfList() => nameof(_elements);
+
+    void IStoredRecord.CheckStored()
+    {
+        bool whole =
+            _elements is not null
+            && _existences is not null
+            && _elements.Count == _existences.Count
+            && _count == _existences.Count(present => present)
+            && (uint)_nextIndex <= (uint)Capacity
+            && !ContainsKey(_nextIndex);
+        if (!whole)
+            throw new SerializationException(
+                $"A map of {_elements?.Count} slots counts {_count} elements and offers key {_nextIndex} next."
+            );
+    }
 
     /// <summary>Stores the element in the lowest empty slot and returns its key.</summary>
     public int AddElement(T element)

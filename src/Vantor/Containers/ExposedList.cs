@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
 
 namespace Vantor;
 
@@ -8,7 +9,7 @@ namespace Vantor;
 /// skip clearing the slots they free, or give up the order.
 /// </remarks>
 [Serializable]
-public class ExposedList<T>
+public class ExposedList<T> : IStoredRecord
 {
     public T[] array;
 
@@ -36,6 +37,12 @@ public class ExposedList<T>
     }
 
     public int Count => count;
+
+    void IStoredRecord.CheckStored()
+    {
+        if (array is null || (uint)count > (uint)array.Length)
+            throw new SerializationException($"A list counts {count} items in room for {array?.Length ?? 0}.");
+    }
 
     public int Capacity
     {

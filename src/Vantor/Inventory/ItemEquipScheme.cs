@@ -47,7 +47,7 @@ public class ItemEquipScheme<T>
         freshNew = stored is null;
         _saveData.equippedItems = new Entry<T>[slots.Length];
         for (int i = 0; i < slots.Length; i++)
-            _saveData.equippedItems[i] = i < stored?.Length ? stored[i] : Entry<T>.Null;
+            _saveData.equippedItems[i] = i < stored?.Length ? Known(i, stored[i]) : Entry<T>.Null;
     }
 
     public bool HasItem(int slotIndex) => HasItem(slotIndex, out _);
@@ -86,6 +86,17 @@ public class ItemEquipScheme<T>
     }
 
     public void ForceSave() => Save();
+
+    // A slot for any set cannot tell a good id from a damaged one, and keeps what it holds.
+    private Entry<T> Known(int slotIndex, Entry<T> entry)
+    {
+        if (entry.IsNull || slots[slotIndex].set is not { } set || set.items.ContainsKey(entry.itemId))
+            return entry;
+        Log.Warning(
+            $"The save equips an item {entry.itemId} that the set \"{set.Name}\" lacks; the slot is left empty."
+        );
+        return Entry<T>.Null;
+    }
 
     public void Save()
     {

@@ -50,6 +50,7 @@ public class ItemList<T>
         var stored = context.BaseGameProgressValue.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
         newlyInitialized = stored is null;
         _items = stored ?? new ExposedList<Entry<T>>();
+        DropUnknownItems();
     }
 
     public bool TryAddItem(ItemSet.ItemPath path, T item) => TryInsertItem(path, item, Count);
@@ -94,6 +95,20 @@ public class ItemList<T>
     public ExposedList<Entry<T>>.Enumerator GetAllItems() => Items.GetEnumerator();
 
     public void ForceSave() => Save();
+
+    // The catalogue is the designers', so only here can a damaged or outdated id be told from a good one.
+    private void DropUnknownItems()
+    {
+        int count = Items.Count;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            int id = Items.array[i].itemId;
+            if (set.items.ContainsKey(id))
+                continue;
+            Log.Warning($"The save lists an item {id} that the set \"{set.Name}\" lacks; it is left out.");
+            Items.RemoveAt(i);
+        }
+    }
 
     public void Save()
     {

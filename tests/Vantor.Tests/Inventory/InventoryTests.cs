@@ -3,9 +3,9 @@ namespace Vantor.Tests;
 public sealed class InventoryTests : EngineTest
 {
     private readonly GameContext _context;
-    private readonly ItemSet _swords = new() { Name = "Swords" };
-    private readonly ItemSet _hats = new() { Name = "Hats" };
-    private readonly ItemSet _rings = new() { Name = "Rings" };
+    private readonly ItemSet _swords = Catalogue("Swords");
+    private readonly ItemSet _hats = Catalogue("Hats");
+    private readonly ItemSet _rings = Catalogue("Rings");
 
     public InventoryTests()
     {
@@ -67,6 +67,25 @@ public sealed class InventoryTests : EngineTest
     }
 
     [Fact]
+    public void ItemsThatTheirSetLacksAreLeftOutOfASavedListOrScheme()
+    {
+        var list = List(_swords, "Bank");
+        list.AddItem(new(3, default));
+        list.AddItem(new(40, default));
+        var scheme = Scheme("worn", _swords, null);
+        scheme.SetItem(0, new(40, default));
+        scheme.SetItem(1, new(41, default));
+
+        Assert.Equal([Item(_swords, 3)], new Inventory<LeveledItem>([List(_swords, "Bank")]));
+        var loaded = Scheme("worn", _swords, null);
+        Assert.Equal((false, true), (loaded.HasItem(0), loaded.HasItem(1)));
+        Assert.Equal(
+            2,
+            Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("\"Swords\" lacks"))
+        );
+    }
+
+    [Fact]
     public void AnEmptySlotIsOneOfTheSetOrOfNone()
     {
         var scheme = Scheme(null, _swords, null, _swords);
@@ -77,6 +96,14 @@ public sealed class InventoryTests : EngineTest
         Assert.Equal((1, 1), (Find(_swords), Find(_hats)));
         scheme.SetItem(1, new(1, default));
         Assert.Equal((2, null), (Find(_swords), Find(_hats)));
+    }
+
+    private static ItemSet Catalogue(string name)
+    {
+        var set = new ItemSet { Name = name };
+        for (int id = 0; id < 10; id++)
+            set.items.AddElement(new ItemSet.Item());
+        return set;
     }
 
     private static Item<LeveledItem> Item(ItemSet set, int id, int level = 0) =>

@@ -49,6 +49,38 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(1, Stored());
     }
 
+    [Theory]
+    [InlineData("a count beyond its array")]
+    [InlineData("a type the game does not store")]
+    [InlineData("a damaged table of types")]
+    public void ASaveWithADamagedRecordInsideLoadsTheBackupAndNeverBecomesIt(string damage)
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetObject("list", new ExposedList<int>([4, 5]));
+        Save(scheduler, 1, 2);
+        byte[]? damaged = damage switch
+        {
+            "a count beyond its array" => BaseGameProgress.ObjectToByteArray(new OvercountedList()),
+            "a type the game does not store" => BaseGameProgress.ObjectToByteArray(
+                new Dictionary<string, string> { ["list"] = typeof(File).FullName! }
+            ),
+            _ => [1, 2, 3],
+        };
+        progress.SetBytes(damage == "a count beyond its array" ? "list" : BaseGameProgress.ObjectTypesKey, damaged);
+        File.WriteAllBytes(Main, scheduler.GetSaveData());
+
+        var restored = Open();
+        Assert.Equal(1, restored.ValueUnsafe.GetInt(Key));
+        Assert.Equal(2, restored.ValueUnsafe.GetObject<ExposedList<int>?>("list", null)?.Count);
+        Assert.True(File.Exists(Main + ".unreadable"));
+        Save(restored, 3);
+        Assert.Equal(
+            1,
+            BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(File.ReadAllBytes(Backup))!.GetInt(Key)
+        );
+    }
+
     [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
     {
@@ -154,4 +186,12 @@ public sealed class SaveStorageTests : EngineTest
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));
 
     private int Stored() => Open().ValueUnsafe.GetInt(Key);
+
+    /// <summary>Stores the fields of a list of ints under their names, with a count that its array cannot hold.</summary>
+    [Serializable]
+    private sealed class OvercountedList
+    {
+        public int[] array = [7];
+        public int count = 5;
+    }
 }

@@ -144,6 +144,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             ReadEntries(count, target, surrogate, formatter.surrogates.TakeEntries());
         else
             ReadFields(count, t, target, formatter);
+        (target as IStoredRecord)?.CheckStored();
         return target;
     }
 

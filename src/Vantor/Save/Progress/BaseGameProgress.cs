@@ -77,7 +77,11 @@ public partial class BaseGameProgress
 
     public bool HasBytes(string key) => _generalUseBytes?.ContainsKey(key) ?? false;
 
-    public bool RemoveBytes(string key) => _generalUseBytes?.Remove(key) ?? false;
+    public bool RemoveBytes(string key)
+    {
+        ForgetObjectType(key);
+        return _generalUseBytes?.Remove(key) ?? false;
+    }
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public string? GetString(string key, string? defaultValue = "") =>
@@ -85,10 +89,21 @@ public partial class BaseGameProgress
 
     public void SetString(string key, string value) => SetBytes(key, Encoding.Unicode.GetBytes(value));
 
-    public T GetObject<T>(string key, T defaultValue) => FromByteArray(GetBytes(key), defaultValue);
+    /// <summary>Decodes the record under the key as <typeparamref name="T"/>, the type it is checked as from now on.</summary>
+    public T GetObject<T>(string key, T defaultValue)
+    {
+        var bytes = GetBytes(key);
+        if (bytes is not null)
+            NoteObjectType<T>(key);
+        return FromByteArray(bytes, defaultValue);
+    }
 
     /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
-    public void SetObject<T>(string key, T obj) => SetBytes(key, ObjectToByteArray(obj));
+    public void SetObject<T>(string key, T obj)
+    {
+        SetBytes(key, ObjectToByteArray(obj));
+        NoteObjectType<T>(key);
+    }
 
     public ItemSetData GetItemSet(string identifier, int defaultItem) =>
         CollectionsMarshal.GetValueRefOrAddDefault(_itemSets ??= [], identifier, out _) ??= new(defaultItem);
@@ -147,6 +162,7 @@ public partial class BaseGameProgress
         _generalUseBytes?.Clear();
         _itemSets?.Clear();
         _quantityItemSets?.Clear();
+        _objectTypes = null;
     }
 
     private static T Find<T>(Dictionary<string, T>? table, string key, T fallback) =>

@@ -13,6 +13,9 @@ public partial class DiskSaveManager : SaveManager
     private readonly HashSet<string> _triedBackups = [];
     private readonly HashSet<string> _immovableFiles = [];
 
+    // Saves known to have loaded whole, or written by this run: only these may become a backup.
+    private readonly HashSet<string> _wholeFiles = [];
+
     public DiskSaveManager(string relativeFolderPath, string fileName)
     {
         _relativeFolderPath = relativeFolderPath;
@@ -68,32 +71,47 @@ public partial class DiskSaveManager : SaveManager
         if (hasSave)
         {
             if (TryDeliver(filePath, onReadSuccess))
+            {
+                _wholeFiles.Add(filePath);
                 return;
+            }
             MoveAside(filePath);
         }
 
         string backupPath = GetBackupFilePath(filePath);
         bool useBackup = tryBackupOnFail && SaveExist(backupPath) && (_triedBackups.Add(backupPath) || hasSave);
         if (useBackup && TryDeliver(backupPath, onReadSuccess))
-            TryStorage("restore the backup", () => WholeFile.Write(filePath, File.ReadAllBytes(backupPath)));
-        else
-            (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
+        {
+            if (TryStorage("restore the backup", () => WholeFile.Write(filePath, File.ReadAllBytes(backupPath))))
+                _wholeFiles.Add(filePath);
+            return;
+        }
+        if (useBackup)
+            MoveAside(backupPath);
+        (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
     }
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
-    /// <summary>Writes a save. A failure is logged and leaves the last good save whole.</summary>
-    public void Write(string filePath, byte[] bytes) =>
-        TryStorage(
+    /// <summary>
+    /// Writes a save. The one it replaces becomes the backup only if it loaded whole or was written by this run, so a
+    /// damaged save never takes the place of a good backup. A failure is logged and leaves the last good save whole.
+    /// </summary>
+    public void Write(string filePath, byte[] bytes)
+    {
+        bool written = TryStorage(
             "write the save",
             () =>
             {
                 string backupPath = GetBackupFilePath(filePath);
-                WholeFile.Write(filePath, bytes, backupPath);
+                WholeFile.Write(filePath, bytes, _wholeFiles.Contains(filePath) ? backupPath : null);
                 if (!SaveExist(backupPath))
                     WholeFile.Write(backupPath, bytes);
             }
         );
+        if (written)
+            _wholeFiles.Add(filePath);
+    }
 
     private static bool TryDeliver(string path, Action<byte[]>? onReadSuccess)
     {

@@ -83,6 +83,7 @@ public class GameProgressData
         var record = BinaryDeserializer.Instance.Deserialize(bytes, DataType, _formatter);
         if (record is null or BaseGameProgress { IsIntact: false })
             throw new SerializationException("The save does not hold a whole progress record.");
+        (record as BaseGameProgress)?.CheckStoredObjects();
 
         _t = record;
         _routineManager.DoAction(InitializationFinished, data: false);

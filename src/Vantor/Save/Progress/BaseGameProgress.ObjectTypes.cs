@@ -1,0 +1,71 @@
+using System.Runtime.Serialization;
+
+namespace Vantor;
+
+// The type that each record of the bytes table was stored or last read as, kept in the table itself, so that a save
+// can be checked whole as it is read, before any feature asks for its record.
+public partial class BaseGameProgress
+{
+    public const string ObjectTypesKey = "stored_object_types";
+
+    private Dictionary<string, string>? _objectTypes;
+
+    private Dictionary<string, string> ObjectTypes =>
+        _objectTypes ??= Decode<Dictionary<string, string>>(ObjectTypesKey) ?? [];
+
+    /// <summary>Decodes every stored record as the type it was stored as: one that fails fails the whole save.</summary>
+    internal void CheckStoredObjects()
+    {
+        _objectTypes = null;
+        foreach (var (key, typeName) in Checked(ObjectTypesKey, () => ObjectTypes))
+        {
+            if (!HasBytes(key))
+                continue;
+            var type =
+                StoredTypeName.Resolve(typeName)
+                ?? throw new SerializationException($"The record \"{key}\" is of a type the game does not store.");
+            Checked(key, () => Decode(key, type));
+        }
+    }
+
+    // A record never encodes as null, so bytes that decode to nothing are a damaged record, not an absent one.
+    private object? Decode(string key, Type type)
+    {
+        if (GetBytes(key) is not { Length: > 0 } bytes)
+            return null;
+        return BinaryDeserializer.Instance.Deserialize(bytes, type)
+            ?? throw new SerializationException($"It does not hold a {type.Name}.");
+    }
+
+    private T? Decode<T>(string key)
+        where T : class => (T?)Decode(key, typeof(T));
+
+    private static T Checked<T>(string key, Func<T> decode)
+    {
+        try
+        {
+            return decode();
+        }
+        catch (SerializationException error)
+        {
+            throw new SerializationException($"The record \"{key}\" is damaged: {error.Message}", error);
+        }
+    }
+
+    private void NoteObjectType<T>(string key)
+    {
+        string name = StoredTypeName.Of(typeof(T));
+        if (ObjectTypes.TryGetValue(key, out var known) && known == name)
+            return;
+        ObjectTypes[key] = name;
+        StoreObjectTypes();
+    }
+
+    private void ForgetObjectType(string key)
+    {
+        if (HasBytes(ObjectTypesKey) && ObjectTypes.Remove(key))
+            StoreObjectTypes();
+    }
+
+    private void StoreObjectTypes() => (_generalUseBytes ??= [])[ObjectTypesKey] = ObjectToByteArray(_objectTypes);
+}
