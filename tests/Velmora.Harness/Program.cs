@@ -15,6 +15,7 @@ internal static class Program
             SoakCommand.Create(),
             KillCommand.Create(),
             SaveLoopCommand.Create(),
+            FuzzSavesCommand.Create(),
             BenchCommand.Create(),
         };
         try
