@@ -63,8 +63,10 @@ public static class WholeFile
         int handle = Native.Open(System.Text.Encoding.UTF8.GetBytes(folder + '\0'), Native.ReadOnly);
         if (handle < 0)
             return;
-        Native.FSync(handle);
-        Native.Close(handle);
+        bool flushed = Native.FSync(handle) == 0;
+        _ = Native.Close(handle);
+        if (!flushed)
+            Log.Warning($"The folder {folder} could not be flushed; a power cut now could undo the last write.");
     }
 
     // Plain arguments only, which need no marshalling code and no unsafe context.

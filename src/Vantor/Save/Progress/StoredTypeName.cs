@@ -9,14 +9,14 @@ namespace Vantor;
 /// </summary>
 public static class StoredTypeName
 {
-    private static readonly ConcurrentDictionary<Type, string> _names = new();
-    private static readonly ConcurrentDictionary<string, Type?> _types = new();
+    private static readonly ConcurrentDictionary<Type, string> Names = new();
+    private static readonly ConcurrentDictionary<string, Type?> Types = new();
 
     public static string Of(Type type) =>
-        _names.GetOrAdd(type, static type => Write(new StringBuilder(), type).ToString());
+        Names.GetOrAdd(type, static type => Write(new StringBuilder(), type).ToString());
 
     /// <summary>The type that the name stands for, or null if the game has no such storable type.</summary>
-    public static Type? Resolve(string name) => _types.GetOrAdd(name, static name => TryParse(name));
+    public static Type? Resolve(string name) => Types.GetOrAdd(name, static name => TryParse(name));
 
     private static StringBuilder Write(StringBuilder name, Type type)
     {
