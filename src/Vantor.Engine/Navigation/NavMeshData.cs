@@ -10,6 +10,18 @@ public sealed class NavMeshData
     internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
     {
         (_polygons, _links, RegionCount, Bounds, Settings) = (polygons, links, regions, bounds, settings);
+        for (int polygon = 0; polygon < polygons.Length; polygon++)
+        {
+            for (
+                int i = polygons[polygon].FirstLink;
+                i < polygons[polygon].FirstLink + polygons[polygon].LinkCount;
+                i++
+            )
+            {
+                (Vector3 left, Vector3 right) = Portal(polygon, links[i]);
+                links[i] = links[i] with { Middle = (left + right) / 2 };
+            }
+        }
         _grid = new PolygonGrid(polygons);
     }
 

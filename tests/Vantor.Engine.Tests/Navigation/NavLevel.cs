@@ -36,13 +36,42 @@ internal sealed class NavLevel
         return sources;
     }
 
+    /// <summary>Triangles of no collider, such as a ramp's top.</summary>
+    public List<NavBuildSource> Extra { get; } = [];
+
     public NavMeshData? Build(NavBuildSettings? settings = null, params NavMarkup[] markups) =>
-        NavMeshBuilder.Build(settings ?? Agent, Sources(markups: markups), Bounds());
+        NavMeshBuilder.Build(settings ?? Agent, [.. Sources(markups: markups), .. Extra], Bounds());
+
+    /// <summary>Builds and adds the mesh to the world.</summary>
+    public NavMeshHandle Bake(params NavMarkup[] markups) => NavMesh.Add(Build(markups: markups)!);
+
+    /// <summary>A ramp rising along +x to <paramref name="top"/> at <paramref name="x"/>, 3 wide.</summary>
+    public void Ramp(float x, float top, float degrees)
+    {
+        float run = top / MathF.Tan(degrees * MathF.PI / 180);
+        Vector3[] corners = [new(x - run, 0, -1.5f), new(x - run, 0, 1.5f), new(x, top, 1.5f), new(x, top, -1.5f)];
+        Extra.Add(new NavBuildSource(corners, [0, 1, 2, 0, 2, 3]));
+    }
+
+    /// <summary>The distance seen from above from a point to the nearest wall of the level, floor and ramps aside.</summary>
+    public float DistanceToWalls(Vector3 point)
+    {
+        float nearest = float.PositiveInfinity;
+        foreach (BoxVolume box in Root.FindAllInChildren<BoxVolume>())
+        {
+            if (box.Name == "Floor")
+                continue;
+            Bounds bounds = box.Bounds;
+            Vector2 closest = Vector2.Clamp(point.XZ, bounds.Min.XZ, bounds.Max.XZ);
+            nearest = Math.Min(nearest, Vector2.Distance(closest, point.XZ));
+        }
+        return nearest;
+    }
 
     public Bounds Bounds()
     {
         Bounds bounds = default;
-        foreach (NavBuildSource source in Sources())
+        foreach (NavBuildSource source in Sources().Concat(Extra))
             bounds = bounds.Size == Vector3.Zero ? source.Bounds : bounds.Including(source.Bounds);
         return bounds;
     }

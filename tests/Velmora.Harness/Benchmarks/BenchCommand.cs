@@ -19,6 +19,7 @@ internal static class BenchCommand
         ("board", Board),
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
+        ("navigation", () => NavigationBench.Measure(Print)),
     ];
 
     public static Command Create()

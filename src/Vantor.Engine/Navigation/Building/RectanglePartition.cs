@@ -183,7 +183,9 @@ internal sealed class RectanglePartition
             if (target == runTarget)
                 continue;
             if (runTarget != -1)
-                links.Add(new NavLink(runTarget, side, start + runStart * _field.Cell, start + i * _field.Cell));
+                links.Add(
+                    new NavLink(runTarget, side, start + runStart * _field.Cell, start + i * _field.Cell, default)
+                );
             (runTarget, runStart) = (target, i);
         }
     }

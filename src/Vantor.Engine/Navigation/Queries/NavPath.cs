@@ -6,6 +6,9 @@ public sealed class NavPath
     internal readonly List<Vector3> CornerList = [];
     internal readonly List<int> Corridor = [];
 
+    /// <summary>The mesh the corridor's polygons belong to.</summary>
+    internal NavMeshData? Mesh { get; set; }
+
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
     public IReadOnlyList<Vector3> Corners => CornerList;
 
@@ -25,6 +28,7 @@ public sealed class NavPath
     {
         CornerList.Clear();
         Corridor.Clear();
+        Mesh = null;
         Status = NavPathStatus.Invalid;
     }
 }

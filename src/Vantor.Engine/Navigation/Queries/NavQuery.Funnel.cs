@@ -1,0 +1,75 @@
+namespace Vantor.Engine;
+
+internal sealed partial class NavQuery
+{
+    private const float Touching = 1e-6f;
+
+    /// <summary>
+    /// Pulls a string from <paramref name="from"/> to <paramref name="to"/> through the portals of a corridor: the
+    /// corners are where it bends around a portal's end. The first corner is <paramref name="from"/> itself.
+    /// </summary>
+    public static void StringPull(NavMeshData mesh, List<int> corridor, Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        corners.Add(from);
+        Vector3 apex = from,
+            left = from,
+            right = from;
+        int apexIndex,
+            leftIndex = 0,
+            rightIndex = 0;
+        int portals = corridor.Count;
+        for (int i = 1; i <= portals; i++)
+        {
+            (Vector3 portalLeft, Vector3 portalRight) =
+                i < portals ? PortalBetween(mesh, corridor[i - 1], corridor[i]) : (to, to);
+
+            if (Cross(apex, right, portalRight) >= 0)
+            {
+                if (Same(apex, right) || Cross(apex, left, portalRight) < 0)
+                    (right, rightIndex) = (portalRight, i);
+                else
+                {
+                    (apex, apexIndex) = (left, leftIndex);
+                    AddCorner(corners, apex);
+                    (left, right, leftIndex, rightIndex, i) = (apex, apex, apexIndex, apexIndex, apexIndex);
+                    continue;
+                }
+            }
+            if (Cross(apex, left, portalLeft) <= 0)
+            {
+                if (Same(apex, left) || Cross(apex, right, portalLeft) > 0)
+                    (left, leftIndex) = (portalLeft, i);
+                else
+                {
+                    (apex, apexIndex) = (right, rightIndex);
+                    AddCorner(corners, apex);
+                    (left, right, leftIndex, rightIndex, i) = (apex, apex, apexIndex, apexIndex, apexIndex);
+                }
+            }
+        }
+        AddCorner(corners, to);
+    }
+
+    private static (Vector3 Left, Vector3 Right) PortalBetween(NavMeshData mesh, int from, int to)
+    {
+        foreach (NavLink link in mesh.LinksOf(from))
+        {
+            if (link.Target == to)
+                return mesh.Portal(from, link);
+        }
+        throw new InvalidOperationException($"Polygons {from} and {to} of a corridor do not meet.");
+    }
+
+    /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>
+    private static float Cross(Vector3 apex, Vector3 a, Vector3 b) =>
+        (a.X - apex.X) * (b.Z - apex.Z) - (a.Z - apex.Z) * (b.X - apex.X);
+
+    private static bool Same(Vector3 a, Vector3 b) => (a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z) < Touching;
+
+    private static void AddCorner(List<Vector3> corners, Vector3 corner)
+    {
+        if (!Same(corners[^1], corner))
+            corners.Add(corner);
+    }
+}

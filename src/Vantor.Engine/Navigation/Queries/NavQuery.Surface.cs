@@ -1,0 +1,113 @@
+namespace Vantor.Engine;
+
+internal sealed partial class NavQuery
+{
+    // A walk crosses at most this many polygons; a longer move is cut short where it got to.
+    private const int MaxCrossings = 256;
+
+    /// <summary>
+    /// Moves from a point of a polygon towards another point along the mesh, sliding along the walls it meets.
+    /// </summary>
+    public static (Vector3 Position, int Polygon) MoveAlong(
+        NavMeshData mesh,
+        int polygon,
+        Vector3 from,
+        Vector3 to,
+        int areaMask
+    )
+    {
+        Vector2 at = from.XZ,
+            target = to.XZ;
+        for (int crossing = 0; crossing < MaxCrossings; crossing++)
+        {
+            ref readonly NavPolygon own = ref mesh.Polygon(polygon);
+            if (own.Contains(target.X, target.Y))
+                break;
+            (int side, Vector2 exit) = Exit(own, at, target);
+            if (FindLink(mesh, polygon, side, exit, areaMask) is { } next)
+            {
+                (at, polygon) = (exit, next);
+                continue;
+            }
+            // A wall: what is left of the move runs along it.
+            if (side is 0 or 2)
+                target.X = side == 0 ? own.MinX : own.MaxX;
+            else
+                target.Y = side == 3 ? own.MinZ : own.MaxZ;
+            at = exit;
+        }
+        Vector3 end = mesh.Polygon(polygon).ClosestPoint(new Vector3(target.X, 0, target.Y));
+        return (end, polygon);
+    }
+
+    /// <summary>Walks a straight line along the mesh. True, with where and which wall, when one is in the way.</summary>
+    public static bool Raycast(NavMeshData mesh, int polygon, Vector3 from, Vector3 to, int areaMask, out NavHit hit)
+    {
+        Vector2 at = from.XZ,
+            target = to.XZ;
+        for (int crossing = 0; crossing < MaxCrossings; crossing++)
+        {
+            ref readonly NavPolygon own = ref mesh.Polygon(polygon);
+            if (own.Contains(target.X, target.Y))
+                break;
+            (int side, Vector2 exit) = Exit(own, at, target);
+            if (FindLink(mesh, polygon, side, exit, areaMask) is { } next)
+            {
+                (at, polygon) = (exit, next);
+                continue;
+            }
+            Vector3 position = new(exit.X, own.HeightAt(exit.X, exit.Y), exit.Y);
+            Vector3 normal = side switch
+            {
+                0 => Vector3.UnitX,
+                1 => -Vector3.UnitZ,
+                2 => -Vector3.UnitX,
+                _ => Vector3.UnitZ,
+            };
+            hit = new NavHit(position, normal, Vector2.Distance(from.XZ, exit), own.Area);
+            return true;
+        }
+        ref readonly NavPolygon last = ref mesh.Polygon(polygon);
+        Vector3 end = last.ClosestPoint(to);
+        hit = new NavHit(end, Vector3.Zero, Vector2.Distance(from.XZ, end.XZ), last.Area);
+        return false;
+    }
+
+    /// <summary>Where a line from inside a rectangle leaves it, and through which side.</summary>
+    private static (int Side, Vector2 Exit) Exit(in NavPolygon polygon, Vector2 at, Vector2 target)
+    {
+        Vector2 delta = target - at;
+        float alongX =
+            delta.X > 0 ? (polygon.MaxX - at.X) / delta.X
+            : delta.X < 0 ? (polygon.MinX - at.X) / delta.X
+            : float.PositiveInfinity;
+        float alongZ =
+            delta.Y > 0 ? (polygon.MaxZ - at.Y) / delta.Y
+            : delta.Y < 0 ? (polygon.MinZ - at.Y) / delta.Y
+            : float.PositiveInfinity;
+        float t = Math.Clamp(Math.Min(alongX, alongZ), 0, 1);
+        Vector2 exit = at + delta * t;
+        exit = new Vector2(
+            Math.Clamp(exit.X, polygon.MinX, polygon.MaxX),
+            Math.Clamp(exit.Y, polygon.MinZ, polygon.MaxZ)
+        );
+        int side = alongX <= alongZ ? (delta.X > 0 ? 2 : 0) : (delta.Y > 0 ? 1 : 3);
+        return (side, exit);
+    }
+
+    private static int? FindLink(NavMeshData mesh, int polygon, int side, Vector2 exit, int areaMask)
+    {
+        float along = side is 1 or 3 ? exit.X : exit.Y;
+        foreach (NavLink link in mesh.LinksOf(polygon))
+        {
+            if (
+                link.Side == side
+                && along >= link.From
+                && along <= link.To
+                && NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area)
+            )
+                return link.Target;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,138 @@
+namespace Vantor.Engine.Tests;
+
+public class NavPathTests : EngineTest
+{
+    private readonly NavPath _path = new();
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(
+            Vector3.Distance(expected, actual) <= tolerance,
+            $"{actual} is not within {tolerance} of {expected}"
+        );
+
+    /// <summary>A floor with an L of walls: one along x north of the origin, one down its east end.</summary>
+    private static NavLevel LWalls()
+    {
+        var level = NavLevel.WithFloor();
+        level.Box("North", new Vector3(0, 1, 0.2f), new Vector3(8, 2, 0.4f));
+        level.Box("East", new Vector3(3.8f, 1, -2.8f), new Vector3(0.4f, 2, 6.4f));
+        return level;
+    }
+
+    [Fact]
+    public void APathRoundAnLKeepsTheAgentsRadiusFromTheWalls()
+    {
+        NavLevel level = LWalls();
+        level.Bake();
+
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(0, 0, -3), new(0, 0, 4), NavAreas.AllAreas, _path)
+        );
+        Assert.Equal(new Vector3(0, 0, -3), _path.Corners[0]);
+        AssertNear(new Vector3(0, 0, 4), _path.Corners[^1], 0.05f);
+        for (int i = 1; i < _path.Corners.Count; i++)
+        {
+            for (float t = 0; t <= 1; t += 0.02f)
+            {
+                Vector3 point = Vector3.Lerp(_path.Corners[i - 1], _path.Corners[i], t);
+                Assert.True(level.DistanceToWalls(point) >= 0.39f, $"{point} is too near a wall");
+            }
+        }
+        // Round the west end of the north wall, its radius kept: 5.3 to the end and 5.7 on, and nothing more.
+        Assert.InRange(_path.Length, 11.2f, 11.9f);
+    }
+
+    [Fact]
+    public void AClosedRoomHasNoPathInButAPartialOneToItsWall()
+    {
+        var level = NavLevel.WithFloor();
+        level.Box("West", new Vector3(3, 1, 6), new Vector3(0.4f, 2, 6.4f));
+        level.Box("East", new Vector3(9, 1, 6), new Vector3(0.4f, 2, 6.4f));
+        level.Box("South", new Vector3(6, 1, 3), new Vector3(6.4f, 2, 0.4f));
+        level.Box("North", new Vector3(6, 1, 9), new Vector3(6.4f, 2, 0.4f));
+        level.Bake();
+
+        Assert.Equal(
+            NavPathStatus.Partial,
+            NavMesh.CalculatePath(new(-5, 0, -5), new(6, 0, 6), NavAreas.AllAreas, _path)
+        );
+        Vector3 end = _path.Corners[^1];
+        Assert.InRange(Vector2.Distance(end.XZ, new Vector2(6, 6)), 3.2f, 4.5f);
+        Assert.True(level.DistanceToWalls(end) >= 0.39f);
+    }
+
+    [Theory]
+    [InlineData(40, NavPathStatus.Complete)]
+    [InlineData(60, NavPathStatus.Partial)]
+    public void ARampIsWalkedOnlyWhenItIsNoSteeperThanTheSlope(float degrees, NavPathStatus expected)
+    {
+        var level = NavLevel.WithFloor();
+        level.Box("Platform", new Vector3(6, 1, 0), new Vector3(4, 2, 4));
+        level.Ramp(4, 2, degrees);
+        level.Bake();
+
+        Assert.Equal(expected, NavMesh.CalculatePath(new(-5, 0, 0), new(6, 2, 0), NavAreas.AllAreas, _path));
+        if (expected == NavPathStatus.Complete)
+            Assert.InRange(_path.Corners[^1].Y, 1.85f, 2.05f);
+    }
+
+    [Fact]
+    public void AnAreaLeftOutOfTheMaskIsWalkedRound()
+    {
+        var level = NavLevel.WithFloor();
+        BoxVolume mud = level.Box("Mud", new Vector3(-2, 0.025f, 0), new Vector3(16, 0.05f, 2));
+        level.Bake(new NavMarkup(mud.SceneObject, 3));
+
+        NavMesh.CalculatePath(new(0, 0, -5), new(0, 0, 5), NavAreas.AllAreas, _path);
+        Assert.InRange(_path.Length, 9.9f, 10.2f);
+
+        Assert.Equal(NavPathStatus.Complete, NavMesh.CalculatePath(new(0, 0, -5), new(0, 0, 5), ~(1 << 3), _path));
+        Assert.Contains(_path.Corners, corner => corner.X >= 6);
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 0, 0), 0.5f, NavAreas.AllAreas, out NavHit onMud));
+        Assert.Equal(3, onMud.Area);
+    }
+
+    [Fact]
+    public void QueriesFindTheNearestPointAndTheWallInTheWay()
+    {
+        LWalls().Bake();
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 1, 0.2f), 2, NavAreas.AllAreas, out NavHit nearest));
+        Assert.InRange(nearest.Distance, 1.0f, 1.6f);
+        Assert.Equal(0, nearest.Position.Y, 0.05f);
+        Assert.False(NavMesh.SamplePosition(new Vector3(0, 1, 0.2f), 0.5f, NavAreas.AllAreas, out _));
+
+        Assert.True(NavMesh.Raycast(new(0, 0, -3), new(0, 0, 4), NavAreas.AllAreas, out NavHit wall));
+        Assert.Equal(-Vector3.UnitZ, wall.Normal);
+        Assert.InRange(wall.Position.Z, -0.8f, -0.4f);
+        Assert.False(NavMesh.Raycast(new(-6, 0, -3), new(-6, 0, 4), NavAreas.AllAreas, out NavHit clear));
+        AssertNear(new Vector3(-6, 0, 4), clear.Position, 0.01f);
+    }
+
+    [Fact]
+    public void MeshesComeAndGoThroughTheirHandles()
+    {
+        NavMeshHandle first = NavLevel.WithFloor(10).Bake();
+        var far = new NavLevel();
+        far.Box("Floor", new Vector3(100, -0.5f, 0), new Vector3(10, 1, 10));
+        NavMeshHandle second = far.Bake();
+
+        Assert.True(NavMesh.SamplePosition(new(100, 0, 0), 0.1f, NavAreas.AllAreas, out _));
+        Assert.Equal(
+            NavPathStatus.Partial,
+            NavMesh.CalculatePath(new(0, 0, 0), new(100, 0, 0), NavAreas.AllAreas, _path)
+        );
+
+        Assert.True(second.Remove());
+        Assert.False(second.IsValid);
+        Assert.False(second.Remove());
+        Assert.False(NavMesh.SamplePosition(new(100, 0, 0), 0.1f, NavAreas.AllAreas, out _));
+        Assert.True(first.IsValid);
+        Assert.Equal(
+            NavPathStatus.Invalid,
+            NavMesh.CalculatePath(new(100, 0, 0), new(0, 0, 0), NavAreas.AllAreas, _path)
+        );
+        Assert.Empty(_path.Corners);
+    }
+}

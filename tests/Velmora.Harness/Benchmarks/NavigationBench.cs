@@ -1,0 +1,107 @@
+using System.Diagnostics;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// Times the navigation mesh on a fixed level: a 64 x 64 m floor of 1 m cells (8,192 triangles) and 200 boxes, each
+/// 1-3 m wide and deep and 2 m tall, placed at random (seed 7) but not within 2 m of the centre. The agent is 0.4 m
+/// across, 2 m tall, climbs 0.4 m and walks slopes up to 45 degrees; voxels are 0.2 m across and 0.1 m high.
+/// </summary>
+internal static class NavigationBench
+{
+    private const int PathQueries = 20_000;
+
+    public static NavBuildSettings Settings { get; } =
+        new()
+        {
+            AgentRadius = 0.4f,
+            AgentHeight = 2,
+            AgentClimb = 0.4f,
+            MaxSlope = 45,
+            VoxelSize = 0.2f,
+            VoxelHeight = 0.1f,
+        };
+
+    /// <summary>The level's triangles, the boxes placed by the same draws of the same generator as the reference's.</summary>
+    public static NavBuildSource Level()
+    {
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        int Vertex(float x, float y, float z)
+        {
+            vertices.Add(new Vector3(x, y, z));
+            return vertices.Count - 1;
+        }
+        void Quad(int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);
+
+        for (int x = -32; x < 32; x++)
+        {
+            for (int z = -32; z < 32; z++)
+                Quad(Vertex(x, 0, z), Vertex(x, 0, z + 1), Vertex(x + 1, 0, z + 1), Vertex(x + 1, 0, z));
+        }
+        var random = new MersenneTwister(7);
+        for (int placed = 0; placed < 200; )
+        {
+            float width = 1 + 2 * random.NextFloat(),
+                depth = 1 + 2 * random.NextFloat();
+            float x = random.NextFloat() * 60 - 30,
+                z = random.NextFloat() * 60 - 30;
+            if (MathF.Abs(x) < 2 + width && MathF.Abs(z) < 2 + depth)
+                continue;
+            var corner = new int[8];
+            for (int i = 0; i < 8; i++)
+                corner[i] = Vertex((i & 1) != 0 ? x + width : x, (i & 4) != 0 ? 2 : 0, (i & 2) != 0 ? z + depth : z);
+            Quad(corner[4], corner[6], corner[7], corner[5]);
+            Quad(corner[0], corner[4], corner[5], corner[1]);
+            Quad(corner[1], corner[5], corner[7], corner[3]);
+            Quad(corner[3], corner[7], corner[6], corner[2]);
+            Quad(corner[2], corner[6], corner[4], corner[0]);
+            placed++;
+        }
+        return new NavBuildSource([.. vertices], [.. indices]);
+    }
+
+    public static void Measure(Action<string, double> print)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+        NavBuildSource level = Level();
+        NavBuildSource[] sources = [level];
+
+        // The first build pays for the code's compilation; the figure is the best of the rest, as for the reference.
+        NavMeshData mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
+        double best = double.PositiveInfinity;
+        for (int run = 0; run < 5; run++)
+        {
+            var watch = Stopwatch.StartNew();
+            mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
+            best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
+        }
+        print("navmesh_build_ms", best);
+        BenchCommand.Note($"{mesh.PolygonCount} polygons in {mesh.RegionCount} regions");
+
+        NavMesh.Add(mesh);
+        print("path_queries_per_s", PathsPerSecond());
+    }
+
+    private static double PathsPerSecond()
+    {
+        var random = new Random(11);
+        var ends = new Vector3[PathQueries * 2];
+        for (int i = 0; i < ends.Length; i++)
+            ends[i] = new Vector3(random.NextSingle() * 64 - 32, 0, random.NextSingle() * 64 - 32);
+        var path = new NavPath();
+        for (int i = 0; i < 1000; i++)
+            NavMesh.CalculatePath(ends[2 * i], ends[2 * i + 1], NavAreas.AllAreas, path);
+
+        int complete = 0;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < PathQueries; i++)
+        {
+            if (NavMesh.CalculatePath(ends[2 * i], ends[2 * i + 1], NavAreas.AllAreas, path) == NavPathStatus.Complete)
+                complete++;
+        }
+        double seconds = watch.Elapsed.TotalSeconds;
+        BenchCommand.Note($"{complete} of {PathQueries} paths complete");
+        return PathQueries / seconds;
+    }
+}
