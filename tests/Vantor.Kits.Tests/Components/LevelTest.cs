@@ -9,10 +9,14 @@ public abstract class LevelTest : EngineTest
 
     protected LevelPlayer Player { get; private set; } = null!;
 
-    /// <summary>Loads and starts the layout; the start lands in the second frame.</summary>
-    protected LevelPlayer Play(DecorationSet? decoration = null)
+    /// <summary>
+    /// Loads and starts the layout; the start lands in the second frame. <paramref name="started"/> runs as soon as the
+    /// components have started, before any physics step, when what they ask for at their first step must be ready.
+    /// </summary>
+    protected LevelPlayer Play(DecorationSet? decoration = null, Action? started = null)
     {
         Player = layout.Build("Test", decoration).PlayLevel();
+        Player.OnGameStart += _ => started?.Invoke();
         Step(2);
         Assert.True(Player.IsLevelStarted);
         return Player;
