@@ -9,13 +9,21 @@ internal static class PointerHitTest
         foreach (var canvas in CanvasSet.Current.LayersFromBottom())
         {
             if (canvas.IsAlive() && UIGroup.TakesPointers(canvas.Transform.Parent))
-                Collect(canvas.Transform, canvas.ScreenRay(screenPoint), true, hits);
+                Collect(
+                    canvas.Transform,
+                    new Probe(screenPoint, canvas.ScreenRay(screenPoint), canvas.ViewCamera),
+                    true,
+                    hits
+                );
         }
         hits.Reverse();
     }
 
-    private static void Collect(Transform node, in Ray ray, bool receivesInput, List<Graphic> hits)
+    private readonly record struct Probe(Vector2 ScreenPoint, Ray Ray, Camera? Camera);
+
+    private static void Collect(Transform node, in Probe probe, bool receivesInput, List<Graphic> hits)
     {
+        var ray = probe.Ray;
         var owner = node.SceneObject;
         if (owner.FirstEnabled<UIGroup>() is { BlocksPointer: false })
             return;
@@ -26,6 +34,10 @@ internal static class PointerHitTest
             && owner.FirstEnabled<Graphic>() is { ReceivesPointer: true } graphic
             && graphic.RectNode.TryIntersect(ray, out var point)
             && graphic.IsHit(point)
+            && (
+                owner.Get<IPointerFilter>() is not { } filter
+                || filter.AcceptsPointerAt(probe.ScreenPoint, probe.Camera)
+            )
         )
             hits.Add(graphic);
 
@@ -37,7 +49,7 @@ internal static class PointerHitTest
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (CanvasPainter.IsInSameLayer(node.Children[i]))
-                Collect(node.Children[i], ray, receivesInput, hits);
+                Collect(node.Children[i], probe, receivesInput, hits);
         }
     }
 }
