@@ -20,15 +20,20 @@ public sealed partial class Body2D
     private Pose2D _previousPose;
     private Pose2D? _poseToShow;
 
-    internal Body SolverBody
+    private Vector2 _positionBeforeStep;
+
+    /// <summary>None while it is not simulated.</summary>
+    internal Body? SolverBody
     {
         get
         {
             if (_solverBody is null)
                 Synchronise();
-            return _solverBody!;
+            return _solverBody;
         }
     }
+
+    private bool RotationFixed => FixedRotation || (Constraints & BodyConstraints2D.FreezeRotation) != 0;
 
     private Pose2D SimulatedPose =>
         _solverBody is null || WasMoved(out _) ? Placement2D.Of(Transform).Pose : _solverBody.Pose();
@@ -37,6 +42,12 @@ public sealed partial class Body2D
 
     internal void Synchronise()
     {
+        if (!Simulated)
+        {
+            LeaveSolver();
+            return;
+        }
+
         var placement = Placement2D.Of(Transform);
         Pose2D pose = placement.Pose;
         if (_simulation != placement.Simulation)
@@ -63,7 +74,8 @@ public sealed partial class Body2D
 
     internal void BeginStep(float seconds)
     {
-        Body body = _solverBody!;
+        if (_solverBody is not { } body)
+            return;
         if (_appliedMass != Mass)
             ApplyMass(body);
         if (Kind != BodyKind.Static)
@@ -72,7 +84,11 @@ public sealed partial class Body2D
             Steer(body, seconds);
         }
         if (Kind == BodyKind.Dynamic)
+        {
             ApplyPushes(body, seconds);
+            _positionBeforeStep = body.Position.ToVector2();
+            body.LinearVelocity = Frozen(body.LinearVelocity.ToVector2(), Vector2.Zero).ToSolver();
+        }
         if (_wantsSleep is { } sleep)
             body.Awake = !sleep || Velocity != Vector2.Zero;
 
@@ -83,7 +99,10 @@ public sealed partial class Body2D
 
     internal void EndStep()
     {
-        Body body = _solverBody!;
+        if (_solverBody is not { } body)
+            return;
+        if (Kind == BodyKind.Dynamic && (Constraints & BodyConstraints2D.FreezePosition) != 0)
+            HoldFrozenAxes(body);
         if (_steered)
         {
             body.LinearVelocity = Velocity.ToSolver();
@@ -143,10 +162,10 @@ public sealed partial class Body2D
             BodyKind.Kinematic => BodyType.Kinematic,
             _ => BodyType.Static,
         };
-        if (body.BodyType != type || body.FixedRotation != FixedRotation)
+        if (body.BodyType != type || body.FixedRotation != RotationFixed)
         {
             body.BodyType = type;
-            body.FixedRotation = FixedRotation;
+            body.FixedRotation = RotationFixed;
             InvalidateMass();
         }
         body.LinearDamping = Damping;
@@ -207,6 +226,23 @@ public sealed partial class Body2D
         if (angularImpulse != 0)
             body.ApplyAngularImpulse(angularImpulse);
     }
+
+    // The solver knows no per-axis locks, so a frozen axis is put back after each step, and its speed dropped.
+    private void HoldFrozenAxes(Body body)
+    {
+        Vector2 position = body.Position.ToVector2();
+        Vector2 held = Frozen(position, _positionBeforeStep);
+        if (held != position)
+            body.SetTransform(held.ToSolver(), body.Rotation);
+        body.LinearVelocity = Frozen(body.LinearVelocity.ToVector2(), Vector2.Zero).ToSolver();
+    }
+
+    /// <summary>The value with its frozen axes taken from <paramref name="frozen"/>.</summary>
+    private Vector2 Frozen(Vector2 value, Vector2 frozen) =>
+        new(
+            (Constraints & BodyConstraints2D.FreezePositionX) != 0 ? frozen.X : value.X,
+            (Constraints & BodyConstraints2D.FreezePositionY) != 0 ? frozen.Y : value.Y
+        );
 
     private void LeaveSolver()
     {

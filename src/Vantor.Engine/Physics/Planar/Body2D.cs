@@ -18,6 +18,15 @@ public sealed partial class Body2D : Component
     public float AngularDamping { get; set; } = 0.05f;
     public bool FixedRotation { get; set; }
 
+    /// <summary>Axes on which the solver may not move it; freezing rotation is the same as <see cref="FixedRotation"/>.</summary>
+    public BodyConstraints2D Constraints { get; set; }
+
+    /// <summary>
+    /// Clear takes the body, its colliders and its joints out of the world, as if they were not there, while the body
+    /// keeps its velocity for when it is set again. A disabled body, by contrast, leaves its colliders as scenery.
+    /// </summary>
+    public bool Simulated { get; set; } = true;
+
     /// <summary>Also keeps it from passing through other dynamic bodies when it is fast. Costs time.</summary>
     public bool IsProjectile { get; set; }
 
@@ -34,6 +43,16 @@ public sealed partial class Body2D : Component
     public Vector2 Position => SimulatedPose.Position;
     public float Angle => SimulatedPose.Angle / MathX.Deg2Rad;
     public bool IsAsleep => _wantsSleep ?? _solverBody is { Awake: false };
+
+    /// <summary>Resistance to turning about its centre of mass, in kilogram square units; 0 before its first step.</summary>
+    public float Inertia =>
+        _solverBody is { } body ? body.Inertia - body.Mass * body.LocalCenter.ToVector2().LengthSquared() : 0;
+
+    /// <summary>The centre of mass relative to its position, in board units, unturned by the body's own angle.</summary>
+    public Vector2 CenterOfMass => _solverBody?.LocalCenter.ToVector2() ?? Vector2.Zero;
+
+    /// <summary>The centre of mass in board coordinates.</summary>
+    public Vector2 WorldCenterOfMass => _solverBody?.WorldCenter.ToVector2() ?? Position;
 
     /// <summary>A kinematic body travels there during the next step, pushing what is in its way.</summary>
     public void MoveTo(Vector2 position) => _destination = position;
@@ -63,21 +82,12 @@ public sealed partial class Body2D : Component
     public void Wake() => _wantsSleep = false;
 
     /// <summary>Writes as many of its present solid contacts as fit, and returns their number.</summary>
-    public int GetContacts(Span<Contact2D> contacts, QueryFilter filter = default)
-    {
-        int count = 0;
-        for (var edge = _solverBody?.ContactList; edge is not null && count < contacts.Length; edge = edge.Next)
-        {
-            if (!edge.Contact.IsTouching)
-                continue;
-            Contact2D contact = Simulation2D.Describe(edge.Contact);
-            if (contact.Own.AttachedBody != this)
-                contact = contact.Reversed;
-            if (filter.Accepts(contact.Other, isTrigger: false))
-                contacts[count++] = contact;
-        }
-        return count;
-    }
+    public int GetContacts(Span<Contact2D> contacts, QueryFilter filter = default) =>
+        GetContacts(contacts, new ContactFilter2D { Layers = filter });
+
+    /// <summary>Writes as many of its present solid contacts as fit and pass the filter, and returns their number.</summary>
+    public int GetContacts(Span<Contact2D> contacts, in ContactFilter2D filter) =>
+        Simulation2D.GatherContacts(_solverBody, this, null, contacts, filter);
 
     protected override void OnActivate() => World2D.Current.Bodies.Add(this);
 

@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 
 /// <summary>Settings and queries of 2D physics. A query looks at one board, or at the world's own xy plane.</summary>
 /// <remarks>Queries write as many results as fit and return their number.</remarks>
-public static class Physics2D
+public static partial class Physics2D
 {
     public static readonly Vector2 EarthGravity = new(0, -9.81f);
 
@@ -28,6 +28,18 @@ public static class Physics2D
     }
 
     public static LayerMatrix Layers => World2D.Current.Layers;
+
+    /// <summary>Lets two colliders pass through each other, or meet again; a touch between them ends at the next step.</summary>
+    public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        var pairs = World2D.Current.IgnoredPairs;
+        if (ignore ? !pairs.Add((a, b)) | !pairs.Add((b, a)) : !pairs.Remove((a, b)) | !pairs.Remove((b, a)))
+            return;
+        a.Rebuild();
+        b.Rebuild();
+    }
+
+    public static bool IsIgnoringCollision(Collider2D a, Collider2D b) => World2D.Current.Ignores(a, b);
 
     public static int OverlapCircle(
         Vector2 center,

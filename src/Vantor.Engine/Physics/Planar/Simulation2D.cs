@@ -21,7 +21,8 @@ internal sealed class Simulation2D
     {
         Board = board;
         Ground = World.CreateBody();
-        World.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor && LayersMeet(a, b);
+        World.ContactManager.ContactFilter = static (a, b) =>
+            !a.IsSensor && !b.IsSensor && LayersMeet(a, b) && !World2D.Current.Ignores(a.Collider(), b.Collider());
         _collect = fixture =>
         {
             _found.Add(fixture);
@@ -48,6 +49,32 @@ internal sealed class Simulation2D
             -normal.ToVector2(),
             (b.AttachedBody?.Velocity ?? default) - (a.AttachedBody?.Velocity ?? default)
         );
+    }
+
+    /// <summary>The touching contacts of a solver body, seen from one collider of it or from all of its body's.</summary>
+    public static int GatherContacts(
+        Body? body,
+        Body2D? ownBody,
+        Collider2D? ownCollider,
+        Span<Contact2D> contacts,
+        in ContactFilter2D filter
+    )
+    {
+        bool IsOwn(Collider2D collider) =>
+            ownCollider is null ? collider.AttachedBody == ownBody : collider == ownCollider;
+
+        int count = 0;
+        for (var edge = body?.ContactList; edge is not null && count < contacts.Length; edge = edge.Next)
+        {
+            if (!edge.Contact.IsTouching)
+                continue;
+            Contact2D contact = Describe(edge.Contact);
+            if (!IsOwn(contact.Own))
+                contact = contact.Reversed;
+            if (IsOwn(contact.Own) && filter.Accepts(contact))
+                contacts[count++] = contact;
+        }
+        return count;
     }
 
     public void AllowFor(float speed) => _topSpeed = Math.Max(_topSpeed, speed);

@@ -30,6 +30,11 @@ internal sealed class World2D
     public LayerMatrix Layers { get; } = new();
     public Vector2 Gravity { get; set; } = Physics2D.EarthGravity;
 
+    /// <summary>Both orders of every pair told to pass through each other.</summary>
+    public HashSet<(Collider2D, Collider2D)> IgnoredPairs { get; } = [];
+
+    public bool Ignores(Collider2D a, Collider2D b) => IgnoredPairs.Count > 0 && IgnoredPairs.Contains((a, b));
+
     public Simulation2D SimulationOf(PhysicsBoard? board) => board?.Simulation ?? _simulations[0];
 
     public Simulation2D AddSimulation(PhysicsBoard board)
@@ -42,6 +47,8 @@ internal sealed class World2D
     {
         Colliders.Remove(collider);
         _contacts.Break(collider);
+        if (IgnoredPairs.Count > 0 && collider.IsDestroyed)
+            IgnoredPairs.RemoveWhere(pair => pair.Item1 == collider || pair.Item2 == collider);
     }
 
     public void Touch(in Contact2D contact) => _contacts.Touch(contact.Own, contact.Other, contact);

@@ -14,6 +14,19 @@ public abstract class Collider2D : Component
     private Settings _built;
 
     public Vector2 Offset { get; set; }
+
+    /// <summary>Gives its shape to the nearest <see cref="CompositeCollider2D"/> at or above it, rather than colliding alone.</summary>
+    public bool UsedByComposite
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            CompositeAbove()?.Invalidate();
+        }
+    }
     public bool IsTrigger { get; set; }
     public float Friction { get; set; } = 0.4f;
 
@@ -66,17 +79,74 @@ public abstract class Collider2D : Component
 
     private protected abstract void Describe(ShapeBuilder shapes);
 
-    protected override void OnActivate() => World2D.Current.Colliders.Add(this);
+    /// <summary>Writes as many of its present solid contacts as fit and pass the filter, and returns their number.</summary>
+    public int GetContacts(Span<Contact2D> contacts, in ContactFilter2D filter = default)
+    {
+        World2D.Current.Synchronise();
+        return Simulation2D.GatherContacts(_host, null, this, contacts, filter);
+    }
+
+    /// <summary>Builds its shapes afresh at the next step, which ends the solver's contacts with them.</summary>
+    internal void Rebuild() => _built = default;
+
+    /// <summary>Its shapes, with its offset, in the units of an object whose board matrix is given.</summary>
+    internal void DescribeFor(ShapeBuilder shapes) => Describe(shapes);
+
+    internal Matrix3x2 ShapeToBoard => Matrix3x2.CreateTranslation(Offset) * Placement2D.Of(Transform).ToBoard;
+
+    /// <summary>Changes when its shape, or its place relative to the given composite, does; rounding noise aside.</summary>
+    internal int FingerprintIn(CompositeCollider2D composite)
+    {
+        Matrix3x2 relative = Matrix3x2.Invert(composite.ShapeToBoard, out var boardToComposite)
+            ? ShapeToBoard * boardToComposite
+            : default;
+        var fingerprint = new HashCode();
+        fingerprint.Add(Dimensions);
+        foreach (
+            float value in (ReadOnlySpan<float>)
+                [relative.M11, relative.M12, relative.M21, relative.M22, relative.M31, relative.M32]
+        )
+            fingerprint.Add(MathF.Round(value / ShapeTolerance));
+        return fingerprint.ToHashCode();
+    }
+
+    protected override void OnActivate()
+    {
+        World2D.Current.Colliders.Add(this);
+        if (UsedByComposite)
+            CompositeAbove()?.Invalidate();
+    }
 
     protected override void OnDeactivate()
     {
         World2D.Current.Remove(this);
         Detach();
+        if (UsedByComposite)
+            CompositeAbove()?.Invalidate();
     }
+
+    private CompositeCollider2D? CompositeAbove() =>
+        FindInParents<CompositeCollider2D>() is { IsActiveAndEnabled: true } composite && composite != this
+            ? composite
+            : null;
 
     internal void Synchronise()
     {
         var placement = Placement2D.Of(Transform);
+        if (placement.Body is { Simulated: false })
+        {
+            if (_host is not null)
+                Detach();
+            return;
+        }
+        if (UsedByComposite && CompositeAbove() is { } composite)
+        {
+            if (_host is not null)
+                Detach();
+            composite.Follow(this);
+            return;
+        }
+
         Body host = HostFor(placement);
         Pose2D frame =
             placement.Body is { } body && body.Transform != Transform
@@ -111,8 +181,8 @@ public abstract class Collider2D : Component
 
     private Body HostFor(in Placement2D placement)
     {
-        if (placement.Body is { } body)
-            return body.SolverBody;
+        if (placement.Body?.SolverBody is { } body)
+            return body;
 
         World world = placement.Simulation.World;
         if (!_hostIsOwn || _host?.World != world)

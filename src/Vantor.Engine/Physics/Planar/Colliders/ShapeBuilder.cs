@@ -23,9 +23,10 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
     public void AddRect(Vector2 size) =>
         AddPolygon([-size / 2, new(size.X / 2, -size.Y / 2), size / 2, new(-size.X / 2, size.Y / 2)]);
 
+    /// <summary>A closing point that repeats the first, repeated corners and outlines of no area are cleaned away.</summary>
     public void AddPolygon(Vector2[] outline)
     {
-        Vertices vertices = ToVertices(outline);
+        Vertices vertices = WithoutRepeats(ToVertices(outline), closed: true);
         if (!HasArea(vertices))
             return;
         vertices.ForceCounterClockWise();
@@ -44,16 +45,42 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
 
     public void AddLine(Vector2[] points)
     {
-        Vertices vertices = ToVertices(points);
-        if (vertices.Count < 2)
-            return;
-        var chain = new ChainShape(vertices, false);
+        Vertices vertices = WithoutRepeats(ToVertices(points), closed: false);
+        if (vertices.Count >= 2)
+            AddEdges(new ChainShape(vertices, createLoop: false));
+    }
+
+    // The queries pair edges with other shapes one by one, so a chain goes in as its edges.
+    private void AddEdges(ChainShape chain)
+    {
         for (int i = 0; i < chain.ChildCount; i++)
         {
             EdgeShape edge = chain.GetChildEdge(i);
             if ((edge.Vertex2 - edge.Vertex1).Length() >= SmallestLength)
                 Shapes.Add(edge);
         }
+    }
+
+    /// <summary>A closed chain of edges around the outline, hollow inside.</summary>
+    public void AddLoop(Vector2[] outline)
+    {
+        Vertices vertices = WithoutRepeats(ToVertices(outline), closed: true);
+        if (vertices.Count >= 3)
+            AddEdges(new ChainShape(vertices, createLoop: true));
+    }
+
+    // The solver's shapes reject corners that coincide, which an outline drawn by hand or closed on itself often has.
+    private static Vertices WithoutRepeats(Vertices vertices, bool closed)
+    {
+        var kept = new Vertices(vertices.Count);
+        foreach (var vertex in vertices)
+        {
+            if (kept.Count == 0 || (vertex - kept[^1]).Length() >= SmallestLength)
+                kept.Add(vertex);
+        }
+        while (closed && kept.Count > 1 && (kept[0] - kept[^1]).Length() < SmallestLength)
+            kept.RemoveAt(kept.Count - 1);
+        return kept;
     }
 
     private Vertices ToVertices(Vector2[] points) =>

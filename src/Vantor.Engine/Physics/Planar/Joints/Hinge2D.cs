@@ -13,8 +13,19 @@ public sealed class Hinge2D : Joint2D
 
     private RevoluteJoint? Hinge => (RevoluteJoint?)SolverJoint;
 
-    private protected override Joint Create(Body connected, Body own, Vector2 boardAnchor) =>
-        new RevoluteJoint(connected, own, boardAnchor.ToSolver(), useWorldCoordinates: true);
+    private protected override Joint Create(
+        Body connected,
+        Body own,
+        Vector2 boardAnchor,
+        Vector2 boardConnectedAnchor
+    ) =>
+        new RevoluteJoint(
+            connected,
+            own,
+            boardConnectedAnchor.ToSolver(),
+            boardAnchor.ToSolver(),
+            useWorldCoordinates: true
+        );
 
     // Each of the solver's setters wakes both bodies, so only what has changed is written.
     private protected override void ApplySettings()
