@@ -1,4 +1,5 @@
 using Vantor.UI;
+using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
@@ -6,18 +7,15 @@ namespace Vantor.Kits.Tests.LevelFlow;
 
 public sealed class MenuManagerTests : EngineTest
 {
+    private static readonly ALevelSet.ID First = ALevelSet.ID.New(0, 0);
+
     [Fact]
     public void PlayOpensTheLevelUnderTheHudAndSuccessLeadsThroughGameOverToTheNext()
     {
-        var context = FlowFixture.Context();
-        RunUntil(() =>
-            context.MenuManager is not null
-            && context.Manager().TopMenu is MainMenu { CurrentState: BaseMenu.State.Open }
-        );
-        var manager = context.Manager();
+        var manager = Start();
 
-        ((MainMenu)manager.TopMenu!).PlayButtonAction();
-        RunUntil(() => manager.TopMenu is GameHud && !manager.IsBusy);
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
         Assert.True(manager.TryGetLastOpenedLinearIndex(out var index));
         Assert.Equal(0, index);
@@ -25,12 +23,209 @@ public sealed class MenuManagerTests : EngineTest
         manager.Finish(success: true);
         Run(0.9f);
         Assert.IsType<GameHud>(manager.TopMenu);
-        RunUntil(() => manager.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open });
-        Assert.True(context.GameProgressValue.TryGetLevelResult(ALevelSet.ID.New(0, 0), out var stored));
+        WaitForTop<GameOverMenu>(manager);
+        Assert.True(manager.Context.GameProgressValue.TryGetLevelResult(First, out var stored));
         Assert.True(stored!.completed);
+        manager.Finish(success: true);
 
         manager.CurrentGameOverMenu!.NextLevelAction();
-        RunUntil(() => manager.TopMenu is GameHud && !manager.IsBusy);
+        WaitForTop<GameHud>(manager);
         Assert.Equal("Level 1-2", manager.CurrentPlayer!.level!.Name);
+        Assert.Equal(ALevelSet.ID.New(0, 2 - 1), manager.Context.GameProgressValue.NextLevelToPlay);
     }
+
+    [Fact]
+    public void AFailedRunStoresNothingAndRestartsTheLevelAfterHalfASecond()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        var failed = manager.CurrentPlayer!;
+
+        manager.Finish(success: false);
+        Run(0.9f);
+        Assert.Same(failed, manager.CurrentPlayer);
+        WaitForTop<GameHud>(manager);
+
+        Assert.NotSame(failed, manager.CurrentPlayer);
+        Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
+        Assert.False(manager.Context.GameProgressValue.TryGetLevelResult(First, out _));
+    }
+
+    [Fact]
+    public void AWorseSecondRunNeverLowersTheStoredResult()
+    {
+        var manager = Start(menus => menus.gameOverMenu.menuRes = null);
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.CurrentPlayer!.Score = 9;
+        manager.Finish(success: true);
+        RunUntil(() => manager.CurrentPlayer?.level?.Name == "Level 1-2" && !manager.IsBusy);
+
+        manager.TryOpenLevel(First);
+        WaitForTop<GameHud>(manager);
+        manager.CurrentPlayer!.Score = 4;
+        manager.Finish(success: true);
+        Run(1.5f);
+
+        Assert.True(manager.Context.GameProgressValue.TryGetLevelResult(First, out var stored));
+        Assert.Equal((9f, true), (stored!.score, stored.completed));
+    }
+
+    [Fact]
+    public void PauseStopsTimeAndContinueRestartsIt()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+
+        Top<GameHud>(manager).PauseAction();
+        WaitForTop<PauseMenu>(manager);
+        Assert.Equal(0, Clock.Scale);
+
+        Top<PauseMenu>(manager).ContinueAction();
+        WaitForTop<GameHud>(manager);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void OpeningALevelOverAnEmptyStackGoesOnAndARefusedStepIsReportedAndSkipped()
+    {
+        var manager = Start(menus => menus.mainMenu.menuRes = null);
+        WaitForTop<GameHud>(manager);
+        manager.PopMenuControlled(manager.TopMenu!, animation: false);
+
+        Assert.True(manager.TryOpenLevel(ALevelSet.ID.New(1, 0)));
+        WaitForTop<GameHud>(manager);
+        Assert.Equal("Level 2-1", manager.CurrentPlayer!.level!.Name);
+
+        // A main menu without a template leaves nothing to open: the flow goes on past it.
+        Assert.True(manager.GoToMainMenu());
+        RunUntil(() => !manager.IsBusy);
+        ExpectError("action is not handled: (open , MainMenu)");
+        Assert.Null(manager.TopMenu);
+        Assert.True(manager.TryOpenLevel(First));
+    }
+
+    [Fact]
+    public void AFlowAskedForWhileAnotherRunsWaitsForItsTurn()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.Finish(success: true);
+        Run(0.6f);
+        Assert.True(manager.IsBusy);
+
+        Assert.True(manager.GoToMainMenu());
+        RunUntil(() => !manager.IsBusy);
+
+        Assert.IsType<MainMenu>(manager.TopMenu);
+        Assert.Null(manager.CurrentPlayer);
+    }
+
+    [Fact]
+    public void CallbacksAddedWhileTheIdleOnesRunWaitForTheNextIdleMoment()
+    {
+        var manager = Start();
+        var calls = new List<string>();
+        Top<MainMenu>(manager).PlayButtonAction();
+        manager.NotifyWhenAvailable(() =>
+        {
+            calls.Add("first");
+            manager.LevelRestart(null);
+            manager.NotifyWhenAvailable(() => calls.Add("second"));
+        });
+
+        RunUntil(() => calls.Count > 0);
+        Assert.True(manager.IsBusy);
+        Assert.Equal(["first"], calls);
+        WaitForTop<GameHud>(manager);
+        Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void TryPopMenuClosesTheReadyTopMenu()
+    {
+        var manager = Start();
+        var main = Top<MainMenu>(manager);
+
+        Assert.True(manager.TryPopMenu(main));
+        RunUntil(() => !manager.IsBusy);
+
+        Assert.Null(manager.TopMenu);
+        Assert.False(manager.TryPopMenu(main));
+    }
+
+    [Fact]
+    public void AnyMarketOpensFromTheMainMenuAndItsBackButtonReturns()
+    {
+        var manager = Start(menus => menus.marketMenu.menuRes = FlowFixture.Menu<TabbedMarket>("Market"));
+
+        Top<MainMenu>(manager).MarketButtonAction();
+        WaitForTop<TabbedMarket>(manager).ExecuteBack();
+
+        WaitForTop<MainMenu>(manager);
+    }
+
+    [Fact]
+    public void TheGameOverRestartPlaysTheFinishedLevelAgain()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.Finish(success: true);
+        var finished = manager.CurrentPlayer;
+
+        WaitForTop<GameOverMenu>(manager).RestartLevelAction();
+        WaitForTop<GameHud>(manager);
+
+        Assert.NotSame(finished, manager.CurrentPlayer);
+        Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
+    }
+
+    [Theory]
+    [InlineData(FlowMenus.FirstTimeMode.FirstTimeLevelForced, "Level 2-2", "Main")]
+    [InlineData(FlowMenus.FirstTimeMode.FirstTimeLevel, "Main", "Main")]
+    public void TheFirstTimeLevelIsOpenedOnceAndTheFlagSaved(FlowMenus.FirstTimeMode mode, string first, string second)
+    {
+        void Configure(FlowMenus menus) =>
+            menus.levelSelector = new FlowMenus.LevelSelector
+            {
+                firstTimeMode = mode,
+                firstTimeOpenLevelId = ALevelSet.ID.New(1, 1),
+                save_firstTimeOpen = "first_time",
+            };
+
+        Assert.Equal(first, Showing(Start(Configure)));
+        Restart();
+        Assert.Equal(second, Showing(Start(Configure)));
+    }
+
+    private string Showing(FlowMenus manager)
+    {
+        RunUntil(() => !manager.IsBusy && manager.TopMenu is not null);
+        return manager.TopMenu is MainMenu ? "Main" : manager.CurrentPlayer!.level!.Name;
+    }
+
+    private FlowMenus Start(Action<FlowMenus>? configure = null)
+    {
+        var context = FlowFixture.Context(configure);
+        RunUntil(() => context.MenuManager is not null);
+        var manager = context.Manager();
+        RunUntil(() => !manager.IsBusy);
+        return manager;
+    }
+
+    private static T Top<T>(FlowMenus manager)
+        where T : BaseMenu => Assert.IsType<T>(manager.TopMenu);
+
+    private T WaitForTop<T>(FlowMenus manager)
+        where T : BaseMenu
+    {
+        RunUntil(() => manager.TopMenu is T { CurrentState: BaseMenu.State.Open } && !manager.IsBusy);
+        return (T)manager.TopMenu!;
+    }
+
+    private sealed class TabbedMarket : BaseMarketMenu;
 }

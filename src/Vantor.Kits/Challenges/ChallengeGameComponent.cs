@@ -1,0 +1,99 @@
+namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+/// <summary>
+/// What a challenge level carries: an optional countdown (output 0 when it runs out) and the news that every challenge
+/// of the level is done (output 1), which stops the countdown.
+/// </summary>
+public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameComponent.Data>
+{
+    public const string c_game = "cgc";
+    public const int TimerEndedOutput = 0;
+    public const int AllCompletedOutput = 1;
+
+    public static Data? GetFromPlayer(LevelPlayer player) =>
+        player.TryGetExtra<Data>(c_game, out var data) ? data : null;
+
+    /// <summary>The component as placed in a level.</summary>
+    [Serializable]
+    public sealed class Data : BaseComponent
+    {
+        /// <summary>Seconds; 0 or less means no countdown.</summary>
+        public float timeLimit;
+        public bool startTimerOnStart;
+
+        [Transient]
+        private float _leftTime;
+
+        [Transient]
+        private BaseLevelPlayer? _player;
+
+        [Transient]
+        private ActionManager.Action _timerAction;
+
+        [Stored]
+        private LogicConnections? _connections;
+
+        [Transient]
+        private Dictionary<int, BaseComponent> _components = [];
+
+        /// <summary>Raised at every step of the countdown with the seconds gone by.</summary>
+        public event Action<Data, float>? OnTimerUpdated;
+
+        public event Action<Data>? OnTimerEnded;
+
+        [Transient]
+        public Action<Data>? onAllChallengesCompleted;
+
+        public bool TimerEnabled => timeLimit > 0;
+
+        public float LeftTime => _leftTime;
+
+        public override LogicConnections? Connections
+        {
+            get => _connections;
+            set => _connections = value;
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            initData.player.SetExtra(c_game, this);
+            _leftTime = timeLimit;
+            _player = initData.player as BaseLevelPlayer;
+            _player?.OnLevelChallengeChange += ChallengeChanged;
+            if (startTimerOnStart && TimerEnabled)
+                StartTimer();
+            _components = initData.components;
+        }
+
+        /// <summary>Starts the countdown unless there is none or it runs already.</summary>
+        public void LevelStarted()
+        {
+            if (TimerEnabled && _timerAction.IsFinished)
+                StartTimer();
+        }
+
+        private void StartTimer() =>
+            _timerAction = _player!.FixedActionManager.DoTimedAction(
+                timeLimit,
+                step => OnTimerUpdated?.Invoke(this, timeLimit * step.progress),
+                TimerFinished
+            );
+
+        private void TimerFinished(object? data, bool completed)
+        {
+            if (!completed)
+                return;
+            OnTimerEnded?.Invoke(this);
+            _connections?.InvokeSimple(this, TimerEndedOutput, null, _components);
+        }
+
+        private void ChallengeChanged(BaseLevelPlayer player, int challenge)
+        {
+            if (player.LevelChallenge != player.TotalChallenge)
+                return;
+            _timerAction.Stop();
+            onAllChallengesCompleted?.Invoke(this);
+            _connections?.InvokeSimple(this, AllCompletedOutput, null, _components);
+        }
+    }
+}

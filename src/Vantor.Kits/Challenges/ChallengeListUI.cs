@@ -1,0 +1,210 @@
+using System.Globalization;
+using Vantor.UI;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+/// <summary>
+/// The challenges open now, with their time left, best result and threshold ladder; a window's first plays are free,
+/// later ones may ask for a rewarded advert.
+/// </summary>
+public partial class ChallengeListUI : BaseMenu
+{
+    private const int NameText = 0;
+    private const int TimeText = 1;
+    private const int FreeSlot = 0;
+    private const int AdvertSlot = 1;
+
+    public Button? backButton;
+    public ChallengeData? data;
+    public UICollection<ChallengeListItem> collection = new();
+
+    /// <summary>The head-up menu of challenge levels; none uses the manager's.</summary>
+    public FlowMenus.MenuReference challengeLevelHud = new();
+    public string bestScoreFormat = "{0}";
+    public int challengeTextIndex = 2;
+
+    /// <summary>Index into the manager's extra menus; negative uses its standard menu.</summary>
+    public int challengeGameOverMenuExtraIndex = -1;
+    public int challengePauseMenuExtraIndex = -1;
+
+    /// <summary>The rewarded advert's event name for a paid play; empty keeps every play free.</summary>
+    public string claimKey = "";
+    public string playWithoutClaimEvent = "";
+    public string playWithClaimEvent = "";
+    public string challengeScoreFormat = "{0}";
+    public string progressDataKey = "challenge_levels";
+    public bool noClaimOnlyFirstTime;
+    public int noClaimPlayCount = 1;
+
+    [Transient]
+    private ProgressData _progressData = new();
+
+    [Transient]
+    private long _weekId;
+
+    [Transient]
+    private int _timeOffset;
+
+    public AGameProgress GameProgressValue => Manager.Context.GameProgressValue;
+
+    public bool IsFirstLevelFree =>
+        collection.Count > 0 && collection[0].buttons[FreeSlot].button is { SceneObject.ActiveSelf: true };
+
+    private FlowMenus Manager => (FlowMenus)MenuManager;
+
+    /// <summary>Seconds since Sunday 00:00, and the ticks of that Sunday's start as the week's id.</summary>
+    public static int GetTimeOffset(DateTime date, out long weekId)
+    {
+        var day = (int)date.DayOfWeek;
+        weekId = date.Date.AddDays(-day).Ticks;
+        return ((day * 24 + date.Hour) * 60 + date.Minute) * 60 + date.Second;
+    }
+
+    /// <summary>Under a day "03h:05m:09s", otherwise "2d:00h:00m:01s".</summary>
+    public static string FormatLeftTime(int seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(seconds, 0));
+        return left.Days == 0
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                "{0:D2}h:{1:D2}m:{2:D2}s",
+                left.Hours,
+                left.Minutes,
+                left.Seconds
+            )
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}d:{1:D2}h:{2:D2}m:{3:D2}s",
+                left.Days,
+                left.Hours,
+                left.Minutes,
+                left.Seconds
+            );
+    }
+
+    public override void Prepare()
+    {
+        base.Prepare();
+        UpdateList();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        backButton?.Clicked.Bind(this, static menu => menu.MenuManager.PopMenuControlled(menu));
+    }
+
+    private void UpdateList()
+    {
+        _timeOffset = GetTimeOffset(DateTimeManager.Instance.Now, out _weekId);
+        collection.Count = 0;
+        _progressData = ReadData();
+        if (data is null)
+            return;
+        foreach (var index in data.GetActiveLevels(_timeOffset))
+            FillEntry(collection.AddElement(), index, data.levels[index]);
+    }
+
+    private void FillEntry(ChallengeListItem item, int index, ChallengeData.Level level)
+    {
+        item.tag = index;
+        SetText(item, NameText, level.name);
+        var left = level.GetLeftTime(_timeOffset, out var intervalIndex);
+        SetText(item, TimeText, FormatLeftTime(left));
+
+        var scores = level.scores ?? [];
+        item.rewards.Count = scores.Length;
+        if (item.TryGetImage(0, out var banner))
+            banner.Sprite = level.banner;
+        var best = GameProgressValue.TryGetLevelResult(level.level, out var result) ? result?.levelChallenge ?? 0 : 0;
+        SetText(item, challengeTextIndex, string.Format(CultureInfo.InvariantCulture, bestScoreFormat, best));
+        for (var j = 0; j < scores.Length; j++)
+        {
+            var reward = item.rewards[j];
+            SetText(reward, 0, string.Format(CultureInfo.InvariantCulture, challengeScoreFormat, scores[j].value));
+            if (reward.TryGetImage(0, out var icon))
+                icon.Sprite = scores[j].icon;
+            if (reward.states.Length > 1)
+                reward.SetState(best >= scores[j].value ? 1 : 0);
+        }
+
+        item.buttons[FreeSlot].ClearAndSetOnClick((entry, _) => OpenLevel(entry));
+        var hasAdvertSlot = item.buttons.Length > AdvertSlot;
+        if (hasAdvertSlot)
+            item.buttons[AdvertSlot].ClearAndSetOnClick((entry, _) => OpenLevelWithAdd(entry));
+        var plays = _progressData.GetNumberOfPlays(index, GetCurrentSessionId(level, intervalIndex, _weekId));
+        if (!hasAdvertSlot)
+            return;
+        var paid = claimKey.Length > 0 && plays >= noClaimPlayCount;
+        item.buttons[FreeSlot].button?.SceneObject.SetActive(!paid);
+        item.buttons[AdvertSlot].button?.SceneObject.SetActive(paid);
+    }
+
+    private static void SetText(UIItem item, int index, string text)
+    {
+        if (item.TryGetRichText(index, out var label))
+            label.Text = text;
+    }
+
+    /// <summary>The instant the level's present window opened, or 0 when only the very first play is free.</summary>
+    private long GetCurrentSessionId(ChallengeData.Level level, int intervalIndex, long weekId)
+    {
+        if (noClaimOnlyFirstTime)
+            return 0;
+        var start = intervalIndex >= 0 ? level.intervals[intervalIndex].start : 0;
+        return weekId + TimeSpan.FromSeconds(start).Ticks;
+    }
+
+    private void OpenLevel(UIItem item)
+    {
+        var level = data!.levels[item.tag];
+        var manager = Manager;
+        var hud = challengeLevelHud.InstanceSafe as GameHud ?? manager.gameHud.InstanceSafe as GameHud;
+        var gameOver =
+            ExtraMenu<GameOverMenu>(challengeGameOverMenuExtraIndex) ?? manager.gameOverMenu.Instance as GameOverMenu;
+        var pause = ExtraMenu<PauseMenu>(challengePauseMenuExtraIndex) ?? manager.pauseMenu.Instance as PauseMenu;
+        if (!manager.TryOpenLevel(level.level, hud, gameOver, pause, null))
+            return;
+
+        level.GetLeftTime(_timeOffset, out var intervalIndex);
+        _progressData.IncreaseNumberOfPlay(item.tag, GetCurrentSessionId(level, intervalIndex, _weekId));
+        GameProgressValue.SetBytes(progressDataKey, BaseGameProgress.ObjectToByteArray(_progressData));
+        manager.Context.RequestSave();
+    }
+
+    private void OpenLevelWithAdd(UIItem item)
+    {
+        Interactable = false;
+        Manager.Context.ADManager.ShowRewarded(
+            claimKey,
+            null,
+            result =>
+            {
+                Interactable = true;
+                if (result == ADS.RewardedResult.Finished)
+                    OpenLevel(item);
+            },
+            ADS.RewardedAdCategory.Upgrade,
+            ADS.RewardedAdSource.NormalLevel,
+            ""
+        );
+    }
+
+    private T? ExtraMenu<T>(int index)
+        where T : BaseMenu => index >= 0 ? Manager.extraMenus[index].InstanceSafe as T : null;
+
+    /// <summary>Play data that cannot be read is replaced by none; the next opening overwrites it.</summary>
+    private ProgressData ReadData()
+    {
+        try
+        {
+            return BaseGameProgress.FromByteArray<ProgressData?>(GameProgressValue.GetBytes(progressDataKey), null)
+                ?? new ProgressData();
+        }
+        catch (Exception)
+        {
+            return new ProgressData();
+        }
+    }
+}

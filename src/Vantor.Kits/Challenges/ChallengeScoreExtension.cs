@@ -1,0 +1,33 @@
+using System.Globalization;
+using Vantor.UI;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+/// <summary>Shows the best result of the last opened challenge level and the thresholds it has reached.</summary>
+public class ChallengeScoreExtension : Component, BaseMenu.IExtension
+{
+    public ChallengeData? data;
+    public UICollection<UIItem> uiCollection = new();
+    public string scoreFormat = "Your Score: {0}";
+    public TextReference scoreTexts;
+
+    public void Prepare(BaseMenu menu)
+    {
+        if (menu.MenuManager is not FlowMenus manager)
+            return;
+        if (data is null || !data.TryGetLevel(manager.LastOpenedId, out var level))
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        SceneObject.SetActive(true);
+        var progress = manager.Context.GameProgressValue;
+        var best = progress.TryGetLevelResult(level.level, out var result) ? result?.levelChallenge ?? 0 : 0;
+        var scores = level.scores ?? [];
+        uiCollection.Count = scores.Length;
+        for (var i = 0; i < scores.Length; i++)
+            uiCollection[i].SetState(best >= scores[i].value ? 1 : 0);
+        scoreTexts.Text = string.Format(CultureInfo.InvariantCulture, scoreFormat, best);
+    }
+}

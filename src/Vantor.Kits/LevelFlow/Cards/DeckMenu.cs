@@ -1,0 +1,203 @@
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+/// <summary>A hand of cards fanned on an arc: pick one up, drag it, and drop it on the game or back into the hand.</summary>
+public partial class DeckMenu<T> : BaseMenu
+    where T : Component
+{
+    public Animator cardAnimator;
+    public RectNode? cardParent;
+    public bool drawEnabled = true;
+
+    /// <summary>True when the drop was used, which destroys the card.</summary>
+    [Transient]
+    public Func<T, PointerEvent, bool>? handleCardDrop;
+
+    [Transient]
+    public Action<T, PointerEvent>? handleDrag;
+
+    [Transient]
+    public Action<DeckMenu<T>, T>? cardUsed;
+
+    /// <summary>The card templates, by card id.</summary>
+    public T[] cardReferences = [];
+
+    [Transient]
+    private RectNode? _tr;
+
+    [Transient]
+    private ExposedList<CardRef> _cards = new();
+
+    [Transient]
+    private T? _selectedCard;
+
+    [Transient]
+    private readonly List<Graphic> _hits = [];
+
+    public int Count => _cards.Count;
+
+    public T? SelectedCard => _selectedCard;
+
+    public T this[int index] => _cards.array[index].card;
+
+    public void AddCard(Vector3 localPosition, int cardID, int index)
+    {
+        if (!TryCreateCard(out var card, cardID))
+            return;
+        card.Transform.LocalPosition = localPosition;
+        AddCard(card, index);
+    }
+
+    /// <summary>Adds a card at <paramref name="index"/>, or at the end when it is negative.</summary>
+    public void AddCard(T card, int index)
+    {
+        var reference = new CardRef { card = card, rect = card.Transform as RectNode };
+        if (index < 0)
+            _cards.Add(reference);
+        else
+            _cards.Insert(index, reference);
+        card.Transform.SetParent(cardParent, keepWorldPose: false);
+        card.Transform.LocalScale = new Vector3(cardAnimator.scaleFactor);
+        cardAnimator.StartAnimation(this);
+    }
+
+    public bool RemoveCard(T card)
+    {
+        var index = IndexOf(card);
+        if (index < 0)
+            return false;
+        _cards.RemoveAt(index, keepInstance: false);
+        cardAnimator.StartAnimation(this);
+        return true;
+    }
+
+    public int IndexOf(T card)
+    {
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            if (_cards.array[i].card == card)
+                return i;
+        }
+        return -1;
+    }
+
+    public int IndexOf(SceneObject sceneObject)
+    {
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            if (_cards.array[i].card.SceneObject == sceneObject)
+                return i;
+        }
+        return -1;
+    }
+
+    public bool TryCreateCard(out T card, int cardID)
+    {
+        if (cardID < 0 || cardID >= cardReferences.Length)
+        {
+            card = null!;
+            return false;
+        }
+        card = cardReferences[cardID].Instantiate(cardParent);
+        card.Transform.LocalScale = new Vector3(cardAnimator.scaleFactor);
+        card.SceneObject.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Picks up the card under the pointer; nothing while the hand is moving.</summary>
+    public bool TryHoldCard(PointerEvent pointer)
+    {
+        if (!drawEnabled || cardAnimator.Animating)
+            return false;
+        UIInput.HitTest(pointer.Position, _hits);
+        foreach (var hit in _hits)
+        {
+            for (var node = hit.Transform; node is not null && node != cardParent; node = node.Parent)
+            {
+                var index = IndexOf(node.SceneObject);
+                if (index < 0)
+                    continue;
+                _selectedCard = _cards.array[index].card;
+                _selectedCard.Transform.MoveToLastSibling();
+                RemoveCard(_selectedCard);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool MoveCard(PointerEvent pointer)
+    {
+        if (_selectedCard is null || cardParent is null || _tr is null)
+            return false;
+        var local = cardParent.ToLocal(_tr, pointer.Position);
+        _selectedCard.Transform.LocalPosition = new Vector3(local.X, local.Y, cardAnimator.zOffset);
+        handleDrag?.Invoke(_selectedCard, pointer);
+        return true;
+    }
+
+    public void ReleaseCard(PointerEvent pointer)
+    {
+        if (_selectedCard is not { } card)
+            return;
+        _selectedCard = null;
+        if (handleCardDrop?.Invoke(card, pointer) == true)
+        {
+            cardUsed?.Invoke(this, card);
+            card.SceneObject.Destroy();
+            return;
+        }
+        AddCard(card, FindCardInsertPosition(Vector2.Zero, card));
+    }
+
+    /// <summary>The slot left of the first card that lies further right than the held one.</summary>
+    public int FindCardInsertPosition(Vector2 point) =>
+        _selectedCard is null ? _cards.Count : FindCardInsertPosition(point, _selectedCard);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _tr = Transform as RectNode;
+        if (cardParent is not null)
+        {
+            var tools = cardParent.SceneObject.Get<UIEditorTools>() ?? cardParent.SceneObject.Add<UIEditorTools>();
+            tools.Add(
+                new UIEditorTools.Tool("draw card")
+                {
+                    rule = new UIEditorTools.ActivationRule(UIEditorTools.Mode.Press, -1),
+                    onPress = TryHoldCard,
+                    onDrag = MoveCard,
+                    onRelease = ReleaseCard,
+                }
+            );
+        }
+        foreach (var template in cardReferences)
+            template.SceneObject.SetActive(false);
+    }
+
+    protected override void Tick()
+    {
+        base.Tick();
+        cardAnimator.Tick(this);
+    }
+
+    private int FindCardInsertPosition(Vector2 point, T held)
+    {
+        var x = held.Transform.LocalPosition.X;
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            if (_cards.array[i].card.Transform.LocalPosition.X > x)
+                return i;
+        }
+        return _cards.Count;
+    }
+
+    /// <summary>A card of the hand, with the pose its present move started from.</summary>
+    public struct CardRef
+    {
+        public T card;
+        public Pose initial;
+        public RectNode? rect;
+    }
+}

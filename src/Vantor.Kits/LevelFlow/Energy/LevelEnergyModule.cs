@@ -1,0 +1,118 @@
+namespace Vantor.VuvorIdovudEveze.LevelEnergySystem;
+
+/// <summary>
+/// Energy that playing a level costs and real time refills up to a maximum; both grow with the energy level. Only the
+/// last energy and the moment it was saved are stored: the present energy follows from the time gone by.
+/// </summary>
+public class LevelEnergyModule : Component
+{
+    public const string c_key = "level_energy";
+
+    public AGameContext? context;
+    public float totalEnergy;
+    public float totalEnergyPerLevel;
+    public float energyFillMinute;
+    public float energyFillMinutePerLevel;
+
+    /// <summary>The item whose owned quantity is the energy level.</summary>
+    public ItemSet.ItemPath levelItem;
+    public string save_key = c_key;
+
+    [Transient]
+    private string _save_enerjyKey = "";
+
+    [Transient]
+    private DateTime _savedTime;
+
+    [Transient]
+    private float _savedEnergy;
+
+    [Transient]
+    private int _level;
+
+    public DateTime Now => DateTimeManager.Instance.Now;
+
+    public float MaxEnergy => totalEnergy + totalEnergyPerLevel * Level;
+
+    public float EnergyPerMinute => energyFillMinute + energyFillMinutePerLevel * Level;
+
+    /// <summary>Energy above the maximum neither refills nor is cut; a clock set back refills nothing.</summary>
+    public float RawEnergy
+    {
+        get
+        {
+            if (_savedEnergy >= MaxEnergy)
+                return _savedEnergy;
+            var minutes = Math.Max(0, (float)(Now - _savedTime).TotalMinutes);
+            return MathF.Min(MaxEnergy, _savedEnergy + EnergyPerMinute * minutes);
+        }
+    }
+
+    public float Energy => MathF.Floor(RawEnergy);
+
+    /// <summary>The energy level; a new one changes the maximum and the refill from now on.</summary>
+    public int Level
+    {
+        get => _level;
+        set
+        {
+            _level = value;
+            if (levelItem.set is null || context is null)
+                return;
+            context.GameProgressValue.GetQuantityItemSet(levelItem.set)[levelItem.id] = value;
+            context.RequestSave();
+        }
+    }
+
+    public static LevelEnergyModule? GetInstance(AGameContext context)
+    {
+        if (context.TryGetExtra<LevelEnergyModule>(c_key, out var module) && module.IsAlive())
+            return module;
+        module = context.SceneObject.Get<LevelEnergyModule>();
+        if (module is not null)
+            context.SetExtra(c_key, module);
+        return module;
+    }
+
+    /// <summary>Spends whole units, saving the rest from now: the fraction toward the next unit is given up.</summary>
+    public bool TryRemoveEnergy(float amount)
+    {
+        var energy = Energy;
+        if (energy < amount)
+            return false;
+        Save(energy - amount, Now);
+        return true;
+    }
+
+    /// <summary>Grants energy, past the maximum if need be.</summary>
+    public void AddEnergyForced(float energy) => Save(Energy + energy, Now);
+
+    public void Save(float energy, DateTime time)
+    {
+        (_savedEnergy, _savedTime) = (energy, time);
+        var progress = context!.GameProgressValue;
+        progress.SetFloat(_save_enerjyKey, energy);
+        progress.SetLong(save_key, time.Ticks);
+        context.RequestSave();
+    }
+
+    public void InitializeCache() => context!.NotifyOnDataReady(_ => ReadSave());
+
+    protected override void OnCreate()
+    {
+        context ??= SceneObject.Get<AGameContext>();
+        _save_enerjyKey = save_key + "en";
+        context?.SetExtra(c_key, this);
+        if (context is not null)
+            InitializeCache();
+    }
+
+    private void ReadSave()
+    {
+        var progress = context!.GameProgressValue;
+        if (levelItem.set is not null)
+            _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
+        _savedTime = new DateTime(progress.GetLong(save_key, 0));
+        _savedEnergy = progress.GetFloat(_save_enerjyKey, MaxEnergy);
+    }
+}

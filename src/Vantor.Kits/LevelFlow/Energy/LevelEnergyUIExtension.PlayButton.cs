@@ -1,0 +1,111 @@
+using System.Globalization;
+using Vantor.VuvorIdovudEveze.ADS;
+
+namespace Vantor.VuvorIdovudEveze.LevelEnergySystem;
+
+public partial class LevelEnergyUIExtension
+{
+    /// <summary>A play button that costs energy, with the panel that grants energy for a rewarded advert.</summary>
+    [Serializable]
+    public sealed class PlayButton
+    {
+        private const int HiddenState = 0;
+        private const int ShownState = 1;
+
+        public Button? playButton;
+        public Label? requiredAmountText;
+        public float requiredEnergy;
+        public float rvEnergyAmount;
+        public string energyFormat = "x{0}";
+
+        /// <summary>State 0 hidden, 1 shown; button 0 closes, button 1 watches the advert; text 0 shows the reward.</summary>
+        public UIItem? claimEnergyPanel;
+
+        [Transient]
+        private LevelEnergyUIExtension? _energyUI;
+
+        [Transient]
+        private bool _claimPanelPrepared;
+
+        [Transient]
+        private UIGroup? _claimPanelGroup;
+
+        public void Prepare(LevelEnergyUIExtension energyUI)
+        {
+            _energyUI = energyUI;
+            requiredAmountText?.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, requiredEnergy);
+            if (playButton is not null)
+            {
+                playButton.Clicked.RemoveAll();
+                playButton.Clicked.Add(OnPlayClick);
+            }
+            if (claimEnergyPanel is null)
+                return;
+            claimEnergyPanel.SetState(HiddenState);
+            claimEnergyPanel.SceneObject.SetActive(false);
+            if (_claimPanelPrepared)
+                return;
+            _claimPanelPrepared = true;
+            _claimPanelGroup =
+                claimEnergyPanel.SceneObject.Get<UIGroup>() ?? claimEnergyPanel.SceneObject.Add<UIGroup>();
+            claimEnergyPanel.buttons[0].ClearAndSetOnClick(ClosePanel);
+            claimEnergyPanel.buttons[1].ClearAndSetOnClick(WatchAdd);
+            if (claimEnergyPanel.TryGetRichText(0, out var reward))
+                reward.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, rvEnergyAmount);
+        }
+
+        /// <summary>Pays and plays, or offers the advert panel; nothing happens without an energy module.</summary>
+        public void OnPlayClick()
+        {
+            if (_energyUI?.Module is not { } module)
+                return;
+            if (module.TryRemoveEnergy(requiredEnergy))
+            {
+                _energyUI.Play();
+                return;
+            }
+            if (claimEnergyPanel is null)
+                return;
+            claimEnergyPanel.SceneObject.SetActive(true);
+            claimEnergyPanel.SetState(ShownState);
+        }
+
+        public void WatchAdd(UIItem panel, int slot)
+        {
+            if (_energyUI?._menuManager is not { } manager)
+                return;
+            _claimPanelGroup?.Interactable = false;
+            manager.Context.ADManager.ShowRewarded(
+                "",
+                null,
+                OnRewardedResult,
+                RewardedAdCategory.Upgrade,
+                RewardedAdSource.NormalLevel,
+                ""
+            );
+        }
+
+        public void ClosePanel(UIItem panel, int slot)
+        {
+            panel.SetState(HiddenState);
+            var length = panel.GetCurrentStateDuration();
+            _energyUI!.Routines.DoAction(DeactivatePanel, length);
+        }
+
+        public void DeactivatePanel(bool complete, object? data)
+        {
+            if (complete)
+                claimEnergyPanel?.SceneObject.SetActive(false);
+        }
+
+        private void OnRewardedResult(RewardedResult result)
+        {
+            _claimPanelGroup?.Interactable = true;
+            if (result != RewardedResult.Finished || _energyUI?.Module is not { } module)
+                return;
+            module.AddEnergyForced(rvEnergyAmount);
+            if (module.TryRemoveEnergy(requiredEnergy))
+                _energyUI.Play();
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Vantor.VuvorIdovudEveze.MissionFlow;
+
+public partial class MissionFlow
+{
+    /// <summary>The states of a flow's missions in one game context, saved on every change.</summary>
+    public sealed class Data
+    {
+        public MissionState[] states = [];
+        public DependencyListeners dependencyListeners;
+
+        private readonly string _key;
+        private readonly MetaState[] _metaStates;
+
+        private Data(AGameContext context, MissionFlow flow)
+        {
+            _key = flow.SaveKey;
+            dependencyListeners = new DependencyListeners(flow.Capacity);
+            _metaStates = CreateMetaStates(flow);
+            ReadStates(context, flow.Capacity);
+        }
+
+        public static Data Ensure(ref Data? data, AGameContext context, MissionFlow flow)
+        {
+            if (data is not null)
+                return data;
+            if (!context.TryGetExtra(flow.SaveKey, out data) || data is null)
+            {
+                data = new Data(context, flow);
+                context.SetExtra(flow.SaveKey, data);
+            }
+            return data;
+        }
+
+        public void Save(AGameContext context)
+        {
+            context.GameProgressValue.SetObject(_key, states);
+            context.RequestSave();
+        }
+
+        /// <summary>Wakes the listeners of every mission that this one's finish leaves with all dependencies done.</summary>
+        public void HandleMissionFinish(AGameContext context, MissionFlow flow, int id)
+        {
+            foreach (var dependent in _metaStates[id].dependentList ?? [])
+            {
+                if (AreDependenciesFinished(dependent))
+                    dependencyListeners.Invoke(dependent);
+            }
+        }
+
+        internal StateFlag GetState(int id) => states[id].State;
+
+        // A dependency that names no slot of the flow has no state: it counts as never finished, like an empty slot.
+        internal bool AreDependenciesFinished(int id)
+        {
+            foreach (var dependency in _metaStates[id].dependencies ?? [])
+            {
+                if (dependency < 0 || dependency >= states.Length || states[dependency].State != StateFlag.Finished)
+                    return false;
+            }
+            return true;
+        }
+
+        private static MetaState[] CreateMetaStates(MissionFlow flow)
+        {
+            var meta = new MetaState[flow.Capacity];
+            for (var k = 0; k < flow.Capacity; k++)
+            {
+                if (!flow.missions.ContainsKey(k))
+                    continue;
+                var dependencies = flow.missions[k].dependencies ?? [];
+                meta[k].dependencies = dependencies;
+                foreach (var d in dependencies)
+                {
+                    if (d < 0 || d >= meta.Length)
+                    {
+                        Log.Error(
+                            $"Mission {k} of the flow \"{flow.Name}\" depends on {d}, which is not among its {meta.Length} slots."
+                        );
+                        continue;
+                    }
+                    (meta[d].dependentList ??= []).Add(k);
+                }
+            }
+            return meta;
+        }
+
+        private void ReadStates(AGameContext context, int capacity)
+        {
+            var stored = context.GameProgressValue.GetObject<MissionState[]?>(_key, null);
+            if (stored is not null && stored.Length == capacity)
+            {
+                states = stored;
+                return;
+            }
+            states = stored ?? new MissionState[capacity];
+            if (states.Length != capacity)
+                Array.Resize(ref states, capacity);
+            Save(context);
+        }
+    }
+
+    /// <summary>Which missions wait on a mission.</summary>
+    public struct MetaState
+    {
+        public List<int>? dependentList;
+
+        internal int[]? dependencies;
+    }
+}

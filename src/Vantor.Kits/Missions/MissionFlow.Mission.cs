@@ -1,0 +1,91 @@
+namespace Vantor.VuvorIdovudEveze.MissionFlow;
+
+public partial class MissionFlow
+{
+    /// <summary>Points a level component at one mission of one flow.</summary>
+    [Serializable]
+    public struct Mission(MissionFlow flow, int id)
+    {
+        public MissionFlow flow = flow;
+        public int id = id;
+
+        [Transient]
+        private Data? _data;
+
+        public readonly MissionConf Conf => flow.missions[id];
+
+        public readonly string Name => Conf.name;
+
+        public readonly string DisplayName => Conf.DisplayName;
+
+        public readonly int DependencyCount => Conf.dependencies?.Length ?? 0;
+
+        public readonly Mission GetDependency(int index) => new(flow, Conf.dependencies![index]);
+
+        public readonly bool IsValid() => flow is not null && flow.IsValid(id);
+
+        public Data EnsureInit(AGameContext context) => Data.Ensure(ref _data, context, flow);
+
+        public StateFlag GetState(AGameContext context) => EnsureInit(context).GetState(id);
+
+        public StateFlag GetStateAuto(AGameContext context) => GetStateAuto(context, out _);
+
+        public StateFlag GetStateAuto(AGameContext context, out bool activatedNow)
+        {
+            activatedNow = TryStartMission(context);
+            return GetState(context);
+        }
+
+        public bool IsActive(AGameContext context) => GetState(context) == StateFlag.Active;
+
+        public bool IsFinished(AGameContext context) => GetState(context) == StateFlag.Finished;
+
+        public bool IsDependenciesCompleted(AGameContext context) =>
+            DependencyCount == 0 || EnsureInit(context).AreDependenciesFinished(id);
+
+        public bool IsReadyToStart(AGameContext context) => IsActive(context) && IsDependenciesCompleted(context);
+
+        public bool TryStartMission(AGameContext context)
+        {
+            if (GetState(context) != StateFlag.NotActive || !IsDependenciesCompleted(context))
+                return false;
+            var data = EnsureInit(context);
+            data.states[id].State = StateFlag.Active;
+            data.Save(context);
+            return true;
+        }
+
+        public bool TryFinishMission(AGameContext context)
+        {
+            if (GetState(context) != StateFlag.Active)
+                return false;
+            var data = EnsureInit(context);
+            data.states[id].State = StateFlag.Finished;
+            data.Save(context);
+            data.HandleMissionFinish(context, flow, id);
+            return true;
+        }
+
+        /// <summary>Calls back now when the dependencies are finished, else once they are, while the player lives.</summary>
+        public void NotifyOnDependenciesComplete(LevelPlayer player, System.Action callback)
+        {
+            var context = (AGameContext)player.GameContext;
+            if (IsDependenciesCompleted(context))
+                callback();
+            else
+                EnsureInit(context).dependencyListeners.AddListener(player, id, callback);
+        }
+
+        public T GetData<T>(AGameContext context) => EnsureInit(context).states[id].GetObject<T>(default!);
+
+        public void SetData<T>(AGameContext context, T value)
+        {
+            var data = EnsureInit(context);
+            data.states[id].SetObject(value);
+            data.Save(context);
+        }
+
+        public override readonly string ToString() =>
+            flow is not null && flow.IsValid(id) ? DisplayName : typeof(Mission).ToString();
+    }
+}

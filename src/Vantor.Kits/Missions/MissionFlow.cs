@@ -1,0 +1,66 @@
+namespace Vantor.VuvorIdovudEveze.MissionFlow;
+
+/// <summary>
+/// A designer's graph of missions: a mission starts only once every mission it depends on is finished. The asset's
+/// name keys its states in the save.
+/// </summary>
+public partial class MissionFlow : DataAsset
+{
+    public const string SaveKeyPrefix = "mss_fl_";
+
+    /// <summary>Missions by id; a slot may be empty.</summary>
+    public AutoIndexedMap<MissionConf> missions = new();
+
+    public int Capacity => missions.Capacity;
+
+    public string SaveKey => SaveKeyPrefix + Name;
+
+    public bool IsValid(int id) => missions.ContainsKey(id);
+
+    /// <summary>The stored asset keeps no run of empty slots at its end.</summary>
+    public void TrimForStorage() => missions.Trim();
+
+    /// <summary>One mission as the designer set it.</summary>
+    [Serializable]
+    public sealed class MissionConf
+    {
+        public string name = "";
+        public string displayName = "";
+
+        /// <summary>Ids of missions of the same flow.</summary>
+        public int[]? dependencies;
+
+        /// <summary>Where the editor lists it; not read when playing.</summary>
+        public int order;
+
+        public string DisplayName => displayName.Length > 0 ? displayName : name;
+
+        public override string ToString() => DisplayName;
+    }
+
+    /// <summary>Where a mission stands.</summary>
+    public enum StateFlag : byte
+    {
+        NotActive,
+        Active,
+        Finished,
+    }
+
+    /// <summary>A mission's stored state and its progress value, encoded by the save serializer.</summary>
+    [Serializable]
+    public struct MissionState
+    {
+        public byte state;
+        public byte[]? progress;
+
+        public StateFlag State
+        {
+            readonly get => (StateFlag)state;
+            set => state = (byte)value;
+        }
+
+        public readonly T GetObject<T>(T defaultValue) => BaseGameProgress.FromByteArray(progress, defaultValue);
+
+        public void SetObject<T>(T value) => progress = BaseGameProgress.ObjectToByteArray(value);
+    }
+}

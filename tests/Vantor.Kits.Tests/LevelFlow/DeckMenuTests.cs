@@ -1,0 +1,102 @@
+using Vantor.VuvorIdovudEveze.UI;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+public sealed class DeckMenuTests : InterfaceTest
+{
+    private readonly DeckMenu<Image> _deck;
+
+    public DeckMenuTests()
+    {
+        var menu = RectNode.Create("Deck", Root);
+        menu.Stretch();
+        var hand = RectNode.Create("Hand", menu);
+        hand.Stretch();
+        var template = RectNode.Create("Card", hand);
+        template.SizeDelta = new Vector2(60, 90);
+        var card = template.SceneObject.Add<Image>();
+        _deck = menu.SceneObject.Add(
+            new DeckMenu<Image>
+            {
+                stayOpenOnCreate = true,
+                cardParent = hand,
+                cardReferences = [card],
+                cardAnimator = new()
+                {
+                    duration = 0.2f,
+                    focalOffset = 1000,
+                    maxWidth = 500,
+                    maxCardDistance = 100,
+                    cardOffsets = Vector2.One,
+                    scaleFactor = 1,
+                },
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0.1f)]
+    [InlineData(10, 500f / 9 / 1000)]
+    public void CardsStandOnTheArcAsFarApartAsTheWidthAllows(int count, float step)
+    {
+        Deal(count);
+        var angles = Enumerable.Range(0, count).Select(i => -TurnAboutZ(_deck[i])).ToArray();
+
+        Assert.Equal(-(count - 1) * step / 2, angles[0], 4);
+        for (var i = 1; i < count; i++)
+            Assert.Equal(step, angles[i] - angles[i - 1], 4);
+        Assert.True(count > 1 || _deck[0].Transform.LocalPosition == Vector3.Zero);
+    }
+
+    [Fact]
+    public void ARefusedDropReturnsTheCardToTheSlotOfItsPlace()
+    {
+        Deal(3);
+        _deck.handleCardDrop = (_, _) => false;
+        var first = _deck[0];
+        var left = PointerProbe.FindPoint((RectNode)first.Transform)!.Value;
+
+        Drag(left, left + new Vector2(400, 0), release: true);
+        Run(0.3f);
+
+        Assert.Equal(3, _deck.Count);
+        Assert.Same(first, _deck[2]);
+    }
+
+    [Fact]
+    public void AUsedDropTakesTheCardAndAPressDuringARelayoutPicksNothing()
+    {
+        Deal(2);
+        Image? used = null;
+        _deck.handleCardDrop = (_, _) => true;
+        _deck.cardUsed = (_, card) => used = card;
+        _deck.AddCard(Vector3.Zero, 0, -1);
+        var point = PointerProbe.FindPoint((RectNode)_deck[1].Transform)!.Value;
+        Drag(point, point + new Vector2(0, 200));
+        Assert.Null(used);
+
+        Run(0.3f);
+        var middle = _deck[1];
+        point = PointerProbe.FindPoint((RectNode)middle.Transform)!.Value;
+        Drag(point, point + new Vector2(0, 200));
+
+        Assert.Same(middle, used);
+        Assert.Equal(2, _deck.Count);
+        _deck.AddCard(Vector3.Zero, 5, -1);
+        Assert.Equal(2, _deck.Count);
+    }
+
+    private void Deal(int count)
+    {
+        for (var i = 0; i < count; i++)
+            _deck.AddCard(Vector3.Zero, 0, -1);
+        Run(0.3f);
+    }
+
+    private static float TurnAboutZ(Image card)
+    {
+        var rotation = card.Transform.LocalRotation;
+        return 2 * MathF.Atan2(rotation.Z, rotation.W);
+    }
+}

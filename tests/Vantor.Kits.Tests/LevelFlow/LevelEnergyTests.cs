@@ -1,0 +1,76 @@
+using Vantor.VuvorIdovudEveze.LevelEnergySystem;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+public sealed class LevelEnergyTests : EngineTest
+{
+    private readonly GameContext _context;
+    private readonly LevelEnergyModule _module;
+
+    public LevelEnergyTests()
+    {
+        _context = FlowFixture.Context();
+        _module = _context.SceneObject.Add(
+            new LevelEnergyModule
+            {
+                totalEnergy = 5,
+                totalEnergyPerLevel = 1,
+                energyFillMinute = 0.5f,
+            }
+        );
+        RunUntil(() => _context.MenuManager is not null);
+    }
+
+    [Fact]
+    public void AFreshGameStartsFullAndRefillsByTheMinuteUpToTheMaximum()
+    {
+        Assert.Same(_module, LevelEnergyModule.GetInstance(_context));
+        Assert.Equal(5, _module.Energy);
+
+        _module.Level = 2;
+        _module.Save(3, _module.Now.AddMinutes(-4));
+        Assert.Equal((7f, 5f, 5f), (_module.MaxEnergy, _module.RawEnergy, _module.Energy));
+        _module.Save(3, _module.Now.AddMinutes(-10));
+        Assert.Equal(7, _module.Energy);
+    }
+
+    [Fact]
+    public void SpendingKeepsWholeUnitsAndAGrantMayPassTheMaximum()
+    {
+        _module.Save(3, _module.Now.AddMinutes(-1.8));
+        Assert.True(_module.TryRemoveEnergy(1));
+        Assert.Equal(2, _module.RawEnergy, 3);
+        Assert.False(_module.TryRemoveEnergy(3));
+
+        _module.Save(5, _module.Now);
+        _module.AddEnergyForced(3);
+        Run(120);
+        Assert.Equal(8, _module.Energy);
+    }
+
+    [Fact]
+    public void AClockSetBackDrainsNothing()
+    {
+        _module.Save(3, _module.Now.AddMinutes(30));
+        Assert.Equal(3, _module.RawEnergy);
+    }
+
+    [Fact]
+    public void TheSavedEnergyAndItsTimeOutliveARestart()
+    {
+        _module.TryRemoveEnergy(2);
+        Restart();
+        var context = FlowFixture.Context();
+        var module = context.SceneObject.Add(new LevelEnergyModule { totalEnergy = 5, energyFillMinute = 0.5f });
+        RunUntil(() => context.MenuManager is not null);
+        Assert.Equal(3, module.Energy);
+    }
+
+    [Theory]
+    [InlineData(90, "1:30")]
+    [InlineData(5, "5")]
+    [InlineData(65, "1:05")]
+    [InlineData(60, "1:00")]
+    public void TheCountdownShowsSecondsUnderAMinuteAndMinutesAbove(int seconds, string shown) =>
+        Assert.Equal(shown, LevelEnergyUIExtension.FormatCountdown(seconds));
+}

@@ -1,0 +1,124 @@
+using Vantor.Kits.Tests.LevelFlow;
+using Vantor.VuvorIdovudEveze.MissionFlow;
+using static Vantor.VuvorIdovudEveze.MissionFlow.MissionFlow;
+
+namespace Vantor.Kits.Tests.Missions;
+
+public sealed class MissionFlowTests : EngineTest
+{
+    private AGameContext _context = null!;
+
+    public MissionFlowTests() => Boot();
+
+    [Fact]
+    public void FinishingTheLastDependencyWakesTheDependentOnceForEveryLevelPlayer()
+    {
+        // B (2) depends on A (0) and C (1).
+        var flow = Flow([], [], [0, 1]);
+        var (a, b, c) = (new Mission(flow, 0), new Mission(flow, 2), new Mission(flow, 1));
+        var woken = new List<string>();
+        var players = new[] { Player("first"), Player("second") };
+        foreach (var player in players)
+        {
+            System.Action wake = () => woken.Add(player.Name);
+            b.NotifyOnDependenciesComplete(player, wake);
+            b.NotifyOnDependenciesComplete(player, wake);
+        }
+
+        Assert.False(b.TryStartMission(_context));
+        Assert.True(a.TryStartMission(_context) && c.TryStartMission(_context));
+        Assert.False(a.TryStartMission(_context));
+        Assert.True(a.TryFinishMission(_context));
+        Assert.Empty(woken);
+        Assert.True(c.TryFinishMission(_context));
+
+        Assert.Equal(["first", "second"], woken);
+        Assert.Equal(StateFlag.Active, b.GetStateAuto(_context, out var activatedNow));
+        Assert.True(activatedNow);
+        Assert.True(b.IsReadyToStart(_context));
+    }
+
+    [Fact]
+    public void StatesAndProgressSurviveARestart()
+    {
+        var flow = Flow([], [0]);
+        var first = new Mission(flow, 0);
+        Assert.Equal(0, first.GetData<int>(_context));
+        first.TryStartMission(_context);
+        first.SetData(_context, 7);
+        first.TryFinishMission(_context);
+
+        Restart();
+        Boot();
+
+        var again = new Mission(flow, 0);
+        Assert.True(again.IsFinished(_context));
+        Assert.Equal(7, again.GetData<int>(_context));
+        Assert.True(new Mission(flow, 1).IsDependenciesCompleted(_context));
+    }
+
+    [Fact]
+    public void AGrownFlowKeepsItsStoredStatesAndSavesTheNewSlotsAtOnce()
+    {
+        var flow = Flow([
+            [],
+        ]);
+        new Mission(flow, 0).TryStartMission(_context);
+        Restart();
+        Boot();
+
+        flow.missions.AddElement(new MissionConf { name = "new" });
+        Assert.Equal(StateFlag.Active, new Mission(flow, 0).GetState(_context));
+        Assert.Equal(StateFlag.NotActive, new Mission(flow, 1).GetState(_context));
+        Assert.Equal(2, _context.GameProgressValue.GetObject<MissionState[]?>(flow.SaveKey, null)!.Length);
+    }
+
+    [Fact]
+    public void ADependencyOutsideTheFlowIsReportedAndNeverCountsAsFinished()
+    {
+        var flow = Flow([5]);
+        var stuck = new Mission(flow, 0);
+
+        Assert.False(stuck.TryStartMission(_context));
+        ExpectError("depends on 5");
+        Assert.False(stuck.IsDependenciesCompleted(_context));
+    }
+
+    [Fact]
+    public void ADestroyedLevelPlayerIsNotCalledBack()
+    {
+        var flow = Flow([], [0]);
+        var calls = 0;
+        var player = Player("gone");
+        new Mission(flow, 1).NotifyOnDependenciesComplete(player, () => calls++);
+        player.SceneObject.Destroy();
+        Step();
+
+        var first = new Mission(flow, 0);
+        first.TryStartMission(_context);
+        first.TryFinishMission(_context);
+        Assert.Equal(0, calls);
+    }
+
+    private static MissionFlow Flow(params int[][] dependencies)
+    {
+        var flow = new MissionFlow { Name = "Quests" };
+        foreach (var (index, needs) in dependencies.Index())
+            flow.missions.AddElement(new MissionConf { name = $"m{index}", dependencies = needs });
+        return flow;
+    }
+
+    private BaseLevelPlayer Player(string name)
+    {
+        var player = Scene.Spawn(name).Add<BaseLevelPlayer>();
+        player.GameContext = _context;
+        return player;
+    }
+
+    private void Boot()
+    {
+        var context = FlowFixture.Context();
+        RunUntil(() => context.MenuManager is not null);
+        _context = context;
+    }
+}
