@@ -1,0 +1,87 @@
+namespace Vantor.Core.Components;
+
+/// <summary>
+/// A 2D collider's shape as designer data. Point 0 is the offset; for a rectangle or capsule point 1 is the size, for a
+/// circle its x is the radius; a polygon's points are its outline.
+/// </summary>
+[Serializable]
+public struct Collider2DShape
+{
+    public Shape shape;
+    public Vector2[] points;
+
+    public enum Shape
+    {
+        Polygon = 0,
+        Rectangle = 1,
+        Circle = 2,
+        None = 3,
+        Capsule = 4,
+    }
+
+    public Vector2 Offset
+    {
+        readonly get => points[0];
+        set => points[0] = value;
+    }
+
+    public Vector2 Size
+    {
+        readonly get => points[1];
+        set => points[1] = value;
+    }
+
+    public float Radius
+    {
+        readonly get => points[1].X;
+        set => points[1].X = value;
+    }
+
+    /// <summary>Adds the engine collider; its trigger flag, material and layer are the caller's to set.</summary>
+    public readonly Collider2D? AddCollider(SceneObject sceneObject)
+    {
+        var outline = points;
+        var (offset, size, radius) = shape is Shape.Polygon or Shape.None ? default : (Offset, Size, Radius);
+        return shape switch
+        {
+            Shape.Rectangle => sceneObject.Add<RectCollider>(box => (box.Offset, box.Size) = (offset, size)),
+            Shape.Circle => sceneObject.Add<CircleCollider>(circle =>
+                (circle.Offset, circle.Radius) = (offset, radius)
+            ),
+            Shape.Capsule => sceneObject.Add<PillCollider>(pill => (pill.Offset, pill.Size) = (offset, size)),
+            Shape.None => null,
+            _ => sceneObject.Add<PolygonCollider>(polygon => polygon.Points = [.. outline]),
+        };
+    }
+
+    public readonly Bounds CalculateBounds()
+    {
+        switch (shape)
+        {
+            case Shape.Polygon when points is [_, ..]:
+                var min = new Vector2(float.PositiveInfinity);
+                var max = new Vector2(float.NegativeInfinity);
+                foreach (var point in points)
+                    (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+                return Bounds.FromMinMax(new(min, 0), new(max, 0));
+            case Shape.Rectangle or Shape.Capsule:
+                return new Bounds(new(Offset, 0), new(Size, 0));
+            case Shape.Circle:
+                return new Bounds(new(Offset, 0), new(2 * Radius, 2 * Radius, 0));
+            default:
+                return default;
+        }
+    }
+
+    /// <summary>Sizes the points for the shape, keeping the values that are there.</summary>
+    public void EnsureData()
+    {
+        var count = shape switch
+        {
+            Shape.Rectangle or Shape.Circle or Shape.Capsule => 2,
+            Shape.None => 0,
+            _ => Math.Max(3, points?.Length ?? 3),
+        };
+        Array.Resize(ref points, count);
+    }
+}

@@ -1,0 +1,174 @@
+namespace Vantor.Core.Components;
+
+/// <summary>A 3D trigger or collision area that fires output 0 when a body enters and 1 when it leaves.</summary>
+public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponent.Data>
+{
+    public static Collider3DShape DefaultShape => new() { shape = Collider3DShape.Shape.Box, points = [] };
+
+    [Serializable]
+    public sealed class Data : LogicComponentData, IRotationOwner, IChild, TriggerListener, CollisionListerner
+    {
+        public Quaternion rotation = Quaternion.Identity;
+
+        [Stored]
+        internal bool _disabled;
+
+        public bool isTrigger = true;
+        public PhysicsMaterial3D? material;
+        public FilterMode mode;
+        public Activation activation;
+        public Collider3DShape shape = DefaultShape;
+
+        [Stored]
+        internal ElementReference _parent = -1;
+
+        /// <summary>Also give the area a body of its own, so that it reports against static colliders.</summary>
+        public bool hasRigidbody;
+        public int layer = -1;
+        public int layerMask = -1;
+
+        [Transient]
+        private CollisionCallbacks? _callbacks;
+
+        [Transient]
+        private int _itemCount;
+
+        public enum FilterMode
+        {
+            AcceptCollider = 0,
+            AcceptTrigger = 1,
+            AcceptAny = 2,
+        }
+
+        public enum Activation
+        {
+            None = 0,
+            OneTime = 1,
+            CumulativeEnterExit = 2,
+        }
+
+        public Collider3D? Collider { get; private set; }
+
+        public Quaternion Rotation
+        {
+            get => rotation;
+            set => rotation = value;
+        }
+
+        public ElementReference Parent
+        {
+            get => _parent;
+            set => _parent = value;
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            if (layer < 0)
+                layer =
+                    initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+            if (HasConnection(2))
+                AtNextPhysicsStep((_, _) => WatchOthers());
+            if (shape.shape == Collider3DShape.Shape.None)
+                return;
+
+            var trigger = Scene.Spawn("trigger3D").Transform;
+            trigger.SetParent(initData.parentTr, keepWorldPose: false);
+            trigger.LocalPosition = position;
+            trigger.LocalRotation = rotation;
+            trigger.SceneObject.Layer = layer;
+            Collider = shape.AddCollider(trigger.SceneObject);
+            if (Collider is not null)
+            {
+                Collider.IsTrigger = isTrigger;
+                Collider.Enabled = !_disabled;
+            }
+            if (hasRigidbody)
+                trigger.SceneObject.Add<Body3D>();
+            if (isTrigger)
+                trigger.SceneObject.Add<TriggerCallbacks>().listener = this;
+            else
+                trigger.SceneObject.Add<CollisionCallbacks>().listener = this;
+        }
+
+        public bool Accepts(bool otherIsTrigger) =>
+            otherIsTrigger ? mode != FilterMode.AcceptCollider : mode != FilterMode.AcceptTrigger;
+
+        public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
+
+        public void TriggerEntered(TriggerCallbacks sender, Collider3D collider) => HandleEnter(collider);
+
+        public void TriggerExited(TriggerCallbacks sender, Collider3D collider) => HandleExit(collider);
+
+        public void CollisionEntered(CollisionCallbacks sender, Contact3D collision) => HandleEnter(collision.Other);
+
+        public void CollisionExited(CollisionCallbacks sender, Contact3D collision) => HandleExit(collision.Other);
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0 or 1 when Collider.IsAlive():
+                    Collider.Enabled = index == 0;
+                    break;
+                case 2:
+                    layer = (int)(float)input!;
+                    if (Collider.IsAlive())
+                        Collider.SceneObject.Layer = layer;
+                    break;
+                case 3:
+                    layerMask = (int)(float)input!;
+                    break;
+            }
+            return null;
+        }
+
+        private bool Filter(Collider3D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
+
+        private void HandleEnter(Collider3D other)
+        {
+            if (!Filter(other))
+                return;
+            switch (activation)
+            {
+                case Activation.OneTime:
+                    if (Collider.IsAlive())
+                        Collider.Enabled = false;
+                    // A relay without a listener forwards nothing.
+                    if (HasConnection(2) && _callbacks is not null)
+                        _callbacks.listener = null;
+                    Fire(0, other.Body);
+                    break;
+                case Activation.CumulativeEnterExit:
+                    if (_itemCount++ == 0)
+                        Fire(0, other.Body);
+                    break;
+                default:
+                    Fire(0, other.Body);
+                    break;
+            }
+        }
+
+        private void HandleExit(Collider3D other)
+        {
+            if (!Filter(other))
+                return;
+            if (activation != Activation.CumulativeEnterExit)
+                Fire(1, other.Body);
+            else if (_itemCount-- == 1)
+                Fire(1, other.Body);
+        }
+
+        private void WatchOthers()
+        {
+            foreach (var answer in Ask(2))
+            {
+                if (answer is Component component && component.IsAlive())
+                {
+                    _callbacks = component.SceneObject.Add<CollisionCallbacks>();
+                    _callbacks.listener = this;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,73 @@
+namespace Vantor.Core.Components;
+
+/// <summary>A 3D collider's shape: point 0 is the offset, point 1 the size, or in its x the radius.</summary>
+[Serializable]
+public struct Collider3DShape
+{
+    public Shape shape;
+    public Vector3[] points;
+
+    public enum Shape
+    {
+        Box = 0,
+        Sphere = 1,
+        None = 2,
+
+        /// <summary>A place without extent: it makes no collider.</summary>
+        Point = 3,
+    }
+
+    public Vector3 Offset
+    {
+        readonly get => points[0];
+        set => points[0] = value;
+    }
+
+    public Vector3 Size
+    {
+        readonly get => points[1];
+        set => points[1] = value;
+    }
+
+    public float Radius
+    {
+        readonly get => points[1].X;
+        set => points[1].X = value;
+    }
+
+    /// <summary>A point holds no size to make a box of, so it gives no collider, as none does.</summary>
+    public readonly Collider3D? AddCollider(SceneObject sceneObject)
+    {
+        var offset = Offset;
+        switch (shape)
+        {
+            case Shape.Sphere:
+                var radius = Radius;
+                return sceneObject.Add<SphereVolume>(sphere => (sphere.Center, sphere.Radius) = (offset, radius));
+            case Shape.None or Shape.Point:
+                return null;
+            default:
+                var size = Size;
+                return sceneObject.Add<BoxVolume>(box => (box.Center, box.Size) = (offset, size));
+        }
+    }
+
+    public readonly Bounds CalculateBounds() =>
+        shape switch
+        {
+            Shape.Box or Shape.Sphere => new Bounds(Offset, Size),
+            Shape.Point => new Bounds(Offset, Vector3.Zero),
+            _ => default,
+        };
+
+    public void EnsureData()
+    {
+        var count = shape switch
+        {
+            Shape.Box or Shape.Sphere => 2,
+            Shape.Point => 1,
+            _ => 0,
+        };
+        Array.Resize(ref points, count);
+    }
+}

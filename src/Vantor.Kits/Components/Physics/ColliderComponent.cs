@@ -1,0 +1,210 @@
+namespace Vantor.Core.Components;
+
+/// <summary>
+/// A 2D trigger or collision area that fires output 0 when a body enters and 1 when it leaves, and can also listen to
+/// the objects that output 2 answers with.
+/// </summary>
+public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Data>
+{
+    public static Collider2DShape DefaultShape => new() { shape = Collider2DShape.Shape.Polygon, points = [] };
+
+    public enum FilterMode
+    {
+        AcceptCollider = 0,
+        AcceptTrigger = 1,
+        AcceptAny = 2,
+    }
+
+    public enum Activation
+    {
+        None = 0,
+
+        /// <summary>The first enter switches the collider off; it stays silent until input 0.</summary>
+        OneTime = 1,
+
+        /// <summary>Counts the bodies inside, reporting only the first enter and the last exit.</summary>
+        CumulativeEnterExit = 2,
+    }
+
+    [Serializable]
+    public sealed class Data : LogicComponentData, IRotationOwner, IChild, Trigger2DListener, Collision2DListerner
+    {
+        private const float ZeroPoint = 9.99999944e-11f;
+
+        public Collider2DShape shape = DefaultShape;
+        public Quaternion rotation = Quaternion.Identity;
+
+        [Stored]
+        internal ElementReference _parent = -1;
+
+        [Stored]
+        internal bool _disabled;
+
+        public bool isTrigger = true;
+
+        /// <summary>For editing tools only.</summary>
+        public Vector2[]? points;
+        public int layer = -1;
+        public int layerMask = -1;
+        public PhysicsMaterial2D? material;
+        public FilterMode mode;
+        public Activation activation;
+
+        [Transient]
+        private Collision2DCallbacks? _callbacks;
+
+        [Transient]
+        private int _itemCount;
+
+        [Transient]
+        private bool _enterEnabled;
+
+        [Transient]
+        private bool _exitEnabled;
+
+        public Collider2D? Collider { get; private set; }
+
+        public Vector2[]? Points => points;
+
+        public Quaternion Rotation
+        {
+            get => rotation;
+            set => rotation = value;
+        }
+
+        public ElementReference Parent
+        {
+            get => _parent;
+            set => _parent = value;
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            if (layer < 0)
+                layer =
+                    initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+            _enterEnabled = _exitEnabled = !_disabled;
+            if (HasConnection(2))
+                AtNextPhysicsStep((_, _) => WatchOthers());
+            if (shape.shape == Collider2DShape.Shape.None)
+                return;
+
+            var trigger = Scene.Spawn("trigger").Transform;
+            trigger.SetParent(initData.parentTr, keepWorldPose: false);
+            trigger.LocalPosition = position;
+            trigger.LocalRotation = rotation;
+            trigger.SceneObject.Layer = layer;
+            Collider = shape.AddCollider(trigger.SceneObject)!;
+            Collider.IsTrigger = isTrigger;
+            Collider.Enabled = !_disabled;
+            material?.ApplyTo(Collider);
+            if (isTrigger)
+                trigger.SceneObject.Add<Trigger2DCallbacks>().listener = this;
+            else
+                trigger.SceneObject.Add<Collision2DCallbacks>().listener = this;
+        }
+
+        public bool Accepts(bool otherIsTrigger) =>
+            otherIsTrigger ? mode != FilterMode.AcceptCollider : mode != FilterMode.AcceptTrigger;
+
+        /// <summary>Whether contacts of that layer are filtered out.</summary>
+        public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
+
+        public bool CanCollider(Collider2D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
+
+        public bool IsEmpty() => shape.points is null || shape.points.All(point => point.LengthSquared() < ZeroPoint);
+
+        public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) => HandleEnter(collider);
+
+        public void TriggerExited2D(Trigger2DCallbacks sender, Collider2D collider) => HandleExit(collider);
+
+        public void CollisionEntered2D(Collision2DCallbacks sender, Contact2D collision) =>
+            HandleEnter(collision.Other);
+
+        public void CollisionExited2D(Collision2DCallbacks sender, Contact2D collision) => HandleExit(collision.Other);
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    SetEnabled(true);
+                    break;
+                case 1:
+                    SetEnabled(false);
+                    break;
+                case 2:
+                    layer = (int)(float)input!;
+                    if (Collider.IsAlive())
+                        Collider.SceneObject.Layer = layer;
+                    break;
+                case 3:
+                    layerMask = (int)(float)input!;
+                    break;
+            }
+            return null;
+        }
+
+        private void SetEnabled(bool enabled)
+        {
+            if (Collider.IsAlive())
+                Collider.Enabled = enabled;
+            _enterEnabled = _exitEnabled = enabled;
+        }
+
+        private void HandleEnter(Collider2D other)
+        {
+            if (!_enterEnabled || !CanCollider(other))
+                return;
+            switch (activation)
+            {
+                case Activation.OneTime:
+                    _enterEnabled = false;
+                    if (Collider.IsAlive())
+                        Collider.Enabled = false;
+                    Fire(0, other.Body);
+                    break;
+                case Activation.CumulativeEnterExit:
+                    if (_itemCount++ == 0)
+                        Fire(0, other.Body);
+                    break;
+                default:
+                    Fire(0, other.Body);
+                    break;
+            }
+        }
+
+        private void HandleExit(Collider2D other)
+        {
+            if (!_exitEnabled || !CanCollider(other))
+                return;
+            switch (activation)
+            {
+                case Activation.OneTime:
+                    _exitEnabled = false;
+                    Fire(1, other.Body);
+                    break;
+                case Activation.CumulativeEnterExit:
+                    if (_itemCount-- == 1)
+                        Fire(1, other.Body);
+                    break;
+                default:
+                    Fire(1, other.Body);
+                    break;
+            }
+        }
+
+        private void WatchOthers()
+        {
+            foreach (var answer in Ask(2))
+            {
+                if (answer is Component component && component.IsAlive())
+                {
+                    _callbacks = component.SceneObject.Add<Collision2DCallbacks>();
+                    _callbacks.listener = this;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using Vantor.Core.Components;
+
+namespace Vantor.Kits.Tests;
+
+public sealed class ColliderTests : LevelTest
+{
+    private static Collider2DShape Box(float size) =>
+        new() { shape = Collider2DShape.Shape.Rectangle, points = [Vector2.Zero, new(size, size)] };
+
+    /// <summary>A small body that glides along x without gravity, a trigger or a solid.</summary>
+    private static Body2D Glider(float x, float y, float speed, bool trigger = false, int layer = 0)
+    {
+        var glider = Scene.Spawn("glider");
+        glider.Transform.Position = new Vector3(x, y, 0);
+        glider.Layer = layer;
+        var body = glider.Add<Body2D>(body =>
+        {
+            body.Kind = BodyKind.Kinematic;
+            body.Velocity = new Vector2(speed, 0);
+        });
+        glider.Add<CircleCollider>(circle => (circle.Radius, circle.IsTrigger) = (0.25f, trigger));
+        return body;
+    }
+
+    private int AddArea(
+        ColliderComponent.Activation activation,
+        ColliderComponent.FilterMode mode = default,
+        int mask = -1
+    )
+    {
+        var area = layout.Add(
+            new ColliderComponent(),
+            new ColliderComponent.Data
+            {
+                shape = Box(2),
+                activation = activation,
+                mode = mode,
+                layerMask = mask,
+            }
+        );
+        var probe = AddProbe();
+        layout.Wire(area, 0, probe, 0);
+        layout.Wire(area, 1, probe, 1);
+        return probe;
+    }
+
+    [Fact]
+    public void ACumulativeAreaReportsTheFirstEntryAndTheLastExit()
+    {
+        var probe = AddArea(ColliderComponent.Activation.CumulativeEnterExit);
+        Play();
+        var first = Glider(-3, 0, 4);
+        Glider(-3.6f, 0.3f, 4);
+
+        Run(1);
+        Assert.Equal([0], InputsOf(probe));
+        Assert.Same(first, Received(probe)[0].Value);
+        Run(1);
+
+        Assert.Equal([0, 1], InputsOf(probe));
+        var (entered, left) = (Received(probe)[0].Time, Received(probe)[1].Time);
+        // The first enters at 0.44 s and the second leaves at 1.21 s.
+        Assert.InRange(left - entered, 0.74f, 0.82f);
+    }
+
+    [Theory]
+    [InlineData(ColliderComponent.FilterMode.AcceptCollider, false, -1, true)]
+    [InlineData(ColliderComponent.FilterMode.AcceptCollider, true, -1, false)]
+    [InlineData(ColliderComponent.FilterMode.AcceptTrigger, false, -1, false)]
+    [InlineData(ColliderComponent.FilterMode.AcceptAny, true, -1, true)]
+    [InlineData(ColliderComponent.FilterMode.AcceptAny, false, ~(1 << 3), false)]
+    public void AnAreaHearsOnlyTheKindsAndLayersItAccepts(
+        ColliderComponent.FilterMode mode,
+        bool trigger,
+        int mask,
+        bool heard
+    )
+    {
+        var probe = AddArea(ColliderComponent.Activation.None, mode, mask);
+        Play();
+        Glider(-3, 0, 4, trigger, layer: 3);
+
+        Run(2);
+
+        Assert.Equal(heard ? [0, 1] : [], InputsOf(probe));
+    }
+
+    [Fact]
+    public void AOneTimeAreaFallsSilentUntilSwitchedOnAgain()
+    {
+        var probe = AddArea(ColliderComponent.Activation.OneTime);
+        Play();
+        Glider(-3, 0, 4);
+        Glider(-5, 0, 4);
+        Run(3);
+        var area = Live<ColliderComponent.Data>(0);
+        // Switching itself off ends the overlap, which is the one exit it reports.
+        Assert.Equal([0, 1], InputsOf(probe));
+        Assert.False(area.Collider!.Enabled);
+
+        Send(0, 0);
+        Glider(-3, 0, 4);
+        Run(2);
+
+        Assert.Equal([0, 1, 0, 1], InputsOf(probe));
+    }
+
+    [Fact]
+    public void LogicMovesTheAreaToAnotherLayer()
+    {
+        AddArea(ColliderComponent.Activation.None);
+        Play();
+
+        Send(0, 2, 5.9f);
+        Send(0, 3, 6f);
+
+        var area = Live<ColliderComponent.Data>(0);
+        Assert.Equal((5, 5, 6), (area.Collider!.SceneObject.Layer, area.layer, area.layerMask));
+    }
+
+    [Fact]
+    public void ShapesMeasureTheirBoundsAndGrowTheirPointsToFit()
+    {
+        var triangle = new Collider2DShape
+        {
+            shape = Collider2DShape.Shape.Polygon,
+            points = [new(0, 0), new(2, 0), new(2, 1)],
+        };
+        var circle = new Collider2DShape { shape = Collider2DShape.Shape.Circle, points = [new(1, 1)] };
+        circle.EnsureData();
+        circle.Radius = 3;
+        var point = new Collider3DShape { shape = Collider3DShape.Shape.Point, points = [Vector3.One, Vector3.One] };
+        point.EnsureData();
+
+        Assert.Equal(new Bounds(new(1, 0.5f, 0), new(2, 1, 0)), triangle.CalculateBounds());
+        Assert.Equal(new Bounds(new(1, 1, 0), new(6, 6, 0)), circle.CalculateBounds());
+        Assert.Equal([Vector3.One], point.points);
+        Assert.Equal(new Bounds(Vector3.One, Vector3.Zero), point.CalculateBounds());
+        Assert.Null(point.AddCollider(Scene.Spawn("point")));
+    }
+
+    [Fact]
+    public void A3DAreaWithABodyIsKinematicAndOneWithoutAShapeMakesNoObject()
+    {
+        layout.Add(
+            new Collider3DComponent(),
+            new Collider3DComponent.Data
+            {
+                hasRigidbody = true,
+                shape = new() { shape = Collider3DShape.Shape.Sphere, points = [Vector3.Zero, new(2, 0, 0)] },
+            }
+        );
+        layout.Add(
+            new Collider3DComponent(),
+            new Collider3DComponent.Data { shape = new() { shape = Collider3DShape.Shape.None } }
+        );
+        Play();
+
+        var sphere = Assert.IsType<SphereVolume>(Live<Collider3DComponent.Data>(0).Collider);
+        Assert.Equal(2, sphere.Radius);
+        Assert.NotNull(sphere.SceneObject.Get<Body3D>());
+        Assert.Null(Live<Collider3DComponent.Data>(1).Collider);
+        Assert.Single(Player.FindAllInChildren<Collider3D>());
+    }
+
+    [Fact]
+    public void AHingeJoinsTheAnsweredObjectAndItsMotorFollowsLogic()
+    {
+        var hinge = layout.Add(
+            new HingeJointComponent(),
+            new HingeJointComponent.Data
+            {
+                useMotor = true,
+                motorSpeed = 90,
+                maxMotorTorque = 10,
+                position = new(1, 0, 0),
+            }
+        );
+        var owner = AddProbe();
+        layout.Wire(hinge, 0, owner, 0);
+        var wheel = Scene.Spawn("wheel");
+        wheel.Add<Body2D>();
+        wheel.Add<CircleCollider>();
+        Play(started: () => Answer(owner, wheel.Transform));
+        Step(2);
+
+        var joint = Assert.IsType<Hinge2D>(Live<HingeJointComponent.Data>(hinge).Joint);
+        Assert.Same(wheel, joint.SceneObject);
+        Assert.Equal(new Vector2(1, 0), joint.Anchor);
+        Send(hinge, 10, -45f);
+        Assert.Equal(new HingeMotor(-45, 10), joint.Motor);
+    }
+}
