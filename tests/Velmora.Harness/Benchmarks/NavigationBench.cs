@@ -81,6 +81,47 @@ internal static class NavigationBench
 
         NavMesh.Add(mesh);
         print("path_queries_per_s", PathsPerSecond());
+        print("agents_step_ms_200", AgentStepMs(runtime));
+    }
+
+    /// <summary>The median physics step of 200 agents, each sent to a random point and to another on arrival.</summary>
+    private static double AgentStepMs(Runtime runtime)
+    {
+        var random = new Random(13);
+        Vector3 RandomPoint()
+        {
+            var point = new Vector3(random.NextSingle() * 60 - 30, 0, random.NextSingle() * 60 - 30);
+            return NavMesh.SamplePosition(point, 2, NavAreas.AllAreas, out NavHit hit) ? hit.Position : point;
+        }
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 200; i++)
+        {
+            var agent = Scene.Spawn($"Agent {i}").Add<NavAgent>();
+            agent.Transform.Position = RandomPoint();
+            agent.SetDestination(RandomPoint());
+            agents.Add(agent);
+        }
+
+        var steps = new List<double>();
+        int arrivals = 0;
+        for (int step = 1; step <= 250; step++)
+        {
+            var watch = Stopwatch.StartNew();
+            runtime.Step(Clock.FixedDelta);
+            if (step > 50)
+                steps.Add(watch.Elapsed.TotalMilliseconds);
+            foreach (NavAgent agent in agents)
+            {
+                if (!agent.PathPending && agent.RemainingDistance < 0.5f)
+                {
+                    agent.SetDestination(RandomPoint());
+                    arrivals++;
+                }
+            }
+        }
+        steps.Sort();
+        BenchCommand.Note($"{arrivals} arrivals in 5 s of walking");
+        return steps[steps.Count / 2];
     }
 
     private static double PathsPerSecond()

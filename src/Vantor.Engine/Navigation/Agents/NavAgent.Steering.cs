@@ -1,0 +1,146 @@
+namespace Vantor.Engine;
+
+public sealed partial class NavAgent
+{
+    // Paths go stale as meshes come and go and others block the way: each is planned again this often, in seconds.
+    private const float PlanInterval = 0.5f;
+
+    [Transient]
+    private NavMeshData? _mesh;
+
+    [Transient]
+    private int _polygon;
+
+    [Transient]
+    private int _meshVersion;
+
+    [Transient]
+    private float _sincePlan;
+
+    [Transient]
+    private Vector3 _freeVelocity;
+
+    [Transient]
+    private bool _warnedOffMesh;
+
+    [Transient]
+    private Vector3 _pathEnd;
+
+    internal Vector3 Position { get; private set; }
+
+    /// <summary>The velocity it would walk at with nobody else around.</summary>
+    internal Vector3 Desired { get; private set; }
+
+    private Vector3 SearchExtents => new(Math.Max(1, Radius * 2), Height, Math.Max(1, Radius * 2));
+
+    /// <summary>Finds the mesh, plans when due and works out where the agent wants to go.</summary>
+    internal bool Prepare(NavWorld world, float step)
+    {
+        Position = Transform.Position;
+        if (!Locate(world))
+        {
+            Desired = Vector3.Zero;
+            _velocity = Vector3.Zero;
+            return false;
+        }
+        _sincePlan += step;
+        if (_destination is { } destination && (_pathPending || _sincePlan >= PlanInterval || !FollowCorridor()))
+            Plan(world, destination);
+
+        Desired =
+            IsStopped ? Vector3.Zero
+            : HasPath ? Toward()
+            : _freeVelocity with { Y = 0 };
+        return true;
+    }
+
+    /// <summary>Walks at the chosen velocity, as far as acceleration allows, and along the mesh.</summary>
+    internal void Move(Vector3 chosen, float step)
+    {
+        Vector3 change = chosen - _velocity;
+        float most = Acceleration * step;
+        _velocity = change.Length() > most ? _velocity + change.Normalized * most : chosen;
+        Place(Position + _velocity * step);
+    }
+
+    /// <summary>Moves to a point, held to the mesh, and brings the path's first corner along.</summary>
+    internal void Place(Vector3 target)
+    {
+        if (_mesh is null)
+            return;
+        (Position, _polygon) = NavQuery.MoveAlong(_mesh, _polygon, Position, target, AreaMask);
+        if (HasPath)
+            _path.CornerList[0] = Position;
+    }
+
+    internal void Apply(float step)
+    {
+        if (_mesh is null)
+            return;
+        Transform.Position = Position;
+        Vector3 heading = _velocity with { Y = 0 };
+        if (UpdateRotation && heading.LengthSquared() > 0.01f)
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(heading),
+                AngularSpeed * step
+            );
+    }
+
+    private bool Locate(NavWorld world)
+    {
+        if (_mesh is not null && _meshVersion == world.Version)
+            return true;
+        _meshVersion = world.Version;
+        _mesh = world.Nearest(Position, SearchExtents, AreaMask, out _polygon, out Vector3 onMesh);
+        if (_mesh is null)
+        {
+            _path.Clear();
+            if (!_warnedOffMesh)
+                Log.Warning(
+                    $"The navigation agent {SceneObject.Path} at {Position} is on no navigation mesh; it stands until one is under it."
+                );
+            _warnedOffMesh = true;
+            return false;
+        }
+        _warnedOffMesh = false;
+        Position = onMesh;
+        if (_destination is not null)
+            _pathPending = true;
+        return true;
+    }
+
+    private void Plan(NavWorld world, Vector3 destination)
+    {
+        NavPlanner.Plan(world, Position, destination, AreaMask, SearchExtents, _path);
+        _pathPending = false;
+        _sincePlan = 0;
+        if (HasPath)
+            (_mesh, _polygon, _pathEnd) = (_path.Mesh, _path.Corridor[0], _path.Corners[^1]);
+    }
+
+    /// <summary>Drops the polygons walked past and pulls the string again from here; false when the agent left its corridor.</summary>
+    private bool FollowCorridor()
+    {
+        if (!HasPath || _mesh is null)
+            return true;
+        List<int> corridor = _path.Corridor;
+        int at = corridor.IndexOf(_polygon);
+        if (at < 0)
+            return false;
+        corridor.RemoveRange(0, at);
+        NavQuery.StringPull(_mesh, corridor, Position, _pathEnd, _path.CornerList);
+        return true;
+    }
+
+    /// <summary>Towards the next corner, braking so as to stop at the stopping distance from the end.</summary>
+    private Vector3 Toward()
+    {
+        float remaining = _path.Length;
+        if (_path.Corners.Count < 2 || remaining <= Math.Max(StoppingDistance, 0.01f))
+            return Vector3.Zero;
+        Vector3 direction = (_path.Corners[1] - Position) with { Y = 0 };
+        float speed = Math.Min(Speed, MathF.Sqrt(2 * Acceleration * Math.Max(0, remaining - StoppingDistance)));
+        return direction.Normalized * speed;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Walks its object over the navigation meshes to a destination, at each physics step, keeping out of other agents'
+/// way. A disabled agent stands where it is and is not planned for.
+/// </summary>
+public sealed partial class NavAgent : Component
+{
+    [Transient]
+    private readonly NavPath _path = new();
+
+    [Transient]
+    private Vector3? _destination;
+
+    [Transient]
+    private Vector3 _velocity;
+
+    [Transient]
+    private bool _pathPending;
+
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>Degrees a second.</summary>
+    public float AngularSpeed { get; set; } = 360f;
+    public float Acceleration { get; set; } = 8f;
+    public float Radius { get; set; } = 0.4f;
+    public float Height { get; set; } = 2f;
+
+    /// <summary>How near the end of its path the agent stops.</summary>
+    public float StoppingDistance { get; set; }
+    public int AreaMask { get; set; } = NavAreas.AllAreas;
+
+    /// <summary>Turns the object to face where it walks.</summary>
+    public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>A stopped agent keeps its path, and keeps planning it, but stands.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>The destination asked for, or the agent's own position when none is.</summary>
+    public Vector3 Destination
+    {
+        get => _destination ?? Transform.Position;
+        set => SetDestination(value);
+    }
+
+    /// <summary>True from a new destination until its path is planned, at the next physics step.</summary>
+    public bool PathPending => _pathPending;
+    public bool HasPath => _path.Corners.Count > 0;
+    public NavPathStatus PathStatus => _path.Status;
+    public bool IsOnNavMesh => _mesh is not null;
+
+    /// <summary>The corners still ahead, the first being the agent's own position.</summary>
+    public IReadOnlyList<Vector3> Corners => _path.Corners;
+
+    /// <summary>Along the corners; infinite while a path is pending, 0 with no path.</summary>
+    public float RemainingDistance => _pathPending ? float.PositiveInfinity : _path.Length;
+
+    /// <summary>With no path, a velocity set here is kept: the agent walks it along the mesh.</summary>
+    public Vector3 Velocity
+    {
+        get => _velocity;
+        set
+        {
+            _velocity = value;
+            _freeVelocity = value;
+        }
+    }
+
+    /// <summary>Plans to a destination at the next step. False, with the destination kept, while off every mesh.</summary>
+    public bool SetDestination(Vector3 destination)
+    {
+        _destination = destination;
+        _pathPending = true;
+        _sincePlan = 0;
+        return _mesh is not null
+            || NavWorld.Current.Nearest(Transform.Position, SearchExtents, AreaMask, out _, out _) is not null;
+    }
+
+    public void ResetPath()
+    {
+        _destination = null;
+        _pathPending = false;
+        _path.Clear();
+        _freeVelocity = Vector3.Zero;
+    }
+
+    /// <summary>Moves the agent onto the mesh at the nearest point to a position, without a path.</summary>
+    public bool Warp(Vector3 position)
+    {
+        ResetPath();
+        _velocity = Vector3.Zero;
+        _mesh = NavWorld.Current.Nearest(position, SearchExtents, AreaMask, out _polygon, out Vector3 onMesh);
+        _meshVersion = NavWorld.Current.Version;
+        Transform.Position = _mesh is null ? position : onMesh;
+        _warnedOffMesh = false;
+        return _mesh is not null;
+    }
+
+    protected override void OnActivate() => NavCrowd.Current.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        NavCrowd.Current.Remove(this);
+        _velocity = Vector3.Zero;
+    }
+}

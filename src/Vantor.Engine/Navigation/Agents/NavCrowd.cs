@@ -1,0 +1,83 @@
+namespace Vantor.Engine;
+
+/// <summary>Steps the run's agents at each physics step: plan, steer round each other, move, and keep apart.</summary>
+internal sealed class NavCrowd
+{
+    private static readonly PerRun<NavCrowd> Instance = new(() => new NavCrowd());
+
+    // A crowd pressed against a wall passes each push along; a few passes settle it.
+    private const int SeparationPasses = 3;
+
+    private readonly List<NavAgent> _agents = [];
+    private readonly AgentGrid _grid = new();
+    private Vector3[] _chosen = [];
+
+    private NavCrowd() => FrameLoop.On(FramePhase.PhysicsSimulate, () => Step(Clock.FixedDelta));
+
+    public static NavCrowd Current => Instance.Value;
+
+    public void Add(NavAgent agent) => _agents.Add(agent);
+
+    public void Remove(NavAgent agent) => _agents.Remove(agent);
+
+    internal void Step(float step)
+    {
+        if (_agents.Count == 0)
+            return;
+        NavWorld world = NavWorld.Current;
+        if (_chosen.Length < _agents.Count)
+            _chosen = new Vector3[_agents.Count * 2];
+
+        _grid.Clear();
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            if (_agents[i].Prepare(world, step))
+                _grid.Add(i, _agents[i].Position);
+        }
+        for (int i = 0; i < _agents.Count; i++)
+            _chosen[i] = _agents[i].IsOnNavMesh ? NavAvoidance.Choose(_agents, i, _grid) : Vector3.Zero;
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            if (_agents[i].IsOnNavMesh)
+                _agents[i].Move(_chosen[i], step);
+        }
+        for (int pass = 0; pass < SeparationPasses; pass++)
+            Separate();
+        for (int i = 0; i < _agents.Count; i++)
+            _agents[i].Apply(step);
+    }
+
+    /// <summary>Pushes apart agents that still overlap, each half the way, along the mesh.</summary>
+    private void Separate()
+    {
+        _grid.Clear();
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            if (_agents[i].IsOnNavMesh)
+                _grid.Add(i, _agents[i].Position);
+        }
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            NavAgent agent = _agents[i];
+            if (!agent.IsOnNavMesh)
+                continue;
+            Vector3 push = Vector3.Zero;
+            foreach (int j in _grid.Near(agent.Position))
+            {
+                if (j == i)
+                    continue;
+                NavAgent other = _agents[j];
+                Vector3 apart = (agent.Position - other.Position) with { Y = 0 };
+                float distance = apart.Length();
+                float overlap = agent.Radius + other.Radius - distance;
+                if (overlap <= 0 || MathF.Abs(agent.Position.Y - other.Position.Y) > agent.Height)
+                    continue;
+                // Two agents on one spot part along a direction of their own, told apart by their places in the list.
+                Vector3 direction = distance > 1e-4f ? apart / distance : new Vector3(MathF.Cos(i), 0, MathF.Sin(i));
+                push += direction * (overlap / 2);
+            }
+            if (push != Vector3.Zero)
+                agent.Place(agent.Position + push);
+        }
+    }
+}

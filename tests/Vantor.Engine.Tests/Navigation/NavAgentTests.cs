@@ -1,0 +1,134 @@
+namespace Vantor.Engine.Tests;
+
+public class NavAgentTests : EngineTest
+{
+    private static NavAgent Agent(Vector3 position, string name = "Agent")
+    {
+        var agent = Scene.Spawn(name).Add<NavAgent>();
+        agent.Transform.Position = position;
+        return agent;
+    }
+
+    [Fact]
+    public void AnAgentPlansAtTheNextStepAndStopsAtItsStoppingDistance()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -3));
+        agent.Transform.Rotation = Quaternion.LookRotation(Vector3.Back);
+        agent.StoppingDistance = 1;
+
+        Assert.True(agent.SetDestination(new Vector3(0, 0, 3)));
+        Assert.True(agent.PathPending);
+        Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
+        Step(seconds: Clock.FixedDelta);
+        Assert.False(agent.PathPending);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.True(agent.RemainingDistance > 9);
+
+        float nearest = float.PositiveInfinity;
+        RunUntil(() =>
+        {
+            Assert.Equal(agent.Transform.Position, agent.Corners[0]);
+            nearest = Math.Min(nearest, level.DistanceToWalls(agent.Transform.Position));
+            return agent.Velocity == Vector3.Zero && agent.RemainingDistance < 1.05f;
+        });
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 3)), 0.9f, 1.1f);
+        Assert.True(nearest >= 0.39f, $"The agent came {nearest} from the wall");
+        Assert.True(agent.Transform.Forward.Z > 0.3f, "It turns to face the way it walks");
+    }
+
+    [Fact]
+    public void AgentsCrossACorridorFromBothEndsWithoutPassingThroughEachOther()
+    {
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(32, 1, 10));
+        level.Box("North", new Vector3(0, 1, 3.25f), new Vector3(10, 2, 3.5f));
+        level.Box("South", new Vector3(0, 1, -3.25f), new Vector3(10, 2, 3.5f));
+        level.Bake();
+        var agents = new List<(NavAgent Agent, Vector3 Goal)>();
+        for (int i = 0; i < 20; i++)
+        {
+            float side = i < 10 ? -1 : 1;
+            var start = new Vector3(side * (9 + i % 10 / 5 * 2.5f), 0, -4 + i % 5 * 2);
+            NavAgent agent = Agent(start, $"Agent {i}");
+            var goal = new Vector3(-start.X, 0, start.Z);
+            agent.SetDestination(goal);
+            agents.Add((agent, goal));
+        }
+
+        float closest = float.PositiveInfinity;
+        RunUntil(
+            () =>
+            {
+                for (int i = 0; i < agents.Count; i++)
+                {
+                    for (int j = i + 1; j < agents.Count; j++)
+                    {
+                        float apart = Vector3.Distance(
+                            agents[i].Agent.Transform.Position,
+                            agents[j].Agent.Transform.Position
+                        );
+                        closest = Math.Min(closest, apart);
+                    }
+                }
+                return agents.All(each => Vector3.Distance(each.Agent.Transform.Position, each.Goal) < 0.3f);
+            },
+            limitSeconds: 60
+        );
+        Assert.True(closest > 0.75f, $"Two agents came within {closest} of each other");
+    }
+
+    [Fact]
+    public void AnAgentOffTheMeshStandsAndSaysSo()
+    {
+        NavLevel.WithFloor().Bake();
+        NavAgent agent = Agent(new Vector3(50, 0, 50), "Lost");
+
+        Assert.False(agent.SetDestination(Vector3.Zero));
+        Run(1);
+        Assert.Equal(new Vector3(50, 0, 50), agent.Transform.Position);
+        Assert.False(agent.IsOnNavMesh);
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains("Lost") && entry.Message.Contains("on no navigation mesh")
+        );
+
+        Assert.True(agent.Warp(new Vector3(3, 0.5f, 3)));
+        Assert.Equal(new Vector3(3, 0, 3), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void AnAgentThatCannotReachItsDestinationWaitsAndGoesOnWhenTheWayOpens()
+    {
+        NavLevel closed = NavLevel.WithFloor();
+        closed.Box("Wall", new Vector3(0, 1, 0), new Vector3(20, 2, 0.4f));
+        NavMeshHandle handle = closed.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -5));
+        agent.SetDestination(new Vector3(0, 0, 5));
+        Run(4);
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.InRange(agent.Transform.Position.Z, -1, -0.5f);
+
+        handle.Remove();
+        NavLevel.WithFloor().Bake();
+        RunUntil(() => Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 5)) < 0.1f, limitSeconds: 5);
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+    }
+
+    [Fact]
+    public void AVelocitySetWithNoPathWalksAlongTheWalls()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -3));
+        agent.Velocity = new Vector3(1, 0, 1);
+        Run(4);
+
+        Vector3 position = agent.Transform.Position;
+        Assert.InRange(position.X, 3.5f, 4.1f);
+        Assert.InRange(position.Z, -1, -0.6f);
+    }
+}
