@@ -11,6 +11,7 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
     private const float LongestTurnSeconds = 900;
     private const float RollChance = 0.6f;
     private const float MeddleDuringWalkChance = 0.05f;
+    private const float LessonFollowingChance = 0.8f;
 
     private readonly Dictionary<string, int> _presses = [];
     private readonly Dictionary<RectNode, int> _pressesThisTurn = [];
@@ -96,6 +97,9 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
             return [];
 
         var board = Board;
+        // A lesson's hole in its overlay lets through only the press it asks for, which a player mostly makes.
+        if (board is not null && Lesson() is { } lesson && random.Chance(LessonFollowingChance))
+            return Tap(lesson);
         bool wantsToRoll = random.Chance(IsMethodical ? 0.95f : RollChance);
         if (wantsToRoll && (WayToRoll(board) ?? WayOut()) is { } way)
             return Press(way);
@@ -105,6 +109,13 @@ internal sealed partial class Monkey(GameDriver game, RandomGenerator random)
         // Were it not held back, it would spend every walk on the few buttons that stay awake.
         bool meddles = board is { IsBusy: true } && target.Node.IsChildOf(board.MainMenu.Transform);
         return meddles && !IsMethodical && !random.Chance(MeddleDuringWalkChance) ? [] : Press(target);
+    }
+
+    private Target? Lesson()
+    {
+        if (game.Highlight?.Target?.RectNode is not { } node)
+            return null;
+        return new Target(node, node.LocalToScreen(node.Rect.Center), node.SceneObject.Path);
     }
 
     private Target? WayToRoll(GameComponent.Data? board)

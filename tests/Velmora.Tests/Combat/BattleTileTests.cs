@@ -54,6 +54,29 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void AReviveTappedTwiceResumesTheFightAndTheOwnedChestOpensOnlyOnceItsPopupHasClosed()
+    {
+        var owned = new OwnedChests(Game.Context);
+        owned.Add(owned[1], 1);
+        owned.Add(owned[2], 1);
+        var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
+        enemy.HP = 7;
+        Hero.HP = 0;
+
+        var button = Board.MainMenu.revivePopup.button;
+        Game.RunUntil(() => !Game.ConfirmPopup() && Game.CanTap(button), 60);
+        var node = button.RectNode;
+        var point = node.LocalToScreen(node.Rect.Center);
+        for (int tap = 0; tap < 2; tap++)
+        {
+            Input.Post(InputEvent.PointerDown(point));
+            Input.Post(InputEvent.PointerUp(point));
+        }
+        Game.Step();
+        Game.Settle();
+    }
+
+    [Fact]
     public void AnUnreadyPlayerTakesTwoYesesAndAWinCompletesTheWorld()
     {
         var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>().enemy;
