@@ -16,10 +16,7 @@ public static class TileCollider
         Collider8 = 128,
     }
 
-    /// <summary>
-    /// A box of the tile size centred on every cell. The engine merges touching boxes of one body as it simulates, so
-    /// no composite collider is added over them.
-    /// </summary>
+    /// <summary>A box of the tile size centred on every cell, all merged into one composite collider.</summary>
     public static void PrepareCollidersFromGridInfo(GridInfo gi, SceneObject sceneObject, Vector2 tileSize)
     {
         foreach (var cell in gi.Data.Keys)
@@ -28,8 +25,10 @@ public static class TileCollider
             {
                 box.Size = tileSize;
                 box.Offset = new Vector2(cell.x, cell.y);
+                box.UsedByComposite = true;
             });
         }
+        sceneObject.Add<CompositeCollider2D>();
     }
 }
 
