@@ -199,10 +199,21 @@ public sealed class ColliderTests : LevelTest
         int[] joints =
         [
             layout.Add(new FixedJointComponent(), new FixedJointComponent.Data { position = new(2, 1, 0) }),
-            layout.Add(new SliderJointComponent(), new SliderJointComponent.Data { angle = 30, useMotor = true, motorForce = 4 }),
+            layout.Add(
+                new SliderJointComponent(),
+                new SliderJointComponent.Data
+                {
+                    angle = 30,
+                    useMotor = true,
+                    motorForce = 4,
+                }
+            ),
             layout.Add(new SliderJointComponent(), new SliderJointComponent.Data { minLimit = -1, maxLimit = 2 }),
             layout.Add(new SpringJointComponent(), new SpringJointComponent.Data()),
-            layout.Add(new SpringJointComponent(), new SpringJointComponent.Data { breakForce = 500, frequencyHertz = 2 }),
+            layout.Add(
+                new SpringJointComponent(),
+                new SpringJointComponent.Data { breakForce = 500, frequencyHertz = 2 }
+            ),
         ];
         foreach (var joint in joints)
         {
@@ -219,7 +230,10 @@ public sealed class ColliderTests : LevelTest
         Assert.All(made, joint => Assert.Null(joint.ConnectedBody));
         Assert.Equal(new Vector2(2, 1), made[0].ConnectedAnchor);
         var (turned, limited) = ((SliderJoint2D)made[1], (SliderJoint2D)made[2]);
-        Assert.Equal((30f, (SliderMotor?)new SliderMotor(0, 4), ((float, float)?)null), (turned.Angle, turned.Motor, turned.Limits));
+        Assert.Equal(
+            (30f, (SliderMotor?)new SliderMotor(0, 4), ((float, float)?)null),
+            (turned.Angle, turned.Motor, turned.Limits)
+        );
         Assert.Equal((-1f, 2f), limited.Limits);
         Assert.Equal(float.PositiveInfinity, made[3].BreakForce);
         Assert.Equal((500f, 2f), (made[4].BreakForce, ((SpringJoint2D)made[4]).Frequency));
