@@ -35,23 +35,31 @@ internal static class MainScreenStops
         screen.PlayStatParticle(StatType.ATK, 4);
         var labels = screen.FindInChildren<LabelEffectPlayer>()!;
         labels.PlayEffect(new LabelEffectParameters(Icons.Attack, "+4 Attack", Palette.Sun));
-        labels.PlayEffect(new LabelEffectParameters("Nothing happened"));
+        labels.PlayEffect(new LabelEffectParameters(Icons.Ticket, "+3 Draw tickets", Palette.White));
         game.Run(0.6f);
         game.Picture("flying");
     }
 
+    /// <summary>Each notice at a moment when the game shows it, and alone, as the game shows it.</summary>
     [TourStop("main-notices")]
     private static void Announcements(GameDriver game)
     {
         var screen = game.BootToBoard().Board.MainMenu;
-        screen.nothingHappenedEffect.Open();
+        game.Grant(gold: 900);
+        screen.OnNothingHappened();
+        game.Run(0.8f);
+        game.Picture("hint");
+        screen.CancelNothingHappenedEffectJob(closeImmediate: true);
+
         screen.enemiesScaledEffect.Open();
+        game.Run(0.5f);
+        game.Picture("scaled");
+        game.Run(3);
 
         screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 3, "potions", null);
-        game.Run(0.5f);
-        screen.minusReviveObject.PlayAction();
         screen.PlayTileBuffEffect(game.Board.GetTile(2).Transform.Position, "potions");
         game.Run(0.8f);
+        game.Picture("event");
     }
 
     [TourStop("main-death")]

@@ -29,7 +29,14 @@ internal static class TileTemplate
                 potionParent = AddOn("Potion", Icons.Potion, top, side: -1),
                 potionPerk = Perks.HealthPercent(PotionHealPercent),
                 knifeHitParent = AddOn("Knife", Icons.Knife, top, side: 1),
-                noTileBehaviourLabelEffectParameters = new() { text = "Nothing happened", color = Palette.White },
+                // A stop does nothing only on a chained or locked square; said so, it contradicts no reward that lands
+                // at the same moment, such as a find.
+                noTileBehaviourLabelEffectParameters = new()
+                {
+                    icon = Icons.Lock,
+                    text = "Square locked",
+                    color = Palette.White,
+                },
                 tileBehaviourSoundEffect = Effects.Sound(Sounds.Pop),
                 noTileBehaviourSoundEffect = Effects.Sound(Sounds.Pop, volume: 0.6f, pitch: 0.7f),
             }

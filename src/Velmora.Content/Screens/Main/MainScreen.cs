@@ -12,6 +12,7 @@ public static class MainScreen
     private const string SubMenuOpen = "SubMenuOpen";
     private const string PointsHome = "PointsHome";
     private const string BoardOnly = "Board only";
+    private const string BoardLabels = "Board labels";
     private const float SideColumnTop = 104;
 
     public static readonly AssetLink<VelmoraMainMenu> Board = BareMenu<VelmoraMainMenu>(Layers, CanvasOrder.Hud);
@@ -47,7 +48,7 @@ public static class MainScreen
                     .Stretch()
                     .Pick(out SceneObject effects),
                 // Last, so that the rewards fly behind the labels that name them.
-                Notices.FloatingLabels().At(Alignment.Top, y: -284)
+                Node(BoardLabels, Notices.FloatingLabels().At(Alignment.Top, y: -284)).Stretch().Faded()
             )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .With(menu.jobSequencer = new JobSequencer())
@@ -127,7 +128,13 @@ public static class MainScreen
     private static StateGraph PageStates() =>
         new StateGraph("Main screen")
             .State(Motion("Board").Include(TabBar.Raised(TabBar.HomeTab)))
-            .State(Motion("Page").Alpha(BoardOnly, (0, 1), (0.12f, 0)).Active(BoardOnly, (0, true), (0.12f, false)))
+            .State(
+                Motion("Page")
+                    .Alpha(BoardOnly, (0, 1), (0.12f, 0))
+                    .Active(BoardOnly, (0, true), (0.12f, false))
+                    // The board's labels play on, unseen, so that none prints across a page.
+                    .Alpha(BoardLabels, (0, 1), (0.12f, 0))
+            )
             .Transition("Board", "Page", When.On(SubMenuOpen))
             .Transition("Page", "Board", When.Off(SubMenuOpen))
             .Layer(additive: true)

@@ -36,7 +36,9 @@ public sealed class TutorialContent : Feature
                     Icons.Dice,
                     "Roll the dice!",
                     "Your hero walks that many squares. Each one holds treasure, a game or a fight.",
-                    y: 170
+                    y: 170,
+                    // From the side, for the hero's health lies right above the button.
+                    arrowLeft: 132
                 ),
             ],
         };
@@ -177,7 +179,9 @@ public sealed class TutorialContent : Feature
                     Icons.Scroll,
                     "An event has begun",
                     "Events change the board for a while. Tap an icon to read about it.",
-                    y: -90
+                    y: -90,
+                    // From the side, for the button in the right column has another right above it.
+                    arrowLeft: 62
                 ),
             ],
         };

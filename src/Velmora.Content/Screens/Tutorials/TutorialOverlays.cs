@@ -64,11 +64,17 @@ public static class TutorialOverlays
             .At(0, 0)
             .SceneObject.Add(new Cutout { Margin = 5 });
         dim = Node("Dim").Stretch().Add(new HoleOverlay { Color = Palette.Smoke, Hole = hole });
-        var arrow =
+        var effect = new ButtonTutorialEffect { maskCutout = hole };
+        SceneMember arrow =
             arrowLeft > 0
                 ? Icon(Icons.ArrowDown, 54).Turned(90).At(-arrowLeft, 0).Playing(Nudge())
-                : Icon(Icons.ArrowDown, 54).At(0, 76).Bob(10, 0.7f);
-        var pointer = Node("Pointer", arrow).Size(0).At(0, 0).With(new ButtonTutorialEffect { maskCutout = hole });
+                // The effect sets it above the target's top edge: at a fixed height it landed on whatever lay above a
+                // tall target or a short one.
+                : Node("Arrow", Icon(Icons.ArrowDown, 54).At(0, 0).Bob(10, 0.7f))
+                    .Size(0)
+                    .At(0, 0)
+                    .Set(node => effect.arrow = node.Transform);
+        var pointer = Node("Pointer", arrow).Size(0).At(0, 0).With(effect);
         return Node("Spotlight", dim, hole, pointer);
     }
 

@@ -11,6 +11,11 @@ public sealed class ButtonTutorialEffect : Component
     /// <summary>Cuts the button's shape out of an overlay.</summary>
     public Cutout? maskCutout;
 
+    /// <summary>An arrow that hangs <see cref="arrowClearance"/> above the target's top edge, however tall it is.</summary>
+    public Transform? arrow;
+
+    public float arrowClearance = 36;
+
     public RectNode Parent => (RectNode)Transform.Parent!;
 
     /// <summary>The picture of the hole, which takes the shape of the button's own.</summary>
@@ -36,6 +41,12 @@ public sealed class ButtonTutorialEffect : Component
         {
             var position = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
             Transform.LocalPosition = position;
+            if (arrow is not null)
+            {
+                var edge = target.TransformPoint(new Vector3(target.Rect.Center.X, target.Rect.YMax, 0));
+                float top = Utility.WorldPosToUILocalPos(camera, edge, Parent).Y - position.Y;
+                arrow.LocalPosition = new Vector3(0, top + arrowClearance, 0);
+            }
             // Mirrored, the arrow that hangs above the target points up at it from below.
             Vector3 scale = new(1, position.Y > Parent.Rect.YMax - TopBand ? -1 : 1, 1);
             if (Transform.LocalScale != scale)
