@@ -32,7 +32,19 @@ public sealed class NavMeshData
     /// <summary>Connected walkable patches; no path leads from one to another.</summary>
     public int RegionCount { get; }
 
-    internal ReadOnlySpan<NavPolygon> Polygons => _polygons;
+    /// <summary>A polygon's corners, clockwise seen from above, and its area and region.</summary>
+    public (Vector3 A, Vector3 B, Vector3 C, Vector3 D, int Area, int Region) PolygonAt(int index)
+    {
+        ref readonly NavPolygon polygon = ref _polygons[index];
+        return (
+            polygon.Corner(0),
+            polygon.Corner(1),
+            polygon.Corner(2),
+            polygon.Corner(3),
+            polygon.Area,
+            polygon.Region
+        );
+    }
 
     internal ref readonly NavPolygon Polygon(int index) => ref _polygons[index];
 

@@ -19,6 +19,7 @@ internal sealed class NavWorld
 
     public NavMeshHandle Add(NavMeshData data)
     {
+        ArgumentNullException.ThrowIfNull(data);
         _meshes.Add((++_lastId, data));
         Version++;
         return new NavMeshHandle(_lastId);

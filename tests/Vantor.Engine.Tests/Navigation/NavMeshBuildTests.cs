@@ -21,4 +21,36 @@ public class NavMeshBuildTests : EngineTest
         Assert.Null(NavMeshBuilder.Build(NavLevel.Agent, [], level.Bounds()));
         Assert.Equal(3, Logged.Count(entry => entry.Message.StartsWith("No navigation mesh was built")));
     }
+
+    [Fact]
+    public void ABackgroundBuildYieldsTheSameMeshAsOneAtOnce()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f), yaw: 30);
+        level.Box("Ball", new Vector3(-5, 0, 5), new Vector3(2, 2, 2)).SceneObject.Add<SphereVolume>();
+        NavMeshData now = level.Build()!;
+
+        NavMeshBuild build = NavMeshBuilder.BuildInBackground(NavLevel.Agent, level.Sources(), level.Bounds());
+        level.Root.Destroy();
+        NavMeshBuild? completed = null;
+        build.Completed += done => completed = done;
+        PumpUntil(() => build.IsDone);
+
+        Assert.Same(build, completed);
+        NavMeshData later = build.Data!;
+        Assert.Equal(now.PolygonCount, later.PolygonCount);
+        for (int i = 0; i < now.PolygonCount; i++)
+            Assert.Equal(now.PolygonAt(i), later.PolygonAt(i));
+    }
+
+    [Fact]
+    public void ACancelledBuildCompletesWithNoMesh()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        NavMeshBuild build = NavMeshBuilder.BuildInBackground(NavLevel.Agent, level.Sources(), level.Bounds());
+        build.Cancel();
+        PumpUntil(() => build.IsDone);
+        Assert.Null(build.Data);
+        Assert.True(build.IsCancelled);
+    }
 }
