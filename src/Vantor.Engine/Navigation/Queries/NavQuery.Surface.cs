@@ -16,61 +16,60 @@ internal sealed partial class NavQuery
         int areaMask
     )
     {
-        Vector2 at = from.XZ,
-            target = to.XZ;
-        for (int crossing = 0; crossing < MaxCrossings; crossing++)
-        {
-            ref readonly NavPolygon own = ref mesh.Polygon(polygon);
-            if (own.Contains(target.X, target.Y))
-                break;
-            (int side, Vector2 exit) = Exit(own, at, target);
-            if (FindLink(mesh, polygon, side, exit, areaMask) is { } next)
-            {
-                (at, polygon) = (exit, next);
-                continue;
-            }
-            // A wall: what is left of the move runs along it.
-            if (side is 0 or 2)
-                target.X = side == 0 ? own.MinX : own.MaxX;
-            else
-                target.Y = side == 3 ? own.MinZ : own.MaxZ;
-            at = exit;
-        }
-        Vector3 end = mesh.Polygon(polygon).ClosestPoint(new Vector3(target.X, 0, target.Y));
-        return (end, polygon);
+        Vector2 target = to.XZ;
+        (_, polygon, _) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: true);
+        return (mesh.Polygon(polygon).ClosestPoint(new Vector3(target.X, 0, target.Y)), polygon);
     }
 
     /// <summary>Walks a straight line along the mesh. True, with where and which wall, when one is in the way.</summary>
     public static bool Raycast(NavMeshData mesh, int polygon, Vector3 from, Vector3 to, int areaMask, out NavHit hit)
     {
-        Vector2 at = from.XZ,
-            target = to.XZ;
+        Vector2 target = to.XZ;
+        (Vector2 stop, polygon, int wall) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: false);
+        ref readonly NavPolygon last = ref mesh.Polygon(polygon);
+        Vector3 end = last.ClosestPoint(new Vector3(stop.X, 0, stop.Y));
+        Vector3 normal = wall switch
+        {
+            -1 => Vector3.Zero,
+            0 => Vector3.UnitX,
+            1 => -Vector3.UnitZ,
+            2 => -Vector3.UnitX,
+            _ => Vector3.UnitZ,
+        };
+        hit = new NavHit(end, normal, Vector2.Distance(from.XZ, end.XZ), last.Area);
+        return wall != -1;
+    }
+
+    /// <summary>
+    /// Crosses polygons through their links toward a target. At a side with no link it either stops, giving the side,
+    /// or slides: what is left of the move runs along the wall, and the target moves with it.
+    /// </summary>
+    private static (Vector2 Stop, int Polygon, int Wall) Walk(
+        NavMeshData mesh,
+        int polygon,
+        Vector2 at,
+        ref Vector2 target,
+        int areaMask,
+        bool slide
+    )
+    {
         for (int crossing = 0; crossing < MaxCrossings; crossing++)
         {
             ref readonly NavPolygon own = ref mesh.Polygon(polygon);
             if (own.Contains(target.X, target.Y))
-                break;
+                return (target, polygon, -1);
             (int side, Vector2 exit) = Exit(own, at, target);
+            at = exit;
             if (FindLink(mesh, polygon, side, exit, areaMask) is { } next)
-            {
-                (at, polygon) = (exit, next);
-                continue;
-            }
-            Vector3 position = new(exit.X, own.HeightAt(exit.X, exit.Y), exit.Y);
-            Vector3 normal = side switch
-            {
-                0 => Vector3.UnitX,
-                1 => -Vector3.UnitZ,
-                2 => -Vector3.UnitX,
-                _ => Vector3.UnitZ,
-            };
-            hit = new NavHit(position, normal, Vector2.Distance(from.XZ, exit), own.Area);
-            return true;
+                polygon = next;
+            else if (!slide)
+                return (exit, polygon, side);
+            else if (side is 0 or 2)
+                target.X = side == 0 ? own.MinX : own.MaxX;
+            else
+                target.Y = side == 3 ? own.MinZ : own.MaxZ;
         }
-        ref readonly NavPolygon last = ref mesh.Polygon(polygon);
-        Vector3 end = last.ClosestPoint(to);
-        hit = new NavHit(end, Vector3.Zero, Vector2.Distance(from.XZ, end.XZ), last.Area);
-        return false;
+        return (at, polygon, -1);
     }
 
     /// <summary>Where a line from inside a rectangle leaves it, and through which side.</summary>
