@@ -10,7 +10,7 @@ public abstract class LevelTest : EngineTest
     protected LevelPlayer Player { get; private set; } = null!;
 
     /// <summary>
-    /// Loads and starts the layout; the start lands in the second frame. <paramref name="started"/> runs as soon as the
+    /// Loads and starts the layout; the start lands in the second frame, or once its scenes are in. <paramref name="started"/> runs as soon as the
     /// components have started, before any physics step, when what they ask for at their first step must be ready.
     /// </summary>
     protected LevelPlayer Play(DecorationSet? decoration = null, Action? started = null)
@@ -18,7 +18,7 @@ public abstract class LevelTest : EngineTest
         Player = layout.Build("Test", decoration).PlayLevel();
         Player.OnGameStart += _ => started?.Invoke();
         Step(2);
-        Assert.True(Player.IsLevelStarted);
+        RunUntil(() => Player.IsLevelStarted, limitSeconds: 5);
         return Player;
     }
 

@@ -33,6 +33,9 @@ public abstract class BaseMovementModule<T> : ComponentDefinition<T>
         {
             if (!x.IsValid)
                 (x, y, angle) = (Curve.New(), Curve.New(), Curve.New());
+            // A path drawn without an angle may hold no angle keys at all, which could not be readied.
+            if (!angle.IsValid)
+                angle = Curve.New();
             x.EnsureInit(forced);
             y.EnsureInit(forced);
             angle.EnsureInit(forced);
