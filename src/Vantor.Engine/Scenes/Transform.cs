@@ -21,6 +21,15 @@ public partial class Transform : Component
     private long _changedAt = 1;
     private long _seenAt;
 
+    /// <summary>
+    /// Rises with every change of any pose, so that a reader that keeps shapes in the world, such as the 3D physics,
+    /// can tell at once that none moved since it last looked.
+    /// </summary>
+    internal static long PoseEpoch => Interlocked.Read(ref LastStamp);
+
+    /// <summary>Changes when the world pose may have changed since <see cref="LocalToWorld"/> was last read.</summary>
+    internal int PoseVersion { get; private set; }
+
     /// <summary>A subclass that derives its position overrides this, and calls <see cref="InvalidatePose"/> when it moves.</summary>
     public virtual Vector3 LocalPosition
     {
@@ -160,6 +169,7 @@ public partial class Transform : Component
             return;
 
         _stale = true;
+        PoseVersion++;
         foreach (var child in _children)
             child.InvalidatePose();
     }
