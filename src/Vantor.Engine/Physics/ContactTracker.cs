@@ -25,14 +25,18 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
             (pair.First, pair.Second, pair.Detail, pair.Touched) = (first, second, detail, true);
     }
 
-    /// <summary>Ends a collider's contacts, so that one which is pooled and reused begins them anew.</summary>
-    public void Break(TCollider collider)
+    /// <summary>
+    /// Ends a collider's contacts, so that one which is pooled and reused begins them anew. Unless
+    /// <paramref name="reportEnd"/>, their ends go unreported.
+    /// </summary>
+    public void Break(TCollider collider, bool reportEnd = true)
     {
         foreach (Pair pair in _pairs)
         {
             if (pair.Broken || (pair.First != collider && pair.Second != collider))
                 continue;
             pair.Broken = true;
+            pair.Announced &= reportEnd;
             _byColliders.Remove(KeyOf(pair.First, pair.Second));
         }
     }

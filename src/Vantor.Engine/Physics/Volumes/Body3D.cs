@@ -20,7 +20,15 @@ public sealed class Body3D : Component
         _destination = null;
     }
 
-    protected override void OnActivate() => World3D.Current.Bodies.Add(this);
+    protected override void OnActivate()
+    {
+        World3D.Current.Bodies.Add(this);
+        World3D.Current.MarkChanged();
+    }
 
-    protected override void OnDeactivate() => World3D.Current.Bodies.Remove(this);
+    protected override void OnDeactivate()
+    {
+        World3D.Current.Bodies.Remove(this);
+        World3D.Current.MarkChanged();
+    }
 }

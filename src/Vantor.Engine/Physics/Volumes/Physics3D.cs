@@ -1,9 +1,22 @@
 namespace Vantor.Engine;
 
-/// <summary>Casts and overlaps against the active 3D colliders, at their present poses.</summary>
+/// <summary>
+/// Casts and overlaps against the active 3D colliders at their present poses, through the world's tree of boxes. Casts
+/// give the nearest hit first and miss the colliders they start inside.
+/// </summary>
 public static class Physics3D
 {
     public static LayerMatrix Layers => World3D.Current.Layers;
+
+    /// <summary>
+    /// Whether disabling, deactivating or destroying a collider reports the end of its overlaps and contacts. On at the
+    /// start of a run; code that ends them by hand turns it off.
+    /// </summary>
+    public static bool ReportsEndOnDisable
+    {
+        get => World3D.Current.ReportsEndOnDisable;
+        set => World3D.Current.ReportsEndOnDisable = value;
+    }
 
     public static bool CastRay(
         Ray ray,
@@ -12,7 +25,6 @@ public static class Physics3D
         QueryFilter filter = default
     ) => CastSphere(ray, 0, out hit, maxDistance, filter);
 
-    /// <summary>Finds the nearest hit. Colliders that the sphere starts in are missed.</summary>
     public static bool CastSphere(
         Ray ray,
         float radius,
@@ -25,6 +37,21 @@ public static class Physics3D
         return CastAll(ray, radius, new Span<CastHit3D>(ref hit), maxDistance, filter) > 0;
     }
 
+    /// <summary>Moves a capsule, given by the centres of its two end spheres, along a direction.</summary>
+    public static bool CastCapsule(
+        Vector3 point1,
+        Vector3 point2,
+        float radius,
+        Vector3 direction,
+        out CastHit3D hit,
+        float maxDistance = float.PositiveInfinity,
+        QueryFilter filter = default
+    )
+    {
+        hit = default;
+        return CastCapsuleAll(point1, point2, radius, direction, new Span<CastHit3D>(ref hit), maxDistance, filter) > 0;
+    }
+
     /// <summary>Writes the nearest hits that fit, nearest first, and returns their number.</summary>
     public static int CastAll(
         Ray ray,
@@ -32,26 +59,24 @@ public static class Physics3D
         Span<CastHit3D> hits,
         float maxDistance = float.PositiveInfinity,
         QueryFilter filter = default
-    )
-    {
-        int count = 0;
-        foreach (Collider3D collider in World3D.Current.Colliders)
-        {
-            if (
-                filter.Accepts(collider, collider.IsTrigger)
-                && collider.Cast(ray, radius, maxDistance, out CastHit3D hit)
-            )
-                count = NearestFirst.Insert(hits, count, hit, static hit => hit.Distance);
-        }
-        return count;
-    }
+    ) => Sweep(ray.Origin, ray.Origin, radius, ray.Direction, hits, maxDistance, filter);
 
-    public static int OverlapSphere(
-        Vector3 center,
+    public static int CastCapsuleAll(
+        Vector3 point1,
+        Vector3 point2,
         float radius,
-        Span<Collider3D> found,
+        Vector3 direction,
+        Span<CastHit3D> hits,
+        float maxDistance = float.PositiveInfinity,
         QueryFilter filter = default
-    ) => Overlap(RoundedBox.Sphere(center, radius), found, filter);
+    ) => Sweep(point1, point2, radius, direction.Normalized, hits, maxDistance, filter);
+
+    public static int OverlapSphere(Vector3 center, float radius, Span<Collider3D> found, QueryFilter filter = default)
+    {
+        var shape = new VolumeShape();
+        shape.SetRound(center, center, Math.Max(radius, 0));
+        return Overlap(shape, found, filter);
+    }
 
     public static int OverlapBox(
         Vector3 center,
@@ -59,20 +84,114 @@ public static class Physics3D
         Quaternion rotation,
         Span<Collider3D> found,
         QueryFilter filter = default
-    ) => Overlap(new RoundedBox(center, rotation, Vector3.Abs(size) / 2, 0), found, filter);
-
-    private static int Overlap(in RoundedBox shape, Span<Collider3D> found, QueryFilter filter)
+    )
     {
-        int count = 0;
-        foreach (Collider3D collider in World3D.Current.Colliders)
+        var shape = new VolumeShape();
+        shape.SetSolid(Polyhedron.Box(Vector3.Max(Vector3.Abs(size) / 2, new Vector3(1e-4f))), center, rotation);
+        return Overlap(shape, found, filter);
+    }
+
+    /// <summary>Finds the colliders that a capsule, given by the centres of its two end spheres, overlaps.</summary>
+    public static int OverlapCapsule(
+        Vector3 point1,
+        Vector3 point2,
+        float radius,
+        Span<Collider3D> found,
+        QueryFilter filter = default
+    )
+    {
+        var shape = new VolumeShape();
+        shape.SetRound(point1, point2, Math.Max(radius, 0));
+        return Overlap(shape, found, filter);
+    }
+
+    private static int Sweep(
+        Vector3 a,
+        Vector3 b,
+        float radius,
+        Vector3 direction,
+        Span<CastHit3D> hits,
+        float maxDistance,
+        QueryFilter filter
+    )
+    {
+        if (hits.Length == 0 || direction == Vector3.Zero || !(maxDistance >= 0) || !float.IsFinite(radius))
+            return 0;
+        World3D world = World3D.Current;
+        world.Synchronise();
+        var visitor = new SweepVisitor(world, a, b, Math.Max(radius, 0), direction, filter, hits);
+        Vector3 middle = (a + b) / 2;
+        world.Tree.Cast(middle, direction, maxDistance, Vector3.Abs(b - a) / 2 + new Vector3(radius), ref visitor);
+        return visitor.Count;
+    }
+
+    private static int Overlap(VolumeShape shape, Span<Collider3D> found, QueryFilter filter)
+    {
+        World3D world = World3D.Current;
+        world.Synchronise();
+        var visitor = new OverlapVisitor(world, shape, filter, found);
+        world.Tree.Query(shape.Box, ref visitor);
+        return visitor.Count;
+    }
+
+    private ref struct SweepVisitor(
+        World3D world,
+        Vector3 a,
+        Vector3 b,
+        float radius,
+        Vector3 direction,
+        QueryFilter filter,
+        Span<CastHit3D> hits
+    ) : VolumeTree.IRayVisitor
+    {
+        private readonly Span<CastHit3D> _hits = hits;
+
+        public int Count { get; private set; }
+
+        public float Visit(int item, float maxDistance)
         {
+            Collider3D collider = world.ColliderIn(item);
             if (
-                count < found.Length
-                && filter.Accepts(collider, collider.IsTrigger)
-                && shape.Overlaps(collider.Shape, out _)
+                !filter.Accepts(collider, collider.IsTrigger)
+                || !ShapeCast.Sweep(
+                    collider.Shape,
+                    a,
+                    b,
+                    radius,
+                    direction,
+                    maxDistance,
+                    out float distance,
+                    out Vector3 normal,
+                    out Vector3 point
+                )
             )
-                found[count++] = collider;
+                return maxDistance;
+            Count = NearestFirst.Insert(
+                _hits,
+                Count,
+                new CastHit3D(collider, point, normal, distance),
+                static hit => hit.Distance
+            );
+            // Once the buffer is full, nothing beyond its farthest hit can enter it.
+            return Count == _hits.Length ? _hits[Count - 1].Distance : maxDistance;
         }
-        return count;
+    }
+
+    private ref struct OverlapVisitor(World3D world, VolumeShape shape, QueryFilter filter, Span<Collider3D> found)
+        : VolumeTree.IVisitor
+    {
+        private readonly Span<Collider3D> _found = found;
+        private readonly ContactSet _points = new();
+
+        public int Count { get; private set; }
+
+        public bool Visit(int item)
+        {
+            Collider3D collider = world.ColliderIn(item);
+            _points.Clear();
+            if (filter.Accepts(collider, collider.IsTrigger) && Narrowphase.Collide(shape, collider.Shape, 0, _points))
+                _found[Count++] = collider;
+            return Count < _found.Length;
+        }
     }
 }

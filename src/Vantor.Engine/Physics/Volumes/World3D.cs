@@ -1,12 +1,22 @@
 namespace Vantor.Engine;
 
-/// <summary>The run's 3D colliders, and the contacts between them. Nothing is pushed apart.</summary>
-internal sealed class World3D
+/// <summary>The run's 3D colliders and bodies in a tree of boxes, their step, and the contacts between them.</summary>
+internal sealed partial class World3D
 {
+    /// <summary>How far a leaf's box reaches past its shape, so that small moves leave the tree alone.</summary>
+    private const float TreeMargin = 0.1f;
+
     private static readonly PerRun<World3D> Instance = new(() => new World3D());
 
-    private readonly List<(Collider3D Collider, RoundedBox Shape, Body3D? Body)> _placed = [];
+    private readonly VolumeTree _tree = new();
+    private readonly List<Collider3D?> _bySlot = [];
+    private readonly Stack<int> _freeSlots = [];
+    private readonly List<Collider3D> _colliders = [];
     private readonly ContactTracker<Collider3D, Touch> _contacts;
+    private readonly ContactSet _scratch = new();
+    private int _syncedEpoch = -1;
+    private bool _changed = true;
+    private int _meshVolumes;
 
     private World3D()
     {
@@ -14,7 +24,7 @@ internal sealed class World3D
             (phase, first, second, touch) =>
             {
                 Report(phase, first, second, touch);
-                Report(phase, second, first, touch);
+                Report(phase, second, first, touch.Reversed);
             }
         );
         FrameLoop.On(FramePhase.PhysicsSimulate, Step);
@@ -23,45 +33,121 @@ internal sealed class World3D
 
     public static World3D Current => Instance.Value;
 
-    public List<Collider3D> Colliders { get; } = [];
+    public IReadOnlyList<Collider3D> Colliders => _colliders;
     public ActiveSet<Body3D> Bodies { get; } = new();
     public LayerMatrix Layers { get; } = new();
 
-    public void Add(Collider3D collider) => Colliders.Add(collider);
+    /// <summary>Whether a collider that is disabled, deactivated or destroyed ends its overlaps and contacts aloud.</summary>
+    public bool ReportsEndOnDisable { get; set; } = true;
+
+    internal VolumeTree Tree => _tree;
+
+    public Collider3D ColliderIn(int slot) => _bySlot[slot]!;
+
+    public void Add(Collider3D collider)
+    {
+        int slot = _freeSlots.TryPop(out int free) ? free : _bySlot.Count;
+        if (slot == _bySlot.Count)
+            _bySlot.Add(collider);
+        else
+            _bySlot[slot] = collider;
+        collider.Slot = slot;
+        _colliders.Add(collider);
+        _meshVolumes += collider is MeshVolume ? 1 : 0;
+        _changed = true;
+    }
 
     public void Remove(Collider3D collider)
     {
-        Colliders.Remove(collider);
-        _contacts.Break(collider);
+        if (collider.Slot < 0)
+            return;
+        if (collider.Proxy >= 0)
+            _tree.Remove(collider.Proxy);
+        collider.Proxy = -1;
+        _bySlot[collider.Slot] = null;
+        _freeSlots.Push(collider.Slot);
+        collider.Slot = -1;
+        _colliders.Remove(collider);
+        _meshVolumes -= collider is MeshVolume ? 1 : 0;
+        _contacts.Break(collider, ReportsEndOnDisable);
+        _changed = true;
+    }
+
+    /// <summary>A dimension of a collider changed, or a body came or went.</summary>
+    public void MarkChanged() => _changed = true;
+
+    /// <summary>Brings every shape and the tree up to the present poses; nothing is done when nothing moved.</summary>
+    public void Synchronise()
+    {
+        // A mesh that is edited in place says so only through its version, which the colliders compare.
+        if (!_changed && _syncedEpoch == Transform.PoseEpoch && _meshVolumes == 0)
+            return;
+        foreach (Collider3D collider in _colliders)
+            Place(collider);
+        _syncedEpoch = Transform.PoseEpoch;
+        _changed = false;
+    }
+
+    private void Place(Collider3D collider)
+    {
+        bool valid = collider.RefreshShape();
+        if (_changed || collider.Reshaped)
+            collider.AttachedBody = collider.Body;
+        if (!valid)
+        {
+            if (collider.Proxy >= 0)
+                _tree.Remove(collider.Proxy);
+            collider.Proxy = -1;
+            return;
+        }
+        Aabb box = collider.Shape.Box;
+        if (collider.Proxy < 0)
+            collider.Proxy = _tree.Insert(box.Grown(TreeMargin), collider.Slot);
+        else
+            _tree.Move(collider.Proxy, box, TreeMargin, Vector3.Zero);
     }
 
     private void Step()
     {
         Bodies.ForEach(static body => body.Step());
-        _placed.Clear();
-        foreach (Collider3D collider in Colliders)
-            _placed.Add((collider, collider.Shape, collider.Body));
-
-        // Scenery, which has no body and is no trigger, is only ever tested against.
-        foreach (var (collider, shape, body) in _placed)
+        Synchronise();
+        foreach (Collider3D collider in _colliders)
         {
-            if (body is not null || collider.IsTrigger)
-                FindTouches(collider, shape, body);
+            if (collider.Proxy >= 0 && (collider.IsTrigger || collider.AttachedBody is not null))
+                FindTouches(collider);
         }
     }
 
-    private void FindTouches(Collider3D collider, in RoundedBox shape, Body3D? body)
+    private void FindTouches(Collider3D collider)
     {
-        foreach (var (other, otherShape, otherBody) in _placed)
+        var visitor = new TouchFinder(this, collider);
+        _tree.Query(collider.Shape.Box, ref visitor);
+    }
+
+    /// <summary>Tests a pair once: scenery only from the other side, and of two seekers only the one with the lower slot.</summary>
+    private void TestPair(Collider3D collider, Collider3D other)
+    {
+        if (other == collider || (collider.AttachedBody is { } body && body == other.AttachedBody))
+            return;
+        bool otherSeeks = other.IsTrigger || other.AttachedBody is not null;
+        if (otherSeeks && other.Slot < collider.Slot)
+            return;
+        if (!Layers.Meet(collider.SceneObject.Layer, other.SceneObject.Layer))
+            return;
+        _scratch.Clear();
+        if (!Narrowphase.Collide(collider.Shape, other.Shape, 0, _scratch))
+            return;
+        ContactPoint deepest = _scratch[0];
+        foreach (ContactPoint point in _scratch.Points)
         {
-            if (other == collider || (body is not null && body == otherBody))
-                continue;
-            if (
-                Layers.Meet(collider.SceneObject.Layer, other.SceneObject.Layer)
-                && shape.Overlaps(otherShape, out Vector3 point)
-            )
-                _contacts.Touch(collider, other, new Touch(collider.IsTrigger || other.IsTrigger, point));
+            if (point.Depth > deepest.Depth)
+                deepest = point;
         }
+        _contacts.Touch(
+            collider,
+            other,
+            new Touch(collider.IsTrigger || other.IsTrigger, deepest.Position, deepest.Normal)
+        );
     }
 
     private static void Report(ContactPhase phase, Collider3D own, Collider3D other, Touch touch)
@@ -70,7 +156,7 @@ internal sealed class World3D
         {
             ContactDelivery.Send<ITriggerHandler3D, Collider3D>(
                 own,
-                own.Body,
+                own.AttachedBody,
                 other,
                 phase switch
                 {
@@ -83,7 +169,7 @@ internal sealed class World3D
         }
         ContactDelivery.Send<ICollisionHandler3D, Contact3D>(
             own,
-            own.Body,
+            own.AttachedBody,
             new Contact3D(own, other, touch.Point),
             phase switch
             {
@@ -94,5 +180,17 @@ internal sealed class World3D
         );
     }
 
-    private readonly record struct Touch(bool IsOverlap, Vector3 Point);
+    private struct TouchFinder(World3D world, Collider3D collider) : VolumeTree.IVisitor
+    {
+        public readonly bool Visit(int item)
+        {
+            world.TestPair(collider, world.ColliderIn(item));
+            return true;
+        }
+    }
+
+    private readonly record struct Touch(bool IsOverlap, Vector3 Point, Vector3 Normal)
+    {
+        public Touch Reversed => this with { Normal = -Normal };
+    }
 }

@@ -3,8 +3,28 @@ namespace Vantor.Engine;
 /// <summary>A ball-shaped collider, scaled by its object's largest axis.</summary>
 public sealed class SphereVolume : Collider3D
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Change(ref field, value);
+    } = 0.5f;
 
-    private protected override (Vector3 HalfSize, float Radius) Measure(Vector3 scale) =>
-        (Vector3.Zero, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+    public float WorldRadius
+    {
+        get
+        {
+            Vector3 scale = Vector3.Abs(Transform.WorldScale);
+            return Math.Abs(Radius) * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
+        }
+    }
+
+    private protected override string? Problem =>
+        float.IsFinite(Radius) ? base.Problem : "its radius is not a finite number";
+
+    private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)
+    {
+        problem = null;
+        shape.SetRound(pose.Translation, pose.Translation, WorldRadius);
+        return true;
+    }
 }

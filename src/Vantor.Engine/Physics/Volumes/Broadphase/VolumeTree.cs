@@ -1,0 +1,315 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// A dynamic tree of fattened boxes. Leaves are inserted where they add least surface and the tree is kept balanced by
+/// rotations, so a query visits what is near it and a box that moves inside its fat box costs nothing.
+/// </summary>
+internal sealed class VolumeTree
+{
+    private const int None = -1;
+    private const int StackDepth = 256;
+
+    private Node[] _nodes = new Node[16];
+    private int _root = None;
+    private int _free = None;
+    private int _used;
+
+    public int Count { get; private set; }
+
+    public interface IVisitor
+    {
+        /// <summary>False stops the walk.</summary>
+        bool Visit(int item);
+    }
+
+    public interface IRayVisitor
+    {
+        /// <summary>Returns the new limit of the ray: the distance of a hit, or the old limit.</summary>
+        float Visit(int item, float maxDistance);
+    }
+
+    public int Insert(in Aabb fat, int item)
+    {
+        int leaf = Allocate();
+        _nodes[leaf] = new Node
+        {
+            Box = fat,
+            Item = item,
+            Parent = None,
+            Left = None,
+            Right = None,
+            Height = 0,
+        };
+        InsertLeaf(leaf);
+        Count++;
+        return leaf;
+    }
+
+    public void Remove(int leaf)
+    {
+        RemoveLeaf(leaf);
+        Release(leaf);
+        Count--;
+    }
+
+    public Aabb FatBox(int leaf) => _nodes[leaf].Box;
+
+    public int ItemOf(int leaf) => _nodes[leaf].Item;
+
+    /// <summary>Moves a leaf when its box has left its fat one. Returns whether it did.</summary>
+    public bool Move(int leaf, in Aabb box, float margin, Vector3 motion)
+    {
+        if (_nodes[leaf].Box.Contains(box))
+            return false;
+        RemoveLeaf(leaf);
+        // Reaching ahead along the motion spares the leaf a move in most of the next steps.
+        _nodes[leaf].Box = box.Grown(margin).Swept(motion * 2);
+        InsertLeaf(leaf);
+        return true;
+    }
+
+    public void Query<TVisitor>(in Aabb box, ref TVisitor visitor)
+        where TVisitor : struct, IVisitor, allows ref struct
+    {
+        if (_root == None)
+            return;
+        Span<int> stack = stackalloc int[StackDepth];
+        int count = 0;
+        stack[count++] = _root;
+        while (count > 0)
+        {
+            ref Node node = ref _nodes[stack[--count]];
+            if (!node.Box.Overlaps(box))
+                continue;
+            if (node.IsLeaf)
+            {
+                if (!visitor.Visit(node.Item))
+                    return;
+                continue;
+            }
+            stack[count++] = node.Left;
+            stack[count++] = node.Right;
+        }
+    }
+
+    /// <summary>
+    /// Walks the leaves that a box of the given half size, moving along the ray, may meet: nearer subtrees first, with
+    /// the ray shortened as hits come in.
+    /// </summary>
+    public void Cast<TVisitor>(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance,
+        Vector3 extents,
+        ref TVisitor visitor
+    )
+        where TVisitor : struct, IRayVisitor, allows ref struct
+    {
+        if (_root == None)
+            return;
+        Vector3 inverse = new(1 / direction.X, 1 / direction.Y, 1 / direction.Z);
+        Span<int> stack = stackalloc int[StackDepth];
+        int count = 0;
+        stack[count++] = _root;
+        while (count > 0)
+        {
+            ref Node node = ref _nodes[stack[--count]];
+            if (!new Aabb(node.Box.Min - extents, node.Box.Max + extents).Hit(origin, inverse, maxDistance))
+                continue;
+            if (node.IsLeaf)
+            {
+                maxDistance = visitor.Visit(node.Item, maxDistance);
+                continue;
+            }
+            // The nearer child goes on top of the stack, so that its hits prune the farther one.
+            bool leftFirst =
+                Vector3.DistanceSquared(_nodes[node.Left].Box.Center, origin)
+                < Vector3.DistanceSquared(_nodes[node.Right].Box.Center, origin);
+            stack[count++] = leftFirst ? node.Right : node.Left;
+            stack[count++] = leftFirst ? node.Left : node.Right;
+        }
+    }
+
+    private int Allocate()
+    {
+        if (_free != None)
+        {
+            int slot = _free;
+            _free = _nodes[slot].Parent;
+            return slot;
+        }
+        if (_used == _nodes.Length)
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        return _used++;
+    }
+
+    private void Release(int node)
+    {
+        _nodes[node] = new Node { Parent = _free, Height = -1 };
+        _free = node;
+    }
+
+    private void InsertLeaf(int leaf)
+    {
+        if (_root == None)
+        {
+            _root = leaf;
+            _nodes[leaf].Parent = None;
+            return;
+        }
+
+        Aabb box = _nodes[leaf].Box;
+        int sibling = BestSibling(box);
+
+        int oldParent = _nodes[sibling].Parent;
+        int parent = Allocate();
+        _nodes[parent] = new Node
+        {
+            Parent = oldParent,
+            Box = box.Union(_nodes[sibling].Box),
+            Height = _nodes[sibling].Height + 1,
+            Left = sibling,
+            Right = leaf,
+            Item = None,
+        };
+        _nodes[sibling].Parent = parent;
+        _nodes[leaf].Parent = parent;
+        if (oldParent == None)
+            _root = parent;
+        else if (_nodes[oldParent].Left == sibling)
+            _nodes[oldParent].Left = parent;
+        else
+            _nodes[oldParent].Right = parent;
+
+        Refit(parent);
+    }
+
+    /// <summary>Descends towards the node whose union with the box costs least, counting what the ancestors grow by.</summary>
+    private int BestSibling(in Aabb box)
+    {
+        int index = _root;
+        while (!_nodes[index].IsLeaf)
+        {
+            ref Node node = ref _nodes[index];
+            float area = node.Box.Perimeter;
+            float combined = node.Box.Union(box).Perimeter;
+            float here = 2 * combined;
+            float inherited = 2 * (combined - area);
+            float left = ChildCost(node.Left, box, inherited);
+            float right = ChildCost(node.Right, box, inherited);
+            if (here < left && here < right)
+                break;
+            index = left < right ? node.Left : node.Right;
+        }
+        return index;
+    }
+
+    private float ChildCost(int child, in Aabb box, float inherited)
+    {
+        ref Node node = ref _nodes[child];
+        float union = node.Box.Union(box).Perimeter;
+        return node.IsLeaf ? union + inherited : union - node.Box.Perimeter + inherited;
+    }
+
+    private void RemoveLeaf(int leaf)
+    {
+        if (leaf == _root)
+        {
+            _root = None;
+            return;
+        }
+        int parent = _nodes[leaf].Parent;
+        int grandParent = _nodes[parent].Parent;
+        int sibling = _nodes[parent].Left == leaf ? _nodes[parent].Right : _nodes[parent].Left;
+
+        if (grandParent == None)
+        {
+            _root = sibling;
+            _nodes[sibling].Parent = None;
+            Release(parent);
+            return;
+        }
+        if (_nodes[grandParent].Left == parent)
+            _nodes[grandParent].Left = sibling;
+        else
+            _nodes[grandParent].Right = sibling;
+        _nodes[sibling].Parent = grandParent;
+        Release(parent);
+        Refit(grandParent);
+    }
+
+    private void Refit(int index)
+    {
+        while (index != None)
+        {
+            index = Balance(index);
+            ref Node node = ref _nodes[index];
+            node.Height = 1 + Math.Max(_nodes[node.Left].Height, _nodes[node.Right].Height);
+            node.Box = _nodes[node.Left].Box.Union(_nodes[node.Right].Box);
+            index = node.Parent;
+        }
+    }
+
+    /// <summary>Lifts the taller grandchild side when one child is more than one level taller. Returns the subtree's root.</summary>
+    private int Balance(int a)
+    {
+        ref Node nodeA = ref _nodes[a];
+        if (nodeA.IsLeaf || nodeA.Height < 2)
+            return a;
+        int b = nodeA.Left;
+        int c = nodeA.Right;
+        int lean = _nodes[c].Height - _nodes[b].Height;
+        if (lean > 1)
+            return Rotate(a, c, b);
+        if (lean < -1)
+            return Rotate(a, b, c);
+        return a;
+    }
+
+    /// <summary>Puts the tall child <paramref name="up"/> in the place of <paramref name="a"/>, which keeps <paramref name="stay"/>.</summary>
+    private int Rotate(int a, int up, int stay)
+    {
+        int f = _nodes[up].Left;
+        int g = _nodes[up].Right;
+
+        _nodes[up].Left = a;
+        _nodes[up].Parent = _nodes[a].Parent;
+        _nodes[a].Parent = up;
+        int parent = _nodes[up].Parent;
+        if (parent == None)
+            _root = up;
+        else if (_nodes[parent].Left == a)
+            _nodes[parent].Left = up;
+        else
+            _nodes[parent].Right = up;
+
+        // The taller grandchild stays under the lifted node; the other takes the lifted node's old place under a.
+        (int keep, int give) = _nodes[f].Height > _nodes[g].Height ? (f, g) : (g, f);
+        _nodes[up].Right = keep;
+        if (_nodes[a].Left == up)
+            _nodes[a].Left = give;
+        else
+            _nodes[a].Right = give;
+        _nodes[give].Parent = a;
+
+        ref Node nodeA = ref _nodes[a];
+        nodeA.Box = _nodes[stay].Box.Union(_nodes[give].Box);
+        nodeA.Height = 1 + Math.Max(_nodes[stay].Height, _nodes[give].Height);
+        ref Node nodeUp = ref _nodes[up];
+        nodeUp.Box = nodeA.Box.Union(_nodes[keep].Box);
+        nodeUp.Height = 1 + Math.Max(nodeA.Height, _nodes[keep].Height);
+        return up;
+    }
+
+    private struct Node
+    {
+        public Aabb Box;
+        public int Parent;
+        public int Left;
+        public int Right;
+        public int Item;
+        public int Height;
+
+        public readonly bool IsLeaf => Left == None;
+    }
+}

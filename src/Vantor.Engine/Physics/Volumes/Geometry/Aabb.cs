@@ -1,0 +1,87 @@
+namespace Vantor.Engine;
+
+/// <summary>An axis-aligned box by its corners, the broadphase's currency.</summary>
+internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
+{
+    public static Aabb Empty => new(new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+
+    public Vector3 Center => (Min + Max) / 2;
+    public Vector3 Extents => (Max - Min) / 2;
+
+    /// <summary>Half the surface area, which is all that comparisons of cost need.</summary>
+    public float Perimeter
+    {
+        get
+        {
+            Vector3 size = Max - Min;
+            return size.X * size.Y + size.Y * size.Z + size.Z * size.X;
+        }
+    }
+
+    public Bounds ToBounds() => Bounds.FromMinMax(Min, Max);
+
+    public static Aabb Around(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
+
+    public static Aabb Of(Bounds bounds) => new(bounds.Min, bounds.Max);
+
+    public Aabb Union(in Aabb other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public Aabb Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public Aabb Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>Stretched along a motion, so that it covers the sweep.</summary>
+    public Aabb Swept(Vector3 motion) =>
+        new(Min + Vector3.Min(motion, Vector3.Zero), Max + Vector3.Max(motion, Vector3.Zero));
+
+    public bool Contains(in Aabb other) =>
+        Min.X <= other.Min.X
+        && Min.Y <= other.Min.Y
+        && Min.Z <= other.Min.Z
+        && Max.X >= other.Max.X
+        && Max.Y >= other.Max.Y
+        && Max.Z >= other.Max.Z;
+
+    public bool Overlaps(in Aabb other) =>
+        Min.X <= other.Max.X
+        && Min.Y <= other.Max.Y
+        && Min.Z <= other.Max.Z
+        && Max.X >= other.Min.X
+        && Max.Y >= other.Min.Y
+        && Max.Z >= other.Min.Z;
+
+    /// <summary>The box around this one after a rigid motion with scale, as a matrix gives it.</summary>
+    public Aabb Transformed(in Matrix4x4 matrix)
+    {
+        Vector3 center = Vector3.Transform(Center, matrix);
+        Vector3 extents = Extents;
+        Vector3 reach =
+            Vector3.Abs(new Vector3(matrix.M11, matrix.M12, matrix.M13)) * extents.X
+            + Vector3.Abs(new Vector3(matrix.M21, matrix.M22, matrix.M23)) * extents.Y
+            + Vector3.Abs(new Vector3(matrix.M31, matrix.M32, matrix.M33)) * extents.Z;
+        return Around(center, reach);
+    }
+
+    /// <summary>Where a ray given by its inverse direction enters the box, if it does before <paramref name="maxDistance"/>.</summary>
+    public bool Hit(Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    {
+        Vector3 near = (Min - origin) * inverseDirection;
+        Vector3 far = (Max - origin) * inverseDirection;
+        Vector3 low = Vector3.Min(near, far);
+        Vector3 high = Vector3.Max(near, far);
+        // A ray along a face gives 0 x infinity; NaN must neither widen nor narrow the span.
+        float enter = MaxNumber(MaxNumber(low.X, low.Y), MaxNumber(low.Z, 0));
+        float exit = MinNumber(MinNumber(high.X, high.Y), MinNumber(high.Z, maxDistance));
+        return enter <= exit;
+    }
+
+    private static float MaxNumber(float a, float b) =>
+        float.IsNaN(a) ? b
+        : float.IsNaN(b) ? a
+        : Math.Max(a, b);
+
+    private static float MinNumber(float a, float b) =>
+        float.IsNaN(a) ? b
+        : float.IsNaN(b) ? a
+        : Math.Min(a, b);
+}

@@ -1,0 +1,89 @@
+namespace Vantor.Engine;
+
+/// <summary>A point where two shapes meet, its normal from the first shape to the second, and how deep they overlap.</summary>
+internal readonly record struct ContactPoint(Vector3 Position, Vector3 Normal, float Depth);
+
+/// <summary>The points found for one pair of shapes, cut down to the four that hold it best.</summary>
+internal sealed class ContactSet
+{
+    public const int Kept = 4;
+
+    private ContactPoint[] _points = new ContactPoint[16];
+
+    public int Count { get; private set; }
+    public ReadOnlySpan<ContactPoint> Points => _points.AsSpan(0, Count);
+
+    public ContactPoint this[int index] => _points[index];
+
+    public void Clear() => Count = 0;
+
+    public void Add(Vector3 position, Vector3 normal, float depth)
+    {
+        if (Count == _points.Length)
+            Array.Resize(ref _points, Count * 2);
+        _points[Count++] = new ContactPoint(position, normal, depth);
+    }
+
+    /// <summary>Turns the normals of the points from <paramref name="from"/> on round, for a pair taken the other way.</summary>
+    public void Flip(int from)
+    {
+        for (int i = from; i < Count; i++)
+            _points[i] = _points[i] with { Normal = -_points[i].Normal };
+    }
+
+    /// <summary>Keeps the deepest point and the three that span the widest area with it.</summary>
+    public void Reduce(int from = 0)
+    {
+        if (Count - from <= Kept)
+            return;
+        Span<ContactPoint> points = _points.AsSpan(from, Count - from);
+        int deepest = 0;
+        for (int i = 1; i < points.Length; i++)
+        {
+            if (points[i].Depth > points[deepest].Depth)
+                deepest = i;
+        }
+        Swap(points, 0, deepest);
+        Swap(points, 1, Best(points, 1, (p, set) => Vector3.DistanceSquared(p, set[0].Position)));
+        Swap(
+            points,
+            2,
+            Best(
+                points,
+                2,
+                (p, set) => Vector3.Cross(set[1].Position - set[0].Position, p - set[0].Position).LengthSquared()
+            )
+        );
+        Swap(
+            points,
+            3,
+            Best(points, 3, (p, set) => DistanceToTriangle(p, set[0].Position, set[1].Position, set[2].Position))
+        );
+        Count = from + Kept;
+    }
+
+    private static int Best(Span<ContactPoint> points, int start, Func<Vector3, Span<ContactPoint>, float> score)
+    {
+        int best = start;
+        float bestScore = float.NegativeInfinity;
+        for (int i = start; i < points.Length; i++)
+        {
+            float value = score(points[i].Position, points);
+            if (value > bestScore)
+                (best, bestScore) = (i, value);
+        }
+        return best;
+    }
+
+    private static float DistanceToTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c) =>
+        Math.Min(
+            Vector3.DistanceSquared(p, Closest.OnSegment(p, a, b)),
+            Math.Min(
+                Vector3.DistanceSquared(p, Closest.OnSegment(p, b, c)),
+                Vector3.DistanceSquared(p, Closest.OnSegment(p, c, a))
+            )
+        );
+
+    private static void Swap(Span<ContactPoint> points, int i, int j) =>
+        (points[i], points[j]) = (points[j], points[i]);
+}

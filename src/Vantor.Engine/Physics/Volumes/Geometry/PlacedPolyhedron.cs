@@ -1,0 +1,111 @@
+namespace Vantor.Engine;
+
+/// <summary>A polyhedron's corners, face planes and edge directions in the world, kept while its pose holds.</summary>
+internal sealed class PlacedPolyhedron
+{
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private float[] _offsets = [];
+    private Vector3[] _edgeDirections = [];
+
+    public Polyhedron Shape { get; private set; } = Polyhedron.Triangle;
+    public ReadOnlySpan<Vector3> Vertices => _vertices.AsSpan(0, Shape.Vertices.Length);
+    public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, Shape.Faces.Length);
+    public ReadOnlySpan<float> Offsets => _offsets.AsSpan(0, Shape.Faces.Length);
+    public ReadOnlySpan<Vector3> EdgeDirections => _edgeDirections.AsSpan(0, Shape.EdgeDirectionCount);
+    public Vector3 Centroid { get; private set; }
+
+    /// <summary>A triangle: its two faces bound no inside, so only its outline says what it covers.</summary>
+    public bool IsFlat => Shape == Polyhedron.Triangle;
+
+    public void Place(Polyhedron shape, Vector3 position, Quaternion rotation)
+    {
+        Fit(shape);
+        for (int i = 0; i < shape.Vertices.Length; i++)
+            _vertices[i] = position + rotation * shape.Vertices[i];
+        for (int i = 0; i < shape.Faces.Length; i++)
+        {
+            _normals[i] = rotation * shape.Normals[i];
+            _offsets[i] = Vector3.Dot(_normals[i], _vertices[shape.Loops[shape.Faces[i].First]]);
+        }
+        for (int i = 0; i < shape.Edges.Length; i++)
+            _edgeDirections[shape.EdgeDirectionOf[i]] = _vertices[shape.Edges[i].B] - _vertices[shape.Edges[i].A];
+        for (int i = 0; i < shape.EdgeDirectionCount; i++)
+            _edgeDirections[i] = _edgeDirections[i].Normalized;
+        Centroid = position + rotation * shape.Centroid;
+    }
+
+    /// <summary>Takes a triangle of a mesh. False when it has no area, and so no face to meet.</summary>
+    public bool PlaceTriangle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 normal = Vector3.Cross(b - a, c - a).Normalized;
+        if (normal == Vector3.Zero)
+            return false;
+        Fit(Polyhedron.Triangle);
+        (_vertices[0], _vertices[1], _vertices[2]) = (a, b, c);
+        (_normals[0], _normals[1]) = (normal, -normal);
+        float offset = Vector3.Dot(normal, a);
+        (_offsets[0], _offsets[1]) = (offset, -offset);
+        (_edgeDirections[0], _edgeDirections[1], _edgeDirections[2]) = (
+            (b - a).Normalized,
+            (c - b).Normalized,
+            (a - c).Normalized
+        );
+        Centroid = (a + b + c) / 3;
+        return true;
+    }
+
+    public Vector3 Vertex(int face, int corner) => _vertices[Shape.Loops[Shape.Faces[face].First + corner]];
+
+    public int CornerCount(int face) => Shape.Faces[face].Count;
+
+    /// <summary>The extent along an axis: the least and greatest projection of a corner.</summary>
+    public (float Min, float Max) Project(Vector3 axis)
+    {
+        float min = float.PositiveInfinity;
+        float max = float.NegativeInfinity;
+        foreach (Vector3 vertex in Vertices)
+        {
+            float along = Vector3.Dot(vertex, axis);
+            min = Math.Min(min, along);
+            max = Math.Max(max, along);
+        }
+        return (min, max);
+    }
+
+    /// <summary>The face whose normal is nearest to the direction.</summary>
+    public int FaceFacing(Vector3 direction)
+    {
+        int best = 0;
+        float bestDot = float.NegativeInfinity;
+        for (int i = 0; i < Shape.Faces.Length; i++)
+        {
+            float dot = Vector3.Dot(_normals[i], direction);
+            if (dot > bestDot)
+                (best, bestDot) = (i, dot);
+        }
+        return best;
+    }
+
+    public Aabb Box
+    {
+        get
+        {
+            var box = Aabb.Empty;
+            foreach (Vector3 vertex in Vertices)
+                box = box.Including(vertex);
+            return box;
+        }
+    }
+
+    private void Fit(Polyhedron shape)
+    {
+        Shape = shape;
+        if (_vertices.Length < shape.Vertices.Length)
+            _vertices = new Vector3[shape.Vertices.Length];
+        if (_normals.Length < shape.Faces.Length)
+            (_normals, _offsets) = (new Vector3[shape.Faces.Length], new float[shape.Faces.Length]);
+        if (_edgeDirections.Length < shape.EdgeDirectionCount)
+            _edgeDirections = new Vector3[shape.EdgeDirectionCount];
+    }
+}

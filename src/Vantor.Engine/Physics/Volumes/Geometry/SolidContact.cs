@@ -1,0 +1,198 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Two convex solids by separating axes: the faces of each and the crossings of their edges. A face that holds the
+/// other clips the other's nearest face to its outline, which gives a resting box its four corners.
+/// </summary>
+internal static class SolidContact
+{
+    // An edge axis must beat the faces by this much, or a resting box would flicker between its face and its edges.
+    private const float EdgePreference = 0.005f;
+
+    private const int MaxCorners = 128;
+
+    public static void Collide(PlacedPolyhedron p, PlacedPolyhedron q, float margin, ContactSet into)
+    {
+        if (!BestFace(p, q, margin, out int faceP, out float separationP))
+            return;
+        if (!BestFace(q, p, margin, out int faceQ, out float separationQ))
+            return;
+        if (!BestEdges(p, q, margin, out Vector3 axis, out int directionP, out int directionQ, out float separationE))
+            return;
+
+        float separationF = Math.Max(separationP, separationQ);
+        if (directionP >= 0 && separationE > separationF + EdgePreference)
+        {
+            EdgeContact(p, q, axis, directionP, directionQ, separationE, into);
+            return;
+        }
+        if (separationQ > separationP + 0.001f)
+            FaceContact(q, faceQ, p, margin, flip: true, into);
+        else
+            FaceContact(p, faceP, q, margin, flip: false, into);
+    }
+
+    /// <summary>The face of <paramref name="reference"/> along whose normal the other solid reaches least far in.</summary>
+    private static bool BestFace(
+        PlacedPolyhedron reference,
+        PlacedPolyhedron other,
+        float margin,
+        out int face,
+        out float separation
+    )
+    {
+        face = 0;
+        separation = float.NegativeInfinity;
+        ReadOnlySpan<Vector3> normals = reference.Normals;
+        ReadOnlySpan<float> offsets = reference.Offsets;
+        for (int i = 0; i < normals.Length; i++)
+        {
+            float gap = other.Project(normals[i]).Min - offsets[i];
+            if (gap > margin)
+                return false;
+            if (gap > separation)
+                (face, separation) = (i, gap);
+        }
+        return true;
+    }
+
+    private static bool BestEdges(
+        PlacedPolyhedron p,
+        PlacedPolyhedron q,
+        float margin,
+        out Vector3 axis,
+        out int directionP,
+        out int directionQ,
+        out float separation
+    )
+    {
+        axis = default;
+        directionP = directionQ = -1;
+        separation = float.NegativeInfinity;
+        Vector3 towards = q.Centroid - p.Centroid;
+        ReadOnlySpan<Vector3> edgesP = p.EdgeDirections;
+        ReadOnlySpan<Vector3> edgesQ = q.EdgeDirections;
+        for (int i = 0; i < edgesP.Length; i++)
+        {
+            for (int j = 0; j < edgesQ.Length; j++)
+            {
+                Vector3 cross = Vector3.Cross(edgesP[i], edgesQ[j]);
+                float length = cross.Length();
+                if (length < 1e-4f)
+                    continue;
+                Vector3 candidate = cross / length;
+                if (Vector3.Dot(candidate, towards) < 0)
+                    candidate = -candidate;
+                float gap = q.Project(candidate).Min - p.Project(candidate).Max;
+                if (gap > margin)
+                    return false;
+                if (gap > separation)
+                    (axis, directionP, directionQ, separation) = (candidate, i, j, gap);
+            }
+        }
+        return true;
+    }
+
+    private static void EdgeContact(
+        PlacedPolyhedron p,
+        PlacedPolyhedron q,
+        Vector3 axis,
+        int directionP,
+        int directionQ,
+        float separation,
+        ContactSet into
+    )
+    {
+        var (p0, p1) = SupportEdge(p, directionP, axis);
+        var (q0, q1) = SupportEdge(q, directionQ, -axis);
+        Closest.Segments(p0, p1, q0, q1, out Vector3 onP, out Vector3 onQ);
+        into.Add((onP + onQ) / 2, axis, -separation);
+    }
+
+    /// <summary>The edge along a direction that lies farthest along the axis.</summary>
+    private static (Vector3, Vector3) SupportEdge(PlacedPolyhedron solid, int direction, Vector3 axis)
+    {
+        ReadOnlySpan<Vector3> vertices = solid.Vertices;
+        (int A, int B)[] edges = solid.Shape.Edges;
+        int[] directions = solid.Shape.EdgeDirectionOf;
+        float best = float.NegativeInfinity;
+        (Vector3, Vector3) found = default;
+        for (int i = 0; i < edges.Length; i++)
+        {
+            if (directions[i] != direction)
+                continue;
+            Vector3 a = vertices[edges[i].A];
+            Vector3 b = vertices[edges[i].B];
+            float reach = Vector3.Dot(a + b, axis);
+            if (reach > best)
+                (best, found) = (reach, (a, b));
+        }
+        return found;
+    }
+
+    /// <summary>Clips the other solid's face that looks most against the reference face to the reference face's outline.</summary>
+    private static void FaceContact(
+        PlacedPolyhedron reference,
+        int face,
+        PlacedPolyhedron incident,
+        float margin,
+        bool flip,
+        ContactSet into
+    )
+    {
+        Vector3 normal = reference.Normals[face];
+        float offset = reference.Offsets[face];
+        int incidentFace = incident.FaceFacing(-normal);
+        int incidentCount = incident.CornerCount(incidentFace);
+        int referenceCount = reference.CornerCount(face);
+        if (incidentCount + referenceCount > MaxCorners)
+            return;
+
+        Span<Vector3> polygon = stackalloc Vector3[MaxCorners];
+        Span<Vector3> clipped = stackalloc Vector3[MaxCorners];
+        for (int i = 0; i < incidentCount; i++)
+            polygon[i] = incident.Vertex(incidentFace, i);
+        int count = incidentCount;
+
+        Vector3 middle = Vector3.Zero;
+        for (int i = 0; i < referenceCount; i++)
+            middle += reference.Vertex(face, i);
+        middle /= referenceCount;
+
+        for (int i = 0; i < referenceCount && count > 0; i++)
+        {
+            Vector3 corner = reference.Vertex(face, i);
+            Vector3 side = Vector3.Cross(reference.Vertex(face, (i + 1) % referenceCount) - corner, normal);
+            if (Vector3.Dot(side, middle - corner) > 0)
+                side = -side;
+            count = ClipBehind(polygon[..count], side, Vector3.Dot(side, corner), clipped);
+            clipped[..count].CopyTo(polygon);
+        }
+
+        Vector3 direction = flip ? -normal : normal;
+        for (int i = 0; i < count; i++)
+        {
+            float depth = offset - Vector3.Dot(normal, polygon[i]);
+            if (depth >= -margin)
+                into.Add(polygon[i] + normal * (depth / 2), direction, depth);
+        }
+    }
+
+    /// <summary>Keeps the part of a polygon behind a plane. Returns the number of corners written.</summary>
+    private static int ClipBehind(ReadOnlySpan<Vector3> polygon, Vector3 normal, float offset, Span<Vector3> output)
+    {
+        int count = 0;
+        for (int i = 0; i < polygon.Length; i++)
+        {
+            Vector3 a = polygon[i];
+            Vector3 b = polygon[(i + 1) % polygon.Length];
+            float da = Vector3.Dot(normal, a) - offset;
+            float db = Vector3.Dot(normal, b) - offset;
+            if (da <= 0)
+                output[count++] = a;
+            if ((da < 0 && db > 0) || (da > 0 && db < 0))
+                output[count++] = a + (b - a) * (da / (da - db));
+        }
+        return count;
+    }
+}

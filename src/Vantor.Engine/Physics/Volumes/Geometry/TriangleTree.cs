@@ -1,0 +1,171 @@
+namespace Vantor.Engine;
+
+/// <summary>A mesh's triangles in a fixed tree of boxes, in the mesh's own frame, built once for each version of it.</summary>
+internal sealed class TriangleTree
+{
+    private const int LeafSize = 4;
+
+    private readonly Vector3[] _corners;
+    private readonly int[] _order;
+    private readonly List<Node> _nodes = [];
+
+    private TriangleTree(Vector3[] corners)
+    {
+        _corners = corners;
+        _order = new int[corners.Length / 3];
+        for (int i = 0; i < _order.Length; i++)
+            _order[i] = i;
+        var centers = new Vector3[_order.Length];
+        for (int i = 0; i < centers.Length; i++)
+            centers[i] = (corners[3 * i] + corners[3 * i + 1] + corners[3 * i + 2]) / 3;
+        Split(0, _order.Length, centers);
+    }
+
+    public int TriangleCount => _order.Length;
+    public Aabb Box => _nodes[0].Box;
+
+    /// <summary>Null, with the reason, when the mesh has no triangle with area or holds a number that is not finite.</summary>
+    public static TriangleTree? Build(Mesh mesh, out string? problem)
+    {
+        Vector3[] positions = mesh.Positions;
+        int[] indices = mesh.Indices;
+        var corners = new List<Vector3>(indices.Length);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if (
+                (uint)indices[i] >= positions.Length
+                || (uint)indices[i + 1] >= positions.Length
+                || (uint)indices[i + 2] >= positions.Length
+            )
+            {
+                problem = $"an index past its {positions.Length} positions";
+                return null;
+            }
+            Vector3 a = positions[indices[i]];
+            Vector3 b = positions[indices[i + 1]];
+            Vector3 c = positions[indices[i + 2]];
+            if (!IsFinite(a) || !IsFinite(b) || !IsFinite(c))
+            {
+                problem = "a position that is not a finite number";
+                return null;
+            }
+            if (Vector3.Cross(b - a, c - a).LengthSquared() <= 1e-14f)
+                continue;
+            corners.AddRange([a, b, c]);
+        }
+        problem = corners.Count == 0 ? "no triangle with any area" : null;
+        return corners.Count == 0 ? null : new TriangleTree([.. corners]);
+    }
+
+    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    public (Vector3 A, Vector3 B, Vector3 C) Triangle(int triangle) =>
+        (_corners[3 * triangle], _corners[3 * triangle + 1], _corners[3 * triangle + 2]);
+
+    /// <summary>Writes the triangles whose boxes meet the box into the list.</summary>
+    public void Query(in Aabb box, List<int> found)
+    {
+        Span<int> stack = stackalloc int[64];
+        int count = 0;
+        stack[count++] = 0;
+        while (count > 0)
+        {
+            Node node = _nodes[stack[--count]];
+            if (!node.Box.Overlaps(box))
+                continue;
+            if (node.Count > 0)
+            {
+                for (int i = node.First; i < node.First + node.Count; i++)
+                    found.Add(_order[i]);
+                continue;
+            }
+            stack[count++] = node.Left;
+            stack[count++] = node.Right;
+        }
+    }
+
+    /// <summary>The nearest triangle the ray crosses, from either side, within the distance.</summary>
+    public bool Cast(Vector3 origin, Vector3 direction, ref float distance, out int triangle)
+    {
+        triangle = -1;
+        Vector3 inverse = new(1 / direction.X, 1 / direction.Y, 1 / direction.Z);
+        Span<int> stack = stackalloc int[64];
+        int count = 0;
+        stack[count++] = 0;
+        while (count > 0)
+        {
+            Node node = _nodes[stack[--count]];
+            if (!node.Box.Hit(origin, inverse, distance))
+                continue;
+            if (node.Count == 0)
+            {
+                stack[count++] = node.Left;
+                stack[count++] = node.Right;
+                continue;
+            }
+            for (int i = node.First; i < node.First + node.Count; i++)
+            {
+                var (a, b, c) = Triangle(_order[i]);
+                if (RayTriangle(origin, direction, a, b, c, out float t) && t < distance)
+                    (distance, triangle) = (t, _order[i]);
+            }
+        }
+        return triangle >= 0;
+    }
+
+    /// <summary>The crossing of a ray and a triangle, either face, as a multiple of the direction.</summary>
+    public static bool RayTriangle(Vector3 origin, Vector3 direction, Vector3 a, Vector3 b, Vector3 c, out float t)
+    {
+        t = 0;
+        Vector3 ab = b - a;
+        Vector3 ac = c - a;
+        Vector3 p = Vector3.Cross(direction, ac);
+        float determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-12f)
+            return false;
+        float inverse = 1 / determinant;
+        Vector3 s = origin - a;
+        float u = Vector3.Dot(s, p) * inverse;
+        if (u < 0 || u > 1)
+            return false;
+        Vector3 q = Vector3.Cross(s, ab);
+        float v = Vector3.Dot(direction, q) * inverse;
+        if (v < 0 || u + v > 1)
+            return false;
+        t = Vector3.Dot(ac, q) * inverse;
+        return t >= 0;
+    }
+
+    private int Split(int start, int count, Vector3[] centers)
+    {
+        int index = _nodes.Count;
+        _nodes.Add(default);
+        var box = Aabb.Empty;
+        var middles = Aabb.Empty;
+        for (int i = start; i < start + count; i++)
+        {
+            var (a, b, c) = Triangle(_order[i]);
+            box = box.Including(a).Including(b).Including(c);
+            middles = middles.Including(centers[_order[i]]);
+        }
+        if (count <= LeafSize)
+        {
+            _nodes[index] = new Node(box, start, count, 0, 0);
+            return index;
+        }
+
+        Vector3 spread = middles.Max - middles.Min;
+        int axis =
+            spread.X >= spread.Y && spread.X >= spread.Z ? 0
+            : spread.Y >= spread.Z ? 1
+            : 2;
+        Array.Sort(_order, start, count, Comparer<int>.Create((x, y) => centers[x][axis].CompareTo(centers[y][axis])));
+        int half = count / 2;
+        int left = Split(start, half, centers);
+        int right = Split(start + half, count - half, centers);
+        _nodes[index] = new Node(box, start, 0, left, right);
+        return index;
+    }
+
+    private readonly record struct Node(Aabb Box, int First, int Count, int Left, int Right);
+}

@@ -1,0 +1,44 @@
+using static Vantor.Engine.Tests.VolumeScene;
+
+namespace Vantor.Engine.Tests;
+
+public class TriggerTests : EngineTest
+{
+    [Theory]
+    [InlineData(true, new[] { "+Visitor", "-Visitor", "+Visitor" })]
+    [InlineData(false, new[] { "+Visitor", "+Visitor" })]
+    public void DisablingEndsAnOverlapAloudOnlyWhenTheWorldSaysSo(bool reportsEnd, string[] expected)
+    {
+        Physics3D.ReportsEndOnDisable = reportsEnd;
+        var gate = Place<BoxVolume>("Gate", Vector3.Zero, box => box.IsTrigger = true);
+        var log = gate.SceneObject.Add<ContactLog>();
+        var visitor = Place<SphereVolume>("Visitor", new Vector3(0.5f, 0, 0));
+        visitor.SceneObject.Add<Body3D>();
+        Run(0.1f);
+
+        visitor.Enabled = false;
+        Run(0.1f);
+        visitor.Enabled = true;
+        Run(0.1f);
+        Assert.Equal(expected, log.Entries);
+    }
+
+    [Fact]
+    public void TriggersMeetTriggersAndKinematicBodiesButNeverTheirOwnBody()
+    {
+        var mover = Scene.Spawn("Mover");
+        mover.Add<Body3D>();
+        var own = Scene.Spawn("Own", mover.Transform).Add<SphereVolume>(sphere => sphere.IsTrigger = true);
+        var log = own.SceneObject.Add<ContactLog>();
+        Scene.Spawn("Hull", mover.Transform).Add<BoxVolume>();
+
+        var stranger = Place<SphereVolume>("Stranger", new Vector3(5, 0, 0), sphere => sphere.IsTrigger = true);
+        stranger.SceneObject.Add<Body3D>();
+        Run(0.1f);
+        Assert.Empty(log.Entries);
+
+        mover.Transform.Position = new Vector3(4.5f, 0, 0);
+        Run(0.1f);
+        Assert.Equal(["+Stranger"], log.Entries);
+    }
+}
