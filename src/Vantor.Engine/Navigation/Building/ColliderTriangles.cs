@@ -9,29 +9,62 @@ internal static class ColliderTriangles
 
     public static NavBuildSource? From(Collider3D collider, int area)
     {
-        RoundedBox shape = collider.Shape;
-        (Vector3[] vertices, int[] indices) = shape.Radius > 0 ? Rounded(shape) : Box(shape);
+        if (!collider.RefreshShape())
+            return null;
+        VolumeShape shape = collider.Shape;
+        (Vector3[] vertices, int[] indices) = shape.Kind switch
+        {
+            ShapeKind.Round => Rounded(shape),
+            ShapeKind.Solid => Solid(shape.Solid),
+            _ => Triangles(shape),
+        };
         return new NavBuildSource(vertices, indices, area, collider);
     }
 
-    private static (Vector3[], int[]) Box(in RoundedBox shape)
+    /// <summary>Boxes and convex meshes: each face as a fan from its first corner.</summary>
+    private static (Vector3[], int[]) Solid(PlacedPolyhedron solid)
     {
-        var vertices = new Vector3[8];
-        for (int i = 0; i < 8; i++)
+        Vector3[] vertices = solid.Vertices.ToArray();
+        var indices = new List<int>();
+        Polyhedron shape = solid.Shape;
+        foreach (Polyhedron.Face face in shape.Faces)
         {
-            Vector3 corner = new((i & 1) != 0 ? 1 : -1, (i & 2) != 0 ? 1 : -1, (i & 4) != 0 ? 1 : -1);
-            vertices[i] = shape.Center + shape.Rotation * (corner * shape.HalfSize);
+            for (int i = 1; i + 1 < face.Count; i++)
+                indices.AddRange([
+                    shape.Loops[face.First],
+                    shape.Loops[face.First + i],
+                    shape.Loops[face.First + i + 1],
+                ]);
         }
-        int[] faces = [0, 1, 3, 2, 4, 6, 7, 5, 0, 4, 5, 1, 2, 3, 7, 6, 0, 2, 6, 4, 1, 5, 7, 3];
-        var indices = new List<int>(36);
-        for (int face = 0; face < faces.Length; face += 4)
-            Quad(indices, faces[face], faces[face + 1], faces[face + 2], faces[face + 3]);
-        return (vertices, FaceOutwards(vertices, [.. indices], shape.Center));
+        return (vertices, FaceOutwards(vertices, [.. indices], solid.Centroid));
+    }
+
+    /// <summary>A concave mesh keeps its own triangles and their winding.</summary>
+    private static (Vector3[], int[]) Triangles(VolumeShape shape)
+    {
+        TriangleTree triangles = shape.Triangles!;
+        var vertices = new Vector3[3 * triangles.TriangleCount];
+        for (int i = 0; i < triangles.TriangleCount; i++)
+        {
+            var (a, b, c) = triangles.Triangle(i);
+            vertices[3 * i] = Vector3.Transform(a, shape.MeshToWorld);
+            vertices[3 * i + 1] = Vector3.Transform(b, shape.MeshToWorld);
+            vertices[3 * i + 2] = Vector3.Transform(c, shape.MeshToWorld);
+        }
+        return (vertices, [.. Enumerable.Range(0, vertices.Length)]);
     }
 
     /// <summary>A sphere split at its equator and pulled apart along the core, which makes a capsule.</summary>
-    private static (Vector3[], int[]) Rounded(in RoundedBox shape)
+    private static (Vector3[], int[]) Rounded(VolumeShape round)
     {
+        // The core runs along the capsule's up axis, which turns the unit y onto it.
+        Vector3 axis = round.B - round.A;
+        var shape = (
+            Center: (round.A + round.B) / 2,
+            Rotation: TurnUpTo(axis.Normalized),
+            HalfSize: new Vector3(0, axis.Length() / 2, 0),
+            round.Radius
+        );
         const int rings = 2 * RingsPerHalf;
         var vertices = new List<Vector3>();
         vertices.Add(shape.Center + shape.Rotation * new Vector3(0, shape.HalfSize.Y + shape.Radius, 0));
@@ -71,6 +104,15 @@ internal static class ColliderTriangles
         }
         Vector3[] points = [.. vertices];
         return (points, FaceOutwards(points, [.. indices], shape.Center));
+    }
+
+    private static Quaternion TurnUpTo(Vector3 direction)
+    {
+        Vector3 axis = Vector3.Cross(Vector3.UnitY, direction);
+        float cosine = Vector3.Dot(Vector3.UnitY, direction);
+        if (axis.LengthSquared() < 1e-12f)
+            return cosine >= 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(axis.Normalized, MathF.Acos(Math.Clamp(cosine, -1, 1)));
     }
 
     private static void Quad(List<int> indices, int a, int b, int c, int d) => indices.AddRange([a, b, c, a, c, d]);

@@ -14,7 +14,7 @@ internal sealed partial class World3D
     private readonly List<Collider3D> _colliders = [];
     private readonly ContactTracker<Collider3D, Touch> _contacts;
     private readonly ContactSet _scratch = new();
-    private int _syncedEpoch = -1;
+    private long _syncedEpoch = -1;
     private bool _changed = true;
     private int _meshVolumes;
 

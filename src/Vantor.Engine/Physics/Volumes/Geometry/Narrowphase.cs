@@ -100,7 +100,7 @@ internal static class Narrowphase
         ContactSet into
     )
     {
-        if (!Closest.SegmentToSolid(solid, a, b, out Vector3 onCore, out Vector3 onSolid, out int face))
+        if (!Closest.SegmentToSolid(solid, a, b, out Vector3 onCore, out Vector3 onSolid, out _))
         {
             Deep(a, b, radius, solid, into);
             return;
