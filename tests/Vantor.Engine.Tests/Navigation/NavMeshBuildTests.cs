@@ -53,4 +53,46 @@ public class NavMeshBuildTests : EngineTest
         Assert.Null(build.Data);
         Assert.True(build.IsCancelled);
     }
+
+    [Fact]
+    public void SourcesComeFromTheMaskedLayersWithTheAreaOfTheNearestMarkup()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        BoxVolume hidden = level.Box("Hidden", new Vector3(3, 1, 3), Vector3.One);
+        hidden.SceneObject.Layer = 4;
+        BoxVolume mud = level.Box("Mud", new Vector3(-3, 0, 3), Vector3.One);
+        var child = Scene.Spawn("Puddle", mud.Transform).Add<SphereVolume>();
+        BoxVolume skipped = level.Box("Skipped", new Vector3(0, 0, -3), Vector3.One);
+        BoxVolume gate = level.Box("Gate", new Vector3(3, 0, -3), Vector3.One);
+        gate.IsTrigger = true;
+        NavMarkup[] markups = [new(mud.SceneObject, 3), new(skipped.SceneObject, 0, IgnoreFromBuild: true)];
+
+        var sources = new List<NavBuildSource>();
+        NavSourceCollector.Collect(level.Root, ~(1 << 4), 2, markups, sources);
+        NavSourceCollector.Collect(mud.SceneObject, ~0, 2, markups, sources);
+
+        Assert.Equal(
+            ["Floor:2", "Mud:3", "Puddle:3", "Gate:2"],
+            sources.Select(source => $"{source.Collider!.Name}:{source.Area}")
+        );
+        Assert.True(sources[^1].Collider!.IsTrigger);
+    }
+
+    [Fact]
+    public void RoundCollidersKeepTheAgentTheirRadiusPlusItsOwnAway()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        var pillar = Scene.Spawn("Pillar", level.Root.Transform).Add<CapsuleVolume>();
+        pillar.Transform.Position = new Vector3(0, 1, 0);
+        var ball = Scene.Spawn("Ball", level.Root.Transform).Add<SphereVolume>();
+        ball.Transform.Position = new Vector3(5, 0.5f, 0);
+        level.Bake();
+
+        foreach (Vector3 center in (Vector3[])[Vector3.Zero, new(5, 0, 0)])
+        {
+            Assert.False(NavMesh.SamplePosition(center, 0.85f, NavAreas.AllAreas, out _));
+            Assert.True(NavMesh.SamplePosition(center, 1.3f, NavAreas.AllAreas, out NavHit hit));
+            Assert.InRange(Vector2.Distance(hit.Position.XZ, center.XZ), 0.9f, 1.3f);
+        }
+    }
 }
