@@ -53,8 +53,14 @@ internal sealed unsafe class DrawListPlayer(
         Run(command, list, view, pixelsPerUnit);
     }
 
-    /// <summary>The switches that a mesh command's material gives its program.</summary>
-    public static ShaderFeatures MeshFeatures(in DrawCommand command) => FeaturesOf(command.Material!);
+    private const int MostLights = 4;
+
+    /// <summary>The switches that a mesh command's material and values give its program.</summary>
+    public static ShaderFeatures MeshFeatures(in DrawCommand command) =>
+        FeaturesOf(command.Material!)
+        | When(command.Texture is not null, ShaderFeatures.Textured)
+        | When(command.Progress < 1, ShaderFeatures.Progress)
+        | When(command.Material!.Lit && command.Lights != 0, ShaderFeatures.Lights);
 
     private void Run(in DrawCommand command, DrawList list, in Viewpoint view, float pixelsPerUnit)
     {
@@ -67,7 +73,7 @@ internal sealed unsafe class DrawListPlayer(
                 DrawShapes(command, view);
                 break;
             case DrawKind.Mesh:
-                DrawMesh(command, view, new Vector2(2 * pixelsPerUnit) / list.Size);
+                DrawMesh(command, view, new Vector2(2 * pixelsPerUnit) / list.Size, list.Lights);
                 break;
             case DrawKind.ClearDepth:
                 gl.DepthMask(true);
@@ -88,8 +94,7 @@ internal sealed unsafe class DrawListPlayer(
         };
 
     private static ShaderFeatures FeaturesOf(Material material) =>
-        When(material.Texture is not null, ShaderFeatures.Textured)
-        | When(material.Lit, ShaderFeatures.Lit)
+        When(material.Lit, ShaderFeatures.Lit)
         | When(material.Lit && material.Gloss > 0, ShaderFeatures.Gloss)
         | When(material.Grey, ShaderFeatures.Grey)
         | When(material.Hologram, ShaderFeatures.Hologram);
@@ -109,7 +114,12 @@ internal sealed unsafe class DrawListPlayer(
         _shapes.Draw(command.Start, command.Count);
     }
 
-    private void DrawMesh(in DrawCommand command, in Viewpoint view, Vector2 outlineUnit)
+    private void DrawMesh(
+        in DrawCommand command,
+        in Viewpoint view,
+        Vector2 outlineUnit,
+        ReadOnlySpan<LightData> lights
+    )
     {
         var material = command.Material!;
         var toView = command.Transform * view.View;
@@ -133,11 +143,14 @@ internal sealed unsafe class DrawListPlayer(
         gl.DepthMask(!material.IsBlended);
         gl.FrontFace(handedness > 0 ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
         gl.CullFace(TriangleFace.Back);
-        var program = UseMeshProgram(FeaturesOf(material), projection, normalToView, command.Tint);
-        var (emission, scale, offset) = (command.Emission, material.TextureScale, material.TextureOffset);
+        var program = UseMeshProgram(MeshFeatures(command), projection, normalToView, command.Tint);
+        var (emission, uvTransform) = (command.Emission, command.UvTransform);
         gl.Uniform4(program.Emission, emission.R, emission.G, emission.B, material.Additive ? 0f : 1f);
-        gl.Uniform4(program.UvTransform, scale.X, scale.Y, offset.X, offset.Y);
+        gl.Uniform4(program.UvTransform, uvTransform.X, uvTransform.Y, uvTransform.Z, uvTransform.W);
         gl.Uniform1(program.Gloss, material.Gloss);
+        gl.Uniform1(program.Progress, command.Progress);
+        if (material.Lit && command.Lights != 0)
+            ShineLights(program, command.Lights, lights, toView, view.View);
         mesh.Draw(command.Start, command.Count);
         if (!outlined)
             return;
@@ -148,6 +161,50 @@ internal sealed unsafe class DrawListPlayer(
         gl.Uniform4(program.Emission, 0f, 0f, 0f, 1f);
         gl.Uniform2(program.Extent, outlineUnit * material.OutlineWidth);
         mesh.Draw(command.Start, command.Count);
+    }
+
+    // Lights go by vertex, in view space, like the key light; the first four that reach the mesh count.
+    private void ShineLights(
+        ShaderProgram program,
+        uint reaching,
+        ReadOnlySpan<LightData> lights,
+        Matrix4x4 toView,
+        Matrix4x4 view
+    )
+    {
+        Span<Vector4> places = stackalloc Vector4[MostLights];
+        Span<Vector4> colors = stackalloc Vector4[MostLights];
+        Span<Vector4> cones = stackalloc Vector4[MostLights];
+        var count = 0;
+        for (var i = 0; i < lights.Length && count < MostLights; i++)
+        {
+            if ((reaching & (1u << i)) == 0)
+                continue;
+            var light = lights[i];
+            var direction = Vector3.TransformNormal(light.Direction, view).Normalized;
+            places[count] =
+                light.Kind == LightKind.Directional
+                    ? new Vector4(-direction, 0)
+                    : new Vector4(Vector3.Transform(light.Position, view), 1);
+            colors[count] = new Vector4(light.Color.R, light.Color.G, light.Color.B, light.Range);
+            cones[count] =
+                light.Kind == LightKind.Spot
+                    ? new Vector4(direction, MathF.Cos(light.SpotAngle / 2 * MathX.Deg2Rad))
+                    : new Vector4(0, 0, 0, -2);
+            count++;
+        }
+        Set(program.ModelView, toView);
+        gl.Uniform1(program.LightCount, count);
+        fixed (
+            Vector4* place = places,
+                color = colors,
+                cone = cones
+        )
+        {
+            gl.Uniform4(program.LightPlaces, (uint)count, (float*)place);
+            gl.Uniform4(program.LightColors, (uint)count, (float*)color);
+            gl.Uniform4(program.LightCones, (uint)count, (float*)cone);
+        }
     }
 
     private ShaderProgram UseMeshProgram(

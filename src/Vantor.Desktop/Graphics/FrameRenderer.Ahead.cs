@@ -121,6 +121,8 @@ public sealed partial class FrameRenderer
             Transform = Matrix4x4.Identity,
             Tint = Color.White,
             Emission = Color.Black,
+            UvTransform = new Vector4(1, 1, 0, 0),
+            Progress = 1,
         };
         _aheadSteps.Add((command, Target.World));
     }

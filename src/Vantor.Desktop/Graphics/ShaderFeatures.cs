@@ -14,4 +14,6 @@ internal enum ShaderFeatures
     Lit = 1 << 6,
     Gloss = 1 << 7,
     Outline = 1 << 8,
+    Progress = 1 << 9,
+    Lights = 1 << 10,
 }

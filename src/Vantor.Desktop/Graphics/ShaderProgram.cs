@@ -27,6 +27,12 @@ internal sealed class ShaderProgram
         UvTransform = gl.GetUniformLocation(Handle, "uvTransform");
         Extent = gl.GetUniformLocation(Handle, "extent");
         Time = gl.GetUniformLocation(Handle, "time");
+        Progress = gl.GetUniformLocation(Handle, "progress");
+        ModelView = gl.GetUniformLocation(Handle, "modelView");
+        LightCount = gl.GetUniformLocation(Handle, "lightCount");
+        LightPlaces = gl.GetUniformLocation(Handle, "lightPlaces");
+        LightColors = gl.GetUniformLocation(Handle, "lightColors");
+        LightCones = gl.GetUniformLocation(Handle, "lightCones");
     }
 
     public uint Handle { get; }
@@ -38,6 +44,12 @@ internal sealed class ShaderProgram
     public int UvTransform { get; }
     public int Extent { get; }
     public int Time { get; }
+    public int Progress { get; }
+    public int ModelView { get; }
+    public int LightCount { get; }
+    public int LightPlaces { get; }
+    public int LightColors { get; }
+    public int LightCones { get; }
 
     private static string Read(string name)
     {

@@ -10,6 +10,10 @@ uniform float gloss;
 varying vec4 color;
 varying vec2 uv;
 varying vec3 normal;
+#ifdef PROGRESS
+uniform float progress;
+varying float fill; // how far up its texture the fragment lies, before any offset
+#endif
 
 #ifdef VERTEX
 layout(location = 0) in vec3 inPosition;
@@ -22,11 +26,38 @@ uniform mat4 normalToView;
 uniform vec4 tint;
 uniform vec4 uvTransform;
 uniform vec2 extent;
+#ifdef LIGHTS
+const int mostLights = 4;
+uniform mat4 modelView;
+uniform int lightCount;
+uniform vec4 lightPlaces[mostLights]; // in view space; w is 1 for a place, 0 for a direction towards the light
+uniform vec4 lightColors[mostLights]; // colour times intensity; a is the range
+uniform vec4 lightCones[mostLights];  // a spot's direction in view space and the cosine of its half angle; w < -1 for none
+
+vec3 sceneLight(vec3 place)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lightCount; i++)
+    {
+        vec3 toLight = lightPlaces[i].xyz - place * lightPlaces[i].w;
+        float distance = length(toLight);
+        vec3 direction = toLight / max(distance, 1e-4);
+        float reach = lightPlaces[i].w > 0.5 ? clamp(1.0 - distance / max(lightColors[i].a, 1e-4), 0.0, 1.0) : 1.0;
+        float cone = lightCones[i].w < -1.0 ? 1.0
+            : smoothstep(lightCones[i].w, mix(lightCones[i].w, 1.0, 0.25), dot(-direction, lightCones[i].xyz));
+        sum += lightColors[i].rgb * max(dot(normal, direction), 0.0) * reach * reach * cone;
+    }
+    return sum;
+}
+#endif
 
 void main()
 {
     gl_Position = projection * vec4(inPosition, 1.0);
     uv = inUv * uvTransform.xy + uvTransform.zw;
+#ifdef PROGRESS
+    fill = inUv.y;
+#endif
 #ifdef OUTLINE
     vec2 outward = (mat3(normalToView) * inHullNormal).xy;
     gl_Position.xy += outward / max(length(outward), 1e-12) * extent * gl_Position.w;
@@ -37,13 +68,22 @@ void main()
     normal = normalize(mat3(normalToView) * inNormal);
 #ifdef LIT
     // By vertex: the models are low in polygons, and software renderers pay for every pixel.
+#ifdef LIGHTS
+    color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)))
+        + sceneLight((modelView * vec4(inPosition, 1.0)).xyz);
+#else
     color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)));
+#endif
 #endif
     color.rgb *= color.a;
 }
 #else
 void main()
 {
+#ifdef PROGRESS
+    if (fill > progress)
+        discard;
+#endif
     vec4 surface = color;
 #ifdef TEXTURED
     surface *= texture(picture, uv);

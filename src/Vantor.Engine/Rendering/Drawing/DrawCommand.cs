@@ -24,4 +24,13 @@ public struct DrawCommand
     public Matrix4x4 Transform;
     public Color Tint;
     public Color Emission;
+
+    /// <summary>For a mesh: the texture's scale (x, y) and offset (z, w).</summary>
+    public Vector4 UvTransform;
+
+    /// <summary>For a mesh: the share of the surface drawn, from the bottom of its texture up; 1 draws it whole.</summary>
+    public float Progress;
+
+    /// <summary>For a lit mesh: which of <see cref="DrawList.Lights"/> reach it, by bit; the host takes the first four.</summary>
+    public uint Lights;
 }

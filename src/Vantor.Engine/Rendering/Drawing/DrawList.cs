@@ -7,6 +7,7 @@ public sealed partial class DrawList
 {
     private readonly List<DrawCommand> _commands = [];
     private readonly List<Viewpoint> _views = [];
+    private readonly List<LightData> _lights = [];
     private readonly Stack<Vector4> _outerClips = [];
     private Matrix4x4 _viewProjection;
     private Vector4 _clip;
@@ -27,6 +28,9 @@ public sealed partial class DrawList
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
     public ReadOnlySpan<Viewpoint> Views => CollectionsMarshal.AsSpan(_views);
 
+    /// <summary>The scene's lights that shine on what is added next; a mesh sees up to 32 of them.</summary>
+    public ReadOnlySpan<LightData> Lights => CollectionsMarshal.AsSpan(_lights);
+
     public bool HasMeshes => _commands.Exists(static command => command.Kind == DrawKind.Mesh);
 
     /// <summary>Pixels for each interface unit.</summary>
@@ -40,6 +44,7 @@ public sealed partial class DrawList
         Size = new Vector2(width, height);
         _commands.Clear();
         _views.Clear();
+        _lights.Clear();
         _vertices.Clear();
         _indices.Clear();
         SetView(Viewpoint.Pixels(width, height));
@@ -95,29 +100,52 @@ public sealed partial class DrawList
         (Transform, _depthTest) = (outerTransform, outerDepthTest);
     }
 
-    /// <summary>Adds one material slot of a mesh under the current transform.</summary>
-    public void AddMesh(Mesh mesh, int slot, Material material, Color tint, Color emission)
+    /// <summary>Lights the meshes added from now on with these.</summary>
+    public void ShineLights(IReadOnlyList<Light> lights)
+    {
+        _lights.Clear();
+        for (var i = 0; i < lights.Count; i++)
+            _lights.Add(lights[i].Data);
+    }
+
+    /// <summary>Adds one material slot of a mesh under the current transform, with a block's values over the material's.</summary>
+    public void AddMesh(Mesh mesh, int slot, Material material, Color tint, Color emission, PropertyBlock? block = null)
     {
         var part = mesh.Part(slot);
         if (IsHidden || part.Count == 0)
             return;
         RefreshDepth();
-        tint *= material.Tint;
-        if (material.Texture is ScalableTexture scalable)
+        var look = block?.Over(SurfaceLook.Of(material)) ?? SurfaceLook.Of(material);
+        tint *= look.Tint;
+        if (look.Texture is ScalableTexture scalable)
             scalable.Demand(2 * ScreenScale, ScreenScale);
         _commands.Add(
             NewCommand(DrawKind.Mesh) with
             {
                 Start = part.Start,
                 Count = part.Count,
-                Texture = material.Texture,
+                Texture = look.Texture,
                 Mesh = mesh,
                 Material = material,
                 Transform = Transform,
                 Tint = tint.WithAlpha(tint.A * Opacity),
-                Emission = emission + material.Emission,
+                Emission = emission + look.Emission,
+                UvTransform = new Vector4(look.TextureScale, look.TextureOffset.X, look.TextureOffset.Y),
+                Progress = look.Progress,
+                Lights = material.Lit ? LightsReaching(mesh.Bounds.Transformed(Transform)) : 0,
             }
         );
+    }
+
+    private uint LightsReaching(in Bounds bounds)
+    {
+        uint reaching = 0;
+        for (var i = 0; i < Math.Min(_lights.Count, 32); i++)
+        {
+            if (_lights[i].Reaches(bounds))
+                reaching |= 1u << i;
+        }
+        return reaching;
     }
 
     /// <summary>

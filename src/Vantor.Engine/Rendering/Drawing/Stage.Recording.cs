@@ -35,6 +35,7 @@ public sealed partial class Stage
     public void RecordCamera(Camera camera, DrawList list)
     {
         RecordBackground(camera, list);
+        list.ShineLights(_lights);
         var view = camera.Viewpoint;
         list.SetView(view);
         Collect(camera, view);

@@ -9,6 +9,7 @@ public sealed partial class Stage
     private static readonly PerRun<Stage> Instance = new(() => new Stage());
 
     private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
     private readonly List<Renderer> _renderers = [];
     private readonly List<IOverlay> _overlays = [];
     private readonly HashSet<SceneObject> _overlayRoots = [];
@@ -65,7 +66,14 @@ public sealed partial class Stage
         Current._overlayRoots.Remove(overlay.SceneObject);
     }
 
+    /// <summary>The lights that shine now, in the order they came on.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
     internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Add(Light light) => _lights.Add(light);
+
+    internal void Remove(Light light) => _lights.Remove(light);
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 

@@ -39,6 +39,20 @@ public sealed class MeshRenderer : Renderer, ITintable
 
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
 
+    [Transient]
+    private readonly SlotBlocks _blocks = new();
+
+    /// <summary>Copies the block's values over the materials of every slot, for this renderer alone; none clears them.</summary>
+    public void SetPropertyBlock(PropertyBlock? block) => _blocks.Set(block, null);
+
+    /// <summary>Copies the block's values over one slot's material, and over the block for every slot.</summary>
+    public void SetPropertyBlock(PropertyBlock? block, int slot) => _blocks.Set(block, slot);
+
+    /// <summary>Fills the block with the values set for every slot, or for one.</summary>
+    public void GetPropertyBlock(PropertyBlock into, int? slot = null) => _blocks.CopyTo(into, slot);
+
+    public bool HasPropertyBlock => !_blocks.IsEmpty;
+
     public override void Draw(DrawList list)
     {
         if (Mesh is null)
@@ -48,7 +62,7 @@ public sealed class MeshRenderer : Renderer, ITintable
         // triangle: at the busiest board, small rounded parts were most of the frame.
         var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds));
         for (var slot = 0; slot < mesh.PartCount; slot++)
-            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash);
+            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash, _blocks.For(slot));
     }
 
     private Material MaterialAt(int slot) =>

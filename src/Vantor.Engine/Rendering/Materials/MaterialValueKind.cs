@@ -1,0 +1,9 @@
+namespace Vantor.Engine;
+
+public enum MaterialValueKind
+{
+    Float,
+    Color,
+    Vector,
+    Texture,
+}
