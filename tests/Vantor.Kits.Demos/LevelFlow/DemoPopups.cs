@@ -1,0 +1,128 @@
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Kits.Demos.LevelFlow;
+
+/// <summary>The demo's popups: pause, level complete with its auto gift, the gift itself, tap to start, tap to retry.</summary>
+public static class DemoPopups
+{
+    public static readonly AssetLink<PauseMenu> Pause = Popup<PauseMenu>(
+        "Paused",
+        menu =>
+        {
+            var (coins, stars) = (Number("0", 22), Number("0", 22));
+            menu._scoreText.texts = [coins];
+            menu._challengeText.texts = [stars];
+            return Column(
+                    Inset(Row(Icon(Icons.Gold, 40), coins, Space(24), Icon(Icons.Star, 40), stars).Gap(6)).Pad(12),
+                    menu._continueButton = Button("Continue", Tone.Confirm, Icons.ArrowRight).Width(240),
+                    Row(
+                            menu._restartButton = Button("Restart", Tone.Info, Icons.Refresh, 19).Width(150),
+                            menu._mainMenuButton = Button("Menu", Tone.Quiet, Icons.Map, 19).Width(150)
+                        )
+                        .Gap(10),
+                    menu._goToDefaultLevelButton = Button("First level", Tone.Gold, Icons.Star, 19).Width(240)
+                )
+                .Gap(12);
+        }
+    );
+
+    public static readonly AssetLink<GameOverMenu> LevelComplete = Popup<GameOverMenu>(
+        "Level complete!",
+        menu =>
+        {
+            var (coins, stars) = (Number("0", 24), Number("0", 24));
+            menu._scoreText.texts = [coins];
+            menu._challengeText.texts = [stars];
+            menu.scoreFormat = menu.challengeFormat = "x{0}";
+            return Column(
+                    Inset(
+                            Row(
+                                    ItemCard(Icons.Gold, Palette.Orange, 84).Holding(coins.Dock(Alignment.Bottom, -10)),
+                                    ItemCard(Icons.Star, Palette.Purple, 84).Holding(stars.Dock(Alignment.Bottom, -10))
+                                )
+                                .Gap(18)
+                        )
+                        .Pad(14, 14, 14, 20),
+                    AutoGift(),
+                    Row(
+                            menu.goToMenuButton = Button("Menu", Tone.Quiet, Icons.Map, 19).Width(110),
+                            menu.restartLevelButton = Button("Again", Tone.Info, Icons.Refresh, 19).Width(110),
+                            menu.goToNextLevel = Button("Next", Tone.Confirm, Icons.ArrowRight, 19).Width(110)
+                        )
+                        .Gap(8)
+                )
+                .Gap(12);
+        }
+    );
+
+    public static readonly AssetLink<PrizeDisplayMenu> Gift = Popup<PrizeDisplayMenu>(
+        "A gift for you!",
+        menu =>
+        {
+            var prize = View<ListElement>(element =>
+            {
+                var icon = Icon(Icons.Gift, 96);
+                element.images = [icon];
+                element.title = Number("", 20);
+                return Column(Stack(Rays(190), icon.Bob()), element.title).Gap(4);
+            });
+            var row = Row(Items(out var prizes, prize));
+            menu.prizeCollection = new PrizeDisplayMenu.Collection { itemRes = prizes.itemRes };
+            (menu.singleItemIconImageIndex, menu.quantitiableItemIconImageIndex) = (0, 0);
+            menu.coinIcon = Icons.Gold;
+            return Column(
+                    row,
+                    Body("Keep it, or take it later from the gift button.", 17),
+                    Row(
+                            menu.backButton = Button("Later", Tone.Quiet, size: 20).Width(130),
+                            menu.claimButton = Button("Claim", Tone.Confirm, Icons.Check, 20).Width(160)
+                        )
+                        .Gap(10)
+                )
+                .Gap(12);
+        }
+    );
+
+    public static readonly AssetLink<LevelStartMenu> LevelStart = Popup<LevelStartMenu>(
+        "Ready?",
+        menu =>
+            Column(
+                    Icon(Icons.Hand, 90).Wiggle(),
+                    Body("Collect every coin you can, then finish the level.", 17),
+                    menu.playButton = Button("Play", Tone.Confirm, Icons.Dice, 24).Width(200)
+                )
+                .Gap(12)
+    );
+
+    public static readonly AssetLink<LevelFailMenu> Fail = Popup<LevelFailMenu>(
+        "Out of luck",
+        menu => Column(Icon(Icons.HeartBroken, 96).Bob(), Heading("Tap anywhere to try again", 20)).Gap(12)
+    );
+
+    private static SceneObject AutoGift()
+    {
+        var gift = new AutoGiftMenu
+        {
+            giftCollectMenuRes = Gift,
+            itemSelector = DemoGifts.Group.Value,
+            progressTextFormat = "{0:0%}",
+            eventClaimMenuOpen = "auto_gift_open",
+        };
+        var icon = Icon(Icons.Gift, 54);
+        gift.icons = [icon];
+        gift.progressUI = Bar(Palette.Gem, 170, 24);
+        gift.progressText = Number("0%", 15);
+        var reclaim = Button("Take gift", Tone.Gem, Icons.Gift, 17).Size(150, 54).Hidden();
+        gift.reclaimModule.reclaimButton = reclaim;
+        var bar = Row(
+                ItemCard(null, Palette.Purple, 70).Holding(icon.Stretch(8)),
+                Column(Heading("Next gift", 17), Stack(gift.progressUI, gift.progressText)).Gap(2)
+            )
+            .Gap(8)
+            .Named("Gift bar");
+        gift.menuRoot = bar;
+        return Stack(bar, reclaim).Named("Auto gift").With(gift);
+    }
+}

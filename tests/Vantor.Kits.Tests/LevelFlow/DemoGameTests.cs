@@ -1,0 +1,69 @@
+using Vantor.Kits.Demos.LevelFlow;
+using Vantor.VuvorIdovudEveze.UI;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+public sealed class DemoGameTests : DemoTest
+{
+    [Fact]
+    public void PlayShowsTheLoadingScreenThenTheHudOfTheFirstLevel()
+    {
+        Tap("Play");
+        RunUntil(() => Menus.loadingMenu.Instance!.CurrentState == Vantor.UI.BaseMenu.State.Open);
+        WaitForTop<GameHud>();
+        RunUntil(() => Menus.loadingMenu.Instance!.CurrentState == Vantor.UI.BaseMenu.State.Closed);
+
+        Assert.True(CanTap("Gem"));
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "LEVEL 1" && label.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void ASuccessShowsTheGameOverAfterBothDelaysAndNextOpensTheSecondLevel()
+    {
+        Play();
+        Collect(2);
+        Tap("Finish");
+        Run(0.95f);
+        Assert.IsType<GameHud>(Menus.TopMenu);
+        WaitForTop<GameOverMenu>();
+
+        Tap("Next");
+        WaitForTop<GameHud>();
+        Assert.Equal("Level 1-2", Menus.CurrentPlayer!.level!.Name);
+    }
+
+    [Fact]
+    public void GivingUpRestartsTheLevelAndQuittingMidwayKeepsWhatWasSaved()
+    {
+        Play();
+        Tap("Finish");
+        WaitForTop<GameOverMenu>();
+        Tap("Next");
+        WaitForTop<GameHud>();
+        var failed = Menus.CurrentPlayer;
+
+        Tap("Give up");
+        Tap("Dim");
+        RunUntil(() => Menus.CurrentPlayer != failed && !Menus.IsBusy && Menus.TopMenu is GameHud);
+        Assert.Equal("Level 1-2", Menus.CurrentPlayer!.level!.Name);
+
+        Tap("Gem");
+        Reboot();
+        Play();
+        Assert.Equal("Level 1-2", Menus.CurrentPlayer!.level!.Name);
+        Assert.True(LevelFlowDemo.Mission(DemoLevelComponent.Win).IsFinished(Context));
+    }
+
+    [Fact]
+    public void PauseStopsTimeUntilContinue()
+    {
+        Play();
+        Tap("Settings");
+        WaitForTop<PauseMenu>();
+        Assert.Equal(0, Clock.Scale);
+
+        Tap("Continue");
+        WaitForTop<GameHud>();
+        Assert.Equal(1, Clock.Scale);
+    }
+}

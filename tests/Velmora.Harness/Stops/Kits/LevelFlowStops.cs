@@ -1,0 +1,137 @@
+using Vantor.Kits.Demos.LevelFlow;
+using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Vantor.Velmora.Harness;
+
+internal static class LevelFlowStops
+{
+    [TourStop("kits-levelflow-main")]
+    private static void Title(GameDriver game)
+    {
+        Start(game);
+        game.Run(1);
+    }
+
+    [TourStop("kits-levelflow-levels")]
+    private static void Levels(GameDriver game)
+    {
+        var menus = Start(game);
+        game.Tap("Levels");
+        WaitForTop<LevelSelectMenu>(game, menus);
+        game.Picture("world1");
+        game.Drag("Pages", new Vector2(-140, 0), 0.2f);
+        game.Run(0.05f);
+        game.Picture("swiping");
+        game.Run(1);
+        game.Picture("world2");
+    }
+
+    [TourStop("kits-levelflow-hud")]
+    private static void Hud(GameDriver game)
+    {
+        Play(game);
+        for (var i = 0; i < 4; i++)
+            game.Tap("Gem");
+        game.Run(0.5f);
+    }
+
+    [TourStop("kits-levelflow-pause")]
+    private static void Pause(GameDriver game)
+    {
+        var menus = Play(game);
+        game.Tap("Gem");
+        game.Tap("Settings");
+        WaitForTop<PauseMenu>(game, menus);
+        game.Run(0.5f);
+    }
+
+    [TourStop("kits-levelflow-gameover")]
+    private static void GameOver(GameDriver game)
+    {
+        var menus = Play(game);
+        for (var i = 0; i < 6; i++)
+            game.Tap("Gem");
+        game.Tap("Finish");
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Run(1.5f);
+    }
+
+    [TourStop("kits-levelflow-energy")]
+    private static void Energy(GameDriver game)
+    {
+        var menus = Start(game);
+        for (var play = 0; play < 5; play++)
+        {
+            game.Tap("Play");
+            WaitForTop<GameHud>(game, menus);
+            menus.GoToMainMenu();
+            WaitForTop<MainMenu>(game, menus);
+        }
+        game.Run(15);
+        game.Picture("empty");
+        game.Tap("Play");
+        game.Run(0.5f);
+        game.Picture("advert");
+    }
+
+    [TourStop("kits-levelflow-missions")]
+    private static void Missions(GameDriver game)
+    {
+        var menus = Play(game);
+        for (var i = 0; i < 20; i++)
+            game.Tap("Gem");
+        game.Tap("Finish");
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Run(1.5f);
+        game.Tap("Next");
+        WaitForTop<GameHud>(game, menus);
+        game.Run(0.5f);
+    }
+
+    [TourStop("kits-levelflow-challenges")]
+    private static void Challenges(GameDriver game)
+    {
+        var menus = Start(game);
+        game.Tap("Challenges");
+        WaitForTop<ChallengeListUI>(game, menus);
+        game.Run(0.5f);
+        game.Picture("list");
+        game.Tap("Play");
+        WaitForTop<GameHud>(game, menus);
+        for (var i = 0; i < 6; i++)
+            game.Tap("Gem");
+        game.Run(3);
+        game.Picture("level");
+        for (var i = 0; i < 3; i++)
+            game.Tap("Gem");
+        game.Tap("Finish");
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Run(1.5f);
+        game.Picture("complete");
+    }
+
+    private static FlowMenus Start(GameDriver game)
+    {
+        game.Look(new Vector3(0, 0, -10), Vector3.Zero);
+        var context = LevelFlowDemo.Start();
+        game.RunUntil(() => context.MenuManager is not null);
+        var menus = context.Menus();
+        WaitForTop<MainMenu>(game, menus);
+        return menus;
+    }
+
+    private static FlowMenus Play(GameDriver game)
+    {
+        var menus = Start(game);
+        game.Tap("Play");
+        WaitForTop<GameHud>(game, menus);
+        return menus;
+    }
+
+    private static void WaitForTop<T>(GameDriver game, FlowMenus menus)
+        where T : BaseMenu =>
+        game.RunUntil(() => menus.TopMenu is T { CurrentState: BaseMenu.State.Open } && !menus.IsBusy);
+}
