@@ -100,7 +100,7 @@ public class NavAgentTests : EngineTest
     }
 
     [Fact]
-    public void AnAgentThatCannotReachItsDestinationWaitsAndGoesOnWhenTheWayOpens()
+    public void AnAgentThatCannotReachItsDestinationKeepsPlanningAndGoesOnWhenTheWayOpens()
     {
         NavLevel closed = NavLevel.WithFloor();
         closed.Box("Wall", new Vector3(0, 1, 0), new Vector3(20, 2, 0.4f));
@@ -111,10 +111,17 @@ public class NavAgentTests : EngineTest
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
         Assert.InRange(agent.Transform.Position.Z, -1, -0.5f);
 
+        // Stopped, it stands but keeps planning.
+        agent.IsStopped = true;
+        Vector3 waiting = agent.Transform.Position;
         handle.Remove();
         NavLevel.WithFloor().Bake();
-        RunUntil(() => Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 5)) < 0.1f, limitSeconds: 5);
+        Run(1);
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.Equal(waiting, agent.Transform.Position);
+
+        agent.IsStopped = false;
+        RunUntil(() => Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 5)) < 0.1f, limitSeconds: 5);
     }
 
     [Fact]
