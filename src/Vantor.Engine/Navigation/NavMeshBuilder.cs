@@ -50,8 +50,8 @@ public static class NavMeshBuilder
         long cells =
             (long)MathF.Ceiling(bounds.Size.X / settings.VoxelSize)
             * (long)MathF.Ceiling(bounds.Size.Z / settings.VoxelSize);
-        // Past this the grid alone would take gigabytes: such a voxel size is a slip, not a level.
-        if (cells > 64_000_000)
+        // Past this the grids alone would take most of a gigabyte: such a voxel size is a slip, not a level.
+        if (cells > 16_000_000)
             return $"the bounds need {cells} columns of {settings.VoxelSize} m voxels";
         return null;
     }

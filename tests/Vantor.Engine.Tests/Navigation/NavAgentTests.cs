@@ -97,6 +97,8 @@ public class NavAgentTests : EngineTest
 
         Assert.True(agent.Warp(new Vector3(3, 0.5f, 3)));
         Assert.Equal(new Vector3(3, 0, 3), agent.Transform.Position);
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0, 0)));
+        Assert.False(agent.HasPath);
     }
 
     [Fact]

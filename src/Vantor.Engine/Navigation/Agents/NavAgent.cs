@@ -66,9 +66,16 @@ public sealed partial class NavAgent : Component
         }
     }
 
-    /// <summary>Plans to a destination at the next step. False, with the destination kept, while off every mesh.</summary>
+    /// <summary>Plans to a destination at the next step. False while off every mesh, and for a point that is not finite.</summary>
     public bool SetDestination(Vector3 destination)
     {
+        if (!float.IsFinite(destination.X + destination.Y + destination.Z))
+        {
+            Log.Warning(
+                $"The navigation agent {SceneObject.Path} was sent to {destination}; it keeps its destination."
+            );
+            return false;
+        }
         _destination = destination;
         _pathPending = true;
         _sincePlan = 0;
