@@ -38,12 +38,15 @@ internal static class WorldsScreen
             .State(Sail(out menu.world1CompletedAnim, "SailEast", 1))
             .State(Sail(out menu.world2CompletedAnim, "SailWest", -1));
 
-        // The chart runs on behind the title and fades into the sky there, so that no name is cut under the ribbon.
+        // The chart runs on behind the title, where the sky hides it, and fades into the sky below the ribbon, so that
+        // no name is cut at the ribbon's edge.
         menu.scrollView.Stretch(0, -TitleRoom, 0, SailRoom);
-        var haze = Node("Haze", Cover(Sky, Chrome.Fade).Turned(180)).Height(HazeHeight).Dock(Alignment.Top, -TitleRoom);
+        var titleSky = Node("Title sky").On(null, Sky).Height(TitleRoom).Dock(Alignment.Top, -TitleRoom);
+        var haze = Node("Haze", Cover(Sky, Chrome.Fade).Turned(180)).Height(HazeHeight).Dock(Alignment.Top);
         return Node(
             "Chart",
             menu.scrollView,
+            titleSky,
             haze,
             menu.closeButton = Button("Set sail", Tone.Gold).Width(220).Pulse(0.04f).At(Alignment.Bottom, y: 16),
             cheer

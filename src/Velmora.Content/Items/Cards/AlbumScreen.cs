@@ -72,8 +72,14 @@ public static class AlbumScreen
         Node(
                 "Header",
                 menu.collectionImage = Icon(size: 78).At(-144, -4),
-                menu.collectionDescriptionText = Body(size: 16).Size(146, 44).At(-30, 12),
-                menu.collectionInfoText = Counter(Icons.Cards, width: 110).At(-30, -26),
+                Node(
+                        "Details",
+                        menu.collectionDescriptionText = Body(size: 16).Size(146, 44).At(0, 12),
+                        menu.collectionInfoText = Counter(Icons.Cards, width: 110).At(0, -26)
+                    )
+                    .Size(146, 96)
+                    .At(-30, 0)
+                    .Pick(out menu.collectionDetails),
                 Row(Items(out menu.collectionRewardItems, CardViews.Reward(56))).Gap(8).At(114, 0),
                 menu.collectButton = Button("Collect", size: 24).Size(150, 62).At(-30, -4).Pulse()
             )

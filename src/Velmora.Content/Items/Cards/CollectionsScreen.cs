@@ -39,12 +39,13 @@ public static class CollectionsScreen
         return Node(
                 "Grand prize",
                 Showcase(Icons.Trophy, 84).At(-136, 6),
-                Heading("Finish every album!", 19).Size(250, 26).At(56, 56),
-                Row(Items(out prize.rewardItems, CardViews.Reward(54))).Gap(12).At(56, 14),
+                Heading("Finish every album!", 19).Size(250, 26).At(56, 58),
+                Row(Items(out prize.rewardItems, CardViews.Reward(46))).Gap(12).At(56, 20),
                 (progress.fillImage = Bar(Palette.Confirm, 240))
                     .Holding(progress.collectionLeftText = Number(size: 15).Stretch())
                     .At(56, -46),
-                prize.completeButton = Button("Claim prize").Size(230, 40).At(56, -50).Pulse()
+                // A full-height button, in the room of the bar that it replaces and some of the rewards' margin.
+                prize.completeButton = Button("Claim prize").Size(220, 50).At(56, -44).Pulse()
             )
             .On(Chrome.Panel(Palette.Parchment))
             .Size(406, 156);

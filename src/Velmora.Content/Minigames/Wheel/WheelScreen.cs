@@ -78,10 +78,12 @@ public static class WheelScreen
                     .Scale("", (0, 1), (0.1f, 1.3f), (slice.replaceDuration, 0, Ease.InQuad), (0.6f, 1, Ease.OutBack)),
             };
             slice.OnReplace.Bind(swap, static player => player.Restart());
+            // Upright as the wheel turns, so that no amount reads upside down, nor a 6 as a 9.
             var prize = Column(slice.perkIcon = Icon(size: 54), slice.text = Number(size: 19).Size(64, 24))
                 .Gap(0)
                 .At(0, 114)
-                .With(swap);
+                .With(swap)
+                .With(new Upright());
             return Node("Slice", slice.visuals).Holding(prize).Size(0).At(0, 0).Turned(-SliceDegrees * (index + 0.5f));
         });
 

@@ -29,7 +29,14 @@ public sealed partial class KnifeHitMenu : BaseMenu, IPointerDownHandler
     public FloatingNumber scoreNumberEffectBoardBreak = null!;
     public FloatingNumber scoreNumberEffectAppleHit = null!;
 
+    // A knife that breaks the board, or strikes an apple, scores twice at once; the numbers then rise one above the other.
+    private const float StackSeconds = 0.4f;
+    private const float StackStep = 44;
+    private const int StackLines = 3;
+
     private KnifeHitManager _manager = null!;
+    private float _lastNumberTime = float.NegativeInfinity;
+    private int _stacked;
 
     public event Action? OnBack;
     public event Action? OnTap;
@@ -106,12 +113,13 @@ public sealed partial class KnifeHitMenu : BaseMenu, IPointerDownHandler
             KnifeHitManager.ScoreSource.Knife => scoreNumberEffectDefault,
             _ => null,
         };
-        if (addition >= 1)
-            number?.Spawn(
-                this.RectNode,
-                Transform.InverseTransformPoint(scoreEffectTarget.Position).XY,
-                $"+{addition}"
-            );
+        if (addition < 1 || number is null)
+            return;
+        _stacked = Clock.Time - _lastNumberTime < StackSeconds ? (_stacked + 1) % StackLines : 0;
+        _lastNumberTime = Clock.Time;
+        var place =
+            Transform.InverseTransformPoint(scoreEffectTarget.Position).XY + new Vector2(0, _stacked * StackStep);
+        number.Spawn(this.RectNode, place, $"+{addition}");
     }
 
     private void ShowScore()

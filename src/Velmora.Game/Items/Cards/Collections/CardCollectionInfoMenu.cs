@@ -15,6 +15,9 @@ public sealed partial class CardCollectionInfoMenu : BaseMenu
     public Label collectionDescriptionText = null!;
     public Label collectionInfoText = null!;
     public Button collectButton = null!;
+
+    /// <summary>What the collect button takes the place of while it shows, if anything.</summary>
+    public SceneObject? collectionDetails;
     public Button closeButton = null!;
     public Button rightPageButton = null!;
     public Button leftPageButton = null!;
@@ -83,6 +86,7 @@ public sealed partial class CardCollectionInfoMenu : BaseMenu
     {
         bool ready = _collectionData.IsReadyToClaim(Context);
         collectButton.SceneObject.SetActive(ready);
+        collectionDetails?.SetActive(!ready);
         closeButton.SceneObject.SetActive(!ready);
     }
 
