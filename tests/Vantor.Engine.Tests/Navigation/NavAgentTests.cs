@@ -140,4 +140,19 @@ public class NavAgentTests : EngineTest
         Assert.InRange(position.X, 3.5f, 4.1f);
         Assert.InRange(position.Z, -1, -0.6f);
     }
+
+    [Fact]
+    public void WalkingAllocatesNothingOnceUnderWay()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        for (int i = 0; i < 10; i++)
+            Agent(new Vector3(i - 5, 0, -4)).SetDestination(new Vector3(5 - i, 0, 4));
+        Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(60, seconds: Clock.FixedDelta);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
