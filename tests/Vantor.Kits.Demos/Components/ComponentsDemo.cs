@@ -1,0 +1,309 @@
+using Vantor.Core.Components;
+using Vantor.Geometry;
+
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// The level components' demo, laid out as a designer would: a ground of rule tiles with its dressing, three
+/// platforms that a spawner hands to a movement module and that carry a crate, a spinning wheel on a hinge, two balls
+/// thrown through a counting gate, a backdrop scene loaded beside the level, and two cameras that logic switches:
+/// a timer counted by a number feeds a comparator, which calls the close camera at three seconds.
+/// </summary>
+public sealed partial class ComponentsDemo
+{
+    public const float GroundTop = -2.5f;
+    public static readonly Vector3 LoopCentre = new(0, 0.6f, 0);
+    public const float LoopRadius = 0.8f;
+    public const float LoopSeconds = 2;
+    public static readonly Vector2 GatePlace = new(1.9f, -1.75f);
+    public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
+
+    private readonly LevelLayout _layout = new();
+
+    private ComponentsDemo()
+    {
+        Decoration = DecorationSetOf();
+        AddLogic();
+        AddCameras();
+        AddPlatforms();
+        AddPhysics();
+        AddDressing();
+        AddInput();
+        Scenery = AddBackdrop();
+        Level = _layout.Build("Components demo", Decoration);
+    }
+
+    public Level Level { get; }
+    public DecorationSet Decoration { get; }
+
+    /// <summary>The backdrop's index among the numbered scenes.</summary>
+    public int Scenery { get; }
+
+    public int Timer { get; private set; }
+    public int Counter { get; private set; }
+    public int Comparator { get; private set; }
+    public int WideCamera { get; private set; }
+    public int CloseCamera { get; private set; }
+    public int Module { get; private set; }
+    public int Spawner { get; private set; }
+    public int CrateSpawner { get; private set; }
+    public int Gate { get; private set; }
+    public int Thrower { get; private set; }
+    public int Ground { get; private set; }
+    public int Dressing { get; private set; }
+    public int Flowers { get; private set; }
+    public int Backdrop { get; private set; }
+    public int GateLog { get; private set; }
+
+    /// <summary>Lays the demo out afresh, with its backdrop among the numbered scenes of this run.</summary>
+    public static ComponentsDemo Create() => new();
+
+    private void AddLogic()
+    {
+        Timer = _layout.Add(new TimerComponent(), new TimerComponent.Data { _times = [1, 3], startOnCreate = true });
+        Counter = _layout.Add(new NumberComponent(), new NumberComponent.Data());
+        Comparator = _layout.Add(
+            new ComparatorComponent(),
+            new ComparatorComponent.Data
+            {
+                value = 2,
+                comparisonMode = ComparatorComponent.ComparisonMode.GraterEqual,
+                triggerMode = ComparatorComponent.TriggerMode.OnComparisonResultChanged,
+            }
+        );
+        _layout.Wire(Timer, 0, Counter, 14);
+        _layout.Wire(Timer, 1, Counter, 14);
+        _layout.Wire(Counter, 0, Comparator, 1);
+    }
+
+    private void AddCameras()
+    {
+        WideCamera = AddCamera(0, Vector3.Zero, distance: 18, on: true);
+        CloseCamera = AddCamera(5, LoopCentre, distance: 9, on: false);
+        _layout.Wire(Comparator, 0, CloseCamera, 1);
+        var handBack = _layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [6], startOnCreate = true }
+        );
+        _layout.Wire(handBack, 0, CloseCamera, 2);
+    }
+
+    private int AddCamera(int priority, Vector3 at, float distance, bool on) =>
+        _layout.Add(
+            new BasicCameraComponent(),
+            new BasicCameraComponent.Data
+            {
+                title = priority == 0 ? "Wide\nGround" : "Close\nPlatforms",
+                priority = priority,
+                position = at,
+                activateOnStart = on,
+                data = new()
+                {
+                    moveForce = new Vector3(6),
+                    angularMoveForce = 2,
+                    offset = new Pose(new Vector3(0, 0, -distance), Quaternion.Identity),
+                    cameraIndex = 0,
+                },
+            }
+        );
+
+    /// <summary>Three platforms on a round 2 s loop, shown half a second apart, a crate dropped onto the first.</summary>
+    private void AddPlatforms()
+    {
+        Module = _layout.Add(
+            new MovementModule(),
+            new MovementModule.Data
+            {
+                position = LoopCentre,
+                _mode = MovementModule.Mode.Loop,
+                poseCurve = Circle(LoopRadius, LoopSeconds),
+            }
+        );
+        _layout.Add(new PhysicalMovementModule(), new PhysicalMovementModule.Data());
+        Spawner = _layout.Add(
+            new MultipleTemplateSpawnerComponent(),
+            new MultipleTemplateSpawnerComponent.Data
+            {
+                templateReferences = [Templates.Platform()],
+                objects =
+                [
+                    new() { rotation = Quaternion.Identity },
+                    new() { rotation = Quaternion.Identity },
+                    new() { rotation = Quaternion.Identity },
+                ],
+                spawnModule = new() { spawnCooldown = 0.5f },
+            }
+        );
+        _layout.Wire(Spawner, 0, Module, IMovementModule.c_moduleInput);
+        CrateSpawner = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data
+            {
+                res = Templates.Crate(),
+                position = LoopCentre + new Vector3(LoopRadius, 0.4f, 0),
+            }
+        );
+    }
+
+    private void AddPhysics()
+    {
+        Ground = _layout.Add(
+            new TilemapComponent(),
+            new TilemapComponent.Data
+            {
+                atoms =
+                [
+                    new() { rectangle = new(-5, -5, 10, 1), decorationID = 2 },
+                    new() { rectangle = new(-5, -4, 10, 1), decorationID = 1 },
+                    new() { rectangle = new(-5, -3, 10, 1), decorationID = 0 },
+                    new() { rectangle = new(-3, -2, 2, 1), decorationID = 2 },
+                ],
+            }
+        );
+
+        Gate = _layout.Add(
+            new ColliderComponent(),
+            new ColliderComponent.Data
+            {
+                position = new Vector3(GatePlace, 0),
+                shape = new() { shape = Collider2DShape.Shape.Rectangle, points = [Vector2.Zero, new(1.4f, 1.5f)] },
+                activation = ColliderComponent.Activation.CumulativeEnterExit,
+                mode = ColliderComponent.FilterMode.AcceptCollider,
+            }
+        );
+        GateLog = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Gate" });
+        _layout.Wire(Gate, 0, GateLog, 0);
+        _layout.Wire(Gate, 1, GateLog, 1);
+
+        Thrower = _layout.Add(
+            new Rigidbody2DInstantiaterComponent(),
+            new Rigidbody2DInstantiaterComponent.Data
+            {
+                position = new Vector3(-1, -1.7f, 0),
+                bodies = [new() { body = Templates.Ball() }],
+                maxCount = 2,
+                spawnVelocity = new Vector2(4, 1.2f),
+            }
+        );
+        var volley = _layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [0.5f, 0.75f], startOnCreate = true }
+        );
+        _layout.Wire(volley, 0, Thrower, 0);
+        _layout.Wire(volley, 1, Thrower, 0);
+
+        var wheel = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Wheel(), position = WheelPlace }
+        );
+        var hinge = _layout.Add(
+            new HingeJointComponent(),
+            new HingeJointComponent.Data
+            {
+                position = WheelPlace,
+                useMotor = true,
+                motorSpeed = -90,
+                maxMotorTorque = 500,
+            }
+        );
+        _layout.Wire(hinge, 0, wheel, 0);
+    }
+
+    private void AddDressing()
+    {
+        var path = new BezierPath3D { normalAlgorithm = BezierPath3D.NormalAlgorithmType.ConstantVector };
+        path.Points.Add(new(new(-0.4f, GroundTop, 0.2f), default, default));
+        path.Points.Add(new(new(3.2f, GroundTop, 0.2f), default, default));
+        path.UpdateControlsForAuto();
+        var flowers = new BezierRepeaterComponent.Data
+        {
+            repeater = new()
+            {
+                path = path,
+                sampleStep = new(BezierRepeaterComponent.StepType.SmallAccurate, 0.5f),
+                templateReferences = [Templates.Flower()],
+            },
+        };
+        Flowers = _layout.Add(new BezierRepeaterComponent(), flowers);
+
+        List<DecorationComponent.Node> nodes =
+        [
+            Standing(Visuals.Tree, -0.9f, height: 2, depth: 0.3f),
+            Standing(Visuals.Bush, 0, height: 0.7f, depth: 0.25f),
+            Node(Visuals.Post, WheelPlace.X, -1.3f, 0.1f),
+            Node(Visuals.GateArea, GatePlace.X, GatePlace.Y, 0.15f),
+            // The stand-by sprite stands on its lower left corner.
+            Node(Visuals.Missing, 0.74f, GroundTop, 0.22f, scale: 0.4f),
+        ];
+        for (var cursor = flowers.GetEnumerator(); cursor.MoveNext(); )
+            nodes.Add(Standing(Visuals.Flower, cursor.Current.Position.X, height: 0.6f, depth: 0.2f, scale: 0.7f));
+        Dressing = _layout.Add(
+            new DecorationComponent(),
+            new DecorationComponent.Data { name = "Dressing", nodes = [.. nodes] }
+        );
+    }
+
+    private void AddInput()
+    {
+        var pointer = _layout.Add(new MouseInputComponent(), new MouseInputComponent.Data());
+        var aim = _layout.Add(new Vector3Component(), new Vector3Component.Data());
+        _layout.Wire(pointer, 0, aim, 10);
+        var keys = _layout.Add(
+            new KeyboardInputComponent(),
+            new KeyboardInputComponent.Data { events = [new() { key = Key.Space }] }
+        );
+        _layout.Wire(keys, 0, Thrower, 0);
+    }
+
+    private int AddBackdrop()
+    {
+        Scene.Numbered.Add(AssetLink.To(Templates.Backdrop()));
+        Backdrop = _layout.Add(
+            new SceneComponent(),
+            new SceneComponent.Data { sceneBuildIndex = Scene.Numbered.Count - 1 }
+        );
+        return Scene.Numbered.Count - 1;
+    }
+
+    /// <summary>A node whose picture, centred on its place, stands on the ground.</summary>
+    private static DecorationComponent.Node Standing(int visual, float x, float height, float depth, float scale = 1) =>
+        Node(visual, x, GroundTop + height * scale / 2, depth, scale);
+
+    private static DecorationComponent.Node Node(int visual, float x, float y, float depth, float scale = 1) =>
+        new()
+        {
+            decorId = visual,
+            transformInfo = new()
+            {
+                position = new(x, y, depth),
+                rotation = Quaternion.Identity,
+                scale = new(scale),
+            },
+        };
+
+    /// <summary>A round path from its rightmost point, anticlockwise, as x and y curves with exact tangents.</summary>
+    private static MovementModule.PoseCurve Circle(float radius, float seconds)
+    {
+        const int Keys = 9;
+        var speed = MathF.Tau / seconds;
+        Keyframe Key(int i, Func<float, float> at, Func<float, float> slope)
+        {
+            var t = seconds * i / (Keys - 1);
+            return new Keyframe(t, at(t * speed), slope(t * speed), slope(t * speed));
+        }
+        return new MovementModule.PoseCurve
+        {
+            duration = seconds,
+            x = new([
+                .. Enumerable
+                    .Range(0, Keys)
+                    .Select(i => Key(i, a => radius * MathF.Cos(a), a => -radius * speed * MathF.Sin(a))),
+            ]),
+            y = new([
+                .. Enumerable
+                    .Range(0, Keys)
+                    .Select(i => Key(i, a => radius * MathF.Sin(a), a => radius * speed * MathF.Cos(a))),
+            ]),
+        };
+    }
+}

@@ -1,0 +1,34 @@
+using Vantor.Kits.Demos;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>The level components' demo: platforms on their loop, the camera switch, the tile layer and the dressing.</summary>
+internal static class ComponentStops
+{
+    [TourStop("kits-components")]
+    private static void Components(GameDriver game)
+    {
+        var camera = game.Look(from: new Vector3(0, 0, -18), at: Vector3.Zero);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        var demo = ComponentsDemo.Create();
+        var player = demo.Level.PlayLevel();
+
+        game.Run(2.5f);
+        game.Picture("platforms");
+        game.Run(2);
+        game.Picture("camera-switch");
+        game.Run(4);
+        game.Picture("camera-back");
+
+        // With the level's cameras off the scene camera stays where it is told.
+        player.RootComponents[demo.WideCamera].HandleInput(null, 2, null);
+        game.Step();
+        game.Look(from: new Vector3(-1.5f, -3, -7), at: new Vector3(-1.5f, -3, 0));
+        game.Step();
+        game.Picture("tiles");
+        game.Look(from: new Vector3(0.4f, -1.6f, -6), at: new Vector3(0.4f, -1.6f, 0));
+        game.Step();
+        game.Picture("decoration");
+    }
+}
