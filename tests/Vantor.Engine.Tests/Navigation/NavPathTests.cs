@@ -135,4 +135,20 @@ public class NavPathTests : EngineTest
         );
         Assert.Empty(_path.Corners);
     }
+
+    [Theory]
+    [InlineData(2.5f, NavPathStatus.Complete)]
+    [InlineData(1.5f, NavPathStatus.Partial)]
+    public void AgentsWalkUnderABridgeOnlyWhereTheyFit(float clearance, NavPathStatus expected)
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Bridge", new Vector3(0, clearance + 0.25f, 0), new Vector3(4, 0.5f, 20));
+        level.Bake();
+
+        Assert.Equal(expected, NavMesh.CalculatePath(new(-5, 0, 0), new(5, 0, 0), NavAreas.AllAreas, _path));
+        Assert.True(NavMesh.SamplePosition(new(0, clearance + 0.6f, 0), 0.5f, NavAreas.AllAreas, out NavHit onTop));
+        Assert.Equal(clearance + 0.5f, onTop.Position.Y, 0.11f);
+        if (expected == NavPathStatus.Complete)
+            Assert.InRange(_path.Length, 9.99f, 10.01f);
+    }
 }
