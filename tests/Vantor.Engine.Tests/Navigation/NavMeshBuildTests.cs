@@ -3,13 +3,19 @@ namespace Vantor.Engine.Tests;
 public class NavMeshBuildTests : EngineTest
 {
     [Theory]
-    [InlineData(0.3f, 1)]
-    [InlineData(0.6f, 2)]
-    public void AStepWithinTheClimbJoinsTheFloorAndAHigherOneDoesNot(float step, int regions)
+    [InlineData(0.3f, 1, NavPathStatus.Complete)]
+    [InlineData(0.6f, 2, NavPathStatus.Partial)]
+    public void AStepWithinTheClimbIsWalkedUpAndAHigherOneIsNot(float step, int regions, NavPathStatus expected)
     {
         var level = NavLevel.WithFloor();
         level.Box("Step", new Vector3(5, step / 2, 0), new Vector3(6, step, 10));
-        Assert.Equal(regions, level.Build()!.RegionCount);
+        NavMeshData mesh = level.Build()!;
+        Assert.Equal(regions, mesh.RegionCount);
+
+        NavMesh.Add(mesh);
+        var path = new NavPath();
+        Assert.Equal(expected, NavMesh.CalculatePath(new(-5, 0, 0), new(5, step, 0), NavAreas.AllAreas, path));
+        Assert.Equal(expected == NavPathStatus.Complete ? step : 0, path.Corners[^1].Y, 0.11f);
     }
 
     [Fact]
