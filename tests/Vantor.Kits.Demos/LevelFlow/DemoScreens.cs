@@ -162,6 +162,7 @@ public static class DemoScreens
                                                 panel.Slot(Number("x3", 22)),
                                                 Icon(Icons.Heart, 28)
                                             )
+                                            .Named("Watch")
                                             .Size(150, 60)
                                     )
                                 )

@@ -29,6 +29,14 @@ public abstract class DemoTest : EngineTest
         Step();
     }
 
+    protected void Tap(Component control)
+    {
+        Vector2? point = null;
+        RunUntil(() => (point = PointerProbe.FindPoint((RectNode)control.Transform)) is not null, 10);
+        PointerProbe.Tap(point!.Value);
+        Step();
+    }
+
     protected bool CanTap(string name) => FindPoint(name) is not null;
 
     protected void Drag(string name, Vector2 by, float seconds)

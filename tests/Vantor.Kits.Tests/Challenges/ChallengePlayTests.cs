@@ -1,0 +1,82 @@
+using Vantor.Kits.Demos.LevelFlow;
+using Vantor.Kits.Tests.LevelFlow;
+using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+
+namespace Vantor.Kits.Tests.Challenges;
+
+public sealed class ChallengePlayTests : DemoTest
+{
+    [Fact]
+    public void AWindowHasOneFreePlayAndThenAsksForAnAdvert()
+    {
+        var entry = OpenList();
+        Tap(entry.buttons[0].button!);
+        WaitForTop<GameHud>();
+        Assert.Equal(LevelFlowDemo.ChallengeLevels[0], Menus.LastOpenedId);
+
+        Tap("Settings");
+        WaitForTop<PauseMenu>();
+        Tap("Menu");
+        WaitForTop<MainMenu>();
+        entry = OpenList();
+        Assert.False(entry.buttons[0].button!.SceneObject.ActiveSelf);
+
+        Tap(entry.buttons[1].button!);
+        WaitForTop<GameHud>();
+        Assert.Equal(LevelFlowDemo.ChallengeLevels[0], Menus.LastOpenedId);
+    }
+
+    [Fact]
+    public void RaisingTheBestFromOneToThreePaysTwoPrizesAtOnceAndShowsThemApart()
+    {
+        PlayChallenge(stars: 1);
+        Tap("No thanks");
+        WaitForTop<GameHud>();
+        Tap("Settings");
+        WaitForTop<PauseMenu>();
+        Tap("Menu");
+        WaitForTop<MainMenu>();
+        Assert.Equal((50, 0), Wallet());
+
+        var menu = PlayChallenge(stars: 3, waitForTheLadder: false);
+        var ladder = menu.GetExtension<ChallengeGameOverExtension>()!.prizes;
+        Assert.Equal((200, 10), Wallet());
+        Assert.Equal([1, 0, 0], States(ladder));
+        Run(0.45f);
+        Assert.Equal([1, 1, 0], States(ladder));
+        Assert.False(menu.Interactable);
+
+        Reboot();
+        Assert.Equal((200, 10), Wallet());
+    }
+
+    private ChallengeListItem OpenList()
+    {
+        Tap("Challenges");
+        var list = WaitForTop<ChallengeListUI>();
+        return list.collection[0];
+    }
+
+    private GameOverMenu PlayChallenge(int stars, bool waitForTheLadder = true)
+    {
+        var entry = OpenList();
+        Tap(entry.buttons.Select(slot => slot.button!).First(button => button.SceneObject.ActiveSelf));
+        WaitForTop<GameHud>();
+        Collect(stars * DemoLevelComponent.CoinsPerStar);
+        Tap("Finish");
+        var menu = WaitForTop<GameOverMenu>();
+        if (waitForTheLadder)
+            RunUntil(() => menu.Interactable);
+        return menu;
+    }
+
+    private (int coins, int gems) Wallet()
+    {
+        var wallet = Context.GameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value);
+        return (wallet[LevelFlowDemo.CoinId], wallet[LevelFlowDemo.GemId]);
+    }
+
+    private static int[] States(UICollection<UIItem> ladder) =>
+        [.. Enumerable.Range(0, ladder.Count).Select(i => ladder[i].CurrentState)];
+}

@@ -1,0 +1,43 @@
+using Vantor.VuvorIdovudEveze.LevelEnergySystem;
+using Vantor.VuvorIdovudEveze.UI;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+public sealed class EnergyMeterTests : DemoTest
+{
+    private LevelEnergyModule Module => LevelEnergyModule.GetInstance(Context)!;
+
+    [Fact]
+    public void TheMeterCountsDownToTheNextUnit()
+    {
+        Module.Save(3, Module.Now.AddSeconds(-30));
+        Step();
+
+        Assert.Equal("1:30", Shown("1:30"));
+        Assert.Equal("3/5", Shown("3/5"));
+    }
+
+    [Fact]
+    public void APlayWithTooLittleEnergyOffersTheAdvertWhichPaysForThePlay()
+    {
+        Module.Save(0, Module.Now);
+        Tap("Play");
+        Run(0.5f);
+        Assert.IsType<MainMenu>(Menus.TopMenu);
+        Assert.True(CanTap("Watch"));
+
+        Tap("Watch");
+        WaitForTop<GameHud>();
+        Assert.Equal(2, Module.Energy);
+    }
+
+    [Fact]
+    public void EveryPlayCostsOneUnit()
+    {
+        Play();
+        Assert.Equal(4, Module.Energy);
+    }
+
+    private static string? Shown(string text) =>
+        Scene.FindAll<Label>().FirstOrDefault(label => label.IsActiveAndEnabled && label.Text == text)?.Text;
+}
