@@ -64,35 +64,28 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            if (layer < 0)
-                layer =
-                    initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+            layer = ColliderArea.ResolveLayer(layer, initData.player);
             if (HasConnection(2))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider3DShape.Shape.None)
                 return;
 
-            var trigger = Scene.Spawn("trigger3D").Transform;
-            trigger.SetParent(initData.parentTr, keepWorldPose: false);
-            trigger.LocalPosition = position;
-            trigger.LocalRotation = rotation;
-            trigger.SceneObject.Layer = layer;
-            Collider = shape.AddCollider(trigger.SceneObject);
+            var trigger = ColliderArea.Spawn("trigger3D", initData, position, rotation, layer);
+            Collider = shape.AddCollider(trigger);
             if (Collider is not null)
             {
                 Collider.IsTrigger = isTrigger;
                 Collider.Enabled = !_disabled;
             }
             if (hasRigidbody)
-                trigger.SceneObject.Add<Body3D>();
+                trigger.Add<Body3D>();
             if (isTrigger)
-                trigger.SceneObject.Add<TriggerCallbacks>().listener = this;
+                trigger.Add<TriggerCallbacks>().listener = this;
             else
-                trigger.SceneObject.Add<CollisionCallbacks>().listener = this;
+                trigger.Add<CollisionCallbacks>().listener = this;
         }
 
-        public bool Accepts(bool otherIsTrigger) =>
-            otherIsTrigger ? mode != FilterMode.AcceptCollider : mode != FilterMode.AcceptTrigger;
+        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts((int)mode, otherIsTrigger);
 
         public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
 
@@ -159,16 +152,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
                 Fire(1, other.Body);
         }
 
-        private void WatchOthers()
-        {
-            foreach (var answer in Ask(2))
-            {
-                if (answer is Component component && component.IsAlive())
-                {
-                    _callbacks = component.SceneObject.Add<CollisionCallbacks>();
-                    _callbacks.listener = this;
-                }
-            }
-        }
+        private void WatchOthers() =>
+            _callbacks = ColliderArea.Watch<CollisionCallbacks>(Ask(2), relay => relay.listener = this);
     }
 }

@@ -81,32 +81,25 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            if (layer < 0)
-                layer =
-                    initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+            layer = ColliderArea.ResolveLayer(layer, initData.player);
             _enterEnabled = _exitEnabled = !_disabled;
             if (HasConnection(2))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider2DShape.Shape.None)
                 return;
 
-            var trigger = Scene.Spawn("trigger").Transform;
-            trigger.SetParent(initData.parentTr, keepWorldPose: false);
-            trigger.LocalPosition = position;
-            trigger.LocalRotation = rotation;
-            trigger.SceneObject.Layer = layer;
-            Collider = shape.AddCollider(trigger.SceneObject)!;
+            var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
+            Collider = shape.AddCollider(trigger)!;
             Collider.IsTrigger = isTrigger;
             Collider.Enabled = !_disabled;
             material?.ApplyTo(Collider);
             if (isTrigger)
-                trigger.SceneObject.Add<Trigger2DCallbacks>().listener = this;
+                trigger.Add<Trigger2DCallbacks>().listener = this;
             else
-                trigger.SceneObject.Add<Collision2DCallbacks>().listener = this;
+                trigger.Add<Collision2DCallbacks>().listener = this;
         }
 
-        public bool Accepts(bool otherIsTrigger) =>
-            otherIsTrigger ? mode != FilterMode.AcceptCollider : mode != FilterMode.AcceptTrigger;
+        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts((int)mode, otherIsTrigger);
 
         /// <summary>Whether contacts of that layer are filtered out.</summary>
         public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
@@ -195,16 +188,7 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
             }
         }
 
-        private void WatchOthers()
-        {
-            foreach (var answer in Ask(2))
-            {
-                if (answer is Component component && component.IsAlive())
-                {
-                    _callbacks = component.SceneObject.Add<Collision2DCallbacks>();
-                    _callbacks.listener = this;
-                }
-            }
-        }
+        private void WatchOthers() =>
+            _callbacks = ColliderArea.Watch<Collision2DCallbacks>(Ask(2), relay => relay.listener = this);
     }
 }

@@ -31,12 +31,8 @@ public sealed class HingeJointComponent : ComponentDefinition<HingeJointComponen
             if (_joint is null)
                 return null;
             var motor = _joint.Motor ?? default;
-            _joint.Motor = index switch
-            {
-                10 => motor with { Speed = (float)input! },
-                11 => motor with { MaxTorque = (float)input! },
-                _ => motor,
-            };
+            var (speed, torque) = ChangeMotor(index, input, motor.Speed, motor.MaxTorque);
+            _joint.Motor = new HingeMotor(speed, torque);
             return null;
         }
     }

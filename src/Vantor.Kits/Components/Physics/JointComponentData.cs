@@ -43,4 +43,13 @@ public abstract class JointComponentData : LogicComponentData
     }
 
     protected abstract void Created(Joint2D joint);
+
+    /// <summary>Input 10 sets a motor's speed and 11 its strength, as floats; any other input keeps them.</summary>
+    protected static (float Speed, float Strength) ChangeMotor(int index, object? input, float speed, float strength) =>
+        index switch
+        {
+            10 => ((float)input!, strength),
+            11 => (speed, (float)input!),
+            _ => (speed, strength),
+        };
 }

@@ -40,12 +40,8 @@ public sealed class SliderJointComponent : ComponentDefinition<SliderJointCompon
             if (_joint is null)
                 return null;
             var motor = _joint.Motor ?? default;
-            _joint.Motor = index switch
-            {
-                10 => motor with { Speed = (float)input! },
-                11 => motor with { MaxForce = (float)input! },
-                _ => motor,
-            };
+            var (speed, force) = ChangeMotor(index, input, motor.Speed, motor.MaxForce);
+            _joint.Motor = new SliderMotor(speed, force);
             return null;
         }
     }

@@ -1,0 +1,45 @@
+namespace Vantor.Core.Components;
+
+/// <summary>What the 2D and 3D collider areas share: their layer, their object and the watching of other objects.</summary>
+internal static class ColliderArea
+{
+    /// <summary>A layer below 0 takes the level's default trigger layer.</summary>
+    public static int ResolveLayer(int layer, LevelPlayer player) =>
+        layer >= 0 ? layer : player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+
+    /// <summary>The area's own object, under the element's parent at the element's local pose.</summary>
+    public static SceneObject Spawn(
+        string name,
+        BaseComponent.InitArgs initData,
+        Vector3 position,
+        Quaternion rotation,
+        int layer
+    )
+    {
+        var area = Scene.Spawn(name).Transform;
+        area.SetParent(initData.parentTr, keepWorldPose: false);
+        area.LocalPosition = position;
+        area.LocalRotation = rotation;
+        area.SceneObject.Layer = layer;
+        return area.SceneObject;
+    }
+
+    /// <summary>Whether a mode of accept-collider (0), accept-trigger (1) or accept-any (2) takes such a contact.</summary>
+    public static bool Accepts(int mode, bool otherIsTrigger) => otherIsTrigger ? mode != 0 : mode != 1;
+
+    /// <summary>Puts a relay with the listener on the object of every engine component among the answers.</summary>
+    public static TRelay? Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
+        where TRelay : Component, new()
+    {
+        TRelay? last = null;
+        foreach (var answer in answers)
+        {
+            if (answer is Component component && component.IsAlive())
+            {
+                last = component.SceneObject.Add<TRelay>();
+                listen(last);
+            }
+        }
+        return last;
+    }
+}
