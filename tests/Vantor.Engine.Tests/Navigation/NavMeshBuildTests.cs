@@ -101,4 +101,75 @@ public class NavMeshBuildTests : EngineTest
             Assert.InRange(Vector2.Distance(hit.Position.XZ, center.XZ), 0.9f, 1.3f);
         }
     }
+
+    [Fact]
+    public void MeshCollidersAreWalkedOnAndRoundLikeTheOthers()
+    {
+        var level = new NavLevel();
+        var floor = Scene.Spawn("Floor", level.Root.Transform).Add<MeshVolume>();
+        floor.Mesh = new Mesh
+        {
+            Positions = [new(-10, 0, -10), new(-10, 0, 10), new(10, 0, 10), new(10, 0, -10)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        var block = Scene.Spawn("Block", level.Root.Transform).Add<MeshVolume>();
+        block.Convex = true;
+        block.Mesh = new Mesh
+        {
+            Positions =
+            [
+                .. Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1) * 2 - new Vector3(1, 0, 1)),
+            ],
+            Indices =
+            [
+                0,
+                1,
+                2,
+                1,
+                3,
+                2,
+                4,
+                6,
+                5,
+                5,
+                6,
+                7,
+                0,
+                4,
+                1,
+                1,
+                4,
+                5,
+                2,
+                3,
+                6,
+                3,
+                7,
+                6,
+                0,
+                2,
+                4,
+                2,
+                6,
+                4,
+                1,
+                5,
+                3,
+                3,
+                5,
+                7,
+            ],
+        };
+        level.Bake();
+
+        var path = new NavPath();
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(-5, 0, 0), new(5, 0, 0), NavAreas.AllAreas, path)
+        );
+        Assert.InRange(path.Length, 10.2f, 11.5f);
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, 1.3f, NavAreas.AllAreas, out _));
+    }
 }
