@@ -12,7 +12,7 @@ public sealed class Tilemesh : Component, IPieceRenderer
     private MeshRenderer? _mr;
 
     [Transient]
-    private Material? _textured;
+    private PropertyBlock? _block;
 
     /// <summary>Draws the cells of one id with the rule's default sprite, the layer moved to the offset.</summary>
     public void UpdateMesh(GridInfo gi, Material? material, int decorIndex, RuleTile rule, Vector3 offset)
@@ -20,8 +20,12 @@ public sealed class Tilemesh : Component, IPieceRenderer
         var renderer = EnsureComponent(ref _mr);
         sprite = rule.defaultSprite;
         renderer.Mesh = PrepareMeshFromGridInfo(gi, decorIndex, rule);
-        renderer.Material = Textured(material, rule.defaultSprite);
+        renderer.Material = material;
         Transform.LocalPosition = offset;
+        var block = _block ??= new PropertyBlock();
+        renderer.GetPropertyBlock(block);
+        block.SetTexture(MaterialNames.MainTexture, rule.defaultSprite?.Texture);
+        renderer.SetPropertyBlock(block);
     }
 
     /// <summary>Draws every cell of the grid with the current sprite.</summary>
@@ -29,7 +33,10 @@ public sealed class Tilemesh : Component, IPieceRenderer
     {
         var renderer = EnsureComponent(ref _mr);
         renderer.Mesh = PrepareMeshFromGridInfo(gi);
-        renderer.Material = Textured(material, sprite);
+        renderer.Material = material;
+        var block = _block ??= new PropertyBlock();
+        renderer.GetPropertyBlock(block);
+        renderer.SetPropertyBlock(block);
     }
 
     public Mesh PrepareMeshFromGridInfo(GridInfo gi, int index, RuleTile rule) =>
@@ -81,18 +88,5 @@ public sealed class Tilemesh : Component, IPieceRenderer
             }
         }
         return GenerateMeshObj(positions, triangles, uvs);
-    }
-
-    /// <summary>The tile's material with the sprite's texture, made once for this mesh.</summary>
-    private Material? Textured(Material? material, Sprite? drawn)
-    {
-        if (material is null || drawn is null || material.Texture == drawn.Texture)
-            return material;
-        if (_textured?.Texture != drawn.Texture)
-        {
-            _textured = material.Copy();
-            _textured.Texture = drawn.Texture;
-        }
-        return _textured;
     }
 }
