@@ -193,6 +193,32 @@ public sealed class CameraTests : LevelTest
         );
     }
 
+    [Fact]
+    public void ACameraThatTakesOverSwitchesTheSceneCameraBeforeItIsTold()
+    {
+        PlayWithCamera();
+        var second = Scene.Spawn("second").Add<Camera>();
+        var context = Scene
+            .Spawn("context")
+            .Add<GameContext>(context =>
+            {
+                context.menuManagerRes = AssetLink.To(
+                    new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject
+                );
+                context.cameraList = new CameraList { cameras = [_scene, second] };
+            });
+        Player.GameContext = context;
+        context.cameraList.Initialize();
+        var camera = new FakeCamera(4);
+        camera.Data.cameraIndex = 1;
+        camera.OnActivated = () =>
+            camera.Calls.Add($"second on: {second.SceneObject.ActiveSelf}, first on: {_scene.SceneObject.ActiveSelf}");
+
+        Manager.Activate(camera);
+
+        Assert.Equal(["second on: True, first on: False", "activated"], camera.Calls);
+    }
+
     private sealed class FakeCamera(int priority) : CameraManager.ICamera
     {
         public List<string> Calls { get; } = [];
@@ -202,7 +228,13 @@ public sealed class CameraTests : LevelTest
         public CameraManager.CameraData Data { get; } = new();
         public Camera? CameraToUpdate => null;
 
-        public void Activated() => Calls.Add("activated");
+        public Action? OnActivated { get; set; }
+
+        public void Activated()
+        {
+            OnActivated?.Invoke();
+            Calls.Add("activated");
+        }
 
         public void Deactivated() => Calls.Add("deactivated");
 
