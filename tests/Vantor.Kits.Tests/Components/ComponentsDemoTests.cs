@@ -171,6 +171,10 @@ public sealed class ComponentsDemoTests : EngineTest
                 case BasicCameraComponent.Data camera:
                     Assert.Equal(0, camera.data.cameraIndex);
                     break;
+                case BezierRepeaterComponent.Data repeater:
+                    Assert.True(repeater.repeater.IsValid());
+                    Assert.True(repeater.repeater.path!.Points.Count >= 2);
+                    break;
             }
         }
     }
