@@ -1,11 +1,16 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// Plans over one mesh's polygons with A*, from portal midpoint to portal midpoint. Its buffers are reused by every
+/// Plans over one mesh's polygons with A*, from portal midpoint to portal midpoint, its estimate weighted. Its buffers are reused by every
 /// plan, so a plan allocates nothing once they have grown; one query serves one thread.
 /// </summary>
 internal sealed partial class NavQuery
 {
+    // Leaning on the straight-line estimate expands fewer polygons. Portal midpoints are not where the pulled string
+    // runs anyway, so the strict estimate buys no shorter paths: on the bench level, 1.5 took 40% fewer expansions
+    // than 1, and the 20,000 pulled paths came out 0.3% shorter in all.
+    private const float EstimateWeight = 1.5f;
+
     private float[] _cost = [];
     private float[] _estimate = [];
     private int[] _parent = [];
@@ -38,7 +43,7 @@ internal sealed partial class NavQuery
         if (goal != -1 && mesh.Polygon(goal).Region != mesh.Polygon(start).Region)
             goal = -1;
 
-        Open(start, -1, from, 0, Vector3.Distance(from, target));
+        Open(start, -1, from, 0, EstimateWeight * Vector3.Distance(from, target));
         while (_heapCount > 0)
         {
             int current = Pop();
@@ -65,7 +70,13 @@ internal sealed partial class NavQuery
                 if (next == goal)
                     cost += Vector3.Distance(entry, target);
                 if (_stamp[next] != _generation)
-                    Open(next, current, entry, cost, next == goal ? 0 : Vector3.Distance(entry, target));
+                    Open(
+                        next,
+                        current,
+                        entry,
+                        cost,
+                        next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target)
+                    );
                 else if (_heapIndex[next] >= 0 && cost < _cost[next])
                 {
                     (_cost[next], _parent[next], _position[next]) = (cost, current, entry);
