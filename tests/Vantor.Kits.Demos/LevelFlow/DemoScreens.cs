@@ -29,6 +29,9 @@ public static class DemoScreens
             var challenges = Button("Challenges", Tone.Violet, Icons.Trophy, 20).Size(230, 62);
             return Node(
                 "Title screen",
+                Row(Owned(Icons.Gold, LevelFlowDemo.CoinId), Owned(Icons.Gem, LevelFlowDemo.GemId))
+                    .Gap(8)
+                    .At(Alignment.TopLeft, 12, -14),
                 Node(
                         "Emblem",
                         Rays(360, Palette.Lavender.WithAlpha(0.35f)).Spin(40),
@@ -129,6 +132,20 @@ public static class DemoScreens
                 .Gap(18)
                 .At(Alignment.Top, y: -230)
     );
+
+    /// <summary>A counter of a currency that the player owns, following its changes.</summary>
+    private static Label Owned(Sprite icon, int currency)
+    {
+        var counter = Counter(icon, "0", 110);
+        return counter.With(
+            new ItemSetCounterExtension
+            {
+                itemPath = new ItemSet.ItemPath(LevelFlowDemo.Currencies.Value, currency),
+                scoreText = new TextReference { texts = [counter] },
+                subscribeQuantityChanges = true,
+            }
+        );
+    }
 
     private static SceneObject EnergyMeter(LevelEnergyUIExtension energy)
     {

@@ -1,3 +1,4 @@
+using Vantor.Test;
 using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.Components;
@@ -11,7 +12,7 @@ namespace Vantor.Kits.Demos.LevelFlow;
 /// <summary>
 /// A small game of short levels, as a studio would set one up with the level-flow kit: two worlds of levels, a main
 /// menu that costs energy to play from, a level selection, a HUD, pause and game-over menus with an auto gift, a
-/// market, three missions and two weekly challenges.
+/// market, three missions and two weekly challenges. The second world's levels wait for a press on their start menu.
 /// </summary>
 public static class LevelFlowDemo
 {
@@ -95,6 +96,8 @@ public static class LevelFlowDemo
                 new ChallengeGameComponent(),
                 new ChallengeGameComponent.Data { timeLimit = 45, startTimerOnStart = true }
             );
+        else if (id.World > 0)
+            level.Add(new StartMenuTestComponent(), new StartMenuTestComponent.Data());
         return level;
     }
 

@@ -14,8 +14,7 @@ public sealed class AutoGiftTests : DemoTest
         {
             FinishLevel();
             stored.Add(Context.GameProgressValue.GetFloat(AutoGiftMenu.ProgressKey));
-            Tap("Next");
-            WaitForTop<GameHud>();
+            Press("Next");
         }
         Assert.Equal([10, 20, 30, 40, 50, 60, 70, 80, 90], stored);
 

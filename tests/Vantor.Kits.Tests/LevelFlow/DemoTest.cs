@@ -62,9 +62,17 @@ public abstract class DemoTest : EngineTest
         return (T)Menus.TopMenu!;
     }
 
-    protected void Play()
+    protected void Play() => Press("Play");
+
+    /// <summary>Presses a button that opens a level, and its start menu's play when it has one.</summary>
+    protected void Press(string button)
     {
-        Tap("Play");
+        Tap(button);
+        RunUntil(() =>
+            Menus.TopMenu is VuvorIdovudEveze.UI.GameHud or VuvorIdovudEveze.UI.LevelStartMenu && !Menus.IsBusy
+        );
+        if (Menus.TopMenu is VuvorIdovudEveze.UI.LevelStartMenu)
+            Tap("Play");
         WaitForTop<VuvorIdovudEveze.UI.GameHud>();
     }
 

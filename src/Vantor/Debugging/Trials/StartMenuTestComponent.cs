@@ -4,6 +4,7 @@ namespace Vantor.Test;
 public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestComponent.Data>
 {
     /// <summary>The component as placed in a level.</summary>
+    [Serializable]
     public sealed class Data : BaseComponent
     {
         public LogicConnections? connections;

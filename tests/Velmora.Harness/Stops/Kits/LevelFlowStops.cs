@@ -77,6 +77,15 @@ internal static class LevelFlowStops
         game.Picture("advert");
     }
 
+    [TourStop("kits-levelflow-start")]
+    private static void LevelStart(GameDriver game)
+    {
+        var menus = Start(game);
+        menus.TryOpenLevel(ALevelSet.ID.New(1, 0));
+        WaitForTop<LevelStartMenu>(game, menus);
+        game.Run(0.5f);
+    }
+
     [TourStop("kits-levelflow-missions")]
     private static void Missions(GameDriver game)
     {
@@ -111,6 +120,12 @@ internal static class LevelFlowStops
         WaitForTop<GameOverMenu>(game, menus);
         game.Run(1.5f);
         game.Picture("complete");
+        game.Tap("No thanks");
+        WaitForTop<GameHud>(game, menus);
+        menus.GoToMainMenu();
+        WaitForTop<MainMenu>(game, menus);
+        game.Run(0.5f);
+        game.Picture("prizes");
     }
 
     private static FlowMenus Start(GameDriver game)
