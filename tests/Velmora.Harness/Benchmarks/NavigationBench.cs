@@ -22,7 +22,7 @@ internal static class NavigationBench
             VoxelHeight = 0.1f,
         };
 
-    /// <summary>The level's triangles, the boxes placed by the same draws of the same generator as the reference's.</summary>
+    /// <summary>The level's triangles; the boxes come from the seeded draws that a C++ program of the same level makes.</summary>
     public static NavBuildSource Level()
     {
         var vertices = new List<Vector3>();
@@ -67,7 +67,7 @@ internal static class NavigationBench
         NavBuildSource level = Level();
         NavBuildSource[] sources = [level];
 
-        // The first build pays for the code's compilation; the figure is the best of the rest, as for the reference.
+        // The first build pays for the code's compilation; the figure is the best of the rest.
         NavMeshData mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
         double best = double.PositiveInfinity;
         for (int run = 0; run < 5; run++)
