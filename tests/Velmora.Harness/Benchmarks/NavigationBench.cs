@@ -22,7 +22,7 @@ internal static class NavigationBench
             VoxelHeight = 0.1f,
         };
 
-    /// <summary>The level's triangles; the boxes come from the seeded draws that a C++ program of the same level makes.</summary>
+    /// <summary>The level's triangles; the boxes come from a Mersenne twister seeded with 7, four draws a box.</summary>
     public static NavBuildSource Level()
     {
         var vertices = new List<Vector3>();
