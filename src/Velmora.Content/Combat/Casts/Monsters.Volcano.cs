@@ -14,9 +14,10 @@ public static partial class Monsters
                     .Drop(0.46f, 1.45f, Lava)
                     .Glowing()
                     .At(0, 0.15f, 0)
-                    .Drop(0.33f, 0.95f, Hues.Lamp)
+                    // The face stands well out of the flame, so that the two glowing surfaces never fight for a pixel.
+                    .Drop(0.3f, 0.8f, Hues.Lamp)
                     .Glowing()
-                    .At(0, 0.24f, 0.18f)
+                    .At(0, 0.3f, 0.27f)
                     .Drop(0.2f, 0.8f, Hues.Red)
                     .Glowing()
                     .Turn(0, 0, -28)
@@ -25,8 +26,8 @@ public static partial class Monsters
                     .Drop(0.07f, 0.22f, Hues.Lamp)
                     .Glowing()
                     .At(0.42f, 1.3f, 0)
-                    .GlowEyes(0.14f, 0.7f, 0.46f, 0.085f, Hues.Ink, slant: 40)
-                    .Maw(0.47f, 0.47f, 0.14f, 0.08f, teeth: 1)
+                    .GlowEyes(0.13f, 0.68f, 0.53f, 0.1f, Hues.Ink, slant: 40)
+                    .Maw(0.49f, 0.53f, 0.15f, 0.08f, teeth: 1)
             ),
             new Model().Flame(0.38f, Lava, Hues.Lamp)
         );

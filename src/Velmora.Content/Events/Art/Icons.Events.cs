@@ -17,8 +17,10 @@ public static partial class Icons
     public static Sprite CardTokenHunt => Drawing();
     public static Sprite CardWeakElite => Drawing();
     public static Sprite Chains => Drawing();
+    public static Sprite ChestChains => Drawing();
     public static Sprite EliteSlime => Drawing();
     public static Sprite EventCard => Drawing();
+    public static Sprite GoldChains => Drawing();
     public static Sprite KnifeRain => Drawing();
     public static Sprite Magnifier => Drawing();
     public static Sprite NewTile => Drawing();

@@ -48,8 +48,8 @@ internal static class TurnControls
         menu.diceAnimation = View<MenuDiceAnimation>(view =>
             Node(
                     "Dice result",
-                    Face("First", out view.leftDiceLabel),
-                    Face("Second", out view.rightDiceLabel),
+                    Face("First", out view.leftDiceLabel, tilt: 8),
+                    Face("Second", out view.rightDiceLabel, tilt: -8),
                     Node("Sum", Glow(150), view.middleDiceLabel = Title(size: 62).Stretch()).Size(110, 80).At(0, 0)
                 )
                 .Size(200, 80)
@@ -87,10 +87,11 @@ internal static class TurnControls
             .TurnZ("Icon", (1.1f, 0), (1.25f, -16), (1.45f, 10), (1.6f, 0))
             .Looping();
 
-    private static SceneObject Face(string name, out Label number) =>
-        Node(name, number = Heading(size: 30).Stretch(0, 0, 0, 5))
-            .On(Chrome.CardFace(Palette.Parchment))
-            .Size(54)
+    // A die as thrown, tilted a little, with the number it shows.
+    private static SceneObject Face(string name, out Label number, float tilt) =>
+        Node(name, Icon(Drawings.Load("DieFace"), 62).Stretch(), number = Heading(size: 30).Stretch(0, 0, 0, 7))
+            .Size(62)
+            .Turned(tilt)
             .At(0, 0);
 
     /// <summary>The two faces pop up side by side, run together and become their sum.</summary>
