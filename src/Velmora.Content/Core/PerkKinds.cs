@@ -26,19 +26,19 @@ public static partial class PerkKinds
 
     public static StatPerkDefinition Health => Stat(StatType.HP, "Health", Icons.Health);
     public static StatPerkDefinition HealthPercent => Stat(StatType.HP, "Health", Icons.Health, percentage: true);
-    public static StatPerkDefinition MaxHealth => Stat(StatType.MaxHP, "Max Health", Icons.MaxHealth);
+    public static StatPerkDefinition MaxHealth => Stat(StatType.MaxHP, "Max health", Icons.MaxHealth);
     public static StatPerkDefinition MaxHealthPercent =>
-        Stat(StatType.MaxHP, "Max Health", Icons.MaxHealth, percentage: true);
+        Stat(StatType.MaxHP, "Max health", Icons.MaxHealth, percentage: true);
     public static StatPerkDefinition Attack => Stat(StatType.ATK, "Attack", Icons.Attack);
     public static StatPerkDefinition AttackPercent => Stat(StatType.ATK, "Attack", Icons.Attack, percentage: true);
     public static StatPerkDefinition Defence => Stat(StatType.DEF, "Defence", Icons.Defence);
     public static StatPerkDefinition DefencePercent => Stat(StatType.DEF, "Defence", Icons.Defence, percentage: true);
 
     // These four take percent points. As percentage perks they would be divided by 100 twice.
-    public static StatPerkDefinition AttackSpeed => Stat(StatType.AttackSpeed, "Attack Speed", Icons.AttackSpeed);
-    public static StatPerkDefinition CritChance => Stat(StatType.CritChance, "Crit Chance", Icons.CritChance);
-    public static StatPerkDefinition CritDamage => Stat(StatType.CritDamage, "Crit Damage", Icons.CritDamage);
-    public static StatPerkDefinition LifeSteal => Stat(StatType.LifeSteal, "Life Steal", Icons.LifeSteal);
+    public static StatPerkDefinition AttackSpeed => Stat(StatType.AttackSpeed, "Attack speed", Icons.AttackSpeed);
+    public static StatPerkDefinition CritChance => Stat(StatType.CritChance, "Crit chance", Icons.CritChance);
+    public static StatPerkDefinition CritDamage => Stat(StatType.CritDamage, "Crit damage", Icons.CritDamage);
+    public static StatPerkDefinition LifeSteal => Stat(StatType.LifeSteal, "Life steal", Icons.LifeSteal);
 
     /// <summary>Every kind, under the name by which saved data refers to it.</summary>
     public static PerkDefitionSerializer Serializer

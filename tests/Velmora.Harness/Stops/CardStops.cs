@@ -49,7 +49,7 @@ internal static class CardStops
         game.Picture("missing");
         game.Tap("Put back");
         game.Tap("Album page/Close");
-        game.Tap("Star Bank");
+        game.Tap("Star bank");
         game.Tap("Contents");
         game.Run(1);
         game.Picture("bank");

@@ -59,7 +59,7 @@ internal static class ShopStops
         Picture(game, "bubbles");
         Visit(game, "Bubbles/Starter", "starter");
         game.Tap("Close");
-        Visit(game, "Bubbles/No Ads", "no-ads");
+        Visit(game, "Bubbles/No ads", "no-ads");
         game.Tap("Close");
         Visit(game, "Bubbles/VIP", "vip");
         game.Tap("Subscribe");

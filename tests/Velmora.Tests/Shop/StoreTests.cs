@@ -112,13 +112,13 @@ public sealed class StoreTests : ShopTest
         Game.GoToWorld(2);
         Assert.True(Game.IsShown("Ad banner"));
 
-        Game.Tap("Bubbles/No Ads");
+        Game.Tap("Bubbles/No ads");
         Game.Tap("Buy");
         Game.Tap("Confirm");
         Game.Run(1);
         Assert.Equal(
             (false, false, false),
-            (Game.IsShown("Ad banner"), Game.IsShown("Bubbles/No Ads"), Context.ADManager.IsAdsActive)
+            (Game.IsShown("Ad banner"), Game.IsShown("Bubbles/No ads"), Context.ADManager.IsAdsActive)
         );
 
         Context.NoAdsBought = false;

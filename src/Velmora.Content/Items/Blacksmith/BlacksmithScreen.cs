@@ -22,7 +22,7 @@ public static class BlacksmithScreen
                 "Smithy",
                 Cover(Palette.White.WithAlpha(0)).Blocking(),
                 Ribbon("Blacksmith", width: 280).Named("Smith title").At(Alignment.Top, y: -96),
-                Ribbon("The Forge", Tone.Gold, 280).Named("Forge title").At(Alignment.Top, y: -96).Hidden(),
+                Ribbon("The forge", Tone.Gold, 280).Named("Forge title").At(Alignment.Top, y: -96).Hidden(),
                 menu.itemCell = ChanceCell(menu).At(0, 0),
                 Desk(menu).Height(DeskHeight).Dock(Alignment.Bottom, -20, -6),
                 menu.repairPopup = RepairOffer().Height(DeskHeight).Dock(Alignment.Bottom, -20, -6).Hidden(),

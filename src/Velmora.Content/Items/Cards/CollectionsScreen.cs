@@ -19,7 +19,7 @@ public static class CollectionsScreen
                 (menu.timerModule.timerText = Counter(Icons.Clock, "", 220)).At(0, 306),
                 GrandPrize(menu).At(0, 206),
                 Grid(2, AlbumSize, Items(out menu.cardCollections, Album())).Gap(10).At(0, -90),
-                menu.starBankModule.starBankButton = Button("Star Bank", Tone.Gold, Icons.StarBank, 24)
+                menu.starBankModule.starBankButton = Button("Star bank", Tone.Gold, Icons.StarBank, 24)
                     .Size(230, 62)
                     .At(-80, -352),
                 menu.closeButton = Button("Back", Tone.Info, size: 24).Size(146, 62).At(122, -352),

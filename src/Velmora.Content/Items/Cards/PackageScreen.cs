@@ -12,7 +12,7 @@ public static class PackageScreen
     private const string Summary = "Summary";
 
     public static readonly AssetLink<PackageOpenMenu> Menu = FullScreen<PackageOpenMenu>(
-        "Card Pack",
+        "Card pack",
         menu =>
         {
             menu.packageShowDuration = 0.5f;

@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 public static class StarBankScreen
 {
     public static readonly AssetLink<CardStarBankMenu> Menu = Popup<CardStarBankMenu>(
-        "Star Bank",
+        "Star bank",
         menu =>
         {
             menu.configuration.rewards =

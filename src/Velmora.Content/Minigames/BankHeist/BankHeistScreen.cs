@@ -6,7 +6,7 @@ public static class BankHeistScreen
     private static readonly Vector2 BoxSize = new(88, 99);
 
     public static readonly AssetLink<BankHeistMenu> Menu = FullScreen<BankHeistMenu>(
-        "Bank Heist",
+        "Bank heist",
         menu =>
         {
             menu.softVibration = Effects.Vibration().Pooled();

@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 public static class ClawMachineScreen
 {
     public static readonly AssetLink<ClawMachineMenu> Menu = FullScreen<ClawMachineMenu>(
-        "Claw Machine",
+        "Claw machine",
         Content,
         seeThrough: true
     );

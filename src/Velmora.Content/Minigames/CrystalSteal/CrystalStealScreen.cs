@@ -7,7 +7,7 @@ public static class CrystalStealScreen
     private const float DialSize = 210;
 
     public static readonly AssetLink<CrystalStealMenu> Menu = FullScreen<CrystalStealMenu>(
-        "Crystal Heist",
+        "Crystal heist",
         menu =>
         {
             Configure(menu);

@@ -16,7 +16,7 @@ public static class DiceBattleScreen
                 "Den",
                 menu.backgroundImage = Cover(Palette.White),
                 (menu.characterImage = Icon(Icons.DiceFox, 210)).At(-98, 206).Pulse(0.015f, 2.6f),
-                Ribbon("Dice Battle", width: 336).At(Alignment.Top, y: -10).Pick(out menu.titleImage),
+                Ribbon("Dice battle", width: 336).At(Alignment.Top, y: -10).Pick(out menu.titleImage),
                 (menu.aiMessageState = Bubble(menu)).At(112, 250),
                 menu.gameAreaParent = GameArea(menu),
                 Row(Icon(Icons.Trophy, 48), Row(Items(out menu.rewardItems, Prize())).Gap(10))

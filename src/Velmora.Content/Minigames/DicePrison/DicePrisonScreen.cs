@@ -11,7 +11,7 @@ public static class DicePrisonScreen
     ];
 
     public static readonly AssetLink<DicePrisonMenu> Menu = FullScreen<DicePrisonMenu>(
-        "Dice Prison",
+        "Dice prison",
         menu =>
         {
             menu.buffData = new TileBuffData

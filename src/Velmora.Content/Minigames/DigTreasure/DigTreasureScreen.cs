@@ -15,7 +15,7 @@ public static class DigTreasureScreen
     );
 
     public static readonly AssetLink<DigTreasureMenu> Menu = FullScreen<DigTreasureMenu>(
-        "Treasure Dig",
+        "Treasure dig",
         menu =>
         {
             menu.maxOptionDigCount = 3;

@@ -38,7 +38,7 @@ internal static class LotteryArt
         tile.timerText = Sign(stand, "Timer", 3.05f, Palette.White);
         tile.ticketCountText = Sign(stand, "Tickets", 2.5f, Palette.Sun);
         tile.ticketMaxedText = Sign(stand, "Full", 2.5f, Palette.Green);
-        tile.ticketMaxedText.Text = "Max Tickets";
+        tile.ticketMaxedText.Text = "Max tickets";
     }
 
     // All of one finish, so that a single material turns it grey.

@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 public static class MerchantScreen
 {
     public static readonly AssetLink<LuckyMerchantMenu> Menu = FullScreen<LuckyMerchantMenu>(
-        "Lucky Merchant",
+        "Lucky merchant",
         menu =>
         {
             menu.slotControllers =

@@ -17,7 +17,7 @@ public static class SlotScreen
     private static readonly float[] RunSeconds = [0.6f, 1.8f, 3.3f];
 
     public static readonly AssetLink<LuckySlotMenu> Menu = FullScreen<LuckySlotMenu>(
-        "Lucky Slots",
+        "Lucky slots",
         menu =>
         {
             menu.rewardPanelOpenDelay = 1.2f;

@@ -13,7 +13,7 @@ public static class TrainScreen
     private static readonly Color[] Sockets = [Palette.Grey, Palette.Blue, Palette.Red, Palette.Gold];
 
     public static readonly AssetLink<LuckyTrainMenu> Menu = FullScreen<LuckyTrainMenu>(
-        "Lucky Train",
+        "Lucky train",
         menu =>
         {
             menu.maxOptionSpinCount = 2;

@@ -32,7 +32,7 @@ public static class MiniMarketScreen
                 Row(TopBar.Currency(Items.MarketCoins), Spacer(), TopBar.Currency(Items.Gems))
                     .Height(40)
                     .Dock(Alignment.Top, 8, 12),
-                Ribbon("Mini Market", Tone.Gold, 300).At(0, 322),
+                Ribbon("Mini market", Tone.Gold, 300).At(0, 322),
                 Row(menu.commonOfferViews).Named("Common").Gap(8).At(0, 42),
                 Row(menu.specialOfferViews).Named("Special").Gap(8).At(0, -186),
                 Row(

@@ -35,7 +35,7 @@ public static class PetPlinkoScreen
                 menu.powerupPopup = PowerupPopup(),
                 menu.upgradePopup = UpgradePopup(),
                 menu.tutorialPopup = PlinkoScreen.Welcome(
-                    "Pet Drops",
+                    "Pet drops",
                     Icons.PetBall,
                     Icons.PetTicket,
                     "Drop balls to win pet tickets, and trade the tickets for pets in the shop. The balls come back with time."

@@ -8,7 +8,7 @@ public static class WheelScreen
     private const int Bulbs = 16;
 
     public static readonly AssetLink<WheelOfFortuneMenu> Menu = FullScreen<WheelOfFortuneMenu>(
-        "Lucky Wheel",
+        "Lucky wheel",
         menu =>
         {
             menu.maxOptionSpinCount = 2;

@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Content;
 public static class OfferPopups
 {
     public static readonly AssetLink<NoAdsPopupMenu> NoAds = Popup<NoAdsPopupMenu>(
-        "No Ads",
+        "No ads",
         menu =>
         {
             var view = View<OfferView>(offer =>

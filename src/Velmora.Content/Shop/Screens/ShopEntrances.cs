@@ -37,7 +37,7 @@ internal static class ShopEntrances
                 Bubble(
                     new NoAdsBubbleOfferButton { noAdsPopupMenuReference = { menuRes = OfferPopups.NoAds } },
                     Icons.NoAds,
-                    "No Ads",
+                    "No ads",
                     Tone.Info
                 ),
                 Bubble(

@@ -138,7 +138,7 @@ public sealed class CardCollectionTests : BoardTest
         Stars = 7;
         int tokens = Player.Token;
         Game.OpenCollections();
-        Game.Tap("Star Bank");
+        Game.Tap("Star bank");
         var bank = Scene.Find<CardStarBankMenu>()!;
         var tiers = bank.cardStarBankItems;
         Assert.False(tiers[1].claimButton.Interactable);
