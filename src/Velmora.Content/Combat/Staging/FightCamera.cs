@@ -12,6 +12,12 @@ public sealed class FightCamera : Component
     private const float ClearSeconds = 0.2f;
     private const float ShakeSeconds = 0.22f;
 
+    /// <summary>The share of the screen's height, from its top, that the counters cover.</summary>
+    private const float CountersShare = 0.14f;
+
+    /// <summary>About the middle of a tile's prop, over the tile.</summary>
+    private const float PropHeight = 0.8f;
+
     public VirtualCamera shot = null!;
 
     /// <summary>Midway between the fighters, with +z along the line between them.</summary>
@@ -76,7 +82,8 @@ public sealed class FightCamera : Component
         var own = this.FindInParents<VelmoraTile>();
         foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
         {
-            if (tile != own && Vector3.Distance(tile.meshPivot.Position, stage.Position) < ClearedRadius)
+            bool near = Vector3.Distance(tile.meshPivot.Position, stage.Position) < ClearedRadius;
+            if (tile != own && (near || UnderCounters(tile.meshPivot.Position + Vector3.Up * PropHeight)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
         ScaleProps(0.001f);
@@ -86,6 +93,16 @@ public sealed class FightCamera : Component
     {
         ScaleProps(1);
         _cleared.Clear();
+    }
+
+    /// <summary>Whether a point, seen from this shot's rest, lies in the band at the top that the counters cover.</summary>
+    private bool UnderCounters(Vector3 point)
+    {
+        var seen = Transform.InverseTransformDirection(point - Transform.Position);
+        if (seen.Z <= 0)
+            return false;
+        float height = seen.Y / (seen.Z * MathF.Tan(FieldOfView / 2 * MathX.Deg2Rad));
+        return height > 1 - (2 * CountersShare);
     }
 
     private void ScaleProps(float scale)

@@ -5,6 +5,9 @@ public sealed class HealthView : Component
 {
     private const float EmptyRatio = 0.001f;
 
+    // Room kept between a bar and the screen's side, so that a fighter near the edge keeps its whole bar in view.
+    private const float EdgeMargin = 6;
+
     public VelmoraCharacter character = null!;
     public Canvas canvas = null!;
     public RectNode healthBarRoot = null!;
@@ -26,6 +29,7 @@ public sealed class HealthView : Component
 
     private Tween? _fillTween;
     private Tween? _deactivateTween;
+    private Tween? _fadeTween;
 
     protected override void OnCreate()
     {
@@ -52,17 +56,21 @@ public sealed class HealthView : Component
 
     protected override void LateTick()
     {
-        if (canvas.ViewCamera is { } camera)
-            healthBarRoot.LocalPosition = Utility.WorldPosToUILocalPos(
-                camera,
-                targetPosTransform.Position,
-                (RectNode)healthBarRoot.Parent!
-            );
+        if (canvas.ViewCamera is not { } camera)
+            return;
+        var parent = (RectNode)healthBarRoot.Parent!;
+        var position = Utility.WorldPosToUILocalPos(camera, targetPosTransform.Position, parent);
+        float reach = MathF.Max(0, (parent.Rect.Width - healthBarRoot.Rect.Width) / 2 - EdgeMargin);
+        healthBarRoot.LocalPosition = position.WithX(
+            Math.Clamp(position.X - parent.Rect.Center.X, -reach, reach) + parent.Rect.Center.X
+        );
     }
 
     private void OnCombatStart()
     {
         _deactivateTween?.Kill();
+        _fadeTween?.Kill();
+        Fade.Alpha = 1;
         SceneObject.SetActive(true);
         Refresh();
         if (enableShadedFill && shadedFillImage != null)
@@ -76,7 +84,12 @@ public sealed class HealthView : Component
             .Interval(combatEndDisableDelay2)
             .OnComplete(() => SceneObject.SetActive(false))
             .OwnedBy(this);
+        // Gone by the time it hides: the camera pulls back meanwhile, and the two bars would slide into each other.
+        _fadeTween?.Kill();
+        _fadeTween = Fade.TweenAlpha(0, combatEndDisableDelay2).OwnedBy(this);
     }
+
+    private UIGroup Fade => healthBarRoot.SceneObject.GetOrAdd<UIGroup>();
 
     private async Task ShadeMissingHealth(Image shade)
     {
