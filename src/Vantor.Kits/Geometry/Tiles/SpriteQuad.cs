@@ -3,7 +3,7 @@ namespace Vantor.Geometry;
 /// <summary>A sprite as the four corners, texture coordinates and two clockwise triangles that draw it.</summary>
 internal readonly record struct SpriteQuad(Vector2[] Corners, Vector2[] Uvs)
 {
-    public static readonly int[] Triangles = [0, 1, 2, 0, 2, 3];
+    public static ReadOnlySpan<int> Triangles => [0, 1, 2, 0, 2, 3];
 
     public static SpriteQuad Of(Sprite sprite)
     {
