@@ -10,6 +10,9 @@ namespace Vantor.Velmora;
 /// </summary>
 public sealed class DesktopNotifications(string appName) : INotificationService, IDisposable
 {
+    // The longest wait a timer takes, about 49.7 days; a reminder further off than that comes when it runs out.
+    private static readonly TimeSpan LongestDelay = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+
     private readonly Dictionary<string, Importance> _importances = [];
     private readonly List<Timer> _timers = [];
 
@@ -23,7 +26,7 @@ public sealed class DesktopNotifications(string appName) : INotificationService,
     public void Schedule(string channelId, string title, string text, DateTime localTime)
     {
         string urgency = _importances.GetValueOrDefault(channelId) >= Importance.Default ? "normal" : "low";
-        var delay = TimeSpan.FromTicks(Math.Max(0, (localTime - Clock.LocalNow).Ticks));
+        var delay = TimeSpan.FromTicks(Math.Clamp((localTime - Clock.LocalNow).Ticks, 0, LongestDelay.Ticks));
         _timers.Add(new Timer(_ => Show(title, text, urgency), null, delay, Timeout.InfiniteTimeSpan));
     }
 
