@@ -51,7 +51,7 @@ public sealed class SaveStorageTests : EngineTest
 
     [Theory]
     [InlineData("a count beyond its array")]
-    [InlineData("a type the game does not store")]
+    [InlineData("a value of another type")]
     [InlineData("a damaged table of types")]
     public void ASaveWithADamagedRecordInsideLoadsTheBackupAndNeverBecomesIt(string damage)
     {
@@ -62,12 +62,10 @@ public sealed class SaveStorageTests : EngineTest
         byte[]? damaged = damage switch
         {
             "a count beyond its array" => BaseGameProgress.ObjectToByteArray(new OvercountedList()),
-            "a type the game does not store" => BaseGameProgress.ObjectToByteArray(
-                new Dictionary<string, string> { ["list"] = typeof(File).FullName! }
-            ),
+            "a value of another type" => BaseGameProgress.ObjectToByteArray(7),
             _ => [1, 2, 3],
         };
-        progress.SetBytes(damage == "a count beyond its array" ? "list" : BaseGameProgress.ObjectTypesKey, damaged);
+        progress.SetBytes(damage == "a damaged table of types" ? BaseGameProgress.ObjectTypesKey : "list", damaged);
         File.WriteAllBytes(Main, scheduler.GetSaveData());
 
         var restored = Open();
@@ -79,6 +77,21 @@ public sealed class SaveStorageTests : EngineTest
             1,
             BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(File.ReadAllBytes(Backup))!.GetInt(Key)
         );
+    }
+
+    [Fact]
+    public void ARecordOfATypeTheGameLacksIsLeftToItsReader()
+    {
+        var scheduler = Open();
+        scheduler.ValueUnsafe.SetObject("list", new ExposedList<int>([4, 5]));
+        var types = new Dictionary<string, string> { ["list"] = typeof(File).FullName!, ["gone"] = "Renamed.Since" };
+        scheduler.ValueUnsafe.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        Save(scheduler, 1);
+
+        var loaded = Open().ValueUnsafe;
+        Assert.Equal(1, loaded.GetInt(Key));
+        Assert.Equal(2, loaded.GetObject<ExposedList<int>?>("list", null)?.Count);
+        Assert.Contains(Logged, entry => entry.Message.Contains("stored as a type that the game lacks"));
     }
 
     [Fact]

@@ -48,6 +48,12 @@ public abstract class BaseGameContext<T> : BaseGameContext
         EnsureGameProgress();
     }
 
+    /// <summary>
+    /// Checks what only the game knows of a save that decoded whole, such as the kinds its records name. A
+    /// <see cref="System.Runtime.Serialization.SerializationException"/> sets the save aside for its backup.
+    /// </summary>
+    protected virtual void CheckLoadedProgress(T progress) { }
+
     protected virtual void OnGameDataReady(bool dataNewlyCreated)
     {
         audioControl?.Initialize(this);
@@ -120,6 +126,8 @@ public abstract class BaseGameContext<T> : BaseGameContext
         BaseGameContext<T> context
     ) : GameProgressData<T>(routineManager, saveManager)
     {
+        protected override void CheckRecord(object record) => context.CheckLoadedProgress((T)record);
+
         protected override void BecomeReady(bool dataNewlyCreated)
         {
             base.BecomeReady(dataNewlyCreated);

@@ -21,10 +21,11 @@ public partial class BaseGameProgress
         {
             if (!HasBytes(key))
                 continue;
-            var type =
-                StoredTypeName.Resolve(typeName)
-                ?? throw new SerializationException($"The record \"{key}\" is of a type the game does not store.");
-            Checked(key, () => Decode(key, type));
+            // A type renamed since, or a damaged name: the record is left to its reader, which knows its type.
+            if (StoredTypeName.Resolve(typeName) is { } type)
+                Checked(key, () => Decode(key, type));
+            else
+                Log.Warning($"The record \"{key}\" is stored as a type that the game lacks; it is checked when read.");
         }
     }
 

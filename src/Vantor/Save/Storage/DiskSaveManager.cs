@@ -82,6 +82,8 @@ public partial class DiskSaveManager : SaveManager
         bool useBackup = tryBackupOnFail && SaveExist(backupPath) && (_triedBackups.Add(backupPath) || hasSave);
         if (useBackup && TryDeliver(backupPath, onReadSuccess))
         {
+            if (hasSave)
+                Recovery = SaveRecovery.BackupLoaded;
             if (TryStorage("restore the backup", () => WholeFile.Write(filePath, File.ReadAllBytes(backupPath))))
                 _wholeFiles.Add(filePath);
             return;
@@ -144,6 +146,7 @@ public partial class DiskSaveManager : SaveManager
 
     private void MoveAside(string filePath)
     {
+        Recovery = SaveRecovery.Lost;
         string asidePath = filePath + UnreadablePostfix;
         for (int number = 2; Path.Exists(asidePath); number++)
             asidePath = $"{filePath}.{number}{UnreadablePostfix}";

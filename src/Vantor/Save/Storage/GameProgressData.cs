@@ -75,6 +75,9 @@ public class GameProgressData
     /// <summary>Runs one tick after the record was read or made.</summary>
     protected virtual void BecomeReady(bool dataNewlyCreated) { }
 
+    /// <summary>Throws a <see cref="SerializationException"/> for a decoded record that breaks the game's own rules.</summary>
+    protected virtual void CheckRecord(object record) { }
+
     protected virtual object CreateDefaultData() => BinaryDeserializer.NewInstance(DataType);
 
     private void OnReadSuccess(byte[] bytes)
@@ -84,6 +87,7 @@ public class GameProgressData
         if (record is null or BaseGameProgress { IsIntact: false })
             throw new SerializationException("The save does not hold a whole progress record.");
         (record as BaseGameProgress)?.CheckStoredObjects();
+        CheckRecord(record);
 
         _t = record;
         _routineManager.DoAction(InitializationFinished, data: false);

@@ -5,6 +5,9 @@ public abstract class SaveManager
 {
     public abstract int MaxSaveSlotCount { get; }
 
+    /// <summary>What the reads so far had to do about damage, for the player to be told.</summary>
+    public SaveRecovery Recovery { get; protected set; }
+
     /// <summary>Reads the save. An error thrown by <paramref name="onReadSuccess"/> marks it as unreadable.</summary>
     public abstract void Read(Action<byte[]>? onReadSuccess, Action? onReadFail, Action? onNoSaveFound);
 

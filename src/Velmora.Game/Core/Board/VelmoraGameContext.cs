@@ -31,6 +31,7 @@ public sealed partial class VelmoraGameContext : GameContext
     protected override void OnCreate()
     {
         velmoraInitialLoadingPanel?.Open();
+        OnLevelLoadedEvent += NoticeRecoveryOnFirstLevel;
         base.OnCreate();
     }
 

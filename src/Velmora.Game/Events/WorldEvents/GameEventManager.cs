@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Runs the events of the current world, and remembers them across restarts.</summary>
@@ -35,6 +37,17 @@ public sealed class GameEventManager
     public IReadOnlyList<EventRecord> EventRecords => Records;
 
     private List<EventRecord> Records => _eventRecordList.eventRecords;
+
+    /// <summary>
+    /// Refuses a save whose list of events cannot be read. A record of a kind that the game lacks is not refused: it may
+    /// be one that a later version dropped, and loading leaves it out as it restores the rest.
+    /// </summary>
+    public static void CheckStored(BaseGameProgress progress)
+    {
+        string json = progress.GetString(EventRecordListSaveKey, "");
+        if (json.Length > 0 && !(PlainJson.TryRead(json, out EventRecordList? saved) && saved.eventRecords is not null))
+            throw new SerializationException("The list of world events cannot be read.");
+    }
 
     public static GameEventManager Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new GameEventManager(owner));

@@ -1,0 +1,25 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>What the player is told when a damaged save had to be set aside.</summary>
+public sealed class SaveContent : Feature
+{
+    private static readonly AssetLink<OkayPopup> Restored = Dialogs.Okay(
+        "Save restored",
+        Icons.Refresh,
+        "Your last save was damaged, so the game went back to the one before it.",
+        name: "SaveRestored"
+    );
+
+    private static readonly AssetLink<OkayPopup> Lost = Dialogs.Okay(
+        "A fresh start",
+        Icons.Alert,
+        "Your save and its backup were both damaged, so a new adventure begins.",
+        name: "SaveLost"
+    );
+
+    public override void Register(GameContent game)
+    {
+        game.Menus.saveRestoredMenuReference.menuRes = Restored;
+        game.Menus.saveLostMenuReference.menuRes = Lost;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vantor.Velmora;
+
+public sealed partial class MenuConfiguration
+{
+    /// <summary>Says that a damaged save was set aside and the one before it loaded.</summary>
+    public MenuManager.GenericMenuReference<OkayPopup> saveRestoredMenuReference = new();
+
+    /// <summary>Says that the save and its backup were both damaged, so the game starts over.</summary>
+    public MenuManager.GenericMenuReference<OkayPopup> saveLostMenuReference = new();
+}
