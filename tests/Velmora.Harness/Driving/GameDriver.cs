@@ -14,6 +14,7 @@ public sealed partial class GameDriver : IDisposable
     public const float FrameSeconds = 1f / 60;
 
     private readonly ConcurrentQueue<string> _errors = [];
+    private readonly ConcurrentQueue<string> _warnings = [];
     private readonly List<string> _allowedErrors = [];
     private readonly long _seed;
     private readonly Vector2Int _screenSize;
@@ -28,6 +29,9 @@ public sealed partial class GameDriver : IDisposable
     public Runtime Runtime { get; private set; }
     public ManualWallClock WallClock { get; } = new();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmora-harness-").FullName;
+
+    /// <summary>Every warning logged so far.</summary>
+    public IReadOnlyCollection<string> Warnings => _warnings;
 
     /// <summary>Set by the tour; tests run without a window.</summary>
     internal Action<string>? Photographer { get; init; }
@@ -153,6 +157,8 @@ public sealed partial class GameDriver : IDisposable
     {
         if (entry.Level == LogLevel.Error && !_allowedErrors.Any(entry.Message.Contains))
             _errors.Enqueue(entry.Message);
+        else if (entry.Level == LogLevel.Warning)
+            _warnings.Enqueue(entry.Message);
     }
 
     private void ThrowOnErrors()

@@ -16,19 +16,34 @@ internal static class FuzzSavesCommand
             Description = "Seeds the play and the damage",
             DefaultValueFactory = _ => 1,
         };
+        var keep = new Option<DirectoryInfo?>("--keep")
+        {
+            Description = "Where to write the saves that were set aside",
+        };
+        var stored = new Option<bool>("--stored") { Description = "Damage only the stored records" };
         var command = new Command("fuzz-saves", "Boots the game on damaged saves and fails on any error or stall")
         {
             count,
             seed,
+            keep,
+            stored,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(count), parsed.GetValue(seed)));
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(keep), parsed.GetValue(stored))
+        );
         return command;
     }
 
-    private static int Run(int count, int seed)
+    private static int Run(int count, int seed, DirectoryInfo? keep, bool storedOnly)
     {
         long start = Stopwatch.GetTimestamp();
-        var fuzz = new SaveFuzz(SaveFuzz.PlaySave(seed, TurnsBeforeQuitting));
+        byte[] save = SaveFuzz.PlaySave(seed, TurnsBeforeQuitting);
+        if (keep is not null)
+        {
+            keep.Create();
+            File.WriteAllBytes(Path.Combine(keep.FullName, "played.bin"), save);
+        }
+        var fuzz = new SaveFuzz(save) { Keep = keep, Region = storedOnly ? SaveFuzz.StoredRecords(save) : null };
         fuzz.Run(count, seed);
         foreach (var failure in fuzz.Failures)
             Console.WriteLine($"FAILED: {failure}\n");

@@ -4,7 +4,8 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// Boots the whole game on damaged copies of a played save, with the good save as its backup, plays a few turns and
-/// restarts. The game must come up every time, log no error, and never lose the backup's progress to the damage.
+/// restarts. The game must come up every time, log no error, and lose nothing but the damage: a save that it sets
+/// aside must give way to the backup, which must never be replaced by anything that did not load whole.
 /// </summary>
 public sealed class SaveFuzz(byte[] save)
 {
@@ -12,16 +13,22 @@ public sealed class SaveFuzz(byte[] save)
 
     public int Tried { get; private set; }
 
-    /// <summary>Mutants whose outer record decodes; only these reach the game's own checks.</summary>
+    /// <summary>Mutants whose outer record decodes; only these reach the checks of the stored records.</summary>
     public int Decoded { get; private set; }
 
-    /// <summary>Mutants that the game played on, whole.</summary>
+    /// <summary>Mutants that the game played on.</summary>
     public int Loaded { get; private set; }
 
     /// <summary>Mutants that the game set aside for the backup.</summary>
     public int FellBack { get; private set; }
 
     public List<string> Failures { get; } = [];
+
+    /// <summary>Where the damage begins; by default anywhere in the save.</summary>
+    public Range? Region { get; init; }
+
+    /// <summary>Where each mutant that was set aside is written, with the reason, if anywhere.</summary>
+    public DirectoryInfo? Keep { get; init; }
 
     /// <summary>Plays a game far enough to fill most of the save, and quits it.</summary>
     public static byte[] PlaySave(long seed, int turns)
@@ -32,7 +39,43 @@ public sealed class SaveFuzz(byte[] save)
         return File.ReadAllBytes(SavePath(game));
     }
 
+    /// <summary>The part of a save that holds the stored records, which the outer record's decoder cannot check.</summary>
+    public static Range StoredRecords(byte[] save)
+    {
+        int start = save.AsSpan().IndexOf("_generalUseBytes"u8);
+        int end = save.AsSpan().IndexOf("_itemSets"u8);
+        return start >= 0 && end > start ? start..end : Range.All;
+    }
+
     public static string SavePath(GameDriver game) => Path.Combine(game.DataFolder, "Progress", "data");
+
+    /// <summary>Boots the game on a damaged save, with the good one as its backup, and checks what it makes of it.</summary>
+    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup)
+    {
+        string path = SavePath(game);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, damaged);
+        File.WriteAllBytes(DiskSaveManager.GetBackupFilePath(path), backup);
+
+        // A world event of a kind that the game lacks is left out, with this error, as a dropped kind would be.
+        game.AllowError("Type not found.");
+        game.Boot();
+        game.WaitForBoard();
+        var recovery = game.Context.BaseGameProgress.SaveManager.Recovery;
+        int gold = game.Player.Gold;
+        if (recovery == SaveRecovery.BackupLoaded && gold != GoldIn(backup))
+            throw new HarnessException($"The backup held {GoldIn(backup)} gold, and the game loaded {gold}.");
+
+        var run = new SoakRun(game, damaged.Length, new Coverage()) { RestartsAtRandom = false };
+        run.Play(TurnsAfterBoot);
+        if (run.Findings is [var first, ..])
+            throw new HarnessException($"{first.Description}\n{first.Circumstances}");
+        game.Restart();
+        game.WaitForBoard();
+        if (game.Context.BaseGameProgress.SaveManager.Recovery != SaveRecovery.None)
+            throw new HarnessException("The save that the game wrote itself did not load whole.");
+        return recovery;
+    }
 
     /// <summary>Tries that many mutants; those whose outer record cannot be decoded are counted but not booted.</summary>
     public void Run(int mutants, long seed)
@@ -40,7 +83,7 @@ public sealed class SaveFuzz(byte[] save)
         var random = new RandomGenerator(seed);
         for (int i = 0; i < mutants; i++)
         {
-            byte[] mutant = SaveMutation.Apply(save, random);
+            byte[] mutant = SaveMutation.Apply(save, random, Region);
             Tried++;
             using var game = new GameDriver(seed + i);
             if (!DecodesOuter(mutant))
@@ -48,14 +91,25 @@ public sealed class SaveFuzz(byte[] save)
             Decoded++;
             try
             {
-                Boot(game, mutant);
+                if (Boot(game, mutant, save) == SaveRecovery.None)
+                    Loaded++;
+                else
+                    Note(i, mutant, game);
             }
             catch (HarnessException failure)
             {
                 Failures.Add($"Mutant {i} of seed {seed}: {failure.Message}");
+                Keep?.Create();
+                if (Keep is not null)
+                    File.WriteAllBytes(Path.Combine(Keep.FullName, $"failed-{i}.bin"), mutant);
             }
         }
     }
+
+    private static int GoldIn(byte[] save) =>
+        BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(save)!.GetQuantityItemSet(Items.Gold.set)[
+            Items.Gold.id
+        ];
 
     private static bool DecodesOuter(byte[] bytes)
     {
@@ -69,26 +123,14 @@ public sealed class SaveFuzz(byte[] save)
         }
     }
 
-    private void Boot(GameDriver game, byte[] mutant)
+    private void Note(int index, byte[] mutant, GameDriver game)
     {
-        string path = SavePath(game);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, mutant);
-        File.WriteAllBytes(DiskSaveManager.GetBackupFilePath(path), save);
-
-        game.Boot();
-        game.WaitForBoard();
-        bool fellBack = File.Exists(path + ".unreadable");
-        if (fellBack)
-            FellBack++;
-        else
-            Loaded++;
-
-        var run = new SoakRun(game, mutant.Length, new Coverage()) { RestartsAtRandom = false };
-        run.Play(TurnsAfterBoot);
-        if (run.Findings is [var first, ..])
-            throw new HarnessException($"{first.Description}\n{first.Circumstances}");
-        game.Restart();
-        game.WaitForBoard();
+        FellBack++;
+        if (Keep is null)
+            return;
+        Keep.Create();
+        string reason = game.Warnings.FirstOrDefault(warning => warning.Contains("problem reading the save")) ?? "";
+        File.WriteAllBytes(Path.Combine(Keep.FullName, $"set-aside-{index}.bin"), mutant);
+        File.WriteAllText(Path.Combine(Keep.FullName, $"set-aside-{index}.txt"), reason);
     }
 }

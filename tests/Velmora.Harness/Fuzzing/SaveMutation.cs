@@ -3,10 +3,12 @@ namespace Vantor.Velmora.Harness;
 /// <summary>Damages a save as a bad disk, a cut-off copy or a curious player might.</summary>
 public static class SaveMutation
 {
-    public static byte[] Apply(byte[] save, RandomGenerator random)
+    /// <summary>A damaged copy; the damage begins within <paramref name="region"/>, or anywhere without one.</summary>
+    public static byte[] Apply(byte[] save, RandomGenerator random, Range? region = null)
     {
         byte[] bytes = [.. save];
-        int at = random.Range(0, bytes.Length);
+        var (start, length) = (region ?? Range.All).GetOffsetAndLength(bytes.Length);
+        int at = start + random.Range(0, length);
         switch (random.Range(0, 5))
         {
             case 0:
@@ -22,7 +24,7 @@ public static class SaveMutation
             default:
                 // Small values hit the type codes and counts; any value hits the numbers between them.
                 for (int changes = random.Range(1, 5); changes > 0; changes--)
-                    bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
+                    bytes[start + random.Range(0, length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
                 return bytes;
         }
     }

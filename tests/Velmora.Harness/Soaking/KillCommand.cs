@@ -21,12 +21,18 @@ internal static class KillCommand
     private static int Run(int times)
     {
         var folder = Directory.CreateTempSubdirectory("velmora-kill-");
+        var scratch = Directory.CreateTempSubdirectory("velmora-kill-check-");
         var random = new RandomGenerator(1);
-        var (begun, midWrite, lost) = (0, 0, 0);
+        var (begun, midWrite, lost, bare) = (0, 0, 0, 0);
         for (int kills = 0; kills <= times; kills++)
         {
             if (folder.EnumerateFiles("*.tmp", SearchOption.AllDirectories).Any())
                 midWrite++;
+            if (kills > 0 && MissingSave(folder, scratch) is { } missing)
+            {
+                bare++;
+                Console.WriteLine($"FAILED: killed in save {begun}, the folder had no loadable {missing}.");
+            }
 
             var reports = RunAndKill(folder, random.Range(1, LongestLifeMilliseconds));
             int? loaded = reports is [var first, ..] ? first : null;
@@ -40,8 +46,32 @@ internal static class KillCommand
             begun = reports.LastOrDefault(begun);
         }
         folder.Delete(recursive: true);
-        Console.WriteLine($"kills={times} mid_write={midWrite} saves={begun} lost={lost}");
-        return lost == 0 ? 0 : 1;
+        scratch.Delete(recursive: true);
+        Console.WriteLine($"kills={times} mid_write={midWrite} saves={begun} lost={lost} without_save={bare}");
+        return lost + bare == 0 ? 0 : 1;
+    }
+
+    /// <summary>The first of the save and its backup that is missing or does not decode, if any.</summary>
+    private static string? MissingSave(DirectoryInfo folder, DirectoryInfo scratch)
+    {
+        string save = Path.Combine(folder.FullName, "Progress", "data");
+        using var decoder = new Runtime(new RuntimeOptions { DataFolder = scratch.FullName });
+        return Array.Find([save, DiskSaveManager.GetBackupFilePath(save)], path => !Decodes(path)) is { } missing
+            ? Path.GetFileName(missing)
+            : null;
+    }
+
+    private static bool Decodes(string path)
+    {
+        try
+        {
+            return BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(File.ReadAllBytes(path))
+                is not null;
+        }
+        catch (Exception error) when (error is IOException or System.Runtime.Serialization.SerializationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The number of the save that the process loaded, then those of the saves that it began.</summary>

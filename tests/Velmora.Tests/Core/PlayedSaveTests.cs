@@ -21,7 +21,7 @@ public sealed class PlayedSaveTests
         int failures = 0;
         for (int round = 0; round < Mutations; round++)
         {
-            byte[] mutated = Mutate(save, random);
+            byte[] mutated = SaveMutation.Apply(save, random);
             long before = GC.GetAllocatedBytesForCurrentThread();
             try
             {
@@ -69,26 +69,6 @@ public sealed class PlayedSaveTests
         game.Runtime.SetFocus(false);
         game.Runtime.SetFocus(true);
         game.Step();
-    }
-
-    private static byte[] Mutate(byte[] save, RandomGenerator random)
-    {
-        byte[] bytes = [.. save];
-        int at = random.Range(0, bytes.Length);
-        switch (random.Range(0, 4))
-        {
-            case 0:
-                return bytes[..at];
-            case 1:
-                bytes.AsSpan(at, random.Range(0, bytes.Length - at)).Clear();
-                return bytes;
-            case 2:
-                return [.. bytes[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(at + 1)..]];
-            default:
-                for (int changes = random.Range(1, 5); changes > 0; changes--)
-                    bytes[random.Range(0, bytes.Length)] = (byte)random.Range(0, random.Value < 0.5f ? 24 : 256);
-                return bytes;
-        }
     }
 
     private static GameProgress<LevelResult>? Decode(byte[] bytes) =>
