@@ -81,7 +81,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     {
         if (Context is null)
         {
-            context ??= FindInParents<BaseLevelPlayer>()?.Context;
+            context ??= LevelContext.Of(FindInParents<LevelPlayer>());
             if (context is null)
             {
                 Log.Error(

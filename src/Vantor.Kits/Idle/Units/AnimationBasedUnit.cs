@@ -1,0 +1,86 @@
+namespace Vantor.IdleGame;
+
+/// <summary>A unit that shows each rank as a state of its animator, playing an effect as a rank is applied.</summary>
+public class AnimationBasedUnit : Component, IUnit
+{
+    public Animator animator = null!;
+    public RankInfo[] ranks = [];
+    public AReusableItem? upgradeEffect;
+    public IUnit.UpgradeStyle upgradeStyle;
+
+    [Transient]
+    private AnimationBlock _waitingState;
+
+    [Transient]
+    public UnitSpawnerComponent.Data? Spawner { get; set; }
+
+    public int RankCount => ranks.Length;
+
+    public IUnit.UpgradeStyle UpgradeStyleWhenMaxed => upgradeStyle;
+
+    public BaseLevelPlayer? Player => Spawner?.Player;
+
+    public AGameContext? Context => Spawner?.Context;
+
+    public ItemCluster GetDefaultCost(int index) => ranks[index].cost;
+
+    public IUnitRank? GetRank(int index) => ranks[index].Rank;
+
+    /// <summary>Shows the rank: its end pose at once when initial, otherwise played from the start.</summary>
+    public void SetLevel(int level, bool initial)
+    {
+        var block = new AnimationBlock(ranks[level].animationState, initial);
+        if (animator.IsReady)
+        {
+            Apply(block);
+            return;
+        }
+        _waitingState = block;
+        Enabled = true;
+    }
+
+    protected override void Tick()
+    {
+        if (!animator.IsReady)
+            return;
+        if (_waitingState.state == 0)
+        {
+            Enabled = false;
+            return;
+        }
+        Apply(_waitingState);
+        _waitingState = default;
+    }
+
+    private void Apply(AnimationBlock block)
+    {
+        animator.Play(block.state, 0, block.immediate ? 1 : 0);
+        upgradeEffect?.Play();
+    }
+
+    /// <summary>A rank's look, cost and optional component.</summary>
+    [Serializable]
+    public sealed class RankInfo
+    {
+        public int animationState;
+        public ItemCluster cost = new();
+
+        /// <summary>A component implementing <see cref="IUnitRank"/>, switched on while this rank is current.</summary>
+        public Component? rankComponent;
+
+        [Transient]
+        private IUnitRank? _rank;
+
+        public IUnitRank? Rank =>
+            rankComponent is null
+                ? null
+                : _rank ??=
+                    rankComponent as IUnitRank
+                    ?? throw new InvalidOperationException(
+                        $"The rank component {rankComponent.GetType().Name} of {rankComponent.SceneObject.Name} is no unit rank."
+                    );
+    }
+
+    /// <summary>A rank's animation state (0 for none) and whether it shows at once.</summary>
+    public readonly record struct AnimationBlock(int state, bool immediate);
+}

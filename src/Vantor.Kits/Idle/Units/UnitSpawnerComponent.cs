@@ -1,0 +1,221 @@
+using Vantor.Core.Components;
+
+namespace Vantor.IdleGame;
+
+/// <summary>
+/// Places a unit, keeps its rank in the save, reveals it when a rank of another unit unlocks it, and upgrades it one
+/// rank at a time. Input 256 + r asks for the state of rank r; output 256 + r fires when rank r unlocks.
+/// </summary>
+public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerComponent.Data>
+{
+    public const int c_rankInputOffset = 256;
+    public const int c_rankOutputOffset = 256;
+
+    [Serializable]
+    public class Data : TemplateSpawnerComponent.Data
+    {
+        public int defaultRank = -1;
+        public RankData[] ranks = [];
+
+        [Stored]
+        private LogicConnections? connections;
+
+        [Transient]
+        private BaseLevelPlayer? _player;
+
+        [Transient]
+        private Dictionary<int, BaseComponent> _components = [];
+
+        [Transient]
+        private int _rank = -1;
+
+        [Transient]
+        private IUnitRank? _lastRank;
+
+        public override LogicConnections? Connections
+        {
+            get => connections;
+            set => connections = value;
+        }
+
+        public int Rank => _rank;
+
+        public int RankCount => UnitInstance?.RankCount ?? 0;
+
+        public BaseLevelPlayer? Player => _player;
+
+        [Transient]
+        public IUnit? UnitInstance { get; private set; }
+
+        /// <summary>The save key of the rank: one per level and per component.</summary>
+        [Transient]
+        public string UniqueId { get; private set; } = "";
+
+        public bool IsVisible
+        {
+            get => Instance is { } copy && copy.SceneObject.ActiveSelf;
+            set
+            {
+                if (Instance is { } copy && copy.SceneObject.ActiveSelf != value)
+                    copy.SceneObject.SetActive(value);
+            }
+        }
+
+        public bool CanBeUpgraded =>
+            UnitInstance?.UpgradeStyleWhenMaxed != IUnit.UpgradeStyle.Stop || _rank + 1 < RankCount;
+
+        public AGameContext? Context => LevelContext.Of(_player);
+
+        private BaseGameProgress? Progress => Context?.BaseGameProgressValue;
+
+        public int CalculateNextRank(int rank) =>
+            UnitInstance?.UpgradeStyleWhenMaxed switch
+            {
+                IUnit.UpgradeStyle.ApplyLastLevel => Math.Min(rank + 1, RankCount - 1),
+                IUnit.UpgradeStyle.Loop => RankCount == 0 ? 0 : (rank + 1) % RankCount,
+                _ => rank + 1,
+            };
+
+        public ItemCluster? GetUpgradeCost()
+        {
+            int next = CalculateNextRank(_rank);
+            return next < ranks.Length && ranks[next].costOverride is { Set: not null } cost
+                ? cost
+                : UnitInstance?.GetDefaultCost(next);
+        }
+
+        /// <summary>Moves one rank on and saves it. The caller has taken the cost already.</summary>
+        public void Upgrade()
+        {
+            int next = CalculateNextRank(_rank);
+            if (next != _rank && Progress is { } progress)
+            {
+                progress.SetInt(UniqueId, next);
+                Context!.RequestSave();
+            }
+            ApplyRank(next, true);
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            _player = initData.player as BaseLevelPlayer;
+            int lastLevel = Context?.MenuManager?.LastOpenedLevelId ?? default;
+            UniqueId = $"unit_{lastLevel}-{initData.componentId}";
+            IsVisible = false;
+            _rank = -1;
+            _components = initData.components;
+            UnitInstance = Instance?.SceneObject.Get<IUnit>();
+            if (UnitInstance is not null)
+            {
+                UnitInstance.Spawner = this;
+                for (var i = 0; i < UnitInstance.RankCount; i++)
+                    UnitInstance.GetRank(i)?.Start(initData);
+            }
+            initData.player.FixedActionManager.DoTimedAction(0, null, DelayedStart);
+        }
+
+        public override void End()
+        {
+            base.End();
+            _lastRank?.OnRankDisable();
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            if (index == 0)
+                return "example output";
+            if (index < c_rankInputOffset)
+                return null;
+            int rank = index - c_rankInputOffset;
+            var state = StateOf(rank);
+            state.unlocked = _rank >= rank;
+            return state;
+        }
+
+        /// <summary>Shows the unit at its saved rank, or its default one.</summary>
+        public void BecomeVisible(bool animation)
+        {
+            IsVisible = true;
+            int rank = Progress?.GetInt(UniqueId, defaultRank) ?? defaultRank;
+            ApplyRank(rank == -1 ? 0 : rank, animation);
+        }
+
+        // Shown at once unless output 0 names a rank of another spawner that has not unlocked yet.
+        private void DelayedStart(object? data, bool completed)
+        {
+            if (connections?.InvokeSimple(this, 0, null, _components) is RankState { unlocked: false } waiting)
+                waiting.callback += BecomeVisible;
+            else
+                BecomeVisible(false);
+        }
+
+        /// <summary>
+        /// Steps rank by rank to the value, unlocking every rank passed in order. A saved rank outside the unit's
+        /// ranks would never be reached, so it is held to them first; and since no style needs more steps than
+        /// there are ranks, a value behind the current rank ends the walk there rather than never.
+        /// </summary>
+        private void ApplyRank(int value, bool animation)
+        {
+            if (UnitInstance is not { RankCount: > 0 } unit)
+                return;
+            value = Math.Clamp(value, 0, unit.RankCount - 1);
+            var steps = 0;
+            do
+            {
+                _rank = CalculateNextRank(_rank);
+                if (_rank >= 0 && _rank < ranks.Length && ranks[_rank]._state is { unlocked: false } state)
+                {
+                    state.unlocked = true;
+                    var reveal = state.callback;
+                    state.callback = null;
+                    reveal?.Invoke(animation);
+                    if (ranks[_rank].hasOutput)
+                        connections?.InvokeSimple(this, c_rankOutputOffset + _rank, null, _components);
+                }
+            } while (_rank != value && ++steps < unit.RankCount);
+            _rank = value;
+
+            unit.SetLevel(value, initial: !animation);
+            _lastRank?.OnRankDisable();
+            _lastRank = unit.GetRank(value);
+            _lastRank?.OnRankEnable(unit, value);
+        }
+
+        private RankState StateOf(int rank)
+        {
+            if (rank >= ranks.Length)
+            {
+                int old = ranks.Length;
+                Array.Resize(ref ranks, rank + 1);
+                for (var i = old; i < ranks.Length; i++)
+                    ranks[i] = new RankData();
+            }
+            return ranks[rank]._state ??= new RankState();
+        }
+
+        /// <summary>Per-rank wiring.</summary>
+        [Serializable]
+        public sealed class RankData
+        {
+            public bool hasInput;
+
+            /// <summary>Fire output 256 + rank when the rank unlocks.</summary>
+            public bool hasOutput;
+
+            /// <summary>Used instead of the unit's own cost when it names a catalogue.</summary>
+            public ItemCluster? costOverride;
+
+            [Transient]
+            internal RankState? _state;
+        }
+
+        /// <summary>Whether a rank has unlocked, and who waits for it.</summary>
+        public sealed class RankState
+        {
+            /// <summary>Raised once when the rank unlocks, with whether to animate.</summary>
+            public Action<bool>? callback;
+            public bool unlocked;
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Tests.LevelFlow;
+using static Vantor.IdleGame.UnitSpawnerComponent;
+
+namespace Vantor.Kits.Tests.Idle;
+
+public sealed class UnitTests : EngineTest
+{
+    private static readonly UnitSpawnerComponent Spawner = new();
+    private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _designs = [];
+    private readonly GameContext _context;
+    private BaseLevelPlayer _player = null!;
+
+    public UnitTests() => _context = FlowFixture.Context();
+
+    [Theory]
+    [InlineData(IUnit.UpgradeStyle.Stop, false, 3)]
+    [InlineData(IUnit.UpgradeStyle.Loop, true, 0)]
+    [InlineData(IUnit.UpgradeStyle.ApplyLastLevel, true, 2)]
+    public void TheLastRankUpgradesByTheUnitsStyle(IUnit.UpgradeStyle style, bool upgradable, int next)
+    {
+        var spawner = AddSpawner(style);
+        Play();
+        Live(spawner).Upgrade();
+        Live(spawner).Upgrade();
+
+        Assert.Equal(2, Live(spawner).Rank);
+        Assert.Equal((upgradable, next), (Live(spawner).CanBeUpgraded, Live(spawner).CalculateNextRank(2)));
+    }
+
+    [Fact]
+    public void AtTheLastRankApplyLastLevelReplaysTheRankWithoutSaving()
+    {
+        var spawner = AddSpawner(IUnit.UpgradeStyle.ApplyLastLevel);
+        Play();
+        for (var i = 0; i < 2; i++)
+            Live(spawner).Upgrade();
+        var effect = (CountingEffect)((AnimationBasedUnit)Live(spawner).UnitInstance!).upgradeEffect!;
+        int played = effect.Plays;
+        _context.BaseGameProgressValue.SetInt(Live(spawner).UniqueId, 9);
+
+        Live(spawner).Upgrade();
+
+        Assert.Equal((2, played + 1), (Live(spawner).Rank, effect.Plays));
+        Assert.Equal(9, _context.BaseGameProgressValue.GetInt(Live(spawner).UniqueId));
+    }
+
+    [Fact]
+    public void AFreshUnitShowsAtRankZeroAndAnUpgradedOneComesBackAtItsRankAfterAReload()
+    {
+        var spawner = AddSpawner(IUnit.UpgradeStyle.Stop);
+        Play();
+        Assert.Equal((0, true), (Live(spawner).Rank, Live(spawner).IsVisible));
+        Live(spawner).Upgrade();
+
+        Restart();
+        FlowFixture.Context();
+        Play();
+        Assert.Equal(1, Live(spawner).Rank);
+        var unit = (AnimationBasedUnit)Live(spawner).UnitInstance!;
+        Assert.Equal(StateHash.Of("Rank 1"), unit.animator.CurrentState().Hash);
+    }
+
+    [Fact]
+    public void ASavedRankOutsideTheUnitsRanksIsHeldToThem()
+    {
+        var spawner = AddSpawner(IUnit.UpgradeStyle.Loop);
+        _context.BaseGameProgressValue.SetInt($"unit_0-{spawner}", 40);
+        Play();
+        Assert.Equal(2, Live(spawner).Rank);
+    }
+
+    [Fact]
+    public void AUnitWaitingForAnotherUnitsRankAppearsWhenThatRankUnlocksAndItsOutputFiresOnce()
+    {
+        var shop = AddSpawner(IUnit.UpgradeStyle.Stop);
+        Live(shop, design: true).ranks = [new(), new() { hasOutput = true }, new()];
+        var annex = AddSpawner(IUnit.UpgradeStyle.Stop);
+        var probe = Add(Probe.Definition, new Probe.Data());
+        Wire(annex, 0, shop, c_rankInputOffset + 1);
+        Wire(shop, c_rankOutputOffset + 1, probe, 0);
+        Play();
+        Assert.False(Live(annex).IsVisible);
+
+        Live(shop).Upgrade();
+        Live(shop).Upgrade();
+
+        Assert.True(Live(annex).IsVisible);
+        Assert.Single(((Probe.Data)_player.RootComponents[probe]).received);
+    }
+
+    [Fact]
+    public void SwitchingOffATriggerExtensionReportsEveryColliderLeaving()
+    {
+        var extension = Scene.Spawn("Plate").Add<CountingExtension>();
+        Step();
+        foreach (var name in new[] { "a", "b" })
+        {
+            var visitor = Scene.Spawn(name);
+            visitor.Tag = "Player";
+            extension.OnOverlapBegan(visitor.Add(new SphereVolume { IsTrigger = true }));
+        }
+
+        extension.Enabled = false;
+
+        Assert.Equal([1, 2, 1, 0], extension.Counts);
+        Assert.Equal(0, extension.ColliderCount);
+    }
+
+    private int AddSpawner(IUnit.UpgradeStyle style)
+    {
+        var template = new SceneObject("Unit");
+        var graph = new StateGraph(
+            "Ranks",
+            new MotionClip("Rank 0", 1),
+            new MotionClip("Rank 1", 1),
+            new MotionClip("Rank 2", 1)
+        );
+        template.Add(
+            new AnimationBasedUnit
+            {
+                animator = template.Add(new Animator { Graph = graph }),
+                upgradeStyle = style,
+                upgradeEffect = template.Add<CountingEffect>(),
+                ranks =
+                [
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(rank => new AnimationBasedUnit.RankInfo
+                        {
+                            animationState = StateHash.Of($"Rank {rank}"),
+                        }),
+                ],
+            }
+        );
+        return Add(Spawner, new Data { res = template.Transform });
+    }
+
+    private void Wire(int from, int output, int to, int input)
+    {
+        var source = _designs[from].Data;
+        var connections = source.Connections ?? new LogicConnections();
+        connections.AddConnection(new LogicConnection(input, output, to));
+        source.Connections = connections;
+    }
+
+    // A level encodes its components as they are added, so it is laid out only once the designs are final.
+    private void Play()
+    {
+        var level = new BaseLevel { Name = "Idle" };
+        foreach (var (definition, data) in _designs)
+            level.Add(definition, data);
+        _player = (BaseLevelPlayer)level.PlayLevel();
+        Step(3);
+    }
+
+    private Data Live(int id, bool design = false) => (Data)(design ? _designs[id].Data : _player.RootComponents[id]);
+
+    private int Add(ComponentDefinition definition, BaseComponent data)
+    {
+        _designs.Add((definition, data));
+        return _designs.Count - 1;
+    }
+
+    private sealed class CountingEffect : AReusableItem
+    {
+        public int Plays { get; private set; }
+
+        public override bool IsActive => false;
+
+        public override void Stop() { }
+
+        public override void StopImmediately() { }
+
+        protected override void OnPlay() => Plays++;
+    }
+
+    private sealed class CountingExtension : TriggerUnitExtension
+    {
+        public List<int> Counts { get; } = [];
+
+        public override string TargetTag => "Player";
+
+        protected override void Initialize(IUnit? unit) { }
+
+        protected override void TriggerEntered(Collider3D trigger, int newCount) => Counts.Add(newCount);
+
+        protected override void TriggerExited(Collider3D trigger, int newCount) => Counts.Add(newCount);
+    }
+}
