@@ -65,8 +65,7 @@ public static class DemoPopups
             {
                 var icon = Icon(Icons.Gift, 96);
                 element.images = [icon];
-                element.title = Number("", 20);
-                return Column(Stack(Rays(190), icon.Bob()), element.title).Gap(4);
+                return Stack(Rays(190), icon.Bob()).Size(150);
             });
             var row = Row(Items(out var prizes, prize));
             menu.prizeCollection = new PrizeDisplayMenu.Collection { itemRes = prizes.itemRes };
@@ -110,11 +109,11 @@ public static class DemoPopups
             progressTextFormat = "{0:0%}",
             eventClaimMenuOpen = "auto_gift_open",
         };
-        var icon = Icon(Icons.Gift, 54);
-        gift.icons = [icon];
+        var (icon, won) = (Icon(Icons.Gift, 54), Icon(Icons.Gift, 54));
+        gift.icons = [icon, won];
         gift.progressUI = Bar(Palette.Gem, 170, 24);
         gift.progressText = Number("0%", 15);
-        var reclaim = Button("Take gift", Tone.Gem, Icons.Gift, 17).Size(150, 54).Hidden();
+        var reclaim = Button("Take it", Tone.Gem, Icons.Gift, 17).Size(130, 52).Hidden();
         gift.reclaimModule.reclaimButton = reclaim;
         var bar = Row(
                 ItemCard(null, Palette.Purple, 70).Holding(icon.Stretch(8)),
@@ -122,7 +121,18 @@ public static class DemoPopups
             )
             .Gap(8)
             .Named("Gift bar");
-        gift.menuRoot = bar;
-        return Stack(bar, reclaim).Named("Auto gift").With(gift);
+        var waiting = Row(
+                ItemCard(null, Palette.Orange, 70).Holding(won.Stretch(8)),
+                Heading("Gift won!", 19).Width(104),
+                reclaim
+            )
+            .Gap(8)
+            .Named("Gift won")
+            .Hidden();
+        gift.reclaimModule.defaultSpecifics = [bar.RectNode];
+        gift.reclaimModule.reclaimSpecifics = [waiting.RectNode];
+        var root = Stack(bar, waiting).Named("Gift");
+        gift.menuRoot = root;
+        return Node("Auto gift", root).Size(340, 74).With(gift);
     }
 }

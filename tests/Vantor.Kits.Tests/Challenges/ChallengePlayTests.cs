@@ -49,6 +49,7 @@ public sealed class ChallengePlayTests : DemoTest
 
         Reboot();
         Assert.Equal((200, 10), Wallet());
+        Assert.Contains(Scene.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "200");
     }
 
     private ChallengeListItem OpenList()

@@ -27,13 +27,13 @@ public sealed class AutoGiftTests : DemoTest
 
         Tap("Later");
         WaitForTop<GameOverMenu>();
-        Tap("Take gift");
+        Tap("Take it");
         WaitForTop<PrizeDisplayMenu>();
         Tap("Claim");
         WaitForTop<GameOverMenu>();
 
         Assert.True(owned.HasItem(prize.itemId));
-        Assert.False(CanTap("Take gift"));
+        Assert.False(CanTap("Take it"));
     }
 
     [Fact]

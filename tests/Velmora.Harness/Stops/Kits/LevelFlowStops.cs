@@ -59,6 +59,39 @@ internal static class LevelFlowStops
         game.Run(1.5f);
     }
 
+    [TourStop("kits-levelflow-gift")]
+    private static void Gift(GameDriver game)
+    {
+        var menus = Play(game);
+        for (var level = 1; level < 10; level++)
+        {
+            game.Tap("Finish");
+            WaitForTop<GameOverMenu>(game, menus);
+            game.Tap("Next");
+            game.RunUntil(() => menus.TopMenu is GameHud or LevelStartMenu && !menus.IsBusy);
+            if (menus.TopMenu is LevelStartMenu)
+                game.Tap("Play");
+            WaitForTop<GameHud>(game, menus);
+        }
+        game.Tap("Finish");
+        WaitForTop<PrizeDisplayMenu>(game, menus);
+        game.Run(0.5f);
+        game.Picture("offer");
+        game.Tap("Later");
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Run(0.5f);
+        game.Picture("reclaim");
+    }
+
+    [TourStop("kits-levelflow-market")]
+    private static void Market(GameDriver game)
+    {
+        var menus = Start(game);
+        game.Tap("Market");
+        WaitForTop<BaseMarketMenu>(game, menus);
+        game.Run(0.5f);
+    }
+
     [TourStop("kits-levelflow-energy")]
     private static void Energy(GameDriver game)
     {
