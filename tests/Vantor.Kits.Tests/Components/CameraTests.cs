@@ -142,10 +142,13 @@ public sealed class CameraTests : LevelTest
         Assert.True(_scene.Transform.Position.X > before.X);
     }
 
-    [Fact]
-    public void ACameraFollowsTheTransformItsOutputAnswers()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACameraFollowsTheTransformItsOutputAnswers(bool smoothTheTarget)
     {
         var camera = AddCamera(1, Vector3.Zero, on: true);
+        layout.Get<BasicCameraComponent.Data>(camera).targetBasedCameraMovement = smoothTheTarget;
         var source = AddProbe();
         layout.Wire(camera, 0, source, 0);
         var target = Scene.Spawn("hero").Transform;
