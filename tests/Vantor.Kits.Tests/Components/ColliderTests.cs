@@ -140,6 +140,36 @@ public sealed class ColliderTests : LevelTest
     }
 
     [Fact]
+    public void A3DAreaReportsABodyPassingThroughIt()
+    {
+        var area = layout.Add(
+            new Collider3DComponent(),
+            new Collider3DComponent.Data
+            {
+                activation = Collider3DComponent.Data.Activation.CumulativeEnterExit,
+                shape = new() { shape = Collider3DShape.Shape.Box, points = [Vector3.Zero, new(2, 2, 2)] },
+            }
+        );
+        var probe = AddProbe();
+        layout.Wire(area, 0, probe, 0);
+        layout.Wire(area, 1, probe, 1);
+        Play();
+        var ball = Scene.Spawn("ball");
+        ball.Transform.Position = new Vector3(-4, 0, 0);
+        var body = ball.Add<Body3D>();
+        ball.Add<SphereVolume>(sphere => sphere.Radius = 0.3f);
+
+        for (var x = -4f; x <= 4; x += 0.1f)
+        {
+            body.MoveTo(new Vector3(x, 0, 0));
+            Step();
+        }
+
+        Assert.Equal([0, 1], InputsOf(probe));
+        Assert.Same(body, Received(probe)[0].Value);
+    }
+
+    [Fact]
     public void A3DAreaWithABodyIsKinematicAndOneWithoutAShapeMakesNoObject()
     {
         layout.Add(
