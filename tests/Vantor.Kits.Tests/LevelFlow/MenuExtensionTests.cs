@@ -74,4 +74,42 @@ public sealed class MenuExtensionTests : EngineTest
         text.Prepare(_hud);
         Assert.Equal("LEVEL 1", label.Text);
     }
+
+    [Fact]
+    public void ALevelWithoutSubLevelsHasAnEmptyBarBetweenItsNumberAndTheNext()
+    {
+        var (left, right) = (new Label(), new Label());
+        var bar = new LevelProgressBar
+        {
+            leftProgress = new TextReference { texts = [left] },
+            rightProgress = new TextReference { texts = [right] },
+        };
+        bar.bar.itemRes = new SceneObject("Cell").Add<ListElement>();
+
+        bar.Prepare(_hud);
+
+        Assert.Equal((0, "1", "2"), (bar.bar.Count, left.Text, right.Text));
+    }
+
+    [Fact]
+    public void ADelayedPartFadesInOnRealTimeAndThenTakesInput()
+    {
+        var group = _hud.SceneObject.Add<UIGroup>();
+        var fade = new DelayedFadeInExtension
+        {
+            group = group,
+            delay = 1,
+            fadeDuration = 0.5f,
+        };
+        Clock.Scale = 0;
+
+        fade.Prepare(_hud);
+        Assert.Equal((0f, false), (group.Alpha, group.Interactable));
+        Run(1.25f);
+        Assert.InRange(group.Alpha, 0.3f, 0.7f);
+        Assert.False(group.Interactable);
+        Run(0.4f);
+
+        Assert.Equal((1f, true), (group.Alpha, group.Interactable));
+    }
 }
