@@ -38,6 +38,25 @@ public sealed class MenuQueueTests : BoardTest
         Assert.True(Game.IsIdle);
     }
 
+    [Fact]
+    public void APopOfAMenuThatLaterMenusCoverWaitsUntilTheyHaveClosed()
+    {
+        var seen = new List<string>();
+        var (fight, chest) = (Popup("fight", seen), Popup("chest", seen));
+
+        Queue.PushMenu(fight);
+        Queue.PushMenu(chest);
+        Queue.PopMenu(fight);
+        Game.RunUntil(() => UIInput.Enabled);
+        Assert.Equal((BaseMenu.State.Open, chest), (fight.CurrentState, Game.Context.MenuManager.TopMenu));
+
+        Queue.PopMenu(chest);
+        Game.RunUntil(() => UIInput.Enabled && fight.CurrentState == BaseMenu.State.Closed);
+
+        Assert.Equal(["+fight", "+chest", "-chest", "-fight"], seen);
+        Assert.True(Game.IsIdle);
+    }
+
     private static OkayPopup Popup(string name, List<string> seen)
     {
         var popup = Dialogs.Okay(name, Icons.Info, name, name: name).Value.Instantiate();

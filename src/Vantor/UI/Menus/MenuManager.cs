@@ -24,6 +24,9 @@ public partial class MenuManager : Component
 
     public BaseMenu? TopMenu => _menuStack.TryPeek(out var top) ? top : null;
 
+    /// <summary>Whether the menu is on the stack, on top or under others.</summary>
+    public bool IsStacked(BaseMenu menu) => _menuStack.Contains(menu);
+
     public virtual LevelPlayer? CurrentLevel => null;
 
     private bool IsTopOpen => TopMenu?.CurrentState == BaseMenu.State.Open;

@@ -13,7 +13,7 @@ public sealed class MenuManagerOrderedProcessor(MenuManager menuManager)
 
     public void PushMenu(BaseMenu menu) => ExecuteMenuCommand(new PushMenuCommand(menu));
 
-    public void PopMenu(BaseMenu menu) => ExecuteMenuCommand(new PopMenuCommand(menu));
+    public void PopMenu(BaseMenu menu) => ExecuteMenuCommand(new PopMenuCommand(menu, this));
 
     public void ReplaceMenu(BaseMenu menu) => ExecuteMenuCommand(new ReplaceMenuCommand(menu));
 
