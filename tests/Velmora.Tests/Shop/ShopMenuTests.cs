@@ -212,6 +212,26 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void AClaimLeavesInItsListOnlyWhatTheBaseModuleClaimed()
+    {
+        List<ShopContent> contents =
+        [
+            new(Items.RandomGear, 1),
+            new(Items.Gold, 5),
+            new(Items.RandomPet, 1),
+            new(Items.RandomGear, 2),
+            new(Items.Keys, 2),
+        ];
+        int gear = InventoryModel.Get(Context).OwnedItems.Count();
+
+        Payments.Purchases.ClaimContents(Context, contents, "test", "");
+
+        Assert.Equal([Items.Gold, Items.Keys], contents.Select(content => content.item));
+        Assert.Equal(gear + 3, InventoryModel.Get(Context).OwnedItems.Count());
+        Collect();
+    }
+
+    [Fact]
     public void RemoteOverridesChangeOnlyTheNumbersThatTheyName()
     {
         var applier = Scene.Find<RemoteConfigApplier>()!.offerConfigApplier;

@@ -6,7 +6,7 @@ public class BasePurchaseModule : DataAsset
     protected bool _puchaseInProgress;
     protected Action<bool>? _result;
     protected Action? _onPurchaseSequenceEndEvent;
-    protected IReadOnlyList<ShopContent> _contents = [];
+    protected List<ShopContent> _contents = [];
     protected string _source = "";
     protected string _sourceDesc = "";
 
@@ -20,7 +20,7 @@ public class BasePurchaseModule : DataAsset
         AGameContext context,
         APaymentModule paymentModule,
         int cost,
-        IReadOnlyList<ShopContent> contents,
+        List<ShopContent> contents,
         Action<bool>? result,
         Action? onPurchaseSequenceEnd,
         string source,
@@ -51,7 +51,7 @@ public class BasePurchaseModule : DataAsset
     /// <summary>Grants contents without payment, and asks for one save.</summary>
     public virtual void ClaimContents(
         AGameContext context,
-        IReadOnlyList<ShopContent> contents,
+        List<ShopContent> contents,
         string source,
         string sourceDesc
     )

@@ -25,13 +25,18 @@ public sealed partial class VelmoraPurchaseModule
         }
     }
 
-    private Gains Grant(AGameContext context, IReadOnlyList<ShopContent> contents, string source, string sourceDesc)
+    /// <summary>
+    /// Grants the contents. The placeholders and the equipment are taken out of the list, so that it holds on return
+    /// only what the base module claimed.
+    /// </summary>
+    private Gains Grant(AGameContext context, List<ShopContent> contents, string source, string sourceDesc)
     {
         var items = ItemConfiguration.GetConfigurationFromContext(context);
         var equipmentSets = InventoryConfiguration.GetConfigurationFromContext(context).ItemSets;
-        var gains = new Gains([], [], []);
-        foreach (var content in contents)
+        var gains = new Gains(contents, [], []);
+        for (int index = 0; index < contents.Count; )
         {
+            var content = contents[index];
             if (content.item == items.drawedItemPath)
                 gains.Equipment.AddRange(DrawEquipment(context, content.count));
             else if (content.item == items.drawedPetPath)
@@ -39,7 +44,11 @@ public sealed partial class VelmoraPurchaseModule
             else if (equipmentSets.Contains(content.item.set))
                 gains.Equipment.Add(content.GetItemData<Item<RarityReference>>());
             else
-                gains.Plain.Add(content);
+            {
+                index++;
+                continue;
+            }
+            contents.RemoveAt(index);
         }
 
         foreach (var piece in gains.Equipment)

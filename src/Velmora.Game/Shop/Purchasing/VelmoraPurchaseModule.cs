@@ -14,7 +14,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
         AGameContext context,
         APaymentModule paymentModule,
         int cost,
-        IReadOnlyList<ShopContent> contents,
+        List<ShopContent> contents,
         Action<bool>? result,
         Action? onPurchaseSequenceEnd,
         string source,
@@ -54,7 +54,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
     /// <summary>Grants contents without payment, leaving a running purchase alone.</summary>
     public void ClaimContents(
         AGameContext context,
-        IReadOnlyList<ShopContent> contents,
+        List<ShopContent> contents,
         string source,
         string sourceDesc,
         bool displayContents,
@@ -70,7 +70,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
 
     public override void ClaimContents(
         AGameContext context,
-        IReadOnlyList<ShopContent> contents,
+        List<ShopContent> contents,
         string source,
         string sourceDesc
     ) => ClaimContents(context, contents, source, sourceDesc, displayContents: false);
