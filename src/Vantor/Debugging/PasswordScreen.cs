@@ -23,8 +23,7 @@ public abstract class PasswordScreen : Component
         get => GetAlreadyLoggedIn(_menu.Context);
         private set
         {
-            _menu.Context.BaseGameProgressValue.SetBool(LoginKey, value);
-            _menu.Context.RequestSave();
+            _menu.Context.SaveBool(LoginKey, value);
 
             // The scheduler's clock stands still while the debug menu is open.
             _menu.Context.BaseGameProgress.SaveImmediately();

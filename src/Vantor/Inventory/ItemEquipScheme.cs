@@ -102,8 +102,7 @@ public class ItemEquipScheme<T>
     {
         if (string.IsNullOrEmpty(saveKey))
             return;
-        Context.BaseGameProgressValue.SetObject(saveKey, _saveData);
-        Context.RequestSave();
+        Context.SaveObject(saveKey, _saveData);
         onChange?.Invoke(this);
     }
 

@@ -114,8 +114,7 @@ public class ItemList<T>
     {
         if (persistent)
         {
-            _context.BaseGameProgressValue.SetObject(_saveKey, Items);
-            _context.RequestSave();
+            _context.SaveObject(_saveKey, Items);
         }
         onChange?.Invoke(this);
     }

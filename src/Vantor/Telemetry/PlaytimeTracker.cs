@@ -39,11 +39,7 @@ public sealed class PlaytimeTracker
     public DateTime LastDatePlayed
     {
         get => Progress.GetLong(PlayDayTimeKey) is not 0 and var ticks ? new DateTime(ticks) : LastDatePlayed = Today;
-        private set
-        {
-            Progress.SetLong(PlayDayTimeKey, value.Ticks);
-            _context.RequestSave();
-        }
+        private set { _context.SaveLong(PlayDayTimeKey, value.Ticks); }
     }
 
     public float LastSavedTimeDiffSeconds => Clock.Time - _lastSaveTime ?? 0;

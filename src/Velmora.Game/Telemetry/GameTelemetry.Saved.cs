@@ -51,13 +51,11 @@ public sealed partial class GameTelemetry
 
     private void Save(string key, int value)
     {
-        Progress.SetInt(key, value);
-        context.RequestSave();
+        context.SaveInt(key, value);
     }
 
     private void Save(string key, bool value)
     {
-        Progress.SetBool(key, value);
-        context.RequestSave();
+        context.SaveBool(key, value);
     }
 }

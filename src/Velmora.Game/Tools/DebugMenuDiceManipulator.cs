@@ -20,8 +20,7 @@ public sealed class DebugMenuDiceManipulator : Component, IDebugMenuExtension
             if (_isDiceManipulatorListening == value)
                 return;
             _isDiceManipulatorListening = value;
-            _context.BaseGameProgressValue.SetBool(SaveKey, value);
-            _context.RequestSave();
+            _context.SaveBool(SaveKey, value);
             if (value)
                 _context.EventBusManager.Subscribe<DiceManipulatorUsedEvent>(OnDiceManipulatorUsed);
             else

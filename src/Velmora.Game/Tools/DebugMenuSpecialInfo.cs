@@ -34,8 +34,7 @@ public sealed partial class DebugMenuSpecialInfo : Component, IDebugMenuExtensio
 
     private void OnChestOpened(ChestOpenedEvent message)
     {
-        Progress.SetInt(ChestCountSaveKey, ChestCount + 1);
-        _context.RequestSave();
+        _context.SaveInt(ChestCountSaveKey, ChestCount + 1);
     }
 
     private void OnSuccessConditionMet(SuccessConditionMetEvent message)
@@ -55,8 +54,7 @@ public sealed partial class DebugMenuSpecialInfo : Component, IDebugMenuExtensio
             || FirstBattleHP(world) is not null
         )
             return;
-        Progress.SetFloat(GetWorldFirstBattleHPKey(world), Board.Character.HPRatio);
-        _context.RequestSave();
+        _context.SaveFloat(GetWorldFirstBattleHPKey(world), Board.Character.HPRatio);
     }
 
     private float? FirstBattleHP(int worldIndex)

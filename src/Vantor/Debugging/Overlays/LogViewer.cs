@@ -43,8 +43,7 @@ public sealed class LogViewer : Component
     {
         if (enabled == IsLogEnabled(context))
             return;
-        context.BaseGameProgressValue.SetBool(LOG_ENABLED_SAVE_KEY, enabled);
-        context.RequestSave();
+        context.SaveBool(LOG_ENABLED_SAVE_KEY, enabled);
     }
 
     public void Init(DebugMenu menu)

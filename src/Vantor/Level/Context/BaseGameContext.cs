@@ -71,6 +71,50 @@ public abstract class BaseGameContext : Component
     /// <summary>Asks the scheduler to write the progress record as it now stands.</summary>
     public void RequestSave() => BaseGameProgress.SaveValue(BaseGameProgressValue);
 
+    // Every writer of a saved value sets it and then asks for a save; these do both, one a kind of value.
+
+    public void SaveInt(string key, int value)
+    {
+        BaseGameProgressValue.SetInt(key, value);
+        RequestSave();
+    }
+
+    public void SaveFloat(string key, float value)
+    {
+        BaseGameProgressValue.SetFloat(key, value);
+        RequestSave();
+    }
+
+    public void SaveBool(string key, bool value)
+    {
+        BaseGameProgressValue.SetBool(key, value);
+        RequestSave();
+    }
+
+    public void SaveDouble(string key, double value)
+    {
+        BaseGameProgressValue.SetDouble(key, value);
+        RequestSave();
+    }
+
+    public void SaveLong(string key, long value)
+    {
+        BaseGameProgressValue.SetLong(key, value);
+        RequestSave();
+    }
+
+    public void SaveString(string key, string value)
+    {
+        BaseGameProgressValue.SetString(key, value);
+        RequestSave();
+    }
+
+    public void SaveObject<T>(string key, T value)
+    {
+        BaseGameProgressValue.SetObject(key, value);
+        RequestSave();
+    }
+
     /// <summary>Runs the callback when the game starts, or at once if it already has.</summary>
     public void NotifyOnGameStart(Action contextInitialized)
     {

@@ -25,8 +25,7 @@ public class TimeLimitation : IOfferExtension
     private static DateTime StartWindow(AGameContext context, string identifier)
     {
         var now = DateTimeManager.NOW;
-        context.GameProgressValue.SetLong(Key(identifier), now.Ticks);
-        context.RequestSave();
+        context.SaveLong(Key(identifier), now.Ticks);
         Log.Info("First available date set");
         return now;
     }

@@ -77,7 +77,6 @@ public class TimedStockRegeneration : IOfferExtension
     private void Store(AGameContext context, string identifier, int current, DateTime intervalStart)
     {
         context.GameProgressValue.SetInt(StockKey(identifier), Math.Clamp(current, 0, stock));
-        context.GameProgressValue.SetLong(StartKey(identifier), intervalStart.Ticks);
-        context.RequestSave();
+        context.SaveLong(StartKey(identifier), intervalStart.Ticks);
     }
 }

@@ -20,11 +20,7 @@ public abstract partial class AbstractAdManager
     public int ShowInterstitialCount
     {
         get => Context.GameProgressValue.GetInt(ShowCountKey);
-        private set
-        {
-            Context.GameProgressValue.SetInt(ShowCountKey, value);
-            Context.RequestSave();
-        }
+        private set { Context.SaveInt(ShowCountKey, value); }
     }
 
     public bool IsInterstitialAvailable =>

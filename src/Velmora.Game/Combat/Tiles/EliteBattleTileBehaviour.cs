@@ -23,11 +23,7 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
     public bool Defeated
     {
         get => Progress.GetBool(_identifier + DefeatedSaveKeyPostFix);
-        set
-        {
-            Progress.SetBool(_identifier + DefeatedSaveKeyPostFix, value);
-            Board.Context.RequestSave();
-        }
+        set { Board.Context.SaveBool(_identifier + DefeatedSaveKeyPostFix, value); }
     }
 
     /// <summary>The fights since the player last escaped.</summary>
@@ -35,11 +31,7 @@ public sealed partial class EliteBattleTileBehaviour : BattleTileBehaviour
     public int TryCount
     {
         get => Progress.GetInt(_identifier + TryCountSaveKeyPostFix);
-        set
-        {
-            Progress.SetInt(_identifier + TryCountSaveKeyPostFix, value);
-            Board.Context.RequestSave();
-        }
+        set { Board.Context.SaveInt(_identifier + TryCountSaveKeyPostFix, value); }
     }
 
     protected override bool WaitDeadAnimation => true;

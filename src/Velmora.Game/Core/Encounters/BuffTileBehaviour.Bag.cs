@@ -70,8 +70,7 @@ public sealed partial class BuffTileBehaviour
         private void Save()
         {
             _context.BaseGameProgressValue.SetInt(SeedKey, _seed);
-            _context.BaseGameProgressValue.SetInt(IndexKey, _currentIndex);
-            _context.RequestSave();
+            _context.SaveInt(IndexKey, _currentIndex);
         }
     }
 }

@@ -180,14 +180,12 @@ public sealed partial class PlayerModel : ISkillUser<VLBaseSkill>
 
     private void Save(string key, int value)
     {
-        Progress.SetInt(key, value);
-        Context.RequestSave();
+        Context.SaveInt(key, value);
     }
 
     private void Save(string key, float value)
     {
-        Progress.SetFloat(key, value);
-        Context.RequestSave();
+        Context.SaveFloat(key, value);
     }
 
     private void Save(string key, bool value) => Save(key, value ? 1f : 0f);

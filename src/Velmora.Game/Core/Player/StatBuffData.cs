@@ -51,7 +51,6 @@ public sealed class StatBuffData(BaseGameContext context, string statName)
     {
         if (MathX.Approximately(context.BaseGameProgressValue.GetFloat(key), value))
             return;
-        context.BaseGameProgressValue.SetFloat(key, value);
-        context.RequestSave();
+        context.SaveFloat(key, value);
     }
 }

@@ -19,8 +19,7 @@ public sealed class UpgradeModel(BaseGameContext context)
 
     public void SetUpgradeStageIndex(BuildingUpgrade building, int stageIndex)
     {
-        context.BaseGameProgressValue.SetInt(building.buildingName + StageKeySuffix, stageIndex);
-        context.RequestSave();
+        context.SaveInt(building.buildingName + StageKeySuffix, stageIndex);
     }
 
     /// <summary>The stage that is for sale; none once the building is complete.</summary>

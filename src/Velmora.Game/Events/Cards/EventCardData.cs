@@ -111,11 +111,7 @@ public sealed partial class EventCardData(BaseGameContext context)
     public ThiefManager.ThiefSaveData ThiefData
     {
         get => Progress.GetObject(ThiefSaveDataSaveKey, new ThiefManager.ThiefSaveData());
-        set
-        {
-            Progress.SetObject(ThiefSaveDataSaveKey, value);
-            Context.RequestSave();
-        }
+        set { Context.SaveObject(ThiefSaveDataSaveKey, value); }
     }
 
     /// <summary>A fresh copy of the cards taken; changing it changes nothing until it is saved.</summary>
@@ -169,14 +165,12 @@ public sealed partial class EventCardData(BaseGameContext context)
 
     private void Save(string key, int value)
     {
-        Progress.SetInt(key, value);
-        Context.RequestSave();
+        Context.SaveInt(key, value);
     }
 
     private void Save(string key, float value)
     {
-        Progress.SetFloat(key, value);
-        Context.RequestSave();
+        Context.SaveFloat(key, value);
     }
 
     /// <summary>The cards taken in this world, by their place in the card list.</summary>

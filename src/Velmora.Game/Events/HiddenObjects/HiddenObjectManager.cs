@@ -166,8 +166,7 @@ public sealed class HiddenObjectManager
     private void Save(SaveData data)
     {
         _saveData = data;
-        _context.BaseGameProgressValue.SetObject(SaveKey, data);
-        _context.RequestSave();
+        _context.SaveObject(SaveKey, data);
     }
 
     /// <summary>A hunt: for each object its spot, its template and whether it has been found.</summary>

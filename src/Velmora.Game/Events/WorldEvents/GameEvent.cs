@@ -100,20 +100,17 @@ public abstract class GameEvent
 
     protected void SaveJson(string keyPostfix, object value)
     {
-        Progress.SetString(Identifier + keyPostfix, PlainJson.Write(value));
-        Context.RequestSave();
+        Context.SaveString(Identifier + keyPostfix, PlainJson.Write(value));
     }
 
     protected void SaveObject<T>(string keyPostfix, T value)
     {
-        Progress.SetObject(Identifier + keyPostfix, value);
-        Context.RequestSave();
+        Context.SaveObject(Identifier + keyPostfix, value);
     }
 
     protected void SaveInt(string keyPostfix, int value)
     {
-        Progress.SetInt(Identifier + keyPostfix, value);
-        Context.RequestSave();
+        Context.SaveInt(Identifier + keyPostfix, value);
     }
 
     private async Task UpdateGameEventUIWithDelay()

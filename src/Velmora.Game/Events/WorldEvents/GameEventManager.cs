@@ -140,8 +140,7 @@ public sealed class GameEventManager
 
     private void Save()
     {
-        _context.BaseGameProgressValue.SetString(EventRecordListSaveKey, PlainJson.Write(_eventRecordList));
-        _context.RequestSave();
+        _context.SaveString(EventRecordListSaveKey, PlainJson.Write(_eventRecordList));
     }
 
     /// <summary>The saved form of the running events.</summary>

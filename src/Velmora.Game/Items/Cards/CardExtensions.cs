@@ -16,8 +16,7 @@ internal static class CardExtensions
 
         public void SaveFlag(string key, bool value)
         {
-            context.BaseGameProgressValue.SetBool(key, value);
-            context.RequestSave();
+            context.SaveBool(key, value);
         }
 
         /// <summary>Grants item perks and shows what they held.</summary>

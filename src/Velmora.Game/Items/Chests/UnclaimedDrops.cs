@@ -71,7 +71,6 @@ public sealed class UnclaimedDrops
 
     private void Save()
     {
-        _context.BaseGameProgressValue.SetObject(SaveKey, _waiting.Select(SavedDrop.Of).ToArray());
-        _context.RequestSave();
+        _context.SaveObject(SaveKey, _waiting.Select(SavedDrop.Of).ToArray());
     }
 }

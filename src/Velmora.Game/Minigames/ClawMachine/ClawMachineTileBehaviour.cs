@@ -29,11 +29,7 @@ public sealed partial class ClawMachineTileBehaviour : PaidPlayTileBehaviour<Cla
     public int EmptyRewardCollectedCount
     {
         get => Context.BaseGameProgressValue.GetInt(EmptyRewardCountSaveKey);
-        set
-        {
-            Context.BaseGameProgressValue.SetInt(EmptyRewardCountSaveKey, value);
-            Context.RequestSave();
-        }
+        set { Context.SaveInt(EmptyRewardCountSaveKey, value); }
     }
 
     protected override IEnumerable<Perk> UpgradablePerks =>

@@ -155,8 +155,7 @@ public sealed class LotteryMenu : BaseMenu
             }
             tutorialUIStates.SceneObject.SetActive(true);
             tutorialUIStates.SetState(0);
-            context.BaseGameProgressValue.SetBool(HasMenuBeenOpenedKey, true);
-            context.RequestSave();
+            context.SaveBool(HasMenuBeenOpenedKey, true);
         }
 
         public void Hide() => tutorialUIStates.SceneObject.SetActive(false);

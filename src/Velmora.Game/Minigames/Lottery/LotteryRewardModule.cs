@@ -28,8 +28,7 @@ public sealed class LotteryRewardModule
 
     public void SetRewardCount()
     {
-        _context.BaseGameProgressValue.SetInt(RewardCountKey, _rewardCount);
-        _context.RequestSave();
+        _context.SaveInt(RewardCountKey, _rewardCount);
     }
 
     public void LoadRewardCount() => _rewardCount = _context.BaseGameProgressValue.GetInt(RewardCountKey);

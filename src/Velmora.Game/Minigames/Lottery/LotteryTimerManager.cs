@@ -18,11 +18,7 @@ public sealed class LotteryTimerManager
     private double Start
     {
         get => _context.BaseGameProgressValue.GetDouble(TimerKey);
-        set
-        {
-            _context.BaseGameProgressValue.SetDouble(TimerKey, value);
-            _context.RequestSave();
-        }
+        set { _context.SaveDouble(TimerKey, value); }
     }
 
     /// <summary>The duration in force is that of the last request.</summary>

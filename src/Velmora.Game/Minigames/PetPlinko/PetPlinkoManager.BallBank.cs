@@ -28,11 +28,7 @@ public sealed partial class PetPlinkoManager
         public bool WasFull
         {
             get => _context.BaseGameProgressValue.GetBool(WasFullKey, false);
-            set
-            {
-                _context.BaseGameProgressValue.SetBool(WasFullKey, value);
-                _context.RequestSave();
-            }
+            set { _context.SaveBool(WasFullKey, value); }
         }
 
         private BaseGameProgress.QuantityItemSetData Quantities =>
@@ -41,11 +37,7 @@ public sealed partial class PetPlinkoManager
         private double LastSpawn
         {
             get => _context.BaseGameProgressValue.GetDouble(LastSpawnKey, Stopped);
-            set
-            {
-                _context.BaseGameProgressValue.SetDouble(LastSpawnKey, value);
-                _context.RequestSave();
-            }
+            set { _context.SaveDouble(LastSpawnKey, value); }
         }
 
         public static PetPlinkoBallBank Get(BaseGameContext context, PetPlinkoConfiguration config) =>

@@ -25,8 +25,7 @@ public sealed partial class PetPlinkoManager
         {
             if (Array.Find(config.powerupDatas, data => data.Type == type) is not { } powerup)
                 return;
-            context.BaseGameProgressValue.SetDouble(GetKey(type), Clock.UnixSeconds + powerup.durationInSeconds);
-            context.RequestSave();
+            context.SaveDouble(GetKey(type), Clock.UnixSeconds + powerup.durationInSeconds);
         }
 
         public TimeSpan TimeToEnd(PowerupType type) =>

@@ -50,11 +50,7 @@ public sealed partial class PetPlinkoManager
     public int LastWorldIndex
     {
         get => Progress.GetInt(LAST_WORLD_INDEX_KEY, 0);
-        set
-        {
-            Progress.SetInt(LAST_WORLD_INDEX_KEY, value);
-            Context.RequestSave();
-        }
+        set { Context.SaveInt(LAST_WORLD_INDEX_KEY, value); }
     }
 
     /// <summary>How many of the worlds so far have improved a powerup.</summary>

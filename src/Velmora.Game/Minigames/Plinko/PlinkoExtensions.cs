@@ -12,8 +12,7 @@ internal static class PlinkoExtensions
     {
         if (value == present)
             return false;
-        context.BaseGameProgressValue.SetBool(key, value);
-        context.RequestSave();
+        context.SaveBool(key, value);
         return true;
     }
 }

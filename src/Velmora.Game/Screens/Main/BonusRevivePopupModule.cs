@@ -76,8 +76,7 @@ public sealed partial class VelmoraMainMenu
         private void SaveReviveCount(int count)
         {
             worldReviveCount = count;
-            _mainMenu.Context.BaseGameProgressValue.SetInt(WorldReviveCountKey, count);
-            _mainMenu.Context.RequestSave();
+            _mainMenu.Context.SaveInt(WorldReviveCountKey, count);
         }
     }
 }

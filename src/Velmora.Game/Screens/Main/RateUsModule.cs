@@ -54,8 +54,7 @@ public sealed partial class VelmoraMainMenu
         {
             _mainMenu._menuProcessor.PopMenu(menu);
             _rateUsMenuShown = true;
-            _mainMenu.Context.BaseGameProgressValue.SetBool(RateUsMenuShownKey, true);
-            _mainMenu.Context.RequestSave();
+            _mainMenu.Context.SaveBool(RateUsMenuShownKey, true);
             OnJobComplete?.Invoke();
         }
     }

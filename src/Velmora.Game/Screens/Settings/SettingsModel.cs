@@ -62,7 +62,6 @@ public sealed class SettingsModel
 
     private void Store(string key, bool value)
     {
-        _context.BaseGameProgressValue.SetBool(key, value);
-        _context.RequestSave();
+        _context.SaveBool(key, value);
     }
 }

@@ -45,8 +45,7 @@ public class Tutorial : DataAsset
 
     public void SetCompleted()
     {
-        Context.BaseGameProgressValue.SetBool(identifier, true);
-        Context.RequestSave();
+        Context.SaveBool(identifier, true);
     }
 
     public void CleanUp()

@@ -56,8 +56,7 @@ public sealed class ReviveOffer : Offer
 
     public void SavePurchaseCount(AGameContext context)
     {
-        context.GameProgressValue.SetInt(PurchaseCountKey, _purchaseCount);
-        context.RequestSave();
+        context.SaveInt(PurchaseCountKey, _purchaseCount);
     }
 
     public void LoadPurchaseCount(AGameContext context) =>

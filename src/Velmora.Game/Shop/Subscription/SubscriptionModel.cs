@@ -28,21 +28,13 @@ public sealed class SubscriptionModel
     public DateTime LastClaimedDate
     {
         get => new(_context.GameProgressValue.GetLong(LastClaimedDateKey));
-        set
-        {
-            _context.GameProgressValue.SetLong(LastClaimedDateKey, value.Ticks);
-            _context.RequestSave();
-        }
+        set { _context.SaveLong(LastClaimedDateKey, value.Ticks); }
     }
 
     public bool InstantPrizesClaimed
     {
         get => _context.GameProgressValue.GetBool(InstantPrizesClaimedKey);
-        set
-        {
-            _context.GameProgressValue.SetBool(InstantPrizesClaimedKey, value);
-            _context.RequestSave();
-        }
+        set { _context.SaveBool(InstantPrizesClaimedKey, value); }
     }
 
     public static SubscriptionModel Get(BaseGameContext context) =>

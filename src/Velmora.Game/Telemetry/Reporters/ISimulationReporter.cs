@@ -42,7 +42,6 @@ public abstract class ISimulationReporter
         // A simulated run keeps its statistics in memory, and its save is thrown away.
         if (GameComponent.Find(context) is { Simulating: true })
             return;
-        context.BaseGameProgressValue.SetObject(key, statistics);
-        context.RequestSave();
+        context.SaveObject(key, statistics);
     }
 }

@@ -37,8 +37,7 @@ public sealed class DeviceReportManager : Component
 
     public void OnSessionEnd()
     {
-        _context.BaseGameProgressValue.SetString(c_saveKey, PlainJson.Write(result!));
-        _context.RequestSave();
+        _context.SaveString(c_saveKey, PlainJson.Write(result!));
         _context.BaseGameProgress.SaveImmediately();
         result!.reporter.EndReporters();
     }

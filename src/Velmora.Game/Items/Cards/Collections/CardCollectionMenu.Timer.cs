@@ -24,11 +24,7 @@ public sealed partial class CardCollectionMenu
         private double SeasonStart
         {
             get => _context.BaseGameProgressValue.GetDouble(TimerKey);
-            set
-            {
-                _context.BaseGameProgressValue.SetDouble(TimerKey, value);
-                _context.RequestSave();
-            }
+            set { _context.SaveDouble(TimerKey, value); }
         }
 
         private double SecondsLeft => durationDays * SecondsPerDay - (Now - SeasonStart);

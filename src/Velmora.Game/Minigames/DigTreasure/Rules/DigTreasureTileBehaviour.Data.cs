@@ -153,8 +153,7 @@ public sealed partial class DigTreasureTileBehaviour
 
         private void Save()
         {
-            _context.BaseGameProgressValue.SetObject(_progressKey, Progression);
-            _context.RequestSave();
+            _context.SaveObject(_progressKey, Progression);
         }
     }
 }
