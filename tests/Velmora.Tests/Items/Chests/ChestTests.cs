@@ -56,6 +56,22 @@ public sealed class ChestTests : BoardTest
         Assert.Equal([4, 1, 1], opened.Select(message => message.ChestIndex));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void VisitsAskedForTogetherTakeTurnsAndALaterOneOpensOnlyAChestStillOwned(int owned)
+    {
+        var opened = Record<ChestOpenedEvent>();
+        Owned.Add(Owned[1], owned);
+        int finished = 0;
+
+        for (int visit = 0; visit < 2; visit++)
+            new VelmoraTile.ChestSystemHandler(Board).TryOpenMenu(out _, () => finished++);
+        Game.RunUntil(() => !Game.ConfirmPopup() && finished == 2, 60);
+
+        Assert.Equal((owned, 2, 0), (opened.Count, finished, Owned.Count));
+    }
+
     [Fact]
     public void GemsFetchedDuringAnOpeningCannotReviveTheChest()
     {
