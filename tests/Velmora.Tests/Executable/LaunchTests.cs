@@ -62,4 +62,15 @@ public sealed class LaunchTests : IDisposable
         Assert.InRange(new DirectoryInfo(_folder).GetFiles().Sum(file => file.Length), 500, 1100);
         Assert.EndsWith("line 199", File.ReadLines(log.Path).Last());
     }
+
+    [Fact]
+    public void TheLogWritesWhatIsNotPrintableAsEscapes()
+    {
+        var log = new LogFile(Path.Combine(_folder, "log"));
+        log.Write(new LogEntry(LogLevel.Warning, "Cannot read settings.json: '\0' at 3, then \u001b[31m\ttabbed"));
+
+        var line = File.ReadAllText(log.Path);
+        Assert.DoesNotContain(line, c => char.IsControl(c) && c is not ('\n' or '\t'));
+        Assert.Contains(@"'\u0000' at 3, then \u001B[31m" + "\ttabbed", line);
+    }
 }
