@@ -6,8 +6,7 @@ namespace Vantor.Kits.Tests.Idle;
 
 public sealed class UnitTests : EngineTest
 {
-    private static readonly UnitSpawnerComponent Spawner = new();
-    private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _designs = [];
+    private readonly IdleLevel _level = new();
     private readonly GameContext _context;
     private BaseLevelPlayer _player = null!;
 
@@ -35,7 +34,7 @@ public sealed class UnitTests : EngineTest
         Play();
         for (var i = 0; i < 2; i++)
             Live(spawner).Upgrade();
-        var effect = (CountingEffect)((AnimationBasedUnit)Live(spawner).UnitInstance!).upgradeEffect!;
+        var effect = (IdleLevel.CountingEffect)((AnimationBasedUnit)Live(spawner).UnitInstance!).upgradeEffect!;
         int played = effect.Plays;
         _context.BaseGameProgressValue.SetInt(Live(spawner).UniqueId, 9);
 
@@ -76,9 +75,9 @@ public sealed class UnitTests : EngineTest
         var shop = AddSpawner(IUnit.UpgradeStyle.Stop);
         Live(shop, design: true).ranks = [new(), new() { hasOutput = true }, new()];
         var annex = AddSpawner(IUnit.UpgradeStyle.Stop);
-        var probe = Add(Probe.Definition, new Probe.Data());
-        Wire(annex, 0, shop, c_rankInputOffset + 1);
-        Wire(shop, c_rankOutputOffset + 1, probe, 0);
+        var probe = _level.Add(Probe.Definition, new Probe.Data());
+        _level.Wire(annex, 0, shop, c_rankInputOffset + 1);
+        _level.Wire(shop, c_rankOutputOffset + 1, probe, 0);
         Play();
         Assert.False(Live(annex).IsVisible);
 
@@ -107,73 +106,15 @@ public sealed class UnitTests : EngineTest
         Assert.Equal(0, extension.ColliderCount);
     }
 
-    private int AddSpawner(IUnit.UpgradeStyle style)
-    {
-        var template = new SceneObject("Unit");
-        var graph = new StateGraph(
-            "Ranks",
-            new MotionClip("Rank 0", 1),
-            new MotionClip("Rank 1", 1),
-            new MotionClip("Rank 2", 1)
-        );
-        template.Add(
-            new AnimationBasedUnit
-            {
-                animator = template.Add(new Animator { Graph = graph }),
-                upgradeStyle = style,
-                upgradeEffect = template.Add<CountingEffect>(),
-                ranks =
-                [
-                    .. Enumerable
-                        .Range(0, 3)
-                        .Select(rank => new AnimationBasedUnit.RankInfo
-                        {
-                            animationState = StateHash.Of($"Rank {rank}"),
-                        }),
-                ],
-            }
-        );
-        return Add(Spawner, new Data { res = template.Transform });
-    }
+    private int AddSpawner(IUnit.UpgradeStyle style) => _level.AddUnit(style);
 
-    private void Wire(int from, int output, int to, int input)
-    {
-        var source = _designs[from].Data;
-        var connections = source.Connections ?? new LogicConnections();
-        connections.AddConnection(new LogicConnection(input, output, to));
-        source.Connections = connections;
-    }
-
-    // A level encodes its components as they are added, so it is laid out only once the designs are final.
     private void Play()
     {
-        var level = new BaseLevel { Name = "Idle" };
-        foreach (var (definition, data) in _designs)
-            level.Add(definition, data);
-        _player = (BaseLevelPlayer)level.PlayLevel();
+        _player = _level.Play();
         Step(3);
     }
 
-    private Data Live(int id, bool design = false) => (Data)(design ? _designs[id].Data : _player.RootComponents[id]);
-
-    private int Add(ComponentDefinition definition, BaseComponent data)
-    {
-        _designs.Add((definition, data));
-        return _designs.Count - 1;
-    }
-
-    private sealed class CountingEffect : AReusableItem
-    {
-        public int Plays { get; private set; }
-
-        public override bool IsActive => false;
-
-        public override void Stop() { }
-
-        public override void StopImmediately() { }
-
-        protected override void OnPlay() => Plays++;
-    }
+    private Data Live(int id, bool design = false) => design ? _level.Design<Data>(id) : _level.Unit(id);
 
     private sealed class CountingExtension : TriggerUnitExtension
     {

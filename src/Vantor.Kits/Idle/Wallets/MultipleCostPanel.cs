@@ -17,6 +17,9 @@ public class MultipleCostPanel : UICollection<UIItem>
     /// <summary>Shows one element per entry, or with none the default item at "0", or nothing when it is negative.</summary>
     public void UpdateCost(ItemSet currencies, IReadOnlyList<ItemContent> entries, int defaultItem)
     {
+        // A panel laid out without entries or a template has nothing to show them in.
+        if (!IsValid)
+            return;
         if (entries.Count == 0)
         {
             Count = defaultItem < 0 ? 0 : 1;
@@ -27,6 +30,16 @@ public class MultipleCostPanel : UICollection<UIItem>
         Count = entries.Count;
         for (var i = 0; i < entries.Count; i++)
             Show(this[i], FormatCurrency(entries[i].count), currencies, entries[i].id);
+    }
+
+    /// <summary>Shows the unit's next cost, or hides the panel and gives none when the unit cannot be upgraded.</summary>
+    public void UpdateUpgradeCost(IUnit unit, out ItemCluster? cost, int defaultItem)
+    {
+        bool upgradable = unit.CanBeUpgraded();
+        CurrentParent?.SceneObject.SetActive(upgradable);
+        cost = upgradable ? unit.Spawner!.GetUpgradeCost() : null;
+        if (cost is not null)
+            UpdateCost(cost, defaultItem);
     }
 
     public string FormatCurrency(int cost) =>

@@ -1,0 +1,92 @@
+using Vantor.IdleGame;
+using static Vantor.IdleGame.UnitSpawnerComponent;
+
+namespace Vantor.Kits.Tests.Idle;
+
+/// <summary>
+/// An idle level laid out in code. A level encodes its components as they are added, so it is built only when it
+/// is played, once the designs are final.
+/// </summary>
+internal sealed class IdleLevel
+{
+    private static readonly UnitSpawnerComponent Spawner = new();
+    private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _designs = [];
+
+    public BaseLevelPlayer Player { get; private set; } = null!;
+
+    /// <summary>A spawner of a three-rank unit whose ranks are the states "Rank 0" to "Rank 2".</summary>
+    public int AddUnit(IUnit.UpgradeStyle style, ItemCluster? cost = null, Action<SceneObject>? decorate = null)
+    {
+        var template = new SceneObject("Unit");
+        var graph = new StateGraph(
+            "Ranks",
+            new MotionClip("Rank 0", 1),
+            new MotionClip("Rank 1", 1),
+            new MotionClip("Rank 2", 1)
+        );
+        template.Add(
+            new AnimationBasedUnit
+            {
+                animator = template.Add(new Animator { Graph = graph }),
+                upgradeStyle = style,
+                upgradeEffect = template.Add<CountingEffect>(),
+                ranks =
+                [
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(rank => new AnimationBasedUnit.RankInfo
+                        {
+                            animationState = StateHash.Of($"Rank {rank}"),
+                            cost = cost ?? new ItemCluster(),
+                        }),
+                ],
+            }
+        );
+        decorate?.Invoke(template);
+        return Add(Spawner, new Data { res = template.Transform });
+    }
+
+    public int Add(ComponentDefinition definition, BaseComponent data)
+    {
+        _designs.Add((definition, data));
+        return _designs.Count - 1;
+    }
+
+    public T Design<T>(int id)
+        where T : BaseComponent => (T)_designs[id].Data;
+
+    public void Wire(int from, int output, int to, int input)
+    {
+        var source = _designs[from].Data;
+        var connections = source.Connections ?? new LogicConnections();
+        connections.AddConnection(new LogicConnection(input, output, to));
+        source.Connections = connections;
+    }
+
+    public BaseLevelPlayer Play()
+    {
+        var level = new BaseLevel { Name = "Idle" };
+        foreach (var (definition, data) in _designs)
+            level.Add(definition, data);
+        return Player = (BaseLevelPlayer)level.PlayLevel();
+    }
+
+    public T Live<T>(int id)
+        where T : BaseComponent => (T)Player.RootComponents[id];
+
+    public Data Unit(int id) => Live<Data>(id);
+
+    /// <summary>A pooled effect that counts how often it played.</summary>
+    public sealed class CountingEffect : AReusableItem
+    {
+        public int Plays { get; private set; }
+
+        public override bool IsActive => false;
+
+        public override void Stop() { }
+
+        public override void StopImmediately() { }
+
+        protected override void OnPlay() => Plays++;
+    }
+}

@@ -1,0 +1,161 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Tests.LevelFlow;
+
+namespace Vantor.Kits.Tests.Idle;
+
+public sealed class UpgraderTests : EngineTest
+{
+    private const int Coins = 0;
+    private static readonly Vector3 OnThePlate = Vector3.Zero;
+    private static readonly Vector3 Away = new(40, 0, 0);
+
+    private readonly ItemSet _money = new() { Name = "Money", stackable = true };
+    private readonly IdleLevel _level = new();
+
+    public UpgraderTests()
+    {
+        _money.items.AddElement(new ItemSet.Item { name = "Coin" });
+        FlowFixture.Context();
+    }
+
+    [Fact]
+    public void ADrainPlateTakesSixteenCoinsATickAndUpgradesOnTheSeventh()
+    {
+        var unit = UnitWith<OnStandContinuousUnitUpgrader>(price: 100);
+        var payer = Payer(500);
+        var upgrades = new List<WalletComponent>();
+        Plate<OnStandContinuousUnitUpgrader>(unit).onUpgrade += (_, wallet) => upgrades.Add(wallet);
+
+        payer.Transform.Position = OnThePlate;
+        var paid = PaidEachTick(payer, ticks: 8, startAfter: 0.5f);
+
+        Assert.Equal([16, 32, 48, 64, 80, 96, 100, 100], paid);
+        Assert.Equal(1, _level.Unit(unit).Rank);
+        Assert.Equal([payer], upgrades);
+    }
+
+    [Fact]
+    public void APayerShortOfMoneyPaysWhatItHasAndThePartPaymentSurvivesAReload()
+    {
+        var unit = UnitWith<OnStandContinuousUnitUpgrader>(price: 100);
+        var payer = Payer(40);
+        payer.Transform.Position = OnThePlate;
+        Assert.Equal([16, 32, 40, 40], PaidEachTick(payer, ticks: 4, startAfter: 0.5f));
+
+        Restart();
+        FlowFixture.Context();
+        var level = new IdleLevel();
+        int again = level.AddUnit(
+            IUnit.UpgradeStyle.Stop,
+            Price(100),
+            template => AddPlate<OnStandContinuousUnitUpgrader>(template)
+        );
+        level.Play();
+        Step(3);
+        // The 60 still open are asked for at 10 a tick: six withdrawals.
+        var richer = Payer(100, level.Player);
+        richer.Transform.Position = OnThePlate;
+        Run(0.5f + (0.08f * 7));
+        Assert.Equal((1, 40), (level.Unit(again).Rank, richer.GetAmount(Coins)));
+    }
+
+    [Fact]
+    public void APayerWalkingAcrossADrainPlatePaysNothing()
+    {
+        UnitWith<OnStandContinuousUnitUpgrader>(price: 100);
+        var payer = Payer(500);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            payer.Transform.Position = new Vector3(-0.4f + (frame * 0.01f), 0, 0);
+            Step();
+        }
+        Assert.Equal(500, payer.GetAmount(Coins));
+    }
+
+    [Fact]
+    public void AStandPlateChargesTheWholePriceAfterItsDelayAndNothingWhenLeftEarly()
+    {
+        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        var payer = Payer(150);
+
+        payer.Transform.Position = OnThePlate;
+        Run(1.9f);
+        payer.Transform.Position = Away;
+        Run(0.5f);
+        Assert.Equal((150, 0), (payer.GetAmount(Coins), _level.Unit(unit).Rank));
+
+        payer.Transform.Position = OnThePlate;
+        Run(2.2f);
+        Assert.Equal((50, 1), (payer.GetAmount(Coins), _level.Unit(unit).Rank));
+        Run(3);
+        Assert.Equal(50, payer.GetAmount(Coins));
+    }
+
+    [Fact]
+    public void AStandPlateRefusesAShortPayerAtOnce()
+    {
+        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        var refusal = Plate<OnStandUnitUpgrader>(unit).notEnoughMoneyEffect as IdleLevel.CountingEffect;
+        var payer = Payer(99);
+        payer.Transform.Position = OnThePlate;
+        Step(3);
+        Assert.False(Plate<OnStandUnitUpgrader>(unit).WaitingToPay);
+        Assert.Equal(1, refusal!.Plays);
+    }
+
+    private int UnitWith<T>(int price)
+        where T : TriggerUnitExtension, new()
+    {
+        int unit = _level.AddUnit(IUnit.UpgradeStyle.Stop, Price(price), template => AddPlate<T>(template));
+        _level.Play();
+        Step(3);
+        return unit;
+    }
+
+    private static void AddPlate<T>(SceneObject template)
+        where T : TriggerUnitExtension, new()
+    {
+        var plate = new SceneObject("Plate");
+        plate.Transform.SetParent(template.Transform);
+        plate.Add(new SphereVolume { Radius = 1, IsTrigger = true });
+        var extension = plate.Add(new T { contextOwner = template.Get<AnimationBasedUnit>() });
+        if (extension is OnStandUnitUpgrader stand)
+            stand.notEnoughMoneyEffect = plate.Add<IdleLevel.CountingEffect>();
+    }
+
+    private T Plate<T>(int unit)
+        where T : TriggerUnitExtension =>
+        ((Component)_level.Unit(unit).UnitInstance!).SceneObject.FindInChildren<T>(includeInactive: true)!;
+
+    private ItemCluster Price(int coins)
+    {
+        var price = new ItemCluster(_money);
+        price.Add(Coins, coins);
+        return price;
+    }
+
+    private WalletComponent Payer(int coins, LevelPlayer? player = null)
+    {
+        var holder = Scene.Spawn("Payer", (player ?? _level.Player).Transform);
+        holder.Transform.Position = Away;
+        holder.Add(new SphereVolume { Radius = 0.3f, IsTrigger = true });
+        var wallet = holder.Add(new WalletComponent { itemSet = _money });
+        Step();
+        wallet.Add(Coins, coins);
+        return wallet;
+    }
+
+    /// <summary>What the payer has paid after each withdrawal, sampled between them.</summary>
+    private List<int> PaidEachTick(WalletComponent payer, int ticks, float startAfter)
+    {
+        int start = payer.GetAmount(Coins);
+        Run(startAfter - 0.04f);
+        var paid = new List<int>();
+        for (var i = 0; i < ticks; i++)
+        {
+            Run(0.08f);
+            paid.Add(start - payer.GetAmount(Coins));
+        }
+        return paid;
+    }
+}
