@@ -29,6 +29,7 @@ public sealed partial class ComponentsDemo
         AddPhysics();
         AddDressing();
         AddInput();
+        AddScore();
         Scenery = AddBackdrop();
         Level = _layout.Build("Components demo", Decoration);
     }
@@ -54,6 +55,7 @@ public sealed partial class ComponentsDemo
     public int Flowers { get; private set; }
     public int Backdrop { get; private set; }
     public int GateLog { get; private set; }
+    public int Wheel { get; private set; }
 
     /// <summary>Lays the demo out afresh, with its backdrop among the numbered scenes of this run.</summary>
     public static ComponentsDemo Create() => new();
@@ -192,7 +194,7 @@ public sealed partial class ComponentsDemo
         _layout.Wire(volley, 0, Thrower, 0);
         _layout.Wire(volley, 1, Thrower, 0);
 
-        var wheel = _layout.Add(
+        var wheel = Wheel = _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Templates.Wheel(), position = WheelPlace }
         );
@@ -253,6 +255,52 @@ public sealed partial class ComponentsDemo
             new KeyboardInputComponent.Data { events = [new() { key = Key.Space }] }
         );
         _layout.Wire(keys, 0, Thrower, 0);
+    }
+
+    /// <summary>
+    /// Counts the gate's entries ten points each, says where the wheel's hub is once the level has started, and lets
+    /// the R key pick a throw strength from a list.
+    /// </summary>
+    private void AddScore()
+    {
+        var route = _layout.Add(new ConnectionControl(), new ConnectionControl.Data { connectionCount = 1 });
+        var entries = _layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var points = _layout.Add(
+            new OperatorComponent(),
+            new OperatorComponent.Data { _mode = OperatorComponent.Mode.Multiply, _input2Value = 10 }
+        );
+        var score = _layout.Add(
+            new DebugComponent(),
+            new DebugComponent.Data { label = "Score {0}", useLabelAsFormat = true }
+        );
+        _layout.Wire(Gate, 0, route, ConnectionControl.Data.c_idInput);
+        _layout.Wire(route, 0, entries, 14);
+        _layout.Wire(entries, 0, points, 0);
+        _layout.Wire(points, 0, score, 0);
+
+        var started = _layout.Add(new MapEventComponent(), new MapEventComponent.Data());
+        var ask = _layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());
+        var hub = _layout.Add(new PointComponent(), new PointComponent.Data { parent = Wheel });
+        var where = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Wheel hub" });
+        _layout.Wire(started, 0, ask, 0);
+        _layout.Wire(ask, 0, hub, 0);
+        _layout.Wire(ask, 1, where, 0);
+
+        var keys = _layout.Add(
+            new KeyboardInputComponent(),
+            new KeyboardInputComponent.Data { events = [new() { key = Key.R }] }
+        );
+        var pick = _layout.Add(new RandomComponent(), new RandomComponent.Data { maxValue = 1.99f });
+        var strengths = _layout.Add(new NumberListComponent(), new NumberListComponent.Data { keyArray = [3, 5] });
+        var picked = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Throw strength" });
+        _layout.Wire(keys, 0, pick, 1);
+        _layout.Wire(pick, 0, strengths, -10);
+        _layout.Wire(strengths, -10, picked, 0);
+
+        var crateStart = _layout.Add(new PositionComponent(), new PositionComponent.Data { _parent = CrateSpawner });
+        var crateSeen = _layout.Add(new Vector3Component(), new Vector3Component.Data());
+        _layout.Wire(crateStart, 0, crateSeen, 10);
+        _layout.Add(new DataAssetComponent(), new DataAssetComponent.Data { @object = Decoration });
     }
 
     private int AddBackdrop()

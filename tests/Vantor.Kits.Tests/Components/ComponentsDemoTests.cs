@@ -90,11 +90,30 @@ public sealed class ComponentsDemoTests : EngineTest
 
         var lines = Logged.Where(entry => entry.Message.StartsWith("Gate: ", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, lines.Count);
+        Assert.Equal(
+            ["Score 10"],
+            Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Score", StringComparison.Ordinal))
+        );
         var balls = _player
             .FindAllInChildren<Body2D>()
             .Where(body => body.SceneObject.Name.StartsWith("Ball", StringComparison.Ordinal));
         Assert.Equal(2, balls.Count());
         Assert.All(balls, ball => Assert.True(ball.Position.X > ComponentsDemo.GatePlace.X + 0.7f));
+    }
+
+    [Fact]
+    public void TheLevelStartAsksWhereTheWheelIsAndAKeyPicksAThrowStrength()
+    {
+        Start();
+        Step(10);
+        Input.Post(InputEvent.KeyDown(Key.R));
+        Step();
+        Input.Post(InputEvent.KeyUp(Key.R));
+        Step();
+
+        var lines = Logged.Select(entry => entry.Message).ToList();
+        Assert.Contains($"Wheel hub: {ComponentsDemo.WheelPlace}", lines);
+        Assert.Single(lines, line => line is "Throw strength: 3" or "Throw strength: 5");
     }
 
     [Fact]

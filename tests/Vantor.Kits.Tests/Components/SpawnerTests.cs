@@ -41,6 +41,24 @@ public sealed class SpawnerTests : LevelTest
     }
 
     [Fact]
+    public void ACopiedBodyStartsWhereTheSpawnerPutsIt()
+    {
+        var template = new SceneObject("wheel");
+        template.Add<CircleCollider>();
+        var body = template.Add<Body2D>(body => body.GravityScale = 0);
+        var spawner = layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = body, position = new(3, 1, 0) }
+        );
+        Play();
+        var copy = Live<TemplateSpawnerComponent.Data>(spawner).Instance!;
+        Step(3);
+
+        Assert.Equal(new Vector3(3, 1, 0), copy.Position);
+        Assert.Equal(new Vector2(3, 1), copy.SceneObject.Get<Body2D>()!.Position);
+    }
+
+    [Fact]
     public void CopiesAppearOnTheCooldownAndJoinTheMovementModuleSpreadAlongIt()
     {
         var module = layout.Add(
