@@ -112,6 +112,30 @@ public sealed class LevelComponentTests : EngineTest
         Assert.False(flow.CurrentPlayer!.IsFinished);
     }
 
+    [Fact]
+    public void TheLoadingScreenWaitsForALevelThatLoadsMoreAfterItsStart()
+    {
+        var levels = FlowFixture.Levels();
+        var slow = FlowFixture.Level("Slow");
+        slow.Add(new SlowLoading(), new SlowLoading.Data());
+        levels.worlds[0].levels[0] = new ALevelSet.AddressedLevel(AssetLink.To(slow));
+        var context = FlowFixture.Context(menus => menus.mainMenu.menuRes = null, levels);
+        RunUntil(() =>
+            context.MenuManager is not null && context.Manager().TopMenu is GameHud && !context.Manager().IsBusy
+        );
+        var loading = context.Manager().loadingMenu.Instance!;
+        Run(1);
+        Assert.Equal(BaseMenu.State.Open, loading.CurrentState);
+
+        var player = context.Manager().CurrentPlayer!;
+        player.TryGetExtra<LevelLoadExtension.Handler>(LevelLoadExtension.HandlerKey, out var handler);
+        handler!.loadCompleted.Invoke(player);
+        Step();
+
+        Assert.Equal(BaseMenu.State.Closed, loading.CurrentState);
+        Assert.Throws<InvalidOperationException>(() => LevelLoadExtension.CreateLoadHandler(player));
+    }
+
     private FlowMenus Start(Action<FlowMenus>? configure = null)
     {
         var context = FlowFixture.Context(menus =>
@@ -128,5 +152,15 @@ public sealed class LevelComponentTests : EngineTest
         var player = (BaseLevelPlayer)level.PlayLevel();
         RunUntil(() => player.IsLevelStarted);
         return player;
+    }
+
+    /// <summary>A level part that goes on loading after the level has started.</summary>
+    private sealed class SlowLoading : ComponentDefinition<SlowLoading.Data>
+    {
+        [Serializable]
+        public sealed class Data : BaseComponent
+        {
+            public override void Start(InitArgs initData) => LevelLoadExtension.CreateLoadHandler(initData.player);
+        }
     }
 }
