@@ -88,6 +88,18 @@ internal static class ComponentsArt
             """
         );
 
+    /// <summary>A flag on a short pole, its foot at the picture's centre.</summary>
+    public static Sprite Pennant =>
+        Svg(
+            "Pennant",
+            80,
+            80,
+            $"""
+            <line x1="40" y1="40" x2="40" y2="4" stroke="{Ink}" stroke-width="5" stroke-linecap="round"/>
+            <path d="M42 5 L74 14 L42 24 Z" fill="#F2485B" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+            """
+        );
+
     public static Sprite Post =>
         Svg(
             "Post",

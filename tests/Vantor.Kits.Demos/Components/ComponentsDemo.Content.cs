@@ -92,6 +92,13 @@ public sealed partial class ComponentsDemo
             return wheel.Add<Body2D>(body => body.GravityScale = 0);
         }
 
+        public static Component Pennant()
+        {
+            var pennant = Sprite("Pennant", ComponentsArt.Pennant);
+            pennant.Add<CircleCollider>(circle => circle.Radius = 0.1f);
+            return pennant.Add<Body2D>(body => (body.GravityScale, body.Mass) = (0, 0.05f));
+        }
+
         public static Component Flower() => Sprite("Flower", ComponentsArt.Flower).Get<SpriteRenderer>()!;
 
         /// <summary>The far hills and the sun, loaded as a scene of their own beside the level.</summary>

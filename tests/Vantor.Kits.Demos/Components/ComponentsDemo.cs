@@ -56,6 +56,7 @@ public sealed partial class ComponentsDemo
     public int Backdrop { get; private set; }
     public int GateLog { get; private set; }
     public int Wheel { get; private set; }
+    public int Pennant { get; private set; }
 
     /// <summary>Lays the demo out afresh, with its backdrop among the numbered scenes of this run.</summary>
     public static ComponentsDemo Create() => new();
@@ -209,6 +210,16 @@ public sealed partial class ComponentsDemo
             }
         );
         _layout.Wire(hinge, 0, wheel, 0);
+
+        // A pennant held to the wheel's rim, which turns with it.
+        var rim = WheelPlace + new Vector3(0, 0.62f, -0.05f);
+        var pennant = Pennant = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Pennant(), position = rim }
+        );
+        var hold = _layout.Add(new FixedJointComponent(), new FixedJointComponent.Data { position = rim });
+        _layout.Wire(hold, 0, pennant, 0);
+        _layout.Wire(hold, 1, wheel, 4);
     }
 
     private void AddDressing()

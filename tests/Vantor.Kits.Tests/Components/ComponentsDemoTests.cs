@@ -117,6 +117,21 @@ public sealed class ComponentsDemoTests : EngineTest
     }
 
     [Fact]
+    public void TheWheelTurnsOnItsHingeAndCarriesThePennantHeldToItsRim()
+    {
+        Start();
+        var wheel = Live<TemplateSpawnerComponent.Data>(_demo.Wheel).Instance!;
+        var pennant = Live<TemplateSpawnerComponent.Data>(_demo.Pennant).Instance!;
+
+        Step(60);
+
+        // A second of the motor's 90 degrees a second, clockwise, less its start.
+        Assert.True(Vector3.Distance(ComponentsDemo.WheelPlace, wheel.Position) < 0.02f);
+        Assert.InRange(MathExtensions.DeltaDegree(wheel.SceneObject.Get<Body2D>()!.Angle), -95, -70);
+        Assert.Equal(0.62f, Vector2.Distance(wheel.Position.XY, pennant.Position.XY), 0.03f);
+    }
+
+    [Fact]
     public void TheBackdropSceneComesInWholeAndGoesWithTheLevel()
     {
         Start();
