@@ -106,6 +106,22 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void ABoughtChestSaysThatItOpensAtTheNextStop()
+    {
+        (Player.Gem, Player.Gold) = (1000, 0);
+        OpenShop("Draws");
+        Game.Tap(ViewOf("Chests").button);
+        Game.Run(1);
+        bool saidForChest = Game.IsShown("Chest note");
+        Collect();
+
+        Game.Tap("Bank");
+        Game.Tap(ViewOf("Gold").button);
+        Game.Run(1);
+        Assert.Equal((true, false), (saidForChest, Game.IsShown("Chest note")));
+    }
+
+    [Fact]
     public void ClaimsAndRefusalsDuringAPurchaseLeaveItWhole()
     {
         (Player.Gem, Player.Gold, Player.Key) = (30, 0, 0);

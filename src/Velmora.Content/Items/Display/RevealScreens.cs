@@ -5,7 +5,17 @@ public static class RevealScreens
 {
     public static readonly AssetLink<ItemDisplayMenu> Purchase = Popup<ItemDisplayMenu>(
         null,
-        menu => Reveal(menu, "It's yours!", Tone.Confirm, Icons.Gift),
+        menu =>
+            Reveal(
+                menu,
+                "It's yours!",
+                Tone.Confirm,
+                Icons.Gift,
+                menu.chestNote = Chip("Chests open on the board, at your next stop.", Palette.Night, 15)
+                    .Named("Chest note")
+                    .Hidden()
+                    .Whole()
+            ),
         order: CanvasOrder.OverShop
     );
     public static readonly AssetLink<ItemDisplayMenu> GearDraw = Popup<ItemDisplayMenu>(
@@ -19,7 +29,13 @@ public static class RevealScreens
         order: CanvasOrder.OverShop
     );
 
-    private static SceneObject Reveal(ItemDisplayMenu menu, string title, Color tone, Sprite emblem)
+    private static SceneObject Reveal(
+        ItemDisplayMenu menu,
+        string title,
+        Color tone,
+        Sprite emblem,
+        SceneObject? note = null
+    )
     {
         (menu.initialDelay, menu.delayBetweenItemDrops) = (0.35f, 0.16f);
         menu.currencyBackgroundSprite = Chrome.CardFace(Palette.Teal);
@@ -31,6 +47,7 @@ public static class RevealScreens
                 Grid(4, 68, Items(out menu.itemCollection, Entry()))
                     .Set(static grid => grid.Require<GridLayout>().AlignsShortRow = true)
             ),
+            note,
             menu.button = Button("Collect")
         );
     }

@@ -12,6 +12,9 @@ public sealed class ItemDisplayMenu : OkayPopup
     public int amountDisplayLimit = 1;
     public Sprite currencyBackgroundSprite = null!;
 
+    /// <summary>Shown when the contents hold a chest, which opens only at the next stop on the board.</summary>
+    public SceneObject? chestNote;
+
     private CancellationTokenSource? _onDisableCancellationTokenSource;
 
     /// <summary>Fills the menu and starts the reveal, which ends early if the menu closes.</summary>
@@ -23,6 +26,8 @@ public sealed class ItemDisplayMenu : OkayPopup
     )
     {
         itemCollection.Count = 0;
+        var chests = ItemConfiguration.GetConfigurationFromContext(MenuManager.Context).chestSet;
+        chestNote?.SetActive(contents.Exists(content => content.item.set == chests));
         foreach (var content in contents)
             Add(
                 content.count <= amountDisplayLimit,
