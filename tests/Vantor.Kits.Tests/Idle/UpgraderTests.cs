@@ -1,5 +1,6 @@
 using Vantor.IdleGame;
 using Vantor.Kits.Tests.LevelFlow;
+using Vantor.UI;
 
 namespace Vantor.Kits.Tests.Idle;
 
@@ -103,16 +104,59 @@ public sealed class UpgraderTests : EngineTest
         Assert.Equal(1, refusal!.Plays);
     }
 
-    private int UnitWith<T>(int price)
+    [Fact]
+    public void APopupOpensForTheFirstWalletInsideSellsFromItAndClosesWhenAnyoneLeaves()
+    {
+        var eye = Scene.Spawn("Camera");
+        eye.Tag = Camera.MainTag;
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.Add<Camera>();
+        var popupTemplate = new SceneObject("Popup").Add<UnitUpgradePopup>();
+        var unit = UnitWith<PopupOpener>(
+            price: 100,
+            opener => ((PopupOpener)opener).reference.menuRes = AssetLink.To<BaseMenu>(popupTemplate)
+        );
+        var opener = Plate<PopupOpener>(unit);
+        var popup = (UnitUpgradePopup)opener.reference.GetInstance(opener.MenuManager!)!;
+        var stranger = Scene.Spawn("Stranger", _level.Player.Transform);
+        stranger.Transform.Position = new Vector3(0, 0, 0.3f);
+        stranger.Add(new SphereVolume { Radius = 0.3f, IsTrigger = true }).SceneObject.Tag = WalletComponent.c_tag;
+        Step(3);
+        Assert.False(popup.SceneObject.ActiveSelf);
+
+        var (first, second) = (Payer(150), Payer(150));
+        first.Transform.Position = OnThePlate;
+        Step(3);
+        second.Transform.Position = new Vector3(0.2f, 0, 0);
+        Step(3);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.True(MathX.Approximately(new Vector3(0, 0, -9), popup.Transform.Position));
+
+        popup.UpgradeAction();
+        Assert.Equal((50, 150, 1), (first.GetAmount(Coins), second.GetAmount(Coins), _level.Unit(unit).Rank));
+        second.Transform.Position = Away;
+        Step(3);
+        Assert.False(popup.SceneObject.ActiveSelf);
+    }
+
+    private int UnitWith<T>(int price, Action<TriggerUnitExtension>? configure = null)
         where T : TriggerUnitExtension, new()
     {
-        int unit = _level.AddUnit(IUnit.UpgradeStyle.Stop, Price(price), template => AddPlate<T>(template));
+        int unit = _level.AddUnit(
+            IUnit.UpgradeStyle.Stop,
+            Price(price),
+            template =>
+            {
+                var plate = AddPlate<T>(template);
+                configure?.Invoke(plate);
+            }
+        );
         _level.Play();
         Step(3);
         return unit;
     }
 
-    private static void AddPlate<T>(SceneObject template)
+    private static T AddPlate<T>(SceneObject template)
         where T : TriggerUnitExtension, new()
     {
         var plate = new SceneObject("Plate");
@@ -121,6 +165,7 @@ public sealed class UpgraderTests : EngineTest
         var extension = plate.Add(new T { contextOwner = template.Get<AnimationBasedUnit>() });
         if (extension is OnStandUnitUpgrader stand)
             stand.notEnoughMoneyEffect = plate.Add<IdleLevel.CountingEffect>();
+        return extension;
     }
 
     private T Plate<T>(int unit)
