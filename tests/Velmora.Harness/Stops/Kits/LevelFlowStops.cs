@@ -2,6 +2,7 @@ using Vantor.Kits.Demos.LevelFlow;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
+using BaseMenuStack = Vantor.UI.MenuManager;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.Velmora.Harness;
@@ -81,6 +82,18 @@ internal static class LevelFlowStops
         WaitForTop<GameOverMenu>(game, menus);
         game.Run(0.5f);
         game.Picture("reclaim");
+    }
+
+    [TourStop("kits-levelflow-cards")]
+    private static void Cards(GameDriver game)
+    {
+        game.Look(new Vector3(0, 0, -10), Vector3.Zero);
+        var stack = Scene.Spawn("Menus").Add<BaseMenuStack>();
+        var hand = DemoCards.Hand.Value.Instantiate();
+        stack.PushMenu(hand, animation: false);
+        for (var card = 0; card < 5; card++)
+            hand.AddCard(Vector3.Zero, card, -1);
+        game.Run(0.5f);
     }
 
     [TourStop("kits-levelflow-market")]
