@@ -12,8 +12,28 @@ public static class PublisherKit
 
     public static long UnixSeconds => UnixMilliseconds / 1000;
 
-    /// <summary>The fallback stands in for a key that is missing or holds another type.</summary>
+    /// <summary>
+    /// The fallback stands in for a key that is missing, holds another type or a number that is not finite; the log
+    /// names any value that is refused.
+    /// </summary>
     public static T GetRemote<T>(this IPublisherKit kit, string key, T fallback)
-        where T : IParsable<T> =>
-        T.TryParse(kit.FindRemoteValue(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        where T : IParsable<T>
+    {
+        if (kit.FindRemoteValue(key) is not { } text)
+            return fallback;
+        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value) && IsFinite(value))
+            return value;
+        Log.Warning(
+            $"The remote value \"{key}\" is \"{text}\", which is no finite {typeof(T).Name}; {fallback} holds."
+        );
+        return fallback;
+    }
+
+    private static bool IsFinite<T>(T value) =>
+        value switch
+        {
+            float single => float.IsFinite(single),
+            double number => double.IsFinite(number),
+            _ => true,
+        };
 }

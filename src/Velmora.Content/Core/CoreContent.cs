@@ -118,10 +118,10 @@ public sealed class CoreContent : Feature
     private static void NameRemoteKeys(RemoteConfigApplier remote)
     {
         var (difficulty, ads) = (remote.difficultyConfig, remote.adConfig);
-        difficulty.remoteScalingMinMultiplierVal.remoteKey = "enemy_scaling_min_multiplier";
-        difficulty.remoteScalingMaxMultiplierVal.remoteKey = "enemy_scaling_max_multiplier";
-        difficulty.remoteUnscalingMinMultiplierVal.remoteKey = "enemy_unscaling_min_multiplier";
-        difficulty.remoteUnscalingMaxMultiplierVal.remoteKey = "enemy_unscaling_max_multiplier";
+        difficulty.remoteScalingMinMultiplierVal = Multiplier("enemy_scaling_min_multiplier");
+        difficulty.remoteScalingMaxMultiplierVal = Multiplier("enemy_scaling_max_multiplier");
+        difficulty.remoteUnscalingMinMultiplierVal = Multiplier("enemy_unscaling_min_multiplier");
+        difficulty.remoteUnscalingMaxMultiplierVal = Multiplier("enemy_unscaling_max_multiplier");
         remote.offerConfigApplier = Offers.RemoteOverrides();
         ads.bannerEnabledVal = new() { remoteKey = "banner_enabled", defaultValue = true };
         ads.interstitialEnabledVal = new() { remoteKey = "interstitial_enabled", defaultValue = true };
@@ -129,13 +129,25 @@ public sealed class CoreContent : Feature
         {
             remoteKey = "interstitial_disabled_until_roll",
             defaultValue = 100,
+            min = 0,
         };
         ads.interstitialDisabledUntilXWorldIndex = new()
         {
             remoteKey = "interstitial_disabled_until_world",
             defaultValue = 1,
+            min = 0,
         };
     }
+
+    // A multiplier of a designed curve: zero or less would turn the enemies' strength over or off.
+    private static RemoteConfigApplier.FloatRemoteValueConfig Multiplier(string key) =>
+        new()
+        {
+            remoteKey = key,
+            defaultValue = 1,
+            min = 0.01f,
+            max = 100,
+        };
 
     private sealed record PlayerLevel(int Experience, ShopContent Prize);
 }

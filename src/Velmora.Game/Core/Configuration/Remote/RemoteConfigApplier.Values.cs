@@ -13,14 +13,36 @@ public sealed partial class RemoteConfigApplier
         public abstract T? GetValue(IRemoteConfig remoteConfig);
     }
 
+    /// <summary>A remote number, refused for the designer's value when it lies outside the range its use allows.</summary>
     public sealed class FloatRemoteValueConfig : RemoteValueConfig<float>
     {
-        public override float GetValue(IRemoteConfig remoteConfig) => remoteConfig.GetFloat(remoteKey, defaultValue);
+        public float min = float.MinValue;
+        public float max = float.MaxValue;
+
+        public override float GetValue(IRemoteConfig remoteConfig)
+        {
+            float value = remoteConfig.GetFloat(remoteKey, defaultValue);
+            return value >= min && value <= max ? value : Refuse(remoteKey, value, min, max, defaultValue);
+        }
     }
 
+    /// <summary>A remote whole number, refused for the designer's value when it lies outside the range its use allows.</summary>
     public sealed class IntRemoteValueConfig : RemoteValueConfig<int>
     {
-        public override int GetValue(IRemoteConfig remoteConfig) => remoteConfig.GetInt(remoteKey, defaultValue);
+        public int min = int.MinValue;
+        public int max = int.MaxValue;
+
+        public override int GetValue(IRemoteConfig remoteConfig)
+        {
+            int value = remoteConfig.GetInt(remoteKey, defaultValue);
+            return value >= min && value <= max ? value : Refuse(remoteKey, value, min, max, defaultValue);
+        }
+    }
+
+    private static T Refuse<T>(string key, T value, T min, T max, T designed)
+    {
+        Log.Warning($"The remote value \"{key}\" is {value}, outside {min} to {max}; the designed {designed} holds.");
+        return designed;
     }
 
     public sealed class BoolRemoteValueConfig : RemoteValueConfig<bool>
