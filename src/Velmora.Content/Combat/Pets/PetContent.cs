@@ -16,7 +16,7 @@ internal sealed class PetContent : Feature
                 newPetUnlockChance = rules.new_pet_chance,
                 petLevelCardRequirements = rules.cards_per_level,
                 petLevelUpPaymentModule = Payments.Tokens,
-                petLevelUpCostFunc = Formula.Series(rules.level_price),
+                petLevelUpCostFunc = rules.level_price,
             }
         );
     }
@@ -26,7 +26,7 @@ internal sealed class PetContent : Feature
         int slots,
         float new_pet_chance,
         int[] cards_per_level,
-        string level_price,
+        SeriesFunction level_price,
         int[] unlock_levels
     );
 }

@@ -55,6 +55,7 @@ public sealed class TableTests : EngineTest
     [InlineData("name,prizes\na,Gold 1; Glod 2", "t.csv, row 2, column \"prizes\": \"Glod\"")]
     [InlineData("name,wieght\na,1", "t.csv, row 1, column \"wieght\"")]
     [InlineData("name\na,1", "t.csv, row 2")]
+    [InlineData("name,cost\na,4 + 6 * (X", "t.csv, row 2, column \"cost\": Expected \")\"")]
     public void ABadCellIsReportedWithItsPlace(string csv, string place) =>
         Assert.StartsWith(place, Assert.Throws<InvalidDataException>(() => Table.Parse<Row>("t.csv", csv)).Message);
 
@@ -88,7 +89,7 @@ public sealed class TableTests : EngineTest
         );
     }
 
-    private sealed record Row(string Name, StatType Stat, Perk[] Prizes, float Weight = 1);
+    private sealed record Row(string Name, StatType Stat, Perk[] Prizes, float Weight = 1, SeriesFunction? Cost = null);
 
     private sealed record Optional(
         string Name,
