@@ -78,7 +78,7 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsLost => X11WindowLoss.IsLost;
 
     public static void ShowError(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, MessageText.Wrap(message), null);
 
     /// <summary>
     /// Has a worker thread draw the states that the first frames use, with the GL context until the first frame,
