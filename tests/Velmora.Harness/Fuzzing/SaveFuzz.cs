@@ -85,12 +85,12 @@ public sealed class SaveFuzz(byte[] save)
         {
             byte[] mutant = SaveMutation.Apply(save, random, Region);
             Tried++;
-            using var game = new GameDriver(seed + i);
-            if (!DecodesOuter(mutant))
-                continue;
-            Decoded++;
             try
             {
+                using var game = new GameDriver(seed + i);
+                if (!DecodesOuter(mutant))
+                    continue;
+                Decoded++;
                 if (Boot(game, mutant, save) == SaveRecovery.None)
                     Loaded++;
                 else

@@ -21,6 +21,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         private RoutineManager.Routine _updateGoBtnStateRoutine;
         private RoutineManager.Routine _editorShortCutsRoutine;
         private RoutineManager.Routine _menuPreparationRoutine;
+        private bool _subscribed;
 
         public VelmoraGameContext Context { get; private set; } = null!;
         public LevelPlayer Player { get; private set; } = null!;
@@ -101,14 +102,19 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
 
         private void SubscribeToEvents()
         {
+            _subscribed = true;
             MainMenu.OnRollRequested.Add(OnRollRequested);
             Context.EventBusManager.Subscribe<LastChanceToSaveEvent>(OnLastChanceToSave);
             Character.OnDeathEvent.Add(OnCharacterDeath);
             InventoryModel.Scheme.onChange += OnEquipmentChange;
         }
 
+        // A start that failed before it subscribed leaves nothing to take back, and maybe no hero or menu.
         private void UnsubscribeToEvents()
         {
+            if (!_subscribed)
+                return;
+            _subscribed = false;
             MainMenu.OnRollRequested.Remove(OnRollRequested);
             Context.EventBusManager.Unsubscribe<LastChanceToSaveEvent>(OnLastChanceToSave);
             Character.OnDeathEvent.Remove(OnCharacterDeath);
