@@ -18,6 +18,19 @@ public static class Physics3D
         set => World3D.Current.ReportsEndOnDisable = value;
     }
 
+    /// <summary>In metres a second squared; earth's at the start of a run.</summary>
+    public static Vector3 Gravity
+    {
+        get => World3D.Current.Gravity;
+        set => World3D.Current.Gravity = value;
+    }
+
+    /// <summary>Keeps two colliders from pushing, touching or overlapping each other, or lets them again.</summary>
+    public static void IgnoreCollision(Collider3D a, Collider3D b, bool ignore = true) =>
+        World3D.Current.Ignore(a, b, ignore);
+
+    public static bool IsIgnoringCollision(Collider3D a, Collider3D b) => World3D.Current.IsIgnored(a, b);
+
     public static bool CastRay(
         Ray ray,
         out CastHit3D hit,

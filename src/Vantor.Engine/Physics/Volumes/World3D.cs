@@ -18,8 +18,11 @@ internal sealed partial class World3D
     private bool _changed = true;
     private int _meshVolumes;
 
+    private readonly Action<Body3D> _collectBody;
+
     private World3D()
     {
+        _collectBody = _stepping.Add;
         _contacts = new(
             (phase, first, second, touch) =>
             {
@@ -28,7 +31,8 @@ internal sealed partial class World3D
             }
         );
         FrameLoop.On(FramePhase.PhysicsSimulate, Step);
-        FrameLoop.On(FramePhase.PhysicsContacts, _contacts.Deliver);
+        FrameLoop.On(FramePhase.PhysicsContacts, Deliver);
+        FrameLoop.On(FramePhase.Tweens, Show);
     }
 
     public static World3D Current => Instance.Value;
@@ -68,6 +72,7 @@ internal sealed partial class World3D
         _freeSlots.Push(collider.Slot);
         collider.Slot = -1;
         _colliders.Remove(collider);
+        Attach(collider, null);
         _meshVolumes -= collider is MeshVolume ? 1 : 0;
         _contacts.Break(collider, ReportsEndOnDisable);
         _changed = true;
@@ -92,7 +97,7 @@ internal sealed partial class World3D
     {
         bool valid = collider.RefreshShape();
         if (_changed || collider.Reshaped)
-            collider.AttachedBody = collider.Body;
+            Attach(collider, collider.Body);
         if (!valid)
         {
             if (collider.Proxy >= 0)
@@ -104,17 +109,58 @@ internal sealed partial class World3D
         if (collider.Proxy < 0)
             collider.Proxy = _tree.Insert(box.Grown(TreeMargin), collider.Slot);
         else
-            _tree.Move(collider.Proxy, box, TreeMargin, Vector3.Zero);
+            _tree.Move(
+                collider.Proxy,
+                box,
+                TreeMargin,
+                collider.AttachedBody?.Velocity * Clock.FixedDelta ?? Vector3.Zero
+            );
+    }
+
+    private static void Attach(Collider3D collider, Body3D? body)
+    {
+        if (collider.AttachedBody == body)
+            return;
+        collider.AttachedBody?.Colliders.Remove(collider);
+        collider.AttachedBody?.MarkMassStale();
+        collider.AttachedBody = body;
+        body?.Colliders.Add(collider);
+        body?.MarkMassStale();
     }
 
     private void Step()
     {
-        Bodies.ForEach(static body => body.Step());
+        StepBodies(Clock.FixedDelta);
         Synchronise();
+        foreach (ContactManifold manifold in _manifolds.Values)
+        {
+            if (manifold.Touching)
+                _contacts.Touch(manifold.A, manifold.B, Touch.Of(manifold));
+        }
         foreach (Collider3D collider in _colliders)
         {
             if (collider.Proxy >= 0 && (collider.IsTrigger || collider.AttachedBody is not null))
                 FindTouches(collider);
+        }
+    }
+
+    private void Deliver()
+    {
+        _contacts.Deliver();
+        while (Joints.Find(static joint => joint.IsBroken) is { } broken)
+        {
+            Joints.Remove(broken);
+            broken.ReportBreak();
+        }
+    }
+
+    private void Show()
+    {
+        float share = MathX.Clamp01((Clock.Time - Clock.FixedTime) / Clock.FixedDelta);
+        foreach (Body3D body in _stepping)
+        {
+            if (body.Interpolate && body.IsAlive())
+                body.Show(share);
         }
     }
 
@@ -124,15 +170,22 @@ internal sealed partial class World3D
         _tree.Query(collider.Shape.Box, ref visitor);
     }
 
-    /// <summary>Tests a pair once: scenery only from the other side, and of two seekers only the one with the lower slot.</summary>
+    /// <summary>
+    /// Tests a pair once: scenery only from the other side, and of two seekers only the one with the lower slot. Solid
+    /// touches of dynamic bodies come from the solver's manifolds instead.
+    /// </summary>
     private void TestPair(Collider3D collider, Collider3D other)
     {
-        if (other == collider || (collider.AttachedBody is { } body && body == other.AttachedBody))
-            return;
         bool otherSeeks = other.IsTrigger || other.AttachedBody is not null;
         if (otherSeeks && other.Slot < collider.Slot)
             return;
-        if (!Layers.Meet(collider.SceneObject.Layer, other.SceneObject.Layer))
+        if (
+            !collider.IsTrigger
+            && !other.IsTrigger
+            && (collider.AttachedBody is { IsDynamic: true } || other.AttachedBody is { IsDynamic: true })
+        )
+            return;
+        if (!MayMeet(collider, other))
             return;
         _scratch.Clear();
         if (!Narrowphase.Collide(collider.Shape, other.Shape, 0, _scratch))
@@ -143,11 +196,7 @@ internal sealed partial class World3D
             if (point.Depth > deepest.Depth)
                 deepest = point;
         }
-        _contacts.Touch(
-            collider,
-            other,
-            new Touch(collider.IsTrigger || other.IsTrigger, deepest.Position, deepest.Normal)
-        );
+        _contacts.Touch(collider, other, Touch.Of(collider.IsTrigger || other.IsTrigger, deepest));
     }
 
     private static void Report(ContactPhase phase, Collider3D own, Collider3D other, Touch touch)
@@ -170,7 +219,13 @@ internal sealed partial class World3D
         ContactDelivery.Send<ICollisionHandler3D, Contact3D>(
             own,
             own.AttachedBody,
-            new Contact3D(own, other, touch.Point),
+            new Contact3D(own, other, touch.Point)
+            {
+                Normal = touch.Normal,
+                Impulse = touch.Impulse,
+                RelativeVelocity = touch.RelativeVelocity,
+                Points = touch.Points,
+            },
             phase switch
             {
                 ContactPhase.Began => static (handler, contact) => handler.OnContactBegan(contact),
@@ -189,8 +244,48 @@ internal sealed partial class World3D
         }
     }
 
-    private readonly record struct Touch(bool IsOverlap, Vector3 Point, Vector3 Normal)
+    /// <summary>A touch as the first collider of its pair receives it: normals point towards it.</summary>
+    private readonly record struct Touch(
+        bool IsOverlap,
+        Vector3 Point,
+        Vector3 Normal,
+        Vector3 Impulse,
+        Vector3 RelativeVelocity,
+        ContactPoints3D Points
+    )
     {
-        public Touch Reversed => this with { Normal = -Normal };
+        public Touch Reversed =>
+            this with
+            {
+                Normal = -Normal,
+                Impulse = -Impulse,
+                RelativeVelocity = -RelativeVelocity,
+                Points = Points.Reversed(),
+            };
+
+        /// <summary>A touch found at the end of the step; the found normal runs from the first collider, so it turns.</summary>
+        public static Touch Of(bool isOverlap, ContactPoint deepest)
+        {
+            ContactPoints3D points = default;
+            points.Add(new ContactPoint3D(deepest.Position, -deepest.Normal, -deepest.Depth, 0));
+            return new Touch(isOverlap, deepest.Position, -deepest.Normal, Vector3.Zero, Vector3.Zero, points);
+        }
+
+        public static Touch Of(ContactManifold manifold)
+        {
+            ContactPoints3D points = default;
+            int deepest = 0;
+            for (int i = 0; i < manifold.Count; i++)
+            {
+                ManifoldPoint point = manifold.Points[i];
+                points.Add(new ContactPoint3D(point.Position, -point.Normal, -point.Depth, point.NormalImpulse));
+                if (point.Depth > manifold.Points[deepest].Depth)
+                    deepest = i;
+            }
+            ManifoldPoint at = manifold.Points[deepest];
+            Vector3 velocityA = manifold.BodyA?.GetPointVelocity(at.Position) ?? Vector3.Zero;
+            Vector3 velocityB = manifold.BodyB?.GetPointVelocity(at.Position) ?? Vector3.Zero;
+            return new Touch(false, at.Position, -at.Normal, -manifold.Impulse, velocityB - velocityA, points);
+        }
     }
 }

@@ -170,12 +170,27 @@ internal static class SolidContact
         }
 
         Vector3 direction = flip ? -normal : normal;
+        int first = into.Count;
         for (int i = 0; i < count; i++)
         {
             float depth = offset - Vector3.Dot(normal, polygon[i]);
-            if (depth >= -margin)
+            if (depth >= -margin && !Repeats(into, first, polygon[i]))
                 into.Add(polygon[i] + normal * (depth / 2), direction, depth);
         }
+    }
+
+    /// <summary>
+    /// Edges that lie along the clipping planes leave corners twice over; a repeated point would weigh its corner double
+    /// and tip a resting box.
+    /// </summary>
+    private static bool Repeats(ContactSet set, int first, Vector3 point)
+    {
+        for (int i = first; i < set.Count; i++)
+        {
+            if (Vector3.DistanceSquared(set[i].Position, point) < 1e-6f)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Keeps the part of a polygon behind a plane. Returns the number of corners written.</summary>

@@ -1,0 +1,123 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// The touch between two colliders, at least one of them on a moving body, kept from step to step so that the solver
+/// starts each point from the impulse it ended with.
+/// </summary>
+internal sealed class ContactManifold
+{
+    // Points nearer than this to one of the last step are taken for the same point.
+    private const float SamePoint = 0.02f;
+
+    public Collider3D A { get; private set; } = null!;
+    public Collider3D B { get; private set; } = null!;
+    public Body3D? BodyA { get; private set; }
+    public Body3D? BodyB { get; private set; }
+    public float StaticFriction { get; private set; }
+    public float DynamicFriction { get; private set; }
+    public float Bounciness { get; private set; }
+    public int Count { get; private set; }
+    public ManifoldPoint[] Points { get; } = new ManifoldPoint[ContactSet.Kept];
+
+    /// <summary>
+    /// Friction acts once for the whole touch, at the middle of its points: along the surface and as a twist about the
+    /// normal. Point by point, the order in which points are taken leaves a resting box a little turn each step.
+    /// </summary>
+    public Vector3 Friction;
+
+    public float Twist;
+    public Vector3 Middle;
+    public Vector3 Normal;
+    public Vector3 ArmA;
+    public Vector3 ArmB;
+    public Vector3 TangentA;
+    public Vector3 TangentB;
+    public float TangentMassA;
+    public float TangentMassB;
+    public float TwistMass;
+    public float Reach;
+
+    /// <summary>The solver's indices of the two bodies in this step.</summary>
+    public int IndexA { get; set; }
+    public int IndexB { get; set; }
+
+    /// <summary>The step at which it was last found, or kept while both sides slept.</summary>
+    public int Step { get; set; }
+
+    public bool Touching
+    {
+        get
+        {
+            for (int i = 0; i < Count; i++)
+            {
+                if (Points[i].Depth >= -0.001f)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    public void Begin(Collider3D a, Collider3D b)
+    {
+        (A, B, BodyA, BodyB, Count) = (a, b, a.AttachedBody, b.AttachedBody, 0);
+        (StaticFriction, DynamicFriction, Bounciness) = PhysicsMaterial3D.Mix(
+            a.Material ?? PhysicsMaterial3D.Default,
+            b.Material ?? PhysicsMaterial3D.Default
+        );
+    }
+
+    /// <summary>Takes the points found this step, keeping the impulses of those that were there before.</summary>
+    public void Update(ContactSet found)
+    {
+        Span<ManifoldPoint> old = stackalloc ManifoldPoint[ContactSet.Kept];
+        Points.AsSpan(0, Count).CopyTo(old);
+        int oldCount = Count;
+        Count = Math.Min(found.Count, ContactSet.Kept);
+        for (int i = 0; i < Count; i++)
+        {
+            ContactPoint point = found[i];
+            var fresh = new ManifoldPoint
+            {
+                Position = point.Position,
+                Normal = point.Normal,
+                Depth = point.Depth,
+            };
+            for (int j = 0; j < oldCount; j++)
+            {
+                if (Vector3.DistanceSquared(old[j].Position, point.Position) < SamePoint * SamePoint)
+                {
+                    fresh.NormalImpulse = old[j].NormalImpulse;
+                    break;
+                }
+            }
+            Points[i] = fresh;
+        }
+    }
+
+    /// <summary>The summed impulse that the solver gave the second collider in the last step.</summary>
+    public Vector3 Impulse
+    {
+        get
+        {
+            Vector3 sum = Vector3.Zero;
+            for (int i = 0; i < Count; i++)
+                sum += Points[i].Normal * Points[i].NormalImpulse;
+            return sum + Friction;
+        }
+    }
+}
+
+/// <summary>One point of a manifold, with what the solver works out for it.</summary>
+internal struct ManifoldPoint
+{
+    public Vector3 Position;
+    public Vector3 Normal;
+    public float Depth;
+    public float NormalImpulse;
+    public float PushImpulse;
+    public Vector3 ArmA;
+    public Vector3 ArmB;
+    public float NormalMass;
+    public float Target;
+    public float Bounce;
+}

@@ -1,0 +1,294 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Sequential impulses over the step's contacts and joints, started from the last step's impulses. Overlaps are pushed
+/// apart by a separate velocity that moves the bodies but is forgotten after the step, so that resting stacks gain no
+/// energy; bounces are given in a last pass from the speed of approach before the solve.
+/// </summary>
+internal sealed class ContactSolver
+{
+    private const int VelocityIterations = 10;
+    private const int PushIterations = 4;
+
+    // Overlap left alone so that resting contacts stay found, and the share of the rest pushed out in a step.
+    private const float Slop = 0.005f;
+    private const float PushRate = 0.2f;
+
+    // Slower approaches than this do not bounce, or a resting body would jitter.
+    private const float BounceThreshold = 1;
+
+    private SolverBody[] _bodies = new SolverBody[64];
+    private readonly List<ContactManifold> _manifolds = [];
+    private readonly List<FixedJoint3D> _joints = [];
+    private readonly Dictionary<Body3D, int> _indices = new(ReferenceEqualityComparer.Instance);
+
+    public int BodyCount { get; private set; }
+
+    public void Clear()
+    {
+        _manifolds.Clear();
+        _joints.Clear();
+        _indices.Clear();
+        BodyCount = 1;
+        _bodies[0] = default;
+    }
+
+    public void Add(ContactManifold manifold)
+    {
+        if (manifold.Count == 0)
+            return;
+        manifold.IndexA = IndexOf(manifold.BodyA);
+        manifold.IndexB = IndexOf(manifold.BodyB);
+        _manifolds.Add(manifold);
+    }
+
+    public void Add(FixedJoint3D joint)
+    {
+        joint.IndexA = IndexOf(joint.Body);
+        joint.IndexB = IndexOf(joint.ConnectedBody);
+        _joints.Add(joint);
+    }
+
+    public ref SolverBody BodyAt(int index) => ref _bodies[index];
+
+    public void Solve(float seconds)
+    {
+        foreach (ContactManifold manifold in _manifolds)
+            Prepare(manifold, seconds);
+        foreach (FixedJoint3D joint in _joints)
+            joint.Prepare(this, seconds);
+
+        for (int i = 0; i < VelocityIterations; i++)
+        {
+            foreach (FixedJoint3D joint in _joints)
+                joint.Solve(this);
+            foreach (ContactManifold manifold in _manifolds)
+                SolveVelocity(manifold, i);
+        }
+        foreach (ContactManifold manifold in _manifolds)
+            ApplyBounce(manifold);
+        for (int i = 0; i < PushIterations; i++)
+        {
+            foreach (ContactManifold manifold in _manifolds)
+                SolvePush(manifold);
+        }
+    }
+
+    /// <summary>Writes the solved velocities back to the moving bodies.</summary>
+    public void Finish()
+    {
+        foreach ((Body3D body, int index) in _indices)
+        {
+            if (body.IsMoving)
+                body.SetVelocities(_bodies[index].Velocity, _bodies[index].Spin);
+        }
+    }
+
+    /// <summary>Index 0 is the world, which never moves; a body that cannot be pushed keeps the velocity it moves at.</summary>
+    private int IndexOf(Body3D? body)
+    {
+        if (body is null)
+            return 0;
+        if (_indices.TryGetValue(body, out int index))
+            return index;
+        index = Next();
+        bool still = body.IsDynamic && !body.IsMoving;
+        _bodies[index] = new SolverBody
+        {
+            Velocity = still ? Vector3.Zero : body.Velocity,
+            Spin = still ? Vector3.Zero : body.AngularVelocity,
+            InverseMass = body.InverseMass,
+            InverseInertia = body.InverseInertiaWorld,
+            Center = body.CenterOfMass,
+        };
+        _indices[body] = index;
+        return index;
+    }
+
+    /// <summary>The push out of overlaps that the solver gave a body, or none.</summary>
+    public (Vector3 Push, Vector3 TurnPush) PushOf(Body3D body) =>
+        _indices.TryGetValue(body, out int index) ? (_bodies[index].Push, _bodies[index].TurnPush) : default;
+
+    private int Next()
+    {
+        if (BodyCount == _bodies.Length)
+            Array.Resize(ref _bodies, BodyCount * 2);
+        return BodyCount++;
+    }
+
+    private void Prepare(ContactManifold manifold, float seconds)
+    {
+        ref SolverBody a = ref _bodies[manifold.IndexA];
+        ref SolverBody b = ref _bodies[manifold.IndexB];
+        Vector3 middle = Vector3.Zero;
+        Vector3 normal = Vector3.Zero;
+        for (int i = 0; i < manifold.Count; i++)
+        {
+            ref ManifoldPoint point = ref manifold.Points[i];
+            Vector3 n = point.Normal;
+            middle += point.Position;
+            normal += n;
+            point.ArmA = manifold.IndexA == 0 ? Vector3.Zero : point.Position - a.Center;
+            point.ArmB = manifold.IndexB == 0 ? Vector3.Zero : point.Position - b.Center;
+            point.NormalMass = InverseOf(EffectiveMass(ref a, ref b, point.ArmA, point.ArmB, n));
+
+            float approach = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), n);
+            // A point not yet touching may close its gap within the step, and no more.
+            point.Target = point.Depth < 0 ? point.Depth / seconds : 0;
+            point.Bounce = approach < -BounceThreshold ? -manifold.Bounciness * approach : 0;
+            point.PushImpulse = 0;
+            Apply(ref a, ref b, point.ArmA, point.ArmB, n * point.NormalImpulse);
+        }
+
+        middle /= manifold.Count;
+        normal = normal.Normalized;
+        manifold.Middle = middle;
+        manifold.Normal = normal;
+        manifold.ArmA = manifold.IndexA == 0 ? Vector3.Zero : middle - a.Center;
+        manifold.ArmB = manifold.IndexB == 0 ? Vector3.Zero : middle - b.Center;
+        (manifold.TangentA, manifold.TangentB) = Tangents(normal);
+        manifold.TangentMassA = InverseOf(EffectiveMass(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentA));
+        manifold.TangentMassB = InverseOf(EffectiveMass(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentB));
+        manifold.TwistMass = InverseOf(
+            Vector3.Dot(normal, Vector3.TransformNormal(normal, a.InverseInertia))
+                + Vector3.Dot(normal, Vector3.TransformNormal(normal, b.InverseInertia))
+        );
+        float reach = 0;
+        for (int i = 0; i < manifold.Count; i++)
+            reach += Vector3.Distance(manifold.Points[i].Position, middle);
+        manifold.Reach = reach / manifold.Count;
+
+        // Friction is kept only along the surface as it lies now.
+        manifold.Friction -= normal * Vector3.Dot(manifold.Friction, normal);
+        Apply(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.Friction);
+        ApplyTwist(ref a, ref b, normal * manifold.Twist);
+    }
+
+    /// <summary>
+    /// Normals first, starting from a different point in each pass so that no corner is always served first, then
+    /// friction under the new pressing.
+    /// </summary>
+    private void SolveVelocity(ContactManifold manifold, int turn)
+    {
+        ref SolverBody a = ref _bodies[manifold.IndexA];
+        ref SolverBody b = ref _bodies[manifold.IndexB];
+        float pressing = 0;
+        for (int k = 0; k < manifold.Count; k++)
+        {
+            ref ManifoldPoint point = ref manifold.Points[(k + turn) % manifold.Count];
+            float normalSpeed = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), point.Normal);
+            float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Target) * point.NormalMass, 0);
+            Apply(ref a, ref b, point.ArmA, point.ArmB, point.Normal * (impulse - point.NormalImpulse));
+            point.NormalImpulse = impulse;
+            pressing += impulse;
+        }
+
+        Vector3 relative = RelativeVelocity(ref a, ref b, manifold.ArmA, manifold.ArmB);
+        Vector3 sliding = relative - manifold.Normal * Vector3.Dot(relative, manifold.Normal);
+        float limit = (sliding.LengthSquared() < 0.01f ? manifold.StaticFriction : manifold.DynamicFriction) * pressing;
+        Vector3 change =
+            manifold.TangentA * (-Vector3.Dot(relative, manifold.TangentA) * manifold.TangentMassA)
+            + manifold.TangentB * (-Vector3.Dot(relative, manifold.TangentB) * manifold.TangentMassB);
+        Vector3 total = manifold.Friction + change;
+        if (total.LengthSquared() > limit * limit)
+            total = total.Normalized * limit;
+        Apply(ref a, ref b, manifold.ArmA, manifold.ArmB, total - manifold.Friction);
+        manifold.Friction = total;
+
+        float twistLimit = limit * manifold.Reach;
+        float spin = Vector3.Dot(b.Spin - a.Spin, manifold.Normal);
+        float twist = Math.Clamp(manifold.Twist - spin * manifold.TwistMass, -twistLimit, twistLimit);
+        ApplyTwist(ref a, ref b, manifold.Normal * (twist - manifold.Twist));
+        manifold.Twist = twist;
+    }
+
+    private static void ApplyTwist(ref SolverBody a, ref SolverBody b, Vector3 impulse)
+    {
+        a.Spin -= Vector3.TransformNormal(impulse, a.InverseInertia);
+        b.Spin += Vector3.TransformNormal(impulse, b.InverseInertia);
+    }
+
+    private void ApplyBounce(ContactManifold manifold)
+    {
+        ref SolverBody a = ref _bodies[manifold.IndexA];
+        ref SolverBody b = ref _bodies[manifold.IndexB];
+        for (int i = 0; i < manifold.Count; i++)
+        {
+            ref ManifoldPoint point = ref manifold.Points[i];
+            if (point.Bounce <= 0 || point.NormalImpulse <= 0)
+                continue;
+            float normalSpeed = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), point.Normal);
+            float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Bounce) * point.NormalMass, 0);
+            Apply(ref a, ref b, point.ArmA, point.ArmB, point.Normal * (impulse - point.NormalImpulse));
+            point.NormalImpulse = impulse;
+        }
+    }
+
+    private void SolvePush(ContactManifold manifold)
+    {
+        ref SolverBody a = ref _bodies[manifold.IndexA];
+        ref SolverBody b = ref _bodies[manifold.IndexB];
+        for (int i = 0; i < manifold.Count; i++)
+        {
+            ref ManifoldPoint point = ref manifold.Points[i];
+            float wanted = PushRate / Clock.FixedDelta * Math.Max(point.Depth - Slop, 0);
+            if (wanted <= 0)
+                continue;
+            Vector3 relative =
+                b.Push + Vector3.Cross(b.TurnPush, point.ArmB) - a.Push - Vector3.Cross(a.TurnPush, point.ArmA);
+            float speed = Vector3.Dot(relative, point.Normal);
+            float impulse = Math.Max(point.PushImpulse - (speed - wanted) * point.NormalMass, 0);
+            float change = impulse - point.PushImpulse;
+            point.PushImpulse = impulse;
+            Vector3 j = point.Normal * change;
+            a.Push -= a.InverseMass * j;
+            a.TurnPush -= Vector3.TransformNormal(Vector3.Cross(point.ArmA, j), a.InverseInertia);
+            b.Push += b.InverseMass * j;
+            b.TurnPush += Vector3.TransformNormal(Vector3.Cross(point.ArmB, j), b.InverseInertia);
+        }
+    }
+
+    public static Vector3 RelativeVelocity(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB) =>
+        b.Velocity + Vector3.Cross(b.Spin, armB) - a.Velocity - Vector3.Cross(a.Spin, armA);
+
+    /// <summary>Gives the impulse to b and its opposite to a, each at its arm.</summary>
+    public static void Apply(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB, Vector3 impulse)
+    {
+        a.Velocity -= a.InverseMass * impulse;
+        a.Spin -= Vector3.TransformNormal(Vector3.Cross(armA, impulse), a.InverseInertia);
+        b.Velocity += b.InverseMass * impulse;
+        b.Spin += Vector3.TransformNormal(Vector3.Cross(armB, impulse), b.InverseInertia);
+    }
+
+    private static float EffectiveMass(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB, Vector3 axis)
+    {
+        Vector3 turnA = Vector3.Cross(armA, axis);
+        Vector3 turnB = Vector3.Cross(armB, axis);
+        return Vector3.Dot(axis, a.InverseMass * axis)
+            + Vector3.Dot(axis, b.InverseMass * axis)
+            + Vector3.Dot(turnA, Vector3.TransformNormal(turnA, a.InverseInertia))
+            + Vector3.Dot(turnB, Vector3.TransformNormal(turnB, b.InverseInertia));
+    }
+
+    private static float InverseOf(float value) => value > 1e-12f ? 1 / value : 0;
+
+    /// <summary>Two directions across a normal, the same for the same normal, so that friction carries over.</summary>
+    public static (Vector3, Vector3) Tangents(Vector3 normal)
+    {
+        Vector3 helper = MathF.Abs(normal.X) < 0.57f ? Vector3.UnitX : Vector3.UnitY;
+        Vector3 first = Vector3.Cross(normal, helper).Normalized;
+        return (first, Vector3.Cross(normal, first));
+    }
+}
+
+/// <summary>A body as the solver sees it: world velocities, inverse mass by axis and inverse inertia.</summary>
+internal struct SolverBody
+{
+    public Vector3 Velocity;
+    public Vector3 Spin;
+    public Vector3 Push;
+    public Vector3 TurnPush;
+    public Vector3 InverseMass;
+    public Matrix4x4 InverseInertia;
+    public Vector3 Center;
+}

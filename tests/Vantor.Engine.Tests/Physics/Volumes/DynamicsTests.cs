@@ -1,0 +1,147 @@
+using static Vantor.Engine.Tests.VolumeScene;
+
+namespace Vantor.Engine.Tests;
+
+public class DynamicsTests : EngineTest
+{
+    private static Body3D Dynamic<T>(string name, Vector3 position, Action<T>? setUp = null)
+        where T : Collider3D, new()
+    {
+        var body = Place(name, position, setUp).SceneObject.Add<Body3D>();
+        body.Kind = BodyKind.Dynamic;
+        return body;
+    }
+
+    private void RunPhysics(float seconds) => Step(MathX.RoundToInt(seconds / Clock.FixedDelta), Clock.FixedDelta);
+
+    [Fact]
+    public void ATenBoxStackSettlesAndSleepsWithinThreeSeconds()
+    {
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(20, 1, 20));
+        var boxes = Enumerable
+            .Range(0, 10)
+            .Select(i => Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0)))
+            .ToList();
+
+        RunPhysics(3);
+        Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Assert.Equal(0.5f + i, boxes[i].Position.Y, 0.05f);
+            Assert.True(new Vector2(boxes[i].Position.X, boxes[i].Position.Z).Length() < 0.05f, boxes[i].Name);
+        }
+    }
+
+    [Fact]
+    public void AFastSmallBallDoesNotPassAThinWall()
+    {
+        Physics3D.Gravity = Vector3.Zero;
+        Place<BoxVolume>("Wall", new Vector3(0, 0, 5), box => box.Size = new Vector3(4, 4, 0.1f));
+        var ball = Dynamic<SphereVolume>("Ball", Vector3.Zero, sphere => sphere.Radius = 0.1f);
+        ball.Velocity = new Vector3(0, 0, 50);
+
+        RunPhysics(0.5f);
+        Assert.True(ball.Position.Z < 5 - 0.05f - 0.09f, $"the ball is at {ball.Position}");
+        Assert.True(ball.Velocity.Z <= 0, $"the ball still moves on at {ball.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void ABallOnASlopeSlidesWithoutFrictionAndRollsWithIt(float friction, bool rolls)
+    {
+        var material = new PhysicsMaterial3D
+        {
+            StaticFriction = friction,
+            DynamicFriction = friction,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
+        var slope = Place<BoxVolume>(
+            "Slope",
+            Vector3.Zero,
+            box => (box.Size, box.Material) = (new Vector3(40, 1, 4), material)
+        );
+        slope.Transform.EulerAngles = new Vector3(0, 0, 30);
+        Vector3 up = slope.Transform.Up;
+        var ball = Dynamic<SphereVolume>("Ball", up * 0.75f, sphere => sphere.Material = material);
+
+        RunPhysics(1);
+        Vector3 along = ball.Velocity;
+        float speed = along.Length();
+        // Sliding, the ball gains g sin 30 = 4.9 m/s each second; rolling, five sevenths of that.
+        Assert.Equal(rolls ? 3.5f : 4.9f, speed, 0.35f);
+        float spin = ball.AngularVelocity.Length() * 0.5f;
+        Assert.Equal(rolls ? speed : 0, spin, 0.35f);
+    }
+
+    [Fact]
+    public void ABouncyBallComesBackToAboutSixtyFourHundredthsOfItsHeight()
+    {
+        var bouncy = new PhysicsMaterial3D { Bounciness = 0.8f, BounceCombine = MaterialCombine.Maximum };
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(10, 1, 10));
+        var ball = Dynamic<SphereVolume>(
+            "Ball",
+            new Vector3(0, 2.5f, 0),
+            sphere => (sphere.Radius, sphere.Material) = (0.5f, bouncy)
+        );
+
+        float highest = 0;
+        bool bounced = false;
+        for (int step = 0; step < 150; step++)
+        {
+            Step(1, Clock.FixedDelta);
+            bounced |= ball.Velocity.Y > 0;
+            if (bounced)
+                highest = Math.Max(highest, ball.Position.Y - 0.5f);
+        }
+        Assert.Equal(0.64f * 2, highest, 0.12f);
+    }
+
+    [Fact]
+    public void AFixedJointUnderTooMuchLoadBreaksOnceAndSaysSo()
+    {
+        var lamp = Dynamic<BoxVolume>("Lamp", new Vector3(0, 3, 0));
+        lamp.Mass = 2;
+        var joint = lamp.SceneObject.Add<FixedJoint3D>(fixedJoint => fixedJoint.BreakForce = 30);
+        var log = lamp.SceneObject.Add<BreakLog>();
+
+        RunPhysics(1);
+        Assert.Equal(3, lamp.Position.Y, 0.01f);
+        Assert.Equal(2 * 9.81f, joint.CurrentForce.Length(), 0.5f);
+        Assert.Empty(log.Forces);
+
+        lamp.Mass = 4;
+        RunPhysics(1);
+        Assert.Single(log.Forces);
+        Assert.True(log.Forces[0] > 30, $"broke at {log.Forces[0]}");
+        Assert.False(joint.IsAlive());
+        Assert.True(lamp.Position.Y < 0, "the lamp fell once free");
+    }
+
+    [Fact]
+    public void BadNumbersAreRefusedWithAMessageAndChangeNothing()
+    {
+        var crate = Dynamic<BoxVolume>("Crate", new Vector3(0, 5, 0));
+        crate.Mass = 0;
+        crate.Mass = -2;
+        crate.AddForce(new Vector3(float.NaN, 0, 0));
+        crate.Velocity = new Vector3(0, float.PositiveInfinity, 0);
+        crate.MoveTo(new Vector3(float.NaN, 1, 1));
+        RunPhysics(0.2f);
+
+        Assert.Equal(1, crate.Mass);
+        Assert.True(float.IsFinite(crate.Position.Y) && crate.Position.X == 0, $"{crate.Position}");
+        ExpectError("Body3D on 'Crate': a mass must be positive and finite, not 0");
+        ExpectError("Body3D on 'Crate': a mass must be positive and finite, not -2");
+        ExpectError("Body3D on 'Crate': a force of");
+        ExpectError("Body3D on 'Crate': a velocity of");
+        ExpectError("Body3D on 'Crate': a position of");
+    }
+
+    private sealed class BreakLog : Component, IJointBreakHandler3D
+    {
+        public List<float> Forces { get; } = [];
+
+        public void OnJointBroke(float force) => Forces.Add(force);
+    }
+}
