@@ -6,6 +6,8 @@ namespace Vantor.Engine;
 /// </summary>
 public static class Physics3D
 {
+    private static readonly PerRun<Scratch> Scratches = new(() => new Scratch());
+
     public static LayerMatrix Layers => World3D.Current.Layers;
 
     /// <summary>
@@ -86,7 +88,7 @@ public static class Physics3D
 
     public static int OverlapSphere(Vector3 center, float radius, Span<Collider3D> found, QueryFilter filter = default)
     {
-        var shape = new VolumeShape();
+        VolumeShape shape = Scratches.Value.Shape;
         shape.SetRound(center, center, Math.Max(radius, 0));
         return Overlap(shape, found, filter);
     }
@@ -99,9 +101,12 @@ public static class Physics3D
         QueryFilter filter = default
     )
     {
-        var shape = new VolumeShape();
-        shape.SetSolid(Polyhedron.Box(Vector3.Max(Vector3.Abs(size) / 2, new Vector3(1e-4f))), center, rotation);
-        return Overlap(shape, found, filter);
+        Scratch scratch = Scratches.Value;
+        Vector3 half = Vector3.Max(Vector3.Abs(size) / 2, new Vector3(1e-4f));
+        if (half != scratch.BoxHalfSize)
+            (scratch.Box, scratch.BoxHalfSize) = (Polyhedron.Box(half), half);
+        scratch.Shape.SetSolid(scratch.Box, center, rotation);
+        return Overlap(scratch.Shape, found, filter);
     }
 
     /// <summary>Finds the colliders that a capsule, given by the centres of its two end spheres, overlaps.</summary>
@@ -113,7 +118,7 @@ public static class Physics3D
         QueryFilter filter = default
     )
     {
-        var shape = new VolumeShape();
+        VolumeShape shape = Scratches.Value.Shape;
         shape.SetRound(point1, point2, Math.Max(radius, 0));
         return Overlap(shape, found, filter);
     }
@@ -142,7 +147,7 @@ public static class Physics3D
     {
         World3D world = World3D.Current;
         world.Synchronise();
-        var visitor = new OverlapVisitor(world, shape, filter, found);
+        var visitor = new OverlapVisitor(world, shape, filter, found, Scratches.Value.Points);
         world.Tree.Query(shape.Box, ref visitor);
         return visitor.Count;
     }
@@ -190,11 +195,16 @@ public static class Physics3D
         }
     }
 
-    private ref struct OverlapVisitor(World3D world, VolumeShape shape, QueryFilter filter, Span<Collider3D> found)
-        : VolumeTree.IVisitor
+    private ref struct OverlapVisitor(
+        World3D world,
+        VolumeShape shape,
+        QueryFilter filter,
+        Span<Collider3D> found,
+        ContactSet points
+    ) : VolumeTree.IVisitor
     {
         private readonly Span<Collider3D> _found = found;
-        private readonly ContactSet _points = new();
+        private readonly ContactSet _points = points;
 
         public int Count { get; private set; }
 
@@ -206,5 +216,14 @@ public static class Physics3D
                 _found[Count++] = collider;
             return Count < _found.Length;
         }
+    }
+
+    /// <summary>The query shapes, made once a run so that queries allocate nothing.</summary>
+    private sealed class Scratch
+    {
+        public VolumeShape Shape { get; } = new();
+        public ContactSet Points { get; } = new();
+        public Polyhedron Box { get; set; } = Polyhedron.Box(new Vector3(0.5f));
+        public Vector3 BoxHalfSize { get; set; } = new(0.5f);
     }
 }

@@ -1,0 +1,119 @@
+using static Vantor.Engine.Tests.VolumeScene;
+
+namespace Vantor.Engine.Tests;
+
+public class ControllerTests : EngineTest
+{
+    private const float Feet = 1;
+
+    private static CharacterController3D Walker(Vector3 feet)
+    {
+        var walker = Scene
+            .Spawn("Walker")
+            .Add<CharacterController3D>(controller =>
+                (controller.Height, controller.Radius, controller.Center) = (2, 0.4f, new Vector3(0, Feet, 0))
+            );
+        walker.Transform.Position = feet + new Vector3(0, walker.SkinWidth, 0);
+        return walker;
+    }
+
+    private void Walk(CharacterController3D walker, Vector3 speed, float seconds)
+    {
+        for (float time = 0; time < seconds; time += FrameSeconds)
+        {
+            walker.SimpleMove(speed);
+            Step();
+        }
+    }
+
+    private static void Floor() =>
+        Place<BoxVolume>("Floor", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(60, 1, 60));
+
+    [Fact]
+    public void ItClimbsAStepOfThirtyCentimetres()
+    {
+        Floor();
+        Place<BoxVolume>("Step", new Vector3(0, 0.15f, 3), box => box.Size = new Vector3(4, 0.3f, 2));
+        var walker = Walker(Vector3.Zero);
+
+        Walk(walker, new Vector3(0, 0, 2), 2);
+        Assert.True(walker.Transform.Position.Z > 2.5f, $"it stopped at {walker.Transform.Position}");
+        Assert.Equal(0.3f, walker.Transform.Position.Y - walker.SkinWidth, 0.02f);
+        Assert.True(walker.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(50, false)]
+    public void ItWalksUpSlopesWithinItsLimitAndStopsAtSteeperOnes(float degrees, bool climbs)
+    {
+        Floor();
+        var ramp = Place<BoxVolume>("Ramp", new Vector3(0, 0, 6), box => box.Size = new Vector3(6, 0.2f, 12));
+        ramp.Transform.EulerAngles = new Vector3(-degrees, 0, 0);
+        var walker = Walker(Vector3.Zero);
+
+        Walk(walker, new Vector3(0, 0, 3), 3);
+        Assert.True(climbs == walker.Transform.Position.Y > 1, $"it is at {walker.Transform.Position}");
+    }
+
+    [Fact]
+    public void ItSlidesAlongAWallItMeetsAtThirtyDegrees()
+    {
+        Floor();
+        Place<BoxVolume>("Wall", new Vector3(0, 1, 2), box => box.Size = new Vector3(40, 2, 0.5f));
+        var walker = Walker(Vector3.Zero);
+
+        // Heading 30 degrees off the wall's line, towards it.
+        Vector3 heading = new(MathF.Cos(30 * MathX.Deg2Rad), 0, MathF.Sin(30 * MathX.Deg2Rad));
+        Walk(walker, heading * 4, 2);
+        Vector3 at = walker.Transform.Position;
+        Assert.Equal(2 - 0.25f - 0.4f, at.Z, 0.03f);
+        Assert.True(at.X > 5, $"it stuck at {at}");
+        Assert.True((walker.CollisionFlags & CollisionFlags3D.Sides) != 0);
+    }
+
+    [Fact]
+    public void ItKeepsItsHeightAcrossTheSeamsOfARoadMesh()
+    {
+        Place<MeshVolume>("Road", Vector3.Zero, volume => volume.Mesh = Grid(100, 1));
+        var walker = Walker(new Vector3(-49.7f, 0, 0.3f));
+        Walk(walker, Vector3.Zero, 0.1f);
+        float height = walker.Transform.Position.Y;
+
+        float lowest = height;
+        float highest = height;
+        for (float time = 0; time < 10; time += FrameSeconds)
+        {
+            walker.SimpleMove(new Vector3(9.9f, 0, 0.05f));
+            Step();
+            lowest = Math.Min(lowest, walker.Transform.Position.Y);
+            highest = Math.Max(highest, walker.Transform.Position.Y);
+        }
+        Assert.True(walker.Transform.Position.X > 48, $"it stopped at {walker.Transform.Position}");
+        Assert.True(highest - lowest < 0.001f, $"it went from {lowest} to {highest}");
+    }
+
+    [Fact]
+    public void ItRidesAMovingPlatformAndItsTriggersSeeIt()
+    {
+        var platform = Place<BoxVolume>("Platform", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(4, 1, 4));
+        var lift = platform.SceneObject.Add<Body3D>();
+        var gate = Place<BoxVolume>(
+            "Gate",
+            new Vector3(6, 1, 0),
+            box => (box.Size, box.IsTrigger) = (new Vector3(1, 2, 4), true)
+        );
+        var log = gate.SceneObject.Add<ContactLog>();
+        var walker = Walker(Vector3.Zero);
+
+        for (float time = 0; time < 3; time += FrameSeconds)
+        {
+            lift.MoveTo(new Vector3(2.5f * time, -0.5f, 0));
+            walker.SimpleMove(Vector3.Zero);
+            Step();
+        }
+        Assert.Equal(lift.Position.X, walker.Transform.Position.X, 0.1f);
+        Assert.True(walker.IsGrounded);
+        Assert.Contains("+Walker", log.Entries);
+    }
+}
