@@ -32,6 +32,20 @@ public class DynamicsTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.3f, 0.1f)]
+    public void ABoxDroppedOnAMeshFloorRestsOnItsFaceAndSleeps(float x, float z)
+    {
+        // At (0.5, 0.5) the box's edges lie on the seams between the floor's triangles.
+        Place<MeshVolume>("Floor", Vector3.Zero, volume => volume.Mesh = Grid(10, 1));
+        var box = Dynamic<BoxVolume>("Box", new Vector3(x, 1.5f, z));
+
+        RunPhysics(2);
+        Assert.True(box.IsSleeping);
+        Assert.Equal(0.5f, box.Position.Y, 0.005f);
+    }
+
     [Fact]
     public void AFastSmallBallDoesNotPassAThinWall()
     {

@@ -55,7 +55,7 @@ internal static class Narrowphase
             if (a.Kind == ShapeKind.Round)
                 RoundSolid(a.A, a.B, a.Radius, triangle, margin, into);
             else
-                SolidContact.Collide(a.Solid, triangle, margin, into);
+                SolidContact.CollideWithTriangle(a.Solid, triangle, margin, into);
         }
     }
 

@@ -32,6 +32,26 @@ internal static class SolidContact
             FaceContact(p, faceP, q, margin, flip: false, into);
     }
 
+    /// <summary>
+    /// A solid against one triangle of a mesh. The axes only say whether they meet; the contact always takes the
+    /// triangle's own face, on the solid's side, so that the seams between a mesh's triangles never catch a box sliding
+    /// over them, nor hold up only its side.
+    /// </summary>
+    public static void CollideWithTriangle(
+        PlacedPolyhedron solid,
+        PlacedPolyhedron triangle,
+        float margin,
+        ContactSet into
+    )
+    {
+        if (!BestFace(solid, triangle, margin, out _, out _) || !BestFace(triangle, solid, margin, out _, out _))
+            return;
+        if (!BestEdges(solid, triangle, margin, out _, out _, out _, out _))
+            return;
+        int face = Vector3.Dot(triangle.Normals[0], solid.Centroid - triangle.Centroid) >= 0 ? 0 : 1;
+        FaceContact(triangle, face, solid, margin, flip: true, into);
+    }
+
     /// <summary>The face of <paramref name="reference"/> along whose normal the other solid reaches least far in.</summary>
     private static bool BestFace(
         PlacedPolyhedron reference,
