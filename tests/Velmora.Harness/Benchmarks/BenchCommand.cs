@@ -20,6 +20,7 @@ internal static class BenchCommand
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print)),
+        ("physics", () => PhysicsBench.Measure(Print)),
     ];
 
     public static Command Create()

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// Times the 3D physics on fixed scenes, each in an engine of its own with no window:
+/// <list type="bullet">
+/// <item>a pile: 100 or 1,000 bodies, 1 m boxes and 1 m balls by turns, mass 1, friction 0.5, in layers of 10 x 10 that
+/// are 1.5 m apart and start 2 m up, dropped onto a concave floor of 60 x 60 m in 1 m cells (7,200 triangles); the
+/// median step of steps 51 to 250, while they fall and pile up;</item>
+/// <item>asleep: 1,000 boxes in one layer 1.5 m apart, 1 m above that floor, stepped until all sleep (at most 3,000
+/// steps), then the median of 200 more steps;</item>
+/// <item>rays: 1,000 or 10,000 static 1 m boxes at random in a field of 200 x 20 x 200 m, and 20,000 rays of 100 m from
+/// random points in random directions, nearest hit only;</item>
+/// <item>a character controller walking round among 200 boxes on that floor: moves a second.</item>
+/// </list>
+/// </summary>
+internal static class PhysicsBench
+{
+    private const int Rays = 20_000;
+
+    public static void Measure(Action<string, double> print)
+    {
+        print("physics_step_ms_100", Pile(100));
+        print("physics_step_ms_1000", Pile(1000));
+        print("physics_sleeping_step_ms_1000", Asleep(1000));
+        print("ray_us_1000", RayMicroseconds(1000));
+        print("ray_us_10000", RayMicroseconds(10_000));
+        print("controller_moves_per_s", ControllerMovesPerSecond());
+    }
+
+    private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+
+    private static void Floor()
+    {
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (int x = -30; x < 30; x++)
+        {
+            for (int z = -30; z < 30; z++)
+            {
+                int first = positions.Count;
+                positions.AddRange([new(x, 0, z), new(x + 1, 0, z), new(x + 1, 0, z + 1), new(x, 0, z + 1)]);
+                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+        }
+        var mesh = new Mesh { Positions = [.. positions], Indices = [.. indices] };
+        mesh.Apply();
+        Scene.Spawn("Floor").Add<MeshVolume>(volume => volume.Mesh = mesh);
+    }
+
+    private static readonly PhysicsMaterial3D Grip = new()
+    {
+        StaticFriction = 0.5f,
+        DynamicFriction = 0.5f,
+        FrictionCombine = MaterialCombine.Minimum,
+    };
+
+    private static Body3D Body(Vector3 at, bool ball)
+    {
+        var thing = Scene.Spawn(ball ? "Ball" : "Box");
+        thing.Transform.Position = at;
+        if (ball)
+            thing.Add<SphereVolume>(sphere => sphere.Material = Grip);
+        else
+            thing.Add<BoxVolume>(box => box.Material = Grip);
+        return thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+    }
+
+    private static double Pile(int count)
+    {
+        using Runtime engine = Engine();
+        Floor();
+        for (int i = 0; i < count; i++)
+        {
+            int layer = i / 100;
+            int row = i % 100 / 10;
+            int column = i % 10;
+            Body(new Vector3((column - 4.5f) * 1.5f, 2 + layer * 1.5f, (row - 4.5f) * 1.5f), ball: i % 2 == 1);
+        }
+        var steps = new List<double>();
+        for (int step = 1; step <= 250; step++)
+        {
+            double ms = TimeStep(engine);
+            if (step > 50)
+                steps.Add(ms);
+        }
+        return Median(steps);
+    }
+
+    private static double Asleep(int count)
+    {
+        using Runtime engine = Engine();
+        Floor();
+        int side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        var bodies = new List<Body3D>();
+        for (int i = 0; i < count; i++)
+            bodies.Add(
+                Body(new Vector3((i % side - side / 2f) * 1.5f, 1.5f, (i / side - side / 2f) * 1.5f), ball: false)
+            );
+
+        int stepped = 0;
+        while (stepped < 3000 && bodies.Exists(body => !body.IsSleeping))
+        {
+            engine.Step(Clock.FixedDelta);
+            stepped++;
+        }
+        BenchCommand.Note($"{count} boxes slept after {stepped} steps");
+        var steps = new List<double>();
+        for (int step = 0; step < 200; step++)
+            steps.Add(TimeStep(engine));
+        return Median(steps);
+    }
+
+    private static double RayMicroseconds(int boxes)
+    {
+        using Runtime engine = Engine();
+        var random = new RandomGenerator(7);
+        for (int i = 0; i < boxes; i++)
+        {
+            var box = Scene.Spawn("Box");
+            box.Transform.Position = new Vector3(
+                random.Range(-100f, 100f),
+                random.Range(-10f, 10f),
+                random.Range(-100f, 100f)
+            );
+            box.Add<BoxVolume>();
+        }
+        var rays = new Ray[Rays];
+        for (int i = 0; i < Rays; i++)
+        {
+            Vector3 from = new(random.Range(-100f, 100f), random.Range(-10f, 10f), random.Range(-100f, 100f));
+            Vector3 direction = new(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+            rays[i] = new Ray(from, direction == Vector3.Zero ? Vector3.UnitX : direction);
+        }
+        Physics3D.CastRay(rays[0], out _, 100);
+
+        int hits = 0;
+        var watch = Stopwatch.StartNew();
+        foreach (Ray ray in rays)
+            hits += Physics3D.CastRay(ray, out _, 100) ? 1 : 0;
+        double microseconds = watch.Elapsed.TotalMicroseconds / Rays;
+        BenchCommand.Note($"{hits} of {Rays} rays hit among {boxes} boxes");
+        return microseconds;
+    }
+
+    private static double ControllerMovesPerSecond()
+    {
+        using Runtime engine = Engine();
+        Floor();
+        var random = new RandomGenerator(7);
+        for (int i = 0; i < 200; i++)
+        {
+            var box = Scene.Spawn("Box");
+            box.Transform.Position = new Vector3(random.Range(-28f, 28f), 0.5f, random.Range(-28f, 28f));
+            box.Add<BoxVolume>(volume => volume.Size = new Vector3(random.Range(1f, 3f), 1, random.Range(1f, 3f)));
+        }
+        var walker = Scene.Spawn("Walker").Add<CharacterController3D>(controller => controller.Center = Vector3.UnitY);
+        walker.Transform.Position = new Vector3(0, 0.02f, 0);
+        engine.Step(Clock.FixedDelta);
+
+        const int Moves = 20_000;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < Moves; i++)
+        {
+            float angle = i * 0.002f;
+            walker.Move(new Vector3(MathF.Cos(angle) * 0.1f, -0.05f, MathF.Sin(angle) * 0.1f));
+        }
+        return Moves / watch.Elapsed.TotalSeconds;
+    }
+
+    private static double TimeStep(Runtime engine)
+    {
+        var watch = Stopwatch.StartNew();
+        engine.Step(Clock.FixedDelta);
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
