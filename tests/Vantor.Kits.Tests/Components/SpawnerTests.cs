@@ -194,6 +194,41 @@ public sealed class SpawnerTests : LevelTest
     }
 
     [Fact]
+    public void ABadLayoutIsNamedRatherThanLeftToFail()
+    {
+        layout.Add(
+            new Rigidbody2DInstantiaterComponent(),
+            new Rigidbody2DInstantiaterComponent.Data
+            {
+                bodies = [new() { body = Crate().SceneObject.Get<Body2D>() }],
+                maxCount = 0,
+            }
+        );
+        var player = layout.Build("Bad").PlayLevel();
+        Step(2);
+
+        ExpectError("has 0 slots a pool");
+        Assert.Null(((Rigidbody2DInstantiaterComponent.Data)player.RootComponents[0]).Spawn());
+
+        var spawner = new MultipleTemplateSpawnerComponent.Data
+        {
+            templateReferences = [Crate()],
+            objects = [new() { index = 3 }],
+        };
+        var error = Assert.Throws<InvalidDataException>(() =>
+            spawner.Start(
+                new BaseComponent.InitArgs
+                {
+                    player = player,
+                    parentTr = player.Transform,
+                    components = [],
+                }
+            )
+        );
+        Assert.Equal("Copy 0 names template 3, but the spawner has 1.", error.Message);
+    }
+
+    [Fact]
     public void AnAdditiveSceneComesInBeforeTheLevelStartsAndGoesWithIt()
     {
         var container = new SceneObject("scenery");

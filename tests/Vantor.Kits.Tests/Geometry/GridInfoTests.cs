@@ -26,6 +26,8 @@ public sealed class GridInfoTests
         Assert.Equal([1, 5], grid.GetExistingIndexes());
         grid.Clear();
         Assert.Empty(grid.GetExistingIndexes());
+        var error = Assert.Throws<InvalidDataException>(() => grid.Init([Atom(0, 0, 1, 1, -2)]));
+        Assert.Contains("tile id -2", error.Message);
     }
 
     [Theory]

@@ -115,6 +115,10 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
             var place = position + _rotation * entry.position;
             var turn = _rotation * entry.rotation;
             var template = entry.index >= 0 ? entry.index : Rng.Range(0, templateReferences.Length);
+            if (template >= templateReferences.Length)
+                throw new InvalidDataException(
+                    $"Copy {index} names template {template}, but the spawner has {templateReferences.Length}."
+                );
             var parent = _initArgs.parentTr;
             var copy = templateReferences[template].Instantiate(parent);
             copy.Transform.LocalPosition = place / parent.LocalScale;

@@ -80,6 +80,13 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
         {
             base.Start(initData);
             _spawnVelocity = spawnVelocity;
+            if (maxCount < 1)
+            {
+                Log.Error(
+                    $"A 2D body thrower at {position} has {maxCount} slots a pool; it needs at least 1, so it throws nothing."
+                );
+                return;
+            }
             for (var i = 0; i < bodies.Length; i++)
                 bodies[i].Init(initData.parentTr, maxCount, cacheObjectsOnStart);
         }
@@ -88,7 +95,7 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
 
         public Body2D? Spawn(Vector2 at)
         {
-            if (bodies.Length == 0)
+            if (bodies.Length == 0 || maxCount < 1)
                 return null;
             _nextObject = mode == SpawnMode.Random ? Rng.Range(0, bodies.Length) : (_nextObject + 1) % bodies.Length;
             var body = bodies[_nextObject].Take(Player.Transform, at);

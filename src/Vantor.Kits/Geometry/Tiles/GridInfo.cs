@@ -21,6 +21,10 @@ public sealed partial class GridInfo
             return;
         foreach (var atom in atoms)
         {
+            if (atom.decorationID < 0)
+                throw new InvalidDataException(
+                    $"A tile layer holds the tile id {atom.decorationID}; tile ids start at 0."
+                );
             var rect = atom.rectangle;
             for (var y = rect.yMin; y < rect.yMax; y++)
             for (var x = rect.xMin; x < rect.xMax; x++)
