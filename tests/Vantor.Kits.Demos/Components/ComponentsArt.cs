@@ -186,7 +186,7 @@ internal static class ComponentsArt
         );
 
     /// <summary>A picture whose type no adapter knows: the decoration shows it as the magenta stand-by.</summary>
-    public static Texture Unknown { get; } = new(2, 2) { Name = "Unknown art" };
+    public static Texture Unknown => new(2, 2) { Name = "Unknown art" };
 
     private static Sprite Svg(string name, int width, int height, string body) =>
         Sprite.FromSvg(
