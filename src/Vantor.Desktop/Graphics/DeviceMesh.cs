@@ -18,6 +18,7 @@ internal sealed class DeviceMesh(GL gl) : IDisposable
     );
     private int _version = -1;
     private bool _hasHull;
+    private MeshVertex[] _vertices = [];
 
     public void Refresh(Mesh mesh, bool needsHull)
     {
@@ -25,17 +26,26 @@ internal sealed class DeviceMesh(GL gl) : IDisposable
             return;
         if (mesh.Normals.Length != mesh.Positions.Length)
             mesh.RecalculateNormals();
+        // A mesh seen changing, as a skinned or generated one does every frame, keeps its arrays and buffers.
+        var changing = _version != -1;
         (_version, _hasHull) = (mesh.Version, needsHull);
 
         var hull = needsHull ? HullNormals(mesh) : mesh.Normals;
-        var vertices = new MeshVertex[mesh.Positions.Length];
+        var vertices =
+            changing && _vertices.Length == mesh.Positions.Length ? _vertices : new MeshVertex[mesh.Positions.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
             var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : default;
             var color = i < mesh.Colors.Length ? mesh.Colors[i] : new Color32(255, 255, 255, 255);
             vertices[i] = new MeshVertex(mesh.Positions[i], uv, color, mesh.Normals[i], hull[i]);
         }
-        _buffers.Upload(vertices, mesh.Indices, BufferUsageARB.StaticDraw);
+        if (changing)
+        {
+            _vertices = vertices;
+            _buffers.Replace(vertices, mesh.Indices);
+        }
+        else
+            _buffers.Upload(vertices, mesh.Indices, BufferUsageARB.StaticDraw);
     }
 
     public void Draw(int start, int count) => _buffers.Draw(start, count);

@@ -10,6 +10,8 @@ internal sealed unsafe class VertexBuffers<TVertex> : IDisposable
     private readonly uint _array;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
+    private int _vertexRoom;
+    private int _indexRoom;
 
     public VertexBuffers(GL gl, params ReadOnlySpan<(int Count, GLEnum Type)> attributes)
     {
@@ -34,6 +36,24 @@ internal sealed unsafe class VertexBuffers<TVertex> : IDisposable
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        (_vertexRoom, _indexRoom) = (vertices.Length, indices.Length);
+    }
+
+    /// <summary>
+    /// For contents that change every frame: writes into the buffers that are there while they have room, and grows
+    /// them only when they have not, rather than asking the driver for new storage each time.
+    /// </summary>
+    public void Replace(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (vertices.Length > _vertexRoom || indices.Length > _indexRoom)
+        {
+            Upload(vertices, indices, BufferUsageARB.DynamicDraw);
+            return;
+        }
+        _gl.BindVertexArray(_array);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, vertices);
+        _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, indices);
     }
 
     public void Draw(int start, int count)

@@ -94,6 +94,18 @@ public sealed partial class Stage
                     : new Entry(renderer, false, 0, depth, renderer.InstanceId)
             );
         }
+        foreach (var draw in ImmediateMeshes.Pending)
+        {
+            var bounds = draw.Bounds;
+            if (!draw.IsSeenBy(camera) || !frustum.Intersects(bounds))
+                continue;
+            var depth = view.DepthOf(bounds.Center);
+            _entries.Add(
+                draw.IsTransparent
+                    ? new Entry(draw, true, 0, -camera.TransparencyDepth(bounds.Center, depth), 0)
+                    : new Entry(draw, false, 0, depth, 0)
+            );
+        }
         for (var i = 0; i < _overlays.Count; i++)
         {
             var (overlay, root) = (_overlays[i], _overlays[i].SceneObject);
@@ -128,6 +140,9 @@ public sealed partial class Stage
                     break;
                 case IOverlay { InWorld: true } overlay:
                     list.DrawInWorld(overlay);
+                    break;
+                case ImmediateDraw draw:
+                    list.DrawInWorld(draw);
                     break;
                 case IOverlay overlay:
                     list.SetView(overlay.Viewpoint);

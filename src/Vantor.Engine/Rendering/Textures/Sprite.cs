@@ -27,6 +27,20 @@ public sealed class Sprite : DataAsset
 
     public Vector2 WorldSize => Size / PixelsPerUnit;
 
+    /// <summary>
+    /// The corners of the sprite's own mesh, in world units about its pivot: its whole rectangle, bottom left first,
+    /// anticlockwise. Sprites here are vector drawings rasterised on the device, so no tighter outline is known.
+    /// </summary>
+    public Vector2[] Vertices => [.. Corners().Select(corner => (corner - Pivot) * WorldSize)];
+
+    /// <summary>The texture coordinates of <see cref="Vertices"/>, one each.</summary>
+    public Vector2[] VertexUvs => [.. Corners().Select(corner => Uv.Min + corner * Uv.Size)];
+
+    /// <summary>Two clockwise triangles over <see cref="Vertices"/>.</summary>
+    public int[] Triangles => [0, 3, 1, 1, 3, 2];
+
+    private static Vector2[] Corners() => [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+
     public static Sprite FromSvg(string name, string svg, Borders border = default) =>
         new(new SvgTexture(svg) { Name = name }) { Name = name, Border = border };
 
