@@ -62,10 +62,7 @@ public static partial class Physics2D
         PhysicsBoard? board = null
     )
     {
-        Vertices corners = BoxProbe.Value.Vertices;
-        Vector2 half = Vector2.Max(Vector2.Abs(size) / 2, new Vector2(1e-3f));
-        for (int i = 0; i < corners.Count; i++)
-            corners[i] = Vector2.CopySign(half, corners[i].ToVector2()).ToSolver();
+        ShapeBox(size);
         return Overlap(
             BoxProbe.Value,
             new SolverTransform(center.ToSolver(), degrees * MathX.Deg2Rad),

@@ -5,6 +5,9 @@ public sealed class MeshRenderer : Renderer, ITintable
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 
+    [Transient]
+    private readonly SlotBlocks _blocks = new();
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
@@ -38,9 +41,6 @@ public sealed class MeshRenderer : Renderer, ITintable
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
-
-    [Transient]
-    private readonly SlotBlocks _blocks = new();
 
     /// <summary>Copies the block's values over the materials of every slot, for this renderer alone; none clears them.</summary>
     public void SetPropertyBlock(PropertyBlock? block) => _blocks.Set(block, null);

@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Engine;
+
+/// <summary>The buffers and textures bound to one kernel, and the program's values.</summary>
+public sealed class ComputeBindings(ComputeValues values)
+{
+    private readonly ConcurrentDictionary<string, ComputeBuffer> _buffers = new();
+    private readonly ConcurrentDictionary<string, Texture> _textures = new();
+
+    public ComputeValues Values => values;
+
+    /// <summary>The textures that the kernel may have written, to be sent to the device after a dispatch.</summary>
+    internal ICollection<Texture> Textures => _textures.Values;
+
+    public ComputeBuffer Buffer(string name) =>
+        _buffers.TryGetValue(name, out var buffer)
+            ? buffer
+            : throw new KeyNotFoundException($"No buffer named \"{name}\" is bound to the kernel.");
+
+    public Texture Texture(string name) =>
+        _textures.TryGetValue(name, out var texture)
+            ? texture
+            : throw new KeyNotFoundException($"No texture named \"{name}\" is bound to the kernel.");
+
+    internal void Bind(string name, ComputeBuffer buffer) => _buffers[name] = buffer;
+
+    internal void Bind(string name, Texture texture) => _textures[name] = texture;
+
+    internal void CopyFrom(ComputeBindings other)
+    {
+        foreach (var (name, buffer) in other._buffers)
+            _buffers[name] = buffer;
+        foreach (var (name, texture) in other._textures)
+            _textures[name] = texture;
+    }
+}

@@ -1,0 +1,83 @@
+using Vantor.Testing;
+
+namespace Vantor.Engine.Tests;
+
+public class ComputeProgramTests : EngineTest
+{
+    private static readonly ComputeProgram Program = new(
+        "Counting",
+        // Each thread takes the next number of its group's counter, so the numbers show the order threads ran in.
+        new ComputeKernel(
+            "Number",
+            new Vector3Int(4, 2, 1),
+            static (in ComputeThread thread) =>
+            {
+                var groups = thread.Int("groupsX");
+                var counters = thread.Buffer<int>("Counters");
+                var slot = thread.Group.Y * groups + thread.Group.X;
+                var id = thread.Id;
+                thread.Buffer<int>("Order")[id.Y * groups * 4 + id.X] = counters[slot]++;
+            }
+        ),
+        new ComputeKernel(
+            "Sum",
+            1,
+            static (in ComputeThread thread) =>
+            {
+                var order = thread.Buffer<int>("Order");
+                var total = 0;
+                foreach (var number in order)
+                    total += number;
+                thread.Buffer<int>("Counters")[0] = total;
+                thread.Texture("Picture")[0, 0] = new Color32((byte)total, 0, 0, 255);
+            }
+        ),
+        new ComputeKernel("Fail", 1, static (in ComputeThread thread) => _ = thread.Float("missing"))
+    );
+
+    [Fact]
+    public void ADispatchRunsEveryGroupOnceItsThreadsInOrderAndTheNextDispatchSeesIt()
+    {
+        var program = Program.Copy();
+        var (number, sum) = (program.FindKernel("Number"), program.FindKernel("Sum"));
+        var (order, counters, picture) = (
+            new ComputeBuffer(3 * 4 * 2 * 2, sizeof(int)),
+            new ComputeBuffer(6, sizeof(int)),
+            new Texture(1, 1)
+        );
+        program.SetBuffer(number, "Order", order);
+        program.SetBuffer(number, "Counters", counters);
+        program.SetBuffer(sum, "Order", order);
+        program.SetBuffer(sum, "Counters", counters);
+        program.SetTexture(sum, "Picture", picture);
+        program.SetInt("groupsX", 3);
+
+        program.Dispatch(number, 3, 2);
+        var numbers = new int[order.Count];
+        order.GetData<int>(numbers);
+        // Rows of the 12 x 4 grid of threads: within each 4 x 2 group, x runs fastest.
+        Assert.Equal([0, 1, 2, 3, 0, 1, 2, 3, 0, 1, 2, 3, 4, 5, 6, 7, 4, 5, 6, 7, 4, 5, 6, 7], numbers[..24]);
+        Assert.Equal(numbers[..24], numbers[24..]);
+        Assert.All(counters.As<int>().ToArray(), count => Assert.Equal(8, count));
+
+        var version = picture.Version;
+        program.Dispatch(sum, 1);
+        Assert.Equal(28 * 6, counters.As<int>()[0]);
+        Assert.Equal(28 * 6 % 256, picture[0, 0].R);
+        Assert.True(picture.Version > version, "A texture that a kernel may have written goes to the device again.");
+    }
+
+    [Fact]
+    public void UnknownKernelsAndFaultsAreLoggedAndChangeNothing()
+    {
+        var program = Program.Copy();
+        Assert.Equal(-1, program.FindKernel("Missing"));
+        ExpectError("The compute program \"Counting\" has no kernel \"Missing\".");
+        program.Dispatch(-1, 1);
+        ExpectError("has no kernel -1; it has 3.");
+
+        program.Dispatch(program.FindKernel("Fail"), 2);
+        ExpectError("No float named \"missing\" was set");
+        Assert.Throws<InvalidOperationException>(() => new ComputeBuffer(2, 8).As<int>());
+    }
+}
