@@ -26,8 +26,7 @@ internal sealed class DeviceMesh(GL gl) : IDisposable
             return;
         if (mesh.Normals.Length != mesh.Positions.Length)
             mesh.RecalculateNormals();
-        // A mesh seen changing, as a skinned or generated one does every frame, keeps its arrays and buffers.
-        var changing = _version != -1;
+        var changing = mesh.Dynamic && _version != -1;
         (_version, _hasHull) = (mesh.Version, needsHull);
 
         var hull = needsHull ? HullNormals(mesh) : mesh.Normals;

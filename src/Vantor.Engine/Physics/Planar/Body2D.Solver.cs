@@ -86,8 +86,11 @@ public sealed partial class Body2D
         if (Kind == BodyKind.Dynamic)
         {
             ApplyPushes(body, seconds);
-            _positionBeforeStep = body.Position.ToVector2();
-            body.LinearVelocity = Frozen(body.LinearVelocity.ToVector2(), Vector2.Zero).ToSolver();
+            if ((Constraints & BodyConstraints2D.FreezePosition) != 0)
+            {
+                _positionBeforeStep = body.Position.ToVector2();
+                body.LinearVelocity = Frozen(body.LinearVelocity.ToVector2(), Vector2.Zero).ToSolver();
+            }
         }
         if (_wantsSleep is { } sleep)
             body.Awake = !sleep || Velocity != Vector2.Zero;

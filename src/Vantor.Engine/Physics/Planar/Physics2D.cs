@@ -33,7 +33,9 @@ public static partial class Physics2D
     public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
     {
         var pairs = World2D.Current.IgnoredPairs;
-        if (ignore ? !pairs.Add((a, b)) | !pairs.Add((b, a)) : !pairs.Remove((a, b)) | !pairs.Remove((b, a)))
+        // Both orders are kept, so a change to one is a change to both.
+        bool changed = ignore ? pairs.Add((a, b)) & pairs.Add((b, a)) : pairs.Remove((a, b)) & pairs.Remove((b, a));
+        if (!changed)
             return;
         a.Rebuild();
         b.Rebuild();

@@ -47,6 +47,12 @@ public sealed partial class Mesh : DataAsset
     /// <summary>For each bone, what takes the mesh's own space into the bone's as the mesh was modelled.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
+    /// <summary>
+    /// Marks a mesh whose contents change often, as a skinned or generated one does every frame: the host keeps its
+    /// arrays and device buffers, and writes into them, rather than making new ones at each change.
+    /// </summary>
+    public bool Dynamic { get; set; }
+
     public int Version { get; private set; }
     public int PartCount => Math.Max(1, Parts.Length);
 

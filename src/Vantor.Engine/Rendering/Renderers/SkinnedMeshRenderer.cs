@@ -9,7 +9,7 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
     private static readonly Material Plain = new() { Name = "Plain" };
 
     [Transient]
-    private readonly Mesh _skinned = new() { Name = "skinned" };
+    private readonly Mesh _skinned = new() { Name = "skinned", Dynamic = true };
 
     [Transient]
     private readonly SlotBlocks _blocks = new();
