@@ -100,6 +100,16 @@ internal static class ComponentsArt
             """
         );
 
+    public static Sprite Flag =>
+        Svg(
+            "Flag",
+            60,
+            40,
+            $"""
+            <path d="M3 4 L56 12 Q40 20 56 28 L3 36 Z" fill="#FFB92E" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            """
+        );
+
     public static Sprite Post =>
         Svg(
             "Post",

@@ -99,6 +99,13 @@ public sealed partial class ComponentsDemo
             return pennant.Add<Body2D>(body => (body.GravityScale, body.Mass) = (0, 0.05f));
         }
 
+        public static Component Flag()
+        {
+            var flag = Sprite("Flag", ComponentsArt.Flag);
+            flag.Add<CircleCollider>(circle => (circle.Radius, circle.IsTrigger) = (0.12f, true));
+            return flag.Add<Body2D>(body => (body.Mass, body.FixedRotation) = (0.2f, true));
+        }
+
         public static Component Flower() => Sprite("Flower", ComponentsArt.Flower).Get<SpriteRenderer>()!;
 
         /// <summary>The far hills and the sun, loaded as a scene of their own beside the level.</summary>

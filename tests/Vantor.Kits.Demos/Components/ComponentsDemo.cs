@@ -17,6 +17,7 @@ public sealed partial class ComponentsDemo
     public const float LoopSeconds = 2;
     public static readonly Vector2 GatePlace = new(1.9f, -1.75f);
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
+    public static readonly Vector3 FlagPlace = new(2.72f, -2.15f, -0.05f);
 
     private readonly LevelLayout _layout = new();
 
@@ -57,6 +58,7 @@ public sealed partial class ComponentsDemo
     public int GateLog { get; private set; }
     public int Wheel { get; private set; }
     public int Pennant { get; private set; }
+    public int Flag { get; private set; }
 
     /// <summary>Lays the demo out afresh, with its backdrop among the numbered scenes of this run.</summary>
     public static ComponentsDemo Create() => new();
@@ -178,6 +180,31 @@ public sealed partial class ComponentsDemo
         _layout.Wire(Gate, 0, GateLog, 0);
         _layout.Wire(Gate, 1, GateLog, 1);
 
+        // Once both balls are through, a flag runs up its pole on a slider's motor.
+        Flag = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Flag(), position = FlagPlace }
+        );
+        var halyard = _layout.Add(
+            new SliderJointComponent(),
+            new SliderJointComponent.Data
+            {
+                position = FlagPlace,
+                angle = 90,
+                minLimit = 0,
+                maxLimit = 1.1f,
+                useMotor = true,
+                motorForce = 40,
+            }
+        );
+        var hoist = _layout.Add(
+            new NumberComponent(),
+            new NumberComponent.Data { _value = 1.5f, triggerOnCreate = NumberComponent.Mode.TriggerManually }
+        );
+        _layout.Wire(halyard, 0, Flag, 0);
+        _layout.Wire(Gate, 1, hoist, 13);
+        _layout.Wire(hoist, 0, halyard, 10);
+
         Thrower = _layout.Add(
             new Rigidbody2DInstantiaterComponent(),
             new Rigidbody2DInstantiaterComponent.Data
@@ -245,6 +272,7 @@ public sealed partial class ComponentsDemo
             Standing(Visuals.Bush, 0, height: 0.7f, depth: 0.25f),
             Node(Visuals.Post, WheelPlace.X, -1.3f, 0.1f),
             Node(Visuals.GateArea, GatePlace.X, GatePlace.Y, 0.15f),
+            Node(Visuals.Post, FlagPlace.X - 0.1f, -1.7f, 0.1f),
             // The stand-by sprite stands on its lower left corner.
             Node(Visuals.Missing, 0.74f, GroundTop, 0.22f, scale: 0.4f),
         ];

@@ -82,7 +82,7 @@ public sealed class ComponentsDemoTests : EngineTest
     }
 
     [Fact]
-    public void TheGateReportsTheFirstBallInAndTheLastOneOut()
+    public void TheGateReportsTheFirstBallInAndTheLastOneOutWhenTheFlagRunsUp()
     {
         Start();
 
@@ -94,6 +94,9 @@ public sealed class ComponentsDemoTests : EngineTest
             ["Score 10"],
             Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Score", StringComparison.Ordinal))
         );
+        var flag = Live<TemplateSpawnerComponent.Data>(_demo.Flag).Instance!;
+        Assert.Equal(ComponentsDemo.FlagPlace.Y + 1.1f, flag.Position.Y, 0.05f);
+        Assert.Equal(ComponentsDemo.FlagPlace.X, flag.Position.X, 0.01f);
         var balls = _player
             .FindAllInChildren<Body2D>()
             .Where(body => body.SceneObject.Name.StartsWith("Ball", StringComparison.Ordinal));
