@@ -1,0 +1,29 @@
+using Vantor.Kits.Demos.Idle;
+
+namespace Vantor.Velmora.Harness;
+
+internal static class IdleStops
+{
+    [TourStop("kits-idle")]
+    private static void Yard(GameDriver game)
+    {
+        var demo = IdleDemo.Create();
+        IdleDemo.StartContext();
+        game.Step();
+        var player = demo.Level.PlayLevel();
+        game.Step(3);
+        var wallet = demo.AddPlayer(player, 1_480);
+        demo.AddMoneyCounter(player);
+        var camera = game.Look(from: new Vector3(6, 11, -14), at: new Vector3(-0.4f, 0.4f, -0.6f));
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        game.Step(2);
+        game.Picture("yard");
+
+        wallet.Transform.Position = IdleDemo.PlateSpot;
+        game.Run(0.5f + (0.08f * 3));
+        game.Picture("paying");
+        game.Run(1);
+        game.Picture("upgraded");
+    }
+}
