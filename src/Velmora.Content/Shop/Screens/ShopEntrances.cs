@@ -14,7 +14,7 @@ internal static class ShopEntrances
     private static ShopMainMenuButtonNotification TabBadge() =>
         View<ShopMainMenuButtonNotification>(badge =>
         {
-            badge.offers = [Offers.Named("free_gift"), Offers.Named("gear_ticket")];
+            badge.offers = [Offers.Named("free_gift"), Offers.Named("gear_ticket"), Offers.Named("pet_ticket")];
             return badge.graphic = OfferViews.Dot().Pin(Alignment.TopRight, -20, -14);
         });
 

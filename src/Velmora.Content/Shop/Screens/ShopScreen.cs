@@ -54,7 +54,8 @@ public static class ShopScreen
         (menu.petTabIndex, menu.gemTabIndex, menu.reviveTabIndex) = (DrawsTab, BankTab, BankTab);
         (menu.scrollFocusHelper.scrollLerpSpeed, menu.scrollFocusHelper.scrollMinSpeed) = (4000, 500);
         AddBadge(menu, menu.tabs[0], "free_gift");
-        AddBadge(menu, menu.tabs[DrawsTab], "gear_ticket");
+        // A dot wherever tickets would pay for a draw, so that the pet draw below the gear draw is found too.
+        AddBadge(menu, menu.tabs[DrawsTab], "gear_ticket", "pet_ticket");
 
         return Node(
             "Shop",
@@ -85,11 +86,13 @@ public static class ShopScreen
     private static QuantityItemView OwnCounter(VelmoraShopMenu menu, ItemSet.ItemPath currency) =>
         menu.AddExtension(TopBar.Currency(currency));
 
-    private static void AddBadge(VelmoraShopMenu menu, Tab tab, string offer) =>
+    private static void AddBadge(VelmoraShopMenu menu, Tab tab, params string[] offers) =>
         tab.tabButton.Holding(
             menu.AddExtension(
                 View<ShopButtonNotification>(badge =>
-                    (badge.graphic = OfferViews.Dot()).Set(_ => badge.offers = [Offers.Named(offer)])
+                    (badge.graphic = OfferViews.Dot()).Set(_ =>
+                        badge.offers = [.. offers.Select(offer => Offers.Named(offer))]
+                    )
                 )
             )
         );
