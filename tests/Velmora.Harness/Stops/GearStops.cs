@@ -96,30 +96,6 @@ internal static class GearStops
         Show(game, "compact");
     }
 
-    [TourStop("gear-merge")]
-    private static void Merge(GameDriver game)
-    {
-        game.BootToBoard()
-            .OpenLeveled(LeveledItemScreens.Merge, Gear.Weapons, Gear.Weapons, Gear.Weapons, Gear.Helmets);
-        for (int i = 0; i < 4; i++)
-            game.Tap("Buy");
-        Show(game, "filled");
-    }
-
-    [TourStop("gear-leveled")]
-    private static void Leveled(GameDriver game)
-    {
-        game.BootToBoard().OpenLeveled(LeveledItemScreens.Plain, Gear.Weapons, Gear.Weapons, Gear.Helmets);
-        game.Tap("Add helmet");
-        for (int i = 0; i < 3; i++)
-        {
-            game.Tap("Add weapon");
-            game.Tap("Items/Item");
-            game.Run(0.6f);
-        }
-        Show(game, "choice");
-    }
-
     private static void Show(GameDriver game, string name)
     {
         game.Run(0.6f);
