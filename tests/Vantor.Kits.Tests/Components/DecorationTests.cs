@@ -68,6 +68,29 @@ public sealed class DecorationTests : LevelTest
     }
 
     [Fact]
+    public void UpdatingAGroupRedrawsEachNodeInPlaceAndMovesItToItsRecord()
+    {
+        var visuals = new VisualSet();
+        visuals.visuals.AddElement(new Visual(Leaf));
+        var level = new Level();
+        var set = SetWith(visuals);
+        level.decorationSet = AssetLink.To(set);
+        var data = new DecorationComponent.Data { nodes = [NodeOf(0), NodeOf(0, 2)] };
+        var list = data.CreateRenderers(level, Vector3.Zero, Scene.Spawn("root").Transform);
+        var first = list.renderers[0];
+
+        data.scale = new Vector3(2);
+        data.nodes[0].color = new Color32(0, 0, 0, 255);
+        data.nodes[1].transformInfo.position = new Vector3(5, 1, 0);
+        data.UpdateRenderer(level, list);
+
+        Assert.Same(first, list.renderers[0]);
+        Assert.Equal(Color.Black, ((SpriteRendererAdapter)first!).spriteRenderer.Color);
+        Assert.Equal(new Vector3(5, 1, 0), list.renderers[1]!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2), list.Transform.LocalScale);
+    }
+
+    [Fact]
     public void ATransformRecordMakesAnObjectThatReadsBackTheSame()
     {
         var info = new DecorationComponent.TransformInfo
