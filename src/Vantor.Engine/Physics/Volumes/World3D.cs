@@ -137,9 +137,10 @@ internal sealed partial class World3D
             if (manifold.Touching)
                 _contacts.Touch(manifold.A, manifold.B, Touch.Of(manifold));
         }
+        // A dynamic body's solid touches come from its manifolds, and triggers find it themselves.
         foreach (Collider3D collider in _colliders)
         {
-            if (collider.Proxy >= 0 && (collider.IsTrigger || collider.AttachedBody is not null))
+            if (collider.Proxy >= 0 && (collider.IsTrigger || collider.AttachedBody is { IsDynamic: false }))
                 FindTouches(collider);
         }
     }

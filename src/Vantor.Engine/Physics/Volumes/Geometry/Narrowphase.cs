@@ -48,15 +48,27 @@ internal static class Narrowphase
         candidates.Clear();
         mesh.Triangles!.Query(a.Box.Grown(margin).Transformed(mesh.WorldToMesh), candidates);
         PlacedPolyhedron triangle = scratch.Triangle;
+        Aabb reach = a.Box.Grown(margin);
         foreach (int index in candidates)
         {
-            if (!PlaceTriangle(mesh, index, triangle))
+            if (!PlaceTriangle(mesh, index, triangle) || !triangle.Box.Overlaps(reach))
+                continue;
+            if (a.Kind == ShapeKind.Round && !NearPlane(a, triangle, margin))
                 continue;
             if (a.Kind == ShapeKind.Round)
                 RoundSolid(a.A, a.B, a.Radius, triangle, margin, into);
             else
                 SolidContact.CollideWithTriangle(a.Solid, triangle, margin, into);
         }
+    }
+
+    /// <summary>Whether a round shape comes within reach of a triangle's plane at all, which most of a mesh's do not.</summary>
+    private static bool NearPlane(VolumeShape round, PlacedPolyhedron triangle, float margin)
+    {
+        float da = Vector3.Dot(triangle.Normals[0], round.A) - triangle.Offsets[0];
+        float db = Vector3.Dot(triangle.Normals[0], round.B) - triangle.Offsets[0];
+        float reach = round.Radius + margin;
+        return !(Math.Min(da, db) > reach || Math.Max(da, db) < -reach);
     }
 
     public static bool PlaceTriangle(VolumeShape mesh, int index, PlacedPolyhedron into)
