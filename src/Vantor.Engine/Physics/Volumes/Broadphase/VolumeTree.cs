@@ -108,27 +108,37 @@ internal sealed class VolumeTree
         if (_root == None)
             return;
         Vector3 inverse = new(1 / direction.X, 1 / direction.Y, 1 / direction.Z);
-        Span<int> stack = stackalloc int[StackDepth];
+        if (Grown(_root, extents).Entry(origin, inverse, maxDistance) > maxDistance)
+            return;
+        // Each entry holds a node and where the ray enters it, so that a node found too far by then is dropped unopened.
+        Span<(int Node, float Entry)> stack = stackalloc (int, float)[StackDepth];
         int count = 0;
-        stack[count++] = _root;
+        stack[count++] = (_root, 0);
         while (count > 0)
         {
-            ref Node node = ref _nodes[stack[--count]];
-            if (!new Aabb(node.Box.Min - extents, node.Box.Max + extents).Hit(origin, inverse, maxDistance))
+            var (index, entry) = stack[--count];
+            if (entry > maxDistance)
                 continue;
+            ref Node node = ref _nodes[index];
             if (node.IsLeaf)
             {
                 maxDistance = visitor.Visit(node.Item, maxDistance);
                 continue;
             }
-            // The nearer child goes on top of the stack, so that its hits prune the farther one.
-            bool leftFirst =
-                Vector3.DistanceSquared(_nodes[node.Left].Box.Center, origin)
-                < Vector3.DistanceSquared(_nodes[node.Right].Box.Center, origin);
-            stack[count++] = leftFirst ? node.Right : node.Left;
-            stack[count++] = leftFirst ? node.Left : node.Right;
+            float left = Grown(node.Left, extents).Entry(origin, inverse, maxDistance);
+            float right = Grown(node.Right, extents).Entry(origin, inverse, maxDistance);
+            // The nearer child goes on top, so that its hits prune the farther one.
+            (int first, float firstEntry, int second, float secondEntry) =
+                left <= right ? (node.Left, left, node.Right, right) : (node.Right, right, node.Left, left);
+            if (secondEntry <= maxDistance)
+                stack[count++] = (second, secondEntry);
+            if (firstEntry <= maxDistance)
+                stack[count++] = (first, firstEntry);
         }
     }
+
+    private Aabb Grown(int node, Vector3 extents) =>
+        new(_nodes[node].Box.Min - extents, _nodes[node].Box.Max + extents);
 
     private int Allocate()
     {

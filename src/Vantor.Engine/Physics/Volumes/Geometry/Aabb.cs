@@ -62,8 +62,12 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         return Around(center, reach);
     }
 
-    /// <summary>Where a ray given by its inverse direction enters the box, if it does before <paramref name="maxDistance"/>.</summary>
-    public bool Hit(Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    /// <summary>Whether a ray given by its inverse direction enters the box before <paramref name="maxDistance"/>.</summary>
+    public bool Hit(Vector3 origin, Vector3 inverseDirection, float maxDistance) =>
+        Entry(origin, inverseDirection, maxDistance) <= maxDistance;
+
+    /// <summary>How far along the ray it enters the box (0 from inside), or infinity when it misses.</summary>
+    public float Entry(Vector3 origin, Vector3 inverseDirection, float maxDistance)
     {
         Vector3 near = (Min - origin) * inverseDirection;
         Vector3 far = (Max - origin) * inverseDirection;
@@ -72,7 +76,7 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         // A ray along a face gives 0 x infinity; NaN must neither widen nor narrow the span.
         float enter = MaxNumber(MaxNumber(low.X, low.Y), MaxNumber(low.Z, 0));
         float exit = MinNumber(MinNumber(high.X, high.Y), MinNumber(high.Z, maxDistance));
-        return enter <= exit;
+        return enter <= exit ? enter : float.PositiveInfinity;
     }
 
     private static float MaxNumber(float a, float b) =>

@@ -33,9 +33,10 @@ internal static class SolidContact
     }
 
     /// <summary>
-    /// A solid against one triangle of a mesh. The axes only say whether they meet; the contact always takes the
-    /// triangle's own face, on the solid's side, so that the seams between a mesh's triangles never catch a box sliding
-    /// over them, nor hold up only its side.
+    /// A solid against one triangle of a mesh. The contact always takes the triangle's own face, on the solid's side, so
+    /// that the seams between a mesh's triangles never catch a box sliding over them, nor hold up only its side. The
+    /// solid's face is clipped to the triangle's outline, which leaves nothing of a solid beside the triangle, so the
+    /// other axes need no test.
     /// </summary>
     public static void CollideWithTriangle(
         PlacedPolyhedron solid,
@@ -44,9 +45,7 @@ internal static class SolidContact
         ContactSet into
     )
     {
-        if (!BestFace(solid, triangle, margin, out _, out _) || !BestFace(triangle, solid, margin, out _, out _))
-            return;
-        if (!BestEdges(solid, triangle, margin, out _, out _, out _, out _))
+        if (!BestFace(triangle, solid, margin, out _, out _))
             return;
         int face = Vector3.Dot(triangle.Normals[0], solid.Centroid - triangle.Centroid) >= 0 ? 0 : 1;
         FaceContact(triangle, face, solid, margin, flip: true, into);
