@@ -13,7 +13,8 @@ internal static class EngineStops
 
     /// <summary>
     /// A floor and wall lit by a warm point light and a cool spot light; a strip bent by its bones; two balls sharing a
-    /// material, one tinted by a property block; a block on a motor slider and a weight on a spring.
+    /// material, one tinted by a property block; a block on a motor slider and a weight on a spring, whose cord is drawn
+    /// for one frame at a time.
     /// </summary>
     [TourStop("engine-demo")]
     private static void Demo(GameDriver game)
@@ -194,6 +195,14 @@ internal static class EngineStops
                 DampingRatio = 0.15f,
             }
         );
+        set.Add(
+            new Cord
+            {
+                From = hook.Transform,
+                To = weight.Transform,
+                Paint = Plain(Inset),
+            }
+        );
         return (slider, spring);
     }
 
@@ -210,6 +219,27 @@ internal static class EngineStops
         part.Transform.LocalScale = scale;
         part.Add(new MeshRenderer { Mesh = Primitives.Mesh(kind), Materials = [material] });
         return part;
+    }
+
+    /// <summary>Draws the spring as a thin bar from the hook to the weight, anew each frame, with no object of its own.</summary>
+    private sealed class Cord : Component
+    {
+        private static readonly Mesh Bar = Primitives.Cube();
+
+        public Transform From { get; set; } = null!;
+        public Transform To { get; set; } = null!;
+        public Material Paint { get; set; } = null!;
+
+        protected override void LateTick()
+        {
+            var (from, to) = (From.Position, To.Position);
+            var length = Vector3.Distance(from, to);
+            var toWorld =
+                Matrix4x4.CreateScale(0.06f, length, 0.06f)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.Up, to - from))
+                * Matrix4x4.CreateTranslation((from + to) / 2);
+            ImmediateMeshes.Draw(Bar, toWorld, Paint);
+        }
     }
 
     private static Material Plain(Color tint) => new() { Name = "Plain", Tint = tint };
