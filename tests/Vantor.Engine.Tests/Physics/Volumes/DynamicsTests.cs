@@ -142,6 +142,10 @@ public class DynamicsTests : EngineTest
         crate.Velocity = new Vector3(0, float.PositiveInfinity, 0);
         crate.MoveTo(new Vector3(float.NaN, 1, 1));
         RunPhysics(0.2f);
+        Vector3 before = crate.Position;
+        crate.Transform.Position = new Vector3(0, float.NaN, 0);
+        Step(1, Clock.FixedDelta);
+        Assert.True(Vector3.Distance(before, crate.Position) < 0.2f, $"{before} became {crate.Position}");
 
         Assert.Equal(1, crate.Mass);
         Assert.True(float.IsFinite(crate.Position.Y) && crate.Position.X == 0, $"{crate.Position}");
@@ -150,6 +154,7 @@ public class DynamicsTests : EngineTest
         ExpectError("Body3D on 'Crate': a force of");
         ExpectError("Body3D on 'Crate': a velocity of");
         ExpectError("Body3D on 'Crate': a position of");
+        ExpectError("Body3D on 'Crate': its object was put at");
     }
 
     private sealed class BreakLog : Component, IJointBreakHandler3D

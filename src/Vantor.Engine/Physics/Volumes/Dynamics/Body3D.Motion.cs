@@ -61,9 +61,23 @@ public sealed partial class Body3D
         Vector3 before = _position;
         if (placed)
         {
-            (_position, _rotation) = (Transform.Position, Transform.Rotation);
-            if (_simulated && IsDynamic)
-                WakeUp();
+            Vector3 position = Transform.Position;
+            Quaternion rotation = Transform.Rotation;
+            if (!IsFinite(position) || !IsFinite(rotation))
+            {
+                // Code put the object somewhere that is not a place: it goes back to where the body was.
+                Log.Error(
+                    $"Body3D on '{SceneObject.Name}': its object was put at {position}, which is not a finite place; it stays at {_position}."
+                );
+                Transform.SetPositionAndRotation(_position, _rotation);
+                _writtenPose = Transform.PoseVersion;
+            }
+            else
+            {
+                (_position, _rotation) = (position, rotation);
+                if (_simulated && IsDynamic)
+                    WakeUp();
+            }
         }
         bool wasSimulated = _simulated;
         _simulated = true;
@@ -171,6 +185,10 @@ public sealed partial class Body3D
         _asleep = true;
         _velocity = _angularVelocity = Vector3.Zero;
     }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool IsFinite(Quaternion q) => IsFinite(new Vector3(q.X, q.Y, q.Z)) && float.IsFinite(q.W);
 
     private bool Frozen(BodyConstraints3D axis) => (Constraints & axis) != 0;
 
