@@ -157,6 +157,62 @@ public class DynamicsTests : EngineTest
         ExpectError("Body3D on 'Crate': its object was put at");
     }
 
+    [Fact]
+    public void ALandingIsReportedWithItsNormalTowardsTheReceiverAndItsImpulse()
+    {
+        var ground = Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(10, 1, 10));
+        var groundLog = ground.SceneObject.Add<ImpactLog>();
+        var ball = Dynamic<SphereVolume>("Ball", new Vector3(0, 2, 0));
+        var ballLog = ball.SceneObject.Add<ImpactLog>();
+
+        RunPhysics(1);
+        Contact3D landing = Assert.Single(ballLog.Began);
+        Assert.Equal("Ground", landing.Other.Name);
+        Assert.True(landing.Normal.Y > 0.99f, $"{landing.Normal}");
+        Assert.True(landing.Impulse.Y > 0.5f, $"{landing.Impulse}");
+        Assert.True(landing.Points.Count >= 1 && MathF.Abs(landing.Points[0].Point.Y) < 0.02f);
+        Contact3D felt = Assert.Single(groundLog.Began);
+        Assert.True(felt.Normal.Y < -0.99f && felt.Impulse.Y < 0, $"{felt.Normal} {felt.Impulse}");
+    }
+
+    [Fact]
+    public void AKinematicPusherMovesADynamicCrateAndIsNotPushedBack()
+    {
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var crate = Dynamic<BoxVolume>("Crate", new Vector3(2, 0.5f, 0));
+        var pusher = Place<BoxVolume>("Pusher", new Vector3(0, 0.5f, 0)).SceneObject.Add<Body3D>();
+
+        for (int step = 1; step <= 100; step++)
+        {
+            pusher.MoveTo(new Vector3(0.04f * step, 0.5f, 0));
+            Step(1, Clock.FixedDelta);
+        }
+        Assert.Equal(4, pusher.Position.X, 0.001f);
+        Assert.True(crate.Position.X > 4.9f, $"the crate is at {crate.Position}");
+    }
+
+    [Fact]
+    public void AnInterpolatedBodyIsShownBetweenItsSteps()
+    {
+        Physics3D.Gravity = Vector3.Zero;
+        var puck = Dynamic<SphereVolume>("Puck", Vector3.Zero);
+        puck.Interpolate = true;
+        puck.Velocity = new Vector3(1, 0, 0);
+
+        Step(1, 0.03f);
+        float simulated = puck.Position.X;
+        float shown = puck.Transform.Position.X;
+        Assert.Equal(0.02f, simulated, 1e-4f);
+        Assert.True(shown > 0 && shown < simulated, $"shown at {shown}, simulated at {simulated}");
+    }
+
+    private sealed class ImpactLog : Component, ICollisionHandler3D
+    {
+        public List<Contact3D> Began { get; } = [];
+
+        public void OnContactBegan(Contact3D contact) => Began.Add(contact);
+    }
+
     private sealed class BreakLog : Component, IJointBreakHandler3D
     {
         public List<float> Forces { get; } = [];
