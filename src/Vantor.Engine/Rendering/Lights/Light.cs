@@ -16,6 +16,12 @@ public sealed class Light : Component
     /// <summary>The full width of a spot light's cone, in degrees, held to 1..179.</summary>
     public float SpotAngle { get; set; } = 30;
 
+    /// <inheritdoc cref="LightShadows"/>
+    public LightShadows Shadows { get; set; }
+
+    /// <inheritdoc cref="LightRenderMode"/>
+    public LightRenderMode RenderMode { get; set; }
+
     /// <summary>What a draw needs of it, in world space.</summary>
     public LightData Data =>
         new(
