@@ -14,6 +14,8 @@ internal sealed class IdleLevel
 
     public BaseLevelPlayer Player { get; private set; } = null!;
 
+    public int Count => _designs.Count;
+
     /// <summary>A spawner of a three-rank unit whose ranks are the states "Rank 0" to "Rank 2".</summary>
     public int AddUnit(IUnit.UpgradeStyle style, ItemCluster? cost = null, Action<SceneObject>? decorate = null)
     {
