@@ -38,7 +38,8 @@ public sealed class PlaytimeTracker
 
     public DateTime LastDatePlayed
     {
-        get => Progress.GetLong(PlayDayTimeKey) is not 0 and var ticks ? new DateTime(ticks) : LastDatePlayed = Today;
+        get =>
+            Progress.TryGetDate(PlayDayTimeKey, out var played) && played.Ticks != 0 ? played : LastDatePlayed = Today;
         private set { _context.SaveLong(PlayDayTimeKey, value.Ticks); }
     }
 

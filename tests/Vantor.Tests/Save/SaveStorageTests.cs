@@ -95,6 +95,31 @@ public sealed class SaveStorageTests : EngineTest
     }
 
     [Fact]
+    public void ADamagedRecordThatTheCheckCouldNotReachIsDroppedWhenRead()
+    {
+        var progress = Open().ValueUnsafe;
+        progress.SetObject("list", new ExposedList<int>([4, 5]));
+        progress.SetBytes("list", BaseGameProgress.ObjectToByteArray(new OvercountedList()));
+
+        Assert.Null(progress.GetObject<ExposedList<int>?>("list", null));
+        Assert.False(progress.HasBytes("list"));
+        Assert.Contains(Logged, entry => entry.Message.Contains("\"list\" is damaged and is left out"));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(-1)]
+    public void TicksThatNoDateHasGiveTheFallback(long ticks)
+    {
+        var progress = Open().ValueUnsafe;
+        progress.SetLong("when", ticks);
+
+        Assert.Equal(DateTime.UnixEpoch, progress.GetDate("when", DateTime.UnixEpoch));
+        Assert.Equal(DateTime.UnixEpoch, progress.GetDate("never", DateTime.UnixEpoch));
+        Assert.Contains(Logged, entry => entry.Message.Contains("under \"when\", which is no date"));
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
     {
         var scheduler = Open();

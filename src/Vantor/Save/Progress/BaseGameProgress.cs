@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using System.Runtime.Serialization;
 using System.Text;
 
 namespace Vantor;
@@ -66,6 +67,20 @@ public partial class BaseGameProgress
 
     public void SetLong(string key, long value) => SetDouble(key, BitConverter.Int64BitsToDouble(value));
 
+    /// <summary>A date kept as its ticks, or the fallback where there is none or the ticks are no date's.</summary>
+    public DateTime GetDate(string key, DateTime fallback = default) => TryGetDate(key, out var date) ? date : fallback;
+
+    /// <summary>False where no date is kept; ticks that no date has are named in the log as well.</summary>
+    public bool TryGetDate(string key, out DateTime date)
+    {
+        long ticks = GetLong(key);
+        bool valid = Has64BitValue(key) && (ulong)ticks <= (ulong)DateTime.MaxValue.Ticks;
+        if (!valid && Has64BitValue(key))
+            Log.Warning($"The save keeps {ticks} under \"{key}\", which is no date; it is left out.");
+        date = valid ? new DateTime(ticks) : default;
+        return valid;
+    }
+
     public bool Has64BitValue(string key) => _generalUse64Bits?.ContainsKey(key) ?? false;
 
     public bool Remove64Value(string key) => _generalUse64Bits?.Remove(key) ?? false;
@@ -90,12 +105,26 @@ public partial class BaseGameProgress
     public void SetString(string key, string value) => SetBytes(key, Encoding.Unicode.GetBytes(value));
 
     /// <summary>Decodes the record under the key as <typeparamref name="T"/>, the type it is checked as from now on.</summary>
+    /// <remarks>
+    /// A record that the save's check could not reach, having lost the name of its type, may still be damaged: it is
+    /// then named in the log and dropped, and the default stands for it.
+    /// </remarks>
     public T GetObject<T>(string key, T defaultValue)
     {
         var bytes = GetBytes(key);
-        if (bytes is not null)
-            NoteObjectType<T>(key);
-        return FromByteArray(bytes, defaultValue);
+        if (bytes is null)
+            return defaultValue;
+        NoteObjectType<T>(key);
+        try
+        {
+            return FromByteArray(bytes, defaultValue);
+        }
+        catch (SerializationException error)
+        {
+            Log.Warning($"The record \"{key}\" is damaged and is left out: {error.Message}");
+            RemoveBytes(key);
+            return defaultValue;
+        }
     }
 
     /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
@@ -183,7 +212,7 @@ public partial class BaseGameProgress
             progress.SetString(CreationVersionKey, App.Version);
         }
 
-        public DateTime CreationTime => new(_progress.GetLong(CreationTimeKey));
+        public DateTime CreationTime => _progress.GetDate(CreationTimeKey);
 
         public string CreationVersion => _progress.GetString(CreationVersionKey, "");
     }

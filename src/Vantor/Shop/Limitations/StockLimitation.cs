@@ -42,11 +42,7 @@ public class StockLimitation : IOfferExtension
     {
         var progress = context.GameProgressValue;
         int count = progress.GetInt(CountKey(identifier));
-        if (
-            !dailyStock
-            || count <= 0
-            || !DateTimeManager.TODAY.IsAnotherDayThan(new DateTime(progress.GetLong(DateKey(identifier))))
-        )
+        if (!dailyStock || count <= 0 || !DateTimeManager.TODAY.IsAnotherDayThan(progress.GetDate(DateKey(identifier))))
             return count;
 
         progress.SetInt(CountKey(identifier), 0);

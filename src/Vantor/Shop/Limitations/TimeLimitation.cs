@@ -18,8 +18,9 @@ public class TimeLimitation : IOfferExtension
     private static string Key(string identifier) => identifier + Constants.FirstAvailableDateKeyPostFix;
 
     private static DateTime? WindowStart(AGameContext context, string identifier) =>
-        context.GameProgressValue.GetLong(Key(identifier), NotStarted) is not NotStarted and var ticks
-            ? new DateTime(ticks)
+        context.GameProgressValue.GetLong(Key(identifier), NotStarted) is not NotStarted
+        && context.GameProgressValue.TryGetDate(Key(identifier), out var start)
+            ? start
             : null;
 
     private static DateTime StartWindow(AGameContext context, string identifier)

@@ -55,8 +55,8 @@ public class TimedStockRegeneration : IOfferExtension
         Math.Min(context.GameProgressValue.GetInt(StockKey(identifier), stock), stock);
 
     private DateTime IntervalStart(AGameContext context, string identifier) =>
-        context.GameProgressValue.GetLong(StartKey(identifier)) is > 0 and var ticks
-            ? new DateTime(ticks)
+        context.GameProgressValue.TryGetDate(StartKey(identifier), out var start) && start.Ticks > 0
+            ? start
             : DateTimeManager.NOW - Interval;
 
     private int IntervalsSince(DateTime start) => (int)((DateTimeManager.NOW - start) / Interval);

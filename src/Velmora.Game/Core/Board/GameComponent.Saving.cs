@@ -42,7 +42,7 @@ public sealed partial class GameComponent
 
         public DateTime LastStartDateTime
         {
-            get => new(Progress.GetLong(LastStartDateTimeSaveKey, 0));
+            get => Progress.GetDate(LastStartDateTimeSaveKey);
             set
             {
                 Progress.SetLong(LastStartDateTimeSaveKey, value.Ticks);

@@ -49,7 +49,7 @@ public sealed partial class PlayerModel
 
     public DateTime ReviveReplenishStartDate
     {
-        get => new(Progress.GetLong(ReviveReplenishStartDateSaveKey));
+        get => Progress.GetDate(ReviveReplenishStartDateSaveKey);
         set
         {
             Progress.SetLong(ReviveReplenishStartDateSaveKey, value.Ticks);

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.Velmora;
 
 /// <summary>The thieves of the current world: each runs ahead of the player, and fights when caught up with.</summary>
@@ -187,9 +189,15 @@ public sealed partial class ThiefManager
 
     /// <summary>The thieves as they are saved.</summary>
     [Serializable]
-    public sealed class ThiefSaveData
+    public sealed class ThiefSaveData : IStoredRecord
     {
         public List<ThiefData> thieves = [];
+
+        void IStoredRecord.CheckStored()
+        {
+            if (thieves is null || thieves.Contains(null!))
+                throw new SerializationException("The thieves' record has lost its list of thieves.");
+        }
     }
 
     /// <summary>One thief. Its tile indices keep growing as it laps the board; its health is not saved.</summary>

@@ -64,7 +64,7 @@ public sealed class ReviveOffer : Offer
 
     public void CheckAndResetPurchaseCount(AGameContext context)
     {
-        var firstPurchase = new DateTime(context.GameProgressValue.GetLong(FirstPurchaseDateKey));
+        var firstPurchase = context.GameProgressValue.GetDate(FirstPurchaseDateKey);
         bool periodIsOver = extraDataFromSheet
             ? (DateTimeManager.NOW - firstPurchase).TotalHours >= sheetData[0].reset_hours
             : Clock.LocalNow.Date.IsAnotherDayThan(firstPurchase);

@@ -27,7 +27,7 @@ public sealed class SubscriptionModel
 
     public DateTime LastClaimedDate
     {
-        get => new(_context.GameProgressValue.GetLong(LastClaimedDateKey));
+        get => _context.GameProgressValue.GetDate(LastClaimedDateKey);
         set { _context.SaveLong(LastClaimedDateKey, value.Ticks); }
     }
 
