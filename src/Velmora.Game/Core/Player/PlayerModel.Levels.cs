@@ -53,15 +53,22 @@ public sealed partial class PlayerModel
             ClaimLevelUpgrade(levelPlayer, character, index);
     }
 
+    // A total beyond the last level, which only a damaged save holds, stops at a full last level; a requirement
+    // that takes nothing is the designers' mistake, and would walk for ever.
     private static LevelData ToLevel(int total, ReadOnlySpan<int> requirements)
     {
+        int need = 0;
         for (int level = 0; level < MaxLevel; level++)
         {
-            int need = requirements[Math.Min(level, requirements.Length - 1)];
+            need = requirements[Math.Min(level, requirements.Length - 1)];
+            if (need <= 0)
+                break;
             if (total < need)
                 return new LevelData(level, total, need);
             total -= need;
         }
-        throw new InvalidOperationException("Possible infinite loop!");
+        return need > 0
+            ? new LevelData(MaxLevel - 1, need, need)
+            : throw new InvalidOperationException("Possible infinite loop!");
     }
 }

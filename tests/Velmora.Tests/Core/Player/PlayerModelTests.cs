@@ -46,6 +46,16 @@ public sealed class PlayerModelTests : BoardTest
     }
 
     [Fact]
+    public void ExperienceBeyondTheLastLevelStopsThereFull()
+    {
+        Player.XP = int.MaxValue;
+
+        var level = Player.GetLevelData();
+
+        Assert.Equal((4999, level.TargetExceeding), (level.Level, level.Exceeding));
+    }
+
+    [Fact]
     public void BuffsMultiplyStatsButAddToChancesAndEndWithTheWorld()
     {
         (Board.GameConfig.playerTemplate.baseATK, Board.GameConfig.playerTemplate.baseCritChance) = (15, 0.05f);
