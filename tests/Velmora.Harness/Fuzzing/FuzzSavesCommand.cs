@@ -21,15 +21,22 @@ internal static class FuzzSavesCommand
             Description = "Where to write the saves that were set aside",
         };
         var stored = new Option<bool>("--stored") { Description = "Damage only the stored records" };
+        var replay = new Option<FileInfo?>("--replay")
+        {
+            Description = "Boots once on this damaged save, with played.bin beside it as the backup",
+        };
         var command = new Command("fuzz-saves", "Boots the game on damaged saves and fails on any error or stall")
         {
             count,
             seed,
             keep,
             stored,
+            replay,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(keep), parsed.GetValue(stored))
+            parsed.GetValue(replay) is { } damaged
+                ? Replay(damaged)
+                : Run(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(keep), parsed.GetValue(stored))
         );
         return command;
     }
@@ -43,14 +50,33 @@ internal static class FuzzSavesCommand
             keep.Create();
             File.WriteAllBytes(Path.Combine(keep.FullName, "played.bin"), save);
         }
-        var fuzz = new SaveFuzz(save) { Keep = keep, Region = storedOnly ? SaveFuzz.StoredRecords(save) : null };
+        var fuzz = new SaveFuzz(save)
+        {
+            Keep = keep,
+            Region = storedOnly ? SaveFuzz.StoredRecords(save) : null,
+            Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
+        };
         fuzz.Run(count, seed);
-        foreach (var failure in fuzz.Failures)
-            Console.WriteLine($"FAILED: {failure}\n");
         Console.WriteLine(
             $"tried={fuzz.Tried} decoded={fuzz.Decoded} loaded={fuzz.Loaded} fell_back={fuzz.FellBack} "
-                + $"failed={fuzz.Failures.Count} seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
+                + $"stalled={fuzz.Stalled} failed={fuzz.Failures.Count} seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
         );
         return fuzz.Failures.Count == 0 ? 0 : 1;
+    }
+
+    private static int Replay(FileInfo damaged)
+    {
+        byte[] backup = File.ReadAllBytes(Path.Combine(damaged.DirectoryName!, "played.bin"));
+        try
+        {
+            using var game = new GameDriver();
+            Console.WriteLine(SaveFuzz.Boot(game, File.ReadAllBytes(damaged.FullName), backup));
+            return 0;
+        }
+        catch (HarnessException failure)
+        {
+            Console.WriteLine($"FAILED: {failure.Message}");
+            return 1;
+        }
     }
 }

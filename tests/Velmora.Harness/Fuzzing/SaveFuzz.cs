@@ -22,7 +22,16 @@ public sealed class SaveFuzz(byte[] save)
     /// <summary>Mutants that the game set aside for the backup.</summary>
     public int FellBack { get; private set; }
 
+    /// <summary>
+    /// Mutants on which the monkey stalled once the board was up. A number changed within its range, such as a
+    /// hundred million chests, can leave it nothing new to press; that is no fault of the loading, so it only counts.
+    /// </summary>
+    public int Stalled { get; private set; }
+
     public List<string> Failures { get; } = [];
+
+    /// <summary>Told of each failure as it is found.</summary>
+    public Action<string>? Failed { get; init; }
 
     /// <summary>Where the damage begins; by default anywhere in the save.</summary>
     public Range? Region { get; init; }
@@ -50,7 +59,10 @@ public sealed class SaveFuzz(byte[] save)
     public static string SavePath(GameDriver game) => Path.Combine(game.DataFolder, "Progress", "data");
 
     /// <summary>Boots the game on a damaged save, with the good one as its backup, and checks what it makes of it.</summary>
-    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup)
+    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup) =>
+        Boot(game, damaged, backup, out _);
+
+    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup, out bool stalled)
     {
         string path = SavePath(game);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -68,7 +80,8 @@ public sealed class SaveFuzz(byte[] save)
 
         var run = new SoakRun(game, damaged.Length, new Coverage()) { RestartsAtRandom = false };
         run.Play(TurnsAfterBoot);
-        if (run.Findings is [var first, ..])
+        stalled = run.Findings.Any(finding => finding.Kind == FindingKind.Stall);
+        if (run.Findings.FirstOrDefault(finding => finding.Kind != FindingKind.Stall) is { } first)
             throw new HarnessException($"{first.Description}\n{first.Circumstances}");
         game.Restart();
         game.WaitForBoard();
@@ -91,14 +104,16 @@ public sealed class SaveFuzz(byte[] save)
                 if (!DecodesOuter(mutant))
                     continue;
                 Decoded++;
-                if (Boot(game, mutant, save) == SaveRecovery.None)
+                if (Boot(game, mutant, save, out bool stalled) == SaveRecovery.None)
                     Loaded++;
                 else
                     Note(i, mutant, game);
+                Stalled += stalled ? 1 : 0;
             }
             catch (HarnessException failure)
             {
                 Failures.Add($"Mutant {i} of seed {seed}: {failure.Message}");
+                Failed?.Invoke(Failures[^1]);
                 Keep?.Create();
                 if (Keep is not null)
                     File.WriteAllBytes(Path.Combine(Keep.FullName, $"failed-{i}.bin"), mutant);

@@ -9,23 +9,39 @@ public sealed class DamagedSaveTests
         Path.Combine(AppContext.BaseDirectory, "Core", "Saves", "played.save")
     );
 
-    // Damage found by booting the game on mutants of the played save, as the bytes that it changed.
-    public static TheoryData<string, int[]> Damage =>
+    // Damage that booting the game on mutants of the played save has found, as the bytes that it changed.
+    public static TheoryData<string, int[], SaveRecovery> Damage =>
         new()
         {
-            { "a list of world events that cannot be read", [19889, '['] },
-            { "an item of a rarity that does not exist", [21760, 64] },
-            { "a list that counts more items than it holds", [21828, 2] },
-            { "a stored record that cannot be decoded", [14607, 0] },
+            { "a list of world events that cannot be read", [19889, '['], SaveRecovery.BackupLoaded },
+            { "an item of a rarity that does not exist", [21760, 64], SaveRecovery.BackupLoaded },
+            { "a list that counts more items than it holds", [21828, 2], SaveRecovery.BackupLoaded },
+            { "a stored record that cannot be decoded", [14607, 0], SaveRecovery.BackupLoaded },
+            { "a record of thieves without its list", [20426, 105, 21138, 13, 23062, 23], SaveRecovery.BackupLoaded },
+            { "a date that no calendar has", [2156, 4], SaveRecovery.None },
+            {
+                "a damaged record that lost the name of its type",
+                [5546, 45, 17837, 119, 22004, 115],
+                SaveRecovery.None
+            },
         };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void TheBackupLoadsThePlayerIsToldAndTheBackupStaysGood(string damage, int[] changes)
+    public void TheGameComesUpOnADamagedSaveAndWritesOneThatLoadsWhole(
+        string damage,
+        int[] changes,
+        SaveRecovery expected
+    )
     {
-        byte[] damaged = [.. Played];
-        for (int i = 0; i < changes.Length; i += 2)
-            damaged[changes[i]] = (byte)changes[i + 1];
+        using var game = new GameDriver();
+        Assert.True(expected == SaveFuzz.Boot(game, Damaged(changes), Played), damage);
+    }
+
+    [Fact]
+    public void ThePlayerIsToldAndTheDamagedSaveNeverBecomesTheBackup()
+    {
+        byte[] damaged = Damaged([21760, 64]);
         using var game = new GameDriver();
         string path = SaveFuzz.SavePath(game);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -33,14 +49,13 @@ public sealed class DamagedSaveTests
         File.WriteAllBytes(DiskSaveManager.GetBackupFilePath(path), Played);
 
         game.Boot().WaitForBoard();
-        game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"), description: damage);
+        game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"));
         game.Tap("OkayPopup SaveRestored/OK");
         game.Settle();
         game.PlayTurn();
         game.Restart();
         game.WaitForBoard();
 
-        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
         Assert.Equal(damaged, File.ReadAllBytes(path + ".unreadable"));
         Assert.NotEqual(damaged, File.ReadAllBytes(path + "_bak"));
     }
@@ -54,5 +69,13 @@ public sealed class DamagedSaveTests
         Assert.Empty(fuzz.Failures);
         // Both outcomes must have been met, or the mutants prove little.
         Assert.True(fuzz.Loaded > 0 && fuzz.FellBack > 0, $"{fuzz.Loaded} loaded, {fuzz.FellBack} set aside");
+    }
+
+    private static byte[] Damaged(int[] changes)
+    {
+        byte[] damaged = [.. Played];
+        for (int i = 0; i < changes.Length; i += 2)
+            damaged[changes[i]] = (byte)changes[i + 1];
+        return damaged;
     }
 }
