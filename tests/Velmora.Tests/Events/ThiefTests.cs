@@ -127,6 +127,8 @@ public sealed class ThiefTests : EventTest
 
         Game.RunUntil(() => Hero.InCombat);
         Assert.Equal(thief.currentTileIndex - 1, Player.CurrentTileIndex);
+        var apart = (thief.Character.Transform.Position - Hero.Transform.Position).WithY(0);
+        Assert.Equal(2 * ThiefManager.FightOffset, apart.Length(), 0.01f);
         Game.Run(1);
         return thief;
     }

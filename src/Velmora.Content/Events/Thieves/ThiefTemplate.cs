@@ -61,7 +61,7 @@ internal static class ThiefTemplate
         var middle = new SceneObject("Stage", thief.SceneObject).Transform;
 
         // Above the fighters, which puts them below the loot bar on screen.
-        middle.LocalPosition = new Vector3(0, 1.3f, ThievesContent.FightOffset);
+        middle.LocalPosition = new Vector3(0, 1.3f, ThiefManager.FightOffset);
         var stage = middle.SceneObject.Add(
             new ThiefStage
             {

@@ -3,9 +3,6 @@ namespace Vantor.Velmora.Content;
 /// <summary>The thief, his loot and his screens.</summary>
 internal sealed class ThievesContent : Feature
 {
-    /// <summary>The fighters stand as far apart as those of a battle tile, and both on the island.</summary>
-    public const float FightOffset = 1.15f;
-
     public static IEnumerable<Perk[]> Loot => Table.Read<LootRow>("ThiefLoot.csv").Select(row => row.rewards);
 
     public override void Register(GameContent game)
@@ -16,7 +13,6 @@ internal sealed class ThievesContent : Feature
             startMoveAmountRange = new(numbers.escape_from, numbers.escape_to),
             moveAmountRange = new(numbers.roll_from, numbers.roll_to),
             fightDuration = numbers.fight_seconds,
-            fightOffset = FightOffset,
             rewardSets = [.. Loot.Select(rewards => new GameConfiguration.ThiefConfiguration.RewardSet(rewards))],
         };
         game.Game.thiefConfig.BuildThiefTemplateLater(() => Build(numbers));

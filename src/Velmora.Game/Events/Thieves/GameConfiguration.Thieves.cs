@@ -25,8 +25,6 @@ public sealed partial class GameConfiguration
         public Vector2Int moveAmountRange;
         public float fightDuration;
 
-        /// <summary>How far to each side of the tile's middle the two fighters stand.</summary>
-        public float fightOffset = 2;
         public RewardSet[] rewardSets = [];
 
         /// <summary>One thief's loot; the last reward is the first to be knocked loose.</summary>

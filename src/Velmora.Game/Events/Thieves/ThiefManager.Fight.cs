@@ -6,6 +6,9 @@ public sealed partial class ThiefManager
     private const float SmoothMoveSeconds = 0.5f;
     private const float LeastSquaredLength = 0.0001f;
 
+    /// <summary>How far to each side of the tile's middle the two fighters stand.</summary>
+    public const float FightOffset = 2;
+
     private PopupReference<ThiefMenu> MenuReference => _gc.MenuConfig.thiefMenuReference;
 
     /// <summary>Stands the two on either side of a tile, across the way from one to the other.</summary>
@@ -17,8 +20,8 @@ public sealed partial class ThiefManager
         var side = Vector3.Cross(way == Vector3.Zero ? Vector3.Forward : way.Normalized, Vector3.Up).Normalized;
 
         var middle = _gc.GetTilePosition(currentTileIndex);
-        playerTr.Position = middle - side * Config.fightOffset;
-        enemyTr.Position = middle + side * Config.fightOffset;
+        playerTr.Position = middle - side * FightOffset;
+        enemyTr.Position = middle + side * FightOffset;
     }
 
     public async Task TeleportMainCharacterToTile(int tileIndex, bool useSmoothMovement)
