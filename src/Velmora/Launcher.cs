@@ -1,4 +1,3 @@
-using System.Runtime;
 using MobileNotificationIntegration.Runtime;
 using Vantor.Desktop;
 using Vantor.Velmora.Content;
@@ -9,15 +8,11 @@ namespace Vantor.Velmora;
 public static class Launcher
 {
     private const string LogName = "velmora.log";
-    private const string JitProfileName = "start.jitprofile";
-    private const long StartAllocationBytes = 128L << 20;
 
     /// <summary>Plays until the player quits, and returns the exit code.</summary>
     public static int Run(string dataPath, Action startGame, int? windowHeight = null)
     {
-        RecordJitProfile();
-        Warmup.Begin();
-        Table.ReadAhead();
+        Preloads.AtLaunch();
         LogFile? log = null;
         try
         {
@@ -40,19 +35,6 @@ public static class Launcher
         }
     }
 
-    /// <summary>
-    /// Has the runtime note which methods this start compiles, and compile those that the last start noted on idle
-    /// cores ahead of the main thread. Generic code over the framework's collections has no precompiled form, and
-    /// compiling it on first call took the main thread 500 of the 2,400 ms from launch to a working roll. The profile
-    /// lies beside the build that it describes, so that another build's start never reads it; where that folder cannot
-    /// be written, the runtime goes without.
-    /// </summary>
-    private static void RecordJitProfile()
-    {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
-        ProfileOptimization.StartProfile(JitProfileName);
-    }
-
     private static int Play(DataFolder folder, LogFile log, Action startGame, int? windowHeight, CancellationToken stop)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, fault) => ReportFatal(log, fault.ExceptionObject);
@@ -68,8 +50,8 @@ public static class Launcher
         {
             using var runtime = new Runtime(options);
             Services.Provide<IProtectedStorage>(new KeyringStorage(Startup.Title));
-            bool holdingCollections = HoldCollections();
-            using var content = GameContent.AssembleAhead();
+            bool holdingCollections = Preloads.HoldCollections();
+            using var content = Preloads.AssembleContent();
             window = new GameWindow(Startup.Title, height: windowHeight);
             // What the loop does before it starts the game, such as opening the sound device, touches no state of the
             // run, so it goes on beside the worker too.
@@ -102,54 +84,16 @@ public static class Launcher
 
     /// <summary>
     /// Starts the game once the content is assembled, readying meanwhile what the start meets first, and lets
-    /// collections go again once the first world is on screen. Which fields a copy of each kind of component takes is
-    /// worked out only after the content: worked out at launch, beside the worker that assembles the content, it put
-    /// off the content by 40-100 ms (both look through every type of the content's assembly, and the cores are busy
-    /// then); a player's first menus come long after.
+    /// collections go again once the first world is on screen (see <see cref="Preloads"/>).
     /// </summary>
     private static void StartWith(GameContent.Ahead content, bool holdingCollections, Action startGame)
     {
-        GameBoot.ReadAhead();
+        Preloads.WhileContentAssembles();
         content.Wait();
-        CopyPlan.PrepareAhead(
-            typeof(Component).Assembly,
-            typeof(BaseMenu).Assembly,
-            typeof(GameComponent).Assembly,
-            typeof(GameBoot).Assembly
-        );
+        Preloads.OnceContentIsTaken();
         startGame();
         if (holdingCollections)
-            ResumeCollectionsOnceOnScreen(Scene.Find<VelmoraGameContext>()).Forget();
-    }
-
-    /// <summary>
-    /// Holds off garbage collection from launch until the first world is on screen. The start allocates about 80 MB,
-    /// and most of what it makes lives on; collected as it went, in four to six collections that moved it to the old
-    /// generation, it paused the main thread for 70-90 ms between the assembled content and the world-start greeting,
-    /// and the content worker for another 10. Collected once, in the first frame of the greeting's entrance, whose length
-    /// is set in seconds, the same work no longer holds up the start.
-    /// </summary>
-    private static bool HoldCollections()
-    {
-        try
-        {
-            return GC.TryStartNoGCRegion(StartAllocationBytes);
-        }
-        catch (Exception refusal) when (refusal is ArgumentOutOfRangeException or InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private static async Task ResumeCollectionsOnceOnScreen(VelmoraGameContext? context)
-    {
-        await Wait.Until(() => !context.IsAlive() || GameComponent.Find(context) is { WorldView: not null });
-        // The world's frame has been drawn by the next one.
-        await Wait.NextFrame();
-        // A start that allocated more than was held for has already been collected.
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-            GC.EndNoGCRegion();
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            Preloads.ResumeCollectionsOnceOnScreen(Scene.Find<VelmoraGameContext>()).Forget();
     }
 
     private static void ReportFatal(LogFile log, object fault)

@@ -15,22 +15,15 @@ public static class Warmup
     /// typeface alone took 120 ms there) while the content assembled for 700 ms beside an idle pool. Started first
     /// thing, it took the start to a working roll from 3.2 s to 2.8 s (medians, A/B, same load). A class constructor
     /// that is still running holds back a caller on another thread, so whoever comes first waits for it; a fault is
-    /// met again where the main thread uses the library, and logged there. Then it makes the distance fields of the
-    /// printable ASCII glyphs, which is most of what the first screens write.
+    /// met again where the main thread uses the library (see <see cref="AheadOfUse"/>). Then it makes the distance
+    /// fields of the printable ASCII glyphs, which is most of what the first screens write.
     /// </summary>
     public static void Begin() =>
-        ThreadPool.QueueUserWorkItem(static _ =>
+        AheadOfUse.Ready(static () =>
         {
-            try
-            {
-                RuntimeHelpers.RunClassConstructor(typeof(Typeface).TypeHandle);
-                _ = Typeface.Advance('0');
-                new SvgTexture(Drawing).Prepare();
-                GlyphAtlas.DrawAhead(Enumerable.Range(FirstPrintable, LastPrintable - FirstPrintable + 1));
-            }
-            catch (Exception)
-            {
-                // Met again, and logged, on the main thread.
-            }
+            RuntimeHelpers.RunClassConstructor(typeof(Typeface).TypeHandle);
+            _ = Typeface.Advance('0');
+            new SvgTexture(Drawing).Prepare();
+            GlyphAtlas.DrawAhead(Enumerable.Range(FirstPrintable, LastPrintable - FirstPrintable + 1));
         });
 }

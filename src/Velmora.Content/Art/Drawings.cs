@@ -15,24 +15,16 @@ public static class Drawings
     /// <summary>
     /// Readies every file's texture on a worker thread, for <see cref="Load"/> to take: the content's assembly loads
     /// about 180 drawings, and expanding each from the house style and reading its size took the worker that assembles
-    /// it 25-30 ms of the start. A file that the worker has not reached yet is readied where it is loaded.
+    /// it 25-30 ms of the start. A file that the worker has not reached yet, or could not ready, is readied where it is
+    /// loaded.
     /// </summary>
     public static void ReadAhead() =>
-        ThreadPool.QueueUserWorkItem(static _ =>
-        {
-            try
-            {
-                foreach (var resource in typeof(Drawings).Assembly.GetManifestResourceNames())
-                {
-                    if (resource.EndsWith(Extension, StringComparison.Ordinal))
-                        _ = Texture(resource[..^Extension.Length], null);
-                }
-            }
-            catch (Exception)
-            {
-                // Met again, and reported, where the drawing is loaded.
-            }
-        });
+        AheadOfUse.ReadyEach(
+            typeof(Drawings)
+                .Assembly.GetManifestResourceNames()
+                .Where(static resource => resource.EndsWith(Extension, StringComparison.Ordinal)),
+            static resource => Texture(resource[..^Extension.Length], null)
+        );
 
     /// <summary>The drawing of a file, with <paramref name="color"/> wherever it says currentColor.</summary>
     public static Sprite Load(string name, Color? color = null, Borders border = default) =>

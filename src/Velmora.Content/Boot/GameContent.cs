@@ -103,13 +103,10 @@ public sealed class GameContent
     /// Starts assembling this run's content on a worker thread, for <see cref="Current"/> to take. The launcher calls
     /// it before it opens the window, which keeps the main thread in the window's and GL's libraries for about 170 ms,
     /// while the content took the main thread 400 ms after it. Until <see cref="Ahead.Wait"/> returns, the main thread
-    /// must leave the run's state alone. It also has workers ready what the context's making meets first and keeps for
-    /// later runs.
+    /// must leave the run's state alone.
     /// </summary>
     public static Ahead AssembleAhead()
     {
-        Offers.WriteAhead();
-        Drawings.ReadAhead();
         var ahead = new Ahead();
         Assembling.Value = ahead;
         ahead.Start();

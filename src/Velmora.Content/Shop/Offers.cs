@@ -32,18 +32,7 @@ public static class Offers
     /// game context is made, on the main thread, and the writer's first look at their type took 10 ms there; it keeps
     /// what it learns for every later use, in any run.
     /// </summary>
-    internal static void WriteAhead() =>
-        ThreadPool.QueueUserWorkItem(static _ =>
-        {
-            try
-            {
-                _ = PlainJson.Write(new OfferConfigurations());
-            }
-            catch (Exception)
-            {
-                // Met again, and logged, where the overrides are written.
-            }
-        });
+    internal static void WriteAhead() => AheadOfUse.Ready(static () => PlainJson.Write(new OfferConfigurations()));
 
     internal static RemoteConfigApplier.OfferConfigApplier RemoteOverrides()
     {

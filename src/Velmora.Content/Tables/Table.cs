@@ -21,17 +21,13 @@ public static class Table
     /// <summary>
     /// Splits every embedded file into lines on a worker thread, while the window opens, for <see cref="Read{T}"/> to
     /// take. Splitting took the main thread 20 ms of the content's assembly at start. A file that the worker has not
-    /// reached yet is split where it is read.
+    /// reached yet, or could not split, is split where it is read.
     /// </summary>
     public static void ReadAhead() =>
-        ThreadPool.QueueUserWorkItem(static _ =>
-        {
-            foreach (var resource in Resources)
-            {
-                if (resource.EndsWith(Extension, StringComparison.Ordinal))
-                    SplitAhead.TryAdd(resource, Split(Load(resource)));
-            }
-        });
+        AheadOfUse.ReadyEach(
+            Resources.Where(static resource => resource.EndsWith(Extension, StringComparison.Ordinal)),
+            static resource => SplitAhead.TryAdd(resource, Split(Load(resource)))
+        );
 
     /// <summary>Reads an embedded file, named by its path below the content project or by the end of that path.</summary>
     /// <param name="mappings">Readers for the column types that <see cref="Cell"/> does not know.</param>

@@ -114,7 +114,7 @@ public sealed partial class GameComponent
                 Context.ADManager.ShowInterstitial(null, "", InterstitialAdSource.LevelComplete);
             Character.OnDeathEvent.Remove(OnPlayDeathWhileAdvancing);
             if (!Simulating)
-                MenuPreparation.Get(Context).Begin();
+                IBoardPreparation.Of(Context)?.Begin();
             OnAdvanceEndEvent?.Invoke();
         }
 

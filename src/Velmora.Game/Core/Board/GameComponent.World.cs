@@ -91,7 +91,7 @@ public sealed partial class GameComponent
             for (int i = 0; i < TileCount; i++)
                 GetTile(i).Initialize(this, i);
             if (!Simulating)
-                MenuPreparation.Get(Context).AddBoard(WorldView.velmoraMap.tiles, PlayerModel.World.worldVisualData);
+                IBoardPreparation.Of(Context)?.AddBoard(WorldView.velmoraMap.tiles, PlayerModel.World.worldVisualData);
         }
 
         private void ApplyTileUpgrades()

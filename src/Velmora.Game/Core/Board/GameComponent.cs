@@ -128,7 +128,7 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         {
             Stage.Current.IsQuiet = false;
             if (!Simulating && IsReadyToRoll && Context.MenuManager.TopMenu == MainMenu && !MainMenu.IsSubMenuOpen)
-                MenuPreparation.Get(Context).Step();
+                IBoardPreparation.Of(Context)?.Step();
         }
 
         private RoutineManager.Routine EveryFrame(Action action) =>

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vantor.Velmora;
+namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Builds the menus' templates, paints their pictures and synthesises their sounds while the board waits for a roll,
@@ -12,10 +12,8 @@ namespace Vantor.Velmora;
 /// turns with the frames (see <see cref="TurnTakingWork"/>): a template is built in one go, and the town's took 30 to
 /// 60 ms, the chest menu's and the shop's up to 17, in the middle of the idle board.
 /// </summary>
-public sealed class MenuPreparation
+public sealed class MenuPreparation : IBoardPreparation
 {
-    private const string ExtraKey = "MenuPreparation";
-
     private static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(3);
     private const int PaintersAtOnce = 4;
 
@@ -30,19 +28,15 @@ public sealed class MenuPreparation
     private readonly Dictionary<SvgTexture, float> _enlargements = [];
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
     private readonly CodeWarmer _code = new();
-    private readonly MenuConfiguration _menus;
-    private readonly ItemSet _pets;
+    private readonly BaseGameContext _context;
     private bool _started;
     private bool _isTidy;
     private int _painting;
     private TurnTakingWork? _gathering;
     private long _allocatedAtCollection = GC.GetTotalAllocatedBytes();
 
-    private MenuPreparation(BaseGameContext context)
-    {
-        _menus = MenuConfiguration.GetConfigurationFromContext(context);
-        _pets = ItemConfiguration.GetConfigurationFromContext(context).petSet;
-    }
+    // Made with the context, before its configurations are registered; they are read when the work begins.
+    private MenuPreparation(BaseGameContext context) => _context = context;
 
     /// <summary>Whether everything there was to prepare is ready, after the first roll.</summary>
     public bool IsDone => _started && _isTidy && !HasWork;
@@ -53,7 +47,7 @@ public sealed class MenuPreparation
     private bool HasGathering => _templates.Count > 0 || _holders.Count > 0 || _shown.Count > 0;
 
     public static MenuPreparation Get(BaseGameContext context) =>
-        context.GetOrCreateExtra(ExtraKey, static owner => new MenuPreparation(owner));
+        context.GetOrCreateExtra(IBoardPreparation.ExtraKey, static owner => new MenuPreparation(owner));
 
     /// <summary>Lets the work begin; the board calls this when a roll has ended.</summary>
     public void Begin()
@@ -62,16 +56,17 @@ public sealed class MenuPreparation
             return;
         _started = true;
         _isTidy = false;
+        var menus = MenuConfiguration.GetConfigurationFromContext(_context);
         foreach (var field in typeof(MenuConfiguration).GetFields())
         {
-            if (TemplateOf(field.GetValue(_menus)) is { } template)
+            if (TemplateOf(field.GetValue(menus)) is { } template)
                 _templates.Enqueue(template);
         }
         // The plinko machines are built at start and wait hidden for their games, with pictures never yet drawn.
         _shown.Enqueue(PlinkoController.Instance);
         _shown.Enqueue(PetPlinkoController.Instance);
         // The pets' portraits, which their menu, their drops and their draws show, are modelled in a few ms each.
-        foreach (var (_, pet) in _pets.items)
+        foreach (var (_, pet) in ItemConfiguration.GetConfigurationFromContext(_context).petSet.items)
         {
             if (pet.sprite?.Texture is PortraitTexture portrait)
                 Preload(portrait, 1);

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Vantor.Velmora;
+namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Has a worker thread compile the code of generic types that components close over value types, which the build's
