@@ -23,9 +23,13 @@ public sealed class LevelLayout
         source.Connections = connections;
     }
 
-    public Level Build(string name, DecorationSet? decoration = null)
+    public Level Build(string name, DecorationSet? decoration = null) => Build<Level>(name, decoration);
+
+    /// <summary>A level of the given kind, such as one that plays with a level player that keeps a score.</summary>
+    public T Build<T>(string name, DecorationSet? decoration = null)
+        where T : Level, new()
     {
-        var level = new Level { Name = name };
+        var level = new T { Name = name };
         if (decoration is not null)
             level.decorationSet = AssetLink.To(decoration);
         foreach (var (definition, data) in _entries)

@@ -1,4 +1,5 @@
 using Vantor.IdleGame;
+using Vantor.Kits.Demos;
 using static Vantor.IdleGame.UnitSpawnerComponent;
 
 namespace Vantor.Kits.Tests.Idle;
@@ -10,11 +11,11 @@ namespace Vantor.Kits.Tests.Idle;
 internal sealed class IdleLevel
 {
     private static readonly UnitSpawnerComponent Spawner = new();
-    private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _designs = [];
+    private readonly LevelLayout _layout = new();
 
     public BaseLevelPlayer Player { get; private set; } = null!;
 
-    public int Count => _designs.Count;
+    public int Count { get; private set; }
 
     /// <summary>A spawner of a three-rank unit whose ranks are the states "Rank 0" to "Rank 2".</summary>
     public int AddUnit(IUnit.UpgradeStyle style, ItemCluster? cost = null, Action<SceneObject>? decorate = null)
@@ -50,28 +51,16 @@ internal sealed class IdleLevel
 
     public int Add(ComponentDefinition definition, BaseComponent data)
     {
-        _designs.Add((definition, data));
-        return _designs.Count - 1;
+        Count++;
+        return _layout.Add(definition, data);
     }
 
     public T Design<T>(int id)
-        where T : BaseComponent => (T)_designs[id].Data;
+        where T : BaseComponent => _layout.Get<T>(id);
 
-    public void Wire(int from, int output, int to, int input)
-    {
-        var source = _designs[from].Data;
-        var connections = source.Connections ?? new LogicConnections();
-        connections.AddConnection(new LogicConnection(input, output, to));
-        source.Connections = connections;
-    }
+    public void Wire(int from, int output, int to, int input) => _layout.Wire(from, output, to, input);
 
-    public BaseLevelPlayer Play()
-    {
-        var level = new BaseLevel { Name = "Idle" };
-        foreach (var (definition, data) in _designs)
-            level.Add(definition, data);
-        return Player = (BaseLevelPlayer)level.PlayLevel();
-    }
+    public BaseLevelPlayer Play() => Player = (BaseLevelPlayer)_layout.Build<BaseLevel>("Idle").PlayLevel();
 
     public T Live<T>(int id)
         where T : BaseComponent => (T)Player.RootComponents[id];
