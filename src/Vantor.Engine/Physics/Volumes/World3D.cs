@@ -134,7 +134,7 @@ internal sealed partial class World3D
         Synchronise();
         foreach (ContactManifold manifold in _manifolds.Values)
         {
-            if (manifold.Touching)
+            if (manifold.Touching && (Listens(manifold.A) || Listens(manifold.B)))
                 _contacts.Touch(manifold.A, manifold.B, Touch.Of(manifold));
         }
         // A dynamic body's solid touches come from its manifolds, and triggers find it themselves.
@@ -144,6 +144,14 @@ internal sealed partial class World3D
                 FindTouches(collider);
         }
     }
+
+    /// <summary>
+    /// Whether anything hears a collider's touches. The bodies of a pile touch each other thousands of times a step, and
+    /// keeping the start and end of touches that nobody hears took about a fifth of a 1,000-body pile's step.
+    /// </summary>
+    private static bool Listens(Collider3D collider) =>
+        collider.SceneObject.Get<ICollisionHandler3D>() is not null
+        || collider.AttachedBody?.SceneObject.Get<ICollisionHandler3D>() is not null;
 
     private void Deliver()
     {
