@@ -71,12 +71,15 @@ internal static class PhysicsBench
     {
         using Runtime engine = Engine();
         Floor();
+        var bodies = new List<Body3D>();
         for (int i = 0; i < count; i++)
         {
             int layer = i / 100;
             int row = i % 100 / 10;
             int column = i % 10;
-            Body(new Vector3((column - 4.5f) * 1.5f, 2 + layer * 1.5f, (row - 4.5f) * 1.5f), ball: i % 2 == 1);
+            bodies.Add(
+                Body(new Vector3((column - 4.5f) * 1.5f, 2 + layer * 1.5f, (row - 4.5f) * 1.5f), ball: i % 2 == 1)
+            );
         }
         var steps = new List<double>();
         for (int step = 1; step <= 250; step++)
@@ -85,6 +88,11 @@ internal static class PhysicsBench
             if (step > 50)
                 steps.Add(ms);
         }
+        int below = bodies.Count(body => body.Position.Y < 0.4f);
+        int asleep = bodies.Count(body => body.IsSleeping);
+        BenchCommand.Note(
+            $"pile of {count}: {asleep} asleep at the end, {below} lower than resting on the floor allows"
+        );
         return Median(steps);
     }
 
