@@ -1,17 +1,89 @@
+using Vantor.IdleGame;
 using Vantor.UI;
+using Vantor.VuvorIdovudEveze.UI;
 
 namespace Vantor.VuvorIdovudEveze;
 
-/// <summary>The base of the kit's market menus, opened by the level flow's Market action.</summary>
+/// <summary>The base of the kit's market menus: buys and equips catalogue items against a menu payment.</summary>
 public class BaseMarketMenu : BaseMenu
 {
     public Button? backButton;
+    public MenuPaymentModule paymentModule = new();
+    public AReusableItem? buyEffect;
+
+    /// <summary>Raised after an item has become the equipped one.</summary>
+    public readonly DesignerEvent<ItemSet.ItemPath> onItemEquipped = new();
+
+    /// <summary>Raised after a successful purchase.</summary>
+    public readonly DesignerEvent<ItemSet.ItemPath> onItemBought = new();
 
     [Transient]
     public System.Action<BaseMarketMenu>? backButtonAction;
 
     /// <summary>The context of the level-flow manager that holds the menu.</summary>
     public AGameContext GameContext => ((UI.MenuManager)MenuManager).Context;
+
+    /// <summary>
+    /// Buys <paramref name="quantity"/> of an item; a non-negative <paramref name="costOverride"/> replaces its
+    /// price. False, with nothing charged, when the balance is short or a unique item is already owned.
+    /// </summary>
+    public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
+    {
+        if (quantity < 1)
+            throw new ArgumentException("Invalid quantity given.", nameof(quantity));
+        var context = GameContext;
+        var wallet = CurrentWallet();
+        var item = set.items[id];
+        float cost = costOverride >= 0 ? costOverride : quantity * item.GetCost(rank);
+        if (cost > 0 && cost > paymentModule.GetCurrent(context))
+            return false;
+        buyEffect?.Play();
+        var source = item.name + "_Purchase";
+        bool equipped = false;
+        var progress = GetSaveData();
+        if (set.stackable)
+        {
+            paymentModule.Change(context, wallet, source, -(int)cost);
+            progress.GetQuantityItemSet(set).AddItem(id, quantity);
+        }
+        else
+        {
+            var owned = progress.GetItemSet(set);
+            if (owned.HasItem(id))
+                return false;
+            paymentModule.Change(context, wallet, source, -(int)cost);
+            owned.AddItem(id);
+            if (equip)
+            {
+                owned.EquippedItem = id;
+                equipped = true;
+            }
+        }
+        SaveValues(progress);
+        onItemBought.Raise(new ItemSet.ItemPath(set, id));
+        if (equipped)
+            onItemEquipped.Raise(new ItemSet.ItemPath(set, id));
+        return true;
+    }
+
+    /// <summary>Makes an owned item of a unique set the equipped one; false when it already is.</summary>
+    public bool EquipItem(ItemSet set, int id)
+    {
+        if (set.stackable)
+            throw new InvalidOperationException($"Cannot equip an item from a stackable {set.GetType().FullName}.");
+        var progress = GetSaveData();
+        var owned = progress.GetItemSet(set);
+        if (owned.EquippedItem == id)
+            return false;
+        owned.EquippedItem = id;
+        SaveValues(progress);
+        onItemEquipped.Raise(new ItemSet.ItemPath(set, id));
+        return true;
+    }
+
+    public GameProgress<LevelResult> GetSaveData() => GameContext.GameProgressValue;
+
+    public void SaveValues(BaseGameProgress data) => GameContext.GameProgress.SaveValue(data);
 
     public void ExecuteBack() => backButtonAction?.Invoke(this);
 
@@ -20,4 +92,11 @@ public class BaseMarketMenu : BaseMenu
         base.OnCreate();
         backButton?.Clicked.Bind(this, static menu => menu.ExecuteBack());
     }
+
+    // The market also opens from the main menu, where there is no level and so no level wallet.
+    private WalletComponent? CurrentWallet() =>
+        ((UI.MenuManager)MenuManager).CurrentPlayer is { } player
+        && UIMoneyExtension.TryGetMainWallet(player, out var wallet)
+            ? wallet
+            : null;
 }

@@ -113,24 +113,32 @@ public static class DemoScreens
         }
     );
 
-    public static readonly AssetLink<BaseMarketMenu> Market = FullScreen<BaseMarketMenu>(
+    public static readonly AssetLink<BasicMarketMenu> Market = FullScreen<BasicMarketMenu>(
         "Market",
         menu =>
-            Column(
-                    Body("Skins for your hero. Win gifts to collect them all!", 17).Tinted(Palette.Lavender).Width(360),
-                    Grid(
-                            2,
-                            new Vector2(170, 190),
-                            MarketItem(Icons.Crown, Palette.Orange, "Crown", "900"),
-                            MarketItem(Icons.Potion, Palette.Purple, "Potion", "400"),
-                            MarketItem(Icons.Trophy, Palette.Blue, "Trophy", "650"),
-                            MarketItem(Icons.Key, Palette.Green, "Key", "250")
-                        )
-                        .Gap(14),
-                    menu.backButton = CloseButton()
-                )
-                .Gap(18)
-                .At(Alignment.Top, y: -230)
+        {
+            menu.itemSet = LevelFlowDemo.Skins.Value;
+            menu.paymentModule = new MenuPaymentModule
+            {
+                type = PaymentType.Currency,
+                currency = new ItemSet.ItemPath(LevelFlowDemo.Currencies.Value, LevelFlowDemo.CoinId),
+            };
+            var grid = Grid(2, new Vector2(170, 214), Items(out var rows, MarketRow())).Gap(14);
+            menu.elements = new BasicMarketMenu.Elements { itemRes = rows.itemRes };
+            return Node(
+                "Market",
+                Owned(Icons.Gold, LevelFlowDemo.CoinId).At(Alignment.TopLeft, 12, -14),
+                Column(
+                        Body("Skins for your hero. Win coins in the challenges to buy them all!", 17)
+                            .Tinted(Palette.Lavender)
+                            .Width(360),
+                        grid
+                    )
+                    .Gap(16)
+                    .At(Alignment.Top, y: -150),
+                menu.backButton = CloseButton()
+            );
+        }
     );
 
     /// <summary>A counter of a currency that the player owns, following its changes.</summary>
@@ -230,9 +238,36 @@ public static class DemoScreens
                 )
             );
 
-    private static SceneObject MarketItem(Sprite icon, Color color, string name, string price) =>
-        Column(ItemCard(icon, color, 104), Heading(name, 19).Tinted(Palette.Parchment), Amount(Icons.Gold, price, 18))
-            .Gap(6)
-            .Pad(10)
-            .On(Chrome.Rounded, Palette.Smoke);
+    /// <summary>A skin for sale: its price to buy, then Equip once owned, then a mark while worn.</summary>
+    private static ListElement MarketRow() =>
+        View<ListElement>(row =>
+            {
+                var card = ItemCard(null, Palette.Info, 104);
+                row.images = [card];
+                row.detail = Number("0", 20).Named("Price");
+                row.mainButton = Button(Tone.Gold, Icon(Icons.Gold, 28), row.detail).Named("Buy").Size(140, 56);
+                row.secondaryButton = Button("Equip", Tone.Info, size: 20).Size(140, 56);
+                return Column(
+                        card,
+                        Stack(
+                                row.mainButton,
+                                row.secondaryButton,
+                                Chip("Equipped", Palette.Confirm, 18).Named("Equipped").Size(140, 40)
+                            )
+                            .Named("Actions")
+                            .Size(140, 56)
+                    )
+                    .Gap(8)
+                    .Pad(10)
+                    .On(Chrome.Rounded, Palette.Smoke);
+            })
+            .Animated(
+                out var animator,
+                Motion(out var forSale, "For sale").Show("Actions/Buy").Hide("Actions/Equip", "Actions/Equipped"),
+                Motion(out var owned, "Owned").Show("Actions/Equip").Hide("Actions/Buy", "Actions/Equipped"),
+                Motion(out var worn, "Equipped").Show("Actions/Equipped").Hide("Actions/Buy", "Actions/Equip")
+            )
+            .Set(row =>
+                (row.animator, row.mainState, row.secondaryState, row.disabledState) = (animator, forSale, owned, worn)
+            );
 }

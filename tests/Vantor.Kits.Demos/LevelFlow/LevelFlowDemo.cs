@@ -33,10 +33,18 @@ public static class LevelFlowDemo
         set => Fill(set, true, ("Coin", Icons.Gold), ("Gem", Icons.Gem))
     );
 
+    public const int CrownId = 0;
+    public const int PotionId = 1;
+    public const int KeyId = 3;
+
+    /// <summary>What the market asks for each skin, in coins, in the skins' order.</summary>
+    public static readonly int[] SkinPrices = [90, 40, 65, 25];
+
     /// <summary>What the auto gift and the market offer.</summary>
     public static readonly AssetLink<ItemSet> Skins = AssetLink.Of<ItemSet>(
         "Demo/Skins",
         set =>
+        {
             Fill(
                 set,
                 false,
@@ -44,7 +52,10 @@ public static class LevelFlowDemo
                 ("Potion", Icons.Potion),
                 ("Trophy", Icons.Trophy),
                 ("Key", Icons.Key)
-            )
+            );
+            foreach (var (id, item) in set.items)
+                item.cost = SkinPrices[id];
+        }
     );
 
     public static readonly AssetLink<MissionFlow> Missions = AssetLink.Of<MissionFlow>("Demo/Missions", FillMissions);

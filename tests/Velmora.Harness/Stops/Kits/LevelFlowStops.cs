@@ -100,9 +100,18 @@ internal static class LevelFlowStops
     private static void Market(GameDriver game)
     {
         var menus = Start(game);
+        menus.Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId] =
+            100;
         game.Tap("Market");
-        WaitForTop<BaseMarketMenu>(game, menus);
+        WaitForTop<BasicMarketMenu>(game, menus);
+        var market = (BasicMarketMenu)menus.TopMenu!;
         game.Run(0.5f);
+        game.Picture("for-sale");
+        game.Tap(market.elements[LevelFlowDemo.KeyId].mainButton!);
+        game.Tap(market.elements[LevelFlowDemo.PotionId].mainButton!);
+        game.Tap(market.elements[LevelFlowDemo.KeyId].secondaryButton!);
+        game.Run(0.5f);
+        game.Picture("bought");
     }
 
     [TourStop("kits-levelflow-energy")]

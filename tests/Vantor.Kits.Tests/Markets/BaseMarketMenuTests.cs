@@ -1,0 +1,149 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Tests.Idle;
+using Vantor.Kits.Tests.LevelFlow;
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.UI;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Vantor.Kits.Tests.Markets;
+
+public sealed class BaseMarketMenuTests : EngineTest
+{
+    private const int Coin = 0;
+    private const int Hat = 0;
+    private const int Cape = 1;
+
+    private readonly ItemSet _coins = Set("Coins", true, ("Coin", 0));
+    private readonly ItemSet _skins = Set("Skins", false, ("Hat", 30), ("Cape", 50));
+    private readonly List<string> _events = [];
+    private FlowMenus _manager = null!;
+    private BaseMarketMenu _market = null!;
+
+    [Fact]
+    public void BuyingAUniqueItemChargesTheSavedCoinsOwnsAndEquipsItThenReportsBoth()
+    {
+        Open(coins: 40);
+
+        Assert.True(_market.BuyItem(_skins, Hat, 1, equip: true, costOverride: -1, rank: 0));
+
+        Assert.Equal(10, Coins);
+        var owned = Progress.GetItemSet(_skins);
+        Assert.True(owned.HasItem(Hat));
+        Assert.Equal(Hat, owned.EquippedItem);
+        Assert.Equal(["bought Skins 0", "equipped Skins 0"], _events);
+    }
+
+    [Fact]
+    public void AShortBalanceOrAnOwnedItemIsRefusedWithNothingCharged()
+    {
+        Open(coins: 40);
+        var effect = Scene.Spawn("Sparkle").Add<IdleLevel.CountingEffect>();
+        _market.buyEffect = effect;
+
+        Assert.False(_market.BuyItem(_skins, Cape, 1, true, -1, 0));
+        Assert.Equal(0, effect.Plays);
+        Assert.True(_market.BuyItem(_skins, Hat, 1, false, -1, 0));
+        _events.Clear();
+        Assert.False(_market.BuyItem(_skins, Hat, 1, false, costOverride: 0, 0));
+
+        Assert.Equal(2, effect.Plays);
+        Assert.Equal(10, Coins);
+        Assert.Empty(_events);
+        Assert.Equal(-1, Progress.GetItemSet(_skins).EquippedItem);
+    }
+
+    [Fact]
+    public void AFreeItemIsNeverComparedWithTheBalanceAndAStackBuyAddsItsQuantity()
+    {
+        Open(coins: 0);
+
+        Assert.True(_market.BuyItem(_skins, Cape, 1, true, costOverride: 0, 0));
+        Assert.True(_market.BuyItem(_coins, Coin, 3, false, -1, 0));
+
+        Assert.Equal(3, Coins);
+        Assert.True(Progress.GetItemSet(_skins).HasItem(Cape));
+        Assert.Equal(["bought Skins 1", "equipped Skins 1", "bought Coins 0"], _events);
+    }
+
+    [Fact]
+    public void MisuseIsAnErrorAndEquippingTheWornItemChangesNothing()
+    {
+        Open(coins: 0);
+
+        var quantity = Assert.Throws<ArgumentException>(() => _market.BuyItem(_skins, Hat, 0, true, 0, 0));
+        Assert.StartsWith("Invalid quantity given.", quantity.Message);
+        var stack = Assert.Throws<InvalidOperationException>(() => _market.EquipItem(_coins, Coin));
+        Assert.Equal($"Cannot equip an item from a stackable {typeof(ItemSet).FullName}.", stack.Message);
+
+        Assert.True(_market.EquipItem(_skins, Cape));
+        Assert.False(_market.EquipItem(_skins, Cape));
+        Assert.Equal(["equipped Skins 1"], _events);
+        Assert.Empty(Progress.GetItemSet(_skins).GetIds());
+    }
+
+    [Fact]
+    public void InsideALevelTheSavedCoinsSetTheLimitAndItsMainWalletPays()
+    {
+        Open(coins: 45);
+        _market.ExecuteBack();
+        Top<MainMenu>().PlayButtonAction();
+        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, false, "");
+        wallet.Add(Coin, 45);
+        UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
+
+        Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+
+        Assert.Equal(15, wallet.GetAmount(Coin));
+        Assert.Equal(45, Coins);
+    }
+
+    [Theory]
+    [InlineData(99.9f, 99)]
+    [InlineData(-0.5f, 0)]
+    public void ATotalScorePaymentReadsTheStoredTotalTruncated(float total, int current)
+    {
+        Open(coins: 0);
+        _manager.Context.GameProgressValue.TotalScore = total;
+        var payment = new MenuPaymentModule { type = PaymentType.TotalScore };
+
+        Assert.Equal(current, payment.GetCurrent(_manager.Context));
+        payment.Change(_manager.Context, null, "test", -10);
+        Assert.Equal(total - 10, _manager.Context.GameProgressValue.TotalScore, 4);
+    }
+
+    private BaseGameProgress Progress => _manager.Context.BaseGameProgressValue;
+
+    private int Coins => Progress.GetQuantityItemSet(_coins)[Coin];
+
+    private void Open(int coins)
+    {
+        var context = FlowFixture.Context();
+        RunUntil(() => context.MenuManager is not null);
+        _manager = context.Manager();
+        RunUntil(() => !_manager.IsBusy);
+        Progress.GetQuantityItemSet(_coins)[Coin] = coins;
+        Top<MainMenu>().MarketButtonAction();
+        RunUntil(() => _manager.TopMenu is BaseMarketMenu { CurrentState: BaseMenu.State.Open } && !_manager.IsBusy);
+        _market = (BaseMarketMenu)_manager.TopMenu!;
+        _market.paymentModule = new MenuPaymentModule
+        {
+            type = PaymentType.Currency,
+            currency = new ItemSet.ItemPath(_coins, Coin),
+        };
+        _market.onItemBought.Add(path => _events.Add($"bought {path.set.Name} {path.id}"));
+        _market.onItemEquipped.Add(path => _events.Add($"equipped {path.set.Name} {path.id}"));
+    }
+
+    private T Top<T>()
+        where T : BaseMenu => Assert.IsType<T>(_manager.TopMenu);
+
+    private static ItemSet Set(string name, bool stackable, params (string Name, int Cost)[] items)
+    {
+        var set = new ItemSet { Name = name, stackable = stackable };
+        foreach (var (itemName, cost) in items)
+            set.items.AddElement(new ItemSet.Item { name = itemName, cost = cost });
+        return set;
+    }
+}

@@ -1,0 +1,73 @@
+using Vantor.Kits.Demos.LevelFlow;
+using Vantor.Kits.Tests.LevelFlow;
+using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.VuvorIdovudEveze.UI.ListElement;
+
+namespace Vantor.Kits.Tests.Markets;
+
+public sealed class DemoMarketTests : DemoTest
+{
+    private const int Crown = LevelFlowDemo.CrownId;
+    private const int Potion = LevelFlowDemo.PotionId;
+    private const int Key = LevelFlowDemo.KeyId;
+
+    [Fact]
+    public void BuyingEquipsTheSkinAndEquippingAnotherTurnsTheLastRowBack()
+    {
+        var market = OpenMarket(coins: 100);
+        Assert.Equal("25", Row(market, Key).detail!.Text);
+
+        Tap(Row(market, Key).mainButton!);
+        Assert.Equal(75, Coins);
+        Assert.Equal(State.Disabled, Row(market, Key).CurrentState);
+
+        Tap(Row(market, Potion).mainButton!);
+        Assert.Equal(35, Coins);
+        Assert.Equal(State.Disabled, Row(market, Potion).CurrentState);
+        Assert.Equal(State.Secondary, Row(market, Key).CurrentState);
+
+        Tap(Row(market, Crown).mainButton!);
+        Assert.Equal(35, Coins);
+        Assert.Equal(State.Main, Row(market, Crown).CurrentState);
+
+        Tap(Row(market, Key).secondaryButton!);
+        Assert.Equal(State.Disabled, Row(market, Key).CurrentState);
+        Assert.Equal(State.Secondary, Row(market, Potion).CurrentState);
+        Assert.Contains(Scene.FindAll<Vantor.Engine.Label>(), label => label.Text == "35" && label.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void WhatWasBoughtStaysBoughtAfterARestart()
+    {
+        var market = OpenMarket(coins: 30);
+        Tap(Row(market, Key).mainButton!);
+
+        Reboot();
+        market = OpenMarket(coins: null);
+
+        Assert.Equal(5, Coins);
+        Assert.Equal(State.Disabled, Row(market, Key).CurrentState);
+        Assert.Equal(State.Main, Row(market, Potion).CurrentState);
+    }
+
+    private int Coins
+    {
+        get => Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId];
+        set =>
+            Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId] =
+                value;
+    }
+
+    private BasicMarketMenu OpenMarket(int? coins)
+    {
+        if (coins is { } amount)
+            Coins = amount;
+        Tap("Market");
+        var market = WaitForTop<BasicMarketMenu>();
+        Step();
+        return market;
+    }
+
+    private static ListElement Row(BasicMarketMenu market, int id) => market.elements[id];
+}
