@@ -42,7 +42,7 @@ public sealed class CharacterController3D : CapsuleVolume
     /// <summary>Moves by a motion at once, as far as the world allows, and says where it touched.</summary>
     public CollisionFlags3D Move(Vector3 motion)
     {
-        if (!float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z))
+        if (!Finite.Is(motion))
         {
             Log.Error(
                 $"CharacterController3D on '{SceneObject.Name}': a motion of {motion} is not a finite number; it stays where it is."

@@ -18,7 +18,7 @@ public sealed class BoxVolume : Collider3D
     /// <summary>The size in the world, with the object's scale.</summary>
     public Vector3 WorldSize => Vector3.Abs(Size * Transform.WorldScale);
 
-    private protected override string? Problem => IsFinite(Size) ? base.Problem : "its size is not a finite number";
+    private protected override string? Problem => Finite.Is(Size) ? base.Problem : "its size is not a finite number";
 
     private protected override bool Describe(VolumeShape shape, in Matrix4x4 pose, out string? problem)
     {

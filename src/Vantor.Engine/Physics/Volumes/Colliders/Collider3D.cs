@@ -104,7 +104,7 @@ public abstract class Collider3D : Component
             return _valid;
         Matrix4x4 pose = Transform.LocalToWorld;
         (_shapedPose, _shapedVersion) = (poseVersion, CurrentVersion);
-        string? problem = Problem ?? (IsFinite(pose) ? null : "its object's pose is not a finite number");
+        string? problem = Problem ?? (Finite.Is(pose) ? null : "its object's pose is not a finite number");
         _valid = problem is null && Describe(_shape, Matrix4x4.CreateTranslation(Center) * pose, out problem);
         if (!_valid && problem != _reported)
             Log.Error(
@@ -115,7 +115,7 @@ public abstract class Collider3D : Component
     }
 
     /// <summary>What makes the dimensions unusable, if anything.</summary>
-    private protected virtual string? Problem => IsFinite(Center) ? null : "its centre is not a finite number";
+    private protected virtual string? Problem => Finite.Is(Center) ? null : "its centre is not a finite number";
 
     /// <summary>The version of what the shape is built from; a mesh's changes count too.</summary>
     private protected virtual int CurrentVersion => _version;
@@ -131,15 +131,6 @@ public abstract class Collider3D : Component
         _version++;
         World3D.Current.MarkChanged();
     }
-
-    private protected static bool IsFinite(Vector3 v) =>
-        float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private protected static bool IsFinite(in Matrix4x4 m) =>
-        IsFinite(new Vector3(m.M11, m.M12, m.M13))
-        && IsFinite(new Vector3(m.M21, m.M22, m.M23))
-        && IsFinite(new Vector3(m.M31, m.M32, m.M33))
-        && IsFinite(m.Translation);
 
     /// <summary>The rotation of a pose without its scale.</summary>
     private protected static Quaternion RotationOf(in Matrix4x4 pose) =>

@@ -63,7 +63,7 @@ public sealed partial class Body3D
         {
             Vector3 position = Transform.Position;
             Quaternion rotation = Transform.Rotation;
-            if (!IsFinite(position) || !IsFinite(rotation))
+            if (!Finite.Is(position) || !Finite.Is(rotation))
             {
                 // Code put the object somewhere that is not a place: it goes back to where the body was.
                 Log.Error(
@@ -185,10 +185,6 @@ public sealed partial class Body3D
         _asleep = true;
         _velocity = _angularVelocity = Vector3.Zero;
     }
-
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private static bool IsFinite(Quaternion q) => IsFinite(new Vector3(q.X, q.Y, q.Z)) && float.IsFinite(q.W);
 
     private bool Frozen(BodyConstraints3D axis) => (Constraints & axis) != 0;
 

@@ -158,8 +158,12 @@ public sealed partial class Body3D : Component
     /// <summary>A kinematic body turns there during the next step; others are turned there.</summary>
     public void TurnTo(Quaternion rotation)
     {
-        if (Accept(new Vector3(rotation.X, rotation.Y, rotation.Z), "rotation") && float.IsFinite(rotation.W))
-            _destinationRotation = Quaternion.Normalize(rotation);
+        if (!Finite.Is(rotation) || rotation == default)
+        {
+            Log.Error($"Body3D on '{SceneObject?.Name}': a rotation of {rotation} is no turn; it is ignored.");
+            return;
+        }
+        _destinationRotation = Quaternion.Normalize(rotation);
     }
 
     public void AddForce(Vector3 force, ForceMode3D mode = ForceMode3D.Force)
@@ -259,7 +263,7 @@ public sealed partial class Body3D : Component
     /// <summary>Refuses a value that is not a finite number, saying so, and leaves the body as it was.</summary>
     private bool Accept(Vector3 value, string what)
     {
-        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z))
+        if (Finite.Is(value))
             return true;
         Log.Error($"Body3D on '{SceneObject?.Name}': a {what} of {value} is not a finite number; it is ignored.");
         return false;

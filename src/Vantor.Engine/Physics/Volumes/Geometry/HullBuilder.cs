@@ -9,7 +9,7 @@ internal static class HullBuilder
         var points = new List<Vector3>(input.Length);
         foreach (Vector3 point in input)
         {
-            if (float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z))
+            if (Finite.Is(point))
                 points.Add(point);
         }
         if (points.Count < 3)

@@ -44,7 +44,7 @@ internal sealed class TriangleTree
             Vector3 a = positions[indices[i]];
             Vector3 b = positions[indices[i + 1]];
             Vector3 c = positions[indices[i + 2]];
-            if (!IsFinite(a) || !IsFinite(b) || !IsFinite(c))
+            if (!Finite.Is(a) || !Finite.Is(b) || !Finite.Is(c))
             {
                 problem = "a position that is not a finite number";
                 return null;
@@ -56,8 +56,6 @@ internal sealed class TriangleTree
         problem = corners.Count == 0 ? "no triangle with any area" : null;
         return corners.Count == 0 ? null : new TriangleTree([.. corners]);
     }
-
-    public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int triangle) =>
         (_corners[3 * triangle], _corners[3 * triangle + 1], _corners[3 * triangle + 2]);
