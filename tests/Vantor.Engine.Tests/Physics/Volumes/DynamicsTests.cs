@@ -206,6 +206,35 @@ public class DynamicsTests : EngineTest
         Assert.True(shown > 0 && shown < simulated, $"shown at {shown}, simulated at {simulated}");
     }
 
+    [Fact]
+    public void ATurningKinematicTableCarriesWhatStandsOnIt()
+    {
+        var table = Place<BoxVolume>("Table", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(10, 1, 10))
+            .SceneObject.Add<Body3D>();
+        var cup = Dynamic<MeshVolume>(
+            "Cup",
+            new Vector3(3, 0.5f, 0),
+            mesh => (mesh.Mesh, mesh.Convex) = (Cube(1), true)
+        );
+        RunPhysics(0.5f);
+
+        // A quarter turn in three seconds, about the table's middle: slow enough for friction to hold the cup.
+        for (int step = 1; step <= 150; step++)
+        {
+            table.TurnTo(Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2 * step / 150));
+            Step(1, Clock.FixedDelta);
+        }
+        Vector3 carried = Vector3.Transform(
+            new Vector3(3, 0.5f, 0),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2)
+        );
+        Assert.True(
+            Vector3.Distance(cup.Position, carried) < 0.3f,
+            $"the cup is at {cup.Position}, not near {carried}"
+        );
+        Assert.Equal(0.5f, cup.Position.Y, 0.02f);
+    }
+
     private sealed class ImpactLog : Component, ICollisionHandler3D
     {
         public List<Contact3D> Began { get; } = [];
