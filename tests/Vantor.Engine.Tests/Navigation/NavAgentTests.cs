@@ -155,4 +155,27 @@ public class NavAgentTests : EngineTest
         Step(60, seconds: Clock.FixedDelta);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AStoppedAgentThatCodeMovesPlansFromWhereItIsPut()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -3));
+        agent.IsStopped = true;
+        agent.SetDestination(new Vector3(0, 0, 3));
+        Run(0.2f);
+
+        // Walked by hand along its own corners, as a unit that moves itself does.
+        for (int i = 0; i < 400 && agent.Corners.Count > 1; i++)
+        {
+            Vector3 next = Vector3.MoveTowards(agent.Transform.Position, agent.Corners[1], 0.1f);
+            agent.Transform.Position = next;
+            Step(seconds: Clock.FixedDelta);
+            Assert.Equal(next, agent.Transform.Position);
+            Assert.Equal(next, agent.Corners[0]);
+        }
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 3)) < 0.05f);
+    }
 }

@@ -5,6 +5,9 @@ public sealed partial class NavAgent
     // Paths go stale as meshes come and go and others block the way: each is planned again this often, in seconds.
     private const float PlanInterval = 0.5f;
 
+    // Further than float rounding through the object's parents can take a position that was written and read back.
+    private const float MovedAway = 1e-6f;
+
     [Transient]
     private NavMeshData? _mesh;
 
@@ -26,6 +29,14 @@ public sealed partial class NavAgent
     [Transient]
     private Vector3 _pathEnd;
 
+    /// <summary>Where the last step left the object.</summary>
+    [Transient]
+    private Vector3 _placed;
+
+    /// <summary>Where this step found the agent on the mesh.</summary>
+    [Transient]
+    private Vector3 _start;
+
     internal Vector3 Position { get; private set; }
 
     /// <summary>The velocity it would walk at with nobody else around.</summary>
@@ -37,12 +48,16 @@ public sealed partial class NavAgent
     internal bool Prepare(NavWorld world, float step)
     {
         Position = Transform.Position;
+        // Moved by something else since the last step: it is found again where it now stands.
+        if (Vector3.DistanceSquared(Position, _placed) > MovedAway)
+            _mesh = null;
         if (!Locate(world))
         {
             Desired = Vector3.Zero;
             _velocity = Vector3.Zero;
             return false;
         }
+        _start = Position;
         _sincePlan += step;
         if (_destination is { } destination && (_pathPending || _sincePlan >= PlanInterval || !FollowCorridor()))
             Plan(world, destination);
@@ -57,6 +72,8 @@ public sealed partial class NavAgent
     /// <summary>Walks at the chosen velocity, as far as acceleration allows, and along the mesh.</summary>
     internal void Move(Vector3 chosen, float step)
     {
+        if (chosen == Vector3.Zero && _velocity == Vector3.Zero)
+            return;
         Vector3 change = chosen - _velocity;
         float most = Acceleration * step;
         _velocity = change.Length() > most ? _velocity + change.Normalized * most : chosen;
@@ -77,7 +94,10 @@ public sealed partial class NavAgent
     {
         if (_mesh is null)
             return;
-        Transform.Position = Position;
+        // One that stands writes nothing, so that code may move it as well.
+        if (Position != _start)
+            Transform.Position = Position;
+        _placed = Transform.Position;
         Vector3 heading = _velocity with { Y = 0 };
         if (UpdateRotation && heading.LengthSquared() > 0.01f)
             Transform.Rotation = Quaternion.RotateTowards(
@@ -89,7 +109,8 @@ public sealed partial class NavAgent
 
     private bool Locate(NavWorld world)
     {
-        if (_mesh is not null && _meshVersion == world.Version)
+        bool meshesChanged = _meshVersion != world.Version;
+        if (_mesh is not null && !meshesChanged)
             return true;
         _meshVersion = world.Version;
         _mesh = world.Nearest(Position, SearchExtents, AreaMask, out _polygon, out Vector3 onMesh);
@@ -105,7 +126,7 @@ public sealed partial class NavAgent
         }
         _warnedOffMesh = false;
         Position = onMesh;
-        if (_destination is not null)
+        if (_destination is not null && (meshesChanged || _path.Mesh != _mesh))
             _pathPending = true;
         return true;
     }
