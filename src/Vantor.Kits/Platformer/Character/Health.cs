@@ -1,0 +1,90 @@
+namespace Vantor.Platformer.Character;
+
+/// <summary>A character's or a building's health, kept within 0 and its maximum by every setter.</summary>
+[Serializable]
+public struct Health(float max)
+{
+    [Stored]
+    private float _max = max;
+
+    [Stored]
+    private float _current = max;
+
+    public float Max
+    {
+        readonly get => _max;
+        set
+        {
+            _max = value;
+            _current = Math.Clamp(_current, 0, Math.Max(value, 0));
+        }
+    }
+
+    public float Current
+    {
+        readonly get => _current;
+        set => _current = Math.Clamp(value, 0, Math.Max(_max, 0));
+    }
+
+    public readonly bool Alive => _current != 0;
+
+    public readonly bool Full => _max == _current;
+
+    public float Percentage
+    {
+        readonly get => _current / _max;
+        set => Current = _max * value;
+    }
+}
+
+/// <summary>
+/// How much a character can take before a hit staggers it. Every hit drains it, it recovers over time, and when it
+/// runs out it refills at once. Recovery is worked out when asked for: nothing ticks. Time is the physics clock.
+/// </summary>
+[Serializable]
+public struct Poise
+{
+    [Stored]
+    private float _max;
+
+    [Transient]
+    private float _current;
+
+    [Transient]
+    private float _lastSetTime;
+
+    [Stored]
+    private float _revocerRate;
+
+    public float Max
+    {
+        readonly get => _max;
+        set => _max = value;
+    }
+
+    public void Reset(float recoverRate)
+    {
+        _revocerRate = recoverRate;
+        Reset();
+    }
+
+    public void Reset() => SetCurrent(_max);
+
+    public void SetCurrent(float value)
+    {
+        _current = Math.Max(value, 0);
+        _lastSetTime = Clock.FixedTime;
+    }
+
+    public readonly float GetCurrent() => Math.Min(_current + (_revocerRate * (Clock.FixedTime - _lastSetTime)), _max);
+
+    /// <summary>True when the hit broke the poise, which then stands full again.</summary>
+    public bool DecreasePoise(float amount)
+    {
+        SetCurrent(GetCurrent() - amount);
+        if (_current != 0)
+            return false;
+        _current = _max;
+        return true;
+    }
+}
