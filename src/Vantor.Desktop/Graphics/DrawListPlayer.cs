@@ -60,7 +60,8 @@ internal sealed unsafe class DrawListPlayer(
         FeaturesOf(command.Material!)
         | When(command.Texture is not null, ShaderFeatures.Textured)
         | When(command.Progress < 1, ShaderFeatures.Progress)
-        | When(command.Material!.Lit && command.Lights != 0, ShaderFeatures.Lights);
+        | When(command.Material!.Lit && command.Lights != 0, ShaderFeatures.Lights)
+        | When(command.Material!.Lit && command.LightsByPixel, ShaderFeatures.PixelLights);
 
     private void Run(in DrawCommand command, DrawList list, in Viewpoint view, float pixelsPerUnit)
     {

@@ -16,4 +16,5 @@ internal enum ShaderFeatures
     Outline = 1 << 8,
     Progress = 1 << 9,
     Lights = 1 << 10,
+    PixelLights = 1 << 11,
 }

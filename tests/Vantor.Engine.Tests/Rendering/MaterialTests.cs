@@ -70,7 +70,17 @@ public class MaterialTests : EngineTest
     [Fact]
     public void LightsReachTheLitMeshesWithinTheirRange()
     {
-        Scene.Spawn("Lamp").Add(new Light { Kind = LightKind.Point, Range = 3 }).Transform.Position = new(-1, 0, 5);
+        Scene
+            .Spawn("Lamp")
+            .Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Range = 3,
+                    RenderMode = LightRenderMode.ByPixel,
+                }
+            )
+            .Transform.Position = new(-1, 0, 5);
         Scene.Spawn("Sun").Add(new Light { Kind = LightKind.Directional, Enabled = false });
         Model("near", -1, new Material());
         Model("far", 0.5f, new Material(), depth: 14);
@@ -79,8 +89,11 @@ public class MaterialTests : EngineTest
         Stage.Current.RecordWorld(_list);
         Assert.Single(_list.Lights.ToArray());
         Assert.Equal(
-            [("far", 0u), ("near", 1u), ("unlit", 0u)],
-            Meshes().DistinctBy(step => step.Mesh).Select(step => (step.Mesh!.Name, step.Lights)).Order()
+            [("far", 0u, false), ("near", 1u, true), ("unlit", 0u, false)],
+            Meshes()
+                .DistinctBy(step => step.Mesh)
+                .Select(step => (step.Mesh!.Name, step.Lights, step.LightsByPixel))
+                .Order()
         );
     }
 

@@ -70,6 +70,7 @@ internal static class EngineStops
                 Intensity = 3.5f,
                 Range = 8,
                 SpotAngle = 45,
+                RenderMode = LightRenderMode.ByPixel,
             }
         );
         Part(cool, PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(0.35f, 0.08f, 0.35f), Unlit(Info));

@@ -14,27 +14,14 @@ varying vec3 normal;
 uniform float progress;
 varying float fill; // how far up its texture the fragment lies, before any offset
 #endif
-
-#ifdef VERTEX
-layout(location = 0) in vec3 inPosition;
-layout(location = 1) in vec2 inUv;
-layout(location = 2) in vec4 inColor;
-layout(location = 3) in vec3 inNormal;
-layout(location = 4) in vec3 inHullNormal;
-uniform mat4 projection;
-uniform mat4 normalToView;
-uniform vec4 tint;
-uniform vec4 uvTransform;
-uniform vec2 extent;
 #ifdef LIGHTS
 const int mostLights = 4;
-uniform mat4 modelView;
 uniform int lightCount;
 uniform vec4 lightPlaces[mostLights]; // in view space; w is 1 for a place, 0 for a direction towards the light
 uniform vec4 lightColors[mostLights]; // colour times intensity; a is the range
 uniform vec4 lightCones[mostLights];  // a spot's direction in view space and the cosine of its half angle; w < -1 for none
 
-vec3 sceneLight(vec3 place)
+vec3 sceneLight(vec3 place, vec3 normal)
 {
     vec3 sum = vec3(0.0);
     for (int i = 0; i < lightCount; i++)
@@ -49,6 +36,25 @@ vec3 sceneLight(vec3 place)
     }
     return sum;
 }
+#endif
+#ifdef PIXELLIGHTS
+varying vec3 place; // in view space
+varying vec3 unlit; // the vertex colour before any light, premultiplied
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 inPosition;
+layout(location = 1) in vec2 inUv;
+layout(location = 2) in vec4 inColor;
+layout(location = 3) in vec3 inNormal;
+layout(location = 4) in vec3 inHullNormal;
+uniform mat4 projection;
+uniform mat4 normalToView;
+uniform vec4 tint;
+uniform vec4 uvTransform;
+uniform vec2 extent;
+#ifdef LIGHTS
+uniform mat4 modelView;
 #endif
 
 void main()
@@ -67,10 +73,15 @@ void main()
 #endif
     normal = normalize(mat3(normalToView) * inNormal);
 #ifdef LIT
-    // By vertex: the models are low in polygons, and software renderers pay for every pixel.
-#ifdef LIGHTS
+    // By vertex, unless a light asks for pixels: the models are low in polygons, and software renderers pay for every
+    // pixel.
+#if defined(LIGHTS) && defined(PIXELLIGHTS)
+    place = (modelView * vec4(inPosition, 1.0)).xyz;
+    unlit = color.rgb * color.a;
+    color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)));
+#elif defined(LIGHTS)
     color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)))
-        + sceneLight((modelView * vec4(inPosition, 1.0)).xyz);
+        + sceneLight((modelView * vec4(inPosition, 1.0)).xyz, normal);
 #else
     color.rgb *= mix(coolShade, warmKey, smoothstep(-0.35, 1.0, dot(normal, toKey)));
 #endif
@@ -85,6 +96,9 @@ void main()
         discard;
 #endif
     vec4 surface = color;
+#if defined(LIGHTS) && defined(PIXELLIGHTS)
+    surface.rgb += unlit * sceneLight(place, normalize(normal));
+#endif
 #ifdef TEXTURED
     surface *= texture(picture, uv);
 #endif

@@ -33,4 +33,7 @@ public struct DrawCommand
 
     /// <summary>For a lit mesh: which of <see cref="DrawList.Lights"/> reach it, by bit; the host takes the first four.</summary>
     public uint Lights;
+
+    /// <summary>For a lit mesh: whether a light that reaches it asks to be worked out for each pixel.</summary>
+    public bool LightsByPixel;
 }

@@ -116,6 +116,7 @@ public sealed partial class DrawList
             return;
         RefreshDepth();
         var look = block?.Over(SurfaceLook.Of(material)) ?? SurfaceLook.Of(material);
+        var lights = material.Lit ? LightsReaching(mesh.Bounds.Transformed(Transform)) : 0;
         tint *= look.Tint;
         if (look.Texture is ScalableTexture scalable)
             scalable.Demand(2 * ScreenScale, ScreenScale);
@@ -132,9 +133,20 @@ public sealed partial class DrawList
                 Emission = emission + look.Emission,
                 UvTransform = new Vector4(look.TextureScale, look.TextureOffset.X, look.TextureOffset.Y),
                 Progress = look.Progress,
-                Lights = material.Lit ? LightsReaching(mesh.Bounds.Transformed(Transform)) : 0,
+                Lights = lights,
+                LightsByPixel = lights != 0 && AnyByPixel(lights),
             }
         );
+    }
+
+    private bool AnyByPixel(uint lights)
+    {
+        for (var i = 0; i < Math.Min(_lights.Count, 32); i++)
+        {
+            if ((lights & (1u << i)) != 0 && _lights[i].ByPixel)
+                return true;
+        }
+        return false;
     }
 
     private uint LightsReaching(in Bounds bounds)

@@ -30,7 +30,8 @@ public sealed class Light : Component
             Transform.Forward,
             new Color(Color.R, Color.G, Color.B) * new Color(Intensity, Intensity, Intensity),
             MathF.Max(Range, 0),
-            Math.Clamp(SpotAngle, 1, 179)
+            Math.Clamp(SpotAngle, 1, 179),
+            RenderMode == LightRenderMode.ByPixel
         );
 
     protected override void OnActivate() => Stage.Current.Add(this);

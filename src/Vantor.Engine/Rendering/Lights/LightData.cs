@@ -7,7 +7,8 @@ public readonly record struct LightData(
     Vector3 Direction,
     Color Color,
     float Range,
-    float SpotAngle
+    float SpotAngle,
+    bool ByPixel = false
 )
 {
     /// <summary>Whether any of the box is in its reach.</summary>

@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>How finely a light is asked to be worked out. The renderer lights by vertex whatever is asked; the setting is kept.</summary>
+/// <summary>How finely a light is worked out: automatic lights go by vertex, as software renderers pay for every pixel.</summary>
 public enum LightRenderMode
 {
     Auto,
