@@ -235,6 +235,34 @@ public class DynamicsTests : EngineTest
         Assert.Equal(0.5f, cup.Position.Y, 0.02f);
     }
 
+    [Fact]
+    public void AConvexDrumOfManySidesComesToRestOnItsFace()
+    {
+        const int Sides = 150;
+        var ring = Enumerable
+            .Range(0, Sides)
+            .Select(i =>
+                new Vector3(MathF.Cos(i * 2 * MathF.PI / Sides), 0, MathF.Sin(i * 2 * MathF.PI / Sides)) * 0.5f
+            );
+        Vector3[] corners =
+        [
+            .. ring.Select(p => p + new Vector3(0, 0.2f, 0)),
+            .. ring.Select(p => p - new Vector3(0, 0.2f, 0)),
+        ];
+        var drum = new Mesh
+        {
+            Positions = corners,
+            Indices = [.. Enumerable.Range(0, Sides - 2).SelectMany(i => new[] { 0, i + 1, i + 2 })],
+        };
+        drum.Apply();
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(10, 1, 10));
+        var body = Dynamic<MeshVolume>("Drum", new Vector3(0, 1, 0), mesh => (mesh.Mesh, mesh.Convex) = (drum, true));
+
+        RunPhysics(2);
+        Assert.Equal(0.2f, body.Position.Y, 0.01f);
+        Assert.True(body.IsSleeping);
+    }
+
     private sealed class ImpactLog : Component, ICollisionHandler3D
     {
         public List<Contact3D> Began { get; } = [];

@@ -164,11 +164,11 @@ internal static class SolidContact
         int incidentFace = incident.FaceFacing(-normal);
         int incidentCount = incident.CornerCount(incidentFace);
         int referenceCount = reference.CornerCount(face);
-        if (incidentCount + referenceCount > MaxCorners)
-            return;
-
-        Span<Vector3> polygon = stackalloc Vector3[MaxCorners];
-        Span<Vector3> clipped = stackalloc Vector3[MaxCorners];
+        // Clipping adds at most a corner for each side it cuts along.
+        int room = incidentCount + referenceCount;
+        Vector3[]? rented = room > MaxCorners ? System.Buffers.ArrayPool<Vector3>.Shared.Rent(2 * room) : null;
+        Span<Vector3> polygon = rented is null ? stackalloc Vector3[MaxCorners] : rented.AsSpan(0, room);
+        Span<Vector3> clipped = rented is null ? stackalloc Vector3[MaxCorners] : rented.AsSpan(room, room);
         for (int i = 0; i < incidentCount; i++)
             polygon[i] = incident.Vertex(incidentFace, i);
         int count = incidentCount;
@@ -196,6 +196,8 @@ internal static class SolidContact
             if (depth >= -margin && !Repeats(into, first, polygon[i]))
                 into.Add(polygon[i] + normal * (depth / 2), direction, depth);
         }
+        if (rented is not null)
+            System.Buffers.ArrayPool<Vector3>.Shared.Return(rented);
     }
 
     /// <summary>
