@@ -53,7 +53,14 @@ public static class DemoPopups
                         )
                         .Gap(8)
                 )
-                .Gap(12);
+                .Gap(12)
+                .With(
+                    new IncrementalExtension
+                    {
+                        Set = DemoUpgrades.Set.Value,
+                        incrementalMenuRes = DemoUpgrades.Menu.Value,
+                    }
+                );
         }
     );
 

@@ -51,6 +51,29 @@ public sealed class DemoMarketTests : DemoTest
         Assert.Equal(State.Main, Row(market, Potion).CurrentState);
     }
 
+    [Fact]
+    public void AnUpgradeAfterALevelShowsItsNextLevelAndGreysOutWhatIsNowTooDear()
+    {
+        Play();
+        Collect(10);
+        Tap("Finish");
+        WaitForTop<GameOverMenu>();
+        var upgrades = Menus.CurrentGameOverMenu!.GetExtension<IncrementalExtension>()!.IncrementalMenuInstance!;
+        RunUntil(() => upgrades.CurrentState == Vantor.UI.BaseMenu.State.Open);
+        Assert.Equal([IncrementalMenu.CanBuy, IncrementalMenu.CannotPay, IncrementalMenu.CannotPay], States(upgrades));
+
+        Tap(upgrades.buttons[0].buttons[0].button!);
+
+        Assert.Equal("Level 2", upgrades.buttons[0].richTexts[0].Text);
+        Assert.Equal("15", upgrades.buttons[0].richTexts[1].Text);
+        Assert.Equal(0, Context.GameProgressValue.TotalScore);
+        Assert.Equal(1, Context.BaseGameProgressValue.GetQuantityItemSet(DemoUpgrades.Set.Value)[0]);
+        Assert.All(States(upgrades), state => Assert.Equal(IncrementalMenu.CannotPay, state));
+    }
+
+    private static int[] States(IncrementalMenu menu) =>
+        [.. Enumerable.Range(0, menu.buttons.Count).Select(i => menu.buttons[i].CurrentState)];
+
     private int Coins
     {
         get => Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId];

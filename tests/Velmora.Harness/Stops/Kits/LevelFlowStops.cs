@@ -60,6 +60,21 @@ internal static class LevelFlowStops
         game.Run(1.5f);
     }
 
+    [TourStop("kits-levelflow-upgrades")]
+    private static void Upgrades(GameDriver game)
+    {
+        var menus = Play(game);
+        for (var i = 0; i < 10; i++)
+            game.Tap("Gem");
+        game.Tap("Finish");
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Run(1.5f);
+        game.Picture("offered");
+        game.Tap("Upgrade");
+        game.Run(0.5f);
+        game.Picture("bought");
+    }
+
     [TourStop("kits-levelflow-gift")]
     private static void Gift(GameDriver game)
     {

@@ -1,0 +1,190 @@
+using Vantor.IdleGame;
+using Vantor.UI;
+
+namespace Vantor.VuvorIdovudEveze.UI;
+
+/// <summary>
+/// Levelled upgrades bought through a menu payment: an upgrade is an item whose owned quantity is its level, priced by
+/// the item's cost at that level.
+/// </summary>
+public partial class IncrementalMenu : BaseMenu
+{
+    /// <summary>Button states: affordable, short of money, at the highest level, offer the add handler's way.</summary>
+    public const int CanBuy = 0;
+    public const int CannotPay = 1;
+    public const int AtMaxLevel = 2;
+    public const int OfferAdd = 3;
+
+    public Button? closeButton;
+    public Buttons buttons = new();
+
+    /// <summary>The highest level per button position; a button past the end has no cap.</summary>
+    public int[] maxLevels = [];
+    public int itemCount = 3;
+    public string levelPrefix = "Level ";
+    public MenuPaymentModule paymentModule = new();
+
+    [Transient]
+    public System.Action<int>? onIncrementalUpdate;
+
+    [Transient]
+    public System.Action<IncrementalMenu>? handleClose;
+
+    [Transient]
+    private List<ItemSet.ItemPath>? _paths;
+
+    [Transient]
+    private MenuManager? _manager;
+
+    [Transient]
+    private ItemGroupData? _itemData;
+
+    [Transient]
+    public IAddHandler? AddHandler { get; set; }
+
+    [Transient]
+    public BaseLevelPlayer? LevelPlayer { get; private set; }
+
+    /// <summary>The level's context, or the manager's while no level runs.</summary>
+    public AGameContext Context => LevelPlayer?.Context ?? _manager!.Context;
+
+    public void Prepare(ItemGroupData itemSet)
+    {
+        Prepare();
+        _manager =
+            MenuManager as MenuManager
+            ?? throw new InvalidOperationException(
+                $"{nameof(IncrementalMenu)} needs the level-flow menu manager, not {MenuManager?.GetType().Name ?? "none"}."
+            );
+        LevelPlayer = _manager.CurrentPlayer;
+        _itemData = itemSet;
+        _paths ??= [];
+        if (closeButton is not null)
+        {
+            closeButton.Clicked.Remove(FireHandleClose);
+            closeButton.Clicked.Add(FireHandleClose);
+        }
+        PrepareUpgradeButtons();
+    }
+
+    public void PrepareUpgradeButtons()
+    {
+        _paths!.Clear();
+        var selector = _itemData!.NewItemSelector(Context, -1);
+        var count = Math.Min(selector.AvailableCount, itemCount);
+        buttons.Count = count;
+        for (var i = 0; i < count; i++)
+        {
+            var path = selector.Select(-1);
+            _paths.Add(path);
+            var button = buttons[i];
+            button.tag = i;
+            if (button.TryGetRichText(2, out var name))
+                name.Text = path.Item.name;
+            if (button.buttons.Length > 0)
+            {
+                button.buttons[0].OnClick -= IncrementButtonClick;
+                button.buttons[0].OnClick += IncrementButtonClick;
+            }
+            if (button.TryGetImage(0, out var image))
+                image.Sprite = path.Item.sprite;
+            RefreshButtonVisual(i);
+        }
+    }
+
+    public void RefreshButtonVisual(int index)
+    {
+        var button = buttons[index];
+        var path = _paths![button.tag];
+        var level = GetIncrementalLevel(Context, path);
+        if (button.TryGetRichText(0, out var levelText))
+            levelText.Text = levelPrefix + (level + 1);
+        var price = path.Item.GetCost(level);
+        if (button.TryGetRichText(1, out var priceText))
+            priceText.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        button.SetState(StateOf(index, path, level, price));
+    }
+
+    /// <summary>The buy button's handler, acting on what the button shows.</summary>
+    public void IncrementButtonClick(UIItem item, int buttonIndex)
+    {
+        var path = _paths![item.tag];
+        var level = GetIncrementalLevel(Context, path);
+        switch (item.CurrentState)
+        {
+            case CanBuy:
+                Pay(path, level);
+                IncrementItemDirect(item);
+                break;
+            case OfferAdd when AddHandler is not null:
+                Interactable = false;
+                AddHandler.ShowAdd(
+                    this,
+                    path,
+                    level,
+                    granted =>
+                    {
+                        Interactable = true;
+                        if (granted)
+                            IncrementItemDirect(item);
+                    }
+                );
+                break;
+        }
+    }
+
+    public void IncrementItemDirect(UIItem item)
+    {
+        var index = item.tag;
+        IncreaseItemLevel(Context, _paths![index]);
+        if (item.extraAnims.Length > 0)
+            item.PlayExtraAnim(0);
+        if (item.TryGetEffect(0, out var effect))
+            effect.Play();
+        for (var i = 0; i < buttons.Count; i++)
+            RefreshButtonVisual(i);
+        onIncrementalUpdate?.Invoke(index);
+        if (LevelPlayer is not null)
+            IncrementalListeners.FireIncrementalActions(LevelPlayer, this, index);
+    }
+
+    public ItemSet.ItemPath GetItemPath(int id) => _paths![id];
+
+    public void FireHandleClose() => handleClose?.Invoke(this);
+
+    public static int GetIncrementalLevel(AGameContext context, ItemSet.ItemPath item) =>
+        context.BaseGameProgressValue.GetQuantityItemSet(item.set)[item.id];
+
+    public static void IncreaseItemLevel(AGameContext context, ItemSet.ItemPath item)
+    {
+        var levels = context.BaseGameProgressValue.GetQuantityItemSet(item.set);
+        levels[item.id] = levels[item.id] + 1;
+        context.RequestSave();
+    }
+
+    private int StateOf(int index, ItemSet.ItemPath path, int level, int price)
+    {
+        if (index < maxLevels.Length && level >= maxLevels[index])
+            return AtMaxLevel;
+        if (paymentModule.GetCurrent(Context) >= price)
+            return CanBuy;
+        return AddHandler is not null && AddHandler.ShouldOfferAdd(this, path, level) ? OfferAdd : CannotPay;
+    }
+
+    private void Pay(ItemSet.ItemPath path, int level)
+    {
+        WalletComponent? wallet = null;
+        if (LevelPlayer is not null)
+            UIMoneyExtension.TryGetMainWallet(LevelPlayer, out wallet);
+        paymentModule.Change(Context, wallet, "incremental-" + path.Item.name, -path.Item.GetCost(level));
+        if (LevelPlayer is null)
+            return;
+        // Nudging the score tells its listeners, such as affordability displays, that money moved.
+        LevelPlayer.Score += 1;
+        LevelPlayer.Score -= 1;
+    }
+
+    /// <summary>The menu's upgrade buttons.</summary>
+    [Serializable]
+    public sealed class Buttons : UICollection<UIItem>;
+}
