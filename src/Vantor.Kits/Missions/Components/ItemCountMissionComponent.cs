@@ -1,0 +1,116 @@
+using static Vantor.VuvorIdovudEveze.MissionFlow.MissionFlow;
+
+namespace Vantor.VuvorIdovudEveze.MissionFlow;
+
+/// <summary>
+/// Completes a mission once the player owns enough of a stackable item: output 0 when that holds at level start,
+/// output 1 when it comes to hold during play.
+/// </summary>
+public sealed partial class ItemCountMissionComponent : ComponentDefinition<ItemCountMissionComponent.Data>
+{
+    public const int CompletedAtStartOutput = 0;
+    public const int CompletedOutput = 1;
+
+    /// <summary>The component as placed in a level.</summary>
+    [Serializable]
+    public sealed class Data : BaseComponent
+    {
+        public LogicConnections? connections;
+        public Mission mission;
+        public ItemSet.ItemPath item;
+        public int count;
+
+        [Transient]
+        public System.Action? onCompleteImmediate;
+
+        [Transient]
+        public System.Action? onComplete;
+
+        [Transient]
+        private Manager? _manager;
+
+        [Transient]
+        private Dictionary<int, BaseComponent> _components = [];
+
+        [Transient]
+        private BaseGameProgress.QuantityItemSetData? _watched;
+
+        public override LogicConnections? Connections
+        {
+            get => connections;
+            set => connections = value;
+        }
+
+        private AGameContext Context => _manager!.Context;
+
+        public override void Start(InitArgs initData)
+        {
+            _components = initData.components;
+            Start(initData.player);
+        }
+
+        public void Start(LevelPlayer player)
+        {
+            _manager = Manager.Get(player);
+            _manager.Register(this);
+        }
+
+        /// <summary>Checks the quantity now, and else waits for it to change.</summary>
+        public void Initialize()
+        {
+            var quantities = Context.BaseGameProgressValue.GetQuantityItemSet(item.set);
+            if (quantities[item.id] >= count)
+            {
+                ConditionsMet(immediate: true);
+                return;
+            }
+            _watched = quantities;
+            quantities.OnQuantityChange += QuantityChanged;
+        }
+
+        public void DeInitialize()
+        {
+            if (_watched is not null)
+                _watched.OnQuantityChange -= QuantityChanged;
+            _watched = null;
+        }
+
+        public void FireMissionCallback(bool immediate)
+        {
+            if (connections is null)
+                return;
+            (immediate ? onCompleteImmediate : onComplete)?.Invoke();
+            connections.InvokeSimple(this, immediate ? CompletedAtStartOutput : CompletedOutput, null, _components);
+        }
+
+        private void QuantityChanged(BaseGameProgress.QuantityItemSetData quantities, int itemId)
+        {
+            if (itemId != item.id || quantities[itemId] < count)
+                return;
+            DeInitialize();
+            ConditionsMet(immediate: false);
+        }
+
+        private void ConditionsMet(bool immediate)
+        {
+            mission.TryStartMission(Context);
+            switch (mission.GetState(Context))
+            {
+                case StateFlag.Active:
+                    if (!mission.TryFinishMission(Context))
+                        return;
+                    break;
+                case StateFlag.NotActive:
+                    mission.NotifyOnDependenciesComplete(_manager!.Player, DependenciesCompleted);
+                    return;
+            }
+            FireMissionCallback(immediate);
+        }
+
+        private void DependenciesCompleted()
+        {
+            if (mission.TryStartMission(Context) && mission.TryFinishMission(Context))
+                FireMissionCallback(immediate: false);
+        }
+    }
+}
