@@ -23,6 +23,18 @@ internal static class FlowFixture
         return set;
     }
 
+    /// <summary>A set of one world that holds the given levels.</summary>
+    public static LevelData Levels(params BaseLevel[] levels)
+    {
+        var set = new LevelData { Name = "Levels" };
+        var world = new LevelData.World { name = "World 1" };
+        foreach (var level in levels)
+            world.levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(level)));
+        set.worlds.Add(world);
+        set.NotifyLoaded();
+        return set;
+    }
+
     public static BaseLevel Level(string name)
     {
         var level = new BaseLevel { Name = name };

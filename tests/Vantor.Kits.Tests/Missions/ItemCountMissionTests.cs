@@ -101,12 +101,7 @@ public sealed class ItemCountMissionTests : EngineTest
         );
         counter.connections.AddConnection(new LogicConnection(1, ItemCountMissionComponent.CompletedOutput, recorder));
         level.Add(new ItemCountMissionComponent(), counter);
-        var levels = new LevelData { Name = "Levels" };
-        var world = new LevelData.World { name = "World" };
-        world.levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(level)));
-        levels.worlds.Add(world);
-        levels.NotifyLoaded();
-        var context = FlowFixture.Context(levels: levels);
+        var context = FlowFixture.Context(levels: FlowFixture.Levels(level));
         RunUntil(() => context.MenuManager is not null);
         _manager = context.Manager();
         RunUntil(() => !_manager.IsBusy);
