@@ -8,7 +8,7 @@ public sealed class FightCamera : Component
 
     /// <summary>How far the shot turns from square-on to the board's own view, which gives it some depth.</summary>
     private const float LeanToBoard = 0.25f;
-    private const float ClearedRadius = 3.1f;
+    private const float ClearedRadius = 4.2f;
     private const float ClearSeconds = 0.2f;
     private const float ShakeSeconds = 0.22f;
 
