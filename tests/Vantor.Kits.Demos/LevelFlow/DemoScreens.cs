@@ -132,7 +132,10 @@ public static class DemoScreens
                         Body("Skins for your hero. Win coins in the challenges to buy them all!", 17)
                             .Tinted(Palette.Lavender)
                             .Width(360),
-                        grid
+                        grid,
+                        Button("Free box", Tone.Violet, Icons.Chest2, 20)
+                            .Size(200, 62)
+                            .Set(static box => box.SceneObject.Add(new DemoBoxButton { button = box }))
                     )
                     .Gap(16)
                     .At(Alignment.Top, y: -150),

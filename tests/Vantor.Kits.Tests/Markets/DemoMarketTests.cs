@@ -71,6 +71,34 @@ public sealed class DemoMarketTests : DemoTest
         Assert.All(States(upgrades), state => Assert.Equal(IncrementalMenu.CannotPay, state));
     }
 
+    [Fact]
+    public void TheFreeBoxFliesFiveCardsToTheGridThenATapClosesItAndPaysOnce()
+    {
+        OpenMarket(coins: 0);
+        Tap("Free box");
+        var box = Assert.IsType<VuvorIdovudEveze.BoxOpening.BoxOpeningMenu>(Menus.TopMenu);
+        RunUntil(() => Cards(box).Count == 5 && Cards(box).All(card => !card.IsMoving));
+        Assert.Equal(new Vector3(-52, -65, 0), Cards(box)[3].Transform.LocalPosition);
+        Run(1);
+        Assert.Equal(0, Coins);
+
+        Tap("Tap");
+        WaitForTop<BasicMarketMenu>();
+        Run(1);
+        Assert.Equal(30, Coins);
+        Assert.Empty(Cards(box));
+    }
+
+    private static List<VuvorIdovudEveze.BoxOpening.BaseItemVisual> Cards(
+        VuvorIdovudEveze.BoxOpening.BoxOpeningMenu box
+    ) =>
+        [
+            .. box
+                .itemsParent.Children.Select(child => child.Get<VuvorIdovudEveze.BoxOpening.BaseItemVisual>())
+                .OfType<VuvorIdovudEveze.BoxOpening.BaseItemVisual>()
+                .Where(card => card.SceneObject.ActiveSelf),
+        ];
+
     private static int[] States(IncrementalMenu menu) =>
         [.. Enumerable.Range(0, menu.buttons.Count).Select(i => menu.buttons[i].CurrentState)];
 

@@ -129,6 +129,25 @@ internal static class LevelFlowStops
         game.Picture("bought");
     }
 
+    [TourStop("kits-levelflow-box")]
+    private static void Box(GameDriver game)
+    {
+        var menus = Start(game);
+        game.Tap("Market");
+        WaitForTop<BasicMarketMenu>(game, menus);
+        game.Run(0.5f);
+        game.Tap("Free box");
+        game.Run(0.9f);
+        game.Picture("flight");
+        game.RunUntil(() =>
+            menus.TopMenu is VuvorIdovudEveze.BoxOpening.BoxOpeningMenu && game.FindAll("Card").Count == 5
+        );
+        game.Run(1);
+        game.Picture("placed");
+        game.Tap("Tap");
+        WaitForTop<BasicMarketMenu>(game, menus);
+    }
+
     [TourStop("kits-levelflow-energy")]
     private static void Energy(GameDriver game)
     {
