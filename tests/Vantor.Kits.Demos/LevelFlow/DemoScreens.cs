@@ -3,6 +3,7 @@ using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 using static Vantor.Velmora.Content.Kit;
 
@@ -123,22 +124,30 @@ public static class DemoScreens
                 type = PaymentType.Currency,
                 currency = new ItemSet.ItemPath(LevelFlowDemo.Currencies.Value, LevelFlowDemo.CoinId),
             };
-            var grid = Grid(2, new Vector2(170, 214), Items(out var rows, MarketRow())).Gap(14);
+            var grid = Grid(2, new Vector2(170, 204), Items(out var rows, MarketRow())).Gap(10);
             menu.elements = new BasicMarketMenu.Elements { itemRes = rows.itemRes };
             return Node(
                 "Market",
                 Owned(Icons.Gold, LevelFlowDemo.CoinId).At(Alignment.TopLeft, 12, -14),
                 Column(
-                        Body("Skins for your hero. Win coins in the challenges to buy them all!", 17)
-                            .Tinted(Palette.Lavender)
-                            .Width(360),
+                        Row(
+                                Node("Preview")
+                                    .Size(110)
+                                    .Add<RawImage>()
+                                    .With(new MarketItem3DSimulator { marketItem = DemoPreview.Model() })
+                                    .Blocking(),
+                                Body("Skins for your hero. Win coins in the challenges to buy them all!", 17)
+                                    .Tinted(Palette.Lavender)
+                                    .Width(220)
+                            )
+                            .Gap(10),
                         grid,
                         Button("Free box", Tone.Violet, Icons.Chest2, 20)
                             .Size(200, 62)
                             .Set(static box => box.SceneObject.Add(new DemoBoxButton { button = box }))
                     )
-                    .Gap(16)
-                    .At(Alignment.Top, y: -150),
+                    .Gap(10)
+                    .At(Alignment.Top, y: -100),
                 menu.backButton = CloseButton()
             );
         }

@@ -127,6 +127,9 @@ internal static class LevelFlowStops
         game.Tap(market.elements[LevelFlowDemo.KeyId].secondaryButton!);
         game.Run(0.5f);
         game.Picture("bought");
+        game.Drag("Preview", new Vector2(-90, 0), 0.3f);
+        game.Run(0.2f);
+        game.Picture("turned");
     }
 
     [TourStop("kits-levelflow-box")]
