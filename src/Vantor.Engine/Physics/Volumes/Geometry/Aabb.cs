@@ -74,18 +74,11 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         Vector3 low = Vector3.Min(near, far);
         Vector3 high = Vector3.Max(near, far);
         // A ray along a face gives 0 x infinity; NaN must neither widen nor narrow the span.
-        float enter = MaxNumber(MaxNumber(low.X, low.Y), MaxNumber(low.Z, 0));
-        float exit = MinNumber(MinNumber(high.X, high.Y), MinNumber(high.Z, maxDistance));
+        float enter = MathX.MaxIgnoringNaN(MathX.MaxIgnoringNaN(low.X, low.Y), MathX.MaxIgnoringNaN(low.Z, 0));
+        float exit = MathX.MinIgnoringNaN(
+            MathX.MinIgnoringNaN(high.X, high.Y),
+            MathX.MinIgnoringNaN(high.Z, maxDistance)
+        );
         return enter <= exit ? enter : float.PositiveInfinity;
     }
-
-    private static float MaxNumber(float a, float b) =>
-        float.IsNaN(a) ? b
-        : float.IsNaN(b) ? a
-        : Math.Max(a, b);
-
-    private static float MinNumber(float a, float b) =>
-        float.IsNaN(a) ? b
-        : float.IsNaN(b) ? a
-        : Math.Min(a, b);
 }
