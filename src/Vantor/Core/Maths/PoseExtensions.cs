@@ -12,6 +12,10 @@ public static class PoseExtensions
     public static Pose GetInverseTransformedBy(this Pose pose, Pose source) =>
         new(source.InverseTransformPoint(pose.Position), Quaternion.Inverse(source.Rotation) * pose.Rotation);
 
+    /// <summary>The pose given in <paramref name="frame"/>'s frame, seen from the frame's own parent.</summary>
+    public static Pose GetTransformedBy(this Pose pose, Pose frame) =>
+        new(frame.TransformPoint(pose.Position), frame.Rotation * pose.Rotation);
+
     /// <summary>The world pose of a pose given in <paramref name="transform"/>'s frame.</summary>
     public static Pose GetTransformedBy(this Pose pose, Transform transform) =>
         new(
