@@ -1,0 +1,102 @@
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+using static Vantor.Kits.Tests.Runner.Roads;
+
+namespace Vantor.Kits.Tests.Runner;
+
+public sealed class RoadGeneratorTests : LevelTest
+{
+    private RoadGeneratorComponent.Data PlayRoad(RoadGeneratorComponent.Data road)
+    {
+        var id = layout.Add(new RoadGeneratorComponent(), road);
+        Play();
+        return Live<RoadGeneratorComponent.Data>(id);
+    }
+
+    [Fact]
+    public void PiecesAreLaidEndToEndAndTheEnumeratorRetracesThem()
+    {
+        var road = PlayRoad(Road(Slab(4), Slab(4)));
+
+        Assert.Equal(
+            [new Vector3(0, 0, 2), new Vector3(0, 0, 6)],
+            road.items.Select(item => item.instance!.Transform.Position)
+        );
+        var walk = road.NewItemEnumerator();
+        var stands = new List<Vector3>();
+        while (walk.MoveNext())
+            stands.Add(walk.LastItemPose.Position);
+        Assert.Equal([new Vector3(0, 0, 2), new Vector3(0, 0, 6)], stands);
+        Assert.Equal(new Vector3(0, 0, 8), walk.Current.Position);
+        Near.Equal(Quaternion.Identity, walk.Current.Rotation);
+    }
+
+    [Fact]
+    public void AScaledTemplateStretchesItsEndsAndAMirroredOneDoesNotMoveTheNext()
+    {
+        var long_ = Slab(4);
+        long_.Transform.LocalScale = new Vector3(1, 1, 2);
+        var data = Road(long_, Slab(4));
+        data.items[0].flipZ = true;
+        var road = PlayRoad(data);
+
+        var (first, second) = (road.items[0].instance!.Transform, road.items[1].instance!.Transform);
+        Assert.Equal(new Vector3(0, 0, 4), first.Position);
+        Assert.Equal(new Vector3(1, 1, -2), first.LocalScale);
+        Assert.Equal(new Vector3(0, 0, 10), second.Position);
+    }
+
+    [Fact]
+    public void ATurnTurnsTheRestOfTheRoad()
+    {
+        var road = PlayRoad(Road(Slab(4), QuarterTurn(6), Slab(4)));
+
+        var last = road.items[2].instance!.Transform;
+        Near.Equal(new Vector3(8, 0, 10), last.Position);
+        Near.Equal(Quaternion.LookRotation(Vector3.Right), last.Rotation);
+    }
+
+    [Fact]
+    public void TheRoadIsBuiltOnceAndAnswersLogic()
+    {
+        var road = PlayRoad(Road(Slab(4), Slab(4)));
+        var pieces = Player.Transform.Children.Count;
+        road.EnsureRoad(Player);
+
+        Assert.Equal(pieces, Player.Transform.Children.Count);
+        Assert.Same(road, road.HandleInput(null, 0, null));
+        var tracker = Assert.IsType<RoadTracker>(road.HandleInput(null, 1, null));
+        Assert.Equal((0, new Vector3(0, 0, 0)), (tracker.CurrentItemIndex, tracker.CurrentPosition));
+        Assert.Null(road.HandleInput(null, 2, null));
+        Assert.Equal("road temp", road.Transform.Name);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, true, true)]
+    [InlineData(new[] { 0, 2 }, true, false)]
+    [InlineData(new[] { -1 }, true, false)]
+    [InlineData(new int[0], true, true)]
+    [InlineData(new[] { 0 }, false, false)]
+    public void ValidityNamesBrokenRoads(int[] ids, bool templates, bool valid)
+    {
+        var road = new RoadGeneratorComponent.Data
+        {
+            templateReferences = [new() { res = templates ? Slab(2) : null }, new() { res = Slab(3) }],
+            items = [.. ids.Select(id => new RoadGeneratorComponent.Item { id = id })],
+        };
+
+        Assert.Equal(valid, road.IsValid());
+    }
+
+    [Fact]
+    public void SamplingFollowsTheCurveBetweenTwoEnds()
+    {
+        var start = new Pose(Vector3.Zero, Quaternion.LookRotation(Vector3.Back));
+        var end = new Pose(new Vector3(0, 0, 10), Quaternion.Identity);
+
+        var middle = RoadGeneratorComponent.SampleBezier(start, end, 0.3f, 0.5f);
+        Near.Equal(new Vector3(0, 0, 5), middle.Position);
+        Near.Equal(Quaternion.Identity, middle.Rotation);
+        var half = RoadGeneratorComponent.Reverse(Quaternion.Identity);
+        Near.Equal(Quaternion.LookRotation(Vector3.Back), half);
+    }
+}

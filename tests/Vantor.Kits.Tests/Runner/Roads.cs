@@ -1,0 +1,40 @@
+using Vantor.Core.Components;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.Kits.Tests.Runner;
+
+/// <summary>Road pieces and roads for the runner tests.</summary>
+internal static class Roads
+{
+    /// <summary>A plain piece: a flat slab of the given length, centred on its origin, measured from its mesh.</summary>
+    public static MeshRenderer Slab(float length, float width = 4)
+    {
+        var (x, z) = (width / 2, length / 2);
+        var mesh = new Mesh
+        {
+            Positions = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)],
+            Indices = [0, 2, 1, 0, 3, 2],
+        };
+        return new SceneObject($"slab {length}").Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    /// <summary>A piece that turns a quarter to the right over a square of the given size, its ends set by hand.</summary>
+    public static BasicRoadPiece QuarterTurn(float size) =>
+        new SceneObject("turn").Add(
+            new BasicRoadPiece
+            {
+                endPoints =
+                [
+                    new Pose(Vector3.Zero, Quaternion.LookRotation(Vector3.Back)),
+                    new Pose(new Vector3(size, 0, size), Quaternion.LookRotation(Vector3.Right)),
+                ],
+            }
+        );
+
+    public static RoadGeneratorComponent.Data Road(params Component[] pieces) =>
+        new()
+        {
+            templateReferences = [.. pieces.Select(piece => new RoadGeneratorComponent.ComponentRef { res = piece })],
+            items = [.. pieces.Select((_, i) => new RoadGeneratorComponent.Item { id = i })],
+        };
+}
