@@ -1,0 +1,137 @@
+namespace Vantor.Platformer.Character;
+
+public sealed partial class Character2D
+{
+    public Body2D Rigidbody => _rigidbody;
+
+    /// <summary>Must sit on the character's own object.</summary>
+    public Collider2D BodyCollider
+    {
+        get => _body!;
+        set
+        {
+            if (value.SceneObject != SceneObject)
+            {
+                throw new ArgumentException(
+                    "BodyCollider property has to be a collider that is attached to the root game object of the "
+                        + GetType().Name
+                );
+            }
+            _body = value;
+        }
+    }
+
+    public float Mass
+    {
+        get => _rigidbody.Mass;
+        set => _rigidbody.Mass = value;
+    }
+
+    public float GravityScale
+    {
+        get => _rigidbody.GravityScale;
+        set => _rigidbody.GravityScale = value;
+    }
+
+    public Vector3 CurrentVelocity
+    {
+        get => new(_rigidbody.Velocity, 0);
+        set => _rigidbody.Velocity = value.XY;
+    }
+
+    public float AngularVelocity
+    {
+        get => _rigidbody.AngularVelocity;
+        set => _rigidbody.AngularVelocity = value;
+    }
+
+    public float PhysicalRotation
+    {
+        get => _rigidbody.Angle;
+        set => Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathX.Deg2Rad);
+    }
+
+    public bool IsRigidbodySleeping => _rigidbody.IsAsleep;
+
+    public BodyKind RigidbodyType
+    {
+        get => _rigidbody.Kind;
+        set => _rigidbody.Kind = value;
+    }
+
+    public void AddForce(Vector2 force, ForceMode2D mode)
+    {
+        if (mode == ForceMode2D.Impulse)
+            _rigidbody.ApplyImpulse(force);
+        else
+            _rigidbody.ApplyForce(force);
+    }
+
+    public void AddTorque(float torque, ForceMode2D mode)
+    {
+        if (mode == ForceMode2D.Impulse)
+            _rigidbody.ApplyAngularImpulse(torque);
+        else
+            _rigidbody.ApplyTorque(torque);
+    }
+
+    public void WakeRigidbody() => _rigidbody.Wake();
+
+    /// <summary>The body's position; setting it moves the body and keeps its velocity.</summary>
+    public Vector3 PhysicalPosition
+    {
+        get => new(_rigidbody.Position, 0);
+        set => Transform.Position = new Vector3(value.XY, Transform.Position.Z);
+    }
+
+    /// <summary>The transform's position; setting it moves the character and stops it.</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set
+        {
+            Transform.Position = value;
+            _rigidbody.Velocity = Vector2.Zero;
+        }
+    }
+
+    public Bounds Bounds => BodyCollider.Bounds;
+
+    public Vector3 PhysicalCenter => Bounds.Center;
+
+    public Vector2 Size =>
+        _body switch
+        {
+            PillCollider pill => pill.Size,
+            RectCollider rect => rect.Size,
+            CircleCollider circle => new Vector2(circle.Radius * 2),
+            _ => Vector2.Zero,
+        };
+
+    public Vector3 LocalCenter => new(0, Size.Y / 2, 0);
+
+    public Vector3 Center => TransformPoint(LocalCenter);
+
+    public Vector3 TransformPoint(Vector3 point) => Transform.TransformPoint(point);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Transform.InverseTransformPoint(point);
+
+    public bool Active
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
+
+    /// <summary>The facing: the sign of the local x scale. Setting 0 keeps it; any other value turns toward its sign.</summary>
+    public float Direction
+    {
+        get => Transform.LocalScale.X;
+        set
+        {
+            var scale = Transform.LocalScale;
+            if (value == 0 || MathF.Sign(value) == MathF.Sign(scale.X))
+                return;
+            Transform.LocalScale = scale with { X = -scale.X };
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using Vantor.Platformer.PropertyModifier;
+
+namespace Vantor.Platformer.Character;
+
+/// <summary>
+/// Turns a 2D rigid body into a side-view platformer character. It holds the character's vitality, input, team and
+/// ground, and runs its pluggable modules in a fixed order at every physics step; walking, jumping, attacking and
+/// thinking are all modules.
+/// </summary>
+public sealed partial class Character2D : Component, IAnimationOwner
+{
+    public SurfaceFilter? groundFilter;
+
+    [Stored]
+    private Collider2D? _body;
+
+    [Stored]
+    private AAnimation? _animation;
+
+    [Stored]
+    private List<Component?> _moveModules = [];
+
+    [Stored]
+    private List<Component?> _jumpModules = [];
+
+    [Stored]
+    private List<Component?> _controlModules = [];
+
+    [Stored]
+    private DamageHandlerState? _damageHandler;
+
+    [Stored]
+    private InputMapper _inputMapper = new();
+
+    [Stored]
+    private Health _health = new(10);
+
+    [Stored]
+    private Poise _poise;
+
+    [Transient]
+    private Body2D _rigidbody = null!;
+
+    [Transient]
+    private int _currentMoveModule = -1;
+
+    [Transient]
+    private int _currentJumpModule = -1;
+
+    [Transient]
+    private GroundContact _groundContact;
+
+    [Transient]
+    private int _airJumpCount;
+
+    [Transient]
+    private float _lastGroundTime;
+
+    [Transient]
+    private float _disableWalkTill;
+
+    [Transient]
+    private CharacterInput _input = null!;
+
+    [Transient]
+    private ActiveState _activeState;
+
+    [Transient]
+    private State _state;
+
+    [Transient]
+    private GameSetup _gameSetup = null!;
+
+    [Transient]
+    private ActionManager _actions = null!;
+
+    [Transient]
+    private ModifierManager _modifiers = new();
+
+    /// <summary>Raised after damage leaves the character dead: once, on dying.</summary>
+    public Action<Character2D>? OnDeath { get; set; }
+
+    public int Team { get; set; }
+
+    public CharacterInput Input => _input;
+
+    public ActionManager ActionManager => _actions;
+
+    public GameSetup GameSetup => _gameSetup;
+
+    public DamageHandlerState? DamageHandler
+    {
+        get => _damageHandler;
+        set => _damageHandler = value;
+    }
+
+    public AAnimation Animation
+    {
+        get => _animation!;
+        set => _animation = value;
+    }
+
+    /// <summary>The designer's lists behind <see cref="MoveModules"/>, <see cref="JumpModules"/> and <see cref="ControlModules"/>.</summary>
+    public List<Component?> MoveModuleList => _moveModules;
+
+    public List<Component?> JumpModuleList => _jumpModules;
+
+    public List<Component?> ControlModuleList => _controlModules;
+
+    public event Action<bool>? VisibilityChanged
+    {
+        add => Animation.VisibilityChanged += value;
+        remove => Animation.VisibilityChanged -= value;
+    }
+
+    public bool Alive => _health.Alive;
+
+    public float Health => _health.Current;
+
+    public float MaxHealth
+    {
+        get => _health.Max;
+        set => _health.Max = value;
+    }
+
+    public float MaxPoise
+    {
+        get => _poise.Max;
+        set => _poise.Max = value;
+    }
+
+    public AAnimation GetAnimation() => Animation;
+
+    /// <summary>Ready for play again: full health, no state, no ground, no air jumps until it lands.</summary>
+    public void Reset(GameSetup gameSetup, int team)
+    {
+        _gameSetup = gameSetup;
+        _modifiers.Reset();
+        Team = team;
+        InterruptCurrentState();
+        _health.Current = _health.Max;
+        _input.Reset();
+        _poise.Reset(gameSetup.PoiseRecoverRate);
+        _groundContact = default;
+        _lastGroundTime = 0;
+        _disableWalkTill = 0;
+        _airJumpCount = int.MaxValue;
+        Enabled = true;
+        _actions.StopAllActions();
+        var controls = ControlModules;
+        for (var i = 0; i < controls.Count; i++)
+            controls.Required(i).Initialize(this);
+    }
+
+    public void Attack(Character2D target, ref DamageData data) => target.TakeDamage(ref data);
+
+    public bool IsEnemy(Character2D character) => character.Alive && IsEnemy(character.GameSetup, character.Team);
+
+    public bool IsEnemy(GameSetup gameSetup, int team) =>
+        ReferenceEquals(gameSetup, _gameSetup) && Alive && _gameSetup.Teams.IsEnemy(Team, team);
+
+    /// <summary>
+    /// Without a handler the character loses health and poise itself; with one, the handler decides and may take over
+    /// as the running state.
+    /// </summary>
+    public void TakeDamage(ref DamageData damage)
+    {
+        var wasAlive = Alive;
+        if (_damageHandler is null)
+        {
+            _health.Current -= damage.damage;
+            if (!Alive)
+            {
+                InterruptCurrentState();
+                Enabled = false;
+            }
+            else if (_poise.DecreasePoise(damage.damage))
+            {
+                InterruptCurrentState();
+            }
+        }
+        else if (_damageHandler.HandleDamage(this, ref _health, ref _poise, ref damage))
+        {
+            _activeState.SetModule(this, _damageHandler, 0, ownComponent: true);
+        }
+
+        // Raised on the hit that kills, not on every later hit on the body.
+        if (wasAlive && !Alive)
+            OnDeath?.Invoke(this);
+    }
+
+    /// <summary>Clears the ground and keeps walking off for a while, so that a take-off is not caught by the ground probe.</summary>
+    public void JumpStart(float airTime)
+    {
+        _groundContact = default;
+        _disableWalkTill = Clock.FixedTime + airTime;
+    }
+
+    public void AddPropertyModifier(IModifierDescription description, Modifier modifier)
+    {
+        _modifiers.Ensure();
+        _modifiers.AddModifier(this, description, modifier);
+    }
+
+    public static Character2D? FromCollider(Collider2D col) => col.Body is { } body ? FromRigidbody(body) : null;
+
+    public static Character2D? FromRigidbody(Body2D rb) => rb.Get<Character2D>();
+
+    protected override void OnCreate()
+    {
+        _rigidbody = Require<Body2D>();
+        _input = new CharacterInput();
+        _actions = new ActionManager();
+        _animation?.EnsureInit();
+        groundFilter ??= SurfaceFilter.Default;
+        _inputMapper.Initialize(this);
+        Reset(GameSetup.DefaultSetup, 0);
+    }
+
+    protected override void OnTeardown()
+    {
+        foreach (var mapping in _inputMapper.mappings)
+            mapping.Module?.Deattached();
+    }
+}
