@@ -1,0 +1,7 @@
+namespace Vantor.MobSystem;
+
+public enum ShapeType2D
+{
+    Circle,
+    Rectangle,
+}
