@@ -1,0 +1,94 @@
+namespace Vantor.Effects;
+
+/// <summary>
+/// A band of springs whose moving end follows this object every frame and whose other end stays on its anchor. Game
+/// code sets <see cref="isSnapTriggered"/> to collapse it onto one end for ten frames.
+/// </summary>
+public sealed partial class ElasticBand : Component
+{
+    /// <summary>How much a snap advances each frame: ten frames from 0 past 1.</summary>
+    private const float SnapStep = 0.125f;
+
+    /// <summary>The fixed end; a snap moves it to the band's object.</summary>
+    public Transform? AnchorPoint;
+    public Settings setting = new()
+    {
+        numberOfSpring = 10,
+        width = 4,
+        mass = 1,
+        springConstant = 60,
+        drag = 300,
+        gravityScale = 0.2f,
+    };
+    public Material? material;
+
+    /// <summary>Snap onto the fixed end (true) or the moving one.</summary>
+    public bool isSnapToAnchor;
+
+    [Transient]
+    public bool isSnapTriggered;
+
+    [Transient]
+    private float ctrlFLoat;
+
+    [Transient]
+    private AElasticBandData? _data;
+
+    [Transient]
+    public ElasticBandGraphics? Graphics { get; private set; }
+
+    public AElasticBandData? Data
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            Graphics?.Data = value;
+        }
+    }
+
+    /// <summary>How far the running snap has got; 0 while none runs.</summary>
+    public float SnapProgress => ctrlFLoat;
+
+    public void GenerateData(Vector3 anchorPoint, Settings settings) =>
+        Data =
+            settings.type == DataType.Circlar
+                ? new CircularElasticBandData(anchorPoint, settings)
+                : new LinearElasticBandData(anchorPoint, settings);
+
+    public void Snapback(bool isToAnchor)
+    {
+        Data?.Snapback(isToAnchor);
+        Graphics?.SnapBack(isToAnchor);
+    }
+
+    protected override void OnCreate()
+    {
+        var root = new SceneObject("Graphic Root").Transform;
+        root.SetParent(Transform, keepWorldPose: false);
+        Graphics = root.SceneObject.Add<ElasticBandGraphics>();
+        GenerateData((AnchorPoint ?? Transform).Position, setting);
+        Graphics.ReConstruct(material);
+    }
+
+    protected override void PhysicsTick() => Data?.Update(Clock.Delta);
+
+    protected override void Tick()
+    {
+        if (Data is null)
+            return;
+        Graphics?.Paint();
+        if (isSnapTriggered)
+        {
+            Snapback(isSnapToAnchor);
+            if (ctrlFLoat > 1)
+                isSnapTriggered = false;
+            ctrlFLoat += SnapStep;
+            AnchorPoint?.Position = Transform.Position;
+            return;
+        }
+        ctrlFLoat = 0;
+        var position = Transform.Position;
+        Data.EndPoint = new Vector2(position.X, position.Y);
+    }
+}
