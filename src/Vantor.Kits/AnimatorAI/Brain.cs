@@ -1,0 +1,4 @@
+namespace Vantor.AnimatorAI;
+
+/// <summary>Marks the object that holds an AI's parts.</summary>
+public sealed class Brain : Component;

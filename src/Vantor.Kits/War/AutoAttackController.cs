@@ -1,0 +1,73 @@
+using Vantor.AnimatorAI;
+
+namespace Vantor.War;
+
+/// <summary>Lets a player steer a war character: a tapped point to walk to, or a joystick direction.</summary>
+public sealed class AutoAttackController : Component, IAITarget, IParameterSource<bool>
+{
+    [Transient]
+    private Vector3 _target;
+
+    [Transient]
+    private bool _targetSet;
+
+    [Transient]
+    private bool _inputSet;
+
+    [Transient]
+    public Character Character { get; private set; } = null!;
+
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Not a number while no target is set.</summary>
+    public Vector3 WorldTarget => _targetSet ? _target : new Vector3(float.NaN);
+
+    public void SetWorldTarget(Vector3 target)
+    {
+        (_target, _targetSet, _inputSet) = (target, true, false);
+        Character.navigationModule.moveModule.Input = Vector2.Zero;
+    }
+
+    public void ResetWorldTarget() => (_target, _targetSet) = (Character.Position, false);
+
+    /// <summary>An input shorter than 0.01 stops the unit once, and after that is ignored.</summary>
+    public void SetWorldInput(Vector3 input)
+    {
+        _targetSet = false;
+        var move = Character.navigationModule.moveModule;
+        if (input.LengthSquared() >= 0.0001f)
+        {
+            _inputSet = true;
+            move.SetWorldInput(input);
+        }
+        else if (_inputSet)
+        {
+            _inputSet = false;
+            move.SetWorldInput(Vector3.Zero);
+        }
+    }
+
+    /// <summary>"is moving": farther from the target than the stopping distance, or steered by input.</summary>
+    public bool GetValue(int index) =>
+        _targetSet
+            ? Vector3.DistanceSquared(Character.Position, _target) > (StoppingDistance * StoppingDistance) + 0.001f
+            : _inputSet;
+
+    public void GetParameterNames(List<(int index, string name)> names) => names.Add((0, "is moving"));
+
+    protected override void OnCreate() => Character = Require<Character>();
+
+    /// <summary>A controller as its character was when the handle was made; a revive invalidates it.</summary>
+    public readonly struct Ref(AutoAttackController controller)
+    {
+        private readonly AutoAttackController _controller = controller;
+        private readonly int _version = controller.Character.Version;
+
+        public bool IsValid =>
+            _controller.IsAlive() && _controller.Character.IsAlive && _controller.Character.Version == _version;
+
+        public AutoAttackController? Controller => IsValid ? _controller : null;
+
+        public Character? Character => IsValid ? _controller.Character : null;
+    }
+}

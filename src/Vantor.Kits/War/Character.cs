@@ -1,0 +1,249 @@
+using Vantor.AnimatorAI;
+using Vantor.Platformer.Character;
+using Vantor.UI;
+
+namespace Vantor.War;
+
+/// <summary>
+/// A mobile war unit: an AI, a navigation character, health, a team with its colours and a health bar. It is revived
+/// by its owner (or at its first frame under a level) and disposed of through <see cref="handleDispose"/> once dead.
+/// </summary>
+public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameterSource<bool>
+{
+    public StateAI? ai;
+    public BaseNavigationCharacter navigationModule = null!;
+    public Health health = new(100);
+
+    /// <summary>The state played on death; 0 for none, which disposes of the unit at once.</summary>
+    public int deathAnimation;
+    public HealthBarCanvas.Ref healthBarModule;
+    public TeamMaterialModule teamMaterialModule;
+    public float damage = 10;
+    public float attackSpeed = 1;
+
+    [Transient]
+    private int _team = -1;
+
+    [Transient]
+    private int _version;
+
+    [Transient]
+    private Collider3D? _collider;
+
+    public delegate void HandleDamage(int thisTeam, IDamagable target, DamageData damageData);
+
+    public event Action<Character, DamageData>? onTakeDamage;
+
+    public event Action<Character>? onDeath;
+
+    public event Action<Character, bool>? aliveStateChanged;
+
+    /// <summary>Called once per death; the owner returns or destroys the unit.</summary>
+    public event Action<Character>? handleDispose;
+
+    public event Action<IDamagable, DamageData>? onDamageInflicted;
+
+    public int Version => _version;
+
+    /// <summary>Physics time of the last revive.</summary>
+    [Transient]
+    public float BirthTime { get; private set; }
+
+    /// <summary>Game time before which unforced hits are refused.</summary>
+    [Transient]
+    public float InVulnerableUntil { get; set; }
+
+    [Transient]
+    public WarManagerComponent.Data? WarManager { get; private set; }
+
+    public Collider3D Collider => GetCollider();
+
+    [Transient]
+    public bool IsTargetable { get; set; } = true;
+
+    public Vector3 Position => Transform.Position;
+
+    public Quaternion Rotation => Transform.Rotation;
+
+    public LevelPlayer? LevelPlayer => WarManager?.Player;
+
+    public bool IsAlive => health.Alive;
+
+    public float MaxHealth
+    {
+        get => health.Max;
+        set => health.Max = value;
+    }
+
+    public float CurrentHealth
+    {
+        get => health.Current;
+        set
+        {
+            health.Current = value;
+            healthBarModule.UpdateData(health);
+        }
+    }
+
+    public int Team
+    {
+        get => _team;
+        set
+        {
+            if (_team == value)
+                return;
+            _team = value;
+            RefreshTeamColors();
+        }
+    }
+
+    public float Damage => damage;
+
+    public float AttackSpeed => attackSpeed;
+
+    public int Mask => 0;
+
+    public StateAI? Ai => ai;
+
+    public Animator? Animator => navigationModule?.GetAnimator();
+
+    /// <summary>On, and not paused by a one-shot animation.</summary>
+    public bool AutoAnimationEnabled
+    {
+        get => navigationModule.animationModule.AutoAnimationEnabled;
+        set => navigationModule.animationModule.AutoAnimationEnabled = value;
+    }
+
+    private AMoveModule? MoveModule => navigationModule?.moveModule;
+
+    public Animator? GetAnimator() => Animator;
+
+    public Collider3D GetCollider() => _collider.IsAlive() ? _collider : _collider = Require<Collider3D>();
+
+    public void Turn(Vector3 direction) => MoveModule?.Turn(direction);
+
+    /// <summary>1 "Is Moving"; any other index "Is Alive".</summary>
+    public bool GetValue(int index) =>
+        index == 1 ? (MoveModule?.CurrentVelocity.LengthSquared() ?? 0) > 0.01f : IsAlive;
+
+    public void GetParameterNames(List<(int index, string name)> names)
+    {
+        names.Add((0, "Is Alive"));
+        names.Add((1, "Is Moving"));
+    }
+
+    /// <summary>Raises the version, so that every reference taken before stops resolving.</summary>
+    public virtual void Revive(WarManagerComponent.Data? fightManager)
+    {
+        WarManager = fightManager;
+        RefreshTeamColors();
+        health.Current = health.Max;
+        SetAlive(true);
+        BirthTime = Clock.FixedTime;
+        IsTargetable = true;
+        _version++;
+    }
+
+    public virtual void DoDamage(int thisTeam, IDamagable target, DamageData damageData)
+    {
+        if (!target.IsAlive)
+            return;
+        target.TakeDamage(damageData);
+        onDamageInflicted?.Invoke(target, damageData);
+    }
+
+    /// <summary>Refused on a dead unit, and while invulnerable unless forced.</summary>
+    public virtual bool TakeDamage(DamageData data)
+    {
+        if (!IsAlive)
+            return false;
+        if (InVulnerableUntil > Clock.Time && !data.Forced)
+            return false;
+        health.Current -= data.Damage;
+        healthBarModule.UpdateData(health);
+        onTakeDamage?.Invoke(this, data);
+        if (!IsAlive)
+            HandleDeath(animation: true);
+        WarManager?.OnTakeDamage(this, data);
+        return true;
+    }
+
+    public void Die(bool animation)
+    {
+        if (IsAlive)
+            HandleDeath(animation);
+    }
+
+    /// <summary>Moves the unit without its navigation taking the jump for a walk.</summary>
+    public void Teleport(Pose pose)
+    {
+        var navigation = MoveModule?.NavigationEnabled ?? false;
+        MoveModule?.NavigationEnabled = false;
+        (Transform.LocalPosition, Transform.LocalRotation) = (pose.Position, pose.Rotation);
+        MoveModule?.NavigationEnabled = navigation;
+    }
+
+    public void RefreshTeamColors()
+    {
+        if (WarManager is null || _team < 0)
+            return;
+        teamMaterialModule.ApplyMaterial(_team, WarManager.teamMaterials.GetTeamMaterial(_team));
+    }
+
+    /// <summary>Shown over the unit while it lives.</summary>
+    public void RefreshHealthBar()
+    {
+        if (healthBarModule.mainRenderer is null)
+            return;
+        if (IsAlive && LevelPlayer is { } player)
+            healthBarModule.SetEnabled(player, health);
+        else
+            healthBarModule.SetDisabled();
+    }
+
+    protected override void OnCreate()
+    {
+        SceneObject.Tag = DamagableExtensions.c_damagableTag;
+        _collider = Get<Collider3D>();
+        Team = 0;
+    }
+
+    protected override void OnBegin()
+    {
+        if (_version == 0 && this.FindInParents<LevelPlayer>() is { } player)
+            Revive(WarManagerComponent.Get(player));
+    }
+
+    private void SetAlive(bool alive)
+    {
+        ai?.Enabled = alive;
+        if (MoveModule is { } move)
+            move.NavigationEnabled = alive;
+        RefreshHealthBar();
+        if (navigationModule is not null)
+            AutoAnimationEnabled = alive;
+        MoveModule?.Input = Vector2.Zero;
+        aliveStateChanged?.Invoke(this, alive);
+    }
+
+    private void HandleDeath(bool animation)
+    {
+        health.Current = 0;
+        SetAlive(false);
+        onDeath?.Invoke(this);
+        if (animation && deathAnimation != StateHash.None && navigationModule is not null && LevelPlayer is { } player)
+        {
+            navigationModule.animationModule.Play(deathAnimation, 0, 0, out var duration);
+            player.RoutineManager.DoAction((_, _) => Dispose(), duration);
+        }
+        else
+            Dispose();
+    }
+
+    private void Dispose()
+    {
+        var dispose = handleDispose;
+        handleDispose = null;
+        dispose?.Invoke(this);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vantor.War;
+
+/// <summary>A level's pool of war characters, by template.</summary>
+public sealed class CharacterPool
+{
+    public const string c_key = "warCharacterPool";
+
+    public TemplateCache<Character> Pool { get; } = new(activateDeactivate: true, keepInstanceReferences: true);
+
+    /// <summary>The level's pool, made on first request.</summary>
+    public static CharacterPool Get(LevelPlayer player)
+    {
+        if (player.TryGetExtra<CharacterPool>(c_key, out var pool) && pool is not null)
+            return pool;
+        pool = new CharacterPool();
+        player.SetExtra(c_key, pool);
+        return pool;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Vantor.War;
+
+/// <summary>
+/// Drives a navigation agent: it follows navigation requests over the level's mesh, and takes direct input by setting
+/// the agent's velocity when it is not navigating.
+/// </summary>
+public sealed class NavMeshMoveModule : AMoveModule
+{
+    // An agent plans at the next physics step, so a fresh request reports navigating for a little longer than one.
+    private const float GraceSteps = 1.5f;
+
+    [Transient]
+    private NavAgent? _navMeshAgent;
+
+    [Transient]
+    private CapsuleVolume? _collider;
+
+    [Transient]
+    private float _defaultStoppingDistance;
+
+    [Transient]
+    private float _navigatingEnabledTime = float.NegativeInfinity;
+
+    [Transient]
+    private bool _navigating;
+
+    public NavAgent Agent
+    {
+        get
+        {
+            if (!_navMeshAgent.IsAlive())
+                Init();
+            return _navMeshAgent!;
+        }
+    }
+
+    public override float Radius
+    {
+        get => Agent.Radius;
+        set
+        {
+            Agent.Radius = value;
+            _collider?.Radius = value;
+        }
+    }
+
+    public override Vector3 CurrentVelocity => Agent.Velocity;
+
+    public override bool IsNavigating => _navigating || _navigatingEnabledTime >= Clock.FixedTime;
+
+    public override bool NavigationEnabled
+    {
+        get => Agent.Enabled;
+        set => Agent.Enabled = value;
+    }
+
+    public override float Speed
+    {
+        get => Agent.Speed;
+        set => Agent.Speed = value;
+    }
+
+    public override float TurnSpeed
+    {
+        get => Agent.AngularSpeed;
+        set => Agent.AngularSpeed = value;
+    }
+
+    public override Vector3 Position
+    {
+        get => Transform.Position;
+        set => Agent.Warp(value);
+    }
+
+    public int AreaMask
+    {
+        get => Agent.AreaMask;
+        set => Agent.AreaMask = value;
+    }
+
+    public bool IsOnNavMesh => Agent.IsOnNavMesh;
+
+    public Vector3 Destination => Agent.Destination;
+
+    /// <summary>A stopping distance of 0 or less takes the agent's own, as it was at start.</summary>
+    public override bool Navigate(Vector3 target, float stoppingDistance)
+    {
+        var agent = Agent;
+        agent.StoppingDistance = stoppingDistance <= 0 ? _defaultStoppingDistance : stoppingDistance;
+        if (!agent.Enabled || !agent.SetDestination(target))
+            return false;
+        _navigatingEnabledTime = Clock.FixedTime + (GraceSteps * Clock.FixedDelta);
+        return true;
+    }
+
+    public override void StopNavigating()
+    {
+        if (Agent.Enabled)
+            Agent.ResetPath();
+    }
+
+    /// <summary>Turns by the frame's time, so that the turning speed does not depend on the frame rate.</summary>
+    public override void HandleTurnInput(float inputX) =>
+        Transform.Rotation *= Quaternion.AngleAxis(Clock.Delta * TurnSpeed * inputX, Vector3.Up);
+
+    public void Teleport(Pose pose)
+    {
+        if (Agent.IsOnNavMesh)
+            Agent.Warp(pose.Position);
+        else
+            Transform.Position = pose.Position;
+        Transform.Rotation = pose.Rotation;
+    }
+
+    protected override void OnCreate() => Init();
+
+    protected override void Tick()
+    {
+        var agent = Agent;
+        if (agent.PathPending || agent.HasPath)
+        {
+            if (agent.RemainingDistance <= agent.StoppingDistance)
+            {
+                if (_navigating)
+                    EndNavigating();
+            }
+            else
+                _navigating = true;
+        }
+        else if (_navigating)
+            EndNavigating();
+
+        if (IsNavigating)
+            return;
+        HandleTurnInput(Input.X);
+        var velocity = Transform.Forward * Speed * Input.Y;
+        if ((agent.Velocity - velocity).LengthSquared() > 0.0001f)
+        {
+            agent.ResetPath();
+            agent.Velocity = velocity;
+        }
+    }
+
+    private void EndNavigating()
+    {
+        _navigating = false;
+        _navigatingEnabledTime = Clock.FixedTime + (GraceSteps * Clock.FixedDelta);
+    }
+
+    private void Init()
+    {
+        _navMeshAgent = Require<NavAgent>();
+        _collider = Get<CapsuleVolume>();
+        _defaultStoppingDistance = _navMeshAgent.StoppingDistance;
+    }
+}

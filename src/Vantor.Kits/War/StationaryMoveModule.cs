@@ -1,0 +1,41 @@
+namespace Vantor.War;
+
+/// <summary>The module of a unit that never moves: every input and navigation request is ignored.</summary>
+public sealed class StationaryMoveModule : AMoveModule
+{
+    public CapsuleVolume collider = null!;
+
+    public override float Radius
+    {
+        get => collider.Radius;
+        set => collider.Radius = value;
+    }
+
+    public override Vector3 CurrentVelocity => Vector3.Zero;
+
+    public override bool IsNavigating => false;
+
+    public override bool NavigationEnabled
+    {
+        get => false;
+        set { }
+    }
+
+    public override float Speed
+    {
+        get => 0;
+        set { }
+    }
+
+    public override float TurnSpeed
+    {
+        get => 0;
+        set { }
+    }
+
+    public override bool Navigate(Vector3 target, float stoppingDistance) => false;
+
+    public override void StopNavigating() { }
+
+    public override void HandleTurnInput(float inputX) { }
+}
