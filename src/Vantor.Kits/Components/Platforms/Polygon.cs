@@ -52,7 +52,10 @@ public struct Polygon()
         return sum <= 0;
     }
 
-    /// <summary>Whether the point is inside, by the winding of the edges that its height crosses.</summary>
+    /// <summary>
+    /// Whether the point is inside, by the winding of the edges that its height crosses. An edge counts from the end
+    /// that lies above the point, so a corner at the point's height is met once, by one of its two edges.
+    /// </summary>
     public static bool Contains(Polygon polygon, Vector2 point)
     {
         var corners = polygon.corners;
@@ -61,10 +64,14 @@ public struct Polygon()
         {
             Vector2 start = corners[i].position,
                 end = corners[(i + 1) % corners.Length].position;
+            bool startAbove = start.Y > point.Y,
+                endAbove = end.Y > point.Y;
+            if (startAbove == endAbove)
+                continue;
             var right = GeometryUtils.PointLineRightSide(start, end, point);
-            if (point.Y < start.Y && point.Y > end.Y && right)
+            if (startAbove && right)
                 winding++;
-            else if (point.Y > start.Y && point.Y < end.Y && !right)
+            else if (!startAbove && !right)
                 winding--;
         }
         return winding != 0;

@@ -1,0 +1,234 @@
+using Vantor.Geometry;
+
+namespace Vantor.Core.Components;
+
+/// <summary>
+/// Turns designer outlines into a platform: a mesh drawn by a polygon visualizer, and polygon colliders fixed in the
+/// level or riding a dynamic or kinematic body. Subclasses supply the outlines.
+/// </summary>
+public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
+    where T : BasePlatformComponent<T>.Data
+{
+    /// <summary>Stands in for a renderer where there is no visualizer: an object to hang colliders and children on.</summary>
+    public sealed class DummyRenderer(Transform tr) : IPolygonRenderer
+    {
+        public readonly Transform tr = tr;
+
+        public Transform Transform => tr;
+
+        public Color Color
+        {
+            get => Color.White;
+            set { }
+        }
+    }
+
+    [Serializable]
+    public abstract class Data
+        : BaseComponent,
+            IParent,
+            ISaveable,
+            IChild,
+            IRotationOwner,
+            IResourceOwner,
+            IPlatformComponentData
+    {
+        [Stored]
+        internal PlatformWorkMode _mode;
+
+        public bool disableOnStart;
+        public int visualsIndex;
+        public AssetLinkPolygonVisualizer? polygonVisualizer;
+        public PhysicsMaterial2D? physicsMaterial;
+        public CollisionDetectionMode2D collisionDetectionMode;
+        public float mass;
+        public float drag;
+        public float gravityScale = 1;
+        public BodyConstraints2D bodyConstrainst;
+        public Color color = Color.White;
+        public int subdivisionCount = 12;
+        public int layer;
+        public ElementReference parent = -1;
+
+        [Stored]
+        internal Quaternion _rotation = Quaternion.Identity;
+
+        [Transient]
+        private Body2D? _rb;
+
+        [Transient]
+        private IPolygonRenderer? _renderer;
+
+        public PlatformWorkMode Mode
+        {
+            get => _mode;
+            set => _mode = value;
+        }
+
+        public IPolygonRenderer? Renderer => _renderer;
+
+        public Body2D? Rigidbody => _rb;
+
+        /// <summary>The visual object, under which child elements live.</summary>
+        public Transform Transform => _renderer?.Transform!;
+
+        Transform? IPlatformComponentData.Transform => _renderer?.Transform;
+
+        public ElementReference Parent
+        {
+            get => parent;
+            set => parent = value;
+        }
+
+        public Quaternion Rotation
+        {
+            get => _rotation;
+            set => _rotation = value;
+        }
+
+        public object? State
+        {
+            get => _rb is null ? null : new BasicPhysical2DState(_rb);
+            set
+            {
+                if (_rb is not null && value is BasicPhysical2DState state)
+                    state.ApplyState(_rb);
+            }
+        }
+
+        public int ResourceCount => polygonVisualizer?.HasValidKey() == true ? 1 : 0;
+
+        public AssetLink GetResource(int index) => polygonVisualizer!;
+
+        public abstract Polygon[] GetPolygons();
+
+        public override void Start(InitArgs initData)
+        {
+            SetupRenderer(initData);
+            SetupPhysics(initData);
+        }
+
+        /// <summary>The explicit visualizer when it is loaded, else the decoration set's entry, else none.</summary>
+        public IPolygonVisualizer? GetVisualizer(Level? level)
+        {
+            if (polygonVisualizer is { } link && link.HasValidKey() && link.LoadedAsset is { } loaded)
+                return loaded;
+            return level?.decorationSet is { } set && set.HasValidKey()
+                ? set.Value.GetPolygonVisualizer(visualsIndex)
+                : null;
+        }
+
+        public IPolygonRenderer? CreateRenderer(
+            Level? level,
+            Transform parent,
+            Vector3 offset,
+            Quaternion rotation,
+            bool final
+        ) => GetVisualizer(level)?.Visualize(GetPolygons(), offset, rotation, final, parent, color);
+
+        /// <summary>Redraws the outlines as they are now.</summary>
+        public virtual void UpdateRenderer(Level? level, IPolygonRenderer renderer)
+        {
+            if (GetVisualizer(level) is not { } visualizer)
+                return;
+            visualizer.UpdateVisuals(renderer, GetPolygons());
+            renderer.Color = color;
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    return _rb;
+                case 1 when _rb is not null:
+                    _rb.Kind = BodyKind.Dynamic;
+                    break;
+                case 2 when _rb is not null:
+                    _rb.Kind = BodyKind.Kinematic;
+                    break;
+                case 3:
+                    _renderer!.Transform.SceneObject.SetActive(true);
+                    break;
+                case 4:
+                    _renderer!.Transform.SceneObject.SetActive(false);
+                    break;
+                case 5 when _rb is not null:
+                    _rb.Transform.Position = new Vector3((Vector2)input!, _rb.Transform.Position.Z);
+                    break;
+                case 6:
+                    _renderer!.Color = (Color)input!;
+                    break;
+                case 7:
+                    return _renderer!.Transform;
+                case -1024:
+                    return this;
+            }
+            return null;
+        }
+
+        private void SetupRenderer(InitArgs initData)
+        {
+            var level = initData.player.level;
+            _renderer = CreateRenderer(level, initData.parentTr, position, _rotation, _mode == PlatformWorkMode.Fixed);
+            if (_renderer is null)
+            {
+                var dummy = Scene.Spawn("Dummy Platform Component").Transform;
+                dummy.SetParent(initData.parentTr, keepWorldPose: false);
+                dummy.LocalPosition = position;
+                dummy.LocalRotation = _rotation;
+                _renderer = new DummyRenderer(dummy);
+            }
+            if (disableOnStart && _mode != PlatformWorkMode.Fixed)
+                _renderer.Transform.SceneObject.SetActive(false);
+        }
+
+        private void SetupPhysics(InitArgs initData)
+        {
+            var nested = initData.parentTr != initData.player.Transform;
+            var visual = _renderer!.Transform;
+            SceneObject target;
+            Vector2 offset;
+            if (_mode is PlatformWorkMode.Dynamic or PlatformWorkMode.Kinematic)
+            {
+                target = visual.SceneObject;
+                offset = Vector2.Zero;
+                if (!nested)
+                    _rb = target.Add<Body2D>(body =>
+                    {
+                        body.Mass = mass;
+                        body.GravityScale = gravityScale;
+                        body.Kind = _mode == PlatformWorkMode.Dynamic ? BodyKind.Dynamic : BodyKind.Kinematic;
+                        body.Smoothed = true;
+                        body.Constraints = bodyConstrainst;
+                        body.IsProjectile = collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+                        body.Damping = drag;
+                    });
+            }
+            else
+            {
+                target = initData.player.PhysicsRoot!.SceneObject;
+                offset = position.XY;
+            }
+            if (_mode != PlatformWorkMode.Fixed)
+            {
+                visual.SceneObject.Layer = layer;
+                foreach (var child in visual.Children)
+                    child.SceneObject.Layer = layer;
+            }
+            if (_mode == PlatformWorkMode.Visual)
+                return;
+            foreach (var polygon in GetPolygons())
+            {
+                if (polygon.noCollider)
+                    continue;
+                var collider =
+                    _mode == PlatformWorkMode.Fixed
+                        ? PolygonUtilities.AddCollider(target, polygon, _rotation)
+                        : PolygonUtilities.AddCollider(target, polygon);
+                physicsMaterial?.ApplyTo(collider);
+                collider.Offset = offset;
+            }
+        }
+    }
+}
