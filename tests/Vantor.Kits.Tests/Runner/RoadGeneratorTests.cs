@@ -99,4 +99,39 @@ public sealed class RoadGeneratorTests : LevelTest
         var half = RoadGeneratorComponent.Reverse(Quaternion.Identity);
         Near.Equal(Quaternion.LookRotation(Vector3.Back), half);
     }
+
+    [Fact]
+    public void ALinePiecesEndsArePulledInFromItsLine()
+    {
+        var piece = LinePiece(10);
+
+        var (entry, exit) = (piece.GetLocalEndPoint(0), piece.GetLocalEndPoint(1));
+        Assert.True(entry.Position.Z > -5 && entry.Position.Z < -4.5f, $"{entry.Position}");
+        Assert.True(exit.Position.Z < 5 && exit.Position.Z > 4.5f, $"{exit.Position}");
+        Near.Equal(-entry.Position, exit.Position);
+        Near.Equal(Quaternion.LookRotation(Vector3.Back), entry.Rotation);
+        Near.Equal(Quaternion.Identity, exit.Rotation);
+
+        var road = PlayRoad(Road(Slab(4), piece, Slab(4)));
+        var tracker = road.NewTracker();
+        tracker.SetLocation(1, 0);
+        Near.Equal(new Vector3(0, 0, 4), tracker.CurrentPosition);
+        tracker.SetLocation(1, 1);
+        Near.Equal(new Vector3(0, 0, 4) + exit.Position - entry.Position, tracker.CurrentPosition);
+        Near.Equal(road.items[2].instance!.Transform.Position - new Vector3(0, 0, 2), tracker.CurrentPosition);
+    }
+
+    [Fact]
+    public void ALineThatTurnsTurnsTheRoadAfterIt()
+    {
+        var road = PlayRoad(Road(LinePiece(8, turn: 90), Slab(4)));
+
+        var slab = road.items[1].instance!.Transform;
+        Near.Equal(Quaternion.LookRotation(Vector3.Right), slab.Rotation, 1e-3f);
+        var sample = road.templateReferences[0]
+            .SampleFromPose(road, 0.5f, road.items[0].instance!.Transform.GetLocalPose());
+        // Sampling reads the line itself; only the tracker's centre line has its ends pulled in.
+        var line = ((Line3DRoadPiece)road.items[0].instance!).line!;
+        Near.Equal(Vector3.Transform(line.path!.Evaluate(0, 0.5f), line.Transform.LocalToWorld), sample.Position);
+    }
 }

@@ -1,4 +1,5 @@
 using Vantor.Core.Components;
+using Vantor.Geometry;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Tests.Runner;
@@ -30,6 +31,30 @@ internal static class Roads
                 ],
             }
         );
+
+    /// <summary>A line piece shaped by its simple set-up, drawn with a flat strip along the line.</summary>
+    public static Line3DRoadPiece LinePiece(float length, float turn = 0, float climb = 0)
+    {
+        var piece = new SceneObject("line piece");
+        var holder = new SceneObject("line", piece);
+        holder.Add<MeshRenderer>();
+        var strip = new Mesh
+        {
+            Positions = [new(0, 0, -2), new(1, 0, -2), new(0, 0, 2), new(1, 0, 2)],
+            Indices = [0, 2, 1, 1, 2, 3],
+        };
+        var line = holder.Add<Line3D>(line => line.Mesh = strip);
+        var road = piece.Add(new Line3DRoadPiece { line = line });
+        road.simpleSetup = new Line3DRoadPiece.SimpleSetup
+        {
+            enabled = true,
+            length = length,
+            turnDegree = turn,
+            deltaHeight = climb,
+        };
+        road.simpleSetup.Apply(line);
+        return road;
+    }
 
     public static RoadGeneratorComponent.Data Road(params Component[] pieces) =>
         new()
