@@ -16,12 +16,35 @@ internal static class Roads
             Positions = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)],
             Indices = [0, 2, 1, 0, 3, 2],
         };
-        return new SceneObject($"slab {length}").Add(new MeshRenderer { Mesh = mesh });
+        var slab = new SceneObject($"slab {length}");
+        new SceneObject("floor", slab).Add<BoxVolume>(floor =>
+            (floor.Size, floor.Center) = (new(width, 0.2f, length), new(0, -0.1f, 0))
+        );
+        return slab.Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    /// <summary>A runner on a capsule controller, in the scene, standing on the ground.</summary>
+    public static RunnerController Runner(Action<RunnerController>? configure = null)
+    {
+        var runner = Scene.Spawn("runner");
+        var capsule = runner.Add<CharacterController3D>(capsule =>
+            (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.2f, new(0, 0.6f, 0))
+        );
+        return runner.Add<RunnerController>(controller =>
+        {
+            controller.moveModule.controller = capsule;
+            configure?.Invoke(controller);
+        });
     }
 
     /// <summary>A piece that turns a quarter to the right over a square of the given size, its ends set by hand.</summary>
-    public static BasicRoadPiece QuarterTurn(float size) =>
-        new SceneObject("turn").Add(
+    public static BasicRoadPiece QuarterTurn(float size)
+    {
+        var turn = new SceneObject("turn");
+        new SceneObject("floor", turn).Add<BoxVolume>(floor =>
+            (floor.Size, floor.Center) = (new(size + 8, 0.2f, size + 5), new(size / 2, -0.1f, (size / 2) + 1.5f))
+        );
+        return turn.Add(
             new BasicRoadPiece
             {
                 endPoints =
@@ -31,6 +54,7 @@ internal static class Roads
                 ],
             }
         );
+    }
 
     /// <summary>A line piece shaped by its simple set-up, drawn with a flat strip along the line.</summary>
     public static Line3DRoadPiece LinePiece(float length, float turn = 0, float climb = 0)

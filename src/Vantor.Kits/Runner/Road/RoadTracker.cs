@@ -15,6 +15,9 @@ public struct RoadTracker : IEnumerator<Pose>
     private BezierPath3D? _bezierPath;
     private BezierPath3D.SegmentEnumerator _enumerator;
 
+    /// <summary>The longest step that the derivative is trusted for.</summary>
+    private const float LinearStep = 0.05f;
+
     public RoadTracker(RoadGeneratorComponent.Data roadGenerator)
     {
         this.roadGenerator = roadGenerator;
@@ -156,22 +159,44 @@ public struct RoadTracker : IEnumerator<Pose>
         }
     }
 
-    /// <summary>A short move by length through the derivative; runners make one a frame.</summary>
-    public bool MoveForwardSmallAmount(float amount)
-    {
-        while (true)
-        {
-            if (_enumerator.MoveBezierBySmallAmount(amount))
-                return true;
-            amount = _enumerator.Leftover;
-            if (!SwitchToNextItem())
-                return false;
-        }
-    }
+    /// <summary>
+    /// A move by length through the derivative; runners make one a frame. Longer moves go in steps of
+    /// <see cref="LinearStep"/>, so that a path walked at 30 frames a second ends where one walked at 120 does.
+    /// </summary>
+    public bool MoveForwardSmallAmount(float amount) => MoveInSteps(amount, forward: true);
 
     /// <summary>A short move back; entering the previous piece starts just short of its end.</summary>
-    public bool MoveBackwardSmallAmount(float amount)
+    public bool MoveBackwardSmallAmount(float amount) => MoveInSteps(amount, forward: false);
+
+    private bool MoveInSteps(float amount, bool forward)
     {
+        var before = _enumerator.Current;
+        if (!MoveStep(MathF.Min(amount, LinearStep), forward))
+            return false;
+        var after = _enumerator.Current;
+        // A first move only arms the cursor; the rest of that move is not made either.
+        if (amount > 0 && before.index == after.index && before.progress == after.progress)
+            return true;
+        for (amount -= LinearStep; amount > 0; amount -= LinearStep)
+        {
+            if (!MoveStep(MathF.Min(amount, LinearStep), forward))
+                return false;
+        }
+        return true;
+    }
+
+    private bool MoveStep(float amount, bool forward)
+    {
+        if (forward)
+        {
+            while (!_enumerator.MoveBezierBySmallAmount(amount))
+            {
+                amount = _enumerator.Leftover;
+                if (!SwitchToNextItem())
+                    return false;
+            }
+            return true;
+        }
         while (!_enumerator.MoveBezierBySmallAmount(-amount))
         {
             if (_currentItem <= 0)

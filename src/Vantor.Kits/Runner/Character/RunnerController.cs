@@ -1,0 +1,146 @@
+using System.Diagnostics.CodeAnalysis;
+using Vantor.Platformer.Character;
+
+namespace Vantor.VuvorIdovudEveze.RoadGenerator;
+
+/// <summary>
+/// Drives a runner along a built road: the move input's y runs along the road, its x moves to a clamped side offset,
+/// and a character controller takes the runner there under a chosen gravity. Modifiers may bend each frame's motion.
+/// </summary>
+public sealed partial class RunnerController : Component, RoadCameraComponent.IRunner, IRoadElement
+{
+    public const string c_tag = "RunnerController";
+
+    /// <summary>What the game writes each frame: <c>MoveInput</c> x sideways, y forward.</summary>
+    [Transient]
+    public CharacterInput input = new();
+
+    public AnimationModule animationModule = new();
+    public MoveModule moveModule = new();
+    public GroundModule groundModule = new();
+    public MoveData moveData = new();
+
+    [Transient]
+    private ModifierManager _modifierManager = new();
+
+    [Transient]
+    private LevelPlayer? _player;
+
+    [Transient]
+    private RoadTracker _roadTracker;
+
+    [Transient]
+    private RoutineManager.Routine _updateRoutine;
+
+    [Transient]
+    private bool _trackerSet;
+
+    public LevelPlayer? Player => _player;
+
+    public float Height => moveModule.Height;
+
+    public bool OnGround => groundModule.OnGround;
+
+    public static float Time => Clock.Time;
+
+    public static float DeltaTime => Clock.Delta;
+
+    public Vector3 GroundNormal => groundModule.GroundNormal;
+
+    public Vector3 RoadDirectionDerivative => _roadTracker.CurrentDerivative;
+
+    public Vector3 RoadDirectionSecondDerivative => _roadTracker.CurrentSecondDerivative;
+
+    public int RoadPieceIndex => _roadTracker.CurrentItemIndex;
+
+    public float RoadPiecePercentage => _roadTracker.CurrentPercentage;
+
+    public RoadGeneratorComponent.Data? Road => _roadTracker.roadGenerator;
+
+    public Vector3 Velocity => moveModule.Velocity;
+
+    public Pose AnchorPose => moveModule.AnchorePose;
+
+    public float SideOffset => moveModule.SideOffset;
+
+    public float UpOffset => moveModule.UpOffset;
+
+    public bool IsRunning => Enabled && _roadTracker.IsValid;
+
+    /// <summary>The number of modifiers acting on the runner.</summary>
+    public int ModifierCount => _modifierManager.Count;
+
+    /// <summary>The runner on a collider's object, which carries the runner's tag.</summary>
+    public static bool TryGet(Collider3D collider, [NotNullWhen(true)] out RunnerController? runner)
+    {
+        runner = null;
+        return collider.SceneObject.Tag == c_tag && collider.TryGet(out runner);
+    }
+
+    public void SetTracker(LevelPlayer player, RoadTracker tracker, Pose localOffset)
+    {
+        _player = player;
+        _roadTracker = tracker;
+        moveModule.Place(localOffset.Position.X, tracker.roadGenerator!.rotation * Vector3.UnitY);
+        _trackerSet = true;
+        if (IsActiveAndEnabled)
+            RestartRoutine();
+    }
+
+    /// <summary>Stands the runner's tracker on a spot of its road.</summary>
+    public void SetRoadParameters(int pieceIndex, float percentage) =>
+        _roadTracker.Update(_roadTracker.roadGenerator!, pieceIndex, percentage);
+
+    public bool AddModifier(IModifier modifier) => _modifierManager.AddModifier(modifier, Time);
+
+    /// <summary>The ground counts as absent for <paramref name="time"/> seconds from now.</summary>
+    public void DisableGround(float time) => groundModule.DisableGround(time);
+
+    protected override void OnCreate()
+    {
+        SceneObject.Tag = c_tag;
+        animationModule.Link(this);
+    }
+
+    protected override void OnActivate()
+    {
+        if (_trackerSet)
+            RestartRoutine();
+    }
+
+    protected override void OnDeactivate() => _updateRoutine.Stop();
+
+    /// <summary>One routine at a time: a second placement replaces the first rather than running beside it.</summary>
+    private void RestartRoutine()
+    {
+        _updateRoutine.Stop();
+        _updateRoutine = _player!.RoutineManager.DoRoutine((_, _) => FrameStep());
+    }
+
+    private void FrameStep()
+    {
+        if (!this.IsAlive())
+        {
+            _updateRoutine.Stop();
+            return;
+        }
+        var dt = DeltaTime;
+        moveModule.moveData = moveData;
+        var pose = new Pose(Transform.Position, Transform.Rotation);
+        var modifiers = _modifierManager.Modifiers;
+        for (var i = 0; i < modifiers.Count; )
+        {
+            var reference = modifiers[i];
+            if (reference.modifier.Modify(Time - reference.startTime, ref moveModule.moveData, ref pose, this))
+                i++;
+            else
+                modifiers.RemoveAt(i);
+        }
+        if (MathF.Abs(Quaternion.Dot(pose.Rotation, Transform.Rotation)) <= 0.999999f)
+            Transform.Rotation = pose.Rotation;
+        moveModule.Update(ref _roadTracker, input.MoveInput, dt, pose.Position, Transform, groundModule);
+        groundModule.Check(Transform);
+        input.Consumed();
+        animationModule.Update(input.MoveInput);
+    }
+}
