@@ -1,0 +1,150 @@
+using Vantor.Effects;
+using static Vantor.Effects.LiquidSimulationComponent;
+
+namespace Vantor.Kits.Tests;
+
+public sealed class LiquidSimulationTests : LevelTest
+{
+    private const float Half = 2.5f;
+
+    private static Polygon Square(float half) =>
+        new() { points = [new(-half, -half), new(-half, half), new(half, half), new(half, -half)] };
+
+    private Data Liquid(Action<Data>? shape = null)
+    {
+        var data = new Data { shaderControl = { shader = LiquidKernels.Create() }, walls = [Square(Half)] };
+        shape?.Invoke(data);
+        var id = layout.Add(new LiquidSimulationComponent(), data);
+        Play();
+        return Live<Data>(id);
+    }
+
+    [Theory]
+    [InlineData(0, 64)]
+    [InlineData(64, 64)]
+    [InlineData(65, 128)]
+    [InlineData(2048, 2048)]
+    [InlineData(2049, 4096)]
+    public void CapacityIsThePowerOfTwoAtOrAboveTheCountAndAtLeastOneGroup(int count, int capacity) =>
+        Assert.Equal(capacity, GetMinCapacityForCount(count));
+
+    [Fact]
+    public void TheDefaultsGiveTheBuffersTheQuadAndTheStartingParticles()
+    {
+        var liquid = Liquid();
+        var manager = liquid.shaderControl.particleManager;
+
+        Assert.Equal(
+            (2048, 4096, 2048, 2048, 256),
+            (
+                manager.Capacity,
+                manager.HashMapCount,
+                manager.SortedCount,
+                manager.ParticleBufferCount,
+                liquid.ParticleCount
+            )
+        );
+        Assert.Equal(new Vector2(5.12f, 5.12f), liquid.PhysicalSize, new NearVector2());
+        Assert.Equal(new Vector3(5.12f, 5.12f, 1), liquid.QuadTransform!.LocalScale);
+        Assert.Equal(4, liquid.shaderControl.WallCount);
+        Assert.Equal(LiquidKernels.Names.Length, liquid.shaderControl.Kernels.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheStartingParticlesLieWithinThreeTenthsOfTheMapAndASquareMakesFourEdges()
+    {
+        var data = new Data { walls = [Square(1)] };
+        var control = new ShaderControl { shader = LiquidKernels.Create() };
+        control.Initialize(data, Quaternion.Identity);
+        var particles = control.particleManager.ReadBack();
+
+        Assert.Equal(2048, particles.Count);
+        Assert.All(particles, p => Assert.InRange(MathF.Abs(p.position.X), 0, 1.536f));
+        Assert.All(particles, p => Assert.InRange(MathF.Abs(p.position.Y), 0, 1.536f));
+        Assert.All(particles, p => Assert.Equal(p.position.X < 0 ? 0.9f : -0.9f, p.color.X));
+        Assert.Equal(4, control.WallCount);
+        Assert.Equal(new Line(new(1, -1, 0), new(-1, -1, 0)), control.WallLines[0]);
+    }
+
+    [Fact]
+    public void SpawningPastTheCapacityAddsWhatFitsAndUploadsOnlyThatRange()
+    {
+        var liquid = Liquid(data => (data.maxParticleCount, data.initialParticleCount) = (64, 59));
+        var spawned = Enumerable
+            .Range(0, 10)
+            .Select(i => new Particle(new(0, i * 0.1f), Vector2.Zero, Vector3.One))
+            .ToArray();
+
+        liquid.SpawnParticles(spawned);
+
+        Assert.Equal(64, liquid.ParticleCount);
+        Assert.Equal((59, 5), liquid.shaderControl.particleManager.LastUpload);
+        Assert.Equal(spawned[4].position, liquid.ReadParticles()[63].position);
+        liquid.SpawnParticles(spawned);
+        Assert.Equal(64, liquid.ParticleCount);
+    }
+
+    [Fact]
+    public void TheContainerCarriesItsLiquidOnlyWhenItsMotionChanges()
+    {
+        var liquid = Liquid();
+        var control = liquid.shaderControl;
+        int Transports() => control.dispatches[8];
+        Step(3);
+        Assert.Equal(0, Transports());
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            liquid.QuadTransform!.Position += new Vector3(0.05f, 0, 0);
+            Step();
+        }
+        Assert.Equal(1, Transports());
+        Step(3);
+        Assert.Equal(2, Transports());
+    }
+
+    [Fact]
+    public void ThreeHundredParticlesSettleInTheSquareWithoutLeavingItAndDrawAtTheBottom()
+    {
+        var liquid = Liquid();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame == 120)
+                liquid.QuadTransform!.Rotation = Quaternion.Euler(0, 0, 20);
+            Step();
+            foreach (var p in liquid.ReadParticles())
+            {
+                Assert.True(float.IsFinite(p.position.X + p.position.Y));
+                Assert.InRange(MathF.Abs(p.position.X), 0, Half);
+                Assert.InRange(MathF.Abs(p.position.Y), 0, Half);
+            }
+        }
+
+        var particles = liquid.ReadParticles().ToArray();
+        Assert.True(particles.Average(p => p.position.Y) < -1, $"{particles.Average(p => p.position.Y)}");
+        var map = liquid.shaderControl.ColorMap!;
+        Assert.True(map[64, 8].A > 200, "The bottom of the map is clear.");
+        Assert.Equal(0, map[64, 120].A);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSortTesterFindsItsPairsSortedOnBothPaths(bool gpuMode)
+    {
+        Play();
+        var tester = new BitonicSortTester(LiquidKernels.Create(), Player.ActionManager, gpuMode);
+
+        Run(0.5f);
+
+        Assert.Equal(-1, tester.UnsortedAt);
+        Assert.Empty(tester.backup);
+    }
+
+    private sealed class NearVector2 : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}
