@@ -32,16 +32,22 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
 
     public delegate void HandleDamage(int thisTeam, IDamagable target, DamageData damageData);
 
-    public event Action<Character, DamageData>? onTakeDamage;
+    // Plain callbacks rather than events: an owner such as the mob system replaces a pooled unit's handlers wholesale.
+    [Transient]
+    public Action<Character, DamageData>? onTakeDamage;
 
-    public event Action<Character>? onDeath;
+    [Transient]
+    public Action<Character>? onDeath;
 
-    public event Action<Character, bool>? aliveStateChanged;
+    [Transient]
+    public Action<Character, bool>? aliveStateChanged;
 
     /// <summary>Called once per death; the owner returns or destroys the unit.</summary>
-    public event Action<Character>? handleDispose;
+    [Transient]
+    public Action<Character>? handleDispose;
 
-    public event Action<IDamagable, DamageData>? onDamageInflicted;
+    [Transient]
+    public Action<IDamagable, DamageData>? onDamageInflicted;
 
     public int Version => _version;
 
