@@ -1,0 +1,176 @@
+using Vantor.AnimatorAI;
+
+namespace Vantor.War;
+
+/// <summary>
+/// One attack at a time on the target that a detector chooses, as the actions of an AI: it starts when the cooldown
+/// allows, runs its animation in phases, and keeps a cooldown that the unit's attack speed shortens.
+/// </summary>
+public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, IParameterSource<bool>
+{
+    public const int c_attackingAction = 1;
+    public const int c_inRangeAction = 2;
+    public const int c_readyAction = 3;
+
+    /// <summary>How near the two units' colliders must come.</summary>
+    public float attackRange;
+    public AIComponentReference<ITargetSelector<AICharacterDetector.Ref>> detector = new(1);
+    public float damageMultiplayer = 1;
+
+    /// <summary>While the action runs, a finished attack is followed at once by the next.</summary>
+    public bool continuousAttack;
+    public bool ignoreYDistance;
+
+    /// <summary>Seconds from one attack's start to the next at attack speed 1, and the least an attack lasts.</summary>
+    public float attackCooldown;
+
+    /// <summary>When false, the action holds the unit until the cooldown ends.</summary>
+    public bool followTargetOnAttackCooldown;
+
+    [Transient]
+    private IWarUnit? _unit;
+
+    [Transient]
+    private float _dontAttackUntil;
+
+    [Transient]
+    private float _attackStartTime;
+
+    [Transient]
+    public bool IsAttacking { get; protected set; }
+
+    public IWarUnit Unit => _unit.IsAlive() ? _unit : _unit = FindInParents<IWarUnit>()!;
+
+    public int ActionCount => 4;
+
+    public float Damage => Unit.Damage * damageMultiplayer;
+
+    public float AttackSpeed => Unit.AttackSpeed;
+
+    /// <summary>At attack speed 1.</summary>
+    public virtual float AttackDuration => attackCooldown;
+
+    /// <summary>For the editor: the attack outlasts its cooldown, which then does not hold.</summary>
+    public bool ShowCooldownWarning => AttackDuration > attackCooldown;
+
+    protected float AttackStartTime => _attackStartTime;
+
+    public static bool DoesCharacterHaveTarget(BaseAIAttack attack, out Character? target)
+    {
+        target = null;
+        if (attack.Unit.Ai is not { Enabled: true } || attack.detector.component is not { } selector)
+            return false;
+        selector.ChooseTarget(out var chosen);
+        target = chosen.Damagable as Character;
+        return target is not null;
+    }
+
+    public string GetActionName(int index) =>
+        index switch
+        {
+            c_attackingAction => "attacking",
+            c_inRangeAction => "has target in range",
+            c_readyAction => "is ready to attack",
+            _ => "has target in range and ready to attack",
+        };
+
+    public bool StartAction(int index)
+    {
+        if (index != c_attackingAction)
+        {
+            IsAttacking = false;
+            return true;
+        }
+        if (IsAttacking)
+            return false;
+        return IsAttacking = GuardedStart();
+    }
+
+    public bool UpdateAction(int index)
+    {
+        switch (index)
+        {
+            case c_attackingAction:
+                var running = IsAttacking = GuardedUpdate();
+                if (continuousAttack && !running)
+                    running = IsAttacking = HasTargetInRange() && GuardedStart();
+                return running;
+            case c_inRangeAction:
+                return HasTargetInRange();
+            case c_readyAction:
+                return IsReadyToAttack();
+            default:
+                return HasTargetInRange() && IsReadyToAttack();
+        }
+    }
+
+    public void EndAction(int index)
+    {
+        if (IsAttacking)
+            CancelAttack();
+    }
+
+    /// <summary>"enemy is in range".</summary>
+    public bool GetValue(int index) => HasTargetInRange() || IsAttacking;
+
+    public void GetParameterNames(List<(int index, string name)> names) => names.Add((0, "enemy is in range"));
+
+    public virtual void OnAIEnable(bool enabled)
+    {
+        IsAttacking = false;
+        if (enabled && Unit.Ai is { } ai)
+            detector.Init(ai);
+    }
+
+    public bool HasTargetInRange()
+    {
+        if (detector.component is not { } selector)
+            return false;
+        selector.ChooseTarget(out var chosen);
+        return chosen.Damagable is { IsAlive: true } target
+            && Unit.GetDistanceSquared(target, ignoreYDistance) <= attackRange * attackRange;
+    }
+
+    public bool IsReadyToAttack() => _dontAttackUntil <= Clock.FixedTime;
+
+    /// <summary>Starts the cooldown, counted from the attack's start.</summary>
+    public void OnAttack() => _dontAttackUntil = _attackStartTime + (AttackDuration / AttackSpeed);
+
+    public void CancelAttack()
+    {
+        IsAttacking = false;
+        Unit.AutoAnimationEnabled = true;
+    }
+
+    public void ResetCooldown() => _dontAttackUntil = Clock.FixedTime;
+
+    protected abstract bool TryStartAttack();
+
+    /// <summary>True while the attack runs.</summary>
+    protected abstract bool UpdateAttack();
+
+    protected override void OnCreate()
+    {
+        _unit = FindInParents<IWarUnit>();
+        if (_unit?.Ai is { } ai)
+            detector.Init(ai);
+    }
+
+    private bool GuardedStart()
+    {
+        if (_dontAttackUntil > Clock.FixedTime || !TryStartAttack())
+            return false;
+        _attackStartTime = Clock.FixedTime;
+        return true;
+    }
+
+    private bool GuardedUpdate()
+    {
+        if (UpdateAttack())
+            return true;
+        if (followTargetOnAttackCooldown || _dontAttackUntil <= Clock.FixedTime)
+            return false;
+        Unit.AutoAnimationEnabled = true;
+        return true;
+    }
+}
