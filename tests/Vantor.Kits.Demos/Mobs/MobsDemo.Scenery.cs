@@ -1,0 +1,83 @@
+using Vantor.MobSystem;
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Kits.Demos.Mobs;
+
+public sealed partial class MobsDemo
+{
+    public const float MeadowSize = 16;
+
+    /// <summary>Grass with a low wall round it and a ring of brighter grass where the slimes live.</summary>
+    private static SceneObject Meadow()
+    {
+        var meadow = new SceneObject("Meadow");
+        Block(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(MeadowSize, 0.5f, MeadowSize), Hues.Leaf);
+        var ring = new Model()
+            .Cylinder(2.5f, 0.03f, Hues.Leaf.Lighter(0.25f), sides: 40)
+            .ToObject("Slime ground", meadow);
+        ring.Transform.Position = AreaCentre;
+        var half = (MeadowSize / 2) - 0.3f;
+        foreach (
+            var (center, size) in new[]
+            {
+                (new Vector3(0, 0.35f, half), new Vector3(MeadowSize, 0.7f, 0.6f)),
+                (new Vector3(0, 0.35f, -half), new Vector3(MeadowSize, 0.7f, 0.6f)),
+                (new Vector3(half, 0.35f, 0), new Vector3(0.6f, 0.7f, MeadowSize)),
+                (new Vector3(-half, 0.35f, 0), new Vector3(0.6f, 0.7f, MeadowSize)),
+            }
+        )
+            Block(meadow, "Wall", center, size, Hues.Stone);
+        Block(meadow, "Rock", new Vector3(-2.6f, 0.5f, -0.6f), new Vector3(1.4f, 1, 1.1f), Hues.Stone.Darker(0.1f));
+        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-6, 0, 5.5f), 1.3f);
+        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-4.6f, 0, 6.4f), 1);
+        Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(6, 0, 5.6f), 1.2f);
+        Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(3.8f, 0, 6.6f), 1);
+        Prop(meadow, Scenery.Flower(Hues.Pink), new Vector3(-1.4f, 0, -5.4f), 1);
+        Prop(meadow, Scenery.Flower(Hues.Lamp), new Vector3(1.2f, 0, -6), 1);
+        return meadow;
+    }
+
+    /// <summary>A health bar over every hurt unit in view.</summary>
+    private static HealthBarCanvas HealthBars()
+    {
+        var fill = Cover(Palette.Danger, Chrome.BarFill).Stretch(2.5f).Set(image => image.Fill = FillMode.LeftToRight);
+        var bar = Node("Bar", fill).On(Chrome.BarTrack(Palette.Night)).Size(70, 14);
+        bar.Add(new UIItem { images = [fill] });
+        var canvas = Overlay("Health bars", CanvasOrder.Pages, bar);
+        Scene.Add(canvas);
+        return canvas.Add(new HealthBarCanvas { uiCollection = { itemRes = bar.Get<UIItem>() } });
+    }
+
+    /// <summary>Over each hurt slime, just above its bar, the coins it will pay.</summary>
+    private static MobFeatureCanvas RewardTags()
+    {
+        var amount = Number("x0", 15);
+        var icon = Icon(Icons.Gold, 22);
+        var entry = Row(icon, amount).Gap(2).Named("Reward");
+        entry.Add(new UIItem { richTexts = [amount], images = [icon] });
+        var tag = Node("Rewards", Row().Named("Items").At(0, 20)).Size(80, 24);
+        var list = tag.Add(new ItemCollectionUI { format = "x{0}" });
+        entry.Transform.SetParent(tag.Transform.Find("Items")!, keepWorldPose: false);
+        list.items.itemRes = entry.Get<UIItem>();
+        var canvas = Overlay("Rewards", CanvasOrder.Pages, tag);
+        Scene.Add(canvas);
+        return canvas.Add(new MobFeatureCanvas { uiCollection = { itemRes = list } });
+    }
+
+    private static void Block(SceneObject parent, string name, Vector3 center, Vector3 size, Color color)
+    {
+        var block = new Model().Box(size.X, size.Y, size.Z, color, round: 0.06f).ToObject(name, parent);
+        block.Transform.Position = center;
+        block.Add<BoxVolume>().Size = size;
+    }
+
+    private static void Prop(SceneObject parent, Model model, Vector3 at, float scale)
+    {
+        var prop = model.ToObject("Prop", parent);
+        prop.Transform.Position = at;
+        prop.Transform.LocalScale = new Vector3(scale);
+    }
+}

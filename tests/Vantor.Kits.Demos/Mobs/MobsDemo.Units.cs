@@ -1,0 +1,233 @@
+using Vantor.AnimatorAI;
+using Vantor.MobSystem;
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.War;
+using WalletComponent = Vantor.IdleGame.WalletComponent;
+
+namespace Vantor.Kits.Demos.Mobs;
+
+public sealed partial class MobsDemo
+{
+    public const float HeroDamage = 10;
+    public const float SlimeHealth = 30;
+    public const float SlimeSpeed = 2.4f;
+    public const float HeroSpeed = 4;
+
+    private static readonly int Idle = StateHash.Of(RigClips.Idle.Name);
+    private static readonly int Run = StateHash.Of(RigClips.Run.Name);
+    private static readonly int Dead = StateHash.Of(RigClips.Dead.Name);
+
+    /// <summary>The knight, with a purse, under the level and on its mesh; his mind starts once he is revived.</summary>
+    public static (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player, ItemSet loot)
+    {
+        var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroSpeed, health: 200);
+        unit.Character.damage = HeroDamage;
+        var sword = new SceneObject("Sword", unit.Root).Add(
+            new AIMeleeAttackComponent
+            {
+                attackRange = 0.5f,
+                continuousAttack = true,
+                attackCooldown = 0.7f,
+                attackAnimation = new AnimatorSplitter
+                {
+                    animation = StateHash.Of(RigClips.Attack.Name),
+                    divisions =
+                    [
+                        new() { duration = 0.25f, animationProgress = 0.5f },
+                        new() { duration = 0.25f, animationProgress = 1 },
+                    ],
+                },
+            }
+        );
+        var senses = Senses(unit.Root, radius: 9);
+        var mind = Mind(
+            unit.Root,
+            HeroMind(),
+            entry: "Idle",
+            [unit.Navigation, senses, sword],
+            floats: [("Targets", senses)],
+            flags: [("In range", sword)]
+        );
+        unit.Character.ai = mind;
+        senses.ai = mind;
+
+        var knight = unit.Root.Instantiate(HeroStart, Quaternion.Identity, player.Transform);
+        var purse = knight.Add(new WalletComponent { itemSet = loot });
+        purse.EnsureInitialization(null);
+        return (knight.Require<Character>(), purse);
+    }
+
+    /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>
+    private static MobCharacter SlimeTemplate()
+    {
+        var look = Monsters.Slime.Build("Look", out _);
+        var unit = Unit("Slime", look, SlimeSpeed, health: SlimeHealth);
+        unit.Character.damage = 4;
+        var senses = Senses(unit.Root, radius: 2.5f);
+        var mob = unit.Root.Add(
+            new MobCharacter { panicRun = new MobCharacter.RunSetup(Run, 1.2f), threadDetector = senses }
+        );
+        var mind = Mind(
+            unit.Root,
+            SlimeMind(),
+            entry: "Wander",
+            [mob, senses],
+            floats: [("Seen", senses)],
+            flags: [("Has attacker", mob)]
+        );
+        unit.Character.ai = mind;
+        senses.ai = mind;
+        return mob;
+    }
+
+    private static StateGraph HeroMind() =>
+        new StateGraph("Knight's mind")
+            .State("Dummy")
+            .State("Idle")
+            .State("Chase")
+            .State("Attack")
+            .Transition("Idle", "Chase", When.Above("Targets", 0.5f), fade: 0)
+            .Transition("Chase", "Idle", When.Below("Targets", 0.5f), fade: 0)
+            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
+            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
+            .Behaviour(
+                "Chase",
+                new MoveAIState
+                {
+                    target = new(1),
+                    navigationCharacter = new(0),
+                    followDistance = 0.4f,
+                }
+            )
+            .Behaviour(
+                "Attack",
+                new AIActionState
+                {
+                    action = new(2),
+                    actionIndex = BaseAIAttack.c_attackingAction,
+                    conditionParameter = StateHash.Of("Attacking"),
+                }
+            );
+
+    private static StateGraph SlimeMind() =>
+        new StateGraph("Slime's mind")
+            .State("Dummy")
+            .State("Wander")
+            .State("Flee")
+            .Transition("Wander", "Flee", When.On("Has attacker"), fade: 0)
+            .Transition("Flee", "Wander", When.Off("Has attacker"), fade: 0)
+            .Behaviour("Wander", new RandomWalkInsideArea { character = new(0) })
+            .Behaviour(
+                "Flee",
+                new RunAwayFromThread
+                {
+                    character = new(0),
+                    runSetup = MobCharacter.RunType.Panic,
+                    areaConstraintScale = 1.6f,
+                }
+            );
+
+    /// <summary>A unit's body: its look, an agent on the mesh, a collider, a navigation character and a war character.</summary>
+    private static UnitParts Unit(string name, SceneObject look, float speed, float health)
+    {
+        var root = new SceneObject(name) { Layer = UnitLayer };
+        look.Transform.SetParent(root.Transform, keepWorldPose: false);
+        root.Add(new Body3D { Kind = BodyKind.Kinematic });
+        root.Add(
+            new CapsuleVolume
+            {
+                Radius = 0.4f,
+                Height = 1.2f,
+                Center = new Vector3(0, 0.6f, 0),
+            }
+        );
+        root.Add(
+            new NavAgent
+            {
+                Radius = 0.4f,
+                Speed = speed,
+                AngularSpeed = 540,
+                Acceleration = 20,
+            }
+        );
+        var move = root.Add<NavMeshMoveModule>();
+        var animator = look.Require<Animator>();
+        var navigation = root.Add(
+            new BaseNavigationCharacter
+            {
+                moveModule = move,
+                animationModule = new BaseNavigationCharacter.AnimationModule
+                {
+                    animator = animator,
+                    idleAnimation = new(Idle),
+                    walkAnimation = new(Run),
+                },
+            }
+        );
+        var body = look.FindInChildren<MeshRenderer>()!;
+        var character = root.Add(
+            new Character
+            {
+                navigationModule = navigation,
+                health = new Platformer.Character.Health(health),
+                deathAnimation = Dead,
+                healthBarModule = new HealthBarCanvas.Ref
+                {
+                    mainRenderer = body,
+                    offset = new Vector3(0, 1.5f, 0) - body.Transform.LocalPosition,
+                },
+            }
+        );
+        return new UnitParts(root, navigation, character);
+    }
+
+    /// <summary>A trigger sphere that picks out the enemies around the unit.</summary>
+    private static AICharacterDetector Senses(SceneObject unit, float radius)
+    {
+        var senses = new SceneObject("Senses", unit) { Layer = UnitLayer };
+        senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
+        return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
+    }
+
+    private static StateAI Mind(
+        SceneObject unit,
+        StateGraph graph,
+        string entry,
+        Component[] variables,
+        (string Key, Component Source)[] floats,
+        (string Key, Component Source)[] flags
+    )
+    {
+        var brain = new SceneObject("Mind", unit);
+        var animator = brain.Add(new Animator { Graph = graph });
+        return brain.Add(
+            new StateAI
+            {
+                animator = animator,
+                componentVariables = variables,
+                dummyState = StateHash.Of("Dummy"),
+                entryState = StateHash.Of(entry),
+                floatParameters =
+                [
+                    .. floats.Select(parameter => new StateAI.FloatParam
+                    {
+                        key = StateHash.Of(parameter.Key),
+                        source = new(parameter.Source, 0),
+                    }),
+                ],
+                boolParameters =
+                [
+                    .. flags.Select(parameter => new StateAI.BoolParam
+                    {
+                        key = StateHash.Of(parameter.Key),
+                        source = new(parameter.Source, 0),
+                    }),
+                ],
+            }
+        );
+    }
+
+    private readonly record struct UnitParts(SceneObject Root, BaseNavigationCharacter Navigation, Character Character);
+}

@@ -1,0 +1,118 @@
+using Vantor.Core.Components;
+using Vantor.IdleGame;
+using Vantor.MobSystem;
+using Vantor.NavigationMesh;
+using Vantor.Velmora.Content;
+using Vantor.War;
+
+namespace Vantor.Kits.Demos.Mobs;
+
+/// <summary>
+/// A meadow laid out in code: a spawner keeps three slimes wandering in a ring of grass, a knight chases and cuts them
+/// down while they run from him, and a tower of his team lobs bolts that splash the slimes near where they land. Each
+/// slime pays its coins into the knight's purse.
+/// </summary>
+public sealed partial class MobsDemo
+{
+    public const int HeroTeam = 0;
+    public const int MobTeam = 1;
+    public const int Coins = 0;
+    public const int CoinsPerSlime = 5;
+    public const float RefillSeconds = 10;
+    public const short SlimeCount = 3;
+
+    /// <summary>Units stand on a layer of their own, so that the navigation mesh and the wall probes never see them.</summary>
+    public const int UnitLayer = 1;
+
+    public static readonly Vector3 AreaCentre = new(0, 0, 2);
+    public static readonly Vector3 HeroStart = new(-5.5f, 0, -3.5f);
+    public static readonly Vector3 TowerSpot = new(5, 0, -3.5f);
+
+    private MobsDemo(BaseLevel level, ItemSet loot, int spawner, MobCharacter slime)
+    {
+        Level = level;
+        Loot = loot;
+        Spawner = spawner;
+        Slime = slime;
+    }
+
+    public BaseLevel Level { get; }
+    public ItemSet Loot { get; }
+
+    /// <summary>The slimes' spawner among the level's components.</summary>
+    public int Spawner { get; }
+
+    public MobCharacter Slime { get; }
+
+    public static MobsDemo Create(MobSpawnerComponent.Mode modes = MobSpawnerComponent.Mode.PersistentTime)
+    {
+        var loot = new ItemSet { Name = "Meadow loot", stackable = true };
+        loot.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
+        var rewards = new ItemCluster(loot);
+        rewards.Add(Coins, CoinsPerSlime);
+
+        var slime = SlimeTemplate();
+        var level = new BaseLevel { Name = "Meadow" };
+        level.Add(
+            new WarManagerComponent(),
+            new WarManagerComponent.Data { gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false) }
+        );
+        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
+        level.Add(new MobSystemComponent(), new MobSystemComponent.Data());
+        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Meadow().Transform });
+        int spawner = level.Add(
+            new MobSpawnerComponent(),
+            new MobSpawnerComponent.Data
+            {
+                position = AreaCentre,
+                area = new MobSystem.Shape { shape = ShapeType2D.Circle, size = new Vector2(5, 5) },
+                characterTemplate = slime,
+                maxCount = SlimeCount,
+                spawnCooldown = RefillSeconds,
+                team = MobTeam,
+                modes = modes,
+                characterFeatures = new MobCharacter.Features { rewards = rewards },
+            }
+        );
+        return new MobsDemo(level, loot, spawner, slime);
+    }
+
+    /// <summary>The game context that keeps the spawner's record; a level finds it when it starts.</summary>
+    public static GameContext StartContext() =>
+        Scene
+            .Spawn("Context")
+            .Add<GameContext>(context =>
+                context.menuManagerRes = AssetLink.To(
+                    new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject
+                )
+            );
+
+    /// <summary>A camera over the meadow, from the knight's side.</summary>
+    public static Camera AddCamera()
+    {
+        var camera = Scene.Spawn("Camera").Add<Camera>();
+        camera.SceneObject.Tag = Camera.MainTag;
+        camera.Transform.Position = new Vector3(0, 14, -13);
+        camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0, 0.5f, 0) - camera.Transform.Position);
+        return camera;
+    }
+
+    public static MobSpawnerComponent.Data SpawnerOf(LevelPlayer player, MobsDemo demo) =>
+        (MobSpawnerComponent.Data)player.RootComponents[demo.Spawner];
+
+    /// <summary>The bars and rewards over the units, and the purse's counter.</summary>
+    public static void AddHud(LevelPlayer player)
+    {
+        var init = new BaseComponent.InitArgs { player = player };
+        HealthBars().Start(init);
+        RewardTags().Start(init);
+    }
+
+    /// <summary>Every slime that dies pays its rewards into the wallet.</summary>
+    public static void PayRewardsInto(LevelPlayer player, WalletComponent wallet)
+    {
+        var purse = new WalletManager { wallets = [wallet] };
+        var system = MobSystemComponent.Get(player)!;
+        system.onMobDie += died => died.mob.ExtraFeatures.AddToManager(purse);
+    }
+}
