@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
@@ -27,9 +28,11 @@ public sealed class ComputeBuffer
     public Span<T> As<T>()
         where T : unmanaged
     {
-        if (Marshal.SizeOf<T>() != Stride)
+        // The size that the cast below uses. Marshal's size of a record, asked on every thread of a kernel, took about
+        // two thirds of the liquid's particle kernels.
+        if (Unsafe.SizeOf<T>() != Stride)
             throw new InvalidOperationException(
-                $"A {typeof(T).Name} is {Marshal.SizeOf<T>()} bytes; this buffer's records are {Stride}."
+                $"A {typeof(T).Name} is {Unsafe.SizeOf<T>()} bytes; this buffer's records are {Stride}."
             );
         return MemoryMarshal.Cast<byte, T>(_bytes.AsSpan());
     }
