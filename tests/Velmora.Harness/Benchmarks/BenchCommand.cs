@@ -21,6 +21,7 @@ internal static class BenchCommand
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print)),
         ("physics", () => PhysicsBench.Measure(Print)),
+        ("effects", () => EffectsBench.Measure(Print)),
     ];
 
     public static Command Create()
