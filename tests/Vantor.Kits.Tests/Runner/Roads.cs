@@ -23,10 +23,10 @@ internal static class Roads
         return slab.Add(new MeshRenderer { Mesh = mesh });
     }
 
-    /// <summary>A runner on a capsule controller, in the scene, standing on the ground.</summary>
-    public static RunnerController Runner(Action<RunnerController>? configure = null)
+    /// <summary>A runner on a capsule controller, in the scene unless it is to be a template.</summary>
+    public static RunnerController Runner(Action<RunnerController>? configure = null, bool template = false)
     {
-        var runner = Scene.Spawn("runner");
+        var runner = template ? new SceneObject("runner") : Scene.Spawn("runner");
         var capsule = runner.Add<CharacterController3D>(capsule =>
             (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.2f, new(0, 0.6f, 0))
         );

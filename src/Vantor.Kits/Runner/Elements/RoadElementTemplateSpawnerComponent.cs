@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using Vantor.Core.Components;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.RoadGenerator;
+
+/// <summary>A template spawner whose copy stands on a spot of a road rather than under its parent.</summary>
+public sealed class RoadElementTemplateSpawnerComponent : ComponentDefinition<RoadElementTemplateSpawnerComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : TemplateSpawnerComponent.Data
+    {
+        private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
+
+        /// <summary>Set by the road editing tools.</summary>
+        public RoadElementData roadElementData = new();
+
+        /// <summary>The road comes first: it is this component's parent, whatever is set.</summary>
+        public override ElementReference Parent
+        {
+            get => roadElementData.roadGenerator;
+            set { }
+        }
+
+        /// <summary>Where the scratch tracker stands now.</summary>
+        public Pose CurrentPos => TempTracker.Value.Value.Current;
+
+        public Pose CalculateAnchorPose(InitArgs initData) =>
+            RoadPlacement.CalculateAnchorPose(initData, roadElementData, TempTracker.Value);
+
+        /// <summary>The component's own pose in the frame of the road at its spot.</summary>
+        public Pose CalculatePose(InitArgs initData) =>
+            new Pose(position, _rotation).GetTransformedBy(CalculateAnchorPose(initData));
+
+        public override void Start(InitArgs initData)
+        {
+            if (res is null)
+                throw new InvalidDataException("A road element spawner needs a template.");
+            var own = new Pose(position, _rotation);
+            var placed = RoadPlacement.Place(res, initData, roadElementData, own, TempTracker.Value);
+            _instance = placed.Copy.Transform;
+            _instance.LocalScale = _scale;
+            placed.Copy.SceneObject.SetActive(true);
+            placed.Element?.SetTracker(initData.player, placed.Tracker, own);
+            ComponentExtensionGroup.StartExtensions(placed.Copy.SceneObject, initData);
+        }
+    }
+}
