@@ -50,6 +50,9 @@ public sealed partial class NavMeshComponent : ComponentDefinition<NavMeshCompon
         [Transient]
         private bool _ended;
 
+        /// <summary>A background build runs, or was cancelled and has not come back yet.</summary>
+        public bool IsBuilding => _build is not null;
+
         /// <summary>The mesh is in the world.</summary>
         public bool Initialized => _navMeshDataInstance.IsValid;
 
@@ -98,7 +101,6 @@ public sealed partial class NavMeshComponent : ComponentDefinition<NavMeshCompon
             _ended = true;
             _pendingBuild.Stop();
             _build?.Cancel();
-            _build = null;
             if (_navMeshDataInstance.IsValid)
                 _navMeshDataInstance.Remove();
             _navMeshDataInstance = default;
