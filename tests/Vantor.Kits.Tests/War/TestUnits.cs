@@ -12,6 +12,25 @@ internal static class TestUnits
         return (character, move);
     }
 
+    /// <summary>A war character with a capsule, a recording move module and, given a death clip, an animator.</summary>
+    public static Character WarUnit(Transform parent, int team, float deathClip = 0, Vector3 at = default)
+    {
+        var unit = Scene.Spawn($"Unit of team {team}", parent);
+        unit.Transform.Position = at;
+        unit.Add(new CapsuleVolume { Radius = 0.4f, Height = 1.8f });
+        var (navigation, _) = NavigationCharacter(unit);
+        var character = new Character { navigationModule = navigation };
+        if (deathClip > 0)
+        {
+            var graph = new StateGraph("Unit", new MotionClip("Idle", 1), new MotionClip("Death", deathClip));
+            navigation.animationModule.animator = unit.Add(new Animator { Graph = graph });
+            character.deathAnimation = StateHash.Of("Death");
+        }
+        unit.Add(character);
+        character.Team = team;
+        return character;
+    }
+
     /// <summary>Remembers what it was asked to do and stands still.</summary>
     public sealed class RecordingMoveModule : AMoveModule
     {
