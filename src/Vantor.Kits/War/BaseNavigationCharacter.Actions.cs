@@ -171,14 +171,18 @@ public partial class BaseNavigationCharacter
         /// <summary>A wait as it was queued; a reused wait no longer answers to it.</summary>
         public readonly struct Handle(WaitAction waitAction, int version)
         {
-            public bool IsRunning => waitAction is not null && waitAction._version == version && waitAction._isRunning;
+            private readonly WaitAction _waitAction = waitAction;
+            private readonly int _version = version;
+
+            public bool IsRunning =>
+                _waitAction is not null && _waitAction._version == _version && _waitAction._isRunning;
 
             /// <summary>False for a wait that is not active yet, or no longer this one.</summary>
             public bool Stop()
             {
                 if (!IsRunning)
                     return false;
-                waitAction._isRunning = false;
+                _waitAction._isRunning = false;
                 return true;
             }
         }

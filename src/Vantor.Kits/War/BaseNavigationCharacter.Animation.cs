@@ -64,6 +64,9 @@ public partial class BaseNavigationCharacter
     /// <summary>A state of the character's machine, played with a short fade.</summary>
     public readonly struct State(BaseAnimationModule module, int animation)
     {
-        public float Play() => module.Play(animation, 0, DirectFade);
+        private readonly BaseAnimationModule _module = module;
+        private readonly int _animation = animation;
+
+        public float Play() => _module.Play(_animation, 0, DirectFade);
     }
 }

@@ -5,7 +5,12 @@ public sealed class CharacterPool
 {
     public const string c_key = "warCharacterPool";
 
-    public TemplateCache<Character> Pool { get; } = new(activateDeactivate: true, keepInstanceReferences: true);
+    private readonly TemplateCache<Character> _characterCache = new(
+        activateDeactivate: true,
+        keepInstanceReferences: true
+    );
+
+    public TemplateCache<Character> Pool => _characterCache;
 
     /// <summary>The level's pool, made on first request.</summary>
     public static CharacterPool Get(LevelPlayer player)

@@ -1,0 +1,87 @@
+using Vantor.Core.Components;
+using Vantor.NavigationMesh;
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.War;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Kits.Demos.War;
+
+/// <summary>
+/// A small battlefield laid out in code: a meadow with a wall across its middle, a navigation mesh built from it, and
+/// two teams of three soldiers that march on each other's side, walk round the wall and close in on the enemies their
+/// detectors choose. Each team wears its colour.
+/// </summary>
+public sealed partial class WarDemo
+{
+    public const int RedTeam = 0;
+    public const int BlueTeam = 1;
+    public const int SoldiersPerTeam = 3;
+
+    /// <summary>Where each team starts; each marches on the other's.</summary>
+    public static readonly Vector3[] Camps = [new(0, 0, -8), new(0, 0, 8)];
+
+    private WarDemo(Level level, Material[] teamMaterials)
+    {
+        Level = level;
+        TeamMaterials = teamMaterials;
+    }
+
+    public Level Level { get; }
+
+    public Material[] TeamMaterials { get; }
+
+    public static WarDemo Create()
+    {
+        Material[] materials =
+        [
+            new() { Name = "Red team", Tint = Palette.Danger },
+            new() { Name = "Blue team", Tint = Palette.Info },
+        ];
+        var layout = new LevelLayout();
+        layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
+        layout.Add(
+            new WarManagerComponent(),
+            new WarManagerComponent.Data
+            {
+                // Each team is its own friend and the other's enemy.
+                gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false),
+                teamMaterials = new WarManagerComponent.TeamMaterials(materials),
+            }
+        );
+        layout.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Meadow().Transform });
+        for (var team = RedTeam; team <= BlueTeam; team++)
+        {
+            var soldier = Soldier(team).Transform;
+            var facing = Quaternion.LookRotation(Camps[1 - team] - Camps[team]);
+            for (var i = 0; i < SoldiersPerTeam; i++)
+            {
+                layout.Add(
+                    new TemplateSpawnerComponent(),
+                    new TemplateSpawnerComponent.Data
+                    {
+                        res = soldier,
+                        position = Camps[team] + new Vector3((i - 1) * 1.6f, 0, 0),
+                        Rotation = facing,
+                    }
+                );
+            }
+        }
+        return new WarDemo(layout.Build("War meadow"), materials);
+    }
+
+    /// <summary>Health bars over the soldiers in view, on an overlay of the level.</summary>
+    public static HealthBarCanvas AddHealthBars(LevelPlayer player)
+    {
+        var fill = Bar(Palette.Confirm, width: 50, height: 12);
+        var entry = fill.Transform.Parent!.SceneObject;
+        entry.Add(new UIItem { images = [fill] });
+        var hud = Overlay("Health bars", CanvasOrder.Hud, entry);
+        var bars = hud.Add(
+            new HealthBarCanvas { alwaysVisible = true, uiCollection = { itemRes = entry.Get<UIItem>() } }
+        );
+        Scene.Add(hud);
+        bars.Start(new BaseComponent.InitArgs { player = player });
+        return bars;
+    }
+}
