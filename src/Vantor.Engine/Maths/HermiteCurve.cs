@@ -3,6 +3,8 @@ namespace Vantor.Engine;
 /// <summary>A cubic curve through editable keys, constant outside them.</summary>
 public sealed class HermiteCurve(params IEnumerable<CurveKey> keys)
 {
+    // Designer data: copies of a component take the keys with them.
+    [Stored]
     private readonly List<CurveKey> _keys = [.. keys.OrderBy(key => key.Time)];
 
     public HermiteCurve()

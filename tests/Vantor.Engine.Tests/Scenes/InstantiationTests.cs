@@ -21,6 +21,17 @@ public class InstantiationTests : EngineTest
     }
 
     [Fact]
+    public void ACurveIsCopiedWithItsKeysAndEditedApart()
+    {
+        _template.curve = HermiteCurve.Linear(0, 0, 1, 10);
+
+        var copy = _template.Instantiate();
+        copy.curve.Add(new CurveKey(2, 20));
+
+        Assert.Equal((5, 2, 3), (copy.curve.Evaluate(0.5f), _template.curve.Count, copy.curve.Count));
+    }
+
+    [Fact]
     public void ReferencesInsideTheTreeFollowTheCopy()
     {
         var child = new SceneObject("child", _template.SceneObject);
@@ -68,6 +79,7 @@ public class InstantiationTests : EngineTest
         public List<Reward> rewards = [];
         public Dictionary<string, Reward> named = [];
         public Table? asset;
+        public HermiteCurve curve = new();
 
         public DesignerEvent Entered { get; } = new();
         public int Visits { get; private set; }
