@@ -28,7 +28,7 @@ public static class DemoMenus
         manager.pauseMenu.menuRes = DemoPopups.Pause.Select<BaseMenu>(static menu => menu);
         manager.gameOverMenu.menuRes = DemoPopups.LevelComplete.Select<BaseMenu>(static menu => menu);
         manager.loadingMenu.menuRes = DemoScreens.Loading.Select<BaseMenu>(static menu => menu);
-        manager.marketMenu.menuRes = DemoScreens.Market.Select<BaseMenu>(static menu => menu);
+        manager.marketMenu.menuRes = DemoMarket.Screen.Select<BaseMenu>(static menu => menu);
         manager.extraMenus =
         [
             Reference(DemoPopups.LevelStart.Select<BaseMenu>(static menu => menu)),

@@ -3,13 +3,12 @@ using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 using Vantor.VuvorIdovudEveze.UI;
-using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 
-/// <summary>The demo's full screens: the title, the loading screen, the level selection and the market.</summary>
+/// <summary>The demo's full screens: the title, the loading screen and the level selection.</summary>
 public static class DemoScreens
 {
     public const float PlayCost = 1;
@@ -114,47 +113,8 @@ public static class DemoScreens
         }
     );
 
-    public static readonly AssetLink<BasicMarketMenu> Market = FullScreen<BasicMarketMenu>(
-        "Market",
-        menu =>
-        {
-            menu.itemSet = LevelFlowDemo.Skins.Value;
-            menu.paymentModule = new MenuPaymentModule
-            {
-                type = PaymentType.Currency,
-                currency = new ItemSet.ItemPath(LevelFlowDemo.Currencies.Value, LevelFlowDemo.CoinId),
-            };
-            var grid = Grid(2, new Vector2(170, 204), Items(out var rows, MarketRow())).Gap(10);
-            menu.elements = new BasicMarketMenu.Elements { itemRes = rows.itemRes };
-            return Node(
-                "Market",
-                Owned(Icons.Gold, LevelFlowDemo.CoinId).At(Alignment.TopLeft, 12, -14),
-                Column(
-                        Row(
-                                Node("Preview")
-                                    .Size(110)
-                                    .Add<RawImage>()
-                                    .With(new MarketItem3DSimulator { marketItem = DemoPreview.Model() })
-                                    .Blocking(),
-                                Body("Skins for your hero. Win coins in the challenges to buy them all!", 17)
-                                    .Tinted(Palette.Lavender)
-                                    .Width(220)
-                            )
-                            .Gap(10),
-                        grid,
-                        Button("Free box", Tone.Violet, Icons.Chest2, 20)
-                            .Size(200, 62)
-                            .Set(static box => box.SceneObject.Add(new DemoBoxButton { button = box }))
-                    )
-                    .Gap(10)
-                    .At(Alignment.Top, y: -100),
-                menu.backButton = CloseButton()
-            );
-        }
-    );
-
     /// <summary>A counter of a currency that the player owns, following its changes.</summary>
-    private static Label Owned(Sprite icon, int currency)
+    internal static Label Owned(Sprite icon, int currency)
     {
         var counter = Counter(icon, "0", 110);
         return counter.With(
@@ -248,38 +208,5 @@ public static class DemoScreens
                     locked,
                     open
                 )
-            );
-
-    /// <summary>A skin for sale: its price to buy, then Equip once owned, then a mark while worn.</summary>
-    private static ListElement MarketRow() =>
-        View<ListElement>(row =>
-            {
-                var card = ItemCard(null, Palette.Info, 104);
-                row.images = [card];
-                row.detail = Number("0", 20).Named("Price");
-                row.mainButton = Button(Tone.Gold, Icon(Icons.Gold, 28), row.detail).Named("Buy").Size(140, 56);
-                row.secondaryButton = Button("Equip", Tone.Info, size: 20).Size(140, 56);
-                return Column(
-                        card,
-                        Stack(
-                                row.mainButton,
-                                row.secondaryButton,
-                                Chip("Equipped", Palette.Confirm, 18).Named("Equipped").Size(140, 40)
-                            )
-                            .Named("Actions")
-                            .Size(140, 56)
-                    )
-                    .Gap(8)
-                    .Pad(10)
-                    .On(Chrome.Rounded, Palette.Smoke);
-            })
-            .Animated(
-                out var animator,
-                Motion(out var forSale, "For sale").Show("Actions/Buy").Hide("Actions/Equip", "Actions/Equipped"),
-                Motion(out var owned, "Owned").Show("Actions/Equip").Hide("Actions/Buy", "Actions/Equipped"),
-                Motion(out var worn, "Equipped").Show("Actions/Equipped").Hide("Actions/Buy", "Actions/Equip")
-            )
-            .Set(row =>
-                (row.animator, row.mainState, row.secondaryState, row.disabledState) = (animator, forSale, owned, worn)
             );
 }

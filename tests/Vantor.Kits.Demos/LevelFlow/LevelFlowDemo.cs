@@ -53,8 +53,38 @@ public static class LevelFlowDemo
                 ("Trophy", Icons.Trophy),
                 ("Key", Icons.Key)
             );
+            set.tag = "skin";
             foreach (var (id, item) in set.items)
                 item.cost = SkinPrices[id];
+        }
+    );
+
+    /// <summary>The catalogue value that puts a piece of gear on the market's Armoury or Treasure page.</summary>
+    public const int GearPageValue = 0;
+    public const int ArmouryPage = 0;
+    public const int TreasurePage = 1;
+
+    /// <summary>What the market's Gear pages unlock for videos: three on each page, the cheaper ones first.</summary>
+    public static readonly AssetLink<ItemSet> Gear = AssetLink.Of<ItemSet>(
+        "Demo/Gear",
+        set =>
+        {
+            Fill(
+                set,
+                false,
+                ("Sword", Icons.Weapon),
+                ("Helmet", Icons.Helmet),
+                ("Armour", Icons.Armour),
+                ("Boots", Icons.Boots),
+                ("Ring", Icons.Ring),
+                ("Amulet", Icons.Amulet)
+            );
+            set.tag = "gear";
+            foreach (var (id, item) in set.items)
+            {
+                item.cost = 10 * (id % 3 + 1);
+                item.values = [id < 3 ? ArmouryPage : TreasurePage];
+            }
         }
     );
 

@@ -55,7 +55,7 @@ public sealed class MarketPreviewTests : EngineTest
     private void Open()
     {
         var root = RectNode.Create("Market").SceneObject;
-        var market = root.Add(new BaseMarketMenu { canvas = root.Add<Canvas>() });
+        var market = root.Add(new CategorizedMarketMenu { canvas = root.Add<Canvas>() });
         var holder = RectNode.Create("Preview", root.Transform).SceneObject;
         holder.Add<RawImage>();
         var modelRoot = new SceneObject("Hero");

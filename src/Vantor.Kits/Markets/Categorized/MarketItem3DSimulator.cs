@@ -28,7 +28,7 @@ public class MarketItem3DSimulator : Component, BaseMenu.IExtension, IDragHandle
     private Component? _instance;
 
     [Transient]
-    private BaseMarketMenu? _menu;
+    private CategorizedMarketMenu? _menu;
 
     [Transient]
     private RawImage? _image;
@@ -55,7 +55,7 @@ public class MarketItem3DSimulator : Component, BaseMenu.IExtension, IDragHandle
     public void Prepare(BaseMenu menu)
     {
         _image = SceneObject.Get<RawImage>();
-        _menu = (BaseMarketMenu)menu;
+        _menu = (CategorizedMarketMenu)menu;
         if (_instance is null)
         {
             _instance = marketItem.Instantiate(ModelPlace, Quaternion.Identity);

@@ -1,6 +1,7 @@
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 using BaseMenuStack = Vantor.UI.MenuManager;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
@@ -116,17 +117,29 @@ internal static class LevelFlowStops
     {
         var menus = Start(game);
         menus.Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId] =
-            100;
+            180;
         game.Tap("Market");
-        WaitForTop<BasicMarketMenu>(game, menus);
-        var market = (BasicMarketMenu)menus.TopMenu!;
+        WaitForTop<CategorizedMarketMenu>(game, menus);
+        var market = (CategorizedMarketMenu)menus.TopMenu!;
         game.Run(0.5f);
         game.Picture("for-sale");
-        game.Tap(market.elements[LevelFlowDemo.KeyId].mainButton!);
-        game.Tap(market.elements[LevelFlowDemo.PotionId].mainButton!);
-        game.Tap(market.elements[LevelFlowDemo.KeyId].secondaryButton!);
+        game.Tap("Unlock");
+        game.Run(DemoMarket.UnlockSeconds / 2);
+        game.Picture("hopping");
+        game.Run(DemoMarket.UnlockSeconds);
+        game.Picture("unlocked");
+        game.Tap(market.categoryManager.GetToggle(1));
         game.Run(0.5f);
-        game.Picture("bought");
+        game.Tap("Watch video");
+        game.Run(DemoMarket.UnlockSeconds + 0.5f);
+        game.Picture("armoury");
+        game.Tap("Treasure");
+        game.Run(0.15f);
+        game.Picture("turning");
+        game.Run(0.5f);
+        game.Tap("Watch");
+        game.Run(0.3f);
+        game.Picture("treasure");
         game.Drag("Preview", new Vector2(-90, 0), 0.3f);
         game.Run(0.2f);
         game.Picture("turned");
@@ -137,7 +150,7 @@ internal static class LevelFlowStops
     {
         var menus = Start(game);
         game.Tap("Market");
-        WaitForTop<BasicMarketMenu>(game, menus);
+        WaitForTop<CategorizedMarketMenu>(game, menus);
         game.Run(0.5f);
         game.Tap("Free box");
         game.Run(0.9f);
@@ -148,7 +161,7 @@ internal static class LevelFlowStops
         game.Run(1);
         game.Picture("placed");
         game.Tap("Tap");
-        WaitForTop<BasicMarketMenu>(game, menus);
+        WaitForTop<CategorizedMarketMenu>(game, menus);
     }
 
     [TourStop("kits-levelflow-energy")]

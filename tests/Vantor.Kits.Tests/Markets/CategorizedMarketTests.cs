@@ -1,0 +1,166 @@
+using System.Globalization;
+using Vantor.Kits.Demos.LevelFlow;
+using Vantor.Kits.Tests.LevelFlow;
+using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
+
+namespace Vantor.Kits.Tests.Markets;
+
+public sealed class CategorizedMarketTests : DemoTest
+{
+    private const int Skins = 0;
+    private const int Gear = 1;
+
+    private readonly List<AnalyticsEvent> _reports = [];
+
+    public CategorizedMarketTests() => Context.EventBusManager.Subscribe<AnalyticsEvent>(_reports.Add);
+
+    [Theory]
+    [InlineData(10, 5, 2, 1000, 2, 80)]
+    [InlineData(10, 5, 2, 1000, 6, 1000)]
+    [InlineData(2.5f, 0, 0, 1000, 3, 2)]
+    [InlineData(3.5f, 0, 0, 1000, 3, 4)]
+    [InlineData(10, 5, 0, float.NaN, 4, 30)]
+    public void ThePriceGrowsWithTheOwnedCountUpToItsCeilingRoundedToEven(
+        float cost,
+        float step,
+        float factor,
+        float ceiling,
+        int owned,
+        int price
+    )
+    {
+        var info = new MarketPageGroup.PageInfo
+        {
+            unlockCost = new()
+            {
+                cost = cost,
+                costIncreaseForLevel = step,
+                geometricCostIncrease = factor,
+                maxCost = ceiling,
+            },
+        };
+        Assert.Equal(price, info.GetCost(owned));
+    }
+
+    [Fact]
+    public void RemoteCostsAreReadTheSameEverywhereAndABadEntryOrAPageKeyLeavesOrSetsItsOwn()
+    {
+        var unopened = (CategorizedMarketMenu)Menus.marketMenu.InstanceSafe!;
+        unopened.categoryManager[Skins].pageInfos[0].remote_unlockCost = "skins_cost";
+        Context.RemoteConfig = new Remote(("market_unlock_random_costs", "5.5, x ,7"), ("skins_cost", "120"));
+        var culture = CultureInfo.CurrentCulture;
+        var commaDecimals = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (commaDecimals.NumberFormat.NumberDecimalSeparator, commaDecimals.NumberFormat.NumberGroupSeparator) = (
+            ",",
+            "."
+        );
+        CultureInfo.CurrentCulture = commaDecimals;
+        try
+        {
+            var market = Open();
+            var gear = market.categoryManager[Gear].pageInfos;
+            Assert.Equal(120, market.categoryManager[Skins].pageInfos[0].unlockCost.cost);
+            Assert.Equal((5.5f, 0f), (gear[0].unlockCost.cost, gear[1].unlockCost.cost));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void ACategoryWithoutItemsHasNoTabAndAnEmptyPageLeavesTheNextItsOwnInfo()
+    {
+        var offer = DemoMarket.Offer.Value;
+        offer.sets[DemoMarket.SkinsRules].rules = [];
+        offer.sets[DemoMarket.ArmouryRules].rules = [];
+
+        var market = Open();
+
+        var categories = market.categoryManager;
+        Assert.False(categories.toggleCollection[Skins].ActiveSelf);
+        Assert.False(categories.toggleGroup!.SceneObject.ActiveSelf);
+        Assert.Same(categories[Gear], categories.CurrentPage);
+        var pages = categories[Gear].pageCollection;
+        Assert.Equal(1, pages.PageCount);
+        var treasure = pages.GetPage<MarketPage>(0)!;
+        Assert.Equal("Treasure", treasure.Info.title);
+        Assert.All([.. treasure.items], tile => Assert.Equal(DemoMarket.TileForVideos, tile.CurrentState));
+    }
+
+    [Fact]
+    public void APurchaseRefusedWhenTheUnlockLandsPlaysNothingAndReportsNothing()
+    {
+        Coins = 80;
+        var page = Open().categoryManager[Skins].pageCollection.GetPage<MarketPage>(0)!;
+        Tap(page.unlockButton!);
+        Coins = 79;
+        Run(DemoMarket.UnlockSeconds + 0.2f);
+
+        Assert.Equal(79, Coins);
+        Assert.All([.. page.items], tile => Assert.Equal(DemoMarket.TileLocked, tile.CurrentState));
+        Assert.DoesNotContain(_reports, report => report.eventName == "item_unlocked");
+        Assert.False(page.unlockButton!.Interactable);
+    }
+
+    [Fact]
+    public void ACurveThatOnlyRisesUnlocksTheLastTileItHoppedTo()
+    {
+        Coins = 80;
+        var market = Open();
+        market.unlockIndexChangeTimes = HermiteCurve.Polyline((0, 0), (0.5f, 3), (1, 3));
+        var page = market.categoryManager[Skins].pageCollection.GetPage<MarketPage>(0)!;
+        Tap(page.unlockButton!);
+        Run(DemoMarket.UnlockSeconds * 0.75f);
+        var lit = Assert.Single([.. page.items], tile => tile.images[1].Enabled);
+
+        Run(DemoMarket.UnlockSeconds);
+
+        Assert.Equal(DemoMarket.TileEquipped, lit.CurrentState);
+    }
+
+    [Fact]
+    public void AStackableSetCannotBeTracked()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            ItemAdCountTracker.GetTracker(Context).Track(LevelFlowDemo.Currencies.Value)
+        );
+        Assert.Equal(
+            "Stackable item sets cannot be tracked by Vantor.VuvorIdovudEveze.UI.CategorizedMarket.ItemAdCountTracker.",
+            error.Message
+        );
+    }
+
+    private int Coins
+    {
+        get => Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId];
+        set =>
+            Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId] =
+                value;
+    }
+
+    private CategorizedMarketMenu Open()
+    {
+        Tap("Market");
+        var market = WaitForTop<CategorizedMarketMenu>();
+        Step();
+        return market;
+    }
+
+    /// <summary>Remote values as strings, parsed as a remote service would, by the device's own rules.</summary>
+    private sealed class Remote(params (string Key, string Value)[] values) : AGameContext.IRemoteConfig
+    {
+        private readonly Dictionary<string, string> _values = values.ToDictionary(pair => pair.Key, pair => pair.Value);
+
+        public int GetInt(string key, int defaultValue) =>
+            _values.TryGetValue(key, out var value) ? int.Parse(value, CultureInfo.InvariantCulture) : defaultValue;
+
+        public string? Get(string key, string? defaultValue) => _values.GetValueOrDefault(key, defaultValue!);
+
+        public float GetFloat(string key, float defualtValue) =>
+            _values.TryGetValue(key, out var value) ? float.Parse(value, CultureInfo.InvariantCulture) : defualtValue;
+
+        public bool GetBool(string key, bool defaultValue) =>
+            _values.TryGetValue(key, out var value) ? bool.Parse(value) : defaultValue;
+    }
+}
