@@ -16,8 +16,8 @@ public sealed partial class ElasticBand : Component
         numberOfSpring = 10,
         width = 4,
         mass = 1,
-        springConstant = 60,
-        drag = 300,
+        springConstant = 100,
+        drag = 1000,
         gravityScale = 0.2f,
     };
     public Material? material;

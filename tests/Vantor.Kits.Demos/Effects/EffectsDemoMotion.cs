@@ -1,0 +1,78 @@
+using Vantor.Effects;
+using static Vantor.Kits.Demos.Effects.EffectsDemo;
+
+namespace Vantor.Kits.Demos.Effects;
+
+/// <summary>Moves the demo's handles, sways its strip, and lets splats land at a steady pace.</summary>
+public sealed class EffectsDemoMotion : Component
+{
+    /// <summary>Seconds between two splats.</summary>
+    public const float SplatEvery = 0.35f;
+
+    /// <summary>How far the container rocks either way.</summary>
+    public const float TiltDegrees = 14;
+
+    [Transient]
+    public EffectsScene? scene;
+
+    [Transient]
+    public SplatterParticles splatter;
+
+    [Transient]
+    private float _started;
+
+    [Transient]
+    private float _nextSplat;
+
+    public float Elapsed => Clock.Time - _started;
+
+    protected override void OnBegin()
+    {
+        _started = Clock.Time;
+        splatter.Initialize();
+    }
+
+    protected override void Tick()
+    {
+        if (scene is null)
+            return;
+        var t = Elapsed;
+        scene.Band.Transform.LocalPosition =
+            HandleRest + new Vector3(0.5f * MathF.Sin(1.3f * t), 0.9f * MathF.Sin(2.1f * t), 0);
+        scene.Ring.Transform.LocalPosition =
+            RingPlace + new Vector3(0.25f * MathF.Sin(1.7f * t), 0.15f * MathF.Sin(1.1f * t), 0);
+        scene.TrailCube.Transform.LocalPosition =
+            TrailCentre + new Vector3(1.4f * MathF.Cos(2.2f * t), 0.6f * MathF.Sin(2.2f * t), 0);
+        scene.TrailCube.Transform.LocalRotation = Quaternion.Euler(30 * t, 70 * t, 0);
+        Sway(t);
+        Tilt(t);
+        if (t >= _nextSplat)
+        {
+            _nextSplat = t + SplatEvery;
+            var at = SplatCentre + new Vector3(Rng.Cosmetic.Range(-1.2f, 1.2f), Rng.Cosmetic.Range(-0.5f, 0.5f), 0);
+            splatter.Emit(at, null);
+        }
+        splatter.UpdateMesh();
+    }
+
+    /// <summary>Rocks the liquid's container, and its tank with it, so that the liquid sloshes.</summary>
+    private void Tilt(float t)
+    {
+        if (scene!.Liquid.QuadTransform is not { } quad)
+            return;
+        quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * t));
+        scene.Tank.SetPositionAndRotation(quad.Position, quad.Rotation);
+    }
+
+    /// <summary>Each bone leans further the higher it stands, in a wave running up the strip.</summary>
+    private void Sway(float t)
+    {
+        var bones = scene!.Strip.ControlTransforms;
+        var origin = scene.Strip.Transform.Position;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var lean = 0.5f * MathF.Sin(2 * t - 0.6f * i) * i / bones.Length;
+            bones[i].Position = origin + new Vector3(lean, MathF.Min(i, bones.Length - 2) * scene.Strip.PieceLength, 0);
+        }
+    }
+}
