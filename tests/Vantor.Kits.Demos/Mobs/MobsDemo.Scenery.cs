@@ -8,35 +8,38 @@ namespace Vantor.Kits.Demos.Mobs;
 
 public sealed partial class MobsDemo
 {
-    public const float MeadowSize = 16;
+    /// <summary>Across the view, and along it.</summary>
+    public static readonly Vector2 MeadowSize = new(10, 14);
 
     /// <summary>Grass with a low wall round it and a ring of brighter grass where the slimes live.</summary>
     private static SceneObject Meadow()
     {
         var meadow = new SceneObject("Meadow");
-        Block(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(MeadowSize, 0.5f, MeadowSize), Hues.Leaf);
+        var (width, depth) = (MeadowSize.X, MeadowSize.Y);
+        Block(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(width + 8, 0.5f, depth + 8), Hues.Leaf);
         var ring = new Model()
             .Cylinder(2.5f, 0.03f, Hues.Leaf.Lighter(0.25f), sides: 40)
             .ToObject("Slime ground", meadow);
         ring.Transform.Position = AreaCentre;
-        var half = (MeadowSize / 2) - 0.3f;
+        var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
         foreach (
             var (center, size) in new[]
             {
-                (new Vector3(0, 0.35f, half), new Vector3(MeadowSize, 0.7f, 0.6f)),
-                (new Vector3(0, 0.35f, -half), new Vector3(MeadowSize, 0.7f, 0.6f)),
-                (new Vector3(half, 0.35f, 0), new Vector3(0.6f, 0.7f, MeadowSize)),
-                (new Vector3(-half, 0.35f, 0), new Vector3(0.6f, 0.7f, MeadowSize)),
+                (new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f)),
+                (new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f)),
+                (new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
+                (new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
             }
         )
             Block(meadow, "Wall", center, size, Hues.Stone);
-        Block(meadow, "Rock", new Vector3(-2.6f, 0.5f, -0.6f), new Vector3(1.4f, 1, 1.1f), Hues.Stone.Darker(0.1f));
-        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-6, 0, 5.5f), 1.3f);
-        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-4.6f, 0, 6.4f), 1);
-        Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(6, 0, 5.6f), 1.2f);
-        Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(3.8f, 0, 6.6f), 1);
-        Prop(meadow, Scenery.Flower(Hues.Pink), new Vector3(-1.4f, 0, -5.4f), 1);
-        Prop(meadow, Scenery.Flower(Hues.Lamp), new Vector3(1.2f, 0, -6), 1);
+        Block(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1), Hues.Stone.Darker(0.1f));
+        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-3.6f, 0, 5.6f), 1.2f);
+        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-2.3f, 0, 6.1f), 0.9f);
+        Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(3.5f, 0, 5.5f), 1.1f);
+        Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(1.8f, 0, 6.2f), 0.9f);
+        Prop(meadow, Scenery.Flower(Hues.Pink), new Vector3(-1.4f, 0, -5), 1);
+        Prop(meadow, Scenery.Flower(Hues.Lamp), new Vector3(1.1f, 0, -5.6f), 1);
+        Prop(meadow, Scenery.Mushroom(Hues.Red), new Vector3(3.6f, 0, 1.5f), 1);
         return meadow;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class MobsDemo
     private static readonly int Run = StateHash.Of(RigClips.Run.Name);
     private static readonly int Dead = StateHash.Of(RigClips.Dead.Name);
 
-    /// <summary>The knight, with a purse, under the level and on its mesh; his mind starts once he is revived.</summary>
+    /// <summary>The knight, with a purse, under the level and on its mesh.</summary>
     public static (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player, ItemSet loot)
     {
         var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroSpeed, health: 200);
@@ -55,7 +55,10 @@ public sealed partial class MobsDemo
         var knight = unit.Root.Instantiate(HeroStart, Quaternion.Identity, player.Transform);
         var purse = knight.Add(new WalletComponent { itemSet = loot });
         purse.EnsureInitialization(null);
-        return (knight.Require<Character>(), purse);
+        // Revived here rather than at his first frame, so that his senses know his side before they meet anyone.
+        var character = knight.Require<Character>();
+        character.Revive(WarManagerComponent.Get(player));
+        return (character, purse);
     }
 
     /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>
@@ -124,7 +127,7 @@ public sealed partial class MobsDemo
                 {
                     character = new(0),
                     runSetup = MobCharacter.RunType.Panic,
-                    areaConstraintScale = 1.6f,
+                    areaConstraintScale = 0.8f,
                 }
             );
 
@@ -149,6 +152,7 @@ public sealed partial class MobsDemo
                 Speed = speed,
                 AngularSpeed = 540,
                 Acceleration = 20,
+                StoppingDistance = 0.15f,
             }
         );
         var move = root.Add<NavMeshMoveModule>();

@@ -21,12 +21,16 @@ public sealed partial class MobsDemo
     public const float RefillSeconds = 10;
     public const short SlimeCount = 3;
 
+    public const float CameraFieldOfView = 42;
+    public static readonly Vector3 CameraSpot = new(0, 17, -15);
+    public static readonly Vector3 CameraTarget = new(0, 0, 0.2f);
+
     /// <summary>Units stand on a layer of their own, so that the navigation mesh and the wall probes never see them.</summary>
     public const int UnitLayer = 1;
 
-    public static readonly Vector3 AreaCentre = new(0, 0, 2);
-    public static readonly Vector3 HeroStart = new(-5.5f, 0, -3.5f);
-    public static readonly Vector3 TowerSpot = new(5, 0, -3.5f);
+    public static readonly Vector3 AreaCentre = new(0, 0, 1.5f);
+    public static readonly Vector3 HeroStart = new(-2.8f, 0, -4.6f);
+    public static readonly Vector3 TowerSpot = new(3, 0, -4.4f);
 
     private MobsDemo(BaseLevel level, ItemSet loot, int spawner, MobCharacter slime)
     {
@@ -92,8 +96,9 @@ public sealed partial class MobsDemo
     {
         var camera = Scene.Spawn("Camera").Add<Camera>();
         camera.SceneObject.Tag = Camera.MainTag;
-        camera.Transform.Position = new Vector3(0, 14, -13);
-        camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0, 0.5f, 0) - camera.Transform.Position);
+        camera.Transform.Position = CameraSpot;
+        camera.Transform.Rotation = Quaternion.LookRotation(CameraTarget - CameraSpot);
+        camera.FieldOfView = CameraFieldOfView;
         return camera;
     }
 

@@ -1,0 +1,30 @@
+using Vantor.Kits.Demos.Mobs;
+
+namespace Vantor.Velmora.Harness;
+
+internal static class MobsStops
+{
+    [TourStop("kits-mobs")]
+    private static void Meadow(GameDriver game)
+    {
+        var demo = MobsDemo.Create();
+        MobsDemo.StartContext();
+        game.Step();
+        var player = demo.Level.PlayLevel();
+        game.Step(3);
+        var camera = game.Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        MobsDemo.AddHud(player);
+        game.Run(3);
+        game.Picture("wandering");
+
+        var (_, purse) = MobsDemo.AddHero(player, demo.Loot);
+        MobsDemo.PayRewardsInto(player, purse);
+        MobsDemo.AddTower(player);
+        game.Run(2.5f);
+        game.Picture("fleeing");
+        game.Run(6);
+        game.Picture("fighting");
+    }
+}
