@@ -1,0 +1,71 @@
+namespace Vantor.Platformer;
+
+public sealed partial class Side2DCamera
+{
+    /// <summary>
+    /// Where the rig should stand for the target, in abstract space. While the horizontal offset rate stays within its
+    /// limits the goal moves by twice the target's move, so the frame runs ahead until the limit holds the target.
+    /// </summary>
+    public Vector3 GetTargetCameraPos(
+        Side2DCameraData data,
+        Vector3 targetPos,
+        Vector2 targetSize,
+        float maxHorizonralOffsetRate,
+        bool onGround,
+        out Vector2 frameExtends
+    )
+    {
+        var frame = _frameCalculator.CalculateFrame(camera!, Abstract2Real(_strictPosition), 0);
+        var e = frameExtends = frame.Extents.XY;
+        var centre = data.centerData.Position.XY;
+        var dx = targetPos.X - _lastTargetPosition.X;
+        _lastTargetPosition = targetPos;
+        var anchor = centre + (targetPos.XY - centre) * data.movementRate;
+        var rate = (anchor - _strictPosition.XY) / e;
+        rate.X -= 2 * dx / e.X;
+        ApplyOffsetLimits(data, onGround, maxHorizonralOffsetRate, ref rate);
+        _strictPosition = new Vector3(anchor.X - e.X * rate.X, anchor.Y - e.Y * rate.Y, -data.zOffset);
+        return _strictPosition;
+    }
+
+    /// <summary>Keeps the target within the dead zone across, and at the data's height offset on ground or in the air.</summary>
+    public void ApplyOffsetLimits(
+        Side2DCameraData data,
+        bool onGround,
+        float maxHorizonralOffsetRate,
+        ref Vector2 targetOffsetRate
+    )
+    {
+        var m = maxHorizonralOffsetRate;
+        targetOffsetRate.X = Math.Clamp(targetOffsetRate.X, -m - data.horizontalOffset, m - data.horizontalOffset);
+        if (onGround)
+        {
+            _seperatedFromGround = false;
+            targetOffsetRate.Y = data.verticalOffset;
+        }
+        else if (!data.snapGround || _seperatedFromGround)
+        {
+            targetOffsetRate.Y = data.verticalOffsetAir;
+        }
+        else if (MathF.Abs(targetOffsetRate.Y) > data.snapBreakOffset)
+        {
+            targetOffsetRate.Y = data.verticalOffsetAir;
+            _seperatedFromGround = true;
+        }
+    }
+
+    /// <summary>The rig's z is scaled so that the frame matches the screen's width, its height or a blend of both.</summary>
+    public Vector3 Real2Abstract(Vector3 p) => p with { Z = p.Z * DepthScale(camera!.PixelSize) };
+
+    public Vector3 Abstract2Real(Vector3 p) => p with { Z = p.Z / DepthScale(camera!.PixelSize) };
+
+    public float Real2Abstract(float realDistance, Vector2 screenSize) => realDistance * DepthScale(screenSize);
+
+    public float Abstract2Real(float abstractDistance, Vector2 screenSize) => abstractDistance / DepthScale(screenSize);
+
+    private float DepthScale(Vector2 screen)
+    {
+        var match = Math.Clamp(matchWidthHeight, 0, 1);
+        return (screen.X + (screen.Y - screen.X) * match) / screen.Y;
+    }
+}

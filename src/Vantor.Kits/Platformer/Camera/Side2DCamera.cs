@@ -1,0 +1,190 @@
+namespace Vantor.Platformer;
+
+/// <summary>
+/// The platformer's follow camera: a rig that keeps a target in side view, standing in front of the plane, with a
+/// child camera that carries shakes. Camera areas push their settings with priorities; the highest one rules, and its
+/// modifiers and the rig's own (shakes) edit the goal every frame. It runs on unscaled time.
+/// </summary>
+public sealed partial class Side2DCamera : ACameraController
+{
+    /// <summary>Given to the camera at creation.</summary>
+    public TransparencyOrder transparencySortMode = TransparencyOrder.AlongView;
+
+    /// <summary>0 matches the screen's width, 1 its height.</summary>
+    public float matchWidthHeight = 1;
+
+    [Transient]
+    private Transform _tr = null!;
+
+    [Transient]
+    private CameraTarget _target;
+
+    [Transient]
+    private Vector3 _lastTargetPosition;
+
+    [Transient]
+    private FrameCalculator _frameCalculator;
+
+    [Transient]
+    private Vector3 _strictPosition;
+
+    [Transient]
+    private CameraTrigger _trigger;
+
+    private readonly PriorityList<Side2DCameraData> _datalist = new();
+
+    [Transient]
+    private bool _seperatedFromGround;
+
+    [Transient]
+    private Vector3 _prevCameraPos;
+
+    private readonly ModifierList _modifiers = new();
+
+    public Transform? Target
+    {
+        get => _target.Transform;
+        set => _target.Transform = value;
+    }
+
+    public Character.Character2D? TargetCharacter
+    {
+        get => _target.Character;
+        set => _target.Character = value;
+    }
+
+    /// <summary>Reading refreshes the target's position; setting fixes a point, forgetting transform and character.</summary>
+    public Vector3 TargetPosition
+    {
+        get => _target.Position;
+        set => _target.SetPosition(value);
+    }
+
+    public Vector2 TargetSize
+    {
+        get => _target.size;
+        set => _target.size = value;
+    }
+
+    /// <summary>The selected settings; setting replaces every pushed one with this alone.</summary>
+    public Side2DCameraData? Data
+    {
+        get => _datalist.Selected;
+        set
+        {
+            _datalist.Clear();
+            if (value is not null)
+                _datalist.Add(value, -1);
+            UpdateEnabled();
+        }
+    }
+
+    public ModifierList Modifiers => _modifiers;
+
+    public Bounds CurrentFrame => GetCurrentFrame(0);
+
+    public Bounds CurrentAbsoluteFrame => GetCurrentAbsoluteFrame(0);
+
+    public bool HasTrigger => _trigger.Exists;
+
+    public void AddData(Side2DCameraData data, int priority)
+    {
+        _datalist.Add(data, priority);
+        UpdateEnabled();
+    }
+
+    public void RemoveData(Side2DCameraData data)
+    {
+        _datalist.Remove(data);
+        UpdateEnabled();
+    }
+
+    /// <summary>Makes the small body that follows the target exist on that layer, so that camera areas notice it.</summary>
+    public void EnsureTrigger(int layer) => _trigger.EnsureExistence(layer, this);
+
+    public Bounds GetCurrentFrame(float z) => _frameCalculator.CalculateFrame(camera!, _tr.Position, z);
+
+    public Bounds GetCurrentAbsoluteFrame(float z) =>
+        _frameCalculator.CalculateFrame(camera!, camera!.Transform.Position, z);
+
+    /// <summary>Puts the rig where it would settle for the target, with no approach.</summary>
+    public void GoTargetImmediate()
+    {
+        var data = Data ?? throw new InvalidOperationException("The side camera has no data to go by.");
+        _target.UpdatePosition();
+        _lastTargetPosition = _target.LastPosition;
+        var goal = GetTargetCameraPos(data, _lastTargetPosition, _target.size, 0, true, out _);
+        _prevCameraPos = goal;
+        _tr.Position = Abstract2Real(goal);
+    }
+
+    protected override void OnCreate()
+    {
+        _tr = Transform;
+        camera ??= FindInChildren<Camera>();
+        if (camera is null || camera.Transform == _tr || !camera.Transform.IsChildOf(_tr))
+            throw new InvalidOperationException(
+                "The camera field has to be set to a Camera behaviour that is child of this object."
+            );
+        _strictPosition = _tr.Position;
+        camera.TransparencyOrder = transparencySortMode;
+    }
+
+    protected override void Tick()
+    {
+        if (Data is not { } data)
+        {
+            Enabled = false;
+            return;
+        }
+        var targetPosition = _target.Position;
+        var onGround = _target.OnGround;
+        var args = new ISide2DCameraModifier.UpdateArgs();
+        var update = new ISide2DCameraModifier.UpdateData
+        {
+            newPos = GetTargetCameraPos(
+                data,
+                targetPosition,
+                _target.size,
+                data.maxHorizonralOffsetRate,
+                onGround,
+                out args.extends
+            ),
+            followForce = data.followForce,
+        };
+        args.cameraPos = Real2Abstract(_tr.Position);
+        args.target = new Rect(targetPosition.X, targetPosition.Y, _target.size.X, _target.size.Y);
+
+        if (data.modifiers is { } dataModifiers)
+        {
+            foreach (var modifier in dataModifiers)
+            {
+                if (modifier is null)
+                    throw new InvalidOperationException("A side camera data holds an empty modifier.");
+                modifier.UpdatePosition(ref args, ref update);
+            }
+        }
+        foreach (var modifier in _modifiers.GetValues())
+            modifier.UpdatePosition(ref args, ref update);
+
+        camera!.Transform.LocalPosition = update.effectOffset;
+        camera.Transform.LocalEulerAngles = update.effectEulerRotation;
+        var dt = DeltaTime;
+        var goal =
+            dt == 0
+                ? args.cameraPos
+                : CameraApproach(update.newPos, args.cameraPos, update.followForce, _prevCameraPos, dt);
+        _prevCameraPos = args.cameraPos;
+        _tr.Position = Abstract2Real(goal);
+    }
+
+    protected override void PhysicsTick()
+    {
+        _target.UpdatePosition();
+        _trigger.TrySetPosition(_target.LastPosition);
+    }
+
+    protected override void OnTeardown() => _trigger.EnsureDestruction();
+
+    private void UpdateEnabled() => Enabled = _datalist.Selected is not null;
+}

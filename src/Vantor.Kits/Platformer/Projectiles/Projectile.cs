@@ -1,0 +1,109 @@
+using Vantor.Platformer.Character;
+
+namespace Vantor.Platformer;
+
+/// <summary>
+/// A pooled shot that flies under its own gravity facing its flight, hits the first enemy character it meets and
+/// sticks to whatever it hits. Time is the physics clock.
+/// </summary>
+public class Projectile : AReusableItem, ICollisionHandler2D
+{
+    /// <summary>Seconds of flight.</summary>
+    public float life = 5;
+
+    /// <summary>Seconds it stays after hitting something.</summary>
+    public float afterHitLife = 3;
+
+    /// <summary>Effects applied with each hit.</summary>
+    public CharacterEffectGroup damageEffect;
+
+    [Stored]
+    private Body2D _rb = null!;
+
+    [Transient]
+    private Character2D? _character;
+
+    [Transient]
+    private float _damage;
+
+    [Transient]
+    private Vector3 _scale;
+
+    public Body2D Body
+    {
+        get => _rb;
+        set => _rb = value;
+    }
+
+    protected Character2D? Shooter => _character;
+
+    protected float Damage => _damage;
+
+    public Vector3 Velocity => new(_rb.Velocity, 0);
+
+    public override bool IsActive => Age <= (_rb.Simulated ? life : afterHitLife);
+
+    /// <summary>Gravity is taken as a scale of the world's, so that the projectile falls as the aim assumed.</summary>
+    public void Initialize(Character2D chr, Vector3 velocity, float gravity, float damage)
+    {
+        (_character, _damage) = (chr, damage);
+        _rb.Velocity = velocity.XY;
+        if (Physics2D.Gravity.Y != 0)
+            _rb.GravityScale = gravity / Physics2D.Gravity.Y;
+    }
+
+    public override void Stop()
+    {
+        SceneObject.SetActive(false);
+        _character = null;
+        damageEffect.effects = null;
+    }
+
+    public override void StopImmediately() => Stop();
+
+    public virtual void OnContactBegan(Contact2D contact)
+    {
+        if (contact.Other.IsTrigger)
+            return;
+        if (Character2D.FromCollider(contact.Other) is { } target)
+        {
+            // An ally, or anyone once the shooter is gone, lets it fly on.
+            if (_character is null || !target.IsEnemy(_character))
+                return;
+            var data = new DamageData(_damage, new Vector3(_rb.Position, 0));
+            damageEffect.ApplyEffect(_character, target, ref data);
+            target.TakeDamage(ref data);
+        }
+        StickTo(contact.Other.Transform);
+    }
+
+    protected override void OnCreate()
+    {
+        _scale = Transform.LocalScale;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnPlay()
+    {
+        SceneObject.SetActive(true);
+        Enabled = true;
+        BirthTime = Clock.FixedTime;
+        _rb.Simulated = true;
+        Transform.LocalScale = _scale;
+    }
+
+    protected override void PhysicsTick()
+    {
+        var velocity = _rb.Velocity;
+        var heading = MathF.Atan2(velocity.Y, velocity.X) * MathX.Rad2Deg;
+        _rb.AngularVelocity = MathX.DeltaAngle(_rb.Angle, heading) / Clock.FixedDelta;
+    }
+
+    private void StickTo(Transform surface)
+    {
+        Transform.SetParent(surface, keepWorldPose: true);
+        Enabled = false;
+        BirthTime = Clock.FixedTime;
+        _rb.Simulated = false;
+    }
+}

@@ -1,0 +1,51 @@
+using Vantor.Platformer.Character;
+
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// Drives one character from the keyboard: arrows or A and D walk, space or W jumps, J swings, K dashes, L throws a
+/// bomb at the nearest enemy and C casts the decoy. It lives outside the character, so a copy of it is not driven.
+/// </summary>
+public sealed class KeyboardDriver : AControlModule
+{
+    public Character2D player = null!;
+
+    /// <summary>The characters a thrown bomb may aim at.</summary>
+    public List<Character2D> foes = [];
+
+    private static readonly Key[] Actions = [Key.J, Key.K, Key.L, Key.C];
+
+    /// <summary>Nothing to prepare: the keyboard is read afresh at every step.</summary>
+    public override void Initialize(Character2D character) { }
+
+    public override void UpdateModule(Character2D character)
+    {
+        if (character != player)
+            return;
+        var input = character.Input;
+        var walk = (Held(Key.Right) || Held(Key.D) ? 1 : 0) - (Held(Key.Left) || Held(Key.A) ? 1 : 0);
+        input.MoveInput = new Vector2(walk, 0);
+        input.UpdateJump(Held(Key.Space) || Held(Key.W));
+        for (var i = 0; i < Actions.Length; i++)
+            input.UpdateAction(i, Held(Actions[i]));
+        input.Target = Nearest(character);
+    }
+
+    // A tap that began and ended inside one frame still counts for the step that follows it.
+    private static bool Held(Key key) => Input.IsKeyHeld(key) || Input.WasKeyPressedInStep(key);
+
+    private Character2D? Nearest(Character2D character)
+    {
+        Character2D? nearest = null;
+        foreach (var foe in foes)
+        {
+            if (!foe.IsAlive() || !foe.Alive || !foe.SceneObject.ActiveInHierarchy)
+                continue;
+            if (nearest is null || Distance(character, foe) < Distance(character, nearest))
+                nearest = foe;
+        }
+        return nearest;
+    }
+
+    private static float Distance(Character2D a, Character2D b) => Vector3.Distance(a.Position, b.Position);
+}

@@ -1,0 +1,138 @@
+namespace Vantor.Kits.Demos;
+
+/// <summary>The platformer demo's pictures: flat shapes in the theme's colours with the ink outline.</summary>
+internal static class PlatformerArt
+{
+    private const string Ink = "#2B1B3D";
+
+    /// <summary>A round knight in a blue tunic under a helmet with a red plume; feet at the bottom edge.</summary>
+    public static Sprite Hero =>
+        Svg(
+            "Hero",
+            80,
+            120,
+            $"""
+            <rect x="18" y="100" width="16" height="16" rx="5" fill="#6E4A34" stroke="{Ink}" stroke-width="4"/>
+            <rect x="46" y="100" width="16" height="16" rx="5" fill="#6E4A34" stroke="{Ink}" stroke-width="4"/>
+            <path d="M40 8 Q62 -2 66 18 Q54 12 44 20 Z" fill="#F2485B" stroke="{Ink}" stroke-width="4"/>
+            <rect x="10" y="56" width="60" height="50" rx="20" fill="#45A8F5" stroke="{Ink}" stroke-width="5"/>
+            <rect x="10" y="80" width="60" height="8" fill="#FFB92E"/>
+            <circle cx="40" cy="44" r="28" fill="#A9B4C4" stroke="{Ink}" stroke-width="5"/>
+            <rect x="20" y="36" width="40" height="26" rx="12" fill="#FFE2C4" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="33" cy="49" r="4.5" fill="{Ink}"/><circle cx="50" cy="49" r="4.5" fill="{Ink}"/>
+            <circle cx="35" cy="47" r="1.5" fill="#FFFFFF"/><circle cx="52" cy="47" r="1.5" fill="#FFFFFF"/>
+            """
+        );
+
+    /// <summary>A purple slime with angry brows.</summary>
+    public static Sprite Slime =>
+        Svg(
+            "Slime",
+            90,
+            90,
+            $"""
+            <path d="M8 84 Q4 30 45 12 Q86 30 82 84 Z" fill="#B06BF5" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M22 34 Q34 22 46 20" stroke="#D9CCFF" stroke-width="7" fill="none" stroke-linecap="round"/>
+            <ellipse cx="34" cy="54" rx="8" ry="10" fill="#FFFFFF" stroke="{Ink}" stroke-width="3"/>
+            <ellipse cx="58" cy="54" rx="8" ry="10" fill="#FFFFFF" stroke="{Ink}" stroke-width="3"/>
+            <circle cx="36" cy="56" r="4" fill="{Ink}"/><circle cx="60" cy="56" r="4" fill="{Ink}"/>
+            <path d="M24 40 L42 46 M68 40 L50 46" stroke="{Ink}" stroke-width="5" stroke-linecap="round"/>
+            """
+        );
+
+    /// <summary>Drawn pointing right from its handle at the left edge's middle.</summary>
+    public static Sprite Sword =>
+        Svg(
+            "Sword",
+            90,
+            24,
+            $"""
+            <rect x="2" y="8" width="16" height="8" rx="3" fill="#6E4A34" stroke="{Ink}" stroke-width="3"/>
+            <rect x="16" y="2" width="6" height="20" rx="2" fill="#FFB92E" stroke="{Ink}" stroke-width="3"/>
+            <path d="M22 6 L78 6 L88 12 L78 18 L22 18 Z" fill="#EEF2F8" stroke="{Ink}" stroke-width="3.5" stroke-linejoin="round"/>
+            """
+        );
+
+    public static Sprite Club =>
+        Svg(
+            "Club",
+            80,
+            30,
+            $"""
+            <path d="M2 12 L46 9 Q78 2 78 15 Q78 28 46 21 L2 18 Z" fill="#8A5A3C" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+            """
+        );
+
+    public static Sprite Arrow =>
+        Svg(
+            "Arrow",
+            60,
+            14,
+            $"""
+            <line x1="6" y1="7" x2="48" y2="7" stroke="#6E4A34" stroke-width="4" stroke-linecap="round"/>
+            <path d="M46 1 L58 7 L46 13 Z" fill="#A9B4C4" stroke="{Ink}" stroke-width="2.5"/>
+            <path d="M2 2 L12 7 L2 12 Z" fill="#F2485B"/>
+            """
+        );
+
+    public static Sprite Bomb =>
+        Svg(
+            "Bomb",
+            50,
+            56,
+            $"""
+            <circle cx="25" cy="31" r="21" fill="#3D2C66" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="18" cy="24" r="6" fill="#7B5BE0"/>
+            <path d="M25 10 Q30 2 38 5" stroke="#6E4A34" stroke-width="4" fill="none"/>
+            <circle cx="39" cy="5" r="4.5" fill="#FFB92E"/>
+            """
+        );
+
+    public static Sprite Blast =>
+        Svg(
+            "Blast",
+            120,
+            120,
+            $"""
+            <path d="M60 4 L72 38 L110 22 L88 54 L116 72 L80 78 L88 114 L60 90 L32 114 L40 78 L4 72 L32 54 L10 22 L48 38 Z" fill="#FFA52E" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <circle cx="60" cy="62" r="22" fill="#FFE066"/>
+            """
+        );
+
+    public static Sprite Spark =>
+        Svg(
+            "Spark",
+            60,
+            60,
+            """
+            <path d="M30 2 L36 24 L58 30 L36 36 L30 58 L24 36 L2 30 L24 24 Z" fill="#FFFFFF" stroke="#FFB92E" stroke-width="4" stroke-linejoin="round"/>
+            """
+        );
+
+    public static Sprite Puff =>
+        Svg(
+            "Puff",
+            100,
+            70,
+            $"""
+            <path d="M18 60 Q2 58 8 42 Q6 24 26 26 Q32 6 52 14 Q70 2 80 22 Q98 24 92 44 Q98 62 78 60 Z" fill="#D9CCFF" stroke="#7B5BE0" stroke-width="5"/>
+            """
+        );
+
+    public static Sprite Gem =>
+        Svg(
+            "Gem",
+            60,
+            56,
+            $"""
+            <path d="M12 4 L48 4 L58 20 L30 54 L2 20 Z" fill="#D850F5" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+            <path d="M2 20 L58 20 M20 4 L16 20 L30 54 M40 4 L44 20 L30 54" stroke="#F2A9FF" stroke-width="3" fill="none"/>
+            """
+        );
+
+    private static Sprite Svg(string name, int width, int height, string body) =>
+        Sprite.FromSvg(
+            name,
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width * 2}" height="{height * 2}">{body}</svg>"""
+        );
+}

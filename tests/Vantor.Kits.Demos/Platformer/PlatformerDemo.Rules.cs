@@ -1,0 +1,66 @@
+using Vantor.Platformer.Character;
+using static Vantor.Platformer.Character.AreaBasedAIData.ActionType;
+using AIAction = Vantor.Platformer.Character.AreaBasedAIData.Action;
+
+namespace Vantor.Kits.Demos;
+
+public sealed partial class PlatformerDemo
+{
+    /// <summary>The slime's areas, on its facing side unless said: swing when close, chase or shoot farther out, turn to a foe behind.</summary>
+    public static readonly Rect SwingArea = new(0, -0.5f, 1.4f, 2.5f);
+    public static readonly Rect ChaseArea = new(1.4f, -1, 6, 3.5f);
+    public static readonly Rect ShootArea = new(3, -1, 5, 3.5f);
+    public static readonly Rect BehindArea = new(-8, -2, 8, 5);
+
+    private static AreaBasedAIData SlimeRules() =>
+        new()
+        {
+            Name = "Slime rules",
+            detectArea = new Rect(-8, -2, 16, 5),
+            releaseArea = new Rect(-12, -4, 24, 9),
+            rules =
+            [
+                Rule(SwingArea, 3, [.. Press(0), new(WaitTime, 0.6f)]),
+                Rule(ChaseArea, 2, [new(WalkInputX, 1), new(WaitWhileTargetInside, 0.5f)]),
+                Rule(ShootArea, 1, [.. Press(1), new(WaitTime, 0.8f)]),
+                Rule(BehindArea, 1, [new(WalkInputX, 1), new(WaitTime, 0.1f)]),
+            ],
+            defaultActions = Sequence(new(WalkInputX, 0), new(WaitTime, 0.5f)),
+        };
+
+    /// <summary>A decoy walks on in its facing and swings at whatever foe comes close.</summary>
+    private static AreaBasedAIData DecoyRules() =>
+        new()
+        {
+            Name = "Decoy rules",
+            detectArea = new Rect(-6, -2, 12, 5),
+            releaseArea = new Rect(-9, -4, 18, 9),
+            rules =
+            [
+                Rule(SwingArea, 1, [.. Press(0), new(WaitTime, 0.3f)]),
+                Rule(new Rect(1.4f, -1, 5, 3.5f), 1, [new(WalkInputX, 1), new(WaitWhileTargetInside, 0.4f)]),
+            ],
+            defaultActions = Sequence(new(WalkInputX, 1), new(WaitTime, 0.4f)),
+        };
+
+    /// <summary>Stands, presses the button for a step, and waits for the state it started to end.</summary>
+    private static AIAction[] Press(int button) =>
+        [
+            new(WalkInputX, 0),
+            new(ActionPress, button),
+            new(WaitTime, 0.05f),
+            new(ActionRelease, button),
+            new(WaitForAction, 0),
+        ];
+
+    private static AreaBasedAIData.Rule Rule(Rect area, float weight, AIAction[] actions) =>
+        new()
+        {
+            area = area,
+            weight = weight,
+            actions = Sequence(actions),
+        };
+
+    private static AreaBasedAIData.ActionSequence Sequence(params AIAction[] actions) =>
+        new() { actions = [.. actions] };
+}

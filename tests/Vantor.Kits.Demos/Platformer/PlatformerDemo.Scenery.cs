@@ -1,0 +1,104 @@
+using Vantor.Platformer;
+
+namespace Vantor.Kits.Demos;
+
+public sealed partial class PlatformerDemo
+{
+    private void AddGround()
+    {
+        Block("Meadow", new Vector2(-10, -6), new Vector2(GapLeft, 0));
+        Block("Ledge", new Vector2(LedgeLeft, 0), new Vector2(GapLeft, LedgeTop), stone: true);
+        Block("Pit", new Vector2(GapLeft, -6), new Vector2(GapRight, -2));
+        Block("Arena", new Vector2(GapRight, -6), new Vector2(28, 0));
+        Block("Arena wall", new Vector2(26, 0), new Vector2(28, 3), stone: true);
+        AddBackdrop();
+    }
+
+    /// <summary>A solid block on a static body, tiled a metre at a time: grass on top of dirt, or stone.</summary>
+    private void Block(string name, Vector2 min, Vector2 max, bool stone = false)
+    {
+        var block = new SceneObject(name, Root) { Layer = GroundLayer };
+        block.Transform.LocalPosition = new Vector3((min + max) / 2, 0);
+        block.Add<Body2D>(body => body.Kind = BodyKind.Static);
+        block.Add<RectCollider>(box => box.Size = max - min);
+        for (var x = min.X; x < max.X - 0.01f; x++)
+        {
+            for (var y = min.Y; y < max.Y - 0.01f; y++)
+            {
+                var top = y + 1 > max.Y - 0.01f;
+                var art =
+                    stone ? ComponentsArt.Stone
+                    : top ? ComponentsArt.Grass
+                    : ComponentsArt.Dirt;
+                var width = MathF.Min(1, max.X - x);
+                var tile = Picture("Tile", art, block, new Vector2(width, 1));
+                tile.Transform.Position = new Vector3(x + width / 2, y + 0.5f, 0.1f);
+            }
+        }
+    }
+
+    private void AddPlatform()
+    {
+        var plank = new SceneObject("Plank", Root) { Layer = GroundLayer };
+        plank.Transform.LocalPosition = new Vector3(20, 1.6f, 0);
+        var body = plank.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        plank.Add<RectCollider>(box => box.Size = new Vector2(2.4f, 0.4f));
+        Picture("Plank look", ComponentsArt.Plank, plank, new Vector2(2.4f, 0.48f));
+        plank.Add<Shuttle>(shuttle => (shuttle.body, shuttle.from, shuttle.to) = (body, new(20, 1.6f), new(24, 1.6f)));
+        Plank = plank.Transform;
+    }
+
+    private void AddBackdrop()
+    {
+        var backdrop = new SceneObject("Backdrop", Root);
+        foreach (
+            var (x, y, scale) in (ReadOnlySpan<(float, float, float)>)
+                [(-6, -0.6f, 4), (6, -0.8f, 5), (18, -0.6f, 4.5f), (28, -0.7f, 5)]
+        )
+        {
+            var hill = Picture("Hill", ComponentsArt.Hill, backdrop, new Vector2(2.5f, 1) * scale);
+            // Sunk below the ground line, which hides their feet at any height of the camera.
+            hill.Transform.LocalPosition = new Vector3(x, y + scale / 2 - 1.5f, 6);
+        }
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-3, 5), (9, 6), (20, 5.5f)])
+        {
+            var cloud = Picture("Cloud", ComponentsArt.Cloud, backdrop, new Vector2(3, 1.4f));
+            cloud.Transform.LocalPosition = new Vector3(x, y, 5);
+        }
+        var sun = Picture("Sun", ComponentsArt.SunDisc, backdrop, new Vector2(2.4f));
+        sun.Transform.LocalPosition = new Vector3(12, 7, 7);
+    }
+
+    /// <summary>The rig stands in front of the plane with its camera as a child, which carries the shakes.</summary>
+    private Side2DCamera AddCameraRig()
+    {
+        var rig = new SceneObject("Camera rig", Root);
+        rig.Transform.LocalPosition = new Vector3(HeroStart.X, 2, -12);
+        var lens = new SceneObject("Camera", rig) { Tag = Camera.MainTag };
+        var camera = lens.Add<Camera>(camera =>
+        {
+            camera.FieldOfView = 50;
+            camera.Background = Color.Hex(0x8FD0FA);
+            camera.BackgroundBottom = Color.Hex(0xFFF3D9);
+        });
+        return rig.Add<Side2DCamera>(side =>
+        {
+            side.camera = camera;
+            side.TargetSize = new Vector2(0.8f, 1.3f);
+            side.Data = new Side2DCameraData
+            {
+                zOffset = 10,
+                verticalOffset = -0.2f,
+                maxHorizonralOffsetRate = 0.15f,
+                followForce = new Vector3(60, 30, 10),
+            };
+        });
+    }
+
+    private static SceneObject Picture(string name, Sprite sprite, SceneObject parent, Vector2 size)
+    {
+        var picture = new SceneObject(name, parent);
+        picture.Add(new SpriteRenderer { Sprite = sprite, Size = size });
+        return picture;
+    }
+}

@@ -1,0 +1,289 @@
+using Vantor.Kits.Demos;
+using Vantor.Platformer;
+using Vantor.Platformer.Character;
+
+namespace Vantor.Kits.Tests.Platformer;
+
+/// <summary>Plays the platformer demo from the keyboard, as a player would, and holds it to what a player must see.</summary>
+public sealed class PlatformerDemoTests : EngineTest
+{
+    private PlatformerDemo _demo;
+    private LevelPlayer _level = null!;
+
+    public PlatformerDemoTests() => _demo = Show();
+
+    private Character2D Hero => _demo.Hero;
+
+    private Character2D Slime => _demo.Slime;
+
+    private static PlatformerDemo Show()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        return demo;
+    }
+
+    private void Start(float frameSeconds = FrameSeconds)
+    {
+        _level = _demo.Play();
+        while (!_level.IsLevelStarted)
+            Step(1, frameSeconds);
+    }
+
+    private static void Down(Key key) => Input.Post(InputEvent.KeyDown(key));
+
+    private static void Up(Key key) => Input.Post(InputEvent.KeyUp(key));
+
+    private void Tap(Key key)
+    {
+        Down(key);
+        Step();
+        Up(key);
+    }
+
+    /// <summary>Puts the hero down at a place, standing still, and lets it settle on the ground.</summary>
+    private void Place(Character2D character, float x, float facing = 1)
+    {
+        character.Position = new Vector3(x, 0, 0);
+        character.Direction = facing;
+        Run(0.3f);
+    }
+
+    private float Apex(Action jump)
+    {
+        var apex = Hero.Position.Y;
+        jump();
+        for (var i = 0; i < 90; i++)
+        {
+            Step();
+            apex = MathF.Max(apex, Hero.Position.Y);
+        }
+        return apex;
+    }
+
+    [Fact]
+    public void TheHeroWalksAtTenAndClimbsTheLedgeInAQuarterSecond()
+    {
+        Start();
+        Down(Key.Right);
+        RunUntil(() => Hero.CurrentVelocity.X >= 9.99f, limitSeconds: 1);
+        Assert.InRange(Hero.CurrentVelocity.X, 9.99f, 10.01f);
+
+        RunUntil(() => Hero.CurrentMoveModuleIndex == 1, limitSeconds: 2);
+        var climbStart = Clock.FixedTime;
+        Assert.True(Hero.Position.Y < PlatformerDemo.LedgeTop, "The hero hangs below the ledge's top.");
+        RunUntil(() => Hero.CurrentMoveModuleIndex == 0);
+        Assert.InRange(Clock.FixedTime - climbStart, 0.25f, 0.25f + 2 * Clock.FixedDelta);
+        Assert.Equal(PlatformerDemo.LedgeTop, Hero.Position.Y, 0.02f);
+        Assert.True(Hero.Position.X > PlatformerDemo.LedgeLeft, "The hero stands on the ledge.");
+    }
+
+    [Fact]
+    public void AHeldJumpRisesHigherThanATapAndOneAirJumpIsAllowedAfterLanding()
+    {
+        Start();
+        Place(Hero, 12);
+        var ground = Hero.Position.Y;
+        var tapped = Apex(() => Tap(Key.Space)) - ground;
+        Down(Key.Space);
+        var held = Apex(() => Run(0.3f)) - ground;
+        Up(Key.Space);
+        Assert.InRange(tapped, 0.8f, 1.4f);
+        Assert.True(held > tapped + 0.3f, $"A held jump reached {held}, a tap {tapped}.");
+
+        // In the air: one more jump, then none until the hero lands again.
+        Run(0.5f);
+        Assert.Equal(0, Hero.CurrentAirJumpCount);
+        Tap(Key.Space);
+        Run(0.3f);
+        Tap(Key.Space);
+        Step(2);
+        Assert.True(Hero.CurrentVelocity.Y > 0 && Hero.CurrentAirJumpCount == 1);
+        Run(0.2f);
+        var falling = Hero.CurrentVelocity.Y;
+        Tap(Key.Space);
+        Step(2);
+        Assert.True(Hero.CurrentVelocity.Y < falling, "A second air jump lifted the hero.");
+    }
+
+    [Fact]
+    public void TheHerosPathIsTheSameAtThirtyAndAHundredAndTwentyFramesASecond()
+    {
+        var paths = new List<List<Vector3>>();
+        foreach (var frameSeconds in (ReadOnlySpan<float>)[1f / 30, 1f / 120])
+        {
+            Restart();
+            _demo = Show();
+            Start(frameSeconds);
+            // Press on the same physics step at both rates: at a whole tenth of a second, a frame boundary for both.
+            while (MathF.Abs(Clock.Time * 10 - MathF.Round(Clock.Time * 10)) > 1e-3f || Clock.Time < 0.5f)
+                Step(1, frameSeconds);
+            var path = new List<Vector3>();
+            // A tenth of a second is a whole number of frames at both rates.
+            void Play(int tenths)
+            {
+                for (var i = 0; i < tenths; i++)
+                {
+                    Step(MathX.RoundToInt(0.1f / frameSeconds), frameSeconds);
+                    path.Add(Hero.PhysicalPosition);
+                }
+            }
+            Down(Key.Right);
+            Play(8);
+            Down(Key.Space);
+            Play(3);
+            Up(Key.Space);
+            Play(10);
+            Up(Key.Right);
+            Play(5);
+            paths.Add(path);
+        }
+        Assert.All(
+            paths[0].Zip(paths[1]),
+            pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f, $"{pair}")
+        );
+    }
+
+    [Fact]
+    public void ThreeQuickPressesPlayTheWholeComboOnTheSlimeAndAPressSoonAfterASwingContinuesIt()
+    {
+        Start();
+        Place(Slime, 20, facing: -1);
+        _demo.SlimeBrain.Enabled = false;
+        Place(Hero, 19.2f);
+        var health = Slime.Health;
+        var swings = new List<int>();
+        for (var press = 0; press < 3; press++)
+        {
+            Tap(Key.J);
+            Step(3);
+        }
+        RunUntil(() =>
+        {
+            if (Hero.CurrentState is MeleeAttack && (swings.Count == 0 || swings[^1] != _demo.HeroSwings.CurrentAttack))
+                swings.Add(_demo.HeroSwings.CurrentAttack);
+            return Hero.CurrentState is null;
+        });
+        Assert.Equal([0, 1, 2], swings);
+        Assert.True(Slime.Health <= health - 12, $"The combo left the slime at {Slime.Health} of {health}.");
+
+        // One swing, then a press within 0.3 s of its end plays the second.
+        Place(Hero, 19.2f);
+        Tap(Key.J);
+        RunUntil(() => Hero.CurrentState is null);
+        Run(0.15f);
+        Tap(Key.J);
+        Step();
+        Assert.Equal(1, _demo.HeroSwings.CurrentAttack);
+    }
+
+    [Fact]
+    public void ABombHitsEveryoneInItsRadiusOnceAndItsSlowHalvesTheSlimesWalkForTwoSeconds()
+    {
+        Start();
+        _demo.SlimeBrain.Enabled = false;
+        Place(Slime, 16, facing: -1);
+        Place(Hero, 12);
+        var walk = Slime.SceneObject.Get<Side2DMove>()!;
+        var (health, speed) = (Slime.Health, walk.walkSpeed);
+        Tap(Key.L);
+        RunUntil(() => Slime.Health < health, limitSeconds: 3);
+        var hit = Clock.FixedTime;
+        Assert.Equal(health - _demo.HeroBombs.damage, Slime.Health);
+        Assert.Equal(speed / 2, walk.walkSpeed);
+        Assert.Equal(1, Scene.FindAll<DemoBurst>().Count(burst => burst.shakeCamera && burst.IsActive));
+
+        RunUntil(() => walk.walkSpeed == speed, limitSeconds: 3);
+        Assert.InRange(Clock.FixedTime - hit, 2 - Clock.FixedDelta / 2, 2 + 2 * Clock.FixedDelta);
+        Assert.Equal(health - _demo.HeroBombs.damage, Slime.Health);
+    }
+
+    [Fact]
+    public void TheGemGrantsADecoyThatLivesFiveSecondsAndCoolsTheCastDown()
+    {
+        Start();
+        Down(Key.Right);
+        RunUntil(() => !_demo.Gem.SceneObject.ActiveSelf, limitSeconds: 2);
+        Up(Key.Right);
+        Run(0.5f);
+        var cast = Assert.IsType<DecoyModuleData.Module>(Hero.States[PlatformerDemo.DecoyAction].Module);
+
+        Tap(Key.C);
+        RunUntil(() => cast.Decoy is { Active: true }, limitSeconds: 1);
+        var decoy = cast.Decoy!;
+        var released = Clock.FixedTime;
+        Assert.Equal((Hero.MaxHealth / 2, Hero.MaxHealth / 2), (decoy.MaxHealth, decoy.Health));
+        Assert.Equal(Hero.Team, decoy.Team);
+        Assert.Equal(_demo.HeroSwings.damage / 2, decoy.States[0].Module is MeleeAttack melee ? melee.damage : 0);
+
+        // Too soon: the cast does not start.
+        Run(1);
+        Tap(Key.C);
+        Step();
+        Assert.Null(Hero.CurrentState);
+
+        RunUntil(() => !decoy.Active, limitSeconds: 6);
+        Assert.InRange(Clock.FixedTime - released, 5, 5 + 2 * Clock.FixedDelta);
+        Tap(Key.C);
+        Step();
+        Assert.Same(cast, Hero.CurrentState);
+    }
+
+    [Fact]
+    public void TheCameraTakesTheAreaOfHigherPriorityAndSettlesWithoutOvershoot()
+    {
+        Start();
+        Run(0.5f);
+        var meadow = (Camera2DComponent.Data)_level.RootComponents[_demo.MeadowArea];
+        var arena = (Camera2DComponent.Data)_level.RootComponents[_demo.ArenaArea];
+        Assert.Same(meadow.data, _demo.Rig.Data);
+        Assert.Equal(-meadow.data.zOffset, _demo.Rig.Transform.Position.Z, 0.01f);
+
+        // Both areas overlap over the arena's edge; the arena's priority wins there.
+        Place(Hero, 11);
+        Assert.True(meadow.IsActive && arena.IsActive);
+        Assert.Same(arena.data, _demo.Rig.Data);
+        var depths = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            Step();
+            depths.Add(_demo.Rig.Transform.Position.Z);
+        }
+        Assert.Equal(depths.OrderDescending(), depths);
+        Assert.Equal(-arena.data.zOffset, depths[^1], 0.01f);
+
+        Place(Hero, -4);
+        Assert.Same(meadow.data, _demo.Rig.Data);
+    }
+
+    [Fact]
+    public void TheSlimeChoosesItsRulesByWhereTheHeroStandsAndReportsItsDeathOnce()
+    {
+        Start();
+        Place(Slime, 18, facing: -1);
+        var brain = _demo.SlimeBrain;
+        int RuleFor(float heroX)
+        {
+            brain.Enabled = false;
+            Place(Hero, heroX);
+            Place(Slime, 18, facing: -1);
+            brain.Initialize(Slime);
+            brain.Enabled = true;
+            RunUntil(() => brain.CurrentRuleId >= 0, limitSeconds: 1);
+            return brain.CurrentRuleId;
+        }
+        Assert.Equal(0, RuleFor(17));
+        Assert.Equal(1, RuleFor(16));
+        Assert.Equal(3, RuleFor(19.5f));
+
+        var deaths = 0;
+        Slime.OnDeath = _ => deaths++;
+        for (var hit = 0; hit < 12; hit++)
+        {
+            var damage = new DamageData(5, Hero.PhysicalCenter);
+            Slime.TakeDamage(ref damage);
+        }
+        Assert.Equal(1, deaths);
+        RunUntil(() => !Slime.Enabled, limitSeconds: 2);
+    }
+}

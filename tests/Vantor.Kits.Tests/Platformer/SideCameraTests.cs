@@ -1,0 +1,78 @@
+using Vantor.Kits.Demos;
+using Vantor.Platformer;
+
+namespace Vantor.Kits.Tests.Platformer;
+
+public sealed class SideCameraTests : EngineTest
+{
+    [Fact]
+    public void TiesKeepTheEarlierDataAndRemovalSelectsTheBestLeft()
+    {
+        var list = new Side2DCamera.PriorityList<Side2DCameraData>();
+        var (a, b, c) = (new Side2DCameraData(), new Side2DCameraData(), new Side2DCameraData());
+        list.Add(a, 5);
+        list.Add(b, 5);
+        Assert.Same(a, list.Selected);
+        list.Add(c, 7);
+        Assert.Same(c, list.Selected);
+        list.Remove(c);
+        list.Remove(a);
+        Assert.Same(b, list.Selected);
+        list.Clear();
+        Assert.Null(list.Selected);
+    }
+
+    [Fact]
+    public void SettingTheDataLeavesOnlyItAndAFrameWithoutTimeLeavesTheRigWhereItIs()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        Run(0.5f);
+        var only = new Side2DCameraData { zOffset = 20 };
+        demo.Rig.Data = only;
+        Assert.Same(only, demo.Rig.Data);
+        Assert.True(demo.Rig.Enabled);
+
+        var rig = demo.Rig.Transform.Position;
+        Step(5, seconds: 0);
+        Assert.Equal(rig, demo.Rig.Transform.Position);
+        Run(2);
+        Assert.Equal(-20, demo.Rig.Transform.Position.Z, 0.01f);
+
+        demo.Rig.RemoveData(only);
+        Step();
+        Assert.False(demo.Rig.Enabled);
+    }
+
+    [Fact]
+    public void AShakeMovesTheChildCameraForItsTimeAndOneOfNoTimeEndsAtOnce()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var shake = (Camera2DShake.Data)level.RootComponents[demo.Shake];
+        var lens = demo.Rig.camera!.Transform;
+
+        shake.HandleInput(null, 0, null);
+        var offsets = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Step();
+            offsets.Add(lens.LocalPosition.Length());
+        }
+        Assert.Contains(offsets, offset => offset > 0.05f);
+        Run(0.5f);
+        Assert.False(demo.Rig.Modifiers.Contains(shake));
+        Assert.Equal(Vector3.Zero, lens.LocalPosition);
+
+        shake.time = 0;
+        shake.HandleInput(null, 0, null);
+        Step();
+        Assert.False(demo.Rig.Modifiers.Contains(shake));
+        Assert.Equal(Vector3.Zero, lens.LocalPosition);
+        Assert.True(float.IsFinite(demo.Rig.Transform.Position.X));
+    }
+}

@@ -1,0 +1,66 @@
+using Vantor.Kits.Demos;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb and both camera areas.</summary>
+internal static class PlatformerStops
+{
+    [TourStop("kits-platformer")]
+    private static void Platformer(GameDriver game)
+    {
+        var demo = PlatformerDemo.Create();
+        game.Show(demo.Root);
+        demo.Play();
+        game.Run(0.6f);
+        game.Picture("meadow");
+
+        // Over the gem and up the ledge.
+        Input.Post(InputEvent.KeyDown(Key.Right));
+        game.RunUntil(() => demo.Hero.CurrentMoveModuleIndex == 1, limitSeconds: 2);
+        game.Step(6);
+        game.Picture("ledge-climb");
+        game.Run(0.25f);
+
+        // A held jump off the ledge and across the gap.
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        game.Run(0.35f);
+        game.Picture("mid-jump");
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        game.Run(0.3f);
+        Input.Post(InputEvent.KeyUp(Key.Right));
+
+        // Into the arena, next to the slime, and a three-swing combo.
+        Input.Post(InputEvent.KeyDown(Key.Right));
+        game.RunUntil(() => demo.Slime.Position.X - demo.Hero.Position.X < 1.3f, limitSeconds: 4);
+        Input.Post(InputEvent.KeyUp(Key.Right));
+        for (var swing = 0; swing < 3; swing++)
+        {
+            Input.Post(InputEvent.KeyDown(Key.J));
+            game.Step(2);
+            Input.Post(InputEvent.KeyUp(Key.J));
+            game.Step(4);
+        }
+        game.Run(0.3f);
+        game.Picture("combo");
+        game.Run(0.6f);
+        game.Picture("arena");
+
+        // Back off and throw a bomb at the slime.
+        Input.Post(InputEvent.KeyDown(Key.Left));
+        game.Run(0.5f);
+        Input.Post(InputEvent.KeyUp(Key.Left));
+        Input.Post(InputEvent.KeyDown(Key.Right));
+        game.Step(2);
+        Input.Post(InputEvent.KeyUp(Key.Right));
+        game.Run(0.3f);
+        Input.Post(InputEvent.KeyDown(Key.L));
+        game.Step(2);
+        Input.Post(InputEvent.KeyUp(Key.L));
+        game.RunUntil(
+            () => Scene.FindAll<DemoBurst>().Exists(burst => burst.shakeCamera && burst.IsActive),
+            limitSeconds: 3
+        );
+        game.Step(3);
+        game.Picture("bomb-blast");
+    }
+}
