@@ -1,4 +1,5 @@
 using Vantor.AnimatorAI;
+using Vantor.UI;
 using Vantor.Velmora.Content;
 using Vantor.War;
 
@@ -9,11 +10,18 @@ public sealed partial class WarDemo
     /// <summary>Team t's soldiers stand on layer <see cref="FirstTeamLayer"/> + t, out of the mesh's layers.</summary>
     public const int FirstTeamLayer = 8;
     public const float SightRadius = 5.5f;
-    public const float FollowDistance = 1.4f;
+    public const float Damage = 10;
+    public const float Health = 100;
+    public const float BowRange = 5;
+
+    /// <summary>The variables of a soldier's mind, by index.</summary>
+    private const int OrdersVariable = 0;
+    private const int SensesVariable = 1;
+    private const int BodyVariable = 2;
+    private const int WeaponVariable = 3;
 
     private static readonly int Wait = StateHash.Of("Wait");
     private static readonly int March = StateHash.Of("March");
-    private static readonly int Targets = StateHash.Of("targets");
 
     /// <summary>
     /// Stands in the slot of the soldiers' tunics until their team's material takes it: a slot that no soldier keeps
@@ -21,40 +29,61 @@ public sealed partial class WarDemo
     /// </summary>
     private static readonly Material TeamSlot = new() { Name = "Team slot", Tint = Palette.Grey };
 
-    /// <summary>
-    /// A soldier's mind: it marches on the enemy camp and chases the enemy its detector chooses while it sees one.
-    /// Its variables are 0 the march target, 1 the detector, 2 the navigation character.
-    /// </summary>
-    private static readonly StateGraph Mind = new StateGraph(
-        "Soldier mind",
-        new MotionClip("Wait", 1),
-        new MotionClip("March", 1),
-        new MotionClip("Chase", 1)
-    )
-        .Behaviour(
-            "March",
-            new MoveAIState
-            {
-                target = new(0),
-                navigationCharacter = new(2),
-                followDistance = 0,
-            }
-        )
-        .Behaviour(
-            "Chase",
-            new MoveAIState
-            {
-                target = new(1),
-                navigationCharacter = new(2),
-                followDistance = FollowDistance,
-            }
-        )
-        .Transition("March", "Chase", When.Above("targets", 0.5f))
-        .Transition("Chase", "March", When.Below("targets", 0.5f));
+    private static readonly StateGraph SwordMind = Mind("Sword mind", followDistance: 0.4f);
+    private static readonly StateGraph BowMind = Mind("Bow mind", followDistance: BowRange - 0.5f);
 
-    private static SceneObject Soldier(int team)
+    public enum Weapon
     {
-        var unit = new SceneObject(team == RedTeam ? "Red soldier" : "Blue soldier");
+        Sword,
+        Spear,
+        Bow,
+    }
+
+    /// <summary>
+    /// A soldier's mind: it marches on the enemy camp, chases the enemy its senses choose, and strikes while that one is
+    /// in reach of its weapon.
+    /// </summary>
+    private static StateGraph Mind(string name, float followDistance) =>
+        new StateGraph(name)
+            .State("Wait")
+            .State("March")
+            .State("Chase")
+            .State("Attack")
+            .Transition("March", "Chase", When.Above("Targets", 0.5f), fade: 0)
+            .Transition("Chase", "March", When.Below("Targets", 0.5f), fade: 0)
+            .Transition("Chase", "Attack", When.On("In reach"), fade: 0)
+            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
+            .Behaviour(
+                "March",
+                new MoveAIState
+                {
+                    target = new(OrdersVariable),
+                    navigationCharacter = new(BodyVariable),
+                    followDistance = 0,
+                }
+            )
+            .Behaviour(
+                "Chase",
+                new MoveAIState
+                {
+                    target = new(SensesVariable),
+                    navigationCharacter = new(BodyVariable),
+                    followDistance = followDistance,
+                }
+            )
+            .Behaviour(
+                "Attack",
+                new AIActionState
+                {
+                    action = new(WeaponVariable),
+                    actionIndex = BaseAIAttack.c_attackingAction,
+                    conditionParameter = StateHash.Of("Attacking"),
+                }
+            );
+
+    private static SceneObject Soldier(int team, Weapon weapon)
+    {
+        var unit = new SceneObject($"{(team == RedTeam ? "Red" : "Blue")} {weapon.ToString().ToLowerInvariant()}");
         unit.Add(
             new CapsuleVolume
             {
@@ -69,13 +98,14 @@ public sealed partial class WarDemo
             {
                 Speed = 2.4f,
                 Radius = 0.4f,
+                AngularSpeed = 540,
                 Acceleration = 12,
                 StoppingDistance = 0.2f,
             }
         );
         var move = unit.Add<NavMeshMoveModule>();
 
-        var figure = Figure(team).Build("Figure");
+        var figure = Figure(weapon).Build("Figure");
         figure.Transform.SetParent(unit.Transform, keepWorldPose: false);
         var body = figure.Transform.FindDeep(Rig.Body)!.SceneObject.Get<MeshRenderer>()!;
         var head = figure.Transform.FindDeep(Rig.Head)!.SceneObject.Get<MeshRenderer>()!;
@@ -91,6 +121,20 @@ public sealed partial class WarDemo
                 },
             }
         );
+        var character = unit.Add(
+            new Character
+            {
+                navigationModule = navigation,
+                health = new Platformer.Character.Health(Health),
+                damage = Damage,
+                deathAnimation = StateHash.Of(RigClips.Dead.Name),
+                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = head, offset = new Vector3(0, 1.55f, 0) },
+                teamMaterialModule = new()
+                {
+                    materialPointers = [new() { renderer = body, index = Array.IndexOf(body.Materials, TeamSlot) }],
+                },
+            }
+        );
 
         var brain = new SceneObject("Brain", unit);
         brain.Add<Brain>();
@@ -103,43 +147,97 @@ public sealed partial class WarDemo
                 Center = new Vector3(0, 0.9f, 0),
             }
         );
-        var detector = brain.Add(new AIRigidbodyDetector { layerMask = 1 << (FirstTeamLayer + 1 - team) });
-        var ai = brain.Add(
+        var senses = brain.Add(new AICharacterDetector { updateCooldown = 0.1f });
+        var attack = WeaponOf(unit, weapon);
+        character.ai = senses.ai = brain.Add(
             new StateAI
             {
-                animator = brain.Add(new Animator { Graph = Mind }),
+                animator = brain.Add(new Animator { Graph = weapon == Weapon.Bow ? BowMind : SwordMind }),
                 dummyState = Wait,
                 entryState = March,
-                componentVariables = [orders, detector, navigation],
-                floatParameters = [new StateAI.FloatParam { key = Targets, source = new(detector, 0) }],
+                componentVariables = [orders, senses, navigation, attack],
+                floatParameters = [new StateAI.FloatParam { key = StateHash.Of("Targets"), source = new(senses, 0) }],
+                boolParameters = [new StateAI.BoolParam { key = StateHash.Of("In reach"), source = new(attack, 0) }],
             }
         );
-        detector.ai = ai;
 
-        unit.Add(
-            new Character
-            {
-                ai = ai,
-                navigationModule = navigation,
-                deathAnimation = StateHash.Of(RigClips.Dead.Name),
-                healthBarModule = new() { mainRenderer = head, offset = new Vector3(0, 1.55f, 0) },
-                teamMaterialModule = new()
-                {
-                    materialPointers = [new() { renderer = body, index = Array.IndexOf(body.Materials, TeamSlot) }],
-                },
-            }
-        );
         unit.Add(new Orders { team = team, destination = Camps[1 - team] });
         unit.SetLayerRecursively(FirstTeamLayer + team);
         return unit;
     }
 
-    private static Rig Figure(int team) =>
+    /// <summary>A strike in two phases: the hit lands as the first ends, half-way through the clip.</summary>
+    private static AnimatorSplitter Strike(MotionClip clip, float seconds) =>
+        new()
+        {
+            animation = StateHash.Of(clip.Name),
+            divisions =
+            [
+                new() { duration = seconds / 2, animationProgress = 0.5f },
+                new() { duration = seconds / 2, animationProgress = 1 },
+            ],
+        };
+
+    private static BaseAIAttack WeaponOf(SceneObject unit, Weapon weapon)
+    {
+        var hand = new SceneObject("Weapon", unit);
+        if (weapon != Weapon.Bow)
+        {
+            return hand.Add(
+                new AIMeleeAttackComponent
+                {
+                    attackRange = weapon == Weapon.Spear ? 0.9f : 0.6f,
+                    continuousAttack = true,
+                    attackCooldown = 0.9f,
+                    attackAnimation = Strike(RigClips.Attack, 0.5f),
+                }
+            );
+        }
+        return hand.Add(
+            new AIRangeAttackComponent
+            {
+                attackRange = BowRange,
+                continuousAttack = true,
+                attackCooldown = 1.4f,
+                attackAnimation = Strike(RigClips.Cast, 0.5f),
+                firePosition = new Vector3(0.3f, 1.3f, 0.4f),
+                firePositionAnchor = unit.Transform,
+                projectile = new AProjectile.Ref { res = Arrow() },
+            }
+        );
+    }
+
+    /// <summary>An arrow that homes in on its target, on a body without gravity.</summary>
+    private static FollowingProjectile Arrow()
+    {
+        var arrow = new Model()
+            .Add(new Model().Rod(new Vector3(0, 0, -0.45f), new Vector3(0, 0, 0.3f), 0.05f, Hues.Wood))
+            .Add(new Model().Cone(0.11f, 0.24f, Hues.Steel).Turn(90, 0, 0).At(0, 0, 0.3f))
+            .Add(new Model().Box(0.03f, 0.2f, 0.22f, Hues.Red).At(0, 0, -0.38f))
+            .Add(new Model().Box(0.2f, 0.03f, 0.22f, Hues.Red).At(0, 0, -0.38f))
+            .ToObject("Arrow");
+        var body = arrow.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });
+        return arrow.Add(
+            new FollowingProjectile
+            {
+                rb = body,
+                speed = 11,
+                maxLifeTime = 2,
+            }
+        );
+    }
+
+    private static Rig Figure(Weapon weapon) =>
         Hero.Bare with
         {
             BodyModel = new Model().Add(Hero.Tunic(Hues.White, Hues.Gold, Hues.White)).Finished(TeamSlot),
-            Weapon = Hero.Held(team == RedTeam ? Hero.Sword(Hues.White, Hues.Gold) : Spear()),
-            Shield = Hero.RoundShield(Hues.Steel, Hues.Gold),
+            Weapon = weapon switch
+            {
+                Weapon.Sword => Hero.Held(Hero.Sword(Hues.White, Hues.Gold)),
+                Weapon.Spear => Hero.Held(Spear()),
+                _ => Hero.Held(Bow()),
+            },
+            Shield = weapon == Weapon.Bow ? null : Hero.RoundShield(Hues.Steel, Hues.Gold),
         };
 
     private static Model Spear() =>
@@ -147,7 +245,13 @@ public sealed partial class WarDemo
             .Add(new Model().Cylinder(0.035f, 1.3f, Hues.Wood).At(0, -0.4f, 0))
             .Add(new Model().Cone(0.09f, 0.26f, Hues.Steel).At(0, 0.9f, 0));
 
-    /// <summary>Gives a spawned soldier its team and the camp it marches on.</summary>
+    private static Model Bow() =>
+        new Model()
+            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0, -0.06f), 0.03f, Hues.Wood))
+            .Add(new Model().Rod(new Vector3(0, 0, -0.06f), new Vector3(0, 0.45f, 0.08f), 0.03f, Hues.Wood))
+            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0.45f, 0.08f), 0.008f, Hues.White));
+
+    /// <summary>Gives a spawned soldier its team and the camp it marches on, and clears the fallen away.</summary>
     public sealed class Orders : Component
     {
         public int team;
@@ -155,7 +259,10 @@ public sealed partial class WarDemo
 
         protected override void OnCreate() => Require<Character>().Team = team;
 
-        protected override void OnBegin() =>
+        protected override void OnBegin()
+        {
             Transform.FindDeep("Brain")!.SceneObject.Require<TargetAIComponent>().SetTarget(destination);
+            Require<Character>().handleDispose += fallen => fallen.SceneObject.Destroy();
+        }
     }
 }

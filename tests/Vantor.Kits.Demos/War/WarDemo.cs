@@ -9,14 +9,21 @@ namespace Vantor.Kits.Demos.War;
 
 /// <summary>
 /// A small battlefield laid out in code: a meadow with a wall across its middle, a navigation mesh built from it, and
-/// two teams of three soldiers that march on each other's side, walk round the wall and close in on the enemies their
-/// detectors choose. Each team wears its colour.
+/// two teams of three soldiers in their colours that march on each other's camp, walk round the wall, close in on the
+/// enemies their senses choose and fight: swords and spears strike, a bow shoots homing arrows, and the fallen drop
+/// and are cleared away.
 /// </summary>
 public sealed partial class WarDemo
 {
     public const int RedTeam = 0;
     public const int BlueTeam = 1;
-    public const int SoldiersPerTeam = 3;
+
+    /// <summary>The weapons of each team's soldiers, from left to right as the red team sees them.</summary>
+    public static readonly Weapon[][] Armies =
+    [
+        [Weapon.Sword, Weapon.Sword, Weapon.Sword],
+        [Weapon.Spear, Weapon.Bow, Weapon.Spear],
+    ];
 
     /// <summary>Where each team starts; each marches on the other's.</summary>
     public static readonly Vector3[] Camps = [new(0, 0, -8), new(0, 0, 8)];
@@ -52,16 +59,18 @@ public sealed partial class WarDemo
         layout.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Meadow().Transform });
         for (var team = RedTeam; team <= BlueTeam; team++)
         {
-            var soldier = Soldier(team).Transform;
             var facing = Quaternion.LookRotation(Camps[1 - team] - Camps[team]);
-            for (var i = 0; i < SoldiersPerTeam; i++)
+            var weapons = Armies[team];
+            for (var i = 0; i < weapons.Length; i++)
             {
+                // The archers stand behind the line.
+                var back = weapons[i] == Weapon.Bow ? Math.Sign(Camps[team].Z) * 1.2f : 0;
                 layout.Add(
                     new TemplateSpawnerComponent(),
                     new TemplateSpawnerComponent.Data
                     {
-                        res = soldier,
-                        position = Camps[team] + new Vector3((i - 1) * 1.6f, 0, 0),
+                        res = Soldier(team, weapons[i]).Transform,
+                        position = Camps[team] + new Vector3((i - 1) * 1.6f, 0, back),
                         Rotation = facing,
                     }
                 );

@@ -1,45 +1,80 @@
-using Vantor.AnimatorAI;
 using Vantor.Kits.Demos.War;
+using Vantor.Velmora.Content;
 using Vantor.War;
 
 namespace Vantor.Kits.Tests.War;
 
 public sealed class WarDemoTests : EngineTest
 {
-    [Fact]
-    public void TheArmiesWalkRoundTheWallAndEachSoldierClosesOnAnEnemyItsDetectorChose()
+    private static readonly int Chase = StateHash.Of("Chase");
+    private static readonly int Attack = StateHash.Of("Attack");
+
+    private readonly WarDemo _demo;
+    private readonly List<Character> _soldiers;
+
+    public WarDemoTests()
     {
-        var demo = WarDemo.Create();
-        var player = demo.Level.PlayLevel();
+        _demo = WarDemo.Create();
+        var player = _demo.Level.PlayLevel();
         RunUntil(() => player.IsLevelStarted);
-        var soldiers = player.SceneObject.FindAllInChildren<Character>();
-        Assert.Equal(2 * WarDemo.SoldiersPerTeam, soldiers.Count);
+        _soldiers = player.SceneObject.FindAllInChildren<Character>();
         Step(2);
-        foreach (var soldier in soldiers)
-            Assert.Same(demo.TeamMaterials[soldier.Team], soldier.teamMaterialModule.GetMaterial());
+    }
+
+    [Fact]
+    public void TheArmiesWearTheirColoursWalkRoundTheWallAndTakeUpTheEnemiesTheySee()
+    {
+        Assert.Equal(6, _soldiers.Count);
+        foreach (var soldier in _soldiers)
+            Assert.Same(_demo.TeamMaterials[soldier.Team], soldier.teamMaterialModule.GetMaterial());
 
         var half = WarDemo.WallSize / 2;
-        for (var t = 0f; t < 12; t += FrameSeconds)
+        var engaged = new HashSet<Character>();
+        for (var t = 0f; t < 10 && engaged.Count < _soldiers.Count; t += FrameSeconds)
         {
             Step();
-            foreach (var soldier in soldiers)
+            foreach (var soldier in _soldiers.Where(soldier => soldier.IsAlive))
             {
                 var at = soldier.Position;
-                Assert.False(
-                    Math.Abs(at.X - WarDemo.WallCenter.X) < half.X && Math.Abs(at.Z) < half.Z,
-                    $"{soldier.Name} walked through the wall"
-                );
+                var inWall = Math.Abs(at.X - WarDemo.WallCenter.X) < half.X && Math.Abs(at.Z) < half.Z;
+                Assert.False(inWall, $"{soldier.Name} walked through the wall at {at}");
+                var state = soldier.ai!.animator!.CurrentState().Hash;
+                if (state == Chase || state == Attack)
+                    engaged.Add(soldier);
             }
         }
+        Assert.Equal(_soldiers.Count, engaged.Count);
+    }
 
-        foreach (var soldier in soldiers)
+    [Fact]
+    public void EveryFallenSoldierTookTenHitsOfTenAndIsClearedAwayAfterItsFall()
+    {
+        var hits = _soldiers.ToDictionary(soldier => soldier, _ => new List<DamageData>());
+        var deaths = new Dictionary<Character, float>();
+        var disposals = new Dictionary<Character, float>();
+        foreach (var soldier in _soldiers)
         {
-            var detector = soldier.SceneObject.FindInChildren<AIRigidbodyDetector>()!;
-            var enemy = detector.ChooseTarget(out _)?.SceneObject.Get<Character>();
-            Assert.NotNull(enemy);
-            Assert.NotEqual(soldier.Team, enemy.Team);
-            Assert.InRange(Vector3.Distance(soldier.Position, enemy.Position), WarDemo.FollowDistance - 0.6f, 3);
-            Assert.Equal(StateHash.Of("Chase"), soldier.ai!.animator!.CurrentState().Hash);
+            soldier.onTakeDamage += (hit, data) => hits[hit].Add(data);
+            soldier.onDeath += fallen => deaths[fallen] = Clock.Time;
+            soldier.handleDispose += fallen => disposals[fallen] = Clock.Time;
         }
+
+        RunUntil(
+            () =>
+                _soldiers.Select(soldier => soldier.Team).Where((_, i) => _soldiers[i].IsAlive).Distinct().Count() < 2,
+            60
+        );
+        Assert.NotEmpty(deaths);
+        Run(1);
+        foreach (var (fallen, time) in deaths)
+        {
+            Assert.Equal(Enumerable.Repeat(WarDemo.Damage, 10), hits[fallen].Select(hit => hit.Damage));
+            Assert.InRange(disposals[fallen] - time, RigClips.Dead.Length - 0.05f, RigClips.Dead.Length + 0.05f);
+        }
+        Assert.All(deaths.Keys, fallen => Assert.False(fallen.SceneObject.IsAlive()));
+        var archer = _soldiers.Single(soldier =>
+            soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() is not null
+        );
+        Assert.Contains(hits.Values.SelectMany(list => list), hit => hit.Attacker == archer);
     }
 }

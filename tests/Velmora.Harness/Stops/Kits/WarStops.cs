@@ -1,8 +1,12 @@
 using Vantor.Kits.Demos.War;
+using Vantor.War;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The war demo: two teams in their colours march on each other round a wall and close in on their targets.</summary>
+/// <summary>
+/// The war demo: two teams in their colours march on each other round a wall, clash with swords, spears and a bow,
+/// and their fallen drop.
+/// </summary>
 internal static class WarStops
 {
     [TourStop("kits-war")]
@@ -20,9 +24,17 @@ internal static class WarStops
 
         game.Run(2.2f);
         game.Picture("marching");
-        game.Run(6);
-        game.Look(from: new Vector3(3.5f, 13, -10), at: new Vector3(3, 0, 0.8f), fieldOfView: 42);
-        game.Step();
-        game.Picture("face-off");
+
+        var soldiers = player.SceneObject.FindAllInChildren<Character>();
+        game.RunUntil(() => player.SceneObject.FindInChildren<FollowingProjectile>() is { Enabled: true }, 20);
+        game.Look(from: new Vector3(3.5f, 12, -9.5f), at: new Vector3(3, 0, 1), fieldOfView: 42);
+        game.Run(0.2f);
+        game.Picture("arrow");
+
+        game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
+        var fallen = soldiers.First(soldier => !soldier.IsAlive).Position;
+        game.Look(from: fallen + new Vector3(2.5f, 6, -6), at: fallen + new Vector3(0, 0.5f, 0), fieldOfView: 42);
+        game.Run(0.25f);
+        game.Picture("falling");
     }
 }
