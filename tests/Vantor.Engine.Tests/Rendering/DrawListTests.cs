@@ -143,6 +143,33 @@ public class DrawListTests : EngineTest
         Assert.InRange(Assert.Single(asked), seen.X, seen.X * 1.5f);
     }
 
+    [Fact]
+    public void AScaleThatWobblesWhereTwoVersionsMeetKeepsTheVersionDrawnUntilItMovesOn()
+    {
+        var asked = new List<float>();
+        var mesh = new Mesh
+        {
+            Coarsen = pixels =>
+            {
+                asked.Add(pixels);
+                return new Mesh { Name = $"{pixels:0}" };
+            },
+        };
+        var level = -1;
+        string Drawn(float pixelsPerUnit)
+        {
+            mesh.AtScale(pixelsPerUnit, ref level);
+            PumpUntil(() => mesh.Settling.IsCompleted);
+            return mesh.AtScale(pixelsPerUnit, ref level).Name;
+        }
+
+        // 32 pixels a unit is where the second version hands over to the third.
+        var drawn = new[] { 32.1f, 31.9f, 32.1f, 29, 32.2f, 33, 40 }.Select(Drawn);
+
+        Assert.Equal(["45", "45", "45", "32", "32", "32", "45"], drawn);
+        Assert.Equal(2, asked.Count);
+    }
+
     private static MeshRenderer Model(string name, float z, bool transparent = false)
     {
         var model = Scene.Spawn(name);

@@ -18,15 +18,42 @@ public sealed partial class Mesh
     public Func<float, Mesh?>? Coarsen { get; set; }
 
     /// <summary>
-    /// The plainest version of the mesh that looks the same where one of its units spans this many pixels. A version is
-    /// made on a worker when first asked for, and until then the nearest finer one that is ready stands in.
+    /// How far, as a share of its range of scales, a drawing's scale may stray past the version that it drew last and
+    /// keep it. Breathing and hovering figures that stood where two versions meet flipped between them, and the first
+    /// flip made and put on the device a new version in the middle of an idle board. At this margin a version that is
+    /// kept spans at most 4% more pixels than it was made for.
     /// </summary>
-    public Mesh AtScale(float pixelsPerUnit)
+    private const float KeptMargin = 0.04f;
+
+    /// <summary>The scale at which each version starts to serve, in pixels a unit: the full mesh's first.</summary>
+    private static readonly float[] LevelStarts = [.. Enumerable.Range(0, CoarserLevels + 1).Select(Start)];
+
+    /// <summary>
+    /// The plainest version of the mesh that looks the same where one of its units spans this many pixels. A version is
+    /// made on a worker when first asked for, and until then the nearest finer one that is ready stands in. The caller
+    /// keeps the level of detail that it drew last (-1 for the full mesh; any other value for none yet), and keeps that
+    /// level while the scale stays within a small margin of its range.
+    /// </summary>
+    public Mesh AtScale(float pixelsPerUnit, ref int level)
     {
-        if (Coarsen is null || !(pixelsPerUnit < FullDetailPixels))
+        if (Coarsen is null)
             return this;
-        var level = Math.Min(CoarserLevels - 1, (int)(2 * MathF.Log2(FullDetailPixels / pixelsPerUnit)));
-        return (_coarser ??= new Coarser(this, Coarsen)).At(level);
+        if (!Serves(level, pixelsPerUnit))
+            level = !(pixelsPerUnit < FullDetailPixels)
+                ? -1
+                : Math.Min(CoarserLevels - 1, (int)(2 * MathF.Log2(FullDetailPixels / pixelsPerUnit)));
+        return level < 0 ? this : (_coarser ??= new Coarser(this, Coarsen)).At(level);
+    }
+
+    private static float Start(int level) => FullDetailPixels / MathF.Pow(2, level / 2f);
+
+    private static bool Serves(int level, float pixelsPerUnit)
+    {
+        if (level < -1 || level >= CoarserLevels)
+            return false;
+        var below = level == CoarserLevels - 1 ? 0 : LevelStarts[level + 1] * (1 - KeptMargin);
+        var above = level < 0 ? float.PositiveInfinity : LevelStarts[level] * (1 + KeptMargin);
+        return pixelsPerUnit >= below && pixelsPerUnit < above;
     }
 
     /// <summary>Ends when the version asked for last is ready.</summary>
@@ -64,7 +91,7 @@ public sealed partial class Mesh
             Mesh? mesh = null;
             try
             {
-                mesh = coarsen(FullDetailPixels / MathF.Pow(2, level / 2f));
+                mesh = coarsen(Start(level));
             }
             catch (Exception fault)
             {

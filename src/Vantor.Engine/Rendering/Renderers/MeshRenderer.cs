@@ -8,6 +8,10 @@ public sealed class MeshRenderer : Renderer, ITintable
     [Transient]
     private readonly SlotBlocks _blocks = new();
 
+    /// <summary>The level of detail drawn last: see <see cref="Mesh.AtScale"/>.</summary>
+    [Transient]
+    private int _detail = -1;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
@@ -60,7 +64,7 @@ public sealed class MeshRenderer : Renderer, ITintable
         list.Transform = Transform.LocalToWorld;
         // A figure across the board has detail to spare that nobody could see, and software renderers pay for every
         // triangle: at the busiest board, small rounded parts were most of the frame.
-        var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds));
+        var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds), ref _detail);
         for (var slot = 0; slot < mesh.PartCount; slot++)
             list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash, _blocks.For(slot));
     }
