@@ -33,10 +33,10 @@ public static class InfoBubble
                 .Named("Info")
                 .Size(26)
                 .Pin(Alignment.TopRight, -6, -6)
-                .Set(_ => handler.uiIndex = layout)
+                .Set(_ => (handler.uiIndex, handler.describesParent) = (layout, true))
         );
 
-    // The bubble hangs under its button, where there is room even for those at the top of a popup.
+    // The popup hangs the bubble above its button and what that describes, or under them where there is no room above.
     private static InfoPopupItem Bubble(params Label[] texts) =>
         View<InfoPopupItem>(bubble =>
             Node(
@@ -46,7 +46,8 @@ public static class InfoBubble
                         .Pad(18, 14, 18, 20)
                         .Width(270)
                         .At(Alignment.Top, y: -26)
-                        .PopIn(),
+                        .PopIn()
+                        .Pick(out bubble.bubble),
                     Picture(Icons.Notch, 30, 20).Pin(Alignment.Top, y: -20).Pick(out bubble.notch)
                 )
                 .Size(270, 0)

@@ -285,4 +285,27 @@ public sealed class MainScreenTests : BoardTest
         Game.Run(0.5f);
         Assert.False(Game.IsShown("Bubble"));
     }
+
+    [Theory]
+    [InlineData(-100, true)]
+    [InlineData(330, false)]
+    public void AnInfoBubbleCoversNeitherItsButtonNorTheCardItDescribes(float y, bool above)
+    {
+        var info = InfoBubble.InfoButton(InfoBubble.Headed);
+        var card = Kit.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, y);
+        Screen.Add(MainScreenSlot.Board, card);
+        info.Initialize(Game.Context.MenuManager, "Key", "Opens one of the chests that wait in the shop.");
+
+        Game.Tap(info.showPopupButton);
+        Game.Run(0.6f);
+        var bubble = OnScreen(Game.Find("Bubble").Require<InfoPopupItem>().bubble!);
+        var (button, face) = (OnScreen(info.showPopupButton.RectNode), OnScreen(card.RectNode!));
+
+        Assert.False(bubble.Overlaps(face) || bubble.Overlaps(button));
+        Assert.Equal(above, bubble.YMin > face.YMax);
+        Assert.InRange(bubble.YMin, 0, Engine.Screen.Height - bubble.Height);
+    }
+
+    private static Rect OnScreen(RectNode node) =>
+        Rect.FromMinMax(node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
 }

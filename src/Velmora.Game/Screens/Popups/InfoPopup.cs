@@ -25,7 +25,14 @@ public sealed class InfoPopup : BaseMenu
             SetActivePredefinedItem(i, false);
     }
 
-    public void SetVisuals(string[]? description, int uiIndex, RectNode buttonRect, Action onFinish)
+    /// <param name="subjectRect">What the button describes, which the bubble covers no more than the button.</param>
+    public void SetVisuals(
+        string[]? description,
+        int uiIndex,
+        RectNode buttonRect,
+        Action onFinish,
+        RectNode? subjectRect = null
+    )
     {
         OnFinish = onFinish;
         if (uiIndex < 0 || uiIndex >= Layouts.Length)
@@ -39,6 +46,7 @@ public sealed class InfoPopup : BaseMenu
         layout.SetTexts(description);
         layout.SetNotchXPos(buttonRect.Position);
         SetActivePredefinedItem(uiIndex, true);
+        layout.KeepClearOf(buttonRect, subjectRect ?? buttonRect, canvas.RectNode);
     }
 
     public void SetActivePredefinedItem(int uiIndex, bool isActive) => Layouts[uiIndex].SceneObject.SetActive(isActive);

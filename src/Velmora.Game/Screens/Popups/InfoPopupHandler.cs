@@ -8,6 +8,9 @@ public sealed class InfoPopupHandler : Component
     /// <summary>Which of the popup's layouts to use.</summary>
     public int uiIndex;
 
+    /// <summary>Whether the button is a badge on what it describes, so that the bubble keeps clear of its parent too.</summary>
+    public bool describesParent;
+
     private MenuManager _menuManager = null!;
     private string[] _description = [];
 
@@ -25,7 +28,9 @@ public sealed class InfoPopupHandler : Component
     public void OpenInfoPopup()
     {
         Popup.SetVisibility(_menuManager, true);
-        Popup.GetInstance(_menuManager)!.SetVisuals(_description, uiIndex, showPopupButton.RectNode, OnInfoPopupFinish);
+        var button = showPopupButton.RectNode;
+        var subject = describesParent ? button.Parent as RectNode : null;
+        Popup.GetInstance(_menuManager)!.SetVisuals(_description, uiIndex, button, OnInfoPopupFinish, subject);
     }
 
     private void OnInfoPopupFinish() => Popup.SetVisibility(_menuManager, false);
