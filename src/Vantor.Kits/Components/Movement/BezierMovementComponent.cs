@@ -1,0 +1,252 @@
+using Vantor.Core.Components;
+using Vantor.Geometry;
+
+namespace Vantor.VuvorIdovudEveze;
+
+/// <summary>
+/// Drives 2D bodies along a bezier path by setting their velocities every physics step, with acceleration, four
+/// behaviours at the path's ends and optional facing along the way; logic commands all bodies or a selected one. It is
+/// a movement module, so spawners hand it their copies.
+/// </summary>
+public sealed partial class BezierMovementComponent : ComponentDefinition<BezierMovementComponent.Data>
+{
+    public const string NoBodyError = "There is no rigidbody connected to the BezierMovementComponent";
+    public const string NegativeDampingError = "Damping should be positive number!";
+
+    public enum Mode
+    {
+        Normal = 0,
+        Loop = 1,
+        ContinueFromEnd = 2,
+        ResetOnFinish = 3,
+    }
+
+    /// <summary>Which side of the art faces the way of travel; kept for designers beside the angle offsets.</summary>
+    public enum AlignAxis
+    {
+        Right = 0,
+        Bottom = 90,
+        Left = 180,
+        Top = 270,
+    }
+
+    public enum IntendedDirection
+    {
+        Forward = 1,
+        Backward = -1,
+        None = 0,
+    }
+
+    public enum PlayState
+    {
+        Forward = 1,
+        Backward = -1,
+        Stopping = 2,
+        Stopped = 0,
+    }
+
+    [Serializable]
+    public sealed partial class Data : LogicComponentData, IMovementModule, IRotationOwner
+    {
+        /// <summary>Length units a second along the path.</summary>
+        public float maxSpeed = 3;
+
+        /// <summary>Length units a second squared; infinity changes speed at once, 0 never.</summary>
+        public float damping = float.PositiveInfinity;
+
+        public bool autoStart;
+        public Mode mode;
+        public bool enableDebugButtons;
+        public bool applyRotation;
+        public float forwardAngleOffset = 270;
+        public float backwardAngleOffset = 90;
+
+        /// <summary>In the component's own space.</summary>
+        public BezierPath3D path = new();
+
+        [Stored]
+        internal Quaternion _rotation = Quaternion.Identity;
+
+        [Transient]
+        private BezierPath3D _path = new();
+
+        [Transient]
+        private ExposedList<ConnectedBody> _connectedBodies = new();
+
+        [Transient]
+        private ActionManager.Routine _routine;
+
+        [Transient]
+        private int _selectedIndex = -1;
+
+        public Quaternion Rotation
+        {
+            get => _rotation;
+            set => _rotation = value;
+        }
+
+        /// <summary>The path in the world, as the bodies follow it.</summary>
+        public BezierPath3D WorldPath => _path;
+
+        public ExposedList<ConnectedBody> Bodies => _connectedBodies;
+
+        public bool IsRunning => !_routine.IsFinished;
+
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            // Made now rather than at the first step, so that a spawner that starts first can already hand bodies in.
+            _connectedBodies = new();
+            _path = path.Clone();
+            for (var i = 0; i < _path.Points.Count; i++)
+            {
+                ref var point = ref _path.Points.array[i];
+                point.position = Place(point.position);
+                point.leftControl = Place(point.leftControl);
+                point.rightControl = Place(point.rightControl);
+            }
+            if (enableDebugButtons)
+                BezierMovementButtons.Create(this);
+            AtNextPhysicsStep((_, _) => DelayedStart());
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case 0:
+                    _selectedIndex = (int)(float)input!;
+                    break;
+                case 1:
+                    Forward();
+                    break;
+                case 2:
+                    Backward();
+                    break;
+                case 3:
+                    Stop();
+                    break;
+                case 4:
+                    Reset();
+                    break;
+                case 5:
+                    ResetToEnd();
+                    break;
+                case 6 when input is float direction:
+                    SetDirection(direction);
+                    break;
+                case 7 when input is float value:
+                    SetDamping(value);
+                    break;
+            }
+            return this;
+        }
+
+        public void Forward() => ForSelection((ref body) => body.Forward());
+
+        public void Backward() => ForSelection((ref body) => body.Backward());
+
+        public void Stop() => ForSelection((ref body) => body.Stop());
+
+        public void Reset() => ForSelection((ref body) => body.Reset());
+
+        public void ResetToEnd() => ForSelection((ref body) => body.ResetToEnd());
+
+        public void SetDirection(float direction) => ForSelection((ref body) => body.SetDirection(direction));
+
+        public void SetDamping(float value)
+        {
+            if (value < 0)
+            {
+                Log.Error(NegativeDampingError);
+                return;
+            }
+            ForSelection((ref body) => body._damping = value);
+        }
+
+        public int AddBody(Body2D body, float normalizedTime = 0)
+        {
+            _connectedBodies.Add(new ConnectedBody(this, _connectedBodies.Count, body, maxSpeed, damping));
+            return _connectedBodies.Count - 1;
+        }
+
+        public void SetSpeed(int index, float speed)
+        {
+            ref var body = ref _connectedBodies.array[index];
+            body._maxSpeed = speed;
+            body._targetSpeed = speed * body.Direction;
+        }
+
+        /// <summary>Stops the body and lets it go; the bodies after it move down one id.</summary>
+        public void RemoveBody(int id)
+        {
+            _connectedBodies.array[id].Body.Velocity = Vector2.Zero;
+            _connectedBodies.RemoveAt(id, keepInstance: false);
+        }
+
+        public void SetBody(int id, Body2D body) => _connectedBodies.array[id].SwapBody(body);
+
+        public float GetNormalizedTime(int id)
+        {
+            var at = _connectedBodies.array[id].Cursor.Current;
+            return (at.index + at.progress) / _path.Points.Count;
+        }
+
+        public void Resume()
+        {
+            if (_routine.IsFinished)
+                _routine = Player.FixedActionManager.DoRoutine(_ => UpdateBodies());
+        }
+
+        public void StopTheRoutine() => _routine.Stop();
+
+        internal void FireEnd(int output, int bodyIndex) => Fire(output, bodyIndex);
+
+        private Vector3 Place(Vector3 local) => _rotation * local + position;
+
+        private void DelayedStart()
+        {
+            if (!HasConnection(0))
+            {
+                Log.Error(NoBodyError);
+                return;
+            }
+            foreach (var answer in Ask(0))
+            {
+                if (answer is Body2D body)
+                    AddBody(body);
+            }
+            if (autoStart)
+                for (var i = 0; i < _connectedBodies.Count; i++)
+                    _connectedBodies.array[i].Forward();
+        }
+
+        private void ForSelection(BodyCommand command)
+        {
+            if (_selectedIndex == -1)
+            {
+                for (var i = 0; i < _connectedBodies.Count; i++)
+                    command(ref _connectedBodies.array[i]);
+            }
+            else if (_selectedIndex >= 0 && _selectedIndex < _connectedBodies.Count)
+                command(ref _connectedBodies.array[_selectedIndex]);
+        }
+
+        private void UpdateBodies()
+        {
+            var any = false;
+            for (var i = 0; i < _connectedBodies.Count; i++)
+            {
+                ref var body = ref _connectedBodies.array[i];
+                if (!body.IsPlaying)
+                    continue;
+                any = true;
+                body.Update(Clock.FixedDelta);
+            }
+            if (!any)
+                _routine.Stop();
+        }
+
+        private delegate void BodyCommand(ref ConnectedBody body);
+    }
+}
