@@ -130,6 +130,10 @@ internal static class PlatformerArt
             """
         );
 
+    /// <summary>The soft contact shadow under a character's feet.</summary>
+    public static Sprite Shadow =>
+        Svg("Shadow", 90, 20, $"""<ellipse cx="45" cy="10" rx="43" ry="8" fill="{Ink}" fill-opacity="0.25"/>""");
+
     private static Sprite Svg(string name, int width, int height, string body) =>
         Sprite.FromSvg(
             name,

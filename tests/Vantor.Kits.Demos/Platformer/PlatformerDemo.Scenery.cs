@@ -60,7 +60,10 @@ public sealed partial class PlatformerDemo
             // Sunk below the ground line, which hides their feet at any height of the camera.
             hill.Transform.LocalPosition = new Vector3(x, y + scale / 2 - 1.5f, 6);
         }
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-3, 5), (9, 6), (20, 5.5f)])
+        foreach (
+            var (x, y) in (ReadOnlySpan<(float, float)>)
+                [(-7, 3.5f), (-3, 5), (1, 2.8f), (5, 6.5f), (9, 4), (14, 6), (20, 3.6f), (24, 6.2f)]
+        )
         {
             var cloud = Picture("Cloud", ComponentsArt.Cloud, backdrop, new Vector2(3, 1.4f));
             cloud.Transform.LocalPosition = new Vector3(x, y, 5);

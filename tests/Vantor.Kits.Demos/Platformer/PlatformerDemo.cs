@@ -19,7 +19,7 @@ public sealed partial class PlatformerDemo
 
     public static readonly Vector3 HeroStart = new(-5, 0, 0);
     public static readonly Vector3 SlimeStart = new(16, 0, 0);
-    public static readonly Vector3 GemPlace = new(-1.5f, 0.7f, 0);
+    public static readonly Vector3 GemPlace = new(-3, 0.7f, 0);
 
     /// <summary>The ledge the hero climbs: its left face and its top.</summary>
     public const float LedgeLeft = 2;
@@ -147,17 +147,18 @@ public sealed partial class PlatformerDemo
                 new Vector2(20, 12),
                 priority: 1,
                 zOffset: 9,
-                verticalOffset: -0.2f
+                verticalOffset: -0.25f
             )
         );
+        // Wider, with the hero kept left of centre so that the slime ahead stays in the frame.
         var arena = Area(
             new Vector3(ArenaCentre, 2, 0),
             new Vector2(16, 12),
             priority: 2,
-            zOffset: 13,
-            verticalOffset: -0.15f
+            zOffset: 14,
+            verticalOffset: -0.2f
         );
-        (arena.xMin, arena.xMax) = (-8, 8);
+        (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 8, 0.35f);
         ArenaArea = layout.Add(new Camera2DComponent(), arena);
         Shake = layout.Add(
             new Camera2DShake(),

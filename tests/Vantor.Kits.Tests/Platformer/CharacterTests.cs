@@ -165,4 +165,63 @@ public sealed class CharacterTests : EngineTest
         RunUntil(() => Slime.CurrentState is null, limitSeconds: 1);
         Assert.True(Slime.Alive && Slime.Enabled);
     }
+
+    [Fact]
+    public void RulesWhoseAreasHoldTheTargetAreDrawnByWeightInTheFacingSide()
+    {
+        var brain = _demo.SlimeBrain;
+        var wait = new AreaBasedAIData.ActionSequence { actions = [new(AreaBasedAIData.ActionType.WaitTime, 0)] };
+        brain.data = new AreaBasedAIData
+        {
+            Name = "Weighted",
+            rules =
+            [
+                new()
+                {
+                    area = new Rect(0, -2, 4, 4),
+                    weight = 1,
+                    actions = wait,
+                },
+                new()
+                {
+                    area = new Rect(0, -2, 4, 4),
+                    weight = 3,
+                    actions = wait,
+                },
+                new()
+                {
+                    area = new Rect(-4, -2, 4, 4),
+                    weight = 1,
+                    actions = wait,
+                },
+            ],
+        };
+        Slime.Position = new Vector3(18, 0, 0);
+        Slime.Direction = -1;
+        Hero.Position = new Vector3(16, 0, 0);
+        brain.Enabled = true;
+        Slime.Reset(_demo.Setup, 1);
+        Run(0.3f);
+
+        var counts = new int[3];
+        for (var step = 0; step < 2000; step++)
+        {
+            Step(1, Clock.FixedDelta);
+            if (brain.CurrentRuleId >= 0)
+                counts[brain.CurrentRuleId]++;
+        }
+        Assert.Equal(0, counts[2]);
+        Assert.InRange(counts[1] / (float)counts[0], 2.5f, 3.6f);
+
+        // Behind the slime, whichever way it faces in the world, only the rule behind it matches.
+        Hero.Position = new Vector3(20, 0, 0);
+        Array.Clear(counts);
+        for (var step = 0; step < 200; step++)
+        {
+            Step(1, Clock.FixedDelta);
+            if (brain.CurrentRuleId >= 0)
+                counts[brain.CurrentRuleId]++;
+        }
+        Assert.True(counts[2] > 0 && counts[0] + counts[1] == 0, string.Join(", ", counts));
+    }
 }

@@ -75,4 +75,49 @@ public sealed class SideCameraTests : EngineTest
         Assert.Equal(Vector3.Zero, lens.LocalPosition);
         Assert.True(float.IsFinite(demo.Rig.Transform.Position.X));
     }
+
+    [Fact]
+    public void AnAreaInForcedModeStaysAndItsInputsSetPriorityAndTrigger()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        Run(0.3f);
+        var meadow = (Camera2DComponent.Data)level.RootComponents[demo.MeadowArea];
+        var arena = (Camera2DComponent.Data)level.RootComponents[demo.ArenaArea];
+        Assert.True(meadow.IsActive && !arena.IsActive);
+
+        arena.HandleInput(null, 3, null);
+        Assert.Same(arena.data, demo.Rig.Data);
+        arena.HandleInput(null, 2, 7.9f);
+        Assert.Equal(7, arena.CurrentPriority);
+        arena.HandleInput(null, 4, null);
+        Assert.False(arena.IsActive);
+        Assert.Same(meadow.data, demo.Rig.Data);
+
+        meadow.HandleInput(null, 1, null);
+        Assert.False(meadow.IsActive || meadow.Collider!.Enabled);
+        meadow.HandleInput(null, 0, null);
+        Step(2);
+        Assert.True(meadow.IsActive);
+    }
+
+    [Fact]
+    public void AnAreasLimitsHoldTheFrameInsideItsSides()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var arena = (Camera2DComponent.Data)level.RootComponents[demo.ArenaArea];
+        demo.Hero.Position = new Vector3(25.5f, 0, 0);
+        Run(3);
+        Assert.Same(arena.data, demo.Rig.Data);
+        var frame = demo.Rig.CurrentFrame;
+        Assert.True(
+            frame.Max.X <= PlatformerDemo.ArenaCentre + arena.xMax + 0.01f,
+            $"The frame reaches {frame.Max.X}."
+        );
+    }
 }
