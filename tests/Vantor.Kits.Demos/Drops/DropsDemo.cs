@@ -1,0 +1,75 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Demos.Mobs;
+using Vantor.MobSystem;
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.DropSystem;
+using Vantor.War;
+using Character = Vantor.War.Character;
+
+namespace Vantor.Kits.Demos.Drops;
+
+/// <summary>
+/// The meadow of the mobs' demo with loot: each slime that falls scatters its coins on the grass, three heaps of
+/// gems fly straight to the knight who felled it, and the coins he walks over follow; the rest fade after a while.
+/// </summary>
+public sealed class DropsDemo
+{
+    public const int Gems = 1;
+    public const int GemsPerSlime = 10;
+    public const int Heaps = 3;
+    public const float SpreadRadius = 4;
+    public const float CollectRadius = 1.2f;
+
+    private DropsDemo(MobsDemo meadow) => Meadow = meadow;
+
+    public MobsDemo Meadow { get; }
+
+    public BaseLevel Level => Meadow.Level;
+
+    public static DropsDemo Create()
+    {
+        var meadow = MobsDemo.Create();
+        meadow.Loot.items.AddElement(new ItemSet.Item { name = "Gem", sprite = Icons.Gem });
+        meadow.Level.Add(
+            new DropSystemComponent(),
+            new DropSystemComponent.Data
+            {
+                partitionCount = Heaps,
+                spreadRadius = SpreadRadius,
+                iconSize = 0.8f,
+                dropColliderRadius = 0.3f,
+                mobSystemMode = DropSystemComponent.MobSystemMode.AutoCollectExtrasOnly,
+                dropVisualTemplate = new SceneObject("Loot").Add(new SpriteRenderer { FaceCamera = true }),
+            }
+        );
+        return new DropsDemo(meadow);
+    }
+
+    /// <summary>
+    /// Puts the knight in the meadow with a purse that the drops pay into, and gives every slime its gems.
+    /// </summary>
+    public (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player)
+    {
+        var (knight, purse) = MobsDemo.AddHero(player, Meadow.Loot);
+        var pocket = knight.SceneObject.Add(new LootPocket { purse = purse });
+        DropSystemComponent.Get(player)!.SetCollector(pocket, CollectRadius, null);
+        MobsDemo.SpawnerOf(player, Meadow).SetExtraItemCount(new ItemSet.ItemPath(Meadow.Loot, Gems), GemsPerSlime);
+        return (knight, purse);
+    }
+
+    /// <summary>Fells a slime at once, as if by the knight's sword.</summary>
+    public static void Slay(MobCharacter slime, Character knight) =>
+        slime.Character.TakeDamage(new DamageData(knight, slime.Character.MaxHealth * 10, forced: true));
+
+    /// <summary>The knight's side of the drops: his purse, for what he picks up.</summary>
+    public sealed class LootPocket : Component, IWalletOwner
+    {
+        public WalletComponent purse = null!;
+
+        public bool TryGet(ItemSet set, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out WalletComponent? wallet)
+        {
+            wallet = purse.itemSet.Name == set.Name ? purse : null;
+            return wallet is not null;
+        }
+    }
+}
