@@ -1,0 +1,111 @@
+namespace Vantor.Core.Components;
+
+/// <summary>An animated object in the level that plays named sequences of its animations when logic asks.</summary>
+public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.Data>
+{
+    public enum PlayMode
+    {
+        /// <summary>The last animation loops.</summary>
+        LoopLast = 0,
+
+        /// <summary>Nothing loops.</summary>
+        PlayStraight = 2,
+    }
+
+    [Serializable]
+    public struct Sequence
+    {
+        public int track;
+        public string name;
+
+        /// <summary>Animation ids, at least one.</summary>
+        public int[] animations;
+
+        /// <summary>Kept for the designer; playing does not consult it.</summary>
+        public float firstAnimationTime;
+        public float crossFadeTime;
+        public PlayMode mode;
+    }
+
+    [Serializable]
+    public sealed class SequenceMap : AutoIndexedMap<Sequence>;
+
+    [Serializable]
+    public sealed class Data : BaseComponent, IChild
+    {
+        public const int id_playSequence = 1 << 30;
+        public const int id_playAnimation = id_playSequence + 1;
+        public const int id_this = id_playSequence + 2;
+
+        /// <summary>The animated object's template.</summary>
+        public AAnimation? animation;
+        public SequenceMap sequences = new();
+
+        /// <summary>Looped from the start; -1 plays nothing.</summary>
+        public int defaultAnimation = -1;
+        public Quaternion rotation = Quaternion.Identity;
+        public Vector3 scale = Vector3.One;
+
+        [Stored]
+        internal ElementReference _parent = -1;
+
+        [Transient]
+        private AAnimation? _instance;
+
+        [Transient]
+        private LevelPlayer? _player;
+
+        public AAnimation? Instance => _instance;
+
+        public ElementReference Parent
+        {
+            get => _parent;
+            set => _parent = value;
+        }
+
+        public override void Start(InitArgs initData)
+        {
+            _player = initData.player;
+            _instance = CreateAnimation(initData.parentTr);
+            if (_instance is not null && defaultAnimation >= 0)
+                _instance.PlayAnimation(defaultAnimation, loop: true, crossFadeTime: 0);
+        }
+
+        public AAnimation? CreateAnimation(Transform parent)
+        {
+            if (animation is null)
+                return null;
+            var copy = animation.Instantiate(parent);
+            copy.Transform.LocalPosition = position;
+            copy.Transform.LocalRotation = rotation;
+            UpdateVisual(copy);
+            return copy;
+        }
+
+        public void UpdateVisual(AAnimation anim) => anim.Transform.LocalScale = scale;
+
+        /// <summary>Plays the sequence of that key; its first animation's play duration comes back.</summary>
+        public float PlaySequence(int id) => PlayFirstAnimation(sequences[id]);
+
+        public float PlayFirstAnimation(Sequence sequence)
+        {
+            var anim = _instance!;
+            var first = anim.PlayAnimation(sequence.track, sequence.animations[0], false, sequence.crossFadeTime);
+            var last = first;
+            for (var i = 1; i < sequence.animations.Length; i++)
+                last = anim.QueueAnimation(sequence.track, sequence.animations[i], false);
+            if (sequence.mode != PlayMode.PlayStraight)
+                last.Loop = true;
+            return first.PlayDuration;
+        }
+
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+            index switch
+            {
+                id_playSequence => PlaySequence((int)(float)input!),
+                id_playAnimation => _instance!.PlayAnimation((int)(float)input!, false, 0).PlayDuration,
+                id_this => this,
+                _ => PlaySequence(index),
+            };
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vantor.Core.Components;
+
+/// <summary>A text in the world whose words logic can change.</summary>
+public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : BaseComponent, IChild, IVisualSpawner
+    {
+        public string text = "";
+        public WorldTextVisual? worldTextRes;
+
+        [Stored]
+        internal Quaternion _rotation = Quaternion.Identity;
+        public Vector3 scale = Vector3.One;
+        public Color color = Color.White;
+
+        [Stored]
+        internal ElementReference _parent = -1;
+
+        [Transient]
+        private WorldTextVisual? _instance;
+
+        public ElementReference Parent
+        {
+            get => _parent;
+            set => _parent = value;
+        }
+
+        public WorldTextVisual? Instance => _instance;
+
+        public override void Start(InitArgs initData)
+        {
+            if (worldTextRes is null)
+                return;
+            _instance = worldTextRes.Instantiate(initData.parentTr);
+            _instance.Transform.LocalPosition = position;
+            _instance.Transform.LocalRotation = _rotation;
+            UpdateVisuals(_instance);
+        }
+
+        public void UpdateVisuals(WorldTextVisual visual)
+        {
+            visual.Text = text;
+            visual.Transform.LocalScale = scale;
+            visual.Color = color;
+        }
+
+        /// <summary>Any input is the new text: a string, or none.</summary>
+        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            text = (string?)input ?? "";
+            if (_instance is not null)
+                _instance.Text = text;
+            return null;
+        }
+    }
+}
