@@ -2,6 +2,7 @@ using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.MobSystem;
 using Vantor.NavigationMesh;
+using Vantor.UI;
 using Vantor.Velmora.Content;
 using Vantor.War;
 
@@ -48,7 +49,10 @@ public sealed partial class MobsDemo
 
     public MobCharacter Slime { get; }
 
-    public static MobsDemo Create(MobSpawnerComponent.Mode modes = MobSpawnerComponent.Mode.PersistentTime)
+    public static MobsDemo Create(
+        MobSpawnerComponent.Mode modes = MobSpawnerComponent.Mode.PersistentTime,
+        short slimes = SlimeCount
+    )
     {
         var loot = new ItemSet { Name = "Meadow loot", stackable = true };
         loot.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
@@ -71,7 +75,7 @@ public sealed partial class MobsDemo
                 position = AreaCentre,
                 area = new MobSystem.Shape { shape = ShapeType2D.Circle, size = new Vector2(5, 5) },
                 characterTemplate = slime,
-                maxCount = SlimeCount,
+                maxCount = slimes,
                 spawnCooldown = RefillSeconds,
                 team = MobTeam,
                 modes = modes,
@@ -105,12 +109,14 @@ public sealed partial class MobsDemo
     public static MobSpawnerComponent.Data SpawnerOf(LevelPlayer player, MobsDemo demo) =>
         (MobSpawnerComponent.Data)player.RootComponents[demo.Spawner];
 
-    /// <summary>The bars and rewards over the units, and the purse's counter.</summary>
-    public static void AddHud(LevelPlayer player)
+    /// <summary>The bars and the rewards over the units.</summary>
+    public static (HealthBarCanvas Bars, MobFeatureCanvas Rewards) AddHud(LevelPlayer player)
     {
         var init = new BaseComponent.InitArgs { player = player };
-        HealthBars().Start(init);
-        RewardTags().Start(init);
+        var (bars, rewards) = (HealthBars(), RewardTags());
+        bars.Start(init);
+        rewards.Start(init);
+        return (bars, rewards);
     }
 
     /// <summary>Every slime that dies pays its rewards into the wallet.</summary>

@@ -1,6 +1,6 @@
 using Vantor.War;
 
-namespace Vantor.Kits.Tests.War;
+namespace Vantor.Kits.Tests.War.Projectiles;
 
 public sealed class SplashTests
 {
