@@ -92,7 +92,7 @@ public sealed partial class PlatformerDemo
         return new PlatformerDemo();
     }
 
-    /// <summary>Characters pass through each other; attacks and detectors feel only characters; the camera layer meets only itself.</summary>
+    /// <summary>Attacks and detectors feel only characters; the camera layer meets only itself; shots pass each other.</summary>
     public static void SetUpLayers()
     {
         var layers = Physics2D.Layers;
@@ -102,7 +102,6 @@ public sealed partial class PlatformerDemo
             foreach (var feeler in (ReadOnlySpan<int>)[AttackLayer, DetectLayer])
                 layers.SetMeeting(feeler, layer, layer == CharacterLayer);
         }
-        layers.SetMeeting(CharacterLayer, CharacterLayer, false);
         layers.SetMeeting(ShotLayer, ShotLayer, false);
     }
 

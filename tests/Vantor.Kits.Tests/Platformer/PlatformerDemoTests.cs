@@ -183,6 +183,13 @@ public sealed class PlatformerDemoTests : EngineTest
         Start();
         _demo.SlimeBrain.Enabled = false;
         Place(Slime, 16, facing: -1);
+        // A second slime beside the first, within the blast, and one well outside it.
+        var beside = Slime.Instantiate(Slime.Transform.Parent);
+        var far = Slime.Instantiate(Slime.Transform.Parent);
+        beside.Reset(_demo.Setup, 1);
+        far.Reset(_demo.Setup, 1);
+        Place(beside, 16.8f, facing: -1);
+        Place(far, 22, facing: -1);
         Place(Hero, 12);
         var walk = Slime.SceneObject.Get<Side2DMove>()!;
         var (health, speed) = (Slime.Health, walk.walkSpeed);
@@ -190,6 +197,8 @@ public sealed class PlatformerDemoTests : EngineTest
         RunUntil(() => Slime.Health < health, limitSeconds: 3);
         var hit = Clock.FixedTime;
         Assert.Equal(health - _demo.HeroBombs.damage, Slime.Health);
+        Assert.Equal(health - _demo.HeroBombs.damage, beside.Health);
+        Assert.Equal(health, far.Health);
         Assert.Equal(speed / 2, walk.walkSpeed);
         Assert.Equal(1, Scene.FindAll<DemoBurst>().Count(burst => burst.shakeCamera && burst.IsActive));
 

@@ -117,7 +117,15 @@ public sealed partial class AreaBasedAI : AControlModule, ITriggerHandler2D
             return;
 
         var draw = Rng.Range(0, total);
-        var chosen = _tempCandidates.Find(candidate => candidate.totalWeight >= draw);
+        var chosen = _tempCandidates[^1];
+        foreach (var candidate in _tempCandidates)
+        {
+            if (candidate.totalWeight >= draw)
+            {
+                chosen = candidate;
+                break;
+            }
+        }
         _tempCandidates.Clear();
         _activeSequence.SetRule(thisChr, chosen);
     }

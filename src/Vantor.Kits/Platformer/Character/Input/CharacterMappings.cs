@@ -12,7 +12,15 @@ public sealed class CharacterMappings : Component
     public List<AnimationAttachment> animationAttachments = [];
 
     /// <summary>-1 when no module has the hash.</summary>
-    public int GetModuleIndex(int hash) => modules.FindIndex(state => state.hash == hash);
+    public int GetModuleIndex(int hash)
+    {
+        for (var i = 0; i < modules.Count; i++)
+        {
+            if (modules[i].hash == hash)
+                return i;
+        }
+        return -1;
+    }
 
     /// <summary>
     /// The splitter mapped to <paramref name="durations"/>' id, with those durations written into it unless this owner
@@ -20,7 +28,7 @@ public sealed class CharacterMappings : Component
     /// </summary>
     public AnimationSpliter? GetAnimation(object owner, AnimationSplitDurations durations, out int track)
     {
-        var index = animations.FindIndex(split => split.hash == durations.splitterId);
+        var index = AnimationIndex(durations.splitterId);
         if (index < 0)
         {
             track = -1;
@@ -36,9 +44,20 @@ public sealed class CharacterMappings : Component
     /// <summary>The animation id of the splitter mapped to the hash, -1 (and track -1) when none is.</summary>
     public int GetAnimation(object owner, int hash, out int track)
     {
-        var index = animations.FindIndex(split => split.hash == hash);
+        var index = AnimationIndex(hash);
         track = index < 0 ? -1 : animations[index].track;
         return index < 0 ? -1 : animations[index].spliter.animation;
+    }
+
+    // Looked up at every step of a cast: a loop, where a predicate would allocate its closure each time.
+    private int AnimationIndex(int hash)
+    {
+        for (var i = 0; i < animations.Count; i++)
+        {
+            if (animations[i].hash == hash)
+                return i;
+        }
+        return -1;
     }
 
     [Serializable]
