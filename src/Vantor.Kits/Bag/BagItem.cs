@@ -1,0 +1,27 @@
+namespace Vantor.BagInventory;
+
+/// <summary>The payload of a bag item: its level, 0-based and shown one up, and how it is turned.</summary>
+[Serializable]
+public struct BagItem(int level, BagItemUI.Oriantation oriantation) : IEquatable<BagItem>
+{
+    public int level = level;
+    public byte oriantation = (byte)oriantation;
+
+    public BagItemUI.Oriantation Oriantation
+    {
+        readonly get => (BagItemUI.Oriantation)oriantation;
+        set => oriantation = (byte)value;
+    }
+
+    public readonly bool Equals(BagItem other) => level == other.level && oriantation == other.oriantation;
+
+    public override readonly bool Equals(object? obj) => obj is BagItem other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(level, oriantation);
+
+    public static bool operator ==(BagItem left, BagItem right) => left.Equals(right);
+
+    public static bool operator !=(BagItem left, BagItem right) => !left.Equals(right);
+
+    public override readonly string ToString() => $"level {level + 1}, {Oriantation}";
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Vantor.InventorySystem;
+
+namespace Vantor.BagInventory;
+
+/// <summary>The panel of one bag item, in a bag or in the offers' list, showing the item's multi-cell picture.</summary>
+public sealed class BagItemPanel : BaseItemPanel<BagItem>
+{
+    public Label? levelText;
+
+    /// <summary>The parent of the picture.</summary>
+    public RectNode? itemParent;
+    public int normalState;
+    public int higlightState;
+    public int mergeState;
+
+    [Transient]
+    private BagItemUI? _uiInstance;
+
+    [Transient]
+    private float _defaultWidth;
+
+    /// <summary>The origin cell while the panel is in a bag.</summary>
+    [Transient]
+    public Int2 Coordinate { get; set; }
+
+    public BagItemUI? Picture => _uiInstance;
+
+    public float DefaultWidth => _defaultWidth;
+
+    /// <summary>Where the picture sits in the panel: the footprint's centre, turned around.</summary>
+    public Vector2 ItemCenterOffset =>
+        _uiInstance is null
+            ? Vector2.Zero
+            : new Vector2(_uiInstance.Transform.LocalPosition.X, _uiInstance.Transform.LocalPosition.Y);
+
+    public override void SetItem(BaseGameContext ctx, Item<BagItem> item)
+    {
+        if (_defaultWidth <= 0)
+            _defaultWidth = this.RectNode.Size.X;
+        base.SetItem(ctx, item);
+        levelText?.Text = (item.data.level + 1).ToString(CultureInfo.InvariantCulture);
+        _uiInstance?.SceneObject.DestroyNow();
+        _uiInstance = null;
+        if (BagItemWrapper.GetBagItemUI(item.path) is { } template)
+        {
+            var parent = (Transform?)itemParent ?? Transform;
+            _uiInstance = template.SceneObject.Instantiate(parent).Get<BagItemUI>()!;
+            _uiInstance.PlaceInside(_defaultWidth);
+            this.RectNode.SetSize(RectAxis.Horizontal, _uiInstance.LocalRect.Width * _defaultWidth);
+            _uiInstance.SetLevel(item.data.level);
+        }
+        button?.Enabled = false;
+    }
+
+    /// <summary>Plays a look, unless it is already playing.</summary>
+    public void PlayState(int state)
+    {
+        if (CurrentStateHash != state)
+            SetStateHash(state);
+    }
+}

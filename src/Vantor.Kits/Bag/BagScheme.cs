@@ -1,0 +1,105 @@
+using Vantor.InventorySystem;
+
+namespace Vantor.BagInventory;
+
+/// <summary>
+/// The model of one bag: its grid, which cells are unlocked, the layers that reveal the grid bit by bit, and the items
+/// placed on it. The unlock bits are kept in the progress under a designer's key; the items save themselves.
+/// </summary>
+[Serializable]
+public sealed partial class BagScheme
+{
+    /// <summary>Columns (x) and rows (y).</summary>
+    public Int2 size = new(3, 3);
+
+    /// <summary>Each cell's unlock layer, row by row; of another length it is ignored and every cell is unlocked.</summary>
+    public int[]? slotLayers;
+
+    /// <summary>Where the unlock bits are kept; empty keeps them for this run only.</summary>
+    public string slotProgressSaveKey = "";
+    public ItemList<Element> content = new();
+
+    [Transient]
+    public Action<BagScheme>? contentChanged;
+
+    [Transient]
+    private GridProgress _progress;
+
+    [Transient]
+    private int _currentLayer;
+
+    [Transient]
+    private int _layerCount;
+
+    [Transient]
+    private bool _progressReady;
+
+    public int SlotCount => size.x * size.y;
+
+    public bool IsAllLayersUnlocked => _currentLayer >= _layerCount;
+
+    public int CurrentLayer => _currentLayer;
+
+    public BaseGameContext Context => content.Context;
+
+    public GridProgress Progress => _progress;
+
+    /// <summary>Loads the items and the unlock bits, once.</summary>
+    public void EnsureInit(BaseGameContext context)
+    {
+        content.EnsureInit(context);
+        if (_progressReady)
+            return;
+        var n = SlotCount;
+        _layerCount = 0;
+        if (slotLayers is not null)
+        {
+            if (slotLayers.Length == n)
+                _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
+            else
+                slotLayers = null;
+        }
+        var byteCount = (n + 7) / 8;
+        var stored = string.IsNullOrEmpty(slotProgressSaveKey)
+            ? null
+            : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
+        var bytes = new byte[byteCount];
+        stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
+        _progress = new GridProgress(bytes);
+        _progressReady = true;
+        _currentLayer = 0;
+        UpdateCurrentLayer();
+    }
+
+    public SlotState GetSlotState(int index)
+    {
+        if (slotLayers is null || _progress.IsSet(index))
+            return SlotState.Unlocked;
+        return _currentLayer < slotLayers[index] ? SlotState.Hidden : SlotState.Locked;
+    }
+
+    /// <summary>Writes the bit and, with a save key, the bits into the progress; the next save of it keeps them.</summary>
+    public void SetSlotUnlocked(int index, bool unlocked)
+    {
+        if (slotLayers is null || _progress.IsSet(index) == unlocked)
+            return;
+        _progress.Set(index, unlocked);
+        UpdateCurrentLayer();
+        if (!string.IsNullOrEmpty(slotProgressSaveKey))
+            Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
+    }
+
+    /// <summary>Moves the current layer up to the lowest one that still has a locked cell.</summary>
+    private void UpdateCurrentLayer()
+    {
+        if (slotLayers is null || _layerCount == 0 || _currentLayer >= _layerCount)
+            return;
+        if (_currentLayer < 1)
+        {
+            _currentLayer = 1;
+            _progress.EnsureUnlocked(slotLayers, 0, size, out _);
+        }
+        while (_currentLayer < _layerCount && _progress.IsUnlocked(slotLayers, _currentLayer, size))
+            _currentLayer++;
+    }
+}

@@ -1,0 +1,192 @@
+using Vantor.InventorySystem;
+
+namespace Vantor.BagInventory;
+
+/// <summary>Shows one bag: a slot a cell laid out by a <see cref="BagGridLayout"/>, and the placed items over it.</summary>
+public partial class BagSchemePanel : Component
+{
+    /// <summary>One slot a cell; its container carries the grid layout.</summary>
+    public UICollection<BagSlot> slots = new();
+
+    /// <summary>A header put on the top edge of the highest visible row; a sibling of the grid.</summary>
+    public RectNode? bagTopPanel;
+
+    [Transient]
+    public Action<VisualElements>? onVisualElementsChanged;
+
+    [Transient]
+    private UICollection<BagItemPanel>? _items;
+
+    [Transient]
+    private BagScheme? _scheme;
+
+    [Transient]
+    private BagGridLayout? _layout;
+
+    public BagScheme? Scheme => _scheme;
+
+    public UICollection<BagItemPanel>? Items => _items;
+
+    public BagGridLayout Layout =>
+        _layout ??=
+            slots.CurrentParent?.SceneObject.Get<BagGridLayout>()
+            ?? throw new InvalidOperationException($"The slots of \"{SceneObject.Path}\" have no grid layout.");
+
+    public void Prepare(BaseGameContext context, InventoryMenuT<BagItem> menu, BagScheme? scheme, bool immediate)
+    {
+        if (scheme is not null)
+            _scheme = scheme;
+        if (_scheme is null)
+            return;
+        if (_items is null)
+            InitializeItems(
+                menu.itemsUI.itemRes as BagItemPanel
+                    ?? throw new InvalidOperationException("The bag menu's list template must be a bag item panel.")
+            );
+        _scheme.EnsureInit(context);
+        Layout.ColumnCount = _scheme.size.x;
+        slots.Count = _scheme.SlotCount;
+        if (immediate)
+        {
+            RefreshItems();
+            UpdateSlotsStates();
+        }
+        else
+            StartRoutine(RefreshNextFrame());
+    }
+
+    /// <summary>Makes the "items" node over the grid, and a collection of copies of the list's panel under it.</summary>
+    public void InitializeItems(BagItemPanel template)
+    {
+        var grid = slots.CurrentParent!;
+        var items = RectNode.Create("items");
+        items.SetParent(grid.Parent, keepWorldPose: false);
+        (items.AnchorMin, items.AnchorMax, items.Pivot) = (grid.AnchorMin, grid.AnchorMax, grid.Pivot);
+        (items.SizeDelta, items.AnchoredPosition) = (grid.SizeDelta, grid.AnchoredPosition);
+        items.LocalScale = Vector3.One;
+        var copy = template.SceneObject.Instantiate(items).Get<BagItemPanel>()!;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.SceneObject.SetActive(false);
+        _items = new UICollection<BagItemPanel> { itemRes = copy, customParent = items };
+    }
+
+    /// <summary>A panel for every placed item, on its origin cell.</summary>
+    public void RefreshItems()
+    {
+        if (_items is null || _scheme is null)
+            return;
+        _items.Count = 0;
+        var set = _scheme.content.set;
+        for (var entries = _scheme.content.GetAllItems(); entries.MoveNext(); )
+        {
+            var entry = entries.Current;
+            var panel = _items.AddElement();
+            panel.Coordinate = entry.item.coordinate;
+            panel.SetItem(_scheme.Context, new Item<BagItem>(new ItemSet.ItemPath(set, entry.itemId), entry.item.item));
+            var at = Layout.GetLocalPosition(entry.item.coordinate);
+            var node = panel.RectNode;
+            node.Pivot = new Vector2(0.5f);
+            node.LocalPosition = at - new Vector3(panel.ItemCenterOffset, 0);
+            node.LocalScale = Vector3.One;
+        }
+        OnVisualElementsChanged(new VisualElements(this, null));
+    }
+
+    /// <summary>Gives every slot its look and state, and puts the header over the highest visible row.</summary>
+    public virtual void UpdateSlotsStates()
+    {
+        if (_scheme is null)
+            return;
+        var firstVisible = -1;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            var state = _scheme.GetSlotState(i);
+            slot.ForceVisualState(
+                state switch
+                {
+                    BagScheme.SlotState.Locked => BagSlot.c_visualStateLocked,
+                    BagScheme.SlotState.Hidden => BagSlot.c_visualStateHidden,
+                    _ => ItemSlot.NormalLook,
+                }
+            );
+            (slot.Index, slot.State) = (i, state);
+            if (firstVisible < 0 && state != BagScheme.SlotState.Hidden)
+                firstVisible = i;
+        }
+        UpdateTopPanel(firstVisible < 0 ? slots.Count - 1 : firstVisible);
+    }
+
+    public void UpdateTopPanel(int index)
+    {
+        if (bagTopPanel is null)
+            return;
+        bagTopPanel.Pivot = bagTopPanel.Pivot with { Y = 0 };
+        var y = Layout.GetChildRectInParent(index).YMax + Layout.Rect.AnchoredPosition.Y;
+        bagTopPanel.LocalPosition = bagTopPanel.LocalPosition with { Y = y };
+    }
+
+    /// <summary>Unlocks a locked cell; any other changes nothing.</summary>
+    public void UnlockSlot(int index)
+    {
+        if (_scheme is null || index < 0 || index >= slots.Count || slots[index].State != BagScheme.SlotState.Locked)
+            return;
+        _scheme.SetSlotUnlocked(slots[index].Index, true);
+        UpdateSlotsStates();
+    }
+
+    public bool TryGetItem(Int2 cell, out BagItemPanel? panel)
+    {
+        panel = null;
+        if (_items is null || !Layout.Contains(cell))
+            return false;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (Covers(_items[i], cell))
+            {
+                panel = _items[i];
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool TryGetItem(Vector3 worldPosition, out BagItemPanel? panel) =>
+        TryGetItem(Layout.GetCoordinate(worldPosition), out panel);
+
+    public void PlaceItem(Int2 cell, Item<BagItem> item) =>
+        _scheme?.content.AddItem(new Entry<BagScheme.Element>(item.path.id, new BagScheme.Element(cell, item.data)));
+
+    public bool RemoveItem(Int2 cell, Item<BagItem> item) =>
+        _scheme?.content.TryRemove(new Entry<BagScheme.Element>(item.path.id, new BagScheme.Element(cell, item.data)))
+        ?? false;
+
+    public void RemovePanel(BagItemPanel panel)
+    {
+        RemoveItem(panel.Coordinate, panel.Item);
+        if (_items?.IndexOf(panel) is >= 0 and var index)
+            _items.RemoveElement(index);
+    }
+
+    public virtual void OnVisualElementsChanged(VisualElements elements) => onVisualElementsChanged?.Invoke(elements);
+
+    /// <summary>Whether one of the cells a panel covers is the given one.</summary>
+    public static bool Covers(BagItemPanel panel, Int2 cell)
+    {
+        if (panel.Picture is not { } picture)
+            return panel.Coordinate == cell;
+        for (var i = 0; i < picture.relativePositions.Length; i++)
+        {
+            if (panel.Coordinate + picture.GetRelativePosition(i, panel.Item.data.Oriantation) == cell)
+                return true;
+        }
+        return false;
+    }
+
+    private IEnumerator<FrameWait> RefreshNextFrame()
+    {
+        yield return Wait.NextFrame();
+        RefreshItems();
+        UpdateSlotsStates();
+    }
+}

@@ -1,0 +1,110 @@
+using Vantor.BagInventory;
+using Vantor.InventorySystem;
+using State = Vantor.BagInventory.BagScheme.SlotState;
+
+namespace Vantor.Kits.Tests;
+
+public sealed class BagSchemeTests : EngineTest
+{
+    private const string Key = "bag_test_unlocks";
+    private readonly ItemSet _set;
+    private BaseGameContext _context;
+
+    public BagSchemeTests()
+    {
+        _set = new ItemSet { Name = "Bag test items" };
+        _context = Boot();
+    }
+
+    private BaseGameContext Boot()
+    {
+        var context = Scene
+            .Spawn("Context")
+            .Add<GameContext>(c =>
+                c.menuManagerRes = AssetLink.To(new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject)
+            );
+        BaseGameContext started = context;
+        RunUntil(() => started.MenuManager is not null);
+        return started;
+    }
+
+    private BagScheme Scheme(int columns, int rows, int[]? layers, string key = "")
+    {
+        var scheme = new BagScheme
+        {
+            size = new Int2(columns, rows),
+            slotLayers = layers,
+            slotProgressSaveKey = key,
+            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
+        };
+        scheme.EnsureInit(_context);
+        return scheme;
+    }
+
+    private static State[] States(BagScheme scheme) =>
+        [.. Enumerable.Range(0, scheme.SlotCount).Select(scheme.GetSlotState)];
+
+    [Fact]
+    public void LayersRevealTheGridOneAtATimeAsTheirCellsAreUnlocked()
+    {
+        var scheme = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+
+        Assert.Equal([0x07], scheme.Progress.unlockedCells);
+        Assert.Equal(1, scheme.CurrentLayer);
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Unlocked, State.Locked, State.Locked, State.Hidden],
+            States(scheme)
+        );
+
+        scheme.SetSlotUnlocked(3, true);
+        Assert.Equal([0x0F], _context.BaseGameProgressValue.GetBytes(Key));
+        scheme.SetSlotUnlocked(4, true);
+        Assert.Equal(2, scheme.CurrentLayer);
+        Assert.Equal(State.Locked, scheme.GetSlotState(5));
+        scheme.SetSlotUnlocked(5, true);
+        Assert.True(scheme.IsAllLayersUnlocked);
+        Assert.Equal(3, scheme.CurrentLayer);
+    }
+
+    [Fact]
+    public void UnlockedCellsStayUnlockedAfterASaveAndARestart()
+    {
+        Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key).SetSlotUnlocked(4, true);
+        _context.RequestSave();
+
+        Restart();
+        _context = Boot();
+        var again = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+
+        Assert.Equal(
+            [State.Unlocked, State.Unlocked, State.Unlocked, State.Locked, State.Unlocked, State.Hidden],
+            States(again)
+        );
+    }
+
+    [Fact]
+    public void SixteenCellsTakeTwoBytesAndABadLayerTableUnlocksEverything()
+    {
+        var big = Scheme(4, 4, [.. Enumerable.Repeat(1, 16)]);
+        Assert.Equal(2, big.Progress.unlockedCells.Length);
+        big.SetSlotUnlocked(9, true);
+        Assert.Equal(0b10, big.Progress.unlockedCells[1]);
+
+        var loose = Scheme(3, 2, [0, 1]);
+        Assert.All(States(loose), state => Assert.Equal(State.Unlocked, state));
+        loose.SetSlotUnlocked(1, false);
+        Assert.Equal(State.Unlocked, loose.GetSlotState(1));
+        Assert.All(States(Scheme(2, 2, null)), state => Assert.Equal(State.Unlocked, state));
+    }
+
+    [Fact]
+    public void StoredBytesOfAnotherLengthAreResizedNotRejected()
+    {
+        _context.BaseGameProgressValue.SetBytes(Key, [0xFF, 0xFF, 0xFF]);
+
+        var scheme = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+
+        Assert.Equal([0xFF], scheme.Progress.unlockedCells);
+        Assert.True(scheme.IsAllLayersUnlocked);
+    }
+}
