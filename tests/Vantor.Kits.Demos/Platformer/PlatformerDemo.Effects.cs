@@ -23,7 +23,8 @@ public sealed partial class PlatformerDemo
         public static Projectile Arrow()
         {
             var arrow = Shot("Arrow", PlatformerArt.Arrow, new Vector2(0.6f, 0.14f));
-            arrow.Add<RectCollider>(box => box.Size = new Vector2(0.55f, 0.1f));
+            // A trigger, so that it flies on through the allies it ignores.
+            arrow.Add<RectCollider>(box => (box.Size, box.IsTrigger) = (new Vector2(0.55f, 0.1f), true));
             return arrow.Add<Projectile>(shot =>
                 (shot.Body, shot.life, shot.afterHitLife) = (arrow.Get<Body2D>()!, 4, 2)
             );

@@ -224,4 +224,26 @@ public sealed class CharacterTests : EngineTest
         }
         Assert.True(counts[2] > 0 && counts[0] + counts[1] == 0, string.Join(", ", counts));
     }
+
+    [Fact]
+    public void AnArrowFliesThroughAnAllyAndSticksInTheWallForItsAfterHitLife()
+    {
+        var bow = (RangeAttack)Slime.States[1].Module!;
+        var ally = Slime.Instantiate(Slime.Transform.Parent);
+        ally.Reset(_demo.Setup, Slime.Team);
+        ally.Position = new Vector3(23, 0, 0);
+        var health = ally.Health;
+
+        var arrow = bow.projectile.SpawnItem(new Vector3(21, 1, 0), null)!;
+        arrow.Initialize(Slime, new Vector3(25, 0, 0), -10, 2);
+        Assert.Equal(10 / 9.81f, arrow.Body.GravityScale, 0.001f);
+        RunUntil(() => !arrow.Body.Simulated, limitSeconds: 1);
+        var stuck = Clock.FixedTime;
+        Assert.Equal(health, ally.Health);
+        Assert.Equal("Arena wall", arrow.Transform.Parent!.SceneObject.Name);
+        Assert.InRange(arrow.Transform.Position.X, 25.4f, 26.1f);
+
+        RunUntil(() => !arrow.IsActive, limitSeconds: 3);
+        Assert.InRange(Clock.FixedTime - stuck, arrow.afterHitLife, arrow.afterHitLife + 2 * Clock.FixedDelta);
+    }
 }

@@ -25,11 +25,11 @@ public sealed class BombProjectile : Projectile
         ExplodeOnEnemy = 2,
     }
 
-    public override void OnContactBegan(Contact2D contact)
+    protected override void OnHit(Collider2D other)
     {
-        if (contact.Other.IsTrigger || !Body.Simulated)
+        if (other.IsTrigger || !Body.Simulated)
             return;
-        if (Character2D.FromCollider(contact.Other) is { } character && !Stops(character))
+        if (Character2D.FromCollider(other) is { } character && !Stops(character))
             return;
         Body.Simulated = false;
         if (afterHitLife == 0)

@@ -6,7 +6,10 @@ namespace Vantor.Platformer;
 /// A pooled shot that flies under its own gravity facing its flight, hits the first enemy character it meets and
 /// sticks to whatever it hits. Time is the physics clock.
 /// </summary>
-public class Projectile : AReusableItem, ICollisionHandler2D
+/// <remarks>
+/// A projectile whose own collider is a trigger flies on through what it ignores; a solid one is turned aside by it.
+/// </remarks>
+public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
 {
     /// <summary>Seconds of flight.</summary>
     public float life = 5;
@@ -61,11 +64,16 @@ public class Projectile : AReusableItem, ICollisionHandler2D
 
     public override void StopImmediately() => Stop();
 
-    public virtual void OnContactBegan(Contact2D contact)
+    public void OnContactBegan(Contact2D contact) => OnHit(contact.Other);
+
+    public void OnOverlapBegan(Collider2D other) => OnHit(other);
+
+    /// <summary>Meets a collider, solid or, for a trigger projectile, overlapped; trigger colliders are ignored.</summary>
+    protected virtual void OnHit(Collider2D other)
     {
-        if (contact.Other.IsTrigger)
+        if (other.IsTrigger)
             return;
-        if (Character2D.FromCollider(contact.Other) is { } target)
+        if (Character2D.FromCollider(other) is { } target)
         {
             // An ally, or anyone once the shooter is gone, lets it fly on.
             if (_character is null || !target.IsEnemy(_character))
@@ -74,7 +82,7 @@ public class Projectile : AReusableItem, ICollisionHandler2D
             damageEffect.ApplyEffect(_character, target, ref data);
             target.TakeDamage(ref data);
         }
-        StickTo(contact.Other.Transform);
+        StickTo(other.Transform);
     }
 
     protected override void OnCreate()
