@@ -21,6 +21,15 @@ public sealed partial class MobsDemo
     /// <summary>The knight, with a purse, under the level and on its mesh.</summary>
     public static (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player, ItemSet loot)
     {
+        var knight = AddKnight(player, HeroStart);
+        var purse = knight.SceneObject.Add(new WalletComponent { itemSet = loot });
+        purse.EnsureInitialization(null);
+        return (knight, purse);
+    }
+
+    /// <summary>A knight who chases the slimes he sees, under the level and on its mesh.</summary>
+    public static Character AddKnight(LevelPlayer player, Vector3 at)
+    {
         var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
         var sword = new SceneObject("Sword", unit.Root).Add(
@@ -52,13 +61,10 @@ public sealed partial class MobsDemo
         unit.Character.ai = mind;
         senses.ai = mind;
 
-        var knight = unit.Root.Instantiate(HeroStart, Quaternion.Identity, player.Transform);
-        var purse = knight.Add(new WalletComponent { itemSet = loot });
-        purse.EnsureInitialization(null);
         // Revived here rather than at his first frame, so that his senses know his side before they meet anyone.
-        var character = knight.Require<Character>();
-        character.Revive(WarManagerComponent.Get(player));
-        return (character, purse);
+        var knight = unit.Root.Instantiate(at, Quaternion.Identity, player.Transform).Require<Character>();
+        knight.Revive(WarManagerComponent.Get(player));
+        return knight;
     }
 
     /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>

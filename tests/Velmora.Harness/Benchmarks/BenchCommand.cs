@@ -22,6 +22,7 @@ internal static class BenchCommand
         ("navigation", () => NavigationBench.Measure(Print)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
+        ("crowd", () => CrowdBench.Measure(Print)),
     ];
 
     public static Command Create()
