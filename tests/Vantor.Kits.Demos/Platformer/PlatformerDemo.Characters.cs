@@ -183,7 +183,9 @@ public sealed partial class PlatformerDemo
             (pill.Size, pill.Offset, pill.Friction) = (new(0.7f, 1.3f), new(0, 0.65f), 0)
         );
         var shadow = Picture("Shadow", PlatformerArt.Shadow, root, new Vector2(0.9f, 0.2f));
-        shadow.Transform.LocalPosition = new Vector3(0, 0.02f, 0.05f);
+        root.Add<GroundShadow>(ground =>
+            (ground.shadow, ground.feet) = (shadow.Get<SpriteRenderer>()!, root.Transform)
+        );
         var puppet = new SceneObject("Puppet", root);
         var figure = Picture("Look", look, puppet, lookSize);
         figure.Transform.LocalPosition = new Vector3(0, lookSize.Y / 2, 0);
