@@ -96,9 +96,9 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
             }
         }
 
-        public int ResourceCount => polygonVisualizer?.HasValidKey() == true ? 1 : 0;
+        public int ResourceCount => polygonVisualizer?.Link is null ? 0 : 1;
 
-        public AssetLink GetResource(int index) => polygonVisualizer!;
+        public AssetLink GetResource(int index) => polygonVisualizer!.Link!;
 
         public abstract Polygon[] GetPolygons();
 
