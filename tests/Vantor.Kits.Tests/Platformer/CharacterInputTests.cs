@@ -110,6 +110,11 @@ public sealed class CharacterInputTests : EngineTest
         mappings.GetAnimation("b", first with { durations = [0.3f, 0.4f] }, out _);
         Assert.Equal(0.4f, splitter.divisions[1].duration);
 
+        var tooFew = Assert.Throws<ArgumentException>(() =>
+            mappings.GetAnimation("c", first with { durations = [1] }, out _)
+        );
+        Assert.Contains("1 durations were given for a splitter of 2 divisions", tooFew.Message);
+
         Assert.Null(mappings.GetAnimation("a", first with { splitterId = 5 }, out track));
         Assert.Equal(-1, track);
         Assert.Equal((2, 1), (mappings.GetAnimation("a", hash, out track), track));

@@ -209,6 +209,8 @@ public sealed partial class Character2D : Component, IAnimationOwner
     protected override void OnCreate()
     {
         _rigidbody = Require<Body2D>();
+        // Without one set, the object's first solid collider is the body.
+        _body ??= SceneObject.Components.OfType<Collider2D>().FirstOrDefault(collider => !collider.IsTrigger);
         _input = new CharacterInput();
         _actions = new ActionManager();
         _animation?.EnsureInit();

@@ -82,6 +82,12 @@ public sealed class CharacterMappings : Component
         {
             if (ReferenceEquals(owner, _lastOwner))
                 return;
+            if (durations.Count < spliter.divisions.Length)
+            {
+                throw new ArgumentException(
+                    $"{durations.Count} durations were given for a splitter of {spliter.divisions.Length} divisions."
+                );
+            }
             _lastOwner = owner;
             for (var i = 0; i < spliter.divisions.Length; i++)
                 spliter.divisions[i].duration = durations[i];
