@@ -86,14 +86,7 @@ public sealed partial class MobsDemo
     }
 
     /// <summary>The game context that keeps the spawner's record; a level finds it when it starts.</summary>
-    public static GameContext StartContext() =>
-        Scene
-            .Spawn("Context")
-            .Add<GameContext>(context =>
-                context.menuManagerRes = AssetLink.To(
-                    new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject
-                )
-            );
+    public static GameContext StartContext() => Kits.Demos.Idle.IdleDemo.StartContext();
 
     /// <summary>A camera over the meadow, from the knight's side.</summary>
     public static Camera AddCamera()
