@@ -1,0 +1,124 @@
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+using Vantor.VuvorIdovudEveze.UI;
+
+namespace Vantor.BasicRunner;
+
+/// <summary>
+/// The root of a basic runner level: binds the runner to a swipe control, reports the level's start and end, opens the
+/// level-start menu, times the level and shakes the road camera for the kit's obstacles.
+/// </summary>
+public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameComponentBasicRunner.Data>
+{
+    private const string ExtraKey = "vbr_gcbr";
+
+    /// <summary>The running component of a level player, or none.</summary>
+    public static Data? GetForPlayer(LevelPlayer player) =>
+        player.TryGetExtra<Data>(ExtraKey, out var data) ? data : null;
+
+    [Serializable]
+    public sealed partial class Data : BaseComponent
+    {
+        /// <summary>The input area copied into the level.</summary>
+        public SwipeNavigationControl? controlTemplate;
+
+        /// <summary>Run only while the screen is pressed.</summary>
+        public bool runAsPressed;
+
+        /// <summary>Output 0 leads to the runner's object, output 1 to the road camera.</summary>
+        [Stored]
+        private LogicConnections? _connections;
+
+        [Transient]
+        private Dictionary<int, BaseComponent> _components = [];
+
+        [Transient]
+        private RunnerController? _character;
+
+        [Transient]
+        private BaseLevelPlayer? _player;
+
+        [Transient]
+        private bool _runningMode;
+
+        [Transient]
+        private BasicPool<CameraShakeController> _cameraShakePool = new();
+
+        [Transient]
+        private RoadCameraComponent.Data? _defaultCamera;
+
+        public override LogicConnections? Connections
+        {
+            get => _connections;
+            set => _connections = value;
+        }
+
+        public SwipeNavigationControl? Controls { get; set; }
+
+        public RunnerController? Character => _character;
+
+        public bool IsRunning => _runningMode;
+
+        public override void Start(InitArgs initData)
+        {
+            _player = (BaseLevelPlayer)initData.player;
+            _components = initData.components;
+            _player.SetExtra(ExtraKey, this);
+            var bus = _player.Context.EventBusManager;
+            bus.Invoke(new LevelStartedEvent(forced: true));
+            _player.OnLevelFinish -= ReportFailure;
+            _player.OnLevelFinish += ReportFailure;
+            GameOverMenu.AddNextLevelAction(_player, _ => bus.Invoke(new LevelFinishedEvent(true, false)));
+            _player.FixedActionManager.DoTimedAction(0, null, (_, completed) => LateStart(completed));
+        }
+
+        /// <summary>Shakes the road camera; the shake goes back to the pool once it ends.</summary>
+        public void AddCameraShake(float magnitude, float time) =>
+            _cameraShakePool.Get().Shake(_defaultCamera, time, magnitude, _cameraShakePool.Release);
+
+        private void LateStart(bool completed)
+        {
+            if (!completed || _player is null)
+                return;
+            if (_connections?.InvokeSimple(this, 0, null, _components) is Transform runner)
+            {
+                _character = runner.SceneObject.Get<RunnerController>();
+                if (controlTemplate is not null)
+                    Controls = controlTemplate.Instantiate(_player.Transform);
+            }
+            if (_connections?.InvokeSimple(this, 1, null, _components) is RoadCameraComponent.Data camera)
+                _defaultCamera = camera;
+            _player.RoutineManager.DoRoutine((_, _) => InputStep());
+            LevelStartMenu.OpenMenu(_player, 0, BeginRunning);
+            _player.OnLevelFinish -= StopWatch;
+            _player.OnLevelFinish += StopWatch;
+        }
+
+        private void BeginRunning()
+        {
+            _runningMode = true;
+            var watch = LevelTimeStopWatch.GetForPlayer(_player!);
+            watch.Start();
+            GameplayDebugMenu.Data.GetForPlayer(_player!).AddDisplayData(() => $"level time: {watch.TimePassed:0.00}");
+        }
+
+        /// <summary>Once running: the runner goes forward (or while pressed) and sideways by the swipe.</summary>
+        private void InputStep()
+        {
+            if (!_runningMode || _character is null || Controls is null)
+                return;
+            LevelTimeStopWatch.GetForPlayer(_player!).Update();
+            var forward = !runAsPressed || Controls.Pressed ? 1 : 0;
+            _character.input.MoveInput = new Vector2(Controls.Input.X, forward);
+        }
+
+        private void ReportFailure(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish)
+        {
+            if (!finish.success)
+                player.Context.EventBusManager.Invoke(new LevelFinishedEvent(false, false));
+        }
+
+        private void StopWatch(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish) =>
+            LevelTimeStopWatch.GetForPlayer(player).Stop();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vantor.ShooterRunner;
+
+/// <summary>What a gate upgrades: fire rate, multishot, damage and the like, with the label that gates show.</summary>
+public sealed class GateType : DataAsset
+{
+    [Stored]
+    internal string? _gateText;
+
+    [Stored]
+    internal float _multiplier = 1;
+
+    public string GateText => _gateText ?? "";
+
+    public float Multiplier => _multiplier;
+}
+
+/// <summary>A character's own factor for what gates of one type give it.</summary>
+[Serializable]
+public sealed class GateTypeModifier
+{
+    public GateType? gateType;
+    public float multiplier = 1;
+}
+
+/// <summary>What the gates of a run have added up to, by gate type.</summary>
+public sealed class GateTypeCollection
+{
+    private readonly Dictionary<GateType, float> _gateTypeValues = [];
+
+    public void Add(GateType type, float value) => _gateTypeValues[type] = GetTotal(type) + value;
+
+    public float GetTotal(GateType? type) => type is not null ? _gateTypeValues.GetValueOrDefault(type) : 0;
+
+    public float GetTotalMultiplied(GateType? type) => GetTotal(type) * (type?.Multiplier ?? 1);
+}

@@ -1,0 +1,123 @@
+namespace Vantor.ShooterRunner;
+
+public sealed partial class RunnerCharacter
+{
+    /// <summary>The character's shooters: copies of one template, laid out in staggered rows.</summary>
+    [Serializable]
+    public struct ShooterModule()
+    {
+        public ShooterController? shooterRes;
+        public ShooterPlacementModule placementModule = new();
+        public Transform? shooterParent;
+        public int startShooterCount = 1;
+        public ReusableBullet.BulletData data = new(10, 1, 2, 20, 0);
+
+        [Transient]
+        private bool _isShooting;
+
+        [Transient]
+        private List<ShooterController> _shooterList = [];
+
+        [Transient]
+        private RunnerCharacter? _character;
+
+        public readonly bool IsShooting => _isShooting;
+
+        public readonly IReadOnlyList<ShooterController> Shooters => _shooterList;
+
+        public void Initiliaze(RunnerCharacter character)
+        {
+            _character = character;
+            shooterRes?.SceneObject.SetActive(false);
+            _shooterList = [];
+            for (var i = 0; i < startShooterCount; i++)
+                AddShooter();
+        }
+
+        public void AddShooter()
+        {
+            if (shooterRes is null || _character is null)
+                return;
+            var shooter = shooterRes.Instantiate(shooterParent ?? _character.Transform);
+            shooter.SceneObject.SetActive(true);
+            shooter.InitializeBulletData(data, _character);
+            _shooterList.Add(shooter);
+            placementModule.ReplaceShooters(_shooterList);
+            if (_isShooting && _character.Player is { } player)
+                shooter.StartShooting(player, _shooterList.Count - 1);
+        }
+
+        /// <summary>Takes the last shooter off, hidden rather than destroyed, and lays out the rest.</summary>
+        public void RemoveShooter()
+        {
+            if (_shooterList.Count == 0)
+                return;
+            var last = _shooterList[^1];
+            _shooterList.RemoveAt(_shooterList.Count - 1);
+            last.StopShooting();
+            last.SceneObject.SetActive(false);
+            placementModule.ReplaceShooters(_shooterList);
+        }
+
+        public void StartShooting(LevelPlayer player)
+        {
+            _isShooting = true;
+            for (var i = 0; i < _shooterList.Count; i++)
+                _shooterList[i].StartShooting(player, i);
+        }
+
+        public void StopShooting()
+        {
+            _isShooting = false;
+            foreach (var shooter in _shooterList)
+                shooter.StopShooting();
+        }
+
+        /// <summary>One straight bullet from every shooter; the module then reports that it does not shoot.</summary>
+        public void Shoot()
+        {
+            foreach (var shooter in _shooterList)
+                shooter.Shoot(0, 0);
+            _isShooting = false;
+        }
+    }
+
+    /// <summary>Rows of shooters that alternate right and left of their centre, every second row shifted.</summary>
+    [Serializable]
+    public struct ShooterPlacementModule()
+    {
+        public Vector3 startPosition;
+        public Vector3 offset = new(0.4f, 0.4f, 0);
+        public int maxXCount = 3;
+        public float xOffset = 0.2f;
+
+        /// <summary>
+        /// The first of an odd number, or of more than a row, stands at the start; an odd number lays out the others
+        /// and an even one all of them, so that none is left where it stood.
+        /// </summary>
+        public readonly void ReplaceShooters(List<ShooterController> list)
+        {
+            var count = list.Count;
+            var perRow = Math.Max(1, maxXCount);
+            if (count == 0)
+                return;
+            var first = count % 2 == 1 || count > perRow ? 1 : 0;
+            if (first == 1)
+                list[0].Transform.LocalPosition = startPosition;
+            var (row, stagger) = (0, false);
+            for (var j = 0; j < count - first; j++)
+            {
+                var k = (j + 1) % perRow;
+                if (k == 0)
+                {
+                    row++;
+                    stagger = !stagger;
+                }
+                var x = k == 0 ? 0 : offset.X * MathF.Ceiling(k / 2f) * (k % 2 == 1 ? 1 : -1);
+                if (stagger)
+                    x += xOffset;
+                list[first + j].Transform.LocalPosition = 2 * startPosition + new Vector3(x, offset.Y * row, offset.Z);
+            }
+        }
+    }
+}

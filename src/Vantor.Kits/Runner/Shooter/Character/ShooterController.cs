@@ -1,0 +1,127 @@
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.ShooterRunner;
+
+/// <summary>
+/// One shooter on the character: it fires volleys of pooled bullets, their number, fan, repeats, size, damage,
+/// range and bounce following the character's gate totals.
+/// </summary>
+public sealed partial class ShooterController : Component
+{
+    private static readonly PerRun<Shared> Statics = new(() => new Shared());
+
+    public RunnerController? runner;
+    public ReusableReference bullet;
+    public Transform? spawnPosition;
+
+    /// <summary>The slowest time between volleys.</summary>
+    public float _startingCooldown = 1;
+
+    [Transient]
+    public ReusableBullet.BulletData data;
+
+    [Transient]
+    private bool _isShooting;
+
+    [Transient]
+    private float _currentCooldown;
+
+    [Transient]
+    private RoutineManager.Routine _shootRoutine;
+
+    [Transient]
+    private LevelPlayer? _player;
+
+    [Transient]
+    private float _currentDamage;
+
+    public ShooterProperties _shooterProperties = new();
+
+    public bool IsShooting => _isShooting;
+
+    public float CurrentDamage => _currentDamage;
+
+    public ShooterProperties Properties => _shooterProperties;
+
+    /// <summary>The character that last armed a shooter; every shooter's bullets belong to it.</summary>
+    private static RunnerCharacter? SharedCharacter
+    {
+        get => Statics.Value.character;
+        set => Statics.Value.character = value;
+    }
+
+    /// <summary>The time between volleys: faster with the rate gates, never below 0.1 nor above the slowest.</summary>
+    public float TargetCooldown =>
+        MathX.Clamp(_startingCooldown - _shooterProperties.RateAddition, 0.1f, MathF.Max(0.1f, _startingCooldown));
+
+    public void InitializeBulletData(ReusableBullet.BulletData bulletData, RunnerCharacter character)
+    {
+        data = bulletData;
+        SharedCharacter = character;
+        _shooterProperties.Init(character);
+    }
+
+    public void StartShooting(LevelPlayer player, int shooterIndex)
+    {
+        _player = player;
+        _isShooting = true;
+        _shootRoutine.Stop();
+        _shootRoutine = player.RoutineManager.DoRoutine((_, _) => ShootingStep());
+        AddDebugTexts(player, shooterIndex);
+    }
+
+    public void StopShooting()
+    {
+        _isShooting = false;
+        _shootRoutine.Stop();
+    }
+
+    /// <summary>
+    /// Counts toward the next volley. The count starts again as the volley is scheduled: were it reset only when a
+    /// delayed spread fires, every frame until then would schedule another volley.
+    /// </summary>
+    private void ShootingStep()
+    {
+        if (!_isShooting || !this.IsAlive())
+            return;
+        _currentCooldown += Clock.Delta;
+        if (_currentCooldown <= TargetCooldown)
+            return;
+        _currentCooldown = 0;
+        ScheduleMultishot();
+    }
+
+    private void ScheduleMultishot()
+    {
+        var properties = _shooterProperties;
+        var multi = properties.Multi;
+        var repeat = properties.Repeat;
+        for (var i = 0; i < multi.xPositions.Length && i <= Math.Max(0, properties.MultiShotAddition); i++)
+        {
+            var x = multi.xPositions[i];
+            foreach (var delay in repeat.delays)
+            {
+                _player!.RoutineManager.DoAction(
+                    (complete, _) =>
+                    {
+                        if (complete && this.IsAlive())
+                            Spread(x);
+                    },
+                    delay
+                );
+            }
+        }
+    }
+
+    private void Spread(float xOffset)
+    {
+        var spread = _shooterProperties.Spread;
+        for (var i = 0; i < spread.angles.Length && i <= Math.Max(0, _shooterProperties.SpreadAddition); i++)
+            Shoot(spread.angles[i], xOffset);
+    }
+
+    private sealed class Shared
+    {
+        public RunnerCharacter? character;
+    }
+}

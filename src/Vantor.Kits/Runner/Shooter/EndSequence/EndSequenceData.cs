@@ -1,0 +1,24 @@
+namespace Vantor.ShooterRunner;
+
+/// <summary>Rows of breakable blocks at the road's end, nearest first, and what stands after them.</summary>
+public sealed class EndSequenceData : DataAsset
+{
+    public SceneObject? collectableTemplate;
+    public SceneObject? winTemplate;
+    public float winTemplateForwardDistance = 3;
+    public RunnerEndSequenceCollectable? sequenceTemplate;
+    public HighScoreFlag? highScoreFlag;
+    public Vector3 startOffset;
+    public LineData[] lines = [];
+
+    /// <summary>One row: how many blocks, their health and reward, their spacing and the distance from the row before.</summary>
+    [Serializable]
+    public sealed class LineData
+    {
+        public int count = 3;
+        public float amount = 10;
+        public float score = 10;
+        public float spaceBetweenCollectables = 1.5f;
+        public float forwardDistance = 4;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vantor.ShooterRunner;
+
+/// <summary>Marks the row at which the last run ended.</summary>
+public sealed class HighScoreFlag : Component, IComponentExtension
+{
+    public void Start(BaseComponent.InitArgs initData) { }
+
+    /// <summary>The saved row, one reader a level player.</summary>
+    public sealed class Data
+    {
+        public const string c_key = "high_score_data_gkjnkyjrflbj";
+        public const string c_high_score_save = "high_score_save_jhmnotirjd";
+
+        private LevelPlayer _player = null!;
+
+        public BaseGameContext Context => _player.GameContext;
+
+        /// <summary>The row at which the last run ended; 0 when there was none.</summary>
+        public int HighScoreIndex => Context.BaseGameProgressValue.GetInt(c_high_score_save);
+
+        public static Data Get(LevelPlayer player)
+        {
+            if (!player.TryGetExtra<Data>(c_key, out var data))
+            {
+                data = new Data { _player = player };
+                player.SetExtra(c_key, data);
+            }
+            return data;
+        }
+
+        public void SaveHighScore(int lineIndex) => Context.SaveInt(c_high_score_save, lineIndex);
+
+        public void ResetHighScore() => SaveHighScore(0);
+    }
+}

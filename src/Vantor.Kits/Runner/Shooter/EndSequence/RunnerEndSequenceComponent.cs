@@ -1,0 +1,139 @@
+using System.Runtime.CompilerServices;
+using Vantor.RoadGenerator;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.ShooterRunner;
+
+/// <summary>
+/// Builds the end sequence on a spot of the road: rows of blocks, a win object after them, and a flag at the row where
+/// the last run ended. The first runner that runs into a whole block wins the level there.
+/// </summary>
+public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSequenceComponent.Data>
+{
+    [Serializable]
+    public sealed class Data : BaseComponent, IRotationOwner, IChild
+    {
+        private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
+
+        public RoadElementData roadElementData = new();
+        public Quaternion rotation = Quaternion.Identity;
+        public EndSequenceData? sequenceData;
+        public Transform? endRes;
+
+        [Transient]
+        private Transform? _instance;
+
+        [Transient]
+        private BaseLevelPlayer? _player;
+
+        [Transient]
+        private InitArgs _initArgs;
+
+        public Quaternion Rotation
+        {
+            get => rotation;
+            set => rotation = value;
+        }
+
+        public ElementReference Parent
+        {
+            get => roadElementData.roadGenerator;
+            set { }
+        }
+
+        public override Transform? TemplateReference => endRes;
+
+        public EndSequenceData? SequenceData => sequenceData;
+
+        public Transform? Instance => _instance;
+
+        public override void Start(InitArgs initData)
+        {
+            if (endRes is null)
+                throw new InvalidDataException("An end sequence needs a root template.");
+            _initArgs = initData;
+            _player = initData.player as BaseLevelPlayer;
+            var placed = RoadPlacement.Place(
+                endRes,
+                initData,
+                roadElementData,
+                new Pose(position, rotation),
+                TempTracker.Value
+            );
+            _instance = placed.Copy.Transform;
+            placed.Element?.SetTracker(initData.player, placed.Tracker, placed.Final);
+            Show(_instance);
+            SetHighScoreFlag();
+            _instance.SceneObject.SetActive(true);
+            initData.player.RoutineManager.DoAction(
+                (_, _) =>
+                    GameplayDebugMenu
+                        .Data.GetForPlayer(initData.player)
+                        .AddDisplayData(() =>
+                            $"high score index= {HighScoreFlag.Data.Get(initData.player).HighScoreIndex}"
+                        )
+            );
+        }
+
+        /// <summary>Lays the rows out under the root; nothing without data or without both templates.</summary>
+        public void Show(Transform instance)
+        {
+            if (sequenceData is not { } data || (data.sequenceTemplate is null && data.collectableTemplate is null))
+                return;
+            foreach (var child in instance.Children.ToArray())
+                child.SceneObject.Destroy();
+            var z = data.startOffset.Z;
+            for (var row = 0; row < data.lines.Length; row++)
+            {
+                var line = data.lines[row];
+                z += line.forwardDistance;
+                if (data.sequenceTemplate is null)
+                    continue;
+                for (var k = 0; k < line.count; k++)
+                {
+                    var x =
+                        data.startOffset.X
+                        - line.spaceBetweenCollectables * (line.count - 1) / 2
+                        + k * line.spaceBetweenCollectables;
+                    var block = data.sequenceTemplate.Instantiate(instance);
+                    block.Transform.LocalPosition = new Vector3(x, data.startOffset.Y, z);
+                    block.Transform.LocalRotation = Quaternion.AngleAxis(180, Vector3.UnitY);
+                    block.Init(line.amount, line.score, data.collectableTemplate, row);
+                    block.runnerCharacterHitReceived -= OnFinishGame;
+                    block.runnerCharacterHitReceived += OnFinishGame;
+                }
+            }
+            if (data.winTemplate is not null)
+            {
+                var win = data.winTemplate.Instantiate(instance);
+                win.Transform.LocalPosition = new Vector3(
+                    data.startOffset.X,
+                    data.startOffset.Y,
+                    z + data.winTemplateForwardDistance
+                );
+            }
+        }
+
+        /// <summary>A flag at the saved row, past the rows before it; none for row 0.</summary>
+        public void SetHighScoreFlag()
+        {
+            if (_instance is null || sequenceData?.highScoreFlag is not { } template)
+                return;
+            var index = HighScoreFlag.Data.Get(_initArgs.player).HighScoreIndex;
+            if (index == 0)
+                return;
+            var flag = template.Instantiate(_instance);
+            flag.Start(_initArgs);
+            var distance = sequenceData.lines.Take(index).Sum(line => line.forwardDistance);
+            flag.Transform.LocalPosition += new Vector3(0, 0, distance);
+        }
+
+        private void OnFinishGame(CollectibleHitStatistics hit)
+        {
+            if (_player is null)
+                return;
+            HighScoreFlag.Data.Get(_player).SaveHighScore(hit.lineIndex);
+            _player.FinishGame(true, 0.5f);
+        }
+    }
+}
