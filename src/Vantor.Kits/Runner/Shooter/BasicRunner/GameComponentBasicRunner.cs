@@ -64,7 +64,7 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
             _player = (BaseLevelPlayer)initData.player;
             _components = initData.components;
             _player.SetExtra(ExtraKey, this);
-            var bus = _player.Context.EventBusManager;
+            var bus = _player.GameContext.EventBusManager;
             bus.Invoke(new LevelStartedEvent(forced: true));
             _player.OnLevelFinish -= ReportFailure;
             _player.OnLevelFinish += ReportFailure;
@@ -115,7 +115,7 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         private void ReportFailure(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish)
         {
             if (!finish.success)
-                player.Context.EventBusManager.Invoke(new LevelFinishedEvent(false, false));
+                player.GameContext.EventBusManager.Invoke(new LevelFinishedEvent(false, false));
         }
 
         private void StopWatch(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish) =>

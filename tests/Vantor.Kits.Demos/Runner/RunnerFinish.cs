@@ -1,0 +1,143 @@
+using Vantor.ShooterRunner;
+using Vantor.Velmora.Content;
+
+namespace Vantor.Kits.Demos.Runner;
+
+/// <summary>The end of the demo road: rows of blocks with coins behind them, a flag and a trophy.</summary>
+public static class RunnerFinish
+{
+    /// <summary>Three rows to shoot through, and a wall that no volley breaks, which ends every run.</summary>
+    public static EndSequenceData Sequence() =>
+        new()
+        {
+            Name = "Runner finish",
+            sequenceTemplate = Block(),
+            collectableTemplate = Coin(),
+            highScoreFlag = Flag(),
+            winTemplate = Trophy(),
+            winTemplateForwardDistance = 3,
+            startOffset = new Vector3(0, 0, 2),
+            lines =
+            [
+                new()
+                {
+                    count = 3,
+                    amount = 4,
+                    score = 10,
+                    spaceBetweenCollectables = 1.8f,
+                    forwardDistance = 3,
+                },
+                new()
+                {
+                    count = 3,
+                    amount = 8,
+                    score = 20,
+                    spaceBetweenCollectables = 1.8f,
+                    forwardDistance = 4,
+                },
+                new()
+                {
+                    count = 3,
+                    amount = 14,
+                    score = 30,
+                    spaceBetweenCollectables = 1.8f,
+                    forwardDistance = 4,
+                },
+                new()
+                {
+                    count = 3,
+                    amount = 500,
+                    score = 0,
+                    spaceBetweenCollectables = 1.8f,
+                    forwardDistance = 4,
+                },
+            ],
+        };
+
+    /// <summary>A block that pops when shot and vanishes, leaving its coin, when it breaks.</summary>
+    private static RunnerEndSequenceCollectable Block()
+    {
+        var block = new SceneObject("Block");
+        new Model()
+            .Add(new Model().Box(1.5f, 1.3f, 1, Palette.Purple, round: 0.12f).At(0, 0.65f, 0))
+            .Add(new Model().Box(1.2f, 0.18f, 1.05f, Palette.Lavender, round: 0.05f).At(0, 1.1f, 0))
+            .Add(new Model().Shadow(0.8f))
+            .ToObject("Look", block);
+        var animator = block.Add(
+            new Animator
+            {
+                Graph = new StateGraph(
+                    "Block",
+                    new MotionClip("Idle", 1),
+                    new MotionClip("Hit", 0.16f).Scale("Look", (0, 1), (0.06f, 1.08f), (0.16f, 1)),
+                    new MotionClip("Broken", 0.2f).Scale("Look", (0, 1), (0.2f, 0.01f)).Hide("Look", "Health")
+                ),
+            }
+        );
+        var label = new SceneObject("Health", block).Add(
+            new WorldText
+            {
+                FontSize = 0.6f,
+                Color = Palette.White,
+                Outline = new TextOutline(Palette.Ink),
+                Weight = TextWeight.Heavy,
+            }
+        );
+        label.Transform.LocalPosition = new Vector3(0, 0.6f, 0.56f);
+        label.Transform.LocalRotation = Quaternion.AngleAxis(180, Vector3.UnitY);
+        var trigger = block.Add<BoxVolume>(box =>
+            (box.Size, box.Center, box.IsTrigger) = (new(1.5f, 1.3f, 1), new(0, 0.65f, 0), true)
+        );
+        return block.Add(
+            new RunnerEndSequenceCollectable
+            {
+                collider = trigger,
+                text = new RunnerEndSequenceCollectable.CollectableText { amountText = label },
+                animation = new RunnerEndSequenceCollectable.CollectableAnimation
+                {
+                    animator = animator,
+                    idle = StateHash.Of("Idle"),
+                    bulletHit = StateHash.Of("Hit"),
+                    onDestory = StateHash.Of("Broken"),
+                },
+            }
+        );
+    }
+
+    private static SceneObject Coin()
+    {
+        var coin = new Model()
+            .Add(new Model().Cylinder(0.4f, 0.12f, Palette.Gold).Turn(90, 0, 0).At(0, 0.6f, 0))
+            .Add(new Model().Cylinder(0.26f, 0.14f, Palette.Sun).Turn(90, 0, 0).At(0, 0.6f, 0))
+            .ToObject("Coin");
+        coin.Add<SphereVolume>(sphere =>
+            (sphere.Radius, sphere.Center, sphere.IsTrigger) = (0.5f, new(0, 0.6f, 0), true)
+        );
+        return coin;
+    }
+
+    private static HighScoreFlag Flag()
+    {
+        var flag = new Model()
+            .Add(new Model().Cylinder(0.06f, 2.6f, Palette.Parchment).At(-2.4f, 0, 0))
+            .Add(
+                new Model()
+                    .Plate([new(0, 0), new(0.9f, -0.3f), new(0, -0.6f)], 0.05f, Palette.Danger)
+                    .Turn(0, 90, 0)
+                    .At(-2.4f, 2.5f, 0)
+            )
+            .Add(new Model().Shadow(0.3f).At(-2.4f, 0, 0))
+            .ToObject("Best");
+        // Laid out by the rows before the saved one, from where the rows start: it stands just past the last row broken.
+        flag.Transform.LocalPosition = new Vector3(0, 0, 2.7f);
+        return flag.Add<HighScoreFlag>();
+    }
+
+    private static SceneObject Trophy() =>
+        new Model()
+            .Add(new Model().Cylinder(0.9f, 0.4f, Palette.Violet).At(0, 0, 0))
+            .Add(new Model().Cylinder(0.22f, 0.7f, Palette.Gold).At(0, 0.4f, 0))
+            .Add(new Model().Dome(0.6f, Palette.Gold).Turn(180, 0, 0).At(0, 1.7f, 0))
+            .Add(new Model().Shadow(1))
+            .ToObject("Trophy");
+}

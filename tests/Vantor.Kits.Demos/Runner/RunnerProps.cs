@@ -1,0 +1,304 @@
+using Vantor.ShooterRunner;
+using Vantor.ShooterRunner.Gate;
+using Vantor.ShooterRunner.Helper;
+using Vantor.ShooterRunner.Obstacle;
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.Kits.Demos.Runner;
+
+/// <summary>The runner demo's characters and props, each a template laid on the road by a level component.</summary>
+public static class RunnerProps
+{
+    public static readonly StateGraph RunnerStates = new(
+        "Runner",
+        new MotionClip("Idle", 1),
+        new MotionClip("Run", 0.5f),
+        new MotionClip("Jump", 1)
+    );
+
+    /// <summary>A chunky runner with a face, a capsule controller and one shooter in front of its chest.</summary>
+    public static RunnerController Runner(ReusableBullet bullet)
+    {
+        var body = new Model()
+            .Add(new Model().Cylinder(0.34f, 0.7f, Palette.Info, topRadius: 0.28f).At(0, 0.05f, 0))
+            .Add(new Model().Ball(0.32f, Color.Hex(0xFFD6B0)).At(0, 0.98f, 0))
+            .Add(new Model().Dome(0.33f, Palette.Violet).At(0, 1.06f, 0))
+            .Add(new Model().Ball(0.06f, Palette.Ink).At(-0.11f, 1.0f, 0.28f))
+            .Add(new Model().Ball(0.06f, Palette.Ink).At(0.11f, 1.0f, 0.28f))
+            .Add(new Model().Ball(0.11f, Palette.Info).At(-0.2f, 0.02f, 0.05f))
+            .Add(new Model().Ball(0.11f, Palette.Info).At(0.2f, 0.02f, 0.05f))
+            .Add(new Model().Shadow(0.45f));
+        var runner = new SceneObject("Runner");
+        body.ToObject("Body", runner).Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+        var capsule = runner.Add<CharacterController3D>(capsule =>
+            (capsule.Radius, capsule.Height, capsule.Center) = (0.35f, 1.4f, new(0, 0.7f, 0))
+        );
+        var animator = runner.Add(new Animator { Graph = RunnerStates });
+        var controller = runner.Add(
+            new RunnerController
+            {
+                moveModule = new RunnerController.MoveModule { controller = capsule },
+                moveData = new RunnerController.MoveData
+                {
+                    speed = 6,
+                    sideSpeed = 6,
+                    maxSideLimit = 2.3f,
+                },
+                animationModule = new RunnerController.AnimationModule
+                {
+                    animator = animator,
+                    runAnim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Run") },
+                    idleAnim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Idle") },
+                    jumpModule = new RunnerController.JumpModule
+                    {
+                        anim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Jump") },
+                    },
+                },
+            }
+        );
+        var mount = new SceneObject("Shooters", runner).Transform;
+        mount.LocalPosition = new Vector3(0, 0.75f, 0.4f);
+        runner.Add(
+            new RunnerCharacter
+            {
+                runner = controller,
+                shooterModule = new RunnerCharacter.ShooterModule
+                {
+                    shooterRes = Shooter(controller, bullet, runner),
+                    shooterParent = mount,
+                    startShooterCount = 1,
+                    data = new ReusableBullet.BulletData(14, 2, 2, 16, 0),
+                    placementModule = new RunnerCharacter.ShooterPlacementModule { offset = new(0.35f, 0.3f, 0) },
+                },
+            }
+        );
+        return controller;
+    }
+
+    /// <summary>A small blaster, its template kept hidden under the runner.</summary>
+    private static ShooterController Shooter(RunnerController runner, ReusableBullet bullet, SceneObject owner)
+    {
+        var gun = new Model()
+            .Add(new Model().Box(0.16f, 0.16f, 0.36f, Palette.Night, round: 0.04f))
+            .Add(new Model().Cylinder(0.05f, 0.14f, Palette.Gold).Turn(90, 0, 0).At(0, 0, 0.22f))
+            .ToObject("Shooter", owner);
+        var muzzle = new SceneObject("Muzzle", gun).Transform;
+        muzzle.LocalPosition = new Vector3(0, 0, 0.3f);
+        return gun.Add(
+            new ShooterController
+            {
+                runner = runner,
+                bullet = new ReusableReference(bullet),
+                spawnPosition = muzzle,
+                _startingCooldown = 0.45f,
+                _shooterProperties = RunnerGates.Properties(),
+            }
+        );
+    }
+
+    /// <summary>A golden pellet that rides the road and hops along a bounce curve.</summary>
+    public static ReusableBullet Bullet()
+    {
+        var shot = new SceneObject("Bullet");
+        shot.Add<SphereVolume>(sphere => (sphere.Radius, sphere.IsTrigger) = (0.16f, true));
+        var body = shot.Add<Body3D>();
+        var visual = new Model().Ball(0.13f, Palette.Gold).Glowing().ToObject("Pellet", shot);
+        var follower = shot.Add(new RoadTrackerExtension { body = shot.Transform });
+        return shot.Add(
+            new ReusableBullet
+            {
+                collider = shot.Get<SphereVolume>(),
+                _rigidbody = body,
+                _tracker = follower,
+                _visualAnchor = visual.Transform,
+                _bounceMinY = 0,
+                _bounceCurve = HermiteCurve.Polyline((0, 0), (0.5f, 0.35f), (1, 0)),
+            }
+        );
+    }
+
+    /// <summary>A red spiked block that knocks the runner back and costs it coins.</summary>
+    public static Obstacle Obstacle(string name, MenuPaymentModuleFactory payment)
+    {
+        var block = new Model()
+            .Add(new Model().Box(1.4f, 0.9f, 0.8f, Palette.Danger, round: 0.12f).At(0, 0.45f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(-0.4f, 0.9f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0, 0.9f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0.4f, 0.9f, 0))
+            .Add(new Model().Ball(0.09f, Palette.Ink).At(-0.25f, 0.55f, -0.41f))
+            .Add(new Model().Ball(0.09f, Palette.Ink).At(0.25f, 0.55f, -0.41f))
+            .Add(new Model().Shadow(0.8f))
+            .ToObject(name);
+        var trigger = block.Add<BoxVolume>(box => (box.Size, box.Center) = (new(1.4f, 1, 0.8f), new(0, 0.5f, 0)));
+        return block.Add(
+            new Obstacle
+            {
+                collider = trigger,
+                paymentModule = payment(),
+                cameraShakeModule = new CameraShakeModule { magnitude = 0.25f, time = 0.3f },
+            }
+        );
+    }
+
+    /// <summary>A slow belt across the road, its stripes scrolling.</summary>
+    public static ConveyorBelt Belt(float length)
+    {
+        var belt = new Model()
+            .Add(new Model().Box(RunnerArt.Width - 0.4f, 0.06f, length, Palette.Night, round: 0.03f))
+            .Add(
+                new Model()
+                    .Box(RunnerArt.Width - 0.6f, 0.07f, 0.2f, Palette.Teal)
+                    .Row(6, new(0, 0, length / 6))
+                    .At(0, 0.01f, -length / 2.4f)
+            )
+            .ToObject("Belt");
+        belt.Add<BoxVolume>(box =>
+            (box.Size, box.Center, box.IsTrigger) = (new(RunnerArt.Width, 1, length), new(0, 0.5f, 0), true)
+        );
+        return belt.Add(
+            new ConveyorBelt
+            {
+                rd = belt.Get<MeshRenderer>(),
+                speedFactor = 0.5f,
+                textureOffsetSpeed = 1,
+            }
+        );
+    }
+
+    /// <summary>A crate that fills as it is shot, a meter on its front, and slides off onto the side once touched.</summary>
+    public static FillableTrackerExtension Fillable()
+    {
+        var root = new SceneObject("Fillable");
+        new Model().Box(1.3f, 0.15f, 1.3f, Palette.Brown, round: 0.04f).At(0, 0.07f, 0).ToObject("Base", root);
+        var parts = new SceneObject[4];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i] = new Model()
+                .Box(1.1f, 0.3f, 1.1f, Palette.Gem, round: 0.05f)
+                .At(0, 0.32f + (0.32f * i), 0)
+                .ToObject($"Part {i}", root);
+        }
+        new Model()
+            .Box(1.25f, 1.4f, 1.25f, Palette.Lavender.WithAlpha(0.35f), round: 0.06f)
+            .Sheer()
+            .At(0, 0.85f, 0)
+            .ToObject("Glass", root);
+        var label = new SceneObject("Amount", root).Add(
+            new WorldText
+            {
+                FontSize = 0.55f,
+                Color = Palette.White,
+                Outline = new TextOutline(Palette.Ink),
+                FaceCamera = true,
+            }
+        );
+        label.Transform.LocalPosition = new Vector3(0, 1.95f, 0);
+        var meter = ProgressMeter(root);
+        var trigger = root.Add<BoxVolume>(box =>
+            (box.Size, box.Center, box.IsTrigger) = (new(1.3f, 1.6f, 1.3f), new(0, 0.8f, 0), true)
+        );
+        var fillable = root.Add(
+            new FillableObject
+            {
+                fillModule = new FillableObject.FillModule
+                {
+                    parts = parts,
+                    maxAmount = 12,
+                    fillSpeed = 8,
+                },
+                textModule = new FillableObject.TextModule { amountText = label },
+            }
+        );
+        root.Add(new FillMeter { fillable = fillable, meter = meter });
+        var follower = root.Add(new RoadTrackerExtension { body = root.Transform });
+        return root.Add(
+            new FillableTrackerExtension
+            {
+                collider = trigger,
+                fillable = fillable,
+                tracker = follower,
+                sideLimit = 4.2f,
+                speed = 4,
+            }
+        );
+    }
+
+    /// <summary>A bar whose material shows the fill as "_ProgressPercentage".</summary>
+    private static ProgressShaderModifier ProgressMeter(SceneObject root)
+    {
+        var bar = new SceneObject("Meter", root);
+        bar.Transform.LocalPosition = new Vector3(0, 0.85f, -0.66f);
+        bar.Transform.LocalScale = new Vector3(0.25f, 1.2f, 0.02f);
+        var renderer = bar.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Cube(),
+                Material = new Material
+                {
+                    Name = "Fill meter",
+                    Tint = Palette.Gold,
+                    Progress = 0,
+                    Lit = false,
+                },
+            }
+        );
+        return bar.Add(new ProgressShaderModifier { _renderer = renderer });
+    }
+
+    /// <summary>A ramp: a wedge to look at and a trigger before it that carries runners over its curve.</summary>
+    public static RunnerRamp Ramp()
+    {
+        var ramp = new SceneObject("Ramp");
+        new Model()
+            .Add(new Model().Box(3, 0.25f, 3.2f, Palette.Gold, round: 0.06f).Turn(-12, 0, 0).At(0, 0.32f, 1.6f))
+            .Add(new Model().Box(3.1f, 0.1f, 0.3f, Palette.Ink).At(0, 0.05f, 0))
+            .ToObject("Wedge", ramp);
+        var trigger = ramp.Add<BoxVolume>(box =>
+            (box.Size, box.Center, box.IsTrigger) = (new(3, 1.4f, 0.4f), new(0, 0.7f, 0), true)
+        );
+        return ramp.Add(
+            new RunnerRamp
+            {
+                trigger = trigger,
+                configuration = new RunnerRamp.Configuration
+                {
+                    heightByDistance = new HermiteCurve(
+                        new CurveKey(0, 0, 2.4f, 2.4f),
+                        new CurveKey(0.45f, 0.9f, 0, 0),
+                        new CurveKey(1, 0, -1.8f, -1.8f)
+                    ),
+                    curveDistanceMultiplayer = 10,
+                    curveHeightMultiplayer = 2,
+                },
+            }
+        );
+    }
+
+    /// <summary>The input area: a full-screen overlay that turns a finger's sideways motion into steering.</summary>
+    public static SwipeNavigationControl SwipeArea()
+    {
+        var root = Kit.Overlay("Swipe area", CanvasOrder.Hud);
+        root.Add<HitArea>();
+        return root.Add(
+            new SwipeNavigationControl
+            {
+                swipeArea = root.Require<RectNode>(),
+                group = root.GetOrAdd<UIGroup>(),
+                sensitivity = 0.05f,
+            }
+        );
+    }
+
+    /// <summary>Makes a fresh payment module for each obstacle.</summary>
+    public delegate VuvorIdovudEveze.UI.MenuPaymentModule MenuPaymentModuleFactory();
+
+    /// <summary>Shows a fillable's share on its meter.</summary>
+    public sealed class FillMeter : Component
+    {
+        public FillableObject fillable = null!;
+        public ProgressShaderModifier meter = null!;
+
+        protected override void Tick() => meter.SetPercentage(fillable.fillModule.CurrentRate);
+    }
+}

@@ -1,0 +1,85 @@
+using Vantor.IdleGame;
+using Vantor.Kits.Demos.Runner;
+using Vantor.ShooterRunner;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.Kits.Tests.Runner;
+
+public sealed class RunnerDemoTests : EngineTest
+{
+    private RunnerDemo _demo = null!;
+    private BaseLevelPlayer _player = null!;
+    private WalletComponent _wallet = null!;
+
+    private RunnerController PlayDemo()
+    {
+        _demo ??= RunnerDemo.Create();
+        _player = (BaseLevelPlayer)_demo.Level().PlayLevel();
+        Step(3);
+        _wallet = _demo.AddWallet(_player);
+        Step(2);
+        return RunnerDemo.LiveRunner(_player, _demo);
+    }
+
+    [Fact]
+    public void ARunGoesRoundTheTurnOverTheRampAndEndsAtTheWallWhereTheNextRunShowsTheFlag()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        var runner = PlayDemo();
+        var pieces = new HashSet<int>();
+        var (highest, slowest) = (0f, float.PositiveInfinity);
+        while (!_player.IsFinished && Clock.Time < 40)
+        {
+            var at = runner.Transform.Position;
+            Step();
+            pieces.Add(runner.RoadPieceIndex);
+            highest = MathF.Max(highest, runner.Transform.Position.Y);
+            if (runner.RoadPieceIndex == RunnerDemo.LinePiece)
+                slowest = MathF.Min(slowest, Vector3.Distance(at, runner.Transform.Position) / FrameSeconds);
+        }
+
+        Assert.True(
+            _player.IsFinished,
+            $"{runner.Transform.Position} {runner.RoadPieceIndex} {Clock.Time} {_player.Transform.Children.Count}"
+        );
+        Assert.Equal([0, 1, 2, 3, 4], pieces.Order());
+        Assert.InRange(highest, 1.5f, 2.2f);
+        Near.Equal(3, slowest, 0.3f);
+        Assert.Equal(RunnerDemo.StartCoins - RunnerDemo.CoinsPerKnock, _wallet.GetAmount(0));
+        Assert.True(_player.Score > 0);
+        var saved = HighScoreFlag.Data.Get(_player).HighScoreIndex;
+        Assert.Equal(3, saved);
+
+        _player.DestroyLevel();
+        Step(3);
+        PlayDemo();
+        var finish = (RunnerEndSequenceComponent.Data)_player.RootComponents[_demo.Finish];
+        var flag = finish.Instance!.FindInChildren<HighScoreFlag>()!;
+        Near.Equal(2.7f + 3 + 4 + 4, flag.Transform.LocalPosition.Z);
+    }
+
+    [Fact]
+    public void ThreeObstaclesShowHalfASecondApart()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        _demo = RunnerDemo.Create();
+        _player = (BaseLevelPlayer)_demo.Level().PlayLevel();
+        RunUntil(() => _player.IsLevelStarted);
+        var spawner = (RoadPieceMultipleTemplateSpawnerComponent.Data)_player.RootComponents[_demo.Obstacles];
+
+        var shown = new float[spawner.objects.Length];
+        for (var step = 0; step < 120; step++)
+        {
+            Step();
+            for (var i = 0; i < shown.Length; i++)
+            {
+                if (shown[i] == 0 && spawner.objects[i].instance!.SceneObject.ActiveSelf)
+                    shown[i] = Clock.FixedTime;
+            }
+        }
+        Near.Equal(0.5f, shown[1] - shown[0], 0.03f);
+        Near.Equal(1, shown[2] - shown[0], 0.03f);
+    }
+}
