@@ -15,17 +15,14 @@ public sealed partial class WarDemo
     private static readonly Color Grass = Color.Hex(0x6BD44A);
     private static readonly Color Soil = Color.Hex(0xB9803F);
 
-    private static SceneObject Meadow()
+    /// <summary>Grass on soil; walled, with the wall, the camps and their trees.</summary>
+    private static SceneObject Meadow(float width, float depth, bool walled)
     {
         var meadow = new SceneObject("Meadow");
-        Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(MeadowWidth, 0.6f, MeadowDepth), Grass);
-        Block(
-            meadow,
-            "Soil",
-            new Vector3(0, -0.95f, 0),
-            new Vector3(MeadowWidth - 0.3f, 0.7f, MeadowDepth - 0.3f),
-            Soil
-        );
+        Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth), Grass);
+        Block(meadow, "Soil", new Vector3(0, -0.95f, 0), new Vector3(width - 0.3f, 0.7f, depth - 0.3f), Soil);
+        if (!walled)
+            return meadow;
         Block(meadow, "Wall", WallCenter, WallSize, Hues.Stone);
         for (var x = 0.6f - (WallSize.X / 2); x < WallSize.X / 2; x += 1.5f)
         {

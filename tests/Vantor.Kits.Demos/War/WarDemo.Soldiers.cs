@@ -1,4 +1,5 @@
 using Vantor.AnimatorAI;
+using Vantor.NavigationMesh;
 using Vantor.UI;
 using Vantor.Velmora.Content;
 using Vantor.War;
@@ -9,6 +10,9 @@ public sealed partial class WarDemo
 {
     /// <summary>Team t's soldiers stand on layer <see cref="FirstTeamLayer"/> + t, out of the mesh's layers.</summary>
     public const int FirstTeamLayer = 8;
+
+    /// <summary>Team t's senses are on layer <see cref="FirstSensesLayer"/> + t, which meets the enemies' alone.</summary>
+    public const int FirstSensesLayer = 10;
     public const float SightRadius = 5.5f;
     public const float Damage = 10;
     public const float Health = 100;
@@ -81,7 +85,7 @@ public sealed partial class WarDemo
                 }
             );
 
-    private static SceneObject Soldier(int team, Weapon weapon)
+    private static SceneObject Soldier(int team, Weapon weapon, Vector3 destination)
     {
         var unit = new SceneObject($"{(team == RedTeam ? "Red" : "Blue")} {weapon.ToString().ToLowerInvariant()}");
         unit.Add(
@@ -93,9 +97,11 @@ public sealed partial class WarDemo
             }
         );
         unit.Add<Body3D>();
+        // Off until the soldier is revived and the level's mesh is in.
         unit.Add(
             new NavAgent
             {
+                Enabled = false,
                 Speed = 2.4f,
                 Radius = 0.4f,
                 AngularSpeed = 540,
@@ -161,9 +167,23 @@ public sealed partial class WarDemo
             }
         );
 
-        unit.Add(new Orders { team = team, destination = Camps[1 - team] });
+        unit.Add(new Orders { team = team, destination = destination });
         unit.SetLayerRecursively(FirstTeamLayer + team);
+        brain.Layer = FirstSensesLayer + team;
         return unit;
+    }
+
+    /// <summary>
+    /// Lets each team's senses meet the enemies' bodies and nothing else. Without it, the sight spheres of a crowd meet
+    /// each other and every friend in sight: with 300 soldiers in ranks that is four in five of the step's time.
+    /// </summary>
+    private static void LetSensesMeetOnlyEnemies()
+    {
+        for (var team = RedTeam; team <= BlueTeam; team++)
+        {
+            for (var layer = 0; layer < 32; layer++)
+                Physics3D.Layers.SetMeeting(FirstSensesLayer + team, layer, layer == FirstTeamLayer + 1 - team);
+        }
     }
 
     /// <summary>A strike in two phases: the hit lands as the first ends, half-way through the clip.</summary>
@@ -259,10 +279,25 @@ public sealed partial class WarDemo
 
         protected override void OnCreate() => Require<Character>().Team = team;
 
+        /// <summary>A soldier revived before the level's mesh is in stands and thinks nothing until it is.</summary>
         protected override void OnBegin()
         {
             Transform.FindDeep("Brain")!.SceneObject.Require<TargetAIComponent>().SetTarget(destination);
-            Require<Character>().handleDispose += fallen => fallen.SceneObject.Destroy();
+            var soldier = Require<Character>();
+            soldier.handleDispose += fallen => fallen.SceneObject.Destroy();
+            if (soldier.LevelPlayer is not { } player || !NavMeshComponent.TryGet(player, out var mesh))
+                return;
+            if (mesh.Initialized)
+                return;
+            soldier.navigationModule.NavigationEnabled = false;
+            soldier.ai!.Enabled = false;
+            mesh.NotifyOnInitialize(() =>
+            {
+                if (!soldier.IsAlive())
+                    return;
+                soldier.navigationModule.NavigationEnabled = soldier.IsAlive;
+                soldier.ai.Enabled = soldier.IsAlive;
+            });
         }
     }
 }

@@ -16,6 +16,9 @@ namespace Vantor.Kits.Demos.War;
 public sealed partial class WarDemo
 {
     public const int RedTeam = 0;
+
+    /// <summary>Between neighbours in a rank, and between ranks.</summary>
+    public const float RankSpacing = 1.6f;
     public const int BlueTeam = 1;
 
     /// <summary>The weapons of each team's soldiers, from left to right as the red team sees them.</summary>
@@ -40,6 +43,65 @@ public sealed partial class WarDemo
 
     public static WarDemo Create()
     {
+        var (layout, materials) = Battlefield(Meadow(MeadowWidth, MeadowDepth, walled: true));
+        for (var team = RedTeam; team <= BlueTeam; team++)
+        {
+            var weapons = Armies[team];
+            for (var i = 0; i < weapons.Length; i++)
+            {
+                // The archers stand behind the line.
+                var back = weapons[i] == Weapon.Bow ? Math.Sign(Camps[team].Z) * 1.2f : 0;
+                var at = Camps[team] + new Vector3((i - 1) * 1.6f, 0, back);
+                Enlist(layout, Soldier(team, weapons[i], Camps[1 - team]), at);
+            }
+        }
+        return new WarDemo(layout.Build("War meadow"), materials);
+    }
+
+    /// <summary>
+    /// Two armies of <paramref name="count"/> soldiers between them, in ranks of ten that face each other 8 m apart
+    /// on an open field, every fifth one an archer.
+    /// </summary>
+    public static WarDemo Crowd(int count)
+    {
+        var ranks = (count + 19) / 20;
+        var depth = 2 * (10 + (ranks * RankSpacing));
+        var (layout, materials) = Battlefield(Meadow(24, depth, walled: false));
+        var templates = new Dictionary<(int, Weapon), SceneObject>();
+        for (var i = 0; i < count; i++)
+        {
+            int team = i % 2,
+                place = i / 2;
+            var side = team == RedTeam ? -1 : 1;
+            var weapon = place % 5 == 4 ? Weapon.Bow : Weapon.Sword;
+            if (!templates.TryGetValue((team, weapon), out var template))
+                templates[(team, weapon)] = template = Soldier(team, weapon, new Vector3(0, 0, -side * depth / 2));
+            var at = new Vector3(((place % 10) - 4.5f) * RankSpacing, 0, side * (4 + (place / 10 * RankSpacing)));
+            Enlist(layout, template, at);
+        }
+        return new WarDemo(layout.Build("War field"), materials);
+    }
+
+    /// <summary>Health bars over the soldiers in view, on an overlay of the level.</summary>
+    public static HealthBarCanvas AddHealthBars(LevelPlayer player)
+    {
+        var fill = Bar(Palette.Confirm, width: 50, height: 12);
+        var entry = fill.Transform.Parent!.SceneObject;
+        entry.Add(new UIItem { images = [fill] });
+        var hud = Overlay("Health bars", CanvasOrder.Hud, entry);
+        var bars = hud.Add(new HealthBarCanvas { uiCollection = { itemRes = entry.Get<UIItem>() } });
+        Scene.Add(hud);
+        bars.Start(new BaseComponent.InitArgs { player = player });
+        return bars;
+    }
+
+    /// <summary>
+    /// The navigation mesh, the war manager with its team relations and colours, and the ground; the run's physics
+    /// learns which layers the soldiers' senses meet.
+    /// </summary>
+    private static (LevelLayout Layout, Material[] Materials) Battlefield(SceneObject ground)
+    {
+        LetSensesMeetOnlyEnemies();
         Material[] materials =
         [
             new() { Name = "Red team", Tint = Palette.Danger },
@@ -56,41 +118,19 @@ public sealed partial class WarDemo
                 teamMaterials = new WarManagerComponent.TeamMaterials(materials),
             }
         );
-        layout.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Meadow().Transform });
-        for (var team = RedTeam; team <= BlueTeam; team++)
-        {
-            var facing = Quaternion.LookRotation(Camps[1 - team] - Camps[team]);
-            var weapons = Armies[team];
-            for (var i = 0; i < weapons.Length; i++)
-            {
-                // The archers stand behind the line.
-                var back = weapons[i] == Weapon.Bow ? Math.Sign(Camps[team].Z) * 1.2f : 0;
-                layout.Add(
-                    new TemplateSpawnerComponent(),
-                    new TemplateSpawnerComponent.Data
-                    {
-                        res = Soldier(team, weapons[i]).Transform,
-                        position = Camps[team] + new Vector3((i - 1) * 1.6f, 0, back),
-                        Rotation = facing,
-                    }
-                );
-            }
-        }
-        return new WarDemo(layout.Build("War meadow"), materials);
+        layout.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = ground.Transform });
+        return (layout, materials);
     }
 
-    /// <summary>Health bars over the soldiers in view, on an overlay of the level.</summary>
-    public static HealthBarCanvas AddHealthBars(LevelPlayer player)
-    {
-        var fill = Bar(Palette.Confirm, width: 50, height: 12);
-        var entry = fill.Transform.Parent!.SceneObject;
-        entry.Add(new UIItem { images = [fill] });
-        var hud = Overlay("Health bars", CanvasOrder.Hud, entry);
-        var bars = hud.Add(
-            new HealthBarCanvas { alwaysVisible = true, uiCollection = { itemRes = entry.Get<UIItem>() } }
+    /// <summary>A soldier of the template, facing the other side of the field.</summary>
+    private static void Enlist(LevelLayout layout, SceneObject soldier, Vector3 at) =>
+        layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data
+            {
+                res = soldier.Transform,
+                position = at,
+                Rotation = Quaternion.LookRotation(new Vector3(0, 0, -Math.Sign(at.Z))),
+            }
         );
-        Scene.Add(hud);
-        bars.Start(new BaseComponent.InitArgs { player = player });
-        return bars;
-    }
 }

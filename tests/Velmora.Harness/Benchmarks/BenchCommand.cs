@@ -23,6 +23,7 @@ internal static class BenchCommand
         ("physics", () => PhysicsBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
+        ("war-crowd", () => WarCrowdBench.Measure(Print)),
     ];
 
     public static Command Create()

@@ -33,7 +33,7 @@ internal static class WarStops
 
         game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
         var fallen = soldiers.First(soldier => !soldier.IsAlive).Position;
-        game.Look(from: fallen + new Vector3(2.5f, 6, -6), at: fallen + new Vector3(0, 0.5f, 0), fieldOfView: 42);
+        game.Look(from: fallen + new Vector3(3, 8, -8), at: fallen + new Vector3(0, 0.5f, 0), fieldOfView: 42);
         game.Run(0.25f);
         game.Picture("falling");
     }
