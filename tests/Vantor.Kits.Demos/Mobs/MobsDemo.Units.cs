@@ -14,6 +14,9 @@ public sealed partial class MobsDemo
     public const float SlimeSpeed = 2.4f;
     public const float HeroSpeed = 4;
 
+    /// <summary>Against the knight, who stands about 1.9 tall.</summary>
+    public const float SlimeScale = 0.75f;
+
     private static readonly int Idle = StateHash.Of(RigClips.Idle.Name);
     private static readonly int Run = StateHash.Of(RigClips.Run.Name);
     private static readonly int Dead = StateHash.Of(RigClips.Dead.Name);
@@ -71,6 +74,7 @@ public sealed partial class MobsDemo
     private static MobCharacter SlimeTemplate()
     {
         var look = Monsters.Slime.Build("Look", out _);
+        look.Transform.LocalScale = new Vector3(SlimeScale);
         var unit = Unit("Slime", look, SlimeSpeed, health: SlimeHealth);
         unit.Character.damage = 4;
         var senses = Senses(unit.Root, radius: 2.5f);
