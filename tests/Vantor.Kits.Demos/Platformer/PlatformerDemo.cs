@@ -65,6 +65,7 @@ public sealed partial class PlatformerDemo
 
     public int MeadowArea { get; private set; }
     public int ArenaArea { get; private set; }
+    public int PlankArea { get; private set; }
     public int Shake { get; private set; }
 
     /// <summary>The hero's action buttons, as the keyboard presses them.</summary>
@@ -159,6 +160,22 @@ public sealed partial class PlatformerDemo
         );
         (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 8, 0.35f);
         ArenaArea = layout.Add(new Camera2DComponent(), arena);
+        // Riding the plank, the camera stands back further, from a group's few settings.
+        PlankArea = layout.Add(
+            new CameraGroup2DComponent(),
+            new CameraGroup2DComponent.Data
+            {
+                position = new Vector3(22, 4, 0),
+                priority = 3,
+                snapGround = true,
+                followForce = new Vector3(40, 20, 6),
+                shape = new Vantor.Core.Components.Collider2DShape
+                {
+                    shape = Vantor.Core.Components.Collider2DShape.Shape.Rectangle,
+                    points = [Vector2.Zero, new Vector2(7, 4)],
+                },
+            }
+        );
         Shake = layout.Add(
             new Camera2DShake(),
             new Camera2DShake.Data

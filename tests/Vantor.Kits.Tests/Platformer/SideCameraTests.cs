@@ -120,4 +120,35 @@ public sealed class SideCameraTests : EngineTest
             $"The frame reaches {frame.Max.X}."
         );
     }
+
+    [Fact]
+    public void RidingThePlankTheGroupsSettingsTakeOverAndItsHeightHoldsThroughASmallHop()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var group = (CameraGroup2DComponent.Data)level.RootComponents[demo.PlankArea];
+        demo.Hero.Position = demo.Plank.Position + new Vector3(0, 0.3f, 0);
+        RunUntil(() => group.IsActive, limitSeconds: 1);
+        Assert.Equal(group.followForce, demo.Rig.Data!.followForce);
+        Assert.Equal(new Side2DCameraData().zOffset, demo.Rig.Data.zOffset);
+        Run(2);
+        Assert.Equal(-demo.Rig.Data.zOffset, demo.Rig.Transform.Position.Z, 0.05f);
+
+        // A hop stays within the snap band: the camera keeps its height.
+        var (height, feet) = (demo.Rig.Transform.Position.Y, demo.Hero.Position.Y);
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        Step();
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        var (heights, top) = (new List<float>(), feet);
+        for (var i = 0; i < 20; i++)
+        {
+            Step();
+            heights.Add(demo.Rig.Transform.Position.Y);
+            top = MathF.Max(top, demo.Hero.Position.Y);
+        }
+        Assert.True(top > feet + 0.5f, $"The hop rose {top - feet}.");
+        Assert.All(heights, y => Assert.Equal(height, y, 0.05f));
+    }
 }

@@ -2,7 +2,7 @@ using Vantor.Kits.Demos;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb and both camera areas.</summary>
+/// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb and its three camera areas.</summary>
 internal static class PlatformerStops
 {
     [TourStop("kits-platformer")]
@@ -62,5 +62,14 @@ internal static class PlatformerStops
         );
         game.Step(3);
         game.Picture("bomb-blast");
+
+        // Onto the moving plank, where a camera group stands the camera further back.
+        // The hero's feet have no friction, so it is put at the plank's leading end, which slides on under it.
+        var before = demo.Plank.Position.X;
+        game.Step();
+        var ahead = MathF.Sign(demo.Plank.Position.X - before);
+        demo.Hero.Position = demo.Plank.Position + new Vector3(ahead, 0.3f, 0);
+        game.Run(0.5f);
+        game.Picture("plank");
     }
 }
