@@ -94,6 +94,25 @@ public sealed class MobCharacterTests : EngineTest
         Assert.Null(RewardsOver(slime));
     }
 
+    [Fact]
+    public void ADeathIsReportedWithTheAttackerOfTheKillingHitOrWithNone()
+    {
+        var deaths = new List<(MobCharacter, WarManagerComponent.IWarElement?)>();
+        MobSystemComponent.Get(_player)!.onMobDie += died => deaths.Add((died.mob, died.attacker));
+        var (bolted, struck) = (Slime, MobsDemo.SpawnerOf(_player, _demo).CurrentCharacters.Last());
+
+        _tower.DoSplashDamage(
+            new DamageData(_tower, 1000),
+            bolted.Character.Position,
+            new SplashSettings { radius = 0.5f, minDamageRate = 1 },
+            _tower.Team,
+            ignoreYDistance: true,
+            characterIgnore: null
+        );
+        struck.Character.TakeDamage(new DamageData(null, 1000));
+        Assert.Equal([(bolted, _tower), (struck, null)], deaths);
+    }
+
     private static List<IDamagable?> Remembered(UnitMemory<IDamagable> memory)
     {
         var units = new List<IDamagable?>();

@@ -82,6 +82,19 @@ public sealed class MobSpawnerTests : EngineTest
     }
 
     [Fact]
+    public void FillingTheSpawnerWhileItsAreaIsOnScreenNeverCountsMoreSlimesThanItHolds()
+    {
+        Play();
+        Slimes[0].Character.Die(animation: false);
+        Spawner.SpawnMax();
+        Assert.Equal(MobsDemo.SlimeCount, Spawner.Record.lastCount);
+
+        Run(MobsDemo.RefillSeconds + 0.5f);
+        Assert.Equal(MobsDemo.SlimeCount, Spawner.CurrentCharacters.Count);
+        Assert.Equal(MobsDemo.SlimeCount, Spawner.Record.lastCount);
+    }
+
+    [Fact]
     public void ExtraItemsSetOnTheSpawnerReachItsLiveSlimesAtOnce()
     {
         Play();
