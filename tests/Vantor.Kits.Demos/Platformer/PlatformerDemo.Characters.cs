@@ -84,6 +84,16 @@ public sealed partial class PlatformerDemo
         var decoyBrain = brain.Add<AreaBasedAI>(ai =>
             (ai.data, ai.TriggerLayer, ai.Enabled) = (DecoyRules(), DetectLayer, false)
         );
+        hero.SceneObject.Add<DecoyLook>(look =>
+            (look.brain, look.animation, look.tint) = (
+                decoyBrain,
+                hero.Get<DemoAnimation>()!,
+                Color.Hex(0xA98CFF) with
+                {
+                    A = 0.75f,
+                }
+            )
+        );
 
         hero.SceneObject.Add<CharacterMappings>(map =>
         {

@@ -71,5 +71,14 @@ internal static class PlatformerStops
         demo.Hero.Position = demo.Plank.Position + new Vector3(ahead, 0.3f, 0);
         game.Run(0.5f);
         game.Picture("plank");
+
+        // Back in the arena, the gem's decoy: a copy of the hero that fights on its own for five seconds.
+        demo.Hero.Position = new Vector3(13, 0, 0);
+        game.Run(0.5f);
+        Input.Post(InputEvent.KeyDown(Key.C));
+        game.Step(2);
+        Input.Post(InputEvent.KeyUp(Key.C));
+        game.Run(0.8f);
+        game.Picture("decoy");
     }
 }
