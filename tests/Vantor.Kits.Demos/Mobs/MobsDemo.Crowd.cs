@@ -19,6 +19,7 @@ public sealed partial class MobsDemo
     {
         var slimes = (short)(units - Knights(units));
         var side = CrowdSide(units);
+        LetSensesMeetOnlyEnemies();
         var slime = SlimeTemplate();
         var level = new BaseLevel { Name = "Crowd meadow" };
         level.Add(

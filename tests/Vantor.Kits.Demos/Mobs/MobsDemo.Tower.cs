@@ -14,7 +14,7 @@ public sealed partial class MobsDemo
     {
         var tower = TowerModel().ToObject("Tower", player.SceneObject);
         tower.Transform.Position = TowerSpot;
-        tower.Layer = UnitLayer;
+        tower.Layer = HeroLayer;
         tower.Add(new BoxVolume { Size = new Vector3(1.4f, 2.6f, 1.4f), Center = new Vector3(0, 1.3f, 0) });
         var building = tower.Add(
             new Building
@@ -58,7 +58,7 @@ public sealed partial class MobsDemo
     private static TriggerProjectile Bolt()
     {
         var bolt = new Model().Ball(0.18f, Hues.Gold).Glowing().ToObject("Bolt");
-        bolt.Layer = UnitLayer;
+        bolt.Layer = HeroLayer;
         bolt.Add(new SphereVolume { Radius = 0.2f, IsTrigger = true });
         var body = bolt.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });
         return bolt.Add(

@@ -33,7 +33,7 @@ public sealed partial class MobsDemo
     /// <summary>A knight who chases the slimes he sees, under the level and on its mesh.</summary>
     public static Character AddKnight(LevelPlayer player, Vector3 at)
     {
-        var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroSpeed, health: 200);
+        var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroLayer, HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
         var sword = new SceneObject("Sword", unit.Root).Add(
             new AIMeleeAttackComponent
@@ -52,7 +52,7 @@ public sealed partial class MobsDemo
                 },
             }
         );
-        var senses = Senses(unit.Root, radius: 9);
+        var senses = Senses(unit.Root, HeroSensesLayer, radius: 9);
         var mind = Mind(
             unit.Root,
             HeroMind(),
@@ -75,9 +75,9 @@ public sealed partial class MobsDemo
     {
         var look = Monsters.Slime.Build("Look", out _);
         look.Transform.LocalScale = new Vector3(SlimeScale);
-        var unit = Unit("Slime", look, SlimeSpeed, health: SlimeHealth);
+        var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth);
         unit.Character.damage = 4;
-        var senses = Senses(unit.Root, radius: 2.5f);
+        var senses = Senses(unit.Root, SlimeSensesLayer, radius: 2.5f);
         var mob = unit.Root.Add(
             new MobCharacter { panicRun = new MobCharacter.RunSetup(Run, 1.2f), threadDetector = senses }
         );
@@ -142,9 +142,9 @@ public sealed partial class MobsDemo
             );
 
     /// <summary>A unit's body: its look, an agent on the mesh, a collider, a navigation character and a war character.</summary>
-    private static UnitParts Unit(string name, SceneObject look, float speed, float health)
+    private static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
-        var root = new SceneObject(name) { Layer = UnitLayer };
+        var root = new SceneObject(name) { Layer = layer };
         look.Transform.SetParent(root.Transform, keepWorldPose: false);
         root.Add(new Body3D { Kind = BodyKind.Kinematic });
         root.Add(
@@ -197,9 +197,9 @@ public sealed partial class MobsDemo
     }
 
     /// <summary>A trigger sphere that picks out the enemies around the unit.</summary>
-    private static AICharacterDetector Senses(SceneObject unit, float radius)
+    private static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
     {
-        var senses = new SceneObject("Senses", unit) { Layer = UnitLayer };
+        var senses = new SceneObject("Senses", unit) { Layer = layer };
         senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
         return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });

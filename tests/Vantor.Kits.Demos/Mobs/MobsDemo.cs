@@ -26,8 +26,14 @@ public sealed partial class MobsDemo
     public static readonly Vector3 CameraSpot = new(0, 17, -15);
     public static readonly Vector3 CameraTarget = new(0, 0, 0.2f);
 
-    /// <summary>Units stand on a layer of their own, so that the navigation mesh and the wall probes never see them.</summary>
-    public const int UnitLayer = 1;
+    /// <summary>
+    /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the
+    /// navigation mesh and the wall probes never see them. Each side's senses meet the other side's bodies alone.
+    /// </summary>
+    public const int HeroLayer = 1;
+    public const int SlimeLayer = 2;
+    public const int HeroSensesLayer = 3;
+    public const int SlimeSensesLayer = 4;
 
     public static readonly Vector3 AreaCentre = new(0, 0, 1.5f);
     public static readonly Vector3 HeroStart = new(-2.8f, 0, -4.6f);
@@ -59,6 +65,7 @@ public sealed partial class MobsDemo
         var rewards = new ItemCluster(loot);
         rewards.Add(Coins, CoinsPerSlime);
 
+        LetSensesMeetOnlyEnemies();
         var slime = SlimeTemplate();
         var level = new BaseLevel { Name = "Meadow" };
         level.Add(
@@ -83,6 +90,19 @@ public sealed partial class MobsDemo
             }
         );
         return new MobsDemo(level, loot, spawner, slime);
+    }
+
+    /// <summary>
+    /// Without this a crowd's sense spheres would meet each other and every friend, thousands of pairs a step that no
+    /// detector wants; the matrix belongs to the run, so each new meadow sets it again.
+    /// </summary>
+    public static void LetSensesMeetOnlyEnemies()
+    {
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics3D.Layers.SetMeeting(HeroSensesLayer, layer, layer == SlimeLayer);
+            Physics3D.Layers.SetMeeting(SlimeSensesLayer, layer, layer == HeroLayer);
+        }
     }
 
     /// <summary>The game context that keeps the spawner's record; a level finds it when it starts.</summary>
