@@ -114,8 +114,7 @@ public sealed partial class PlatformerDemo
         );
         foreach (var name in (string[])["melee", "dash", "bomb", "decoy"])
             scheme.modules.Add(new CharacterMappingScheme.Module { name = name });
-        scheme.animations.ForEach(mapping => mapping.EsureHash());
-        scheme.modules.ForEach(mapping => mapping.EsureHash());
+        scheme.NotifyLoaded();
         return scheme;
     }
 

@@ -85,6 +85,15 @@ public sealed class CharacterInputTests : EngineTest
     }
 
     [Fact]
+    public void ALoadedSchemeHashesItsNamesAsStoredDataDoes()
+    {
+        var scheme = new CharacterMappingScheme { modules = [new() { name = "decoy" }] };
+        scheme.NotifyLoaded();
+        Assert.Equal(StateHash.Of("decoy"), scheme.modules[0].Hash);
+        Assert.Equal("decoy", scheme.modules[0].ToString());
+    }
+
+    [Fact]
     public void ASplitterTakesTheDurationsOfEachNewOwnerOnce()
     {
         var splitter = new AnimationSpliter { animation = 2, divisions = new AnimationSpliter.Division[2] };

@@ -35,7 +35,8 @@ public sealed class Camera2DShake : ComponentDefinition<Camera2DShake.Data>
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (ACameraController.FindOrCreateForLevel<Side2DCamera>(_player) is not { } camera)
+            // Before its level has started a shake has no camera to move.
+            if (_player is null || ACameraController.FindOrCreateForLevel<Side2DCamera>(_player) is not { } camera)
                 return null;
             if (index == 1)
             {

@@ -7,6 +7,14 @@ public sealed class CharacterMappingScheme : DataAsset
     public List<AnimationAttachment> animationAttachments = [];
     public List<Module> modules = [];
 
+    /// <summary>Hashes every name, so that a scheme loaded from its names answers with the hashes data stores.</summary>
+    protected override void OnLoad()
+    {
+        animations.ForEach(mapping => mapping.EsureHash());
+        animationAttachments.ForEach(mapping => mapping.EsureHash());
+        modules.ForEach(mapping => mapping.EsureHash());
+    }
+
     /// <summary>A name and its stable hash, which designer data stores in place of the name.</summary>
     [Serializable]
     public abstract class Mapping
