@@ -98,12 +98,7 @@ public sealed class RunnerDemo
     public BaseLevel Level() => _layout.Build<BaseLevel>("Runner");
 
     /// <summary>The game context that keeps the runner's save; a level finds it when it starts.</summary>
-    public static GameContext StartContext() =>
-        Scene
-            .Spawn("Context")
-            .Add<GameContext>(context =>
-                context.menuManagerRes = AssetLink.To(new SceneObject("Menus").Add(new UI.MenuManager()).SceneObject)
-            );
+    public static GameContext StartContext() => Idle.IdleDemo.StartContext();
 
     /// <summary>The level's main wallet, from which obstacles take their coins.</summary>
     public WalletComponent AddWallet(LevelPlayer player, int coins = StartCoins)

@@ -64,7 +64,8 @@ public class RoadTrackerExtension : Component
         }
         if (!_tracker.IsValid)
             return;
-        _tracker.MoveForward(_speed * dt);
+        // By true length, so that the speed is in units a second: a walk by estimated length runs slow on curves and long pieces.
+        _tracker.MoveForwardSmallAmount(_speed * dt);
         var pose = _tracker.Current;
         Transform.Rotation = pose.Rotation;
         _diff = pose.Position + pose.Rotation * _trackerDiff;

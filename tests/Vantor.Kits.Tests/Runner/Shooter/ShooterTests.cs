@@ -1,0 +1,133 @@
+using Vantor.Kits.Demos.Runner;
+using Vantor.RoadGenerator;
+using Vantor.ShooterRunner;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+using static Vantor.Kits.Tests.Runner.Roads;
+
+namespace Vantor.Kits.Tests.Runner.Shooter;
+
+public sealed class ShooterTests : ShooterLevelTest
+{
+    private static RunnerCharacter Character() => new SceneObject("character").Add<RunnerCharacter>();
+
+    private RunnerCharacter PlayShooter(Action<ShooterController> design)
+    {
+        var template = RunnerProps.Runner(RunnerProps.Bullet());
+        design(template.SceneObject.Get<RunnerCharacter>()!.shooterModule.shooterRes!);
+        var road = layout.Add(new RoadGeneratorComponent(), Road(Slab(80, width: 8)));
+        var runner = layout.Add(
+            new RoadElementTemplateSpawnerComponent(),
+            new RoadElementTemplateSpawnerComponent.Data
+            {
+                res = template,
+                roadElementData = new RoadElementData { roadGenerator = road },
+            }
+        );
+        Play();
+        return Live<RoadElementTemplateSpawnerComponent.Data>(runner).Instance!.SceneObject.Get<RunnerCharacter>()!;
+    }
+
+    private List<ReusableBullet> Flying() =>
+        [
+            .. Player
+                .SceneObject.FindAllInChildren<ReusableBullet>(includeInactive: true)
+                .Where(bullet => bullet.IsActive),
+        ];
+
+    [Fact]
+    public void AVolleyIsScheduledOncePerCooldownEvenWhenItsSpreadsAreDelayed()
+    {
+        PlayShooter(shooter =>
+        {
+            shooter._startingCooldown = 0.45f;
+            shooter._shooterProperties.repeatDelays = [new() { delays = [0.3f] }];
+        });
+        Run(1);
+
+        // One volley scheduled at 0.45 s fires at 0.75 s; the next, scheduled at 0.9 s, has not fired yet.
+        Assert.Single(Flying());
+    }
+
+    [Fact]
+    public void BulletsRideTheRoadAtTheirSpeedAndGrowWithTheSizeGates()
+    {
+        var size = new GateType();
+        var character = PlayShooter(shooter => shooter._shooterProperties.bulletSizeType = size);
+        character.GateTypes.Add(size, 0.5f);
+        RunUntil(() => Flying().Count > 0, limitSeconds: 2);
+        var bullet = Flying()[0];
+        var start = bullet.Transform.Position;
+        Run(0.5f);
+
+        Near.Equal(14 * 0.5f, bullet.Transform.Position.Z - start.Z, 0.3f);
+        Assert.Equal(new Vector3(1.5f), bullet.Transform.LocalScale);
+        Assert.Equal(2 * 1.5f, bullet.Data.damage);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.95f, 0.1f)]
+    [InlineData(5, 0.1f)]
+    [InlineData(-3, 1)]
+    public void TheCooldownShortensWithRateGatesWithinItsBounds(float rate, float cooldown)
+    {
+        var type = new GateType();
+        var character = Character();
+        var shooter = new SceneObject("shooter").Add(
+            new ShooterController { _shooterProperties = new ShooterController.ShooterProperties { _rateType = type } }
+        );
+        shooter.InitializeBulletData(default, character);
+        character.GateTypes.Add(type, rate);
+
+        Near.Equal(cooldown, shooter.TargetCooldown, 1e-5f);
+    }
+
+    [Theory]
+    [InlineData(-7, 0)]
+    [InlineData(1.9f, 1)]
+    [InlineData(40, 3)]
+    public void GateLevelsPastEitherEndOfATableTakeItsNearestEntry(float total, int entry)
+    {
+        var type = new GateType();
+        var character = Character();
+        var properties = RunnerGates.Properties();
+        properties._multiShotType = type;
+        properties.Init(character);
+        character.GateTypes.Add(type, total);
+
+        Assert.Same(properties.multiShotDatas[entry].xPositions, properties.Multi.xPositions);
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 0f, 0, 1, 0, -1, 0, 0.2f, 1, 1.2f, 1 })]
+    [InlineData(4, new[] { 0f, 0, 1, 0, -1, 0, 0.2f, 1 })]
+    [InlineData(2, new[] { 1f, 0, -1, 0 })]
+    public void ShootersAreLaidInRowsThatAlternateSidesAndNoneIsLeftBehind(int count, float[] expected)
+    {
+        var placement = new RunnerCharacter.ShooterPlacementModule
+        {
+            offset = new(1, 1, 0.5f),
+            maxXCount = 3,
+            xOffset = 0.2f,
+        };
+        var shooters = Enumerable
+            .Range(0, count)
+            .Select(i => new SceneObject($"shooter {i}").Add<ShooterController>())
+            .ToList();
+        foreach (var shooter in shooters)
+            shooter.Transform.LocalPosition = new Vector3(9, 9, 9);
+
+        placement.ReplaceShooters(shooters);
+
+        Assert.Equal(
+            expected,
+            shooters.SelectMany(shooter =>
+                new[] { shooter.Transform.LocalPosition.X, shooter.Transform.LocalPosition.Y }
+            )
+        );
+        Assert.All(
+            shooters.Skip(count % 2 == 1 || count > 3 ? 1 : 0),
+            shooter => Assert.Equal(0.5f, shooter.Transform.LocalPosition.Z)
+        );
+    }
+}
