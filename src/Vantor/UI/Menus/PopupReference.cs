@@ -1,11 +1,13 @@
 namespace Vantor.UI;
 
 /// <summary>A side menu that is made from its template on first need.</summary>
+[Serializable]
 public sealed class PopupReference<T>
     where T : BaseMenu
 {
     public AssetLink<T>? menuRes;
 
+    [Transient]
     private SubMenuManager<T>? _menu;
 
     public void EnsureLoad(MenuManager manager)
