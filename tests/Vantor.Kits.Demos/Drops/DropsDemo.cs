@@ -3,6 +3,7 @@ using Vantor.Kits.Demos.Mobs;
 using Vantor.MobSystem;
 using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.DropSystem;
+using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.War;
 using Character = Vantor.War.Character;
 
@@ -11,8 +12,9 @@ namespace Vantor.Kits.Demos.Drops;
 /// <summary>
 /// The meadow of the mobs' demo with loot: each slime that falls scatters its coins on the grass, three heaps of
 /// gems fly straight to the knight who felled it, and the coins he walks over follow; the rest fade after a while.
+/// While the slime hunt runs, each slime also carries a jelly, which the knight hands in at the mission's post.
 /// </summary>
-public sealed class DropsDemo
+public sealed partial class DropsDemo
 {
     public const int Gems = 1;
     public const int GemsPerSlime = 10;
@@ -30,6 +32,7 @@ public sealed class DropsDemo
     {
         var meadow = MobsDemo.Create();
         meadow.Loot.items.AddElement(new ItemSet.Item { name = "Gem", sprite = Icons.Gem });
+        meadow.Loot.items.AddElement(new ItemSet.Item { name = "Jelly", sprite = Icons.Potion });
         meadow.Level.Add(
             new DropSystemComponent(),
             new DropSystemComponent.Data
@@ -42,6 +45,7 @@ public sealed class DropsDemo
                 dropVisualTemplate = new SceneObject("Loot").Add(new SpriteRenderer { FaceCamera = true }),
             }
         );
+        meadow.Level.Add(new CatchMobMissionComponent(), Hunt(meadow, meadow.Spawner));
         return new DropsDemo(meadow);
     }
 

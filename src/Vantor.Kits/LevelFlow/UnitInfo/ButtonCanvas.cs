@@ -20,12 +20,17 @@ public class ButtonCanvas : BaseUnitInfoCanvas<ButtonCanvas.Data, UIItem, Button
             ui.buttons[0].ClearAndSetOnClick(data.onClick);
     }
 
-    /// <summary>What one unit's button shows and does.</summary>
+    /// <summary>What one unit's button shows and does: a look stored with a level, handlers given by code.</summary>
+    [Serializable]
     public struct Data
     {
         public Sprite? image;
         public string text;
+
+        [Transient]
         public Action<UIItem, int>? onClick;
+
+        [Transient]
         public Func<bool>? shouldBeVisible;
     }
 

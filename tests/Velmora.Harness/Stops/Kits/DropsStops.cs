@@ -1,5 +1,7 @@
 using Vantor.Kits.Demos.Drops;
 using Vantor.Kits.Demos.Mobs;
+using Vantor.MobSystem;
+using Character = Vantor.War.Character;
 
 namespace Vantor.Velmora.Harness;
 
@@ -8,6 +10,43 @@ internal static class DropsStops
 {
     [TourStop("kits-drops")]
     private static void Loot(GameDriver game)
+    {
+        var (knight, spawner) = Meadow(game);
+        DropsDemo.Slay(spawner.CurrentCharacters.First(), knight);
+        game.Run(0.25f);
+        game.Picture("scattering");
+        game.Run(0.45f);
+        game.Picture("flying");
+        game.Run(1.5f);
+        game.Picture("waiting");
+    }
+
+    /// <summary>The slime hunt: the knight at the mission's post, its button over it, and the mission's popup.</summary>
+    [TourStop("kits-drops-hunt")]
+    private static void Hunt(GameDriver game)
+    {
+        var (knight, spawner) = Meadow(game);
+        knight.ai!.Enabled = false;
+        knight.Teleport(new Pose(DropsDemo.PostSpot, Quaternion.Identity));
+        game.Run(0.5f);
+        game.Picture("post");
+        game.Tap("Hunt");
+        game.Run(0.6f);
+        game.Tap("Close");
+        game.Run(0.4f);
+        foreach (var slime in spawner.CurrentCharacters.Take(2).ToList())
+            DropsDemo.Slay(slime, knight);
+        game.Run(1.5f);
+        knight.Teleport(new Pose(DropsDemo.PostSpot + new Vector3(0, 0, -3), Quaternion.Identity));
+        game.Run(0.2f);
+        knight.Teleport(new Pose(DropsDemo.PostSpot, Quaternion.Identity));
+        game.Run(0.3f);
+        game.Tap("Hunt");
+        game.Run(0.6f);
+        game.Picture("progress");
+    }
+
+    private static (Character Knight, MobSpawnerComponent.Data Spawner) Meadow(GameDriver game)
     {
         var camera = game.Look(from: new Vector3(-2.5f, 12, -14), at: new Vector3(-2.5f, 0, -1), fieldOfView: 50);
         camera.Background = Palette.Info.Lighter(0.45f);
@@ -19,16 +58,10 @@ internal static class DropsStops
         game.Step(3);
         var (knight, _) = demo.AddHero(player);
         MobsDemo.AddHud(player);
+        DropsDemo.ReadyHunt(player);
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
         game.RunUntil(() => spawner.CurrentCharacters.Count == MobsDemo.SlimeCount);
         game.Run(1);
-
-        DropsDemo.Slay(spawner.CurrentCharacters.First(), knight);
-        game.Run(0.25f);
-        game.Picture("scattering");
-        game.Run(0.45f);
-        game.Picture("flying");
-        game.Run(1.5f);
-        game.Picture("waiting");
+        return (knight, spawner);
     }
 }
