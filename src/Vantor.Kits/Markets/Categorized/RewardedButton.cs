@@ -113,5 +113,5 @@ public class RewardedButton
         rwCountText?.Text = string.Create(CultureInfo.InvariantCulture, $"{_currentRwCount}/{_targetRwCount}");
 
     /// <summary>A progress hook of the advertisement routine; the button shows no download progress.</summary>
-    public void FUpdate(float progress, object? data) => _ = (progress, data);
+    public void FUpdate(float progress, object? data) { }
 }
