@@ -34,7 +34,7 @@ public sealed partial class WarDemo
             var sign = Math.Sign(camp.Z);
             new Model().Cylinder(1.9f, 0.05f, Hues.Straw).ToObject("Camp", meadow).Transform.Position = camp;
             Tree(meadow, camp + new Vector3(-4.6f, 0, sign * 1.8f));
-            Tree(meadow, camp + new Vector3(4.8f, 0, sign * 2.4f));
+            Tree(meadow, camp + new Vector3(5.6f, 0, sign * -1.6f));
         }
         return meadow;
     }

@@ -46,6 +46,10 @@ public sealed partial class WarDemo
         var (layout, materials) = Battlefield(Meadow(MeadowWidth, MeadowDepth, walled: true));
         for (var team = RedTeam; team <= BlueTeam; team++)
         {
+            layout.Add(
+                new TemplateSpawnerComponent(),
+                new TemplateSpawnerComponent.Data { res = Tent(team).Transform, position = TentSpot(team) }
+            );
             var weapons = Armies[team];
             for (var i = 0; i < weapons.Length; i++)
             {

@@ -10,14 +10,15 @@ public sealed class WarDemoTests : EngineTest
     private static readonly int Attack = StateHash.Of("Attack");
 
     private readonly WarDemo _demo;
+    private readonly LevelPlayer _player;
     private readonly List<Character> _soldiers;
 
     public WarDemoTests()
     {
         _demo = WarDemo.Create();
-        var player = _demo.Level.PlayLevel();
-        RunUntil(() => player.IsLevelStarted);
-        _soldiers = player.SceneObject.FindAllInChildren<Character>();
+        _player = _demo.Level.PlayLevel();
+        RunUntil(() => _player.IsLevelStarted);
+        _soldiers = _player.SceneObject.FindAllInChildren<Character>();
         Step(2);
     }
 
@@ -49,6 +50,9 @@ public sealed class WarDemoTests : EngineTest
     [Fact]
     public void EveryFallenSoldierTookTenHitsOfTenAndIsClearedAwayAfterItsFall()
     {
+        var archer = _soldiers.Single(soldier =>
+            soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() is not null
+        );
         var hits = _soldiers.ToDictionary(soldier => soldier, _ => new List<DamageData>());
         var deaths = new Dictionary<Character, float>();
         var disposals = new Dictionary<Character, float>();
@@ -72,9 +76,24 @@ public sealed class WarDemoTests : EngineTest
             Assert.InRange(disposals[fallen] - time, RigClips.Dead.Length - 0.05f, RigClips.Dead.Length + 0.05f);
         }
         Assert.All(deaths.Keys, fallen => Assert.False(fallen.SceneObject.IsAlive()));
-        var archer = _soldiers.Single(soldier =>
-            soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() is not null
-        );
         Assert.Contains(hits.Values.SelectMany(list => list), hit => hit.Attacker == archer);
+    }
+
+    [Fact]
+    public void TheWinnersGoOnToKnockDownTheLosersTentWhichFallsThenGoes()
+    {
+        var tents = _player.SceneObject.FindAllInChildren<Building>();
+        Assert.Equal([WarDemo.TentHealth, WarDemo.TentHealth], tents.Select(tent => tent.health.Current));
+        float? fell = null;
+        foreach (var tent in tents)
+            tent.onDeath += _ => fell = Clock.Time;
+
+        RunUntil(() => fell is not null, 90);
+        var fallen = tents.Single(tent => !tent.IsAlive);
+        var winners = _soldiers.Where(soldier => soldier.IsAlive).Select(soldier => soldier.Team).Distinct();
+        Assert.Equal([1 - fallen.Team], winners);
+        Assert.True(fallen.SceneObject.IsAlive());
+        RunUntil(() => !fallen.SceneObject.IsAlive(), 2);
+        Assert.InRange(Clock.Time - fell!.Value, 0.55f, 0.7f);
     }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// The war demo: two teams in their colours march on each other round a wall, clash with swords, spears and a bow,
-/// and their fallen drop.
+/// their fallen drop, and the winners go on to the losers' tent.
 /// </summary>
 internal static class WarStops
 {
@@ -36,5 +36,12 @@ internal static class WarStops
         game.Look(from: fallen + new Vector3(3, 8, -8), at: fallen + new Vector3(0, 0.5f, 0), fieldOfView: 42);
         game.Run(0.25f);
         game.Picture("falling");
+
+        var tents = player.SceneObject.FindAllInChildren<Building>();
+        game.RunUntil(() => tents.Any(tent => !tent.health.Full), 60);
+        var besieged = tents.First(tent => !tent.health.Full).Position;
+        game.Look(from: besieged + new Vector3(-3, 12, -8), at: besieged + new Vector3(-1, 0.8f, 0), fieldOfView: 42);
+        game.Run(1.5f);
+        game.Picture("tent");
     }
 }

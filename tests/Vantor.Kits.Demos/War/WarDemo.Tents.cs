@@ -1,0 +1,83 @@
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.War;
+
+namespace Vantor.Kits.Demos.War;
+
+public sealed partial class WarDemo
+{
+    public const float TentHealth = 150;
+
+    /// <summary>Beside each camp, on the side of the gap through which the enemy comes.</summary>
+    public static Vector3 TentSpot(int team) => Camps[team] + new Vector3(3.4f, 0, Math.Sign(Camps[team].Z) * 0.6f);
+
+    private static readonly MotionClip Collapse = new MotionClip("Collapse", 0.6f)
+        .Squash("Look", (0, 1), (0.15f, 1.1f), (0.6f, 0.05f))
+        .Scale("Look", (0, 1), (0.6f, 1.25f));
+
+    private static readonly StateGraph TentGraph = new("Tent", new MotionClip("Standing", 1).Looping(), Collapse);
+
+    /// <summary>
+    /// A team's tent: a building on the team's layer, where the enemy's senses find it, over a footing on the mesh's
+    /// layer that the soldiers walk round. Its flag takes the team's colour.
+    /// </summary>
+    private static SceneObject Tent(int team)
+    {
+        var tent = new SceneObject(team == RedTeam ? "Red tent" : "Blue tent");
+        var look = new Model()
+            .Add(new Model().Cylinder(1.1f, 0.9f, Hues.Plaster, sides: 10))
+            .Add(new Model().Cone(1.35f, 1.3f, Hues.Plaster, sides: 10).At(0, 0.85f, 0))
+            .Add(new Model().Box(0.5f, 0.75f, 0.06f, Hues.Ink.Lighter(0.15f), round: 0.08f).At(0, 0.38f, -1.08f))
+            .Add(new Model().Cylinder(0.04f, 1.2f, Hues.Wood).At(0, 2, 0))
+            .Add(new Model().Box(0.6f, 0.38f, 0.05f, Hues.White).Finished(TeamSlot).At(0.32f, 2.95f, 0))
+            .ToObject("Look", tent);
+        var body = look.Get<MeshRenderer>()!;
+        tent.Add(
+            new CapsuleVolume
+            {
+                Radius = 1.1f,
+                Height = 2.2f,
+                Center = new Vector3(0, 1.1f, 0),
+            }
+        );
+        var footing = new SceneObject("Footing", tent);
+        footing.Add(new BoxVolume { Size = new Vector3(2, 1.4f, 2), Center = new Vector3(0, 0.7f, 0) });
+
+        var building = tent.Add(
+            new Building
+            {
+                health = new Platformer.Character.Health(TentHealth),
+                deathAnimation = StateHash.Of(Collapse.Name),
+                animationModule = new Building.AnimationModule
+                {
+                    animator = tent.Add(new Animator { Graph = TentGraph }),
+                },
+                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 3.5f, 0) },
+                teamMaterialModule = new()
+                {
+                    materialPointers = [new() { renderer = body, index = Array.IndexOf(body.Materials, TeamSlot) }],
+                },
+            }
+        );
+        building.animationModule.Init();
+        tent.Add(new Pitch { team = team });
+        tent.SetLayerRecursively(FirstTeamLayer + team);
+        footing.Layer = 0;
+        return tent;
+    }
+
+    /// <summary>Raises a spawned tent for its team: buildings are revived by their owner.</summary>
+    public sealed class Pitch : Component
+    {
+        public int team;
+
+        protected override void OnBegin()
+        {
+            var building = Require<Building>();
+            building.Team = team;
+            building.handleDispose += fallen => fallen.SceneObject.Destroy();
+            if (this.FindInParents<LevelPlayer>() is { } player)
+                building.Revive(WarManagerComponent.Get(player));
+        }
+    }
+}
