@@ -246,4 +246,35 @@ public sealed class CharacterTests : EngineTest
         RunUntil(() => !arrow.IsActive, limitSeconds: 3);
         Assert.InRange(Clock.FixedTime - stuck, arrow.afterHitLife, arrow.afterHitLife + 2 * Clock.FixedDelta);
     }
+
+    [Fact]
+    public void ACharacterThatNeverLandedHasNoAirJump()
+    {
+        Slime.Position = new Vector3(18, 8, 0);
+        Run(0.1f);
+        Slime.Reset(_demo.Setup, 1);
+        Slime.Input.UpdateJump(true);
+        Step(2);
+        Assert.True(Slime.CurrentVelocity.Y < 0, $"The slime rose at {Slime.CurrentVelocity.Y}.");
+        Assert.Equal(int.MaxValue, Slime.CurrentAirJumpCount);
+    }
+
+    [Fact]
+    public void ACastCutShortBeforeItsReleaseSpawnsNothingAndLeavesTheCastFree()
+    {
+        Hero.SetModuleData(PlatformerDemo.DecoyAction, _demo.Decoy, PlatformerDemo.DecoyAction);
+        var cast = (DecoyModuleData.Module)Hero.States[PlatformerDemo.DecoyAction].Module!;
+        Input.Post(InputEvent.KeyDown(Key.C));
+        Step(3);
+        Input.Post(InputEvent.KeyUp(Key.C));
+        Assert.Same(cast, Hero.CurrentState);
+        Hero.InterruptCurrentState();
+        Run(1);
+        Assert.False(cast.Decoy is { Active: true });
+
+        Input.Post(InputEvent.KeyDown(Key.C));
+        Step(2);
+        Input.Post(InputEvent.KeyUp(Key.C));
+        Assert.Same(cast, Hero.CurrentState);
+    }
 }
