@@ -40,7 +40,11 @@ public sealed partial class GameDriver
 
     /// <summary>Taps highlights until no tutorial is left to play, and lists the kinds of step that showed.</summary>
     /// <param name="quitAtEachStep">Closes the game as each highlight shows, before it is tapped.</param>
-    public List<string> FollowTutorials(bool quitAtEachStep = false)
+    /// <param name="atEachHighlight">Looks at each highlight as it shows, before it is tapped.</param>
+    public List<string> FollowTutorials(
+        bool quitAtEachStep = false,
+        Action<HighlightTutorialStep>? atEachHighlight = null
+    )
     {
         List<string> shown = [];
         WaitForBoard();
@@ -57,6 +61,7 @@ public sealed partial class GameDriver
             var step = WaitForHighlight();
             shown.Add(step.GetType().Name.Replace(nameof(TutorialStep), ""));
             Picture(shown[^1]);
+            atEachHighlight?.Invoke(step);
 
             // Once a step: a lesson that was left starts over, and would otherwise never get past its second step.
             if (quitAtEachStep && _quitAtSteps.Add(step.Name))
@@ -71,9 +76,13 @@ public sealed partial class GameDriver
 
     /// <summary>Hands a new player what each lesson is about in turn, and follows the highlights.</summary>
     /// <param name="quitAtEachStep">Closes the game as each highlight shows, before it is tapped.</param>
-    public List<string> MeetEveryLesson(bool quitAtEachStep = false)
+    /// <param name="atEachHighlight">Looks at each highlight as it shows, before it is tapped.</param>
+    public List<string> MeetEveryLesson(
+        bool quitAtEachStep = false,
+        Action<HighlightTutorialStep>? atEachHighlight = null
+    )
     {
-        var shown = FollowTutorials(quitAtEachStep);
+        var shown = FollowTutorials(quitAtEachStep, atEachHighlight);
         Action[] occasions =
         [
             () => Grant(gold: 100),
@@ -84,7 +93,7 @@ public sealed partial class GameDriver
         foreach (var occasion in occasions)
         {
             occasion();
-            shown.AddRange(FollowTutorials(quitAtEachStep));
+            shown.AddRange(FollowTutorials(quitAtEachStep, atEachHighlight));
         }
 
         return shown;

@@ -61,6 +61,55 @@ public sealed class TutorialTests : IDisposable
         );
     }
 
+    [Fact]
+    public void EveryArrowLiesClearOfTheButtonsInViewAndEveryNoteClearOfItsOwn()
+    {
+        var crowded = new List<string>();
+
+        _game.Boot().MeetEveryLesson(atEachHighlight: step => crowded.AddRange(Crowding(step)));
+
+        Assert.True(crowded.Count == 0, string.Join("\n", crowded));
+    }
+
+    // The buttons that a step's pointer lies on: an arrow may touch none that can be seen but the backdrops that close
+    // a page when tapped, and a note, which stands over its neighbours on purpose, not its own.
+    private IEnumerable<string> Crowding(HighlightTutorialStep step)
+    {
+        var effect = step.FindInChildren<ButtonTutorialEffect>()!;
+        var arrows = effect.FindAllInChildren<Image>().Select(image => OnScreen(image.RectNode)).ToList();
+        var target = OnScreen(step.Target!.RectNode);
+        step.canvas.ReceivesInput = false;
+        var inView = Scene
+            .FindAll<Button>()
+            .Where(button => button != step.Target && _game.CanTap(button))
+            .Select(button => (button.SceneObject.Path, Box: OnScreen(button.RectNode)))
+            .Where(button => button.Box.Intersect(target) != target)
+            .ToList();
+        step.canvas.ReceivesInput = true;
+
+        foreach (var (path, box) in inView.Where(button => arrows.Exists(arrow => arrow.Overlaps(button.Box))))
+            yield return $"{step.Name}: the arrow lies on {path}";
+        if (
+            arrows.Exists(arrow => arrow.Overlaps(target))
+            || effect.note is { } note && OnScreen(note).Overlaps(target)
+        )
+            yield return $"{step.Name}: the pointer lies on its own button";
+    }
+
+    private static Rect OnScreen(RectNode node)
+    {
+        var corners = new[]
+        {
+            node.Rect.Min,
+            node.Rect.Max,
+            new(node.Rect.XMin, node.Rect.YMax),
+            new(node.Rect.XMax, node.Rect.YMin),
+        }
+            .Select(node.LocalToScreen)
+            .ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     // The game's own save keys, each a constant whose name ends in "Key".
     private static IEnumerable<string> SaveKeys() =>
         from type in typeof(GameComponent).Assembly.GetTypes()

@@ -38,7 +38,8 @@ public sealed class TutorialContent : Feature
                     "Your hero walks that many squares. Each one holds treasure, a game or a fight.",
                     y: 170,
                     // From the side, for the hero's health lies right above the button.
-                    arrowLeft: 132
+                    from: ArrowFrom.Left,
+                    aside: 132
                 ),
             ],
         };
@@ -54,7 +55,9 @@ public sealed class TutorialContent : Feature
                 Point<OpenBuildingMenuTutorialStep>(
                     Icons.GoldPile,
                     "Gold to spend",
-                    "You have enough for your first building. Visit the town."
+                    "You have enough for your first building. Visit the town.",
+                    // The roll button reaches over the tab's corner.
+                    from: ArrowFrom.Note
                 ),
                 Pause(),
                 Point<UpgradeBuildingTutorialStep>(
@@ -85,14 +88,18 @@ public sealed class TutorialContent : Feature
                 Point<OpenEquipmentMenuTutorialStep>(
                     Icons.Weapon,
                     "You found gear",
-                    "It only helps once your hero wears it."
+                    "It only helps once your hero wears it.",
+                    // The tab bar has neighbours beside the tab, and the roll button or the shop's prices lie above.
+                    from: ArrowFrom.Note
                 ),
                 Pause(),
                 Point<OpenItemInfoPanelTutorialStep>(
                     Icons.Bag,
                     "Take a look",
                     "Tap an item to see what it does.",
-                    y: 170
+                    y: 170,
+                    // From the empty slot under the first item, for the filters lie right above it.
+                    from: ArrowFrom.Below
                 ),
                 Pause(),
                 Point<PressEquipItemButtonTutorialStep>(
@@ -100,7 +107,8 @@ public sealed class TutorialContent : Feature
                     "Put it on",
                     "Better gear wins harder fights.",
                     y: 280,
-                    arrowLeft: 150
+                    from: ArrowFrom.Left,
+                    aside: 150
                 ),
                 Pause(1.2f),
                 Point<ReturnToMainMenuTutorialStep>(
@@ -128,7 +136,9 @@ public sealed class TutorialContent : Feature
                     Icons.Gift,
                     "Claim your prize",
                     "Gather experience on the board to climb to the next.",
-                    y: 60
+                    y: 60,
+                    // From below, for the prize of the next level lies right above.
+                    from: ArrowFrom.Below
                 ),
                 Pause(0.9f),
                 Point<CloseLevelUpgradeMenuTutorialStep>(
@@ -160,7 +170,10 @@ public sealed class TutorialContent : Feature
                     Icons.Luck,
                     "Try your luck",
                     "Each ticket draws one random piece.",
-                    y: 280
+                    // The button has its caption right above it, other buttons beside it and a heading below; the
+                    // note stands over the caption.
+                    from: ArrowFrom.Note,
+                    aside: 32
                 ),
             ],
         };
@@ -181,7 +194,8 @@ public sealed class TutorialContent : Feature
                     "Events change the board for a while. Tap an icon to read about it.",
                     y: -90,
                     // From the side, for the button in the right column has another right above it.
-                    arrowLeft: 62
+                    from: ArrowFrom.Left,
+                    aside: 62
                 ),
             ],
         };

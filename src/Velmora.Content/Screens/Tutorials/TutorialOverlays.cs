@@ -10,11 +10,26 @@ public static class TutorialOverlays
     /// <param name="title">The note's heading, which also names the overlay.</param>
     /// <param name="text">What the note says.</param>
     /// <param name="y">The note's height over the middle of the screen, chosen to keep it clear of the button.</param>
-    /// <param name="arrowLeft">When above 0, the arrow points from this far left of the button's centre, for a button
-    /// with words right above it.</param>
-    public static StepReference Point<TStep>(Sprite icon, string title, string text, float y = 0, float arrowLeft = 0)
+    /// <param name="from">The side that the arrow points from, where the button's neighbours leave room.</param>
+    /// <param name="aside">From the left or right, how far from the button's centre the arrow is; for a note, how far
+    /// from the button's edge it stands, when that is more than the least.</param>
+    public static StepReference Point<TStep>(
+        Sprite icon,
+        string title,
+        string text,
+        float y = 0,
+        ArrowFrom from = ArrowFrom.Above,
+        float aside = 0
+    )
         where TStep : HighlightTutorialStep, new() =>
-        Step<TStep>(title, _ => Spotlight(out HoleOverlay _, arrowLeft).Holding(Note(icon, title, text).At(0, y)));
+        Step<TStep>(
+            title,
+            _ =>
+            {
+                var note = Note(icon, title, text).At(0, y);
+                return Spotlight(out HoleOverlay _, from, aside, note).Holding(note);
+            }
+        );
 
     /// <summary>Holds every tap back for a moment, while a page opens or a reward plays out.</summary>
     public static StepReference Pause(float seconds = 0.4f) =>
@@ -56,7 +71,12 @@ public static class TutorialOverlays
         };
     }
 
-    private static SceneObject Spotlight(out HoleOverlay dim, float arrowLeft = 0)
+    private static SceneObject Spotlight(
+        out HoleOverlay dim,
+        ArrowFrom from = ArrowFrom.Above,
+        float aside = 0,
+        SceneObject? note = null
+    )
     {
         var hole = Cover(Palette.White, Chrome.Rounded)
             .Named("Hole")
@@ -64,21 +84,33 @@ public static class TutorialOverlays
             .At(0, 0)
             .SceneObject.Add(new Cutout { Margin = 5 });
         dim = Node("Dim").Stretch().Add(new HoleOverlay { Color = Palette.Smoke, Hole = hole });
-        var effect = new ButtonTutorialEffect { maskCutout = hole };
-        SceneMember arrow =
-            arrowLeft > 0
-                ? Icon(Icons.ArrowDown, 54).Turned(90).At(-arrowLeft, 0).Playing(Nudge())
-                // The effect sets it above the target's top edge: at a fixed height it landed on whatever lay above a
-                // tall target or a short one.
-                : Node("Arrow", Icon(Icons.ArrowDown, 54).At(0, 0).Bob(10, 0.7f))
-                    .Size(0)
-                    .At(0, 0)
-                    .Set(node => effect.arrow = node.Transform);
+        var effect = new ButtonTutorialEffect { maskCutout = hole, arrowBelow = from == ArrowFrom.Below };
+        SceneMember? arrow = from switch
+        {
+            ArrowFrom.Left => Icon(Icons.ArrowDown, 54).Turned(90).At(-aside, 0).Playing(Nudge(1)),
+            ArrowFrom.Right => Icon(Icons.ArrowDown, 54).Turned(-90).At(aside, 0).Playing(Nudge(-1)),
+            ArrowFrom.Note => null,
+            // The effect sets it by the target's edge: at a fixed height it landed on whatever lay above a tall target
+            // or a short one.
+            _ => Node("Arrow", Icon(Icons.ArrowDown, 54).At(0, 0).Bob(10, 0.7f))
+                .Size(0)
+                .At(0, 0)
+                .Set(node => effect.arrow = node.Transform),
+        };
+        if (from == ArrowFrom.Note && note is not null)
+        {
+            // The whole width, so that no neighbour peeks out beside it.
+            effect.note = note.Width(ScreenWidth - 20).RectNode;
+            effect.noteGap = MathF.Max(effect.noteGap, aside);
+            note.Holding(Picture(Icons.Notch, 30, 20).Pin(Alignment.Bottom).Pick(out effect.noteNotch));
+        }
         var pointer = Node("Pointer", arrow).Size(0).At(0, 0).With(effect);
         return Node("Spotlight", dim, hole, pointer);
     }
 
-    private static MotionClip Nudge() => Motion("Nudge").MoveX("", (0, 0), (0.35f, 10), (0.7f, 0)).Looping();
+    /// <summary>Towards the button: 1 for an arrow on its left, -1 for one on its right.</summary>
+    private static MotionClip Nudge(float towards) =>
+        Motion("Nudge").MoveX("", (0, 0), (0.35f, 10 * towards), (0.7f, 0)).Looping();
 
     private static SceneObject Note(Sprite icon, string title, string text) =>
         Panel(Row(Icon(icon, 72).Wiggle(), Column(Heading(title, 23), Body(text)).Gap(2).Wide()).Gap(12).Wide())

@@ -6,6 +6,9 @@ public sealed class ButtonTutorialEffect : Component
     // Above a target this close to the top, the arrow would leave the screen or cover the counters there.
     private const float TopBand = 160;
 
+    // From the screen's sides to a note's.
+    private const float EdgeMargin = 10;
+
     public RectNode? target;
 
     /// <summary>Cuts the button's shape out of an overlay.</summary>
@@ -15,6 +18,21 @@ public sealed class ButtonTutorialEffect : Component
     public Transform? arrow;
 
     public float arrowClearance = 36;
+
+    /// <summary>Hangs the arrow under the target, pointing up at it, for a target with a neighbour right above it.</summary>
+    public bool arrowBelow;
+
+    /// <summary>
+    /// A note that stands right above the target, or under it where there is no room above, with its notch on the
+    /// target: for a target hemmed in on every side, where an arrow would lie on a neighbour. It covers them instead.
+    /// </summary>
+    public RectNode? note;
+
+    /// <summary>The note's notch, which points at the target from the edge nearer it.</summary>
+    public RectNode? noteNotch;
+
+    /// <summary>From the target's edge to the note's, room enough for the target's own caption where it has one.</summary>
+    public float noteGap = 14;
 
     public RectNode Parent => (RectNode)Transform.Parent!;
 
@@ -41,20 +59,36 @@ public sealed class ButtonTutorialEffect : Component
         {
             var position = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
             Transform.LocalPosition = position;
-            if (arrow is not null)
-            {
-                var edge = target.TransformPoint(new Vector3(target.Rect.Center.X, target.Rect.YMax, 0));
-                float top = Utility.WorldPosToUILocalPos(camera, edge, Parent).Y - position.Y;
-                arrow.LocalPosition = new Vector3(0, top + arrowClearance, 0);
-            }
+            var edge = target.TransformPoint(new Vector3(target.Rect.Center.X, target.Rect.YMax, 0));
+            float top = Utility.WorldPosToUILocalPos(camera, edge, Parent).Y - position.Y;
+            arrow?.LocalPosition = new Vector3(0, top + arrowClearance, 0);
             // Mirrored, the arrow that hangs above the target points up at it from below.
-            Vector3 scale = new(1, position.Y > Parent.Rect.YMax - TopBand ? -1 : 1, 1);
+            bool nearTop = position.Y > Parent.Rect.YMax - TopBand;
+            Vector3 scale = new(1, nearTop != arrowBelow ? -1 : 1, 1);
             if (Transform.LocalScale != scale)
                 Transform.LocalScale = scale;
+            if (note is not null)
+                PlaceNote(note, position, top);
         }
     }
 
     protected override void LateTick() => UpdatePosition();
 
     protected override void OnDeactivate() => target = null;
+
+    private void PlaceNote(RectNode note, Vector3 centre, float halfHeight)
+    {
+        var room = Parent.Rect;
+        var size = note.Size;
+        bool above = centre.Y + halfHeight + noteGap + size.Y <= room.YMax - EdgeMargin;
+        float inset = size.X / 2 + EdgeMargin;
+        float x = MathF.Max(room.XMin + inset, MathF.Min(centre.X, room.XMax - inset));
+        float y = above ? centre.Y + halfHeight + noteGap : centre.Y - halfHeight - noteGap;
+        note.Pivot = new Vector2(0.5f, above ? 0 : 1);
+        note.LocalPosition = new Vector3(x, y, note.LocalPosition.Z);
+        if (noteNotch is null)
+            return;
+        noteNotch.LocalPosition = new Vector3(centre.X - x, 0, noteNotch.LocalPosition.Z);
+        noteNotch.LocalRotation = Quaternion.Euler(0, 0, above ? 180 : 0);
+    }
 }
