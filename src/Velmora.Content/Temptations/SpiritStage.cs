@@ -10,6 +10,9 @@ internal static class SpiritStage
     private const float RisenScale = 1.45f;
     private const int CloseUpPriority = 20;
 
+    /// <summary>Three squares each way: the risen spirit stands over the next, and the one beyond seemed at its side.</summary>
+    private const float ClearedRadius = 4.6f;
+
     private static readonly Vector3 Risen = new(-1.15f, 1, -0.9f);
 
     /// <summary>Returns the animator of the spirit's figure.</summary>
@@ -64,7 +67,7 @@ internal static class SpiritStage
         var shot = new SceneObject("Close-up", stage).Hidden();
         shot.Transform.LocalRotation = Quaternion.Euler(Pitch, 180 + degreesAround, 0);
         shot.Transform.LocalPosition = aim + shot.Transform.LocalRotation * Vector3.Back * Distance;
-        return shot.Add(
+        var camera = shot.Add(
             new VirtualCamera
             {
                 Priority = CloseUpPriority,
@@ -72,5 +75,7 @@ internal static class SpiritStage
                 BlendSeconds = 0.6f,
             }
         );
+        shot.Add(new ClearedShot { subject = stage.Transform, radius = ClearedRadius });
+        return camera;
     }
 }

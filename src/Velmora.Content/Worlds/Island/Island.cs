@@ -50,8 +50,7 @@ public static class Island
         var ground = BuildCliffs(plan);
         AddPatches(ground, plan, random);
         new SceneObject("Ground", root).Add(new MeshRenderer { Mesh = ground.ToMesh("Ground") });
-        new SceneryPlanter(plan, random).Plant().ToObject("Scenery", root).Transform.LocalPosition =
-            Vector3.Up * GroundLevel;
+        new SceneryPlanter(plan, random).Plant(root).Transform.LocalPosition = Vector3.Up * GroundLevel;
         return root;
     }
 

@@ -1,6 +1,9 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Sets out a land's rows of Scenery.csv, and its ground cover, as one model.</summary>
+/// <summary>
+/// Sets out a land's rows of Scenery.csv and its ground cover: the pieces with a place of their own each as an object,
+/// so that a close shot can clear those in its way, and the scattered ones as one model.
+/// </summary>
 internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
 {
     private const int TriesForEach = 60;
@@ -13,16 +16,19 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
     private static readonly Row[] Rows = Table.Read<Row>("Scenery.csv", Cell.Of(SceneryModels.Find));
 
     private readonly Model _scenery = new();
+    private readonly List<Transform> _standing = [];
     private readonly List<(Vector2 Centre, float Radius)> _taken = [];
+    private SceneObject _root = null!;
 
-    public Model Plant()
+    public SceneObject Plant(SceneObject land)
     {
+        _root = new SceneObject("Scenery", land);
         foreach (var row in Rows.Where(row => row.land == plan.Land.name))
         {
             var model = row.model.Build(row.color);
             float radius = row.model.Radius * row.scale;
             if (row.place is { } place)
-                Put(model, place * BoardShape.SquareSize, radius, row.scale, row.model.HasFront);
+                Stand(model, place * BoardShape.SquareSize, radius, row.scale, row.model.HasFront);
             else
                 Scatter(model, row.count, radius, row.scale, radius > 0.5f ? DiceLaneEdge : SquareEdge + radius);
         }
@@ -30,7 +36,8 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
         Scatter(Scenery.Tuft(plan.Land.tufts), GroundCoverCount, 0.15f, 0.9f, SquareEdge + 0.15f);
         foreach (var color in plan.Land.flowers)
             Scatter(Scenery.Flower(color), GroundCoverCount / 6, 0.18f, 0.8f, SquareEdge + 0.2f);
-        return _scenery;
+        _root.Add(new StandingScenery { pieces = [.. _standing] });
+        return _scenery.DrawOn(_root);
     }
 
     private void Scatter(Model model, int count, float radius, float scale, float leastDepth)
@@ -50,11 +57,20 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
 
     private void Put(Model model, Vector2 spot, float radius, float scale, bool hasFront)
     {
-        // A front faces south or west, the two sides that the camera sees.
-        float yaw = hasFront ? (spot.X < spot.Y ? 270 : 180) : random.Range(0f, 360f);
-        _scenery.Add(model).Scale(scale).Turn(0, yaw, 0).At(spot.X, 0, spot.Y);
+        _scenery.Add(model).Scale(scale).Turn(0, Yaw(spot, hasFront), 0).At(spot.X, 0, spot.Y);
         _taken.Add((spot, radius));
     }
+
+    private void Stand(Model model, Vector2 spot, float radius, float scale, bool hasFront)
+    {
+        var piece = new Model().Add(model).Scale(scale).Turn(0, Yaw(spot, hasFront), 0).ToObject("Piece", _root);
+        piece.Transform.LocalPosition = new Vector3(spot.X, 0, spot.Y);
+        _standing.Add(piece.Transform);
+        _taken.Add((spot, radius));
+    }
+
+    // A front faces south or west, the two sides that the camera sees.
+    private float Yaw(Vector2 spot, bool hasFront) => hasFront ? (spot.X < spot.Y ? 270 : 180) : random.Range(0f, 360f);
 
     private sealed record Row(string land, SceneryModel model, Color color, float scale, int count, Vector2? place);
 }

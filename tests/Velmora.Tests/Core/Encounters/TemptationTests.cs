@@ -61,6 +61,30 @@ public sealed class TemptationTests : BoardTest
         Assert.Equal([new(-1, true)], deals);
     }
 
+    [Fact]
+    public void ACloseUpClearsTheNextSquaresPropsAndTheSceneryBeforeItAndPutsThemBackAfter()
+    {
+        Offer("devil", Pair());
+        int beyond = Player.LastStoppedTileIndex + 3;
+        Game.PutTile("battle", 3);
+
+        var tile = Game.LandOn("devil").Require<PerkPairTileBehaviour>();
+        var next = Board.GetTile(beyond).childrenTileMeshPivot.Parent!;
+        var shot = tile.virtualCamera1.IsActiveAndEnabled ? tile.virtualCamera1 : tile.virtualCamera2;
+        var scenery = Scene.Find<StandingScenery>()!.pieces;
+        var blocker = scenery.First(piece => piece.LocalScale.X == 1);
+        blocker.Position = tile.Transform.Position - shot.Transform.Forward * 3;
+        shot.SceneObject.SetActive(false);
+        shot.SceneObject.SetActive(true);
+        Game.Run(0.5f);
+        Assert.True(next.LocalScale.X < 0.01f && blocker.LocalScale.X < 0.01f);
+
+        Game.Tap("Refuse");
+        Game.Settle();
+        Assert.Equal(1, next.LocalScale.X, 0.001f);
+        Assert.All(scenery, piece => Assert.Equal(1, piece.LocalScale.X, 0.001f));
+    }
+
     private static PerkListWithWeight Pair() => new() { perks = [Perks.Gold(100), Perks.Gems(-5)] };
 
     private static void Offer(string spirit, params PerkListWithWeight[] pairs) =>

@@ -1,0 +1,75 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>
+/// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject and of
+/// those under the counters, and the land's standing scenery between the camera and the subject or under the counters
+/// shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
+/// </summary>
+public sealed class ClearedShot : Component
+{
+    private const float ClearSeconds = 0.2f;
+
+    /// <summary>The share of the screen's height, from its top, that the counters cover.</summary>
+    private const float CountersShare = 0.14f;
+
+    /// <summary>About the middle of a tile's prop, over the tile.</summary>
+    private const float PropHeight = 0.8f;
+
+    /// <summary>How much nearer the camera than the subject scenery must stand to count as in front of it.</summary>
+    private const float InFront = 0.5f;
+
+    /// <summary>What the shot is of; the squares' props within <see cref="radius"/> of it make room.</summary>
+    public Transform subject = null!;
+
+    public float radius;
+
+    private readonly List<Transform> _cleared = [];
+
+    protected override void OnActivate()
+    {
+        Scene.Find<DiceAnimation>()?.SceneObject.SetActive(false);
+        var own = subject.FindInParents<VelmoraTile>();
+        foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
+        {
+            bool near = Vector3.Distance(tile.meshPivot.Position, subject.Position) < radius;
+            if (tile != own && (near || UnderCounters(tile.meshPivot.Position + Vector3.Up * PropHeight)))
+                _cleared.Add(tile.childrenTileMeshPivot.Parent!);
+        }
+        float subjectDepth = Seen(subject.Position).Z;
+        foreach (var scenery in Scene.FindAll<StandingScenery>())
+        {
+            foreach (var piece in scenery.pieces)
+            {
+                var bounds = piece.SceneObject.Require<MeshRenderer>().Bounds;
+                if (Seen(bounds.Center).Z < subjectDepth - InFront || UnderCounters(bounds.Center))
+                    _cleared.Add(piece);
+            }
+        }
+        Scale(0.001f);
+    }
+
+    protected override void OnDeactivate()
+    {
+        Scale(1);
+        _cleared.Clear();
+    }
+
+    private Vector3 Seen(Vector3 point) => Transform.InverseTransformDirection(point - Transform.Position);
+
+    /// <summary>Whether a point, seen from the shot, lies in the band at the top that the counters cover.</summary>
+    private bool UnderCounters(Vector3 point)
+    {
+        var seen = Seen(point);
+        if (seen.Z <= 0)
+            return false;
+        float fieldOfView = Require<VirtualCamera>().FieldOfView;
+        float height = seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
+        return height > 1 - (2 * CountersShare);
+    }
+
+    private void Scale(float scale)
+    {
+        foreach (var props in _cleared.Where(props => props.IsAlive()))
+            props.TweenScale(scale, ClearSeconds);
+    }
+}
