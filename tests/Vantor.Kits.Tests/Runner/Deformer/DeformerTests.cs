@@ -1,0 +1,120 @@
+using Vantor.VuvorIdovudEveze.MeshDeformer;
+
+namespace Vantor.Kits.Tests.Runner.Deformer;
+
+public sealed class DeformerTests : EngineTest
+{
+    private static MeshRenderer Part(SceneObject parent, string name, params Vector3[] vertices)
+    {
+        var mesh = new Mesh { Positions = vertices, Indices = [0, 1, 2] };
+        mesh.Apply();
+        var part = new SceneObject(name, parent);
+        part.Add<BoxVolume>();
+        return part.Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    [Fact]
+    public void AHitDentsVerticesNearItTowardTheOriginAndNoFurtherThanTheirLimit()
+    {
+        var crate = Scene.Spawn("crate");
+        var face = Part(crate, "face", new(2, 0, 0), new(2.4f, 0, 0), new(0, 1, 0));
+        var shared = face.Mesh!;
+        var root = crate.Add(
+            new DeformableRootObject
+            {
+                deformables =
+                [
+                    new()
+                    {
+                        meshFilter = face,
+                        minDeformRadius = 0.3f,
+                        maxDeformDistance = 0.1f,
+                        minDamageTreshold = 1,
+                    },
+                ],
+            }
+        );
+        Step();
+
+        root.deformables[0].Dent(0.5f, [new Vector3(2, 0, 0)]);
+        Assert.Equal(new Vector3(2, 0, 0), face.Mesh!.Positions[0]);
+        for (var i = 0; i < 3; i++)
+            root.deformables[0].Dent(10, [new Vector3(2, 0, 0)]);
+
+        var dented = face.Mesh!.Positions;
+        Near.Equal(new Vector3(1.9f, 0, 0), dented[0], 1e-4f);
+        Assert.Equal(new Vector3(2.4f, 0, 0), dented[1]);
+        Assert.Equal(new Vector3(0, 1, 0), dented[2]);
+        Assert.NotSame(shared, face.Mesh);
+        Assert.Equal(new Vector3(2, 0, 0), shared.Positions[0]);
+    }
+
+    [Fact]
+    public void AHardEnoughHitBreaksAPartIntoItsPiecesOnce()
+    {
+        var crate = Scene.Spawn("crate");
+        var lid = Part(crate, "lid", Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
+        var piece = Part(lid.SceneObject, "shard", Vector3.Zero, Vector3.UnitX, Vector3.UnitZ);
+        var root = crate.Add(
+            new DeformableRootObject
+            {
+                breakables =
+                [
+                    new()
+                    {
+                        meshFilter = lid,
+                        pieces = [piece],
+                        breakTreshold = 2,
+                    },
+                ],
+            }
+        );
+        Step();
+        Assert.False(piece.SceneObject.ActiveSelf);
+
+        // Contacts 2 from the origin weaken an impulse of 9 to 9 / (2² + 1).
+        root.breakables[0].Hit(9, [new Vector3(2, 0, 0)]);
+        Assert.False(root.breakables[0].Broken);
+        root.breakables[0].Hit(10, [new Vector3(2, 0, 0), new Vector3(0, 2, 0)]);
+
+        Assert.True(root.breakables[0].Broken);
+        Assert.True(piece.SceneObject.ActiveSelf);
+        Assert.False(lid.Enabled);
+        Assert.Contains(Logged, entry => entry.Message == "BREAK [lid]");
+    }
+
+    [Fact]
+    public void AJointUnderTensionWearsAStepAtATimeUntilItSnaps()
+    {
+        var crate = Scene.Spawn("crate");
+        crate.Add<Body3D>(body => body.Kind = BodyKind.Kinematic);
+        var board = new SceneObject("board", crate);
+        board.Transform.LocalPosition = new Vector3(0, -1, 0);
+        board.Add<BoxVolume>().Size = new Vector3(1, 0.2f, 1);
+        var body = board.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 6 });
+        var root = crate.Add(
+            new DeformableRootObject
+            {
+                breakableJoints =
+                [
+                    new()
+                    {
+                        body = body,
+                        minTensionTreshold = 50,
+                        tensionMultiplier = 1,
+                        totalDurability = 3,
+                    },
+                ],
+            }
+        );
+        Step();
+        Assert.NotNull(root.breakableJoints[0].joint);
+
+        RunUntil(() => root.breakableJoints[0].Broken, limitSeconds: 2);
+        Assert.Null(root.breakableJoints[0].joint);
+        Assert.Contains(Logged, entry => entry.Message == "BREAK JOINT [board]");
+        var fall = body.Transform.Position.Y;
+        Run(0.5f);
+        Assert.True(body.Transform.Position.Y < fall - 0.5f);
+    }
+}
