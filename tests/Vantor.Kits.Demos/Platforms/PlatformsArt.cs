@@ -1,0 +1,238 @@
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// The platforms demo's pictures, flat shapes in the theme's colours with the ink outline: one atlas for the platform
+/// skin (edges on the first row, outer corners on the second, inner corners on the third, each cell drawn as it stands
+/// in the world, outside up), the fill and wall textures, the rope and the vine.
+/// </summary>
+internal static class PlatformsArt
+{
+    public const string Ink = "#2B1B3D";
+    public const string Grass = "#6BD44A";
+    public const string GrassShade = "#4FAE34";
+    public const string Stone = "#EBD5A9";
+    public const string StoneShade = "#D9BD8A";
+
+    private const int Cell = 100;
+
+    /// <summary>
+    /// The skin atlas, four cells by three. The skin turns the bottom corners' cells half round, so those are drawn as
+    /// the top corner of the other side.
+    /// </summary>
+    public static readonly PerRun<Texture> SkinAtlas = new(() =>
+        new SvgTexture(Svg(4 * Cell, 3 * Cell, SkinCells())) { Name = "Platform skin" }
+    );
+
+    public static Sprite SkinCell(int column, int row, string name) =>
+        new(SkinAtlas.Value)
+        {
+            Name = name,
+            Uv = new Rect(column / 4f, 1 - (row + 1) / 3f, 1 / 4f, 1 / 3f),
+            Size = new Vector2(Cell, Cell),
+        };
+
+    public static Texture Dirt() =>
+        new SvgTexture(
+            Svg(
+                Cell,
+                Cell,
+                """
+                <rect width="100" height="100" fill="#A8754C"/>
+                <circle cx="24" cy="30" r="8" fill="#8A5A3C"/><circle cx="70" cy="72" r="10" fill="#8A5A3C"/>
+                <circle cx="80" cy="20" r="5" fill="#8A5A3C"/><circle cx="30" cy="80" r="4" fill="#C48F62"/>
+                """
+            )
+        )
+        {
+            Name = "Dirt",
+            Repeat = true,
+        };
+
+    public static Texture Wall() =>
+        new SvgTexture(
+            Svg(
+                Cell,
+                Cell,
+                """<rect width="100" height="100" fill="#6E4A34"/><rect y="0" width="100" height="18" fill="#4FAE34"/>"""
+            )
+        )
+        {
+            Name = "Wall",
+            Repeat = true,
+        };
+
+    /// <summary>A rope texture of three cells side by side: bottom cap, middle and top cap.</summary>
+    public static readonly PerRun<Texture> RopeAtlas = new(() =>
+        new SvgTexture(
+            Svg(
+                300,
+                100,
+                $"""
+                <rect x="20" y="0" width="60" height="70" rx="10" fill="#C48F62" stroke="{Ink}" stroke-width="6"/>
+                <rect x="125" y="-6" width="50" height="112" fill="#C48F62"/>
+                <path d="M125 20 L175 45 M125 70 L175 95" stroke="#8A5A3C" stroke-width="8"/>
+                <line x1="125" y1="-6" x2="125" y2="106" stroke="{Ink}" stroke-width="6"/>
+                <line x1="175" y1="-6" x2="175" y2="106" stroke="{Ink}" stroke-width="6"/>
+                <rect x="220" y="30" width="60" height="70" rx="10" fill="#C48F62" stroke="{Ink}" stroke-width="6"/>
+                """
+            )
+        )
+        {
+            Name = "Rope",
+        }
+    );
+
+    public static Sprite RopeCell(int column) =>
+        new(RopeAtlas.Value)
+        {
+            Name = $"Rope {column}",
+            Uv = new Rect(column / 3f, 0, 1 / 3f, 1),
+            Size = new Vector2(100, 100),
+        };
+
+    /// <summary>A vine: a leafy middle and a bud at its tip.</summary>
+    public static readonly PerRun<Texture> VineAtlas = new(() =>
+        new SvgTexture(
+            Svg(
+                200,
+                100,
+                $"""
+                <rect x="35" y="-6" width="30" height="112" fill="{Grass}"/>
+                <line x1="35" y1="-6" x2="35" y2="106" stroke="{Ink}" stroke-width="5"/>
+                <line x1="65" y1="-6" x2="65" y2="106" stroke="{Ink}" stroke-width="5"/>
+                <path d="M65 40 Q90 25 95 45 Q80 60 65 52 Z" fill="{GrassShade}" stroke="{Ink}" stroke-width="4"/>
+                <circle cx="150" cy="55" r="32" fill="#D850F5" stroke="{Ink}" stroke-width="6"/>
+                <circle cx="140" cy="45" r="9" fill="#F0B6FF"/>
+                """
+            )
+        )
+        {
+            Name = "Vine",
+        }
+    );
+
+    public static Sprite VineCell(int column) =>
+        new(VineAtlas.Value)
+        {
+            Name = $"Vine {column}",
+            Uv = new Rect(column / 2f, 0, 1 / 2f, 1),
+            Size = new Vector2(100, 100),
+        };
+
+    public static Sprite Crate =>
+        Sprite.FromSvg(
+            "Heavy crate",
+            Svg(
+                100,
+                100,
+                $"""
+                <rect x="5" y="5" width="90" height="90" rx="10" fill="#FFB92E" stroke="{Ink}" stroke-width="8"/>
+                <path d="M20 20 L80 80 M80 20 L20 80" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
+                """
+            )
+        );
+
+    public static Sprite Plank =>
+        Sprite.FromSvg(
+            "Bridge plank",
+            Svg(
+                100,
+                24,
+                $"""
+                <rect x="3" y="3" width="94" height="18" rx="6" fill="#FFA52E" stroke="{Ink}" stroke-width="5"/>
+                <line x1="14" y1="10" x2="86" y2="10" stroke="#FFC873" stroke-width="4" stroke-linecap="round"/>
+                """
+            )
+        );
+
+    public static Sprite Ball(string colour) =>
+        Sprite.FromSvg(
+            $"Ball {colour}",
+            Svg(
+                50,
+                50,
+                $"""
+                <circle cx="25" cy="25" r="22" fill="{colour}" stroke="{Ink}" stroke-width="5"/>
+                <circle cx="17" cy="17" r="6" fill="#FFFFFF" fill-opacity="0.6"/>
+                """
+            )
+        );
+
+    public static Sprite Gem =>
+        Sprite.FromSvg(
+            "Gem",
+            Svg(
+                60,
+                60,
+                $"""
+                <path d="M12 22 L22 8 L38 8 L48 22 L30 54 Z" fill="#D850F5" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+                <path d="M12 22 L48 22 M22 8 L30 22 L38 8" stroke="#F0B6FF" stroke-width="3" fill="none"/>
+                """
+            )
+        );
+
+    public static Sprite Spark =>
+        Sprite.FromSvg(
+            "Spark",
+            Svg(
+                80,
+                80,
+                $"""
+                <path d="M40 4 L48 32 L76 40 L48 48 L40 76 L32 48 L4 40 L32 32 Z" fill="#FFB92E" stroke="{Ink}" stroke-width="4"/>
+                """
+            )
+        );
+
+    private static string SkinCells()
+    {
+        var topEdge = $"""
+            <rect x="0" y="30" width="100" height="40" fill="{Grass}"/>
+            <rect x="0" y="56" width="100" height="14" fill="{GrassShade}"/>
+            <rect x="0" y="27" width="100" height="6" fill="{Ink}"/>
+            """;
+        var sideEdge = $"""
+            <rect x="0" y="30" width="100" height="32" fill="{Stone}"/>
+            <rect x="0" y="52" width="100" height="10" fill="{StoneShade}"/>
+            <rect x="0" y="27" width="100" height="6" fill="{Ink}"/>
+            """;
+        return $"""
+            {At(0, 0, topEdge)}
+            {At(1, 0, sideEdge)}
+            {At(0, 1, Outer(Grass))}
+            {At(1, 1, Mirrored(Outer(Grass), x: true, y: false))}
+            {At(2, 1, Mirrored(Outer(Stone), x: true, y: false))}
+            {At(3, 1, Outer(Stone))}
+            {At(0, 2, Mirrored(Inner(Grass, Stone), x: true, y: false))}
+            {At(1, 2, Inner(Grass, Stone))}
+            {At(2, 2, Mirrored(Inner(Stone, Stone), x: true, y: true))}
+            {At(3, 2, Mirrored(Inner(Stone, Stone), x: false, y: true))}
+            """;
+    }
+
+    /// <summary>An outer top-left corner: the band turns round the corner at the cell's middle.</summary>
+    private static string Outer(string fill) =>
+        $"""
+            <path d="M100 30 L50 30 A20 20 0 0 0 30 50 L30 100 L70 100 L70 70 L100 70 Z" fill="{fill}"/>
+            <path d="M100 30 L50 30 A20 20 0 0 0 30 50 L30 100" stroke="{Ink}" stroke-width="6" fill="none"/>
+            """;
+
+    /// <summary>
+    /// An inner top-right corner, the notch up and to the right: a wall's band coming down meets a floor's band going
+    /// right.
+    /// </summary>
+    private static string Inner(string floor, string wall) =>
+        $"""
+            <rect x="30" y="0" width="40" height="70" fill="{wall}"/>
+            <rect x="30" y="30" width="70" height="40" fill="{floor}"/>
+            <path d="M70 0 L70 20 Q70 30 80 30 L100 30" stroke="{Ink}" stroke-width="6" fill="none"/>
+            """;
+
+    private static string Mirrored(string body, bool x, bool y) =>
+        $"""<g transform="translate({(x ? 100 : 0)} {(y ? 100 : 0)}) scale({(x ? -1 : 1)} {(y ? -1 : 1)})">{body}</g>""";
+
+    private static string At(int column, int row, string body) =>
+        $"""<g transform="translate({column * Cell} {row * Cell})">{body}</g>""";
+
+    private static string Svg(int width, int height, string body) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}">{body}</svg>""";
+}

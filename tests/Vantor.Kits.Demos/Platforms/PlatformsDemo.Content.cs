@@ -1,0 +1,254 @@
+using Vantor.Core.Components;
+using Vantor.Geometry;
+using Vantor.VuvorIdovudEveze;
+
+namespace Vantor.Kits.Demos;
+
+public sealed partial class PlatformsDemo
+{
+    /// <summary>The polygon visualizers of the decoration set.</summary>
+    public static class Visualizers
+    {
+        public const int Skin = 0;
+        public const int Flat = 1;
+        public const int Wood = 2;
+    }
+
+    private static DecorationSet DecorationSetOf()
+    {
+        var set = new DecorationSet { Name = "Platforms demo decoration" };
+        DataAsset[] visualizers =
+        [
+            Skin(),
+            new BasicPolygonVisualizer
+            {
+                Name = "Hill",
+                material = Materials.Lit("Hill", Color.Hex(0x9BE86F)),
+                edgeNormals = new(0.6f),
+            },
+            new BasicPolygonVisualizer
+            {
+                Name = "Wood",
+                material = Materials.Lit("Wood", Color.Hex(0xFFA52E)),
+                edgeNormals = new(0.6f),
+            },
+        ];
+        foreach (var visualizer in visualizers)
+            set.PolygonVisualizers.AddElement(new DecorationSet.PolygonVisualizerReference(visualizer));
+        return set;
+    }
+
+    /// <summary>Grass along the tops, stone down the sides and under, all from one atlas.</summary>
+    private static PolygonVisualizer Skin()
+    {
+        static Sprite Cell(int column, int row, string name) => PlatformsArt.SkinCell(column, row, name);
+        var side = Cell(1, 0, "Side edge");
+        return new PolygonVisualizer
+        {
+            Name = "Grass skin",
+            edgeMaterial = Materials.Textured("Skin", PlatformsArt.SkinAtlas.Value),
+            fillMaterial = Materials.Textured("Dirt", PlatformsArt.Dirt(), lit: true),
+            wallMaterial = Materials.Textured("Wall", PlatformsArt.Wall(), lit: true),
+            topEdgeSprites = [Cell(0, 0, "Top edge")],
+            leftEdgeSprites = [side],
+            rightEdgeSprites = [side],
+            bottomEdgeSprites = [side],
+            topLeftCornerSprites = [Cell(0, 1, "Top left")],
+            topRightCornerSprites = [Cell(1, 1, "Top right")],
+            bottomLeftCornerSprites = [Cell(2, 1, "Bottom left")],
+            bottomRightCornerSprites = [Cell(3, 1, "Bottom right")],
+            topInnerLeftCornerSprites = [Cell(0, 2, "Inner top left")],
+            topInnerRightCornerSprites = [Cell(1, 2, "Inner top right")],
+            bottomInnerLeftCornerSprites = [Cell(2, 2, "Inner bottom left")],
+            bottomInnerRightCornerSprites = [Cell(3, 2, "Inner bottom right")],
+            globalScale = 0.7f,
+            innerTextureScale = 0.8f,
+        };
+    }
+
+    private static class Materials
+    {
+        public static Material Rail =>
+            new()
+            {
+                Name = "Rail",
+                Tint = Color.Hex(0x7B5BE0),
+                Gloss = 0.3f,
+                OutlineWidth = 1,
+            };
+
+        public static Material Lit(string name, Color tint) => new() { Name = name, Tint = tint };
+
+        public static Material Textured(string name, Texture texture, bool lit = false) =>
+            new()
+            {
+                Name = name,
+                Texture = texture,
+                Lit = lit,
+                Transparent = !lit,
+                DoubleSided = true,
+            };
+    }
+
+    /// <summary>The objects that the level copies: engine objects outside the scene, as a designer saves them.</summary>
+    private static class Templates
+    {
+        public static Component Plank()
+        {
+            var plank = Drawn("Plank", PlatformsArt.Plank);
+            plank.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(1, 0.24f), 1));
+            return plank.Add<Body2D>(body => body.Mass = 0.1f);
+        }
+
+        public static Component Crate()
+        {
+            var crate = Drawn("Crate", PlatformsArt.Crate, 0.8f);
+            crate.Add<RectCollider>(box => box.Size = new Vector2(0.8f, 0.8f));
+            return crate.Add<Body2D>(body => body.Mass = 6);
+        }
+
+        public static Component Post()
+        {
+            var post = Drawn("Post", PlatformsArt.Ball("#7B5BE0"), 0.5f);
+            return post.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        }
+
+        public static Component Ball(string colour, float radius, float mass)
+        {
+            var ball = Drawn("Ball", PlatformsArt.Ball(colour), 2 * radius);
+            ball.Add<CircleCollider>(circle => (circle.Radius, circle.Bounciness) = (radius, 0.2f));
+            return ball.Add<Body2D>(body => body.Mass = mass);
+        }
+
+        public static Component Box()
+        {
+            var box = new SceneObject("Box");
+            box.Add(
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Cube(),
+                    Material = new Material
+                    {
+                        Name = "Box",
+                        Tint = Color.Hex(0xFFB92E),
+                        OutlineWidth = 1.5f,
+                    },
+                }
+            );
+            box.Transform.LocalScale = new Vector3(0.6f);
+            return box.Add<Body3D>(body => body.IsKinematic = true);
+        }
+
+        /// <summary>The rope's look: caps and a middle cut from one texture, a quarter unit wide.</summary>
+        public static LineRendererPlus RopeLook()
+        {
+            var rope = new SceneObject("Rope");
+            var skin = rope.Add<SkinnedMeshRenderer>(renderer =>
+                renderer.Materials = [Materials.Textured("Rope", PlatformsArt.RopeAtlas.Value)]
+            );
+            return rope.Add<LineRendererPlus>(line =>
+            {
+                line.Skin = skin;
+                line.Width = 0.22f;
+                line.SpriteSet = new LineRendererPlus.Sprites
+                {
+                    bottom = PlatformsArt.RopeCell(0),
+                    middle = PlatformsArt.RopeCell(1),
+                    top = PlatformsArt.RopeCell(2),
+                };
+            });
+        }
+
+        /// <summary>A vine of five bone pieces with a bud at its tip, swaying.</summary>
+        public static Component Vine()
+        {
+            var vine = new SceneObject("Vine");
+            var skin = vine.Add<SkinnedMeshRenderer>(renderer =>
+                renderer.Materials = [Materials.Textured("Vine", PlatformsArt.VineAtlas.Value)]
+            );
+            vine.Add<LineRendererPlus>(line =>
+            {
+                line.Skin = skin;
+                line.Width = 0.8f;
+                line.PieceCount = 5;
+                line.PieceLength = 0.55f;
+                line.StitchPositions = [0.5f, 1];
+                line.SpriteSet = new LineRendererPlus.Sprites
+                {
+                    middle = PlatformsArt.VineCell(0),
+                    top = PlatformsArt.VineCell(1),
+                };
+            });
+            return vine.Add<Sway>();
+        }
+
+        public static WorldTextVisual Title()
+        {
+            var title = new SceneObject("Title");
+            var text = title.Add<WorldText>(text => (text.FontSize, text.Weight) = (0.8f, TextWeight.Bold));
+            return title.Add<WorldTextVisual>(visual => visual._texts = [new() { text = text, updateColor = true }]);
+        }
+
+        /// <summary>A gem that pops in, bobs or spins while it waits, and flies up and away when a ball touches it.</summary>
+        public static Component Gem()
+        {
+            var gem = new SceneObject("Gem");
+            var art = Drawn("Art", PlatformsArt.Gem, 0.6f, gem);
+            var trigger = gem.Add<CircleCollider>(circle => (circle.Radius, circle.IsTrigger) = (0.3f, true));
+            MotionClip[] clips =
+            [
+                new MotionClip("Appear", 0.4f).Scale("Art", (0, 0.1f), (0.25f, 1.2f), (0.4f, 1)),
+                new MotionClip("Bob", 1.2f).MoveY("Art", (0, 0), (0.6f, 0.15f), (1.2f, 0)),
+                new MotionClip("Spin", 1).TurnY("Art", (0, 0), (1, 360)),
+                new MotionClip("Collected", 0.5f).MoveY("Art", (0, 0), (0.5f, 1.2f)).Scale("Art", (0, 1), (0.5f, 0.2f)),
+            ];
+            var graph = new StateGraph("Gem").State("Rest");
+            foreach (var clip in clips)
+                graph.State(clip, fade: 0);
+            var adapter = gem.Add<AnimatorAdapter>();
+            adapter.animator = gem.Add<Animator>(animator => animator.Graph = graph);
+            adapter.animations = [.. clips.Select(clip => new AnimatorAdapter.AnimationDefinition { clip = clip })];
+            _ = art;
+            return gem.Add<CollectableBehaviour>(pickup =>
+            {
+                pickup.animation = adapter;
+                pickup.collider = trigger;
+                pickup.appearAnimation = 0;
+                pickup.cycleAnimations = [1, 2];
+                pickup.cycleAnimationWeights = [3];
+                pickup.collectedAnimation = 3;
+                pickup.takeEffect = new ReusableReference(Spark());
+            });
+        }
+
+        /// <summary>A star burst that shows until it is stopped, pooled.</summary>
+        public static AReusableItem Spark()
+        {
+            var spark = Drawn("Spark", PlatformsArt.Spark, 0.7f);
+            return spark.Add<BasicReusableItem>(item => item.mainEngineObject = spark);
+        }
+
+        /// <summary>A short crack, synthesised.</summary>
+        public static AudioClip Snap() =>
+            new(
+                "Snap",
+                0.15f,
+                () =>
+                {
+                    var samples = new float[(int)(AudioClip.SampleRate * 0.15f)];
+                    var noise = new Random(7);
+                    for (var i = 0; i < samples.Length; i++)
+                        samples[i] = (float)(noise.NextDouble() * 2 - 1) * MathF.Exp(-i / 900f) * 0.6f;
+                    return samples;
+                }
+            );
+
+        private static SceneObject Drawn(string name, Sprite sprite, float size = 1, SceneObject? parent = null)
+        {
+            var drawn = new SceneObject(name, parent);
+            drawn.Add(new SpriteRenderer { Sprite = sprite });
+            drawn.Transform.LocalScale = new Vector3(size / sprite.WorldSize.X);
+            return drawn;
+        }
+    }
+}

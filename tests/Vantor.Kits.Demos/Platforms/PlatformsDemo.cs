@@ -1,0 +1,363 @@
+using Vantor.Castrel;
+using Vantor.Core.Components;
+using Vantor.Geometry;
+using Vantor.VuvorIdovudEveze;
+
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// The platforms demo, a side-view level laid out as a designer would: a skinned L-shaped ground and a skinned square
+/// that rides a body from pose to pose, a bezier hill, a plank that a bezier mover ping-pongs, a bridge whose weak joint
+/// gives way under a crate, a rope between a post and a swinging ball, a curved rail of a tiled mesh with a box that a
+/// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that a
+/// dropped ball collects, and at three seconds a light that comes on while the ground's tint glides to gold.
+/// </summary>
+public sealed partial class PlatformsDemo
+{
+    public const float LightTime = 3;
+    public const float CrateTime = 2.5f;
+    public const float PickupTime = 3.5f;
+    public const float WeakJoint = 10;
+    public static readonly Color GroundGlow = Color.Hex(0xFFD98A);
+    public static readonly Vector3 GemPlace = new(-3.6f, -1.6f, 0);
+    public static readonly Vector2 BridgeStart = new(-1, -3.5f);
+    public const int PlankCount = 4;
+
+    /// <summary>Degrees that each half of the bridge hangs below the level.</summary>
+    public const float BridgeSag = 22;
+
+    private readonly LevelLayout _layout = new();
+
+    private PlatformsDemo()
+    {
+        Decoration = DecorationSetOf();
+        AddGround();
+        AddMovers();
+        AddBridge();
+        AddRope();
+        AddRail();
+        AddPresentation();
+        Level = _layout.Build("Platforms demo", Decoration);
+    }
+
+    public Level Level { get; }
+    public DecorationSet Decoration { get; }
+    public int Ground { get; private set; }
+    public int Square { get; private set; }
+    public int Hill { get; private set; }
+    public int Plank { get; private set; }
+    public int PoseMover { get; private set; }
+    public int BezierMover { get; private set; }
+    public int[] Planks { get; private set; } = [];
+    public int[] Joints { get; private set; } = [];
+    public int Bridge { get; private set; }
+    public Vector2 BridgeLow { get; private set; }
+    public int Crate { get; private set; }
+    public int Rope { get; private set; }
+    public int RopeBall { get; private set; }
+    public int Rail { get; private set; }
+    public int RailBox { get; private set; }
+    public int CurveMover { get; private set; }
+    public int Vine { get; private set; }
+    public int Light { get; private set; }
+    public int Glide { get; private set; }
+    public int Title { get; private set; }
+    public int Gem { get; private set; }
+    public int Spark { get; private set; }
+
+    public static PlatformsDemo Create() => new();
+
+    /// <summary>The L-shaped ground on the left, the square that rides pose to pose, the hill on the right.</summary>
+    private void AddGround()
+    {
+        Ground = _layout.Add(
+            new PolygonComponent(),
+            new PolygonComponent.Data
+            {
+                position = new(-4.5f, -6, 0),
+                polygons = [Outline(0.8f, (0, 0), (0, 4.4f), (1.8f, 4.4f), (1.8f, 2.5f), (3.5f, 2.5f), (3.5f, 0))],
+                visualsIndex = Visualizers.Skin,
+            }
+        );
+        Square = _layout.Add(
+            new PolygonComponent(),
+            new PolygonComponent.Data
+            {
+                Mode = PlatformWorkMode.Kinematic,
+                polygons = [Outline(0.5f, (-0.7f, -0.7f), (-0.7f, 0.7f), (0.7f, 0.7f), (0.7f, -0.7f))],
+                visualsIndex = Visualizers.Skin,
+            }
+        );
+        var hill = new BezierPath3D { closed = true };
+        foreach (var (x, y) in new[] { (2.7f, -3.5f), (3.5f, -3.2f), (4.4f, -3.6f), (4.3f, -6), (2.8f, -6) })
+            hill.Points.Add(new BezierPath3D.Point(new(x, y, 0), new(x, y, 0), new(x, y, 0)));
+        hill.controlMode = BezierPath3D.ControlMode.Automatic;
+        hill.UpdateControlsForAuto();
+        Hill = _layout.Add(
+            new BezierPlatformComponent(),
+            new BezierPlatformComponent.Data { bezierData = hill, visualsIndex = Visualizers.Flat }
+        );
+    }
+
+    /// <summary>The square eases up and down by pose; a plank ping-pongs along a gentle arc at speed 3.</summary>
+    private void AddMovers()
+    {
+        PoseMover = _layout.Add(
+            new PoseToPoseMovementComponent(),
+            new PoseToPoseMovementComponent.Data
+            {
+                position = new(2.6f, -0.2f, 0),
+                poses = [Pose(0, 0, next: 1), Pose(0, 2.2f, next: 0)],
+                speedModule = new() { value = 1.5f, easeMode = new([new(0, 0, 0, 0), new(1, 1, 0, 0)]) },
+            }
+        );
+        _layout.Wire(PoseMover, 0, Square, 0);
+
+        Plank = _layout.Add(
+            new PolygonComponent(),
+            new PolygonComponent.Data
+            {
+                Mode = PlatformWorkMode.Kinematic,
+                polygons = [Outline(0, (-0.8f, -0.15f), (-0.8f, 0.15f), (0.8f, 0.15f), (0.8f, -0.15f))],
+                visualsIndex = Visualizers.Wood,
+            }
+        );
+        var arc = new BezierPath3D();
+        arc.Points.Add(new BezierPath3D.Point(new(-3.6f, 1, 0), new(-3.6f, 1, 0), new(-2.6f, 1.8f, 0)));
+        arc.Points.Add(new BezierPath3D.Point(new(0.2f, 1, 0), new(-0.8f, 1.8f, 0), new(0.2f, 1, 0)));
+        BezierMover = _layout.Add(
+            new BezierMovementComponent(),
+            new BezierMovementComponent.Data
+            {
+                path = arc,
+                mode = BezierMovementComponent.Mode.Loop,
+                autoStart = true,
+            }
+        );
+        _layout.Wire(BezierMover, 0, Plank, 0);
+    }
+
+    /// <summary>
+    /// Planks hinged end to end from the ground's step towards the hill, hanging in a shallow V so that the chain has
+    /// slack; the joint at the bottom of the V is weak.
+    /// </summary>
+    private void AddBridge()
+    {
+        var (sin, cos) = MathF.SinCos(BridgeSag * MathX.Deg2Rad);
+        var points = new Vector2[PlankCount + 1];
+        points[0] = BridgeStart;
+        for (var i = 0; i < PlankCount; i++)
+            points[i + 1] = points[i] + new Vector2(cos, i < PlankCount / 2 ? -sin : sin);
+        Planks =
+        [
+            .. Enumerable
+                .Range(0, PlankCount)
+                .Select(i =>
+                    _layout.Add(
+                        new TemplateSpawnerComponent(),
+                        new TemplateSpawnerComponent.Data
+                        {
+                            res = Templates.Plank(),
+                            position = new Vector3((points[i] + points[i + 1]) / 2, 0),
+                            Rotation = Quaternion.AngleAxis(i < PlankCount / 2 ? -BridgeSag : BridgeSag, Vector3.UnitZ),
+                        }
+                    )
+                ),
+        ];
+        var joints = new List<int>();
+        for (var i = 0; i <= PlankCount; i++)
+        {
+            var joint = _layout.Add(
+                new HingeJointComponent(),
+                new HingeJointComponent.Data { position = new(points[i], 0) }
+            );
+            _layout.Wire(joint, 0, Planks[Math.Min(i, PlankCount - 1)], 4);
+            if (i > 0 && i < PlankCount)
+                _layout.Wire(joint, 1, Planks[i - 1], 4);
+            joints.Add(joint);
+        }
+        Joints = [.. joints];
+        BridgeLow = points[PlankCount / 2];
+        Bridge = _layout.Add(
+            new PhysicalComplex(),
+            new PhysicalComplex.Data
+            {
+                jointDatas = Joints.ToDictionary(
+                    id => id,
+                    id => new PhysicalComplex.JointData { breakForce = id == Joints[PlankCount / 2] ? WeakJoint : 500 }
+                ),
+                physicalBodies = Planks.ToDictionary(id => id, _ => new PhysicalComplex.RigidbodyData()),
+                breakEffect = new ReusableReference(Templates.Spark()),
+            }
+        );
+        var snap = _layout.Add(
+            new AudioClipPlayerComponent(),
+            new AudioClipPlayerComponent.Data { clips = [Templates.Snap()], position = new(BridgeLow, 0) }
+        );
+        _layout.Wire(Bridge, 0, snap, 0);
+
+        Crate = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Crate(), position = new(BridgeLow.X + 0.1f, -1.2f, 0) }
+        );
+        Release(Crate, CrateTime);
+    }
+
+    /// <summary>A rope from a post to a ball that swings from where it is held out.</summary>
+    private void AddRope()
+    {
+        var post = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Post(), position = new(1.2f, 6.2f, 0) }
+        );
+        RopeBall = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Ball("#45A8F5", 0.3f, 1), position = new(3.9f, 5, 0) }
+        );
+        Rope = _layout.Add(
+            new Rope2DComponent(),
+            new Rope2DComponent.Data
+            {
+                position = new(1.2f, 6.2f, 0),
+                positions = [new(0, 0), new(0.7f, -0.3f), new(1.4f, -0.6f), new(2.1f, -0.9f), new(2.7f, -1.2f)],
+                lineRes = Templates.RopeLook(),
+                physics = new()
+                {
+                    pieceMass = 0.1f,
+                    pieceDrag = 0.05f,
+                    thicknessMultiplayer = 1,
+                },
+            }
+        );
+        _layout.Wire(Rope, 0, post, 4);
+        _layout.Wire(Rope, 1, RopeBall, 4);
+    }
+
+    /// <summary>A rail of a tiled box over a hump behind the scene, and a box walking it to and fro on its curves.</summary>
+    private void AddRail()
+    {
+        var hump = new BezierPath3D
+        {
+            normalAlgorithm = BezierPath3D.NormalAlgorithmType.ConstantVector,
+            constantVector = Vector3.UnitY,
+        };
+        hump.Points.Add(new BezierPath3D.Point(new(-4.6f, 2.8f, 1.2f), new(-4.6f, 2.8f, 1.2f), new(-2, 4.6f, 1.2f)));
+        hump.Points.Add(new BezierPath3D.Point(new(4.6f, 2.8f, 1.2f), new(2, 4.6f, 1.2f), new(4.6f, 2.8f, 1.2f)));
+        Rail = _layout.Add(
+            new Line3DComponent(),
+            new Line3DComponent.Data
+            {
+                path = hump,
+                referenceMesh = Primitives.Cube(),
+                meshScale = new(0.45f, 0.16f, 0.7f),
+                material = Materials.Rail,
+            }
+        );
+        RailBox = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Box() }
+        );
+        var motion = new Movement3D { totalTime = 3 };
+        motion.rotationData.Init(Vector3.Zero);
+        motion.positionData.curves =
+        [
+            new([new Keyframe(0, -3.4f, 2.3f, 2.3f), new Keyframe(3, 3.4f, 2.3f, 2.3f)]),
+            new([new Keyframe(0, 3.6f, 0, 0), new Keyframe(1.5f, 4.4f, 0, 0), new Keyframe(3, 3.6f, 0, 0)]),
+            new([new Keyframe(0, 0.6f, 0, 0)]),
+        ];
+        CurveMover = _layout.Add(
+            new Movement3DComponent(),
+            new Movement3DComponent.Data { movement = motion, mode = Movement3DComponent.Data.Mode.PingPongLoop }
+        );
+        _layout.Wire(CurveMover, 0, RailBox, 1);
+        Vine = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data
+            {
+                res = Templates.Vine(),
+                position = new(-2.6f, 6.9f, 0.1f),
+                // The strip grows along its local y: turned over, it hangs.
+                Rotation = Quaternion.AngleAxis(180, Vector3.UnitZ),
+            }
+        );
+    }
+
+    /// <summary>The title, the gem a dropped ball collects, and at three seconds a light and a glide to gold.</summary>
+    private void AddPresentation()
+    {
+        Title = _layout.Add(
+            new WorldTextComponent(),
+            new WorldTextComponent.Data
+            {
+                text = "Platforms",
+                worldTextRes = Templates.Title(),
+                position = new(0.6f, 7.3f, 0),
+                color = Color.Hex(0x2B1B3D),
+            }
+        );
+        Gem = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Templates.Gem(), position = GemPlace }
+        );
+        var dropped = _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data
+            {
+                res = Templates.Ball("#F2485B", 0.25f, 0.4f),
+                position = GemPlace + new Vector3(0, 1.6f, 0),
+            }
+        );
+        Release(dropped, PickupTime);
+
+        Light = _layout.Add(
+            new LightComponent(),
+            new LightComponent.Data
+            {
+                position = new(-2.4f, -1.2f, -1.2f),
+                color = Color.Hex(0xFFB92E),
+                intensity = 2.5f,
+                range = 4.5f,
+                enabled = false,
+            }
+        );
+        Spark = _layout.Add(
+            new EffectComponent(),
+            new EffectComponent.Data
+            {
+                effect = new ReusableReference(Templates.Spark()),
+                position = new(-2.4f, -1.2f, -0.2f),
+                scale = new(0.6f),
+            }
+        );
+        Glide = _layout.Add(new SmoothColorComponent(), new SmoothColorComponent.Data());
+        var gold = _layout.Add(new DemoColour(), new DemoColour.Data { color = GroundGlow });
+        var fetch = _layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());
+        _layout.Wire(fetch, 0, gold, 0);
+        _layout.Wire(fetch, 1, Glide, 0);
+        _layout.Wire(Glide, 0, Ground, 6);
+        var clock = _layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [LightTime], startOnCreate = true }
+        );
+        _layout.Wire(clock, 0, Light, 0);
+        _layout.Wire(clock, 0, Spark, 0);
+        _layout.Wire(clock, 0, fetch, 0);
+    }
+
+    /// <summary>Keeps a spawned body out of the scene until its time comes.</summary>
+    private void Release(int spawner, float at)
+    {
+        var timer = _layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [0.01f, at], startOnCreate = true }
+        );
+        _layout.Wire(timer, 0, spawner, 3);
+        _layout.Wire(timer, 1, spawner, 2);
+    }
+
+    private static Polygon Outline(float height, params (float X, float Y)[] corners) =>
+        new() { corners = [.. corners.Select(c => new Corner(new Vector2(c.X, c.Y)))], height = height };
+
+    private static PoseToPoseMovementComponent.Pose Pose(float x, float y, int next) =>
+        new() { position = new(x, y), AutoPlay = next };
+}
