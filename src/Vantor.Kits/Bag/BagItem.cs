@@ -7,6 +7,13 @@ public struct BagItem(int level, BagItemUI.Oriantation oriantation) : IEquatable
     public int level = level;
     public byte oriantation = (byte)oriantation;
 
+    // The inventory compares its records byte by byte and refuses any with padding, so the gap after the turn is filled.
+#pragma warning disable CS0169 // Never read or written: they only take up the gap, and stay 0.
+    private readonly byte _spare0;
+    private readonly byte _spare1;
+    private readonly byte _spare2;
+#pragma warning restore CS0169
+
     public BagItemUI.Oriantation Oriantation
     {
         readonly get => (BagItemUI.Oriantation)oriantation;

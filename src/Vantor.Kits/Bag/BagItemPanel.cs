@@ -47,10 +47,39 @@ public sealed class BagItemPanel : BaseItemPanel<BagItem>
             var parent = (Transform?)itemParent ?? Transform;
             _uiInstance = template.SceneObject.Instantiate(parent).Get<BagItemUI>()!;
             _uiInstance.PlaceInside(_defaultWidth);
-            this.RectNode.SetSize(RectAxis.Horizontal, _uiInstance.LocalRect.Width * _defaultWidth);
+            Fit(_uiInstance.LocalRect.Size * _defaultWidth);
             _uiInstance.SetLevel(item.data.level);
         }
         button?.Enabled = false;
+    }
+
+    /// <summary>
+    /// Sizes the panel to the picture's footprint, and its layout hint with it, so that a list makes room for a wide
+    /// item and a badge in a corner stands on the picture's corner.
+    /// </summary>
+    private void Fit(Vector2 size)
+    {
+        var node = this.RectNode;
+        node.SetSize(RectAxis.Horizontal, size.X);
+        node.SetSize(RectAxis.Vertical, size.Y);
+        if (SceneObject.Get<LayoutHint>() is { } hint)
+            (hint.MinWidth, hint.PreferredWidth, hint.MinHeight, hint.PreferredHeight) = (
+                size.X,
+                size.X,
+                size.Y,
+                size.Y
+            );
+    }
+
+    /// <summary>
+    /// The width is taken as the panel is made, too: a card that floats over the menu is sized to the panel it stands
+    /// for before it is first given an item, and a wide item would otherwise make its cells wide.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (_defaultWidth <= 0)
+            _defaultWidth = this.RectNode.Size.X;
     }
 
     /// <summary>Plays a look, unless it is already playing.</summary>

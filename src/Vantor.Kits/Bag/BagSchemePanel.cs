@@ -23,6 +23,10 @@ public partial class BagSchemePanel : Component
     [Transient]
     private BagGridLayout? _layout;
 
+    // A bag prepared while hidden is laid out only once shown, so its items wait for that.
+    [Transient]
+    private bool _refreshPending;
+
     public BagScheme? Scheme => _scheme;
 
     public UICollection<BagItemPanel>? Items => _items;
@@ -51,8 +55,10 @@ public partial class BagSchemePanel : Component
             RefreshItems();
             UpdateSlotsStates();
         }
-        else
+        else if (IsActiveAndEnabled)
             StartRoutine(RefreshNextFrame());
+        else
+            _refreshPending = true;
     }
 
     /// <summary>Makes the "items" node over the grid, and a collection of copies of the list's panel under it.</summary>
@@ -75,6 +81,8 @@ public partial class BagSchemePanel : Component
     {
         if (_items is null || _scheme is null)
             return;
+        // The cells' places come from the grid's last layout, which a new slot count may not have had yet.
+        Vantor.Engine.Layout.Flush();
         _items.Count = 0;
         var set = _scheme.content.set;
         for (var entries = _scheme.content.GetAllItems(); entries.MoveNext(); )
@@ -181,6 +189,14 @@ public partial class BagSchemePanel : Component
                 return true;
         }
         return false;
+    }
+
+    protected override void OnActivate()
+    {
+        if (!_refreshPending)
+            return;
+        _refreshPending = false;
+        StartRoutine(RefreshNextFrame());
     }
 
     private IEnumerator<FrameWait> RefreshNextFrame()

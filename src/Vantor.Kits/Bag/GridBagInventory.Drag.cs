@@ -121,8 +121,9 @@ public partial class GridBagInventory
                 return;
             if (TryPickUp())
             {
+                // From the press, so that the move made before the pick-up carries the card along too.
                 var card = (BagItemPanel)Selection!.Card;
-                _pressLocal = PointerInCardParent(card, eventData.Position);
+                _pressLocal = PointerInCardParent(card, eventData.PressPosition);
                 foreach (var bag in menu.bagPanels)
                     bag.OnVisualElementsChanged(new BagSchemePanel.VisualElements(bag, card));
                 return;
@@ -145,6 +146,9 @@ public partial class GridBagInventory
                 if (!menu._cachedInventorySelection.TryEnable(menu, listItem))
                     return false;
                 menu.HandleSelection(this, menu._cachedInventorySelection);
+                // The floating copy is sized and pinned by its own pivot; it must show the picture where the list did.
+                if (Selection!.Card is BagItemPanel { Picture: { } copy } && listItem.Picture is { } shown)
+                    Selection.Card.Transform.Position += shown.Transform.Position - copy.Transform.Position;
                 return true;
             }
             return false;

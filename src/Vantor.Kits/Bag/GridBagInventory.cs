@@ -54,7 +54,7 @@ public partial class GridBagInventory : InventoryMenuT<BagItem>
     public void Prepare(Inventory<BagItem> inventory, Comparison<Item<BagItem>>? sortRule, BagScheme[] bagSchemes)
     {
         _bagSchemes = bagSchemes;
-        Prepare(inventory, sortRule, []);
+        Prepare(inventory, sortRule, Array.Empty<ItemEquipScheme<BagItem>>());
     }
 
     public override void Prepare(

@@ -1,0 +1,105 @@
+using Vantor.BagInventory;
+using Vantor.InventorySystem;
+using Vantor.Velmora.Content;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Kits.Demos.Bag;
+
+/// <summary>The bag menu as a designer lays it out: offers in a sideways list, the reroll button, a purse and one bag.</summary>
+public static class BagScreens
+{
+    public const string UnlockPrice = "10";
+    public const int Columns = 4;
+
+    public static readonly AssetLink<GridBagInventory> Menu = FullScreen<GridBagInventory>(
+        "Bag",
+        menu =>
+            Node(
+                "Page",
+                Offers(menu).At(Alignment.Top, y: -10),
+                Node("Choice").Size(0).Pick(out menu.replaceItemPosition),
+                BagPanel(menu).At(Alignment.Top, y: -262),
+                Node("Input").Stretch().Pick(out menu.inputRect),
+                Row(
+                        Counter(Icons.Gold, "0", 110).Named("Purse"),
+                        menu.offersModule.refreshOffers = Button("New offers", Palette.Info).Named("Reroll")
+                    )
+                    .Gap(16)
+                    .At(Alignment.Bottom, y: 24)
+            ),
+        backdrop: () => Backdrop(Palette.Night, Palette.Violet)
+    );
+
+    private static SceneObject Offers(GridBagInventory menu) =>
+        Inset(ScrollSideways(Row(Items<BaseItemPanel<BagItem>>(out menu.itemsUI, Offer())).Gap(10).Pad(10, 16)))
+            .Named("Offers")
+            .Size(410, 186);
+
+    /// <summary>A list entry and, copied, a bag's item: the picture on its holder and the level in a badge.</summary>
+    private static BagItemPanel Offer() =>
+        View<BagItemPanel>(panel =>
+            Node("Offer", Node("Holder").Size(0).Pick(out panel.itemParent), panel.levelText = Badge("1", 26))
+                .Size(BagCatalogue.Cell, 2 * BagCatalogue.Cell)
+                .Animated(
+                    out panel.animator,
+                    Motion(out panel.normalState, "Normal").Scale("Holder", (0, 1)),
+                    Motion(out panel.higlightState, "Highlight").Scale("Holder", (0, 1.06f)),
+                    Motion(out panel.mergeState, "Merge").Scale("Holder", (0, 1), (0.3f, 1.12f), (0.6f, 1)).Looping()
+                )
+        );
+
+    private static BagSchemePanel BagPanel(GridBagInventory menu) =>
+        View<BagSchemePanel>(panel =>
+        {
+            menu.bagPanels = [panel];
+            var grid = Node("Grid", Items(out panel.slots, Slot()))
+                .With(new BagGridLayout { cellSize = new Vector2(BagCatalogue.Cell) })
+                .Size(Columns * BagCatalogue.Cell, Columns * BagCatalogue.Cell)
+                .At(0, -14);
+            return Node(
+                    "Bag",
+                    Panel().Named("Leather").Stretch(),
+                    grid,
+                    Node("Header", Chip("Backpack", Palette.Gold)).Size(140, 30).Pick(out panel.bagTopPanel)
+                )
+                .Size(Columns * BagCatalogue.Cell + 28, Columns * BagCatalogue.Cell + 60);
+        });
+
+    /// <summary>A cell: unlocked, marked as a good or a bad place to drop, locked with its price, or hidden.</summary>
+    private static BagSlot Slot() =>
+        View<BagSlot>(slot =>
+            Node(
+                    "Cell",
+                    Cover(BagArt.Slot, Chrome.Rounded).Named("Back").Stretch(3),
+                    Cover(Palette.Confirm, Chrome.Highlight).Named("Good").Stretch(-1).Hidden(),
+                    Cover(Palette.Danger, Chrome.Highlight).Named("Bad").Stretch(-1).Hidden(),
+                    Node(
+                            "Lock",
+                            Cover(Palette.Night.WithAlpha(0.55f), Chrome.Rounded).Stretch(3),
+                            Icon(Icons.Lock, 30).At(0, 10),
+                            Row(
+                                    (slot.currencyIcon = Icon(Icons.Gold, 16)),
+                                    slot.costText = Number(UnlockPrice, 14).Width(24)
+                                )
+                                .Gap(2)
+                                .At(Alignment.Bottom, y: 6)
+                        )
+                        .Stretch()
+                        .Hidden(),
+                    Node("Content").Stretch().Pick(out slot.contentRect)
+                )
+                .Size(BagCatalogue.Cell)
+                .Animated(
+                    out slot.animator,
+                    Look(out slot.normalState, "Normal", "Back"),
+                    Look(out slot.higlihgtedState, "NotAvailable", "Back", "Bad"),
+                    Look(out slot.selectedState, "Available", "Back", "Good"),
+                    Look(out slot.lockedState, "Locked", "Back", "Lock"),
+                    Look(out slot.hiddenState, "Hidden")
+                )
+        );
+
+    /// <summary>A look that shows the named parts of a cell and hides the others.</summary>
+    private static MotionClip Look(out int hash, string name, params string[] shown) =>
+        Motion(out hash, name).Show(shown).Hide([.. new[] { "Back", "Good", "Bad", "Lock" }.Except(shown)]);
+}

@@ -1,0 +1,141 @@
+using Vantor.BagInventory;
+using Vantor.InventorySystem;
+using Vantor.Kits.Demos.Bag;
+using Vantor.UI;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>Plays the bag demo by pointer, as a player would.</summary>
+public sealed class BagDemoTests : EngineTest
+{
+    private BagDemo _demo = null!;
+
+    public BagDemoTests() => Open();
+
+    private void Open()
+    {
+        var camera = Scene.Spawn("Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Add<Camera>();
+        var context = BagDemo.StartContext();
+        RunUntil(() => ((BaseGameContext)context).MenuManager is not null);
+        _demo = BagDemo.Open(context, BagCatalogue.Create());
+        RunUntil(() => _demo.Menu.CurrentState == BaseMenu.State.Open);
+        Step();
+    }
+
+    private GridBagInventory Menu => _demo.Menu;
+
+    private Vector2 CellPoint(int index) => _demo.Bag.slots[index].RectNode.LocalToScreen(Vector2.Zero);
+
+    /// <summary>Where an offer's origin cell is shown: an item dropped there has its origin on the cell let go over.</summary>
+    private Vector2 OfferPoint(int index)
+    {
+        var panel = (BagItemPanel)Menu.itemsUI[index];
+        return panel.RectNode.LocalToScreen(panel.ItemCenterOffset);
+    }
+
+    private void Press(Vector2 at)
+    {
+        Input.Post(InputEvent.PointerDown(at));
+        Step();
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Input.Post(InputEvent.PointerMove(Vector2.Lerp(from, to, frame / 12f)));
+            Step();
+        }
+        Input.Post(InputEvent.PointerUp(to));
+        Step(2);
+    }
+
+    private void Offer(params int[] items)
+    {
+        Menu.Inventory!.Clear();
+        foreach (var item in items)
+            Menu.Inventory.TryAdd(
+                new ItemSet.ItemPath(_demo.Items, item),
+                new BagItem(0, BagItemUI.Oriantation.Straight)
+            );
+        Menu.RefreshInventory(null);
+        Step();
+    }
+
+    private List<(int Item, Int2 Cell, int Level)> Placed()
+    {
+        var placed = new List<(int, Int2, int)>();
+        for (var entries = _demo.Scheme.content.GetAllItems(); entries.MoveNext(); )
+            placed.Add((entries.Current.itemId, entries.Current.item.coordinate, entries.Current.item.item.level));
+        return placed;
+    }
+
+    [Fact]
+    public void OpeningOffersThreeNewItemsAndTheRerollButtonDrawsThemAgain()
+    {
+        Assert.Equal(3, Menu.Inventory!.Count);
+        Assert.All(Menu.Inventory, item => Assert.Equal(0, item.data.level));
+        Assert.Equal(3, Enumerable.Range(0, Menu.itemsUI.Count).Count(i => Menu.itemsUI[i].SceneObject.ActiveSelf));
+
+        PointerProbe.Tap(PointerProbe.FindPoint(Menu.offersModule.refreshOffers!.RectNode)!.Value);
+        Step();
+
+        Assert.Equal(3, Menu.Inventory.Count);
+    }
+
+    [Fact]
+    public void DroppingAnOfferOnItsTwinMergesThemOneLevelUpAndShowsLevelTwo()
+    {
+        Offer(BagCatalogue.Potion, BagCatalogue.Sword);
+
+        Drag(OfferPoint(0), CellPoint(3));
+
+        Assert.Contains((BagCatalogue.Potion, new Int2(3, 0), 1), Placed());
+        Assert.DoesNotContain((BagCatalogue.Potion, new Int2(3, 0), 0), Placed());
+        var merged = _demo.Bag.TryGetItem(new Int2(3, 0), out var panel) ? panel! : null;
+        Assert.Equal("2", merged!.levelText!.Text);
+        Assert.Equal([BagCatalogue.Sword], Menu.Inventory!.Select(item => item.path.id));
+        Assert.True(Menu.AvailableForSelection);
+    }
+
+    [Fact]
+    public void AnItemDroppedOnAnotherPushesItBackToTheListAndOneOverALockedCellGoesBackItself()
+    {
+        Offer(BagCatalogue.Shield);
+        // The shield's origin is its lower left cell: dropped on cell (0, 2) it covers rows 1 and 2, and row 2 is locked.
+        Drag(OfferPoint(0), CellPoint(8));
+        Assert.Equal(2, Placed().Count);
+        Assert.Single(Menu.Inventory!);
+
+        // On cell (0, 1) it covers rows 0 and 1 and the sword's lower cell, so the sword goes to the list.
+        Drag(OfferPoint(0), CellPoint(4));
+
+        Assert.Contains((BagCatalogue.Shield, new Int2(0, 1), 0), Placed());
+        Assert.DoesNotContain(Placed(), entry => entry.Item == BagCatalogue.Sword);
+        Assert.Equal([BagCatalogue.Sword], Menu.Inventory!.Select(item => item.path.id));
+    }
+
+    [Fact]
+    public void ATappedLockedCellIsPaidForUnlocksAndStaysUnlockedAfterARestart()
+    {
+        Press(CellPoint(9));
+        Input.Post(InputEvent.PointerUp(CellPoint(9)));
+        Step();
+
+        Assert.Equal(BagDemo.StartingCoins - BagDemo.Price, _demo.Purse.GetAmount(BagDemo.Coins));
+        Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
+        Assert.Equal(BagScheme.SlotState.Locked, _demo.Scheme.GetSlotState(10));
+        Assert.Equal(BagSlot.c_visualStateHidden, _demo.Bag.slots[12].VisualState);
+
+        _demo.Scheme.Context.RequestSave();
+        Restart();
+        Open();
+
+        Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
+        Assert.Equal(BagSlot.c_visualStateLocked, _demo.Bag.slots[10].VisualState);
+        Assert.Equal(ItemSlot.NormalLook, _demo.Bag.slots[9].VisualState);
+    }
+}
