@@ -1,0 +1,24 @@
+using Vantor.IdleGame;
+using Vantor.War;
+using AnimationModule = Vantor.NoraltIdle.Animation.AnimationModule;
+
+namespace Vantor.NoraltIdle.Character;
+
+/// <summary>The prototype's walker: a stack it carries, a wallet, and a walk or idle look, carrying or not.</summary>
+public class CharacterController : Component
+{
+    /// <summary>Input shorter than this is standing still.</summary>
+    private const float MovingInput = 0.01f;
+
+    public AnimationModule animationModule = new();
+    public NavMeshMoveModule navMeshMoveModule = null!;
+    public BaseItemStack stack = null!;
+    public WalletComponent wallet = null!;
+
+    protected override void Tick()
+    {
+        var moving = navMeshMoveModule.Input.Length() > MovingInput;
+        var carrying = stack.ItemCount > 0;
+        animationModule.SetState(moving ? animationModule.walk : animationModule.idle, carrying);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Vantor.IdleGame;
+
+namespace Vantor.NoraltIdle.UI;
+
+/// <summary>Shows a stack's fill, and makes the triggers around it see the stack again once it holds items anew.</summary>
+public class ItemCollectorUI : Component
+{
+    public Label depotUIText = null!;
+    public Collider3D stackCollider = null!;
+
+    [Transient]
+    private BaseItemStack stack = null!;
+
+    [Transient]
+    private int _prevItemCount;
+
+    public void SetUIText(int current, int max) =>
+        depotUIText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", current, max);
+
+    protected override void OnCreate() => stack = Require<BaseItemStack>();
+
+    protected override void OnBegin() => SetUIText(stack.ItemCount, stack.maxCount);
+
+    protected override void LateTick()
+    {
+        var count = stack.ItemCount;
+        if (count > 0 && _prevItemCount == 0)
+        {
+            stackCollider.Enabled = false;
+            stackCollider.Enabled = true;
+        }
+        _prevItemCount = count;
+        SetUIText(count, stack.maxCount);
+    }
+}
