@@ -8,20 +8,23 @@ public sealed class NavMeshComponentTests : EngineTest
     private static readonly Vector3 Solid = new(0, 0, 0);
     private static readonly Vector3 OtherLayer = new(20, 0, 0);
     private static readonly Vector3 Trigger = new(40, 0, 0);
+    private static readonly Vector3 Marked = new(60, 0, 0);
 
     [Fact]
-    public void TheMeshCoversSolidCollidersOfTheMaskAndNeitherTriggersNorOtherLayers()
+    public void TheMeshCoversSolidCollidersOfTheMaskInTheirAreasAndNeitherTriggersNorOtherLayers()
     {
         var level = new WarTestLevel()
             .Floor(Solid, new Vector3(8, 1, 8))
             .Floor(OtherLayer, new Vector3(8, 1, 8), layer: 4)
-            .Floor(Trigger, new Vector3(8, 1, 8), trigger: true);
+            .Floor(Trigger, new Vector3(8, 1, 8), trigger: true)
+            .Floor(Marked, new Vector3(8, 1, 8), area: NavAreas.NotWalkable);
         level.Play();
         RunUntil(() => level.NavMeshData.Initialized);
 
         Assert.True(WarTestLevel.OnMesh(Solid + new Vector3(0, 0.5f, 0)));
         Assert.False(WarTestLevel.OnMesh(OtherLayer + new Vector3(0, 0.5f, 0)));
         Assert.False(WarTestLevel.OnMesh(Trigger + new Vector3(0, 0.5f, 0)));
+        Assert.False(WarTestLevel.OnMesh(Marked + new Vector3(0, 0.5f, 0)));
     }
 
     [Fact]

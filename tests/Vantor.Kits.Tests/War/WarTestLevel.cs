@@ -27,10 +27,12 @@ internal sealed class WarTestLevel
     public WarManagerComponent.Data WarManager => (WarManagerComponent.Data)Player.RootComponents[War];
 
     /// <summary>A flat box under the level, on a layer, solid or a trigger.</summary>
-    public WarTestLevel Floor(Vector3 center, Vector3 size, int layer = 0, bool trigger = false)
+    public WarTestLevel Floor(Vector3 center, Vector3 size, int layer = 0, bool trigger = false, int? area = null)
     {
         var floor = new SceneObject("Floor") { Layer = layer };
         floor.Add(new BoxVolume { Size = size, IsTrigger = trigger });
+        if (area is { } type)
+            floor.Add(new NavMeshArea { areaType = type });
         _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = floor.Transform, position = center }
