@@ -13,7 +13,7 @@ public sealed partial class DeformableRootObject
         public float tensionMultiplier = 1;
         public float totalDurability = 100;
 
-        /// <summary>Shown to designers, not edited.</summary>
+        [ReadOnly]
         public float currentDurability = 100;
         public bool logTensionMagnitude;
         public Body3D? body;

@@ -99,6 +99,10 @@ public sealed partial class DeformableRootObject : Component
         (listener.root, listener.index, listener.type) = (this, index, type);
     }
 
+    /// <summary>Marks a value that editing tools show but do not let designers change.</summary>
+    [AttributeUsage(AttributeTargets.Field)]
+    public sealed class ReadOnlyAttribute : Attribute;
+
     /// <summary>Hears a part's collisions for its root.</summary>
     public sealed class DeformableCollisionListener : Component, ICollisionHandler3D
     {

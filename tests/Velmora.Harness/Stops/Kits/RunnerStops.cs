@@ -34,5 +34,33 @@ internal static class RunnerStops
         demo.AddWallet(player);
         game.Run(15.5f);
         game.Picture("flag");
+        player.DestroyLevel();
+        game.Step(3);
+        Props(game);
+    }
+
+    /// <summary>The ragdoll holding its pose after a shove, and the crate dented by a thrown ball.</summary>
+    private static void Props(GameDriver game)
+    {
+        var ragdoll = RunnerExtras.Ragdoll(out var posture);
+        var figure = game.Show(ragdoll.Transform.Root.SceneObject);
+        figure.Transform.Position = new Vector3(0, 0, -60);
+        game.Step();
+        ragdoll.AddModule(posture);
+        ragdoll.bones[2].body!.AngularVelocity = 300;
+        ragdoll.bones[5].body!.AngularVelocity = -200;
+        game.Look(from: new Vector3(1.5f, 2.2f, -66), at: new Vector3(0, 1.3f, -60), fieldOfView: 40);
+        game.Run(0.6f);
+        game.Picture("ragdoll");
+        figure.Destroy();
+
+        var crate = RunnerExtras.Crate(out var ball);
+        var yard = game.Show(crate.Transform.Root.SceneObject);
+        yard.Transform.Position = new Vector3(0, 0, 60);
+        game.Step();
+        ball.Velocity = new Vector3(0, 0, 9);
+        game.Look(from: new Vector3(-2.2f, 2.4f, 56.6f), at: new Vector3(0, 0.6f, 60), fieldOfView: 40);
+        game.Run(1.2f);
+        game.Picture("crate");
     }
 }

@@ -1,0 +1,189 @@
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.GamePlay;
+using Vantor.VuvorIdovudEveze.MeshDeformer;
+
+namespace Vantor.Kits.Demos.Runner;
+
+/// <summary>Two props of the runner kits beside the road: a 2D ragdoll that holds its pose, and a crate that dents.</summary>
+public static class RunnerExtras
+{
+    /// <summary>A stick figure on a board of its own: six bones jointed by limited hinges, with a posture module.</summary>
+    public static Ragdoll2D Ragdoll(out Ragdoll2DPostureModule posture)
+    {
+        var board = new SceneObject("Ragdoll board");
+        board.Add<PhysicsBoard>();
+        var floor = new SceneObject("Floor", board);
+        floor.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        floor.Add<RectCollider>().Size = new Vector2(8, 0.2f);
+        new Model().Box(8, 0.2f, 1.5f, Palette.Green, round: 0.05f).ToObject("Ground", floor);
+
+        var figure = new SceneObject("Figure", board);
+        var ragdoll = figure.Add<Ragdoll2D>();
+        var torso = Bone(figure, "Torso", new(0, 1.6f), new(0.5f, 0.8f), Palette.Info, null, (0, 0), 0);
+        var head = Bone(
+            figure,
+            "Head",
+            new(0, 2.25f),
+            new(0.45f, 0.45f),
+            Color.Hex(0xFFD6B0),
+            torso,
+            (-25, 25),
+            -0.22f
+        );
+        var armL = Bone(
+            figure,
+            "Left arm",
+            new(-0.45f, 1.65f),
+            new(0.18f, 0.7f),
+            Palette.Violet,
+            torso,
+            (-60, 30),
+            0.33f
+        );
+        var armR = Bone(
+            figure,
+            "Right arm",
+            new(0.45f, 1.65f),
+            new(0.18f, 0.7f),
+            Palette.Violet,
+            torso,
+            (-30, 60),
+            0.33f
+        );
+        var legL = Bone(
+            figure,
+            "Left leg",
+            new(-0.15f, 0.78f),
+            new(0.2f, 0.9f),
+            Palette.Night,
+            torso,
+            (-30, 20),
+            0.42f
+        );
+        var legR = Bone(
+            figure,
+            "Right leg",
+            new(0.15f, 0.78f),
+            new(0.2f, 0.9f),
+            Palette.Night,
+            torso,
+            (-20, 30),
+            0.42f
+        );
+        ragdoll.bones =
+        [
+            Entry(torso, -1),
+            Entry(head, 0),
+            Entry(armL, 0),
+            Entry(armR, 0),
+            Entry(legL, 0),
+            Entry(legR, 0),
+        ];
+        new Model().Ball(0.05f, Palette.Ink).At(-0.09f, 0.05f, -0.23f).ToObject("Left eye", head.SceneObject);
+        new Model().Ball(0.05f, Palette.Ink).At(0.09f, 0.05f, -0.23f).ToObject("Right eye", head.SceneObject);
+        posture = new SceneObject("Posture").Add(new Ragdoll2DPostureModule { maxMuscleForce = 40 });
+        return ragdoll;
+    }
+
+    /// <summary>A crate whose front face dents, on a floor, and a heavy ball thrown at the face.</summary>
+    public static DeformableRootObject Crate(out Body3D ball)
+    {
+        var yard = new SceneObject("Crate yard");
+        var floor = new Model().Box(10, 0.4f, 10, Palette.Green, round: 0.05f).At(0, -0.2f, 0).ToObject("Floor", yard);
+        floor.Add<BoxVolume>(box => (box.Size, box.Center) = (new(10, 0.4f, 10), new(0, -0.2f, 0)));
+
+        var crate = new SceneObject("Crate", yard);
+        crate.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        new Model()
+            .Add(new Model().Box(1.2f, 1.2f, 1.2f, Palette.Orange, round: 0.04f))
+            .Add(new Model().Box(1.26f, 0.16f, 1.26f, Palette.Brown).At(0, 0.5f, 0))
+            .Add(new Model().Box(1.26f, 0.16f, 1.26f, Palette.Brown).At(0, -0.5f, 0))
+            .ToObject("Boards", crate);
+        crate.Add<BoxVolume>().Size = new Vector3(1.2f);
+        crate.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 20 });
+
+        var face = new SceneObject("Front", crate);
+        face.Transform.LocalPosition = new Vector3(0, 0, -0.62f);
+        face.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
+        var plate = Primitives.Plane(12);
+        var renderer = face.Add(
+            new MeshRenderer
+            {
+                Mesh = plate,
+                Material = new Material { Name = "Crate front", Tint = Palette.Gold },
+            }
+        );
+        face.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
+        face.Add<BoxVolume>().Size = new Vector3(1, 0.05f, 1);
+        face.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 1 });
+        var deformer = crate.Add(
+            new DeformableRootObject
+            {
+                deformables =
+                [
+                    new()
+                    {
+                        meshFilter = renderer,
+                        minDeformRadius = 0.45f,
+                        maxDeformDistance = 0.12f,
+                        damageMultiplier = 1,
+                        minDamageTreshold = 3,
+                    },
+                ],
+            }
+        );
+
+        var thrown = new Model().Ball(0.3f, Palette.Danger).ToObject("Ball", yard);
+        thrown.Transform.LocalPosition = new Vector3(0.15f, 0.65f, -3);
+        thrown.Add<SphereVolume>().Radius = 0.3f;
+        ball = thrown.Add(
+            new Body3D
+            {
+                Kind = BodyKind.Dynamic,
+                Mass = 8,
+                UseGravity = false,
+            }
+        );
+        return deformer;
+    }
+
+    private static Ragdoll2D.Bone Entry(Body2D body, int parent) =>
+        new()
+        {
+            bone = body.Transform,
+            body = body,
+            parent = parent,
+            collider = body.SceneObject.Get<Collider2D>(),
+            joint = body.SceneObject.Get<Hinge2D>(),
+        };
+
+    /// <summary>A bone jointed to its parent at a point above (or, negative, below) its centre.</summary>
+    private static Body2D Bone(
+        SceneObject figure,
+        string name,
+        Vector2 at,
+        Vector2 size,
+        Color color,
+        Body2D? parent,
+        (float Min, float Max) limits,
+        float anchorY
+    )
+    {
+        var bone = new SceneObject(name, figure);
+        bone.Transform.LocalPosition = new Vector3(at, 0);
+        bone.Add<RectCollider>().Size = size;
+        new Model().Box(size.X, size.Y, 0.4f, color, round: 0.06f).ToObject("Look", bone);
+        var body = bone.Add(new Body2D { Mass = size.X * size.Y * 4 });
+        if (parent is null)
+            return body;
+        bone.Add(
+            new Hinge2D
+            {
+                ConnectedBody = parent,
+                Limits = limits,
+                Anchor = new Vector2(0, anchorY),
+            }
+        );
+        return body;
+    }
+}

@@ -1,0 +1,35 @@
+using Vantor.Kits.Demos.Runner;
+
+namespace Vantor.Kits.Tests.Runner;
+
+public sealed class RunnerExtrasTests : EngineTest
+{
+    [Fact]
+    public void TheDemoFigureStandsItsLimbsBackToTheMiddleOfTheirLimits()
+    {
+        var ragdoll = RunnerExtras.Ragdoll(out var posture);
+        Scene.Add(ragdoll.Transform.Root.SceneObject);
+        Step();
+        ragdoll.AddModule(posture);
+        var arm = ragdoll.bones[2].body!;
+        arm.AngularVelocity = 400;
+        Run(2);
+
+        var torso = ragdoll.MainBone.body!.Angle;
+        Assert.InRange(arm.Angle - torso, 15 - 6, 15 + 6);
+    }
+
+    [Fact]
+    public void TheThrownBallDentsTheCratesFront()
+    {
+        var crate = RunnerExtras.Crate(out var ball);
+        Scene.Add(crate.Transform.Root.SceneObject);
+        Step();
+        var rest = crate.deformables[0].undeformedVertices;
+        ball.Velocity = new Vector3(0, 0, 9);
+        Run(1);
+
+        var moved = crate.deformables[0].meshVertices.Zip(rest).Max(pair => Vector3.Distance(pair.First, pair.Second));
+        Assert.InRange(moved, 0.05f, 0.12f);
+    }
+}
