@@ -119,6 +119,32 @@ public sealed class BagDemoTests : EngineTest
     }
 
     [Fact]
+    public void ADragAlongTheListScrollsItAndOneAcrossItPicksTheItemUp()
+    {
+        Offer(BagCatalogue.Shield, BagCatalogue.Bow, BagCatalogue.Shield, BagCatalogue.Bow);
+        var content = Menu.itemsUI.CurrentParent!;
+        var before = content.LocalPosition.X;
+
+        // Within 30 degrees of the list's own axis: the list scrolls and nothing is lifted.
+        Drag(OfferPoint(1), OfferPoint(1) + new Vector2(-150, 40));
+        Step(10);
+
+        Assert.True(content.LocalPosition.X < before - 50, $"The list stood at {content.LocalPosition.X}.");
+        Assert.Equal(4, Menu.Inventory!.Count);
+        Assert.Equal(2, Placed().Count);
+
+        // Steeper than that, the item comes along and lands where it is let go.
+        var scroll = content.Parent!.SceneObject.Get<ScrollView>()!;
+        scroll.StopMovement();
+        scroll.SetNormalizedPosition(RectAxis.Horizontal, 0);
+        Offer(BagCatalogue.Potion);
+        Drag(OfferPoint(0), CellPoint(5));
+
+        Assert.Contains((BagCatalogue.Potion, new Int2(1, 1), 0), Placed());
+        Assert.Empty(Menu.Inventory);
+    }
+
+    [Fact]
     public void ATappedLockedCellIsPaidForUnlocksAndStaysUnlockedAfterARestart()
     {
         Press(CellPoint(9));
