@@ -96,4 +96,30 @@ public sealed class WarDemoTests : EngineTest
         RunUntil(() => !fallen.SceneObject.IsAlive(), 2);
         Assert.InRange(Clock.Time - fell!.Value, 0.55f, 0.7f);
     }
+
+    [Fact]
+    public void ASoldiersBarShowsFromItsFirstHitAndFollowsItsHealth()
+    {
+        var camera = Scene.Spawn("Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Transform.SetPositionAndRotation(
+            new Vector3(0, 22, -24),
+            Quaternion.LookRotation(new Vector3(0, -22, 24.5f))
+        );
+        camera.Add<Camera>();
+        var bars = WarDemo.AddHealthBars(_player);
+        Step(3);
+        Assert.Equal(0, bars.uiCollection.Count);
+
+        Character? hurt = null;
+        RunUntil(
+            () => (hurt = _soldiers.FirstOrDefault(soldier => soldier.IsAlive && !soldier.health.Full)) is not null,
+            30
+        );
+        Step(2);
+        var bar = hurt!.healthBarModule.UI;
+        Assert.NotNull(bar);
+        Assert.True(bar.TryGetImage(0, out var fill));
+        Assert.Equal(hurt.health.Percentage, fill.FillAmount, 0.001f);
+    }
 }
