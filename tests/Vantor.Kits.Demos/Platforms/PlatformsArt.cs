@@ -23,13 +23,16 @@ internal static class PlatformsArt
         new SvgTexture(Svg(4 * Cell, 3 * Cell, SkinCells())) { Name = "Platform skin" }
     );
 
+    /// <summary>A cell of the skin atlas, cut a hair inside its borders so that filtering never reaches its neighbours.</summary>
     public static Sprite SkinCell(int column, int row, string name) =>
         new(SkinAtlas.Value)
         {
             Name = name,
-            Uv = new Rect(column / 4f, 1 - (row + 1) / 3f, 1 / 4f, 1 / 3f),
+            Uv = new Rect(column / 4f + Inset, 1 - (row + 1) / 3f + Inset, 1 / 4f - 2 * Inset, 1 / 3f - 2 * Inset),
             Size = new Vector2(Cell, Cell),
         };
+
+    private const float Inset = 0.003f;
 
     public static Texture Dirt() =>
         new SvgTexture(

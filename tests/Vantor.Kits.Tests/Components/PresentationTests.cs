@@ -125,6 +125,10 @@ public sealed class PresentationTests : LevelTest
         Run(0.5f);
         Assert.Equal(count, Received(probe).Count);
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
+
+        Send(colour, 0);
+        ExpectError("not nothing (input 0)");
+        Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
     }
 
     [Fact]

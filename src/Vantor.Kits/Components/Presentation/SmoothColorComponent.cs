@@ -34,11 +34,17 @@ public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorCompon
                 Player.FixedRoutineManager.DoAction((_, _) => Fire(0, _currentColor));
         }
 
-        /// <summary>Input 1 jumps to the colour; any other glides to it.</summary>
+        /// <summary>Input 1 jumps to the colour; any other glides to it. What is not a colour is refused and logged.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
+            if (input is not Color colour)
+            {
+                Log.Error(
+                    $"A smooth colour takes colours on its inputs, not {input?.GetType().Name ?? "nothing"} (input {index})."
+                );
+                return null;
+            }
             _swapAction.Stop();
-            var colour = (Color)input!;
             if (index == 1)
             {
                 _currentColor = colour;
