@@ -55,7 +55,7 @@ public sealed class RunnerDemoTests : EngineTest
         Step(3);
         PlayDemo();
         var finish = (RunnerEndSequenceComponent.Data)_player.RootComponents[_demo.Finish];
-        var flag = finish.Instance!.FindInChildren<HighScoreFlag>()!;
+        var flag = finish.Root!.FindInChildren<HighScoreFlag>()!;
         Near.Equal(2.7f + 3 + 4 + 4, flag.Transform.LocalPosition.Z);
     }
 

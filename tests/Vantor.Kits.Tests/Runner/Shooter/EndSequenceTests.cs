@@ -64,7 +64,7 @@ public sealed class EndSequenceTests : ShooterLevelTest
     }
 
     private static List<RunnerEndSequenceCollectable> Blocks(RunnerEndSequenceComponent.Data finish) =>
-        finish.Instance!.FindAllInChildren<RunnerEndSequenceCollectable>();
+        finish.Root!.FindAllInChildren<RunnerEndSequenceCollectable>();
 
     [Fact]
     public void RowsStandCentredAtTheirDistancesWithTheWinObjectBeyond()
@@ -75,8 +75,8 @@ public sealed class EndSequenceTests : ShooterLevelTest
             [(-2f, 5f), (0, 5), (2, 5), (-1, 10), (1, 10), (0, 20)],
             Blocks(finish).Select(block => (block.Transform.LocalPosition.X, block.Transform.LocalPosition.Z))
         );
-        Assert.Equal(23, finish.Instance!.Find("Trophy")!.LocalPosition.Z);
-        Assert.Null(finish.Instance.FindInChildren<HighScoreFlag>());
+        Assert.Equal(23, finish.Root!.Find("Trophy")!.LocalPosition.Z);
+        Assert.Null(finish.Root.FindInChildren<HighScoreFlag>());
     }
 
     [Fact]
@@ -113,13 +113,13 @@ public sealed class EndSequenceTests : ShooterLevelTest
         Player.DestroyLevel();
         Step(3);
         finish = PlayFinish(data);
-        Assert.Equal(10, finish.Instance!.FindInChildren<HighScoreFlag>()!.Transform.LocalPosition.Z);
+        Assert.Equal(10, finish.Root!.FindInChildren<HighScoreFlag>()!.Transform.LocalPosition.Z);
 
         var first = Blocks(finish).First(block => block.LineIndex == 0);
         first.collider!.SceneObject.Get<Vantor.ShooterRunner.Helper.TriggerChecker>()!.OnOverlapBegan(body);
         Player.DestroyLevel();
         Step(3);
         finish = PlayFinish(data);
-        Assert.Null(finish.Instance!.FindInChildren<HighScoreFlag>());
+        Assert.Null(finish.Root!.FindInChildren<HighScoreFlag>());
     }
 }

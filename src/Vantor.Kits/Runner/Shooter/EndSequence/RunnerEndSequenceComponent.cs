@@ -11,17 +11,12 @@ namespace Vantor.ShooterRunner;
 public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSequenceComponent.Data>
 {
     [Serializable]
-    public sealed class Data : BaseComponent, IRotationOwner, IChild
+    public sealed class Data : RoadPlacedData
     {
         private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
 
-        public RoadElementData roadElementData = new();
-        public Quaternion rotation = Quaternion.Identity;
         public EndSequenceData? sequenceData;
         public Transform? endRes;
-
-        [Transient]
-        private Transform? _instance;
 
         [Transient]
         private BaseLevelPlayer? _player;
@@ -29,23 +24,12 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
         [Transient]
         private InitArgs _initArgs;
 
-        public Quaternion Rotation
-        {
-            get => rotation;
-            set => rotation = value;
-        }
-
-        public ElementReference Parent
-        {
-            get => roadElementData.roadGenerator;
-            set { }
-        }
-
         public override Transform? TemplateReference => endRes;
 
         public EndSequenceData? SequenceData => sequenceData;
 
-        public Transform? Instance => _instance;
+        /// <summary>The root of the rows.</summary>
+        public Transform? Root => Instance?.Transform;
 
         public override void Start(InitArgs initData)
         {
@@ -53,18 +37,11 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 throw new InvalidDataException("An end sequence needs a root template.");
             _initArgs = initData;
             _player = initData.player as BaseLevelPlayer;
-            var placed = RoadPlacement.Place(
-                endRes,
-                initData,
-                roadElementData,
-                new Pose(position, rotation),
-                TempTracker.Value
-            );
-            _instance = placed.Copy.Transform;
+            var placed = Place(endRes, initData, TempTracker.Value);
             placed.Element?.SetTracker(initData.player, placed.Tracker, placed.Final);
-            Show(_instance);
+            Show(placed.Copy.Transform);
             SetHighScoreFlag();
-            _instance.SceneObject.SetActive(true);
+            placed.Copy.SceneObject.SetActive(true);
             initData.player.RoutineManager.DoAction(
                 (_, _) =>
                     GameplayDebugMenu
@@ -117,12 +94,12 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
         /// <summary>A flag at the saved row, past the rows before it; none for row 0.</summary>
         public void SetHighScoreFlag()
         {
-            if (_instance is null || sequenceData?.highScoreFlag is not { } template)
+            if (Root is not { } root || sequenceData?.highScoreFlag is not { } template)
                 return;
             var index = HighScoreFlag.Data.Get(_initArgs.player).HighScoreIndex;
             if (index == 0)
                 return;
-            var flag = template.Instantiate(_instance);
+            var flag = template.Instantiate(root);
             flag.Start(_initArgs);
             var distance = sequenceData.lines.Take(index).Sum(line => line.forwardDistance);
             flag.Transform.LocalPosition += new Vector3(0, 0, distance);
