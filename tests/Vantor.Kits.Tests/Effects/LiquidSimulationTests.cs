@@ -90,8 +90,10 @@ public sealed class LiquidSimulationTests : LevelTest
         var liquid = Liquid();
         var control = liquid.shaderControl;
         int Transports() => control.dispatches[8];
+        var sorts = control.dispatches[3];
         Step(3);
         Assert.Equal(0, Transports());
+        Assert.Equal(3 * 36, control.dispatches[3] - sorts);
 
         for (var frame = 0; frame < 5; frame++)
         {

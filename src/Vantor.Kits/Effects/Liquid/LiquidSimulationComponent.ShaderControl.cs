@@ -42,6 +42,12 @@ public sealed partial class LiquidSimulationComponent
         [Transient]
         private int[] _errorValues = new int[c_errorCount];
 
+        [Transient]
+        private (int P1, int P2)[] _sortPasses = [];
+
+        [Transient]
+        private int _sortPassesFor;
+
         public ComputeProgram? Shader => _shader;
 
         public RenderTexture? ColorMap => _colorMap;
@@ -157,8 +163,14 @@ public sealed partial class LiquidSimulationComponent
             Dispatch(ClearMaps, mapX, mapY);
             Dispatch(ClearBuffers, groups);
             Dispatch(MoveParticles, groups);
-            Sort(_shader, BitonicSortMerge, updateCount, groups);
-            dispatches[3] += SortPassCount(updateCount);
+            if (_sortPassesFor != updateCount)
+                (_sortPasses, _sortPassesFor) = ([.. SortPasses(updateCount)], updateCount);
+            foreach (var (p1, p2) in _sortPasses)
+            {
+                _shader.SetInt("sortPass1", p1);
+                _shader.SetInt("sortPass2", p2);
+                Dispatch(BitonicSortMerge, groups);
+            }
             Dispatch(HashKeys, groups);
             Dispatch(CalculateDensities, groups);
             Dispatch(basicMode ? CalculateForcesBasic : CalculateForces, groups);
@@ -167,25 +179,24 @@ public sealed partial class LiquidSimulationComponent
         }
 
         /// <summary>The bitonic passes over a power-of-two count: for each block size, each distance down to 1.</summary>
-        public static void Sort(ComputeProgram program, int kernel, int count, int groups)
+        public static IEnumerable<(int P1, int P2)> SortPasses(int count)
         {
             for (var p1 = 1; p1 < count; p1 <<= 1)
             {
                 for (var p2 = p1; p2 >= 1; p2 >>= 1)
-                {
-                    program.SetInt("sortPass1", p1);
-                    program.SetInt("sortPass2", p2);
-                    program.Dispatch(kernel, groups);
-                }
+                    yield return (p1, p2);
             }
         }
 
-        public static int SortPassCount(int count)
+        /// <summary>Runs the sort kernel over every pass.</summary>
+        public static void Sort(ComputeProgram program, int kernel, int count, int groups)
         {
-            var passes = 0;
-            for (var p1 = 1; p1 < count; p1 <<= 1)
-                passes += BitOperations.Log2((uint)p1) + 1;
-            return passes;
+            foreach (var (p1, p2) in SortPasses(count))
+            {
+                program.SetInt("sortPass1", p1);
+                program.SetInt("sortPass2", p2);
+                program.Dispatch(kernel, groups);
+            }
         }
 
         public void BindBuffer(string name, ComputeBuffer buffer)
