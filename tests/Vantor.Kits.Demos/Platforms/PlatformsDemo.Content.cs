@@ -193,7 +193,7 @@ public sealed partial class PlatformsDemo
         public static Component Gem()
         {
             var gem = new SceneObject("Gem");
-            var art = Drawn("Art", PlatformsArt.Gem, 0.6f, gem);
+            Drawn("Art", PlatformsArt.Gem, 0.6f, gem);
             var trigger = gem.Add<CircleCollider>(circle => (circle.Radius, circle.IsTrigger) = (0.3f, true));
             MotionClip[] clips =
             [
@@ -208,7 +208,6 @@ public sealed partial class PlatformsDemo
             var adapter = gem.Add<AnimatorAdapter>();
             adapter.animator = gem.Add<Animator>(animator => animator.Graph = graph);
             adapter.animations = [.. clips.Select(clip => new AnimatorAdapter.AnimationDefinition { clip = clip })];
-            _ = art;
             return gem.Add<CollectableBehaviour>(pickup =>
             {
                 pickup.animation = adapter;
@@ -219,6 +218,27 @@ public sealed partial class PlatformsDemo
                 pickup.collectedAnimation = 3;
                 pickup.takeEffect = new ReusableReference(Spark());
             });
+        }
+
+        /// <summary>A star that breathes while it waits and jumps with a turn when it cheers.</summary>
+        public static AAnimation Star()
+        {
+            var star = new SceneObject("Star");
+            Drawn("Art", PlatformsArt.Spark, 0.9f, star);
+            MotionClip[] clips =
+            [
+                new MotionClip("Breathe", 1.6f).Looping().Scale("Art", (0, 1), (0.8f, 1.08f), (1.6f, 1)),
+                new MotionClip("Cheer", 0.8f)
+                    .MoveY("Art", (0, 0), (0.4f, 0.6f), (0.8f, 0))
+                    .TurnZ("Art", (0, 0), (0.8f, 360)),
+            ];
+            var graph = new StateGraph("Star");
+            foreach (var clip in clips)
+                graph.State(clip, fade: 0);
+            var adapter = star.Add<AnimatorAdapter>();
+            adapter.animator = star.Add<Animator>(animator => animator.Graph = graph);
+            adapter.animations = [.. clips.Select(clip => new AnimatorAdapter.AnimationDefinition { clip = clip })];
+            return adapter;
         }
 
         /// <summary>A star burst that shows until it is stopped, pooled.</summary>

@@ -10,7 +10,8 @@ namespace Vantor.Kits.Demos;
 /// that rides a body from pose to pose, a bezier hill, a plank that a bezier mover ping-pongs, a bridge whose weak joint
 /// gives way under a crate, a rope between a post and a swinging ball, a curved rail of a tiled mesh with a box that a
 /// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that a
-/// dropped ball collects, and at three seconds a light that comes on while the ground's tint glides to gold.
+/// dropped ball collects, and at three seconds a light that comes on, a star that cheers and a glide of the ground's
+/// tint to gold.
 /// </summary>
 public sealed partial class PlatformsDemo
 {
@@ -64,6 +65,7 @@ public sealed partial class PlatformsDemo
     public int Title { get; private set; }
     public int Gem { get; private set; }
     public int Spark { get; private set; }
+    public int Star { get; private set; }
 
     public static PlatformsDemo Create() => new();
 
@@ -295,6 +297,21 @@ public sealed partial class PlatformsDemo
                 color = Color.Hex(0x2B1B3D),
             }
         );
+        var cheer = new AnimationComponent.Data
+        {
+            animation = Templates.Star(),
+            defaultAnimation = 0,
+            position = new(3.7f, 7.3f, 0),
+        };
+        cheer.sequences.AddElement(
+            new()
+            {
+                name = "Cheer",
+                animations = [1, 0],
+                mode = AnimationComponent.PlayMode.LoopLast,
+            }
+        );
+        Star = _layout.Add(new AnimationComponent(), cheer);
         Gem = _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Templates.Gem(), position = GemPlace }
@@ -342,6 +359,7 @@ public sealed partial class PlatformsDemo
         _layout.Wire(clock, 0, Light, 0);
         _layout.Wire(clock, 0, Spark, 0);
         _layout.Wire(clock, 0, fetch, 0);
+        _layout.Wire(clock, 0, Star, 0);
     }
 
     /// <summary>Keeps a spawned body out of the scene until its time comes.</summary>

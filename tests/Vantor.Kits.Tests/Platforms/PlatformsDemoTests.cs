@@ -32,7 +32,7 @@ public sealed class PlatformsDemoTests : EngineTest
     private void RunTo(float seconds) => RunUntil(() => Elapsed >= seconds, limitSeconds: seconds + 1);
 
     [Fact]
-    public void AtThreeSecondsTheLightComesOnAndTheGroundGlidesToGold()
+    public void AtThreeSecondsTheLightComesOnTheStarCheersAndTheGroundGlidesToGold()
     {
         var light = Live<LightComponent.Data>(_demo.Light).Light!;
         var ground = (PolygonInstance)Live<PolygonComponent.Data>(_demo.Ground).Renderer!;
@@ -40,8 +40,11 @@ public sealed class PlatformsDemoTests : EngineTest
         Assert.False(light.Enabled);
         Assert.Equal(Color.White, ground.Color);
 
+        var star = Live<AnimationComponent.Data>(_demo.Star).Instance!;
+        Assert.True(star.IsPlaying(0, 0));
         RunTo(PlatformsDemo.LightTime + 0.1f);
         Assert.True(light.Enabled);
+        Assert.True(star.IsPlaying(0, 1));
         Assert.NotEqual(Color.White, ground.Color);
         Assert.NotEqual(PlatformsDemo.GroundGlow, ground.Color);
         RunTo(PlatformsDemo.LightTime + 0.3f);

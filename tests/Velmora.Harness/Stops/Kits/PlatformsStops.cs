@@ -20,9 +20,12 @@ internal static class PlatformsStops
         game.Picture("skin-and-bridge");
         game.Run(2.2f);
         game.Picture("bridge-broken");
-        game.Look(from: new Vector3(0, 5, -12), at: new Vector3(0, 4.6f, 0));
+        game.Look(from: new Vector3(2.4f, 5, -12), at: new Vector3(2.4f, 4.8f, 0));
         game.Step();
-        game.Picture("rope-rail-vine");
+        game.Picture("rope");
+        game.Look(from: new Vector3(-2.4f, 4.6f, -12), at: new Vector3(-2.4f, 4.4f, 0));
+        game.Run(0.5f);
+        game.Picture("rail-and-vine");
         game.Look(from: new Vector3(0, 1.5f, -27), at: new Vector3(0, 0.6f, 0));
         game.Run(1);
         game.Picture("lit");
