@@ -94,6 +94,10 @@ public sealed class RunnerDemo
 
     public static RunnerDemo Create() => new();
 
+    /// <summary>A component's designer data, to change before the level is built.</summary>
+    public T Design<T>(int id)
+        where T : BaseComponent => _layout.Get<T>(id);
+
     /// <summary>A fresh level of the demo; a level encodes its components as it is built.</summary>
     public BaseLevel Level() => _layout.Build<BaseLevel>("Runner");
 

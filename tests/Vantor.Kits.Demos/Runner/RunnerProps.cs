@@ -285,7 +285,7 @@ public static class RunnerProps
             {
                 swipeArea = root.Require<RectNode>(),
                 group = root.GetOrAdd<UIGroup>(),
-                sensitivity = 0.05f,
+                sensitivity = 0.3f,
             }
         );
     }

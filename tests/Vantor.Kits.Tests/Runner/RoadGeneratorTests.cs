@@ -88,6 +88,16 @@ public sealed class RoadGeneratorTests : LevelTest
     }
 
     [Fact]
+    public void ABrokenRoadIsRefusedWithAMessageThatSaysWhy()
+    {
+        var road = Road(Slab(4));
+        road.items = [new RoadGeneratorComponent.Item { id = 3 }];
+
+        var refused = Assert.Throws<InvalidDataException>(() => road.EnsureRoad(null!));
+        Assert.Contains("palette of 1", refused.Message);
+    }
+
+    [Fact]
     public void SamplingFollowsTheCurveBetweenTwoEnds()
     {
         var start = new Pose(Vector3.Zero, Quaternion.LookRotation(Vector3.Back));

@@ -44,6 +44,10 @@ public sealed partial class RoadGeneratorComponent
         {
             if (_started)
                 return;
+            if (!IsValid())
+                throw new InvalidDataException(
+                    $"The road at {position} names a piece its palette of {templateReferences?.Length ?? 0} lacks, or a palette entry has no template."
+                );
             var root = new SceneObject("road temp", player.SceneObject).Transform;
             root.LocalPosition = position;
             root.LocalRotation = rotation;
