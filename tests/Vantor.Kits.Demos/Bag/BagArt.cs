@@ -42,4 +42,6 @@ internal static class BagArt
     }
 
     public static Color Slot => Palette.Inset;
+
+    public static int LevelCount => LevelColours.Length;
 }

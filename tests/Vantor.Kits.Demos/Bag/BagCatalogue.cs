@@ -12,6 +12,9 @@ public static class BagCatalogue
     public const int Potion = 2;
     public const int Bow = 3;
 
+    /// <summary>How many levels each item has a picture for.</summary>
+    public static int Levels => BagArt.LevelCount;
+
     /// <summary>The size of a cell, in the bag and in the list alike.</summary>
     public const float Cell = 72;
 

@@ -53,13 +53,15 @@ public sealed class BagDemoTests : EngineTest
         Step(2);
     }
 
-    private void Offer(params int[] items)
+    private void Offer(params int[] items) => OfferAt(0, items);
+
+    private void OfferAt(int level, params int[] items)
     {
         Menu.Inventory!.Clear();
         foreach (var item in items)
             Menu.Inventory.TryAdd(
                 new ItemSet.ItemPath(_demo.Items, item),
-                new BagItem(0, BagItemUI.Oriantation.Straight)
+                new BagItem(level, BagItemUI.Oriantation.Straight)
             );
         Menu.RefreshInventory(null);
         Step();
@@ -99,6 +101,27 @@ public sealed class BagDemoTests : EngineTest
         Assert.Equal("2", merged!.levelText!.Text);
         Assert.Equal([BagCatalogue.Sword], Menu.Inventory!.Select(item => item.path.id));
         Assert.True(Menu.AvailableForSelection);
+    }
+
+    [Fact]
+    public void TwinsOfTheLastLevelDoNotMergeAndTheOneUnderGoesToTheList()
+    {
+        var top = BagCatalogue.Levels - 1;
+        var potion = new ItemSet.ItemPath(_demo.Items, BagCatalogue.Potion);
+        _demo.Bag.RemoveItem(new Int2(3, 0), new Item<BagItem>(potion, new BagItem(0, BagItemUI.Oriantation.Straight)));
+        _demo.Bag.PlaceItem(
+            new Int2(3, 0),
+            new Item<BagItem>(potion, new BagItem(top, BagItemUI.Oriantation.Straight))
+        );
+        OfferAt(top, BagCatalogue.Potion);
+        Menu.Refresh(refreshImmediate: true);
+        Step();
+
+        Drag(OfferPoint(0), CellPoint(3));
+
+        Assert.Contains((BagCatalogue.Potion, new Int2(3, 0), top), Placed());
+        Assert.Equal(2, Placed().Count);
+        Assert.Equal(top, Assert.Single(Menu.Inventory!).data.level);
     }
 
     [Fact]
@@ -156,12 +179,23 @@ public sealed class BagDemoTests : EngineTest
         Assert.Equal(BagScheme.SlotState.Locked, _demo.Scheme.GetSlotState(10));
         Assert.Equal(BagSlot.c_visualStateHidden, _demo.Bag.slots[12].VisualState);
 
+        // Buying the rest of the row reveals the last one; with the purse then empty, its cells stay locked.
+        foreach (var cell in new[] { 8, 10, 11, 12 })
+        {
+            Press(CellPoint(cell));
+            Input.Post(InputEvent.PointerUp(CellPoint(cell)));
+            Step();
+        }
+        Assert.Equal(0, _demo.Purse.GetAmount(BagDemo.Coins));
+        Assert.Equal(BagScheme.SlotState.Locked, _demo.Scheme.GetSlotState(12));
+        Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(11));
+
         _demo.Scheme.Context.RequestSave();
         Restart();
         Open();
 
         Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
-        Assert.Equal(BagSlot.c_visualStateLocked, _demo.Bag.slots[10].VisualState);
         Assert.Equal(ItemSlot.NormalLook, _demo.Bag.slots[9].VisualState);
+        Assert.Equal(BagSlot.c_visualStateLocked, _demo.Bag.slots[12].VisualState);
     }
 }
