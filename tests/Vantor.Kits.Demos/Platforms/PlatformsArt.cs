@@ -16,8 +16,8 @@ internal static class PlatformsArt
     private const int Cell = 100;
 
     /// <summary>
-    /// The skin atlas, four cells by three. The skin turns the bottom corners' cells half round, so those are drawn as
-    /// the top corner of the other side.
+    /// The skin atlas, four cells by three. The skin turns the bottom corners' cells, outer and inner, half round, so
+    /// those are drawn as the top corner of the other side.
     /// </summary>
     public static readonly PerRun<Texture> SkinAtlas = new(() =>
         new SvgTexture(Svg(4 * Cell, 3 * Cell, SkinCells())) { Name = "Platform skin" }
@@ -207,8 +207,8 @@ internal static class PlatformsArt
             {At(3, 1, Outer(Stone))}
             {At(0, 2, Mirrored(Inner(Grass, Stone), x: true, y: false))}
             {At(1, 2, Inner(Grass, Stone))}
-            {At(2, 2, Mirrored(Inner(Stone, Stone), x: true, y: true))}
-            {At(3, 2, Mirrored(Inner(Stone, Stone), x: false, y: true))}
+            {At(2, 2, Inner(Stone, Stone))}
+            {At(3, 2, Mirrored(Inner(Stone, Stone), x: true, y: false))}
             """;
     }
 

@@ -77,7 +77,20 @@ public sealed partial class PlatformsDemo
             new PolygonComponent.Data
             {
                 position = new(-4.5f, -6, 0),
-                polygons = [Outline(0.8f, (0, 0), (0, 4.4f), (1.8f, 4.4f), (1.8f, 2.5f), (3.5f, 2.5f), (3.5f, 0))],
+                polygons =
+                [
+                    Outline(
+                        0.8f,
+                        (0, 0),
+                        (0, 4.4f),
+                        (1.8f, 4.4f),
+                        (1.8f, 2.5f),
+                        (3.5f, 2.5f),
+                        (3.5f, 1),
+                        (2.6f, 1),
+                        (2.6f, 0)
+                    ),
+                ],
                 visualsIndex = Visualizers.Skin,
             }
         );
