@@ -61,4 +61,32 @@ public sealed class RoadRunnerCharacterTests : LevelTest
         }
         Assert.Equal(-1, character.SideOffset, 1);
     }
+
+    [Theory]
+    [InlineData(false, 1.5f, 0.15f)]
+    [InlineData(true, 0.45f, 0.15f)]
+    public void AJumpFollowsItsCurveOrEndsEarlyWhenLetGo(bool letGo, float peak, float tolerance)
+    {
+        var road = PlayRoad();
+        var character = Character();
+        character.jumpModule = new RoadRunnerCharacter.JumpModule
+        {
+            jumpCurve = HermiteCurve.Polyline((0, 0), (0.3f, 1), (0.6f, 0)),
+            maxJumpHeight = 1.5f,
+            variableJumpHeight = true,
+            jumpEndSpeedMultiplayer = 0,
+        };
+        character.SetTracker(Player, road.NewTracker(), Pose.Identity);
+        Step(5);
+
+        var highest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            character.input.Jump.Value = !letGo || i < 6;
+            Step();
+            highest = MathF.Max(highest, character.Transform.Position.Y);
+        }
+        // Let go after a tenth of a second, the rise stops near a third of the curve's height.
+        Near.Equal(peak, highest, tolerance);
+    }
 }
