@@ -122,33 +122,21 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         {
             if (!Filter(other))
                 return;
-            switch (activation)
+            if (activation == Activation.OneTime)
             {
-                case Activation.OneTime:
-                    if (Collider.IsAlive())
-                        Collider.Enabled = false;
-                    // A relay without a listener forwards nothing.
-                    if (HasConnection(2) && _callbacks is not null)
-                        _callbacks.listener = null;
-                    Fire(0, other.Body);
-                    break;
-                case Activation.CumulativeEnterExit:
-                    if (_itemCount++ == 0)
-                        Fire(0, other.Body);
-                    break;
-                default:
-                    Fire(0, other.Body);
-                    break;
+                if (Collider.IsAlive())
+                    Collider.Enabled = false;
+                // A relay without a listener forwards nothing.
+                if (HasConnection(2) && _callbacks is not null)
+                    _callbacks.listener = null;
             }
+            if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
+                Fire(0, other.Body);
         }
 
         private void HandleExit(Collider3D other)
         {
-            if (!Filter(other))
-                return;
-            if (activation != Activation.CumulativeEnterExit)
-                Fire(1, other.Body);
-            else if (_itemCount-- == 1)
+            if (Filter(other) && ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
                 Fire(1, other.Body);
         }
 

@@ -38,18 +38,12 @@ public struct Collider3DShape
     /// <summary>A point holds no size to make a box of, so it gives no collider, as none does.</summary>
     public readonly Collider3D? AddCollider(SceneObject sceneObject)
     {
-        var offset = Offset;
-        switch (shape)
-        {
-            case Shape.Sphere:
-                var radius = Radius;
-                return sceneObject.Add<SphereVolume>(sphere => (sphere.Center, sphere.Radius) = (offset, radius));
-            case Shape.None or Shape.Point:
-                return null;
-            default:
-                var size = Size;
-                return sceneObject.Add<BoxVolume>(box => (box.Center, box.Size) = (offset, size));
-        }
+        if (shape is Shape.None or Shape.Point)
+            return null;
+        var (offset, size, radius) = (Offset, Size, Radius);
+        return shape == Shape.Sphere
+            ? sceneObject.Add<SphereVolume>(sphere => (sphere.Center, sphere.Radius) = (offset, radius))
+            : sceneObject.Add<BoxVolume>(box => (box.Center, box.Size) = (offset, size));
     }
 
     public readonly Bounds CalculateBounds() =>

@@ -27,6 +27,12 @@ internal static class ColliderArea
     /// <summary>Whether a mode of accept-collider (0), accept-trigger (1) or accept-any (2) takes such a contact.</summary>
     public static bool Accepts(int mode, bool otherIsTrigger) => otherIsTrigger ? mode != 0 : mode != 1;
 
+    /// <summary>Whether an area reports a body's entry: a cumulative one counts the bodies inside and reports the first.</summary>
+    public static bool ReportsEnter(bool cumulative, ref int inside) => !cumulative || inside++ == 0;
+
+    /// <summary>Whether an area reports a body's exit: a cumulative one reports only the last to leave.</summary>
+    public static bool ReportsExit(bool cumulative, ref int inside) => !cumulative || inside-- == 1;
+
     /// <summary>Puts a relay with the listener on the object of every engine component among the answers.</summary>
     public static TRelay? Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
         where TRelay : Component, new()

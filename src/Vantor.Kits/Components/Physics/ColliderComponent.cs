@@ -150,42 +150,24 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         {
             if (!_enterEnabled || !CanCollider(other))
                 return;
-            switch (activation)
+            if (activation == Activation.OneTime)
             {
-                case Activation.OneTime:
-                    _enterEnabled = false;
-                    if (Collider.IsAlive())
-                        Collider.Enabled = false;
-                    Fire(0, other.Body);
-                    break;
-                case Activation.CumulativeEnterExit:
-                    if (_itemCount++ == 0)
-                        Fire(0, other.Body);
-                    break;
-                default:
-                    Fire(0, other.Body);
-                    break;
+                _enterEnabled = false;
+                if (Collider.IsAlive())
+                    Collider.Enabled = false;
             }
+            if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
+                Fire(0, other.Body);
         }
 
         private void HandleExit(Collider2D other)
         {
             if (!_exitEnabled || !CanCollider(other))
                 return;
-            switch (activation)
-            {
-                case Activation.OneTime:
-                    _exitEnabled = false;
-                    Fire(1, other.Body);
-                    break;
-                case Activation.CumulativeEnterExit:
-                    if (_itemCount-- == 1)
-                        Fire(1, other.Body);
-                    break;
-                default:
-                    Fire(1, other.Body);
-                    break;
-            }
+            if (activation == Activation.OneTime)
+                _exitEnabled = false;
+            if (ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
+                Fire(1, other.Body);
         }
 
         private void WatchOthers() =>
