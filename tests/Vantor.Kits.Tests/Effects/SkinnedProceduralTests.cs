@@ -100,4 +100,26 @@ public sealed class SkinnedProceduralTests : EngineTest
         SkinnedProcedural.AddRect(tris, 6, 4);
         Assert.Equal([4, 5, 6, 6, 5, 7], tris[6..]);
     }
+
+    [Fact]
+    public void TheDriverSwaysEveryBoneTowardItsOwnTargetAndDrawsNewOnesOnceThere()
+    {
+        var driver = Scene.Spawn("driver").Add<SkinnedProceduralTestDriver>();
+        Step();
+        var bones = driver.sp!.ControlTransforms;
+
+        driver.RegenRandomPoses();
+        var targets = driver.randomXs.ToArray();
+        for (var i = 0; i < 20; i++)
+            driver.SimulateBandMovement();
+
+        Assert.Equal(10, targets.Length);
+        Assert.All(targets, x => Assert.InRange(x, -10, 10));
+        for (var i = 0; i < bones.Length; i++)
+            Assert.True(MathF.Abs(bones[i].Position.X - targets[i]) < MathF.Abs(targets[i]) + 1e-4f);
+        for (var i = 0; i < 30; i++)
+            driver.SimulateBandMovement();
+        Assert.NotEqual(targets, driver.randomXs);
+        Assert.InRange(driver.LerpVal, 0, 1);
+    }
 }
