@@ -235,6 +235,28 @@ public sealed class PolygonSkinTests : EngineTest
         Assert.Equal(before, joined.Mesh.Version);
     }
 
+    [Fact]
+    public void APolygonRendererDrawsItsOwnPolygonsOnItsObjectInItsColour()
+    {
+        var renderer = Scene
+            .Spawn("sign")
+            .Add<PolygonRenderer>(renderer =>
+                renderer.data = new PolygonRenderer.Data
+                {
+                    polygons = [Square],
+                    visualizer = Skin(),
+                    color = Color.Blue,
+                }
+            );
+
+        var instance = renderer.Instance!;
+        Assert.Same(renderer.Transform, instance.Transform);
+        Assert.Equal(Color.Blue, instance.Color);
+        var mesh = Assert.Single(instance.meshRenderers!).Mesh!;
+        Assert.NotEmpty(mesh.Positions);
+        Assert.All(mesh.Colors, colour => Assert.Equal((Color32)Color.Blue, colour));
+    }
+
     private sealed class Tolerance : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
