@@ -1,5 +1,8 @@
 using Vantor.Kits.Demos.Runner;
+using Vantor.UI;
 using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.UI;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.Velmora.Harness;
 
@@ -63,4 +66,34 @@ internal static class RunnerStops
         game.Run(1.2f);
         game.Picture("crate");
     }
+
+    /// <summary>The runner level played through the level flow's menus: ready, running under the hud, complete.</summary>
+    [TourStop("kits-runner-shooter")]
+    private static void Shooter(GameDriver game)
+    {
+        var demo = RunnerDemo.Create();
+        var camera = game.Look(from: new Vector3(0, 7.5f, -7.5f), at: new Vector3(0, 0, 2), fieldOfView: 50);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        var context = RunnerFlowDemo.Start(demo);
+        game.RunUntil(() => context.MenuManager is not null);
+        var menus = (FlowMenus)context.MenuManager!;
+        WaitForTop<MainMenu>(game, menus);
+        game.Tap("Play");
+        WaitForTop<LevelStartMenu>(game, menus);
+        game.Picture("ready");
+        var player = menus.CurrentPlayer!;
+        demo.AddWallet(player);
+        game.Tap("Play");
+        WaitForTop<GameHud>(game, menus);
+        game.Run(7);
+        game.Picture("running");
+        game.RunUntil(() => menus.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open }, 40);
+        game.Run(0.5f);
+        game.Picture("complete");
+    }
+
+    private static void WaitForTop<T>(GameDriver game, FlowMenus menus)
+        where T : BaseMenu =>
+        game.RunUntil(() => menus.TopMenu is T { CurrentState: BaseMenu.State.Open } && !menus.IsBusy);
 }
