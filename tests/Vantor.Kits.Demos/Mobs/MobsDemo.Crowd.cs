@@ -1,6 +1,4 @@
-using Vantor.Core.Components;
 using Vantor.MobSystem;
-using Vantor.NavigationMesh;
 using Vantor.Velmora.Content;
 using Vantor.War;
 
@@ -21,16 +19,9 @@ public sealed partial class MobsDemo
         var side = CrowdSide(units);
         LetSensesMeetOnlyEnemies();
         var slime = SlimeTemplate();
-        var level = new BaseLevel { Name = "Crowd meadow" };
-        level.Add(
-            new WarManagerComponent(),
-            new WarManagerComponent.Data { gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false) }
-        );
-        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
-        level.Add(new MobSystemComponent(), new MobSystemComponent.Data());
         var ground = new SceneObject("Crowd meadow");
         Block(ground, "Ground", new Vector3(0, -0.25f, 0), new Vector3(side, 0.5f, side), Hues.Leaf);
-        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = ground.Transform });
+        var level = MeadowLevel("Crowd meadow", ground);
         int spawner = level.Add(
             new MobSpawnerComponent(),
             new MobSpawnerComponent.Data

@@ -67,14 +67,7 @@ public sealed partial class MobsDemo
 
         LetSensesMeetOnlyEnemies();
         var slime = SlimeTemplate();
-        var level = new BaseLevel { Name = "Meadow" };
-        level.Add(
-            new WarManagerComponent(),
-            new WarManagerComponent.Data { gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false) }
-        );
-        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
-        level.Add(new MobSystemComponent(), new MobSystemComponent.Data());
-        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Meadow().Transform });
+        var level = MeadowLevel("Meadow", Meadow());
         int spawner = level.Add(
             new MobSpawnerComponent(),
             new MobSpawnerComponent.Data
@@ -90,6 +83,20 @@ public sealed partial class MobsDemo
             }
         );
         return new MobsDemo(level, loot, spawner, slime);
+    }
+
+    /// <summary>A level of the war, the navigation mesh and the mobs, that lays out the scenery when it starts.</summary>
+    private static BaseLevel MeadowLevel(string name, SceneObject scenery)
+    {
+        var level = new BaseLevel { Name = name };
+        level.Add(
+            new WarManagerComponent(),
+            new WarManagerComponent.Data { gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false) }
+        );
+        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
+        level.Add(new MobSystemComponent(), new MobSystemComponent.Data());
+        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = scenery.Transform });
+        return level;
     }
 
     /// <summary>
