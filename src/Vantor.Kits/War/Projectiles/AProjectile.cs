@@ -27,7 +27,7 @@ public abstract partial class AProjectile : Component
     [Transient]
     public int CustomIntValue { get; set; }
 
-    /// <summary>Physics time of the last fire.</summary>
+    /// <summary>Physics time of the last fire; each projectile sets it, as it may be fired without a team or damage.</summary>
     [Transient]
     public float FireTime { get; set; }
 

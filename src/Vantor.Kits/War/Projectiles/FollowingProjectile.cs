@@ -16,9 +16,6 @@ public sealed class FollowingProjectile : AProjectile
     private Target _target;
 
     [Transient]
-    private float _fireTime;
-
-    [Transient]
     private bool _fired;
 
     public override void Fire(Target target, Action<AProjectile, IDamagable?> handleHit)
@@ -28,7 +25,7 @@ public sealed class FollowingProjectile : AProjectile
         (_handleHit, _target) = (handleHit, target);
         Enabled = true;
         _fired = true;
-        _fireTime = Clock.FixedTime;
+        FireTime = Clock.FixedTime;
         ProjectileEffects.Follow(ref onTheFlyEffect, Transform, spawn: true);
     }
 
@@ -54,7 +51,7 @@ public sealed class FollowingProjectile : AProjectile
             Recycle();
             return;
         }
-        if (Clock.FixedTime >= _fireTime + maxLifeTime)
+        if (HasExpired)
         {
             _target = default;
             Enabled = false;

@@ -37,6 +37,7 @@ public sealed class TriggerProjectile : AProjectile, ITriggerHandler3D
         _handleHit = handleHit;
         _fired = true;
         Enabled = true;
+        FireTime = Clock.FixedTime;
         _startPos = Transform.Position;
         var d = target.CalculatedTarget - _startPos;
         _maxDistanceSqr = d.LengthSquared();
