@@ -212,4 +212,27 @@ public sealed class PrototypeTests : EngineTest
         );
         return customer;
     }
+
+    [Fact]
+    public void TheShopFloorFillsItsShelfAndItsKeeperWalksWhereTheStickPoints()
+    {
+        var demo = Demos.Idle.ShopPrototypeDemo.Create();
+        Demos.Idle.IdleDemo.StartContext();
+        Step();
+        var player = demo.Level.PlayLevel();
+        RunUntil(() => player.IsLevelStarted);
+        var root = Demos.Idle.ShopPrototypeDemo.RootOf(player, demo);
+        RunUntil(() => root.Controls is not null);
+        Run(Demos.Idle.ShopPrototypeDemo.RefillSeconds * 2.5f);
+        var shelf = player
+            .SceneObject.FindAllInChildren<VerticalItemStack>()
+            .First(stack => stack.SceneObject.Name.StartsWith("Shelf"));
+        Assert.Equal(Demos.Idle.ShopPrototypeDemo.ShelfCapacity, shelf.ItemCount);
+
+        var keeper = player.SceneObject.FindInChildren<NavMeshMoveModule>()!;
+        var start = keeper.Position;
+        root.Controls!.Axis = new Vector2(1, 0);
+        Run(1);
+        Assert.True(keeper.Position.X - start.X > 1);
+    }
 }

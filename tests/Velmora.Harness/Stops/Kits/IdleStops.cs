@@ -26,4 +26,26 @@ internal static class IdleStops
         game.Run(1);
         game.Picture("upgraded");
     }
+
+    /// <summary>The shop prototype: the shelf's column of crates, and the shopkeeper walked by the stick.</summary>
+    [TourStop("kits-idle-shop")]
+    private static void Shop(GameDriver game)
+    {
+        var camera = game.Look(from: new Vector3(0, 10, -10), at: Vector3.Zero);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        var demo = ShopPrototypeDemo.Create();
+        IdleDemo.StartContext();
+        game.Step();
+        var player = demo.Level.PlayLevel();
+        game.RunUntil(() => player.IsLevelStarted);
+        var root = ShopPrototypeDemo.RootOf(player, demo);
+        game.RunUntil(() => root.Controls is not null);
+        game.Run(ShopPrototypeDemo.RefillSeconds * 2.5f);
+        game.Picture("shelf");
+
+        root.Controls!.Axis = new Vector2(0.6f, 0.8f);
+        game.Run(1.2f);
+        game.Picture("walking");
+    }
 }

@@ -1,0 +1,155 @@
+using Vantor.Core.Components;
+using Vantor.IdleArcade;
+using Vantor.IdleGame;
+using Vantor.NavigationMesh;
+using Vantor.NoraltIdle;
+using Vantor.NoraltIdle.Spawner;
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.War;
+using static Vantor.Velmora.Content.Kit;
+using CharacterController = Vantor.NoraltIdle.Character.CharacterController;
+
+namespace Vantor.Kits.Demos.Idle;
+
+/// <summary>
+/// The arcade prototype as a shop floor: a shelf whose spawner piles crates into a column, and a shopkeeper with a
+/// basket on his back, walked by the on-screen stick as the camera sees him.
+/// </summary>
+public sealed class ShopPrototypeDemo
+{
+    public const int ShelfCapacity = 5;
+    public const float RefillSeconds = 1.5f;
+
+    public static readonly Vector3 ShelfSpot = new(2.5f, 0, 2);
+    public static readonly Vector3 KeeperStart = new(-2, 0, -2);
+
+    private ShopPrototypeDemo(BaseLevel level, int root)
+    {
+        Level = level;
+        Root = root;
+    }
+
+    public BaseLevel Level { get; }
+
+    /// <summary>The arcade root among the level's components.</summary>
+    public int Root { get; }
+
+    public static ShopPrototypeDemo Create()
+    {
+        var level = new BaseLevel { Name = "Shop floor" };
+        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
+        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Floor().Transform });
+        level.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Shelf().Transform, position = ShelfSpot }
+        );
+        var keeper = level.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = Keeper().Transform, position = KeeperStart }
+        );
+        var camera = level.Add(
+            new BasicCameraComponent(),
+            new BasicCameraComponent.Data
+            {
+                rotation = Quaternion.Euler(55, 0, 0),
+                data = new CameraManager.CameraData { offset = new Pose(new Vector3(0, 0, -22), Quaternion.Identity) },
+            }
+        );
+        var wiring = new LogicConnections();
+        wiring.AddConnection(new LogicConnection(0, IdleArcadeGameComponent.CharacterOutput, keeper));
+        wiring.AddConnection(new LogicConnection(0, IdleArcadeGameComponent.CameraOutput, camera));
+        var root = level.Add(
+            new IdleArcadeGameComponent(),
+            new IdleArcadeGameComponent.Data { controlRes = Stick(), Connections = wiring }
+        );
+        return new ShopPrototypeDemo(level, root);
+    }
+
+    public static IdleArcadeGameComponent.Data RootOf(LevelPlayer player, ShopPrototypeDemo demo) =>
+        (IdleArcadeGameComponent.Data)player.RootComponents[demo.Root];
+
+    private static SceneObject Floor()
+    {
+        var floor = new Model().Box(14, 0.5f, 12, Hues.Plaster, round: 0.1f).At(0, -0.25f, 0).ToObject("Floor");
+        floor.Add(new BoxVolume { Size = new Vector3(14, 0.5f, 12), Center = new Vector3(0, -0.25f, 0) });
+        new Model().Box(14, 0.02f, 1.2f, Hues.Wood).At(0, 0.01f, 0.5f).ToObject("Aisle", floor);
+        return floor;
+    }
+
+    /// <summary>A stand whose spawner keeps a column of crates on it.</summary>
+    private static SceneObject Shelf()
+    {
+        var shelf = new Model().Box(1.4f, 0.5f, 1.1f, Hues.Bark, round: 0.05f).At(0, 0.25f, 0).ToObject("Shelf");
+        var pile = new SceneObject("Pile", shelf);
+        pile.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        var stack = shelf.Add(
+            new VerticalItemStack
+            {
+                maxCount = ShelfCapacity,
+                itemParent = pile.Transform,
+                heightOffset = 0.42f,
+                startOffset = new Vector3(0, 0.2f, 0),
+                deactivateItems = false,
+            }
+        );
+        shelf.Add(
+            new ItemSpawner
+            {
+                stack = stack,
+                itemReferences = [Crate(Hues.Wood), Crate(Hues.Autumn)],
+                startItemCount = 3,
+                spawnCooldown = RefillSeconds,
+            }
+        );
+        return shelf;
+    }
+
+    private static Item Crate(Color color) =>
+        new Model()
+            .Box(0.5f, 0.4f, 0.5f, color, round: 0.04f)
+            .Add(new Model().Box(0.52f, 0.06f, 0.2f, Hues.Bark).At(0, 0.1f, 0))
+            .ToObject("Crate")
+            .Add<Item>();
+
+    /// <summary>The shopkeeper: the hero with a basket on his back, on the floor's mesh.</summary>
+    private static SceneObject Keeper()
+    {
+        var keeper = new SceneObject("Shopkeeper");
+        var look = Hero.Build();
+        look.Transform.SetParent(keeper.Transform, keepWorldPose: false);
+        var basket = new Model().Cylinder(0.22f, 0.3f, Hues.Straw).ToObject("Basket", keeper);
+        basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
+        keeper.Add(new NavAgent { Speed = 3.5f, Radius = 0.3f });
+        var legs = keeper.Add(new NavMeshMoveModule());
+        var money = new ItemSet { Name = "Shop money", stackable = true };
+        money.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
+        keeper.Add(
+            new CharacterController
+            {
+                navMeshMoveModule = legs,
+                stack = basket.Add(new VerticalItemStack { itemParent = basket.Transform, maxCount = 4 }),
+                wallet = keeper.Add(new WalletComponent { itemSet = money }),
+            }
+        );
+        return keeper;
+    }
+
+    /// <summary>A stick that the whole screen takes, its ring resting low in the middle.</summary>
+    private static Joystick Stick()
+    {
+        var thumb = Icon(Chrome.Disc(Palette.Violet), 70).Named("Thumb");
+        var ring = Node("Ring", thumb).On(Chrome.Circle, Palette.Lavender.WithAlpha(0.6f)).Size(170);
+        var controls = Overlay("Controls", CanvasOrder.Hud, ring).Blocking();
+        return controls.Add(
+            new Joystick
+            {
+                radius = 60,
+                backgroundVisual = ring.RectNode,
+                thumbVisual = thumb.RectNode,
+                visibleWhileResting = true,
+                visualsRestPosition = new Vector2(0, -260),
+            }
+        );
+    }
+}
