@@ -1,4 +1,5 @@
 using Vantor.Kits.Demos.LevelFlow;
+using Vantor.UI;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 
@@ -13,11 +14,21 @@ public static class RunnerFlowDemo
             .Spawn("Runner flow demo")
             .Add<GameContext>(created =>
             {
-                created.menuManagerRes = AssetLink.To(DemoMenus.MenuObject());
+                created.menuManagerRes = AssetLink.To(Menus());
                 created.levelData = Levels(demo);
             });
         context.SceneObject.Add(new LevelEnergyModule { totalEnergy = 5, energyFillMinute = 0.5f });
         return context;
+    }
+
+    /// <summary>The level-flow demo's menus, with the runner's own pause popup.</summary>
+    private static SceneObject Menus()
+    {
+        var menus = DemoMenus.MenuObject();
+        menus.Require<VuvorIdovudEveze.UI.MenuManager>().pauseMenu.menuRes = RunnerPause.Popup.Select<BaseMenu>(
+            static menu => menu
+        );
+        return menus;
     }
 
     private static LevelData Levels(RunnerDemo demo)

@@ -275,10 +275,10 @@ public static class RunnerProps
         );
     }
 
-    /// <summary>The input area: a full-screen overlay that turns a finger's sideways motion into steering.</summary>
+    /// <summary>The input area: a full-screen overlay under the hud that turns a finger's sideways motion into steering.</summary>
     public static SwipeNavigationControl SwipeArea()
     {
-        var root = Kit.Overlay("Swipe area", CanvasOrder.Hud);
+        var root = Kit.Overlay("Swipe area", CanvasOrder.Hud - 1);
         root.Add<HitArea>();
         return root.Add(
             new SwipeNavigationControl

@@ -88,6 +88,13 @@ internal static class RunnerStops
         WaitForTop<GameHud>(game, menus);
         game.Run(7);
         game.Picture("running");
+        game.Tap("Settings");
+        WaitForTop<PauseMenu>(game, menus);
+        game.Tap("Sound");
+        game.Run(0.3f);
+        game.Picture("paused");
+        game.Tap("Continue");
+        WaitForTop<GameHud>(game, menus);
         game.RunUntil(() => menus.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open }, 40);
         game.Run(0.5f);
         game.Picture("complete");
