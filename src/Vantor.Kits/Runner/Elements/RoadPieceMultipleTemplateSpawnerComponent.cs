@@ -68,9 +68,16 @@ public sealed class RoadPieceMultipleTemplateSpawnerComponent
         public int IndexOfComponentConnection(int output) =>
             Array.FindIndex(componentConnections, map => map.slotId == output);
 
-        /// <summary>0 starts spawning, 1 spawns the copy a number names; a slot counts its copies down.</summary>
-        public override object? HandleInput(ILogicComponent? sender, int slot, object? input) =>
-            _spawner?.HandleInput(sender, slot, input) ?? 0;
+        /// <summary>
+        /// 0 starts spawning, 1 spawns the copy a number names (a number naming no copy is ignored); a slot counts its
+        /// copies down.
+        /// </summary>
+        public override object? HandleInput(ILogicComponent? sender, int slot, object? input)
+        {
+            if (slot == 1 && (input is not float index || index < 0 || (int)index >= objects.Length))
+                return 0;
+            return _spawner?.HandleInput(sender, slot, input) ?? 0;
+        }
 
         /// <summary>Puts every copy under its road piece, so that the poses it was given are relative to that piece.</summary>
         private void AttachToRoad(bool completed)
