@@ -44,10 +44,8 @@ public sealed class RandomWalkInsideArea : BaseAIState
         if (Clock.Time < _nextMoveTime)
             return;
         _lastMoving = true;
-        var area = mob.OwnArea;
-        var p = area.shape.PickRandomPoint();
         module.Input = Vector2.Zero;
-        module.Navigate(new Vector3(area.position.X + p.X, area.position.Y, area.position.Z + p.Y), 0);
+        module.Navigate(mob.OwnArea.PickRandomPosition(1), 0);
     }
 
     public override void OnExitState(Animator animator, StateInfo state, int layer) =>

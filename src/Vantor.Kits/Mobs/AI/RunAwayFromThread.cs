@@ -66,7 +66,8 @@ public sealed class RunAwayFromThread : BaseAIState
         {
             var area = mob.OwnArea;
             var position = mob.Character.Position;
-            if (IsOutside(area, (position - area.position) / areaConstraintScale))
+            var offset = (position - area.position) / areaConstraintScale;
+            if (!area.shape.Contains(new Vector2(offset.X, offset.Z)))
             {
                 _lastAreaExitTime = Clock.Time;
                 SetNextInput(area.position - position, Math.Min(randomAngleRange, 90));
@@ -89,14 +90,5 @@ public sealed class RunAwayFromThread : BaseAIState
         else
             _worldInput = dir.WithY(0).Normalized;
         _nextTargetChangeTime = Clock.Time + directionChangeTime.NextValue();
-    }
-
-    // Measured against the area's own size: a circle's size is its radius here.
-    private static bool IsOutside(Area2D area, Vector3 d)
-    {
-        var size = area.shape.size;
-        return area.shape.shape == ShapeType2D.Circle
-            ? (d.X * d.X) + (d.Z * d.Z) >= size.X * size.X
-            : Math.Abs(d.X) > size.X / 2 || Math.Abs(d.Z) > size.Y / 2;
     }
 }

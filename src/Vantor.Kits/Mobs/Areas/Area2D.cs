@@ -8,8 +8,8 @@ public struct Area2D(Shape shape, Vector3 position)
 
     public readonly Bounds GetBounds(float localY, float sizeY)
     {
-        var depth = shape.shape == ShapeType2D.Rectangle ? shape.size.Y : shape.size.X;
-        return new Bounds(position + new Vector3(0, localY, 0), new Vector3(shape.size.X, sizeY, depth));
+        var size = shape.CalculatedSize;
+        return new Bounds(position + new Vector3(0, localY, 0), new Vector3(size.X, sizeY, size.Y));
     }
 
     public readonly Vector3 PickRandomPosition(float scale)

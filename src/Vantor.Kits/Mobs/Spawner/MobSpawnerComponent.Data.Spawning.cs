@@ -88,16 +88,10 @@ public sealed partial class MobSpawnerComponent
                 _currentRoutine.Stop();
         }
 
-        /// <summary>
-        /// Owes the refills that fell due while nobody looked. A clock set back would owe a negative number and put
-        /// the refill's start in the future; the refill then starts again from now.
-        /// </summary>
+        /// <summary>Owes the refills that fell due while nobody looked.</summary>
         private void MakeUpMissingTime()
         {
-            var now = TimeTicks;
-            if (_persistentData.lastSpawnTimeTicks > now)
-                _persistentData.lastSpawnTimeTicks = now;
-            var due = (int)MathF.Floor(_persistentData.GetPassedSeconds(now) / spawnCooldown);
+            var due = (int)MathF.Floor(PassedSeconds() / spawnCooldown);
             var n = Math.Clamp(due, 0, Math.Max(maxCount - _persistentData.lastCount, 0));
             if (n == 0)
                 return;
@@ -105,6 +99,10 @@ public sealed partial class MobSpawnerComponent
             _persistentData.lastCount += (short)n;
         }
 
+        /// <summary>
+        /// Seconds since the refill began. A clock set back would make them negative and put the refill's start in
+        /// the future; the refill then starts again from now.
+        /// </summary>
         private float PassedSeconds()
         {
             var now = TimeTicks;

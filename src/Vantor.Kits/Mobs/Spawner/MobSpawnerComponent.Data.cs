@@ -238,13 +238,12 @@ public sealed partial class MobSpawnerComponent
             private static Bounds Compute(Data data, Transform tr)
             {
                 tr.HasChanged = false;
-                var width = data.area.size.X;
-                var depth = data.area.shape == ShapeType2D.Rectangle ? data.area.size.Y : data.area.size.X;
+                var size = data.area.CalculatedSize;
                 var (sin, cos) = MathF.SinCos(data.yAngle * MathX.Deg2Rad);
                 (sin, cos) = (Math.Abs(sin), Math.Abs(cos));
                 return new Bounds(
                     tr.Position,
-                    new Vector3((width * cos) + (depth * sin), 4, (width * sin) + (depth * cos))
+                    new Vector3((size.X * cos) + (size.Y * sin), 4, (size.X * sin) + (size.Y * cos))
                 );
             }
         }
