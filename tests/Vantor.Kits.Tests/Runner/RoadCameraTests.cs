@@ -89,4 +89,35 @@ public sealed class RoadCameraTests : LevelTest
         Near.Equal(runner.AnchorPose.Position + new Vector3(0, 3, -5), scene.Position, 0.05f);
         Near.Equal(Quaternion.Euler(20, 0, 0), scene.Rotation);
     }
+
+    [Fact]
+    public void OnASlopeTheRoadCameraKeepsOnlyTheHeadingWhileTheRunnerCameraKeepsTheWholeTurn()
+    {
+        var climbing = Quaternion.Euler(-20, 30, 5);
+        var runner = new StillRunner(new Pose(new Vector3(1, 2, 3), climbing), side: 2, up: 1);
+        var road = new RoadCameraComponent.Data { sideMoveRate = 0.5f, upMoveRate = 0.5f };
+        road.SetTarget(runner);
+
+        var flat = road.CalculateRunnerPose();
+        Near.Equal(Quaternion.Euler(0, 30, 0), flat.Rotation);
+        Near.Equal(new Vector3(1, 2, 3) + (Quaternion.Euler(0, 30, 0) * new Vector3(1, 0.5f, 0)), flat.Position);
+        var follower = new RunnerCameraComponent.Data.Target();
+        follower.SetCharacter(runner);
+        var full = follower.GetTargetPose(new RunnerCameraComponent.Data { sideMoveRate = 0.5f, upMoveRate = 0.5f });
+        Near.Equal(climbing, full.Rotation);
+        Near.Equal(new Vector3(1, 2, 3) + (climbing * new Vector3(1, 0.5f, 0)), full.Position);
+    }
+
+    private sealed class StillRunner(Pose anchor, float side, float up) : RoadCameraComponent.IRunner
+    {
+        public Vector3 Velocity => Vector3.Zero;
+
+        public Pose AnchorPose => anchor;
+
+        public float SideOffset => side;
+
+        public float UpOffset => up;
+
+        public bool IsRunning => true;
+    }
 }
