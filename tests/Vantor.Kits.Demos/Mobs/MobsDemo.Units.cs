@@ -35,23 +35,7 @@ public sealed partial class MobsDemo
     {
         var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroLayer, HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
-        var sword = new SceneObject("Sword", unit.Root).Add(
-            new AIMeleeAttackComponent
-            {
-                attackRange = 0.5f,
-                continuousAttack = true,
-                attackCooldown = 0.7f,
-                attackAnimation = new AnimatorSplitter
-                {
-                    animation = StateHash.Of(RigClips.Attack.Name),
-                    divisions =
-                    [
-                        new() { duration = 0.25f, animationProgress = 0.5f },
-                        new() { duration = 0.25f, animationProgress = 1 },
-                    ],
-                },
-            }
-        );
+        var sword = Sword(unit.Root);
         var senses = Senses(unit.Root, HeroSensesLayer, radius: 9);
         var mind = Mind(
             unit.Root,
@@ -69,6 +53,26 @@ public sealed partial class MobsDemo
         knight.Revive(WarManagerComponent.Get(player));
         return knight;
     }
+
+    /// <summary>A knight's sword: quick strikes at what stands right before him, in two phases.</summary>
+    public static AIMeleeAttackComponent Sword(SceneObject unit) =>
+        new SceneObject("Sword", unit).Add(
+            new AIMeleeAttackComponent
+            {
+                attackRange = 0.5f,
+                continuousAttack = true,
+                attackCooldown = 0.7f,
+                attackAnimation = new AnimatorSplitter
+                {
+                    animation = StateHash.Of(RigClips.Attack.Name),
+                    divisions =
+                    [
+                        new() { duration = 0.25f, animationProgress = 0.5f },
+                        new() { duration = 0.25f, animationProgress = 1 },
+                    ],
+                },
+            }
+        );
 
     /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>
     private static MobCharacter SlimeTemplate()
@@ -142,7 +146,7 @@ public sealed partial class MobsDemo
             );
 
     /// <summary>A unit's body: its look, an agent on the mesh, a collider, a navigation character and a war character.</summary>
-    private static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
+    public static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
         var root = new SceneObject(name) { Layer = layer };
         look.Transform.SetParent(root.Transform, keepWorldPose: false);
@@ -197,7 +201,7 @@ public sealed partial class MobsDemo
     }
 
     /// <summary>A trigger sphere that picks out the enemies around the unit.</summary>
-    private static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
+    public static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
     {
         var senses = new SceneObject("Senses", unit) { Layer = layer };
         senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
@@ -205,7 +209,7 @@ public sealed partial class MobsDemo
         return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
     }
 
-    private static StateAI Mind(
+    public static StateAI Mind(
         SceneObject unit,
         StateGraph graph,
         string entry,
@@ -243,5 +247,5 @@ public sealed partial class MobsDemo
         );
     }
 
-    private readonly record struct UnitParts(SceneObject Root, BaseNavigationCharacter Navigation, Character Character);
+    public readonly record struct UnitParts(SceneObject Root, BaseNavigationCharacter Navigation, Character Character);
 }
