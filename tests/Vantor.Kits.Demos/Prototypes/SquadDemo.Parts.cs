@@ -1,0 +1,142 @@
+using Vantor.AnimatorAI;
+using Vantor.Game;
+using Vantor.IdleGame;
+using Vantor.Kits.Demos.Mobs;
+using Vantor.UI;
+using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.UI;
+using Vantor.War;
+using static Vantor.Velmora.Content.Kit;
+
+namespace Vantor.Kits.Demos.Prototypes;
+
+public sealed partial class SquadDemo
+{
+    public const float KnightSpeed = 4;
+    public const float SightRadius = 5;
+    public const float CollectRadius = 2.5f;
+
+    /// <summary>How far the stick's thumb may travel for a full pull, in interface units.</summary>
+    public const float StickRadius = 60;
+
+    /// <summary>Where the stick rests, and where a finger lands to pull it.</summary>
+    public static readonly Vector2 StickRest = new(0, -250);
+
+    /// <summary>
+    /// A knight who goes where the squad is led, walks back to it when left behind, and while he is left standing
+    /// chases and strikes the slimes his senses pick out. He carries a purse for the coins he walks near.
+    /// </summary>
+    private static AutoAttackController Knight(ItemSet loot)
+    {
+        var unit = MobsDemo.Unit("Squad knight", Hero.Build(), MobsDemo.HeroLayer, KnightSpeed, health: 200);
+        unit.Character.damage = MobsDemo.HeroDamage;
+        var sword = MobsDemo.Sword(unit.Root);
+        var senses = MobsDemo.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius);
+        var controller = unit.Root.Add<AutoAttackController>();
+        var leash = unit.Root.Add<Leash>();
+        var purse = unit.Root.Add(new WalletComponent { itemSet = loot });
+        unit.Root.Add(
+            new GameCharacter
+            {
+                walletManager = new WalletManager { wallets = [purse] },
+                collectRadius = CollectRadius,
+            }
+        );
+        var mind = MobsDemo.Mind(
+            unit.Root,
+            SquadMind(),
+            entry: "Steer",
+            [unit.Navigation, senses, sword, controller],
+            floats: [("Targets", senses)],
+            flags: [("In range", sword), ("Steered", controller), ("Regroup", leash)]
+        );
+        unit.Character.ai = mind;
+        senses.ai = mind;
+        return controller;
+    }
+
+    private static StateGraph SquadMind() =>
+        new StateGraph("Squad knight's mind")
+            .State("Dummy")
+            .State("Steer")
+            .State("Regroup")
+            .State("Chase")
+            .State("Attack")
+            .Transition("Steer", "Regroup", When.On("Regroup"), fade: 0)
+            .Transition("Regroup", "Steer", When.Off("Regroup"), fade: 0)
+            .Transition("Steer", "Chase", [When.Above("Targets", 0.5f), When.Off("Steered")], fade: 0)
+            .Transition("Chase", "Steer", When.On("Steered"), fade: 0)
+            .Transition("Chase", "Steer", When.Below("Targets", 0.5f), fade: 0)
+            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
+            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
+            .Behaviour(
+                "Regroup",
+                new MoveAIState
+                {
+                    target = new(3),
+                    navigationCharacter = new(0),
+                    followDistance = 0,
+                }
+            )
+            .Behaviour(
+                "Chase",
+                new MoveAIState
+                {
+                    target = new(1),
+                    navigationCharacter = new(0),
+                    followDistance = 0.4f,
+                }
+            )
+            .Behaviour(
+                "Attack",
+                new AIActionState
+                {
+                    action = new(2),
+                    actionIndex = BaseAIAttack.c_attackingAction,
+                    conditionParameter = StateHash.Of("Attacking"),
+                }
+            );
+
+    /// <summary>A stick over the whole screen that rests low in the middle and follows the finger that lands.</summary>
+    private static Joystick Stick()
+    {
+        var ring = Picture(Chrome.Disc(Palette.Night), 150, 150).Faded(0.55f);
+        var thumb = Picture(Chrome.Disc(Palette.Parchment), 66, 66);
+        var overlay = Overlay("Stick", CanvasOrder.Hud, ring, thumb).Blocking();
+        return overlay.Add(
+            new Joystick
+            {
+                radius = StickRadius,
+                followFingerRadius = 90,
+                backgroundVisual = ring.RectNode,
+                thumbVisual = thumb.RectNode,
+                visibleWhileResting = true,
+                visualsRestPosition = StickRest,
+            }
+        );
+    }
+
+    /// <summary>A gold ring on the grass ahead of the squad.</summary>
+    private static InputVisualizer Marker()
+    {
+        var marker = new SceneObject("Lead marker");
+        var ring = new Model().Ring(0.45f, 0.09f, Palette.Gold, sides: 32).ToObject("Ring", marker);
+        return marker.Add(new InputVisualizer { visual = ring.Require<MeshRenderer>(), yOffset = 0.05f });
+    }
+
+    /// <summary>Over each knight who holds coins, how many.</summary>
+    private static WalletManagerCanvas Purses()
+    {
+        var amount = Number("x0", 16);
+        var icon = Icon(Icons.Gold, 24);
+        var entry = Row(icon, amount).Gap(2).Named("Coins");
+        entry.Add(new UIItem { richTexts = [amount], images = [icon] });
+        var tag = Node("Purse", Row().Named("Items").At(0, 24)).Size(90, 26);
+        var list = tag.Add(new ItemCollectionUI { format = "x{0}" });
+        entry.Transform.SetParent(tag.Transform.Find("Items")!, keepWorldPose: false);
+        list.items.itemRes = entry.Get<UIItem>();
+        var canvas = Overlay("Purses", CanvasOrder.Pages, tag);
+        Scene.Add(canvas);
+        return canvas.Add(new WalletManagerCanvas { uiCollection = { itemRes = list } });
+    }
+}

@@ -1,0 +1,116 @@
+using Vantor.AnimatorAI;
+using Vantor.Core.Components;
+using Vantor.Game;
+using Vantor.IdleGame;
+using Vantor.Kits.Demos.Mobs;
+using Vantor.MobSystem;
+using Vantor.VuvorIdovudEveze.DropSystem;
+using Vantor.VuvorIdovudEveze.UI;
+using Vantor.War;
+
+namespace Vantor.Kits.Demos.Prototypes;
+
+/// <summary>
+/// The slimes' meadow with a squad of four knights in it: an on-screen stick leads them as one, a marker on the grass
+/// shows where, and when they stand still they set about the slimes in sight. Each fallen slime scatters its coins,
+/// which fly to the knight who walks near them and float over him in his purse.
+/// </summary>
+public sealed partial class SquadDemo
+{
+    public const int SquadSize = 4;
+
+    /// <summary>Where the first knight stands; the others follow along the meadow, one placement spacing apart.</summary>
+    public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
+
+    /// <summary>The camera's place and turn over the squad's centre.</summary>
+    public static readonly Vector3 CameraOffset = new(0, 17, -12);
+
+    private SquadDemo(MobsDemo meadow, int squad, int camera)
+    {
+        Meadow = meadow;
+        (Squad, Camera) = (squad, camera);
+    }
+
+    public MobsDemo Meadow { get; }
+
+    public BaseLevel Level => Meadow.Level;
+
+    /// <summary>The squad's component among the level's.</summary>
+    public int Squad { get; }
+
+    public int Camera { get; }
+
+    public static SquadDemo Create()
+    {
+        var meadow = MobsDemo.Create();
+        var level = meadow.Level;
+        level.Add(
+            new DropSystemComponent(),
+            new DropSystemComponent.Data
+            {
+                spreadRadius = 2.5f,
+                iconSize = 0.7f,
+                dropColliderRadius = 0.3f,
+                mobSystemMode = DropSystemComponent.MobSystemMode.DropToGround,
+                dropVisualTemplate = new SceneObject("Coin").Add(new SpriteRenderer { FaceCamera = true }),
+            }
+        );
+        var camera = level.Add(
+            new BasicCameraComponent(),
+            new BasicCameraComponent.Data
+            {
+                activateOnStart = true,
+                data = { offset = new(CameraOffset, Quaternion.LookRotation(-CameraOffset)) },
+            }
+        );
+        var data = new ActionMobsGameComponent.Data
+        {
+            position = SquadStart,
+            joystrickTemplate = Stick(),
+            characterTemplate = Knight(meadow.Loot),
+            inputVisualizeTemplate = Marker(),
+            characterCount = SquadSize,
+            connections = new LogicConnections(),
+        };
+        // The squad asks its output 0 for the camera, which answers its input 0 with itself.
+        data.connections.AddConnection(new LogicConnection(0, 0, camera));
+        var squad = level.Add(new ActionMobsGameComponent(), data);
+        return new SquadDemo(meadow, squad, camera);
+    }
+
+    public static ActionMobsGameComponent.Data SquadOf(LevelPlayer player, SquadDemo demo) =>
+        (ActionMobsGameComponent.Data)player.RootComponents[demo.Squad];
+
+    /// <summary>The squad's knights, in the order they were placed.</summary>
+    public static List<GameCharacter> KnightsOf(LevelPlayer player) =>
+        player.Transform.FindAllInChildren<GameCharacter>();
+
+    /// <summary>The bars over the hurt and each knight's purse over him.</summary>
+    public static WalletManagerCanvas AddHud(LevelPlayer player)
+    {
+        MobsDemo.AddHud(player);
+        var purses = Purses();
+        purses.Start(new BaseComponent.InitArgs { player = player });
+        return purses;
+    }
+
+    /// <summary>All the coins that the squad has picked up.</summary>
+    public static int Coins(LevelPlayer player) =>
+        KnightsOf(player).Sum(knight => knight.MainWallet!.GetAmount(MobsDemo.Coins));
+
+    /// <summary>
+    /// "Regroup" for a knight's mind: his controller holds a point to walk to, farther off than its stopping
+    /// distance. Steering by the stick holds no point, so it never regroups.
+    /// </summary>
+    public sealed class Leash : Component, IParameterSource<bool>
+    {
+        [Transient]
+        private AutoAttackController _controller = null!;
+
+        public bool GetValue(int index) => !float.IsNaN(_controller.WorldTarget.X) && _controller.GetValue(0);
+
+        public void GetParameterNames(List<(int index, string name)> names) => names.Add((0, "regroup"));
+
+        protected override void OnCreate() => _controller = Require<AutoAttackController>();
+    }
+}
