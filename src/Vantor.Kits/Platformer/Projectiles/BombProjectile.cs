@@ -51,13 +51,7 @@ public sealed class BombProjectile : Projectile
                 victims.Add(target);
         }
         foreach (var target in victims)
-        {
-            if (Shooter is null || !target.IsEnemy(Shooter))
-                continue;
-            var data = new DamageData(Damage, position);
-            damageEffect.ApplyEffect(Shooter, target, ref data);
-            target.TakeDamage(ref data);
-        }
+            HitEnemy(target, position);
 
         var parent = Transform.Parent;
         var local = parent is null ? position : parent.InverseTransformPoint(position);

@@ -40,8 +40,6 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
 
     protected Character2D? Shooter => _character;
 
-    protected float Damage => _damage;
-
     public Vector3 Velocity => new(_rb.Velocity, 0);
 
     public override bool IsActive => Age <= (_rb.Simulated ? life : afterHitLife);
@@ -73,16 +71,21 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
     {
         if (other.IsTrigger)
             return;
-        if (Character2D.FromCollider(other) is { } target)
-        {
-            // An ally, or anyone once the shooter is gone, lets it fly on.
-            if (_character is null || !target.IsEnemy(_character))
-                return;
-            var data = new DamageData(_damage, new Vector3(_rb.Position, 0));
-            damageEffect.ApplyEffect(_character, target, ref data);
-            target.TakeDamage(ref data);
-        }
+        // An ally, or anyone once the shooter is gone, lets it fly on.
+        if (Character2D.FromCollider(other) is { } target && !HitEnemy(target, new Vector3(_rb.Position, 0)))
+            return;
         StickTo(other.Transform);
+    }
+
+    /// <summary>Hits an enemy of the shooter with the shot's damage and effects, as from the place; false for anyone else.</summary>
+    protected bool HitEnemy(Character2D target, Vector3 from)
+    {
+        if (_character is null || !target.IsEnemy(_character))
+            return false;
+        var data = new DamageData(_damage, from);
+        damageEffect.ApplyEffect(_character, target, ref data);
+        target.TakeDamage(ref data);
+        return true;
     }
 
     protected override void OnCreate()
