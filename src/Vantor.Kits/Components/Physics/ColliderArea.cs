@@ -1,6 +1,9 @@
 namespace Vantor.Core.Components;
 
-/// <summary>What the 2D and 3D collider areas share: their layer, their object and the watching of other objects.</summary>
+/// <summary>
+/// What the 2D and 3D collider areas share: their layer, their object, their counting and the watching of other objects.
+/// The side camera's areas take their object from here too.
+/// </summary>
 internal static class ColliderArea
 {
     /// <summary>A layer below 0 takes the level's default trigger layer.</summary>

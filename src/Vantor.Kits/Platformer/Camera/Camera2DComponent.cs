@@ -152,10 +152,7 @@ public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Da
             if (!float.IsNaN(xMin) || !float.IsNaN(xMax) || !float.IsNaN(yMin) || !float.IsNaN(yMax))
                 data.modifiers = [this];
 
-            var area = Scene.Spawn("camera").Transform;
-            area.SetParent(initData.parentTr, keepWorldPose: false);
-            area.LocalPosition = position;
-            area.SceneObject.Layer = layer;
+            var area = ColliderArea.Spawn("camera", initData, position, Quaternion.Identity, layer).Transform;
             _collider = shape.AddCollider(area.SceneObject);
             if (_collider is not null)
             {
