@@ -108,7 +108,13 @@ public sealed class DeformerTests : EngineTest
             }
         );
         Step();
-        Assert.NotNull(root.breakableJoints[0].joint);
+        var joint = root.breakableJoints[0].joint!;
+        var before = root.breakableJoints[0].CurrentDurability;
+        Step(2);
+        // A board of 6 kg hangs on about 59 N, over the threshold of 50: it loses 59 x 0.02 a step.
+        var tension = joint.CurrentForce.Length();
+        Assert.InRange(tension, 55, 65);
+        Assert.InRange(before - root.breakableJoints[0].CurrentDurability, tension * 0.02f, tension * 0.02f * 2.5f);
 
         RunUntil(() => root.breakableJoints[0].Broken, limitSeconds: 2);
         Assert.Null(root.breakableJoints[0].joint);
