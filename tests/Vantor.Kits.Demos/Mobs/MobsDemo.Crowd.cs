@@ -1,6 +1,7 @@
 using Vantor.MobSystem;
 using Vantor.Velmora.Content;
 using Vantor.War;
+using static Vantor.Kits.Demos.Grounds;
 
 namespace Vantor.Kits.Demos.Mobs;
 

@@ -2,6 +2,7 @@ using Vantor.MobSystem;
 using Vantor.UI;
 using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.Kits.Demos.Grounds;
 using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.Mobs;
@@ -21,17 +22,7 @@ public sealed partial class MobsDemo
             .Cylinder(2.5f, 0.03f, Hues.Leaf.Lighter(0.25f), sides: 40)
             .ToObject("Slime ground", meadow);
         ring.Transform.Position = AreaCentre;
-        var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
-        foreach (
-            var (center, size) in new[]
-            {
-                (new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-                (new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-            }
-        )
-            Block(meadow, "Wall", center, size, Hues.Stone);
+        Frame(meadow, width, depth);
         Block(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1), Hues.Stone.Darker(0.1f));
         Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-3.6f, 0, 5.6f), 1.2f);
         Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-2.3f, 0, 6.1f), 0.9f);
@@ -68,19 +59,5 @@ public sealed partial class MobsDemo
         var canvas = Overlay("Rewards", CanvasOrder.Pages, tag);
         Scene.Add(canvas);
         return canvas.Add(new MobFeatureCanvas { uiCollection = { itemRes = list } });
-    }
-
-    private static void Block(SceneObject parent, string name, Vector3 center, Vector3 size, Color color)
-    {
-        var block = new Model().Box(size.X, size.Y, size.Z, color, round: 0.06f).ToObject(name, parent);
-        block.Transform.Position = center;
-        block.Add<BoxVolume>().Size = size;
-    }
-
-    private static void Prop(SceneObject parent, Model model, Vector3 at, float scale)
-    {
-        var prop = model.ToObject("Prop", parent);
-        prop.Transform.Position = at;
-        prop.Transform.LocalScale = new Vector3(scale);
     }
 }
