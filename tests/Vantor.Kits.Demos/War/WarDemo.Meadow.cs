@@ -1,4 +1,5 @@
 using Vantor.Velmora.Content;
+using static Vantor.Kits.Demos.Grounds;
 
 namespace Vantor.Kits.Demos.War;
 
@@ -12,17 +13,24 @@ public sealed partial class WarDemo
 
     public static readonly Vector3 WallCenter = new((WallSize.X - MeadowWidth) / 2, WallSize.Y / 2, 0);
 
-    private static readonly Color Grass = Color.Hex(0x6BD44A);
-    private static readonly Color Soil = Color.Hex(0xB9803F);
+    private static readonly Color Soil = Hues.Wood.Darker(0.12f);
+    private static readonly Color Shore = Hues.Straw.Lighter(0.45f);
 
-    /// <summary>Grass on soil; walled, with the wall, the camps and their trees.</summary>
+    /// <summary>
+    /// An island of grass on a band of soil over the sea; walled, with a low wall round its edge, the wall across it,
+    /// the camps and their trees.
+    /// </summary>
     private static SceneObject Meadow(float width, float depth, bool walled)
     {
         var meadow = new SceneObject("Meadow");
-        Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth), Grass);
-        Block(meadow, "Soil", new Vector3(0, -0.95f, 0), new Vector3(width - 0.3f, 0.7f, depth - 0.3f), Soil);
+        Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth), Hues.Leaf);
+        // The island's sides and the sea round it are only looks: the soldiers never leave the grass.
+        Slab(meadow, "Soil", new Vector3(0, -0.95f, 0), new Vector3(width - 0.2f, 0.9f, depth - 0.2f), Soil);
+        Slab(meadow, "Shore", new Vector3(0, -1.45f, 0), new Vector3(width + 1.2f, 0.2f, depth + 1.2f), Shore);
+        Slab(meadow, "Sea", new Vector3(0, -1.5f, 0), new Vector3(120, 0.1f, 120), Hues.Water);
         if (!walled)
             return meadow;
+        Frame(meadow, width, depth);
         Block(meadow, "Wall", WallCenter, WallSize, Hues.Stone);
         for (var x = 0.6f - (WallSize.X / 2); x < WallSize.X / 2; x += 1.5f)
         {
@@ -32,35 +40,31 @@ public sealed partial class WarDemo
         foreach (var camp in Camps)
         {
             var sign = Math.Sign(camp.Z);
-            new Model().Cylinder(1.9f, 0.05f, Hues.Straw).ToObject("Camp", meadow).Transform.Position = camp;
-            Tree(meadow, camp + new Vector3(-4.6f, 0, sign * 1.8f));
-            Tree(meadow, camp + new Vector3(5.6f, 0, sign * -1.6f));
+            new Model().Cylinder(1.9f, 0.05f, Hues.Straw, sides: 32).ToObject("Camp", meadow).Transform.Position = camp;
+            Tree(meadow, Scenery.Pine(Hues.Pine), camp + new Vector3(-4.6f, 0, sign * 1.8f));
+            Tree(meadow, Scenery.Oak(Hues.Leaf), camp + new Vector3(5.2f, 0, sign * -1.6f));
+            Prop(meadow, Scenery.Bush(Hues.Pine), camp + new Vector3(-3.4f, 0, sign * 2.3f), 0.9f);
+            Prop(meadow, Scenery.Flower(Hues.Pink), camp + new Vector3(-2.6f, 0, sign * -1.5f), 1);
+            Prop(meadow, Scenery.Flower(Hues.Lamp), camp + new Vector3(2.2f, 0, sign * -2.6f), 1);
+            Prop(meadow, Scenery.Tuft(Hues.Pine), camp + new Vector3(-1.2f, 0, sign * -3.4f), 1.2f);
         }
+        Prop(meadow, Scenery.Rock(Hues.Stone), WallCenter + new Vector3(-1.5f, -WallSize.Y / 2, -1.3f), 0.9f);
+        Prop(meadow, Scenery.Mushroom(Hues.Red), WallCenter + new Vector3(2.4f, -WallSize.Y / 2, 1.4f), 1);
         return meadow;
     }
 
-    private static void Tree(SceneObject parent, Vector3 at)
-    {
-        var tree = new Model()
-            .Add(new Model().Cylinder(0.18f, 0.6f, Hues.Bark))
-            .Add(new Model().Cone(0.9f, 1.3f, Hues.Pine).At(0, 0.5f, 0))
-            .Add(new Model().Cone(0.7f, 1.1f, Hues.Pine).At(0, 1.2f, 0))
-            .ToObject("Tree", parent);
-        tree.Transform.Position = at;
-        tree.Add(
-            new CapsuleVolume
-            {
-                Radius = 0.5f,
-                Height = 2,
-                Center = new Vector3(0, 1, 0),
-            }
-        );
-    }
+    /// <summary>A tree that the soldiers walk round.</summary>
+    private static void Tree(SceneObject parent, Model model, Vector3 at) =>
+        Prop(parent, model, at, 1)
+            .Add(
+                new CapsuleVolume
+                {
+                    Radius = 0.5f,
+                    Height = 2,
+                    Center = new Vector3(0, 1, 0),
+                }
+            );
 
-    private static void Block(SceneObject parent, string name, Vector3 center, Vector3 size, Color color)
-    {
-        var block = new Model().Box(size.X, size.Y, size.Z, color, round: 0.05f).ToObject(name, parent);
-        block.Transform.Position = center;
-        block.Add<BoxVolume>().Size = size;
-    }
+    private static void Slab(SceneObject parent, string name, Vector3 center, Vector3 size, Color color) =>
+        new Model().Box(size.X, size.Y, size.Z, color, round: 0.06f).ToObject(name, parent).Transform.Position = center;
 }

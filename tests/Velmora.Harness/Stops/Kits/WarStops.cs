@@ -12,7 +12,7 @@ internal static class WarStops
     [TourStop("kits-war")]
     private static void Battle(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(0, 22, -24), at: new Vector3(0, 0, 0.5f), fieldOfView: 42);
+        var camera = game.Look(from: new Vector3(0, 15, -22), at: new Vector3(0, 0, 1), fieldOfView: 44);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         var demo = WarDemo.Create();
@@ -22,26 +22,65 @@ internal static class WarStops
         game.Step(2);
         game.Picture("camps");
 
-        game.Run(2.2f);
+        var soldiers = player.SceneObject.FindAllInChildren<Character>();
+        game.Run(2.6f);
+        var middle = soldiers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / soldiers.Count;
+        Frame(game, middle, toward: new Vector3(1, 0, -0.25f), distance: 18, height: 10);
         game.Picture("marching");
 
-        var soldiers = player.SceneObject.FindAllInChildren<Character>();
+        var archer = soldiers.First(soldier => soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() != null);
         game.RunUntil(() => player.SceneObject.FindInChildren<FollowingProjectile>() is { Enabled: true }, 20);
-        game.Look(from: new Vector3(3.5f, 12, -9.5f), at: new Vector3(3, 0, 1), fieldOfView: 42);
-        game.Run(0.2f);
+        var aim = soldiers
+            .Where(soldier => soldier.Team != archer.Team && soldier.IsAlive)
+            .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
+            .Position;
+        var flight = (aim - archer.Position).Normalized;
+        Frame(
+            game,
+            (aim + archer.Position) / 2,
+            toward: Across(flight) + (flight * 0.3f),
+            distance: 11.5f,
+            height: 8.5f
+        );
+        // Most of the way there: past the soldiers of its own side, who march in file through the gap.
+        var arrow = player.SceneObject.FindInChildren<FollowingProjectile>()!;
+        var range = Vector3.Distance(aim, archer.Position);
+        game.RunUntil(
+            () =>
+                !arrow.SceneObject.ActiveInHierarchy
+                || Vector3.Distance(arrow.Transform.Position, archer.Position) > 0.7f * range,
+            2
+        );
         game.Picture("arrow");
 
         game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
         var fallen = soldiers.First(soldier => !soldier.IsAlive).Position;
-        game.Look(from: fallen + new Vector3(3, 8, -8), at: fallen + new Vector3(0, 0.5f, 0), fieldOfView: 42);
+        Frame(game, fallen, toward: new Vector3(1, 0, -0.5f), distance: 12, height: 6);
         game.Run(0.25f);
         game.Picture("falling");
 
         var tents = player.SceneObject.FindAllInChildren<Building>();
         game.RunUntil(() => tents.Any(tent => !tent.health.Full), 60);
         var besieged = tents.First(tent => !tent.health.Full).Position;
-        game.Look(from: besieged + new Vector3(-3, 12, -8), at: besieged + new Vector3(-1, 0.8f, 0), fieldOfView: 42);
+        var attacker = soldiers.First(soldier => soldier.IsAlive).Position;
+        var onward = (besieged - attacker).Normalized;
+        Frame(game, (besieged + attacker) / 2, toward: -Across(onward) + (onward * 0.25f), distance: 13, height: 6);
         game.Run(1.5f);
         game.Picture("tent");
+    }
+
+    /// <summary>Aims the camera at a spot from a distance along a flat bearing and a height above it.</summary>
+    private static void Frame(GameDriver game, Vector3 at, Vector3 toward, float distance, float height)
+    {
+        var bearing = (toward with { Y = 0 }).Normalized;
+        var focus = at + new Vector3(0, 0.8f, 0);
+        game.Look(from: focus + (bearing * distance) + new Vector3(0, height, 0), at: focus, fieldOfView: 40);
+    }
+
+    /// <summary>Square to a bearing, on the side of the gap in the wall.</summary>
+    private static Vector3 Across(Vector3 bearing)
+    {
+        var side = Vector3.Cross(Vector3.UnitY, bearing);
+        return side.X > 0 ? side : -side;
     }
 }
