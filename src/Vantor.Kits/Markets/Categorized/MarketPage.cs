@@ -79,9 +79,6 @@ public partial class MarketPage : Component
     public bool CanUnlock =>
         Info.UnlockWithAd || Info.GetCost(UnlockRandomCount) <= Group.PaymentModule.GetCurrent(Context);
 
-    /// <summary>Whether the hopping highlight of a random unlock is running.</summary>
-    public bool IsUnlocking => !_unlock.routine.IsFinished;
-
     private CategorizedMarketMenu Menu => Group.Menu;
 
     private bool MultipleRewarded => Info is { UnlockWithAd: true, unlockMultipleRewardedMode: true };
@@ -250,7 +247,7 @@ public partial class MarketPage : Component
         var start = _tempIndexes[Rng.Range(0, _tempIndexes.Count)];
         _unlock = new UnlockAnimation(start, _randomSelector.Select(this, _tempIndexes));
         Highlight(start, true);
-        _unlock.routine = Menu.ActionManager.DoRoutine(UnlockStep, Menu.unlockAnimTime, UnlockFinished);
+        Menu.ActionManager.DoRoutine(UnlockStep, Menu.unlockAnimTime, UnlockFinished);
         return true;
     }
 
@@ -402,7 +399,6 @@ public partial class MarketPage : Component
     /// <summary>The state of a random unlock: the tile lit now, the one it falls back to, and the hop counts.</summary>
     private struct UnlockAnimation(int highlighted, int target)
     {
-        public RoutineManager.Routine routine;
         public int highlighted = highlighted;
         public int target = target;
         public int lastHops;
