@@ -12,7 +12,7 @@ internal static class WarStops
     [TourStop("kits-war")]
     private static void Battle(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(0, 15, -22), at: new Vector3(0, 0, 1), fieldOfView: 44);
+        var camera = game.Look(from: new Vector3(6, 14, -21), at: new Vector3(0, 0, 0.5f), fieldOfView: 44);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         var demo = WarDemo.Create();
@@ -25,7 +25,7 @@ internal static class WarStops
         var soldiers = player.SceneObject.FindAllInChildren<Character>();
         game.Run(2.6f);
         var middle = soldiers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / soldiers.Count;
-        Frame(game, middle, toward: new Vector3(1, 0, -0.25f), distance: 18, height: 10);
+        Frame(game, middle, toward: new Vector3(1, 0, -0.4f), distance: 19, height: 12);
         game.Picture("marching");
 
         var archer = soldiers.First(soldier => soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() != null);
@@ -54,8 +54,9 @@ internal static class WarStops
         game.Picture("arrow");
 
         game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
-        var fallen = soldiers.First(soldier => !soldier.IsAlive).Position;
-        Frame(game, fallen, toward: new Vector3(1, 0, -0.5f), distance: 12, height: 6);
+        var fallen = soldiers.First(soldier => !soldier.IsAlive).Transform;
+        var facing = fallen.Forward;
+        Frame(game, fallen.Position, toward: Across(facing) + (facing * 0.4f), distance: 11, height: 5.5f);
         game.Run(0.25f);
         game.Picture("falling");
 
@@ -64,7 +65,13 @@ internal static class WarStops
         var besieged = tents.First(tent => !tent.health.Full).Position;
         var attacker = soldiers.First(soldier => soldier.IsAlive).Position;
         var onward = (besieged - attacker).Normalized;
-        Frame(game, (besieged + attacker) / 2, toward: -Across(onward) + (onward * 0.25f), distance: 13, height: 6);
+        Frame(
+            game,
+            ((besieged + attacker) / 2) + new Vector3(0, 0.7f, 0),
+            toward: -Across(onward) + (onward * 0.25f),
+            distance: 10,
+            height: 4.5f
+        );
         game.Run(1.5f);
         game.Picture("tent");
     }
