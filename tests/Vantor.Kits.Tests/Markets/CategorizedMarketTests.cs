@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.Kits.Tests.LevelFlow;
+using Vantor.VuvorIdovudEveze.ADS;
 using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 
 namespace Vantor.Kits.Tests.Markets;
@@ -131,6 +132,37 @@ public sealed class CategorizedMarketTests : DemoTest
         );
     }
 
+    [Fact]
+    public void ClaimingARewardReportsItAndAsksForACosmeticShopVideoForTheItem()
+    {
+        var adverts = new RecordingAds();
+        Context.ADManager = adverts;
+        var results = new List<RewardedResult>();
+
+        Open().ClaimReward("Crown", 2, "rw_crown", results.Add);
+
+        var report = Assert.Single(_reports, report => report.eventName == "rw_crown");
+        Assert.Equal([new("item_name", "Crown"), new("videos_watched", "2")], report.extraParams!);
+        Assert.Equal(("rw_crown", RewardedAdCategory.Cosmetic, RewardedAdSource.Shop, "Crown"), adverts.Last);
+        Assert.Equal([RewardedResult.Finished], results);
+    }
+
+    [Fact]
+    public void ADownloadingButtonLooksLoadingButIsNotKeptAsItsState()
+    {
+        var face = new SceneObject("Face");
+        var loading = new SceneObject("Loading");
+        var button = new RewardedButton { res = face, loadingRes = loading };
+
+        button.State = RewardedButton.ButtonState.Downloading;
+        Assert.Equal(
+            (false, true, RewardedButton.ButtonState.Normal),
+            (face.ActiveSelf, loading.ActiveSelf, button.State)
+        );
+        button.State = RewardedButton.ButtonState.Normal;
+        Assert.Equal((true, false), (face.ActiveSelf, loading.ActiveSelf));
+    }
+
     private int Coins
     {
         get => Context.BaseGameProgressValue.GetQuantityItemSet(LevelFlowDemo.Currencies.Value)[LevelFlowDemo.CoinId];
@@ -145,6 +177,40 @@ public sealed class CategorizedMarketTests : DemoTest
         var market = WaitForTop<CategorizedMarketMenu>();
         Step();
         return market;
+    }
+
+    /// <summary>Finishes every video at once and notes what the last one was for.</summary>
+    private sealed class RecordingAds : IAdManager
+    {
+        public (string, RewardedAdCategory, RewardedAdSource, string) Last { get; private set; }
+
+        public bool IsAdsActive => true;
+
+        public bool IsBannerAvailable => false;
+
+        public bool IsInterstitialAvailable => false;
+
+        public bool IsRewardedAvailable => true;
+
+        public void ShowInterstitial(
+            Action<InterstitialState>? onInterstitialStateChange,
+            string eventName,
+            InterstitialAdSource source
+        ) { }
+
+        public bool ShowRewarded(
+            string eventName,
+            Action? onRewardedAdStart,
+            Action<RewardedResult>? onRewardedAdFinish,
+            RewardedAdCategory category,
+            RewardedAdSource source,
+            string itemID
+        )
+        {
+            Last = (eventName, category, source, itemID);
+            onRewardedAdFinish?.Invoke(RewardedResult.Finished);
+            return true;
+        }
     }
 
     /// <summary>Remote values as strings, parsed as a remote service would, by the device's own rules.</summary>
