@@ -1,10 +1,12 @@
+using Vantor.Test;
+
 namespace Vantor.War;
 
 /// <summary>
 /// Moves and turns one unit: by a direct input of turn and forward amounts, or by following a navigation request by
 /// itself.
 /// </summary>
-public abstract class AMoveModule : Component
+public abstract class AMoveModule : Component, IWorldInputReceiver
 {
     /// <summary>x turns in -1..1, positive to the unit's right seen from above; y is a factor of the speed, not clamped.</summary>
     [Transient]

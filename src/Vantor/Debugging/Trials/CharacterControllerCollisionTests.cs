@@ -3,7 +3,7 @@ namespace Vantor.Test;
 /// <summary>Drives a character or a body in a straight line and logs whatever it touches.</summary>
 public sealed class CharacterControllerCollisionTests : Component, ICollisionHandler3D, ITriggerHandler3D
 {
-    public ICharacterMover? controller;
+    public CharacterController3D? controller;
     public Body3D? body;
     public Vector3 velocity;
 
@@ -19,7 +19,7 @@ public sealed class CharacterControllerCollisionTests : Component, ICollisionHan
 
     protected override void PhysicsTick() => body?.MoveTo(body.Position + velocity * Clock.FixedDelta);
 
-    private void OnControllerHit(Collider3D other) => Report("controller hit", other);
+    private void OnControllerHit(ControllerHit3D hit) => Report("controller hit", hit.Collider);
 
     private void Report(string kind, Collider3D other) =>
         Log.Info($"{SceneObject.Name} -> {kind} {other.SceneObject.Name}");

@@ -7,5 +7,5 @@ public sealed class TestCharacterControllerNavigation : Component
     public float angularSpeed = 360;
     public bool drawGraphFromOnGround;
     public bool useSimpleMove;
-    public ICharacterMover? controller;
+    public CharacterController3D? controller;
 }
