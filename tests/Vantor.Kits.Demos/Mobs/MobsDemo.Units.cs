@@ -99,13 +99,18 @@ public sealed partial class MobsDemo
     }
 
     private static StateGraph HeroMind() =>
-        new StateGraph("Knight's mind")
-            .State("Dummy")
-            .State("Idle")
-            .State("Chase")
+        Hunt(new StateGraph("Knight's mind").State("Dummy").State("Idle"), calm: "Idle", When.Above("Targets", 0.5f));
+
+    /// <summary>
+    /// Adds a knight's hunt to a mind: from its calm state, when <paramref name="starts"/> all hold, it chases what
+    /// its senses (variable 1) pick out with its body (variable 0), strikes with its sword (variable 2) while in range,
+    /// and calms down when it sees nobody. Its "Targets", "In range" and "Attacking" parameters drive it.
+    /// </summary>
+    public static StateGraph Hunt(StateGraph mind, string calm, params When[] starts) =>
+        mind.State("Chase")
             .State("Attack")
-            .Transition("Idle", "Chase", When.Above("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Idle", When.Below("Targets", 0.5f), fade: 0)
+            .Transition(calm, "Chase", starts, fade: 0)
+            .Transition("Chase", calm, When.Below("Targets", 0.5f), fade: 0)
             .Transition("Chase", "Attack", When.On("In range"), fade: 0)
             .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
             .Behaviour(

@@ -55,20 +55,18 @@ public sealed partial class SquadDemo
         return controller;
     }
 
+    /// <summary>Steered by the stick, walked back to the squad when left behind, hunting only while left standing.</summary>
     private static StateGraph SquadMind() =>
-        new StateGraph("Squad knight's mind")
-            .State("Dummy")
-            .State("Steer")
-            .State("Regroup")
-            .State("Chase")
-            .State("Attack")
+        MobsDemo
+            .Hunt(
+                new StateGraph("Squad knight's mind").State("Dummy").State("Steer").State("Regroup"),
+                calm: "Steer",
+                When.Above("Targets", 0.5f),
+                When.Off("Steered")
+            )
             .Transition("Steer", "Regroup", When.On("Regroup"), fade: 0)
             .Transition("Regroup", "Steer", When.Off("Regroup"), fade: 0)
-            .Transition("Steer", "Chase", [When.Above("Targets", 0.5f), When.Off("Steered")], fade: 0)
             .Transition("Chase", "Steer", When.On("Steered"), fade: 0)
-            .Transition("Chase", "Steer", When.Below("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
-            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
             .Behaviour(
                 "Regroup",
                 new MoveAIState
@@ -76,24 +74,6 @@ public sealed partial class SquadDemo
                     target = new(3),
                     navigationCharacter = new(0),
                     followDistance = 0,
-                }
-            )
-            .Behaviour(
-                "Chase",
-                new MoveAIState
-                {
-                    target = new(1),
-                    navigationCharacter = new(0),
-                    followDistance = 0.4f,
-                }
-            )
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(2),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
                 }
             );
 
