@@ -48,8 +48,8 @@ public sealed partial class SquadDemo
             new DropSystemComponent(),
             new DropSystemComponent.Data
             {
-                spreadRadius = 2.5f,
-                iconSize = 0.7f,
+                spreadRadius = 1.5f,
+                iconSize = 0.8f,
                 dropColliderRadius = 0.3f,
                 mobSystemMode = DropSystemComponent.MobSystemMode.DropToGround,
                 dropVisualTemplate = new SceneObject("Coin").Add(new SpriteRenderer { FaceCamera = true }),

@@ -4,7 +4,7 @@ using Vantor.NavigationMesh;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The squad of four in the slimes' meadow: gathered, led by the stick, then fighting and picking up coins.</summary>
+/// <summary>The squad of four in the slimes' meadow: gathered, led by the stick, then felling slimes and picking up their coins.</summary>
 internal static class PrototypesStops
 {
     [TourStop("kits-prototypes")]
@@ -24,8 +24,29 @@ internal static class PrototypesStops
 
         // A thumb on the stick, pulled up and to the right, held while the squad walks.
         var stick = SquadDemo.SquadOf(player, demo).Joystick!;
+        Pull(game, stick, new Vector2(0.5f, 0.87f), hold: 0.8f, release: false);
+        game.Picture("steering");
+        Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
+        game.Step();
+
+        // Back down among the slimes, where the squad is left standing to fight.
+        Pull(game, stick, new Vector2(-0.3f, -0.95f), hold: 1.2f, release: true);
+        var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
+        var standing = spawner.CurrentCharacters.Count;
+        game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
+        game.Run(0.25f);
+        game.Picture("loot");
+        var coins = SquadDemo.Coins(player);
+        game.RunUntil(() => SquadDemo.Coins(player) > coins);
+        game.Run(0.6f);
+        game.Picture("collected");
+    }
+
+    /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up, for a while.</summary>
+    private static void Pull(GameDriver game, Joystick stick, Vector2 direction, float hold, bool release)
+    {
         var from = stick.backgroundVisual!.LocalToScreen(Vector2.Zero);
-        var to = from + (new Vector2(0.5f, 0.87f) * SquadDemo.StickRadius * DrawList.ScreenScale);
+        var to = from + (direction * SquadDemo.StickRadius * DrawList.ScreenScale);
         Input.Post(InputEvent.PointerDown(from));
         game.Step();
         for (var frame = 1; frame <= 8; frame++)
@@ -33,13 +54,10 @@ internal static class PrototypesStops
             Input.Post(InputEvent.PointerMove(Vector2.Lerp(from, to, frame / 8f)));
             game.Step();
         }
-        game.Run(0.8f);
-        game.Picture("steering");
+        game.Run(hold);
+        if (!release)
+            return;
         Input.Post(InputEvent.PointerUp(to));
         game.Step();
-
-        game.RunUntil(() => SquadDemo.Coins(player) > 0);
-        game.Run(0.6f);
-        game.Picture("collecting");
     }
 }
