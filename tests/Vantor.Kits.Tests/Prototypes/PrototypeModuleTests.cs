@@ -43,9 +43,16 @@ public sealed class PrototypeModuleTests : EngineTest
 
         unit.Die(animation: false);
         Assert.False(drops.TryCollectAll(owner));
+
+        // Without wallets it still collects, for nobody, and shows no purse rather than failing to draw one.
         owner.walletManager = null;
+        head.SceneObject.Get<WalletManagerCanvas.Notifier>()!.Destroy();
+        unit.Revive(WarManagerComponent.Get(player));
+        Step();
+        Assert.True(drops.TryCollectAll(owner));
         Assert.False(owner.TryGet(_coins, out _));
         Assert.Null(owner.MainWallet);
+        Assert.Null(head.SceneObject.Get<WalletManagerCanvas.Notifier>());
     }
 
     [Fact]
