@@ -15,6 +15,17 @@ public sealed partial class WarDemo
 
     private static readonly Color Soil = Hues.Wood.Darker(0.12f);
     private static readonly Color Shore = Hues.Straw.Lighter(0.45f);
+    private static readonly Color Shallows = Hues.Water.Lighter(0.35f);
+
+    /// <summary>Where the grass grows lighter, across the view and along it from the middle of the meadow.</summary>
+    private static readonly (Vector2 At, float Radius)[] Patches =
+    [
+        (new(-3.8f, -3.5f), 1.6f),
+        (new(4.2f, -2.8f), 1.2f),
+        (new(-2.2f, 3.6f), 1.4f),
+        (new(4.6f, 4.4f), 1.1f),
+        (new(-5, 7.6f), 0.9f),
+    ];
 
     /// <summary>
     /// An island of grass on a band of soil over the sea; walled, with a low wall round its edge, the wall across it,
@@ -27,10 +38,18 @@ public sealed partial class WarDemo
         // The island's sides and the sea round it are only looks: the soldiers never leave the grass.
         Slab(meadow, "Soil", new Vector3(0, -0.95f, 0), new Vector3(width - 0.2f, 0.9f, depth - 0.2f), Soil);
         Slab(meadow, "Shore", new Vector3(0, -1.45f, 0), new Vector3(width + 1.2f, 0.2f, depth + 1.2f), Shore);
-        Slab(meadow, "Sea", new Vector3(0, -1.5f, 0), new Vector3(120, 0.1f, 120), Hues.Water);
+        Slab(meadow, "Shallows", new Vector3(0, -1.5f, 0), new Vector3(width + 4, 0.1f, depth + 4), Shallows);
+        Slab(meadow, "Sea", new Vector3(0, -1.52f, 0), new Vector3(120, 0.1f, 120), Hues.Water);
         if (!walled)
             return meadow;
         Frame(meadow, width, depth);
+        foreach (var (at, radius) in Patches)
+        {
+            var patch = new Model()
+                .Cylinder(radius, 0.02f, Hues.Leaf.Lighter(0.12f), sides: 24)
+                .ToObject("Patch", meadow);
+            patch.Transform.Position = new Vector3(at.X, 0, at.Y);
+        }
         Block(meadow, "Wall", WallCenter, WallSize, Hues.Stone);
         for (var x = 0.6f - (WallSize.X / 2); x < WallSize.X / 2; x += 1.5f)
         {
