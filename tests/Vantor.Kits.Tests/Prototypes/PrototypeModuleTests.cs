@@ -65,6 +65,8 @@ public sealed class PrototypeModuleTests : EngineTest
         var player = Play(layout);
         var data = (RoadCameraComponent.Data)player.RootComponents[road];
         data.CurrentCameraPose = new Pose(new Vector3(0, 5, -5), Quaternion.Identity);
+        // Active, so that the camera manager places the camera every frame before the shake moves it.
+        data.Active = true;
         var finished = 0;
 
         new CameraShakeController().Shake(player, data, magnitude: 0.5f, time: 0.3f, () => finished++);
