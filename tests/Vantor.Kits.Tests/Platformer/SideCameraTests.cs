@@ -5,6 +5,15 @@ namespace Vantor.Kits.Tests.Platformer;
 
 public sealed class SideCameraTests : EngineTest
 {
+    private (PlatformerDemo Demo, LevelPlayer Level) StartDemo()
+    {
+        var demo = PlatformerDemo.Create();
+        Scene.Add(demo.Root);
+        var level = demo.Play();
+        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        return (demo, level);
+    }
+
     [Fact]
     public void TiesKeepTheEarlierDataAndRemovalSelectsTheBestLeft()
     {
@@ -25,10 +34,7 @@ public sealed class SideCameraTests : EngineTest
     [Fact]
     public void SettingTheDataLeavesOnlyItAndAFrameWithoutTimeLeavesTheRigWhereItIs()
     {
-        var demo = PlatformerDemo.Create();
-        Scene.Add(demo.Root);
-        var level = demo.Play();
-        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var (demo, _) = StartDemo();
         Run(0.5f);
         var only = new Side2DCameraData { zOffset = 20 };
         demo.Rig.Data = only;
@@ -49,10 +55,7 @@ public sealed class SideCameraTests : EngineTest
     [Fact]
     public void AShakeMovesTheChildCameraForItsTimeAndOneOfNoTimeEndsAtOnce()
     {
-        var demo = PlatformerDemo.Create();
-        Scene.Add(demo.Root);
-        var level = demo.Play();
-        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var (demo, level) = StartDemo();
         var shake = (Camera2DShake.Data)level.RootComponents[demo.Shake];
         var lens = demo.Rig.camera!.Transform;
 
@@ -79,10 +82,7 @@ public sealed class SideCameraTests : EngineTest
     [Fact]
     public void AnAreaInForcedModeStaysAndItsInputsSetPriorityAndTrigger()
     {
-        var demo = PlatformerDemo.Create();
-        Scene.Add(demo.Root);
-        var level = demo.Play();
-        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var (demo, level) = StartDemo();
         Run(0.3f);
         var meadow = (Camera2DComponent.Data)level.RootComponents[demo.MeadowArea];
         var arena = (Camera2DComponent.Data)level.RootComponents[demo.ArenaArea];
@@ -106,10 +106,7 @@ public sealed class SideCameraTests : EngineTest
     [Fact]
     public void AnAreasLimitsHoldTheFrameInsideItsSides()
     {
-        var demo = PlatformerDemo.Create();
-        Scene.Add(demo.Root);
-        var level = demo.Play();
-        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var (demo, level) = StartDemo();
         var arena = (Camera2DComponent.Data)level.RootComponents[demo.ArenaArea];
         demo.Hero.Position = new Vector3(25.5f, 0, 0);
         Run(3);
@@ -124,10 +121,7 @@ public sealed class SideCameraTests : EngineTest
     [Fact]
     public void RidingThePlankTheGroupsSettingsTakeOverAndItsHeightHoldsThroughASmallHop()
     {
-        var demo = PlatformerDemo.Create();
-        Scene.Add(demo.Root);
-        var level = demo.Play();
-        RunUntil(() => level.IsLevelStarted, limitSeconds: 2);
+        var (demo, level) = StartDemo();
         var group = (CameraGroup2DComponent.Data)level.RootComponents[demo.PlankArea];
         demo.Hero.Position = demo.Plank.Position + new Vector3(0, 0.3f, 0);
         RunUntil(() => group.IsActive, limitSeconds: 1);
