@@ -53,8 +53,6 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
     /// <summary>For the editor: the attack outlasts its cooldown, which then does not hold.</summary>
     public bool ShowCooldownWarning => AttackDuration > attackCooldown;
 
-    protected float AttackStartTime => _attackStartTime;
-
     public static bool DoesCharacterHaveTarget(BaseAIAttack attack, out Character? target)
     {
         target = null;

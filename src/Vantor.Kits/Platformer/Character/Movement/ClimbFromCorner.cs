@@ -44,8 +44,6 @@ public sealed class ClimbFromCorner : BaseMoveModule
             _mode = Mode.Climbing;
     }
 
-    public void TestPrint(string message) => Log.Info("climb: " + message);
-
     protected override void OnCreate() => setups.Sort((a, b) => a.maxHeight.CompareTo(b.maxHeight));
 
     private bool TryStartClimb(Character2D character, ref GroundContact groundContact)
