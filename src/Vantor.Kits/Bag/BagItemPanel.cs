@@ -20,6 +20,13 @@ public sealed class BagItemPanel : BaseItemPanel<BagItem>
     [Transient]
     private float _defaultWidth;
 
+    // The branch of the panel that holds the level text, and where the designer put it.
+    [Transient]
+    private RectNode? _badge;
+
+    [Transient]
+    private Vector2 _badgeHome;
+
     /// <summary>The origin cell while the panel is in a bag.</summary>
     [Transient]
     public Int2 Coordinate { get; set; }
@@ -48,6 +55,7 @@ public sealed class BagItemPanel : BaseItemPanel<BagItem>
             _uiInstance = template.SceneObject.Instantiate(parent).Get<BagItemUI>()!;
             _uiInstance.PlaceInside(_defaultWidth);
             Fit(_uiInstance.LocalRect.Size * _defaultWidth);
+            PlaceBadge(_uiInstance);
             _uiInstance.SetLevel(item.data.level);
         }
         button?.Enabled = false;
@@ -69,6 +77,33 @@ public sealed class BagItemPanel : BaseItemPanel<BagItem>
                 size.Y,
                 size.Y
             );
+    }
+
+    /// <summary>
+    /// A badge on the panel's top right corner would float over the notch of a bent item whose top row stops short of
+    /// the footprint's right edge: it moves left with the corner of that row's last cell.
+    /// </summary>
+    private void PlaceBadge(BagItemUI picture)
+    {
+        if (_badge is null && levelText is not null && BranchOf(levelText.Transform) is { } branch)
+            (_badge, _badgeHome) = (branch, branch.AnchoredPosition);
+        if (_badge is null)
+            return;
+        var top = picture.relativePositions.Max(p => p.y);
+        var lastOfTop = picture.relativePositions.Where(p => p.y == top).Max(p => p.x);
+        var shortBy = picture.LocalRect.XMax - (lastOfTop + 0.5f);
+        _badge.AnchoredPosition = _badgeHome - new Vector2(shortBy * _defaultWidth, 0);
+    }
+
+    /// <summary>The panel's own child that holds a node, or none when the node is not under the panel.</summary>
+    private RectNode? BranchOf(Transform node)
+    {
+        for (var at = node; at.Parent is { } parent; at = parent)
+        {
+            if (parent == Transform)
+                return at as RectNode;
+        }
+        return null;
     }
 
     /// <summary>
