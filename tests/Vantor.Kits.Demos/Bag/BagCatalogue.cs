@@ -41,7 +41,7 @@ public static class BagCatalogue
         );
     }
 
-    /// <summary>A picture in cell units: the tiles over the footprint and the item's icon among them.</summary>
+    /// <summary>A picture in cell units: one tile over the cells and the item's icon on it.</summary>
     private static BagItemUI Picture(string name, Sprite icon, Int2[] cells)
     {
         var root = RectNode.Create(name);
@@ -53,10 +53,12 @@ public static class BagCatalogue
         shape.SizeDelta = footprint.Size;
         shape.LocalPosition = new Vector3(footprint.Center, 0);
         ui.renderer = shape.SceneObject.Add(new Image { Sprite = ui.levelSprites[0] });
-        // On the middle of the cells, which for a bent item lies on one of them rather than in the gap.
+        // On the middle of the cells, which for a bent item lies on one of them rather than in its notch; as large as
+        // the cells' area allows, but never wider than the narrow side of the footprint.
         var middle = new Vector2((float)cells.Average(c => c.x), (float)cells.Average(c => c.y));
+        var side = MathF.Min(0.62f * MathF.Sqrt(cells.Length), 0.8f * MathF.Min(footprint.Width, footprint.Height));
         var mark = RectNode.Create("Icon", root);
-        mark.SizeDelta = new Vector2(0.62f);
+        mark.SizeDelta = new Vector2(side);
         mark.LocalPosition = new Vector3(middle, 0);
         mark.SceneObject.Add(new Image { Sprite = icon });
         return ui;

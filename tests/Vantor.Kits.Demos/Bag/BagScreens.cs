@@ -48,21 +48,28 @@ public static class BagScreens
                 )
         );
 
-    private static BagSchemePanel BagPanel(GridBagInventory menu) =>
-        View<BagSchemePanel>(panel =>
+    /// <summary>
+    /// The backpack: its header above the grid, its leather around the rows that are shown. The bag has room for every
+    /// row, so that the cells stay where they are as hidden ones come to light.
+    /// </summary>
+    private static Backpack BagPanel(GridBagInventory menu) =>
+        View<Backpack>(panel =>
         {
             menu.bagPanels = [panel];
+            const float header = 44;
+            const float margin = 22;
+            panel.leatherMargin = header + margin;
             var grid = Node("Grid", Items(out panel.slots, Slot()))
                 .With(new BagGridLayout { cellSize = new Vector2(BagCatalogue.Cell) })
                 .Size(Columns * BagCatalogue.Cell, Columns * BagCatalogue.Cell)
-                .At(0, -14);
+                .At(0, (margin - header) / 2);
             return Node(
                     "Bag",
-                    Panel().Named("Leather").Stretch(),
+                    Panel().Named("Leather").Dock(Alignment.Top).Height(panel.leatherMargin).Pick(out panel.leather),
                     grid,
                     Node("Header", Chip("Backpack", Palette.Gold)).Size(140, 30).Pick(out panel.bagTopPanel)
                 )
-                .Size(Columns * BagCatalogue.Cell + 28, Columns * BagCatalogue.Cell + 60);
+                .Size(Columns * BagCatalogue.Cell + 28, Columns * BagCatalogue.Cell + header + margin);
         });
 
     /// <summary>A cell: unlocked, marked as a good or a bad place to drop, locked with its price, or hidden.</summary>

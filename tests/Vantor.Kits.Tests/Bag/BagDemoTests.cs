@@ -104,6 +104,53 @@ public sealed class BagDemoTests : EngineTest
     }
 
     [Fact]
+    public void ALiftedOfferTakesItsBadgeAlongAndLeavesNothingShownInTheList()
+    {
+        Offer(BagCatalogue.Bow, BagCatalogue.Potion);
+        var offer = (BagItemPanel)Menu.itemsUI[0];
+        var from = OfferPoint(0);
+        Press(from);
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            Input.Post(InputEvent.PointerMove(from + new Vector2(0, -20 * frame)));
+            Step();
+        }
+
+        Assert.DoesNotContain(
+            offer.SceneObject.FindAllInChildren<Graphic>(includeInactive: true),
+            g => g.SceneObject.ActiveInHierarchy
+        );
+        var lifted = Menu
+            .SceneObject.FindAllInChildren<BagItemPanel>()
+            .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.Parent == Menu.Transform);
+        Assert.Equal(BagCatalogue.Bow, lifted.Item.path.id);
+        Assert.Single(
+            lifted.SceneObject.FindAllInChildren<Label>(includeInactive: true),
+            l => l.SceneObject.ActiveInHierarchy
+        );
+
+        Input.Post(InputEvent.PointerUp(from + new Vector2(0, -120)));
+        Step(2);
+    }
+
+    [Fact]
+    public void EveryItemsLevelBadgeStandsOnOneOfItsCellsBentOnesToo()
+    {
+        Offer(BagCatalogue.Sword, BagCatalogue.Shield, BagCatalogue.Potion, BagCatalogue.Bow);
+        for (var i = 0; i < Menu.itemsUI.Count; i++)
+        {
+            var panel = (BagItemPanel)Menu.itemsUI[i];
+            var picture = panel.Picture!;
+            var badge = panel.levelText!.Transform.Position;
+            var at = picture.Transform.InverseTransformPoint(badge);
+            Assert.True(
+                picture.relativePositions.Any(c => MathF.Abs(at.X - c.x) <= 0.5f && MathF.Abs(at.Y - c.y) <= 0.5f),
+                $"The badge of item {panel.Item.path.id} stands at ({at.X}, {at.Y}) in its cells."
+            );
+        }
+    }
+
+    [Fact]
     public void TwinsOfTheLastLevelDoNotMergeAndTheOneUnderGoesToTheList()
     {
         var top = BagCatalogue.Levels - 1;
