@@ -29,7 +29,7 @@ public sealed partial class WarDemo
             .Add(new Model().Cone(1.35f, 1.3f, Hues.Plaster, sides: 10).At(0, 0.85f, 0))
             .Add(new Model().Box(0.5f, 0.75f, 0.06f, Hues.Ink.Lighter(0.15f), round: 0.08f).At(0, 0.38f, -1.08f))
             .Add(new Model().Cylinder(0.04f, 1.2f, Hues.Wood).At(0, 2, 0))
-            .Add(new Model().Box(0.6f, 0.38f, 0.05f, Hues.White).Finished(TeamSlot).At(0.32f, 2.95f, 0))
+            .Add(Flag())
             .ToObject("Look", tent);
         var body = look.Get<MeshRenderer>()!;
         tent.Add(
@@ -64,6 +64,21 @@ public sealed partial class WarDemo
         tent.SetLayerRecursively(FirstTeamLayer + team);
         footing.Layer = 0;
         return tent;
+    }
+
+    /// <summary>
+    /// The team's flag at the top of the pole, turned half-way between the field's axes so that it shows its face to
+    /// whichever side the tent is seen from.
+    /// </summary>
+    private static Model Flag()
+    {
+        const float Reach = 0.32f;
+        var slant = Reach * MathF.Sqrt(0.5f);
+        return new Model()
+            .Box(Reach * 2, 0.38f, 0.05f, Hues.White)
+            .Finished(TeamSlot)
+            .Turn(0, 45, 0)
+            .At(slant, 2.95f, -slant);
     }
 
     /// <summary>Raises a spawned tent for its team: buildings are revived by their owner.</summary>
