@@ -137,6 +137,9 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal([Vector3.One], point.points);
         Assert.Equal(new Bounds(Vector3.One, Vector3.Zero), point.CalculateBounds());
         Assert.Null(point.AddCollider(Scene.Spawn("point")));
+        var none = new Collider3DShape { shape = Collider3DShape.Shape.None, points = [Vector3.One] };
+        none.EnsureData();
+        Assert.Null(none.AddCollider(Scene.Spawn("none")));
     }
 
     [Fact]
