@@ -21,16 +21,20 @@ public static class BagCatalogue
     public static ItemSet Create()
     {
         var set = new ItemSet { Name = "Bag demo items" };
-        Add(set, "Sword", Icons.Weapon, [new(0, 0), new(0, 1)]);
-        Add(set, "Shield", Icons.Armour, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)]);
-        Add(set, "Potion", Icons.Potion, [new(0, 0)]);
-        Add(set, "Bow", Icons.Ring, [new(0, 0), new(1, 0), new(0, 1)]);
+        // The sword's icon lies on its diagonal; turned, it stands the length of its tall tile.
+        Add(set, "Sword", Icons.Weapon, [new(0, 0), new(0, 1)], new Look(0.9f, 45));
+        Add(set, "Shield", Icons.Armour, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)], new Look(1.3f));
+        Add(set, "Potion", Icons.Potion, [new(0, 0)], new Look(0.66f));
+        Add(set, "Bow", Icons.Ring, [new(0, 0), new(1, 0), new(0, 1)], new Look(0.9f));
         return set;
     }
 
-    private static void Add(ItemSet set, string name, Sprite icon, Int2[] cells)
+    /// <summary>How an item's icon stands on its tile: its side in cells, and turned by so many degrees.</summary>
+    private readonly record struct Look(float Side, float Turn = 0);
+
+    private static void Add(ItemSet set, string name, Sprite icon, Int2[] cells, Look look)
     {
-        var picture = Picture(name, icon, cells);
+        var picture = Picture(name, icon, cells, look);
         set.items.AddElement(
             new ItemSet.Item
             {
@@ -42,7 +46,7 @@ public static class BagCatalogue
     }
 
     /// <summary>A picture in cell units: one tile over the cells and the item's icon on it.</summary>
-    private static BagItemUI Picture(string name, Sprite icon, Int2[] cells)
+    private static BagItemUI Picture(string name, Sprite icon, Int2[] cells, Look look)
     {
         var root = RectNode.Create(name);
         var ui = root.SceneObject.Add(
@@ -53,13 +57,12 @@ public static class BagCatalogue
         shape.SizeDelta = footprint.Size;
         shape.LocalPosition = new Vector3(footprint.Center, 0);
         ui.renderer = shape.SceneObject.Add(new Image { Sprite = ui.levelSprites[0] });
-        // On the middle of the cells, which for a bent item lies on one of them rather than in its notch; as large as
-        // the cells' area allows, but never wider than the narrow side of the footprint.
+        // On the middle of the cells, which for a bent item lies on one of them rather than in its notch.
         var middle = new Vector2((float)cells.Average(c => c.x), (float)cells.Average(c => c.y));
-        var side = MathF.Min(0.62f * MathF.Sqrt(cells.Length), 0.8f * MathF.Min(footprint.Width, footprint.Height));
         var mark = RectNode.Create("Icon", root);
-        mark.SizeDelta = new Vector2(side);
+        mark.SizeDelta = new Vector2(look.Side);
         mark.LocalPosition = new Vector3(middle, 0);
+        mark.LocalRotation = Quaternion.Euler(0, 0, look.Turn);
         mark.SceneObject.Add(new Image { Sprite = icon });
         return ui;
     }

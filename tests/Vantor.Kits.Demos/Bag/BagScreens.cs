@@ -18,7 +18,7 @@ public static class BagScreens
                 "Page",
                 Offers(menu).At(Alignment.Top, y: -10),
                 Node("Choice").Size(0).Pick(out menu.replaceItemPosition),
-                BagPanel(menu).At(Alignment.Top, y: -262),
+                BagPanel(menu).At(Alignment.Top, y: -230),
                 Node("Input").Stretch().Pick(out menu.inputRect),
                 Row(
                         Counter(Icons.Gold, "0", 110).Named("Purse"),
