@@ -80,4 +80,40 @@ public sealed class BasicRunnerTests : EngineTest
         watch.Start();
         Assert.Equal(0, watch.TimePassed);
     }
+
+    [Fact]
+    public void ACameraShakeJoltsTheCameraForItsTimeAndTheRoadCameraTakesItBack()
+    {
+        Scene.Spawn("camera").Add<Camera>().SceneObject.Tag = Camera.MainTag;
+        PlayDemo();
+        var game = GameComponentBasicRunner.GetForPlayer(_player)!;
+        var camera = Camera.Main!.Transform;
+
+        // The road camera alone moves the camera smoothly, so a jolt shows as a change in its frame-to-frame step.
+        float LargestJolt(int frames)
+        {
+            var largest = 0f;
+            var last = camera.Position;
+            Step();
+            var step = camera.Position - last;
+            for (var i = 0; i < frames; i++)
+            {
+                last = camera.Position;
+                Step();
+                var next = camera.Position - last;
+                largest = MathF.Max(largest, Vector3.Distance(next, step));
+                step = next;
+            }
+            return largest;
+        }
+
+        Assert.True(LargestJolt(10) < 0.02f);
+        for (var round = 0; round < 2; round++)
+        {
+            game.AddCameraShake(magnitude: 0.5f, time: 0.3f);
+            Assert.True(LargestJolt(10) > 0.1f, $"shake {round} did not move the camera");
+            Run(0.3f);
+            Assert.True(LargestJolt(10) < 0.02f, $"shake {round} went on past its time");
+        }
+    }
 }

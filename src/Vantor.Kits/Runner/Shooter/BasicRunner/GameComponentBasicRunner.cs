@@ -1,3 +1,4 @@
+using Vantor.Game;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
@@ -73,8 +74,13 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         }
 
         /// <summary>Shakes the road camera; the shake goes back to the pool once it ends.</summary>
-        public void AddCameraShake(float magnitude, float time) =>
-            _cameraShakePool.Get().Shake(_defaultCamera, time, magnitude, _cameraShakePool.Release);
+        public void AddCameraShake(float magnitude, float time)
+        {
+            if (_player is null || _defaultCamera is null)
+                return;
+            var shake = _cameraShakePool.Get();
+            shake.Shake(_player, _defaultCamera, magnitude, time, () => _cameraShakePool.Release(shake));
+        }
 
         private void LateStart(bool completed)
         {
