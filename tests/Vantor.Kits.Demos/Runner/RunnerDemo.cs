@@ -143,7 +143,7 @@ public sealed class RunnerDemo
             priority = 1,
             data = new Core.Components.CameraManager.CameraData
             {
-                offset = new Pose(new Vector3(0, 7.5f, -7.5f), Quaternion.Euler(38, 0, 0)),
+                offset = new Pose(new Vector3(0, 6.5f, -9.5f), Quaternion.Euler(18, 0, 0)),
                 moveForce = new Vector3(40),
                 angularMoveForce = 6,
             },
