@@ -62,7 +62,7 @@ internal static class RunnerStops
         yard.Transform.Position = new Vector3(0, 0, 60);
         game.Step();
         ball.Velocity = new Vector3(0, 0, 9);
-        game.Look(from: new Vector3(-2.2f, 2.4f, 56.6f), at: new Vector3(0, 0.6f, 60), fieldOfView: 40);
+        game.Look(from: new Vector3(-2.6f, 2.6f, 54.4f), at: new Vector3(-0.1f, 0.6f, 60), fieldOfView: 40);
         game.Run(1.2f);
         game.Picture("crate");
     }
