@@ -2,7 +2,8 @@ namespace Vantor.War;
 
 /// <summary>
 /// Drives a navigation agent: it follows navigation requests over the level's mesh, and takes direct input by setting
-/// the agent's velocity when it is not navigating.
+/// the agent's velocity when it is not navigating. A stopped agent's path is a plan for the one steering, which the
+/// direct input keeps.
 /// </summary>
 public sealed class NavMeshMoveModule : AMoveModule
 {
@@ -117,7 +118,8 @@ public sealed class NavMeshMoveModule : AMoveModule
     protected override void Tick()
     {
         var agent = Agent;
-        if (agent.PathPending || agent.HasPath)
+        // A stopped agent only plans: whoever steers the unit walks it along that path with direct input.
+        if (!agent.IsStopped && (agent.PathPending || agent.HasPath))
         {
             if (agent.RemainingDistance <= agent.StoppingDistance)
             {
@@ -136,7 +138,8 @@ public sealed class NavMeshMoveModule : AMoveModule
         var velocity = Transform.Forward * Speed * Input.Y;
         if ((agent.Velocity - velocity).LengthSquared() > 0.0001f)
         {
-            agent.ResetPath();
+            if (!agent.IsStopped)
+                agent.ResetPath();
             agent.Velocity = velocity;
         }
     }

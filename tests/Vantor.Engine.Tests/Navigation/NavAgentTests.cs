@@ -178,4 +178,25 @@ public class NavAgentTests : EngineTest
         }
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 3)) < 0.05f);
     }
+
+    [Fact]
+    public void AStoppedAgentWalksAVelocitySetFromOutsideAndKeepsItsPathFromWhereItGets()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -3));
+        agent.IsStopped = true;
+        agent.SetDestination(new Vector3(0, 0, 3));
+        Run(0.2f);
+        Assert.Equal(new Vector3(0, 0, -3), agent.Transform.Position);
+
+        // Steered toward the wall's end, as a unit that walks its own route does.
+        agent.Velocity = new Vector3(2, 0, 0);
+        Run(1);
+        Assert.InRange(agent.Transform.Position.X, 1.8f, 2.1f);
+        Assert.True(agent.HasPath);
+        Assert.Equal(agent.Transform.Position, agent.Corners[0]);
+        Assert.Equal(new Vector3(0, 0, 3), agent.Corners[^1]);
+    }
 }

@@ -177,7 +177,44 @@ public sealed class PrototypeTests : EngineTest
         );
     }
 
-    private LevelPlayer FloorLevel(out Func<NavMeshComponent.Data> navigation)
+    [Fact]
+    public void ACustomerWalksRoundAWallToTheShelfWaitsThereForItsStackAndWalksOnToTheTill()
+    {
+        // A wall between the door and the shelf, so that the way there bends round its end.
+        var player = FloorLevel(out var navigation, wall: true);
+        RunUntil(() => navigation().Initialized);
+        var shelf = Scene.Spawn("Shelf");
+        shelf.Transform.Position = new Vector3(4, 0, 0);
+        var till = Scene.Spawn("Till");
+        till.Transform.Position = new Vector3(4, 0, 6);
+        var customer = Customer(player);
+        customer.Transform.Position = new Vector3(-4, 0, 0);
+        var ai = customer.Get<Vantor.IdleGame.AI.BaseAI>()!;
+        var steering = customer.Get<Vantor.NoraltIdle.AI.AIController>()!;
+        var stack = customer.Get<VerticalItemStack>()!;
+        ai.SetTarget(shelf.Transform);
+
+        RunUntil(() => Distance(customer, shelf) < 0.5f, limitSeconds: 8);
+        Assert.True(ai.Path.Count >= 2, "the customer reached the shelf along its planned route");
+        // The shelf sends it on, as its place does when it arrives.
+        ai.SetNextTarget(till.Transform);
+        // Its legs hear the stop in the frame after it does, and the agent walks at the physics step before that.
+        Step(2);
+        var waiting = customer.Transform.Position;
+        Run(3);
+        Assert.Equal(Vantor.NoraltIdle.AI.AIController.AIState.TAKE, steering.State);
+        Assert.True(Vector3.Distance(waiting, customer.Transform.Position) < 0.01f, "it stands at the shelf");
+
+        stack.AddItem(Scene.Spawn("Cup").Add<Item>());
+        stack.AddItem(Scene.Spawn("Cup").Add<Item>());
+        RunUntil(() => Distance(customer, till) < 0.5f, limitSeconds: 5);
+        Assert.Equal(Vantor.NoraltIdle.AI.AIController.AIState.BUY, steering.State);
+    }
+
+    private static float Distance(SceneObject walker, SceneObject place) =>
+        Vector3.Distance(walker.Transform.Position with { Y = 0 }, place.Transform.Position with { Y = 0 });
+
+    private LevelPlayer FloorLevel(out Func<NavMeshComponent.Data> navigation, bool wall = false)
     {
         var layout = new LevelLayout();
         var mesh = layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
@@ -187,6 +224,15 @@ public sealed class PrototypeTests : EngineTest
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = floor.Transform, position = new Vector3(0, -0.5f, 0) }
         );
+        if (wall)
+        {
+            var block = new SceneObject("Wall");
+            block.Add(new BoxVolume { Size = new Vector3(0.4f, 2, 8) });
+            layout.Add(
+                new TemplateSpawnerComponent(),
+                new TemplateSpawnerComponent.Data { res = block.Transform, position = new Vector3(0, 1, 0) }
+            );
+        }
         var player = layout.Build<BaseLevel>("Shop").PlayLevel();
         navigation = () => (NavMeshComponent.Data)player.RootComponents[mesh];
         return player;
@@ -229,10 +275,22 @@ public sealed class PrototypeTests : EngineTest
             .First(stack => stack.SceneObject.Name.StartsWith("Shelf"));
         Assert.Equal(Demos.Idle.ShopPrototypeDemo.ShelfCapacity, shelf.ItemCount);
 
-        var keeper = player.SceneObject.FindInChildren<NavMeshMoveModule>()!;
+        var keeper = player
+            .SceneObject.FindAllInChildren<NavMeshMoveModule>()
+            .First(legs => legs.SceneObject.Name.StartsWith("Shopkeeper"));
         var start = keeper.Position;
         root.Controls!.Axis = new Vector2(1, 0);
         Run(1);
         Assert.True(keeper.Position.X - start.X > 1);
+
+        var customer = Demos.Idle.ShopPrototypeDemo.SendCustomer(player);
+        RunUntil(() => Near(customer, Demos.Idle.ShopPrototypeDemo.ShelfFront), limitSeconds: 8);
+        Demos.Idle.ShopPrototypeDemo.SendOn(player, customer);
+        Demos.Idle.ShopPrototypeDemo.HandOver(player, customer);
+        RunUntil(() => Near(customer, Demos.Idle.ShopPrototypeDemo.Door), limitSeconds: 8);
+        Assert.Equal(2, customer.SceneObject.FindInChildren<VerticalItemStack>()!.ItemCount);
     }
+
+    private static bool Near(Component walker, Vector3 place) =>
+        Vector3.Distance(walker.Transform.Position with { Y = 0 }, place with { Y = 0 }) < 0.5f;
 }

@@ -62,10 +62,9 @@ public sealed partial class NavAgent
         if (_destination is { } destination && (_pathPending || _sincePlan >= PlanInterval || !FollowCorridor()))
             Plan(world, destination);
 
-        Desired =
-            IsStopped ? Vector3.Zero
-            : HasPath ? Toward()
-            : _freeVelocity with { Y = 0 };
+        // A stopped agent does not walk its path, but a velocity set from outside moves it, so that a unit may be
+        // steered along the corners it plans.
+        Desired = HasPath && !IsStopped ? Toward() : _freeVelocity with { Y = 0 };
         return true;
     }
 

@@ -33,7 +33,10 @@ public sealed partial class NavAgent : Component
     /// <summary>Turns the object to face where it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
 
-    /// <summary>A stopped agent keeps its path, and keeps planning it, but stands.</summary>
+    /// <summary>
+    /// A stopped agent keeps its path, and keeps planning it, but does not walk it; a velocity set from outside still
+    /// moves it.
+    /// </summary>
     public bool IsStopped { get; set; }
 
     /// <summary>The destination asked for, or the agent's own position when none is.</summary>
@@ -55,7 +58,7 @@ public sealed partial class NavAgent : Component
     /// <summary>Along the corners; infinite while a path is pending, 0 with no path.</summary>
     public float RemainingDistance => _pathPending ? float.PositiveInfinity : _path.Length;
 
-    /// <summary>With no path, a velocity set here is kept: the agent walks it along the mesh.</summary>
+    /// <summary>With no path, or stopped, a velocity set here is kept: the agent walks it along the mesh.</summary>
     public Vector3 Velocity
     {
         get => _velocity;
