@@ -1,8 +1,10 @@
 using Vantor.Core.Components;
 using Vantor.IdleArcade;
 using Vantor.IdleGame;
+using Vantor.IdleGame.AI;
 using Vantor.NavigationMesh;
 using Vantor.NoraltIdle;
+using Vantor.NoraltIdle.AI;
 using Vantor.NoraltIdle.Spawner;
 using Vantor.UI;
 using Vantor.Velmora.Content;
@@ -14,7 +16,8 @@ namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
 /// The arcade prototype as a shop floor: a shelf whose spawner piles crates into a column, and a shopkeeper with a
-/// basket on his back, walked by the on-screen stick as the camera sees him.
+/// basket on his back, walked by the on-screen stick as the camera sees him. A customer waits at the door until it is
+/// sent to the shelf, where it stands until its basket is full, and then walks back out.
 /// </summary>
 public sealed class ShopPrototypeDemo
 {
@@ -23,6 +26,10 @@ public sealed class ShopPrototypeDemo
 
     public static readonly Vector3 ShelfSpot = new(2.5f, 0, 2);
     public static readonly Vector3 KeeperStart = new(-2, 0, -2);
+    public static readonly Vector3 Door = new(-5, 0, 4);
+
+    /// <summary>Where a customer stands to take from the shelf, before its front.</summary>
+    public static readonly Vector3 ShelfFront = ShelfSpot + new Vector3(0, 0, -1.1f);
 
     private ShopPrototypeDemo(BaseLevel level, int root)
     {
@@ -43,6 +50,15 @@ public sealed class ShopPrototypeDemo
         level.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Shelf().Transform, position = ShelfSpot }
+        );
+        level.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data
+            {
+                res = Customer().Transform,
+                position = Door,
+                Rotation = Quaternion.Euler(0, 135, 0),
+            }
         );
         var keeper = level.Add(
             new TemplateSpawnerComponent(),
@@ -68,6 +84,45 @@ public sealed class ShopPrototypeDemo
 
     public static IdleArcadeGameComponent.Data RootOf(LevelPlayer player, ShopPrototypeDemo demo) =>
         (IdleArcadeGameComponent.Data)player.RootComponents[demo.Root];
+
+    /// <summary>Sends the customer from the door to the front of the shelf.</summary>
+    public static BaseAI SendCustomer(LevelPlayer player)
+    {
+        var customer = player.SceneObject.FindInChildren<BaseAI>()!;
+        customer.SetTarget(Spot(player, "Shelf front", ShelfFront));
+        return customer;
+    }
+
+    /// <summary>
+    /// What the shelf does when the customer reaches it: the customer's next stop is the door, which it sets off for
+    /// once its basket is full.
+    /// </summary>
+    public static void SendOn(LevelPlayer player, BaseAI customer) =>
+        customer.SetNextTarget(Spot(player, "Way out", Door));
+
+    private static Transform Spot(LevelPlayer player, string name, Vector3 position)
+    {
+        var spot = new SceneObject(name, player.SceneObject).Transform;
+        spot.Position = position;
+        return spot;
+    }
+
+    /// <summary>Moves crates from the shelf into the customer's basket until it is full or the shelf is empty.</summary>
+    public static void HandOver(LevelPlayer player, BaseAI customer)
+    {
+        var shelf = player
+            .SceneObject.FindAllInChildren<VerticalItemStack>()
+            .First(stack => stack.SceneObject.Name.StartsWith("Shelf", StringComparison.Ordinal));
+        var basket = customer.Get<CharacterController>()!.stack;
+        while (basket.ItemCount < basket.maxCount && shelf.ItemCount > 0)
+        {
+            var slots = shelf.GetEnumerator();
+            slots.MoveNext();
+            var crate = slots.Current.Value;
+            shelf.RemoveItem(crate);
+            basket.AddItem(crate);
+        }
+    }
 
     private static SceneObject Floor()
     {
@@ -133,6 +188,41 @@ public sealed class ShopPrototypeDemo
             }
         );
         return keeper;
+    }
+
+    /// <summary>A customer in a green tunic with a basket of two, its route planned by its agent and walked by its AI.</summary>
+    private static SceneObject Customer()
+    {
+        var customer = new SceneObject("Customer");
+        var look = (Hero.Bare with { BodyModel = null }).Build("Look");
+        look.Transform.SetParent(customer.Transform, keepWorldPose: false);
+        Hero.Tunic(Hues.Leaf, Hues.Leather, Hues.Pine)
+            .ToObject("Tunic", look.Transform.FindDeep(Rig.Body)!.SceneObject);
+        var basket = new Model().Cylinder(0.2f, 0.26f, Hues.Straw).ToObject("Basket", customer);
+        basket.Transform.LocalPosition = new Vector3(0, 0.85f, -0.3f);
+        var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
+        var stack = basket.Add(
+            new VerticalItemStack
+            {
+                itemParent = basket.Transform,
+                maxCount = 2,
+                heightOffset = 0.42f,
+                deactivateItems = false,
+            }
+        );
+        var controller = customer.Add(
+            new CharacterController { navMeshMoveModule = customer.Add(new NavMeshMoveModule()), stack = stack }
+        );
+        var ai = customer.Add(new BaseAI { _agent = agent });
+        customer.Add(
+            new AIController
+            {
+                ai = ai,
+                controller = controller,
+                cleaner = customer.Add(new StackCleaner { stack = stack, hasRoutine = false }),
+            }
+        );
+        return customer;
     }
 
     /// <summary>A stick that the whole screen takes, its ring resting low in the middle.</summary>

@@ -27,7 +27,10 @@ internal static class IdleStops
         game.Picture("upgraded");
     }
 
-    /// <summary>The shop prototype: the shelf's column of crates, and the shopkeeper walked by the stick.</summary>
+    /// <summary>
+    /// The shop prototype: the shelf's column of crates, the shopkeeper walked by the stick, and a customer walking to
+    /// the shelf, served there and walking out.
+    /// </summary>
     [TourStop("kits-idle-shop")]
     private static void Shop(GameDriver game)
     {
@@ -47,5 +50,17 @@ internal static class IdleStops
         root.Controls!.Axis = new Vector2(0.6f, 0.8f);
         game.Run(1.2f);
         game.Picture("walking");
+
+        root.Controls.Axis = Vector2.Zero;
+        var customer = ShopPrototypeDemo.SendCustomer(player);
+        game.Run(1.6f);
+        game.Picture("customer");
+        game.RunUntil(() => Vector3.Distance(customer.Transform.Position, ShopPrototypeDemo.ShelfFront) < 0.5f);
+        ShopPrototypeDemo.SendOn(player, customer);
+        ShopPrototypeDemo.HandOver(player, customer);
+        game.Run(0.5f);
+        game.Picture("served");
+        game.Run(1.8f);
+        game.Picture("leaving");
     }
 }
