@@ -159,13 +159,7 @@ public class NavAgentTests : EngineTest
     [Fact]
     public void AStoppedAgentThatCodeMovesPlansFromWhereItIsPut()
     {
-        NavLevel level = NavLevel.WithFloor();
-        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
-        level.Bake();
-        NavAgent agent = Agent(new Vector3(0, 0, -3));
-        agent.IsStopped = true;
-        agent.SetDestination(new Vector3(0, 0, 3));
-        Run(0.2f);
+        NavAgent agent = StoppedBehindAWall();
 
         // Walked by hand along its own corners, as a unit that moves itself does.
         for (int i = 0; i < 400 && agent.Corners.Count > 1; i++)
@@ -182,13 +176,7 @@ public class NavAgentTests : EngineTest
     [Fact]
     public void AStoppedAgentWalksAVelocitySetFromOutsideAndKeepsItsPathFromWhereItGets()
     {
-        NavLevel level = NavLevel.WithFloor();
-        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
-        level.Bake();
-        NavAgent agent = Agent(new Vector3(0, 0, -3));
-        agent.IsStopped = true;
-        agent.SetDestination(new Vector3(0, 0, 3));
-        Run(0.2f);
+        NavAgent agent = StoppedBehindAWall();
         Assert.Equal(new Vector3(0, 0, -3), agent.Transform.Position);
 
         // Steered toward the wall's end, as a unit that walks its own route does.
@@ -198,5 +186,18 @@ public class NavAgentTests : EngineTest
         Assert.True(agent.HasPath);
         Assert.Equal(agent.Transform.Position, agent.Corners[0]);
         Assert.Equal(new Vector3(0, 0, 3), agent.Corners[^1]);
+    }
+
+    /// <summary>A stopped agent that has planned its way round a wall, three metres on from it.</summary>
+    private NavAgent StoppedBehindAWall()
+    {
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(0, 1, 0), new Vector3(8, 2, 0.4f));
+        level.Bake();
+        NavAgent agent = Agent(new Vector3(0, 0, -3));
+        agent.IsStopped = true;
+        agent.SetDestination(new Vector3(0, 0, 3));
+        Run(0.2f);
+        return agent;
     }
 }

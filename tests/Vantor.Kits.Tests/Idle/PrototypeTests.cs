@@ -146,10 +146,8 @@ public sealed class PrototypeTests : EngineTest
     {
         var player = FloorLevel(out var navigation);
         RunUntil(() => navigation().Initialized);
-        var shelf = Scene.Spawn("Shelf");
-        shelf.Transform.Position = new Vector3(4, 0, 0);
-        var till = Scene.Spawn("Till");
-        till.Transform.Position = new Vector3(4, 0, 6);
+        var shelf = Spot("Shelf", new Vector3(4, 0, 0));
+        var till = Spot("Till", new Vector3(4, 0, 6));
         var customer = Customer(player);
         var ai = customer.Get<Vantor.IdleGame.AI.BaseAI>()!;
         var steering = customer.Get<Vantor.NoraltIdle.AI.AIController>()!;
@@ -183,10 +181,8 @@ public sealed class PrototypeTests : EngineTest
         // A wall between the door and the shelf, so that the way there bends round its end.
         var player = FloorLevel(out var navigation, wall: true);
         RunUntil(() => navigation().Initialized);
-        var shelf = Scene.Spawn("Shelf");
-        shelf.Transform.Position = new Vector3(4, 0, 0);
-        var till = Scene.Spawn("Till");
-        till.Transform.Position = new Vector3(4, 0, 6);
+        var shelf = Spot("Shelf", new Vector3(4, 0, 0));
+        var till = Spot("Till", new Vector3(4, 0, 6));
         var customer = Customer(player);
         customer.Transform.Position = new Vector3(-4, 0, 0);
         var ai = customer.Get<Vantor.IdleGame.AI.BaseAI>()!;
@@ -209,6 +205,13 @@ public sealed class PrototypeTests : EngineTest
         stack.AddItem(Scene.Spawn("Cup").Add<Item>());
         RunUntil(() => Distance(customer, till) < 0.5f, limitSeconds: 5);
         Assert.Equal(Vantor.NoraltIdle.AI.AIController.AIState.BUY, steering.State);
+    }
+
+    private static SceneObject Spot(string name, Vector3 position)
+    {
+        var spot = Scene.Spawn(name);
+        spot.Transform.Position = position;
+        return spot;
     }
 
     private static float Distance(SceneObject walker, SceneObject place) =>
