@@ -52,12 +52,10 @@ public sealed class TutorialContent : Feature
             tutorialStep =
             [
                 Pause(),
-                Point<OpenBuildingMenuTutorialStep>(
+                Tab<OpenBuildingMenuTutorialStep>(
                     Icons.GoldPile,
                     "Gold to spend",
-                    "You have enough for your first building. Visit the town.",
-                    // The roll button reaches over the tab's corner.
-                    from: ArrowFrom.Note
+                    "You have enough for your first building. Visit the town."
                 ),
                 Pause(),
                 Point<UpgradeBuildingTutorialStep>(
@@ -85,12 +83,10 @@ public sealed class TutorialContent : Feature
             tutorialStep =
             [
                 Pause(),
-                Point<OpenEquipmentMenuTutorialStep>(
+                Tab<OpenEquipmentMenuTutorialStep>(
                     Icons.Weapon,
                     "You found gear",
-                    "It only helps once your hero wears it.",
-                    // The tab bar has neighbours beside the tab, and the roll button or the shop's prices lie above.
-                    from: ArrowFrom.Note
+                    "It only helps once your hero wears it."
                 ),
                 Pause(),
                 Point<OpenItemInfoPanelTutorialStep>(
@@ -111,11 +107,10 @@ public sealed class TutorialContent : Feature
                     aside: 150
                 ),
                 Pause(1.2f),
-                Point<ReturnToMainMenuTutorialStep>(
+                Tab<ReturnToMainMenuTutorialStep>(
                     Icons.AttackUp,
                     "Stronger already",
-                    "Back to the board to try it out.",
-                    y: -130
+                    "Back to the board to try it out."
                 ),
             ],
             overrideMarkCompleteAfterXStep = true,
@@ -130,7 +125,7 @@ public sealed class TutorialContent : Feature
             tutorialStep =
             [
                 Pause(),
-                Point<OpenLevelUpgradeMenuTutorialStep>(Icons.Star, "Level up!", "Every new level comes with a prize."),
+                Tab<OpenLevelUpgradeMenuTutorialStep>(Icons.Star, "Level up!", "Every new level comes with a prize."),
                 Pause(),
                 Point<CollectLevelUpgradeTutorialStep>(
                     Icons.Gift,
@@ -160,11 +155,7 @@ public sealed class TutorialContent : Feature
             tutorialStep =
             [
                 Pause(),
-                Point<OpenShopMenuTutorialStep>(
-                    Icons.Ticket,
-                    "A draw ticket",
-                    "The shop trades it for a piece of gear."
-                ),
+                Tab<OpenShopMenuTutorialStep>(Icons.Ticket, "A draw ticket", "The shop trades it for a piece of gear."),
                 Pause(),
                 Point<PressDrawTicketButtonTutorialStep>(
                     Icons.Luck,
@@ -186,7 +177,7 @@ public sealed class TutorialContent : Feature
             tutorialStep =
             [
                 Pause(),
-                Point<OpenMainMenuTutorialStep>(Icons.Map, "Something stirs", "Have a look at the board."),
+                Tab<OpenMainMenuTutorialStep>(Icons.Map, "Something stirs", "Have a look at the board."),
                 Pause(),
                 Point<ClickOnGameEventViewTutorialStep>(
                     Icons.Scroll,

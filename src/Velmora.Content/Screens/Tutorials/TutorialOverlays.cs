@@ -31,6 +31,13 @@ public static class TutorialOverlays
             }
         );
 
+    /// <summary>
+    /// Points at a tab of the bar at the bottom with a note that stands right above it: the bar has neighbours beside
+    /// every tab, and whatever page is open may have buttons right above it.
+    /// </summary>
+    public static StepReference Tab<TStep>(Sprite icon, string title, string text)
+        where TStep : HighlightTutorialStep, new() => Point<TStep>(icon, title, text, from: ArrowFrom.Note);
+
     /// <summary>Holds every tap back for a moment, while a page opens or a reward plays out.</summary>
     public static StepReference Pause(float seconds = 0.4f) =>
         Step<DelayTutorialStep>(
