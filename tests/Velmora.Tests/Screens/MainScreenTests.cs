@@ -239,6 +239,20 @@ public sealed class MainScreenTests : BoardTest
         Assert.Equal(hints, Game.IsShown("Town arrow"));
         Game.Run(0.4f);
         Assert.False(Game.IsShown("Town arrow"));
+
+        // Faded out, the hint stays where it was, and it must not catch the taps meant for a page over it.
+        Game.Tap("Shop tab");
+        Game.Run(1);
+        var page = Game.Find("Deals page").RectNode!;
+        var strays =
+            from x in Enumerable.Range(1, 5)
+            from y in Enumerable.Range(1, 9)
+            let hit = UIInput.TopmostAt(
+                page.LocalToScreen(page.Rect.Min + page.Rect.Size * new Vector2(x / 6f, y / 10f))
+            )
+            where hit?.FindInParents<VelmoraShopMenu>() is null
+            select hit?.SceneObject.Path;
+        Assert.Empty(strays);
     }
 
     [Fact]

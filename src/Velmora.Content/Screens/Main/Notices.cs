@@ -32,6 +32,8 @@ public static class Notices
                         .Pad(16, 12, 18, 18)
                         .Width(300)
                         .At(Alignment.Bottom, y: 232)
+                        // Faded out it stays where it was, and it caught the taps meant for a page opened over it.
+                        .Set(static panel => panel.Require<Image>().ReceivesPointer = false)
                         .Faded()
                         .Animated(
                             out hint.animator,
