@@ -1,6 +1,7 @@
 using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.Velmora.Content;
+using static Vantor.Kits.Demos.Grounds;
 using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.Idle;
@@ -213,13 +214,6 @@ public sealed class IdleDemo
             }
         );
         return corner;
-    }
-
-    private static void Block(SceneObject parent, string name, Vector3 center, Vector3 size, Color color)
-    {
-        var block = new Model().Box(size.X, size.Y, size.Z, color, round: 0.04f).ToObject(name, parent);
-        block.Transform.Position = center;
-        block.Add<BoxVolume>().Size = size;
     }
 
     /// <summary>Shows one look of the stand while its rank is the current one.</summary>

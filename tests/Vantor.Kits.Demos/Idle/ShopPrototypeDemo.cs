@@ -19,13 +19,13 @@ namespace Vantor.Kits.Demos.Idle;
 /// basket on his back, walked by the on-screen stick as the camera sees him. A customer waits at the door until it is
 /// sent to the shelf, where it stands until its basket is full, and then walks back out.
 /// </summary>
-public sealed class ShopPrototypeDemo
+public sealed partial class ShopPrototypeDemo
 {
     public const int ShelfCapacity = 5;
     public const float RefillSeconds = 1.5f;
 
     public static readonly Vector3 ShelfSpot = new(2.5f, 0, 2);
-    public static readonly Vector3 KeeperStart = new(-2, 0, -2);
+    public static readonly Vector3 KeeperStart = new(0, 0, -1);
     public static readonly Vector3 Door = new(-5, 0, 4);
 
     /// <summary>Where a customer stands to take from the shelf, before its front.</summary>
@@ -46,7 +46,7 @@ public sealed class ShopPrototypeDemo
     {
         var level = new BaseLevel { Name = "Shop floor" };
         level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
-        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Floor().Transform });
+        level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Room().Transform });
         level.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Shelf().Transform, position = ShelfSpot }
@@ -62,14 +62,19 @@ public sealed class ShopPrototypeDemo
         );
         var keeper = level.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Keeper().Transform, position = KeeperStart }
+            new TemplateSpawnerComponent.Data
+            {
+                res = Keeper().Transform,
+                position = KeeperStart,
+                Rotation = Quaternion.Euler(0, 180, 0),
+            }
         );
         var camera = level.Add(
             new BasicCameraComponent(),
             new BasicCameraComponent.Data
             {
-                rotation = Quaternion.Euler(55, 0, 0),
-                data = new CameraManager.CameraData { offset = new Pose(new Vector3(0, 0, -22), Quaternion.Identity) },
+                rotation = Quaternion.Euler(36, -18, 0),
+                data = new CameraManager.CameraData { offset = new Pose(new Vector3(1.2f, 0.8f, -17), Quaternion.Identity) },
             }
         );
         var wiring = new LogicConnections();
@@ -124,18 +129,10 @@ public sealed class ShopPrototypeDemo
         }
     }
 
-    private static SceneObject Floor()
-    {
-        var floor = new Model().Box(14, 0.5f, 12, Hues.Plaster, round: 0.1f).At(0, -0.25f, 0).ToObject("Floor");
-        floor.Add(new BoxVolume { Size = new Vector3(14, 0.5f, 12), Center = new Vector3(0, -0.25f, 0) });
-        new Model().Box(14, 0.02f, 1.2f, Hues.Wood).At(0, 0.01f, 0.5f).ToObject("Aisle", floor);
-        return floor;
-    }
-
     /// <summary>A stand whose spawner keeps a column of crates on it.</summary>
     private static SceneObject Shelf()
     {
-        var shelf = new Model().Box(1.4f, 0.5f, 1.1f, Hues.Bark, round: 0.05f).At(0, 0.25f, 0).ToObject("Shelf");
+        var shelf = Stand(0.5f).ToObject("Shelf");
         var pile = new SceneObject("Pile", shelf);
         pile.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         var stack = shelf.Add(
@@ -152,7 +149,7 @@ public sealed class ShopPrototypeDemo
             new ItemSpawner
             {
                 stack = stack,
-                itemReferences = [Crate(Hues.Wood), Crate(Hues.Autumn)],
+                itemReferences = [Crate(Hues.Autumn), Crate(Hues.Leaf)],
                 startItemCount = 3,
                 spawnCooldown = RefillSeconds,
             }
@@ -160,12 +157,7 @@ public sealed class ShopPrototypeDemo
         return shelf;
     }
 
-    private static Item Crate(Color color) =>
-        new Model()
-            .Box(0.5f, 0.4f, 0.5f, color, round: 0.04f)
-            .Add(new Model().Box(0.52f, 0.06f, 0.2f, Hues.Bark).At(0, 0.1f, 0))
-            .ToObject("Crate")
-            .Add<Item>();
+    private static Item Crate(Color color) => CrateLook(color).ToObject("Crate").Add<Item>();
 
     /// <summary>The shopkeeper: the hero with a basket on his back, on the floor's mesh.</summary>
     private static SceneObject Keeper()
@@ -228,9 +220,8 @@ public sealed class ShopPrototypeDemo
     /// <summary>A stick that the whole screen takes, its ring resting low in the middle.</summary>
     private static Joystick Stick()
     {
-        var thumb = Icon(Chrome.Disc(Palette.Violet), 70).Named("Thumb");
-        var ring = Node("Ring", thumb).On(Chrome.Circle, Palette.Lavender.WithAlpha(0.6f)).Size(170);
-        var controls = Overlay("Controls", CanvasOrder.Hud, ring).Blocking();
+        var (ring, thumb) = StickLook();
+        var controls = Overlay("Controls", CanvasOrder.Hud, ring, thumb).Blocking();
         return controls.Add(
             new Joystick
             {

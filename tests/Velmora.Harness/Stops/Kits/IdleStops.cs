@@ -47,7 +47,7 @@ internal static class IdleStops
         game.Run(ShopPrototypeDemo.RefillSeconds * 2.5f);
         game.Picture("shelf");
 
-        root.Controls!.Axis = new Vector2(0.6f, 0.8f);
+        root.Controls!.Axis = new Vector2(1, -0.2f);
         game.Run(1.2f);
         game.Picture("walking");
 

@@ -1,0 +1,172 @@
+using Vantor.Velmora.Content;
+using static Vantor.Kits.Demos.Grounds;
+
+namespace Vantor.Kits.Demos.Idle;
+
+/// <summary>
+/// The shop's room: a tiled floor on a wooden base, two walls with a door, windows and a rack of goods, a counter by
+/// the front, and the stand the crates are piled on.
+/// </summary>
+public sealed partial class ShopPrototypeDemo
+{
+    /// <summary>Across the view, and along it.</summary>
+    public static readonly Vector2 RoomSize = new(14, 12);
+
+    private const float WallHeight = 2.6f;
+    private const float TileSize = 2;
+
+    private static readonly Color Tile = Hues.Plaster;
+    private static readonly Color TileDark = Hues.Straw.Lighter(0.45f);
+    private static readonly Color Wall = Hues.Purple.Lighter(0.6f);
+
+    /// <summary>The walkable floor, its base below, and the room built on it.</summary>
+    private static SceneObject Room()
+    {
+        var (width, depth) = (RoomSize.X, RoomSize.Y);
+        var room = new SceneObject("Shop");
+        Block(room, "Floor", new Vector3(0, -0.25f, 0), new Vector3(width, 0.5f, depth), Tile);
+        new Model()
+            .Box(width + 0.4f, 0.7f, depth + 0.4f, Hues.Wood, round: 0.08f)
+            .At(0, -0.7f, 0)
+            .Add(Tiles(width, depth))
+            .ToObject("Base", room);
+        Walls(room, width, depth);
+        Block(room, "Counter", new Vector3(-4.6f, 0.5f, -3.6f), new Vector3(2.8f, 1, 1), Hues.Wood);
+        new Model()
+            .Box(3, 0.12f, 1.2f, Hues.Plaster, round: 0.04f)
+            .At(-4.6f, 1.06f, -3.6f)
+            .Add(Till())
+            .At(-5.3f, 1.12f, -3.6f)
+            .Box(0.34f, 0.08f, 0.34f, Hues.Gold, round: 0.1f)
+            .At(-4.1f, 1.16f, -3.7f)
+            .ToObject("Counter top", room);
+        Prop(room, Scenery.Bush(Hues.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
+        Prop(room, Scenery.Bush(Hues.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
+        return room;
+    }
+
+    /// <summary>The darker tiles of the chequer, laid over the floor's top.</summary>
+    private static Model Tiles(float width, float depth)
+    {
+        var tiles = new Model();
+        var (across, along) = ((int)(width / TileSize), (int)(depth / TileSize));
+        for (var x = 0; x < across; x++)
+        for (var z = 0; z < along; z++)
+            if ((x + z) % 2 == 0)
+                tiles
+                    .Box(TileSize - 0.08f, 0.02f, TileSize - 0.08f, TileDark, round: 0.02f)
+                    .At(((x + 0.5f) * TileSize) - (width / 2), 0.01f, ((z + 0.5f) * TileSize) - (depth / 2));
+        return tiles;
+    }
+
+    /// <summary>The back wall, with the door customers come through, and the left wall; the front and right stay open.</summary>
+    private static void Walls(SceneObject room, float width, float depth)
+    {
+        var (back, left) = ((depth / 2) - 0.2f, (-width / 2) + 0.2f);
+        Block(room, "Back wall", new Vector3(0, WallHeight / 2, back), new Vector3(width, WallHeight, 0.4f), Wall);
+        Block(room, "Left wall", new Vector3(left, WallHeight / 2, 0), new Vector3(0.4f, WallHeight, depth), Wall);
+        var front = back - 0.21f;
+        new Model()
+            .Box(width, 0.3f, 0.06f, Hues.Wood)
+            .At(0, 0.15f, front)
+            .Box(0.06f, 0.3f, depth, Hues.Wood)
+            .At(left + 0.21f, 0.15f, 0)
+            .Box(width + 0.1f, 0.16f, 0.5f, Hues.Bark, round: 0.04f)
+            .At(0, WallHeight, back)
+            .Box(0.5f, 0.16f, depth + 0.1f, Hues.Bark, round: 0.04f)
+            .At(left, WallHeight, 0)
+            .Add(Scenery.Door())
+            .Scale(3.4f)
+            .Turn(0, 180, 0)
+            .At(Door.X, 0, front)
+            .Add(Awning())
+            .At(Door.X, 2.1f, front)
+            .Add(Scenery.Window())
+            .Scale(2.4f)
+            .Turn(0, 180, 0)
+            .At(-1.6f, 1.5f, front)
+            .Add(Scenery.Window())
+            .Scale(2.4f)
+            .Turn(0, 180, 0)
+            .At(4.8f, 1.5f, front)
+            .Add(Rack())
+            .At(1.6f, 0, front - 0.3f)
+            .ToObject("Walls", room);
+    }
+
+    /// <summary>A red and white striped awning over the door, sloping out into the room.</summary>
+    private static Model Awning()
+    {
+        var awning = new Model();
+        for (var stripe = 0; stripe < 5; stripe++)
+            awning
+                .Box(0.4f, 0.08f, 0.8f, stripe % 2 == 0 ? Hues.Red : Hues.White)
+                .Turn(-20, 0, 0)
+                .At(-0.8f + (stripe * 0.4f), 0, -0.35f);
+        return awning;
+    }
+
+    /// <summary>A wooden rack against the wall, its two boards lined with fruit and jars.</summary>
+    private static Model Rack() =>
+        new Model()
+            .Box(0.1f, 1.8f, 0.5f, Hues.Bark)
+            .At(-1.2f, 0.9f, 0)
+            .Mirrored()
+            .Box(2.5f, 0.08f, 0.5f, Hues.Wood)
+            .At(0, 0.8f, 0)
+            .Row(2, new Vector3(0, 0.7f, 0))
+            .Ball(0.14f, Hues.Red)
+            .At(-0.9f, 0.98f, 0)
+            .Row(4, new Vector3(0.3f, 0, 0))
+            .Ball(0.14f, Hues.Lamp)
+            .At(0.3f, 0.98f, 0)
+            .Row(3, new Vector3(0.3f, 0, 0))
+            .Cylinder(0.13f, 0.34f, Hues.Water)
+            .At(-0.9f, 1.72f, 0)
+            .Row(3, new Vector3(0.32f, 0, 0))
+            .Cylinder(0.13f, 0.34f, Hues.Pink)
+            .At(0.2f, 1.72f, 0)
+            .Row(3, new Vector3(0.32f, 0, 0));
+
+    /// <summary>A little till with a brass top.</summary>
+    private static Model Till() =>
+        new Model()
+            .Box(0.6f, 0.36f, 0.5f, Hues.Red, round: 0.06f)
+            .At(0, 0.18f, 0)
+            .Box(0.5f, 0.08f, 0.3f, Hues.Gold, round: 0.03f)
+            .At(0, 0.4f, 0.04f);
+
+    private static Model Pot() => new Model().Cylinder(0.32f, 0.4f, Hues.Red.Darker(0.1f), topRadius: 0.38f);
+
+    /// <summary>A wooden stand on four legs, its top at the height the crates start from.</summary>
+    private static Model Stand(float top) =>
+        new Model()
+            .Box(0.12f, top, 0.12f, Hues.Bark)
+            .At(0.6f, top / 2, 0.45f)
+            .Mirrored()
+            .Box(0.12f, top, 0.12f, Hues.Bark)
+            .At(0.6f, top / 2, -0.45f)
+            .Mirrored()
+            .Box(1.45f, 0.1f, 1.15f, Hues.Wood, round: 0.03f)
+            .At(0, top - 0.05f, 0)
+            .Box(1.3f, 0.06f, 0.08f, Hues.Bark)
+            .At(0, top * 0.3f, -0.45f);
+
+    /// <summary>A crate with darker rims round its top and bottom.</summary>
+    private static Model CrateLook(Color color) =>
+        new Model()
+            .Box(0.5f, 0.4f, 0.5f, color, round: 0.03f)
+            .Box(0.54f, 0.06f, 0.54f, Hues.Bark, round: 0.02f)
+            .At(0, 0.17f, 0)
+            .Box(0.54f, 0.06f, 0.54f, Hues.Bark, round: 0.02f)
+            .At(0, -0.17f, 0)
+            .Box(0.06f, 0.3f, 0.52f, Hues.Bark)
+            .Box(0.52f, 0.3f, 0.06f, Hues.Bark);
+
+    /// <summary>A stick over the whole screen that rests low in the middle: a dark ring under a light thumb.</summary>
+    private static (Image Ring, Image Thumb) StickLook() =>
+        (
+            Kit.Picture(Chrome.Disc(Palette.Night), 160, 160).Faded(0.55f),
+            Kit.Picture(Chrome.Disc(Palette.Parchment), 68, 68)
+        );
+}
