@@ -31,14 +31,14 @@ public sealed partial class ShopPrototypeDemo
             .Add(Tiles(width, depth))
             .ToObject("Base", room);
         Walls(room, width, depth);
-        Block(room, "Counter", new Vector3(-4.6f, 0.5f, -3.6f), new Vector3(2.8f, 1, 1), Hues.Wood);
+        Block(room, "Counter", new Vector3(4.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Hues.Wood);
         new Model()
             .Box(3, 0.12f, 1.2f, Hues.Plaster, round: 0.04f)
-            .At(-4.6f, 1.06f, -3.6f)
+            .At(4.4f, 1.06f, -3.4f)
             .Add(Till())
-            .At(-5.3f, 1.12f, -3.6f)
+            .At(3.9f, 1.12f, -3.4f)
             .Box(0.34f, 0.08f, 0.34f, Hues.Gold, round: 0.1f)
-            .At(-4.1f, 1.16f, -3.7f)
+            .At(4.8f, 1.16f, -3.5f)
             .ToObject("Counter top", room);
         Prop(room, Scenery.Bush(Hues.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
         Prop(room, Scenery.Bush(Hues.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
@@ -136,7 +136,7 @@ public sealed partial class ShopPrototypeDemo
             .Box(0.5f, 0.08f, 0.3f, Hues.Gold, round: 0.03f)
             .At(0, 0.4f, 0.04f);
 
-    private static Model Pot() => new Model().Cylinder(0.32f, 0.4f, Hues.Red.Darker(0.1f), topRadius: 0.38f);
+    private static Model Pot() => new Model().Cylinder(0.36f, 0.5f, Hues.Wood, topRadius: 0.42f);
 
     /// <summary>A wooden stand on four legs, its top at the height the crates start from.</summary>
     private static Model Stand(float top) =>

@@ -74,7 +74,10 @@ public sealed partial class ShopPrototypeDemo
             new BasicCameraComponent.Data
             {
                 rotation = Quaternion.Euler(36, -18, 0),
-                data = new CameraManager.CameraData { offset = new Pose(new Vector3(1.2f, 0.8f, -17), Quaternion.Identity) },
+                data = new CameraManager.CameraData
+                {
+                    offset = new Pose(new Vector3(1.6f, 0.8f, -17), Quaternion.Identity),
+                },
             }
         );
         var wiring = new LogicConnections();

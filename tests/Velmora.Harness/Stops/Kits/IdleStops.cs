@@ -47,8 +47,8 @@ internal static class IdleStops
         game.Run(ShopPrototypeDemo.RefillSeconds * 2.5f);
         game.Picture("shelf");
 
-        root.Controls!.Axis = new Vector2(1, -0.2f);
-        game.Run(1.2f);
+        root.Controls!.Axis = new Vector2(-0.35f, -1);
+        game.Run(1);
         game.Picture("walking");
 
         root.Controls.Axis = Vector2.Zero;
