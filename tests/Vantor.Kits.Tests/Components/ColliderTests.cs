@@ -197,6 +197,19 @@ public sealed class ColliderTests : LevelTest
     }
 
     [Fact]
+    public void A3DShapeMissingThePointsItReadsMakesNoColliderAndNoBounds()
+    {
+        layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
+        Play();
+
+        Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
+        Assert.Empty(Player.FindAllInChildren<Collider3D>());
+        var sphereWithoutRadius = new Collider3DShape { shape = Collider3DShape.Shape.Sphere, points = [Vector3.One] };
+        Assert.Null(sphereWithoutRadius.AddCollider(Scene.Spawn("sphere")));
+        Assert.Equal(default, Collider3DComponent.DefaultShape.CalculateBounds());
+    }
+
+    [Fact]
     public void AHingeJoinsTheAnsweredObjectAndItsMotorFollowsLogic()
     {
         var hinge = layout.Add(

@@ -35,10 +35,13 @@ public struct Collider3DShape
         set => points[1].X = value;
     }
 
-    /// <summary>A point holds no size to make a box of, so it gives no collider, as none does.</summary>
+    /// <summary>
+    /// A point holds no size to make a box of, so it gives no collider, as none does; so does a shape not yet given the
+    /// points it reads, such as the default box, which has no size to take.
+    /// </summary>
     public readonly Collider3D? AddCollider(SceneObject sceneObject)
     {
-        if (shape is Shape.None or Shape.Point)
+        if (shape is Shape.None or Shape.Point || !HasItsPoints)
             return null;
         var (offset, size, radius) = (Offset, Size, Radius);
         return shape == Shape.Sphere
@@ -49,19 +52,22 @@ public struct Collider3DShape
     public readonly Bounds CalculateBounds() =>
         shape switch
         {
+            _ when !HasItsPoints => default,
             Shape.Box or Shape.Sphere => new Bounds(Offset, Size),
             Shape.Point => new Bounds(Offset, Vector3.Zero),
             _ => default,
         };
 
-    public void EnsureData()
-    {
-        var count = shape switch
+    public void EnsureData() => Array.Resize(ref points, PointCount);
+
+    /// <summary>How many points the shape reads: the offset, and for a box or sphere the size.</summary>
+    private readonly int PointCount =>
+        shape switch
         {
             Shape.Box or Shape.Sphere => 2,
             Shape.Point => 1,
             _ => 0,
         };
-        Array.Resize(ref points, count);
-    }
+
+    private readonly bool HasItsPoints => (points?.Length ?? 0) >= PointCount;
 }
