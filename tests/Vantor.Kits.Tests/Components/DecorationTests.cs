@@ -53,6 +53,27 @@ public sealed class DecorationTests : LevelTest
     }
 
     [Fact]
+    public void AnExplicitVisualSetIsKeptInTheLevelAndDrawsInPlaceOfTheLevelsSet()
+    {
+        var own = new VisualSet { Name = "own visuals" };
+        own.visuals.AddElement(new Visual(Leaf));
+        var link = AssetLink.To(own);
+        Assets.Register(link);
+        var levelVisuals = new VisualSet();
+        levelVisuals.visuals.AddElement(new Visual(new Material()));
+        layout.Add(
+            new DecorationComponent(),
+            new DecorationComponent.Data { visualSet = new(link.Address), nodes = [NodeOf(0)] }
+        );
+
+        Play(SetWith(levelVisuals));
+
+        Assert.Equal(["leaf"], Sprites(Player).Select(r => r.Sprite!.Name));
+        var data = Live<DecorationComponent.Data>(0);
+        Assert.Equal((1, link.Address), (data.ResourceCount, data.GetResource(0).Address));
+    }
+
+    [Fact]
     public void UpdatingARendererOfAnotherKindReplacesItWithASprite()
     {
         var data = new DecorationComponent.Data { nodes = [NodeOf(0)] };

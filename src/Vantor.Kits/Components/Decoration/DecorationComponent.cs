@@ -7,7 +7,13 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
 {
     /// <summary>An addressed visual set, loaded with the level.</summary>
     [Serializable]
-    public sealed class AssetLinkVisualSet(string? address = null) : AssetLinkTyped<VisualSet>(address);
+    public sealed class AssetLinkVisualSet : StoredAssetLink<VisualSet>
+    {
+        public AssetLinkVisualSet() { }
+
+        public AssetLinkVisualSet(string address)
+            : base(address) { }
+    }
 
     /// <summary>What a group was drawn with: its transform and a renderer for each node, in node order.</summary>
     public sealed class RendererList(Transform transform)
@@ -46,9 +52,9 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
             set => _parent = value;
         }
 
-        public int ResourceCount => visualSet is not null && visualSet.HasValidKey() ? 1 : 0;
+        public int ResourceCount => visualSet?.Link is null ? 0 : 1;
 
-        public AssetLink GetResource(int index) => visualSet!;
+        public AssetLink GetResource(int index) => visualSet!.Link!;
 
         public override void Start(InitArgs initData) =>
             CreateRenderers(initData.player.level, position, initData.parentTr);

@@ -30,27 +30,12 @@ public interface IPlatformComponentData
     Body2D? Rigidbody { get; }
 }
 
-/// <summary>
-/// An addressed reference to a polygon visualizer asset. It keeps its address in a stored field, so that it survives
-/// the level's encoding of its components' data, and finds the asset through the registered link of that address.
-/// </summary>
+/// <summary>An addressed polygon visualizer, loaded with the level.</summary>
 [Serializable]
-public sealed class AssetLinkPolygonVisualizer
+public sealed class AssetLinkPolygonVisualizer : StoredAssetLink<IPolygonVisualizer>
 {
-    [Stored]
-    private string _address = "";
-
     public AssetLinkPolygonVisualizer() { }
 
-    public AssetLinkPolygonVisualizer(string address) => _address = address;
-
-    public string Address => _address;
-
-    /// <summary>The registered link of the address, which the level loads with its other resources.</summary>
-    public AssetLink? Link => HasValidKey() ? Assets.Find(_address) : null;
-
-    /// <summary>The visualizer at the address; none when nothing of that kind is registered there.</summary>
-    public IPolygonVisualizer? LoadedAsset => Link?.UntypedValue as IPolygonVisualizer;
-
-    public bool HasValidKey() => _address.Length > 0;
+    public AssetLinkPolygonVisualizer(string address)
+        : base(address) { }
 }
