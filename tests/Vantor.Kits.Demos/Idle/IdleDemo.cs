@@ -1,14 +1,17 @@
 using Vantor.Core.Components;
 using Vantor.IdleGame;
+using Vantor.NavigationMesh;
 using Vantor.Velmora.Content;
+using Vantor.War;
 using static Vantor.Kits.Demos.Grounds;
 using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
-/// An idle yard laid out in code: a lemonade stand of three ranks bought on a drain plate, a player with a wallet,
-/// a crate stack fed by a depositer, and a money counter that follows the level's main wallet.
+/// An idle yard laid out in code: a lemonade stand of three ranks bought on a drain plate, a player with a wallet who
+/// walks the yard's navigation mesh, a crate stack fed by a depositer, and a money counter that follows the level's
+/// main wallet.
 /// </summary>
 public sealed class IdleDemo
 {
@@ -16,6 +19,7 @@ public sealed class IdleDemo
     public const int Gems = 1;
     public const int StandPrice = 120;
     public static readonly Vector3 PlateSpot = new(0, 0, -2.2f);
+    public static readonly Vector3 PlayerStart = new(2.5f, 0, -3);
 
     private static readonly Color Grass = Color.Hex(0x6BD44A);
     private static readonly Color Sand = Color.Hex(0xEBD5A9);
@@ -47,6 +51,7 @@ public sealed class IdleDemo
         price.Add(Coins, StandPrice);
 
         var level = new BaseLevel { Name = "Idle yard" };
+        level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Yard().Transform });
         int stand = level.Add(
             new UnitSpawnerComponent(),
@@ -69,7 +74,9 @@ public sealed class IdleDemo
                 )
             );
 
-    /// <summary>The player, with a wallet and a trigger that plates find; made the level's main wallet.</summary>
+    /// <summary>
+    /// The player, with a wallet, a trigger that plates find and legs on the yard's mesh; made the level's main wallet.
+    /// </summary>
     public WalletComponent AddPlayer(LevelPlayer player, int coins)
     {
         var body = new Model()
@@ -78,7 +85,10 @@ public sealed class IdleDemo
             .Add(new Model().Ball(0.06f, Ink).At(-0.1f, 0.9f, -0.27f))
             .Add(new Model().Ball(0.06f, Ink).At(0.1f, 0.9f, -0.27f))
             .ToObject("Player", player.SceneObject);
-        body.Transform.Position = new Vector3(2.5f, 0, -3);
+        body.Transform.Position = PlayerStart;
+        body.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
+        body.Add<NavMeshMoveModule>();
+        body.Add<HeldStick>();
         body.Add(
             new SphereVolume
             {
@@ -94,6 +104,10 @@ public sealed class IdleDemo
         UIMoneyExtension.SetMainWallet(player, wallet);
         return wallet;
     }
+
+    /// <summary>Walks the player as a stick held that way would, in world directions; zero stops it.</summary>
+    public static void Walk(WalletComponent player, Vector3 direction) =>
+        player.Get<HeldStick>()!.Direction = direction;
 
     /// <summary>The counters at the top of the screen, following the main wallet.</summary>
     public SceneObject AddMoneyCounter(LevelPlayer player)
@@ -214,6 +228,15 @@ public sealed class IdleDemo
             }
         );
         return corner;
+    }
+
+    /// <summary>A thumb held on a stick: each frame the legs are told the held direction again, so they turn to it.</summary>
+    public sealed class HeldStick : Component
+    {
+        [Transient]
+        public Vector3 Direction;
+
+        protected override void Tick() => Get<NavMeshMoveModule>()!.SetWorldInput(Direction);
     }
 
     /// <summary>Shows one look of the stand while its rank is the current one.</summary>

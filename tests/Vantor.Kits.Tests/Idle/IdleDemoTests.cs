@@ -26,6 +26,41 @@ public sealed class IdleDemoTests : EngineTest
         Assert.Equal((1, 1_234_567 - IdleDemo.StandPrice), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
     }
 
+    [Fact]
+    public void ThePlayerWhoWalksAcrossThePlatePaysNothingAndBuysOnceStoppedOnIt()
+    {
+        var demo = IdleDemo.Create();
+        IdleDemo.StartContext();
+        Step();
+        var player = demo.Level.PlayLevel();
+        Step(3);
+        var wallet = demo.AddPlayer(player, 500);
+        var stand = (UnitSpawnerComponent.Data)player.RootComponents[demo.Stand];
+        var across = (IdleDemo.PlateSpot - IdleDemo.PlayerStart).Normalized;
+
+        IdleDemo.Walk(wallet, across);
+        RunUntil(() => OnPlate(wallet), limitSeconds: 3);
+        RunUntil(() => !OnPlate(wallet) && wallet.Transform.Position.X < IdleDemo.PlateSpot.X, limitSeconds: 3);
+        Assert.Equal((0, 500), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
+
+        // Back, steered toward the plate's middle.
+        RunUntil(
+            () =>
+            {
+                IdleDemo.Walk(wallet, (IdleDemo.PlateSpot - Flat(wallet)).Normalized);
+                return Vector3.Distance(Flat(wallet), IdleDemo.PlateSpot) < 0.3f;
+            },
+            limitSeconds: 5
+        );
+        IdleDemo.Walk(wallet, Vector3.Zero);
+        Run(1.5f);
+        Assert.Equal((1, 500 - IdleDemo.StandPrice), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
+    }
+
+    private static Vector3 Flat(Component walker) => walker.Transform.Position with { Y = 0 };
+
+    private static bool OnPlate(Component walker) => Vector3.Distance(Flat(walker), IdleDemo.PlateSpot) < 0.8f;
+
     private static List<string> Amounts(SceneObject counter) =>
         [.. counter.FindAllInChildren<UIItem>().Where(item => item.ActiveSelf).Select(item => item.texts[0].Text)];
 }

@@ -1,3 +1,4 @@
+using Vantor.War;
 using static Vantor.ItemCluster;
 
 namespace Vantor.IdleGame;
@@ -9,6 +10,9 @@ namespace Vantor.IdleGame;
 public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
 {
     private const string SaveSuffix = "_oscuu";
+
+    // Slower than this, a payer's legs stand.
+    private const float WalkingSpeedSquared = 0.01f;
 
     [Stored]
     private float totalTransactionTime = 0.5f;
@@ -135,6 +139,9 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
         return -1;
     }
 
+    private static bool IsWalking(WalletComponent payer) =>
+        payer.Get<AMoveModule>() is { } legs && legs.CurrentVelocity.LengthSquared() > WalkingSpeedSquared;
+
     private void Withdraw()
     {
         WalletComponent? firstPayer = null;
@@ -142,8 +149,12 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
         {
             ref var transaction = ref _transactions.array[i];
             var position = transaction._wallet.Transform.Position;
-            // Only a payer who stood still since the last frame pays.
-            if (!allowTransactionWhileWalking && Vector3.Distance(position, transaction._startPos) > float.Epsilon)
+            // Only a payer who stood still since the last frame pays. Legs walk at the physics steps, and a frame
+            // may have none, so a payer whose legs are under way walks even in a frame in which it did not move.
+            if (
+                !allowTransactionWhileWalking
+                && (Vector3.Distance(position, transaction._startPos) > float.Epsilon || IsWalking(transaction._wallet))
+            )
             {
                 transaction._startPos = position;
                 continue;

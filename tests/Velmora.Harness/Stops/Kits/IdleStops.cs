@@ -20,8 +20,19 @@ internal static class IdleStops
         game.Step(2);
         game.Picture("yard");
 
-        wallet.Transform.Position = IdleDemo.PlateSpot;
-        game.Run(0.5f + (0.08f * 3));
+        // The player walks onto the plate and stops on its middle.
+        var flat = () => wallet.Transform.Position with { Y = 0 };
+        IdleDemo.Walk(wallet, (IdleDemo.PlateSpot - flat()).Normalized);
+        game.Run(0.4f);
+        game.Picture("walking");
+        game.RunUntil(() =>
+        {
+            IdleDemo.Walk(wallet, (IdleDemo.PlateSpot - flat()).Normalized);
+            return Vector3.Distance(flat(), IdleDemo.PlateSpot) < 0.3f;
+        });
+        // The plate's wait began as the player stepped on, so the paying is under way sooner than after the wait.
+        IdleDemo.Walk(wallet, Vector3.Zero);
+        game.Run(0.4f);
         game.Picture("paying");
         game.Run(1);
         game.Picture("upgraded");
