@@ -8,11 +8,7 @@ public sealed class IdleDemoTests : EngineTest
     [Fact]
     public void ThePlayerBuysTheStandsNextRankByStandingOnItsPlateAndTheCounterFollows()
     {
-        var demo = IdleDemo.Create();
-        IdleDemo.StartContext();
-        Step();
-        var player = demo.Level.PlayLevel();
-        Step(3);
+        var (demo, player) = Play();
         var wallet = demo.AddPlayer(player, 1_234_567);
         var counter = demo.AddMoneyCounter(player);
         Step();
@@ -29,11 +25,7 @@ public sealed class IdleDemoTests : EngineTest
     [Fact]
     public void ThePlayerWhoWalksAcrossThePlatePaysNothingAndBuysOnceStoppedOnIt()
     {
-        var demo = IdleDemo.Create();
-        IdleDemo.StartContext();
-        Step();
-        var player = demo.Level.PlayLevel();
-        Step(3);
+        var (demo, player) = Play();
         var wallet = demo.AddPlayer(player, 500);
         var stand = (UnitSpawnerComponent.Data)player.RootComponents[demo.Stand];
         var across = (IdleDemo.PlateSpot - IdleDemo.PlayerStart).Normalized;
@@ -55,6 +47,16 @@ public sealed class IdleDemoTests : EngineTest
         IdleDemo.Walk(wallet, Vector3.Zero);
         Run(1.5f);
         Assert.Equal((1, 500 - IdleDemo.StandPrice), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
+    }
+
+    private (IdleDemo Demo, LevelPlayer Player) Play()
+    {
+        var demo = IdleDemo.Create();
+        IdleDemo.StartContext();
+        Step();
+        var player = demo.Level.PlayLevel();
+        Step(3);
+        return (demo, player);
     }
 
     private static Vector3 Flat(Component walker) => walker.Transform.Position with { Y = 0 };
