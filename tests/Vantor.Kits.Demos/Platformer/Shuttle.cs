@@ -1,6 +1,12 @@
+using Vantor.Platformer.Character;
+
 namespace Vantor.Kits.Demos;
 
-/// <summary>Carries a kinematic platform to and fro between two points, easing at the ends.</summary>
+/// <summary>
+/// Carries a kinematic platform to and fro between two points, easing at the ends, and carries the characters that
+/// stand on it. The kit's walk brakes a character toward a standstill in the world, not on its ground, and the
+/// characters' feet have no friction, so each rider is shifted by the platform's own step.
+/// </summary>
 public sealed class Shuttle : Component
 {
     public Body2D body = null!;
@@ -8,9 +14,31 @@ public sealed class Shuttle : Component
     public Vector2 to;
     public float period = 4;
 
+    private readonly Contact2D[] _contacts = new Contact2D[8];
+    private readonly List<Character2D> _riders = [];
+
     protected override void PhysicsTick()
     {
         var t = 0.5f - 0.5f * MathF.Cos(Clock.FixedTime / period * MathF.Tau);
-        body.MoveTo(Vector2.Lerp(from, to, t));
+        var goal = Vector2.Lerp(from, to, t);
+        Carry(goal - body.Position);
+        body.MoveTo(goal);
+    }
+
+    private void Carry(Vector2 step)
+    {
+        _riders.Clear();
+        var count = body.GetContacts(_contacts);
+        for (var i = 0; i < count; i++)
+        {
+            if (
+                Character2D.FromCollider(_contacts[i].Other) is { } rider
+                && rider.GroundContact.ground == body
+                && !_riders.Contains(rider)
+            )
+                _riders.Add(rider);
+        }
+        foreach (var rider in _riders)
+            rider.PhysicalPosition += new Vector3(step, 0);
     }
 }

@@ -79,6 +79,26 @@ public sealed class PlatformerDemoTests : EngineTest
     }
 
     [Fact]
+    public void TheHeroStandingOnTheMovingPlankRidesItBothWays()
+    {
+        Start();
+        var plank = _demo.Plank.SceneObject.Get<Body2D>()!;
+        Hero.Position = _demo.Plank.Position + new Vector3(0, 0.3f, 0);
+        Run(0.3f);
+        var offset = Hero.PhysicalPosition.X - plank.Position.X;
+        var (left, right) = (plank.Position.X, plank.Position.X);
+        for (var i = 0; i < 250; i++)
+        {
+            Step();
+            (left, right) = (MathF.Min(left, plank.Position.X), MathF.Max(right, plank.Position.X));
+            Assert.Equal(offset, Hero.PhysicalPosition.X - plank.Position.X, 0.01f);
+        }
+        Assert.True(right - left > 3, "The plank went to and fro while the hero stood on it.");
+        Assert.Same(plank, Hero.GroundContact.ground);
+        Assert.Equal(_demo.Plank.Position.Y + 0.2f, Hero.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void AHeldJumpRisesHigherThanATapAndOneAirJumpIsAllowedAfterLanding()
     {
         Start();
