@@ -45,9 +45,9 @@ internal static class PlatformerStops
         game.Run(0.6f);
         game.Picture("arena");
 
-        // Back off and throw a bomb at the slime.
+        // Back off a little, so that the blast stands inside the narrow frame, and throw a bomb at the slime.
         Input.Post(InputEvent.KeyDown(Key.Left));
-        game.Run(0.5f);
+        game.Run(0.25f);
         Input.Post(InputEvent.KeyUp(Key.Left));
         Input.Post(InputEvent.KeyDown(Key.Right));
         game.Step(2);
@@ -60,15 +60,11 @@ internal static class PlatformerStops
             () => Scene.FindAll<DemoBurst>().Exists(burst => burst.shakeCamera && burst.IsActive),
             limitSeconds: 3
         );
-        game.Step(3);
+        game.Step();
         game.Picture("bomb-blast");
 
-        // Onto the moving plank, where a camera group stands the camera further back.
-        // The hero's feet have no friction, so it is put at the plank's leading end, which slides on under it.
-        var before = demo.Plank.Position.X;
-        game.Step();
-        var ahead = MathF.Sign(demo.Plank.Position.X - before);
-        demo.Hero.Position = demo.Plank.Position + new Vector3(ahead, 0.3f, 0);
+        // Onto the moving plank, which carries the hero, where a camera group stands the camera further back.
+        demo.Hero.Position = demo.Plank.Position + new Vector3(0, 0.3f, 0);
         game.Run(0.5f);
         game.Picture("plank");
 
