@@ -44,7 +44,8 @@ public sealed partial class PlatformerDemo
     {
         var plank = new SceneObject("Plank", Root) { Layer = GroundLayer };
         plank.Transform.LocalPosition = new Vector3(20, 1.6f, 0);
-        var body = plank.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        // Shown at its stepped place, like the riders the shuttle shifts with it, so that they do not shiver on it.
+        var body = plank.Add<Body2D>(body => (body.Kind, body.Smoothed) = (BodyKind.Kinematic, false));
         plank.Add<RectCollider>(box => box.Size = new Vector2(2.4f, 0.4f));
         Picture("Plank look", ComponentsArt.Plank, plank, new Vector2(2.4f, 0.48f));
         plank.Add<Shuttle>(shuttle => (shuttle.body, shuttle.from, shuttle.to) = (body, new(20, 1.6f), new(24, 1.6f)));

@@ -79,19 +79,20 @@ public sealed class PlatformerDemoTests : EngineTest
     }
 
     [Fact]
-    public void TheHeroStandingOnTheMovingPlankRidesItBothWays()
+    public void TheHeroStandingOnTheMovingPlankRidesItBothWaysWithoutShiveringOnIt()
     {
         Start();
         var plank = _demo.Plank.SceneObject.Get<Body2D>()!;
         Hero.Position = _demo.Plank.Position + new Vector3(0, 0.3f, 0);
         Run(0.3f);
-        var offset = Hero.PhysicalPosition.X - plank.Position.X;
+        // The shown positions, as a player sees them, not only the bodies'.
+        var offset = Hero.Position.X - _demo.Plank.Position.X;
         var (left, right) = (plank.Position.X, plank.Position.X);
         for (var i = 0; i < 250; i++)
         {
             Step();
             (left, right) = (MathF.Min(left, plank.Position.X), MathF.Max(right, plank.Position.X));
-            Assert.Equal(offset, Hero.PhysicalPosition.X - plank.Position.X, 0.01f);
+            Assert.Equal(offset, Hero.Position.X - _demo.Plank.Position.X, 0.01f);
         }
         Assert.True(right - left > 3, "The plank went to and fro while the hero stood on it.");
         Assert.Same(plank, Hero.GroundContact.ground);
