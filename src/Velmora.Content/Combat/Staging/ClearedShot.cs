@@ -2,8 +2,8 @@ namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject and of
-/// those under the counters, and the land's standing scenery between the camera and the subject or under the counters
-/// shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
+/// those under the counters and the health bars, and the land's standing scenery between the camera and the subject or
+/// under the counters shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
 /// </summary>
 public sealed class ClearedShot : Component
 {
@@ -11,6 +11,9 @@ public sealed class ClearedShot : Component
 
     /// <summary>The share of the screen's height, from its top, that the counters cover.</summary>
     private const float CountersShare = 0.14f;
+
+    /// <summary>Down to the fighters' health bars, where a prop on a square behind them read as part of a bar.</summary>
+    private const float BarsShare = 0.32f;
 
     /// <summary>About the middle of a tile's prop, over the tile.</summary>
     private const float PropHeight = 0.8f;
@@ -32,7 +35,7 @@ public sealed class ClearedShot : Component
         foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
         {
             bool near = Vector3.Distance(tile.meshPivot.Position, subject.Position) < radius;
-            if (tile != own && (near || UnderCounters(tile.meshPivot.Position + Vector3.Up * PropHeight)))
+            if (tile != own && (near || InTopBand(tile.meshPivot.Position + Vector3.Up * PropHeight, BarsShare)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
         float subjectDepth = Seen(subject.Position).Z;
@@ -41,7 +44,7 @@ public sealed class ClearedShot : Component
             foreach (var piece in scenery.pieces)
             {
                 var bounds = piece.SceneObject.Require<MeshRenderer>().Bounds;
-                if (Seen(bounds.Center).Z < subjectDepth - InFront || UnderCounters(bounds.Center))
+                if (Seen(bounds.Center).Z < subjectDepth - InFront || InTopBand(bounds.Center, CountersShare))
                     _cleared.Add(piece);
             }
         }
@@ -56,15 +59,15 @@ public sealed class ClearedShot : Component
 
     private Vector3 Seen(Vector3 point) => Transform.InverseTransformDirection(point - Transform.Position);
 
-    /// <summary>Whether a point, seen from the shot, lies in the band at the top that the counters cover.</summary>
-    private bool UnderCounters(Vector3 point)
+    /// <summary>Whether a point, seen from the shot, lies in this share of the screen's height from its top.</summary>
+    private bool InTopBand(Vector3 point, float share)
     {
         var seen = Seen(point);
         if (seen.Z <= 0)
             return false;
         float fieldOfView = Require<VirtualCamera>().FieldOfView;
         float height = seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
-        return height > 1 - (2 * CountersShare);
+        return height > 1 - (2 * share);
     }
 
     private void Scale(float scale)
