@@ -94,9 +94,9 @@ public sealed class RopePhysics : Component
             linkBodies[k].Velocity = Vector2.Zero;
             linkCapsules[k].Offset = new Vector2(0, span / 2);
             linkCapsules[k].Size = new Vector2(thickness, span);
+            if (k + 1 < linkCount)
+                linkHinges[k].Anchor = new Vector2(0, span);
         }
-        for (var k = 0; k + 1 < linkCount; k++)
-            linkHinges[k].Anchor = new Vector2(0, Vector2.Distance(points[k], points[k + 1]));
     }
 
     private void DestroyChildren()
