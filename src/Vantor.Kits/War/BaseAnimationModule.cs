@@ -47,8 +47,7 @@ public class BaseAnimationModule
             animator.FadeToByFraction(state, FadeFraction, layer);
         animator.Advance(0);
         duration = (1 - normalizedTime) * ActiveState(layer).Length;
-        if (!float.IsPositiveInfinity(_autoAnimationDisabledTill))
-            _autoAnimationDisabledTill = Clock.Time + duration;
+        UpdateDisableDuration(duration, force: false);
     }
 
     /// <summary>Fades into a state unless it already plays, pausing the automatic animation for its length, which it returns.</summary>
