@@ -4,6 +4,11 @@ public sealed partial class NavMeshComponent
 {
     public sealed partial class Data
     {
+        // The level player's turn and place, without its scale.
+        private Matrix4x4 PlayerToWorld =>
+            Matrix4x4.CreateFromQuaternion(_player.Transform.Rotation)
+            * Matrix4x4.CreateTranslation(_player.Transform.Position);
+
         /// <summary>Collects the sources, leaves out triggers, and builds at once or on a worker.</summary>
         public void BuildNavMesh(bool start = true)
         {
@@ -19,11 +24,7 @@ public sealed partial class NavMeshComponent
             var sources = _resources.BuildSources;
             sources.RemoveAll(source => source.Collider is { IsTrigger: true });
             var local = CalculateBounds(sources);
-            var bounds = GetWorldBounds(
-                Matrix4x4.CreateFromQuaternion(_player.Transform.Rotation)
-                    * Matrix4x4.CreateTranslation(_player.Transform.Position),
-                local
-            );
+            var bounds = GetWorldBounds(PlayerToWorld, local);
             var settings = new NavBuildSettings();
             if (isAsync)
             {
@@ -41,11 +42,7 @@ public sealed partial class NavMeshComponent
         /// <summary>The box round every source and the level player's origin, in the level player's space.</summary>
         public Bounds CalculateBounds(List<NavBuildSource> sources)
         {
-            Matrix4x4.Invert(
-                Matrix4x4.CreateFromQuaternion(_player.Transform.Rotation)
-                    * Matrix4x4.CreateTranslation(_player.Transform.Position),
-                out var toLocal
-            );
+            Matrix4x4.Invert(PlayerToWorld, out var toLocal);
             var result = new Bounds(Vector3.Zero, Vector3.Zero);
             foreach (var source in sources)
                 result = result.Including(GetWorldBounds(toLocal, source.Bounds));
