@@ -67,6 +67,23 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
 
     public override void Start(InitArgs initData) => Components = initData.components;
 
+    /// <summary>Logic: 0 answers the camera, 1 switches it on, 2 off.</summary>
+    public override object? HandleInput(ILogicComponent? sender, int index, object? input)
+    {
+        switch (index)
+        {
+            case 0:
+                return this;
+            case 1:
+                Active = true;
+                break;
+            case 2:
+                Active = false;
+                break;
+        }
+        return null;
+    }
+
     public abstract void Activated();
 
     public abstract void Deactivated();

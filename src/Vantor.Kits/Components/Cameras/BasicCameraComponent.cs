@@ -163,23 +163,6 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
             ResetVirtualTarget(pose);
         }
 
-        /// <summary>Logic: 0 answers the camera, 1 switches it on, 2 off.</summary>
-        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
-        {
-            switch (index)
-            {
-                case 0:
-                    return this;
-                case 1:
-                    Active = true;
-                    break;
-                case 2:
-                    Active = false;
-                    break;
-            }
-            return null;
-        }
-
         /// <summary>Without a target yet, output 0 is asked for a transform to follow.</summary>
         private void DelayedStart()
         {

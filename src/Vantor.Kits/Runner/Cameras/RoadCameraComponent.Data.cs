@@ -55,23 +55,6 @@ public sealed partial class RoadCameraComponent
             LevelPlayer.FixedActionManager.DoTimedAction(0, null, (_, completed) => FindRunner(completed));
         }
 
-        /// <summary>Logic: 0 answers the camera, 1 switches it on, 2 off.</summary>
-        public override object? HandleInput(ILogicComponent? sender, int slot, object? input)
-        {
-            switch (slot)
-            {
-                case 0:
-                    return this;
-                case 1:
-                    Active = true;
-                    break;
-                case 2:
-                    Active = false;
-                    break;
-            }
-            return null;
-        }
-
         public override void Activated() => StatusUpdated();
 
         public override void Deactivated() { }
