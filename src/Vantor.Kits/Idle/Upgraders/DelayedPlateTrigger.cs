@@ -55,7 +55,7 @@ public class DelayedPlateTrigger : TriggerUnitExtension
     {
         if (
             _triggeringCollider is not null
-            || (layerMask & (1 << trigger.SceneObject.Layer)) == 0
+            || !layerMask.HasLayer(trigger.SceneObject.Layer)
             || filterFunction?.Invoke(trigger) == false
         )
             return;
