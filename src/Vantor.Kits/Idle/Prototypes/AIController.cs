@@ -93,13 +93,13 @@ public class AIController : Component
             return;
         }
         var toCorner = path[currentPathIndex] - Transform.Position;
-        if (toCorner.Length() < distanceToPathIndex)
+        var length = toCorner.Length();
+        if (length < distanceToPathIndex)
         {
             currentPathIndex++;
         }
         else
         {
-            var length = toCorner.Length();
             module.SetWorldInput(
                 length <= MinDirectionLength ? Vector3.Zero : new Vector3(toCorner.X / length, 0, toCorner.Z / length)
             );
