@@ -111,9 +111,6 @@ public partial class MarketPage : Component
             unlockRewardedButton.Button?.SceneObject.SetActive(false);
         }
         _activeButton = paid ? unlockButton : unlockRewardedButton.Button;
-        _activeButton?.Interactable = CanUnlock;
-        if (paid)
-            unlockButtonText.Text = CategorizedMarketMenu.Invariant(info.GetCost(UnlockRandomCount));
 
         _lockedIndexes.Clear();
         var context = Context;
