@@ -66,7 +66,7 @@ public class CatchMobMissionPanel : BaseMenu
                 progress.Prepare(total, mission.GetData<int>(context), CompleteMission);
                 MainPanel = progress;
                 rewards.Visible = true;
-                rewards.Alpha = 1;
+                rewards.SetClaimed(false);
                 break;
             case StateFlag.Finished:
                 SetFinished();
@@ -90,7 +90,7 @@ public class CatchMobMissionPanel : BaseMenu
     {
         MainPanel = finished;
         rewards.Visible = true;
-        rewards.Alpha = 0.5f;
+        rewards.SetClaimed(true);
     }
 
     protected override void OnCreate()
