@@ -53,9 +53,7 @@ public sealed class BombProjectile : Projectile
         foreach (var target in victims)
             HitEnemy(target, position);
 
-        var parent = Transform.Parent;
-        var local = parent is null ? position : parent.InverseTransformPoint(position);
-        if (effect.SpawnItem(local, parent) is { } visual && scaleEffectWithRadius)
+        if (EffectSpawn.At(ref effect, position, Transform.Parent) is { } visual && scaleEffectWithRadius)
             visual.Transform.LocalScale = new Vector3(effectRadius);
         Stop();
     }
