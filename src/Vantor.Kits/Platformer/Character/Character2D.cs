@@ -196,11 +196,8 @@ public sealed partial class Character2D : Component, IAnimationOwner
         _disableWalkTill = Clock.FixedTime + airTime;
     }
 
-    public void AddPropertyModifier(IModifierDescription description, Modifier modifier)
-    {
-        _modifiers.Ensure();
+    public void AddPropertyModifier(IModifierDescription description, Modifier modifier) =>
         _modifiers.AddModifier(this, description, modifier);
-    }
 
     public static Character2D? FromCollider(Collider2D col) => col.Body is { } body ? FromRigidbody(body) : null;
 
