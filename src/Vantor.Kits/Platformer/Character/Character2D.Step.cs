@@ -48,11 +48,7 @@ public sealed partial class Character2D
     public bool TrySetCurrentState(StateModuleData moduleData, int actionIndex, out IStateModule? module)
     {
         module = moduleData.GetModule(this);
-        var released = default(CharacterInput.Button);
-        if (module is null || !module.TryEnable(this, ref released, actionIndex))
-            return false;
-        _activeState.SetModule(this, module, actionIndex, ownComponent: false);
-        return true;
+        return module is not null && TrySetCurrentState(module, actionIndex, interruptCurrent: true);
     }
 
     public bool TrySetCurrentState(IStateModule module, int actionIndex, bool interruptCurrent)
