@@ -31,8 +31,9 @@ public sealed partial class Mesh
     /// <summary>
     /// The plainest version of the mesh that looks the same where one of its units spans this many pixels. A version is
     /// made on a worker when first asked for, and until then the nearest finer one that is ready stands in. The caller
-    /// keeps the level of detail that it drew last (-1 for the full mesh; any other value for none yet), and keeps that
-    /// level while the scale stays within a small margin of its range.
+    /// keeps the level of detail that it drew last (-1 for the full mesh, 0 up for the coarser versions; a value out of
+    /// that range keeps nothing), and keeps that level while the scale stays within a small margin of its range. A caller
+    /// that starts at -1 counts as having drawn the full mesh, so a first drawing just under full detail stays full.
     /// </summary>
     public Mesh AtScale(float pixelsPerUnit, ref int level)
     {
