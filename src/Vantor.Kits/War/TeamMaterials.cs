@@ -7,7 +7,7 @@ public sealed partial class WarManagerComponent
     public sealed class TeamMaterials
     {
         [Stored]
-        internal Material[]? _materials;
+        public Material[]? _materials;
 
         public TeamMaterials() { }
 

@@ -29,7 +29,7 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
         public string name = "";
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         public AssetLinkVisualSet? visualSet;
         public int setId;

@@ -7,7 +7,7 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
     public sealed class Data : LogicComponentData
     {
         [Stored]
-        internal float[] _times = [1.5f];
+        public float[] _times = [1.5f];
 
         public bool startOnCreate;
 

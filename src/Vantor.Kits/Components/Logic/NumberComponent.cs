@@ -15,7 +15,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
     public sealed class Data : LogicComponentData
     {
         [Stored]
-        internal float _value;
+        public float _value;
 
         public Mode triggerOnCreate;
 

@@ -24,16 +24,16 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
     public sealed class Data : LogicComponentData
     {
         [Stored]
-        internal Mode _mode;
+        public Mode _mode;
 
         [Stored]
-        internal TriggerMode _triggerMode;
+        public TriggerMode _triggerMode;
 
         [Stored]
-        internal float _input1Value;
+        public float _input1Value;
 
         [Stored]
-        internal float _input2Value;
+        public float _input2Value;
 
         public TriggerMode TriggerRule => _triggerMode;
 

@@ -7,7 +7,7 @@ public sealed class PositionComponent : ComponentDefinition<PositionComponent.Da
     public sealed class Data : LogicComponentData, IChild
     {
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private Transform? parentTransform;

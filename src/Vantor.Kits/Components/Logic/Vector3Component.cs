@@ -7,7 +7,7 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
     public sealed class Data : LogicComponentData
     {
         [Stored]
-        internal Vector3 _value;
+        public Vector3 _value;
 
         public bool triggerOnCreate;
         public bool autoTrigger;

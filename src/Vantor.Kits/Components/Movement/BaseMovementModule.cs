@@ -66,7 +66,7 @@ public abstract class BaseMovementModule<T> : ComponentDefinition<T>
         public PoseCurve poseCurve = new();
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]
         protected float _cachedAngle;

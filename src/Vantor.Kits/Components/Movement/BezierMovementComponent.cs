@@ -65,7 +65,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         public BezierPath3D path = new();
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]
         private BezierPath3D _path = new();

@@ -10,7 +10,7 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
     public sealed class Data : BaseData, IMovementModule
     {
         [Stored]
-        internal Mode _mode;
+        public Mode _mode;
 
         public bool autoStart;
 

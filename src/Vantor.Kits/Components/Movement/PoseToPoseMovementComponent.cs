@@ -21,7 +21,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public float angle;
 
         [Stored]
-        internal int _autoPlay;
+        public int _autoPlay;
 
         /// <summary>The pose to go on to once this one is reached, -1 for none; stored as its complement, so 0 is none.</summary>
         public int AutoPlay
@@ -74,7 +74,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public SpeedModule speedModule = new();
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         /// <summary>The pose bodies start at; below 0 they stay where they are.</summary>
         public int initialPoseIndex;

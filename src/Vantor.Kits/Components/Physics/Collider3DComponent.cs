@@ -11,7 +11,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         public Quaternion rotation = Quaternion.Identity;
 
         [Stored]
-        internal bool _disabled;
+        public bool _disabled;
 
         public bool isTrigger = true;
         public PhysicsMaterial3D? material;
@@ -20,7 +20,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         public Collider3DShape shape = DefaultShape;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         /// <summary>Also give the area a body of its own, so that it reports against static colliders.</summary>
         public bool hasRigidbody;

@@ -35,10 +35,10 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         public Quaternion rotation = Quaternion.Identity;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Stored]
-        internal bool _disabled;
+        public bool _disabled;
 
         public bool isTrigger = true;
 

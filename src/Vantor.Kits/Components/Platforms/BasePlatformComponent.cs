@@ -34,7 +34,7 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
             IPlatformComponentData
     {
         [Stored]
-        internal PlatformWorkMode _mode;
+        public PlatformWorkMode _mode;
 
         public bool disableOnStart;
         public int visualsIndex;
@@ -51,7 +51,7 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public ElementReference parent = -1;
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]
         private Body2D? _rb;

@@ -47,7 +47,7 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         public Vector3 scale = Vector3.One;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private AAnimation? _instance;

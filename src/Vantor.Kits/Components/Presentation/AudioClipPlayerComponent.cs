@@ -14,7 +14,7 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
 
         /// <summary>The sound source to copy; without one a plain source is made.</summary>
         [Stored]
-        internal SoundSource? _audioSourceRes;
+        public SoundSource? _audioSourceRes;
 
         public AudioClip[] clips = [];
 
@@ -22,7 +22,7 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         public int playOnStart = -1;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private SoundSource? _instance;

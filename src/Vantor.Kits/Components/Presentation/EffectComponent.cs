@@ -12,7 +12,7 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
         public Vector3 scale = Vector3.One;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private Transform? _tr;

@@ -37,7 +37,7 @@ public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
         public bool enabled = true;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private LightRenderer? _renderer;

@@ -4,7 +4,7 @@ namespace Vantor.Core.Components;
 public sealed class WorldTextVisual : Component
 {
     [Stored]
-    internal TextReference[] _texts = [];
+    public TextReference[] _texts = [];
 
     public string Text
     {

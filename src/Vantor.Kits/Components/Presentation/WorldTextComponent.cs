@@ -10,12 +10,12 @@ public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.
         public WorldTextVisual? worldTextRes;
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
         public Vector3 scale = Vector3.One;
         public Color color = Color.White;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         private WorldTextVisual? _instance;

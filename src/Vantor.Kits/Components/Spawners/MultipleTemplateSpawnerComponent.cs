@@ -51,10 +51,10 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         public ObjectReference[] objects = [];
 
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         public Component[] templateReferences = [];
         public bool autoSpawn = true;

@@ -13,7 +13,7 @@ public sealed class SceneComponent : ComponentDefinition<SceneComponent.Data>
     public sealed class Data : BaseComponent
     {
         [Stored]
-        internal int sceneBuildIndex;
+        public int sceneBuildIndex;
 
         public NavMeshMode navMeshMode;
         public bool setAsActiveScene;

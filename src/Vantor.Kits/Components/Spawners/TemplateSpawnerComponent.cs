@@ -10,13 +10,13 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
     public abstract class BaseData : BaseComponent, IRotationOwner, IScaleOwner, IChild
     {
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         [Stored]
-        internal Vector3 _scale = Vector3.One;
+        public Vector3 _scale = Vector3.One;
 
         [Stored]
-        internal ElementReference _parent = -1;
+        public ElementReference _parent = -1;
 
         [Transient]
         protected Transform? _instance;

@@ -7,7 +7,7 @@ public sealed class ElasticBandGraphics : Component
     public AElasticBandData? Data;
 
     [Stored]
-    private SkinnedProcedural? _proceduralSkin;
+    public SkinnedProcedural? _proceduralSkin;
 
     public SkinnedProcedural Skin => EnsureSkin();
 

@@ -28,7 +28,7 @@ public sealed class Line3DComponent : ComponentDefinition<Line3DComponent.Data>
     public sealed class Data : BaseComponent, IRotationOwner
     {
         [Stored]
-        internal Quaternion _rotation = Quaternion.Identity;
+        public Quaternion _rotation = Quaternion.Identity;
 
         public Material? material;
         public BezierPath3D? path;

@@ -15,10 +15,10 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
     private const float WalkingSpeedSquared = 0.01f;
 
     [Stored]
-    private float totalTransactionTime = 0.5f;
+    public float totalTransactionTime = 0.5f;
 
     [Stored]
-    private float transactionTick = 0.08f;
+    public float transactionTick = 0.08f;
 
     public float delay = 0.5f;
     public MultipleCostPanel panel = new();

@@ -12,7 +12,7 @@ public partial class LevelSelectMenu
         public float snapTime = 0.3f;
 
         [Stored]
-        internal WorldSelectPanel? _worldPanelRes;
+        public WorldSelectPanel? _worldPanelRes;
 
         [Transient]
         private WorldSelectPanel[]? _worldPanels;

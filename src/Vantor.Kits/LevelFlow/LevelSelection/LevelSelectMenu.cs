@@ -8,7 +8,7 @@ public partial class LevelSelectMenu : BaseMenu, IBeginDragHandler, IDragHandler
     public Button? backButton;
 
     [Stored]
-    internal ScrollManager _scrollManager = new();
+    public ScrollManager _scrollManager = new();
 
     [Transient]
     public Func<ALevelSet.ID, bool>? onLevelSelected;

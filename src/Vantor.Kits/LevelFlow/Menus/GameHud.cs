@@ -9,16 +9,16 @@ public class GameHud : BaseMenu
     public Button? restartButton;
 
     [Stored]
-    internal TextReference _scoreText;
+    public TextReference _scoreText;
 
     [Stored]
-    internal AReusableItem? _scoreEffect;
+    public AReusableItem? _scoreEffect;
 
     [Stored]
-    internal TextReference _challengeText;
+    public TextReference _challengeText;
 
     [Stored]
-    internal AReusableItem? _challengeEffect;
+    public AReusableItem? _challengeEffect;
 
     [Transient]
     public System.Action<GameHud>? onRestart;

@@ -6,22 +6,22 @@ namespace Vantor.VuvorIdovudEveze.UI;
 public class PauseMenu : BaseMenu
 {
     [Stored]
-    internal Button? _restartButton;
+    public Button? _restartButton;
 
     [Stored]
-    internal Button? _mainMenuButton;
+    public Button? _mainMenuButton;
 
     [Stored]
-    internal Button? _continueButton;
+    public Button? _continueButton;
 
     [Stored]
-    internal Button? _goToDefaultLevelButton;
+    public Button? _goToDefaultLevelButton;
 
     [Stored]
-    internal TextReference _scoreText;
+    public TextReference _scoreText;
 
     [Stored]
-    internal TextReference _challengeText;
+    public TextReference _challengeText;
 
     [Transient]
     public System.Action<PauseMenu>? onContinueClicked;

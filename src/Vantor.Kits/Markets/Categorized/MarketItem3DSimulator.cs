@@ -19,7 +19,7 @@ public class MarketItem3DSimulator : Component, BaseMenu.IExtension, IDragHandle
     public string remote_marketRotateEnabled = "market_rotate_enabled";
 
     [Stored]
-    private float _rotateSpeed = 1;
+    public float _rotateSpeed = 1;
 
     [Transient]
     private IMarketVisual? _marketItem;

@@ -12,7 +12,7 @@ public sealed partial class Character2D : Component, IAnimationOwner
     public SurfaceFilter? groundFilter;
 
     [Stored]
-    private Collider2D? _body;
+    public Collider2D? _body;
 
     [Stored]
     private AAnimation? _animation;
@@ -30,7 +30,7 @@ public sealed partial class Character2D : Component, IAnimationOwner
     private DamageHandlerState? _damageHandler;
 
     [Stored]
-    private InputMapper _inputMapper = new();
+    public InputMapper _inputMapper = new();
 
     [Stored]
     private Health _health = new(10);

@@ -4,10 +4,10 @@ namespace Vantor.ShooterRunner;
 public sealed class GateType : DataAsset
 {
     [Stored]
-    internal string? _gateText;
+    public string? _gateText;
 
     [Stored]
-    internal float _multiplier = 1;
+    public float _multiplier = 1;
 
     public string GateText => _gateText ?? "";
 

@@ -4,7 +4,7 @@ namespace Vantor.ShooterRunner.Helper;
 public sealed class ProgressShaderModifier : Component
 {
     [Stored]
-    internal MeshRenderer? _renderer;
+    public MeshRenderer? _renderer;
 
     private readonly string _percId = MaterialNames.Progress;
 

@@ -5,7 +5,7 @@ namespace Vantor.ShooterRunner.Helper;
 public struct VibrationModule
 {
     [Stored]
-    internal ReusableReference _vibrationTemplate;
+    public ReusableReference _vibrationTemplate;
 
     /// <summary>Stops the last pulse at once, then plays a new one under <paramref name="parentTr"/>.</summary>
     public void Vibrate(Transform parentTr)
