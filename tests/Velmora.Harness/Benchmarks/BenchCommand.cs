@@ -19,7 +19,7 @@ internal static class BenchCommand
         ("board", Board),
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
-        ("navigation", () => NavigationBench.Measure(Print)),
+        ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
@@ -30,11 +30,20 @@ internal static class BenchCommand
     {
         var only = new Option<string>("--only") { Description = "Only this section" };
         only.AcceptOnlyFromAmong([.. Sections.Select(section => section.Name)]);
-        var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation") { only };
+        var compare = new Option<string>("--compare")
+        {
+            Description = "A folder of level files and other programs' results that the navigation is set beside",
+        };
+        var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation")
+        {
+            only,
+            compare,
+        };
         foreach (var probe in StartBench.CreateProbes())
             command.Add(probe);
         command.SetAction(parsed =>
         {
+            CompareFolder = parsed.GetValue(compare);
             foreach (var (name, measure) in Sections.Where(each => each.Name == (parsed.GetValue(only) ?? each.Name)))
             {
                 GiveBackFreedMemory();
@@ -45,6 +54,8 @@ internal static class BenchCommand
         });
         return command;
     }
+
+    private static string? CompareFolder { get; set; }
 
     public static void Note(string text) => Console.Error.WriteLine($"# {text}");
 

@@ -61,27 +61,59 @@ internal static class NavigationBench
         return new NavBuildSource([.. vertices], [.. indices]);
     }
 
-    public static void Measure(Action<string, double> print)
+    /// <summary>
+    /// Prints today's figures on the generated level, then those of the same level, pairs and scenes as another
+    /// planner's program reads them: from <paramref name="compare"/>'s level.txt, pairs.txt and door.txt when it has
+    /// them, else generated from the same description. Path lengths are set beside each paths-NAME.txt there (a line
+    /// a pair: "complete|partial|failed length corners clearance") and paths-optimal.txt (a length a line).
+    /// </summary>
+    public static void Measure(Action<string, double> print, string? compare = null)
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
-        NavBuildSource level = Level();
-        NavBuildSource[] sources = [level];
-
-        // The first build pays for the code's compilation; the figure is the best of the rest.
-        NavMeshData mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
-        double best = double.PositiveInfinity;
-        for (int run = 0; run < 5; run++)
+        using (var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 }))
         {
-            var watch = Stopwatch.StartNew();
-            mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
-            best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
-        }
-        print("navmesh_build_ms", best);
-        BenchCommand.Note($"{mesh.PolygonCount} polygons in {mesh.RegionCount} regions");
+            NavBuildSource level = Level();
+            NavBuildSource[] sources = [level];
 
-        NavMesh.Add(mesh);
-        print("path_queries_per_s", PathsPerSecond());
-        print("agents_step_ms_200", AgentStepMs(runtime));
+            // The first build pays for the code's compilation; the figure is the best of the rest.
+            var cold = Stopwatch.StartNew();
+            NavMeshData mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
+            print("navmesh_build_cold_ms", cold.Elapsed.TotalMilliseconds);
+            var warm = new List<double>();
+            for (int run = 0; run < 5; run++)
+            {
+                var watch = Stopwatch.StartNew();
+                mesh = NavMeshBuilder.Build(Settings, sources, level.Bounds)!;
+                warm.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            print("navmesh_build_ms", warm.Min());
+            print("navmesh_build_median_ms", FrameCost.Median(warm));
+            print("navmesh_polygons", mesh.PolygonCount);
+            BenchCommand.Note($"{mesh.PolygonCount} polygons in {mesh.RegionCount} regions");
+
+            NavMesh.Add(mesh);
+            print("path_queries_per_s", PathsPerSecond());
+            print("agents_step_ms_200", AgentStepMs(runtime));
+        }
+
+        string? File(string name) =>
+            compare is not null && System.IO.File.Exists(Path.Combine(compare, name))
+                ? Path.Combine(compare, name)
+                : null;
+        NavBenchLevel bench = File("level.txt") is { } levelFile
+            ? NavBenchLevel.Read(levelFile)
+            : NavBenchLevel.Generate(64, 200);
+        (Vector3 From, Vector3 To)[] pairs = File("pairs.txt") is { } pairsFile
+            ? NavBenchLevel.ReadPairs(pairsFile)
+            : bench.Pairs();
+        BenchCommand.Note(
+            $"the level and pairs {(File("level.txt") is null ? "generated" : $"read from {compare}")}: {bench.BoxCount} boxes, {pairs.Length} pairs"
+        );
+        NavPathComparison.Measure(bench, pairs, compare, print);
+        NavCrowdScenes.OpenCrowd(bench, print);
+        NavCrowdScenes.Doorway(
+            File("door.txt") is { } doorFile ? NavBenchLevel.Read(doorFile) : NavBenchLevel.Door(),
+            print
+        );
     }
 
     /// <summary>The median physics step of 200 agents, each sent to a random point and to another on arrival.</summary>

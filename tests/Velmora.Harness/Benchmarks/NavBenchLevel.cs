@@ -1,0 +1,173 @@
+using System.Globalization;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// A navigation bench level: its triangles, and the boxes standing on its floor, by which the clearance of paths and
+/// agents is measured. It is generated from a seed or read from a level file ("v x y z", "t a b c" and "b x0 z0 x1 z1
+/// height" lines), so that another planner's program can be run on the very same triangles.
+/// </summary>
+internal sealed class NavBenchLevel
+{
+    private readonly List<Vector3> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<(float X0, float Z0, float X1, float Z1)> _boxes = [];
+
+    public NavBuildSource Source => new([.. _vertices], [.. _indices]);
+    public int BoxCount => _boxes.Count;
+
+    /// <summary>
+    /// A <paramref name="size"/> m square floor of 1 m cells and boxes 1-3 m wide and deep, 2 m tall, from a Mersenne
+    /// twister seeded with 7 (four draws a box), none within 2 m of the centre.
+    /// </summary>
+    public static NavBenchLevel Generate(int size, int boxes)
+    {
+        var level = new NavBenchLevel();
+        int half = size / 2;
+        level.Floor(-half, -half, half, half);
+        var random = new MersenneTwister(7);
+        float span = size - 4;
+        for (int placed = 0; placed < boxes; )
+        {
+            float width = 1 + 2 * random.NextFloat(),
+                depth = 1 + 2 * random.NextFloat();
+            float x = random.NextFloat() * span - span / 2,
+                z = random.NextFloat() * span - span / 2;
+            if (MathF.Abs(x) < 2 + width && MathF.Abs(z) < 2 + depth)
+                continue;
+            level.Box(x, z, x + width, z + depth, 2);
+            placed++;
+        }
+        return level;
+    }
+
+    /// <summary>A 40 x 20 m floor split across x = 0 by a wall 0.5 m thick and 2 m tall, with a 2 m doorway in it.</summary>
+    public static NavBenchLevel Door()
+    {
+        var level = new NavBenchLevel();
+        level.Floor(-20, -10, 20, 10);
+        level.Box(-0.25f, -10, 0.25f, -1, 2);
+        level.Box(-0.25f, 1, 0.25f, 10, 2);
+        return level;
+    }
+
+    public static NavBenchLevel Read(string file)
+    {
+        var level = new NavBenchLevel();
+        foreach (string line in File.ReadLines(file))
+        {
+            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+                continue;
+            float At(int i) => float.Parse(parts[i], CultureInfo.InvariantCulture);
+            switch (parts[0])
+            {
+                case "v":
+                    level._vertices.Add(new Vector3(At(1), At(2), At(3)));
+                    break;
+                case "t":
+                    level._indices.AddRange([(int)At(1), (int)At(2), (int)At(3)]);
+                    break;
+                case "b":
+                    level._boxes.Add((At(1), At(2), At(3), At(4)));
+                    break;
+                default:
+                    throw new HarnessException($"{file}: a line of kind \"{parts[0]}\"");
+            }
+        }
+        return level;
+    }
+
+    /// <summary>Seen from above, from a point to the nearest box's footprint; negative inside one.</summary>
+    public float Clearance(float x, float z)
+    {
+        float best = float.PositiveInfinity;
+        foreach ((float x0, float z0, float x1, float z1) in _boxes)
+        {
+            float dx = Math.Max(Math.Max(x0 - x, 0), x - x1),
+                dz = Math.Max(Math.Max(z0 - z, 0), z - z1);
+            float distance =
+                dx == 0 && dz == 0
+                    ? -Math.Min(Math.Min(x - x0, x1 - x), Math.Min(z - z0, z1 - z))
+                    : MathF.Sqrt(dx * dx + dz * dz);
+            best = Math.Min(best, distance);
+        }
+        return best;
+    }
+
+    /// <summary>The least clearance along a segment, sampled every 2 cm.</summary>
+    public float Clearance(Vector3 from, Vector3 to)
+    {
+        int samples = Math.Max(1, (int)(Vector2.Distance(from.XZ, to.XZ) / 0.02f));
+        float best = float.PositiveInfinity;
+        for (int i = 0; i <= samples; i++)
+        {
+            Vector3 at = Vector3.Lerp(from, to, (float)i / samples);
+            best = Math.Min(best, Clearance(at.X, at.Z));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The benchmark's 1,000 start and end points on the ground, each at least 0.6 m from every box, from a Mersenne
+    /// twister seeded with 99: four draws a pair, redrawn when either end is too close.
+    /// </summary>
+    public (Vector3 From, Vector3 To)[] Pairs()
+    {
+        var random = new MersenneTwister(99);
+        var pairs = new (Vector3, Vector3)[1000];
+        for (int n = 0; n < pairs.Length; )
+        {
+            float ax = random.NextFloat() * 62 - 31,
+                az = random.NextFloat() * 62 - 31,
+                bx = random.NextFloat() * 62 - 31,
+                bz = random.NextFloat() * 62 - 31;
+            if (Clearance(ax, az) < 0.6f || Clearance(bx, bz) < 0.6f)
+                continue;
+            pairs[n++] = (new Vector3(ax, 0, az), new Vector3(bx, 0, bz));
+        }
+        return pairs;
+    }
+
+    public static (Vector3 From, Vector3 To)[] ReadPairs(string file) =>
+        [
+            .. File.ReadLines(file)
+                .Where(line => line.Length > 0)
+                .Select(line =>
+                {
+                    float[] at = [.. line.Split(' ').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+                    return (new Vector3(at[0], 0, at[1]), new Vector3(at[2], 0, at[3]));
+                }),
+        ];
+
+    private int Vertex(float x, float y, float z)
+    {
+        _vertices.Add(new Vector3(x, y, z));
+        return _vertices.Count - 1;
+    }
+
+    private void Quad(int a, int b, int c, int d) => _indices.AddRange([a, b, c, a, c, d]);
+
+    private void Floor(int x0, int z0, int x1, int z1)
+    {
+        for (int x = x0; x < x1; x++)
+        {
+            for (int z = z0; z < z1; z++)
+                Quad(Vertex(x, 0, z), Vertex(x, 0, z + 1), Vertex(x + 1, 0, z + 1), Vertex(x + 1, 0, z));
+        }
+    }
+
+    private void Box(float x0, float z0, float x1, float z1, float height)
+    {
+        _boxes.Add((x0, z0, x1, z1));
+        var corner = new int[8];
+        for (int i = 0; i < 8; i++)
+            corner[i] = Vertex((i & 1) != 0 ? x1 : x0, (i & 4) != 0 ? height : 0, (i & 2) != 0 ? z1 : z0);
+        // The top wound so that its normal points up, then the four sides.
+        Quad(corner[4], corner[6], corner[7], corner[5]);
+        Quad(corner[0], corner[4], corner[5], corner[1]);
+        Quad(corner[1], corner[5], corner[7], corner[3]);
+        Quad(corner[3], corner[7], corner[6], corner[2]);
+        Quad(corner[2], corner[6], corner[4], corner[0]);
+    }
+}

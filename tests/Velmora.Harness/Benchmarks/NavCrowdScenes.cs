@@ -1,0 +1,184 @@
+using System.Diagnostics;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// Crowds of 200 agents 0.4 m across on a bench level, each on its own engine: the open crowd, sent to random points and
+/// to another on each arrival, and a doorway that 200 agents cross from a grid to its mirror image. Both print their
+/// spacing and clearance; the crowd its step, whole and of the navigation alone.
+/// </summary>
+internal static class NavCrowdScenes
+{
+    private const int Agents = 200;
+    private const float Radius = 0.4f;
+
+    /// <summary>30 s of the open crowd on the 64 m level.</summary>
+    public static void OpenCrowd(NavBenchLevel level, Action<string, double> print)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+        NavMesh.Add(NavMeshBuilder.Build(NavigationBench.Settings, [level.Source], level.Source.Bounds)!);
+        var random = new MersenneTwister(13);
+        Vector3 RandomPoint()
+        {
+            while (true)
+            {
+                var point = new Vector3(random.NextFloat() * 60 - 30, 0, random.NextFloat() * 60 - 30);
+                if (NavMesh.SamplePosition(point, 2, NavAreas.AllAreas, out NavHit hit))
+                    return hit.Position;
+            }
+        }
+
+        var navigation = new StepWatch();
+        var agents = new NavAgent[Agents];
+        var targets = new Vector3[Agents];
+        for (int i = 0; i < Agents; i++)
+        {
+            agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
+            agents[i].Transform.Position = RandomPoint();
+            agents[i].SetDestination(targets[i] = RandomPoint());
+        }
+        navigation.Close();
+
+        var spacing = new Spacing(level);
+        var (wholes, alone) = (new List<double>(), new List<double>());
+        int arrivals = 0;
+        for (int step = 1; step <= 1500; step++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            runtime.Step(Clock.FixedDelta);
+            // The median of steps 51 to 250, as agents_step_ms_200 is taken.
+            if (step > 50 && step <= 250)
+            {
+                wholes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                alone.Add(navigation.LastMs);
+            }
+            spacing.Sample(agents);
+            for (int i = 0; i < Agents; i++)
+            {
+                if (Vector2.Distance(agents[i].Transform.Position.XZ, targets[i].XZ) < 0.5f)
+                {
+                    agents[i].SetDestination(targets[i] = RandomPoint());
+                    arrivals++;
+                }
+            }
+        }
+        print("crowd_step_ms", FrameCost.Median(wholes));
+        print("crowd_navigation_step_ms", FrameCost.Median(alone));
+        spacing.Print("crowd", print);
+        print("crowd_arrivals_30s", arrivals);
+    }
+
+    /// <summary>Up to 120 s of the doorway, or until all have arrived.</summary>
+    public static void Doorway(NavBenchLevel door, Action<string, double> print)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+        NavMesh.Add(NavMeshBuilder.Build(NavigationBench.Settings, [door.Source], door.Source.Bounds)!);
+        var agents = new NavAgent[Agents];
+        var targets = new Vector3[Agents];
+        for (int i = 0; i < Agents; i++)
+        {
+            float x = -18 + i % 10,
+                z = -9.5f + i / 10;
+            agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
+            agents[i].Transform.Position = new Vector3(x, 0, z);
+            NavMesh.SamplePosition(new Vector3(-x, 0, z), 2, NavAreas.AllAreas, out NavHit target);
+            agents[i].SetDestination(targets[i] = target.Position);
+        }
+
+        var spacing = new Spacing(door);
+        var arrived = new int[Agents];
+        int all = -1,
+            passed = -1,
+            count = 0;
+        for (int step = 1; step <= 6000 && all < 0; step++)
+        {
+            runtime.Step(Clock.FixedDelta);
+            spacing.Sample(agents);
+            for (int i = 0; i < Agents; i++)
+            {
+                if (arrived[i] == 0 && Vector2.Distance(agents[i].Transform.Position.XZ, targets[i].XZ) < 0.5f)
+                    (arrived[i], count) = (step, count + 1);
+            }
+            if (passed < 0 && agents.All(agent => agent.Transform.Position.X > 0.5f))
+                passed = step;
+            if (count == Agents)
+                all = step;
+        }
+        int[] times = [.. arrived.Where(step => step > 0).Order()];
+        print("door_arrived", count);
+        print("door_all_arrived_s", all > 0 ? all * Clock.FixedDelta : -1);
+        print("door_half_arrived_s", times.Length >= Agents / 2 ? times[Agents / 2 - 1] * Clock.FixedDelta : -1);
+        print("door_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
+        print("door_still_west_at_end", agents.Count(agent => agent.Transform.Position.X < 0));
+        spacing.Print("door", print);
+    }
+
+    /// <summary>
+    /// Times the navigation's own work in each physics step: it joins the step's systems before the crowd's, which
+    /// the first agent starts, and closes after it.
+    /// </summary>
+    private sealed class StepWatch
+    {
+        private long _start;
+        private bool _closed;
+
+        public StepWatch() => FrameLoop.On(FramePhase.PhysicsSimulate, () => _start = Stopwatch.GetTimestamp());
+
+        public double LastMs { get; private set; }
+
+        public void Close()
+        {
+            if (_closed)
+                return;
+            _closed = true;
+            FrameLoop.On(FramePhase.PhysicsSimulate, () => LastMs = Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>How near agents come to each other and to the boxes, over every step.</summary>
+    private sealed class Spacing(NavBenchLevel level)
+    {
+        private float _nearestPair = float.PositiveInfinity,
+            _nearestWall = float.PositiveInfinity,
+            _deepestPair;
+        private long _pairOverlaps,
+            _wallOverlaps,
+            _onTop,
+            _samples;
+
+        public void Sample(NavAgent[] agents)
+        {
+            for (int i = 0; i < agents.Length; i++)
+            {
+                Vector3 at = agents[i].Transform.Position;
+                // A box's top is walkable too, but no target is there.
+                if (at.Y > 1)
+                {
+                    _onTop++;
+                    continue;
+                }
+                float wall = level.Clearance(at.X, at.Z);
+                _nearestWall = Math.Min(_nearestWall, wall);
+                _wallOverlaps += wall < Radius - 0.05f ? 1 : 0;
+                for (int j = i + 1; j < agents.Length; j++)
+                {
+                    float apart = Vector2.Distance(at.XZ, agents[j].Transform.Position.XZ);
+                    _nearestPair = Math.Min(_nearestPair, apart);
+                    _deepestPair = Math.Max(_deepestPair, 2 * Radius - apart);
+                    _pairOverlaps += apart < 2 * Radius - 0.05f ? 1 : 0;
+                }
+            }
+            _samples++;
+        }
+
+        public void Print(string scene, Action<string, double> print)
+        {
+            print($"{scene}_min_agent_distance", _nearestPair);
+            print($"{scene}_deepest_agent_overlap", _deepestPair);
+            print($"{scene}_agent_overlaps_per_step", (double)_pairOverlaps / _samples);
+            print($"{scene}_min_wall_clearance", _nearestWall);
+            print($"{scene}_wall_overlaps_per_step", (double)_wallOverlaps / _samples);
+            print($"{scene}_on_box_tops_per_step", (double)_onTop / _samples);
+        }
+    }
+}
