@@ -107,17 +107,19 @@ public static class PaidPlays
     private static Button TokenButton(PaidPlayMenu menu, string caption, Color tone) =>
         TokenButton(caption, tone, menu.tokenContentIcons, menu.tokenContentCountTexts);
 
+    // The caption gives the tokens that the advertisement pays, so that it is not taken for a free play.
     private static OfferView WatchAd(PaidPlayMenu menu)
     {
-        var view = View<OfferView>(offer =>
-            offer.button = Button(
+        var offer = Offers.Named("tokens_ad");
+        var view = View<OfferView>(ad =>
+            ad.button = Button(
                     Tone.Info,
                     Icon(Icons.Video, 30),
-                    Column(Number("Free", 15), Icon(Icons.Token, 24)).Gap(-2)
+                    Column(Number($"+{offer.offerItem.shopContent.count}", 17), Icon(Icons.Token, 24)).Gap(-2)
                 )
                 .Offered("Watch ad")
         );
-        menu.watchAdMediator = new OfferMediator { offer = Offers.Named("tokens_ad"), viewTemplate = view };
+        menu.watchAdMediator = new OfferMediator { offer = offer, viewTemplate = view };
         return view;
     }
 

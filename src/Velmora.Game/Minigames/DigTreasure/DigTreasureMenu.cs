@@ -80,12 +80,12 @@ public sealed class DigTreasureMenu : PaidPlayMenu
 
     protected override void OnVisitFinished() => OnFinish?.Invoke(_gainedPerks);
 
-    private void ShowFloor()
+    private void ShowFloor(bool interactable = true)
     {
         grid.Initialize(_player, Site);
         floorView.Init(Site.Progression.floorIndex + 1);
         ShowRarities();
-        canvasGroup.Interactable = true;
+        canvasGroup.Interactable = interactable;
     }
 
     private void ShowShovels()
@@ -137,15 +137,18 @@ public sealed class DigTreasureMenu : PaidPlayMenu
         nextFloorPopup.SetEnabled(false);
     }
 
+    // The new floor is laid out as soon as the old one has crumbled, so that the news is read over its sand; input
+    // stays off until the whole pause is over.
     private async Task LeaveFloor()
     {
         CloseNextFloorPopup();
         BeginFloorChange();
         await grid.PlayFloorCompleteAnim();
         Site.ExitToNextFloor();
+        ShowFloor(interactable: false);
         labelEffectPlayer.PlayEffect(new LabelEffectParameters("Next floor reached!"));
         await Wait.Seconds(treasureFoundDelay + treasureFoundInterval, TeardownToken);
-        ShowFloor();
+        canvasGroup.Interactable = true;
     }
 
     private async Task CelebrateEmptiedFloor()

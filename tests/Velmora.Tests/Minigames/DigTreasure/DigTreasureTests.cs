@@ -57,6 +57,55 @@ public sealed class DigTreasureTests : BoardTest
     }
 
     [Fact]
+    public void TheNextFloorIsLaidOutUnderItsNewsAndItsShovelsAreSoldForTokens()
+    {
+        Player.Token = 30;
+        Game.LandOn("dig_treasure");
+        var exit = Floor.nextFloorRewardPositions[0].representCells;
+        Dig([.. exit, .. EmptyCells()[..(Menu.Site.ShovelCount - exit.Length)]]);
+        bool asks = Menu.Site.CanShowTreasurePopup();
+        Game.Tap("Exit");
+        if (asks)
+            Game.Tap("Yes");
+
+        Game.RunUntil(() =>
+            Menu.labelEffectPlayer.FindAllInChildren<Label>().Any(label => label.Text == "Next floor reached!")
+        );
+        Game.Step(2);
+        Assert.Equal(1, Floor.floorIndex);
+        Assert.All(
+            BuriedArea.CellsOf(default, Menu.Site.GridSize),
+            cell => Assert.False(Menu.grid.GetCell(cell).IsOpen)
+        );
+        Assert.Equal(
+            Floor.treasures.Length + Floor.nextFloorRewardPositions.Length,
+            Menu.grid.treasuresParent.Children.Count
+        );
+
+        Game.RunUntil(() => Game.CanTap("Pay tokens"));
+        Assert.Equal((0, MinigameButtonState.HasToken), (Menu.Site.ShovelCount, Menu.ButtonState));
+        Game.Tap("Pay tokens");
+        Game.RunUntil(() => Menu.Site.ShovelCount == Menu.AdditionalShovelCount && Game.CanTap("Cell"));
+    }
+
+    [Fact]
+    public void ATreasurePictureStaysWithinItsOwnCells()
+    {
+        var site = Game.PutTile("dig_treasure", 3).Require<DigTreasureTileBehaviour>().configuration;
+        site.floorData = [new() { rewardCountRange = new(1, 1), rewardEntries = [new() { minMaxCount = new(1, 1) }] }];
+        site.rewardCatalog.RarityCatalogs =
+        [
+            new() { rarityRewards = [new() { perk = Perks.Gold(70), size = new(2, 1) }] },
+        ];
+        Game.Roll(3);
+        Game.RunUntil(() => Game.CanTap("Cell") && Menu.grid.treasuresParent.Children.Count > 0);
+
+        var cell = Menu.grid.GetCell(default).RectNode.Size;
+        var picture = Menu.grid.treasuresParent.Children[0].RectNode!.Size;
+        Assert.True(picture.X <= 2 * cell.X && picture.Y <= cell.Y, $"{picture} over 2 x 1 cells of {cell}");
+    }
+
+    [Fact]
     public void BoughtShovelsAreLostInARestartButTheHolesAreNot()
     {
         Player.Token = 10;

@@ -11,6 +11,8 @@ public sealed class DigTreasureFloorView : Component
 
     public void Init(int currentFloorNumber)
     {
+        // A step still under way would mark the next node once this floor is shown.
+        Tween.KillAll(progressFillImage);
         progressFillImage.FillAmount = 0;
         for (int i = 0; i < nodes.Length; i++)
             nodes[i].SetFloor(currentFloorNumber + i, isCurrentNode: i == 0);

@@ -161,12 +161,13 @@ public sealed class DigTreasureGrid : Component
 
     private void PlaceTreasure(TreasureData treasure)
     {
+        // The picture is square: on a long treasure it keeps to the narrow side, or its edges would show beyond
+        // the treasure's own cells, and beyond the pit on an outer row.
         int cellCount = treasure.representCells.Length;
-        var view = _treasures[treasure.position] = Place(
-            treasureTemplate,
-            treasure,
-            new Vector2(MathF.Sqrt(cellCount))
-        );
+        float side = MathF.Min(MathF.Sqrt(cellCount), Math.Min(treasure.size.x, treasure.size.y));
+        _treasures.Remove(treasure.position, out var replaced);
+        replaced?.SceneObject.DestroyNow();
+        var view = _treasures[treasure.position] = Place(treasureTemplate, treasure, new Vector2(side));
         view.Init(
             treasure.GetPerk(_data.Configuration).GetIcon(_player),
             cellCount,
