@@ -83,6 +83,7 @@ internal sealed partial class World3D
         }
 
         _solver.Clear();
+        _solver.Gravity = Gravity;
         foreach (ContactManifold manifold in _manifolds.Values)
         {
             if (

@@ -56,6 +56,101 @@ public class ControllerTests : EngineTest
         Assert.True(climbs == walker.Transform.Position.Y > 1, $"it is at {walker.Transform.Position}");
     }
 
+    // Each row walks with each of these downward parts a move, as callers that pass gravity to Move do.
+    private static readonly float[] Downward = [0, -0.04f, -0.06f, -0.1f];
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.2f, true)]
+    [InlineData(0.29f, true)]
+    [InlineData(0.35f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.6f, false)]
+    [InlineData(0.8f, false)]
+    public void ItClimbsStepsUpToItsStepOffsetWhateverItsDownwardPart(float height, bool climbs)
+    {
+        Floor();
+        foreach (float down in Downward)
+        {
+            // The near face 2 m ahead; each walk on its own lane, 10 m from the last.
+            float lane = down * 100;
+            Place<BoxVolume>(
+                $"Step{down}",
+                new Vector3(7, height / 2, lane),
+                box => box.Size = new Vector3(10, height, 4)
+            );
+            var walker = Capsule(new Vector3(0, 0, lane));
+            WalkMoves(walker, new Vector3(0.06f, down, 0), 120);
+            Vector3 feet = walker.Transform.Position - new Vector3(0, walker.SkinWidth, 0);
+            if (climbs)
+                Assert.True(
+                    feet.X > 6 && MathF.Abs(feet.Y - height) < 0.03f,
+                    $"a {height} m step at {down} m a move stopped it at {feet}"
+                );
+            else
+                Assert.True(feet.X < 2 && feet.Y < 0.03f, $"it climbed a {height} m step at {down} m a move: {feet}");
+        }
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(30, true)]
+    [InlineData(40, true)]
+    [InlineData(44, true)]
+    [InlineData(46, false)]
+    [InlineData(50, false)]
+    [InlineData(60, false)]
+    public void ItWalksUpRampsBelowItsSlopeLimitAtFullPaceWhateverItsDownwardPart(float degrees, bool climbs)
+    {
+        Floor();
+        float angle = degrees * MathX.Deg2Rad;
+        foreach (float down in Downward)
+        {
+            // The top face rises from the ground 1 m ahead.
+            float lane = down * 100;
+            var ramp = Place<BoxVolume>(
+                $"Ramp{down}",
+                new Vector3(
+                    1 + 10 * MathF.Cos(angle) + 0.5f * MathF.Sin(angle),
+                    10 * MathF.Sin(angle) - 0.5f * MathF.Cos(angle),
+                    lane
+                ),
+                box => box.Size = new Vector3(20, 1, 4)
+            );
+            ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            var walker = Capsule(new Vector3(0, 0, lane));
+            // 10 m walked.
+            WalkMoves(walker, new Vector3(0.06f, down, 0), 167);
+            Vector3 feet = walker.Transform.Position;
+            if (climbs)
+                Assert.True(feet.X > 9.5f, $"on {degrees} degrees at {down} m a move it reached only {feet}");
+            else
+                Assert.True(feet.X < 1.2f && feet.Y < 0.1f, $"it climbed {degrees} degrees at {down} m a move: {feet}");
+        }
+    }
+
+    /// <summary>A capsule of radius 0.5 and height 2 standing with its feet at a point, settled on the ground.</summary>
+    private CharacterController3D Capsule(Vector3 feet)
+    {
+        var walker = Scene
+            .Spawn("Walker")
+            .Add<CharacterController3D>(controller =>
+                (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, new Vector3(0, Feet, 0))
+            );
+        walker.Transform.Position = feet + new Vector3(0, walker.SkinWidth, 0);
+        WalkMoves(walker, new Vector3(0, -0.1f, 0), 5);
+        return walker;
+    }
+
+    private void WalkMoves(CharacterController3D walker, Vector3 move, int moves)
+    {
+        for (int i = 0; i < moves; i++)
+        {
+            walker.Move(move);
+            Step(1, Clock.FixedDelta);
+        }
+    }
+
     [Fact]
     public void ItSlidesAlongAWallItMeetsAtThirtyDegrees()
     {

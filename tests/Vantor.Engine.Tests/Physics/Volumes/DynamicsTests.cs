@@ -88,27 +88,86 @@ public class DynamicsTests : EngineTest
         Assert.Equal(rolls ? speed : 0, spin, 0.35f);
     }
 
-    [Fact]
-    public void ABouncyBallComesBackToAboutSixtyFourHundredthsOfItsHeight()
+    [Theory]
+    [InlineData(false, 0.8f)]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0f)]
+    public void ADroppedBodyBouncesToItsBouncinessSquaredTimesTheHeight(bool box, float bounciness)
     {
-        var bouncy = new PhysicsMaterial3D { Bounciness = 0.8f, BounceCombine = MaterialCombine.Maximum };
-        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(10, 1, 10));
-        var ball = Dynamic<SphereVolume>(
-            "Ball",
-            new Vector3(0, 2.5f, 0),
-            sphere => (sphere.Radius, sphere.Material) = (0.5f, bouncy)
-        );
+        var material = new PhysicsMaterial3D { Bounciness = bounciness, BounceCombine = MaterialCombine.Maximum };
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), ground => ground.Size = new Vector3(10, 1, 10));
+        var body = box
+            ? Dynamic<BoxVolume>("Box", new Vector3(0, 2.5f, 0), shape => shape.Material = material)
+            : Dynamic<SphereVolume>("Ball", new Vector3(0, 2.5f, 0), shape => shape.Material = material);
 
-        float highest = 0;
-        bool bounced = false;
-        for (int step = 0; step < 150; step++)
+        // The apexes as a watcher of the steps sees them: the highest points after each landing.
+        var heights = new List<float>();
+        for (int step = 0; step < 250; step++)
         {
             Step(1, Clock.FixedDelta);
-            bounced |= ball.Velocity.Y > 0;
-            if (bounced)
-                highest = Math.Max(highest, ball.Position.Y - 0.5f);
+            heights.Add(body.Position.Y - 0.5f);
         }
-        Assert.Equal(0.64f * 2, highest, 0.12f);
+        var apexes = new List<float>();
+        bool landed = false;
+        for (int k = 1; k + 1 < heights.Count; k++)
+        {
+            landed |= heights[k] < heights[k - 1] && heights[k] <= heights[k + 1];
+            if (landed && heights[k] > heights[k - 1] && heights[k] >= heights[k + 1])
+                apexes.Add(heights[k]);
+        }
+        if (bounciness == 0)
+        {
+            Assert.True(apexes.Count == 0 || apexes.Max() < 0.01f, $"it bounced to {string.Join(", ", apexes)}");
+            return;
+        }
+        float first = bounciness * bounciness * 2;
+        Assert.True(apexes.Count >= 2, $"apexes {string.Join(", ", apexes)}");
+        Assert.True(MathF.Abs(apexes[0] - first) < first * 0.02f, $"first apex {apexes[0]}, not {first}");
+        float second = first * bounciness * bounciness;
+        Assert.True(MathF.Abs(apexes[1] - second) < second * 0.02f, $"second apex {apexes[1]}, not {second}");
+    }
+
+    [Fact]
+    public void ABoxThatFrictionCannotHoldOnASlopeSlidesOnAndNeverSleeps()
+    {
+        // tan 20 degrees is 0.364: at 0.35 the box speeds up slowly, at 0.38 it stays where it was put.
+        var sliding = SlopeBox(0.35f, new Vector3(0, 0, -10));
+        var held = SlopeBox(0.38f, new Vector3(0, 0, 10));
+        Vector3 slidingStart = sliding.Position;
+        Vector3 heldStart = held.Position;
+
+        RunPhysics(3);
+        float slid = Vector3.Distance(sliding.Position, slidingStart);
+        // From rest, a = g (sin 20 - 0.35 cos 20) = 0.128 m/s2, so half a t squared = 0.58 m.
+        Assert.True(slid > 0.5f, $"it slid {slid} m");
+        Assert.False(sliding.IsSleeping);
+        Assert.True(Vector3.Distance(held.Position, heldStart) < 0.02f, $"the held box moved to {held.Position}");
+        Assert.True(held.IsSleeping);
+    }
+
+    private Body3D SlopeBox(float friction, Vector3 at)
+    {
+        var material = new PhysicsMaterial3D
+        {
+            StaticFriction = friction,
+            DynamicFriction = friction,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 20 * MathX.Deg2Rad);
+        var slope = Place<BoxVolume>(
+            "Slope",
+            at + Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
+            box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
+        );
+        slope.Transform.Rotation = turn;
+        var body = Dynamic<BoxVolume>(
+            "Box",
+            at + Vector3.Transform(new Vector3(0, 0.5f, 0), turn),
+            box => box.Material = material
+        );
+        body.Transform.Rotation = turn;
+        return body;
     }
 
     [Fact]

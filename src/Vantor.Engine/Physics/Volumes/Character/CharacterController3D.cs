@@ -140,14 +140,23 @@ public sealed class CharacterController3D : CapsuleVolume
             Hit?.Invoke(new ControllerHit3D(hit.Collider, hit.Point, hit.Normal, direction, length));
 
             Vector3 normal = hit.Normal;
-            if (!Walkable(normal) && MathF.Abs(direction.Y) < 0.999f)
+            Vector3 rest = motion - direction * travel;
+            if (Walkable(normal))
+            {
+                // Walkable ground ends a fall where it is met, and turns a walk along itself at its full pace across.
+                if (direction.Y < -0.999f)
+                    break;
+                Vector3 across = new(rest.X, 0, rest.Z);
+                motion = across - Vector3.UnitY * (Vector3.Dot(normal, across) / normal.Y);
+                continue;
+            }
+            if (MathF.Abs(direction.Y) < 0.999f)
             {
                 // A wall or a steep slope stops the motion across it without lifting the character.
                 blocked = true;
                 Vector3 flat = new Vector3(normal.X, 0, normal.Z).Normalized;
                 normal = flat == Vector3.Zero ? normal : flat;
             }
-            Vector3 rest = motion - direction * travel;
             motion = rest - normal * Vector3.Dot(rest, normal);
             if (firstWall != Vector3.Zero && Vector3.Dot(motion, firstWall) < 0)
             {
@@ -172,6 +181,10 @@ public sealed class CharacterController3D : CapsuleVolume
         Collider3D? landedOn = null;
         Vector3 high = Slide(from + Vector3.UnitY * rise, across, ref flags, ref landedOn, out _);
         if (!Cast(high, -Vector3.UnitY, rise + SkinWidth, out CastHit3D below) || !StandsOn(below, across))
+            return false;
+        // The rounded end can come to rest on the edge of a higher ledge than the lift: that ledge is a wall.
+        var (lower, _, radius) = Ends(from);
+        if (below.Point.Y - (lower.Y - radius) > StepOffset)
             return false;
         Vector3 landed = high - Vector3.UnitY * Math.Max(below.Distance - SkinWidth, 0);
         Vector3 gained = landed - walked;

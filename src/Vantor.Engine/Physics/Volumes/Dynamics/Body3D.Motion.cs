@@ -171,13 +171,16 @@ public sealed partial class Body3D
         ApplyConstraints();
     }
 
-    /// <summary>Counts how long the body has been calm. Returns whether it is calm now.</summary>
-    internal bool UpdateCalm(float seconds)
+    /// <summary>
+    /// Counts how long the body has been calm: slow, and held by what it touches. A body that friction cannot quite
+    /// hold, as a box on a slope a little too steep for it, stays slow for a while as it speeds up, but is not at rest
+    /// and would stop dead if it slept.
+    /// </summary>
+    internal void UpdateCalm(float seconds, bool slipping)
     {
         float energy =
             0.5f * (_velocity.LengthSquared() + Vector3.Dot(_angularVelocity * _angularVelocity, _inertia) / Mass);
-        _sleepTime = energy < SleepThreshold ? _sleepTime + seconds : 0;
-        return _sleepTime > 0;
+        _sleepTime = !slipping && energy < SleepThreshold ? _sleepTime + seconds : 0;
     }
 
     internal void FallAsleep()

@@ -26,6 +26,9 @@ internal sealed class ContactManifold
     public Vector3 Friction;
 
     public float Twist;
+
+    /// <summary>Whether friction, at its limit in the last pass, could not hold the touch: the bodies slide along it.</summary>
+    public bool Slipping;
     public Vector3 Middle;
     public Vector3 Normal;
     public Vector3 ArmA;
@@ -119,5 +122,9 @@ internal struct ManifoldPoint
     public Vector3 ArmB;
     public float NormalMass;
     public float Target;
+    public bool Bounces;
+
+    /// <summary>The normal speed a bounce leaves with, and the push that a bounce within the step adds.</summary>
     public float Bounce;
+    public float BouncePush;
 }

@@ -10,6 +10,9 @@ internal sealed class ContactSolver
     private const int VelocityIterations = 10;
     private const int PushIterations = 4;
 
+    // A box lands on several points at once; one pass over them leaves the later ones short of their bounce.
+    private const int BounceIterations = 4;
+
     // Overlap left alone so that resting contacts stay found, and the share of the rest pushed out in a step.
     private const float Slop = 0.005f;
     private const float PushRate = 0.2f;
@@ -17,12 +20,18 @@ internal sealed class ContactSolver
     // Slower approaches than this do not bounce, or a resting body would jitter.
     private const float BounceThreshold = 1;
 
+    // The share of the pressing by which friction must fall short before a touch counts as slipping: about half a degree.
+    private const float SlipMargin = 0.01f;
+
     private SolverBody[] _bodies = new SolverBody[64];
     private readonly List<ContactManifold> _manifolds = [];
     private readonly List<FixedJoint3D> _joints = [];
     private readonly Dictionary<Body3D, int> _indices = new(ReferenceEqualityComparer.Instance);
 
     public int BodyCount { get; private set; }
+
+    /// <summary>The world's gravity in this step.</summary>
+    public Vector3 Gravity { get; set; }
 
     public void Clear()
     {
@@ -65,8 +74,11 @@ internal sealed class ContactSolver
             foreach (ContactManifold manifold in _manifolds)
                 SolveVelocity(manifold, i);
         }
-        foreach (ContactManifold manifold in _manifolds)
-            ApplyBounce(manifold);
+        for (int i = 0; i < BounceIterations; i++)
+        {
+            foreach (ContactManifold manifold in _manifolds)
+                ApplyBounce(manifold, seconds);
+        }
         for (int i = 0; i < PushIterations; i++)
         {
             foreach (ContactManifold manifold in _manifolds)
@@ -100,6 +112,7 @@ internal sealed class ContactSolver
             InverseMass = body.InverseMass,
             InverseInertia = body.InverseInertiaWorld,
             Center = body.CenterOfMass,
+            Gravity = body.IsMoving && body.UseGravity ? Gravity : Vector3.Zero,
         };
         _indices[body] = index;
         return index;
@@ -135,7 +148,9 @@ internal sealed class ContactSolver
             float approach = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), n);
             // A point not yet touching may close its gap within the step, and no more.
             point.Target = point.Depth < 0 ? point.Depth / seconds : 0;
-            point.Bounce = approach < -BounceThreshold ? -manifold.Bounciness * approach : 0;
+            point.Bounces = approach < -BounceThreshold && manifold.Bounciness > 0;
+            if (point.Bounces)
+                Rebound(ref point, approach, Vector3.Dot(b.Gravity - a.Gravity, n), manifold.Bounciness, seconds);
             point.PushImpulse = 0;
             Apply(ref a, ref b, point.ArmA, point.ArmB, n * point.NormalImpulse);
         }
@@ -190,6 +205,9 @@ internal sealed class ContactSolver
             manifold.TangentA * (-Vector3.Dot(relative, manifold.TangentA) * manifold.TangentMassA)
             + manifold.TangentB * (-Vector3.Dot(relative, manifold.TangentB) * manifold.TangentMassB);
         Vector3 total = manifold.Friction + change;
+        // A little past the limit, so that rounding on a frictionless floor is no slide.
+        float hold = limit + SlipMargin * pressing;
+        manifold.Slipping = total.LengthSquared() > hold * hold;
         if (total.LengthSquared() > limit * limit)
             total = total.Normalized * limit;
         Apply(ref a, ref b, manifold.ArmA, manifold.ArmB, total - manifold.Friction);
@@ -208,20 +226,51 @@ internal sealed class ContactSolver
         b.Spin += Vector3.TransformNormal(impulse, b.InverseInertia);
     }
 
-    private void ApplyBounce(ContactManifold manifold)
+    /// <summary>
+    /// Gives bouncing points their speed of rebound, and a point that met part way through the step the push that puts
+    /// it where the rebound has carried it since.
+    /// </summary>
+    private void ApplyBounce(ContactManifold manifold, float seconds)
     {
         ref SolverBody a = ref _bodies[manifold.IndexA];
         ref SolverBody b = ref _bodies[manifold.IndexB];
         for (int i = 0; i < manifold.Count; i++)
         {
             ref ManifoldPoint point = ref manifold.Points[i];
-            if (point.Bounce <= 0 || point.NormalImpulse <= 0)
+            if (!point.Bounces || point.NormalImpulse <= 0)
                 continue;
             float normalSpeed = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), point.Normal);
             float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Bounce) * point.NormalMass, 0);
             Apply(ref a, ref b, point.ArmA, point.ArmB, point.Normal * (impulse - point.NormalImpulse));
             point.NormalImpulse = impulse;
+            if (point.BouncePush == 0)
+                continue;
+            float pushSpeed = Vector3.Dot(
+                b.Push + Vector3.Cross(b.TurnPush, point.ArmB) - a.Push - Vector3.Cross(a.TurnPush, point.ArmA),
+                point.Normal
+            );
+            ApplyPush(ref a, ref b, ref point, point.Normal * ((point.BouncePush - pushSpeed) * point.NormalMass));
         }
+    }
+
+    /// <summary>
+    /// Works out a bounce as if the step's motion were continuous: the path through the poses at the ends of the steps
+    /// is a parabola whose speed at a step's end is the stored one less half a step of gravity. On that path the point
+    /// meets the surface part way through the step, at the speed it has then; it leaves at that speed times the
+    /// bounciness and rises for the rest of the step. Taking the step's velocity as the speed of impact instead turns
+    /// the body round above the surface it has not reached yet, and an apex misses by up to half a step of travel.
+    /// </summary>
+    private static void Rebound(ref ManifoldPoint point, float approach, float gravity, float bounciness, float seconds)
+    {
+        float gap = Math.Max(-point.Depth, 0);
+        float start = approach - gravity * seconds / 2;
+        float root = MathF.Sqrt(Math.Max(start * start - 2 * gravity * gap, 0));
+        float meet = gap > 0 && root - start > 1e-6f ? Math.Clamp(2 * gap / (root - start), 0, seconds) : 0;
+        float leave = -bounciness * (start + gravity * meet);
+        float after = seconds - meet;
+        point.Bounce = leave + gravity * (seconds / 2 - meet);
+        float end = leave * after + gravity * after * after / 2;
+        point.BouncePush = gap > 0 ? (end - gap) / seconds - point.Bounce : 0;
     }
 
     private void SolvePush(ContactManifold manifold)
@@ -240,12 +289,16 @@ internal sealed class ContactSolver
             float impulse = Math.Max(point.PushImpulse - (speed - wanted) * point.NormalMass, 0);
             float change = impulse - point.PushImpulse;
             point.PushImpulse = impulse;
-            Vector3 j = point.Normal * change;
-            a.Push -= a.InverseMass * j;
-            a.TurnPush -= Vector3.TransformNormal(Vector3.Cross(point.ArmA, j), a.InverseInertia);
-            b.Push += b.InverseMass * j;
-            b.TurnPush += Vector3.TransformNormal(Vector3.Cross(point.ArmB, j), b.InverseInertia);
+            ApplyPush(ref a, ref b, ref point, point.Normal * change);
         }
+    }
+
+    private static void ApplyPush(ref SolverBody a, ref SolverBody b, ref ManifoldPoint point, Vector3 j)
+    {
+        a.Push -= a.InverseMass * j;
+        a.TurnPush -= Vector3.TransformNormal(Vector3.Cross(point.ArmA, j), a.InverseInertia);
+        b.Push += b.InverseMass * j;
+        b.TurnPush += Vector3.TransformNormal(Vector3.Cross(point.ArmB, j), b.InverseInertia);
     }
 
     public static Vector3 RelativeVelocity(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB) =>
@@ -291,4 +344,7 @@ internal struct SolverBody
     public Vector3 InverseMass;
     public Matrix4x4 InverseInertia;
     public Vector3 Center;
+
+    /// <summary>The acceleration that gravity gives it, for bounces.</summary>
+    public Vector3 Gravity;
 }

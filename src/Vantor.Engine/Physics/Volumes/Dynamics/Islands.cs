@@ -4,6 +4,7 @@ namespace Vantor.Engine;
 internal sealed class Islands
 {
     private readonly Dictionary<Body3D, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Body3D> _slipping = new(ReferenceEqualityComparer.Instance);
     private int[] _parent = new int[64];
     private float[] _calm = new float[64];
 
@@ -17,6 +18,17 @@ internal sealed class Islands
     )
     {
         _index.Clear();
+        _slipping.Clear();
+        foreach (ContactManifold manifold in manifolds)
+        {
+            if (manifold.Step == step && manifold.Slipping)
+            {
+                if (manifold.BodyA is { } a)
+                    _slipping.Add(a);
+                if (manifold.BodyB is { } b)
+                    _slipping.Add(b);
+            }
+        }
         foreach (Body3D body in bodies)
         {
             if (!body.IsMoving)
@@ -29,7 +41,7 @@ internal sealed class Islands
             }
             _index[body] = i;
             _parent[i] = i;
-            body.UpdateCalm(seconds);
+            body.UpdateCalm(seconds, _slipping.Count > 0 && _slipping.Contains(body));
             _calm[i] = body.SleepTime;
         }
 
