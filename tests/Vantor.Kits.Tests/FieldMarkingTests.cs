@@ -4,46 +4,85 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kits.Tests;
 
 /// <summary>
-/// A copy of a component or data asset receives only its public fields and those marked [Stored], so an unmarked
-/// private field would silently start empty in every pooled or spawned copy; a copy of plain data, such as a level
-/// component's run-time half, receives every field but those marked [Transient], so unmarked run-time state would be
-/// carried over from the template. Every private field of a kit's type therefore says which it is.
+/// Keeps the kits' field marks to the ones that decide something, by the copier's rule (see <see cref="CopyPlan"/>).
+/// A component or data asset gives its copies only its public fields and the others marked [Stored], so there a
+/// private field is running state without a mark, [Stored] on a public field changes nothing and [Transient] on a
+/// private one neither. Plain data, such as a level component's run-time half, gives its copies every field but the
+/// [Transient] ones while the store keeps only its public and [Stored] ones, so each of its private fields must say
+/// which it is: unmarked, it would be carried into copies yet lost from stored levels.
 /// </summary>
 public sealed class FieldMarkingTests
 {
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     [Fact]
-    public void EveryPrivateFieldOfAKitObjectSaysWhetherCopiesReceiveIt()
+    public void KitFieldsCarryTheMarksThatDecideAndNoOthers()
     {
-        var kits = Assembly.Load("Vantor.Kits");
-        var unmarked = kits.GetTypes().Where(IsCopied).SelectMany(UnmarkedFields).ToList();
+        var types = Assembly.Load("Vantor.Kits").GetTypes();
+        var unmarked = types.Where(IsPlainData).SelectMany(UnmarkedFields).ToList();
+        var idle = types.SelectMany(IdleMarks).ToList();
         Assert.True(
-            unmarked.Count == 0,
-            "Mark these [Stored], [Transient] or readonly:\n" + string.Join("\n", unmarked)
+            unmarked.Count == 0 && idle.Count == 0,
+            $"Mark these [Stored], [Transient] or readonly:\n{string.Join("\n", unmarked)}\n"
+                + $"Drop these marks, which change nothing:\n{string.Join("\n", idle)}"
         );
     }
 
     [Fact]
-    public void TheCheckFindsAnUnmarkedField()
+    public void TheChecksFindTheirFaults()
     {
-        Assert.Equal([$"{typeof(Sample).FullName}.counter"], UnmarkedFields(typeof(Sample)));
-        Assert.True(IsCopied(typeof(Sample)) && IsCopied(typeof(SampleData)));
+        Assert.Equal([$"{typeof(SampleData).FullName}.counter"], UnmarkedFields(typeof(SampleData)));
+        Assert.True(IsPlainData(typeof(SampleData)) && !IsPlainData(typeof(Sample)));
+        Assert.Equal(
+            [$"{typeof(Sample).FullName}.shown [Stored]", $"{typeof(Sample).FullName}._running [Transient]"],
+            IdleMarks(typeof(Sample))
+        );
+        Assert.Empty(IdleMarks(typeof(SampleData)));
     }
 
-    private static bool IsCopied(Type type) =>
-        type.IsClass && (type.IsAssignableTo(typeof(EngineObject)) || type.IsDefined(typeof(SerializableAttribute)));
+    private static bool IsPlainData(Type type) =>
+        type.IsDefined(typeof(SerializableAttribute), inherit: false) && !type.IsAssignableTo(typeof(EngineObject));
 
     private static IEnumerable<string> UnmarkedFields(Type type) =>
-        from field in type.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        from field in type.GetFields(Declared)
         where
-            !field.IsInitOnly
+            !field.IsPublic
+            && !field.IsInitOnly
             && !field.IsDefined(typeof(StoredAttribute))
             && !field.IsDefined(typeof(TransientAttribute))
             && !field.IsDefined(typeof(CompilerGeneratedAttribute))
-            && type.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is null
+            && type.GetEvent(field.Name, Declared) is null
         select $"{type.FullName}.{field.Name}";
 
-#pragma warning disable CS0169, IDE0044, IDE0051
+    private static IEnumerable<string> IdleMarks(Type type) =>
+        type.GetFields(Declared)
+            .SelectMany(field =>
+                (field.IsPublic && field.IsDefined(typeof(StoredAttribute)))
+                    ? [$"{type.FullName}.{field.Name} [Stored]"]
+                : (
+                    !field.IsPublic
+                    && type.IsAssignableTo(typeof(EngineObject))
+                    && field.IsDefined(typeof(TransientAttribute))
+                )
+                    ? [$"{type.FullName}.{field.Name} [Transient]"]
+                : Array.Empty<string>()
+            );
+
+#pragma warning disable CS0169, CS0649, IDE0044, IDE0051
     private sealed class Sample : Component
+    {
+        [Stored]
+        public int shown;
+
+        [Transient]
+        private int _running;
+
+        private int _quiet;
+    }
+
+    [Serializable]
+    private sealed class SampleData
     {
         [Stored]
         private int _designed;
@@ -54,8 +93,5 @@ public sealed class FieldMarkingTests
         private readonly int _fixed;
         private int counter;
     }
-
-    [Serializable]
-    private sealed class SampleData;
-#pragma warning restore CS0169, IDE0044, IDE0051
+#pragma warning restore CS0169, CS0649, IDE0044, IDE0051
 }

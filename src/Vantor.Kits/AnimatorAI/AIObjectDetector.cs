@@ -29,23 +29,17 @@ public abstract partial class AIObjectDetector<T>
     /// <summary>Physics seconds between two refreshes driven by the parameter read.</summary>
     public float updateCooldown = 0.2f;
 
-    [Transient]
     private readonly Dictionary<Transform, Pair> _objects = [];
 
     // Removal waits until the walk over the candidates ends.
-    [Transient]
     private readonly List<Transform> _toRemove = [];
 
-    [Transient]
     private (Transform? transform, Pair pair) _choosenObject;
 
-    [Transient]
     private T? _nearestObject;
 
-    [Transient]
     private float _lastUpdateTime = float.NegativeInfinity;
 
-    [Transient]
     private int _lastTargetCount;
 
     public enum Validity

@@ -24,10 +24,8 @@ public sealed partial class StateAI : Component, IAnimatorOwner
     /// <summary>The state played when the AI is enabled.</summary>
     public int entryState;
 
-    [Transient]
     private int _nextState;
 
-    [Transient]
     private int _version;
 
     /// <summary>Set by code; follows the AI's enabled flag.</summary>

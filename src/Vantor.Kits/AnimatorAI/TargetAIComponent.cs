@@ -3,10 +3,8 @@ namespace Vantor.AnimatorAI;
 /// <summary>A target that code sets: a transform with a local offset, or a world position.</summary>
 public sealed class TargetAIComponent : Component, IAITarget
 {
-    [Transient]
     private Transform? _target;
 
-    [Transient]
     private Vector3 _targetPos;
 
     public float StoppingDistance { get; set; }

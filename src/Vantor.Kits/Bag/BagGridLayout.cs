@@ -13,7 +13,6 @@ public sealed class BagGridLayout : LayoutGroup
 
     public Vector2 cellSize = new(50, 50);
 
-    [Transient]
     private Vector2 _startOffset;
 
     public int ColumnCount

@@ -14,17 +14,13 @@ public sealed class BagItemPanel : BaseItemPanel<BagItem>
     public int higlightState;
     public int mergeState;
 
-    [Transient]
     private BagItemUI? _uiInstance;
 
-    [Transient]
     private float _defaultWidth;
 
     // The branch of the panel that holds the level text, and where the designer put it.
-    [Transient]
     private RectNode? _badge;
 
-    [Transient]
     private Vector2 _badgeHome;
 
     /// <summary>The origin cell while the panel is in a bag.</summary>

@@ -14,17 +14,13 @@ public partial class BagSchemePanel : Component
     [Transient]
     public Action<VisualElements>? onVisualElementsChanged;
 
-    [Transient]
     private UICollection<BagItemPanel>? _items;
 
-    [Transient]
     private BagScheme? _scheme;
 
-    [Transient]
     private BagGridLayout? _layout;
 
     // A bag prepared while hidden is laid out only once shown, so its items wait for that.
-    [Transient]
     private bool _refreshPending;
 
     public BagScheme? Scheme => _scheme;

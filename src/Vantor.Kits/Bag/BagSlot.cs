@@ -16,7 +16,6 @@ public sealed class BagSlot : ItemSlot
     public Image? currencyIcon;
     public Label? costText;
 
-    [Transient]
     private int _ownLook = NoOwnLook;
 
     [Transient]

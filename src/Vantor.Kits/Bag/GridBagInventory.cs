@@ -34,16 +34,12 @@ public partial class GridBagInventory : InventoryMenuT<BagItem>
     [Transient]
     public Action? onPointerDown;
 
-    [Transient]
     private DragSelectionHandler _cachedSelectionHandler = null!;
 
-    [Transient]
     private BagItemSelection _cachedBagSelection = null!;
 
-    [Transient]
     private BagScheme[] _bagSchemes = [];
 
-    [Transient]
     private bool _nextRefreshImmediate;
 
     public IReadOnlyList<BagScheme> BagSchemes => _bagSchemes;

@@ -11,31 +11,22 @@ public class BaseItemVisual : UIStates
     public string countFormat = "x{0}";
     public ReusableReference onFinishMoveEffect;
 
-    [Transient]
     private float _animStartTime = -1;
 
-    [Transient]
     private float _duration;
 
-    [Transient]
     private Vector3 _startPos;
 
-    [Transient]
     private Vector3 _moveTarget;
 
-    [Transient]
     private bool _isWaiting;
 
-    [Transient]
     private bool _animation;
 
-    [Transient]
     private BoxOpeningMenu? _menu;
 
-    [Transient]
     private RoutineManager.Routine _routine;
 
-    [Transient]
     private Action? _onFinish;
 
     [Transient]

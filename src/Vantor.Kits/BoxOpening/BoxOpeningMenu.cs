@@ -28,35 +28,25 @@ public partial class BoxOpeningMenu : BaseMenu
     public RectNode? tapToSkipNotifier;
     public float cardMoveTime = 0.3f;
 
-    [Transient]
     private float _clickIgnoreTime;
 
-    [Transient]
     private Mode __mode;
 
-    [Transient]
     private IItemLayout? _itemLayout;
 
-    [Transient]
     private RectNode? _rect;
 
-    [Transient]
     private bool _initialized;
 
-    [Transient]
     private Action? _onFinish;
 
-    [Transient]
     private float _sequenceStartTime;
 
-    [Transient]
     private List<BaseItemVisual> _visuals = [];
 
     // Set by a tap on the skip button; a wait clears it at each frame's end, so only a tap of that frame counts.
-    [Transient]
     private bool _tapped;
 
-    [Transient]
     private List<Content> _contents = [];
 
     [Transient]

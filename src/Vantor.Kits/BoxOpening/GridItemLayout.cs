@@ -6,7 +6,6 @@ public class GridItemLayout : Component, BoxOpeningMenu.IItemLayout
     public Vector2 space = new(50, 70);
     public int maxColumnCount = 4;
 
-    [Transient]
     private int _itemCount;
 
     public int RowCount => ((_itemCount - 1) / Columns) + 1;

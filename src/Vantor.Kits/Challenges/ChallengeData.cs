@@ -11,7 +11,6 @@ public partial class ChallengeData : DataAsset
     public ExposedList<EndPoint> endpoints = new();
     public Level[] levels = [];
 
-    [Transient]
     private HashSet<int>[] _combinations = [];
 
     /// <summary>Rebuilds the table of open levels; run whenever the asset loads, and after editing it.</summary>

@@ -33,22 +33,16 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension
     public string replayClaimKey = "";
     public string levelEnsScoreEvent = "challenge_level_score";
 
-    [Transient]
     private uint _session;
 
-    [Transient]
     private GameOverMenu? _menu;
 
-    [Transient]
     private AnimatorAction _animatorAction;
 
-    [Transient]
     private Queue<System.Action>? _actions;
 
-    [Transient]
     private ChallengeData.Level _level;
 
-    [Transient]
     private int _oldBest;
 
     private FlowMenus Manager => (FlowMenus)_menu!.MenuManager;

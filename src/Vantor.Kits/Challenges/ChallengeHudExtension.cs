@@ -19,10 +19,8 @@ public class ChallengeHudExtension : Component, BaseMenu.IExtension
     public AReusableItem? challengeChangedEffect;
     public AReusableItem? timerEndEffect;
 
-    [Transient]
     private FlowMenus? _menuManager;
 
-    [Transient]
     private uint _lastSession;
 
     public bool TimerEnabled

@@ -37,13 +37,10 @@ public partial class ChallengeListUI : BaseMenu
     public bool noClaimOnlyFirstTime;
     public int noClaimPlayCount = 1;
 
-    [Transient]
     private ProgressData _progressData = new();
 
-    [Transient]
     private long _weekId;
 
-    [Transient]
     private int _timeOffset;
 
     public AGameProgress GameProgressValue => Manager.Context.GameProgressValue;

@@ -9,16 +9,12 @@ public class OpenChallengeUIExtension : Component, BaseMenu.IExtension
     public AssetLink<ChallengeListUI>? challengeMenuRes;
     public Button? openMenuButton;
 
-    [Transient]
     private ChallengeListUI? _challengeMenu;
 
-    [Transient]
     private uint _lastSession;
 
-    [Transient]
     private FlowMenus? _menuManager;
 
-    [Transient]
     private BaseMenu? _menu;
 
     public ChallengeListUI? ChallengeMenu => _challengeMenu;

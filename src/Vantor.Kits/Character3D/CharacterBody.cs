@@ -12,19 +12,14 @@ public sealed class CharacterBody : Component
     public int groundLayers = 1;
     public float groundCheckDistance = 0.2f;
 
-    [Transient]
     private Body3D? _rigidbody;
 
-    [Transient]
     private float _minSlopeY;
 
-    [Transient]
     private bool _onGround;
 
-    [Transient]
     private Vector3 _groundNormal = Vector3.UnitY;
 
-    [Transient]
     private Vector2 _groundPoint;
 
     public Vector3 GroundNormal => _groundNormal;

@@ -25,34 +25,24 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     [Transient]
     public System.Action<MenuManager, BaseLevelPlayer>? onPlayerCreated;
 
-    [Transient]
     private AGameContext _gameContext = null!;
 
-    [Transient]
     private ILevelLoader _levelLoader = null!;
 
-    [Transient]
     private List<MenuReference> _allMenus = [];
 
-    [Transient]
     private readonly CurrentLevelInfo _currentLevelInfo = new();
 
-    [Transient]
     private ALevelSet.ID _id;
 
-    [Transient]
     private ALevelSet.ID _lastId;
 
-    [Transient]
     private Queue<Action> _queue = null!;
 
-    [Transient]
     private bool _isBusy;
 
-    [Transient]
     private System.Action? _onAvailable;
 
-    [Transient]
     private System.Action<BaseLevelPlayer>? _onPlayerCreatedListeners;
 
     event System.Action<BaseLevelPlayer>? ILevelFlowMenuManager.OnPlayerCreated

@@ -10,10 +10,8 @@ public class BasicMarketMenu : BaseMarketMenu
     public ItemSet itemSet = null!;
     public Elements elements = new();
 
-    [Transient]
     private UI.MenuManager? _menuManager;
 
-    [Transient]
     private ListElement? _lastEquipped;
 
     public override void Prepare()

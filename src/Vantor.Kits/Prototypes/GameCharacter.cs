@@ -18,7 +18,6 @@ public sealed class GameCharacter : Component, IWalletOwner
     [Stored]
     private WalletManagerCanvas.Ref _walletCanvas;
 
-    [Transient]
     private Character _character = null!;
 
     public WalletComponent? MainWallet => walletManager?.wallets is [var first, ..] ? first : null;

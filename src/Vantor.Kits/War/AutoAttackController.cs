@@ -5,13 +5,10 @@ namespace Vantor.War;
 /// <summary>Lets a player steer a war character: a tapped point to walk to, or a joystick direction.</summary>
 public sealed class AutoAttackController : Component, IAITarget, IParameterSource<bool>
 {
-    [Transient]
     private Vector3 _target;
 
-    [Transient]
     private bool _targetSet;
 
-    [Transient]
     private bool _inputSet;
 
     [Transient]

@@ -9,10 +9,8 @@ public partial class BaseNavigationCharacter : Component, IAnimatorOwner
     public AMoveModule moveModule = null!;
     public AnimationModule animationModule = new();
 
-    [Transient]
     private ActionCache _actionCache;
 
-    [Transient]
     private StateManager _stateManager;
 
     public bool IsDoingAction => _stateManager.Count > 0;

@@ -21,13 +21,10 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
     public float damage = 10;
     public float attackSpeed = 1;
 
-    [Transient]
     private int _team = -1;
 
-    [Transient]
     private int _version;
 
-    [Transient]
     private Collider3D? _collider;
 
     public delegate void HandleDamage(int thisTeam, IDamagable target, DamageData damageData);

@@ -12,16 +12,12 @@ public sealed class MoveModule : AMoveModule
     /// <summary>Navigation stops this near the target, whatever a request asks for.</summary>
     public float stoppingDistance = 0.2f;
 
-    [Transient]
     private bool _isNavigating;
 
-    [Transient]
     private Vector3 _navigationTarget;
 
-    [Transient]
     private CharacterController3D? _controller;
 
-    [Transient]
     private bool _navigationEnabled;
 
     public override float Radius

@@ -10,19 +10,14 @@ public sealed class NavMeshMoveModule : AMoveModule
     // An agent plans at the next physics step, so a fresh request reports navigating for a little longer than one.
     private const float GraceSteps = 1.5f;
 
-    [Transient]
     private NavAgent? _navMeshAgent;
 
-    [Transient]
     private CapsuleVolume? _collider;
 
-    [Transient]
     private float _defaultStoppingDistance;
 
-    [Transient]
     private float _navigatingEnabledTime = float.NegativeInfinity;
 
-    [Transient]
     private bool _navigating;
 
     public NavAgent Agent

@@ -6,7 +6,6 @@ public sealed partial class WarManagerComponent
     [Serializable]
     public sealed class TeamMaterials
     {
-        [Stored]
         public Material[]? _materials;
 
         public TeamMaterials() { }

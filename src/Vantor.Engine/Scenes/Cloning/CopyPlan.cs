@@ -4,7 +4,21 @@ using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine;
 
-/// <summary>Which fields of a type a copy receives, worked out once per type.</summary>
+/// <summary>
+/// Which fields of a type a copy receives, worked out once per type. The rule, which the marks follow:
+/// <list type="bullet">
+/// <item>An engine object (a component or a data asset) gives its copies its public fields, its auto-properties with
+/// a public setter and its designer events, and of its other fields only those marked <see cref="StoredAttribute"/>:
+/// an unmarked private field is running state, which a copy starts afresh. <see cref="TransientAttribute"/> keeps a
+/// public field or property out.</item>
+/// <item>Any other value a copy reaches (plain data, such as a level component's run-time half) gives it every field
+/// but those marked <see cref="TransientAttribute"/>.</item>
+/// <item>Values whose assignment is already a copy (numbers, strings, data assets, engine objects outside the copied
+/// tree, delegates, types marked <see cref="SharedAttribute"/>) are shared as they are.</item>
+/// </list>
+/// The binary store follows the same marks: it keeps a record's public fields but the [Transient] ones, and its
+/// other fields only when [Stored].
+/// </summary>
 public sealed class CopyPlan
 {
     private const BindingFlags Declared =

@@ -1,5 +1,7 @@
 namespace Vantor.Engine;
 
-/// <summary>Marks a non-public field of a component or data asset as designer data, which copies receive.</summary>
+/// <summary>
+/// Marks a non-public field as designer data, which copies and stores receive (the rule is <see cref="CopyPlan"/>'s).
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class StoredAttribute : Attribute;

@@ -28,7 +28,6 @@ public sealed partial class DecorationComponent : ComponentDefinition<Decoration
     {
         public string name = "";
 
-        [Stored]
         public ElementReference _parent = -1;
 
         public AssetLinkVisualSet? visualSet;

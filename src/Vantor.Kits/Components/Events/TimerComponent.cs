@@ -6,7 +6,6 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
     [Serializable]
     public sealed class Data : LogicComponentData
     {
-        [Stored]
         public float[] _times = [1.5f];
 
         public bool startOnCreate;

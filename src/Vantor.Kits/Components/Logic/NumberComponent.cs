@@ -14,7 +14,6 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
     [Serializable]
     public sealed class Data : LogicComponentData
     {
-        [Stored]
         public float _value;
 
         public Mode triggerOnCreate;

@@ -23,16 +23,12 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
     [Serializable]
     public sealed class Data : LogicComponentData
     {
-        [Stored]
         public Mode _mode;
 
-        [Stored]
         public TriggerMode _triggerMode;
 
-        [Stored]
         public float _input1Value;
 
-        [Stored]
         public float _input2Value;
 
         public TriggerMode TriggerRule => _triggerMode;

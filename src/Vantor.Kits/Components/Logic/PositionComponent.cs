@@ -6,7 +6,6 @@ public sealed class PositionComponent : ComponentDefinition<PositionComponent.Da
     [Serializable]
     public sealed class Data : LogicComponentData, IChild
     {
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

@@ -6,7 +6,6 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
     [Serializable]
     public sealed class Data : LogicComponentData
     {
-        [Stored]
         public Vector3 _value;
 
         public bool triggerOnCreate;

@@ -65,7 +65,6 @@ public abstract class BaseMovementModule<T> : ComponentDefinition<T>
     {
         public PoseCurve poseCurve = new();
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]

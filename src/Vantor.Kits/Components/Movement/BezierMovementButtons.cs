@@ -7,13 +7,10 @@ public sealed class BezierMovementButtons : Component
 {
     public BezierMovementComponent.Data target = null!;
 
-    [Transient]
     private string _index = "";
 
-    [Transient]
     private string _direction = "";
 
-    [Transient]
     private string _damping = "";
 
     public static BezierMovementButtons Create(BezierMovementComponent.Data target) =>

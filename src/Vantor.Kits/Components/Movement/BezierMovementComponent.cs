@@ -64,7 +64,6 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         /// <summary>In the component's own space.</summary>
         public BezierPath3D path = new();
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]

@@ -9,7 +9,6 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
     [Serializable]
     public sealed class Data : BaseData, IMovementModule
     {
-        [Stored]
         public Mode _mode;
 
         public bool autoStart;

@@ -20,7 +20,6 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public Vector2 position;
         public float angle;
 
-        [Stored]
         public int _autoPlay;
 
         /// <summary>The pose to go on to once this one is reached, -1 for none; stored as its complement, so 0 is none.</summary>
@@ -73,7 +72,6 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public Pose[] poses = [];
         public SpeedModule speedModule = new();
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
         /// <summary>The pose bodies start at; below 0 they stay where they are.</summary>

@@ -10,7 +10,6 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
     {
         public Quaternion rotation = Quaternion.Identity;
 
-        [Stored]
         public bool _disabled;
 
         public bool isTrigger = true;
@@ -19,7 +18,6 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         public Activation activation;
         public Collider3DShape shape = DefaultShape;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         /// <summary>Also give the area a body of its own, so that it reports against static colliders.</summary>

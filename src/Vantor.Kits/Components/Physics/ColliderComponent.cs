@@ -34,10 +34,8 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         public Collider2DShape shape = DefaultShape;
         public Quaternion rotation = Quaternion.Identity;
 
-        [Stored]
         public ElementReference _parent = -1;
 
-        [Stored]
         public bool _disabled;
 
         public bool isTrigger = true;

@@ -33,7 +33,6 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
             IResourceOwner,
             IPlatformComponentData
     {
-        [Stored]
         public PlatformWorkMode _mode;
 
         public bool disableOnStart;
@@ -50,7 +49,6 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public int layer;
         public ElementReference parent = -1;
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
         [Transient]

@@ -21,10 +21,8 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
     public NormalBender edgeNormals = new(0);
     public Triangulator.Mode triangulationMode = Triangulator.Mode.Simple;
 
-    [Transient]
     private MeshBuilder _builder = MeshBuilder.New();
 
-    [Transient]
     private ExposedList<Corner> _corners = new();
 
     public IPolygonRenderer Visualize(

@@ -5,7 +5,6 @@ public sealed class PolygonRenderer : Component
 {
     public Data data = new();
 
-    [Transient]
     private PolygonInstance? _polygonInstance;
 
     public PolygonInstance? Instance => _polygonInstance;

@@ -46,7 +46,6 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         public Quaternion rotation = Quaternion.Identity;
         public Vector3 scale = Vector3.One;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

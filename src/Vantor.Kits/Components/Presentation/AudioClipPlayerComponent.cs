@@ -13,7 +13,6 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         private const int PlayRandomInput = c_maxClipCount + 2;
 
         /// <summary>The sound source to copy; without one a plain source is made.</summary>
-        [Stored]
         public SoundSource? _audioSourceRes;
 
         public AudioClip[] clips = [];
@@ -21,7 +20,6 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         /// <summary>The clip played at start; -1 plays none.</summary>
         public int playOnStart = -1;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

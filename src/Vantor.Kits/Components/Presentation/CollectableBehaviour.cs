@@ -44,16 +44,12 @@ public sealed class CollectableBehaviour
     [Stored]
     private LogicConnections? _connections;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private Dictionary<int, BaseComponent> _components = [];
 
-    [Transient]
     private bool _collected;
 
-    [Transient]
     private AnimationState? _animationState;
 
     public LogicConnections? Connections

@@ -11,7 +11,6 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
         public Quaternion rotation = Quaternion.Identity;
         public Vector3 scale = Vector3.One;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

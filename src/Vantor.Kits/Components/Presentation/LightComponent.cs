@@ -36,7 +36,6 @@ public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
         public RenderMode renderMode;
         public bool enabled = true;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

@@ -3,7 +3,6 @@ namespace Vantor.Core.Components;
 /// <summary>Fans a text and a colour out to several texts in the world; only those that ask take the colour.</summary>
 public sealed class WorldTextVisual : Component
 {
-    [Stored]
     public TextReference[] _texts = [];
 
     public string Text

@@ -9,12 +9,10 @@ public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.
         public string text = "";
         public WorldTextVisual? worldTextRes;
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
         public Vector3 scale = Vector3.One;
         public Color color = Color.White;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

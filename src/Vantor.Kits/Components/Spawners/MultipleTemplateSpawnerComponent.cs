@@ -50,10 +50,8 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
     {
         public ObjectReference[] objects = [];
 
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         public Component[] templateReferences = [];

@@ -12,7 +12,6 @@ public sealed class SceneComponent : ComponentDefinition<SceneComponent.Data>
     [Serializable]
     public sealed class Data : BaseComponent
     {
-        [Stored]
         public int sceneBuildIndex;
 
         public NavMeshMode navMeshMode;

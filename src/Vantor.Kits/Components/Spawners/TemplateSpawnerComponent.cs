@@ -9,13 +9,10 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
     [Serializable]
     public abstract class BaseData : BaseComponent, IRotationOwner, IScaleOwner, IChild
     {
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
-        [Stored]
         public Vector3 _scale = Vector3.One;
 
-        [Stored]
         public ElementReference _parent = -1;
 
         [Transient]

@@ -28,10 +28,8 @@ public sealed partial class ElasticBand : Component
     [Transient]
     public bool isSnapTriggered;
 
-    [Transient]
     private float ctrlFLoat;
 
-    [Transient]
     private AElasticBandData? _data;
 
     [Transient]

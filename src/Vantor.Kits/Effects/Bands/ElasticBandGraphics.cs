@@ -6,7 +6,6 @@ public sealed class ElasticBandGraphics : Component
     [Transient]
     public AElasticBandData? Data;
 
-    [Stored]
     public SkinnedProcedural? _proceduralSkin;
 
     public SkinnedProcedural Skin => EnsureSkin();

@@ -7,7 +7,6 @@ public sealed class CameraShakeEffect : AReusableItem
 {
     public CameraShake data = new();
 
-    [Transient]
     private CameraManager? _manager;
 
     public override bool IsActive => data.IsPlaying;

@@ -9,7 +9,6 @@ public sealed class LookAtCamera : Component
     /// <summary>When set, the object keeps this object's up and turns only about it.</summary>
     public Transform? upObject;
 
-    [Transient]
     private Camera? _camera;
 
     protected override void Tick()

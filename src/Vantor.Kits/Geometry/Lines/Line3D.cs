@@ -29,13 +29,10 @@ public sealed partial class Line3D : Component
     [Stored]
     private Direction _direction;
 
-    [Transient]
     private bool _isDirty = true;
 
-    [Transient]
     private MeshRenderer? _mr;
 
-    [Transient]
     private MeshVolume? _collider;
 
     public MeshRenderer? Renderer => _mr;

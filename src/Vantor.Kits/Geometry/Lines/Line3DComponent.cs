@@ -27,7 +27,6 @@ public sealed class Line3DComponent : ComponentDefinition<Line3DComponent.Data>
     [Serializable]
     public sealed class Data : BaseComponent, IRotationOwner
     {
-        [Stored]
         public Quaternion _rotation = Quaternion.Identity;
 
         public Material? material;

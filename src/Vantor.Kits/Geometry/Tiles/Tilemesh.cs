@@ -8,10 +8,8 @@ public sealed class Tilemesh : Component, IPieceRenderer
     /// <summary>Half the sprite's extent, set at each rebuild.</summary>
     public Vector2 spriteSize;
 
-    [Transient]
     private MeshRenderer? _mr;
 
-    [Transient]
     private PropertyBlock? _block;
 
     /// <summary>Draws the cells of one id with the rule's default sprite, the layer moved to the offset.</summary>

@@ -13,10 +13,8 @@ public sealed class ShaderTest : Component
     public Vector2Int textureSize = new(256, 256);
     public MeshRenderer? renderer;
 
-    [Transient]
     private Texture? _renderTexture;
 
-    [Transient]
     private int _mainFunction = -1;
 
     public Texture? Result => _renderTexture;

@@ -11,10 +11,8 @@ public abstract class AClickable : Component
     [Stored]
     private bool enabled = true;
 
-    [Transient]
     private BaseLevelPlayer? _player;
 
-    [Transient]
     private ClickControls? _controls;
 
     /// <summary>Raised by the default click handling.</summary>

@@ -17,7 +17,6 @@ public class BaseSelectable : AClickable
     public OnClickBehaviour onClickBehaviour;
     public AReusableItem? selectedEffect;
 
-    [Transient]
     private SelectionManager? _selectionManager;
 
     public event Action<BaseSelectable>? onSelectionStateChanged;

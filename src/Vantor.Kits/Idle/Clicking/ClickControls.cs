@@ -23,22 +23,16 @@ public class ClickControls : Component, IComponentExtension, IPointerDownHandler
     private readonly CastHit3D[] _raycastBuffer = new CastHit3D[RaycastBufferSize];
     private readonly Raycaster _raycaster = new();
 
-    [Transient]
     private RectNode? _transform;
 
-    [Transient]
     private BaseLevelPlayer? _player;
 
-    [Transient]
     private Camera? _worldCamera;
 
-    [Transient]
     private HashSet<AClickable> _clickables = [];
 
-    [Transient]
     private AClickable? _pressedClickable;
 
-    [Transient]
     private int _pressedId = c_nullPointerId;
 
     /// <summary>May refuse a clickable when it is pressed.</summary>

@@ -13,13 +13,10 @@ public class BaseAI : Component
     /// <summary>The kinds of place to visit, in order.</summary>
     public List<CustomerTarget> _targetQueue = [];
 
-    [Transient]
     private Transform? _target;
 
-    [Transient]
     private ShopSpawnerComponent.Data? _targetShop;
 
-    [Transient]
     private int _currentTargetIndex;
 
     public Transform? Target => _target;

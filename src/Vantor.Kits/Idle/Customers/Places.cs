@@ -5,7 +5,6 @@ namespace Vantor.IdleGame.CustomerShopSystem;
 /// <summary>A point where customers appear; it registers with the level's spawn controller.</summary>
 public class CustomerSpawner : Component, IComponentExtension
 {
-    [Transient]
     private LevelPlayer? _player;
 
     public void Start(BaseComponent.InitArgs initData)
@@ -27,7 +26,6 @@ public class CustomerAction : Component, IComponentExtension, ITriggerHandler3D
     [Transient]
     public Action<BaseAI>? customerTargetAciton;
 
-    [Transient]
     private LevelPlayer? _player;
 
     public void Start(BaseComponent.InitArgs initData)
@@ -59,7 +57,6 @@ public class CustomerAction : Component, IComponentExtension, ITriggerHandler3D
 /// </summary>
 public class ShopStackDepositer : Component, ITriggerHandler3D
 {
-    [Transient]
     private List<BaseItemStack> _stacks = [];
 
     public Transform? GetRandomStack()

@@ -12,10 +12,8 @@ public abstract class AutoItemTransfer : Component
     public float depositFrequency = 6;
     public Collider3D trigger = null!;
 
-    [Transient]
     private TriggerTracker<int>? _tracker;
 
-    [Transient]
     private AutoIndexedMap<ItemDepositer> _depositers = [];
 
     /// <summary>Whether items flow into the own stack (a collector) rather than out of it (a depositer).</summary>

@@ -23,13 +23,10 @@ public class BaseItemStack : Component
     [Transient]
     public List<IFilter>? filters;
 
-    [Transient]
     private AutoIndexedMap<Item>? _items;
 
-    [Transient]
     private Transform? _defaultItemParent;
 
-    [Transient]
     private bool _awake;
 
     /// <summary>Decides whether a stack may take an item.</summary>

@@ -15,7 +15,6 @@ public class TriggerTracker<T> : Component, ITriggerHandler3D
     [Transient]
     public Action<T>? onTriggerExit;
 
-    [Transient]
     private Dictionary<SceneObject, TriggerPair> _colliders = [];
 
     private readonly List<Pair> _scratch = [];

@@ -25,13 +25,10 @@ public class PopupOpener<T> : TriggerUnitExtension
 
     public PopupReference<T> reference = new();
 
-    [Transient]
     private IPopup? _popup;
 
-    [Transient]
     private AGameContext? _context;
 
-    [Transient]
     private bool _open;
 
     public override string TargetTag => EnsurePopup()?.TriggerTag ?? c_tag;

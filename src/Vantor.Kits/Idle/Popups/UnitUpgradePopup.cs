@@ -14,13 +14,10 @@ public class UnitUpgradePopup : BaseMenu, IPopup
     public float cameraOffset = 1;
     public AReusableItem? notEnoughMoneyEffect;
 
-    [Transient]
     private IUnit? _unit;
 
-    [Transient]
     private TriggerUnitExtension? _opener;
 
-    [Transient]
     private WalletComponent? _enteringWallet;
 
     /// <summary>Kept for callers; the popup itself does not read it.</summary>

@@ -23,19 +23,14 @@ public class AIController : Component
 
     private const float MinDirectionLength = 1e-5f;
 
-    [Transient]
     private AIState _state;
 
-    [Transient]
     private bool _canMove = true;
 
-    [Transient]
     private float _currentWaitTime;
 
-    [Transient]
     private bool _waitedForItem;
 
-    [Transient]
     private int _currentTargetIndex;
 
     public enum AIState

@@ -9,10 +9,8 @@ public class ItemCollectorUI : Component
     public Label depotUIText = null!;
     public Collider3D stackCollider = null!;
 
-    [Transient]
     private BaseItemStack stack = null!;
 
-    [Transient]
     private int _prevItemCount;
 
     public void SetUIText(int current, int max) =>

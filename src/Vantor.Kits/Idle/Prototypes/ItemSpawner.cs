@@ -10,10 +10,8 @@ public class ItemSpawner : Component, IComponentExtension
     public float spawnCooldown = 2;
     public int startItemCount = 5;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private ItemPool? _pool;
 
     public void Start(BaseComponent.InitArgs initData)

@@ -11,7 +11,6 @@ public class StackCleaner : Component, IComponentExtension
     public float cooldown = 5;
     public bool hasRoutine = true;
 
-    [Transient]
     private LevelPlayer? _player;
 
     private readonly List<Item> _clearing = [];

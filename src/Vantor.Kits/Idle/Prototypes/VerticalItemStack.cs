@@ -10,7 +10,6 @@ public class VerticalItemStack : BaseItemStack
     public Transform itemParent = null!;
     public ItemStackAnimator? animator;
 
-    [Transient]
     private int _orderedLastIndex;
 
     /// <summary>

@@ -8,7 +8,6 @@ public class AnimationBasedUnit : Component, IUnit
     public AReusableItem? upgradeEffect;
     public IUnit.UpgradeStyle upgradeStyle;
 
-    [Transient]
     private AnimationBlock _waitingState;
 
     [Transient]

@@ -12,10 +12,8 @@ public abstract class TriggerUnitExtension : Component, ITriggerHandler3D
     /// <summary>Only colliders whose trigger flag equals this count.</summary>
     public bool detectTriggers = true;
 
-    [Transient]
     private HashSet<Collider3D> _colliders = [];
 
-    [Transient]
     private IUnit? _unit;
 
     private readonly List<Collider3D> _gone = [];

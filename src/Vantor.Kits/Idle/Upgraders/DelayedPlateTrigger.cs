@@ -24,13 +24,10 @@ public class DelayedPlateTrigger : TriggerUnitExtension
     [Transient]
     public Func<Collider3D, bool>? filterFunction;
 
-    [Transient]
     private RoutineManager.Routine _activateRoutine;
 
-    [Transient]
     private Collider3D? _triggeringCollider;
 
-    [Transient]
     private float _loadStartTime;
 
     public event Action<DelayedPlateTrigger>? onTriggered;

@@ -12,16 +12,12 @@ public class OnClickUpgrader : AClickable
     public Color moneyNotEnoughColor = new(1, 0, 0, 1);
     public AReusableItem? costStateChangedEffect;
 
-    [Transient]
     private IUnit? _unit;
 
-    [Transient]
     private WalletComponent? _wallet;
 
-    [Transient]
     private ItemCluster? _currentCost;
 
-    [Transient]
     private bool _hasEnoughMoney;
 
     public void UpdateVisuals(bool initial)

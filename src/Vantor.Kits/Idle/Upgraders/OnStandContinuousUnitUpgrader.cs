@@ -14,10 +14,8 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
     // Slower than this, a payer's legs stand.
     private const float WalkingSpeedSquared = 0.01f;
 
-    [Stored]
     public float totalTransactionTime = 0.5f;
 
-    [Stored]
     public float transactionTick = 0.08f;
 
     public float delay = 0.5f;
@@ -27,13 +25,10 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
     public Image? fillImage;
     public bool allowTransactionWhileWalking;
 
-    [Transient]
     private RoutineManager.Routine _transactionRoutine;
 
-    [Transient]
     private TransactionProgressData _progressData;
 
-    [Transient]
     private ExposedList<TransactionInfo> _transactions = new();
 
     /// <summary>Raised after an upgrade, with the payer who paid first in the deciding frame.</summary>

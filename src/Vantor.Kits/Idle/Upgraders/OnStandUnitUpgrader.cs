@@ -14,13 +14,10 @@ public class OnStandUnitUpgrader : TriggerUnitExtension
     public MultipleCostPanel costPanel = new();
     public AReusableItem? notEnoughMoneyEffect;
 
-    [Transient]
     private WalletComponent? _pendingWallet;
 
-    [Transient]
     private RoutineManager.Routine _waitingRoutine;
 
-    [Transient]
     private ItemCluster? _nextUpgradeCost;
 
     public override string TargetTag => WalletComponent.c_tag;

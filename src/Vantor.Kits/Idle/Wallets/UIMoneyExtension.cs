@@ -19,13 +19,10 @@ public class UIMoneyExtension : Component, BaseMenu.IExtension
     /// <summary>The item shown at "0" when there is nothing to show; negative shows nothing.</summary>
     public int showCurrencyIfEmpty = -1;
 
-    [Transient]
     private FlowMenus? _manager;
 
-    [Transient]
     private ItemCluster? _items;
 
-    [Transient]
     private WalletComponent? _followed;
 
     public AGameContext? Context => _manager?.Context;

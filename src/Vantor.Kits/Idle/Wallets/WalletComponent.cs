@@ -17,10 +17,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public bool persistent;
     public ItemSet itemSet = null!;
 
-    [Transient]
     private string _saveKey = "";
 
-    [Transient]
     private ItemCluster? _values;
 
     /// <summary>Raised after every change of the counts.</summary>
@@ -32,7 +30,6 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         remove => _paymentListeners -= value;
     }
 
-    [Transient]
     private Action? _paymentListeners;
 
     [Transient]

@@ -23,16 +23,12 @@ public partial class DeckMenu<T> : BaseMenu
     /// <summary>The card templates, by card id.</summary>
     public T[] cardReferences = [];
 
-    [Transient]
     private RectNode? _tr;
 
-    [Transient]
     private ExposedList<CardRef> _cards = new();
 
-    [Transient]
     private T? _selectedCard;
 
-    [Transient]
     private readonly List<Graphic> _hits = [];
 
     public int Count => _cards.Count;

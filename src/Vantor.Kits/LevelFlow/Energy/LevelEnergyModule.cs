@@ -18,16 +18,12 @@ public class LevelEnergyModule : Component
     public ItemSet.ItemPath levelItem;
     public string save_key = c_key;
 
-    [Transient]
     private string _save_enerjyKey = "";
 
-    [Transient]
     private DateTime _savedTime;
 
-    [Transient]
     private float _savedEnergy;
 
-    [Transient]
     private int _level;
 
     public DateTime Now => DateTimeManager.Instance.Now;

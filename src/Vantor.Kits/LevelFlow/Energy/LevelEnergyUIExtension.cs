@@ -19,25 +19,18 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
     public Label? timeToAddEnergyText;
     public AReusableItem? energyAddEffect;
 
-    [Transient]
     private LevelEnergyModule? _energyModule;
 
-    [Transient]
     private FlowMenus? _menuManager;
 
-    [Transient]
     private int _lastEnergyValue = -1;
 
-    [Transient]
     private int _lastMaxEnergy = -1;
 
-    [Transient]
     private int _lastTimeRemainderForEnergy;
 
-    [Transient]
     private RoutineManager? _routines;
 
-    [Transient]
     private bool _featuresEnabled = true;
 
     public LevelEnergyModule? Module => _energyModule;

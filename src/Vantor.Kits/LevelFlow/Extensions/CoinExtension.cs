@@ -15,19 +15,14 @@ public class CoinExtension : Component, BaseMenu.IExtension
     /// <summary>{0} the shown amount, {1} the level's total, {2} the player's total, {3} the total before the level.</summary>
     public string formatString = "{0}/{1}";
 
-    [Transient]
     private readonly ActionManager _actionManager = new();
 
-    [Transient]
     private float _lastCoinCollectedTime = -100;
 
-    [Transient]
     private MenuManager? _menuManager;
 
-    [Transient]
     private float _lastScore;
 
-    [Transient]
     private ActionManager.Action _coinAction;
 
     public float CurrentAmount

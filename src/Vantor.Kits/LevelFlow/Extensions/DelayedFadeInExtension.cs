@@ -9,7 +9,6 @@ public class DelayedFadeInExtension : Component, BaseMenu.IExtension
     public float fadeDuration = 0.25f;
     public UIGroup? group;
 
-    [Transient]
     private BaseMenu? _menu;
 
     public void Prepare(BaseMenu menu)

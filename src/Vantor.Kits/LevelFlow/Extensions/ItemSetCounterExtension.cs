@@ -11,31 +11,22 @@ public class ItemSetCounterExtension : Component, BaseMenu.IExtension
     public TextReference scoreText;
     public bool subscribeQuantityChanges;
 
-    [Transient]
     private RoutineManager.Routine _currentAnimation;
 
-    [Transient]
     private Action<ItemSetCounterExtension, float>? _updateCallback;
 
-    [Transient]
     private Action<ItemSetCounterExtension, bool>? _onEndCallback;
 
-    [Transient]
     private float _lastProgress;
 
-    [Transient]
     private float _startScore;
 
-    [Transient]
     private float _targetScore;
 
-    [Transient]
     private RoutineManager? _routineManager;
 
-    [Transient]
     private bool _initialized;
 
-    [Transient]
     private Vantor.UI.MenuManager? _menuManager;
 
     private BaseGameProgress.QuantityItemSetData Quantities =>

@@ -15,31 +15,22 @@ public class ScoreExtension : Component, BaseMenu.IExtension
     public bool subscribeLevelScoreChanges;
     public TextReference scoreText;
 
-    [Transient]
     private RoutineManager.Routine _currentAnimation;
 
-    [Transient]
     private Action<ScoreExtension, float>? _updateCallback;
 
-    [Transient]
     private Action<ScoreExtension, bool>? _onEndCallback;
 
-    [Transient]
     private float _lastProgress;
 
-    [Transient]
     private float[] _startScores = [];
 
-    [Transient]
     private float[] _targetScores = [];
 
-    [Transient]
     private RoutineManager? _routineManager;
 
-    [Transient]
     private bool _initialized;
 
-    [Transient]
     private MenuManager? _menuManager;
 
     public void Prepare(BaseMenu menu)

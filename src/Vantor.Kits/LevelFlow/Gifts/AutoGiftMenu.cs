@@ -29,31 +29,22 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
     public ItemGroupData? itemSelector;
     public string eventClaimMenuOpen = "";
 
-    [Transient]
     private Action<AutoGiftMenu>? _onAnimationsFinished;
 
-    [Transient]
     private int _oldValue;
 
-    [Transient]
     private int _newValue;
 
-    [Transient]
     private PrizeDisplayMenu? _giftCollectMenu;
 
-    [Transient]
     private BaseMenu? _menu;
 
-    [Transient]
     private uint _lastSession;
 
-    [Transient]
     private bool _activate;
 
-    [Transient]
     private bool _animationsChecked;
 
-    [Transient]
     private readonly PrizeData _prize = new();
 
     public BaseLevelPlayer? CurrentPlayer => (_menu?.MenuManager as MenuManager)?.CurrentPlayer;

@@ -17,7 +17,6 @@ public class PrizeDisplayMenu : BaseMenu
     [Transient]
     public Action<PrizeDisplayMenu, bool>? onBackButtonClicked;
 
-    [Transient]
     private PrizeData[] _prizes = [];
 
     public IReadOnlyList<PrizeData> Prizes => _prizes;

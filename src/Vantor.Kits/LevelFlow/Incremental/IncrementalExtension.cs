@@ -15,13 +15,10 @@ public class IncrementalExtension : Component, BaseMenu.IExtension
     [Stored]
     private ItemSet? _set;
 
-    [Transient]
     private SubMenuManager<IncrementalMenu>? _incrementalInstance;
 
-    [Transient]
     private MenuManager? _menuManager;
 
-    [Transient]
     private ItemGroupData? _itemsToSend;
 
     public IncrementalMenu? IncrementalMenuInstance => _incrementalInstance?.Menu;

@@ -30,13 +30,10 @@ public partial class IncrementalMenu : BaseMenu
     [Transient]
     public System.Action<IncrementalMenu>? handleClose;
 
-    [Transient]
     private List<ItemSet.ItemPath>? _paths;
 
-    [Transient]
     private MenuManager? _manager;
 
-    [Transient]
     private ItemGroupData? _itemData;
 
     [Transient]

@@ -11,7 +11,6 @@ public partial class LevelSelectMenu
         public Button? rightButton;
         public float snapTime = 0.3f;
 
-        [Stored]
         public WorldSelectPanel? _worldPanelRes;
 
         [Transient]

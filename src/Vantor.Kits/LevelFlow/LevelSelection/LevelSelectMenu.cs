@@ -7,7 +7,6 @@ public partial class LevelSelectMenu : BaseMenu, IBeginDragHandler, IDragHandler
 {
     public Button? backButton;
 
-    [Stored]
     public ScrollManager _scrollManager = new();
 
     [Transient]
@@ -16,7 +15,6 @@ public partial class LevelSelectMenu : BaseMenu, IBeginDragHandler, IDragHandler
     [Transient]
     public System.Action<LevelSelectMenu>? onBackPressed;
 
-    [Transient]
     private AGameContext? _gameContext;
 
     public AGameContext? GameContext => _gameContext;

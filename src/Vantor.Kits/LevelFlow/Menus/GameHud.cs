@@ -8,16 +8,12 @@ public class GameHud : BaseMenu
     public Button? pauseButton;
     public Button? restartButton;
 
-    [Stored]
     public TextReference _scoreText;
 
-    [Stored]
     public AReusableItem? _scoreEffect;
 
-    [Stored]
     public TextReference _challengeText;
 
-    [Stored]
     public AReusableItem? _challengeEffect;
 
     [Transient]

@@ -14,16 +14,12 @@ public class GameOverMenu : BaseMenu
     public Button? goToNextLevel;
     public Button? restartLevelButton;
 
-    [Stored]
     public TextReference _scoreText;
 
-    [Stored]
     public AReusableItem? _scoreEffect;
 
-    [Stored]
     public TextReference _challengeText;
 
-    [Stored]
     public AReusableItem? _challengeEffect;
 
     [Transient]

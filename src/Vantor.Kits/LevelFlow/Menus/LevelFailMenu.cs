@@ -10,7 +10,6 @@ public class LevelFailMenu : BaseMenu, IPointerClickHandler
     /// <summary>Fails the level as soon as the screen is prepared.</summary>
     public bool endAutomatically;
 
-    [Transient]
     private bool _clickConsumed;
 
     public override void Prepare()

@@ -12,16 +12,12 @@ public class LevelStartMenu : BaseMenu
     public ReusableReference gameStartSoundEffect;
     public ReusableReference menuOpenSoundEffect;
 
-    [Transient]
     private MenuManager? _menuManager;
 
-    [Transient]
     private BaseLevelPlayer? _player;
 
-    [Transient]
     private uint _currentSession;
 
-    [Transient]
     private uint _pushedForSession;
 
     public uint CurrentSession => _currentSession;

@@ -28,10 +28,8 @@ public class ListElement : Component
     [Transient]
     public System.Action<ListElement>? SecondaryButtonClicked;
 
-    [Transient]
     private int _nextState;
 
-    [Transient]
     private State _state;
 
     public enum State

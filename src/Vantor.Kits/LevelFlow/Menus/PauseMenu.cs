@@ -5,22 +5,16 @@ namespace Vantor.VuvorIdovudEveze.UI;
 /// <summary>Shown while time stands still: continue, restart, the main menu or the default level.</summary>
 public class PauseMenu : BaseMenu
 {
-    [Stored]
     public Button? _restartButton;
 
-    [Stored]
     public Button? _mainMenuButton;
 
-    [Stored]
     public Button? _continueButton;
 
-    [Stored]
     public Button? _goToDefaultLevelButton;
 
-    [Stored]
     public TextReference _scoreText;
 
-    [Stored]
     public TextReference _challengeText;
 
     [Transient]

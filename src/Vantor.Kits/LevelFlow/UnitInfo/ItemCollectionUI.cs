@@ -9,7 +9,6 @@ public class ItemCollectionUI : Component
     public string format = "x{0}";
 
     // An element's tag holds the count it shows; a fresh element's tag of 0 says nothing about its template text.
-    [Transient]
     private HashSet<UIItem>? _written;
 
     public void ResetWith(ItemCluster cluster)

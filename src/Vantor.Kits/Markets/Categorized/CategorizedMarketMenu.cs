@@ -25,11 +25,9 @@ public partial class CategorizedMarketMenu : BaseMarketMenu
     /// <summary>The catalogue selection that fills every page.</summary>
     public ItemGroupData itemGroup = null!;
 
-    [Transient]
     private MenuManager? _menuManager;
 
     // Menus close once as they are made, before they have a manager or were ever open.
-    [Transient]
     private bool _shown;
 
     /// <summary>The level-flow manager that holds the market.</summary>

@@ -8,11 +8,9 @@ public class ItemAdCountTracker : Component
 {
     public const string c_key = "ad_count_tracker";
 
-    [Transient]
     private AGameContext _context = null!;
 
     /// <summary>A stackable copy of each tracked set, by the set's name, whose quantities are the counts.</summary>
-    [Transient]
     private Dictionary<string, ItemSet> adQuantities = [];
 
     /// <summary>The context's tracker, made and registered on first use.</summary>

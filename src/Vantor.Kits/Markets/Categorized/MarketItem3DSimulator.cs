@@ -18,34 +18,24 @@ public class MarketItem3DSimulator : Component, BaseMenu.IExtension, IDragHandle
     public string remote_RotateSpeed = "market_item_rotate_speed";
     public string remote_marketRotateEnabled = "market_rotate_enabled";
 
-    [Stored]
     public float _rotateSpeed = 1;
 
-    [Transient]
     private IMarketVisual? _marketItem;
 
-    [Transient]
     private Component? _instance;
 
-    [Transient]
     private CategorizedMarketMenu? _menu;
 
-    [Transient]
     private RawImage? _image;
 
-    [Transient]
     private RectNode? _tr;
 
-    [Transient]
     private Canvas? _canvas;
 
-    [Transient]
     private RenderTexture? _texture;
 
-    [Transient]
     private Quaternion _baseRotation = Quaternion.Identity;
 
-    [Transient]
     private bool _previewEnabled;
 
     public IMarketVisual? Model => _marketItem;

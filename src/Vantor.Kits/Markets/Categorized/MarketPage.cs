@@ -31,28 +31,20 @@ public partial class MarketPage : Component
     public ReusableReference unlockSoundEffect;
     public string rwPrefix = "market_";
 
-    [Transient]
     private Button? _activeButton;
 
-    [Transient]
     private SortedSet<int> _lockedIndexes = [];
 
-    [Transient]
     private List<int> _tempIndexes = [];
 
-    [Transient]
     private int _index;
 
-    [Transient]
     private MarketPageGroup? _group;
 
-    [Transient]
     private ItemSet.ItemPath[] _items = [];
 
-    [Transient]
     private RandomSelectorByCost _randomSelector = new();
 
-    [Transient]
     private UnlockAnimation _unlock;
 
     public MarketPageGroup Group =>

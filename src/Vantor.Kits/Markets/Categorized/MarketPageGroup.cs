@@ -22,16 +22,12 @@ public partial class MarketPageGroup : Component
     public ItemGroupData? itemGroup;
     public ReusableReference unlockEffect;
 
-    [Transient]
     private CategorizedMarketMenu? _menu;
 
-    [Transient]
     private float[] _unlockCosts = [];
 
-    [Transient]
     private bool _firstTime = true;
 
-    [Transient]
     private List<ItemSet.ItemPath> _tempItems = [];
 
     /// <summary>The tile that shows the equipped item, and its page.</summary>

@@ -13,13 +13,10 @@ public class FlatShopMenu : BaseMenu
     public AContentCreator? contentCreator;
     public BasePurchaseModule? purchaseModule;
 
-    [Transient]
     private List<ContentRef>? _instantiatedContentRefs;
 
-    [Transient]
     private Dictionary<int, Stack<ShopElement>>? _elementPool;
 
-    [Transient]
     private int _isDirty;
 
     public override void Prepare()

@@ -18,16 +18,12 @@ public class CatchMobMissionPanel : BaseMenu
     public Panel finished = new();
     public AReusableItem? onCompleteEffect;
 
-    [Transient]
     private Mission _mission;
 
-    [Transient]
     private Action? _onComplete;
 
-    [Transient]
     private Action? _onClose;
 
-    [Transient]
     private Panel? _mainPanel;
 
     [Transient]

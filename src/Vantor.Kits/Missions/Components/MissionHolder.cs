@@ -19,16 +19,12 @@ public class MissionHolder : Component, ITriggerHandler3D
     [Transient]
     public Func<MissionHolder, bool>? shouldShowButton;
 
-    [Transient]
     private ButtonCanvas.Data _buttonData;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private Action? _onInteract;
 
-    [Transient]
     private List<(Collider3D Collider, float SquaredDistance)> _colliders = [];
 
     /// <summary>Extra tests of each entering unit; the last handler's answer decides.</summary>

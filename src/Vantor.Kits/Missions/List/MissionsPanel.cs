@@ -7,7 +7,6 @@ public class MissionsPanel : BaseMenu
 {
     public UICollection<MissionPanel> missions = new();
 
-    [Transient]
     private MissionManager? _manager;
 
     public void OnMissionUpdate(int key, MissionManager.Operation operation)

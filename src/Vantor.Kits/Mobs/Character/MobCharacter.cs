@@ -19,16 +19,12 @@ public sealed partial class MobCharacter : Component, IParameterSource<bool>, IM
     public AICharacterDetector? threadDetector;
     public bool useFeatureCanvas = true;
 
-    [Transient]
     private float _defaultSpeed;
 
-    [Transient]
     private Features _features;
 
-    [Transient]
     private BaseUnitInfoCanvas<IMobFeatureOwner, ItemCollectionUI, MobFeatureCanvas.Notifier>.Ref _rewardUI;
 
-    [Transient]
     private Character? _character;
 
     /// <summary>The move module's speed when the mob was first set up; the running styles are factors of it.</summary>

@@ -13,30 +13,22 @@ public sealed partial class Side2DCamera : ACameraController
     /// <summary>0 matches the screen's width, 1 its height.</summary>
     public float matchWidthHeight = 1;
 
-    [Transient]
     private Transform _tr = null!;
 
-    [Transient]
     private CameraTarget _target;
 
-    [Transient]
     private Vector3 _lastTargetPosition;
 
-    [Transient]
     private FrameCalculator _frameCalculator;
 
-    [Transient]
     private Vector3 _strictPosition;
 
-    [Transient]
     private CameraTrigger _trigger;
 
     private readonly PriorityList<Side2DCameraData> _datalist = new();
 
-    [Transient]
     private bool _seperatedFromGround;
 
-    [Transient]
     private Vector3 _prevCameraPos;
 
     private readonly ModifierList _modifiers = new();

@@ -11,7 +11,6 @@ public sealed partial class Character2D : Component, IAnimationOwner
 {
     public SurfaceFilter? groundFilter;
 
-    [Stored]
     public Collider2D? _body;
 
     [Stored]
@@ -29,7 +28,6 @@ public sealed partial class Character2D : Component, IAnimationOwner
     [Stored]
     private DamageHandlerState? _damageHandler;
 
-    [Stored]
     public InputMapper _inputMapper = new();
 
     [Stored]
@@ -38,43 +36,30 @@ public sealed partial class Character2D : Component, IAnimationOwner
     [Stored]
     private Poise _poise;
 
-    [Transient]
     private Body2D _rigidbody = null!;
 
-    [Transient]
     private int _currentMoveModule = -1;
 
-    [Transient]
     private int _currentJumpModule = -1;
 
-    [Transient]
     private GroundContact _groundContact;
 
-    [Transient]
     private int _airJumpCount;
 
-    [Transient]
     private float _lastGroundTime;
 
-    [Transient]
     private float _disableWalkTill;
 
-    [Transient]
     private CharacterInput _input = null!;
 
-    [Transient]
     private ActiveState _activeState;
 
-    [Transient]
     private State _state;
 
-    [Transient]
     private GameSetup _gameSetup = null!;
 
-    [Transient]
     private ActionManager _actions = null!;
 
-    [Transient]
     private ModifierManager _modifiers = new();
 
     /// <summary>Raised after damage leaves the character dead: once, on dying.</summary>

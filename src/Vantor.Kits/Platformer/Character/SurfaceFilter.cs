@@ -19,16 +19,12 @@ public sealed class SurfaceFilter : DataAsset
     [LayerMask]
     public int semiSolidSurfaceMask = 1 << 1;
 
-    [Transient]
     private float _minGroundY;
 
-    [Transient]
     private float _maxWallX;
 
-    [Transient]
     private ContactFilter2D _filter;
 
-    [Transient]
     private bool _derived;
 
     public static SurfaceFilter Default => DefaultSlot.Value;

@@ -23,13 +23,10 @@ public class Projectile : AReusableItem, ICollisionHandler2D, ITriggerHandler2D
     [Stored]
     private Body2D _rb = null!;
 
-    [Transient]
     private Character2D? _character;
 
-    [Transient]
     private float _damage;
 
-    [Transient]
     private Vector3 _scale;
 
     public Body2D Body

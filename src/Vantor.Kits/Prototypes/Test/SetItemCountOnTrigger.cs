@@ -10,7 +10,6 @@ public sealed class SetItemCountOnTrigger : Component, IComponentExtension, ITri
     public IWarUnit.Filter filter = IWarUnit.Filter.Empty;
     public ReusableReference effect;
 
-    [Transient]
     private LevelPlayer? _player;
 
     public void Start(BaseComponent.InitArgs initData) => _player = initData.player;

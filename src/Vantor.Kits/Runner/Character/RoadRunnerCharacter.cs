@@ -16,16 +16,12 @@ public sealed partial class RoadRunnerCharacter : Component, RoadCameraComponent
     [Transient]
     public CharacterInput input = new();
 
-    [Transient]
     private IBody? _body;
 
-    [Transient]
     private RoadTracker _roadTracker;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private RoutineManager.Routine _routine;
 
     public IBody? Body

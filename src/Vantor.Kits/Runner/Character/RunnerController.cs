@@ -20,19 +20,14 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
     public GroundModule groundModule = new();
     public MoveData moveData = new();
 
-    [Transient]
     private ModifierManager _modifierManager = new();
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private RoadTracker _roadTracker;
 
-    [Transient]
     private RoutineManager.Routine _updateRoutine;
 
-    [Transient]
     private bool _trackerSet;
 
     public LevelPlayer? Player => _player;

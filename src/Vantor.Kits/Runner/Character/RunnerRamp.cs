@@ -10,7 +10,6 @@ public sealed class RunnerRamp : Component, TriggerListener, RunnerController.IM
     public Animator? animator;
     public int jumpAnimation;
 
-    [Transient]
     private Dictionary<RunnerController, JumpProgress> _jumpProgresses = [];
 
     public bool Modify(

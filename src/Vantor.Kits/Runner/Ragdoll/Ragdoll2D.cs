@@ -14,7 +14,6 @@ public sealed class Ragdoll2D : Component
     /// <summary>Bone 0 is the main bone.</summary>
     public Bone[] bones = [];
 
-    [Transient]
     private ExposedList<IRagdollModule> _modules = new();
 
     public Bone MainBone => bones[0];

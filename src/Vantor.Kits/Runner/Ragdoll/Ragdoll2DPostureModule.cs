@@ -10,10 +10,8 @@ public sealed class Ragdoll2DPostureModule : Component, IRagdollModule
 
     public float maxMuscleForce = 100;
 
-    [Transient]
     private Ragdoll2D? _ragdoll;
 
-    [Transient]
     private ExposedList<Joint> _joints = new();
 
     /// <summary>Setting another ragdoll takes up its joints; none clears them.</summary>

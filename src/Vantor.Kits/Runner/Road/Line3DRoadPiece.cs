@@ -16,13 +16,10 @@ public sealed partial class Line3DRoadPiece : Component, RoadGeneratorComponent.
 
     public SimpleSetup simpleSetup;
 
-    [Transient]
     private BezierPath3D.NormalModule _normalCaluclator;
 
-    [Transient]
     private Matrix4x4 _lineToLocal = Matrix4x4.Identity;
 
-    [Transient]
     private bool _initialized;
 
     public int EndPointCount => 2;

@@ -8,7 +8,6 @@ public sealed class AICharacterDetector : AIObjectDetector<AICharacterDetector.R
 {
     public Mode mode = Mode.EnemyOnly;
 
-    [Transient]
     private IWarUnit? _character;
 
     public enum Mode

@@ -12,10 +12,8 @@ public sealed class AIMeleeAttackComponent : BaseAIAttack, IAnimatorOwner
     public Vector3 hitPositionOffset;
     public ReusableReference hitEffect;
 
-    [Transient]
     private AnimatorSplitter.Updater _updater;
 
-    [Transient]
     private AICharacterDetector.Ref _attackTarget;
 
     [Transient]

@@ -16,13 +16,10 @@ public sealed class AIRangeAttackComponent : BaseAIAttack, IAnimatorOwner
     /// <summary>Hits a projectile reports before it goes back to its pool.</summary>
     public int pierceCount = 1;
 
-    [Transient]
     private IDamagable? _attackTarget;
 
-    [Transient]
     private AnimatorSplitter.Updater _updater;
 
-    [Transient]
     private LevelPlayer? _player;
 
     /// <summary>Turns the weapon instead of the unit, when set.</summary>

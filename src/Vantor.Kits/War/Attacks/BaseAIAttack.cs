@@ -27,13 +27,10 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
     /// <summary>When false, the action holds the unit until the cooldown ends.</summary>
     public bool followTargetOnAttackCooldown;
 
-    [Transient]
     private IWarUnit? _unit;
 
-    [Transient]
     private float _dontAttackUntil;
 
-    [Transient]
     private float _attackStartTime;
 
     [Transient]

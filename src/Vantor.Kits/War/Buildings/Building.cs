@@ -26,13 +26,10 @@ public class Building : Component, IWarUnit
     [Transient]
     public Action<Building>? handleDispose;
 
-    [Transient]
     private int _team = -1;
 
-    [Transient]
     private int _version;
 
-    [Transient]
     private Collider3D? _collider;
 
     public StateAI? Ai => null;

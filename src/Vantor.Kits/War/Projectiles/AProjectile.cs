@@ -8,7 +8,6 @@ public abstract partial class AProjectile : Component
 {
     public float maxLifeTime = 100;
 
-    [Transient]
     private Cache? _cache;
 
     [Transient]

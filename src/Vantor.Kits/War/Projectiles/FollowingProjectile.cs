@@ -9,13 +9,10 @@ public sealed class FollowingProjectile : AProjectile
     public ReusableReference onHitEffect;
     public ReusableReference onTheFlyEffect;
 
-    [Transient]
     private Action<AProjectile, IDamagable?>? _handleHit;
 
-    [Transient]
     private Target _target;
 
-    [Transient]
     private bool _fired;
 
     public override void Fire(Target target, Action<AProjectile, IDamagable?> handleHit)

@@ -18,16 +18,12 @@ public sealed class TriggerProjectile : AProjectile, ITriggerHandler3D
     /// <summary>Stops, reporting nothing hit, once it has flown as far as its target was.</summary>
     public bool autoFinishWhenTargetReached;
 
-    [Transient]
     private Action<AProjectile, IDamagable?>? _handleHit;
 
-    [Transient]
     private Vector3 _startPos;
 
-    [Transient]
     private float _maxDistanceSqr;
 
-    [Transient]
     private bool _fired;
 
     public override void Fire(Target target, Action<AProjectile, IDamagable?> handleHit)

@@ -15,19 +15,14 @@ public sealed partial class AreaBasedAI : AControlModule, ITriggerHandler2D
     [Stored]
     private int _triggerLayer;
 
-    [Transient]
     private ActiveSequence _activeSequence;
 
-    [Transient]
     private RectCollider? _trigger;
 
-    [Transient]
     private Character2D _character = null!;
 
-    [Transient]
     private HashSet<Character2D> _targetCharacters = [];
 
-    [Transient]
     private List<Candidate> _tempCandidates = [];
 
     public int TriggerLayer

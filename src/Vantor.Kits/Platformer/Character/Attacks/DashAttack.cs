@@ -15,10 +15,8 @@ public sealed class DashAttack : AAttackModule, ITriggerHandler2D
     public Collider2D trigger = null!;
     public CharacterEffectGroup hitEffect;
 
-    [Transient]
     private AnimationSpliter.Updater _updater;
 
-    [Transient]
     private Character2D? _character;
 
     public override float DPS => damage / sequence.TotalTime;

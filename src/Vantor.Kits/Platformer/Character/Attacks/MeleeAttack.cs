@@ -25,25 +25,18 @@ public sealed class MeleeAttack : AAttackModule, ITriggerHandler2D
     /// <summary>Seconds after a swing's end within which a press continues the combo.</summary>
     public float comboResetTime = 0.3f;
 
-    [Transient]
     private Vector3 _startSpeed;
 
-    [Transient]
     private int _currentAttack;
 
-    [Transient]
     private Character2D? _character;
 
-    [Transient]
     private Vector2 _moveInput;
 
-    [Transient]
     private AnimationSpliter.Updater _updater;
 
-    [Transient]
     private int _pressCount;
 
-    [Transient]
     private float _lastAttackEnd = float.NegativeInfinity;
 
     public int CurrentAttack => _currentAttack;

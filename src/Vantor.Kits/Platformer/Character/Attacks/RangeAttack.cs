@@ -17,10 +17,8 @@ public sealed class RangeAttack : AAttackModule
     public float gravity = -10;
     public CharacterEffectGroup attackEffect;
 
-    [Transient]
     private Character2D? _target;
 
-    [Transient]
     private AnimationSpliter.Updater _updater;
 
     public override float DPS => damage / times.TotalTime;

@@ -8,16 +8,12 @@ public sealed partial class DecoyModuleData
         public CharacterMappings? mappings;
         public DecoyModuleData data = null!;
 
-        [Transient]
         private AnimationSpliter.Updater _updater;
 
-        [Transient]
         private Character2D? _decoy;
 
-        [Transient]
         private float _spawnTime = float.NegativeInfinity;
 
-        [Transient]
         private ReusableReference _effect;
 
         public int ActionCount => 1;

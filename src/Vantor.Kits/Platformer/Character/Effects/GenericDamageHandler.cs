@@ -21,7 +21,6 @@ public sealed class GenericDamageHandler : DamageHandlerState
     /// <summary>The horizontal speed of a stagger; positive pulls toward the hit's side, negative pushes away, 0 for none.</summary>
     public float knockbackVelocity;
 
-    [Transient]
     private AnimationState? _animState;
 
     public override bool HandleDamage(Character2D character, ref Health health, ref Poise poise, ref DamageData damage)

@@ -8,13 +8,10 @@ public sealed class ClimbFromCorner : BaseMoveModule
 {
     public List<ClimbSetup> setups = [];
 
-    [Transient]
     private float _endClimbTime;
 
-    [Transient]
     private ClimbParams _climbParams;
 
-    [Transient]
     private Mode _mode;
 
     public Mode CurrentMode => _mode;

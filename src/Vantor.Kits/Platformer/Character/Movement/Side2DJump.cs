@@ -21,10 +21,8 @@ public sealed class Side2DJump : BaseJumpModule
     [Animation(includeNone: false)]
     public int jumpAnimation;
 
-    [Transient]
     private bool _continueJump;
 
-    [Transient]
     private float _jumpStartTime;
 
     public override bool UpdateModule(Character2D character, ref int airJumpCount, WalkMode walkMode)

@@ -20,10 +20,8 @@ public sealed class Side2DMove : BaseMoveModule
     [Animation(includeNone: false)]
     public int walkAnimation = 1;
 
-    [Transient]
     private float _lastGroundTime;
 
-    [Transient]
     private AnimationState? _landingAnimState;
 
     public override bool UpdateModule(Character2D character, ref GroundContact groundContact, WalkMode walkMode)

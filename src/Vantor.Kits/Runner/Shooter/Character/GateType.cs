@@ -3,10 +3,8 @@ namespace Vantor.ShooterRunner;
 /// <summary>What a gate upgrades: fire rate, multishot, damage and the like, with the label that gates show.</summary>
 public sealed class GateType : DataAsset
 {
-    [Stored]
     public string? _gateText;
 
-    [Stored]
     public float _multiplier = 1;
 
     public string GateText => _gateText ?? "";

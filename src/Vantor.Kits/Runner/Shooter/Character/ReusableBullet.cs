@@ -18,25 +18,18 @@ public sealed partial class ReusableBullet : AReusableItem
     public bool destroyByDistance = true;
     public float _bounceMinY;
 
-    [Transient]
     private BulletData _data;
 
-    [Transient]
     private RunnerCharacter? _character;
 
-    [Transient]
     private float _currentTime;
 
-    [Transient]
     private Vector3 _startPos;
 
-    [Transient]
     private float _bounceFrequency;
 
-    [Transient]
     private Vector3 _startingScale = Vector3.One;
 
-    [Transient]
     private bool _active;
 
     public override bool IsActive => _active;

@@ -15,13 +15,10 @@ public sealed partial class RunnerCharacter : Component, IGateEffect, IComponent
     public ShooterModule shooterModule = new();
     public GateTypeModifier[] gateTypeModifiers = [];
 
-    [Transient]
     private GateTypeCollection _types = new();
 
-    [Transient]
     private Dictionary<GateType, GateTypeModifier> _gateTypeModifiersByGate = [];
 
-    [Transient]
     private LevelPlayer? _player;
 
     /// <summary>The gate totals of this run.</summary>

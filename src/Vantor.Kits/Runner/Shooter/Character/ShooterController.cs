@@ -20,19 +20,14 @@ public sealed partial class ShooterController : Component
     [Transient]
     public ReusableBullet.BulletData data;
 
-    [Transient]
     private bool _isShooting;
 
-    [Transient]
     private float _currentCooldown;
 
-    [Transient]
     private RoutineManager.Routine _shootRoutine;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private float _currentDamage;
 
     public ShooterProperties _shooterProperties = new();

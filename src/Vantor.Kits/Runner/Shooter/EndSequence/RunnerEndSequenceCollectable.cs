@@ -18,22 +18,16 @@ public sealed partial class RunnerEndSequenceCollectable : Component, IRunnerDam
     public ParticleEffectModule destroyEffect;
     public ParticleEffectModule collectEffect;
 
-    [Transient]
     private SceneObject? _collectableTemplate;
 
-    [Transient]
     private float _hitAmount;
 
-    [Transient]
     private float _score;
 
-    [Transient]
     private SceneObject? _instantiatedCollectable;
 
-    [Transient]
     private int _lineIndex;
 
-    [Transient]
     private Action<CollectibleHitStatistics>? _runnerCharacterHitReceived;
 
     public event Action<CollectibleHitStatistics>? runnerCharacterHitReceived

@@ -11,10 +11,8 @@ public sealed partial class FillableObject : Component, IRunnerDamageable, IComp
     public VibrationModule collectVibration;
     public ParticleEffectModule collectEffect;
 
-    [Transient]
     private bool _isCollected;
 
-    [Transient]
     private RoutineManager.Routine _routine;
 
     public bool IsCollected => _isCollected;

@@ -14,10 +14,8 @@ public sealed class FillableTrackerExtension : Component, IRoadElement
     /// <summary>Units a second, along the road and sideways.</summary>
     public float speed = 4;
 
-    [Transient]
     private bool _moveToBelt;
 
-    [Transient]
     private RoutineManager.Routine _slide;
 
     public bool IsMoving => _moveToBelt;

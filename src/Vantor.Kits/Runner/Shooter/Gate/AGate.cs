@@ -12,13 +12,10 @@ public abstract partial class AGate : Component, IRunnerDamageable
     public VisualModule visualModule = new();
     public GateAnimation animator;
 
-    [Transient]
     private LevelPlayer? _player;
 
-    [Transient]
     private GateComponent.Data.GateData? _data;
 
-    [Transient]
     private GateAmountCalculator _gateAmountCalculator = new(0, 1, 1);
 
     public GateType? GateType => _data?.gateType;

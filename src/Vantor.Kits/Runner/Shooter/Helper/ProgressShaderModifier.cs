@@ -3,7 +3,6 @@ namespace Vantor.ShooterRunner.Helper;
 /// <summary>Shows a progress on its renderer through the material value "_ProgressPercentage".</summary>
 public sealed class ProgressShaderModifier : Component
 {
-    [Stored]
     public MeshRenderer? _renderer;
 
     private readonly string _percId = MaterialNames.Progress;

@@ -11,16 +11,12 @@ public class RoadTrackerExtension : Component
     public bool useExtension = true;
     public bool showGizmo;
 
-    [Transient]
     private RoadTracker _tracker;
 
-    [Transient]
     private Vector3 _trackerDiff;
 
-    [Transient]
     private Vector3 _diff;
 
-    [Transient]
     private float _speed;
 
     public bool UseExtension

@@ -4,7 +4,6 @@ namespace Vantor.ShooterRunner.Helper;
 [Serializable]
 public struct VibrationModule
 {
-    [Stored]
     public ReusableReference _vibrationTemplate;
 
     /// <summary>Stops the last pulse at once, then plays a new one under <paramref name="parentTr"/>.</summary>

@@ -12,7 +12,6 @@ public sealed class BeltVisualizer : Component
     /// <summary>Kept for designers' data; the scroll goes at its fixed pace.</summary>
     public float speed = 0.5f;
 
-    [Transient]
     private float _currentOffset;
 
     public float CurrentOffset => _currentOffset;

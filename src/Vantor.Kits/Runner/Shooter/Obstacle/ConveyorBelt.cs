@@ -13,7 +13,6 @@ public sealed class ConveyorBelt : Component, RunnerController.IModifier, ITrigg
     [Transient]
     public HashSet<RunnerController> characterEntered = [];
 
-    [Transient]
     private float _offsetY;
 
     public void OnOverlapBegan(Collider3D other)

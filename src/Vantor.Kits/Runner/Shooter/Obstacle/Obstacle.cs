@@ -18,13 +18,10 @@ public sealed partial class Obstacle : Component, RunnerController.IModifier
     public CameraShakeModule cameraShakeModule = new();
     public MenuPaymentModule paymentModule = new();
 
-    [Transient]
     private ObstacleData _obstacleHit = new();
 
-    [Transient]
     private bool _isUsed;
 
-    [Transient]
     private LevelPlayer? _levelPlayer;
 
     public ObstacleData Data => _obstacleHit;
