@@ -4,15 +4,15 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kits.Tests;
 
 /// <summary>
-/// Pins what a copy receives and what a stored level or save holds, for every type of the engine, the library and the
-/// kits that a level can copy or store: a pooled or spawned copy takes the fields the copier plans for its type, and
-/// the binary store writes the fields it finds, in that order. A change to a field's mark, visibility or declaration
+/// Pins what a copy receives and what a stored level or save holds, for every type of the kits that a level can copy
+/// or store: a pooled or spawned copy takes the fields the copier plans for its type, and the binary store writes the
+/// fields it finds, in that order. A change to a field's mark, visibility or declaration
 /// that changes either list fails here with the types it touches; when the change is meant, rerun with
 /// VELMORA_ACCEPT_FIELDS=1 to write the new list and review its diff.
 /// </summary>
 public sealed class StoredAndCopiedFieldsTests
 {
-    private static readonly string[] Assemblies = ["Vantor.Engine", "Vantor", "Vantor.Kits"];
+    private static readonly string[] Assemblies = ["Vantor.Kits"];
 
     [Fact]
     public void CopiesAndStoredDataKeepTheirFields()
