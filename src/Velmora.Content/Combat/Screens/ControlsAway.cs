@@ -15,6 +15,7 @@ public sealed class ControlsAway : Component, BaseMenu.IExtension
             main?.rollButton.Transform,
             main?.Transform.FindDeep(nameof(MainScreenSlot.Left)),
             main?.Transform.FindDeep(nameof(MainScreenSlot.Right)),
+            main?.Transform.FindDeep(nameof(MainScreenSlot.Low)),
         ];
         _controls =
         [

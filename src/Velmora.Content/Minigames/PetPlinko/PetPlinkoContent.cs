@@ -21,7 +21,13 @@ internal sealed class PetPlinkoContent : Feature
         );
         game.Game.petPlinkoTemplate = PetPlinkoBoard.Template;
         game.Menus.petPlinkoMenuReference.menuRes = PetPlinkoScreen.Menu;
-        game.MainScreen.Add(menu => menu.petPlinkoButton = menu.Add(MainScreenSlot.Right, SideButton()).button);
+        // Low on the right, left of the offers' corner: in the right column it stood on the board and the boss.
+        game.MainScreen.Add(menu =>
+            menu.petPlinkoButton = menu.Add(
+                MainScreenSlot.Low,
+                SideButton().At(Alignment.BottomRight, -MainScreenSlots.SideButtonSize - 10)
+            ).button
+        );
     }
 
     private static WorldUpgradeData Upgrades(WorldRow row)
@@ -55,7 +61,7 @@ internal sealed class PetPlinkoContent : Feature
                 .Pick(out view.ballCountText, "Caption")
                 .Holding(
                     Badge("!", 20).Pick(out view.notificationVisual),
-                    (view.timerText = Chip("", Palette.Night, 11)).Pin(Alignment.Left, -6, 8).Pick(out view.timerGroup)
+                    (view.timerText = Chip("", Palette.Night, 11)).Pin(Alignment.Top, 0, 6).Pick(out view.timerGroup)
                 )
         );
 

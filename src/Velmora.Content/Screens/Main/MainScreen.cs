@@ -15,6 +15,9 @@ public static class MainScreen
     private const string BoardLabels = "Board labels";
     private const float SideColumnTop = 104;
 
+    // Level with the foot of the roll button.
+    private const float LowBandBottom = 98;
+
     public static readonly AssetLink<VelmoraMainMenu> Board = BareMenu<VelmoraMainMenu>(Layers, CanvasOrder.Hud);
 
     private static SceneObject Layers(VelmoraMainMenu menu)
@@ -27,6 +30,9 @@ public static class MainScreen
                         TopBar.MinorCounters(),
                         LeftColumn(menu),
                         RightColumn(menu),
+                        Node(nameof(MainScreenSlot.Low))
+                            .Height(MainScreenSlots.SideButtonSize)
+                            .Dock(Alignment.Bottom, LowBandBottom, 8),
                         Node(nameof(MainScreenSlot.Board)).Stretch(),
                         TurnControls.DoublesMeter(menu).At(Alignment.Top, y: -SideColumnTop),
                         TurnControls.Stats(menu).At(Alignment.Bottom, y: 184),

@@ -14,4 +14,10 @@ public enum MainScreenSlot
 
     /// <summary>The whole screen, in front of everything but the floating labels.</summary>
     Effects,
+
+    /// <summary>
+    /// The band beside the roll button, above the tabs, where nothing of the board stands in any world. Widgets place
+    /// themselves in it, left or right of the button.
+    /// </summary>
+    Low,
 }

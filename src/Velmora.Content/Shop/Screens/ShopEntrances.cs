@@ -3,12 +3,14 @@ namespace Vantor.Velmora.Content;
 /// <summary>What the shop adds to the main screen: its tab's badge and the offer bubbles.</summary>
 internal static class ShopEntrances
 {
+    private const float Pair = (2 * MainScreenSlots.SideButtonSize) + 10;
+
     public static void AddTo(VelmoraMainMenu menu)
     {
         menu.shopMenuButton.onClick.Bind(menu, static screen => screen.OpenShopMenu());
         menu.shopMenuButton.Holding(menu.AddExtension(TabBadge()));
-        // On the left, which holds fewer buttons, so that the right edge keeps clear of the boss's corner.
-        menu.Add(MainScreenSlot.Left, Bubbles(menu, ShopNumbers.Current));
+        // Beside the roll button: down the side columns they would stand on the board from the second world on.
+        menu.Add(MainScreenSlot.Low, Bubbles(menu, ShopNumbers.Current));
     }
 
     private static ShopMainMenuButtonNotification TabBadge() =>
@@ -47,7 +49,19 @@ internal static class ShopEntrances
                     Tone.Gem
                 ),
             ];
-            return Column(group.bubbleOfferButtons).Named("Bubbles").Faded().Pick(out group.canvasGroup);
+            var (starter, noAds, vip) = (
+                group.bubbleOfferButtons[0],
+                group.bubbleOfferButtons[1],
+                group.bubbleOfferButtons[2]
+            );
+            return Node(
+                    "Bubbles",
+                    Row(starter, noAds).Gap(10).Align(Alignment.Left).Width(Pair).Dock(Alignment.Left),
+                    Row(vip).Align(Alignment.Right).Width(MainScreenSlots.SideButtonSize).Dock(Alignment.Right)
+                )
+                .Stretch()
+                .Faded()
+                .Pick(out group.canvasGroup);
         });
 
     private static BubbleOfferButton Bubble(BubbleOfferButton bubble, Sprite icon, string caption, Color tone)
