@@ -159,6 +159,56 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
+    public void NumbersThatAreNotFiniteAreRefusedAndNamedAndARunawayBodyIsStoppedBeforeItReachesAnother()
+    {
+        Slab("Floor", 0);
+        Body2D ball = Ball(3, 1);
+        var crate = Place("Crate", 0, 1).Add<CircleCollider>().SceneObject.Add<Body2D>();
+        var runaway = Place("Runaway", -3, 1).Add<CircleCollider>().SceneObject.Add<Body2D>();
+        crate.Velocity = new Vector2(float.NaN, 0);
+        crate.ApplyForce(new Vector2(float.PositiveInfinity, 0));
+        crate.ApplyImpulse(new Vector2(0, float.NaN));
+        crate.Mass = float.NaN;
+        crate.GravityScale = float.PositiveInfinity;
+        crate.Damping = float.NaN;
+        crate.AngularVelocity = float.NegativeInfinity;
+        crate.MoveTo(new Vector2(float.NaN, 2));
+        crate.TurnTo(float.NaN);
+        Run(0.5f);
+        crate.Transform.LocalPosition = new Vector3(float.NaN, 1, 0);
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            runaway.ApplyForce(new Vector2(float.MaxValue, 0));
+            Step();
+        }
+        Assert.Equal(0.56f, ball.Transform.LocalPosition.Y, 0.02f);
+        Assert.Equal(3, ball.Position.X, 0.01f);
+        Assert.Equal(0, crate.Position.X, 0.01f);
+        Assert.Equal(0.56f, crate.Position.Y, 0.02f);
+        Assert.True(float.IsFinite(crate.Transform.LocalPosition.X), $"{crate.Transform.LocalPosition}");
+        Assert.Equal(-3, runaway.Position.X, 0.01f);
+        Assert.Equal((1, 1), (crate.Mass, crate.GravityScale));
+        foreach (
+            string refused in new[]
+            {
+                "a velocity of",
+                "a force of",
+                "an impulse of",
+                "a mass must be",
+                "a gravity scale of",
+                "a damping of",
+                "a spin of",
+                "a position of",
+                "a turn of",
+                "its object was put at",
+            }
+        )
+            ExpectError($"Body2D on 'Crate': {refused}");
+        ExpectError("Body2D on 'Runaway': its motion stopped being a finite number");
+    }
+
+    [Fact]
     public void ASettledSceneAllocatesNothingPerFrame()
     {
         Slab("Floor", 0);

@@ -21,6 +21,9 @@ public sealed partial class Body2D
     private Pose2D? _poseToShow;
 
     private Vector2 _positionBeforeStep;
+    private Vector3 _lastLocalPosition;
+    private Quaternion _lastLocalRotation = Quaternion.Identity;
+    private bool _stoppedOnce;
 
     /// <summary>None while it is not simulated.</summary>
     internal Body? SolverBody
@@ -50,6 +53,17 @@ public sealed partial class Body2D
 
         var placement = Placement2D.Of(Transform);
         Pose2D pose = placement.Pose;
+        if (!pose.IsFinite)
+        {
+            // Code put the object somewhere that is not a place: it goes back to where it was last read.
+            Log.Error(
+                $"Body2D on '{SceneObject.Name}': its object was put at {Transform.LocalPosition}, turned {Transform.LocalRotation}, which is not a finite place; it stays where it was."
+            );
+            (Transform.LocalPosition, Transform.LocalRotation) = (_lastLocalPosition, _lastLocalRotation);
+            placement = Placement2D.Of(Transform);
+            pose = placement.Pose;
+        }
+        (_lastLocalPosition, _lastLocalRotation) = (Transform.LocalPosition, Transform.LocalRotation);
         if (_simulation != placement.Simulation)
         {
             LeaveSolver();
@@ -97,6 +111,8 @@ public sealed partial class Body2D
 
         ForgetRequests();
         _previousPose = body.Pose();
+        if (!Finite(body))
+            Stop(body);
         _simulation!.AllowFor(body.LinearVelocity.Length());
     }
 
@@ -104,6 +120,8 @@ public sealed partial class Body2D
     {
         if (_solverBody is not { } body)
             return;
+        if (!Finite(body))
+            Stop(body);
         if (Kind == BodyKind.Dynamic && (Constraints & BodyConstraints2D.FreezePosition) != 0)
             HoldFrozenAxes(body);
         if (_steered)
@@ -246,6 +264,33 @@ public sealed partial class Body2D
             (Constraints & BodyConstraints2D.FreezePositionX) != 0 ? frozen.X : value.X,
             (Constraints & BodyConstraints2D.FreezePositionY) != 0 ? frozen.Y : value.Y
         );
+
+    // A speed past this, in units a second, comes only from a runaway push, and its products in the solver leave
+    // single precision.
+    private const float FastestSane = 1e6f;
+
+    private static bool Finite(Body body) =>
+        float.IsFinite(body.Position.X)
+        && float.IsFinite(body.Position.Y)
+        && float.IsFinite(body.Rotation)
+        && body.LinearVelocity.LengthSquared() < FastestSane * FastestSane
+        && MathF.Abs(body.AngularVelocity) < FastestSane;
+
+    /// <summary>
+    /// Numbers that were each finite can still add up to a motion that is not, as a force near the largest float:
+    /// the body goes back to where the step began, stopped, so that nothing it touches takes the fault on.
+    /// </summary>
+    private void Stop(Body body)
+    {
+        if (!_stoppedOnce)
+            Log.Error(
+                $"Body2D on '{SceneObject.Name}': its motion stopped being a finite number; it is stopped where the step began."
+            );
+        _stoppedOnce = true;
+        body.SetTransform(_previousPose.Position.ToSolver(), _previousPose.Angle);
+        body.LinearVelocity = default;
+        body.AngularVelocity = 0;
+    }
 
     private void LeaveSolver()
     {

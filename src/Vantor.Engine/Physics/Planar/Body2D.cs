@@ -12,10 +12,53 @@ public sealed partial class Body2D : Component
     private bool? _wantsSleep;
 
     public BodyKind Kind { get; set; }
-    public float Mass { get; set; } = 1;
-    public float GravityScale { get; set; } = 1;
-    public float Damping { get; set; }
-    public float AngularDamping { get; set; } = 0.05f;
+
+    /// <summary>A negative or infinite value is refused with a message; at 0 the solver gives a dynamic body a kilogram.</summary>
+    public float Mass
+    {
+        get;
+        set
+        {
+            if (!(value >= 0) || !float.IsFinite(value))
+            {
+                Log.Error(
+                    $"Body2D on '{SceneObject?.Name}': a mass must be finite and not negative, not {value}; it stays {field}."
+                );
+                return;
+            }
+            field = value;
+        }
+    } = 1;
+
+    public float GravityScale
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "gravity scale"))
+                field = value;
+        }
+    } = 1;
+
+    public float Damping
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "damping"))
+                field = value;
+        }
+    }
+
+    public float AngularDamping
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "angular damping"))
+                field = value;
+        }
+    } = 0.05f;
     public bool FixedRotation { get; set; }
 
     /// <summary>Axes on which the solver may not move it; freezing rotation is the same as <see cref="FixedRotation"/>.</summary>
@@ -34,10 +77,27 @@ public sealed partial class Body2D : Component
     public bool Smoothed { get; set; } = true;
 
     [Transient]
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "velocity"))
+                field = value;
+        }
+    }
 
+    /// <summary>In degrees a second, anticlockwise.</summary>
     [Transient]
-    public float AngularVelocity { get; set; }
+    public float AngularVelocity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "spin"))
+                field = value;
+        }
+    }
 
     /// <summary>Where the simulation has it. To teleport it, move its transform.</summary>
     public Vector2 Position => SimulatedPose.Position;
@@ -55,22 +115,42 @@ public sealed partial class Body2D : Component
     public Vector2 WorldCenterOfMass => _solverBody?.WorldCenter.ToVector2() ?? Position;
 
     /// <summary>A kinematic body travels there during the next step, pushing what is in its way.</summary>
-    public void MoveTo(Vector2 position) => _destination = position;
+    public void MoveTo(Vector2 position)
+    {
+        if (FiniteInput.Accept(position, this, "position"))
+            _destination = position;
+    }
 
-    public void TurnTo(float degrees) => _destinationAngle = degrees * MathX.Deg2Rad;
+    public void TurnTo(float degrees)
+    {
+        if (FiniteInput.Accept(degrees, this, "turn"))
+            _destinationAngle = degrees * MathX.Deg2Rad;
+    }
 
     public void ApplyImpulse(Vector2 impulse)
     {
-        if (Kind == BodyKind.Dynamic)
-            Velocity += impulse / Mass;
+        if (FiniteInput.Accept(impulse, this, "impulse") && Kind == BodyKind.Dynamic)
+            Velocity += impulse / (Mass > 0 ? Mass : 1);
     }
 
-    public void ApplyAngularImpulse(float impulse) => _angularImpulse += impulse;
+    public void ApplyAngularImpulse(float impulse)
+    {
+        if (FiniteInput.Accept(impulse, this, "angular impulse"))
+            _angularImpulse += impulse;
+    }
 
     /// <summary>Acts during the next step only.</summary>
-    public void ApplyForce(Vector2 force) => _force += force;
+    public void ApplyForce(Vector2 force)
+    {
+        if (FiniteInput.Accept(force, this, "force"))
+            _force += force;
+    }
 
-    public void ApplyTorque(float torque) => _torque += torque;
+    public void ApplyTorque(float torque)
+    {
+        if (FiniteInput.Accept(torque, this, "torque"))
+            _torque += torque;
+    }
 
     /// <summary>Rests where it is until something touches or pushes it.</summary>
     public void Sleep()

@@ -4,7 +4,15 @@ namespace Vantor.Engine;
 /// <remarks>One local unit is a metre, so the board can be moved, tilted and scaled without changing how it plays.</remarks>
 public sealed class PhysicsBoard : Component
 {
-    public Vector2 Gravity { get; set; } = Physics2D.EarthGravity;
+    public Vector2 Gravity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "gravity"))
+                field = value;
+        }
+    } = Physics2D.EarthGravity;
 
     internal Simulation2D Simulation => field ??= World2D.Current.AddSimulation(this);
 

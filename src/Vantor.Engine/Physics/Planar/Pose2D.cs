@@ -5,6 +5,8 @@ internal readonly record struct Pose2D(Vector2 Position, float Angle)
 {
     private const float Tolerance = 1e-4f;
 
+    public bool IsFinite => float.IsFinite(Position.X) && float.IsFinite(Position.Y) && float.IsFinite(Angle);
+
     public Matrix3x2 Inverse => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateRotation(-Angle);
 
     public static Pose2D Of(in Matrix3x2 matrix) => new(matrix.Translation, MathF.Atan2(matrix.M12, matrix.M11));

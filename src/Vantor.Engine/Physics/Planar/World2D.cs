@@ -28,7 +28,15 @@ internal sealed class World2D
     public List<Collider2D> Colliders { get; } = [];
     public List<Joint2D> Joints { get; } = [];
     public LayerMatrix Layers { get; } = new();
-    public Vector2 Gravity { get; set; } = Physics2D.EarthGravity;
+    public Vector2 Gravity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, "Physics2D.Gravity"))
+                field = value;
+        }
+    } = Physics2D.EarthGravity;
 
     /// <summary>Both orders of every pair told to pass through each other.</summary>
     public HashSet<(Collider2D, Collider2D)> IgnoredPairs { get; } = [];

@@ -20,7 +20,15 @@ internal sealed partial class World3D
     private int _step;
 
     public List<FixedJoint3D> Joints { get; } = [];
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, "Physics3D.Gravity"))
+                field = value;
+        }
+    } = new(0, -9.81f, 0);
 
     public void Ignore(Collider3D a, Collider3D b, bool ignore)
     {
@@ -113,6 +121,7 @@ internal sealed partial class World3D
             var (push, turnPush) = _solver.PushOf(body);
             float reach = body.IsMoving && body.ContinuousDetection ? Reach(body, push, seconds) : 1;
             body.Integrate(seconds * reach, push, turnPush, seconds);
+            body.EndStep();
             body.WritePose();
         }
         _islands.Sleep(_stepping, _manifolds.Values, _step, Joints, seconds, TimeToSleep);

@@ -111,7 +111,8 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         {
             ref var entry = ref objects[index];
             var place = position + _rotation * entry.position;
-            var turn = _rotation * entry.rotation;
+            // A copy laid out with no turn at all has the zero quaternion, which turns nothing: the group's turn alone.
+            var turn = entry.rotation == default ? _rotation : _rotation * entry.rotation;
             var template = entry.index >= 0 ? entry.index : Rng.Range(0, templateReferences.Length);
             if (template >= templateReferences.Length)
                 throw new InvalidDataException(

@@ -216,6 +216,57 @@ public class DynamicsTests : EngineTest
         ExpectError("Body3D on 'Crate': its object was put at");
     }
 
+    [Theory]
+    [InlineData("damping")]
+    [InlineData("torque")]
+    [InlineData("size")]
+    public void ACrateWhoseNumbersRunAwayIsNamedAndStoppedAndTheBallOnTheSameFloorLands(string fault)
+    {
+        Place<BoxVolume>("Floor", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var crate = Dynamic<BoxVolume>("Crate", new Vector3(0, 3, 0));
+        var ball = Dynamic<SphereVolume>("Ball", new Vector3(8.5f, 3, 0));
+        if (fault == "damping")
+        {
+            crate.AngularDamping = float.NaN;
+            crate.LinearDamping = float.PositiveInfinity;
+            Physics3D.Gravity = new Vector3(0, float.NaN, 0);
+        }
+        if (fault == "size")
+            crate.SceneObject.Get<BoxVolume>()!.Size = new Vector3(1e30f);
+
+        for (int step = 0; step < 100; step++)
+        {
+            if (fault == "torque")
+                crate.AddTorque(new Vector3(float.MaxValue, 0, 0));
+            Step(1, Clock.FixedDelta);
+        }
+        Assert.Equal(0.5f, ball.Position.Y, 0.02f);
+        Assert.True(Finite(ball.Velocity) && Finite(ball.AngularVelocity), $"{ball.Velocity} {ball.AngularVelocity}");
+        Assert.True(
+            Finite(crate.Position) && Finite(new Vector3(crate.Rotation.X, crate.Rotation.Y, crate.Rotation.Z)),
+            $"{crate.Position} {crate.Rotation}"
+        );
+        Assert.Equal(new Vector3(0, -9.81f, 0), Physics3D.Gravity);
+        switch (fault)
+        {
+            case "damping":
+                Assert.Equal(0.05f, crate.AngularDamping);
+                ExpectError("Body3D on 'Crate': an angular damping of NaN");
+                ExpectError("Body3D on 'Crate': a linear damping of");
+                ExpectError("Physics3D.Gravity: <0, NaN, 0> is not a finite number");
+                break;
+            case "torque":
+                Assert.True(crate.Position.Y > 2.9f, "the crate was stopped where the fault began");
+                ExpectError("Body3D on 'Crate': its motion stopped being a finite number");
+                break;
+            default:
+                ExpectError("BoxVolume on 'Crate': it is");
+                break;
+        }
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     [Fact]
     public void ALandingIsReportedWithItsNormalTowardsTheReceiverAndItsImpulse()
     {

@@ -106,12 +106,27 @@ public abstract class Collider3D : Component
         (_shapedPose, _shapedVersion) = (poseVersion, CurrentVersion);
         string? problem = Problem ?? (Finite.Is(pose) ? null : "its object's pose is not a finite number");
         _valid = problem is null && Describe(_shape, Matrix4x4.CreateTranslation(Center) * pose, out problem);
+        if (_valid && !Holdable(_shape.Box))
+        {
+            Vector3 size = _shape.Box.Max - _shape.Box.Min;
+            (_valid, problem) = (false, $"it is {size} m across, past the {LargestSize} m that physics can hold");
+        }
         if (!_valid && problem != _reported)
             Log.Error(
                 $"{GetType().Name} on '{SceneObject.Name}': {problem}; it takes no part in physics until that is mended."
             );
         _reported = _valid ? null : problem;
         return _valid;
+    }
+
+    // In metres. Past this, squares of a size or an arm, as inertia and the solver's products take them, leave single
+    // precision, and the shape's faults reach whatever it touches.
+    private const float LargestSize = 1e6f;
+
+    private static bool Holdable(in Aabb box)
+    {
+        Vector3 size = box.Max - box.Min;
+        return Finite.Is(size) && size.X <= LargestSize && size.Y <= LargestSize && size.Z <= LargestSize;
     }
 
     /// <summary>What makes the dimensions unusable, if anything.</summary>

@@ -19,6 +19,7 @@ public sealed partial class Body3D
     private bool _simulated;
     private int _writtenPose = -1;
     private bool _asleep;
+    private bool _stopped;
     private float _sleepTime;
     private bool _massStale = true;
     private bool _centerOfMassSet;
@@ -109,6 +110,38 @@ public sealed partial class Body3D
         if (_angularVelocity.Length() > MaxAngularVelocity)
             _angularVelocity = _angularVelocity.Normalized * MaxAngularVelocity;
         ApplyConstraints();
+        if (!Sane(_velocity) || !Sane(_angularVelocity))
+            Stop();
+    }
+
+    // A speed past this comes only from a runaway push, and its products in the solver leave single precision.
+    private const float FastestSane = 1e6f;
+
+    private static bool Sane(Vector3 v) => Finite.Is(v) && v.LengthSquared() < FastestSane * FastestSane;
+
+    /// <summary>
+    /// Whether the body ended its step somewhere; if not, it is stopped where the step began, so that nothing it
+    /// touches next takes the fault on.
+    /// </summary>
+    internal void EndStep()
+    {
+        if (!Finite.Is(_position) || !Finite.Is(_rotation) || !Sane(_velocity) || !Sane(_angularVelocity))
+            Stop();
+    }
+
+    /// <summary>
+    /// Numbers that were each finite can still add up to a motion that is not, as a torque near the largest float each
+    /// step: the body is put back where the step began, at rest, and named once.
+    /// </summary>
+    private void Stop()
+    {
+        if (!_stopped)
+            Log.Error(
+                $"Body3D on '{SceneObject.Name}': its motion stopped being a finite number; it is stopped where the step began."
+            );
+        _stopped = true;
+        (_position, _rotation) = (_shownFrom, _shownFromRotation);
+        _velocity = _angularVelocity = _force = _torque = Vector3.Zero;
     }
 
     /// <summary>A kinematic body's velocities are those that carry it to its destination, or that carried its transform.</summary>
@@ -169,6 +202,8 @@ public sealed partial class Body3D
     {
         (_velocity, _angularVelocity) = (velocity, angularVelocity);
         ApplyConstraints();
+        if (!Sane(_velocity) || !Sane(_angularVelocity))
+            Stop();
     }
 
     /// <summary>

@@ -48,13 +48,37 @@ public sealed partial class Body3D : Component
     public bool UseGravity { get; set; } = true;
 
     /// <summary>The share of linear speed lost each second, roughly.</summary>
-    public float LinearDamping { get; set; }
+    public float LinearDamping
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "linear damping"))
+                field = value;
+        }
+    }
 
     /// <summary>The share of turning speed lost each second, roughly.</summary>
-    public float AngularDamping { get; set; } = 0.05f;
+    public float AngularDamping
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "angular damping"))
+                field = value;
+        }
+    } = 0.05f;
 
     /// <summary>In radians a second.</summary>
-    public float MaxAngularVelocity { get; set; } = 50;
+    public float MaxAngularVelocity
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "largest angular velocity"))
+                field = value;
+        }
+    } = 50;
 
     public BodyConstraints3D Constraints
     {
@@ -73,7 +97,15 @@ public sealed partial class Body3D : Component
     public bool ContinuousDetection { get; set; } = true;
 
     /// <summary>The kinetic energy per kilogram below which a body may fall asleep.</summary>
-    public float SleepThreshold { get; set; } = 0.005f;
+    public float SleepThreshold
+    {
+        get;
+        set
+        {
+            if (FiniteInput.Accept(value, this, "sleep threshold"))
+                field = value;
+        }
+    } = 0.005f;
 
     /// <summary>In metres a second.</summary>
     [Transient]

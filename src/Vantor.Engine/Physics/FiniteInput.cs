@@ -1,0 +1,36 @@
+namespace Vantor.Engine;
+
+/// <summary>Refuses numbers that are not finite where code hands them to the physics, and names them in the log.</summary>
+internal static class FiniteInput
+{
+    public static bool Accept(float value, Component owner, string what) =>
+        float.IsFinite(value) || Refuse($"{value}", owner, what);
+
+    public static bool Accept(Vector2 value, Component owner, string what) =>
+        (float.IsFinite(value.X) && float.IsFinite(value.Y)) || Refuse($"{value}", owner, what);
+
+    public static bool Accept(Vector3 value, Component owner, string what) =>
+        Finite.Is(value) || Refuse($"{value}", owner, what);
+
+    /// <summary>For settings of the whole world, which no object owns.</summary>
+    public static bool Accept(Vector3 value, string setting) => Finite.Is(value) || RefuseSetting($"{value}", setting);
+
+    public static bool Accept(Vector2 value, string setting) =>
+        (float.IsFinite(value.X) && float.IsFinite(value.Y)) || RefuseSetting($"{value}", setting);
+
+    private static bool Refuse(string value, Component owner, string what)
+    {
+        Log.Error(
+            $"{owner.GetType().Name} on '{owner.SceneObject?.Name}': {Article(what)} {what} of {value} is not a finite number; it is ignored."
+        );
+        return false;
+    }
+
+    private static string Article(string noun) => "aeiou".Contains(noun[0]) ? "an" : "a";
+
+    private static bool RefuseSetting(string value, string setting)
+    {
+        Log.Error($"{setting}: {value} is not a finite number; it is ignored.");
+        return false;
+    }
+}
