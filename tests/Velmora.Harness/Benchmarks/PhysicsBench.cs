@@ -3,30 +3,48 @@ using System.Diagnostics;
 namespace Vantor.Velmora.Harness;
 
 /// <summary>
-/// Times the 3D physics on fixed scenes, each in an engine of its own with no window:
+/// Times the 3D physics on fixed scenes, each in an engine of its own with no window, built as the peer program builds
+/// them, so that the figures stand beside its own:
 /// <list type="bullet">
-/// <item>a pile: 100 or 1,000 bodies, 1 m boxes and 1 m balls by turns, mass 1, friction 0.5, in layers of 10 x 10 that
-/// are 1.5 m apart and start 2 m up, dropped onto a concave floor of 60 x 60 m in 1 m cells (7,200 triangles); the
-/// median step of steps 51 to 250, while they fall and pile up;</item>
+/// <item>a pile: N bodies, 1 m boxes and 1 m balls by turns, mass 1, in square layers of side ceil(sqrt(N / 4)) that are
+/// 1.5 m apart and start 2 m up, dropped onto a concave floor of 60 x 60 m in 1 m cells (7,200 triangles); the median
+/// step of steps 51 to 250, while they fall and pile up. As the benchmark has it, the pair friction is 0.25 and bodies
+/// may sleep; as the awake comparison has it, the pair friction is 0.5 and sleeping is off, or on;</item>
 /// <item>asleep: 1,000 boxes in one layer 1.5 m apart, 1 m above that floor, stepped until all sleep (at most 3,000
 /// steps), then the median of 200 more steps;</item>
 /// <item>rays: 1,000 or 10,000 static 1 m boxes at random in a field of 200 x 20 x 200 m, and 20,000 rays of 100 m from
-/// random points in random directions, nearest hit only;</item>
+/// random points in random directions, nearest hit only, all drawn from the same generator and seed as the peer's;</item>
 /// <item>a character controller walking round among 200 boxes on that floor: moves a second.</item>
 /// </list>
+/// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
+/// simulation and contact phases, as the peer times its world's step.
 /// </summary>
 internal static class PhysicsBench
 {
     private const int Rays = 20_000;
 
+    // The benchmark's friction is 0.5 on each object, which the peer multiplies into 0.25 for a pair.
+    private const float BenchmarkFriction = 0.25f;
+    private const float AwakeFriction = 0.5f;
+
     public static void Measure(Action<string, double> print)
     {
-        print("physics_step_ms_100", Pile(100));
-        print("physics_step_ms_1000", Pile(1000));
+        print("physics_step_ms_100", Pile(100, BenchmarkFriction, sleeps: true).Step);
+        print("physics_step_ms_1000", Pile(1000, BenchmarkFriction, sleeps: true).Step);
         print("physics_sleeping_step_ms_1000", Asleep(1000));
         print("ray_us_1000", RayMicroseconds(1000));
         print("ray_us_10000", RayMicroseconds(10_000));
         print("controller_moves_per_s", ControllerMovesPerSecond());
+        foreach (int count in (int[])[100, 1000, 4000])
+        {
+            var (step, physics) = Pile(count, AwakeFriction, sleeps: false);
+            print($"physics_awake_step_ms_{count}", step);
+            print($"physics_awake_physics_only_ms_{count}", physics);
+            print($"physics_awake_us_per_body_step_{count}", physics * 1000 / count);
+            (step, physics) = Pile(count, AwakeFriction, sleeps: true);
+            print($"physics_awake_step_ms_{count}_sleeping_on", step);
+            print($"physics_awake_physics_only_ms_{count}_sleeping_on", physics);
+        }
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
@@ -49,51 +67,79 @@ internal static class PhysicsBench
         Scene.Spawn("Floor").Add<MeshVolume>(volume => volume.Mesh = mesh);
     }
 
-    private static readonly PhysicsMaterial3D Grip = new()
-    {
-        StaticFriction = 0.5f,
-        DynamicFriction = 0.5f,
-        FrictionCombine = MaterialCombine.Minimum,
-    };
+    private static PhysicsMaterial3D Grip(float friction) =>
+        new()
+        {
+            StaticFriction = friction,
+            DynamicFriction = friction,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
 
-    private static Body3D Body(Vector3 at, bool ball)
+    private static Body3D Body(Vector3 at, bool ball, PhysicsMaterial3D grip, bool sleeps = true)
     {
         var thing = Scene.Spawn(ball ? "Ball" : "Box");
         thing.Transform.Position = at;
         if (ball)
-            thing.Add<SphereVolume>(sphere => sphere.Material = Grip);
+            thing.Add<SphereVolume>(sphere => sphere.Material = grip);
         else
-            thing.Add<BoxVolume>(box => box.Material = Grip);
-        return thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            thing.Add<BoxVolume>(box => box.Material = grip);
+        // Calm never drops below no energy at all.
+        return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
     }
 
-    private static double Pile(int count)
+    private static (double Step, double Physics) Pile(int count, float friction, bool sleeps)
     {
         using Runtime engine = Engine();
+        var physics = new PhysicsWatch();
         Floor();
+        physics.Close();
+        PhysicsMaterial3D grip = Grip(friction);
+        int side = (int)MathF.Ceiling(MathF.Sqrt(count / 4f));
         var bodies = new List<Body3D>();
         for (int i = 0; i < count; i++)
         {
-            int layer = i / 100;
-            int row = i % 100 / 10;
-            int column = i % 10;
-            bodies.Add(
-                Body(new Vector3((column - 4.5f) * 1.5f, 2 + layer * 1.5f, (row - 4.5f) * 1.5f), ball: i % 2 == 1)
-            );
+            int layer = i / (side * side);
+            int place = i % (side * side);
+            Vector3 at = new((place % side - side / 2f) * 1.5f, 2 + layer * 1.5f, (place / side - side / 2f) * 1.5f);
+            bodies.Add(Body(at, ball: i % 2 == 1, grip, sleeps));
         }
         var steps = new List<double>();
+        var physicsSteps = new List<double>();
         for (int step = 1; step <= 250; step++)
         {
             double ms = TimeStep(engine);
             if (step > 50)
+            {
                 steps.Add(ms);
+                physicsSteps.Add(physics.LastMilliseconds);
+            }
         }
         int below = bodies.Count(body => body.Position.Y < 0.4f);
         int asleep = bodies.Count(body => body.IsSleeping);
         BenchCommand.Note(
-            $"pile of {count}: {asleep} asleep at the end, {below} lower than resting on the floor allows"
+            $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}: {asleep} asleep at the end, "
+                + $"{below} lower than resting on the floor allows"
         );
-        return Median(steps);
+        return (Median(steps), Median(physicsSteps));
+    }
+
+    /// <summary>
+    /// Times the physics phases of each step: it starts before the world's own simulation, which joins the frame when
+    /// the first collider comes, and stops after the world's contacts, once it is closed after that.
+    /// </summary>
+    private sealed class PhysicsWatch
+    {
+        private long _started;
+
+        public PhysicsWatch() => FrameLoop.On(FramePhase.PhysicsSimulate, () => _started = Stopwatch.GetTimestamp());
+
+        public double LastMilliseconds { get; private set; }
+
+        public void Close() =>
+            FrameLoop.On(
+                FramePhase.PhysicsContacts,
+                () => LastMilliseconds = Stopwatch.GetElapsedTime(_started).TotalMilliseconds
+            );
     }
 
     private static double Asleep(int count)
@@ -101,11 +147,10 @@ internal static class PhysicsBench
         using Runtime engine = Engine();
         Floor();
         int side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        PhysicsMaterial3D grip = Grip(BenchmarkFriction);
         var bodies = new List<Body3D>();
         for (int i = 0; i < count; i++)
-            bodies.Add(
-                Body(new Vector3((i % side - side / 2f) * 1.5f, 1.5f, (i / side - side / 2f) * 1.5f), ball: false)
-            );
+            bodies.Add(Body(new Vector3((i % side - side / 2f) * 1.5f, 1, (i / side - side / 2f) * 1.5f), false, grip));
 
         int stepped = 0;
         while (stepped < 3000 && bodies.Exists(body => !body.IsSleeping))
@@ -123,22 +168,20 @@ internal static class PhysicsBench
     private static double RayMicroseconds(int boxes)
     {
         using Runtime engine = Engine();
-        var random = new RandomGenerator(7);
+        var random = new MersenneTwister(7);
+        Vector3 InField() =>
+            new(random.NextFloat() * 200 - 100, random.NextFloat() * 20, random.NextFloat() * 200 - 100);
         for (int i = 0; i < boxes; i++)
         {
             var box = Scene.Spawn("Box");
-            box.Transform.Position = new Vector3(
-                random.Range(-100f, 100f),
-                random.Range(-10f, 10f),
-                random.Range(-100f, 100f)
-            );
+            box.Transform.Position = InField();
             box.Add<BoxVolume>();
         }
         var rays = new Ray[Rays];
         for (int i = 0; i < Rays; i++)
         {
-            Vector3 from = new(random.Range(-100f, 100f), random.Range(-10f, 10f), random.Range(-100f, 100f));
-            Vector3 direction = new(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+            Vector3 from = InField();
+            Vector3 direction = new(random.NextFloat() - 0.5f, random.NextFloat() - 0.5f, random.NextFloat() - 0.5f);
             rays[i] = new Ray(from, direction == Vector3.Zero ? Vector3.UnitX : direction);
         }
         Physics3D.CastRay(rays[0], out _, 100);
@@ -148,6 +191,7 @@ internal static class PhysicsBench
         foreach (Ray ray in rays)
             hits += Physics3D.CastRay(ray, out _, 100) ? 1 : 0;
         double microseconds = watch.Elapsed.TotalMicroseconds / Rays;
+        // A ray that starts inside a box misses it here, and hits it at once in the peer: a few more hits there.
         BenchCommand.Note($"{hits} of {Rays} rays hit among {boxes} boxes");
         return microseconds;
     }
