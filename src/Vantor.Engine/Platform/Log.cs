@@ -12,6 +12,17 @@ public static class Log
         remove => Listeners.Value -= value;
     }
 
+    /// <summary>The longest value that a line quotes whole; outside data can be any length.</summary>
+    public const int MaxQuotedLength = 200;
+
+    /// <summary>A value as a line should quote it: whole if short, else its start and how much was left out.</summary>
+    public static string Cut(string? value)
+    {
+        if (value is null || value.Length <= MaxQuotedLength)
+            return value ?? "";
+        return $"{value[..MaxQuotedLength]}... ({value.Length - MaxQuotedLength:N0} more characters)";
+    }
+
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));

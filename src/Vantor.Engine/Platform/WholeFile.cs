@@ -18,14 +18,23 @@ public static class WholeFile
         var temporaryPath = path + TemporaryPostfix;
         WriteTemporary(temporaryPath, bytes);
 
-        // A copy takes the backup's place in one rename, so that a kill at any point leaves a backup.
-        if (backupPath is not null && File.Exists(path))
+        try
         {
-            var backupTemporaryPath = backupPath + TemporaryPostfix;
-            WriteTemporary(backupTemporaryPath, File.ReadAllBytes(path));
-            File.Move(backupTemporaryPath, backupPath, overwrite: true);
+            // A copy takes the backup's place in one rename, so that a kill at any point leaves a backup.
+            if (backupPath is not null && File.Exists(path))
+            {
+                var backupTemporaryPath = backupPath + TemporaryPostfix;
+                WriteTemporary(backupTemporaryPath, File.ReadAllBytes(path));
+                MoveInto(backupTemporaryPath, backupPath);
+            }
+            MoveInto(temporaryPath, path);
         }
-        File.Move(temporaryPath, path, overwrite: true);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A rename onto a folder, say, fails after the new contents were written: left there, they would mislead.
+            TryDelete(temporaryPath);
+            throw;
+        }
         FlushFolder(folder);
     }
 
@@ -40,6 +49,19 @@ public static class WholeFile
         catch (IOException)
         {
             // A full disk leaves a part of a file; the old one is still whole, so the part can only mislead.
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
+
+    private static void MoveInto(string temporaryPath, string path)
+    {
+        try
+        {
+            File.Move(temporaryPath, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
             TryDelete(temporaryPath);
             throw;
         }

@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>What the player is told when a damaged save had to be set aside.</summary>
+/// <summary>What the player is told when a damaged save had to be set aside, or when saving keeps failing.</summary>
 public sealed class SaveContent : Feature
 {
     private static readonly AssetLink<OkayPopup> Restored = Dialogs.Okay(
@@ -17,9 +17,17 @@ public sealed class SaveContent : Feature
         name: "SaveLost"
     );
 
+    private static readonly AssetLink<OkayPopup> Failing = Dialogs.Okay(
+        "Not saved",
+        Icons.Alert,
+        "Your progress cannot be saved just now. Check that the disk has room; the game keeps trying.",
+        name: "SavingFails"
+    );
+
     public override void Register(GameContent game)
     {
         game.Menus.saveRestoredMenuReference.menuRes = Restored;
         game.Menus.saveLostMenuReference.menuRes = Lost;
+        game.Menus.savingFailsMenuReference.menuRes = Failing;
     }
 }

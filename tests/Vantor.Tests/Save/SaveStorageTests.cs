@@ -24,6 +24,10 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("truncated", "zeroed", 0)]
     [InlineData("truncated", "missing", 0)]
     [InlineData("missing", "truncated", 0)]
+    [InlineData("with bytes after its record", "whole", 1)]
+    [InlineData("with a number changed", "whole", 1)]
+    [InlineData("with a number changed", "with a number changed", 0)]
+    [InlineData("the one before, cut off as it was replaced", "whole", 1)]
     public void TheNewestReadableSaveLoads(string main, string backup, int expected)
     {
         Save(Open(), 1, 2);
@@ -32,7 +36,10 @@ public sealed class SaveStorageTests : EngineTest
 
         Assert.Equal(expected, Stored());
         Assert.Equal(expected > 0, File.Exists(Main));
-        Assert.Equal(main is not ("whole" or "missing"), File.Exists(Main + ".unreadable"));
+        Assert.Equal(
+            main is not ("whole" or "missing" or "the one before, cut off as it was replaced"),
+            File.Exists(Main + ".unreadable")
+        );
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());
     }
 
@@ -120,6 +127,72 @@ public sealed class SaveStorageTests : EngineTest
     }
 
     [Fact]
+    public void ASaveWithoutItsCheckLoadsAsItIsButNeverTakesTheBackupsPlaceInThatRun()
+    {
+        Save(Open(), 1, 2);
+        File.WriteAllBytes(Main, ChangeGold(File.ReadAllBytes(Main), 7));
+        File.Delete(SaveCheck.PathOf(Main));
+        File.Delete(SaveCheck.PathOf(Backup));
+
+        var scheduler = Open();
+        Assert.Equal(7, scheduler.ValueUnsafe.GetInt(Key));
+        Save(scheduler, 8, 9, 10);
+        Assert.Equal(1, Read(Backup).GetInt(Key));
+
+        // Its own writes carry a check, so the next run trusts them.
+        Save(Open(), 11);
+        Assert.Equal(10, Read(Backup).GetInt(Key));
+        Assert.Equal(11, Stored());
+    }
+
+    [Fact]
+    public void ADamagedCheckLeavesTheSaveUncheckedAndBothLoad()
+    {
+        Save(Open(), 1, 2);
+        File.WriteAllText(SaveCheck.PathOf(Main), "not a hash\n");
+
+        Assert.Equal(2, Stored());
+        Assert.Contains(Logged, entry => entry.Message.Contains("check of the save data is damaged"));
+    }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("data_bak")]
+    [InlineData("data.tmp")]
+    [InlineData("data.check")]
+    public void AFolderWhereASaveBelongsIsMovedAsideAndSavingGoesOn(string name)
+    {
+        string taken = Path.Combine(Folder, name);
+        Directory.CreateDirectory(Path.Combine(taken, "inside"));
+
+        Save(Open(), 1, 2);
+
+        Assert.Equal(2, Stored());
+        Assert.True(Directory.Exists(Path.Combine(taken + ".unreadable", "inside")));
+        Assert.Equal(1, Read(Backup).GetInt(Key));
+    }
+
+    [Fact]
+    public void WritesThatKeepFailingAreToldOnceAndLeaveNoTemporaryFile()
+    {
+        var scheduler = Open();
+        Save(scheduler, 1);
+        int told = 0;
+        scheduler.SaveManager.SavingFails += () => told++;
+        File.Delete(Main);
+        Directory.CreateDirectory(Main);
+
+        Save(scheduler, 2, 3);
+        Assert.Equal(0, told);
+        Save(scheduler, 4, 5, 6);
+
+        ExpectError("Could not write the save");
+        Assert.Equal(1, told);
+        Assert.True(scheduler.SaveManager.KeepsFailing);
+        Assert.False(File.Exists(Main + ".tmp"));
+    }
+
+    [Fact]
     public void AFailedWriteIsLoggedAndLeavesTheLastSaveWhole()
     {
         var scheduler = Open();
@@ -175,7 +248,8 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(["old", "third"], ListSaves());
 
         disk.DeleteSaveAsync("third", null, Assert.Fail);
-        Assert.Equal([Path.Combine(Folder, "old")], Directory.GetFiles(Folder));
+        Assert.Empty(Directory.GetFiles(Folder, "third*"));
+        Assert.Equal(["old"], ListSaves());
     }
 
     [Theory]
@@ -203,15 +277,30 @@ public sealed class SaveStorageTests : EngineTest
         }
     }
 
-    private static void Damage(string path, string how)
+    private void Damage(string path, string how)
     {
         byte[] bytes = File.ReadAllBytes(path);
-        if (how == "missing")
+        if (how == "with bytes after its record")
+            File.WriteAllBytes(path, [.. bytes, 0x14, 0x00]);
+        else if (how == "with a number changed")
+            File.WriteAllBytes(path, ChangeGold(bytes, 7));
+        else if (how == "the one before, cut off as it was replaced")
+            File.Copy(Backup, path, overwrite: true);
+        else if (how == "missing")
             File.Delete(path);
         else if (how == "last tables zeroed")
             File.WriteAllBytes(path, [.. bytes[..^LastTablesSize], .. new byte[LastTablesSize]]);
         else if (how != "whole")
             File.WriteAllBytes(path, how == "zeroed" ? new byte[bytes.Length] : bytes[..^9]);
+    }
+
+    // The stored value of the one key, a float of the integer's bits, is the four bytes after its name and type code.
+    private static byte[] ChangeGold(byte[] save, int gold)
+    {
+        byte[] changed = [.. save];
+        int at = changed.AsSpan().IndexOf("\u0004gold"u8) + 6;
+        BitConverter.GetBytes(gold).CopyTo(changed, at);
+        return changed;
     }
 
     private static string[] ListSaves()
@@ -224,6 +313,9 @@ public sealed class SaveStorageTests : EngineTest
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));
 
     private int Stored() => Open().ValueUnsafe.GetInt(Key);
+
+    private static BaseGameProgress Read(string path) =>
+        BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(File.ReadAllBytes(path))!;
 
     /// <summary>Stores the fields of a list of ints under their names, with a count that its array cannot hold.</summary>
     [Serializable]

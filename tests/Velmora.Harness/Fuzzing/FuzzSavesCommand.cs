@@ -21,6 +21,10 @@ internal static class FuzzSavesCommand
             Description = "Where to write the saves that were set aside",
         };
         var stored = new Option<bool>("--stored") { Description = "Damage only the stored records" };
+        var withoutChecks = new Option<bool>("--unchecked")
+        {
+            Description = "Leave out the checks beside the saves, as saves written before them lack them",
+        };
         var replay = new Option<FileInfo?>("--replay")
         {
             Description = "Boots once on this damaged save, with played.bin beside it as the backup",
@@ -31,17 +35,24 @@ internal static class FuzzSavesCommand
             seed,
             keep,
             stored,
+            withoutChecks,
             replay,
         };
         command.SetAction(parsed =>
             parsed.GetValue(replay) is { } damaged
                 ? Replay(damaged)
-                : Run(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(keep), parsed.GetValue(stored))
+                : Run(
+                    parsed.GetValue(count),
+                    parsed.GetValue(seed),
+                    parsed.GetValue(keep),
+                    parsed.GetValue(stored),
+                    !parsed.GetValue(withoutChecks)
+                )
         );
         return command;
     }
 
-    private static int Run(int count, int seed, DirectoryInfo? keep, bool storedOnly)
+    private static int Run(int count, int seed, DirectoryInfo? keep, bool storedOnly, bool withChecks)
     {
         long start = Stopwatch.GetTimestamp();
         byte[] save = SaveFuzz.PlaySave(seed, TurnsBeforeQuitting);
@@ -54,12 +65,13 @@ internal static class FuzzSavesCommand
         {
             Keep = keep,
             Region = storedOnly ? SaveFuzz.StoredRecords(save) : null,
+            Checked = withChecks,
             Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
         };
         fuzz.Run(count, seed);
         Console.WriteLine(
             $"tried={fuzz.Tried} decoded={fuzz.Decoded} loaded={fuzz.Loaded} fell_back={fuzz.FellBack} "
-                + $"stalled={fuzz.Stalled} failed={fuzz.Failures.Count} seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
+                + $"stalled={fuzz.Stalled} lost_silently={fuzz.LostSilently} failed={fuzz.Failures.Count} seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
         );
         return fuzz.Failures.Count == 0 ? 0 : 1;
     }

@@ -28,6 +28,12 @@ public sealed class SaveFuzz(byte[] save)
     /// </summary>
     public int Stalled { get; private set; }
 
+    /// <summary>
+    /// Mutants that the game played on without a word although they hold less than the save they damaged: less
+    /// experience, gold or gems, or a record begun anew. Each is progress that the player lost unawares.
+    /// </summary>
+    public int LostSilently { get; private set; }
+
     public List<string> Failures { get; } = [];
 
     /// <summary>Told of each failure as it is found.</summary>
@@ -35,6 +41,12 @@ public sealed class SaveFuzz(byte[] save)
 
     /// <summary>Where the damage begins; by default anywhere in the save.</summary>
     public Range? Region { get; init; }
+
+    /// <summary>
+    /// Whether the saves carry the checks that the game writes beside them, so that the damage came after the write;
+    /// without, they stand for saves written before the game kept checks.
+    /// </summary>
+    public bool Checked { get; init; }
 
     /// <summary>Where each mutant that was set aside is written, with the reason, if anywhere.</summary>
     public DirectoryInfo? Keep { get; init; }
@@ -62,12 +74,32 @@ public sealed class SaveFuzz(byte[] save)
     public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup) =>
         Boot(game, damaged, backup, out _);
 
-    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup, out bool stalled)
+    public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup, out bool stalled) =>
+        Boot(game, damaged, backup, withChecks: false, out stalled, out _);
+
+    /// <summary>
+    /// Also tells whether the game played on without a word although the save had lost progress, and fails if play
+    /// on it replaced the backup.
+    /// </summary>
+    public static SaveRecovery Boot(
+        GameDriver game,
+        byte[] damaged,
+        byte[] backup,
+        bool withChecks,
+        out bool stalled,
+        out bool lostSilently
+    )
     {
         string path = SavePath(game);
+        string backupPath = DiskSaveManager.GetBackupFilePath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, damaged);
-        File.WriteAllBytes(DiskSaveManager.GetBackupFilePath(path), backup);
+        File.WriteAllBytes(backupPath, backup);
+        if (withChecks)
+        {
+            SaveCheck.Write(path, SaveCheck.HashOf(backup));
+            SaveCheck.Write(backupPath, SaveCheck.HashOf(backup));
+        }
 
         // A world event of a kind that the game lacks is left out, with this error, as a dropped kind would be.
         game.AllowError("Type not found.");
@@ -77,12 +109,18 @@ public sealed class SaveFuzz(byte[] save)
         int gold = game.Player.Gold;
         if (recovery == SaveRecovery.BackupLoaded && gold != GoldIn(backup))
             throw new HarnessException($"The backup held {GoldIn(backup)} gold, and the game loaded {gold}.");
+        lostSilently =
+            recovery == SaveRecovery.None
+            && Figures.Of((BaseGameProgress)game.Context.BaseGameProgress.ValueUnsafe!).IsShortOf(Figures.Of(backup));
 
         var run = new SoakRun(game, damaged.Length, new Coverage()) { RestartsAtRandom = false };
         run.Play(TurnsAfterBoot);
         stalled = run.Findings.Any(finding => finding.Kind == FindingKind.Stall);
         if (run.Findings.FirstOrDefault(finding => finding.Kind != FindingKind.Stall) is { } first)
             throw new HarnessException($"{first.Description}\n{first.Circumstances}");
+        game.Context.BaseGameProgress.SaveImmediately();
+        if (lostSilently && Figures.Of(File.ReadAllBytes(backupPath)).IsShortOf(Figures.Of(backup)))
+            throw new HarnessException("Play on a save that had lost progress replaced the backup with it.");
         game.Restart();
         game.WaitForBoard();
         if (game.Context.BaseGameProgress.SaveManager.Recovery != SaveRecovery.None)
@@ -104,11 +142,12 @@ public sealed class SaveFuzz(byte[] save)
                 if (!DecodesOuter(mutant))
                     continue;
                 Decoded++;
-                if (Boot(game, mutant, save, out bool stalled) == SaveRecovery.None)
+                if (Boot(game, mutant, save, Checked, out bool stalled, out bool lost) == SaveRecovery.None)
                     Loaded++;
                 else
                     Note(i, mutant, game);
                 Stalled += stalled ? 1 : 0;
+                LostSilently += lost ? 1 : 0;
             }
             catch (HarnessException failure)
             {
@@ -125,6 +164,27 @@ public sealed class SaveFuzz(byte[] save)
         BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(save)!.GetQuantityItemSet(Items.Gold.set)[
             Items.Gold.id
         ];
+
+    /// <summary>What a player would miss first of a save that lost progress.</summary>
+    private readonly record struct Figures(int Xp, int Gold, int Gems, DateTime Created)
+    {
+        public static Figures Of(byte[] save) =>
+            Of(BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(save)!);
+
+        public static Figures Of(BaseGameProgress progress) =>
+            new(
+                Quantity(progress, Items.Xp),
+                Quantity(progress, Items.Gold),
+                Quantity(progress, Items.Gems),
+                progress.Meta.CreationTime
+            );
+
+        public bool IsShortOf(Figures good) =>
+            Xp < good.Xp || Gold < good.Gold || Gems < good.Gems || Created != good.Created;
+
+        private static int Quantity(BaseGameProgress progress, ItemSet.ItemPath item) =>
+            progress.GetQuantityItemSet(item.set)[item.id];
+    }
 
     private static bool DecodesOuter(byte[] bytes)
     {

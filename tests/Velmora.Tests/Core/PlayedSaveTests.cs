@@ -64,6 +64,39 @@ public sealed class PlayedSaveTests
         Assert.Equal(savedGold, game.Player.Gold);
     }
 
+    [Fact]
+    public void AFolderInPlaceOfTheSaveIsMovedAsideAtStartAndSavingThatKeepsFailingIsToldOnce()
+    {
+        using var game = new GameDriver().BootToBoard();
+        string save = Path.Combine(game.DataFolder, "Progress", "data");
+        game.Grant(gold: 10);
+        SaveNow(game);
+        File.Delete(save);
+        Directory.CreateDirectory(save);
+        game.AllowError("Could not write the save");
+        for (int round = 0; round < SaveManager.FailedWritesBeforeTelling; round++)
+        {
+            game.Grant(gold: 10);
+            SaveNow(game);
+        }
+        game.RunUntil(() => game.CanTap("OkayPopup SavingFails/OK"));
+        game.Tap("OkayPopup SavingFails/OK");
+        game.Grant(gold: 10);
+        SaveNow(game);
+        game.Run(1);
+        Assert.False(game.CanTap("OkayPopup SavingFails/OK"));
+
+        game.Restart();
+        game.WaitForBoard();
+        Assert.True(Directory.Exists(save + ".unreadable"));
+        int gold = game.Player.Gold;
+        game.Grant(gold: 5);
+        SaveNow(game);
+        game.Restart(crash: true);
+        game.WaitForBoard();
+        Assert.Equal(gold + 5, game.Player.Gold);
+    }
+
     private static void SaveNow(GameDriver game)
     {
         game.Runtime.SetFocus(false);

@@ -70,6 +70,25 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         }
     }
 
+    /// <summary>Decodes data that must hold exactly one coded value, as a file of one does: bytes after it are damage.</summary>
+    public object? DeserializeWhole(BinaryObjectData data, Type type, Formatter formatter = default)
+    {
+        PreDeserialize(data);
+        try
+        {
+            object? value = Read(type, formatter);
+            if (_position != _bytes.Length)
+                throw new SerializationException(
+                    $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
+                );
+            return value;
+        }
+        finally
+        {
+            PostDeserialize();
+        }
+    }
+
     /// <summary>Decodes into an existing object; fields that the data lacks keep their values.</summary>
     public void DeserializeTo(BinaryObjectData data, object target, Formatter formatter = default)
     {

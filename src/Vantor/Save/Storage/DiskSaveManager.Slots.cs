@@ -35,8 +35,9 @@ public partial class DiskSaveManager
             File.Move(oldPath, newPath);
             if (FilePath == oldPath)
                 FilePath = newPath;
-            if (SaveExist(GetBackupFilePath(oldPath)))
-                File.Move(GetBackupFilePath(oldPath), GetBackupFilePath(newPath), overwrite: true);
+            MoveIfThere(SaveCheck.PathOf(oldPath), SaveCheck.PathOf(newPath));
+            MoveIfThere(GetBackupFilePath(oldPath), GetBackupFilePath(newPath));
+            MoveIfThere(SaveCheck.PathOf(GetBackupFilePath(oldPath)), SaveCheck.PathOf(GetBackupFilePath(newPath)));
             onSuccess?.Invoke();
         }
         catch (Exception error)
@@ -44,6 +45,12 @@ public partial class DiskSaveManager
             Report(error, onFail);
             throw;
         }
+    }
+
+    private static void MoveIfThere(string from, string to)
+    {
+        if (SaveExist(from))
+            File.Move(from, to, overwrite: true);
     }
 
     private static void Report(Exception error, Action<string>? onFail)
@@ -59,8 +66,10 @@ public partial class DiskSaveManager
             string path = GetFilePath(fileName);
             if (Directory.Exists(GetFolderPath()))
             {
+                File.Delete(SaveCheck.PathOf(GetBackupFilePath(path)));
                 File.Delete(GetBackupFilePath(path));
                 File.Delete(path);
+                File.Delete(SaveCheck.PathOf(path));
             }
             onSuccess?.Invoke();
         }

@@ -13,8 +13,10 @@ public partial class DiskSaveManager : SaveManager
     private readonly HashSet<string> _triedBackups = [];
     private readonly HashSet<string> _immovableFiles = [];
 
-    // Saves known to have loaded whole, or written by this run: only these may become a backup.
-    private readonly HashSet<string> _wholeFiles = [];
+    // Saves whose line this run trusts: read with a check that matched, restored from such a backup, or begun anew.
+    // Only these hand the save they replace to the backup, and only while its check still accepts it.
+    private readonly HashSet<string> _trustedFiles = [];
+    private readonly HashSet<string> _clearedPaths = [];
 
     public DiskSaveManager(string relativeFolderPath, string fileName)
     {
@@ -32,6 +34,7 @@ public partial class DiskSaveManager : SaveManager
         && fileName is not ("." or "..")
         && !fileName.Any(letter => char.IsControl(letter) || letter is '/' or '\\' or ':')
         && !fileName.EndsWith(BackupPostfix, StringComparison.Ordinal)
+        && !fileName.EndsWith(SaveCheck.Postfix, StringComparison.Ordinal)
         && !fileName.EndsWith(WholeFile.TemporaryPostfix, StringComparison.Ordinal)
         && !fileName.EndsWith(UnreadablePostfix, StringComparison.Ordinal);
 
@@ -58,7 +61,10 @@ public partial class DiskSaveManager : SaveManager
     public override void Read(Action<byte[]>? onReadSuccess, Action? onReadFail, Action? onNoSaveFound) =>
         Read(FilePath, onReadSuccess, onReadFail, onNoSaveFound, tryBackupOnFail: true);
 
-    /// <summary>Reads a save, falling back on its backup when it is missing or unreadable.</summary>
+    /// <summary>
+    /// Reads a save, falling back on its backup when it is missing or unreadable. A save whose check says that its bytes
+    /// changed is unreadable, as is one that the callback refuses.
+    /// </summary>
     public void Read(
         string filePath,
         Action<byte[]>? onReadSuccess,
@@ -67,12 +73,16 @@ public partial class DiskSaveManager : SaveManager
         bool tryBackupOnFail
     )
     {
+        if (_clearedPaths.Add(filePath))
+            SetAsideFolders(filePath);
+
         bool hasSave = SaveExist(filePath) && !_immovableFiles.Contains(filePath);
         if (hasSave)
         {
-            if (TryDeliver(filePath, onReadSuccess))
+            if (TryDeliver(filePath, onReadSuccess, out _, out var check))
             {
-                _wholeFiles.Add(filePath);
+                if (check == SaveCheckResult.Matches)
+                    _trustedFiles.Add(filePath);
                 return;
             }
             MoveAside(filePath);
@@ -80,24 +90,28 @@ public partial class DiskSaveManager : SaveManager
 
         string backupPath = GetBackupFilePath(filePath);
         bool useBackup = tryBackupOnFail && SaveExist(backupPath) && (_triedBackups.Add(backupPath) || hasSave);
-        if (useBackup && TryDeliver(backupPath, onReadSuccess))
+        if (useBackup && TryDeliver(backupPath, onReadSuccess, out byte[] backup, out var backupCheck))
         {
             if (hasSave)
                 Recovery = SaveRecovery.BackupLoaded;
-            if (TryStorage("restore the backup", () => WholeFile.Write(filePath, File.ReadAllBytes(backupPath))))
-                _wholeFiles.Add(filePath);
+            bool isChecked = backupCheck == SaveCheckResult.Matches;
+            if (TryStorage("restore the backup", () => Replace(filePath, backup, isChecked, [])) && isChecked)
+                _trustedFiles.Add(filePath);
             return;
         }
         if (useBackup)
             MoveAside(backupPath);
+        if (!hasSave && !useBackup)
+            _trustedFiles.Add(filePath);
         (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
     }
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
     /// <summary>
-    /// Writes a save. The one it replaces becomes the backup only if it loaded whole or was written by this run, so a
-    /// damaged save never takes the place of a good backup. A failure is logged and leaves the last good save whole.
+    /// Writes a save with its check. The one it replaces becomes the backup only if this run trusts it and its check
+    /// still accepts it, so a damaged save never takes the place of a good backup. A failure is logged and leaves the
+    /// last good save whole; failures that go on are reported once through <see cref="SaveManager.SavingFails"/>.
     /// </summary>
     public void Write(string filePath, byte[] bytes)
     {
@@ -106,26 +120,62 @@ public partial class DiskSaveManager : SaveManager
             () =>
             {
                 string backupPath = GetBackupFilePath(filePath);
-                WholeFile.Write(filePath, bytes, _wholeFiles.Contains(filePath) ? backupPath : null);
+                byte[]? replaced = SaveExist(filePath) ? File.ReadAllBytes(filePath) : null;
+                if (
+                    replaced is not null
+                    && _trustedFiles.Contains(filePath)
+                    && SaveCheck.Verify(filePath, replaced) == SaveCheckResult.Matches
+                )
+                    Replace(backupPath, replaced, isChecked: true, AcceptedNow(backupPath));
+
+                Replace(filePath, bytes, isChecked: true, replaced is null ? [] : [SaveCheck.HashOf(replaced)]);
                 if (!SaveExist(backupPath))
-                    WholeFile.Write(backupPath, bytes);
+                    Replace(backupPath, bytes, isChecked: true, []);
             }
         );
-        if (written)
-            _wholeFiles.Add(filePath);
+        NoteWrite(written);
     }
 
-    private static bool TryDeliver(string path, Action<byte[]>? onReadSuccess)
+    // The hash of what a file holds now, unless its check already refuses it.
+    private static string[] AcceptedNow(string path)
     {
+        if (!SaveExist(path))
+            return [];
+        byte[] bytes = File.ReadAllBytes(path);
+        return SaveCheck.Verify(path, bytes) == SaveCheckResult.Differs ? [] : [SaveCheck.HashOf(bytes)];
+    }
+
+    // The check goes first and accepts the old bytes too, so that a kill between the two leaves a pair that agrees.
+    private static void Replace(string path, byte[] bytes, bool isChecked, string[] alsoAccepted)
+    {
+        if (isChecked)
+            SaveCheck.Write(path, [SaveCheck.HashOf(bytes), .. alsoAccepted]);
+        else
+            File.Delete(SaveCheck.PathOf(path));
+        WholeFile.Write(path, bytes);
+    }
+
+    private static bool TryDeliver(
+        string path,
+        Action<byte[]>? onReadSuccess,
+        out byte[] bytes,
+        out SaveCheckResult check
+    )
+    {
+        bytes = [];
+        check = SaveCheckResult.Unchecked;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            bytes = File.ReadAllBytes(path);
+            check = SaveCheck.Verify(path, bytes);
+            if (check == SaveCheckResult.Differs)
+                throw new InvalidDataException("Its bytes are not those that were written.");
             onReadSuccess?.Invoke(bytes);
             return true;
         }
         catch (Exception error)
         {
-            Log.Warning($"There was a problem reading the save. {Path.GetFileName(path)}: {error.Message}");
+            Log.Warning($"There was a problem reading the save. {Path.GetFileName(path)}: {Log.Cut(error.Message)}");
             return false;
         }
     }
@@ -144,13 +194,49 @@ public partial class DiskSaveManager : SaveManager
         }
     }
 
+    // A folder where a save belongs would fail every write, so it is moved out of the way before the first.
+    private static void SetAsideFolders(string filePath)
+    {
+        string backupPath = GetBackupFilePath(filePath);
+        foreach (
+            string path in (string[])[filePath, backupPath, SaveCheck.PathOf(filePath), SaveCheck.PathOf(backupPath)]
+        )
+        {
+            foreach (string taken in (string[])[path, path + WholeFile.TemporaryPostfix])
+            {
+                if (!Directory.Exists(taken))
+                    continue;
+                string asidePath = AsidePath(taken);
+                if (TryStorage($"move the folder {taken} aside", () => Directory.Move(taken, asidePath)))
+                    Log.Warning(
+                        $"A folder stood where {Path.GetFileName(taken)} is saved; it was moved to {asidePath}."
+                    );
+            }
+        }
+    }
+
+    private static string AsidePath(string filePath)
+    {
+        string asidePath = filePath + UnreadablePostfix;
+        for (int number = 2; Path.Exists(asidePath) || Path.Exists(SaveCheck.PathOf(asidePath)); number++)
+            asidePath = $"{filePath}.{number}{UnreadablePostfix}";
+        return asidePath;
+    }
+
     private void MoveAside(string filePath)
     {
         Recovery = SaveRecovery.Lost;
-        string asidePath = filePath + UnreadablePostfix;
-        for (int number = 2; Path.Exists(asidePath); number++)
-            asidePath = $"{filePath}.{number}{UnreadablePostfix}";
+        string asidePath = AsidePath(filePath);
         if (!TryStorage("move the unreadable save aside", () => File.Move(filePath, asidePath)))
+        {
             _immovableFiles.Add(filePath);
+            return;
+        }
+        string check = SaveCheck.PathOf(filePath);
+        if (File.Exists(check))
+            TryStorage(
+                "move the check of the unreadable save aside",
+                () => File.Move(check, SaveCheck.PathOf(asidePath))
+            );
     }
 }

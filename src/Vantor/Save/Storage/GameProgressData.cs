@@ -83,7 +83,7 @@ public class GameProgressData
     private void OnReadSuccess(byte[] bytes)
     {
         // Zeros decode to null without an error; failing here is what brings in the backup.
-        var record = BinaryDeserializer.Instance.Deserialize(bytes, DataType, _formatter);
+        var record = BinaryDeserializer.Instance.DeserializeWhole(bytes, DataType, _formatter);
         if (record is null or BaseGameProgress { IsIntact: false })
             throw new SerializationException("The save does not hold a whole progress record.");
         (record as BaseGameProgress)?.CheckStoredObjects();

@@ -7,4 +7,7 @@ public sealed partial class MenuConfiguration
 
     /// <summary>Says that the save and its backup were both damaged, so the game starts over.</summary>
     public MenuManager.GenericMenuReference<OkayPopup> saveLostMenuReference = new();
+
+    /// <summary>Says that the progress cannot be saved, once a run, when writes keep failing.</summary>
+    public MenuManager.GenericMenuReference<OkayPopup> savingFailsMenuReference = new();
 }
