@@ -42,6 +42,20 @@ public sealed class ItemSetTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1_000, int.MaxValue, int.MaxValue)]
+    [InlineData(-1_000, int.MinValue, int.MinValue)]
+    [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
+    public void SumsOfQuantitiesStopAtTheEndsOfTheirRangeAndSaySo(int held, int added, int expected)
+    {
+        var quantities = new BaseGameProgress.QuantityItemSetData();
+        quantities[1] = held;
+        quantities[2] = held;
+
+        Assert.Equal((expected, expected), (quantities.Add(1, added), quantities.AddItem(2, added)));
+        Assert.Equal(expected != held + added, Logged.Any(entry => entry.Message.Contains("so the count stops there")));
+    }
+
+    [Theory]
     [InlineData(100, 10, 0, 3, 130)]
     [InlineData(100, 10, 2, 2, 480)]
     [InlineData(100, 10, 2, 3, 500)]

@@ -148,6 +148,11 @@ public sealed class SaveFuzz(byte[] save)
                     Note(i, mutant, game);
                 Stalled += stalled ? 1 : 0;
                 LostSilently += lost ? 1 : 0;
+                if (lost && Keep is not null)
+                {
+                    Keep.Create();
+                    File.WriteAllBytes(Path.Combine(Keep.FullName, $"lost-{i}.bin"), mutant);
+                }
             }
             catch (HarnessException failure)
             {

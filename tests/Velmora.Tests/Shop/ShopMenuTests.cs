@@ -261,6 +261,27 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void AnAbsurdRemoteCountIsRefusedByNameAndNoClaimWrapsTheGold()
+    {
+        var applier = Scene.Find<RemoteConfigApplier>()!.offerConfigApplier;
+        int designed = Deal("gold_ad").shopContents[0].count;
+        applier.jsonValue.defaultValue = """{"goldRewardedOfferConfig": {"productCountOverride": 2147483647}}""";
+
+        applier.Apply(Context);
+
+        Assert.Equal(designed, Deal("gold_ad").shopContents[0].count);
+        Assert.Contains(
+            Game.Warnings,
+            line => line.Contains("goldRewardedOfferConfig.productCountOverride\" is 2147483647")
+        );
+
+        Player.Gold = 1_000;
+        Payments.Purchases.ClaimContents(Context, [new(Items.Gold, int.MaxValue)], "test", "");
+        Assert.Equal(int.MaxValue, Player.Gold);
+        Assert.Contains(Game.Warnings, line => line.Contains("so the count stops there"));
+    }
+
+    [Fact]
     public void PricesAndAmountsFollowThePlayer()
     {
         Player.World.buildingCostMultiplier = 1.25f;

@@ -37,8 +37,11 @@ public partial class BaseGameProgress
             }
         }
 
-        /// <summary>Adds silently and gives the new quantity.</summary>
-        public int AddItem(int itemId, int quantity) => Store(itemId, this[itemId] + quantity);
+        /// <summary>Adds silently and gives the new quantity, which stops at the ends of its range.</summary>
+        public int AddItem(int itemId, int quantity) => Store(itemId, Counts.Add(this[itemId], quantity));
+
+        /// <summary>Adds as the indexer stores, raising the change, and gives the new quantity, which never wraps.</summary>
+        public int Add(int itemId, int quantity) => this[itemId] = Counts.Add(this[itemId], quantity);
 
         public bool TryConsume(int itemId, int quantity) => TryConsume(itemId, quantity, out _);
 

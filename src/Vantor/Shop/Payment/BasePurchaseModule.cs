@@ -108,7 +108,7 @@ public class BasePurchaseModule : DataAsset
     )
     {
         if (content.item.Stackable)
-            progress.GetQuantityItemSet(content.item.set)[content.item.id] += content.count;
+            progress.GetQuantityItemSet(content.item.set).Add(content.item.id, content.count);
         else
             progress.GetItemSet(content.item.set).AddItem(content.item.id);
     }

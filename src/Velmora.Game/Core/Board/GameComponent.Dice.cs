@@ -116,7 +116,7 @@ public sealed partial class GameComponent
             int levelBefore = PlayerModel.GetDoubleDiceData().Level;
             MainMenu.doubleDiceBarView.Enable();
             MainMenu.doubleDiceBarView.UpdateValueAutomatic = false;
-            PlayerModel.DoubleDice += sum;
+            PlayerModel.DoubleDice = Counts.Add(PlayerModel.DoubleDice, sum);
             if (!Simulating)
                 FlyDoubleDiceCharge(sum).Forget();
             return PlayerModel.GetDoubleDiceData().Level > levelBefore;

@@ -38,7 +38,7 @@ public sealed class ItemPerkDefinition : AmountPerkDefinition
         {
             float amount = GetFinalValue(levelPlayer, values[0]);
             var quantities = context.BaseGameProgressValue.GetQuantityItemSet(itemPath.set);
-            quantities[itemPath.id] += (int)amount;
+            quantities.Add(itemPath.id, (int)amount);
             context.EventBusManager.Invoke(
                 new TransactionSucceedEvent(itemPath.Item.name, amount, quantities[itemPath.id], source, sourceDesc)
             );

@@ -64,7 +64,7 @@ public sealed partial class PetPlinkoManager
             if (added < 1)
                 return added;
 
-            Quantities[_config.ballContent.item.id] += added;
+            Quantities.Add(_config.ballContent.item.id, added);
             LastSpawn = now - elapsed % _config.generateBallInSeconds;
             return added;
         }

@@ -77,7 +77,7 @@ public sealed partial class PetPlinkoManager
 
     public static bool IsUnlocked(BaseGameContext context) => PetModel.Get(context).IsPetEnabled;
 
-    public void AddPetPlinkoBall(int count) => Quantities[BallId] += count;
+    public void AddPetPlinkoBall(int count) => Quantities.Add(BallId, count);
 
     /// <summary>Opens the board and its screen, unless they are open already.</summary>
     public void StartGame(Action? onFinish)

@@ -57,7 +57,7 @@ public sealed partial class PlinkoManager
         var player = _gameComponent.PlayerModel;
         var row = player.World.simulationConfiguration.plinkoSheetConfig[0];
         int coins = Rng.Range(row.minMiniMarketCoinCount, row.maxMiniMarketCoinCount);
-        player.MiniMarketCoin += coins;
+        player.MiniMarketCoin = Counts.Add(player.MiniMarketCoin, coins);
         Log.Info($"PlinkoManager Simulation: Earned Coin: {coins}");
 
         _miniMarketManager.StartMiniMarket(simulating: true, miniMarketMonetIndex);

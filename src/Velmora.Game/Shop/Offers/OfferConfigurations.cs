@@ -11,32 +11,50 @@ public sealed class OfferConfigurations
     public OfferConfiguration tokenRewardedOfferConfig = new();
     public OfferConfiguration tokenFromGemOfferConfig = new();
 
-    public (OfferConfiguration Override, Offer Offer)[] PairWith(AllConfiguredOffers offers) =>
+    public (OfferConfiguration Override, Offer Offer, string Name)[] PairWith(AllConfiguredOffers offers) =>
         [
-            (gemRewardedOfferConfig, offers.gemRewardedOffer),
-            (goldRewardedOfferConfig, offers.goldRewardedOffer),
-            (goldFromGemOfferConfig, offers.goldFromGemOffer),
-            (reviveRewardedOfferConfig, offers.reviveRewardedOffer),
-            (reviveFromGemOfferConfig, offers.reviveFromGemOffer),
-            (tokenRewardedOfferConfig, offers.tokenRewardedOffer),
-            (tokenFromGemOfferConfig, offers.tokenFromGemOffer),
+            (gemRewardedOfferConfig, offers.gemRewardedOffer, nameof(gemRewardedOfferConfig)),
+            (goldRewardedOfferConfig, offers.goldRewardedOffer, nameof(goldRewardedOfferConfig)),
+            (goldFromGemOfferConfig, offers.goldFromGemOffer, nameof(goldFromGemOfferConfig)),
+            (reviveRewardedOfferConfig, offers.reviveRewardedOffer, nameof(reviveRewardedOfferConfig)),
+            (reviveFromGemOfferConfig, offers.reviveFromGemOffer, nameof(reviveFromGemOfferConfig)),
+            (tokenRewardedOfferConfig, offers.tokenRewardedOffer, nameof(tokenRewardedOfferConfig)),
+            (tokenFromGemOfferConfig, offers.tokenFromGemOffer, nameof(tokenFromGemOfferConfig)),
         ];
 
-    /// <summary>One offer's overrides. Zero or less keeps the designed number.</summary>
+    /// <summary>One offer's overrides. Zero or less keeps the designed number, and so does one beyond all reason.</summary>
     public sealed class OfferConfiguration
     {
+        /// <summary>The largest count, price or stock taken from the publisher: far above any offer, far below a wrap.</summary>
+        public const int MaxOverride = 1_000_000;
+
         public int productCountOverride;
         public int costCountOverride;
         public int stockOverride;
 
-        public void Apply(Offer offer)
+        /// <summary>Applies the overrides; <paramref name="key"/> names this offer's overrides in a refusal.</summary>
+        public void Apply(Offer offer, string key)
         {
-            if (productCountOverride > 0)
-                offer.offerItem.shopContent.count = productCountOverride;
-            if (costCountOverride > 0)
-                offer.contentCost.cost = costCountOverride;
-            if (stockOverride > 0)
-                offer.FindExtension<StockLimitation>()?.Stock = stockOverride;
+            var content = offer.offerItem.shopContent;
+            if (Accepted(key, nameof(productCountOverride), productCountOverride, content.count) is { } count)
+                content.count = count;
+            if (Accepted(key, nameof(costCountOverride), costCountOverride, offer.contentCost.cost) is { } cost)
+                offer.contentCost.cost = cost;
+            if (
+                offer.FindExtension<StockLimitation>() is { } limitation
+                && Accepted(key, nameof(stockOverride), stockOverride, limitation.Stock) is { } stock
+            )
+                limitation.Stock = stock;
+        }
+
+        private static int? Accepted(string key, string field, int value, int designed)
+        {
+            if (value <= 0)
+                return null;
+            if (value <= MaxOverride)
+                return value;
+            RemoteConfigApplier.Refuse($"{key}.{field}", value, 1, MaxOverride, designed);
+            return null;
         }
     }
 }

@@ -18,14 +18,14 @@ public sealed partial class RemoteConfigApplier
                 return;
             }
 
-            Log.Info(json);
+            Log.Info($"The remote offers: {Log.Cut(json)}");
             if (!PlainJson.TryRead<OfferConfigurations>(json, out var overrides))
             {
                 Log.Warning($"The remote value \"{jsonValue.remoteKey}\" cannot be read, so the designed offers hold.");
                 return;
             }
-            foreach (var (numbers, offer) in overrides.PairWith(offers))
-                numbers?.Apply(offer);
+            foreach (var (numbers, offer, name) in overrides.PairWith(offers))
+                numbers?.Apply(offer, $"{jsonValue.remoteKey}.{name}");
         }
 
         /// <summary>The JSON that overrides nothing.</summary>
@@ -43,7 +43,7 @@ public sealed partial class RemoteConfigApplier
         private string WriteJson(Func<Offer, (int Count, int Cost, int Stock)> numbersOf)
         {
             var all = new OfferConfigurations();
-            foreach (var (numbers, offer) in all.PairWith(offers))
+            foreach (var (numbers, offer, _) in all.PairWith(offers))
                 (numbers.productCountOverride, numbers.costCountOverride, numbers.stockOverride) = numbersOf(offer);
             return PlainJson.Write(all);
         }

@@ -39,7 +39,8 @@ public sealed partial class RemoteConfigApplier
         }
     }
 
-    private static T Refuse<T>(string key, T value, T min, T max, T designed)
+    /// <summary>Names a remote value outside its range in the log, and gives the designed one that holds instead.</summary>
+    internal static T Refuse<T>(string key, T value, T min, T max, T designed)
     {
         Log.Warning($"The remote value \"{key}\" is {value}, outside {min} to {max}; the designed {designed} holds.");
         return designed;
