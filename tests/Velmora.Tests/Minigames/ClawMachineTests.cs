@@ -63,7 +63,7 @@ public sealed class ClawMachineTests(ITestOutputHelper output) : BoardTest
         Game.Tap("Free");
         DropDownTheChute(Machine.Rewards.First(reward => reward.EmptyReward));
         Game.RunUntil(() => Game.CanTap("Free"));
-        Assert.Equal("SECOND CHANCE", Menu.freeGrabText.Text);
+        Assert.Equal(("SECOND CHANCE", "3"), (Menu.freeGrabText.Text, Machine.grabCountText.Text));
         Assert.InRange(tile.EmptyRewardCollectedCount, 0, 2);
 
         tile.EmptyRewardCollectedCount = 0;
@@ -72,7 +72,7 @@ public sealed class ClawMachineTests(ITestOutputHelper output) : BoardTest
         tile.EmptyRewardCollectedCount = 5;
         Game.Tap("Pay tokens");
         Game.RunUntil(() => Game.CanTap("Claim"));
-        Assert.Equal((0, "2/3"), (Player.Token, Menu.optionLeftInfoText.Text));
+        Assert.Equal((0, "2/3", "1"), (Player.Token, Menu.optionLeftInfoText.Text, Machine.grabCountText.Text));
 
         Game.Restart();
         Game.Settle();

@@ -17,6 +17,9 @@ public static class ClawMachineScreen
         (menu.rewardInfoEffect.Lifetime, menu.rewardInfoEffect.Drift) = (1.6f, new Vector2(0, 130));
         var strip = PaidPlays.Strip(menu, "Grab", "Hold on...", rules.tokenCost);
         menu.freeButton!.Width(270).Pick(out menu.freeGrabText, "Label");
+
+        // The machine's own counter gives the grabs left; a tally of those made beside it would count the other way.
+        menu.optionLeftInfoText.Transform.Parent!.SceneObject.SetActive(false);
         return Node(
             "Controls",
             PaidPlays.Wallet().At(Alignment.Top, y: -2),

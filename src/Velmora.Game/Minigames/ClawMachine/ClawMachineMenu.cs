@@ -42,6 +42,9 @@ public sealed class ClawMachineMenu : PaidPlayMenu
             freeGrabText.Text = secondChanceText;
             onSecondChanceUsed();
             PlayCount = 0;
+
+            // The machine counts the grabs left, and the grab that a second chance gives back is one of them.
+            _clawMachineController.IncreaseGrabCount(1);
         }
         if (!HasReachedMaxGrabCount())
             _clawMachineController.StartMoveHorizontally();

@@ -13,6 +13,7 @@ public sealed class WheelOfFortuneMenu : PaidPlayMenu
     public DesignerEvent OnSpinStart = new();
     public DesignerEvent OnSpinFinishedEvent = new();
 
+    private readonly List<int> _slicesToReplace = [];
     private IWheelOfFortuneHelper _helper = null!;
 
     public event Action? OnFinish;
@@ -37,9 +38,14 @@ public sealed class WheelOfFortuneMenu : PaidPlayMenu
         wheelSpinner.OnFinish += OnLanded;
         currentRewardItems.Count = 0;
         currentRewardArea.SetActive(false);
+        _slicesToReplace.Clear();
     }
 
-    public void ReplaceReward(int index) => wheel.ReplaceReward(index);
+    /// <summary>
+    /// Shows a slice's new reward when the next spin starts: until then the pointer rests on what it won, beside the
+    /// same reward in the tray.
+    /// </summary>
+    public void ReplaceReward(int index) => _slicesToReplace.Add(index);
 
     public bool HasReachedMaxSpinCount() => IsOutOfPlays;
 
@@ -48,6 +54,9 @@ public sealed class WheelOfFortuneMenu : PaidPlayMenu
 
     protected override void OnPlayStarted()
     {
+        foreach (int index in _slicesToReplace)
+            wheel.ReplaceReward(index);
+        _slicesToReplace.Clear();
         OnSpinStart.Raise();
         wheelSpinner.Spin(_helper, wheel.numberOfSections);
         mediumVibration.SpawnItem(Vector3.Zero, Transform);

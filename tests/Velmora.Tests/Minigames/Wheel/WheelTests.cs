@@ -18,9 +18,13 @@ public sealed class WheelTests : BoardTest
         int gold = Player.Gold;
         Game.Roll(3);
 
+        WheelDivision? won = null;
         foreach (var (spin, button) in ((string[])["Free", "Pay tokens"]).Index())
         {
             Game.Tap(button);
+            Game.Run(0.3f);
+            if (won is not null)
+                Assert.Equal("999", won.text.Text);
             for (int frame = 0; frame < 10 * framesPerSecond && tile.EarnedRewards.Count == spin; frame++)
                 Game.Runtime.Step(1f / framesPerSecond);
 
@@ -30,8 +34,9 @@ public sealed class WheelTests : BoardTest
             )!;
             Assert.Equal(tile.EarnedRewards[spin].perk.GetAmountDescription(Board.Player), slice.text.Text);
             Assert.Equal(22.5f, Menu.wheel.Transform.LocalRotation.EulerAngles.Z % 45, 0.1f);
-            Game.Run(0.3f);
-            Assert.Equal("999", slice.text.Text);
+            Game.Run(1);
+            Assert.Equal(tile.EarnedRewards[spin].perk.GetAmountDescription(Board.Player), slice.text.Text);
+            won = slice;
         }
 
         Assert.Equal(gold, Player.Gold);
