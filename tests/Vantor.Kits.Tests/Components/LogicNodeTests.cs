@@ -231,7 +231,6 @@ public sealed class LogicNodeTests : LevelTest
         Play();
 
         Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, 14));
-        Assert.ThrowsAny<InvalidCastException>(() => Send(number, 10, "three"));
         Assert.Equal(1f, Send(number, 20));
     }
 

@@ -127,7 +127,7 @@ public sealed class PresentationTests : LevelTest
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
 
         Send(colour, 0);
-        ExpectError("not nothing (input 0)");
+        ExpectError("SmoothColorComponent refused nothing on input 0 (Glide): it takes Color.");
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
     }
 

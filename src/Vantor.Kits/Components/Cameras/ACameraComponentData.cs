@@ -67,17 +67,25 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
 
     public override void Start(InitArgs initData) => Components = initData.components;
 
+    public static class Inputs
+    {
+        /// <summary>Answers the camera.</summary>
+        public const int This = 0;
+        public const int Activate = 1;
+        public const int Deactivate = 2;
+    }
+
     /// <summary>Logic: 0 answers the camera, 1 switches it on, 2 off.</summary>
     public override object? HandleInput(ILogicComponent? sender, int index, object? input)
     {
         switch (index)
         {
-            case 0:
+            case Inputs.This:
                 return this;
-            case 1:
+            case Inputs.Activate:
                 Active = true;
                 break;
-            case 2:
+            case Inputs.Deactivate:
                 Active = false;
                 break;
         }

@@ -5,6 +5,12 @@ namespace Vantor.Core.Components;
 /// <summary>The standard level camera: it follows a target transform or a fixed pose with smoothed motion.</summary>
 public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked, without a target yet, for a transform to follow.</summary>
+        public const int Target = 0;
+    }
+
     /// <summary>The smoothed virtual target that the camera is held to, and where it was a frame before.</summary>
     public struct MovingTargetData
     {
@@ -168,7 +174,7 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
         {
             if (_target is not null)
                 return;
-            if (connections?.InvokeSimple(this, 0, null, Components) is Transform target)
+            if (connections?.InvokeSimple(this, Outputs.Target, null, Components) is Transform target)
             {
                 _target = target;
                 _targetSet = true;

@@ -3,6 +3,12 @@ namespace Vantor.Core.Components;
 /// <summary>Fires output i in the frame in which the key of its i-th event goes down.</summary>
 public sealed class KeyboardInputComponent : ComponentDefinition<KeyboardInputComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Fires when the key of event i goes down.</summary>
+        public static int Key(int eventIndex) => eventIndex;
+    }
+
     [Serializable]
     public struct KeyEvent
     {
@@ -25,7 +31,7 @@ public sealed class KeyboardInputComponent : ComponentDefinition<KeyboardInputCo
             for (var i = 0; i < events.Length; i++)
             {
                 if (Input.WasKeyPressed(events[i].key))
-                    Fire(i);
+                    Fire(Outputs.Key(i));
             }
         }
     }

@@ -3,6 +3,11 @@ namespace Vantor.Core.Components;
 /// <summary>Fires output 0 once, shortly after the level starts.</summary>
 public sealed class MapEventComponent : ComponentDefinition<MapEventComponent.Data>
 {
+    public static class Outputs
+    {
+        public const int Started = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -13,10 +18,10 @@ public sealed class MapEventComponent : ComponentDefinition<MapEventComponent.Da
         {
             base.Start(initData);
             _args = initData;
-            if (!HasConnection(0))
+            if (!HasConnection(Outputs.Started))
                 return;
             // Just over one step, so that every component has had its own first step: it fires at the second.
-            _args.player.FixedRoutineManager.DoAction((_, _) => Fire(0), Clock.FixedDelta + 0.001f);
+            _args.player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Started), Clock.FixedDelta + 0.001f);
         }
     }
 }

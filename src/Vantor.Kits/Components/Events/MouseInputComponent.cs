@@ -6,6 +6,14 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class MouseInputComponent : ComponentDefinition<MouseInputComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Where the pointer meets the plane.</summary>
+        public const int Point = 0;
+        public const int Pressed = 1;
+        public const int Released = 2;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -39,13 +47,13 @@ public sealed class MouseInputComponent : ComponentDefinition<MouseInputComponen
                 {
                     var t = (Vector3.Dot(n, center) - Vector3.Dot(n, ray.Origin)) / d;
                     if (t > 0)
-                        Fire(0, ray.Origin + t * ray.Direction);
+                        Fire(Outputs.Point, ray.Origin + t * ray.Direction);
                 }
             }
             if (down != _pressed)
             {
                 _pressed = down;
-                Fire(down ? 1 : 2);
+                Fire(down ? Outputs.Pressed : Outputs.Released);
             }
         }
     }

@@ -3,6 +3,21 @@ namespace Vantor.Core.Components;
 /// <summary>Fires output i when the time since its start reaches the i-th of its times, one output a physics step.</summary>
 public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Start = 0;
+        public const int Stop = 1;
+
+        /// <summary>Replaces the times by the one that arrives.</summary>
+        public const int SetTime = 2;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Fires when the elapsed time reaches the i-th time.</summary>
+        public static int Time(int i) => i;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -43,7 +58,7 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
             _index++;
             if (_index >= _times.Length)
                 _routine.Stop();
-            Fire(_index - 1);
+            Fire(Outputs.Time(_index - 1));
         }
 
         /// <summary>New times stop a running timer: its place in the old list means nothing in the new one.</summary>
@@ -60,14 +75,14 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Start:
                     StartTimer();
                     break;
-                case 1:
+                case Inputs.Stop:
                     _routine.Stop();
                     break;
-                case 2:
-                    ReplaceTimes((float)input!);
+                case Inputs.SetTime when TryRead(index, input, out float time):
+                    ReplaceTimes(time);
                     break;
             }
             return null;

@@ -3,6 +3,12 @@ namespace Vantor.Core.Components;
 /// <summary>Makes the colliders of the bodies that output 0 answers with ignore each other, once, at the first step.</summary>
 public sealed class DisableCollision : ComponentDefinition<DisableCollision.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked for the bodies whose colliders stop touching each other.</summary>
+        public const int Bodies = 0;
+    }
+
     private const int MaxCollidersPerBody = 32;
 
     [Serializable]
@@ -25,7 +31,7 @@ public sealed class DisableCollision : ComponentDefinition<DisableCollision.Data
         private void IgnoreEachOther()
         {
             var colliders = Collected.Value;
-            foreach (var answer in Ask(0))
+            foreach (var answer in Ask(Outputs.Bodies))
             {
                 if (answer is Body2D body && body.IsAlive())
                     colliders.AddRange(

@@ -6,6 +6,18 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class PhysicalComplex : ComponentDefinition<PhysicalComplex.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the complex.</summary>
+        public const int This = 0;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Carries where a joint broke.</summary>
+        public const int Broken = 0;
+    }
+
     [Serializable]
     public struct RigidbodyData
     {
@@ -57,7 +69,7 @@ public sealed class PhysicalComplex : ComponentDefinition<PhysicalComplex.Data>
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
-            index == 0 ? this : null;
+            index == Inputs.This ? this : null;
 
         private void SetUp()
         {
@@ -100,7 +112,7 @@ public sealed class PhysicalComplex : ComponentDefinition<PhysicalComplex.Data>
             breakEffect.SpawnItem(at, Player.Transform);
             onBreak?.Invoke(entry, at);
             if (Connections is not null)
-                Fire(0, at);
+                Fire(Outputs.Broken, at);
         }
 
         private static ExposedList<int> KeysOf<T>(Dictionary<int, T> table)

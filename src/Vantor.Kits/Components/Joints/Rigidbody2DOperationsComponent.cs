@@ -3,6 +3,26 @@ namespace Vantor.Core.Components;
 /// <summary>Reads, places and pushes one 2D body from the logic graph.</summary>
 public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbody2DOperationsComponent.Data>
 {
+    /// <summary>Any other input makes the body that arrives the one operated on.</summary>
+    public static class Inputs
+    {
+        public const int SetBody = 0;
+
+        /// <summary>Answers where the body is.</summary>
+        public const int GetPosition = 1;
+        public const int SetPosition = 2;
+
+        /// <summary>Sends the body to the point that arrives within one physics step.</summary>
+        public const int MoveTo = 3;
+        public const int SetVelocity = 4;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the body.</summary>
+        public const int Body = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -14,31 +34,33 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            AtNextPhysicsStep((_, _) => _rb ??= Fire(0) as Body2D);
+            AtNextPhysicsStep((_, _) => _rb ??= Fire(Outputs.Body) as Body2D);
         }
 
         /// <summary>1 reads the body's place, 2 sets it, 3 sends it there in one step, 4 sets its velocity; any other input becomes the body.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (index is < 1 or > 4)
+            if (index is < Inputs.GetPosition or > Inputs.SetVelocity)
             {
                 _rb = input as Body2D;
                 return null;
             }
             if (_rb is null)
                 return null;
+            if (index == Inputs.GetPosition)
+                return new Vector3(_rb.Position, 0);
+            if (!TryRead(index, input, out Vector2 value))
+                return null;
             switch (index)
             {
-                case 1:
-                    return new Vector3(_rb.Position, 0);
-                case 2:
-                    _rb.Transform.Position = new Vector3((Vector2)input!, _rb.Transform.Position.Z);
+                case Inputs.SetPosition:
+                    _rb.Transform.Position = new Vector3(value, _rb.Transform.Position.Z);
                     break;
-                case 3:
-                    _rb.Velocity = ((Vector2)input! - _rb.Position) / Clock.FixedDelta;
+                case Inputs.MoveTo:
+                    _rb.Velocity = (value - _rb.Position) / Clock.FixedDelta;
                     break;
                 default:
-                    _rb.Velocity = (Vector2)input!;
+                    _rb.Velocity = value;
                     break;
             }
             return null;

@@ -4,6 +4,27 @@ namespace Vantor.Core.Components;
 public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<TData>
     where TData : BaseListComponent<TData, TElement>.Data
 {
+    /// <summary>Any other input i fires element i.</summary>
+    public static class Inputs
+    {
+        /// <summary>Answers the number of elements.</summary>
+        public const int Count = -11;
+
+        /// <summary>Fires the element whose index arrives.</summary>
+        public const int FireGiven = -10;
+
+        public static int FireElement(int index) => index;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Every element fired, in <see cref="OutputMode.Single"/>.</summary>
+        public const int Element = -10;
+
+        /// <summary>Element i, in <see cref="OutputMode.Multiple"/>.</summary>
+        public static int ElementAt(int index) => index;
+    }
+
     public enum OutputMode
     {
         /// <summary>Every element goes out on output -10.</summary>
@@ -30,7 +51,7 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
             switch (outputMode)
             {
                 case OutputMode.Single:
-                    Fire(-10, keyArray[index]);
+                    Fire(Outputs.Element, keyArray[index]);
                     break;
                 case OutputMode.Multiple:
                     Fire(index, keyArray[index]);
@@ -42,10 +63,12 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
         {
             switch (index)
             {
-                case -11:
+                case Inputs.Count:
                     return (float)Count;
-                case -10:
-                    Trigger((int)(float)input!);
+                case Inputs.FireGiven when TryRead(index, input, out int given):
+                    Trigger(given);
+                    break;
+                case Inputs.FireGiven:
                     break;
                 default:
                     Trigger(index);

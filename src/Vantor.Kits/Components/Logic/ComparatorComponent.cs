@@ -3,6 +3,22 @@ namespace Vantor.Core.Components;
 /// <summary>Compares numbers with a reference value and fires output 0 for true, 1 for false.</summary>
 public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Sets the reference value, firing nothing.</summary>
+        public const int Reference = 0;
+        public const int Compare = 1;
+
+        /// <summary>Fires the last result again.</summary>
+        public const int Fire = 2;
+    }
+
+    public static class Outputs
+    {
+        public const int True = 0;
+        public const int False = 1;
+    }
+
     public enum ComparisonMode
     {
         GraterThan = 0,
@@ -74,19 +90,19 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
             }
         }
 
-        public void Trigger() => Fire(_lastValue ? 0 : 1);
+        public void Trigger() => Fire(_lastValue ? Outputs.True : Outputs.False);
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             switch (index)
             {
-                case 0:
-                    _value = (float)input!;
+                case Inputs.Reference when TryRead(index, input, out float reference):
+                    _value = reference;
                     break;
-                case 1:
-                    OnInput((float)input!);
+                case Inputs.Compare when TryRead(index, input, out float compared):
+                    OnInput(compared);
                     break;
-                case 2:
+                case Inputs.Fire:
                     Trigger();
                     break;
             }

@@ -3,6 +3,26 @@ namespace Vantor.Core.Components;
 /// <summary>Routes what arrives on input 100 to one selected output, to all of them or to none.</summary>
 public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Data>
 {
+    /// <summary>Any other input i selects output i.</summary>
+    public static class Inputs
+    {
+        /// <summary>Passes the value on to the selected outputs and answers the last answer.</summary>
+        public const int PassOn = Data.c_idInput;
+        public const int SelectAll = Data.c_idEnableAll;
+        public const int SelectNone = Data.c_idDisableAll;
+
+        /// <summary>Selects the output whose number arrives.</summary>
+        public const int SelectGiven = Data.c_idSelectIndex;
+
+        public static int Select(int output) => output;
+    }
+
+    /// <summary>Output i carries what is passed on while it is selected.</summary>
+    public static class Outputs
+    {
+        public static int Route(int i) => i;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -56,8 +76,10 @@ public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Da
                 case c_idDisableAll:
                     _selectedIndex = NoneSelected;
                     break;
+                case c_idSelectIndex when TryRead(index, input, out int selected):
+                    _selectedIndex = selected;
+                    break;
                 case c_idSelectIndex:
-                    _selectedIndex = (int)(float)input!;
                     break;
                 default:
                     _selectedIndex = index;

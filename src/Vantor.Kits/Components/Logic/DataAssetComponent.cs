@@ -3,6 +3,12 @@ namespace Vantor.Core.Components;
 /// <summary>Answers input 0 with a data asset that a designer chose.</summary>
 public sealed class DataAssetComponent : ComponentDefinition<DataAssetComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the asset.</summary>
+        public const int Get = 0;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent
     {
@@ -11,6 +17,6 @@ public sealed class DataAssetComponent : ComponentDefinition<DataAssetComponent.
         public override void Start(InitArgs initData) { }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
-            index == 0 ? @object : null;
+            index == Inputs.Get ? @object : null;
     }
 }

@@ -31,6 +31,10 @@ public abstract class LogicComponentData : BaseComponent
     protected object? Fire(int output, object? parameter = null) =>
         _connections?.InvokeSimple(this, output, parameter, _components);
 
+    /// <summary>Reads a value that arrived on an input as the type the input works with (see <see cref="PortValue"/>).</summary>
+    protected bool TryRead<T>(int input, object? value, out T result) =>
+        PortValue.TryRead(this, input, value, out result);
+
     protected bool HasConnection(int output) => _connections is { } wires && wires.GetConnectionCount(output) > 0;
 
     /// <summary>Every wired target's answer to an output, one call per step.</summary>

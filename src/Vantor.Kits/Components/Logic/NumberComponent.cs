@@ -3,6 +3,25 @@ namespace Vantor.Core.Components;
 /// <summary>A number that logic can set, change, read and fire.</summary>
 public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
 {
+    /// <summary>What a number answers; stored levels hold these numbers.</summary>
+    public static class Inputs
+    {
+        public const int Set = 10;
+        public const int Add = 11;
+        public const int Subtract = 12;
+        public const int Fire = 13;
+        public const int Increment = 14;
+        public const int Decrement = 15;
+
+        /// <summary>Answers the value, firing nothing.</summary>
+        public const int Get = 20;
+    }
+
+    public static class Outputs
+    {
+        public const int Value = 0;
+    }
+
     /// <summary>When a number node fires by itself.</summary>
     [Flags]
     public enum Mode
@@ -31,7 +50,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
 
         public bool HasMode(Mode mode) => (triggerOnCreate & mode) != 0;
 
-        public void OnValueChanged() => Fire(0, _value);
+        public void OnValueChanged() => Fire(Outputs.Value, _value);
 
         public override void Start(InitArgs initData)
         {
@@ -44,25 +63,25 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
         {
             switch (index)
             {
-                case 10:
-                    Value = (float)input!;
+                case Inputs.Set when TryRead(index, input, out float set):
+                    Value = set;
                     break;
-                case 11:
-                    Value = _value + (float)input!;
+                case Inputs.Add when TryRead(index, input, out float added):
+                    Value = _value + added;
                     break;
-                case 12:
-                    Value = _value - (float)input!;
+                case Inputs.Subtract when TryRead(index, input, out float taken):
+                    Value = _value - taken;
                     break;
-                case 13:
+                case Inputs.Fire:
                     OnValueChanged();
                     break;
-                case 14:
+                case Inputs.Increment:
                     Value = _value + 1;
                     break;
-                case 15:
+                case Inputs.Decrement:
                     Value = _value - 1;
                     break;
-                case 20:
+                case Inputs.Get:
                     return _value;
             }
             return null;

@@ -3,6 +3,18 @@ namespace Vantor.Core.Components;
 /// <summary>Adds, subtracts, multiplies or divides its two inputs.</summary>
 public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int First = 0;
+        public const int Second = 1;
+        public const int Fire = 2;
+    }
+
+    public static class Outputs
+    {
+        public const int Result = 0;
+    }
+
     public enum Mode
     {
         Add = 0,
@@ -68,20 +80,20 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
                 Mode.Divide => _input1Value / _input2Value,
                 _ => 0,
             };
-            Fire(0, result);
+            Fire(Outputs.Result, result);
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             switch (index)
             {
-                case 0:
-                    Input1Value = (float)input!;
+                case Inputs.First when TryRead(index, input, out float first):
+                    Input1Value = first;
                     break;
-                case 1:
-                    Input2Value = (float)input!;
+                case Inputs.Second when TryRead(index, input, out float second):
+                    Input2Value = second;
                     break;
-                case 2:
+                case Inputs.Fire:
                     Trigger();
                     break;
             }

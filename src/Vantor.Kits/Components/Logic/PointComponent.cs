@@ -3,6 +3,12 @@ namespace Vantor.Core.Components;
 /// <summary>A point carried by its parent element's full transform.</summary>
 public sealed class PointComponent : ComponentDefinition<PointComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the point in the world.</summary>
+        public const int Get = 0;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent, IChild
     {
@@ -21,6 +27,6 @@ public sealed class PointComponent : ComponentDefinition<PointComponent.Data>
         public override void Start(InitArgs initData) => ParentTr = initData.parentTr;
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
-            index == 0 ? WorldPosition : null;
+            index == Inputs.Get ? WorldPosition : null;
     }
 }

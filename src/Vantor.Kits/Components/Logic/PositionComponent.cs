@@ -3,6 +3,18 @@ namespace Vantor.Core.Components;
 /// <summary>A position beside its parent element: the parent's world position plus its own, unturned and unscaled.</summary>
 public sealed class PositionComponent : ComponentDefinition<PositionComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the position.</summary>
+        public const int Get = 0;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>The position, once, at start.</summary>
+        public const int Position = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData, IChild
     {
@@ -23,10 +35,10 @@ public sealed class PositionComponent : ComponentDefinition<PositionComponent.Da
         {
             base.Start(initData);
             parentTransform = initData.parentTr;
-            Fire(0, WorldPosition);
+            Fire(Outputs.Position, WorldPosition);
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
-            index == 0 ? WorldPosition : null;
+            index == Inputs.Get ? WorldPosition : null;
     }
 }

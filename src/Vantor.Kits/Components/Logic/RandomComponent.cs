@@ -3,6 +3,18 @@ namespace Vantor.Core.Components;
 /// <summary>Draws random numbers in a range; a seeded node draws the same number every time.</summary>
 public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers a random value, firing nothing.</summary>
+        public const int Get = 0;
+        public const int Fire = 1;
+    }
+
+    public static class Outputs
+    {
+        public const int Value = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -27,7 +39,7 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
                 Rng.State = shared;
             }
             if (triggerAtStart)
-                Player.FixedRoutineManager.DoAction((_, _) => Fire(0, GetRandom()));
+                Player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Value, GetRandom()));
         }
 
         /// <summary>A seeded draw leaves both the shared generator and the node's own state as they were.</summary>
@@ -46,10 +58,10 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Get:
                     return GetRandom();
-                case 1:
-                    Fire(0, GetRandom());
+                case Inputs.Fire:
+                    Fire(Outputs.Value, GetRandom());
                     break;
             }
             return null;

@@ -3,6 +3,20 @@ namespace Vantor.Core.Components;
 /// <summary>A position that logic can set, move, read and fire.</summary>
 public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data>
 {
+    /// <summary>Any other input answers the value.</summary>
+    public static class Inputs
+    {
+        public const int Set = 10;
+        public const int Add = 11;
+        public const int Subtract = 12;
+        public const int Fire = 13;
+    }
+
+    public static class Outputs
+    {
+        public const int Value = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -18,7 +32,7 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
             {
                 _value = value;
                 if (autoTrigger)
-                    Fire(0, _value);
+                    Fire(Outputs.Value, _value);
             }
         }
 
@@ -26,24 +40,27 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
         {
             base.Start(initData);
             if (triggerOnCreate)
-                Fire(0, _value);
+                Fire(Outputs.Value, _value);
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             switch (index)
             {
-                case 10:
-                    Value = (Vector3)input!;
+                case Inputs.Set:
+                    if (TryRead(index, input, out Vector3 set))
+                        Value = set;
                     return null;
-                case 11:
-                    Value = _value + (Vector3)input!;
+                case Inputs.Add:
+                    if (TryRead(index, input, out Vector3 added))
+                        Value = _value + added;
                     return null;
-                case 12:
-                    Value = _value - (Vector3)input!;
+                case Inputs.Subtract:
+                    if (TryRead(index, input, out Vector3 taken))
+                        Value = _value - taken;
                     return null;
-                case 13:
-                    Fire(0, _value);
+                case Inputs.Fire:
+                    Fire(Outputs.Value, _value);
                     return null;
                 default:
                     return _value;

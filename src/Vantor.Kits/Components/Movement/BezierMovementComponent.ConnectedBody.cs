@@ -186,7 +186,7 @@ public partial class BezierMovementComponent
             private void ReachEnd()
             {
                 var state = _state;
-                _data.FireEnd(state == PlayState.Forward ? 1 : 2, _bodyIndex);
+                _data.FireEnd(state == PlayState.Forward ? Outputs.ReachedEnd : Outputs.ReachedStart, _bodyIndex);
                 var turnedBack = (int)state == -(int)_lastIntendedDirection;
                 switch (_data.mode)
                 {

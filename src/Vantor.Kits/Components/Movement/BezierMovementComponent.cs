@@ -10,6 +10,34 @@ namespace Vantor.VuvorIdovudEveze;
 /// </summary>
 public sealed partial class BezierMovementComponent : ComponentDefinition<BezierMovementComponent.Data>
 {
+    /// <summary>Each input answers the component.</summary>
+    public static class Inputs
+    {
+        /// <summary>Selects the body whose index arrives; -1 selects them all.</summary>
+        public const int Select = 0;
+        public const int Forward = 1;
+        public const int Backward = 2;
+        public const int Stop = 3;
+        public const int Reset = 4;
+        public const int ResetToEnd = 5;
+
+        /// <summary>Moves on in the direction whose sign arrives.</summary>
+        public const int SetDirection = 6;
+        public const int SetDamping = 7;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        public const int Bodies = 0;
+
+        /// <summary>Carries the index of the body that reached the path's end.</summary>
+        public const int ReachedEnd = 1;
+
+        /// <summary>Carries the index of the body that came back to the path's start.</summary>
+        public const int ReachedStart = 2;
+    }
+
     public const string NoBodyError = "There is no rigidbody connected to the BezierMovementComponent";
     public const string NegativeDampingError = "Damping should be positive number!";
 
@@ -113,28 +141,28 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         {
             switch (index)
             {
-                case 0:
-                    _selectedIndex = (int)(float)input!;
+                case Inputs.Select when TryRead(index, input, out int selected):
+                    _selectedIndex = selected;
                     break;
-                case 1:
+                case Inputs.Forward:
                     Forward();
                     break;
-                case 2:
+                case Inputs.Backward:
                     Backward();
                     break;
-                case 3:
+                case Inputs.Stop:
                     Stop();
                     break;
-                case 4:
+                case Inputs.Reset:
                     Reset();
                     break;
-                case 5:
+                case Inputs.ResetToEnd:
                     ResetToEnd();
                     break;
-                case 6 when input is float direction:
+                case Inputs.SetDirection when TryRead(index, input, out float direction):
                     SetDirection(direction);
                     break;
-                case 7 when input is float value:
+                case Inputs.SetDamping when TryRead(index, input, out float value):
                     SetDamping(value);
                     break;
             }
@@ -205,12 +233,12 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
 
         private void DelayedStart()
         {
-            if (!HasConnection(0))
+            if (!HasConnection(Outputs.Bodies))
             {
                 Log.Error(NoBodyError);
                 return;
             }
-            foreach (var answer in Ask(0))
+            foreach (var answer in Ask(Outputs.Bodies))
             {
                 if (answer is Body2D body)
                     AddBody(body);

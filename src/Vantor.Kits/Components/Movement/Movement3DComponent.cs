@@ -6,6 +6,30 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Forward = 0;
+        public const int Backward = 1;
+
+        /// <summary>Stops, back at the start.</summary>
+        public const int Reset = 2;
+        public const int Pause = 3;
+
+        /// <summary>Selects the body whose index arrives; a negative one selects them all.</summary>
+        public const int Select = 4;
+
+        /// <summary>Moves to the share of the way that arrives, from 0 to 1.</summary>
+        public const int SetTime = 5;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at start, for the bodies to move.</summary>
+        public const int Bodies = 0;
+        public const int ReachedEnd = 1;
+        public const int ReachedStart = 2;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -106,26 +130,26 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
         {
             switch (index)
             {
-                case 0 or 1:
+                case Inputs.Forward or Inputs.Backward:
                     EnsureRoutine();
-                    var direction = index == 0 ? 1 : -1;
+                    var direction = index == Inputs.Forward ? 1 : -1;
                     if (_selection < 0)
                         movementDirection = (MovementDirection)direction;
                     ForSelection((ref body) => body.direction = direction);
                     break;
-                case 2:
+                case Inputs.Reset:
                     if (_selection < 0)
                         _updater.Stop();
                     ForSelection((ref body) => body.time = 0);
                     break;
-                case 3:
+                case Inputs.Pause:
                     ForSelection((ref body) => body.direction = 0);
                     break;
-                case 4:
-                    _selection = (int)(float)input!;
+                case Inputs.Select when TryRead(index, input, out int selected):
+                    _selection = selected;
                     break;
-                case 5:
-                    var time = Total * (float)input!;
+                case Inputs.SetTime when TryRead(index, input, out float share):
+                    var time = Total * share;
                     ForSelection((ref body) => body.time = time);
                     break;
             }
@@ -149,7 +173,7 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
         {
             _movingBodies = new();
             var i = 0;
-            foreach (var answer in Ask(0))
+            foreach (var answer in Ask(Outputs.Bodies))
             {
                 if (answer is not Body3D body)
                     continue;
@@ -212,7 +236,7 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
             if (body.time > Total)
             {
                 body.direction = 0;
-                Fire(1);
+                Fire(Outputs.ReachedEnd);
             }
             else if (body.time < 0)
                 (body.time, body.direction) = (0, 0);
@@ -224,12 +248,12 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
             if (body.time > Total)
             {
                 body.time -= Total;
-                Fire(1);
+                Fire(Outputs.ReachedEnd);
             }
             else if (body.time < 0)
             {
                 body.time += Total;
-                Fire(2);
+                Fire(Outputs.ReachedStart);
             }
         }
 
@@ -241,7 +265,7 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
             body.time = body.time < 0 ? 0 : Total;
             var wasForward = body.loopingDirection == 1;
             body.loopingDirection = -body.loopingDirection;
-            Fire(wasForward ? 1 : 2);
+            Fire(wasForward ? Outputs.ReachedEnd : Outputs.ReachedStart);
         }
 
         private void ContinueStep(ref MovingBody3D body, float dt)

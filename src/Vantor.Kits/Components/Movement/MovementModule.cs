@@ -6,6 +6,35 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
 {
+    /// <summary>Any other input moves the selection forward.</summary>
+    public static class Inputs
+    {
+        public const int Forward = 0;
+        public const int Backward = 1;
+        public const int Pause = 2;
+
+        /// <summary>Selects the body whose index arrives; -1 selects them all.</summary>
+        public const int Select = 3;
+
+        /// <summary>Moves to the time, in seconds, that arrives.</summary>
+        public const int SetTime = 4;
+
+        /// <summary>Answers the module, for a spawner or a body to join.</summary>
+        public const int Module = IMovementModule.c_moduleInput;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        public const int Bodies = 0;
+
+        /// <summary>Carries the index of the body that reached the path's end.</summary>
+        public const int ReachedEnd = 1;
+
+        /// <summary>Carries the index of the body that came back to the start.</summary>
+        public const int ReachedStart = 2;
+    }
+
     [Serializable]
     public sealed class Data : BaseData, IMovementModule
     {
@@ -92,19 +121,21 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
             {
                 case IMovementModule.c_moduleInput:
                     return this;
-                case 1:
+                case Inputs.Backward:
                     EnsureRoutine();
                     ForSelected((ref moving) => moving.velocity = -1);
                     break;
-                case 2:
+                case Inputs.Pause:
                     ForSelected((ref moving) => moving.velocity = 0);
                     break;
-                case 3:
-                    _selectedIndex = (int)(float)input!;
+                case Inputs.Select:
+                    if (TryRead(index, input, out int selected))
+                        _selectedIndex = selected;
                     break;
-                case 4:
+                case Inputs.SetTime:
+                    if (!TryRead(index, input, out float time))
+                        break;
                     EnsureRoutine();
-                    var time = (float)input!;
                     ForSelected((ref moving) => moving.time = time);
                     break;
                 default:
@@ -130,7 +161,7 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
 
         private void FindBodies()
         {
-            foreach (var answer in Ask(0))
+            foreach (var answer in Ask(Outputs.Bodies))
             {
                 if (answer is Body2D body)
                     AddBody(body);
@@ -205,11 +236,11 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
                     return t - sign * duration;
                 case Mode.ResetOnFinish:
                     moving.velocity = 0;
-                    Fire(forward ? 1 : 2, (float)index);
+                    Fire(forward ? Outputs.ReachedEnd : Outputs.ReachedStart, (float)index);
                     return forward ? 0 : duration;
                 default:
                     moving.velocity = 0;
-                    Fire(forward ? 1 : 2, (float)index);
+                    Fire(forward ? Outputs.ReachedEnd : Outputs.ReachedStart, (float)index);
                     return forward ? duration : 0;
             }
         }

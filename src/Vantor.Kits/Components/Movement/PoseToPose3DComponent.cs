@@ -9,6 +9,21 @@ namespace Vantor.Castrel;
 /// </summary>
 public sealed class PoseToPose3DComponent : ComponentDefinition<PoseToPose3DComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Play = 0;
+        public const int Pause = 1;
+
+        /// <summary>Puts the target on the last pose.</summary>
+        public const int ToLast = 2;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the transform to move.</summary>
+        public const int Target = 0;
+    }
+
     private const float Reached = 0.0001f;
 
     [Serializable]
@@ -79,13 +94,13 @@ public sealed class PoseToPose3DComponent : ComponentDefinition<PoseToPose3DComp
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Play:
                     _animationStarted = true;
                     break;
-                case 1:
+                case Inputs.Pause:
                     _animationStarted = false;
                     break;
-                case 2 when poses.Length > 0:
+                case Inputs.ToLast when poses.Length > 0:
                     _currentPose = poses.Length - 1;
                     if (_target is not null)
                         _target.Position = TargetPosition();
@@ -97,7 +112,7 @@ public sealed class PoseToPose3DComponent : ComponentDefinition<PoseToPose3DComp
         private void LateStart()
         {
             _target =
-                Fire(0) as Transform
+                Fire(Outputs.Target) as Transform
                 ?? throw new InvalidOperationException("The pose-to-pose mover's output 0 answers no transform.");
             _basePos = _target.Position;
             if (poses.Length > 0)

@@ -6,6 +6,28 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPoseMovementComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Moves the selection to the pose whose index arrives.</summary>
+        public const int MoveTo = 0;
+
+        /// <summary>Puts the selection on the pose whose index arrives at once.</summary>
+        public const int JumpTo = 1;
+        public const int Stop = 2;
+
+        /// <summary>Selects the body whose index arrives; a negative one selects them all.</summary>
+        public const int Select = 3;
+
+        /// <summary>Answers the number of poses.</summary>
+        public const int PoseCount = 10;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        public const int Bodies = 0;
+    }
+
     public enum SpeedMode
     {
         ConstantTime = 0,
@@ -126,28 +148,28 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         {
             switch (index)
             {
-                case 0 when PoseIndex(input) is { } target:
+                case Inputs.MoveTo when PoseIndex(index, input) is { } target:
                     EnsureRoutine();
                     ForSelection((ref o) => o.StartMoving(target));
                     break;
-                case 1 when PoseIndex(input) is { } target:
+                case Inputs.JumpTo when PoseIndex(index, input) is { } target:
                     var pose = GetRealPos(target);
                     ForSelection((ref o) => o.MoveImmediate(pose));
                     break;
-                case 2:
+                case Inputs.Stop:
                     ForSelection((ref o) => o.Stop());
                     break;
-                case 3:
-                    _selectedIndex = (int)(float)input!;
+                case Inputs.Select when TryRead(index, input, out int selected):
+                    _selectedIndex = selected;
                     break;
-                case 10:
+                case Inputs.PoseCount:
                     return (float)poses.Length;
             }
             return null;
         }
 
-        private int? PoseIndex(object? input) =>
-            input is float value && (int)value is var index && index >= 0 && index < poses.Length ? index : null;
+        private int? PoseIndex(int port, object? input) =>
+            TryRead(port, input, out int pose) && pose >= 0 && pose < poses.Length ? pose : null;
 
         private void ForSelection(ObjectAction action)
         {
@@ -163,7 +185,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         private void SetUpBodies()
         {
             List<MovingObject> found = [];
-            foreach (var answer in Ask(0))
+            foreach (var answer in Ask(Outputs.Bodies))
             {
                 if (answer is Body2D body)
                     found.Add(new MovingObject(body));

@@ -3,6 +3,30 @@ namespace Vantor.Core.Components;
 /// <summary>A 3D trigger or collision area that fires output 0 when a body enters and 1 when it leaves.</summary>
 public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Enable = 0;
+        public const int Disable = 1;
+
+        /// <summary>Moves the area to the layer whose number arrives.</summary>
+        public const int SetLayer = 2;
+
+        /// <summary>Filters bodies by the layer mask that arrives.</summary>
+        public const int SetLayerMask = 3;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Carries the body that entered.</summary>
+        public const int Enter = 0;
+
+        /// <summary>Carries the body that left.</summary>
+        public const int Exit = 1;
+
+        /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
+        public const int Watched = 2;
+    }
+
     public static Collider3DShape DefaultShape => new() { shape = Collider3DShape.Shape.Box, points = [] };
 
     [Serializable]
@@ -63,7 +87,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         {
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
-            if (HasConnection(2))
+            if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider3DShape.Shape.None)
                 return;
@@ -99,16 +123,16 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         {
             switch (index)
             {
-                case 0 or 1 when Collider.IsAlive():
-                    Collider.Enabled = index == 0;
+                case Inputs.Enable or Inputs.Disable when Collider.IsAlive():
+                    Collider.Enabled = index == Inputs.Enable;
                     break;
-                case 2:
-                    layer = (int)(float)input!;
+                case Inputs.SetLayer when TryRead(index, input, out int newLayer):
+                    layer = newLayer;
                     if (Collider.IsAlive())
                         Collider.SceneObject.Layer = layer;
                     break;
-                case 3:
-                    layerMask = (int)(float)input!;
+                case Inputs.SetLayerMask when TryRead(index, input, out int mask):
+                    layerMask = mask;
                     break;
             }
             return null;
@@ -125,20 +149,20 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
                 if (Collider.IsAlive())
                     Collider.Enabled = false;
                 // A relay without a listener forwards nothing.
-                if (HasConnection(2) && _callbacks is not null)
+                if (HasConnection(Outputs.Watched) && _callbacks is not null)
                     _callbacks.listener = null;
             }
             if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(0, other.Body);
+                Fire(Outputs.Enter, other.Body);
         }
 
         private void HandleExit(Collider3D other)
         {
             if (Filter(other) && ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(1, other.Body);
+                Fire(Outputs.Exit, other.Body);
         }
 
         private void WatchOthers() =>
-            _callbacks = ColliderArea.Watch<CollisionCallbacks>(Ask(2), relay => relay.listener = this);
+            _callbacks = ColliderArea.Watch<CollisionCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
     }
 }

@@ -6,6 +6,30 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Enable = 0;
+        public const int Disable = 1;
+
+        /// <summary>Moves the area to the layer whose number arrives.</summary>
+        public const int SetLayer = 2;
+
+        /// <summary>Filters bodies by the layer mask that arrives.</summary>
+        public const int SetLayerMask = 3;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Carries the body that entered.</summary>
+        public const int Enter = 0;
+
+        /// <summary>Carries the body that left.</summary>
+        public const int Exit = 1;
+
+        /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
+        public const int Watched = 2;
+    }
+
     public static Collider2DShape DefaultShape => new() { shape = Collider2DShape.Shape.Polygon, points = [] };
 
     public enum FilterMode
@@ -81,7 +105,7 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
             _enterEnabled = _exitEnabled = !_disabled;
-            if (HasConnection(2))
+            if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider2DShape.Shape.None)
                 return;
@@ -119,19 +143,19 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Enable:
                     SetEnabled(true);
                     break;
-                case 1:
+                case Inputs.Disable:
                     SetEnabled(false);
                     break;
-                case 2:
-                    layer = (int)(float)input!;
+                case Inputs.SetLayer when TryRead(index, input, out int newLayer):
+                    layer = newLayer;
                     if (Collider.IsAlive())
                         Collider.SceneObject.Layer = layer;
                     break;
-                case 3:
-                    layerMask = (int)(float)input!;
+                case Inputs.SetLayerMask when TryRead(index, input, out int mask):
+                    layerMask = mask;
                     break;
             }
             return null;
@@ -155,7 +179,7 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
                     Collider.Enabled = false;
             }
             if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(0, other.Body);
+                Fire(Outputs.Enter, other.Body);
         }
 
         private void HandleExit(Collider2D other)
@@ -165,10 +189,10 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
             if (activation == Activation.OneTime)
                 _exitEnabled = false;
             if (ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(1, other.Body);
+                Fire(Outputs.Exit, other.Body);
         }
 
         private void WatchOthers() =>
-            _callbacks = ColliderArea.Watch<Collision2DCallbacks>(Ask(2), relay => relay.listener = this);
+            _callbacks = ColliderArea.Watch<Collision2DCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
     }
 }

@@ -7,6 +7,24 @@ namespace Vantor.Core.Components;
 [Serializable]
 public abstract class JointComponentData : LogicComponentData
 {
+    /// <summary>A motor's inputs, on the joints that have one; any other input keeps the motor.</summary>
+    public static class Inputs
+    {
+        public const int MotorSpeed = 10;
+
+        /// <summary>The hinge's most torque, the slider's most force.</summary>
+        public const int MotorStrength = 11;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked for the object the joint is added to.</summary>
+        public const int Owner = 0;
+
+        /// <summary>Asked for the body it joins; the world when none answers.</summary>
+        public const int Connected = 1;
+    }
+
     public virtual Joint2D? Joint => null;
 
     public override void Start(InitArgs initData)
@@ -32,9 +50,9 @@ public abstract class JointComponentData : LogicComponentData
 
     private void Create()
     {
-        if (Fire(0) is not Component owner || !owner.IsAlive())
+        if (Fire(Outputs.Owner) is not Component owner || !owner.IsAlive())
             return;
-        var connected = Fire(1) as Body2D;
+        var connected = Fire(Outputs.Connected) as Body2D;
         var anchor = owner.Transform.InverseTransformPoint(position).XY;
         var joint = AddJoint(owner.SceneObject, connected, anchor);
         joint.ConnectedBody = connected;
@@ -44,12 +62,12 @@ public abstract class JointComponentData : LogicComponentData
 
     protected abstract void Created(Joint2D joint);
 
-    /// <summary>Input 10 sets a motor's speed and 11 its strength, as floats; any other input keeps them.</summary>
-    protected static (float Speed, float Strength) ChangeMotor(int index, object? input, float speed, float strength) =>
+    /// <summary>The motor's speed and strength after an input; a value that is not a number keeps them.</summary>
+    protected (float Speed, float Strength) ChangeMotor(int index, object? input, float speed, float strength) =>
         index switch
         {
-            10 => ((float)input!, strength),
-            11 => (speed, (float)input!),
+            Inputs.MotorSpeed when TryRead(index, input, out float newSpeed) => (newSpeed, strength),
+            Inputs.MotorStrength when TryRead(index, input, out float newStrength) => (speed, newStrength),
             _ => (speed, strength),
         };
 }

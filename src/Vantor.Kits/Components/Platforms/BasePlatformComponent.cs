@@ -9,6 +9,26 @@ namespace Vantor.Core.Components;
 public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
     where T : BasePlatformComponent<T>.Data
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the platform's body.</summary>
+        public const int Body = 0;
+        public const int MakeDynamic = 1;
+        public const int MakeKinematic = 2;
+        public const int Show = 3;
+        public const int Hide = 4;
+
+        /// <summary>Moves the platform to the 2D point that arrives.</summary>
+        public const int SetPosition = 5;
+        public const int SetColor = 6;
+
+        /// <summary>Answers the transform of the platform's picture.</summary>
+        public const int Renderer = 7;
+
+        /// <summary>Answers the platform's data, for an outline to follow it.</summary>
+        public const int This = -1024;
+    }
+
     /// <summary>Stands in for a renderer where there is no visualizer: an object to hang colliders and children on.</summary>
     public sealed class DummyRenderer(Transform tr) : IPolygonRenderer
     {
@@ -137,29 +157,29 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Body:
                     return _rb;
-                case 1 when _rb is not null:
+                case Inputs.MakeDynamic when _rb is not null:
                     _rb.Kind = BodyKind.Dynamic;
                     break;
-                case 2 when _rb is not null:
+                case Inputs.MakeKinematic when _rb is not null:
                     _rb.Kind = BodyKind.Kinematic;
                     break;
-                case 3:
+                case Inputs.Show:
                     _renderer!.Transform.SceneObject.SetActive(true);
                     break;
-                case 4:
+                case Inputs.Hide:
                     _renderer!.Transform.SceneObject.SetActive(false);
                     break;
-                case 5 when _rb is not null:
-                    _rb.Transform.Position = new Vector3((Vector2)input!, _rb.Transform.Position.Z);
+                case Inputs.SetPosition when _rb is not null && PortValue.TryRead(this, index, input, out Vector2 at):
+                    _rb.Transform.Position = new Vector3(at, _rb.Transform.Position.Z);
                     break;
-                case 6:
-                    _renderer!.Color = (Color)input!;
+                case Inputs.SetColor when PortValue.TryRead(this, index, input, out Color colour):
+                    _renderer!.Color = colour;
                     break;
-                case 7:
+                case Inputs.Renderer:
                     return _renderer!.Transform;
-                case -1024:
+                case Inputs.This:
                     return this;
             }
             return null;

@@ -3,6 +3,21 @@ namespace Vantor.Core.Components;
 /// <summary>An extra outline or skin over a platform, drawn by a visualizer of its own, in a colour logic can change.</summary>
 public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutlineComponent.Data>
 {
+    /// <summary>Any other input sets the outline's colour.</summary>
+    public static class Inputs
+    {
+        public const int SetColor = 0;
+
+        /// <summary>Answers the platform's body.</summary>
+        public const int Body = 1;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at start, for the platform to outline; wire it to the platform's This input.</summary>
+        public const int Platform = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData, IResourceOwner
     {
@@ -40,16 +55,17 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
             _renderers = [];
             _currentColor = color;
             base.Start(initData);
-            _platform = Fire(0) as IPlatformComponentData;
+            _platform = Fire(Outputs.Platform) as IPlatformComponentData;
             AtNextPhysicsStep((_, _) => Draw());
         }
 
         /// <summary>Input 1 answers the platform's body; any other sets the outline's colour.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (index == 1)
+            if (index == Inputs.Body)
                 return _platform?.Rigidbody;
-            SetColor((Color)input!);
+            if (TryRead(index, input, out Color colour))
+                SetColor(colour);
             return null;
         }
 

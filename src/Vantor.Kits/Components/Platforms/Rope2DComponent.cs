@@ -8,6 +8,15 @@ namespace Vantor.Core.Components;
 /// </summary>
 public sealed class Rope2DComponent : ComponentDefinition<Rope2DComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked for the body the rope's first piece hangs from.</summary>
+        public const int Start = 0;
+
+        /// <summary>Asked for the body its last piece holds.</summary>
+        public const int End = 1;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData, IVisualSpawner
     {
@@ -68,10 +77,10 @@ public sealed class Rope2DComponent : ComponentDefinition<Rope2DComponent.Data>
         {
             if (_instance is null)
                 return;
-            if (Fire(0) is Body2D start)
+            if (Fire(Outputs.Start) is Body2D start)
                 Connect(0, 0, start);
             var last = _instance.PieceCount - 1;
-            if (Fire(1) is Body2D end)
+            if (Fire(Outputs.End) is Body2D end)
                 Connect(last, _instance[last], end);
         }
 

@@ -3,6 +3,21 @@ namespace Vantor.Core.Components;
 /// <summary>An animated object in the level that plays named sequences of its animations when logic asks.</summary>
 public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.Data>
 {
+    /// <summary>Any other input i plays the sequence whose key is i and answers its first clip's length.</summary>
+    public static class Inputs
+    {
+        /// <summary>Plays the sequence whose key arrives.</summary>
+        public const int PlaySequence = Data.id_playSequence;
+
+        /// <summary>Plays the clip whose id arrives, once, on the default track.</summary>
+        public const int PlayAnimation = Data.id_playAnimation;
+
+        /// <summary>Answers the component.</summary>
+        public const int This = Data.id_this;
+
+        public static int Sequence(int key) => key;
+    }
+
     public enum PlayMode
     {
         /// <summary>The last animation loops.</summary>
@@ -101,8 +116,10 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
             index switch
             {
-                id_playSequence => PlaySequence((int)(float)input!),
-                id_playAnimation => _instance!.PlayAnimation((int)(float)input!, false, 0).PlayDuration,
+                id_playSequence => PortValue.TryRead(this, index, input, out int key) ? PlaySequence(key) : null,
+                id_playAnimation => PortValue.TryRead(this, index, input, out int clip)
+                    ? _instance!.PlayAnimation(clip, false, 0).PlayDuration
+                    : null,
                 id_this => this,
                 _ => PlaySequence(index),
             };

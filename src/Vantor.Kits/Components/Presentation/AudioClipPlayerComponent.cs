@@ -5,13 +5,21 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
 {
     public const int c_maxClipCount = 256;
 
+    /// <summary>Any input below <see cref="c_maxClipCount"/> plays that clip.</summary>
+    public static class Inputs
+    {
+        public const int Stop = c_maxClipCount;
+
+        /// <summary>Plays the clip whose index arrives.</summary>
+        public const int PlayGiven = c_maxClipCount + 1;
+        public const int PlayRandom = c_maxClipCount + 2;
+
+        public static int Play(int clip) => clip;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent, IChild
     {
-        private const int StopInput = c_maxClipCount;
-        private const int PlayGivenInput = c_maxClipCount + 1;
-        private const int PlayRandomInput = c_maxClipCount + 2;
-
         /// <summary>The sound source to copy; without one a plain source is made.</summary>
         public SoundSource? _audioSourceRes;
 
@@ -59,13 +67,15 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         {
             switch (index)
             {
-                case StopInput:
+                case Inputs.Stop:
                     _instance?.Stop();
                     break;
-                case PlayGivenInput:
-                    Play((int)(float)input!);
+                case Inputs.PlayGiven when PortValue.TryRead(this, index, input, out int clip):
+                    Play(clip);
                     break;
-                case PlayRandomInput:
+                case Inputs.PlayGiven:
+                    break;
+                case Inputs.PlayRandom:
                     Play(Rng.Range(0, clips.Length));
                     break;
                 default:

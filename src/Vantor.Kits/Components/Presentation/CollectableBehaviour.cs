@@ -13,6 +13,12 @@ public sealed class CollectableBehaviour
         ITriggerHandler2D,
         ITriggerHandler3D
 {
+    public static class Outputs
+    {
+        /// <summary>Carries the pickup's transform.</summary>
+        public const int Collected = 0;
+    }
+
     /// <summary>0 counts towards the level's total score.</summary>
     public int type;
 
@@ -120,7 +126,7 @@ public sealed class CollectableBehaviour
         var hasClip = collectedAnimation >= 0 && animation is not null;
         if (hasClip)
             _animationState = PlayAnimation(collectedAnimation, loop: false);
-        _connections?.InvokeSimple(this, 0, Transform, _components);
+        _connections?.InvokeSimple(this, Outputs.Collected, Transform, _components);
         if (hasClip && _player is not null)
         {
             ColliderEnabled = false;

@@ -3,6 +3,19 @@ namespace Vantor.Core.Components;
 /// <summary>A pooled effect that logic plays at the component's place or at a given one, and stops.</summary>
 public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Plays at the component's position and answers the effect's transform.</summary>
+        public const int Play = 0;
+
+        /// <summary>Lets the effect finish.</summary>
+        public const int Stop = 1;
+        public const int StopNow = 2;
+
+        /// <summary>Plays at the position that arrives.</summary>
+        public const int PlayAt = 3;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent, IChild
     {
@@ -45,16 +58,16 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Play:
                     return Play(position, _tr);
-                case 1:
+                case Inputs.Stop:
                     effect.Stop();
                     break;
-                case 2:
+                case Inputs.StopNow:
                     effect.StopImmediately();
                     break;
-                case 3:
-                    return Play((Vector3)input!, _tr);
+                case Inputs.PlayAt when PortValue.TryRead(this, index, input, out Vector3 at):
+                    return Play(at, _tr);
             }
             return null;
         }

@@ -3,6 +3,14 @@ namespace Vantor.Core.Components;
 /// <summary>A light in the level that logic switches, tints and dims.</summary>
 public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int On = 0;
+        public const int Off = 1;
+        public const int SetColor = 2;
+        public const int SetIntensity = 3;
+    }
+
     public enum RenderMode
     {
         Auto = 0,
@@ -100,17 +108,17 @@ public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
                 return null;
             switch (index)
             {
-                case 0:
+                case Inputs.On:
                     light.Enabled = true;
                     break;
-                case 1:
+                case Inputs.Off:
                     light.Enabled = false;
                     break;
-                case 2:
-                    light.Color = (Color)input!;
+                case Inputs.SetColor when TryRead(index, input, out Color color):
+                    light.Color = color;
                     break;
-                case 3:
-                    light.Intensity = (float)input!;
+                case Inputs.SetIntensity when TryRead(index, input, out float intensity):
+                    light.Intensity = intensity;
                     break;
             }
             return null;

@@ -3,6 +3,20 @@ namespace Vantor.Core.Components;
 /// <summary>A colour that glides to each new target over a set time, firing output 0 with itself at every step.</summary>
 public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorComponent.Data>
 {
+    /// <summary>Any other input glides to the colour that arrives.</summary>
+    public static class Inputs
+    {
+        /// <summary>Jumps to the colour that arrives and fires it.</summary>
+        public const int Jump = 1;
+
+        public const int Glide = 0;
+    }
+
+    public static class Outputs
+    {
+        public const int Color = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -31,24 +45,19 @@ public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorCompon
             base.Start(initData);
             _currentColor = startColor;
             if (fireOnCreate)
-                Player.FixedRoutineManager.DoAction((_, _) => Fire(0, _currentColor));
+                Player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Color, _currentColor));
         }
 
         /// <summary>Input 1 jumps to the colour; any other glides to it. What is not a colour is refused and logged.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (input is not Color colour)
-            {
-                Log.Error(
-                    $"A smooth colour takes colours on its inputs, not {input?.GetType().Name ?? "nothing"} (input {index})."
-                );
+            if (!TryRead(index, input, out Color colour))
                 return null;
-            }
             _swapAction.Stop();
-            if (index == 1)
+            if (index == Inputs.Jump)
             {
                 _currentColor = colour;
-                Fire(0, _currentColor);
+                Fire(Outputs.Color, _currentColor);
                 return null;
             }
             _startColor = _currentColor;
@@ -62,7 +71,7 @@ public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorCompon
         {
             var p = MathX.Clamp01(progress);
             _currentColor = Color.LerpUnclamped(_startColor, _targetColor, p);
-            Fire(0, _currentColor);
+            Fire(Outputs.Color, _currentColor);
         }
     }
 }

@@ -3,6 +3,13 @@ namespace Vantor.Core.Components;
 /// <summary>A text in the world whose words logic can change.</summary>
 public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.Data>
 {
+    /// <summary>Every input sets the text; this is the one to wire.</summary>
+    public static class Inputs
+    {
+        /// <summary>The text becomes the string that arrives; nothing clears it.</summary>
+        public const int SetText = 0;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent, IChild, IVisualSpawner
     {
@@ -46,6 +53,8 @@ public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.
         /// <summary>Any input is the new text: a string, or none.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
+            if (input is not null && !PortValue.TryRead(this, index, input, out string _))
+                return null;
             text = (string?)input ?? "";
             if (_instance is not null)
                 _instance.Text = text;

@@ -9,6 +9,24 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
     /// <summary>The first slot id of the connection maps; the spawner's own inputs are 0 and 1.</summary>
     public const int c_componentSlotIdStart = 1024;
 
+    /// <summary>An input that a component connection's slot names counts its copies down.</summary>
+    public static class Inputs
+    {
+        public const int StartSpawning = 0;
+
+        /// <summary>Spawns the copy whose index arrives.</summary>
+        public const int Spawn = 1;
+    }
+
+    /// <summary>A component connection's slot, from <see cref="c_componentSlotIdStart"/> up, fires when its copies have all answered.</summary>
+    public static class Outputs
+    {
+        /// <summary>Asked, at start, for the movement module that moves the copies.</summary>
+        public const int MovementModule = 0;
+
+        public static int Slot(int i) => c_componentSlotIdStart + i;
+    }
+
     [Serializable]
     public struct SpawnModule
     {
@@ -98,7 +116,7 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         {
             base.Start(initData);
             _initArgs = initData;
-            if (Connections is not null && Fire(0) is IMovementModule module)
+            if (Connections is not null && Fire(Outputs.MovementModule) is IMovementModule module)
                 _movementModule = module;
             for (var i = 0; i < objects.Length; i++)
                 Init(i);
@@ -181,11 +199,12 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         {
             switch (index)
             {
-                case 0:
+                case Inputs.StartSpawning:
                     StartSpawnRoutine();
                     break;
-                case 1:
-                    Spawn((int)(float)input!);
+                case Inputs.Spawn:
+                    if (TryRead(index, input, out int copy))
+                        Spawn(copy);
                     break;
                 default:
                     var map = IndexOfComponentConnection(index);

@@ -3,6 +3,22 @@ namespace Vantor.Core.Components;
 /// <summary>Throws 2D bodies from small pools that recycle their slots in turn, so spawning never grows.</summary>
 public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigidbody2DInstantiaterComponent.Data>
 {
+    /// <summary>Any other input spawns at the component's place.</summary>
+    public static class Inputs
+    {
+        public const int Spawn = 0;
+
+        /// <summary>Spawns at the 2D point that arrives.</summary>
+        public const int SpawnAt = 1;
+        public const int SetVelocity = 2;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Carries each body spawned.</summary>
+        public const int Spawned = 0;
+    }
+
     public enum SpawnMode
     {
         /// <summary>The pools in turn.</summary>
@@ -105,7 +121,7 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
             );
             body.AngularVelocity = spawnAngularVelocity.Random();
             body.Velocity = _spawnVelocity;
-            Fire(0, body);
+            Fire(Outputs.Spawned, body);
             return body;
         }
 
@@ -114,11 +130,13 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
         {
             switch (index)
             {
-                case 1:
-                    Spawn((Vector2)input!);
+                case Inputs.SpawnAt:
+                    if (TryRead(index, input, out Vector2 at))
+                        Spawn(at);
                     break;
-                case 2:
-                    _spawnVelocity = (Vector2)input!;
+                case Inputs.SetVelocity:
+                    if (TryRead(index, input, out Vector2 velocity))
+                        _spawnVelocity = velocity;
                     break;
                 default:
                     Spawn();

@@ -5,6 +5,16 @@ namespace Vantor.Core.Components;
 /// <summary>Puts one copy of a template into the level at start; child elements are placed under the copy.</summary>
 public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawnerComponent.Data>
 {
+    /// <summary>Any other input answers the copy's transform.</summary>
+    public static class Inputs
+    {
+        public const int Transform = 0;
+        public const int Body3D = 1;
+        public const int Show = 2;
+        public const int Hide = 3;
+        public const int Body2D = 4;
+    }
+
     /// <summary>Where a copy goes: its place, turn and scale under its parent element.</summary>
     [Serializable]
     public abstract class BaseData : BaseComponent, IRotationOwner, IScaleOwner, IChild
@@ -41,13 +51,13 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
         {
             switch (index)
             {
-                case 1:
+                case Inputs.Body3D:
                     return _instance?.SceneObject.Get<Body3D>();
-                case 2:
-                case 3:
-                    _instance?.SceneObject.SetActive(index == 2);
+                case Inputs.Show:
+                case Inputs.Hide:
+                    _instance?.SceneObject.SetActive(index == Inputs.Show);
                     return null;
-                case 4:
+                case Inputs.Body2D:
                     return _instance?.SceneObject.Get<Body2D>();
                 default:
                     return _instance;

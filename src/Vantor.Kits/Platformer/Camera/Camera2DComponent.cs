@@ -8,6 +8,21 @@ namespace Vantor.Platformer;
 /// </summary>
 public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int Enable = 0;
+
+        /// <summary>Switches the area off and lets the camera go.</summary>
+        public const int Disable = 1;
+
+        /// <summary>Takes the priority that arrives.</summary>
+        public const int SetPriority = 2;
+
+        /// <summary>Holds the camera on the area whatever the player does.</summary>
+        public const int Force = 3;
+        public const int Release = 4;
+    }
+
     /// <summary>An empty polygon, where an outline starts.</summary>
     public static Collider2DShape DefaultShape => new() { shape = Collider2DShape.Shape.Polygon, points = [] };
 
@@ -106,26 +121,26 @@ public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Da
         {
             switch (index)
             {
-                case 0:
+                case Inputs.Enable:
                     if (_collider is not null)
                         _collider.Enabled = true;
                     break;
-                case 1:
+                case Inputs.Disable:
                     if (_collider is not null)
                         _collider.Enabled = false;
                     _touchingTarget = false;
                     UpdateState();
                     break;
-                case 2:
-                    _cPriority = (int)Convert.ToSingle(input, System.Globalization.CultureInfo.InvariantCulture);
+                case Inputs.SetPriority when PortValue.TryRead(this, index, input, out int priority):
+                    _cPriority = priority;
                     if (_active)
                         Camera!.AddData(_data, _cPriority);
                     break;
-                case 3:
+                case Inputs.Force:
                     _forcedMode = true;
                     UpdateState();
                     break;
-                case 4:
+                case Inputs.Release:
                     _forcedMode = false;
                     UpdateState();
                     break;

@@ -3,6 +3,13 @@ namespace Vantor.Platformer;
 /// <summary>A logic-driven shake of the side camera's child camera. Input 1 stops it; any other input starts it.</summary>
 public sealed class Camera2DShake : ComponentDefinition<Camera2DShake.Data>
 {
+    /// <summary>Any other input starts the shake.</summary>
+    public static class Inputs
+    {
+        public const int Start = 0;
+        public const int Stop = 1;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent, ISide2DCameraModifier
     {
@@ -38,7 +45,7 @@ public sealed class Camera2DShake : ComponentDefinition<Camera2DShake.Data>
             // Before its level has started a shake has no camera to move.
             if (_player is null || ACameraController.FindOrCreateForLevel<Side2DCamera>(_player) is not { } camera)
                 return null;
-            if (index == 1)
+            if (index == Inputs.Stop)
             {
                 camera.Modifiers.Remove(this);
             }

@@ -5,6 +5,13 @@ namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 
 public sealed partial class RoadCameraComponent
 {
+    /// <summary>Its inputs are every level camera's (<see cref="ACameraComponentData.Inputs"/>).</summary>
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the object whose runner the camera follows.</summary>
+        public const int Runner = 0;
+    }
+
     /// <summary>
     /// A level camera that the camera manager updates while it is the active one: it holds its offset to the runner's
     /// anchor, turned flat, and closes the distance by the shared braking rule.
@@ -133,7 +140,7 @@ public sealed partial class RoadCameraComponent
         {
             if (!completed || _target is not null || connections is null)
                 return;
-            if (connections.InvokeSimple(this, 0, null, Components) is not Component found)
+            if (connections.InvokeSimple(this, Outputs.Runner, null, Components) is not Component found)
                 return;
             if (found.FindInChildren<IRunner>() is not { } runner)
                 return;

@@ -9,6 +9,18 @@ namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 /// </summary>
 public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCameraComponent.Data>
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the camera.</summary>
+        public const int This = 0;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the object whose runner the camera follows.</summary>
+        public const int Runner = 0;
+    }
+
     [Serializable]
     public sealed partial class Data : BaseComponent, IRotationOwner
     {
@@ -90,7 +102,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         /// <summary>Logic: 0 answers the component.</summary>
         public override object? HandleInput(ILogicComponent? sender, int slot, object? input) =>
-            slot == 0 ? this : null;
+            slot == Inputs.This ? this : null;
 
         /// <summary>Follows a runner, or none; the first update after a runner is given snaps when asked to.</summary>
         public void SetTarget(RoadCameraComponent.IRunner? character, bool goTargetImmediately)
@@ -157,7 +169,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         private void DelayedStart()
         {
-            if (_connections?.InvokeSimple(this, 0, null, _components) is Component found)
+            if (_connections?.InvokeSimple(this, Outputs.Runner, null, _components) is Component found)
             {
                 if (found.FindInChildren<RoadCameraComponent.IRunner>() is { } runner)
                     SetTarget(runner, true);

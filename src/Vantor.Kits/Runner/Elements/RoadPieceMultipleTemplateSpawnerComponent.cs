@@ -69,12 +69,15 @@ public sealed class RoadPieceMultipleTemplateSpawnerComponent
             Array.FindIndex(componentConnections, map => map.slotId == output);
 
         /// <summary>
-        /// 0 starts spawning, 1 spawns the copy a number names (a number naming no copy is ignored); a slot counts its
-        /// copies down.
+        /// 0 starts spawning, 1 spawns the copy a number names (a number naming no copy is ignored, anything else is
+        /// refused); a slot counts its copies down.
         /// </summary>
         public override object? HandleInput(ILogicComponent? sender, int slot, object? input)
         {
-            if (slot == 1 && (input is not float index || index < 0 || (int)index >= objects.Length))
+            if (
+                slot == MultipleTemplateSpawnerComponent.Inputs.Spawn
+                && (!PortValue.TryRead(this, slot, input, out int index) || index < 0 || index >= objects.Length)
+            )
                 return 0;
             return _spawner?.HandleInput(sender, slot, input) ?? 0;
         }

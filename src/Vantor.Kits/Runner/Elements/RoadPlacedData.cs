@@ -10,6 +10,14 @@ namespace Vantor.RoadGenerator;
 [Serializable]
 public abstract class RoadPlacedData : BaseComponent, IRotationOwner, IChild
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the copy's transform.</summary>
+        public const int Transform = 0;
+        public const int Show = 1;
+        public const int Hide = 2;
+    }
+
     /// <summary>Set by the road editing tools.</summary>
     public RoadElementData roadElementData = new();
     public Quaternion rotation = Quaternion.Identity;
@@ -46,11 +54,11 @@ public abstract class RoadPlacedData : BaseComponent, IRotationOwner, IChild
     {
         switch (index)
         {
-            case 0:
+            case Inputs.Transform:
                 return _instance?.Transform;
-            case 1:
-            case 2:
-                _instance?.SceneObject.SetActive(index == 1);
+            case Inputs.Show:
+            case Inputs.Hide:
+                _instance?.SceneObject.SetActive(index == Inputs.Show);
                 break;
         }
         return null;

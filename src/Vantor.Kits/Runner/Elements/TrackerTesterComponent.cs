@@ -5,6 +5,12 @@ namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 /// <summary>A debugging aid: a cube that rides a road's tracker 5 units above it, and leaps 10 units on a press.</summary>
 public sealed class TrackerTesterComponent : ComponentDefinition<TrackerTesterComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked for a tracker: wire it to a road's <see cref="RoadGeneratorComponent.Inputs.NewTracker"/>.</summary>
+        public const int Tracker = 0;
+    }
+
     [Serializable]
     public sealed class Data : LogicComponentData
     {
@@ -18,7 +24,7 @@ public sealed class TrackerTesterComponent : ComponentDefinition<TrackerTesterCo
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            if (Fire(0) is RoadTracker tracker)
+            if (Fire(Outputs.Tracker) is RoadTracker tracker)
                 _tracker = tracker;
             _test = Primitives.Create(PrimitiveKind.Cube, parent: initData.parentTr).Transform;
             Player.RoutineManager.DoRoutine((_, _) => Ride());

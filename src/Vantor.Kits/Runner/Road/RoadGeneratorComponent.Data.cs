@@ -2,6 +2,15 @@ namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 
 public sealed partial class RoadGeneratorComponent
 {
+    public static class Inputs
+    {
+        /// <summary>Answers the road.</summary>
+        public const int Road = 0;
+
+        /// <summary>Answers a new tracker at the road's start.</summary>
+        public const int NewTracker = 1;
+    }
+
     /// <summary>
     /// The road's palette and pieces. The road is built once, when it is first needed: every piece's entry end point
     /// is put on the previous piece's exit. Its position and <see cref="rotation"/> are the start, in the level's frame.
@@ -121,8 +130,8 @@ public sealed partial class RoadGeneratorComponent
         public override object? HandleInput(ILogicComponent? sender, int slot, object? input) =>
             slot switch
             {
-                0 => this,
-                1 => NewTracker(),
+                Inputs.Road => this,
+                Inputs.NewTracker => NewTracker(),
                 _ => null,
             };
 

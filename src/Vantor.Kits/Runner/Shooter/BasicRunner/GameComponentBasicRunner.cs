@@ -11,6 +11,15 @@ namespace Vantor.BasicRunner;
 /// </summary>
 public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameComponentBasicRunner.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the runner's transform: wire it to the runner's spawner.</summary>
+        public const int Runner = 0;
+
+        /// <summary>Asked, at the first physics step, for the road camera that shakes and follows.</summary>
+        public const int Camera = 1;
+    }
+
     private const string ExtraKey = "vbr_gcbr";
 
     /// <summary>The running component of a level player, or none.</summary>
@@ -86,13 +95,13 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         {
             if (!completed || _player is null)
                 return;
-            if (_connections?.InvokeSimple(this, 0, null, _components) is Transform runner)
+            if (_connections?.InvokeSimple(this, Outputs.Runner, null, _components) is Transform runner)
             {
                 _character = runner.SceneObject.Get<RunnerController>();
                 if (controlTemplate is not null)
                     Controls = controlTemplate.Instantiate(_player.Transform);
             }
-            if (_connections?.InvokeSimple(this, 1, null, _components) is RoadCameraComponent.Data camera)
+            if (_connections?.InvokeSimple(this, Outputs.Camera, null, _components) is RoadCameraComponent.Data camera)
                 _defaultCamera = camera;
             _player.RoutineManager.DoRoutine((_, _) => InputStep());
             LevelStartMenu.OpenMenu(_player, 0, BeginRunning);
