@@ -7,8 +7,7 @@ internal sealed class AgentGrid
     private const int Buckets = 1024;
 
     private readonly int[] _head = new int[Buckets];
-    private int[] _next = new int[64];
-    private int[] _agent = new int[64];
+    private Entry[] _entries = new Entry[64];
     private int _count;
 
     public AgentGrid() => Array.Fill(_head, -1);
@@ -21,56 +20,61 @@ internal sealed class AgentGrid
 
     public void Add(int agent, Vector3 position)
     {
-        if (_count == _next.Length)
-        {
-            Array.Resize(ref _next, _count * 2);
-            Array.Resize(ref _agent, _count * 2);
-        }
-        int bucket = Bucket(Cell(position.X), Cell(position.Z));
-        (_agent[_count], _next[_count]) = (agent, _head[bucket]);
+        if (_count == _entries.Length)
+            Array.Resize(ref _entries, _count * 2);
+        int x = Cell(position.X),
+            z = Cell(position.Z);
+        int bucket = Bucket(x, z);
+        _entries[_count] = new Entry(agent, x, z, _head[bucket]);
         _head[bucket] = _count++;
     }
 
-    /// <summary>The agents in the nine cells around a point: every one within a cell's size, and some beyond.</summary>
-    public Enumerator Near(Vector3 position) => new(this, Cell(position.X), Cell(position.Z));
+    /// <summary>The agents in the cells that a square of half-side <paramref name="range"/> around a point meets: every one within the range, and some beyond.</summary>
+    public Enumerator Near(Vector3 position, float range) =>
+        new(
+            this,
+            Cell(position.X - range),
+            Cell(position.Z - range),
+            Cell(position.X + range),
+            Cell(position.Z + range)
+        );
 
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
     private static int Bucket(int x, int z) => (int)((uint)(x * 73856093 ^ z * 19349663) % Buckets);
 
-    /// <summary>Walks the nine cells without allocating. Cells that share a bucket are walked once.</summary>
-    public struct Enumerator(AgentGrid grid, int x, int z)
-    {
-        private int _cell = -1;
-        private int _entry = -1;
+    private readonly record struct Entry(int Agent, int X, int Z, int Next);
 
-        public readonly int Current => grid._agent[_entry];
+    /// <summary>Walks the cells without allocating. A bucket holds other cells too; their agents are passed over.</summary>
+    public struct Enumerator(AgentGrid grid, int minX, int minZ, int maxX, int maxZ)
+    {
+        private int _x = minX - 1,
+            _z = minZ,
+            _entry = -1;
+
+        public readonly int Current => grid._entries[_entry].Agent;
 
         public readonly Enumerator GetEnumerator() => this;
 
         public bool MoveNext()
         {
-            if (_entry != -1)
-                _entry = grid._next[_entry];
-            while (_entry == -1)
+            while (true)
             {
-                if (++_cell == 9)
-                    return false;
-                int bucket = Bucket(x + _cell % 3 - 1, z + _cell / 3 - 1);
-                if (!SeenBefore(bucket))
-                    _entry = grid._head[bucket];
-            }
-            return true;
-        }
-
-        private readonly bool SeenBefore(int bucket)
-        {
-            for (int earlier = 0; earlier < _cell; earlier++)
-            {
-                if (Bucket(x + earlier % 3 - 1, z + earlier / 3 - 1) == bucket)
+                _entry = _entry == -1 ? -1 : grid._entries[_entry].Next;
+                while (_entry == -1)
+                {
+                    if (++_x > maxX)
+                    {
+                        (_x, _z) = (minX, _z + 1);
+                        if (_z > maxZ)
+                            return false;
+                    }
+                    _entry = grid._head[Bucket(_x, _z)];
+                }
+                Entry entry = grid._entries[_entry];
+                if (entry.X == _x && entry.Z == _z)
                     return true;
             }
-            return false;
         }
     }
 }

@@ -42,6 +42,12 @@ public sealed partial class NavAgent
     /// <summary>The velocity it would walk at with nobody else around.</summary>
     internal Vector3 Desired { get; private set; }
 
+    /// <summary>
+    /// Whether it steers round others: one that wants to move, or one that stands at the end of its path, keeping its
+    /// place there. A stopped agent, or one with nowhere to go, stands like a post, and others go round it.
+    /// </summary>
+    internal bool Steers => Desired != Vector3.Zero || (HasPath && !IsStopped);
+
     private Vector3 SearchExtents => new(Math.Max(1, Radius * 2), Height, Math.Max(1, Radius * 2));
 
     /// <summary>Finds the mesh, plans when due and works out where the agent wants to go.</summary>

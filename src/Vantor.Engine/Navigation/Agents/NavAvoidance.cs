@@ -1,115 +1,191 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// Local avoidance by sampling: each agent tries velocities around the one it wants and takes the one that strays
-/// least from it while putting off the next collision longest, counting on the other agent to do half the avoiding if it walks.
+/// Local avoidance by reciprocal half-planes. Each neighbour rules out the velocities that would meet it within the
+/// horizon: the agent takes half of the change that clears it (all of it against one that does not steer), as a
+/// half-plane of allowed velocities, and walks the allowed velocity nearest to the one it wants. An agent that has
+/// arrived steers too, wanting to stand, so it steps aside for those that pass and back again after.
 /// </summary>
 internal static class NavAvoidance
 {
-    private const int Directions = 16;
-    private const float Horizon = 2f;
+    // Seconds ahead that a meeting is avoided: sooner ones are turned from more sharply than later ones.
+    private const float Horizon = 1.5f;
 
-    // Weighed against straying from the wanted velocity, measured in the agent's speeds.
-    private const float CollisionWeight = 1.5f;
+    // Only the nearest few are weighed: those further off stand behind them, and every one more costs each agent.
+    public const int MaxNeighbours = 8;
 
-    // Two agents meeting head on both turn to their right, rather than mirror each other's dodge.
-    private const float LeftPenalty = 0.1f;
+    // Beyond this, seen from above, past both radii, another agent is not weighed: at a closing speed of two agents'
+    // 3.5 m/s, that is 0.7 s before they would meet.
+    private const float Range = 5f;
 
-    // Standing still gets nobody anywhere: a step aside that collides with nothing is better, even if it leads nowhere.
-    private const float StandingPenalty = 0.5f;
+    // Kept between two agents beyond their radii: a velocity turned by at most the acceleration in a step lags the one
+    // chosen, and the margin takes up that lag before they touch.
+    private const float Margin = 0.1f;
 
-    public static Vector3 Choose(List<NavAgent> agents, int index, AgentGrid grid)
-    {
-        NavAgent agent = agents[index];
-        Vector3 desired = agent.Desired;
-        if (desired == Vector3.Zero && agent.Velocity == Vector3.Zero)
-            return Vector3.Zero;
-        float speed = Math.Max(agent.Speed, 0.01f);
-        bool alone = true;
-        foreach (int other in grid.Near(agent.Position))
-        {
-            if (
-                other != index
-                && Vector3.DistanceSquared(agents[other].Position, agent.Position) < Reach(agent, agents[other])
-            )
-            {
-                alone = false;
-                break;
-            }
-        }
-        if (alone)
-            return desired;
+    private const float Parallel = 1e-5f;
 
-        Vector3 best = desired;
-        float bestPenalty = Penalty(agents, index, grid, desired, desired, speed);
-        for (int i = 0; i < Directions * 2; i++)
-        {
-            float angle = 2 * MathF.PI * (i % Directions) / Directions;
-            float size = i < Directions ? speed : speed / 2;
-            var candidate = new Vector3(MathF.Cos(angle) * size, 0, MathF.Sin(angle) * size);
-            float penalty = Penalty(agents, index, grid, candidate, desired, speed);
-            if (penalty < bestPenalty)
-                (best, bestPenalty) = (candidate, penalty);
-        }
-        return Penalty(agents, index, grid, Vector3.Zero, desired, speed) + StandingPenalty < bestPenalty
-            ? Vector3.Zero
-            : best;
-    }
+    /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
+    private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
-    private static float Reach(NavAgent agent, NavAgent other)
-    {
-        float reach = agent.Radius + other.Radius + (agent.Speed + other.Speed) * Horizon;
-        return reach * reach;
-    }
-
-    private static float Penalty(
+    /// <summary>The velocity an agent walks at this step; <paramref name="neighbours"/> is room for those it weighs.</summary>
+    public static Vector3 Choose(
         List<NavAgent> agents,
         int index,
         AgentGrid grid,
-        Vector3 candidate,
-        Vector3 desired,
-        float speed
+        float widest,
+        Span<int> neighbours,
+        float step
     )
     {
         NavAgent agent = agents[index];
-        float soonest = float.PositiveInfinity;
-        foreach (int j in grid.Near(agent.Position))
+        Vector3 desired = agent.Desired;
+        if (!agent.Steers)
+            return desired;
+        int count = Nearest(agents, index, grid, widest, neighbours);
+        if (count == 0)
+            return desired;
+
+        Span<Line> lines = stackalloc Line[count];
+        Vector2 own = agent.Velocity.XZ;
+        for (int i = 0; i < count; i++)
         {
-            if (j == index)
-                continue;
-            NavAgent other = agents[j];
-            // One that stands still does none of the avoiding.
-            Vector3 relative =
-                other.Desired == Vector3.Zero
-                    ? candidate - other.Velocity
-                    : 2 * candidate - agent.Velocity - other.Velocity;
-            soonest = Math.Min(
-                soonest,
-                TimeToCollision(other.Position - agent.Position, relative, agent.Radius + other.Radius)
-            );
+            NavAgent other = agents[neighbours[i]];
+            lines[i] = HalfPlane(agent, other, own, step);
         }
-        float penalty = Vector3.Distance(candidate, desired) / speed;
-        // A collision after the agent would have arrived and stopped is none.
-        float arrival = agent.HasPath ? agent.RemainingDistance / Math.Max(candidate.Length(), 0.01f) : Horizon;
-        if (soonest < Math.Min(Horizon, arrival))
-            penalty += CollisionWeight / Math.Max(soonest, 0.05f);
-        if (desired.X * candidate.Z - desired.Z * candidate.X > 0)
-            penalty += LeftPenalty;
-        return penalty;
+        float speed = Math.Max(agent.Speed, desired.Length());
+        Vector2 chosen = Solve(lines, speed, desired.XZ);
+        return new Vector3(chosen.X, 0, chosen.Y);
     }
 
-    /// <summary>When one circle, moving at <paramref name="velocity"/>, first touches another at <paramref name="offset"/>.</summary>
-    private static float TimeToCollision(Vector3 offset, Vector3 velocity, float radius)
+    /// <summary>The nearest others within range on the same floor, nearest first; how many.</summary>
+    private static int Nearest(List<NavAgent> agents, int index, AgentGrid grid, float widest, Span<int> neighbours)
     {
-        float a = velocity.X * velocity.X + velocity.Z * velocity.Z;
-        float b = offset.X * velocity.X + offset.Z * velocity.Z;
-        float c = offset.X * offset.X + offset.Z * offset.Z - radius * radius;
-        if (c < 0)
-            return b > 0 ? 0 : float.PositiveInfinity;
-        float discriminant = b * b - a * c;
-        if (a < 1e-8f || discriminant < 0)
-            return float.PositiveInfinity;
-        float time = (b - MathF.Sqrt(discriminant)) / a;
-        return time < 0 ? float.PositiveInfinity : time;
+        NavAgent agent = agents[index];
+        Span<float> distances = stackalloc float[neighbours.Length];
+        int count = 0;
+        foreach (int other in grid.Near(agent.Position, Range + agent.Radius + widest))
+        {
+            if (other == index || MathF.Abs(agents[other].Position.Y - agent.Position.Y) > agent.Height)
+                continue;
+            float reach = Range + agent.Radius + agents[other].Radius;
+            float distance = Vector2.DistanceSquared(agents[other].Position.XZ, agent.Position.XZ);
+            if (distance >= reach * reach || (count == neighbours.Length && distance >= distances[count - 1]))
+                continue;
+            int at = Math.Min(count, neighbours.Length - 1);
+            for (; at > 0 && distances[at - 1] > distance; at--)
+                (distances[at], neighbours[at]) = (distances[at - 1], neighbours[at - 1]);
+            (distances[at], neighbours[at]) = (distance, other);
+            count = Math.Min(count + 1, neighbours.Length);
+        }
+        return count;
     }
+
+    /// <summary>
+    /// The velocities that keep clear of another for the horizon: the relative velocity is moved by the least change
+    /// that takes it out of the cone of meetings (truncated at the horizon), or, when the two already overlap, out of
+    /// the disc that parts them within the step.
+    /// </summary>
+    private static Line HalfPlane(NavAgent agent, NavAgent other, Vector2 own, float step)
+    {
+        Vector2 offset = other.Position.XZ - agent.Position.XZ;
+        Vector2 relative = own - other.Velocity.XZ;
+        float radius = agent.Radius + other.Radius + Margin;
+        float distanceSquared = offset.LengthSquared();
+        Vector2 change,
+            normal;
+        if (distanceSquared > radius * radius)
+        {
+            Vector2 fromCutoff = relative - offset / Horizon;
+            float along = Vector2.Dot(fromCutoff, offset);
+            if (along < 0 && along * along > radius * radius * fromCutoff.LengthSquared())
+            {
+                // Nearest the disc at the cone's tip: the meeting lies beyond the horizon's start.
+                float length = fromCutoff.Length();
+                normal = fromCutoff / length;
+                change = (radius / Horizon - length) * normal;
+            }
+            else
+            {
+                // Nearest one of the cone's two sides.
+                float leg = MathF.Sqrt(distanceSquared - radius * radius);
+                Vector2 side =
+                    Cross(offset, fromCutoff) > 0
+                        ? new Vector2(offset.X * leg - offset.Y * radius, offset.X * radius + offset.Y * leg)
+                        : -new Vector2(offset.X * leg + offset.Y * radius, -offset.X * radius + offset.Y * leg);
+                side /= distanceSquared;
+                change = Vector2.Dot(relative, side) * side - relative;
+                // Out of the cone is anticlockwise of its left side and clockwise of its right one, which runs backwards.
+                normal = new Vector2(-side.Y, side.X);
+            }
+        }
+        else
+        {
+            Vector2 fromDisc = relative - offset / step;
+            float length = fromDisc.Length();
+            // Two on one spot part along a direction of their own, told apart by where they stand.
+            normal =
+                length > 1e-6f
+                    ? fromDisc / length
+                    : new Vector2(MathF.Cos(agent.Position.X), MathF.Sin(agent.Position.Z)).Normalized;
+            change = (radius / step - length) * normal;
+        }
+        // A neighbour that steers takes half of the change; one that stands like a post takes none.
+        float share = other.Steers ? 0.5f : 1f;
+        return new Line(own + share * change, new Vector2(normal.Y, -normal.X));
+    }
+
+    /// <summary>
+    /// The velocity within <paramref name="speed"/> nearest to <paramref name="wanted"/> that every half-plane allows,
+    /// added one at a time. When none is allowed by all, the nearest neighbours' come first and the rest are let go.
+    /// </summary>
+    private static Vector2 Solve(ReadOnlySpan<Line> lines, float speed, Vector2 wanted)
+    {
+        Vector2 result = wanted.LengthSquared() > speed * speed ? wanted.Normalized * speed : wanted;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (Cross(lines[i].Direction, result - lines[i].Point) >= 0)
+                continue;
+            if (!OnLine(lines, i, speed, wanted, out Vector2 onLine))
+                break;
+            result = onLine;
+        }
+        return result;
+    }
+
+    /// <summary>The best velocity on line <paramref name="i"/> that the lines before it and the speed allow.</summary>
+    private static bool OnLine(ReadOnlySpan<Line> lines, int i, float speed, Vector2 wanted, out Vector2 result)
+    {
+        result = default;
+        Line line = lines[i];
+        float along = Vector2.Dot(line.Point, line.Direction);
+        float discriminant = along * along + speed * speed - line.Point.LengthSquared();
+        if (discriminant < 0)
+            return false;
+        float root = MathF.Sqrt(discriminant);
+        float low = -along - root,
+            high = -along + root;
+        for (int j = 0; j < i; j++)
+        {
+            float facing = Cross(lines[j].Direction, line.Direction);
+            float inside = Cross(lines[j].Direction, line.Point - lines[j].Point);
+            if (MathF.Abs(facing) <= Parallel)
+            {
+                if (inside < 0)
+                    return false;
+                continue;
+            }
+            float t = -inside / facing;
+            if (facing > 0)
+                low = Math.Max(low, t);
+            else
+                high = Math.Min(high, t);
+            if (low > high)
+                return false;
+        }
+        float best = Math.Clamp(Vector2.Dot(line.Direction, wanted - line.Point), low, high);
+        result = line.Point + best * line.Direction;
+        return true;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

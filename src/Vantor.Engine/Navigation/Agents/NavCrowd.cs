@@ -6,11 +6,15 @@ internal sealed class NavCrowd
     private static readonly PerRun<NavCrowd> Instance = new(() => new NavCrowd());
 
     // A crowd pressed against a wall passes each push along; a few passes settle it.
-    private const int SeparationPasses = 3;
+    private const int SeparationPasses = 6;
 
     private readonly List<NavAgent> _agents = [];
     private readonly AgentGrid _grid = new();
     private Vector3[] _chosen = [];
+    private readonly int[] _neighbours = new int[NavAvoidance.MaxNeighbours];
+
+    /// <summary>The largest radius of this step's agents, which bounds how far apart two that touch can stand.</summary>
+    private float _widest;
 
     private NavCrowd() => FrameLoop.On(FramePhase.PhysicsSimulate, () => Step(Clock.FixedDelta));
 
@@ -29,13 +33,17 @@ internal sealed class NavCrowd
             _chosen = new Vector3[_agents.Count * 2];
 
         _grid.Clear();
+        _widest = 0;
         for (int i = 0; i < _agents.Count; i++)
         {
             if (_agents[i].Prepare(world, step))
                 _grid.Add(i, _agents[i].Position);
+            _widest = Math.Max(_widest, _agents[i].Radius);
         }
         for (int i = 0; i < _agents.Count; i++)
-            _chosen[i] = _agents[i].IsOnNavMesh ? NavAvoidance.Choose(_agents, i, _grid) : Vector3.Zero;
+            _chosen[i] = _agents[i].IsOnNavMesh
+                ? NavAvoidance.Choose(_agents, i, _grid, _widest, _neighbours, step)
+                : Vector3.Zero;
         for (int i = 0; i < _agents.Count; i++)
         {
             if (_agents[i].IsOnNavMesh)
@@ -62,7 +70,7 @@ internal sealed class NavCrowd
             if (!agent.IsOnNavMesh)
                 continue;
             Vector3 push = Vector3.Zero;
-            foreach (int j in _grid.Near(agent.Position))
+            foreach (int j in _grid.Near(agent.Position, agent.Radius + _widest))
             {
                 if (j == i)
                     continue;

@@ -1,0 +1,103 @@
+namespace Vantor.Engine.Tests;
+
+public class NavCrowdTests : EngineTest
+{
+    private static List<(NavAgent Agent, Vector3 Goal)> Crowd(IEnumerable<(Vector3 From, Vector3 To)> ends)
+    {
+        var crowd = new List<(NavAgent, Vector3)>();
+        foreach ((Vector3 from, Vector3 to) in ends)
+        {
+            var agent = Scene.Spawn($"Agent {crowd.Count}").Add<NavAgent>();
+            agent.Transform.Position = from;
+            agent.SetDestination(to);
+            crowd.Add((agent, to));
+        }
+        return crowd;
+    }
+
+    private static float Closest(List<(NavAgent Agent, Vector3 Goal)> crowd)
+    {
+        float closest = float.PositiveInfinity;
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            for (int j = i + 1; j < crowd.Count; j++)
+            {
+                Vector2 a = crowd[i].Agent.Transform.Position.XZ,
+                    b = crowd[j].Agent.Transform.Position.XZ;
+                closest = Math.Min(closest, Vector2.Distance(a, b));
+            }
+        }
+        return closest;
+    }
+
+    [Fact]
+    public void AgentsThatHaveArrivedMakeWayForThoseStillWalkingToEndsBeyondThem()
+    {
+        // A wall with a 2 m doorway; a block of agents goes through it to the mirrored block, so the first through
+        // take the nearest ends and those after must get past them.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 10));
+        level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
+        level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 40)
+                .Select(i => new Vector3(-9 + i % 5, 0, -3.5f + i / 5))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        float closest = float.PositiveInfinity;
+        var arrived = new bool[crowd.Count];
+        RunUntil(
+            () =>
+            {
+                closest = Math.Min(closest, Closest(crowd));
+                for (int i = 0; i < crowd.Count; i++)
+                    arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+                return arrived.All(each => each);
+            },
+            limitSeconds: 60
+        );
+        Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
+    }
+
+    [Fact]
+    public void AnOpenCrowdKeepsItsSpacingAndItsFloor()
+    {
+        NavLevel level = NavLevel.WithFloor(24);
+        for (int i = 0; i < 12; i++)
+            level.Box($"Box {i}", new Vector3(-8 + i % 4 * 5.3f, 1, -7 + i / 4 * 6.1f), new Vector3(1.5f, 2, 2.5f));
+        level.Bake();
+        // Ends spread over the floor by the golden angle, clear of the boxes, each across from its start.
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 90)
+                .Select(i =>
+                {
+                    float angle = i * 2.39996f,
+                        reach = 2 + 8 * MathF.Sqrt(i / 90f);
+                    var start = new Vector3(MathF.Cos(angle) * reach, 0, MathF.Sin(angle) * reach);
+                    return (start, -start);
+                })
+                .Where(ends => level.DistanceToWalls(ends.Item1) > 0.6f && level.DistanceToWalls(ends.Item2) > 0.6f)
+        );
+        Assert.True(crowd.Count > 40, $"{crowd.Count} agents");
+
+        float closest = float.PositiveInfinity;
+        Run(1);
+        for (int step = 0; step < 1000; step++)
+        {
+            Step(seconds: Clock.FixedDelta);
+            closest = Math.Min(closest, Closest(crowd));
+            foreach ((NavAgent agent, _) in crowd)
+            {
+                Assert.True(agent.IsOnNavMesh, $"{agent.SceneObject.Name} left the mesh");
+                Assert.True(agent.Transform.Position.Y < 0.5f, $"{agent.SceneObject.Name} stands on a box");
+            }
+        }
+        Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
+        int arrived = crowd.Count(each => Vector3.Distance(each.Agent.Transform.Position, each.Goal) < 0.5f);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 20 s");
+    }
+}
