@@ -188,6 +188,40 @@ public class NavAgentTests : EngineTest
         Assert.Equal(new Vector3(0, 0, 3), agent.Corners[^1]);
     }
 
+    public static TheoryData<string, Action<NavAgent>> NotFiniteInputs =>
+        new()
+        {
+            { "speed of NaN", agent => agent.Speed = float.NaN },
+            { $"acceleration of {float.PositiveInfinity}", agent => agent.Acceleration = float.PositiveInfinity },
+            { "angular speed of NaN", agent => agent.AngularSpeed = float.NaN },
+            {
+                $"stopping distance of {float.NegativeInfinity}",
+                agent => agent.StoppingDistance = float.NegativeInfinity
+            },
+            { "velocity of <NaN, 0, 0>", agent => agent.Velocity = new Vector3(float.NaN, 0, 0) },
+            {
+                $"moved to {new Vector3(0, 0, float.PositiveInfinity)}",
+                agent => agent.Transform.Position = new Vector3(0, 0, float.PositiveInfinity)
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(NotFiniteInputs))]
+    public void AnInputThatIsNotFiniteIsRefusedAndNamedAndTheAgentWalksOn(string named, Action<NavAgent> set)
+    {
+        NavLevel.WithFloor().Bake();
+        NavAgent agent = Agent(new Vector3(-5, 0, 0), "Walker");
+        agent.SetDestination(new Vector3(5, 0, 0));
+        Run(0.5f);
+
+        set(agent);
+        Run(0.2f);
+        Assert.Single(Logged, entry => entry.Message.Contains("Walker") && entry.Message.Contains(named));
+        Assert.True(float.IsFinite(agent.Speed + agent.Acceleration + agent.AngularSpeed + agent.StoppingDistance));
+        RunUntil(() => Vector3.Distance(agent.Transform.Position, new Vector3(5, 0, 0)) < 0.1f, limitSeconds: 10);
+        Assert.True(float.IsFinite(agent.Velocity.LengthSquared()));
+    }
+
     /// <summary>A stopped agent that has planned its way round a wall, three metres on from it.</summary>
     private NavAgent StoppedBehindAWall()
     {

@@ -29,6 +29,9 @@ public sealed partial class NavAgent
     [Transient]
     private Vector3 _pathEnd;
 
+    [Transient]
+    private bool _warnedNotFinite;
+
     /// <summary>Where the last step left the object.</summary>
     [Transient]
     private Vector3 _placed;
@@ -54,6 +57,18 @@ public sealed partial class NavAgent
     internal bool Prepare(NavWorld world, float step)
     {
         Position = Transform.Position;
+        if (!float.IsFinite(Position.X + Position.Y + Position.Z))
+        {
+            // Put back rather than planned from, or every path and neighbour near it would turn as well.
+            if (!_warnedNotFinite)
+                Log.Warning(
+                    $"The navigation agent {SceneObject.Path} was moved to {Position}; it is put back at {_placed}."
+                );
+            _warnedNotFinite = true;
+            Transform.Position = Position = _placed;
+        }
+        else
+            _warnedNotFinite = false;
         // Moved by something else since the last step: it is found again where it now stands.
         if (Vector3.DistanceSquared(Position, _placed) > MovedAway)
             _mesh = null;

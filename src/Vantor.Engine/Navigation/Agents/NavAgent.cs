@@ -18,16 +18,33 @@ public sealed partial class NavAgent : Component
     [Transient]
     private bool _pathPending;
 
-    public float Speed { get; set; } = 3.5f;
+    public float Speed
+    {
+        get;
+        set => field = Finite(value, field, "speed");
+    } = 3.5f;
 
     /// <summary>Degrees a second.</summary>
-    public float AngularSpeed { get; set; } = 360f;
-    public float Acceleration { get; set; } = 8f;
+    public float AngularSpeed
+    {
+        get;
+        set => field = Finite(value, field, "angular speed");
+    } = 360f;
+
+    public float Acceleration
+    {
+        get;
+        set => field = Finite(value, field, "acceleration");
+    } = 8f;
     public float Radius { get; set; } = 0.4f;
     public float Height { get; set; } = 2f;
 
     /// <summary>How near the end of its path the agent stops.</summary>
-    public float StoppingDistance { get; set; }
+    public float StoppingDistance
+    {
+        get;
+        set => field = Finite(value, field, "stopping distance");
+    }
     public int AreaMask { get; set; } = NavAreas.AllAreas;
 
     /// <summary>Turns the object to face where it walks.</summary>
@@ -58,12 +75,20 @@ public sealed partial class NavAgent : Component
     /// <summary>Along the corners; infinite while a path is pending, 0 with no path.</summary>
     public float RemainingDistance => _pathPending ? float.PositiveInfinity : _path.Length;
 
-    /// <summary>With no path, or stopped, a velocity set here is kept: the agent walks it along the mesh.</summary>
+    /// <summary>
+    /// With no path, or stopped, a velocity set here is kept: the agent walks it along the mesh. One that is not finite
+    /// is refused.
+    /// </summary>
     public Vector3 Velocity
     {
         get => _velocity;
         set
         {
+            if (!float.IsFinite(value.X + value.Y + value.Z))
+            {
+                Refused("velocity", value, _velocity);
+                return;
+            }
             _velocity = value;
             _freeVelocity = value;
         }
@@ -105,6 +130,18 @@ public sealed partial class NavAgent : Component
         _warnedOffMesh = false;
         return _mesh is not null;
     }
+
+    /// <summary>A designer's number, or the one it had when the new one is not finite, which would spread to the position.</summary>
+    private float Finite(float value, float kept, string name)
+    {
+        if (float.IsFinite(value))
+            return value;
+        Refused(name, value, kept);
+        return kept;
+    }
+
+    private void Refused<T>(string name, T value, T kept) =>
+        Log.Warning($"The navigation agent {SceneObject.Path} was given a {name} of {value}; it keeps {kept}.");
 
     protected override void OnActivate() => NavCrowd.Current.Add(this);
 
