@@ -6,9 +6,13 @@ namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 /// </summary>
 public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameComponent.Data>
 {
+    public static class Outputs
+    {
+        public const int TimerEnded = 0;
+        public const int AllCompleted = 1;
+    }
+
     public const string c_game = "cgc";
-    public const int TimerEndedOutput = 0;
-    public const int AllCompletedOutput = 1;
 
     public static Data? GetFromPlayer(LevelPlayer player) =>
         player.TryGetExtra<Data>(c_game, out var data) ? data : null;
@@ -84,7 +88,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
             if (!completed)
                 return;
             OnTimerEnded?.Invoke(this);
-            _connections?.InvokeSimple(this, TimerEndedOutput, null, _components);
+            _connections?.InvokeSimple(this, Outputs.TimerEnded, null, _components);
         }
 
         private void ChallengeChanged(BaseLevelPlayer player, int challenge)
@@ -93,7 +97,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
                 return;
             _timerAction.Stop();
             onAllChallengesCompleted?.Invoke(this);
-            _connections?.InvokeSimple(this, AllCompletedOutput, null, _components);
+            _connections?.InvokeSimple(this, Outputs.AllCompleted, null, _components);
         }
     }
 }

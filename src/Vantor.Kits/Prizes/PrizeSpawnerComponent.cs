@@ -8,9 +8,13 @@ namespace Vantor.VuvorIdovudEveze;
 /// </summary>
 public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComponent.Data>
 {
-    /// <summary>The input slot that shows the look; every other slot collects.</summary>
-    public const int ShowInput = 1;
+    public static class Inputs
+    {
+        /// <summary>Shows the prize; any other input collects it.</summary>
+        public const int Show = 1;
+    }
 
+    /// <summary>The input slot that shows the look; every other slot collects.</summary>
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
     public sealed class Data : BaseComponent, IChild
@@ -133,7 +137,7 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (index == ShowInput)
+            if (index == Inputs.Show)
                 InitializeVisual(_parentTR!);
             else
                 TryCollect();

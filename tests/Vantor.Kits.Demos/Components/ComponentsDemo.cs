@@ -76,21 +76,31 @@ public sealed partial class ComponentsDemo
                 triggerMode = ComparatorComponent.TriggerMode.OnComparisonResultChanged,
             }
         );
-        _layout.Wire(Timer, 0, Counter, 14);
-        _layout.Wire(Timer, 1, Counter, 14);
-        _layout.Wire(Counter, 0, Comparator, 1);
+        _layout.Wire(Timer, TimerComponent.Outputs.Time(0), Counter, NumberComponent.Inputs.Increment);
+        _layout.Wire(Timer, TimerComponent.Outputs.Time(1), Counter, NumberComponent.Inputs.Increment);
+        _layout.Wire(Counter, NumberComponent.Outputs.Value, Comparator, ComparatorComponent.Inputs.Compare);
     }
 
     private void AddCameras()
     {
         WideCamera = AddCamera(0, Vector3.Zero, distance: 18, on: true);
         CloseCamera = AddCamera(5, LoopCentre, distance: 9, on: false);
-        _layout.Wire(Comparator, 0, CloseCamera, 1);
+        _layout.Wire(
+            Comparator,
+            ComparatorComponent.Outputs.True,
+            CloseCamera,
+            BasicCameraComponent.Data.Inputs.Activate
+        );
         var handBack = _layout.Add(
             new TimerComponent(),
             new TimerComponent.Data { _times = [6], startOnCreate = true }
         );
-        _layout.Wire(handBack, 0, CloseCamera, 2);
+        _layout.Wire(
+            handBack,
+            TimerComponent.Outputs.Time(0),
+            CloseCamera,
+            BasicCameraComponent.Data.Inputs.Deactivate
+        );
     }
 
     private int AddCamera(int priority, Vector3 at, float distance, bool on) =>
@@ -139,7 +149,12 @@ public sealed partial class ComponentsDemo
                 spawnModule = new() { spawnCooldown = 0.5f },
             }
         );
-        _layout.Wire(Spawner, 0, Module, IMovementModule.c_moduleInput);
+        _layout.Wire(
+            Spawner,
+            MultipleTemplateSpawnerComponent.Outputs.MovementModule,
+            Module,
+            MovementModule.Inputs.Module
+        );
         CrateSpawner = _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data
@@ -177,8 +192,8 @@ public sealed partial class ComponentsDemo
             }
         );
         GateLog = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Gate" });
-        _layout.Wire(Gate, 0, GateLog, 0);
-        _layout.Wire(Gate, 1, GateLog, 1);
+        _layout.Wire(Gate, ColliderComponent.Outputs.Enter, GateLog, DebugComponent.Inputs.Log);
+        _layout.Wire(Gate, ColliderComponent.Outputs.Exit, GateLog, DebugComponent.Inputs.Log);
 
         // Once both balls are through, a flag runs up its pole on a slider's motor.
         Flag = _layout.Add(
@@ -201,9 +216,9 @@ public sealed partial class ComponentsDemo
             new NumberComponent(),
             new NumberComponent.Data { _value = 1.5f, triggerOnCreate = NumberComponent.Mode.TriggerManually }
         );
-        _layout.Wire(halyard, 0, Flag, 0);
-        _layout.Wire(Gate, 1, hoist, 13);
-        _layout.Wire(hoist, 0, halyard, 10);
+        _layout.Wire(halyard, JointComponentData.Outputs.Owner, Flag, TemplateSpawnerComponent.Inputs.Transform);
+        _layout.Wire(Gate, ColliderComponent.Outputs.Exit, hoist, NumberComponent.Inputs.Fire);
+        _layout.Wire(hoist, NumberComponent.Outputs.Value, halyard, JointComponentData.Inputs.MotorSpeed);
 
         Thrower = _layout.Add(
             new Rigidbody2DInstantiaterComponent(),
@@ -219,8 +234,8 @@ public sealed partial class ComponentsDemo
             new TimerComponent(),
             new TimerComponent.Data { _times = [0.5f, 0.75f], startOnCreate = true }
         );
-        _layout.Wire(volley, 0, Thrower, 0);
-        _layout.Wire(volley, 1, Thrower, 0);
+        _layout.Wire(volley, TimerComponent.Outputs.Time(0), Thrower, Rigidbody2DInstantiaterComponent.Inputs.Spawn);
+        _layout.Wire(volley, TimerComponent.Outputs.Time(1), Thrower, Rigidbody2DInstantiaterComponent.Inputs.Spawn);
 
         var wheel = Wheel = _layout.Add(
             new TemplateSpawnerComponent(),
@@ -236,7 +251,7 @@ public sealed partial class ComponentsDemo
                 maxMotorTorque = 500,
             }
         );
-        _layout.Wire(hinge, 0, wheel, 0);
+        _layout.Wire(hinge, JointComponentData.Outputs.Owner, wheel, TemplateSpawnerComponent.Inputs.Transform);
 
         // A pennant held to the wheel's rim, which turns with it.
         var rim = WheelPlace + new Vector3(0, 0.62f, -0.05f);
@@ -245,8 +260,8 @@ public sealed partial class ComponentsDemo
             new TemplateSpawnerComponent.Data { res = Templates.Pennant(), position = rim }
         );
         var hold = _layout.Add(new FixedJointComponent(), new FixedJointComponent.Data { position = rim });
-        _layout.Wire(hold, 0, pennant, 0);
-        _layout.Wire(hold, 1, wheel, 4);
+        _layout.Wire(hold, JointComponentData.Outputs.Owner, pennant, TemplateSpawnerComponent.Inputs.Transform);
+        _layout.Wire(hold, JointComponentData.Outputs.Connected, wheel, TemplateSpawnerComponent.Inputs.Body2D);
     }
 
     private void AddDressing()
@@ -288,12 +303,17 @@ public sealed partial class ComponentsDemo
     {
         var pointer = _layout.Add(new MouseInputComponent(), new MouseInputComponent.Data());
         var aim = _layout.Add(new Vector3Component(), new Vector3Component.Data());
-        _layout.Wire(pointer, 0, aim, 10);
+        _layout.Wire(pointer, MouseInputComponent.Outputs.Point, aim, Vector3Component.Inputs.Set);
         var keys = _layout.Add(
             new KeyboardInputComponent(),
             new KeyboardInputComponent.Data { events = [new() { key = Key.Space }] }
         );
-        _layout.Wire(keys, 0, Thrower, 0);
+        _layout.Wire(
+            keys,
+            KeyboardInputComponent.Outputs.Key(0),
+            Thrower,
+            Rigidbody2DInstantiaterComponent.Inputs.Spawn
+        );
     }
 
     /// <summary>
@@ -312,18 +332,18 @@ public sealed partial class ComponentsDemo
             new DebugComponent(),
             new DebugComponent.Data { label = "Score {0}", useLabelAsFormat = true }
         );
-        _layout.Wire(Gate, 0, route, ConnectionControl.Data.c_idInput);
-        _layout.Wire(route, 0, entries, 14);
-        _layout.Wire(entries, 0, points, 0);
-        _layout.Wire(points, 0, score, 0);
+        _layout.Wire(Gate, ColliderComponent.Outputs.Enter, route, ConnectionControl.Inputs.PassOn);
+        _layout.Wire(route, ConnectionControl.Outputs.Route(0), entries, NumberComponent.Inputs.Increment);
+        _layout.Wire(entries, NumberComponent.Outputs.Value, points, OperatorComponent.Inputs.First);
+        _layout.Wire(points, OperatorComponent.Outputs.Result, score, DebugComponent.Inputs.Log);
 
         var started = _layout.Add(new MapEventComponent(), new MapEventComponent.Data());
         var ask = _layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());
         var hub = _layout.Add(new PointComponent(), new PointComponent.Data { parent = Wheel });
         var where = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Wheel hub" });
-        _layout.Wire(started, 0, ask, 0);
-        _layout.Wire(ask, 0, hub, 0);
-        _layout.Wire(ask, 1, where, 0);
+        _layout.Wire(started, MapEventComponent.Outputs.Started, ask, GetAndFireComponent.Inputs.Fire);
+        _layout.Wire(ask, GetAndFireComponent.Outputs.Query, hub, PointComponent.Inputs.Get);
+        _layout.Wire(ask, GetAndFireComponent.Outputs.Value, where, DebugComponent.Inputs.Log);
 
         var keys = _layout.Add(
             new KeyboardInputComponent(),
@@ -332,13 +352,13 @@ public sealed partial class ComponentsDemo
         var pick = _layout.Add(new RandomComponent(), new RandomComponent.Data { maxValue = 1.99f });
         var strengths = _layout.Add(new NumberListComponent(), new NumberListComponent.Data { keyArray = [3, 5] });
         var picked = _layout.Add(new DebugComponent(), new DebugComponent.Data { label = "Throw strength" });
-        _layout.Wire(keys, 0, pick, 1);
-        _layout.Wire(pick, 0, strengths, -10);
-        _layout.Wire(strengths, -10, picked, 0);
+        _layout.Wire(keys, KeyboardInputComponent.Outputs.Key(0), pick, RandomComponent.Inputs.Fire);
+        _layout.Wire(pick, RandomComponent.Outputs.Value, strengths, NumberListComponent.Inputs.FireGiven);
+        _layout.Wire(strengths, NumberListComponent.Outputs.Element, picked, DebugComponent.Inputs.Log);
 
         var crateStart = _layout.Add(new PositionComponent(), new PositionComponent.Data { _parent = CrateSpawner });
         var crateSeen = _layout.Add(new Vector3Component(), new Vector3Component.Data());
-        _layout.Wire(crateStart, 0, crateSeen, 10);
+        _layout.Wire(crateStart, PositionComponent.Outputs.Position, crateSeen, Vector3Component.Inputs.Set);
         _layout.Add(new DataAssetComponent(), new DataAssetComponent.Data { @object = Decoration });
     }
 

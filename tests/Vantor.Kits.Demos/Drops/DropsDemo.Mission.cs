@@ -1,4 +1,5 @@
 using Vantor.Kits.Demos.Mobs;
+using Vantor.MobSystem;
 using Vantor.UI;
 using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.MissionFlow;
@@ -94,7 +95,9 @@ public sealed partial class DropsDemo
     private static CatchMobMissionComponent.Data Hunt(MobsDemo meadow, int spawner)
     {
         var wiring = new LogicConnections();
-        wiring.AddConnection(new LogicConnection(0, CatchMobMissionComponent.SpawnerOutput, spawner));
+        wiring.AddConnection(
+            new LogicConnection(MobSpawnerComponent.Inputs.This, CatchMobMissionComponent.Outputs.Spawner, spawner)
+        );
         return new CatchMobMissionComponent.Data
         {
             position = PostSpot,

@@ -81,8 +81,16 @@ public sealed partial class ShopPrototypeDemo
             }
         );
         var wiring = new LogicConnections();
-        wiring.AddConnection(new LogicConnection(0, IdleArcadeGameComponent.CharacterOutput, keeper));
-        wiring.AddConnection(new LogicConnection(0, IdleArcadeGameComponent.CameraOutput, camera));
+        wiring.AddConnection(
+            new LogicConnection(
+                TemplateSpawnerComponent.Inputs.Transform,
+                IdleArcadeGameComponent.Outputs.Character,
+                keeper
+            )
+        );
+        wiring.AddConnection(
+            new LogicConnection(BasicCameraComponent.Data.Inputs.This, IdleArcadeGameComponent.Outputs.Camera, camera)
+        );
         var root = level.Add(
             new IdleArcadeGameComponent(),
             new IdleArcadeGameComponent.Data { controlRes = Stick(), Connections = wiring }

@@ -35,7 +35,7 @@ public sealed class DemoBurst : AReusableItem
             level
                 .AllComponentsOfType<Vantor.Platformer.Camera2DShake.Data>()
                 .FirstOrDefault()
-                ?.HandleInput(null, 0, null);
+                ?.HandleInput(null, Vantor.Platformer.Camera2DShake.Inputs.Start, null);
     }
 
     protected override void Tick()

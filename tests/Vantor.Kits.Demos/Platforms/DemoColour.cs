@@ -3,6 +3,11 @@ namespace Vantor.Kits.Demos;
 /// <summary>A colour that the demo's logic asks for: it answers any input with it.</summary>
 public sealed class DemoColour : ComponentDefinition<DemoColour.Data>
 {
+    public static class Inputs
+    {
+        public const int Get = 0;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent
     {

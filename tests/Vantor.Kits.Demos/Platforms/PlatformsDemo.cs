@@ -126,7 +126,7 @@ public sealed partial class PlatformsDemo
                 speedModule = new() { value = 1.5f, easeMode = new([new(0, 0, 0, 0), new(1, 1, 0, 0)]) },
             }
         );
-        _layout.Wire(PoseMover, 0, Square, 0);
+        _layout.Wire(PoseMover, PoseToPoseMovementComponent.Outputs.Bodies, Square, PolygonComponent.Inputs.Body);
 
         Plank = _layout.Add(
             new PolygonComponent(),
@@ -149,7 +149,7 @@ public sealed partial class PlatformsDemo
                 autoStart = true,
             }
         );
-        _layout.Wire(BezierMover, 0, Plank, 0);
+        _layout.Wire(BezierMover, BezierMovementComponent.Outputs.Bodies, Plank, PolygonComponent.Inputs.Body);
     }
 
     /// <summary>
@@ -186,9 +186,19 @@ public sealed partial class PlatformsDemo
                 new HingeJointComponent(),
                 new HingeJointComponent.Data { position = new(points[i], 0) }
             );
-            _layout.Wire(joint, 0, Planks[Math.Min(i, PlankCount - 1)], 4);
+            _layout.Wire(
+                joint,
+                JointComponentData.Outputs.Owner,
+                Planks[Math.Min(i, PlankCount - 1)],
+                TemplateSpawnerComponent.Inputs.Body2D
+            );
             if (i > 0 && i < PlankCount)
-                _layout.Wire(joint, 1, Planks[i - 1], 4);
+                _layout.Wire(
+                    joint,
+                    JointComponentData.Outputs.Connected,
+                    Planks[i - 1],
+                    TemplateSpawnerComponent.Inputs.Body2D
+                );
             joints.Add(joint);
         }
         Joints = [.. joints];
@@ -209,7 +219,7 @@ public sealed partial class PlatformsDemo
             new AudioClipPlayerComponent(),
             new AudioClipPlayerComponent.Data { clips = [Templates.Snap()], position = new(BridgeLow, 0) }
         );
-        _layout.Wire(Bridge, 0, snap, 0);
+        _layout.Wire(Bridge, PhysicalComplex.Outputs.Broken, snap, AudioClipPlayerComponent.Inputs.Play(0));
 
         Crate = _layout.Add(
             new TemplateSpawnerComponent(),
@@ -244,8 +254,8 @@ public sealed partial class PlatformsDemo
                 },
             }
         );
-        _layout.Wire(Rope, 0, post, 4);
-        _layout.Wire(Rope, 1, RopeBall, 4);
+        _layout.Wire(Rope, Rope2DComponent.Outputs.Start, post, TemplateSpawnerComponent.Inputs.Body2D);
+        _layout.Wire(Rope, Rope2DComponent.Outputs.End, RopeBall, TemplateSpawnerComponent.Inputs.Body2D);
     }
 
     /// <summary>A rail of a tiled box over a hump behind the scene, and a box walking it to and fro on its curves.</summary>
@@ -284,7 +294,7 @@ public sealed partial class PlatformsDemo
             new Movement3DComponent(),
             new Movement3DComponent.Data { movement = motion, mode = Movement3DComponent.Data.Mode.PingPongLoop }
         );
-        _layout.Wire(CurveMover, 0, RailBox, 1);
+        _layout.Wire(CurveMover, Movement3DComponent.Outputs.Bodies, RailBox, TemplateSpawnerComponent.Inputs.Body3D);
         Vine = _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data
@@ -362,17 +372,17 @@ public sealed partial class PlatformsDemo
         Glide = _layout.Add(new SmoothColorComponent(), new SmoothColorComponent.Data());
         var gold = _layout.Add(new DemoColour(), new DemoColour.Data { color = GroundGlow });
         var fetch = _layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());
-        _layout.Wire(fetch, 0, gold, 0);
-        _layout.Wire(fetch, 1, Glide, 0);
-        _layout.Wire(Glide, 0, Ground, 6);
+        _layout.Wire(fetch, GetAndFireComponent.Outputs.Query, gold, DemoColour.Inputs.Get);
+        _layout.Wire(fetch, GetAndFireComponent.Outputs.Value, Glide, SmoothColorComponent.Inputs.Glide);
+        _layout.Wire(Glide, SmoothColorComponent.Outputs.Color, Ground, PolygonComponent.Inputs.SetColor);
         var clock = _layout.Add(
             new TimerComponent(),
             new TimerComponent.Data { _times = [LightTime], startOnCreate = true }
         );
-        _layout.Wire(clock, 0, Light, 0);
-        _layout.Wire(clock, 0, Spark, 0);
-        _layout.Wire(clock, 0, fetch, 0);
-        _layout.Wire(clock, 0, Star, 0);
+        _layout.Wire(clock, TimerComponent.Outputs.Time(0), Light, LightComponent.Inputs.On);
+        _layout.Wire(clock, TimerComponent.Outputs.Time(0), Spark, EffectComponent.Inputs.Play);
+        _layout.Wire(clock, TimerComponent.Outputs.Time(0), fetch, GetAndFireComponent.Inputs.Fire);
+        _layout.Wire(clock, TimerComponent.Outputs.Time(0), Star, AnimationComponent.Inputs.Sequence(0));
     }
 
     /// <summary>Keeps a spawned body out of the scene until its time comes.</summary>
@@ -382,8 +392,8 @@ public sealed partial class PlatformsDemo
             new TimerComponent(),
             new TimerComponent.Data { _times = [0.01f, at], startOnCreate = true }
         );
-        _layout.Wire(timer, 0, spawner, 3);
-        _layout.Wire(timer, 1, spawner, 2);
+        _layout.Wire(timer, TimerComponent.Outputs.Time(0), spawner, TemplateSpawnerComponent.Inputs.Hide);
+        _layout.Wire(timer, TimerComponent.Outputs.Time(1), spawner, TemplateSpawnerComponent.Inputs.Show);
     }
 
     private static Polygon Outline(float height, params (float X, float Y)[] corners) =>

@@ -72,8 +72,9 @@ public sealed partial class SquadDemo
             characterCount = SquadSize,
             connections = new LogicConnections(),
         };
-        // The squad asks its output 0 for the camera, which answers its input 0 with itself.
-        data.connections.AddConnection(new LogicConnection(0, 0, camera));
+        data.connections.AddConnection(
+            new LogicConnection(BasicCameraComponent.Data.Inputs.This, ActionMobsGameComponent.Outputs.Camera, camera)
+        );
         var squad = level.Add(new ActionMobsGameComponent(), data);
         return new SquadDemo(meadow, squad, camera);
     }

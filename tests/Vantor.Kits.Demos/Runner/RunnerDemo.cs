@@ -1,4 +1,5 @@
 using Vantor.BasicRunner;
+using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner;
@@ -48,9 +49,9 @@ public sealed class RunnerDemo
             )
         );
         Camera = _layout.Add(new RoadCameraComponent(), CameraData());
-        _layout.Wire(Game, 0, Runner, 0);
-        _layout.Wire(Game, 1, Camera, 0);
-        _layout.Wire(Camera, 0, Runner, 0);
+        _layout.Wire(Game, GameComponentBasicRunner.Outputs.Runner, Runner, TemplateSpawnerComponent.Inputs.Transform);
+        _layout.Wire(Game, GameComponentBasicRunner.Outputs.Camera, Camera, RoadCameraComponent.Data.Inputs.This);
+        _layout.Wire(Camera, RoadCameraComponent.Outputs.Runner, Runner, TemplateSpawnerComponent.Inputs.Transform);
         Gates =
         [
             AddGate(Gate("Plain gate", GateKind.Plain), Multishot, -1, StartPiece, 0.45f, 0),

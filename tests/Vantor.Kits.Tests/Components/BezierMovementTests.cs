@@ -31,11 +31,11 @@ public sealed class BezierMovementTests : LevelTest
         {
             var source = AddProbe();
             _sources.Add((source, body));
-            layout.Wire(mover, 0, source, 0);
+            layout.Wire(mover, BezierMovementComponent.Outputs.Bodies, source, 0);
         }
         var ends = AddProbe();
-        layout.Wire(mover, 1, ends, 1);
-        layout.Wire(mover, 2, ends, 2);
+        layout.Wire(mover, BezierMovementComponent.Outputs.ReachedEnd, ends, 1);
+        layout.Wire(mover, BezierMovementComponent.Outputs.ReachedStart, ends, 2);
         return (mover, ends);
     }
 

@@ -150,7 +150,7 @@ public sealed class CameraTests : LevelTest
         var camera = AddCamera(1, Vector3.Zero, on: true);
         layout.Get<BasicCameraComponent.Data>(camera).targetBasedCameraMovement = smoothTheTarget;
         var source = AddProbe();
-        layout.Wire(camera, 0, source, 0);
+        layout.Wire(camera, BasicCameraComponent.Outputs.Target, source, 0);
         var target = Scene.Spawn("hero").Transform;
         PlayWithCamera(() => Answer(source, target));
 

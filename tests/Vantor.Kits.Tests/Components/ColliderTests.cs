@@ -39,8 +39,8 @@ public sealed class ColliderTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(area, 0, probe, 0);
-        layout.Wire(area, 1, probe, 1);
+        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
         return probe;
     }
 
@@ -154,8 +154,8 @@ public sealed class ColliderTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(area, 0, probe, 0);
-        layout.Wire(area, 1, probe, 1);
+        layout.Wire(area, Collider3DComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, Collider3DComponent.Outputs.Exit, probe, 1);
         Play();
         var ball = Scene.Spawn("ball");
         ball.Transform.Position = new Vector3(-4, 0, 0);
@@ -223,7 +223,7 @@ public sealed class ColliderTests : LevelTest
             }
         );
         var owner = AddProbe();
-        layout.Wire(hinge, 0, owner, 0);
+        layout.Wire(hinge, JointComponentData.Outputs.Owner, owner, 0);
         var wheel = Scene.Spawn("wheel");
         wheel.Add<Body2D>();
         wheel.Add<CircleCollider>();
@@ -263,8 +263,8 @@ public sealed class ColliderTests : LevelTest
         ];
         foreach (var joint in joints)
         {
-            layout.Wire(joint, 0, owner, 0);
-            layout.Wire(joint, 1, connected, 0);
+            layout.Wire(joint, JointComponentData.Outputs.Owner, owner, 0);
+            layout.Wire(joint, JointComponentData.Outputs.Connected, connected, 0);
         }
         var crate = Scene.Spawn("crate");
         crate.Add<Body2D>();

@@ -13,7 +13,7 @@ public sealed class EventSourceTests : LevelTest
         );
         var probe = AddProbe();
         for (var output = 0; output < 3; output++)
-            layout.Wire(timer, output, probe, output);
+            layout.Wire(timer, TimerComponent.Outputs.Time(output), probe, output);
         Play();
         var started = Clock.FixedTime;
 
@@ -35,8 +35,8 @@ public sealed class EventSourceTests : LevelTest
             new TimerComponent.Data { _times = [0.5f, 1], startOnCreate = true }
         );
         var probe = AddProbe();
-        layout.Wire(timer, 0, probe, 0);
-        layout.Wire(timer, 1, probe, 1);
+        layout.Wire(timer, TimerComponent.Outputs.Time(0), probe, 0);
+        layout.Wire(timer, TimerComponent.Outputs.Time(1), probe, 1);
         Play();
 
         Run(0.75f);
@@ -64,8 +64,8 @@ public sealed class EventSourceTests : LevelTest
             new NumberComponent.Data { triggerOnCreate = NumberComponent.Mode.TriggerOnCreate }
         );
         var probe = AddProbe();
-        layout.Wire(wired, 0, probe, 0);
-        layout.Wire(firstStep, 0, probe, 1);
+        layout.Wire(wired, MapEventComponent.Outputs.Started, probe, 0);
+        layout.Wire(firstStep, NumberComponent.Outputs.Value, probe, 1);
         Play();
         var scheduled = Player.FixedRoutineManager.RoutineCount;
 
@@ -91,10 +91,10 @@ public sealed class EventSourceTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(timer, 0, number, 14);
-        layout.Wire(timer, 1, number, 14);
-        layout.Wire(number, 0, comparator, 1);
-        layout.Wire(comparator, 0, probe, 0);
+        layout.Wire(timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Increment);
+        layout.Wire(timer, TimerComponent.Outputs.Time(1), number, NumberComponent.Inputs.Increment);
+        layout.Wire(number, NumberComponent.Outputs.Value, comparator, ComparatorComponent.Inputs.Compare);
+        layout.Wire(comparator, ComparatorComponent.Outputs.True, probe, 0);
         Play();
         var started = Clock.FixedTime;
 
@@ -111,8 +111,8 @@ public sealed class EventSourceTests : LevelTest
             new KeyboardInputComponent.Data { events = [new() { key = Key.A }, new() { key = Key.Space }] }
         );
         var probe = AddProbe();
-        layout.Wire(keys, 1, probe, 1);
-        layout.Wire(keys, 0, probe, 0);
+        layout.Wire(keys, KeyboardInputComponent.Outputs.Key(1), probe, 1);
+        layout.Wire(keys, KeyboardInputComponent.Outputs.Key(0), probe, 0);
         Play();
 
         Input.Post(InputEvent.KeyDown(Key.Space));
@@ -135,7 +135,14 @@ public sealed class EventSourceTests : LevelTest
         var probe = AddProbe();
         foreach (var (source, offset) in new[] { (facing, 0), (behind, 10), (along, 20) })
         {
-            for (var output = 0; output < 3; output++)
+            foreach (
+                var output in new[]
+                {
+                    MouseInputComponent.Outputs.Point,
+                    MouseInputComponent.Outputs.Pressed,
+                    MouseInputComponent.Outputs.Released,
+                }
+            )
                 layout.Wire(source, output, probe, offset + output);
         }
         var centre = camera.PixelSize / 2;

@@ -25,7 +25,7 @@ public sealed class JointGroupTests : LevelTest
             new TemplateSpawnerComponent.Data { res = template, position = at }
         );
         var id = layout.Add(joint, data);
-        layout.Wire(id, 0, spawner, 4);
+        layout.Wire(id, JointComponentData.Outputs.Owner, spawner, TemplateSpawnerComponent.Inputs.Body2D);
         return (spawner, id);
     }
 
@@ -68,7 +68,7 @@ public sealed class JointGroupTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(complex, 0, probe, 3);
+        layout.Wire(complex, PhysicalComplex.Outputs.Broken, probe, 3);
         List<float> broken = [];
 
         Play(started: () => Live<PhysicalComplex.Data>(complex).onBreak = (entry, at) => broken.Add(at.X));
@@ -103,8 +103,8 @@ public sealed class JointGroupTests : LevelTest
         var disable = layout.Add(new DisableCollision(), new DisableCollision.Data());
         var first = AddProbe();
         var second = AddProbe();
-        layout.Wire(disable, 0, first, 0);
-        layout.Wire(disable, 0, second, 0);
+        layout.Wire(disable, DisableCollision.Outputs.Bodies, first, 0);
+        layout.Wire(disable, DisableCollision.Outputs.Bodies, second, 0);
 
         Play(started: () => (Live<Probe.Data>(first).answer, Live<Probe.Data>(second).answer) = (a, b));
         Run(0.5f);
@@ -121,7 +121,7 @@ public sealed class JointGroupTests : LevelTest
         body.SceneObject.Add<CircleCollider>();
         var operations = layout.Add(new Rigidbody2DOperationsComponent(), new Rigidbody2DOperationsComponent.Data());
         var source = AddProbe();
-        layout.Wire(operations, 0, source, 0);
+        layout.Wire(operations, Rigidbody2DOperationsComponent.Outputs.Body, source, 0);
         Play(started: () => Answer(source, body));
         Step();
 

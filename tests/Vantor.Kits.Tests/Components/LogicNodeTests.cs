@@ -23,8 +23,8 @@ public sealed class LogicNodeTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(comparator, 0, probe, 0);
-        layout.Wire(comparator, 1, probe, 1);
+        layout.Wire(comparator, ComparatorComponent.Outputs.True, probe, 0);
+        layout.Wire(comparator, ComparatorComponent.Outputs.False, probe, 1);
         Play();
 
         foreach (var x in new[] { 3f, 6, 7, 4 })
@@ -43,7 +43,7 @@ public sealed class LogicNodeTests : LevelTest
             new NumberComponent.Data { triggerOnCreate = NumberComponent.Mode.TriggerManually }
         );
         var probe = AddProbe();
-        layout.Wire(number, 0, probe, 7);
+        layout.Wire(number, NumberComponent.Outputs.Value, probe, 7);
         Play();
 
         Send(number, 10, 4f);
@@ -68,7 +68,7 @@ public sealed class LogicNodeTests : LevelTest
             new NumberComponent.Data { _value = 2, triggerOnCreate = NumberComponent.Mode.TriggerOnCreate }
         );
         var probe = AddProbe();
-        layout.Wire(number, 0, probe, 0);
+        layout.Wire(number, NumberComponent.Outputs.Value, probe, 0);
         Play();
         var started = Clock.FixedTime;
 
@@ -84,8 +84,8 @@ public sealed class LogicNodeTests : LevelTest
         var quiet = layout.Add(new Vector3Component(), new Vector3Component.Data());
         var loud = layout.Add(new Vector3Component(), new Vector3Component.Data { autoTrigger = true });
         var probe = AddProbe();
-        layout.Wire(quiet, 0, probe, 0);
-        layout.Wire(loud, 0, probe, 1);
+        layout.Wire(quiet, Vector3Component.Outputs.Value, probe, 0);
+        layout.Wire(loud, Vector3Component.Outputs.Value, probe, 1);
         Play();
 
         Send(quiet, 10, Vector3.One);
@@ -108,7 +108,7 @@ public sealed class LogicNodeTests : LevelTest
             new OperatorComponent.Data { _mode = OperatorComponent.Mode.Divide, _triggerMode = mode }
         );
         var probe = AddProbe();
-        layout.Wire(op, 0, probe, 0);
+        layout.Wire(op, OperatorComponent.Outputs.Result, probe, 0);
         Play();
 
         Send(op, 0, 6f);
@@ -140,9 +140,9 @@ public sealed class LogicNodeTests : LevelTest
     {
         var control = layout.Add(new ConnectionControl(), new ConnectionControl.Data { defaultIndex = 1 });
         var probe = AddProbe();
-        layout.Wire(control, 0, probe, 10);
-        layout.Wire(control, 1, probe, 11);
-        layout.Wire(control, 5, probe, 15);
+        layout.Wire(control, ConnectionControl.Outputs.Route(0), probe, 10);
+        layout.Wire(control, ConnectionControl.Outputs.Route(1), probe, 11);
+        layout.Wire(control, ConnectionControl.Outputs.Route(5), probe, 15);
         Play();
         Answer(probe, "answer");
 
@@ -170,8 +170,8 @@ public sealed class LogicNodeTests : LevelTest
         );
         var single = layout.Add(new StringListComponent(), new StringListComponent.Data { keyArray = ["a", "b"] });
         var probe = AddProbe();
-        layout.Wire(multiple, 3, probe, 3);
-        layout.Wire(single, -10, probe, 0);
+        layout.Wire(multiple, NumberListComponent.Outputs.ElementAt(3), probe, 3);
+        layout.Wire(single, StringListComponent.Outputs.Element, probe, 0);
         Play();
 
         Send(multiple, 3);
@@ -190,9 +190,9 @@ public sealed class LogicNodeTests : LevelTest
         var alone = layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());
         var source = AddProbe();
         var sink = AddProbe();
-        layout.Wire(wired, 0, source, 0);
-        layout.Wire(wired, 1, sink, 1);
-        layout.Wire(alone, 1, sink, 2);
+        layout.Wire(wired, GetAndFireComponent.Outputs.Query, source, 0);
+        layout.Wire(wired, GetAndFireComponent.Outputs.Value, sink, 1);
+        layout.Wire(alone, GetAndFireComponent.Outputs.Value, sink, 2);
         Play();
         Answer(source, 42f);
 
@@ -215,7 +215,7 @@ public sealed class LogicNodeTests : LevelTest
             new PointComponent.Data { parent = parent, position = new(1, 0, 0) }
         );
         var probe = AddProbe();
-        layout.Wire(position, 0, probe, 0);
+        layout.Wire(position, PositionComponent.Outputs.Position, probe, 0);
         Play();
 
         Assert.Equal(new Vector3(11, 0, 0), Received(probe).Single().Value);
@@ -227,7 +227,7 @@ public sealed class LogicNodeTests : LevelTest
     public void FiringAtAMissingElementThrowsAndLeavesTheValueAsItWas()
     {
         var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
-        layout.Wire(number, 0, 99, 0);
+        layout.Wire(number, NumberComponent.Outputs.Value, 99, NumberComponent.Inputs.Set);
         Play();
 
         Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, 14));

@@ -29,11 +29,11 @@ public sealed class Movement3DTests : LevelTest
         {
             var source = AddProbe();
             _sources.Add((source, body));
-            layout.Wire(mover, 0, source, 0);
+            layout.Wire(mover, Movement3DComponent.Outputs.Bodies, source, 0);
         }
         var ends = AddProbe();
-        layout.Wire(mover, 1, ends, 1);
-        layout.Wire(mover, 2, ends, 2);
+        layout.Wire(mover, Movement3DComponent.Outputs.ReachedEnd, ends, 1);
+        layout.Wire(mover, Movement3DComponent.Outputs.ReachedStart, ends, 2);
         return (mover, ends);
     }
 

@@ -47,7 +47,7 @@ public sealed class MovementTests : LevelTest
     {
         var module = AddModule(MovementModule.Mode.Normal);
         var probe = AddProbe();
-        layout.Wire(module, 1, probe, 1);
+        layout.Wire(module, MovementModule.Outputs.ReachedEnd, probe, 1);
         Play();
         var body = Platform();
         var id = Module(module).AddBody(body, 0.9f);
@@ -101,7 +101,7 @@ public sealed class MovementTests : LevelTest
     {
         var module = AddModule(MovementModule.Mode.ResetOnFinish);
         var probe = AddProbe();
-        layout.Wire(module, 2, probe, 2);
+        layout.Wire(module, MovementModule.Outputs.ReachedStart, probe, 2);
         Play();
         var id = Module(module).AddBody(Platform(), 0.05f);
         Module(module).SetSpeed(id, -1);
@@ -117,7 +117,7 @@ public sealed class MovementTests : LevelTest
     {
         var module = AddModule(MovementModule.Mode.Loop);
         var source = AddProbe();
-        layout.Wire(module, 0, source, 0);
+        layout.Wire(module, MovementModule.Outputs.Bodies, source, 0);
         Body2D first = Platform("first"),
             second = Platform("second");
         Play(started: () => Answer(source, first));
@@ -146,7 +146,7 @@ public sealed class MovementTests : LevelTest
     {
         var module = AddModule(MovementModule.Mode.Normal, angle: true, autoStart: true);
         var source = AddProbe();
-        layout.Wire(module, 0, source, 0);
+        layout.Wire(module, MovementModule.Outputs.Bodies, source, 0);
         var body = Platform();
         Play(started: () => Answer(source, body));
 

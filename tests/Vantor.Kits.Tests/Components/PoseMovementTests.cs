@@ -38,7 +38,7 @@ public sealed class PoseMovementTests : LevelTest
             }
         );
         var source = AddProbe();
-        layout.Wire(mover, 0, source, 0);
+        layout.Wire(mover, PoseToPoseMovementComponent.Outputs.Bodies, source, 0);
         Play(started: () => Answer(source, crate));
         Step();
         Assert.Equal(new Vector2(1, 0), crate.Position);
@@ -80,7 +80,7 @@ public sealed class PoseMovementTests : LevelTest
             }
         );
         var source = AddProbe();
-        layout.Wire(mover, 0, source, 0);
+        layout.Wire(mover, PoseToPose3DComponent.Outputs.Target, source, 0);
         Play(started: () => Answer(source, walker));
         Run(0.25f);
         // Four a second, from where it was found, towards the second pose two further on.

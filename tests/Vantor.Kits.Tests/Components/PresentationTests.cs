@@ -105,7 +105,7 @@ public sealed class PresentationTests : LevelTest
     {
         var colour = layout.Add(new SmoothColorComponent(), new SmoothColorComponent.Data { fireOnCreate = true });
         var probe = AddProbe();
-        layout.Wire(colour, 0, probe, 0);
+        layout.Wire(colour, SmoothColorComponent.Outputs.Color, probe, 0);
         Play();
         Step();
         Assert.Equal([Color.White], Received(probe).Select(call => (Color)call.Value!));

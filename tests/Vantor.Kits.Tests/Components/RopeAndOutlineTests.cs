@@ -57,8 +57,8 @@ public sealed class RopeAndOutlineTests : LevelTest
             }
         );
         var (start, end) = (AddProbe(), AddProbe());
-        layout.Wire(rope, 0, start, 0);
-        layout.Wire(rope, 1, end, 0);
+        layout.Wire(rope, Rope2DComponent.Outputs.Start, start, 0);
+        layout.Wire(rope, Rope2DComponent.Outputs.End, end, 0);
         var (top, bottom) = (Post("top", new(0, 0)), Post("bottom", new(0, 3)));
         Play(started: () => (Live<Probe.Data>(start).answer, Live<Probe.Data>(end).answer) = (top, bottom));
         Step(3);
@@ -108,7 +108,7 @@ public sealed class RopeAndOutlineTests : LevelTest
                 color = Color.Red,
             }
         );
-        layout.Wire(outlineId, 0, platform, -1024);
+        layout.Wire(outlineId, PlatformOutlineComponent.Outputs.Platform, platform, PolygonComponent.Inputs.This);
         Play();
         Step();
 

@@ -78,7 +78,12 @@ public sealed class SpawnerTests : LevelTest
                 spawnModule = new() { spawnCooldown = 0.5f },
             }
         );
-        layout.Wire(spawner, 0, module, IMovementModule.c_moduleInput);
+        layout.Wire(
+            spawner,
+            MultipleTemplateSpawnerComponent.Outputs.MovementModule,
+            module,
+            MovementModule.Inputs.Module
+        );
         Play();
         var started = Clock.FixedTime;
         var shown = new float?[3];
@@ -147,8 +152,8 @@ public sealed class SpawnerTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(spawner, 1024, probe, 0);
-        layout.Wire(spawner, 1025, probe, 1);
+        layout.Wire(spawner, MultipleTemplateSpawnerComponent.Outputs.Slot(0), probe, 0);
+        layout.Wire(spawner, MultipleTemplateSpawnerComponent.Outputs.Slot(1), probe, 1);
         Play();
         var relays = Live<MultipleTemplateSpawnerComponent.Data>(spawner)
             .objects.Select(o => (Relay)o.instance!)
@@ -180,7 +185,7 @@ public sealed class SpawnerTests : LevelTest
             }
         );
         var probe = AddProbe();
-        layout.Wire(spawner, 0, probe, 0);
+        layout.Wire(spawner, Rigidbody2DInstantiaterComponent.Outputs.Spawned, probe, 0);
         Play();
         var data = Live<Rigidbody2DInstantiaterComponent.Data>(spawner);
 

@@ -124,8 +124,8 @@ public sealed class PrototypeTests : EngineTest
         );
         var stick = RectNode.Create("Stick").SceneObject.Add<Joystick>();
         var arcade = layout.Add(new IdleArcadeGameComponent(), new IdleArcadeGameComponent.Data { controlRes = stick });
-        layout.Wire(arcade, IdleArcadeGameComponent.CharacterOutput, hero, 0);
-        layout.Wire(arcade, IdleArcadeGameComponent.CameraOutput, camera, 0);
+        layout.Wire(arcade, IdleArcadeGameComponent.Outputs.Character, hero, TemplateSpawnerComponent.Inputs.Transform);
+        layout.Wire(arcade, IdleArcadeGameComponent.Outputs.Camera, camera, BasicCameraComponent.Data.Inputs.This);
         var player = layout.Build<BaseLevel>("Arcade").PlayLevel();
         RunUntil(() => ((NavMeshComponent.Data)player.RootComponents[navigation]).Initialized);
         var game = (IdleArcadeGameComponent.Data)player.RootComponents[arcade];

@@ -76,8 +76,8 @@ public sealed class UnitTests : EngineTest
         Live(shop, design: true).ranks = [new(), new() { hasOutput = true }, new()];
         var annex = AddSpawner(IUnit.UpgradeStyle.Stop);
         var probe = _level.Add(Probe.Definition, new Probe.Data());
-        _level.Wire(annex, 0, shop, c_rankInputOffset + 1);
-        _level.Wire(shop, c_rankOutputOffset + 1, probe, 0);
+        _level.Wire(annex, UnitSpawnerComponent.Outputs.RevealedBy, shop, UnitSpawnerComponent.Inputs.Rank(1));
+        _level.Wire(shop, UnitSpawnerComponent.Outputs.RankUnlocked(1), probe, 0);
         Play();
         Assert.False(Live(annex).IsVisible);
 

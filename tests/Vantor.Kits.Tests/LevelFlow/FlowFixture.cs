@@ -74,5 +74,5 @@ internal static class FlowFixture
         manager
             .CurrentPlayer!.AllComponentsOfType<LevelManagerComponent.Data>()
             .First()
-            .HandleInput(null, success ? 0 : LevelManagerComponent.FailureInput, null);
+            .HandleInput(null, success ? 0 : LevelManagerComponent.Inputs.Failure, null);
 }

@@ -14,14 +14,18 @@ public sealed class LevelComponentTests : EngineTest
         var level = new BaseLevel { Name = "Wired" };
         var score = level.Add(new LevelScoreComponent(), new LevelScoreComponent.Data());
         var manager = new LevelManagerComponent.Data { Connections = new LogicConnections() };
-        manager.Connections!.AddConnection(new LogicConnection(2, LevelManagerComponent.SuccessOutput, score));
-        manager.Connections.AddConnection(new LogicConnection(1, LevelManagerComponent.FailureOutput, score));
+        manager.Connections!.AddConnection(
+            new LogicConnection(LevelScoreComponent.Inputs.Set, LevelManagerComponent.Outputs.Success, score)
+        );
+        manager.Connections.AddConnection(
+            new LogicConnection(LevelScoreComponent.Inputs.Add, LevelManagerComponent.Outputs.Failure, score)
+        );
         level.Add(new LevelManagerComponent(), manager);
         var player = Play(level);
         var started = player.AllComponentsOfType<LevelManagerComponent.Data>().Single();
 
         started.HandleInput(null, 0, 7f);
-        started.HandleInput(null, LevelManagerComponent.FailureInput, 5f);
+        started.HandleInput(null, LevelManagerComponent.Inputs.Failure, 5f);
 
         Assert.Equal((true, true, 7f), (player.IsFinished, player.SaveData.completed, player.Score));
     }

@@ -33,11 +33,11 @@ public sealed class ItemCountMissionTests : EngineTest
         Gems = 5;
 
         var player = Open();
-        Assert.Equal([ItemCountMissionComponent.CompletedAtStartOutput], Outputs);
+        Assert.Equal([ItemCountMissionComponent.Outputs.CompletedAtStart], Outputs);
         Assert.True(Mission(2).IsFinished(_manager.Context));
 
         Open();
-        Assert.Equal([ItemCountMissionComponent.CompletedAtStartOutput], Outputs);
+        Assert.Equal([ItemCountMissionComponent.Outputs.CompletedAtStart], Outputs);
         Assert.NotSame(player, _manager.CurrentPlayer);
     }
 
@@ -55,7 +55,7 @@ public sealed class ItemCountMissionTests : EngineTest
         Gems = 5;
         Gems = 6;
 
-        Assert.Equal([ItemCountMissionComponent.CompletedOutput], Outputs);
+        Assert.Equal([ItemCountMissionComponent.Outputs.Completed], Outputs);
         Assert.Equal(1, calls);
     }
 
@@ -71,7 +71,7 @@ public sealed class ItemCountMissionTests : EngineTest
         Mission(0).TryStartMission(_manager.Context);
         Mission(0).TryFinishMission(_manager.Context);
 
-        Assert.Equal([ItemCountMissionComponent.CompletedOutput], Outputs);
+        Assert.Equal([ItemCountMissionComponent.Outputs.Completed], Outputs);
         Assert.True(Mission(1).IsFinished(_manager.Context));
     }
 
@@ -97,9 +97,11 @@ public sealed class ItemCountMissionTests : EngineTest
             count = 5,
         };
         counter.connections.AddConnection(
-            new LogicConnection(0, ItemCountMissionComponent.CompletedAtStartOutput, recorder)
+            new LogicConnection(0, ItemCountMissionComponent.Outputs.CompletedAtStart, recorder)
         );
-        counter.connections.AddConnection(new LogicConnection(1, ItemCountMissionComponent.CompletedOutput, recorder));
+        counter.connections.AddConnection(
+            new LogicConnection(1, ItemCountMissionComponent.Outputs.Completed, recorder)
+        );
         level.Add(new ItemCountMissionComponent(), counter);
         var context = FlowFixture.Context(levels: FlowFixture.Levels(level));
         RunUntil(() => context.MenuManager is not null);

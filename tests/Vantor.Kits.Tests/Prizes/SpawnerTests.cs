@@ -99,7 +99,7 @@ public sealed class SpawnerTests : EngineTest
         var spawner = Live<PrizeSpawnerComponent.Data>();
 
         Assert.False(spawner.TryCollect());
-        spawner.HandleInput(null, PrizeSpawnerComponent.ShowInput, null);
+        spawner.HandleInput(null, PrizeSpawnerComponent.Inputs.Show, null);
         Assert.Equal("reward", spawner.Visual!.SceneObject.Name);
         Assert.True(spawner.TryCollect());
         Assert.Equal(5, _manager.Context.GameProgressValue.TotalScore);

@@ -38,8 +38,8 @@ public sealed class IdleShoppingTests : EngineTest
             new GameComponentIdleShopping(),
             new GameComponentIdleShopping.Data { controlRes = RectNode.Create("Stick").SceneObject.Add<Joystick>() }
         );
-        layout.Wire(shop, 0, spot, 0);
-        layout.Wire(shop, 1, camera, 0);
+        layout.Wire(shop, GameComponentIdleShopping.Outputs.Carrier, spot, TemplateSpawnerComponent.Inputs.Transform);
+        layout.Wire(shop, GameComponentIdleShopping.Outputs.Camera, camera, BasicCameraComponent.Data.Inputs.This);
         var player = layout.Build<BaseLevel>("Shop").PlayLevel();
         RunUntil(() => ((NavMeshComponent.Data)player.RootComponents[navigation]).Initialized);
         var game = (GameComponentIdleShopping.Data)player.RootComponents[shop];

@@ -44,7 +44,7 @@ internal sealed class SquadTestLevel
                 characterCount = count,
             }
         );
-        _layout.Wire(_squad, 0, _camera, 0);
+        _layout.Wire(_squad, ActionMobsGameComponent.Outputs.Camera, _camera, BasicCameraComponent.Data.Inputs.This);
     }
 
     public LevelPlayer Player { get; private set; } = null!;

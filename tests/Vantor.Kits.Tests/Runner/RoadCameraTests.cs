@@ -51,7 +51,7 @@ public sealed class RoadCameraTests : LevelTest
                 },
             }
         );
-        layout.Wire(camera, 0, _runner, 0);
+        layout.Wire(camera, RoadCameraComponent.Outputs.Runner, _runner, TemplateSpawnerComponent.Inputs.Transform);
         Scene.Spawn("camera").Add<Camera>().SceneObject.Tag = Camera.MainTag;
         Play();
         Step(2);
@@ -78,7 +78,7 @@ public sealed class RoadCameraTests : LevelTest
             new RunnerCameraComponent(),
             new RunnerCameraComponent.Data { position = new Vector3(0, 3, -5), rotation = Quaternion.Euler(20, 0, 0) }
         );
-        layout.Wire(camera, 0, _runner, 0);
+        layout.Wire(camera, RunnerCameraComponent.Outputs.Runner, _runner, TemplateSpawnerComponent.Inputs.Transform);
         Scene.Spawn("camera").Add<Camera>().SceneObject.Tag = Camera.MainTag;
         Play();
         Step(2);

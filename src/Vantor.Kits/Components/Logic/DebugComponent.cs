@@ -5,6 +5,12 @@ namespace Vantor.Core.Components;
 /// <summary>Writes what arrives on any input to the log.</summary>
 public sealed class DebugComponent : ComponentDefinition<DebugComponent.Data>
 {
+    /// <summary>Every input writes the line; this is the one to wire.</summary>
+    public static class Inputs
+    {
+        public const int Log = 0;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent
     {

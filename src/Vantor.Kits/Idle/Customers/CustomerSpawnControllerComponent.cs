@@ -8,6 +8,12 @@ namespace Vantor.IdleGame.CustomerShopSystem;
 /// </summary>
 public sealed class CustomerSpawnControllerComponent : ComponentDefinition<CustomerSpawnControllerComponent.Data>
 {
+    /// <summary>Every input answers the component; this is the one to wire.</summary>
+    public static class Inputs
+    {
+        public const int This = 0;
+    }
+
     [Serializable]
     public class Data : BaseComponent
     {

@@ -9,8 +9,11 @@ namespace Vantor.IdleArcade;
 /// </summary>
 public sealed class IdleArcadeGameComponent : ComponentDefinition<IdleArcadeGameComponent.Data>
 {
-    public const int CharacterOutput = 0;
-    public const int CameraOutput = 1;
+    public static class Outputs
+    {
+        public const int Character = 0;
+        public const int Camera = 1;
+    }
 
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
@@ -69,13 +72,13 @@ public sealed class IdleArcadeGameComponent : ComponentDefinition<IdleArcadeGame
                 return;
             var player =
                 (LevelPlayer?)_player ?? throw new InvalidOperationException("The arcade needs a level player.");
-            _characterMoveModule = Answer(CharacterOutput) switch
+            _characterMoveModule = Answer(Outputs.Character) switch
             {
                 Component component => component.SceneObject.Get<NavMeshMoveModule>(),
                 SceneObject target => target.Get<NavMeshMoveModule>(),
                 _ => null,
             };
-            _camera = Answer(CameraOutput) as BasicCameraComponent.Data;
+            _camera = Answer(Outputs.Camera) as BasicCameraComponent.Data;
             UpdateCamera(true);
             _controls = controlRes.Instantiate(player.Transform);
             player.RoutineManager.DoRoutine(Steer);

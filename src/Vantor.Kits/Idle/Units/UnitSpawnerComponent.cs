@@ -11,6 +11,24 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
     public const int c_rankInputOffset = 256;
     public const int c_rankOutputOffset = 256;
 
+    public static class Inputs
+    {
+        /// <summary>Answers a placeholder text.</summary>
+        public const int Example = 0;
+
+        /// <summary>Answers the state of rank r, whose callback runs when it unlocks.</summary>
+        public static int Rank(int r) => c_rankInputOffset + r;
+    }
+
+    public static class Outputs
+    {
+        /// <summary>Asked, at the first physics step, for the rank of another unit that reveals this one.</summary>
+        public const int RevealedBy = 0;
+
+        /// <summary>Fires when rank r unlocks, for the ranks that say they have an output.</summary>
+        public static int RankUnlocked(int r) => c_rankOutputOffset + r;
+    }
+
     [Serializable]
     public class Data : TemplateSpawnerComponent.Data
     {
@@ -123,7 +141,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (index == 0)
+            if (index == Inputs.Example)
                 return "example output";
             if (index < c_rankInputOffset)
                 return null;
@@ -144,7 +162,12 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         // Shown at once unless output 0 names a rank of another spawner that has not unlocked yet.
         private void DelayedStart(object? data, bool completed)
         {
-            if (connections?.InvokeSimple(this, 0, null, _components) is RankState { unlocked: false } waiting)
+            if (
+                connections?.InvokeSimple(this, Outputs.RevealedBy, null, _components) is RankState
+                {
+                    unlocked: false
+                } waiting
+            )
                 waiting.callback += BecomeVisible;
             else
                 BecomeVisible(false);
@@ -171,7 +194,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
                     state.callback = null;
                     reveal?.Invoke(animation);
                     if (ranks[_rank].hasOutput)
-                        connections?.InvokeSimple(this, c_rankOutputOffset + _rank, null, _components);
+                        connections?.InvokeSimple(this, Outputs.RankUnlocked(_rank), null, _components);
                 }
             } while (_rank != value && ++steps < unit.RankCount);
             _rank = value;

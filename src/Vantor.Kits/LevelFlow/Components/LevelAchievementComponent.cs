@@ -3,6 +3,14 @@ namespace Vantor.VuvorIdovudEveze.Components;
 /// <summary>Adds to the level's challenge count (1: the value, 2: sets it, else one), values truncated.</summary>
 public sealed class LevelAchievementComponent : ComponentDefinition<LevelAchievementComponent.Data>
 {
+    /// <summary>Any other input adds one challenge.</summary>
+    public static class Inputs
+    {
+        public const int AddOne = 0;
+        public const int Add = 1;
+        public const int Set = 2;
+    }
+
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
     public sealed class Data : BaseComponent
@@ -23,10 +31,13 @@ public sealed class LevelAchievementComponent : ComponentDefinition<LevelAchieve
         {
             if (_player is null)
                 return null;
+            var value = 0;
+            if (index is Inputs.Add or Inputs.Set && !PortValue.TryRead(this, index, input, out value))
+                return null;
             _player.LevelChallenge = index switch
             {
-                1 => _player.LevelChallenge + (int)Convert.ToSingle(input),
-                2 => (int)Convert.ToSingle(input),
+                Inputs.Add => _player.LevelChallenge + value,
+                Inputs.Set => value,
                 _ => _player.LevelChallenge + 1,
             };
             return null;

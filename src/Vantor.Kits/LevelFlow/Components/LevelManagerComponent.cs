@@ -3,9 +3,18 @@ namespace Vantor.VuvorIdovudEveze.Components;
 /// <summary>Ends the level as a success (any input but 1) or a failure (input 1) and passes the signal on.</summary>
 public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComponent.Data>
 {
-    public const int FailureInput = 1;
-    public const int SuccessOutput = 0;
-    public const int FailureOutput = 1;
+    public static class Inputs
+    {
+        /// <summary>Ends the level as a failure; any other input ends it as a success.</summary>
+        public const int Failure = 1;
+    }
+
+    public static class Outputs
+    {
+        public const int Success = 0;
+        public const int Failure = 1;
+    }
+
     private const float MenuDelay = 0.5f;
 
     /// <summary>The component as placed in a level.</summary>
@@ -36,10 +45,10 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
         /// <summary>Only the first ending is passed on; the result is what the last connected component answered.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            var success = index != FailureInput;
+            var success = index != Inputs.Failure;
             if (_player?.FinishGame(success, MenuDelay) != true)
                 return null;
-            return _connections?.InvokeSimple(this, success ? SuccessOutput : FailureOutput, input, _components);
+            return _connections?.InvokeSimple(this, success ? Outputs.Success : Outputs.Failure, input, _components);
         }
     }
 }

@@ -3,6 +3,17 @@ namespace Vantor.VuvorIdovudEveze.Components;
 /// <summary>Adds to the level's score (1: the value, 2: sets it, 3: reads it, else one point).</summary>
 public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponent.Data>
 {
+    /// <summary>Any other input scores one point.</summary>
+    public static class Inputs
+    {
+        public const int AddOne = 0;
+        public const int Add = 1;
+        public const int Set = 2;
+
+        /// <summary>Answers the score.</summary>
+        public const int Get = 3;
+    }
+
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
     public sealed class Data : BaseComponent
@@ -25,13 +36,15 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
                 return null;
             switch (index)
             {
-                case 1:
-                    _player.Score += Convert.ToSingle(input);
+                case Inputs.Add:
+                    if (PortValue.TryRead(this, index, input, out float added))
+                        _player.Score += added;
                     break;
-                case 2:
-                    _player.Score = Convert.ToSingle(input);
+                case Inputs.Set:
+                    if (PortValue.TryRead(this, index, input, out float score))
+                        _player.Score = score;
                     break;
-                case 3:
+                case Inputs.Get:
                     return _player.Score;
                 default:
                     _player.Score += 1;

@@ -13,9 +13,12 @@ namespace Vantor.VuvorIdovudEveze.MissionFlow;
 /// </summary>
 public sealed partial class CatchMobMissionComponent : ComponentDefinition<CatchMobMissionComponent.Data>
 {
-    /// <summary>The output wired to the mob spawner.</summary>
-    public const int SpawnerOutput = 0;
+    public static class Outputs
+    {
+        public const int Spawner = 0;
+    }
 
+    /// <summary>The output wired to the mob spawner.</summary>
     /// <summary>What a hand-over tells its listener.</summary>
     public struct AutoItemCollectParams
     {
@@ -75,7 +78,7 @@ public sealed partial class CatchMobMissionComponent : ComponentDefinition<Catch
         {
             _player = initData.player;
             _mobSpawner =
-                connections?.InvokeSimple(this, SpawnerOutput, null, initData.components) as MobSpawnerComponent.Data;
+                connections?.InvokeSimple(this, Outputs.Spawner, null, initData.components) as MobSpawnerComponent.Data;
             _holder = MissionHolder.Instantiate(holderTemplate, this, initData, OpenPanel, button);
             _holder.characterFilterFunc += FilterCharacter;
             if (mission.GetState(Context) == StateFlag.Active)

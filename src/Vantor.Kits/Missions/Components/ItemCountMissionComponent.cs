@@ -8,8 +8,11 @@ namespace Vantor.VuvorIdovudEveze.MissionFlow;
 /// </summary>
 public sealed partial class ItemCountMissionComponent : ComponentDefinition<ItemCountMissionComponent.Data>
 {
-    public const int CompletedAtStartOutput = 0;
-    public const int CompletedOutput = 1;
+    public static class Outputs
+    {
+        public const int CompletedAtStart = 0;
+        public const int Completed = 1;
+    }
 
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
@@ -80,7 +83,7 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
             if (connections is null)
                 return;
             (immediate ? onCompleteImmediate : onComplete)?.Invoke();
-            connections.InvokeSimple(this, immediate ? CompletedAtStartOutput : CompletedOutput, null, _components);
+            connections.InvokeSimple(this, immediate ? Outputs.CompletedAtStart : Outputs.Completed, null, _components);
         }
 
         private void QuantityChanged(BaseGameProgress.QuantityItemSetData quantities, int itemId)

@@ -7,6 +7,12 @@ namespace Vantor.MobSystem;
 /// </summary>
 public sealed partial class MobSpawnerComponent : ComponentDefinition<MobSpawnerComponent.Data>
 {
+    /// <summary>Every input answers the component; this is the one to wire.</summary>
+    public static class Inputs
+    {
+        public const int This = 0;
+    }
+
     public const string c_saveKeyPrefix = "VtS_";
 
     private const long TicksPerSecond = TimeSpan.TicksPerSecond;

@@ -6,6 +6,15 @@ namespace Vantor.Game;
 /// <summary>A level in which one character on the navigation mesh walks where an on-screen stick points.</summary>
 public sealed class GameComponentIdleShopping : ComponentDefinition<GameComponentIdleShopping.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked, a step after the start, for the carrier the stick moves.</summary>
+        public const int Carrier = 0;
+
+        /// <summary>Asked, a step after the start, for the camera that follows it.</summary>
+        public const int Camera = 1;
+    }
+
     [Serializable]
     public sealed class Data : BaseComponent
     {
@@ -56,9 +65,9 @@ public sealed class GameComponentIdleShopping : ComponentDefinition<GameComponen
         /// <summary>Runs a step after the start, when the other components have placed their objects.</summary>
         public void DelayedStart()
         {
-            var carrier = connections?.InvokeSimple(this, 0, null, _components) as Component;
+            var carrier = connections?.InvokeSimple(this, Outputs.Carrier, null, _components) as Component;
             _moveModule = carrier.IsAlive() ? carrier.SceneObject.Get<NavMeshMoveModule>() : null;
-            _camera = connections?.InvokeSimple(this, 1, null, _components) as BasicCameraComponent.Data;
+            _camera = connections?.InvokeSimple(this, Outputs.Camera, null, _components) as BasicCameraComponent.Data;
             _joystick = controlRes.Instantiate(_player.Transform);
             UpdateCamera(immediate: true);
             _player.RoutineManager.DoRoutine((_, _) => NormalUpdate());

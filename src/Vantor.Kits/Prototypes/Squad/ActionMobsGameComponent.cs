@@ -9,6 +9,12 @@ namespace Vantor.Game;
 /// </summary>
 public sealed class ActionMobsGameComponent : ComponentDefinition<ActionMobsGameComponent.Data>
 {
+    public static class Outputs
+    {
+        /// <summary>Asked for the camera that follows the squad.</summary>
+        public const int Camera = 0;
+    }
+
     /// <summary>How far ahead of the squad's centre the stick leads it.</summary>
     public const float FollowTargetOffset = 3;
 
@@ -60,7 +66,7 @@ public sealed class ActionMobsGameComponent : ComponentDefinition<ActionMobsGame
         {
             (_components, _player) = (initData.components, initData.player);
             _joystick = joystrickTemplate.Instantiate(initData.parentTr);
-            _camera = connections?.InvokeSimple(this, 0, null, _components) as BasicCameraComponent.Data;
+            _camera = connections?.InvokeSimple(this, Outputs.Camera, null, _components) as BasicCameraComponent.Data;
             _playerInterface = new PlayerInterface(
                 _player,
                 _joystick,

@@ -3,6 +3,11 @@ namespace Vantor.Test;
 /// <summary>Opens the level-start menu, and fires its logic output when the level is started.</summary>
 public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestComponent.Data>
 {
+    public static class Outputs
+    {
+        public const int Started = 0;
+    }
+
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
     public sealed class Data : BaseComponent
@@ -44,6 +49,6 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
                 LevelStarted();
         }
 
-        private void LevelStarted() => connections?.InvokeSimple(this, 0, null, _components);
+        private void LevelStarted() => connections?.InvokeSimple(this, Outputs.Started, null, _components);
     }
 }

@@ -5,6 +5,12 @@ namespace Vantor;
 /// <summary>Named score counters, which all the score components of a level share.</summary>
 public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
 {
+    public static class Inputs
+    {
+        public const int AddOne = 0;
+        public const int Add = 1;
+    }
+
     private const string s_scoreDataKey = "ScoreData";
 
     public static ScoreData GetOrCreateScoreData(LevelPlayer player)
@@ -38,8 +44,10 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
             index switch
             {
-                0 => _data.ModifyValue(key, 1),
-                1 => _data.ModifyValue(key, (float)input!),
+                Inputs.AddOne => _data.ModifyValue(key, 1),
+                Inputs.Add => PortValue.TryRead(this, index, input, out float added)
+                    ? _data.ModifyValue(key, added)
+                    : null,
                 _ => null,
             };
     }

@@ -3,13 +3,21 @@ namespace Vantor;
 /// <summary>Feeds one remote number to the logic of a level.</summary>
 public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComponent.Data>
 {
+    /// <summary>Any other input answers the number.</summary>
+    public static class Inputs
+    {
+        public const int Send = 1;
+    }
+
+    public static class Outputs
+    {
+        public const int Value = 0;
+    }
+
     /// <summary>Input 1 sends the number through output 0; any other input answers with it.</summary>
     [Serializable]
     public sealed class Data : BaseComponent
     {
-        private const int SendInput = 1;
-        private const int ValueOutput = 0;
-
         public string configName = "";
         public bool autoTrigger;
 
@@ -34,13 +42,13 @@ public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComp
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
-            if (index != SendInput)
+            if (index != Inputs.Send)
                 return _value;
 
             SendValue();
             return null;
         }
 
-        private void SendValue() => _connections?.InvokeSimple(this, ValueOutput, _value, _components);
+        private void SendValue() => _connections?.InvokeSimple(this, Outputs.Value, _value, _components);
     }
 }
