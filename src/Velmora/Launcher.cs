@@ -18,7 +18,8 @@ public static class Launcher
         {
             using var signals = new StopSignals();
             using var folder = new DataFolder(dataPath);
-            log = new LogFile(Path.Combine(folder.FullPath, LogName));
+            // Read before the engine runs, so from the environment only.
+            log = new LogFile(Path.Combine(folder.FullPath, LogName)) { IncludeDebug = Settings.GetBool("log.debug") };
             return Play(folder, log, startGame, windowHeight, signals.Token);
         }
         catch (HostException refusal)
@@ -73,6 +74,7 @@ public static class Launcher
             Services.Provide<INotificationService>(notifications);
             new GameLoop(window, runtime).Run(startGame, stop);
             Log.Info($"{Startup.Title} quit.");
+            log.Flush();
             return 0;
         }
         catch (Exception fault)
@@ -99,6 +101,7 @@ public static class Launcher
     private static void ReportFatal(LogFile log, object fault)
     {
         log.Write(new LogEntry(LogLevel.Error, $"Fatal: {fault}"));
+        log.Flush();
         Tell($"{Startup.Title} met an error and has to close. The details are in {log.Path}");
     }
 

@@ -23,6 +23,9 @@ public static class Log
         return $"{value[..MaxQuotedLength]}... ({value.Length - MaxQuotedLength:N0} more characters)";
     }
 
+    /// <summary>Detail for a developer tracing one mechanism, which a player's log file leaves out.</summary>
+    public static void Debug(string message) => Write(new(LogLevel.Debug, message));
+
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));
@@ -49,7 +52,7 @@ public static class Log
     {
         if (Runtime.Active?.Options.LogSink is { } sink)
             sink(entry);
-        else if (entry.Level != LogLevel.Info)
+        else if (entry.Level > LogLevel.Info)
             Console.Error.WriteLine(entry);
 
         if (Listeners.HasValue)

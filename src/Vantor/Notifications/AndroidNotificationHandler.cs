@@ -16,7 +16,7 @@ public sealed class AndroidNotificationHandler : INotificationHandler
 
     public void PushNotification(Notification notification)
     {
-        Log.Info("AndroidNotificationHandler:: Sending notification.");
+        Log.Debug("AndroidNotificationHandler:: Sending notification.");
         _service.Schedule(
             notification.Channel,
             notification.Title,
@@ -27,7 +27,7 @@ public sealed class AndroidNotificationHandler : INotificationHandler
 
     public void ClearAllNotifications()
     {
-        Log.Info("AndroidNotificationHandler:: Clearing notification.");
+        Log.Debug("AndroidNotificationHandler:: Clearing notification.");
         _service.CancelAll();
     }
 

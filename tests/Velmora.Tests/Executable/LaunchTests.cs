@@ -73,4 +73,63 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain(line, c => char.IsControl(c) && c is not ('\n' or '\t'));
         Assert.Contains(@"'\u0000' at 3, then \u001B[31m" + "\ttabbed", line);
     }
+
+    [Fact]
+    public void ALineThatFloodsTheLogIsCountedAndTheRestStays()
+    {
+        var clock = new SteppedClock();
+        var log = new LogFile(Path.Combine(_folder, "log"), clock: clock);
+        log.Write(new LogEntry(LogLevel.Info, "started"));
+        for (int datagram = 0; datagram < 10_000; datagram++)
+            log.Write(new LogEntry(LogLevel.Warning, "Too few bytes in packet"));
+        clock.Now += TimeSpan.FromSeconds(61);
+        log.Write(new LogEntry(LogLevel.Warning, "Too few bytes in packet"));
+        log.Flush();
+
+        string[] lines = File.ReadAllLines(log.Path);
+        Assert.Equal(6, lines.Length);
+        Assert.EndsWith("Info: started", lines[0]);
+        Assert.Equal(4, lines.Count(line => line.EndsWith("Warning: Too few bytes in packet")));
+        Assert.EndsWith("The line \"Too few bytes in packet\" came 9,997 more times.", lines[4]);
+    }
+
+    [Fact]
+    public void AHugeValueIsCutAndTheCapHolds()
+    {
+        const int Limit = 1 << 20;
+        var log = new LogFile(Path.Combine(_folder, "log"), Limit);
+        string huge = new('x', 10_000_000);
+        for (int load = 0; load < 3; load++)
+        {
+            log.Write(new LogEntry(LogLevel.Info, $"The remote offers: {huge}"));
+            log.Write(new LogEntry(LogLevel.Info, $"board {load}"));
+        }
+
+        Assert.All(new DirectoryInfo(_folder).GetFiles(), file => Assert.InRange(file.Length, 1, Limit));
+        Assert.Contains("more characters)", File.ReadAllText(log.Path));
+        Assert.EndsWith("board 2", File.ReadLines(log.Path).Last());
+    }
+
+    [Fact]
+    public void TheLogIsPlainTextAndLeavesOutDebugDetail()
+    {
+        var log = new LogFile(Path.Combine(_folder, "log"));
+        log.Write(new LogEntry(LogLevel.Info, "<color=yellow>RateUsMenu --> requesting <b>store</b> review</color>"));
+        log.Write(new LogEntry(LogLevel.Debug, "#Dice# Removing 3 from dice out comes."));
+        var verbose = new LogFile(Path.Combine(_folder, "verbose")) { IncludeDebug = true };
+        verbose.Write(new LogEntry(LogLevel.Debug, "#Dice# Removing 3 from dice out comes."));
+
+        Assert.EndsWith("Info: RateUsMenu --> requesting store review", File.ReadAllText(log.Path).TrimEnd());
+        Assert.Single(File.ReadAllLines(log.Path));
+        Assert.Contains("Debug: #Dice# Removing 3", File.ReadAllText(verbose.Path));
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
 }

@@ -21,7 +21,7 @@ public sealed partial class InAppPurchaseManager
             return;
         }
 
-        Log.Info("iOS restore purchases is starting...");
+        Log.Debug("iOS restore purchases is starting...");
         ExtensionProvider!.RestoreReceipts(
             (success, error) =>
             {

@@ -73,11 +73,11 @@ public sealed partial class InAppPurchaseManager : VantorComponentSingleton<InAp
 
     private void ConnectStore()
     {
-        Log.Info("Creating Purchasing configuration builder...");
+        Log.Debug("Creating Purchasing configuration builder...");
         var products = StoreCatalog.Instance.Definitions.ToList();
         foreach (var product in products)
-            Log.Info($"Add product {product.ProductID} to configuration builder.");
-        Log.Info("Creating Purchasing configuration builder completed.");
+            Log.Debug($"Add product {product.ProductID} to configuration builder.");
+        Log.Debug("Creating Purchasing configuration builder completed.");
 
         Log.Info("Starting the store...");
         CurrentState = State.Initializing;

@@ -27,7 +27,7 @@ public sealed class TileEncounterFrequencyManipulator : TileDiceManipulator
 
     protected override void RemoveOutcome(List<DiceOutCome> outcomes, int index)
     {
-        Log.Info($"#Dice# Removing {outcomes[index]} from dice out comes.");
+        Log.Debug($"#Dice# Removing {outcomes[index]} from dice out comes.");
         base.RemoveOutcome(outcomes, index);
     }
 }

@@ -5,7 +5,7 @@ public sealed class EventCardPerkDefinition : PerkDefinition
 {
     public EventCardConfiguration.TileInfo? GetEventCard(LevelPlayer levelPlayer, int overrideSeed)
     {
-        Log.Info($"Override seed: {overrideSeed}");
+        Log.Debug($"Override seed: {overrideSeed}");
         return Draw(overrideSeed, () => Deck(levelPlayer).GetRandomPlinkoCard(levelPlayer.GameContext!, 1));
     }
 

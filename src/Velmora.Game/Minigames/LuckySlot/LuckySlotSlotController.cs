@@ -129,7 +129,7 @@ public sealed partial class LuckySlotSlotController : Reel<LuckySlotSlotElement>
             yield return Wait.NextFrame();
         }
 
-        Log.Info($"Spin took {Clock.Time - spinStartTime:0.0} seconds");
+        Log.Debug($"Spin took {Clock.Time - spinStartTime:0.0} seconds");
         OnSpinFinish.Raise();
         _onSelected?.Invoke(selected.ContentIndex);
         StartRoutine(Align(selected));
