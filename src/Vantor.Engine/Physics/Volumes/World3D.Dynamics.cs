@@ -9,7 +9,7 @@ internal sealed partial class World3D
     // A group of bodies that has been calm this long falls asleep.
     private const float TimeToSleep = 0.5f;
 
-    private readonly Dictionary<long, ContactManifold> _manifolds = [];
+    private readonly Dictionary<long, ContactManifold> _manifolds = new(PairKeys.Instance);
     private readonly Stack<ContactManifold> _spareManifolds = [];
     private readonly List<long> _stale = [];
     private readonly ContactSolver _solver = new();

@@ -23,7 +23,11 @@ internal sealed class ContactManifold
     /// Friction acts once for the whole touch, at the middle of its points: along the surface and as a twist about the
     /// normal. Point by point, the order in which points are taken leaves a resting box a little turn each step.
     /// </summary>
-    public Vector3 Friction;
+    public Vector3 Friction => TangentA * FrictionA + TangentB * FrictionB;
+
+    /// <summary>The friction impulse along each tangent.</summary>
+    public float FrictionA;
+    public float FrictionB;
 
     public float Twist;
 
@@ -35,6 +39,12 @@ internal sealed class ContactManifold
     public Vector3 ArmB;
     public Vector3 TangentA;
     public Vector3 TangentB;
+    public Axis AcrossA;
+    public Axis AcrossB;
+
+    /// <summary>How each body's spin answers a twist about the normal.</summary>
+    public Vector3 TwistA;
+    public Vector3 TwistB;
     public float TangentMassA;
     public float TangentMassB;
     public float TwistMass;
@@ -63,6 +73,7 @@ internal sealed class ContactManifold
     public void Begin(Collider3D a, Collider3D b)
     {
         (A, B, BodyA, BodyB, Count) = (a, b, a.AttachedBody, b.AttachedBody, 0);
+        (FrictionA, FrictionB, Twist) = (0, 0, 0);
         (StaticFriction, DynamicFriction, Bounciness) = PhysicsMaterial3D.Mix(
             a.Material ?? PhysicsMaterial3D.Default,
             b.Material ?? PhysicsMaterial3D.Default
@@ -120,6 +131,7 @@ internal struct ManifoldPoint
     public float PushImpulse;
     public Vector3 ArmA;
     public Vector3 ArmB;
+    public Axis Along;
     public float NormalMass;
     public float Target;
     public bool Bounces;

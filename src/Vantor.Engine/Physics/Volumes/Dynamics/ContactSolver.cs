@@ -143,16 +143,17 @@ internal sealed class ContactSolver
             normal += n;
             point.ArmA = manifold.IndexA == 0 ? Vector3.Zero : point.Position - a.Center;
             point.ArmB = manifold.IndexB == 0 ? Vector3.Zero : point.Position - b.Center;
-            point.NormalMass = InverseOf(EffectiveMass(ref a, ref b, point.ArmA, point.ArmB, n));
+            point.Along = new Axis(ref a, ref b, point.ArmA, point.ArmB, n);
+            point.NormalMass = InverseOf(point.Along.Resistance);
 
-            float approach = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), n);
+            float approach = point.Along.Speed(ref a, ref b);
             // A point not yet touching may close its gap within the step, and no more.
             point.Target = point.Depth < 0 ? point.Depth / seconds : 0;
             point.Bounces = approach < -BounceThreshold && manifold.Bounciness > 0;
             if (point.Bounces)
                 Rebound(ref point, approach, Vector3.Dot(b.Gravity - a.Gravity, n), manifold.Bounciness, seconds);
             point.PushImpulse = 0;
-            Apply(ref a, ref b, point.ArmA, point.ArmB, n * point.NormalImpulse);
+            point.Along.Apply(ref a, ref b, point.NormalImpulse);
         }
 
         middle /= manifold.Count;
@@ -161,22 +162,26 @@ internal sealed class ContactSolver
         manifold.Normal = normal;
         manifold.ArmA = manifold.IndexA == 0 ? Vector3.Zero : middle - a.Center;
         manifold.ArmB = manifold.IndexB == 0 ? Vector3.Zero : middle - b.Center;
+        // Friction is kept only along the surface as it lies now.
+        Vector3 friction = manifold.Friction;
         (manifold.TangentA, manifold.TangentB) = Tangents(normal);
-        manifold.TangentMassA = InverseOf(EffectiveMass(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentA));
-        manifold.TangentMassB = InverseOf(EffectiveMass(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentB));
-        manifold.TwistMass = InverseOf(
-            Vector3.Dot(normal, Vector3.TransformNormal(normal, a.InverseInertia))
-                + Vector3.Dot(normal, Vector3.TransformNormal(normal, b.InverseInertia))
-        );
+        manifold.AcrossA = new Axis(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentA);
+        manifold.AcrossB = new Axis(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentB);
+        manifold.TangentMassA = InverseOf(manifold.AcrossA.Resistance);
+        manifold.TangentMassB = InverseOf(manifold.AcrossB.Resistance);
+        manifold.TwistA = Vector3.TransformNormal(normal, a.InverseInertia);
+        manifold.TwistB = Vector3.TransformNormal(normal, b.InverseInertia);
+        manifold.TwistMass = InverseOf(Vector3.Dot(normal, manifold.TwistA) + Vector3.Dot(normal, manifold.TwistB));
         float reach = 0;
         for (int i = 0; i < manifold.Count; i++)
             reach += Vector3.Distance(manifold.Points[i].Position, middle);
         manifold.Reach = reach / manifold.Count;
 
-        // Friction is kept only along the surface as it lies now.
-        manifold.Friction -= normal * Vector3.Dot(manifold.Friction, normal);
-        Apply(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.Friction);
-        ApplyTwist(ref a, ref b, normal * manifold.Twist);
+        manifold.FrictionA = Vector3.Dot(friction, manifold.TangentA);
+        manifold.FrictionB = Vector3.Dot(friction, manifold.TangentB);
+        manifold.AcrossA.Apply(ref a, ref b, manifold.FrictionA);
+        manifold.AcrossB.Apply(ref a, ref b, manifold.FrictionB);
+        Twist(ref a, ref b, manifold, manifold.Twist);
     }
 
     /// <summary>
@@ -188,42 +193,48 @@ internal sealed class ContactSolver
         ref SolverBody a = ref _bodies[manifold.IndexA];
         ref SolverBody b = ref _bodies[manifold.IndexB];
         float pressing = 0;
-        for (int k = 0; k < manifold.Count; k++)
+        int count = manifold.Count;
+        for (int k = 0; k < count; k++)
         {
-            ref ManifoldPoint point = ref manifold.Points[(k + turn) % manifold.Count];
-            float normalSpeed = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), point.Normal);
+            int i = k + turn % count;
+            ref ManifoldPoint point = ref manifold.Points[i < count ? i : i - count];
+            float normalSpeed = point.Along.Speed(ref a, ref b);
             float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Target) * point.NormalMass, 0);
-            Apply(ref a, ref b, point.ArmA, point.ArmB, point.Normal * (impulse - point.NormalImpulse));
+            point.Along.Apply(ref a, ref b, impulse - point.NormalImpulse);
             point.NormalImpulse = impulse;
             pressing += impulse;
         }
 
-        Vector3 relative = RelativeVelocity(ref a, ref b, manifold.ArmA, manifold.ArmB);
-        Vector3 sliding = relative - manifold.Normal * Vector3.Dot(relative, manifold.Normal);
-        float limit = (sliding.LengthSquared() < 0.01f ? manifold.StaticFriction : manifold.DynamicFriction) * pressing;
-        Vector3 change =
-            manifold.TangentA * (-Vector3.Dot(relative, manifold.TangentA) * manifold.TangentMassA)
-            + manifold.TangentB * (-Vector3.Dot(relative, manifold.TangentB) * manifold.TangentMassB);
-        Vector3 total = manifold.Friction + change;
+        float speedA = manifold.AcrossA.Speed(ref a, ref b);
+        float speedB = manifold.AcrossB.Speed(ref a, ref b);
+        bool still = speedA * speedA + speedB * speedB < 0.01f;
+        float limit = (still ? manifold.StaticFriction : manifold.DynamicFriction) * pressing;
+        float totalA = manifold.FrictionA - speedA * manifold.TangentMassA;
+        float totalB = manifold.FrictionB - speedB * manifold.TangentMassB;
+        float total = totalA * totalA + totalB * totalB;
         // A little past the limit, so that rounding on a frictionless floor is no slide.
         float hold = limit + SlipMargin * pressing;
-        manifold.Slipping = total.LengthSquared() > hold * hold;
-        if (total.LengthSquared() > limit * limit)
-            total = total.Normalized * limit;
-        Apply(ref a, ref b, manifold.ArmA, manifold.ArmB, total - manifold.Friction);
-        manifold.Friction = total;
+        manifold.Slipping = total > hold * hold;
+        if (total > limit * limit)
+        {
+            float scale = limit / MathF.Sqrt(total);
+            (totalA, totalB) = (totalA * scale, totalB * scale);
+        }
+        manifold.AcrossA.Apply(ref a, ref b, totalA - manifold.FrictionA);
+        manifold.AcrossB.Apply(ref a, ref b, totalB - manifold.FrictionB);
+        (manifold.FrictionA, manifold.FrictionB) = (totalA, totalB);
 
         float twistLimit = limit * manifold.Reach;
         float spin = Vector3.Dot(b.Spin - a.Spin, manifold.Normal);
         float twist = Math.Clamp(manifold.Twist - spin * manifold.TwistMass, -twistLimit, twistLimit);
-        ApplyTwist(ref a, ref b, manifold.Normal * (twist - manifold.Twist));
+        Twist(ref a, ref b, manifold, twist - manifold.Twist);
         manifold.Twist = twist;
     }
 
-    private static void ApplyTwist(ref SolverBody a, ref SolverBody b, Vector3 impulse)
+    private static void Twist(ref SolverBody a, ref SolverBody b, ContactManifold manifold, float impulse)
     {
-        a.Spin -= Vector3.TransformNormal(impulse, a.InverseInertia);
-        b.Spin += Vector3.TransformNormal(impulse, b.InverseInertia);
+        a.Spin -= manifold.TwistA * impulse;
+        b.Spin += manifold.TwistB * impulse;
     }
 
     /// <summary>
@@ -239,17 +250,14 @@ internal sealed class ContactSolver
             ref ManifoldPoint point = ref manifold.Points[i];
             if (!point.Bounces || point.NormalImpulse <= 0)
                 continue;
-            float normalSpeed = Vector3.Dot(RelativeVelocity(ref a, ref b, point.ArmA, point.ArmB), point.Normal);
+            float normalSpeed = point.Along.Speed(ref a, ref b);
             float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Bounce) * point.NormalMass, 0);
-            Apply(ref a, ref b, point.ArmA, point.ArmB, point.Normal * (impulse - point.NormalImpulse));
+            point.Along.Apply(ref a, ref b, impulse - point.NormalImpulse);
             point.NormalImpulse = impulse;
             if (point.BouncePush == 0)
                 continue;
-            float pushSpeed = Vector3.Dot(
-                b.Push + Vector3.Cross(b.TurnPush, point.ArmB) - a.Push - Vector3.Cross(a.TurnPush, point.ArmA),
-                point.Normal
-            );
-            ApplyPush(ref a, ref b, ref point, point.Normal * ((point.BouncePush - pushSpeed) * point.NormalMass));
+            float pushSpeed = point.Along.PushSpeed(ref a, ref b);
+            point.Along.Push(ref a, ref b, (point.BouncePush - pushSpeed) * point.NormalMass);
         }
     }
 
@@ -283,22 +291,11 @@ internal sealed class ContactSolver
             float wanted = PushRate / Clock.FixedDelta * Math.Max(point.Depth - Slop, 0);
             if (wanted <= 0)
                 continue;
-            Vector3 relative =
-                b.Push + Vector3.Cross(b.TurnPush, point.ArmB) - a.Push - Vector3.Cross(a.TurnPush, point.ArmA);
-            float speed = Vector3.Dot(relative, point.Normal);
+            float speed = point.Along.PushSpeed(ref a, ref b);
             float impulse = Math.Max(point.PushImpulse - (speed - wanted) * point.NormalMass, 0);
-            float change = impulse - point.PushImpulse;
+            point.Along.Push(ref a, ref b, impulse - point.PushImpulse);
             point.PushImpulse = impulse;
-            ApplyPush(ref a, ref b, ref point, point.Normal * change);
         }
-    }
-
-    private static void ApplyPush(ref SolverBody a, ref SolverBody b, ref ManifoldPoint point, Vector3 j)
-    {
-        a.Push -= a.InverseMass * j;
-        a.TurnPush -= Vector3.TransformNormal(Vector3.Cross(point.ArmA, j), a.InverseInertia);
-        b.Push += b.InverseMass * j;
-        b.TurnPush += Vector3.TransformNormal(Vector3.Cross(point.ArmB, j), b.InverseInertia);
     }
 
     public static Vector3 RelativeVelocity(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB) =>
@@ -311,16 +308,6 @@ internal sealed class ContactSolver
         a.Spin -= Vector3.TransformNormal(Vector3.Cross(armA, impulse), a.InverseInertia);
         b.Velocity += b.InverseMass * impulse;
         b.Spin += Vector3.TransformNormal(Vector3.Cross(armB, impulse), b.InverseInertia);
-    }
-
-    private static float EffectiveMass(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB, Vector3 axis)
-    {
-        Vector3 turnA = Vector3.Cross(armA, axis);
-        Vector3 turnB = Vector3.Cross(armB, axis);
-        return Vector3.Dot(axis, a.InverseMass * axis)
-            + Vector3.Dot(axis, b.InverseMass * axis)
-            + Vector3.Dot(turnA, Vector3.TransformNormal(turnA, a.InverseInertia))
-            + Vector3.Dot(turnB, Vector3.TransformNormal(turnB, b.InverseInertia));
     }
 
     private static float InverseOf(float value) => value > 1e-12f ? 1 / value : 0;
@@ -347,4 +334,65 @@ internal struct SolverBody
 
     /// <summary>The acceleration that gravity gives it, for bounces.</summary>
     public Vector3 Gravity;
+}
+
+/// <summary>
+/// One direction of a constraint between two bodies, with what each body's motion along it costs worked out once a
+/// step: the solver's passes then take a few products a point rather than two matrix products and four crossings.
+/// </summary>
+internal readonly struct Axis
+{
+    private readonly Vector3 _direction;
+    private readonly Vector3 _linearA;
+    private readonly Vector3 _linearB;
+    private readonly Vector3 _angularA;
+    private readonly Vector3 _angularB;
+    private readonly Vector3 _turnA;
+    private readonly Vector3 _turnB;
+
+    public Axis(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB, Vector3 direction)
+    {
+        _direction = direction;
+        _linearA = a.InverseMass * direction;
+        _linearB = b.InverseMass * direction;
+        _angularA = Vector3.Cross(armA, direction);
+        _angularB = Vector3.Cross(armB, direction);
+        _turnA = Vector3.TransformNormal(_angularA, a.InverseInertia);
+        _turnB = Vector3.TransformNormal(_angularB, b.InverseInertia);
+    }
+
+    /// <summary>How hard the two bodies are to move apart along the axis: the inverse of its effective mass.</summary>
+    public float Resistance =>
+        Vector3.Dot(_direction, _linearA)
+        + Vector3.Dot(_direction, _linearB)
+        + Vector3.Dot(_angularA, _turnA)
+        + Vector3.Dot(_angularB, _turnB);
+
+    /// <summary>How fast b moves away from a along the axis, at the arms.</summary>
+    public float Speed(ref SolverBody a, ref SolverBody b) =>
+        Vector3.Dot(_direction, b.Velocity - a.Velocity)
+        + Vector3.Dot(_angularB, b.Spin)
+        - Vector3.Dot(_angularA, a.Spin);
+
+    /// <summary>Gives b the impulse along the axis and a its opposite.</summary>
+    public void Apply(ref SolverBody a, ref SolverBody b, float impulse)
+    {
+        a.Velocity -= _linearA * impulse;
+        a.Spin -= _turnA * impulse;
+        b.Velocity += _linearB * impulse;
+        b.Spin += _turnB * impulse;
+    }
+
+    public float PushSpeed(ref SolverBody a, ref SolverBody b) =>
+        Vector3.Dot(_direction, b.Push - a.Push)
+        + Vector3.Dot(_angularB, b.TurnPush)
+        - Vector3.Dot(_angularA, a.TurnPush);
+
+    public void Push(ref SolverBody a, ref SolverBody b, float impulse)
+    {
+        a.Push -= _linearA * impulse;
+        a.TurnPush -= _turnA * impulse;
+        b.Push += _linearB * impulse;
+        b.TurnPush += _turnB * impulse;
+    }
 }

@@ -9,7 +9,9 @@ internal static class SolidContact
     // An edge axis must beat the faces by this much, or a resting box would flicker between its face and its edges.
     private const float EdgePreference = 0.005f;
 
-    private const int MaxCorners = 128;
+    // The polygons clipped on the stack; a larger face borrows its room. The stack's room is cleared at each call, and
+    // at 128 corners clearing it took more time than clipping a box's face.
+    private const int MaxCorners = 16;
 
     public static void Collide(PlacedPolyhedron p, PlacedPolyhedron q, float margin, ContactSet into)
     {
