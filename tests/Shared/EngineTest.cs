@@ -9,7 +9,12 @@ public abstract class EngineTest : IDisposable
 
     private readonly List<LogEntry> _log = [];
 
-    protected EngineTest() => Runtime = Start();
+    protected EngineTest()
+    {
+        // A test that ran over its time limit is left running and never disposes of its engine.
+        Runtime.Active?.Dispose();
+        Runtime = Start();
+    }
 
     protected Runtime Runtime { get; private set; }
     protected ManualWallClock WallClock { get; } = new();
@@ -45,7 +50,10 @@ public abstract class EngineTest : IDisposable
     protected void Step(int frames = 1, float seconds = FrameSeconds)
     {
         for (var i = 0; i < frames; i++)
+        {
+            StopIfTimedOut();
             Runtime.Step(seconds);
+        }
     }
 
     protected void Run(float seconds) => Step(MathX.RoundToInt(seconds / FrameSeconds));
@@ -66,6 +74,7 @@ public abstract class EngineTest : IDisposable
         for (var spin = new SpinWait(); !condition(); spin.SpinOnce())
         {
             Assert.True(watch.Elapsed.TotalSeconds < limitRealSeconds, "The condition did not hold in time.");
+            StopIfTimedOut();
             Runtime.Step(0f);
         }
     }
@@ -87,6 +96,12 @@ public abstract class EngineTest : IDisposable
             Assert.True(found > 0, $"No error containing \"{text}\" was logged.");
         }
     }
+
+    /// <summary>
+    /// A test that ran over its time limit has been reported as failed already; this keeps its thread from driving an
+    /// engine that the next test now uses.
+    /// </summary>
+    private static void StopIfTimedOut() => TestContext.Current.CancellationToken.ThrowIfCancellationRequested();
 
     private Runtime Start() =>
         new(
