@@ -167,6 +167,23 @@ public sealed class CharacterTests : EngineTest
     }
 
     [Fact]
+    public void APushOfNoDamageStaggersAWoundedCharacterAndItsPoiseStillBreaksLater()
+    {
+        var wound = new DamageData(1, Hero.PhysicalCenter) { poiseMultiplayer = 0 };
+        Slime.TakeDamage(ref wound);
+        Assert.Null(Slime.CurrentState);
+        var push = new DamageData(0, Hero.PhysicalCenter) { poiseMultiplayer = float.PositiveInfinity };
+        Slime.TakeDamage(ref push);
+        Assert.Same(Slime.DamageHandler, Slime.CurrentState);
+        RunUntil(() => Slime.CurrentState is null, limitSeconds: 1);
+
+        Run(5);
+        var hit = new DamageData(1, Hero.PhysicalCenter) { poiseMultiplayer = Slime.MaxPoise * 2 };
+        Slime.TakeDamage(ref hit);
+        Assert.Same(Slime.DamageHandler, Slime.CurrentState);
+    }
+
+    [Fact]
     public void RulesWhoseAreasHoldTheTargetAreDrawnByWeightInTheFacingSide()
     {
         var brain = _demo.SlimeBrain;

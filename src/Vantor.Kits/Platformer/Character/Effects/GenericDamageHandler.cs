@@ -39,7 +39,11 @@ public sealed class GenericDamageHandler : DamageHandlerState
             _animState = animation.PlayAnimation(dieAnimation, false, 0);
             return true;
         }
-        if (!poise.DecreasePoise(damage.damage * damage.poiseMultiplayer))
+        // An infinite multiplier breaks poise on a hit of no damage too, where the product alone would be NaN.
+        var poiseDamage = float.IsPositiveInfinity(damage.poiseMultiplayer)
+            ? float.PositiveInfinity
+            : damage.damage * damage.poiseMultiplayer;
+        if (!poise.DecreasePoise(poiseDamage))
             return false;
 
         _animState = animation.PlayAnimation(takeDamageAnimation, false, 0);
