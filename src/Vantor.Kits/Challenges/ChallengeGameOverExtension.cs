@@ -7,10 +7,10 @@ namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 /// <summary>
 /// On the game-over menu of challenge levels: the thresholds reached light up one after the other, a replay (perhaps
-/// behind an advert) and a no-thanks button. The prizes of the new thresholds are paid and saved when the menu is set
-/// up, so that leaving during the animation loses none of them.
+/// behind an advert) and a no-thanks button. The prizes of the new thresholds are paid in the save that stores the
+/// level's result, so that quitting before the menu or during its animation loses none of them.
 /// </summary>
-public class ChallengeGameOverExtension : Component, BaseMenu.IExtension
+public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResultSavingExtension
 {
     public const string NoThanksInterstitialEvent = "int_ad_impression_challenge";
 
@@ -44,6 +44,10 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension
     private ChallengeData.Level _level;
 
     private int _oldBest;
+
+    /// <summary>The session whose prizes were paid with its result.</summary>
+    [Transient]
+    private uint _paidSession;
 
     private FlowMenus Manager => (FlowMenus)_menu!.MenuManager;
 
@@ -117,24 +121,42 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension
             currentScoreFormat,
             results.NewResult?.levelChallenge ?? 0
         );
-        PayNewThresholds(scores);
+        // A menu that was not the level's own when the result was saved still pays, once.
+        if (_paidSession != _session)
+            PayNewThresholds(Manager, results, scores);
         ReportScore(scores, results.NewResult?.levelChallenge ?? 0);
     }
 
     private int NewBest => _menu!.Results.MergedResult?.levelChallenge ?? 0;
 
-    private void PayNewThresholds(ChallengeData.Score[] scores)
+    void IResultSavingExtension.AddToResultSave(FlowMenus manager, FlowMenus.LevelEndResults results)
     {
-        var context = Manager.Context;
+        if (manager.CurrentPlayer is not { } player || data is null)
+            return;
+        _paidSession = player.Session;
+        if (data.TryGetLevel(manager.LastOpenedId, out var level))
+            PayNewThresholds(manager, results, level.scores ?? [], save: false);
+    }
+
+    private static void PayNewThresholds(
+        FlowMenus manager,
+        FlowMenus.LevelEndResults results,
+        ChallengeData.Score[] scores,
+        bool save = true
+    )
+    {
+        var context = manager.Context;
+        var oldBest = results.OldResult?.levelChallenge ?? 0;
+        var newBest = results.MergedResult?.levelChallenge ?? 0;
         var paid = false;
         foreach (var score in scores)
         {
-            if (_oldBest >= score.value || NewBest < score.value || score.prize is null)
+            if (oldBest >= score.value || newBest < score.value || score.prize is null)
                 continue;
-            score.prize.ApplyToData(context, context.GameProgressValue, Manager.CurrentPlayer?.Score ?? 0, 0, true, "");
+            score.prize.ApplyToData(context, context.GameProgressValue, manager.CurrentPlayer?.Score ?? 0, 0, true, "");
             paid = true;
         }
-        if (paid)
+        if (paid && save)
             context.RequestSave();
     }
 

@@ -43,15 +43,18 @@ public partial class MenuManager
             merged.Merge(player.SaveData);
             merged.Merge(old);
             progress.SetLevelResult(_gameContext, _id, merged);
-            if (_gameContext.LevelData!.TryIncreaseLevel(ref _id))
-                progress.NextLevelToPlay = _id;
-            _gameContext.RequestSave();
             _currentLevelInfo.results = new LevelEndResults
             {
                 OldResult = old,
                 NewResult = player.SaveData,
                 MergedResult = merged,
             };
+            CurrentGameOverMenu
+                ?.GetExtension<IResultSavingExtension>()
+                ?.AddToResultSave(this, _currentLevelInfo.results);
+            if (_gameContext.LevelData!.TryIncreaseLevel(ref _id))
+                progress.NextLevelToPlay = _id;
+            _gameContext.RequestSave();
         }
         else
         {

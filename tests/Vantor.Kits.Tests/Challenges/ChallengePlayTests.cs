@@ -52,6 +52,21 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.Contains(Scene.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "200");
     }
 
+    [Fact]
+    public void ThePrizesOfAResultAreInTheSaveThatStoresItSoQuittingBeforeTheMenuLosesNone()
+    {
+        var entry = OpenList();
+        Tap(entry.buttons[0].button!);
+        WaitForTop<GameHud>();
+        Collect(3 * DemoLevelComponent.CoinsPerStar);
+        Tap("Finish");
+        Run(0.3f);
+        Assert.IsNotType<GameOverMenu>(Menus.TopMenu);
+
+        Reboot();
+        Assert.Equal((200, 10), Wallet());
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
