@@ -164,7 +164,19 @@ public sealed class Client : IDisposable
         Action<IEnumerable<ServerData>>? listeners;
         lock (_subscribersLock)
             listeners = _serversUpdated;
-        listeners?.Invoke(servers);
+        // Each subscriber on its own: one that throws must neither end the receive loop or the probe thread, where
+        // nothing would catch it, nor keep the list from the others.
+        foreach (var listener in listeners?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<IEnumerable<ServerData>>)listener)(servers);
+            }
+            catch (Exception fault)
+            {
+                Log.Error($"Discovery client: a subscriber to the server list failed: {fault}");
+            }
+        }
         Volatile.Write(ref _currentServers, servers);
     }
 

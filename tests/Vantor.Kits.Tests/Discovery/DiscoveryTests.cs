@@ -131,6 +131,61 @@ public sealed class DiscoveryTests : EngineTest
         PumpUntil(() => client.CurrentServers.Count == 1, limitRealSeconds: 2);
     }
 
+    [Fact]
+    public void ASubscriberThatThrowsIsLoggedAndTheOthersAndTheReceivingGoOn()
+    {
+        using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Blue" };
+        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        var lists = 0;
+        client.ServersUpdated += _ => throw new InvalidOperationException("a broken subscriber");
+        client.ServersUpdated += _ => Interlocked.Increment(ref lists);
+        server.Start();
+        client.Start();
+        PumpUntil(() => Volatile.Read(ref lists) >= 1, limitRealSeconds: 2);
+
+        // The next answer arrives on the same receive loop, and a refresh on the probe thread raises it too.
+        server.ServerData = "Blue again";
+        PumpUntil(() => client.CurrentServers is [{ Data: "Blue again" }], limitRealSeconds: 4);
+        server.Dispose();
+        _now = _now.AddSeconds(6);
+        PumpUntil(() => client.CurrentServers.Count == 0, limitRealSeconds: 4);
+        Assert.True(Volatile.Read(ref lists) >= 3);
+        ExpectError("a broken subscriber");
+    }
+
+    [Fact]
+    public void DisposingAClientOrAServerFreesItsPort()
+    {
+        var server = new Server("arena", 7777, new IPEndPoint(Near, 0));
+        var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        server.Start();
+        client.Start();
+        int[] ports = [server.ListenPort, client.ListenPort];
+        Assert.All(ports, port => Assert.False(CanBind(port)));
+
+        server.Dispose();
+        client.Dispose();
+        Assert.All(ports, port => Assert.True(CanBind(port)));
+    }
+
+    private static bool CanBind(int port)
+    {
+        using var socket = new System.Net.Sockets.Socket(
+            System.Net.Sockets.AddressFamily.InterNetwork,
+            System.Net.Sockets.SocketType.Dgram,
+            System.Net.Sockets.ProtocolType.Udp
+        );
+        try
+        {
+            socket.Bind(new IPEndPoint(Near, port));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
+    }
+
     private static int CopyInto(byte[] datagram, byte[] source, int count)
     {
         source.AsSpan(0, Math.Max(count, 0)).CopyTo(datagram);
