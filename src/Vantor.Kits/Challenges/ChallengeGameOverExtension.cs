@@ -46,7 +46,6 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
     private int _oldBest;
 
     /// <summary>The session whose prizes were paid with its result.</summary>
-    [Transient]
     private uint _paidSession;
 
     private FlowMenus Manager => (FlowMenus)_menu!.MenuManager;
