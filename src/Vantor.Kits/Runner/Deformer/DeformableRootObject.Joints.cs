@@ -90,7 +90,8 @@ public sealed partial class DeformableRootObject
             currentDurability -= damage;
             if (!Broken)
                 return;
-            Log.Info($"BREAK JOINT [{_sceneObject!.Name}]");
+            if (logTensionMagnitude)
+                Log.Info($"BREAK JOINT [{_sceneObject!.Name}]");
             var connected = joint.ConnectedBody?.SceneObject.Get<Collider3D>();
             if (collider is not null && connected is not null)
                 Physics3D.IgnoreCollision(collider, connected, ignore: false);

@@ -194,7 +194,8 @@ public sealed partial class DeformableRootObject
                 Log.Info($"{damage}");
             if (damage < breakTreshold)
                 return;
-            Log.Info($"BREAK [{_sceneObject.Name}]");
+            if (logImpulseMagnitude)
+                Log.Info($"BREAK [{_sceneObject.Name}]");
             renderer?.Enabled = false;
             collider?.Enabled = false;
             foreach (var piece in pieces)

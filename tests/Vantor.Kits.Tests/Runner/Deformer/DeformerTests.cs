@@ -49,8 +49,10 @@ public sealed class DeformerTests : EngineTest
         Assert.Equal(new Vector3(2, 0, 0), shared.Positions[0]);
     }
 
-    [Fact]
-    public void AHardEnoughHitBreaksAPartIntoItsPiecesOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHardEnoughHitBreaksAPartIntoItsPiecesOnceAndSaysSoOnlyWithItsLogFlag(bool logs)
     {
         var crate = Scene.Spawn("crate");
         var lid = Part(crate, "lid", Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
@@ -65,6 +67,7 @@ public sealed class DeformerTests : EngineTest
                         meshFilter = lid,
                         pieces = [piece],
                         breakTreshold = 2,
+                        logImpulseMagnitude = logs,
                     },
                 ],
             }
@@ -80,7 +83,7 @@ public sealed class DeformerTests : EngineTest
         Assert.True(root.breakables[0].Broken);
         Assert.True(piece.SceneObject.ActiveSelf);
         Assert.False(lid.Enabled);
-        Assert.Contains(Logged, entry => entry.Message == "BREAK [lid]");
+        Assert.Equal(logs, Logged.Any(entry => entry.Message == "BREAK [lid]"));
     }
 
     [Fact]
@@ -118,7 +121,7 @@ public sealed class DeformerTests : EngineTest
 
         RunUntil(() => root.breakableJoints[0].Broken, limitSeconds: 2);
         Assert.Null(root.breakableJoints[0].joint);
-        Assert.Contains(Logged, entry => entry.Message == "BREAK JOINT [board]");
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("BREAK", StringComparison.Ordinal));
         var fall = body.Transform.Position.Y;
         Run(0.5f);
         Assert.True(body.Transform.Position.Y < fall - 0.5f);
