@@ -12,6 +12,7 @@ public sealed class BoxOpeningTests : EngineTest
     private MenuManager _manager = null!;
     private BoxOpeningMenu _menu = null!;
     private int _finished;
+    private bool _springs;
 
     public BoxOpeningTests()
     {
@@ -90,9 +91,12 @@ public sealed class BoxOpeningTests : EngineTest
         RunUntil(() => _finished > 0);
     }
 
-    [Fact]
-    public void AModeThatRevealsNothingStillClosesAndCallsBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AModeThatRevealsNothingStillClosesAndCallsBackOnceTheMenuHasSprungIn(bool springs)
     {
+        _springs = springs;
         Open(Mode.Auto, Box(0));
         RunUntil(() => _finished > 0);
         Assert.Empty(Cards());
@@ -119,6 +123,12 @@ public sealed class BoxOpeningTests : EngineTest
 
         var root = RectNode.Create("Reveal").SceneObject;
         var template = root.Add<BoxOpeningMenu>();
+        if (_springs)
+        {
+            var states = new StateGraph("Reveal", new MotionClip("Enter", 0.3f), new MotionClip("Exit", 0.3f));
+            template.animator = root.Add(new Animator { Graph = states });
+            (template.enterAnim, template.exitAnim) = (StateHash.Of("Enter"), StateHash.Of("Exit"));
+        }
         root.Add<GridItemLayout>();
         template.itemsParent = RectNode.Create("Cards", root.Transform);
         template.skipButton = RectNode.Create("Skip", root.Transform).SceneObject.Add<Button>();

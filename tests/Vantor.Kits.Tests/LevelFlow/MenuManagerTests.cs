@@ -118,6 +118,8 @@ public sealed class MenuManagerTests : EngineTest
         Assert.True(manager.IsBusy);
 
         Assert.True(manager.GoToMainMenu());
+        // Nothing of it runs beside the end menu's delay: the head-up display is still the top menu.
+        Assert.IsType<GameHud>(manager.TopMenu);
         RunUntil(() => !manager.IsBusy);
 
         Assert.IsType<MainMenu>(manager.TopMenu);
