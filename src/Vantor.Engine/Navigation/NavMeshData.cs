@@ -6,6 +6,7 @@ public sealed class NavMeshData
     private readonly NavPolygon[] _polygons;
     private readonly NavLink[] _links;
     private readonly PolygonGrid _grid;
+    private readonly byte[] _areas;
 
     internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
     {
@@ -23,6 +24,7 @@ public sealed class NavMeshData
             }
         }
         _grid = new PolygonGrid(polygons);
+        _areas = Array.ConvertAll(polygons, polygon => polygon.Area);
     }
 
     public Bounds Bounds { get; }
@@ -47,6 +49,9 @@ public sealed class NavMeshData
     }
 
     internal ref readonly NavPolygon Polygon(int index) => ref _polygons[index];
+
+    /// <summary>A polygon's area alone, from an array of its own, for searches that look at it for every link.</summary>
+    internal byte AreaOf(int index) => _areas[index];
 
     internal ReadOnlySpan<NavLink> LinksOf(int polygon) =>
         _links.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);

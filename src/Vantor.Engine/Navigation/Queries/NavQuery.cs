@@ -1,15 +1,16 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// Plans over one mesh's polygons with A*, from portal midpoint to portal midpoint, its estimate weighted. Its buffers are reused by every
+/// Plans over one mesh's polygons with A*, from portal to portal where the straight line on crosses them, its estimate
+/// weighted. Its buffers are reused by every
 /// plan, so a plan allocates nothing once they have grown; one query serves one thread.
 /// </summary>
 internal sealed partial class NavQuery
 {
-    // Leaning on the straight-line estimate expands fewer polygons. Portal midpoints are not where the pulled string
-    // runs anyway, so the strict estimate buys no shorter paths: on the bench level, 1.5 took 40% fewer expansions
-    // than 1, and the 20,000 pulled paths came out 0.3% shorter in all.
-    private const float EstimateWeight = 1.5f;
+    // Leaning on the straight-line estimate expands fewer polygons, at some length: on the bench level's 1,000 pairs,
+    // 1 expanded 84 polygons a plan and the pulled paths came out 5.1% over the shortest, 1.2 56 and 5.6%, 1.5 47
+    // and 7.2%.
+    private const float EstimateWeight = 1.2f;
 
     private float[] _cost = [];
     private float[] _estimate = [];
@@ -60,16 +61,20 @@ internal sealed partial class NavQuery
                     (best, bestDistance) = (current, distance);
             }
 
-            foreach (NavLink link in mesh.LinksOf(current))
+            ref readonly NavPolygon own = ref mesh.Polygon(current);
+            (Vector3 position, float costSoFar) = (_position[current], _cost[current]);
+            foreach (ref readonly NavLink link in mesh.LinksOf(current))
             {
                 int next = link.Target;
-                if (!NavAreas.Allows(areaMask, mesh.Polygon(next).Area))
+                bool seen = _stamp[next] == _generation;
+                // A polygon taken off the heap is done with: the weighted estimate opens none twice.
+                if ((seen && _heapIndex[next] < 0) || !NavAreas.Allows(areaMask, mesh.AreaOf(next)))
                     continue;
-                Vector3 entry = link.Middle;
-                float cost = _cost[current] + Vector3.Distance(_position[current], entry);
+                Vector3 entry = Entry(own, link, position, target);
+                float cost = costSoFar + Vector3.Distance(position, entry);
                 if (next == goal)
                     cost += Vector3.Distance(entry, target);
-                if (_stamp[next] != _generation)
+                if (!seen)
                     Open(
                         next,
                         current,
@@ -77,7 +82,7 @@ internal sealed partial class NavQuery
                         cost,
                         next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target)
                     );
-                else if (_heapIndex[next] >= 0 && cost < _cost[next])
+                else if (cost < _cost[next])
                 {
                     (_cost[next], _parent[next], _position[next]) = (cost, current, entry);
                     Raise(_heapIndex[next]);
@@ -89,6 +94,36 @@ internal sealed partial class NavQuery
             corridor.Add(at);
         corridor.Reverse();
         return best == goal;
+    }
+
+    /// <summary>
+    /// Where a plan crosses a portal: where the straight line on to the target does, held to the portal's ends. Its
+    /// midpoint would charge a long portal's detour to every path through it, and steer the search wide of the
+    /// corners that the pulled string will hug.
+    /// </summary>
+    private static Vector3 Entry(in NavPolygon own, in NavLink link, Vector3 from, Vector3 target)
+    {
+        bool acrossX = link.Side is 0 or 2;
+        float wall = link.Side switch
+        {
+            0 => own.MinX,
+            1 => own.MaxZ,
+            2 => own.MaxX,
+            _ => own.MinZ,
+        };
+        (float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
+            ? (from.X, from.Z, target.X, target.Z)
+            : (from.Z, from.X, target.Z, target.X);
+        float along = fromAlong;
+        float span = toAcross - fromAcross;
+        if (MathF.Abs(span) > 1e-6f)
+        {
+            float t = (wall - fromAcross) / span;
+            if (t is > 0 and < 1)
+                along = fromAlong + t * (toAlong - fromAlong);
+        }
+        along = Math.Clamp(along, link.From, link.To);
+        return acrossX ? new Vector3(wall, link.Middle.Y, along) : new Vector3(along, link.Middle.Y, wall);
     }
 
     private void Prepare(int count)
