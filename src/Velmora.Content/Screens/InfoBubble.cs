@@ -21,7 +21,9 @@ public static class InfoBubble
                 Bubble(Heading(size: 18), Body(size: 16)),
                 Bubble(Body(size: 13), Heading(size: 18), Body(size: 16)),
             ];
-            return Node("Info", menu.closeButton = TapArea()).Holding(menu.itemsCollection.predefinedItems);
+            // A tap outside the bubble closes it and still reaches what it lands on.
+            menu.closeButton = Node("Tap").Stretch().Blocking().With(new ClickForwarder()).Add<Button>();
+            return Node("Info", menu.closeButton).Holding(menu.itemsCollection.predefinedItems);
         },
         CanvasOrder.Effects
     );

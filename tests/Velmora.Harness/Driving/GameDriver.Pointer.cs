@@ -38,6 +38,11 @@ public sealed partial class GameDriver
     public void Tap(Component control, float limitSeconds = PatienceSeconds) =>
         TapAt(Reach(control.Name, () => [control.SceneObject], limitSeconds));
 
+    /// <summary>Where a tap on the control would land now, for a tap at that point once something covers it.</summary>
+    public Vector2 PressPoint(string path) => Reach(path, () => FindAll(path), PatienceSeconds);
+
+    public Vector2 PressPoint(Component control) => Reach(control.Name, () => [control.SceneObject], PatienceSeconds);
+
     /// <summary>Presses and releases at a screen point, in one frame.</summary>
     public void TapAt(Vector2 point)
     {

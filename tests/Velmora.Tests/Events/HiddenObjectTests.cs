@@ -12,6 +12,7 @@ public sealed class HiddenObjectTests : EventTest
         Game.TapHiddenObjects();
         int found = Hunt.CollectedCount;
         Assert.InRange(found, 1, 4);
+        Assert.Equal($"{found}/5", Scene.Find<HiddenObjectUIExtension>()!.progressText.Text);
         Restart();
         Assert.Equal(5 - found, Game.FindAll("Trinket").Count);
 

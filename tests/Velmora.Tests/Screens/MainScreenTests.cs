@@ -256,6 +256,33 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void ATapBesideAnOpenBubbleClosesItAndStillActsButOneOnItsButtonOnlyClosesIt()
+    {
+        Player.Key = 2;
+        Game.Tap("Bag");
+        Game.Run(0.5f);
+        var bag = Scene.Find<BagPopup>()!;
+        var info = Enumerable
+            .Range(0, bag.resourceViewCollection.Count)
+            .Select(i => bag.resourceViewCollection[i].infoPopupHandler.showPopupButton)
+            .First();
+        var (ok, opener) = (Game.PressPoint("OK"), Game.PressPoint(info));
+
+        Game.TapAt(opener);
+        Game.Run(0.5f);
+        Game.TapAt(opener);
+        Game.Run(0.5f);
+        Assert.False(Game.IsShown("Bubble"));
+
+        Game.TapAt(opener);
+        Game.Run(0.5f);
+        Assert.True(Game.IsShown("Bubble"));
+        Game.TapAt(ok);
+        Game.Run(0.5f);
+        Assert.False(Game.IsShown("Bubble") || bag.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheBagListsOnlyWhatIsHeldAndExplainsItBesideItsButton()
     {
         (Player.Gold, Player.Key) = (0, 2);

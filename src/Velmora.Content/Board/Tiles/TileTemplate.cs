@@ -31,10 +31,17 @@ internal static class TileTemplate
                 knifeHitParent = AddOn("Knife", Icons.Knife, top, side: 1),
                 // A stop does nothing only on a chained or locked square; said so, it contradicts no reward that lands
                 // at the same moment, such as a find.
+                // Each says what opens the square, so that the player knows the way on.
                 noTileBehaviourLabelEffectParameters = new()
                 {
                     icon = Icons.Lock,
-                    text = "Square locked",
+                    text = "Locked: a building in town opens it",
+                    color = Palette.White,
+                },
+                chainedLabelEffectParameters = new()
+                {
+                    icon = Icons.Lock,
+                    text = "Chained: each pass breaks a chain",
                     color = Palette.White,
                 },
                 tileBehaviourSoundEffect = Effects.Sound(Sounds.Pop),

@@ -16,6 +16,7 @@ public sealed class ControlsAway : Component, BaseMenu.IExtension
             main?.Transform.FindDeep(nameof(MainScreenSlot.Left)),
             main?.Transform.FindDeep(nameof(MainScreenSlot.Right)),
             main?.Transform.FindDeep(nameof(MainScreenSlot.Low)),
+            main?.gameEventCollection.Transform,
         ];
         _controls =
         [

@@ -13,7 +13,10 @@ internal sealed class HiddenObjectsContent : Feature
         game.EachWorldView.Add(each =>
             AddHunt(each.View, each.Plan, hunts.Last(hunt => hunt.world <= each.Plan.Index + 1))
         );
-        game.MainScreen.Add(menu => menu.Add(MainScreenSlot.Board, HuntScreens.Entry(menu)));
+        // The button stands under the left column's: low on the left it would meet the offer buttons.
+        game.MainScreen.Add(menu =>
+            menu.Add(MainScreenSlot.Left, menu.Add(MainScreenSlot.Board, HuntScreens.Entry(menu)).states)
+        );
     }
 
     private static void AddHunt(WorldView view, WorldPlan plan, Row hunt)

@@ -31,7 +31,7 @@ internal static class HuntScreens
                 .At(0, 0)
                 .Hidden();
             entry.states = View<UIStates>(_ =>
-                    Node("Hunt state", entry.openMenuButton).Size(0).At(Alignment.BottomLeft, 46, 136)
+                    Node("Hunt state", entry.openMenuButton).Size(MainScreenSlots.SideButtonSize)
                 )
                 .States(Motion("None"), Motion("Hunting").Show("Hunt"), Motion("Ready").Show("Hunt").Show("Badge"));
             entry.effect = Effects.Group(

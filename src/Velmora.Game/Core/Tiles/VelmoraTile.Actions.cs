@@ -4,6 +4,9 @@ public sealed partial class VelmoraTile
 {
     public LabelEffectParameters noTileBehaviourLabelEffectParameters;
 
+    /// <summary>Said instead on a square whose own game is held by chains, which open otherwise than a lock.</summary>
+    public LabelEffectParameters chainedLabelEffectParameters;
+
     /// <summary>Where chest rewards fly from.</summary>
     public Transform chestCenter = null!;
     public AudioEffect? tileBehaviourSoundEffect;
@@ -123,7 +126,11 @@ public sealed partial class VelmoraTile
     {
         if (MainMenuLabelEffectPlayerLocator.TryGet(gc.Context, out var labels))
         {
-            labels.PlayEffect(noTileBehaviourLabelEffectParameters);
+            labels.PlayEffect(
+                TileBehaviour is not null && chainedLabelEffectParameters.text is { Length: > 0 }
+                    ? chainedLabelEffectParameters
+                    : noTileBehaviourLabelEffectParameters
+            );
             noTileBehaviourSoundEffect?.Play();
         }
         gc.MainMenu.OnNothingHappened();

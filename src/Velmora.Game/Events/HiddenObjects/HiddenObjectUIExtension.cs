@@ -7,6 +7,8 @@ public sealed class HiddenObjectUIExtension : Component, BaseMenu.IExtension
     public const int HuntingState = 1;
     public const int RewardsReadyState = 2;
 
+    private const float EffectMargin = 70;
+
     public PopupReference<HiddenObjectPopup> hiddenObjectPopupReference = new();
     public Button openMenuButton = null!;
     public UIStates states = null!;
@@ -26,7 +28,7 @@ public sealed class HiddenObjectUIExtension : Component, BaseMenu.IExtension
         {
             _hiddenObjectManager = HiddenObjectManager.Get(menu.MenuManager.Context);
             _hiddenObjectManager.OnActiveStateChanged += UpdateButtonState;
-            _hiddenObjectManager.OnCollected += PlayEffect;
+            _hiddenObjectManager.OnCollected += OnCollected;
         }
         UpdateButtonState();
     }
@@ -53,12 +55,20 @@ public sealed class HiddenObjectUIExtension : Component, BaseMenu.IExtension
         progressText.Text = string.Format(progressTextFormat, hunt?.CollectedCount, hunt?.TotalHiddenObjectCount);
     }
 
+    private void OnCollected(Vector2 screenPosition)
+    {
+        PlayEffect(screenPosition);
+        UpdateButtonState();
+    }
+
+    // A find near the edge of the view bursts a little further in, so that the whole burst is seen.
     private void PlayEffect(Vector2 screenPosition)
     {
         var canvas = _menu.canvas.RectNode;
-        effect.Transform.Position = canvas.TransformPoint(
-            Utility.ScreenPosToUILocalPos(Camera.Main!, screenPosition, canvas)
-        );
+        var inside = canvas.Rect.Size / 2 - new Vector2(EffectMargin);
+        var local = Utility.ScreenPosToUILocalPos(Camera.Main!, screenPosition, canvas);
+        var held = Vector2.Clamp(local.XY, canvas.Rect.Center - inside, canvas.Rect.Center + inside);
+        effect.Transform.Position = canvas.TransformPoint(new Vector3(held, local.Z));
         effect.Play();
     }
 

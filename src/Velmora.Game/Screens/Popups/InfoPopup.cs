@@ -35,6 +35,11 @@ public sealed class InfoPopup : BaseMenu
     )
     {
         OnFinish = onFinish;
+
+        // A tap on the opener closes the bubble only, or the opener would open it again at once.
+        if (closeButton.SceneObject.Get<ClickForwarder>() is { } forwarder)
+            forwarder.Keeps = target =>
+                target.Transform.IsChildOf(buttonRect.Transform) || buttonRect.Transform.IsChildOf(target.Transform);
         if (uiIndex < 0 || uiIndex >= Layouts.Length)
         {
             Log.Error("InfoPopup: uiIndex is out of range of predefined items.");

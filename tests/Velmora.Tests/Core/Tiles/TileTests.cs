@@ -5,13 +5,14 @@ namespace Vantor.Velmora.Tests;
 public sealed class TileTests : BoardTest
 {
     [Theory]
-    [InlineData("open", 1, 5)]
-    [InlineData("chained", 0, 5)]
-    [InlineData("locked", 0, 0)]
-    public void ChainsAndLocksSkipTheKindAndOnlyALockWithholdsThePrizes(
+    [InlineData("open", 1, 5, null)]
+    [InlineData("chained", 0, 5, "Chained: each pass breaks a chain")]
+    [InlineData("locked", 0, 0, "Locked: a building in town opens it")]
+    public void ChainsAndLocksSkipTheKindSayWhatOpensThemAndOnlyALockWithholdsThePrizes(
         string state,
         int expectedStops,
-        int expectedGems
+        int expectedGems,
+        string? notice
     )
     {
         int stops = 0;
@@ -27,6 +28,14 @@ public sealed class TileTests : BoardTest
 
         Assert.Equal((expectedStops, expectedGems), (stops, Player.Gem - gems));
         Assert.Equal(state == "locked", completions.Single().TileBehaviour == null);
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        Assert.Equal(
+            notice,
+            labels
+                .FindAllInChildren<Label>(includeInactive: true)
+                .Select(label => label.Text)
+                .SingleOrDefault(text => text.StartsWith("Locked") || text.StartsWith("Chained"))
+        );
     }
 
     [Fact]
