@@ -145,6 +145,26 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(11, Stored());
     }
 
+    [Theory]
+    [InlineData("_itemQuantities", "_itemQwantities")]
+    [InlineData("quantity", "Zuantity")]
+    [InlineData("key", "kEy")]
+    public void ASaveWithoutItsCheckWhoseCountsLackAFieldIsUnreadable(string name, string damaged)
+    {
+        var scheduler = Open();
+        scheduler.ValueUnsafe.GetCustomQuantityData("coins").AddItem(3, 500);
+        Save(scheduler, 1, 2);
+        byte[] bytes = File.ReadAllBytes(Main);
+        int at = bytes.AsSpan().LastIndexOf(System.Text.Encoding.UTF8.GetBytes(name));
+        System.Text.Encoding.UTF8.GetBytes(damaged).CopyTo(bytes, at);
+        File.WriteAllBytes(Main, bytes);
+        File.Delete(SaveCheck.PathOf(Main));
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal((1, 500), (restored.GetInt(Key), restored.GetCustomQuantityData("coins")[3]));
+        Assert.Contains(Logged, entry => entry.Message.Contains($"lacks its field {name}"));
+    }
+
     [Fact]
     public void ADamagedCheckLeavesTheSaveUncheckedAndBothLoad()
     {

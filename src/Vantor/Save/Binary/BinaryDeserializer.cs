@@ -193,14 +193,23 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         foreach (var field in TryGetFields(type, out var fields) ? fields : [])
             byName[field.Name] = field;
 
+        int expected = target is IWholeStoredRecord ? byName.Count : 0;
         for (int i = 0; i < count; i++)
         {
             if (byName.TryGetValue(ReadFieldName(), out var field))
+            {
                 field.Info.SetValue(target, Read(field.Type, formatter));
+                // Removed once read, so that a name given twice cannot stand in for a missing one.
+                if (expected > 0)
+                    byName.Remove(field.Name);
+            }
             else
                 Discard(1);
         }
+        string? missing = expected > 0 ? byName.Keys.FirstOrDefault() : null;
         DestroyFastField(byName);
+        if (missing is not null)
+            throw new SerializationException($"A {type.Name} ending at byte {_position} lacks its field {missing}.");
     }
 
     // A run of zeros reads as nameless null fields: skipping those would silently drop the rest of a record.

@@ -4,7 +4,7 @@ public partial class BaseGameProgress
 {
     /// <summary>The items owned from one non-stackable set, and the one that is equipped.</summary>
     [Serializable]
-    public class ItemSetData
+    public class ItemSetData : IWholeStoredRecord
     {
         [Stored]
         private List<int> _ownedItems = [];

@@ -6,7 +6,7 @@ public partial class BaseGameProgress
 {
     /// <summary>An item id with its count.</summary>
     [Serializable]
-    public struct Pair(int key, int quantity)
+    public struct Pair(int key, int quantity) : IWholeStoredRecord
     {
         public int key = key;
         public int quantity = quantity;
@@ -14,7 +14,7 @@ public partial class BaseGameProgress
 
     /// <summary>The quantities of one stackable set. Only the indexer raises <see cref="OnQuantityChange"/>.</summary>
     [Serializable]
-    public class QuantityItemSetData
+    public class QuantityItemSetData : IWholeStoredRecord
     {
         [Stored]
         private List<Pair> _itemQuantities = [];
