@@ -16,4 +16,20 @@ internal static class SaveStops
         game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"));
         game.Run(0.5f);
     }
+
+    /// <summary>What the player sees once saving has failed again and again, here because a folder took the save's place.</summary>
+    [TourStop("saves-failing")]
+    private static void Failing(GameDriver game)
+    {
+        game.BootToBoard();
+        string path = SaveFuzz.SavePath(game);
+        game.Context.BaseGameProgress.WriteSave();
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        game.AllowError("Could not write the save");
+        for (int write = 0; write < SaveManager.FailedWritesBeforeTelling; write++)
+            game.Context.BaseGameProgress.WriteSave();
+        game.RunUntil(() => game.CanTap("OkayPopup SavingFails/OK"));
+        game.Run(0.5f);
+    }
 }
