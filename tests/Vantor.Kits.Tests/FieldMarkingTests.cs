@@ -20,7 +20,11 @@ public sealed class FieldMarkingTests
     public void KitFieldsCarryTheMarksThatDecideAndNoOthers()
     {
         var types = Assembly.Load("Vantor.Kits").GetTypes();
-        var unmarked = types.Where(IsPlainData).SelectMany(UnmarkedFields).ToList();
+        var unmarked = types
+            .Where(IsPlainData)
+            .SelectMany(UnmarkedFields)
+            .Concat(types.Where(IsPlainData).SelectMany(UnmarkedRunningProperties))
+            .ToList();
         var idle = types.SelectMany(IdleMarks).ToList();
         Assert.True(
             unmarked.Count == 0 && idle.Count == 0,
@@ -33,6 +37,7 @@ public sealed class FieldMarkingTests
     public void TheChecksFindTheirFaults()
     {
         Assert.Equal([$"{typeof(SampleData).FullName}.counter"], UnmarkedFields(typeof(SampleData)));
+        Assert.Equal([$"{typeof(SampleData).FullName}.Started"], UnmarkedRunningProperties(typeof(SampleData)));
         Assert.True(IsPlainData(typeof(SampleData)) && !IsPlainData(typeof(Sample)));
         Assert.Equal(
             [$"{typeof(Sample).FullName}.shown [Stored]", $"{typeof(Sample).FullName}._running [Transient]"],
@@ -54,6 +59,15 @@ public sealed class FieldMarkingTests
             && !field.IsDefined(typeof(CompilerGeneratedAttribute))
             && type.GetEvent(field.Name, Declared) is null
         select $"{type.FullName}.{field.Name}";
+
+    // A property that only its own type sets holds running state; its hidden field would travel with plain data.
+    private static IEnumerable<string> UnmarkedRunningProperties(Type type) =>
+        from property in type.GetProperties(Declared)
+        where
+            property.SetMethod is { IsPublic: false }
+            && property.SetMethod.IsDefined(typeof(CompilerGeneratedAttribute))
+            && !property.IsDefined(typeof(TransientAttribute))
+        select $"{type.FullName}.{property.Name}";
 
     private static IEnumerable<string> IdleMarks(Type type) =>
         type.GetFields(Declared)
@@ -92,6 +106,13 @@ public sealed class FieldMarkingTests
 
         private readonly int _fixed;
         private int counter;
+
+        public int Shown { get; set; }
+
+        [Transient]
+        public int Running { get; private set; }
+
+        public int Started { get; private set; }
     }
 #pragma warning restore CS0169, CS0649, IDE0044, IDE0051
 }

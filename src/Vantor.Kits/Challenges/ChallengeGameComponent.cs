@@ -1,3 +1,5 @@
+using Vantor.Core.Components;
+
 namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
 
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
-    public sealed class Data : BaseComponent
+    public sealed class Data : LogicComponentData
     {
         /// <summary>Seconds; 0 or less means no countdown.</summary>
         public float timeLimit;
@@ -34,12 +36,6 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
         [Transient]
         private ActionManager.Action _timerAction;
 
-        [Stored]
-        private LogicConnections? _connections;
-
-        [Transient]
-        private Dictionary<int, BaseComponent> _components = [];
-
         /// <summary>Raised at every step of the countdown with the seconds gone by.</summary>
         public event Action<Data, float>? OnTimerUpdated;
 
@@ -52,21 +48,15 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
 
         public float LeftTime => _leftTime;
 
-        public override LogicConnections? Connections
-        {
-            get => _connections;
-            set => _connections = value;
-        }
-
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             initData.player.SetExtra(c_game, this);
             _leftTime = timeLimit;
             _player = initData.player as BaseLevelPlayer;
             _player?.OnLevelChallengeChange += ChallengeChanged;
             if (startTimerOnStart && TimerEnabled)
                 StartTimer();
-            _components = initData.components;
         }
 
         /// <summary>Starts the countdown unless there is none or it runs already.</summary>
@@ -88,7 +78,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
             if (!completed)
                 return;
             OnTimerEnded?.Invoke(this);
-            _connections?.InvokeSimple(this, Outputs.TimerEnded, null, _components);
+            Fire(Outputs.TimerEnded);
         }
 
         private void ChallengeChanged(BaseLevelPlayer player, int challenge)
@@ -97,7 +87,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
                 return;
             _timerAction.Stop();
             onAllChallengesCompleted?.Invoke(this);
-            _connections?.InvokeSimple(this, Outputs.AllCompleted, null, _components);
+            Fire(Outputs.AllCompleted);
         }
     }
 }

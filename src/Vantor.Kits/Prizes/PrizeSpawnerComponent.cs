@@ -1,3 +1,4 @@
+using Vantor.Core.Components;
 using Vantor.UI;
 
 namespace Vantor.VuvorIdovudEveze;
@@ -14,10 +15,9 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
         public const int Show = 1;
     }
 
-    /// <summary>The input slot that shows the look; every other slot collects.</summary>
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
-    public sealed class Data : BaseComponent, IChild
+    public sealed class Data : LogicComponentData, IChild
     {
         public SpriteRenderer? visualRes;
         public Sprite? customIcon;
@@ -28,16 +28,10 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
         public ReusableReference collectEffect;
 
         [Stored]
-        private LogicConnections? _connections;
-
-        [Stored]
         private ElementReference _parent = -1;
 
         [Transient]
         private SpriteRenderer? _visual;
-
-        [Transient]
-        private Dictionary<int, BaseComponent> _components = [];
 
         [Transient]
         private BaseLevelPlayer? _player;
@@ -50,12 +44,6 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
 
         [Transient]
         private int _selectedPrize = -1;
-
-        public override LogicConnections? Connections
-        {
-            get => _connections;
-            set => _connections = value;
-        }
 
         ElementReference IChild.Parent
         {
@@ -72,12 +60,8 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
 
         public override void Start(InitArgs initData)
         {
-            (_components, _player, _parentTR, _collected) = (
-                initData.components,
-                initData.player as BaseLevelPlayer,
-                initData.parentTr,
-                false
-            );
+            base.Start(initData);
+            (_player, _parentTR, _collected) = (initData.player as BaseLevelPlayer, initData.parentTr, false);
             var prize = SelectPrize(out _selectedPrize);
             if (autoSpawn)
                 InitializeVisual(_parentTR);

@@ -18,8 +18,10 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
     [Transient]
     private bool _activated;
 
+    [Transient]
     public LevelPlayer LevelPlayer { get; private set; } = null!;
 
+    [Transient]
     public Dictionary<int, BaseComponent> Components { get; private set; } = [];
 
     public virtual Quaternion Rotation

@@ -48,8 +48,10 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
         private int _teleportRequestEndFrame;
 
         /// <summary>The pose last given to the scene camera.</summary>
+        [Transient]
         public Pose CurrentCameraPose { get; private set; }
 
+        [Transient]
         public bool CurrentlyActive { get; private set; }
 
         public bool UseUnscaledTime { get; set; }

@@ -1,6 +1,10 @@
 namespace Vantor.Core.Components;
 
-/// <summary>The data of a level component that fires numbered outputs into the level's logic graph.</summary>
+/// <summary>
+/// The data of a level component that fires numbered outputs into the level's logic graph. It keeps the wires and, from
+/// the start on, the level player and the piece's component table, so a component needs none of that plumbing of its
+/// own: it calls base.Start first.
+/// </summary>
 [Serializable]
 public abstract class LogicComponentData : BaseComponent
 {
@@ -19,6 +23,7 @@ public abstract class LogicComponentData : BaseComponent
     /// <summary>The component table of the piece this component was started in.</summary>
     protected Dictionary<int, BaseComponent> Components => _components;
 
+    [Transient]
     protected LevelPlayer Player { get; private set; } = null!;
 
     public override void Start(InitArgs initData)

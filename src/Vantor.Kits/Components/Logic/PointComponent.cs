@@ -14,6 +14,7 @@ public sealed class PointComponent : ComponentDefinition<PointComponent.Data>
     {
         public ElementReference parent = -1;
 
+        [Transient]
         public Transform? ParentTr { get; private set; }
 
         public ElementReference Parent

@@ -69,6 +69,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
             CumulativeEnterExit = 2,
         }
 
+        [Transient]
         public Collider3D? Collider { get; private set; }
 
         public Quaternion Rotation

@@ -84,6 +84,7 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
         [Transient]
         private bool _exitEnabled;
 
+        [Transient]
         public Collider2D? Collider { get; private set; }
 
         public Vector2[]? Points => points;

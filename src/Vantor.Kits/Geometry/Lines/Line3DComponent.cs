@@ -43,7 +43,7 @@ public sealed class Line3DComponent : ComponentDefinition<Line3DComponent.Data>
         }
 
         /// <summary>The line made at start.</summary>
-        [field: Transient]
+        [Transient]
         public Line3D? Line { get; private set; }
 
         public override void Start(InitArgs initData)

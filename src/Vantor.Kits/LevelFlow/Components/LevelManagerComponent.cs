@@ -1,3 +1,5 @@
+using Vantor.Core.Components;
+
 namespace Vantor.VuvorIdovudEveze.Components;
 
 /// <summary>Ends the level as a success (any input but 1) or a failure (input 1) and passes the signal on.</summary>
@@ -19,27 +21,15 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
 
     /// <summary>The component as placed in a level.</summary>
     [Serializable]
-    public sealed class Data : BaseComponent
+    public sealed class Data : LogicComponentData
     {
-        [Stored]
-        private LogicConnections? _connections;
-
         [Transient]
         private BaseLevelPlayer? _player;
 
-        [Transient]
-        private Dictionary<int, BaseComponent> _components = [];
-
-        public override LogicConnections? Connections
-        {
-            get => _connections;
-            set => _connections = value;
-        }
-
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             _player = initData.player as BaseLevelPlayer;
-            _components = initData.components;
         }
 
         /// <summary>Only the first ending is passed on; the result is what the last connected component answered.</summary>
@@ -48,7 +38,7 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
             var success = index != Inputs.Failure;
             if (_player?.FinishGame(success, MenuDelay) != true)
                 return null;
-            return _connections?.InvokeSimple(this, success ? Outputs.Success : Outputs.Failure, input, _components);
+            return Fire(success ? Outputs.Success : Outputs.Failure, input);
         }
     }
 }

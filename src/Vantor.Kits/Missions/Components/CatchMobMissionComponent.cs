@@ -15,10 +15,10 @@ public sealed partial class CatchMobMissionComponent : ComponentDefinition<Catch
 {
     public static class Outputs
     {
+        /// <summary>Asked for the mob spawner whose catches count.</summary>
         public const int Spawner = 0;
     }
 
-    /// <summary>The output wired to the mob spawner.</summary>
     /// <summary>What a hand-over tells its listener.</summary>
     public struct AutoItemCollectParams
     {

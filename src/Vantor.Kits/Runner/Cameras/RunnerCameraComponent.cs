@@ -22,7 +22,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
     }
 
     [Serializable]
-    public sealed partial class Data : BaseComponent, IRotationOwner
+    public sealed partial class Data : LogicComponentData, IRotationOwner
     {
         public float moveForce = 150;
         public float angularMoveForce = 12;
@@ -30,15 +30,6 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
         public float upMoveRate = 0.2f;
         public Quaternion rotation = Quaternion.Identity;
         public bool updateMainCamera = true;
-
-        [Stored]
-        private LogicConnections? _connections;
-
-        [Transient]
-        private Dictionary<int, BaseComponent> _components = [];
-
-        [Transient]
-        private LevelPlayer? _player;
 
         [Transient]
         private UpdateRoutines _updateRoutines;
@@ -54,12 +45,6 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         [Transient]
         private bool _goTargetImmediately;
-
-        public override LogicConnections? Connections
-        {
-            get => _connections;
-            set => _connections = value;
-        }
 
         public Quaternion Rotation
         {
@@ -84,9 +69,8 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         public override void Start(InitArgs initData)
         {
-            _player = initData.player;
-            _components = initData.components;
-            _player.FixedActionManager.DoTimedAction(0, null, (_, _) => DelayedStart());
+            base.Start(initData);
+            Player.FixedActionManager.DoTimedAction(0, null, (_, _) => DelayedStart());
             var own = new Pose(position, rotation);
             if (updateMainCamera)
             {
@@ -169,13 +153,13 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         private void DelayedStart()
         {
-            if (_connections?.InvokeSimple(this, Outputs.Runner, null, _components) is Component found)
+            if (Fire(Outputs.Runner) is Component found)
             {
                 if (found.FindInChildren<RoadCameraComponent.IRunner>() is { } runner)
                     SetTarget(runner, true);
             }
         }
 
-        private RoutineManager.Routine StartRoutine() => _player!.RoutineManager.DoRoutine((_, _) => UpdateCamera());
+        private RoutineManager.Routine StartRoutine() => Player.RoutineManager.DoRoutine((_, _) => UpdateCamera());
     }
 }

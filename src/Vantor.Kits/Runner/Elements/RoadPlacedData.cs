@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vantor.Core.Components;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.RoadGenerator;
@@ -8,7 +9,7 @@ namespace Vantor.RoadGenerator;
 /// parent, and logic shows, hides and hands out the copy.
 /// </summary>
 [Serializable]
-public abstract class RoadPlacedData : BaseComponent, IRotationOwner, IChild
+public abstract class RoadPlacedData : LogicComponentData, IRotationOwner, IChild
 {
     public static class Inputs
     {
@@ -22,17 +23,8 @@ public abstract class RoadPlacedData : BaseComponent, IRotationOwner, IChild
     public RoadElementData roadElementData = new();
     public Quaternion rotation = Quaternion.Identity;
 
-    [Stored]
-    private LogicConnections? _connections;
-
     [Transient]
     private Component? _instance;
-
-    public override LogicConnections? Connections
-    {
-        get => _connections;
-        set => _connections = value;
-    }
 
     public Quaternion Rotation
     {

@@ -1,3 +1,4 @@
+using Vantor.Core.Components;
 using Vantor.Game;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -27,7 +28,7 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         player.TryGetExtra<Data>(ExtraKey, out var data) ? data : null;
 
     [Serializable]
-    public sealed partial class Data : BaseComponent
+    public sealed partial class Data : LogicComponentData
     {
         /// <summary>The input area copied into the level.</summary>
         public SwipeNavigationControl? controlTemplate;
@@ -36,12 +37,6 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         public bool runAsPressed;
 
         /// <summary>Output 0 leads to the runner's object, output 1 to the road camera.</summary>
-        [Stored]
-        private LogicConnections? _connections;
-
-        [Transient]
-        private Dictionary<int, BaseComponent> _components = [];
-
         [Transient]
         private RunnerController? _character;
 
@@ -57,12 +52,6 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         [Transient]
         private RoadCameraComponent.Data? _defaultCamera;
 
-        public override LogicConnections? Connections
-        {
-            get => _connections;
-            set => _connections = value;
-        }
-
         public SwipeNavigationControl? Controls { get; set; }
 
         public RunnerController? Character => _character;
@@ -71,8 +60,8 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
 
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             _player = (BaseLevelPlayer)initData.player;
-            _components = initData.components;
             _player.SetExtra(ExtraKey, this);
             var bus = _player.GameContext.EventBusManager;
             bus.Invoke(new LevelStartedEvent(forced: true));
@@ -95,13 +84,13 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         {
             if (!completed || _player is null)
                 return;
-            if (_connections?.InvokeSimple(this, Outputs.Runner, null, _components) is Transform runner)
+            if (Fire(Outputs.Runner) is Transform runner)
             {
                 _character = runner.SceneObject.Get<RunnerController>();
                 if (controlTemplate is not null)
                     Controls = controlTemplate.Instantiate(_player.Transform);
             }
-            if (_connections?.InvokeSimple(this, Outputs.Camera, null, _components) is RoadCameraComponent.Data camera)
+            if (Fire(Outputs.Camera) is RoadCameraComponent.Data camera)
                 _defaultCamera = camera;
             _player.RoutineManager.DoRoutine((_, _) => InputStep());
             LevelStartMenu.OpenMenu(_player, 0, BeginRunning);

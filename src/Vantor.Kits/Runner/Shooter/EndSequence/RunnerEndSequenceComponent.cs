@@ -33,6 +33,7 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
 
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             if (endRes is null)
                 throw new InvalidDataException("An end sequence needs a root template.");
             _initArgs = initData;

@@ -27,6 +27,7 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
 
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             if (gateRes is null)
                 throw new InvalidDataException("A gate needs a template.");
             _player = initData.player;

@@ -25,6 +25,7 @@ public sealed class ObstacleComponent : ComponentDefinition<ObstacleComponent.Da
 
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             if (obstacleRes is null)
                 throw new InvalidDataException("An obstacle needs a template.");
             var player = initData.player;
