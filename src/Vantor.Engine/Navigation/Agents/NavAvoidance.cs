@@ -18,6 +18,9 @@ internal static class NavAvoidance
     // 3.5 m/s, that is 0.7 s before they would meet.
     private const float Range = 5f;
 
+    // Looked within first: if the nearest few are all this close, none further off is among them.
+    private const float ShortRange = 2f;
+
     // Kept between two agents beyond their radii: a velocity turned by at most the acceleration in a step lags the one
     // chosen, and the margin takes up that lag before they touch.
     private const float Margin = 0.1f;
@@ -57,17 +60,37 @@ internal static class NavAvoidance
         return new Vector3(chosen.X, 0, chosen.Y);
     }
 
-    /// <summary>The nearest others within range on the same floor, nearest first; how many.</summary>
+    /// <summary>
+    /// The nearest others within range on the same floor, nearest first; how many. In a throng the nearest few stand
+    /// close, so the cells within a short reach are looked at first, and the full range only when they do not hold
+    /// enough: a soldier in a rank of hundreds need not sort all within 5 m.
+    /// </summary>
     private static int Nearest(List<NavAgent> agents, int index, AgentGrid grid, float widest, Span<int> neighbours)
     {
         NavAgent agent = agents[index];
         Span<float> distances = stackalloc float[neighbours.Length];
+        // Within the short reach every other agent is found, whatever its radius.
+        int count = Gather(agents, index, grid, ShortRange + agent.Radius, neighbours, distances);
+        if (count == neighbours.Length)
+            return count;
+        return Gather(agents, index, grid, Range + agent.Radius + widest, neighbours, distances);
+    }
+
+    private static int Gather(
+        List<NavAgent> agents,
+        int index,
+        AgentGrid grid,
+        float reach,
+        Span<int> neighbours,
+        Span<float> distances
+    )
+    {
+        NavAgent agent = agents[index];
         int count = 0;
-        foreach (int other in grid.Near(agent.Position, Range + agent.Radius + widest))
+        foreach (int other in grid.Near(agent.Position, reach))
         {
             if (other == index || MathF.Abs(agents[other].Position.Y - agent.Position.Y) > agent.Height)
                 continue;
-            float reach = Range + agent.Radius + agents[other].Radius;
             float distance = Vector2.DistanceSquared(agents[other].Position.XZ, agent.Position.XZ);
             if (distance >= reach * reach || (count == neighbours.Length && distance >= distances[count - 1]))
                 continue;

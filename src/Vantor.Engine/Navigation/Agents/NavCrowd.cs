@@ -49,15 +49,15 @@ internal sealed class NavCrowd
             if (_agents[i].IsOnNavMesh)
                 _agents[i].Move(_chosen[i], step);
         }
-        for (int pass = 0; pass < SeparationPasses; pass++)
-            Separate();
+        for (int pass = 0; pass < SeparationPasses && Separate(); pass++) { }
         for (int i = 0; i < _agents.Count; i++)
             _agents[i].Apply(step);
     }
 
-    /// <summary>Pushes apart agents that still overlap, each half the way, along the mesh.</summary>
-    private void Separate()
+    /// <summary>Pushes apart agents that still overlap, each half the way, along the mesh; whether any did.</summary>
+    private bool Separate()
     {
+        bool pushed = false;
         _grid.Clear();
         for (int i = 0; i < _agents.Count; i++)
         {
@@ -85,7 +85,11 @@ internal sealed class NavCrowd
                 push += direction * (overlap / 2);
             }
             if (push != Vector3.Zero)
+            {
                 agent.Place(agent.Position + push);
+                pushed = true;
+            }
         }
+        return pushed;
     }
 }
