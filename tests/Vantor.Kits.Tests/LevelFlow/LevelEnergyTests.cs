@@ -49,6 +49,16 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     [Fact]
+    public void APlayPressBeforeAnyEnergyModuleIsFoundDoesNothing()
+    {
+        var extension = Scene.Spawn("Energy").Add<LevelEnergyUIExtension>();
+        extension.playButton.Prepare(extension);
+        extension.playButton.OnPlayClick();
+        Assert.Equal(5, _module.Energy);
+        Assert.False(_context.Manager().IsBusy);
+    }
+
+    [Fact]
     public void AClockSetBackDrainsNothing()
     {
         _module.Save(3, _module.Now.AddMinutes(30));

@@ -94,4 +94,24 @@ public sealed class RoadElementTests : LevelTest
         ExpectError("RoadPieceMultipleTemplateSpawnerComponent refused nothing on input 1");
         Near.Equal(new Vector3(0, 0, 11), data.objects[2].instance!.Transform.Position);
     }
+
+    [Fact]
+    public void AMultipleSpawnerWithACooldownAndNothingToSpawnStopsQuietly()
+    {
+        var road = AddRoad(Slab(4));
+        var spawner = layout.Add(
+            new RoadPieceMultipleTemplateSpawnerComponent(),
+            new RoadPieceMultipleTemplateSpawnerComponent.Data
+            {
+                roadGenerator = road,
+                templateReferences = [new SceneObject("cone").Transform],
+                spawnModule = new MultipleTemplateSpawnerComponent.SpawnModule { spawnCooldown = 0.5f },
+                objects = [],
+            }
+        );
+        Play();
+        Send(spawner, 0);
+        Run(1);
+        Assert.Empty(Live<RoadPieceMultipleTemplateSpawnerComponent.Data>(spawner).objects);
+    }
 }
