@@ -45,6 +45,7 @@ public sealed class EventSourceTests : LevelTest
         Assert.Equal([0, 0], InputsOf(probe));
 
         Send(timer, 2, 0.1f);
+        Assert.False(Live<TimerComponent.Data>(timer).IsRunning);
         Run(2);
         Assert.Equal([0, 0], InputsOf(probe));
         Assert.Equal([0.1f], Live<TimerComponent.Data>(timer).Times);

@@ -78,6 +78,26 @@ public sealed class Movement3DTests : LevelTest
     }
 
     [Fact]
+    public void ABodyBeyondTheManualOffsetsHasNone()
+    {
+        var (mover, _) = Mover(
+            new Data
+            {
+                offsetMode = Data.OffsetMode.ManuallySet,
+                offsets = [new() { time = 0.5f, position = new(1, 0, 0) }],
+                autoStart = false,
+            },
+            Lift("a"),
+            Lift("b")
+        );
+        PlayMovers();
+        Step();
+
+        Assert.Equal(new Vector3(1, 0, 0), Bodies(mover).array[0].offsetInfo.position);
+        Assert.Equal((0f, Vector3.Zero), (Bodies(mover).array[1].time, Bodies(mover).array[1].offsetInfo.position));
+    }
+
+    [Fact]
     public void PingPongTurnsAtEachEndAndLoopWraps()
     {
         var swing = Lift("swing");
