@@ -77,6 +77,19 @@ public sealed class CameraShakeTests : LevelTest
     }
 
     [Fact]
+    public void AShakeOfNoTimeAskedInTheInstantItStartedEndsWithoutMovingTheCamera()
+    {
+        PlayWithCamera(Quaternion.Identity);
+        var shake = new CameraShake { time = 0, cameraSpace = false };
+        shake.AddTo(CameraManager.Get(Player));
+        var parameters = new CameraManager.EffectParameters(new CameraManager.CameraData(), null!);
+
+        Assert.False(shake.UpdateEffect(ref parameters));
+        Assert.Equal(Vector3.Zero, parameters.data.offset.position);
+        Assert.False(shake.IsPlaying);
+    }
+
+    [Fact]
     public void OutsideALevelNothingPlaysAndStopBeforeAnyPlayDoesNothing()
     {
         PlayWithCamera(Quaternion.Identity);

@@ -73,6 +73,11 @@ public sealed class SideCameraTests : EngineTest
 
         shake.time = 0;
         shake.HandleInput(null, 0, null);
+        // Asked in the instant it started, where its normalised time would be 0 / 0.
+        var (args, data) = (default(ISide2DCameraModifier.UpdateArgs), default(ISide2DCameraModifier.UpdateData));
+        shake.UpdatePosition(ref args, ref data);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (data.effectOffset, data.effectEulerRotation));
+        Assert.False(demo.Rig.Modifiers.Contains(shake));
         Step();
         Assert.False(demo.Rig.Modifiers.Contains(shake));
         Assert.Equal(Vector3.Zero, lens.LocalPosition);
