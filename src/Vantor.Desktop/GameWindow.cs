@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Vantor.Desktop;
 
-/// <summary>A resizable portrait window with an OpenGL 3.3 context.</summary>
+/// <summary>A resizable window with an OpenGL 3.3 context, showing the game's picture in the shape it asks for.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int PreferredHeight = 960;
@@ -14,12 +14,14 @@ public sealed unsafe class GameWindow : IDisposable
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.25);
 
     private readonly SDL_GLContextState* _context;
+    private readonly float? _aspect;
     private AheadDrawing? _ahead;
     private long _shownAt;
 
     /// <exception cref="HostException">There is no display, or it lacks OpenGL 3.3.</exception>
-    public GameWindow(string title, bool hidden = false, int? height = null)
+    public GameWindow(string title, bool hidden = false, int? height = null, WindowShape shape = WindowShape.Portrait)
     {
+        _aspect = Letterbox.AspectOf(shape);
         // The runtime handles signals, so that they reach the game as an ordinary quit.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -35,8 +37,10 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
-        height ??= HeightForDisplay();
-        Handle = SDL_CreateWindow(title, MathX.RoundToInt(height.Value * Letterbox.Aspect), height.Value, flags);
+        // A window of free shape opens as a landscape one and may then take any shape.
+        var opening = _aspect ?? Letterbox.Landscape;
+        height ??= HeightForDisplay(opening);
+        Handle = SDL_CreateWindow(title, MathX.RoundToInt(height.Value * opening), height.Value, flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
         {
@@ -47,7 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         if (SDL_GetCurrentVideoDriver() == "x11")
             WatchX11Window();
-        SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * Letterbox.Aspect), SmallestHeight);
+        SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * (_aspect ?? 1)), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
@@ -62,7 +66,7 @@ public sealed unsafe class GameWindow : IDisposable
             int width,
                 height;
             SDL_GetWindowSizeInPixels(Handle, &width, &height);
-            return Letterbox.Fit(width, height);
+            return Letterbox.Fit(width, height, _aspect);
         }
     }
 
@@ -118,7 +122,7 @@ public sealed unsafe class GameWindow : IDisposable
         int width,
             height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
-        var picture = Letterbox.Fit(width, height);
+        var picture = Letterbox.Fit(width, height, _aspect);
         Renderer.DrawToWindow(picture, fillsWindow: picture.Width == width && picture.Height == height);
         SDL_GL_SwapWindow(Handle);
         _shownAt = Stopwatch.GetTimestamp();
@@ -180,13 +184,14 @@ public sealed unsafe class GameWindow : IDisposable
     // With no display SDL falls back on a driver that shows nothing, which only serves a hidden window.
     private static bool IsUnseen(bool hidden) => !hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
 
-    private static int HeightForDisplay()
+    private static int HeightForDisplay(float aspect)
     {
         var display = SDL_GetPrimaryDisplay();
         var preferred = PreferredHeight * MathF.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect usable;
-        return (int)(
-            SDL_GetDisplayUsableBounds(display, &usable) ? MathF.Min(preferred, usable.h * ShareOfDisplay) : preferred
-        );
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
+            return (int)preferred;
+        var fits = MathF.Min(usable.h, usable.w / aspect) * ShareOfDisplay;
+        return (int)MathF.Min(preferred, fits);
     }
 }

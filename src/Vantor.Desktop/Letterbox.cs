@@ -1,14 +1,26 @@
 namespace Vantor.Desktop;
 
-/// <summary>The largest 9:16 area in the middle of a window, in pixels from its bottom left corner.</summary>
+/// <summary>The largest area of a shape in the middle of a window, in pixels from its bottom left corner.</summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
-    public const float Aspect = 9f / 16;
+    public const float Portrait = 9f / 16;
+    public const float Landscape = 16f / 9;
 
-    public static Letterbox Fit(int windowWidth, int windowHeight)
+    /// <summary>Width over height of a shape, or null where the picture takes the window's own.</summary>
+    public static float? AspectOf(WindowShape shape) =>
+        shape switch
+        {
+            WindowShape.Portrait => Portrait,
+            WindowShape.Landscape => Landscape,
+            _ => null,
+        };
+
+    public static Letterbox Fit(int windowWidth, int windowHeight, float? aspect = Portrait)
     {
-        var width = Math.Max(1, Math.Min(windowWidth, MathX.RoundToInt(windowHeight * Aspect)));
-        var height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Ceiling(windowWidth / Aspect)));
+        if (aspect is not { } ratio)
+            return new Letterbox(0, 0, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
+        var width = Math.Max(1, Math.Min(windowWidth, MathX.RoundToInt(windowHeight * ratio)));
+        var height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Ceiling(windowWidth / ratio)));
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 }
