@@ -19,7 +19,7 @@ public sealed partial class ComponentsDemo
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
     public static readonly Vector3 FlagPlace = new(2.72f, -2.15f, -0.05f);
 
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     private ComponentsDemo()
     {

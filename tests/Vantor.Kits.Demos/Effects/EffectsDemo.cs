@@ -24,7 +24,7 @@ public sealed partial class EffectsDemo
     public static readonly Vector3 SplatCentre = new(0.6f, -5.2f, 0);
     public static readonly Vector3 StarPlace = new(2.2f, -4.4f, 0);
 
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     private EffectsDemo()
     {

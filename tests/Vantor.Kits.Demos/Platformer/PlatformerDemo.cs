@@ -138,7 +138,7 @@ public sealed partial class PlatformerDemo
 
     private Level NewLevel()
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         MeadowArea = layout.Add(
             new Camera2DComponent(),
             Area(

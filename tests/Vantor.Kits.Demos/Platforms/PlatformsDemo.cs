@@ -27,7 +27,7 @@ public sealed partial class PlatformsDemo
     /// <summary>Degrees that each half of the bridge hangs below the level.</summary>
     public const float BridgeSag = 22;
 
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     private PlatformsDemo()
     {

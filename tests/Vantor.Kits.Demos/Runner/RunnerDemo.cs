@@ -29,7 +29,7 @@ public sealed class RunnerDemo
     public const int RampPiece = 3;
     public const int FinishPiece = 4;
 
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     private RunnerDemo()
     {

@@ -103,7 +103,7 @@ public sealed partial class WarDemo
     /// The navigation mesh, the war manager with its team relations and colours, and the ground; the run's physics
     /// learns which layers the soldiers' senses meet.
     /// </summary>
-    private static (LevelLayout Layout, Material[] Materials) Battlefield(SceneObject ground)
+    private static (LevelBuilder Layout, Material[] Materials) Battlefield(SceneObject ground)
     {
         LetSensesMeetOnlyEnemies();
         Material[] materials =
@@ -111,7 +111,7 @@ public sealed partial class WarDemo
             new() { Name = "Red team", Tint = Palette.Danger },
             new() { Name = "Blue team", Tint = Palette.Info },
         ];
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         layout.Add(
             new WarManagerComponent(),
@@ -127,7 +127,7 @@ public sealed partial class WarDemo
     }
 
     /// <summary>A soldier of the template, facing the other side of the field.</summary>
-    private static void Enlist(LevelLayout layout, SceneObject soldier, Vector3 at) =>
+    private static void Enlist(LevelBuilder layout, SceneObject soldier, Vector3 at) =>
         layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data

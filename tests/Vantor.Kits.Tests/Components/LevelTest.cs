@@ -5,7 +5,7 @@ namespace Vantor.Kits.Tests;
 /// <summary>Plays levels laid out in code on the hand-stepped clock.</summary>
 public abstract class LevelTest : EngineTest
 {
-    protected readonly LevelLayout layout = new();
+    protected readonly LevelBuilder layout = new();
 
     protected LevelPlayer Player { get; private set; } = null!;
 

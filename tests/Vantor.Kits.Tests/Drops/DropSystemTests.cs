@@ -220,7 +220,7 @@ public sealed class DropSystemTests : EngineTest
 
     private void Play(Action<Data> configure, bool withMobs = false)
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         if (withMobs)
             layout.Add(new MobSystemComponent(), new MobSystemComponent.Data());
         var design = new Data();

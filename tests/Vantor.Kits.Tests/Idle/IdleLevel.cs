@@ -11,7 +11,7 @@ namespace Vantor.Kits.Tests.Idle;
 internal sealed class IdleLevel
 {
     private static readonly UnitSpawnerComponent Spawner = new();
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     public BaseLevelPlayer Player { get; private set; } = null!;
 

@@ -16,7 +16,7 @@ public sealed class PrototypeTests : EngineTest
     [Fact]
     public void ASpawnerFillsItsStackUpToItsCapacityAndRefillsWhatIsTakenAfterItsCooldown()
     {
-        var player = new LevelLayout().Build("Shop").PlayLevel();
+        var player = new LevelBuilder().Build("Shop").PlayLevel();
         Step(2);
         var shelf = Scene.Spawn("Shelf", player.Transform);
         var stack = shelf.Add(new VerticalItemStack { maxCount = 3, itemParent = shelf.Transform });
@@ -102,7 +102,7 @@ public sealed class PrototypeTests : EngineTest
     public void TheArcadeCharacterWalksWhereTheStickPointsAsTheCameraSeesIt()
     {
         FlowFixture.Context();
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         var navigation = layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         var floor = new SceneObject("Floor");
         floor.Add(new BoxVolume { Size = new Vector3(20, 1, 20) });
@@ -219,7 +219,7 @@ public sealed class PrototypeTests : EngineTest
 
     private LevelPlayer FloorLevel(out Func<NavMeshComponent.Data> navigation, bool wall = false)
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         var mesh = layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         var floor = new SceneObject("Floor");
         floor.Add(new BoxVolume { Size = new Vector3(20, 1, 20) });

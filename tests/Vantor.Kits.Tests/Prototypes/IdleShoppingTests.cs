@@ -14,7 +14,7 @@ public sealed class IdleShoppingTests : EngineTest
     {
         Scene.Spawn("Camera").Add<Camera>().SceneObject.Tag = Camera.MainTag;
         FlowFixture.Context();
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         var navigation = layout.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         var floor = new SceneObject("Floor");
         floor.Add(new BoxVolume { Size = new Vector3(20, 1, 20) });

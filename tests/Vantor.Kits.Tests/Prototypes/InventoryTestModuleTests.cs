@@ -17,7 +17,7 @@ public sealed class InventoryTestModuleTests : EngineTest
         Scene.Spawn("Camera").Add<Camera>().SceneObject.Tag = Camera.MainTag;
         var context = BagDemo.StartContext();
         RunUntil(() => ((BaseGameContext)context).MenuManager is not null);
-        _player = new LevelLayout().Build<BaseLevel>("Inventory test").PlayLevel();
+        _player = new LevelBuilder().Build<BaseLevel>("Inventory test").PlayLevel();
         RunUntil(() => _player.IsLevelStarted);
         var items = BagCatalogue.Create();
         _setup = new InventoryTestModule.BagInventorySetup

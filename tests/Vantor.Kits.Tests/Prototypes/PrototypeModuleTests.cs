@@ -21,7 +21,7 @@ public sealed class PrototypeModuleTests : EngineTest
     [Fact]
     public void AGameCharacterCollectsAndShowsItsWalletOnlyWhileItLives()
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         layout.Add(new WarManagerComponent(), new WarManagerComponent.Data());
         layout.Add(new DropSystemComponent(), new DropSystemComponent.Data());
         var player = Play(layout);
@@ -60,7 +60,7 @@ public sealed class PrototypeModuleTests : EngineTest
     {
         var camera = Scene.Spawn("Camera").Add<Camera>();
         camera.SceneObject.Tag = Camera.MainTag;
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         var road = layout.Add(new RoadCameraComponent(), new RoadCameraComponent.Data());
         var player = Play(layout);
         var data = (RoadCameraComponent.Data)player.RootComponents[road];
@@ -88,7 +88,7 @@ public sealed class PrototypeModuleTests : EngineTest
     [Fact]
     public void ATriggerSetsTheSavedCountOnceForTheUnitsItsFilterLets()
     {
-        var player = Play(new LevelLayout());
+        var player = Play(new LevelBuilder());
         var effect = new SceneObject("Sparkle").Add<IdleLevel.CountingEffect>();
         var trigger = Scene
             .Spawn("Gate", player.Transform)
@@ -123,7 +123,7 @@ public sealed class PrototypeModuleTests : EngineTest
     private static GameContext MobsDemoContext() => Kits.Demos.Mobs.MobsDemo.StartContext();
 
     /// <summary>Under the game context that wallets and the save need.</summary>
-    private LevelPlayer Play(LevelLayout layout)
+    private LevelPlayer Play(LevelBuilder layout)
     {
         MobsDemoContext();
         var player = layout.Build<BaseLevel>("Prototype test").PlayLevel();

@@ -14,7 +14,7 @@ internal sealed class SquadTestLevel
 {
     private readonly int _squad;
     private readonly int _camera;
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     public SquadTestLevel(int count, InputVisualizer? visualizer = null)
     {

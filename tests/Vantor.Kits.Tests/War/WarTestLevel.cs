@@ -8,7 +8,7 @@ namespace Vantor.Kits.Tests.War;
 /// <summary>A level laid out in code around a navigation mesh and a war manager.</summary>
 internal sealed class WarTestLevel
 {
-    private readonly LevelLayout _layout = new();
+    private readonly LevelBuilder _layout = new();
 
     public WarTestLevel(bool isAsync = false, GameSetup? setup = null)
     {

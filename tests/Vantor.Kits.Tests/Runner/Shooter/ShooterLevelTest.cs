@@ -6,7 +6,7 @@ namespace Vantor.Kits.Tests.Runner.Shooter;
 /// <summary>Plays shooter-runner levels laid out in code, in a context that keeps a save.</summary>
 public abstract class ShooterLevelTest : EngineTest
 {
-    protected readonly LevelLayout layout = new();
+    protected readonly LevelBuilder layout = new();
 
     protected BaseLevelPlayer Player { get; private set; } = null!;
 
