@@ -1,0 +1,28 @@
+using Vantor.Kits.Demos.Mobs;
+
+namespace Vantor.Kits.Demos.Drops;
+
+/// <summary>
+/// The meadow with loot in a window: the knight fells slimes, their coins scatter and their gems fly to him; at the
+/// post, Hunt opens the slime-hunting mission. The camera moves by the arrow keys or W, A, S and D, turns by Q and E,
+/// and nears by the wheel or Z and X.
+/// </summary>
+public static class DropsPlay
+{
+    public static void Start()
+    {
+        var camera = DemoSky.Look(from: new Vector3(-2.5f, 12, -14), at: new Vector3(-2.5f, 0, -1), fieldOfView: 50);
+        camera.SceneObject.Add(new CameraRig());
+        var demo = DropsDemo.Create();
+        MobsDemo.StartContext();
+        OnceStarted.Then(
+            LevelStage.Play(demo.Level),
+            player =>
+            {
+                demo.AddHero(player);
+                MobsDemo.AddHud(player);
+                DropsDemo.ReadyHunt(player);
+            }
+        );
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantor.Kits.Demos.Mobs;
+
+/// <summary>
+/// The slimes' meadow in a window, watched: slimes wander, a knight and a tower come and fight them. The camera moves
+/// by the arrow keys or W, A, S and D, turns by Q and E, and nears by the wheel or Z and X.
+/// </summary>
+public static class MobsPlay
+{
+    public static void Start()
+    {
+        DemoSky
+            .Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
+            .SceneObject.Add(new CameraRig());
+        var demo = MobsDemo.Create();
+        MobsDemo.StartContext();
+        var player = LevelStage.Play(demo.Level);
+        OnceStarted.Then(
+            player,
+            started =>
+            {
+                MobsDemo.AddHud(started);
+                var (_, purse) = MobsDemo.AddHero(started, demo.Loot);
+                MobsDemo.PayRewardsInto(started, purse);
+                MobsDemo.AddTower(started);
+            }
+        );
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// The platforms as a playground to look round: the skins, the movers, the bridge that breaks, the rope, the rail and
+/// the vine. 1 to 4 frame the whole, the skin and bridge, the rope, and the rail and vine; R plays it again from the
+/// start. The arrows or W, A, S and D move the camera, the wheel or Z and X bring it nearer.
+/// </summary>
+public static class PlatformsPlay
+{
+    public static readonly (Vector3 From, Vector3 At)[] Views =
+    [
+        (new Vector3(0, 1.5f, -27), new Vector3(0, 0.6f, 0)),
+        (new Vector3(-1.5f, -2, -13), new Vector3(-1.5f, -3.2f, 0)),
+        (new Vector3(2.4f, 5, -12), new Vector3(2.4f, 4.8f, 0)),
+        (new Vector3(-2.4f, 4.6f, -12), new Vector3(-2.4f, 4.4f, 0)),
+    ];
+
+    public static void Start()
+    {
+        var camera = DemoSky.Look(Views[0].From, Views[0].At);
+        camera.SceneObject.Add(new Playground { player = PlatformsDemo.Create().Level.PlayLevel() });
+    }
+
+    /// <summary>Answers the playground's keys, and moves the camera.</summary>
+    public sealed class Playground : Component
+    {
+        public LevelPlayer player = null!;
+
+        private readonly CameraRig _rig = new() { focusDistance = 27 };
+
+        protected override void OnCreate() => SceneObject.Add(_rig);
+
+        protected override void Tick()
+        {
+            for (var view = 0; view < Views.Length; view++)
+            {
+                if (!Input.WasKeyPressed(Key.Digit1 + view))
+                    continue;
+                DemoSky.Look(Views[view].From, Views[view].At);
+                _rig.focusDistance = Vector3.Distance(Views[view].From, Views[view].At);
+            }
+            if (Input.WasKeyPressed(Key.R))
+            {
+                player.SceneObject.Destroy();
+                player = PlatformsDemo.Create().Level.PlayLevel();
+            }
+        }
+    }
+}
