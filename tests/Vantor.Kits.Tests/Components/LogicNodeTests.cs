@@ -226,8 +226,12 @@ public sealed class LogicNodeTests : LevelTest
     [Fact]
     public void FiringAtAMissingElementThrowsAndLeavesTheValueAsItWas()
     {
-        var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
-        layout.Wire(number, NumberComponent.Outputs.Value, 99, NumberComponent.Inputs.Set);
+        // A stored level can hold a wire that the builder would refuse.
+        var data = new NumberComponent.Data { Connections = new LogicConnections() };
+        data.Connections.AddConnection(
+            new LogicConnection(NumberComponent.Inputs.Set, NumberComponent.Outputs.Value, 99)
+        );
+        var number = layout.Add(new NumberComponent(), data);
         Play();
 
         Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, 14));

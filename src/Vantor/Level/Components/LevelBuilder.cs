@@ -8,6 +8,7 @@ namespace Vantor;
 public sealed class LevelBuilder
 {
     private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _entries = [];
+    private readonly List<(int From, int Output, int To, int Input)> _wires = [];
 
     /// <summary>How many components have been added; the next one gets this id.</summary>
     public int Count => _entries.Count;
@@ -37,6 +38,7 @@ public sealed class LevelBuilder
         var connections = source.Connections ?? new LogicConnections();
         connections.AddConnection(new LogicConnection(input, output, to));
         source.Connections = connections;
+        _wires.Add((from, output, to, input));
     }
 
     public Level Build(string name, DecorationSet? decoration = null) => Build<Level>(name, decoration);
@@ -66,20 +68,15 @@ public sealed class LevelBuilder
 
     private void CheckWires(string name)
     {
-        for (var id = 0; id < _entries.Count; id++)
+        foreach (var (from, output, to, input) in _wires)
         {
-            if (_entries[id].Data.Connections is not { } connections)
+            if (to is >= 0 && (to < _entries.Count || to == Piece.InnerConnections.ID))
                 continue;
-            foreach (var wire in connections.List)
-            {
-                var target = wire.target.id;
-                if (target is < 0 || (target >= _entries.Count && target != Piece.InnerConnections.ID))
-                    throw new InvalidOperationException(
-                        $"Level '{name}': output {wire.output} of component {id} ({_entries[id].Definition.GetType().Name}) "
-                            + $"is wired to input {wire.input} of component {target}, which the level lacks; it has "
-                            + $"components 0 to {_entries.Count - 1}."
-                    );
-            }
+            throw new InvalidOperationException(
+                $"Level '{name}': output {output} of component {from} ({_entries[from].Definition.GetType().Name}) is "
+                    + $"wired to input {input} of component {to}, which the level lacks; it has components 0 to "
+                    + $"{_entries.Count - 1}."
+            );
         }
     }
 }
