@@ -129,20 +129,7 @@ internal sealed partial class World3D
 
     private void FindManifolds(float seconds)
     {
-        foreach (Body3D body in _stepping)
-        {
-            bool kinematicMover =
-                !body.IsDynamic && (body.Velocity != Vector3.Zero || body.AngularVelocity != Vector3.Zero);
-            if (!body.IsMoving && !kinematicMover)
-                continue;
-            foreach (Collider3D collider in body.Colliders)
-            {
-                if (collider.IsTrigger || collider.Proxy < 0 || LeftOut(collider))
-                    continue;
-                var finder = new PairFinder(this, collider, seconds);
-                _tree.Query(collider.Shape.Box.Grown(SpeculativeMargin + body.Velocity.Length() * seconds), ref finder);
-            }
-        }
+        PairMovers(seconds);
 
         _stale.Clear();
         foreach ((long key, ContactManifold manifold) in _manifolds)
@@ -170,7 +157,8 @@ internal sealed partial class World3D
     /// <summary>A concave mesh cannot be carried by a dynamic body: it is left out of the solver, and said so once.</summary>
     private bool LeftOut(Collider3D collider)
     {
-        if (collider is not MeshVolume { Convex: false } || collider.AttachedBody is not { IsDynamic: true })
+        // Only a concave mesh is kept as triangles; asking the shape spares a type test in every pair.
+        if (collider.Shape.Kind != ShapeKind.Triangles || collider.AttachedBody is not { IsDynamic: true })
             return false;
         if (_warnedConcave.Add(collider))
             Log.Warning(
@@ -257,15 +245,6 @@ internal sealed partial class World3D
         for (int i = 0; i < solid.Normals.Length; i++)
             inner = Math.Min(inner, solid.Offsets[i] - Vector3.Dot(solid.Normals[i], solid.Centroid));
         return (solid.Centroid, solid.Centroid, Math.Max(inner, 0));
-    }
-
-    private struct PairFinder(World3D world, Collider3D collider, float seconds) : VolumeTree.IVisitor
-    {
-        public readonly bool Visit(int item)
-        {
-            world.Pair(collider, world.ColliderIn(item), seconds);
-            return true;
-        }
     }
 
     private struct Sweeper(World3D world, Collider3D collider, Vector3 a, Vector3 b, float radius, Vector3 direction)

@@ -96,8 +96,12 @@ internal sealed partial class World3D
     private void Place(Collider3D collider)
     {
         bool valid = collider.RefreshShape();
-        if (_changed || collider.Reshaped)
+        if ((_changed || collider.Reshaped) && collider.AttachedBody != collider.Body)
+        {
             Attach(collider, collider.Body);
+            // A body changes which of its neighbours matter: scenery is paired only with what has one.
+            LeafMoved(collider);
+        }
         if (!valid)
         {
             if (collider.Proxy >= 0)
@@ -107,14 +111,19 @@ internal sealed partial class World3D
         }
         Aabb box = collider.Shape.Box;
         if (collider.Proxy < 0)
+        {
             collider.Proxy = _tree.Insert(box.Grown(TreeMargin), collider.Slot);
-        else
+            LeafMoved(collider);
+        }
+        else if (
             _tree.Move(
                 collider.Proxy,
                 box,
                 TreeMargin,
                 collider.AttachedBody?.Velocity * Clock.FixedDelta ?? Vector3.Zero
-            );
+            )
+        )
+            LeafMoved(collider);
     }
 
     private static void Attach(Collider3D collider, Body3D? body)

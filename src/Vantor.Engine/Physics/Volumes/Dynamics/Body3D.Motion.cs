@@ -29,6 +29,17 @@ public sealed partial class Body3D
     private Vector3 _inverseInertia = Vector3.One;
     private Matrix4x4 _inverseInertiaWorld = Matrix4x4.Identity;
 
+    /// <summary>Its index among the solver's bodies, valid while the stamp is the solver's present one.</summary>
+    internal int SolverIndex;
+    internal int SolverStamp;
+
+    /// <summary>Its index among the island finder's bodies, valid in the step it is stamped with.</summary>
+    internal int IslandIndex;
+    internal int IslandStamp = -1;
+
+    /// <summary>The last step in which friction could not hold one of its touches.</summary>
+    internal int SlipStamp = -1;
+
     /// <summary>The colliders that belong to it, kept by the world.</summary>
     internal List<Collider3D> Colliders { get; } = [];
 

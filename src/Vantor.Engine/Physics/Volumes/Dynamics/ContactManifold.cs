@@ -83,8 +83,10 @@ internal sealed class ContactManifold
     /// <summary>Takes the points found this step, keeping the impulses of those that were there before.</summary>
     public void Update(ContactSet found)
     {
-        Span<ManifoldPoint> old = stackalloc ManifoldPoint[ContactSet.Kept];
-        Points.AsSpan(0, Count).CopyTo(old);
+        Span<Vector3> oldPositions = stackalloc Vector3[ContactSet.Kept];
+        Span<float> oldImpulses = stackalloc float[ContactSet.Kept];
+        for (int i = 0; i < Count; i++)
+            (oldPositions[i], oldImpulses[i]) = (Points[i].Position, Points[i].NormalImpulse);
         int oldCount = Count;
         Count = Math.Min(found.Count, ContactSet.Kept);
         for (int i = 0; i < Count; i++)
@@ -98,9 +100,9 @@ internal sealed class ContactManifold
             };
             for (int j = 0; j < oldCount; j++)
             {
-                if (Vector3.DistanceSquared(old[j].Position, point.Position) < SamePoint * SamePoint)
+                if (Vector3.DistanceSquared(oldPositions[j], point.Position) < SamePoint * SamePoint)
                 {
-                    fresh.NormalImpulse = old[j].NormalImpulse;
+                    fresh.NormalImpulse = oldImpulses[j];
                     break;
                 }
             }

@@ -26,7 +26,11 @@ internal sealed class ContactSolver
     private SolverBody[] _bodies = new SolverBody[64];
     private readonly List<ContactManifold> _manifolds = [];
     private readonly List<FixedJoint3D> _joints = [];
-    private readonly Dictionary<Body3D, int> _indices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ContactManifold> _bouncing = [];
+
+    // The bodies of this step, in index order from 1; each body keeps its index, stamped with the step's solve.
+    private readonly List<Body3D> _members = [];
+    private int _solve;
 
     public int BodyCount { get; private set; }
 
@@ -37,7 +41,8 @@ internal sealed class ContactSolver
     {
         _manifolds.Clear();
         _joints.Clear();
-        _indices.Clear();
+        _members.Clear();
+        _solve++;
         BodyCount = 1;
         _bodies[0] = default;
     }
@@ -74,9 +79,15 @@ internal sealed class ContactSolver
             foreach (ContactManifold manifold in _manifolds)
                 SolveVelocity(manifold, i);
         }
-        for (int i = 0; i < BounceIterations; i++)
+        _bouncing.Clear();
+        foreach (ContactManifold manifold in _manifolds)
         {
-            foreach (ContactManifold manifold in _manifolds)
+            if (manifold.Bounciness > 0)
+                _bouncing.Add(manifold);
+        }
+        for (int i = 0; i < BounceIterations && _bouncing.Count > 0; i++)
+        {
+            foreach (ContactManifold manifold in _bouncing)
                 ApplyBounce(manifold, seconds);
         }
         for (int i = 0; i < PushIterations; i++)
@@ -89,10 +100,10 @@ internal sealed class ContactSolver
     /// <summary>Writes the solved velocities back to the moving bodies.</summary>
     public void Finish()
     {
-        foreach ((Body3D body, int index) in _indices)
+        for (int i = 0; i < _members.Count; i++)
         {
-            if (body.IsMoving)
-                body.SetVelocities(_bodies[index].Velocity, _bodies[index].Spin);
+            if (_members[i].IsMoving)
+                _members[i].SetVelocities(_bodies[i + 1].Velocity, _bodies[i + 1].Spin);
         }
     }
 
@@ -101,9 +112,9 @@ internal sealed class ContactSolver
     {
         if (body is null)
             return 0;
-        if (_indices.TryGetValue(body, out int index))
-            return index;
-        index = Next();
+        if (body.SolverStamp == _solve)
+            return body.SolverIndex;
+        int index = Next();
         bool still = body.IsDynamic && !body.IsMoving;
         _bodies[index] = new SolverBody
         {
@@ -114,13 +125,14 @@ internal sealed class ContactSolver
             Center = body.CenterOfMass,
             Gravity = body.IsMoving && body.UseGravity ? Gravity : Vector3.Zero,
         };
-        _indices[body] = index;
+        (body.SolverStamp, body.SolverIndex) = (_solve, index);
+        _members.Add(body);
         return index;
     }
 
     /// <summary>The push out of overlaps that the solver gave a body, or none.</summary>
     public (Vector3 Push, Vector3 TurnPush) PushOf(Body3D body) =>
-        _indices.TryGetValue(body, out int index) ? (_bodies[index].Push, _bodies[index].TurnPush) : default;
+        body.SolverStamp == _solve ? (_bodies[body.SolverIndex].Push, _bodies[body.SolverIndex].TurnPush) : default;
 
     private int Next()
     {

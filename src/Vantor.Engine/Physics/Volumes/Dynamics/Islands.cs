@@ -1,12 +1,13 @@
 namespace Vantor.Engine;
 
 /// <summary>Groups the moving bodies that touch or are joined, and puts a group to sleep once all of it has been calm.</summary>
+/// <remarks>Each body keeps its index here on itself, stamped with the step, so that a pile's links cost no lookups.</remarks>
 internal sealed class Islands
 {
-    private readonly Dictionary<Body3D, int> _index = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Body3D> _slipping = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Body3D> _members = [];
     private int[] _parent = new int[64];
     private float[] _calm = new float[64];
+    private int _step;
 
     public void Sleep(
         List<Body3D> bodies,
@@ -17,31 +18,30 @@ internal sealed class Islands
         float timeToSleep
     )
     {
-        _index.Clear();
-        _slipping.Clear();
+        _step = step;
+        _members.Clear();
         foreach (ContactManifold manifold in manifolds)
         {
             if (manifold.Step == step && manifold.Slipping)
             {
-                if (manifold.BodyA is { } a)
-                    _slipping.Add(a);
-                if (manifold.BodyB is { } b)
-                    _slipping.Add(b);
+                manifold.BodyA?.SlipStamp = step;
+                manifold.BodyB?.SlipStamp = step;
             }
         }
         foreach (Body3D body in bodies)
         {
             if (!body.IsMoving)
                 continue;
-            int i = _index.Count;
+            int i = _members.Count;
             if (i == _parent.Length)
             {
                 Array.Resize(ref _parent, i * 2);
                 Array.Resize(ref _calm, i * 2);
             }
-            _index[body] = i;
+            (body.IslandIndex, body.IslandStamp) = (i, step);
+            _members.Add(body);
             _parent[i] = i;
-            body.UpdateCalm(seconds, _slipping.Count > 0 && _slipping.Contains(body));
+            body.UpdateCalm(seconds, body.SlipStamp == step);
             _calm[i] = body.SleepTime;
         }
 
@@ -54,23 +54,25 @@ internal sealed class Islands
         foreach (FixedJoint3D joint in joints)
             Link(joint.Body, joint.ConnectedBody);
 
-        for (int i = 0; i < _index.Count; i++)
+        for (int i = 0; i < _members.Count; i++)
         {
             int root = Find(i);
             _calm[root] = Math.Min(_calm[root], _calm[i]);
         }
-        foreach ((Body3D body, int i) in _index)
+        for (int i = 0; i < _members.Count; i++)
         {
             if (_calm[Find(i)] >= timeToSleep)
-                body.FallAsleep();
+                _members[i].FallAsleep();
         }
     }
+
+    private int IndexOf(Body3D? body) => body is not null && body.IslandStamp == _step ? body.IslandIndex : -1;
 
     /// <summary>Joins two bodies' groups; a body that a moving kinematic one carries keeps its group awake.</summary>
     private void Link(Body3D? a, Body3D? b)
     {
-        int ia = a is not null && _index.TryGetValue(a, out int x) ? x : -1;
-        int ib = b is not null && _index.TryGetValue(b, out int y) ? y : -1;
+        int ia = IndexOf(a);
+        int ib = IndexOf(b);
         if (ia >= 0 && ib >= 0)
         {
             _parent[Find(ia)] = Find(ib);

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Vantor.Engine;
 
 /// <summary>An axis-aligned box by its corners, the broadphase's currency.</summary>
@@ -42,13 +45,17 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         && Max.Y >= other.Max.Y
         && Max.Z >= other.Max.Z;
 
-    public bool Overlaps(in Aabb other) =>
-        Min.X <= other.Max.X
-        && Min.Y <= other.Max.Y
-        && Min.Z <= other.Max.Z
-        && Max.X >= other.Min.X
-        && Max.Y >= other.Min.Y
-        && Max.Z >= other.Min.Z;
+    /// <summary>
+    /// All six comparisons at once, with no branch: the trees and the pairs ask this more than anything else, and the
+    /// chain of six tests was too long to be inlined.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Overlaps(in Aabb other)
+    {
+        var below = Vector128.LessThanOrEqual(Min.AsVector128Unsafe(), other.Max.AsVector128Unsafe());
+        var above = Vector128.GreaterThanOrEqual(Max.AsVector128Unsafe(), other.Min.AsVector128Unsafe());
+        return ((below & above).ExtractMostSignificantBits() & 0b111) == 0b111;
+    }
 
     /// <summary>The box around this one after a rigid motion with scale, as a matrix gives it.</summary>
     public Aabb Transformed(in Matrix4x4 matrix)

@@ -55,11 +55,40 @@ internal static class Narrowphase
                 continue;
             if (a.Kind == ShapeKind.Round && !NearPlane(a, triangle, margin))
                 continue;
+            if (a.Kind == ShapeKind.Round && a.A == a.B && BallTriangle(a.A, a.Radius, triangle, margin, into))
+                continue;
             if (a.Kind == ShapeKind.Round)
                 RoundSolid(a.A, a.B, a.Radius, triangle, margin, into);
             else
                 SolidContact.CollideWithTriangle(a.Solid, triangle, margin, into);
         }
+    }
+
+    /// <summary>
+    /// A ball against a triangle by the triangle's nearest point to its centre: the general test of a segment against a
+    /// solid came to the same point by way of every face and edge, and balls on a mesh floor spent an eighth of a pile's
+    /// step in it. False, with nothing done, when the ball's centre lies on the triangle, which the general test resolves.
+    /// </summary>
+    private static bool BallTriangle(
+        Vector3 center,
+        float radius,
+        PlacedPolyhedron triangle,
+        float margin,
+        ContactSet into
+    )
+    {
+        ReadOnlySpan<Vector3> corners = triangle.Vertices;
+        Vector3 nearest = Closest.OnTriangle(center, corners[0], corners[1], corners[2]);
+        Vector3 between = nearest - center;
+        float distance = between.Length();
+        if (distance <= 1e-6f)
+            return false;
+        if (distance <= radius + margin)
+        {
+            Vector3 normal = between / distance;
+            into.Add((center + normal * radius + nearest) / 2, normal, radius - distance);
+        }
+        return true;
     }
 
     /// <summary>Whether a round shape comes within reach of a triangle's plane at all, which most of a mesh's do not.</summary>

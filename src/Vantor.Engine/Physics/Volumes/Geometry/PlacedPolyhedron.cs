@@ -7,12 +7,33 @@ internal sealed class PlacedPolyhedron
     private Vector3[] _normals = [];
     private float[] _offsets = [];
     private Vector3[] _edgeDirections = [];
+    private bool _isBox;
+    private bool _edgesPending;
+    private Vector3 _boxX;
+    private Vector3 _boxY;
+    private Vector3 _boxZ;
 
     public Polyhedron Shape { get; private set; } = Polyhedron.Triangle;
     public ReadOnlySpan<Vector3> Vertices => _vertices.AsSpan(0, Shape.Vertices.Length);
     public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, Shape.Faces.Length);
     public ReadOnlySpan<float> Offsets => _offsets.AsSpan(0, Shape.Faces.Length);
-    public ReadOnlySpan<Vector3> EdgeDirections => _edgeDirections.AsSpan(0, Shape.EdgeDirectionCount);
+    public ReadOnlySpan<Vector3> EdgeDirections
+    {
+        get
+        {
+            if (_edgesPending)
+            {
+                // A mesh's triangles are placed by the thousand and their edges seldom asked for.
+                _edgesPending = false;
+                (_edgeDirections[0], _edgeDirections[1], _edgeDirections[2]) = (
+                    (_vertices[1] - _vertices[0]).Normalized,
+                    (_vertices[2] - _vertices[1]).Normalized,
+                    (_vertices[0] - _vertices[2]).Normalized
+                );
+            }
+            return _edgeDirections.AsSpan(0, Shape.EdgeDirectionCount);
+        }
+    }
     public Vector3 Centroid { get; private set; }
 
     /// <summary>A triangle: its two faces bound no inside, so only its outline says what it covers.</summary>
@@ -32,7 +53,15 @@ internal sealed class PlacedPolyhedron
             _edgeDirections[shape.EdgeDirectionOf[i]] = _vertices[shape.Edges[i].B] - _vertices[shape.Edges[i].A];
         for (int i = 0; i < shape.EdgeDirectionCount; i++)
             _edgeDirections[i] = _edgeDirections[i].Normalized;
+        _edgesPending = false;
         Centroid = position + rotation * shape.Centroid;
+        if (shape.HalfSize is { } half)
+            (_boxX, _boxY, _boxZ) = (
+                rotation * new Vector3(half.X, 0, 0),
+                rotation * new Vector3(0, half.Y, 0),
+                rotation * new Vector3(0, 0, half.Z)
+            );
+        _isBox = shape.HalfSize is not null;
     }
 
     /// <summary>Takes a triangle of a mesh. False when it has no area, and so no face to meet.</summary>
@@ -42,15 +71,12 @@ internal sealed class PlacedPolyhedron
         if (normal == Vector3.Zero)
             return false;
         Fit(Polyhedron.Triangle);
+        _isBox = false;
         (_vertices[0], _vertices[1], _vertices[2]) = (a, b, c);
         (_normals[0], _normals[1]) = (normal, -normal);
         float offset = Vector3.Dot(normal, a);
         (_offsets[0], _offsets[1]) = (offset, -offset);
-        (_edgeDirections[0], _edgeDirections[1], _edgeDirections[2]) = (
-            (b - a).Normalized,
-            (c - b).Normalized,
-            (a - c).Normalized
-        );
+        _edgesPending = true;
         Centroid = (a + b + c) / 3;
         return true;
     }
@@ -62,6 +88,17 @@ internal sealed class PlacedPolyhedron
     /// <summary>The extent along an axis: the least and greatest projection of a corner.</summary>
     public (float Min, float Max) Project(Vector3 axis)
     {
+        if (_isBox)
+        {
+            // A box's corners lie at its centre plus or minus each half axis: three products instead of eight. Separating
+            // axes between boxes project each box some thirty times a pair, and this took a tenth of a pile's step.
+            float middle = Vector3.Dot(Centroid, axis);
+            float reach =
+                MathF.Abs(Vector3.Dot(_boxX, axis))
+                + MathF.Abs(Vector3.Dot(_boxY, axis))
+                + MathF.Abs(Vector3.Dot(_boxZ, axis));
+            return (middle - reach, middle + reach);
+        }
         float min = float.PositiveInfinity;
         float max = float.NegativeInfinity;
         foreach (Vector3 vertex in Vertices)

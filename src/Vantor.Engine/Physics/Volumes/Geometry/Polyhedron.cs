@@ -71,6 +71,9 @@ internal sealed class Polyhedron
     public int[] EdgeDirectionOf { get; }
     public int EdgeDirectionCount { get; }
 
+    /// <summary>Set on a box: half its size along each of its own axes.</summary>
+    public Vector3? HalfSize { get; private init; }
+
     public static Polyhedron Box(Vector3 halfSize)
     {
         Vector3 h = halfSize;
@@ -95,7 +98,10 @@ internal sealed class Polyhedron
                 [0, 1, 5, 4],
                 [3, 7, 6, 2],
             ]
-        );
+        )
+        {
+            HalfSize = halfSize,
+        };
     }
 
     /// <summary>The shared layout of a triangle seen as a solid of no thickness with a face on each side.</summary>
