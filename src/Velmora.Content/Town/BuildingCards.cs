@@ -34,8 +34,8 @@ internal static class BuildingCards
                             Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()),
                             (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20)
                         )
+                        // Lets taps through to the disabled button, which keeps them for when the builders are done.
                         .On(Chrome.Rounded, Palette.Smoke)
-                        .Blocking()
                         .Stretch(1)
                         .Hidden(),
                     (card.buildingInfoButton = Pressable(Icon(Icons.Info, 24)))

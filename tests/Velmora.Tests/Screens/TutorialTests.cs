@@ -24,7 +24,16 @@ public sealed class TutorialTests : IDisposable
     {
         _game.Boot().WaitForHighlight();
         _game.TapAt(_game.Board.MainMenu.shopMenuButton.RectNode.LocalToScreen(Vector2.Zero));
+        _game.Run(0.05f);
         Assert.False(_game.Board.MainMenu.IsSubMenuOpen);
+        var effects = Scene.FindAll<ButtonTutorialEffect>();
+        Assert.True(
+            effects.Any(effect =>
+                (effect.arrow ?? (effect.Transform.Children is [var first, ..] ? first : null))?.LocalScale.X > 1
+                || effect.note?.LocalScale.X > 1
+            ),
+            "A tap beside the lesson went unanswered."
+        );
 
         var shown = _game.MeetEveryLesson();
 

@@ -13,5 +13,14 @@ public class Button : Control, IPointerClickHandler
             Clicked.Raise();
     }
 
-    public virtual void OnPointerClick(PointerEvent pointer) => Press();
+    /// <summary>Raised by a tap that the button refuses while it is disabled, so that its screen can say why or act later.</summary>
+    public DesignerEvent Refused { get; } = new();
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsOperable)
+            Clicked.Raise();
+        else if (IsActiveAndEnabled)
+            Refused.Raise();
+    }
 }

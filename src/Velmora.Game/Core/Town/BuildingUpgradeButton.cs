@@ -54,12 +54,16 @@ public sealed partial class BuildingUpgradeButton : Component
         costView.UpdateView(null, stage.GetCost(playerModel).ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Between <see cref="SetLoading"/> and the end of its bar.</summary>
+    public bool IsLoading { get; private set; }
+
     public void SetFull() => animator.Play(fullState);
 
     /// <summary>Locks the button behind a filling bar. It is for the menu to make it work again.</summary>
     public async Task SetLoading(float duration)
     {
         button.Interactable = false;
+        IsLoading = true;
         transparentBackObject.SetActive(true);
         for (float elapsed = 0; elapsed < duration; elapsed += Clock.Delta)
         {
@@ -68,11 +72,19 @@ public sealed partial class BuildingUpgradeButton : Component
         }
         transparentBackObject.SetActive(false);
         loadingBar.FillAmount = 1;
+        IsLoading = false;
     }
 
     protected override void OnCreate()
     {
         button.Clicked.Add(() => OnUpgradeBuyRequestedEvent.Raise(_buildingUpgrade));
+
+        // A tap while the builders are busy is a purchase for when they are done, not a tap lost.
+        button.Refused.Add(() =>
+        {
+            if (IsLoading)
+                OnUpgradeBuyRequestedEvent.Raise(_buildingUpgrade);
+        });
         buildingInfoButton.Clicked.Add(() => buildingInfoPanel.SetActive(true));
         buildingPanelCloseButton.Clicked.Add(() => buildingInfoPanel.SetActive(false));
     }

@@ -24,6 +24,8 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
     private PlayerModel _playerModel = null!;
     private WorldVisualData? _shownWorld;
     private SceneObject? _scenery;
+    private bool _cardsLocked;
+    private BuildingUpgrade? _waitingPurchase;
 
     public DesignerEvent OnCloseMenuOpenRequested => closeButton.Clicked;
 
@@ -67,6 +69,12 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
     {
         if (_upgradeModel.GetNextStage(building) is not { } stage)
             return;
+        if (_cardsLocked)
+        {
+            _waitingPurchase = building;
+            softVibration.SpawnItem(Vector3.Zero, Transform);
+            return;
+        }
 
         softVibration.SpawnItem(Vector3.Zero, Transform);
         string source = "building_upgrade_" + building.buildingName.ToLowerInvariant().Replace(' ', '_');
@@ -162,13 +170,27 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
             );
     }
 
+    // A card tapped during the lock is bought as soon as the lock ends.
     private async Task LockCards()
     {
+        _cardsLocked = true;
         foreach (var config in buildingConfigs)
             config.button.SetLoading(delayBetweenUpgrades).Forget();
-        await Wait.Seconds(delayBetweenUpgrades, TeardownToken);
-        if (IsActiveAndEnabled)
-            UpdateButtons();
+        try
+        {
+            await Wait.Seconds(delayBetweenUpgrades, TeardownToken);
+        }
+        finally
+        {
+            _cardsLocked = false;
+        }
+        var waiting = _waitingPurchase;
+        _waitingPurchase = null;
+        if (!IsActiveAndEnabled)
+            return;
+        UpdateButtons();
+        if (waiting is not null)
+            OnUpgradeBuyRequested(waiting);
     }
 
     /// <summary>Where one building stands, and where it is bought.</summary>

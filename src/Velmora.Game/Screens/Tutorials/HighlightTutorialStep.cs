@@ -1,6 +1,9 @@
 namespace Vantor.Velmora;
 
-/// <summary>A step that lights up one button, swallows every other tap, and ends when that button is tapped.</summary>
+/// <summary>
+/// A step that lights up one button, answers every other tap with a nudge of its pointer, and ends when that button is
+/// tapped.
+/// </summary>
 public abstract class HighlightTutorialStep : TutorialStep, IPointerClickHandler
 {
     /// <summary>The button that is lit.</summary>
@@ -10,8 +13,12 @@ public abstract class HighlightTutorialStep : TutorialStep, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!HasEnded && Target is { } button && button.RectNode.ContainsScreenPoint(pointer.Position))
+        if (HasEnded || Target is not { } button)
+            return;
+        if (button.RectNode.ContainsScreenPoint(pointer.Position))
             OnTargetTapped(button);
+        else
+            FindInChildren<ButtonTutorialEffect>()?.Nudge();
     }
 
     /// <summary>The button to point at; null skips the step.</summary>

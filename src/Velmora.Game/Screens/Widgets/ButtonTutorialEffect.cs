@@ -9,6 +9,9 @@ public sealed class ButtonTutorialEffect : Component
     // From the screen's sides to a note's.
     private const float EdgeMargin = 10;
 
+    private const float NudgeScale = 1.25f;
+    private const float NudgeSeconds = 0.1f;
+
     public RectNode? target;
 
     /// <summary>Cuts the button's shape out of an overlay.</summary>
@@ -43,6 +46,24 @@ public sealed class ButtonTutorialEffect : Component
     {
         MaskCutoutImage?.Sprite = image.Sprite;
         ApplyTo(image.RectNode);
+    }
+
+    /// <summary>Bounces the arrow and the note once, to answer a tap that missed the target.</summary>
+    public void Nudge()
+    {
+        // An arrow beside the target is not the effect's to place, but it is the effect's first child.
+        foreach (var part in (Transform?[])[arrow ?? (Transform.Children is [var first, ..] ? first : null), note])
+        {
+            if (part is null || !part.SceneObject.ActiveInHierarchy)
+                continue;
+            Tween.KillAll(part, complete: true);
+            // In real time, as a lesson may hold the game's clock.
+            Tween
+                .Sequence()
+                .Then(part.TweenScale(NudgeScale, NudgeSeconds).Eased(Ease.OutQuad).InRealTime())
+                .Then(part.TweenScale(1, 2 * NudgeSeconds).Eased(Ease.OutBack).InRealTime())
+                .InRealTime();
+        }
     }
 
     /// <summary>Follows any rectangle, with the hole keeping its shape.</summary>

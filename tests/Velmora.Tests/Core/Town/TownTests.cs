@@ -53,6 +53,20 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void ACardTappedWhileTheBuildersAreBusyIsBoughtWhenTheyAreDone()
+    {
+        _game.Player.Gold = 2000;
+        _game.Tap("Town tab");
+        var mill = _game.PressPoint("Mill/Build");
+        _game.Tap("Inn/Build");
+        _game.Run(0.5f);
+
+        _game.TapAt(mill);
+        Assert.Equal(0, Upgrades.GetUpgradeStageIndex(Building("Mill")));
+        _game.RunUntil(() => Upgrades.GetUpgradeStageIndex(Building("Mill")) == 1, 5);
+    }
+
+    [Fact]
     public void ShortOfGoldTheOfferOfMoreOpensAndNothingIsBuilt()
     {
         _game.Player.Gold = 1;
