@@ -30,7 +30,7 @@ public sealed class SaveFuzz(byte[] save)
 
     /// <summary>
     /// Mutants that the game played on without a word although they hold less than the save they damaged: less
-    /// experience, gold or gems, or a record begun anew. Each is progress that the player lost unawares.
+    /// experience, gold or gems, as a record begun anew does too. Each is progress that the player lost unawares.
     /// </summary>
     public int LostSilently { get; private set; }
 
@@ -170,22 +170,16 @@ public sealed class SaveFuzz(byte[] save)
             Items.Gold.id
         ];
 
-    /// <summary>What a player would miss first of a save that lost progress.</summary>
-    private readonly record struct Figures(int Xp, int Gold, int Gems, DateTime Created)
+    /// <summary>What a player would miss first of a save that lost progress; a fresh start has none of it.</summary>
+    private readonly record struct Figures(int Xp, int Gold, int Gems)
     {
         public static Figures Of(byte[] save) =>
             Of(BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(save)!);
 
         public static Figures Of(BaseGameProgress progress) =>
-            new(
-                Quantity(progress, Items.Xp),
-                Quantity(progress, Items.Gold),
-                Quantity(progress, Items.Gems),
-                progress.Meta.CreationTime
-            );
+            new(Quantity(progress, Items.Xp), Quantity(progress, Items.Gold), Quantity(progress, Items.Gems));
 
-        public bool IsShortOf(Figures good) =>
-            Xp < good.Xp || Gold < good.Gold || Gems < good.Gems || Created != good.Created;
+        public bool IsShortOf(Figures good) => Xp < good.Xp || Gold < good.Gold || Gems < good.Gems;
 
         private static int Quantity(BaseGameProgress progress, ItemSet.ItemPath item) =>
             progress.GetQuantityItemSet(item.set)[item.id];
