@@ -54,13 +54,13 @@ public static class Catalogue
         ),
         new(
             "mobs",
-            WindowShape.Landscape,
+            WindowShape.Portrait,
             "Watch; arrows move the camera, Q and E turn it, the wheel brings it nearer",
             MobsPlay.Start
         ),
         new(
             "war",
-            WindowShape.Landscape,
+            WindowShape.Portrait,
             "Watch; arrows move the camera, Q and E turn it, the wheel brings it nearer",
             WarPlay.Start
         ),
@@ -84,7 +84,7 @@ public static class Catalogue
         ),
         new(
             "platforms",
-            WindowShape.Landscape,
+            WindowShape.Portrait,
             "1 to 4 frame each platform, R starts again, arrows and wheel move the camera",
             PlatformsPlay.Start
         ),

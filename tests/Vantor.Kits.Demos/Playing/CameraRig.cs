@@ -12,7 +12,7 @@ public sealed class CameraRig : Component
     public float nearest = 3;
     public float furthest = 60;
 
-    private const float MoveShare = 0.9f;
+    private const float MoveShare = 0.35f;
     private const float TurnDegreesPerSecond = 70;
     private const float ZoomShare = 1.5f;
     private const float WheelStep = 0.12f;
