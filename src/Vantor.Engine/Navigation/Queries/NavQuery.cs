@@ -12,15 +12,21 @@ internal sealed partial class NavQuery
     // and 7.2%.
     private const float EstimateWeight = 1.2f;
 
-    private float[] _cost = [];
-    private float[] _estimate = [];
-    private int[] _parent = [];
-    private int[] _stamp = [];
-    private int[] _heapIndex = [];
-    private Vector3[] _position = [];
-    private int[] _heap = [];
+    // What the search knows of each polygon, side by side so that a look at one is one read of memory.
+    private Node[] _nodes = [];
+    private (float Priority, int Polygon)[] _heap = [];
     private int _heapCount;
     private int _generation;
+
+    private struct Node
+    {
+        public float Cost;
+        public float Priority;
+        public int Parent;
+        public int Stamp;
+        public int HeapIndex;
+        public Vector3 Position;
+    }
 
     /// <summary>
     /// Fills <paramref name="corridor"/> with polygons from <paramref name="start"/> to <paramref name="goal"/>, or,
@@ -62,13 +68,14 @@ internal sealed partial class NavQuery
             }
 
             ref readonly NavPolygon own = ref mesh.Polygon(current);
-            (Vector3 position, float costSoFar) = (_position[current], _cost[current]);
+            (Vector3 position, float costSoFar) = (_nodes[current].Position, _nodes[current].Cost);
             foreach (ref readonly NavLink link in mesh.LinksOf(current))
             {
                 int next = link.Target;
-                bool seen = _stamp[next] == _generation;
+                ref Node node = ref _nodes[next];
+                bool seen = node.Stamp == _generation;
                 // A polygon taken off the heap is done with: the weighted estimate opens none twice.
-                if ((seen && _heapIndex[next] < 0) || !NavAreas.Allows(areaMask, mesh.AreaOf(next)))
+                if ((seen && node.HeapIndex < 0) || !NavAreas.Allows(areaMask, mesh.AreaOf(next)))
                     continue;
                 Vector3 entry = Entry(own, link, position, target);
                 float cost = costSoFar + Vector3.Distance(position, entry);
@@ -82,15 +89,16 @@ internal sealed partial class NavQuery
                         cost,
                         next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target)
                     );
-                else if (cost < _cost[next])
+                else if (cost < node.Cost)
                 {
-                    (_cost[next], _parent[next], _position[next]) = (cost, current, entry);
-                    Raise(_heapIndex[next]);
+                    node.Priority += cost - node.Cost;
+                    (node.Cost, node.Parent, node.Position) = (cost, current, entry);
+                    Raise(node.HeapIndex);
                 }
             }
         }
 
-        for (int at = best; at != -1; at = _parent[at])
+        for (int at = best; at != -1; at = _nodes[at].Parent)
             corridor.Add(at);
         corridor.Reverse();
         return best == goal;
@@ -128,15 +136,10 @@ internal sealed partial class NavQuery
 
     private void Prepare(int count)
     {
-        if (_cost.Length < count)
+        if (_nodes.Length < count)
         {
-            _cost = new float[count];
-            _estimate = new float[count];
-            _parent = new int[count];
-            _stamp = new int[count];
-            _heapIndex = new int[count];
-            _position = new Vector3[count];
-            _heap = new int[count];
+            _nodes = new Node[count];
+            _heap = new (float, int)[count];
             _generation = 0;
         }
         _generation++;
@@ -145,24 +148,28 @@ internal sealed partial class NavQuery
 
     private void Open(int polygon, int parent, Vector3 position, float cost, float estimate)
     {
-        _stamp[polygon] = _generation;
-        (_cost[polygon], _estimate[polygon], _parent[polygon], _position[polygon]) = (cost, estimate, parent, position);
-        _heap[_heapCount] = polygon;
-        _heapIndex[polygon] = _heapCount;
+        _nodes[polygon] = new Node
+        {
+            Cost = cost,
+            Priority = cost + estimate,
+            Parent = parent,
+            Stamp = _generation,
+            Position = position,
+        };
+        _heap[_heapCount] = (cost + estimate, polygon);
+        _nodes[polygon].HeapIndex = _heapCount;
         Raise(_heapCount++);
     }
 
-    private float Priority(int polygon) => _cost[polygon] + _estimate[polygon];
-
     private int Pop()
     {
-        int top = _heap[0];
-        _heapIndex[top] = -1;
-        int last = _heap[--_heapCount];
+        int top = _heap[0].Polygon;
+        _nodes[top].HeapIndex = -1;
+        (float, int) last = _heap[--_heapCount];
         if (_heapCount > 0)
         {
             _heap[0] = last;
-            _heapIndex[last] = 0;
+            _nodes[last.Item2].HeapIndex = 0;
             Lower(0);
         }
         return top;
@@ -170,41 +177,40 @@ internal sealed partial class NavQuery
 
     private void Raise(int at)
     {
-        int polygon = _heap[at];
-        float priority = Priority(polygon);
+        int polygon = _heap[at].Polygon;
+        float priority = _nodes[polygon].Priority;
         while (at > 0)
         {
             int up = (at - 1) / 2;
-            if (Priority(_heap[up]) <= priority)
+            if (_heap[up].Priority <= priority)
                 break;
             Place(at, _heap[up]);
             at = up;
         }
-        Place(at, polygon);
+        Place(at, (priority, polygon));
     }
 
     private void Lower(int at)
     {
-        int polygon = _heap[at];
-        float priority = Priority(polygon);
+        (float priority, int polygon) = _heap[at];
         while (true)
         {
             int child = 2 * at + 1;
             if (child >= _heapCount)
                 break;
-            if (child + 1 < _heapCount && Priority(_heap[child + 1]) < Priority(_heap[child]))
+            if (child + 1 < _heapCount && _heap[child + 1].Priority < _heap[child].Priority)
                 child++;
-            if (Priority(_heap[child]) >= priority)
+            if (_heap[child].Priority >= priority)
                 break;
             Place(at, _heap[child]);
             at = child;
         }
-        Place(at, polygon);
+        Place(at, (priority, polygon));
     }
 
-    private void Place(int at, int polygon)
+    private void Place(int at, (float Priority, int Polygon) entry)
     {
-        _heap[at] = polygon;
-        _heapIndex[polygon] = at;
+        _heap[at] = entry;
+        _nodes[entry.Polygon].HeapIndex = at;
     }
 }
