@@ -15,6 +15,7 @@ public sealed class LevelTrackTests : BoardTest
 
         Game.Tap("Level tab");
         Game.Tap("Claim");
+        Assert.False(BadgeIsLit);
         foreach (var cell in Scene.FindAll<CharacterLevelUpgradeView>())
             cell.button.Clicked.Raise();
         Game.Tap("Level track/Back");

@@ -33,6 +33,15 @@ public sealed class BuildingNotificationPanel : Component
         notificationCountLabel.Text = $"{Count}";
     }
 
+    /// <summary>Turns to one notice at once, such as the one that the latest purchase added to.</summary>
+    public void ShowNotice(int index)
+    {
+        if (index < 0 || index >= Count)
+            return;
+        TurnTo(index);
+        snapper.SnapImmediate(index);
+    }
+
     protected override void OnActivate() => button.Clicked.Add(Toggle);
 
     protected override void OnDeactivate()

@@ -162,12 +162,17 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
     {
         _tileUpgradeCache.AddRange(bought);
         notificationPanel.Reset();
-        foreach (var (upgrade, times) in _tileUpgradeCache.CountBy(upgrade => upgrade))
+        var notices = _tileUpgradeCache.CountBy(upgrade => upgrade).ToList();
+        foreach (var (upgrade, times) in notices)
             notificationPanel.AddNotificationView(
                 upgrade.icon,
                 string.Format(upgrade.description, times),
                 upgrade is UnlockNewTilesUpgrade
             );
+
+        // The banner starts at what was just bought, not at what the visit bought first.
+        if (bought is [var latest, ..])
+            notificationPanel.ShowNotice(notices.FindIndex(notice => notice.Key == latest));
     }
 
     // A card tapped during the lock is bought as soon as the lock ends.

@@ -11,11 +11,22 @@ public sealed class CharacterLevelUpgradeNotification : HudView
 
     protected override void FetchSources() => _playerModel = PlayerModel.Get(Context);
 
-    protected override void Subscribe() => _playerModel.OnXPChangedEvent.Add(OnXPChanged);
+    // A claim changes the answer as much as a level does, and the tab is in view while its page is open.
+    protected override void Subscribe()
+    {
+        _playerModel.OnXPChangedEvent.Add(OnXPChanged);
+        Context.EventBusManager.Subscribe<TrophyRewardCollectedEvent>(OnClaimed);
+    }
 
-    protected override void Unsubscribe() => _playerModel.OnXPChangedEvent.Remove(OnXPChanged);
+    protected override void Unsubscribe()
+    {
+        _playerModel.OnXPChangedEvent.Remove(OnXPChanged);
+        Context.EventBusManager.Unsubscribe<TrophyRewardCollectedEvent>(OnClaimed);
+    }
 
     protected override void Show() => graphic.Enabled = ShouldBeEnabled();
 
     private void OnXPChanged(int xp) => Show();
+
+    private void OnClaimed(TrophyRewardCollectedEvent claimed) => Show();
 }

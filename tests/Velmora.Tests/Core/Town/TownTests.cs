@@ -53,7 +53,7 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
-    public void ACardTappedWhileTheBuildersAreBusyIsBoughtWhenTheyAreDone()
+    public void ACardTappedWhileTheBuildersAreBusyIsBoughtWhenTheyAreDoneAndTheBannerTurnsToIt()
     {
         _game.Player.Gold = 2000;
         _game.Tap("Town tab");
@@ -61,9 +61,18 @@ public sealed class TownTests : IDisposable
         _game.Tap("Inn/Build");
         _game.Run(0.5f);
 
+        var banner = Town.notificationPanel;
+        int shown = -1;
+        banner.snapper.OnSnapCompleteEvent.Add(index => shown = index);
         _game.TapAt(mill);
         Assert.Equal(0, Upgrades.GetUpgradeStageIndex(Building("Mill")));
         _game.RunUntil(() => Upgrades.GetUpgradeStageIndex(Building("Mill")) == 1, 5);
+
+        var millDoes = Building("Mill").stages[0].tileUpgrades[0];
+        Assert.Equal(
+            string.Format(millDoes.description, 1),
+            banner.notificationViewCollection[shown].descriptionLabel.Text
+        );
     }
 
     [Fact]
