@@ -107,7 +107,7 @@ internal sealed class VolumeTree
     {
         if (_root == None)
             return;
-        Vector3 inverse = new(1 / direction.X, 1 / direction.Y, 1 / direction.Z);
+        Vector3 inverse = Aabb.InverseOf(direction);
         if (Grown(_root, extents).Entry(origin, inverse, maxDistance) > maxDistance)
             return;
         // Each entry holds a node and where the ray enters it, so that a node found too far by then is dropped unopened.

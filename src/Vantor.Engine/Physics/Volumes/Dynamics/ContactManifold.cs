@@ -124,18 +124,19 @@ internal sealed class ContactManifold
 }
 
 /// <summary>One point of a manifold, with what the solver works out for it.</summary>
+/// <remarks>What the solver's passes read comes first, so that a point's passes touch as few cache lines as they can.</remarks>
 internal struct ManifoldPoint
 {
-    public Vector3 Position;
-    public Vector3 Normal;
-    public float Depth;
-    public float NormalImpulse;
-    public float PushImpulse;
-    public Vector3 ArmA;
-    public Vector3 ArmB;
     public Axis Along;
+    public float NormalImpulse;
     public float NormalMass;
     public float Target;
+    public float PushImpulse;
+    public float Depth;
+    public Vector3 Normal;
+    public Vector3 Position;
+    public Vector3 ArmA;
+    public Vector3 ArmB;
     public bool Bounces;
 
     /// <summary>The normal speed a bounce leaves with, and the push that a bounce within the step adds.</summary>

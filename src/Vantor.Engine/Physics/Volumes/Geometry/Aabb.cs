@@ -69,22 +69,40 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         return Around(center, reach);
     }
 
+    /// <summary>
+    /// The inverse of a ray's direction for <see cref="Entry"/>, with a vast finite number where the direction has no
+    /// part: a ray along a face then gives 0 there rather than 0 x infinity, so the slab test needs no care for NaN.
+    /// </summary>
+    public static Vector3 InverseOf(Vector3 direction) =>
+        new(InverseOf(direction.X), InverseOf(direction.Y), InverseOf(direction.Z));
+
+    private static float InverseOf(float part) => part == 0 ? (float.IsNegative(part) ? -1e30f : 1e30f) : 1 / part;
+
     /// <summary>Whether a ray given by its inverse direction enters the box before <paramref name="maxDistance"/>.</summary>
     public bool Hit(Vector3 origin, Vector3 inverseDirection, float maxDistance) =>
         Entry(origin, inverseDirection, maxDistance) <= maxDistance;
 
-    /// <summary>How far along the ray it enters the box (0 from inside), or infinity when it misses.</summary>
+    /// <summary>
+    /// How far along the ray it enters the box (0 from inside), or infinity when it misses. The inverse direction comes
+    /// from <see cref="InverseOf(Vector3)"/>.
+    /// </summary>
     public float Entry(Vector3 origin, Vector3 inverseDirection, float maxDistance)
     {
-        Vector3 near = (Min - origin) * inverseDirection;
-        Vector3 far = (Max - origin) * inverseDirection;
-        Vector3 low = Vector3.Min(near, far);
-        Vector3 high = Vector3.Max(near, far);
-        // A ray along a face gives 0 x infinity; NaN must neither widen nor narrow the span.
-        float enter = MathX.MaxIgnoringNaN(MathX.MaxIgnoringNaN(low.X, low.Y), MathX.MaxIgnoringNaN(low.Z, 0));
-        float exit = MathX.MinIgnoringNaN(
-            MathX.MinIgnoringNaN(high.X, high.Y),
-            MathX.MinIgnoringNaN(high.Z, maxDistance)
+        // With no NaN to guard against, the processor's own minimum and maximum serve: rays spend most of their time
+        // here, and the guarded forms took half as long again.
+        Vector128<float> from = origin.AsVector128Unsafe();
+        Vector128<float> inverse = inverseDirection.AsVector128Unsafe();
+        Vector128<float> near = (Min.AsVector128Unsafe() - from) * inverse;
+        Vector128<float> far = (Max.AsVector128Unsafe() - from) * inverse;
+        Vector128<float> low = Vector128.MinNative(near, far);
+        Vector128<float> high = Vector128.MaxNative(near, far);
+        float enter = float.MaxNative(
+            float.MaxNative(low.GetElement(0), low.GetElement(1)),
+            float.MaxNative(low.GetElement(2), 0)
+        );
+        float exit = float.MinNative(
+            float.MinNative(high.GetElement(0), high.GetElement(1)),
+            float.MinNative(high.GetElement(2), maxDistance)
         );
         return enter <= exit ? enter : float.PositiveInfinity;
     }

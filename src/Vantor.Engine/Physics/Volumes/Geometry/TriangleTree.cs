@@ -86,7 +86,7 @@ internal sealed class TriangleTree
     public bool Cast(Vector3 origin, Vector3 direction, ref float distance, out int triangle)
     {
         triangle = -1;
-        Vector3 inverse = new(1 / direction.X, 1 / direction.Y, 1 / direction.Z);
+        Vector3 inverse = Aabb.InverseOf(direction);
         Span<int> stack = stackalloc int[64];
         int count = 0;
         stack[count++] = 0;
