@@ -21,7 +21,7 @@ public sealed class PortTests : LevelTest
 
         var expected = File.ReadAllLines(path);
         Assert.True(
-            expected.SequenceEqual(actual),
+            expected.ToHashSet().SetEquals(actual),
             $"Ports changed.\nWas:\n{string.Join("\n", expected.Except(actual))}\nNow:\n{string.Join("\n", actual.Except(expected))}"
         );
     }

@@ -3,13 +3,13 @@ namespace Vantor.Core.Components;
 /// <summary>A colour that glides to each new target over a set time, firing output 0 with itself at every step.</summary>
 public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorComponent.Data>
 {
-    /// <summary>Any other input glides to the colour that arrives.</summary>
+    /// <summary>Any input but <see cref="Jump"/> glides to the colour that arrives.</summary>
     public static class Inputs
     {
+        public const int Glide = 0;
+
         /// <summary>Jumps to the colour that arrives and fires it.</summary>
         public const int Jump = 1;
-
-        public const int Glide = 0;
     }
 
     public static class Outputs

@@ -16,9 +16,6 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
         public GateData gateData = new();
 
         [Transient]
-        private LevelPlayer? _player;
-
-        [Transient]
         private AGate? _gate;
 
         public override Transform? TemplateReference => gateRes;
@@ -30,10 +27,9 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
             base.Start(initData);
             if (gateRes is null)
                 throw new InvalidDataException("A gate needs a template.");
-            _player = initData.player;
             var placed = Place(gateRes, initData, TempTracker.Value);
-            placed.Element?.SetTracker(_player, placed.Tracker, placed.Final);
-            _player.RoutineManager.DoAction((_, _) => Arm());
+            placed.Element?.SetTracker(Player, placed.Tracker, placed.Final);
+            Player.RoutineManager.DoAction((_, _) => Arm());
         }
 
         private void Arm()
@@ -42,7 +38,7 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
                 return;
             copy.SceneObject.SetActive(true);
             _gate = copy.FindInChildren<AGate>();
-            _gate?.Init(gateData, _player!);
+            _gate?.Init(gateData, Player);
         }
 
         /// <summary>A gate's designer values.</summary>
