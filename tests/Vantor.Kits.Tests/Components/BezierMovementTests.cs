@@ -115,7 +115,7 @@ public sealed class BezierMovementTests : LevelTest
         Assert.Equal(3, Live(mover).Bodies.array[0].Speed);
 
         // Too close to the end to stop before it.
-        Send(mover, 2);
+        Send(mover, BezierMovementComponent.Inputs.Backward);
         Run(1);
 
         Assert.Equal([1], InputsOf(ends));
@@ -131,15 +131,15 @@ public sealed class BezierMovementTests : LevelTest
         var (mover, ends) = Mover(new() { path = Straight() }, fast, slow);
         PlayMovers();
         Step();
-        Send(mover, 0, 1f);
-        Send(mover, 7, 0f);
-        Send(mover, 7, -1f);
+        Send(mover, BezierMovementComponent.Inputs.Select, 1f);
+        Send(mover, BezierMovementComponent.Inputs.SetDamping, 0f);
+        Send(mover, BezierMovementComponent.Inputs.SetDamping, -1f);
         ExpectError(BezierMovementComponent.NegativeDampingError);
-        Send(mover, 0, 5f);
-        Send(mover, 1);
+        Send(mover, BezierMovementComponent.Inputs.Select, 5f);
+        Send(mover, BezierMovementComponent.Inputs.Forward);
         Assert.False(Live(mover).IsRunning);
-        Send(mover, 0, -1f);
-        Send(mover, 1);
+        Send(mover, BezierMovementComponent.Inputs.Select, -1f);
+        Send(mover, BezierMovementComponent.Inputs.Forward);
         Run(4);
 
         Assert.Equal(6, fast.Position.X, 1);

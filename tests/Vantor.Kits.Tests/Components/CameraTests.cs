@@ -104,7 +104,7 @@ public sealed class CameraTests : LevelTest
         Run(3);
         Assert.True(Vector3.Distance(new(0, 0, -10), _scene.Transform.Position) < 1e-3f);
 
-        Send(high, 1);
+        Send(high, BasicCameraComponent.Data.Inputs.Activate);
         var xs = new List<float>();
         for (var i = 0; i < 120; i++)
         {
@@ -115,7 +115,7 @@ public sealed class CameraTests : LevelTest
         Assert.Equal(xs.Order(), xs);
         Assert.All(xs, x => Assert.InRange(x, 0, 10));
         Assert.Equal(10, xs[^1], 1e-3f);
-        Send(high, 2);
+        Send(high, BasicCameraComponent.Data.Inputs.Deactivate);
         Run(3);
         Assert.Equal(0, _scene.Transform.Position.X, 1e-3f);
         Assert.True(Live<BasicCameraComponent.Data>(low).CurrentlyActive);
@@ -158,7 +158,7 @@ public sealed class CameraTests : LevelTest
         Run(4);
 
         Assert.True(Vector3.Distance(new(3, 1, -10), _scene.Transform.Position) < 1e-3f);
-        Assert.Same(Live<BasicCameraComponent.Data>(camera), Send(camera, 0));
+        Assert.Same(Live<BasicCameraComponent.Data>(camera), Send(camera, BasicCameraComponent.Data.Inputs.This));
     }
 
     [Theory]

@@ -98,7 +98,7 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal([0, 1], InputsOf(probe));
         Assert.False(area.Collider!.Enabled);
 
-        Send(0, 0);
+        Send(0, ColliderComponent.Inputs.Enable);
         Glider(-3, 0, 4);
         Run(2);
 
@@ -111,8 +111,8 @@ public sealed class ColliderTests : LevelTest
         AddArea(ColliderComponent.Activation.None);
         Play();
 
-        Send(0, 2, 5.9f);
-        Send(0, 3, 6f);
+        Send(0, ColliderComponent.Inputs.SetLayer, 5.9f);
+        Send(0, ColliderComponent.Inputs.SetLayerMask, 6f);
 
         var area = Live<ColliderComponent.Data>(0);
         Assert.Equal((5, 5, 6), (area.Collider!.SceneObject.Layer, area.layer, area.layerMask));
@@ -233,7 +233,7 @@ public sealed class ColliderTests : LevelTest
         var joint = Assert.IsType<Hinge2D>(Live<HingeJointComponent.Data>(hinge).Joint);
         Assert.Same(wheel, joint.SceneObject);
         Assert.Equal(new Vector2(1, 0), joint.Anchor);
-        Send(hinge, 10, -45f);
+        Send(hinge, JointComponentData.Inputs.MotorSpeed, -45f);
         Assert.Equal(new HingeMotor(-45, 10), joint.Motor);
     }
 

@@ -40,17 +40,17 @@ public sealed class EventSourceTests : LevelTest
         Play();
 
         Run(0.75f);
-        Send(timer, 0);
+        Send(timer, TimerComponent.Inputs.Start);
         Run(0.75f);
         Assert.Equal([0, 0], InputsOf(probe));
 
-        Send(timer, 2, 0.1f);
+        Send(timer, TimerComponent.Inputs.SetTime, 0.1f);
         Assert.False(Live<TimerComponent.Data>(timer).IsRunning);
         Run(2);
         Assert.Equal([0, 0], InputsOf(probe));
         Assert.Equal([0.1f], Live<TimerComponent.Data>(timer).Times);
 
-        Send(timer, 0);
+        Send(timer, TimerComponent.Inputs.Start);
         Run(0.5f);
         Assert.Equal([0, 0, 0], InputsOf(probe));
     }

@@ -84,7 +84,7 @@ public sealed class JointGroupTests : LevelTest
         Assert.Equal(3, Received(probe).Count);
         Assert.Contains(new Vector3(5, 0, 0), Received(probe).Select(call => (Vector3)call.Value!));
         Assert.Equal(3, Player.FindAllInChildren<BasicReusableItem>(includeInactive: true).Count);
-        Assert.Same(Live<PhysicalComplex.Data>(complex), Send(complex, 0));
+        Assert.Same(Live<PhysicalComplex.Data>(complex), Send(complex, PhysicalComplex.Inputs.This));
     }
 
     [Fact]
@@ -125,12 +125,12 @@ public sealed class JointGroupTests : LevelTest
         Play(started: () => Answer(source, body));
         Step();
 
-        Assert.Equal(Vector3.Zero, Send(operations, 1));
-        Send(operations, 3, new Vector2(1, 0));
+        Assert.Equal(Vector3.Zero, Send(operations, Rigidbody2DOperationsComponent.Inputs.GetPosition));
+        Send(operations, Rigidbody2DOperationsComponent.Inputs.MoveTo, new Vector2(1, 0));
         Assert.Equal(new Vector2(1 / Clock.FixedDelta, 0), body.Velocity);
-        Send(operations, 4, new Vector2(0, 2));
+        Send(operations, Rigidbody2DOperationsComponent.Inputs.SetVelocity, new Vector2(0, 2));
         Assert.Equal(new Vector2(0, 2), body.Velocity);
-        Send(operations, 0, "not a body");
-        Assert.Null(Send(operations, 1));
+        Send(operations, Rigidbody2DOperationsComponent.Inputs.SetBody, "not a body");
+        Assert.Null(Send(operations, Rigidbody2DOperationsComponent.Inputs.GetPosition));
     }
 }

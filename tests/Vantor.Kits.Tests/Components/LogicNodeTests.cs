@@ -28,10 +28,10 @@ public sealed class LogicNodeTests : LevelTest
         Play();
 
         foreach (var x in new[] { 3f, 6, 7, 4 })
-            Send(comparator, 1, x);
+            Send(comparator, ComparatorComponent.Inputs.Compare, x);
 
         Assert.Equal(outputs, InputsOf(probe));
-        Send(comparator, 2);
+        Send(comparator, ComparatorComponent.Inputs.Fire);
         Assert.Equal(1, InputsOf(probe)[^1]);
     }
 
@@ -46,17 +46,17 @@ public sealed class LogicNodeTests : LevelTest
         layout.Wire(number, NumberComponent.Outputs.Value, probe, 7);
         Play();
 
-        Send(number, 10, 4f);
-        Send(number, 11, 3f);
-        Send(number, 12, 1f);
-        Send(number, 14);
-        Send(number, 15);
-        Send(number, 14);
+        Send(number, NumberComponent.Inputs.Set, 4f);
+        Send(number, NumberComponent.Inputs.Add, 3f);
+        Send(number, NumberComponent.Inputs.Subtract, 1f);
+        Send(number, NumberComponent.Inputs.Increment);
+        Send(number, NumberComponent.Inputs.Decrement);
+        Send(number, NumberComponent.Inputs.Increment);
         Assert.Empty(Received(probe));
 
-        Send(number, 13);
+        Send(number, NumberComponent.Inputs.Fire);
         Assert.Equal([(7, (object?)7f)], Received(probe).Select(call => (call.Input, call.Value)));
-        Assert.Equal(7f, Send(number, 20));
+        Assert.Equal(7f, Send(number, NumberComponent.Inputs.Get));
         Assert.Null(Send(number, 0));
     }
 
@@ -88,9 +88,9 @@ public sealed class LogicNodeTests : LevelTest
         layout.Wire(loud, Vector3Component.Outputs.Value, probe, 1);
         Play();
 
-        Send(quiet, 10, Vector3.One);
-        Send(loud, 11, Vector3.UnitX);
-        Send(loud, 12, Vector3.UnitY);
+        Send(quiet, Vector3Component.Inputs.Set, Vector3.One);
+        Send(loud, Vector3Component.Inputs.Add, Vector3.UnitX);
+        Send(loud, Vector3Component.Inputs.Subtract, Vector3.UnitY);
 
         Assert.Equal(Vector3.One, Send(quiet, 0));
         Assert.Equal([1, 1], InputsOf(probe));
@@ -111,9 +111,9 @@ public sealed class LogicNodeTests : LevelTest
         layout.Wire(op, OperatorComponent.Outputs.Result, probe, 0);
         Play();
 
-        Send(op, 0, 6f);
-        Send(op, 1, 0f);
-        Send(op, 2);
+        Send(op, OperatorComponent.Inputs.First, 6f);
+        Send(op, OperatorComponent.Inputs.Second, 0f);
+        Send(op, OperatorComponent.Inputs.Fire);
 
         Assert.Equal(firings, Received(probe).Count);
         Assert.Equal(float.PositiveInfinity, Received(probe)[^1].Value);
@@ -129,10 +129,10 @@ public sealed class LogicNodeTests : LevelTest
         var expected = Rng.Range(0f, 10f);
         Rng.State = state;
 
-        var first = Send(seeded, 0);
+        var first = Send(seeded, RandomComponent.Inputs.Get);
 
-        Assert.Equal(first, Send(seeded, 0));
-        Assert.Equal(expected, Send(free, 0));
+        Assert.Equal(first, Send(seeded, RandomComponent.Inputs.Get));
+        Assert.Equal(expected, Send(free, RandomComponent.Inputs.Get));
     }
 
     [Fact]
@@ -175,12 +175,12 @@ public sealed class LogicNodeTests : LevelTest
         Play();
 
         Send(multiple, 3);
-        Send(multiple, -10, 3.9f);
+        Send(multiple, NumberListComponent.Inputs.FireGiven, 3.9f);
         Send(multiple, 9);
         Send(single, 1);
 
         Assert.Equal([(3, 13f), (3, 13f), (0, (object?)"b")], Received(probe).Select(call => (call.Input, call.Value)));
-        Assert.Equal(4f, Send(multiple, -11));
+        Assert.Equal(4f, Send(multiple, NumberListComponent.Inputs.Count));
     }
 
     [Fact]
@@ -196,8 +196,8 @@ public sealed class LogicNodeTests : LevelTest
         Play();
         Answer(source, 42f);
 
-        Send(wired, 0);
-        Send(alone, 0);
+        Send(wired, GetAndFireComponent.Inputs.Fire);
+        Send(alone, GetAndFireComponent.Inputs.Fire);
 
         Assert.Equal([(1, 42f), (2, null)], Received(sink).Select(call => (call.Input, call.Value)));
     }
@@ -219,8 +219,8 @@ public sealed class LogicNodeTests : LevelTest
         Play();
 
         Assert.Equal(new Vector3(11, 0, 0), Received(probe).Single().Value);
-        Assert.Equal(new Vector3(11, 0, 0), Send(position, 0));
-        Assert.True(Vector3.Distance(new(10, 0, -2), (Vector3)Send(point, 0)!) < 1e-4f);
+        Assert.Equal(new Vector3(11, 0, 0), Send(position, PositionComponent.Inputs.Get));
+        Assert.True(Vector3.Distance(new(10, 0, -2), (Vector3)Send(point, PointComponent.Inputs.Get)!) < 1e-4f);
     }
 
     [Fact]
@@ -234,8 +234,8 @@ public sealed class LogicNodeTests : LevelTest
         var number = layout.Add(new NumberComponent(), data);
         Play();
 
-        Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, 14));
-        Assert.Equal(1f, Send(number, 20));
+        Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, NumberComponent.Inputs.Increment));
+        Assert.Equal(1f, Send(number, NumberComponent.Inputs.Get));
     }
 
     [Fact]

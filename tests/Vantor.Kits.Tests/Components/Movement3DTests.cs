@@ -69,8 +69,8 @@ public sealed class Movement3DTests : LevelTest
             (1f, new Vector3(2, 0, 0)),
             (Bodies(mover).array[2].time, Bodies(mover).array[2].offsetInfo.position)
         );
-        Send(mover, 4, 1f);
-        Send(mover, 5, 0.5f);
+        Send(mover, Movement3DComponent.Inputs.Select, 1f);
+        Send(mover, Movement3DComponent.Inputs.SetTime, 0.5f);
         Assert.Equal(
             (0f, 1f, 1f),
             (Bodies(mover).array[0].time, Bodies(mover).array[1].time, Bodies(mover).array[2].time)
@@ -149,7 +149,7 @@ public sealed class Movement3DTests : LevelTest
         Assert.Equal((0f, 0), (body.time, body.direction));
         Assert.Empty(Received(ends));
         Assert.Equal(1, lift.Position.Y, 3);
-        Send(mover, 0);
+        Send(mover, Movement3DComponent.Inputs.Forward);
         Run(2.2f);
         Assert.Equal(mode == Data.Mode.Normal ? [1] : [], InputsOf(ends));
     }

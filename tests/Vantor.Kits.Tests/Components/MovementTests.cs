@@ -124,18 +124,18 @@ public sealed class MovementTests : LevelTest
         Step(2);
         Module(module).AddBody(second, 0.25f);
         Assert.Equal(0.25f, Module(module).GetNormalizedTime(1));
-        Assert.Same(Module(module), Send(module, 1024));
+        Assert.Same(Module(module), Send(module, MovementModule.Inputs.Module));
 
-        Send(module, 0);
-        Send(module, 3, 1f);
-        Send(module, 2);
+        Send(module, MovementModule.Inputs.Forward);
+        Send(module, MovementModule.Inputs.Select, 1f);
+        Send(module, MovementModule.Inputs.Pause);
         Run(0.5f);
         Assert.Equal(0, second.Velocity.X);
         Assert.True(first.Velocity.X > 0);
 
-        Send(module, 3, -1f);
-        Send(module, 4, 1f);
-        Send(module, 1);
+        Send(module, MovementModule.Inputs.Select, -1f);
+        Send(module, MovementModule.Inputs.SetTime, 1f);
+        Send(module, MovementModule.Inputs.Backward);
         Step(3);
         Assert.True(first.Velocity.X < 0 && second.Velocity.X < 0);
         Assert.Equal(2, Module(module).BodyCount);

@@ -110,13 +110,13 @@ public sealed class PlatformTests : LevelTest
 
         Play(SetWith(visualizer));
 
-        var body = (Body2D)Send(riding, 0)!;
+        var body = (Body2D)Send(riding, PolygonComponent.Inputs.Body)!;
         Assert.Equal(BodyKind.Kinematic, body.Kind);
         Assert.Equal(new Vector3(3, 0, 0), body.Transform.Position);
         Assert.Equal(5, body.SceneObject.Layer);
         Assert.Single(body.SceneObject.GetAll<PolygonCollider>());
-        Assert.Null(Send(nested, 0));
-        var nestedVisual = (Transform)Send(nested, 7)!;
+        Assert.Null(Send(nested, PolygonComponent.Inputs.Body));
+        var nestedVisual = (Transform)Send(nested, PolygonComponent.Inputs.Renderer)!;
         Assert.Same(body.Transform, nestedVisual.Parent);
         Assert.Single(nestedVisual.SceneObject.GetAll<PolygonCollider>());
         Assert.Equal(3, nestedVisual.SceneObject.Get<MeshRenderer>()!.Mesh!.Positions.Length);

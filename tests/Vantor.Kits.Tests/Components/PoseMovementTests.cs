@@ -42,9 +42,9 @@ public sealed class PoseMovementTests : LevelTest
         Play(started: () => Answer(source, crate));
         Step();
         Assert.Equal(new Vector2(1, 0), crate.Position);
-        Assert.Equal(3f, Send(mover, 10));
+        Assert.Equal(3f, Send(mover, PoseToPoseMovementComponent.Inputs.PoseCount));
 
-        Send(mover, 0, 1f);
+        Send(mover, PoseToPoseMovementComponent.Inputs.MoveTo, 1f);
         Run(0.5f);
         // Half the leg's time along a linear ease: aimed at the midpoint.
         Assert.Equal(2, crate.Position.X, 1);
@@ -54,8 +54,8 @@ public sealed class PoseMovementTests : LevelTest
         Assert.Equal(-1, Live<Data>(mover).Objects[0].targetIndex);
         Assert.Equal(Vector2.Zero, crate.Velocity);
 
-        Send(mover, 1, 0f);
-        Send(mover, 1, 9f);
+        Send(mover, PoseToPoseMovementComponent.Inputs.JumpTo, 0f);
+        Send(mover, PoseToPoseMovementComponent.Inputs.JumpTo, 9f);
         Step(2);
         Assert.True(Vector2.Distance(new Vector2(1, 0), crate.Position) < 1e-4f, crate.Position.ToString());
     }
@@ -92,10 +92,10 @@ public sealed class PoseMovementTests : LevelTest
         Assert.Equal(new Vector3(3, 0, 2), walker.Position);
         Assert.Equal(Quaternion.Identity, walker.Rotation);
 
-        Send(mover, 0);
+        Send(mover, PoseToPose3DComponent.Inputs.Play);
         Run(2);
         Assert.Equal(new Vector3(3, 0, 2), walker.Position);
-        Send(mover, 2);
+        Send(mover, PoseToPose3DComponent.Inputs.ToLast);
         Assert.Equal((2, new Vector3(3, 0, 2)), (data.CurrentPose, walker.Position));
     }
 }

@@ -110,7 +110,7 @@ public sealed class PresentationTests : LevelTest
         Step();
         Assert.Equal([Color.White], Received(probe).Select(call => (Color)call.Value!));
 
-        Send(colour, 0, Color.Black);
+        Send(colour, SmoothColorComponent.Inputs.Glide, Color.Black);
         Run(0.5f);
         var glide = Received(probe).Skip(1).Select(call => (Color)call.Value!).ToArray();
         // 0.25 s in physics steps of 0.02: thirteen colours, darker each time, ending on black.
@@ -118,15 +118,15 @@ public sealed class PresentationTests : LevelTest
         Assert.Equal(Color.Black, glide[^1]);
         Assert.True(glide[0].R < 1 && glide[0].R > glide[1].R);
 
-        Send(colour, 0, Color.White);
+        Send(colour, SmoothColorComponent.Inputs.Glide, Color.White);
         Run(0.1f);
-        Send(colour, 1, Color.Red);
+        Send(colour, SmoothColorComponent.Inputs.Jump, Color.Red);
         var count = Received(probe).Count;
         Run(0.5f);
         Assert.Equal(count, Received(probe).Count);
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
 
-        Send(colour, 0);
+        Send(colour, SmoothColorComponent.Inputs.Glide);
         ExpectError("SmoothColorComponent refused nothing on input 0 (Glide): it takes Color.");
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
     }
@@ -153,11 +153,11 @@ public sealed class PresentationTests : LevelTest
         Assert.Equal((180f, 4f, LightRenderMode.ByPixel), (light.SpotAngle, light.Range, light.RenderMode));
         Assert.Equal("Light | Color: FF0000FF", light.SceneObject.Name);
         Assert.Equal(new Vector3(1, 2, -1), light.Transform.LocalPosition);
-        Send(id, 1);
+        Send(id, LightComponent.Inputs.Off);
         Assert.False(light.Enabled);
-        Send(id, 0);
-        Send(id, 2, Color.Blue);
-        Send(id, 3, 2f);
+        Send(id, LightComponent.Inputs.On);
+        Send(id, LightComponent.Inputs.SetColor, Color.Blue);
+        Send(id, LightComponent.Inputs.SetIntensity, 2f);
         Assert.Equal((true, Color.Blue, 2f), (light.Enabled, light.Color, light.Intensity));
         Assert.Equal("Light | Color: FF0000FF", light.SceneObject.Name);
 
@@ -181,11 +181,11 @@ public sealed class PresentationTests : LevelTest
         var source = Live<AudioClipPlayerComponent.Data>(id).Source!;
         Assert.Equal(("audio", clips[1], true), (source.SceneObject.Name, source.Clip, source.IsPlaying));
 
-        Send(id, 258);
+        Send(id, AudioClipPlayerComponent.Inputs.PlayRandom);
         Assert.Contains(source.Clip, clips);
-        Send(id, 257, 3f);
+        Send(id, AudioClipPlayerComponent.Inputs.PlayGiven, 3f);
         Assert.Same(clips[3], source.Clip);
-        Send(id, 256);
+        Send(id, AudioClipPlayerComponent.Inputs.Stop);
         Assert.False(source.IsPlaying);
     }
 
@@ -213,7 +213,7 @@ public sealed class PresentationTests : LevelTest
         Assert.Equal(["Hello", "Hello"], texts.Select(text => text.Text));
         Assert.Equal((Color.Grey, Color.Red), (texts[0].Color, texts[1].Color));
         Assert.Equal(Color.Grey, sign.Color);
-        Send(id, 0, "Bye");
+        Send(id, WorldTextComponent.Inputs.SetText, "Bye");
         Assert.Equal("Bye", texts[1].Text);
     }
 

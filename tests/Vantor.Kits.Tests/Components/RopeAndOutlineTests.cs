@@ -116,11 +116,11 @@ public sealed class RopeAndOutlineTests : LevelTest
         Assert.Equal(0.5f, Live<PolygonComponent.Data>(platform).GetPolygons()[0].skinScale);
         var drawn = Assert.Single(Live<PlatformOutlineComponent.Data>(outlineId).Renderers);
         Assert.Equal(Color.Red, drawn.Color);
-        Send(outlineId, 0, Color.Red);
+        Send(outlineId, PlatformOutlineComponent.Inputs.SetColor, Color.Red);
         Assert.Equal(1, outline.colourChanges);
-        Send(outlineId, 0, Color.Blue);
+        Send(outlineId, PlatformOutlineComponent.Inputs.SetColor, Color.Blue);
         Assert.Equal((Color.Blue, 2), (drawn.Color, outline.colourChanges));
-        Assert.Null(Send(outlineId, 1));
+        Assert.Null(Send(outlineId, PlatformOutlineComponent.Inputs.Body));
     }
 
     /// <summary>A visualizer that draws nothing and notes the skin scales it was given.</summary>

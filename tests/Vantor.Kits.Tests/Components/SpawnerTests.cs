@@ -32,11 +32,11 @@ public sealed class SpawnerTests : LevelTest
 
         Assert.Equal((new Vector3(1, 0, 0), new Vector3(0.5f, 1.5f, 0.5f)), (copy.LocalPosition, copy.LocalScale));
         Assert.Equal(1, copy.SceneObject.Get<Relay>()!.Starts);
-        Assert.Same(copy, Send(spawner, 0));
-        Assert.Same(copy.SceneObject.Get<Body2D>(), Send(spawner, 4));
-        Send(spawner, 3);
+        Assert.Same(copy, Send(spawner, TemplateSpawnerComponent.Inputs.Transform));
+        Assert.Same(copy.SceneObject.Get<Body2D>(), Send(spawner, TemplateSpawnerComponent.Inputs.Body2D));
+        Send(spawner, TemplateSpawnerComponent.Inputs.Hide);
         Assert.False(copy.SceneObject.ActiveSelf);
-        Send(spawner, 2);
+        Send(spawner, TemplateSpawnerComponent.Inputs.Show);
         Assert.True(copy.SceneObject.ActiveSelf);
     }
 
@@ -123,8 +123,8 @@ public sealed class SpawnerTests : LevelTest
         Play();
         var copies = Live<MultipleTemplateSpawnerComponent.Data>(spawner).objects;
 
-        Assert.Equal(0, Send(spawner, 1, 2.7f));
-        Send(spawner, 1, 2f);
+        Assert.Equal(0, Send(spawner, MultipleTemplateSpawnerComponent.Inputs.Spawn, 2.7f));
+        Send(spawner, MultipleTemplateSpawnerComponent.Inputs.Spawn, 2f);
         Step(3);
 
         Assert.Equal([false, false, true], copies.Select(copy => copy.instance!.SceneObject.ActiveSelf));

@@ -42,12 +42,12 @@ public sealed class LevelComponentTests : EngineTest
         var challenge = player.AllComponentsOfType<LevelAchievementComponent.Data>().Single();
 
         Assert.Equal((2f, 3), (player.TotalScore, player.TotalChallenge));
-        score.HandleInput(null, 2, 10f);
-        score.HandleInput(null, 1, 2.5f);
-        Assert.Equal(12.5f, score.HandleInput(null, 3, null));
-        score.HandleInput(null, 0, null);
-        challenge.HandleInput(null, 1, 2.9f);
-        challenge.HandleInput(null, 0, null);
+        score.HandleInput(null, LevelScoreComponent.Inputs.Set, 10f);
+        score.HandleInput(null, LevelScoreComponent.Inputs.Add, 2.5f);
+        Assert.Equal(12.5f, score.HandleInput(null, LevelScoreComponent.Inputs.Get, null));
+        score.HandleInput(null, LevelScoreComponent.Inputs.AddOne, null);
+        challenge.HandleInput(null, LevelAchievementComponent.Inputs.Add, 2.9f);
+        challenge.HandleInput(null, LevelAchievementComponent.Inputs.AddOne, null);
 
         Assert.Equal((13.5f, 3), (player.Score, player.LevelChallenge));
     }

@@ -59,7 +59,7 @@ public sealed class SideCameraTests : EngineTest
         var shake = (Camera2DShake.Data)level.RootComponents[demo.Shake];
         var lens = demo.Rig.camera!.Transform;
 
-        shake.HandleInput(null, 0, null);
+        shake.HandleInput(null, Camera2DShake.Inputs.Start, null);
         var offsets = new List<float>();
         for (var i = 0; i < 20; i++)
         {
@@ -72,7 +72,7 @@ public sealed class SideCameraTests : EngineTest
         Assert.Equal(Vector3.Zero, lens.LocalPosition);
 
         shake.time = 0;
-        shake.HandleInput(null, 0, null);
+        shake.HandleInput(null, Camera2DShake.Inputs.Start, null);
         // Asked in the instant it started, where its normalised time would be 0 / 0.
         var (args, data) = (default(ISide2DCameraModifier.UpdateArgs), default(ISide2DCameraModifier.UpdateData));
         shake.UpdatePosition(ref args, ref data);
@@ -93,17 +93,17 @@ public sealed class SideCameraTests : EngineTest
         var arena = (Camera2DComponent.Data)level.RootComponents[demo.ArenaArea];
         Assert.True(meadow.IsActive && !arena.IsActive);
 
-        arena.HandleInput(null, 3, null);
+        arena.HandleInput(null, Camera2DComponent.Inputs.Force, null);
         Assert.Same(arena.data, demo.Rig.Data);
-        arena.HandleInput(null, 2, 7.9f);
+        arena.HandleInput(null, Camera2DComponent.Inputs.SetPriority, 7.9f);
         Assert.Equal(7, arena.CurrentPriority);
-        arena.HandleInput(null, 4, null);
+        arena.HandleInput(null, Camera2DComponent.Inputs.Release, null);
         Assert.False(arena.IsActive);
         Assert.Same(meadow.data, demo.Rig.Data);
 
-        meadow.HandleInput(null, 1, null);
+        meadow.HandleInput(null, Camera2DComponent.Inputs.Disable, null);
         Assert.False(meadow.IsActive || meadow.Collider!.Enabled);
-        meadow.HandleInput(null, 0, null);
+        meadow.HandleInput(null, Camera2DComponent.Inputs.Enable, null);
         Step(2);
         Assert.True(meadow.IsActive);
     }

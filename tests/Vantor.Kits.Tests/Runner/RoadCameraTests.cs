@@ -65,9 +65,9 @@ public sealed class RoadCameraTests : LevelTest
         Hold(runner, new Vector2(0, 1), 2);
         Near.Equal(runner.SideOffset * 0.3f, data.CalculateRunnerPose().Position.X);
         Near.Equal(data.GetCameraPose(data.data).Position, scene.Position, 0.05f);
-        Assert.Null(data.HandleInput(null, 2, null));
+        Assert.Null(data.HandleInput(null, RoadCameraComponent.Data.Inputs.Deactivate, null));
         Assert.False(data.Active);
-        Assert.Same(data, data.HandleInput(null, 0, null));
+        Assert.Same(data, data.HandleInput(null, RoadCameraComponent.Data.Inputs.This, null));
     }
 
     [Fact]

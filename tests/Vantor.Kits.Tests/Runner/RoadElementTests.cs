@@ -89,8 +89,8 @@ public sealed class RoadElementTests : LevelTest
         Near.Equal(0.5f, shown[1] - shown[0], 0.03f);
         Near.Equal(1, shown[2] - shown[0], 0.03f);
         Assert.All(data.objects, entry => Assert.Same(piece, entry.instance!.Transform.Parent));
-        Assert.Equal(0, data.HandleInput(null, 1, 7f));
-        Assert.Equal(0, data.HandleInput(null, 1, null));
+        Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, 7f));
+        Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, null));
         ExpectError("RoadPieceMultipleTemplateSpawnerComponent refused nothing on input 1");
         Near.Equal(new Vector3(0, 0, 11), data.objects[2].instance!.Transform.Position);
     }

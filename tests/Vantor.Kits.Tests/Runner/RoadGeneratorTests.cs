@@ -63,8 +63,10 @@ public sealed class RoadGeneratorTests : LevelTest
         road.EnsureRoad(Player);
 
         Assert.Equal(pieces, Player.Transform.Children.Count);
-        Assert.Same(road, road.HandleInput(null, 0, null));
-        var tracker = Assert.IsType<RoadTracker>(road.HandleInput(null, 1, null));
+        Assert.Same(road, road.HandleInput(null, RoadGeneratorComponent.Inputs.Road, null));
+        var tracker = Assert.IsType<RoadTracker>(
+            road.HandleInput(null, RoadGeneratorComponent.Inputs.NewTracker, null)
+        );
         Assert.Equal((0, new Vector3(0, 0, 0)), (tracker.CurrentItemIndex, tracker.CurrentPosition));
         Assert.Null(road.HandleInput(null, 2, null));
         Assert.Equal("road temp", road.Transform.Name);
