@@ -22,7 +22,9 @@ internal static class ComponentStops
         game.Picture("camera-back");
 
         // With the level's cameras off the scene camera stays where it is told.
-        player.RootComponents[demo.WideCamera].HandleInput(null, 2, null);
+        player
+            .RootComponents[demo.WideCamera]
+            .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
         game.Look(from: new Vector3(-1.5f, -3, -7), at: new Vector3(-1.5f, -3, 0));
         game.Step();
