@@ -149,6 +149,7 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("_itemQuantities", "_itemQwantities")]
     [InlineData("quantity", "Zuantity")]
     [InlineData("key", "kEy")]
+    [InlineData("_quantityItemSets", "_qua?tityItemSets")]
     public void ASaveWithoutItsCheckWhoseCountsLackAFieldIsUnreadable(string name, string damaged)
     {
         var scheduler = Open();

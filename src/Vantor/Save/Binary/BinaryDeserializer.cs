@@ -10,6 +10,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     private static readonly PerRun<StrongBox<BinaryDeserializer?>> InstanceSlot = new(() => new());
 
     private readonly Stack<Dictionary<string, StoredField>> _fastFields = [];
+    private readonly Dictionary<Type, string[]> _requiredFields = [];
     private BinaryObjectData _data;
     private int _depth;
 
@@ -193,23 +194,41 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         foreach (var field in TryGetFields(type, out var fields) ? fields : [])
             byName[field.Name] = field;
 
-        int expected = target is IWholeStoredRecord ? byName.Count : 0;
+        string[] required = RequiredFields(type);
         for (int i = 0; i < count; i++)
         {
             if (byName.TryGetValue(ReadFieldName(), out var field))
             {
                 field.Info.SetValue(target, Read(field.Type, formatter));
                 // Removed once read, so that a name given twice cannot stand in for a missing one.
-                if (expected > 0)
+                if (required.Length > 0)
                     byName.Remove(field.Name);
             }
             else
                 Discard(1);
         }
-        string? missing = expected > 0 ? byName.Keys.FirstOrDefault() : null;
+        string? missing = required.Length > 0 ? Array.Find(required, byName.ContainsKey) : null;
         DestroyFastField(byName);
         if (missing is not null)
             throw new SerializationException($"A {type.Name} ending at byte {_position} lacks its field {missing}.");
+    }
+
+    // The stored fields that types marked as whole declare themselves, found once a type.
+    private string[] RequiredFields(Type type)
+    {
+        if (_requiredFields.TryGetValue(type, out var names))
+            return names;
+        names = TryGetFields(type, out var fields)
+            ?
+            [
+                .. fields
+                    .Where(field => field.Info.DeclaringType?.IsDefined(typeof(WholeStoredAttribute), false) == true)
+                    .Select(field => field.Name)
+                    .Distinct(),
+            ]
+            : [];
+        _requiredFields[type] = names;
+        return names;
     }
 
     // A run of zeros reads as nameless null fields: skipping those would silently drop the rest of a record.

@@ -3,8 +3,8 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>The items owned from one non-stackable set, and the one that is equipped.</summary>
-    [Serializable]
-    public class ItemSetData : IWholeStoredRecord
+    [Serializable, WholeStored]
+    public class ItemSetData
     {
         [Stored]
         private List<int> _ownedItems = [];

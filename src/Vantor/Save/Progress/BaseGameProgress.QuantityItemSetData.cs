@@ -5,16 +5,16 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>An item id with its count.</summary>
-    [Serializable]
-    public struct Pair(int key, int quantity) : IWholeStoredRecord
+    [Serializable, WholeStored]
+    public struct Pair(int key, int quantity)
     {
         public int key = key;
         public int quantity = quantity;
     }
 
     /// <summary>The quantities of one stackable set. Only the indexer raises <see cref="OnQuantityChange"/>.</summary>
-    [Serializable]
-    public class QuantityItemSetData : IWholeStoredRecord
+    [Serializable, WholeStored]
+    public class QuantityItemSetData
     {
         [Stored]
         private List<Pair> _itemQuantities = [];

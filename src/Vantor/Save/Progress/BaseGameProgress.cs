@@ -7,7 +7,7 @@ namespace Vantor;
 
 /// <summary>Everything the player has earned, as string-keyed tables. The field names are the save file's.</summary>
 /// <remarks>Writers change a value and then call <see cref="GameProgressData.SaveValue"/>.</remarks>
-[Serializable]
+[Serializable, WholeStored]
 public partial class BaseGameProgress
 {
     [Stored]
