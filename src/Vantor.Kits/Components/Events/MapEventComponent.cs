@@ -11,17 +11,13 @@ public sealed class MapEventComponent : ComponentDefinition<MapEventComponent.Da
     [Serializable]
     public sealed class Data : LogicComponentData
     {
-        [Transient]
-        private InitArgs _args;
-
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            _args = initData;
             if (!HasConnection(Outputs.Started))
                 return;
             // Just over one step, so that every component has had its own first step: it fires at the second.
-            _args.player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Started), Clock.FixedDelta + 0.001f);
+            Player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Started), Clock.FixedDelta + 0.001f);
         }
     }
 }
