@@ -38,6 +38,31 @@ public sealed class PortTests : LevelTest
         Assert.Empty(shared);
     }
 
+    [Fact]
+    public void EveryComponentThatAnswersInputsNamesThem()
+    {
+        // The base answers every input with the component; the others pass every input on, under the numbers of the
+        // piece or the spawner they stand for.
+        Type[] passing =
+        [
+            typeof(BaseComponent),
+            typeof(PieceComponent.Data),
+            typeof(PieceComponent.InputListener),
+            typeof(Piece.InnerConnections),
+            typeof(Vantor.VuvorIdovudEveze.RoadGenerator.RoadPieceMultipleTemplateSpawnerComponent.Data),
+        ];
+        var unnamed =
+            from assembly in new[] { "Vantor.Kits", "Vantor" }
+            from type in Assembly.Load(assembly).GetTypes()
+            where
+                type.IsAssignableTo(typeof(BaseComponent))
+                && type.GetMethod(nameof(BaseComponent.HandleInput))?.DeclaringType == type
+                && !passing.Contains(type)
+                && !Around(type).Any(outer => outer.GetNestedType("Inputs") is not null)
+            select type.FullName;
+        Assert.Empty(unnamed);
+    }
+
     [Theory]
     [InlineData(3, true, 3f)]
     [InlineData(2.5, true, 2.5f)]
@@ -98,6 +123,16 @@ public sealed class PortTests : LevelTest
         from field in type.GetFields(BindingFlags.Public | BindingFlags.Static)
         where field.IsLiteral && field.FieldType == typeof(int)
         select ($"{type.DeclaringType!.FullName}.{type.Name}", field.Name, (int)field.GetRawConstantValue()!);
+
+    private static IEnumerable<Type> Around(Type type)
+    {
+        for (Type? at = type; at is not null; at = at.BaseType)
+        {
+            yield return at;
+            for (var outer = at.DeclaringType; outer is not null; outer = outer.DeclaringType)
+                yield return outer;
+        }
+    }
 
     private static string SourceFolder([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
 }
