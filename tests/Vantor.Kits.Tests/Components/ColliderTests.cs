@@ -207,6 +207,7 @@ public sealed class ColliderTests : LevelTest
         var sphereWithoutRadius = new Collider3DShape { shape = Collider3DShape.Shape.Sphere, points = [Vector3.One] };
         Assert.Null(sphereWithoutRadius.AddCollider(Scene.Spawn("sphere")));
         Assert.Equal(default, Collider3DComponent.DefaultShape.CalculateBounds());
+        ExpectError("Collider3DComponent's Box shape has 0 of the 2 points");
     }
 
     [Fact]

@@ -224,7 +224,7 @@ public sealed class LogicNodeTests : LevelTest
     }
 
     [Fact]
-    public void FiringAtAMissingElementThrowsAndLeavesTheValueAsItWas()
+    public void FiringAtAMissingElementSkipsThatWireAndLeavesTheValueAsItWas()
     {
         // A stored level can hold a wire that the builder would refuse.
         var data = new NumberComponent.Data { Connections = new LogicConnections() };
@@ -234,8 +234,9 @@ public sealed class LogicNodeTests : LevelTest
         var number = layout.Add(new NumberComponent(), data);
         Play();
 
-        Assert.ThrowsAny<KeyNotFoundException>(() => Send(number, NumberComponent.Inputs.Increment));
+        Send(number, NumberComponent.Inputs.Increment);
         Assert.Equal(1f, Send(number, NumberComponent.Inputs.Get));
+        ExpectError("component 99, which the level does not have");
     }
 
     [Fact]

@@ -195,7 +195,15 @@ public sealed partial class Character2D : Component, IAnimationOwner
         _body ??= SceneObject.Components.OfType<Collider2D>().FirstOrDefault(collider => !collider.IsTrigger);
         _input = new CharacterInput();
         _actions = new ActionManager();
-        _animation?.EnsureInit();
+        if (_animation is null)
+        {
+            Log.Warning(
+                $"{SceneObject.Path}: the Character2D has no animation (an AAnimation such as an AnimatorAdapter), so it "
+                    + "moves and fights with no animation played."
+            );
+            _animation = SceneObject.Add(new AnimatorAdapter());
+        }
+        _animation.EnsureInit();
         groundFilter ??= SurfaceFilter.Default;
         _inputMapper.Initialize(this);
         Reset(GameSetup.DefaultSetup, 0);

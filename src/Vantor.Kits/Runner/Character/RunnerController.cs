@@ -29,6 +29,7 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
     private RoutineManager.Routine _updateRoutine;
 
     private bool _trackerSet;
+    private bool _toldOfNoController;
 
     public LevelPlayer? Player => _player;
 
@@ -109,6 +110,17 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
     private void RestartRoutine()
     {
         _updateRoutine.Stop();
+        if (moveModule.controller is null)
+        {
+            // Said once for the runner, however often it is placed or switched on again.
+            if (!_toldOfNoController)
+                Log.Error(
+                    $"{SceneObject.Path}: the RunnerController has no moveModule.controller, the CharacterController3D "
+                        + "that moves it, so it stands still."
+                );
+            _toldOfNoController = true;
+            return;
+        }
         _updateRoutine = _player!.RoutineManager.DoRoutine((_, _) => FrameStep());
     }
 

@@ -6,11 +6,19 @@ public sealed partial class AnimatorAdapter : AAnimation
 {
     private static readonly PerRun<AnimationStatePool<Entry>> EntryPool = new(() => new());
 
+    /// <summary>Stands for an id that names no animation: it lasts no time and plays nothing.</summary>
+    private static readonly PerRun<AnimationDefinition> Unknowns = new(() => new() { clip = new MotionClip("", 0) });
+
     public Animator animator = null!;
     public AnimationDefinition[] animations = [];
 
     private readonly ExposedList<Entry?> _tracks = new();
     private bool _initialized;
+
+    // Whether an id with no animation has been named in the log; one line an adapter, however many such ids it meets.
+    private bool _reportedUnknown;
+
+    private static AnimationDefinition Unknown => Unknowns.Value;
 
     public override string?[] AnimationList => [.. animations.Select(definition => definition.clip?.ToString())];
 
@@ -20,11 +28,13 @@ public sealed partial class AnimatorAdapter : AAnimation
         set { }
     }
 
-    public override Animation GetAnimation(int index) => animations[index];
+    public override Animation GetAnimation(int index) => Knows(index) ? animations[index] : Unknown;
 
     public override AnimationState SetAnimation(int track, int animationId, bool loop, float crossFadeTime)
     {
         Entry entry = NewEntry(track, animationId);
+        if (entry.definition == Unknown)
+            return entry;
         StopAnimation(track);
         PlayDirect(entry, crossFadeTime);
         return entry;
@@ -33,6 +43,8 @@ public sealed partial class AnimatorAdapter : AAnimation
     public override AnimationState AddAnimation(int track, int animationId, bool loop)
     {
         Entry entry = NewEntry(track, animationId);
+        if (entry.definition == Unknown)
+            return entry;
         if (EntryOn(track) is { } current)
         {
             Release(current.next);
@@ -60,7 +72,8 @@ public sealed partial class AnimatorAdapter : AAnimation
         Release(entry);
     }
 
-    public override bool IsPlaying(int track, int animationId) => EntryOn(track)?.definition == animations[animationId];
+    public override bool IsPlaying(int track, int animationId) =>
+        animationId >= 0 && animationId < animations.Length && EntryOn(track)?.definition == animations[animationId];
 
     public override bool IsPlaying(AnimationState state) => EntryOn(state.Track) == state;
 
@@ -115,10 +128,32 @@ public sealed partial class AnimatorAdapter : AAnimation
 
     private Entry NewEntry(int track, int animationId)
     {
-        AnimationDefinition definition = animations[animationId];
+        AnimationDefinition definition = Knows(animationId) ? animations[animationId] : Unknown;
         Entry entry = EntryPool.Value.NewState(null, track, animationId);
-        (entry.time, entry.speed, entry.adapter, entry.definition) = (0, 1, this, definition);
+        // A state for an unknown id belongs to no adapter, so that moving it in time moves no animator.
+        (entry.time, entry.speed, entry.definition) = (0, 1, definition);
+        entry.adapter = definition == Unknown ? null : this;
         return entry;
+    }
+
+    /// <summary>
+    /// Whether the id names one of the animations. An unknown one is named once in the log, and what plays it gets a
+    /// state that plays nothing, rather than an index fault at every frame that asks for it.
+    /// </summary>
+    private bool Knows(int animationId)
+    {
+        if (animationId >= 0 && animationId < animations.Length)
+            return true;
+        // A stand-in with neither animator nor animations, such as a character's where none was set, plays nothing by
+        // design, and its owner has said so.
+        if (!_reportedUnknown && animator is not null)
+            Log.Error(
+                $"{SceneObject.Path}: the AnimatorAdapter was asked for animation {animationId}, but its animations "
+                    + (animations.Length == 0 ? "list is empty" : $"run from 0 to {animations.Length - 1}")
+                    + "; nothing plays for it, nor for any other id it lacks."
+            );
+        _reportedUnknown = true;
+        return false;
     }
 
     private void EnsureTrackCount(int track)

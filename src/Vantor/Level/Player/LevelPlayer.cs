@@ -79,6 +79,11 @@ public partial class LevelPlayer : Component
     public virtual void StartGame()
     {
         IsLevelStarted = true;
+        if (Camera.Main is null)
+            Log.Warning(
+                $"Level '{SceneObject.Name}' started with no main camera (a Camera on an object tagged "
+                    + $"{Camera.MainTag}), so nothing of it is drawn. LevelStage.EnsureCamera makes one."
+            );
         CreatePhysicsRoot();
         CreateDecorationRoot();
         if (level is not null)

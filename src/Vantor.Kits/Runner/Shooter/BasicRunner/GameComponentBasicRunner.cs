@@ -63,6 +63,15 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
             base.Start(initData);
             _player = (BaseLevelPlayer)initData.player;
             _player.SetExtra(ExtraKey, this);
+            if (!_player.GameContext.IsAlive())
+            {
+                Log.Error(
+                    $"Level '{_player.SceneObject.Name}': the basic runner's game component found no game context in the scene, "
+                        + "so the run does not start. Add a GameContext with its menuManagerRes before playing the "
+                        + "level, or play it through LevelStage.Play, which makes one."
+                );
+                return;
+            }
             var bus = _player.GameContext.EventBusManager;
             bus.Invoke(new LevelStartedEvent(forced: true));
             _player.OnLevelFinish -= ReportFailure;

@@ -15,8 +15,8 @@ public sealed class HighScoreFlag : Component, IComponentExtension
 
         public BaseGameContext Context => _player.GameContext;
 
-        /// <summary>The row at which the last run ended; 0 when there was none.</summary>
-        public int HighScoreIndex => Context.BaseGameProgressValue.GetInt(c_high_score_save);
+        /// <summary>The row at which the last run ended; 0 when there was none, or no game context keeps a save.</summary>
+        public int HighScoreIndex => Context.IsAlive() ? Context.BaseGameProgressValue.GetInt(c_high_score_save) : 0;
 
         public static Data Get(LevelPlayer player)
         {

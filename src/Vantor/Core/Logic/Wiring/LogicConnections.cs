@@ -9,6 +9,10 @@ public class LogicConnections
     [Stored]
     private List<LogicConnection> _connections = [];
 
+    // The targets missing from the level that have been reported, so that a wire fired every frame is named once.
+    [Transient]
+    private HashSet<int>? _reportedMissing;
+
     public List<LogicConnection> List => _connections;
 
     public bool AddConnection(LogicConnection connection)
@@ -53,7 +57,7 @@ public class LogicConnections
         int id,
         object? parameter,
         IReadOnlyDictionary<int, T> allComponents
-    ) => new(GetConnections(id), sender, parameter, allComponents);
+    ) => new(GetConnections(id), sender, parameter, allComponents, this);
 
     public struct Enumerator(List<LogicConnection> connections, int output) : IEnumerator<LogicConnection>
     {
@@ -84,7 +88,8 @@ public class LogicConnections
         Enumerator wires,
         ILogicComponent? sender,
         object? parameter,
-        IReadOnlyDictionary<int, T> components
+        IReadOnlyDictionary<int, T> components,
+        LogicConnections? owner = null
     ) : IEnumerator<object?>
     {
         private Enumerator _wires = wires;
@@ -93,13 +98,20 @@ public class LogicConnections
 
         public readonly InvokeEnumerator<T> GetEnumerator() => this;
 
+        /// <summary>Fires the next wire; one to a component that the level lacks is named once in the log and skipped.</summary>
         public bool MoveNext()
         {
-            if (!_wires.MoveNext())
-                return false;
-            var target = (ILogicComponent)components[_wires.Current.target]!;
-            Current = target.HandleInput(sender, _wires.Current.input, parameter);
-            return true;
+            while (_wires.MoveNext())
+            {
+                var wire = _wires.Current;
+                if (components.TryGetValue(wire.target.id, out var found) && found is ILogicComponent target)
+                {
+                    Current = target.HandleInput(sender, wire.input, parameter);
+                    return true;
+                }
+                owner?.ReportMissing(sender, wire);
+            }
+            return false;
         }
 
         public void Reset()
@@ -109,5 +121,23 @@ public class LogicConnections
         }
 
         public readonly void Dispose() { }
+    }
+
+    private void ReportMissing(ILogicComponent? sender, LogicConnection wire)
+    {
+        if (!(_reportedMissing ??= []).Add(wire.target.id))
+            return;
+        var source = sender is null ? "A component" : $"A {NameOf(sender)}";
+        Log.Error(
+            $"{source} has output {wire.output} wired to input {wire.input} of component {wire.target.id}, which the "
+                + "level does not have; that wire is skipped."
+        );
+    }
+
+    /// <summary>A level component's kind by its definition's name, such as NumberComponent for its Data.</summary>
+    private static string NameOf(ILogicComponent component)
+    {
+        var type = component.GetType();
+        return type.DeclaringType is { } definition && type.Name == "Data" ? definition.Name : type.Name;
     }
 }

@@ -1,0 +1,155 @@
+using Vantor.Core.Components;
+using Vantor.Kits.Demos;
+using Vantor.Kits.Demos.Runner;
+using Vantor.RoadGenerator;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>
+/// The first mistakes a studio makes with a level: each is named in one log line that says what lacks what, the level
+/// plays on where it can, and nothing repeats however many frames ask again.
+/// </summary>
+public sealed class MistakeReportTests : EngineTest
+{
+    public static TheoryData<string> Mistakes =>
+        [
+            "no game context",
+            "no character controller",
+            "wire to a missing component",
+            "no animation",
+            "unknown clip",
+            "no main camera",
+            "default collider shape",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void AMistakeIsNamedOnceAndTheLevelPlaysOn(string mistake)
+    {
+        var (setUp, named) = Case(mistake);
+        // The platformer's tree brings its own camera.
+        if (mistake is not ("no main camera" or "no animation"))
+            LevelStage.EnsureCamera();
+        var again = setUp();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            again?.Invoke();
+            Step();
+        }
+
+        var lines = Logged
+            .Where(entry => entry.Level >= LogLevel.Warning && named.All(entry.Message.Contains))
+            .ToList();
+        Assert.True(lines.Count == 1, $"Wanted one line naming {string.Join(", ", named)}; got:\n{Report()}");
+        Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
+        if (lines[0].Level == LogLevel.Error)
+            ExpectError(named[0]);
+    }
+
+    [Fact]
+    public void TheBuilderRefusesAWireToAComponentTheLevelLacks()
+    {
+        var builder = new LevelBuilder();
+        var number = builder.Add(new NumberComponent(), new NumberComponent.Data());
+        builder.Wire(number, NumberComponent.Outputs.Value, 42, NumberComponent.Inputs.Set);
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => builder.Build("Wired"));
+        Assert.Contains("component 0 (NumberComponent)", refusal.Message);
+        Assert.Contains("component 42, which the level lacks", refusal.Message);
+    }
+
+    /// <summary>Sets a mistake up, and gives what to do again every frame, and the words its line must hold.</summary>
+    private (Func<Action?> SetUp, string[] Named) Case(string mistake) =>
+        mistake switch
+        {
+            "no game context" => (
+                () =>
+                {
+                    RunnerDemo.Create().Level().PlayLevel();
+                    return null;
+                },
+                ["basic runner's game component", "no game context", "Runner"]
+            ),
+            "no character controller" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    var spawner = demo.Design<RoadElementTemplateSpawnerComponent.Data>(demo.Runner);
+                    ((RunnerController)spawner.res!).moveModule.controller = null;
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                ["RunnerController", "moveModule.controller", "CharacterController3D"]
+            ),
+            "wire to a missing component" => (
+                () =>
+                {
+                    // A stored level can hold a wire that the builder would refuse.
+                    var data = new NumberComponent.Data { Connections = new LogicConnections() };
+                    data.Connections.AddConnection(
+                        new LogicConnection(NumberComponent.Inputs.Set, NumberComponent.Outputs.Value, 42)
+                    );
+                    var builder = new LevelBuilder();
+                    builder.Add(new NumberComponent(), data);
+                    var player = builder.Build("Wired").PlayLevel();
+                    return () =>
+                    {
+                        if (player.IsLevelStarted)
+                            player.RootComponents[0].HandleInput(null, NumberComponent.Inputs.Increment, null);
+                    };
+                },
+                ["NumberComponent", "output 0", "component 42", "does not have"]
+            ),
+            "no animation" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    demo.Slime.Animation = null!;
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    return null;
+                },
+                ["Slime", "Character2D has no animation"]
+            ),
+            "unknown clip" => (
+                () =>
+                {
+                    var holder = Scene.Spawn("Swordsman");
+                    var clip = new MotionClip("Swing", 0.3f);
+                    var animator = holder.Add(new Animator { Graph = new StateGraph("Moves", clip) });
+                    var adapter = holder.Add(
+                        new AnimatorAdapter
+                        {
+                            animator = animator,
+                            animations = [new AnimatorAdapter.AnimationDefinition { clip = clip }],
+                        }
+                    );
+                    return () => adapter.PlayAnimation(9, loop: false, crossFadeTime: 0);
+                },
+                ["Swordsman", "animation 9", "from 0 to 0"]
+            ),
+            "no main camera" => (
+                () =>
+                {
+                    new LevelBuilder().Build("Unseen").PlayLevel();
+                    return null;
+                },
+                ["Unseen", "no main camera"]
+            ),
+            "default collider shape" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(new Collider3DComponent(), new Collider3DComponent.Data());
+                    builder.Build("Shapeless").PlayLevel();
+                    return null;
+                },
+                ["Shapeless", "Collider3DComponent", "0 of the 2 points"]
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
+        };
+
+    private string Report() => string.Join('\n', Logged.Where(entry => entry.Level >= LogLevel.Warning));
+}
