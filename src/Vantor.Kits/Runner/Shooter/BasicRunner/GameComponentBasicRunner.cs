@@ -98,6 +98,11 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
                 _character = runner.SceneObject.Get<RunnerController>();
                 if (controlTemplate is not null)
                     Controls = controlTemplate.Instantiate(_player.Transform);
+                else
+                    Log.Warning(
+                        $"Level '{_player.SceneObject.Name}': the basic runner's game component has no "
+                            + "controlTemplate, the swipe control that steers and runs it, so the runner stands still."
+                    );
             }
             if (Fire(Outputs.Camera) is RoadCameraComponent.Data camera)
                 _defaultCamera = camera;

@@ -1,0 +1,40 @@
+using Vantor.Core.Components;
+
+namespace Vantor.Examples;
+
+/// <summary>A small level built in code: a crate on the floor, and a timer that counts three ticks into a number.</summary>
+public static class CrateLevel
+{
+    /// <summary>The components' ids, in the order they are added.</summary>
+    public const int Crate = 0;
+    public const int Timer = 1;
+    public const int Counter = 2;
+
+    public static Level Build()
+    {
+        var builder = new LevelBuilder();
+        builder.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = CrateTemplate() });
+        var timer = builder.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [1, 2, 3], startOnCreate = true }
+        );
+        var counter = builder.Add(new NumberComponent(), new NumberComponent.Data());
+        for (var tick = 0; tick < 3; tick++)
+            builder.Wire(timer, TimerComponent.Outputs.Time(tick), counter, NumberComponent.Inputs.Increment);
+        return builder.Build("Crates");
+    }
+
+    /// <summary>A template is an object tree outside the scene; the spawner puts a copy of it in the level.</summary>
+    private static MeshRenderer CrateTemplate()
+    {
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(0, 0.5f, 0);
+        return crate.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Cube(),
+                Material = new Material { Tint = Color.Hex(0xFFA52E) },
+            }
+        );
+    }
+}
