@@ -9,7 +9,8 @@ namespace Vantor.Kits.Tests;
 /// private field is running state without a mark, [Stored] on a public field changes nothing and [Transient] on a
 /// private one neither. Plain data, such as a level component's run-time half, gives its copies every field but the
 /// [Transient] ones while the store keeps only its public and [Stored] ones, so each of its private fields must say
-/// which it is: unmarked, it would be carried into copies yet lost from stored levels.
+/// which it is: unmarked, it would be carried into copies yet lost from stored levels. So must each of its
+/// auto-properties that only the type itself sets, whose hidden field a copy would carry along.
 /// </summary>
 public sealed class FieldMarkingTests
 {
