@@ -11,8 +11,14 @@ public sealed partial class LiquidSimulationComponent
         public bool gpuMode;
 
         /// <summary>World units per texel of the colour map.</summary>
+        [ValueRange(1e-4, 100)]
         public float textureScale = 0.04f;
+
+        /// <summary>Texels of the maps, which are rebuilt whole every step.</summary>
+        [ValueRange(1, 2048)]
         public Int2 simulationResolution = new(128, 128);
+
+        [ValueRange(1e-4, 100)]
         public float particleRadius = 0.2f;
         public float wallCollisionEnergyLoss = 0.5f;
         public float viscosityConstant = 0.018f;
@@ -26,7 +32,11 @@ public sealed partial class LiquidSimulationComponent
         public float gravityScale = 1;
         public float drag = 0.99f;
         public float timeScale = 1;
+
+        [ValueRange(0, 65_536)]
         public int maxParticleCount = 2048;
+
+        [ValueRange(0, 65_536)]
         public int initialParticleCount = 256;
 
         /// <summary>Closed outlines in simulation space.</summary>

@@ -6,16 +6,17 @@ public partial class Piece
     [Serializable]
     public struct RectInt(int x, int y, int width, int height)
     {
-        [Stored]
+        // A level's cells lie within a few thousand of its origin; every cell of a rectangle is visited as it is drawn.
+        [Stored, ValueRange(-65_536, 65_536)]
         private int _x = x;
 
-        [Stored]
+        [Stored, ValueRange(-65_536, 65_536)]
         private int _y = y;
 
-        [Stored]
+        [Stored, ValueRange(-1024, 1024)]
         private int _width = width;
 
-        [Stored]
+        [Stored, ValueRange(-1024, 1024)]
         private int _height = height;
 
         public int x

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor;
 
 public partial class LevelPlayer
@@ -48,15 +50,43 @@ public partial class LevelPlayer
         var components = new Dictionary<int, BaseComponent>();
         foreach (var id in ComponentIds(root))
         {
-            var component =
-                root.Components[id].GetObject<BaseComponent>()
-                ?? throw new InvalidDataException($"Component {id} of '{root.Name}' has no data.");
+            var component = Decode(root, id);
             components.Add(id, component);
             component.Load(new LoadArgs(this, operationGroup, id));
             if (component is IResourceOwner owner)
                 LoadResources(operationGroup, owner);
         }
         return components;
+    }
+
+    /// <summary>
+    /// Decodes one component and checks it against what its fields can take. Damaged data is refused here, naming the
+    /// level, the component and the field, rather than failing in a frame that reads it.
+    /// </summary>
+    private static BaseComponent Decode(Piece root, int id)
+    {
+        var entry = root.Components[id];
+        string fault;
+        try
+        {
+            if (entry.GetObject() is BaseComponent component)
+            {
+                if (LevelDataCheck.FindFault(component, root.Components.ContainsKey) is not { } found)
+                    return component;
+                fault = found;
+            }
+            else
+            {
+                fault = "it has no data";
+            }
+        }
+        catch (Exception damage) when (damage is not OutOfMemoryException)
+        {
+            fault = damage.Message;
+        }
+        throw new SerializationException(
+            $"Level '{root.Name}', component {id} ({entry.Definition?.GetType().Name ?? "no kind"}): {fault}"
+        );
     }
 
     private static IEnumerable<int> ComponentIds(Piece piece) =>

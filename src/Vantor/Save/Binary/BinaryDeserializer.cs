@@ -199,7 +199,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         {
             if (byName.TryGetValue(ReadFieldName(), out var field))
             {
-                field.Info.SetValue(target, Read(field.Type, formatter));
+                field.Info.SetValue(target, ReadField(field, formatter));
                 // Removed once read, so that a name given twice cannot stand in for a missing one.
                 if (required.Length > 0)
                     byName.Remove(field.Name);
@@ -229,6 +229,23 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             : [];
         _requiredFields[type] = names;
         return names;
+    }
+
+    // Damage inside a field is reported with the field's path, so that whoever reads the message can find it.
+    private object? ReadField(StoredField field, Formatter formatter)
+    {
+        try
+        {
+            return Read(field.Type, formatter);
+        }
+        catch (FieldDamageException damage)
+        {
+            throw new FieldDamageException($"{field.Name}.{damage.Path}", damage.Detail, damage);
+        }
+        catch (SerializationException damage)
+        {
+            throw new FieldDamageException(field.Name, damage.Message, damage);
+        }
     }
 
     // A run of zeros reads as nameless null fields: skipping those would silently drop the rest of a record.

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vantor;
+
+/// <summary>
+/// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
+/// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
+/// NaN only where the field's own default is NaN, and something where the default holds something.
+/// </summary>
+public static class LevelDataCheck
+{
+    private const int MaxDepth = 24;
+
+    private static readonly ConcurrentDictionary<Type, object?> Defaults = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    /// <summary>
+    /// The first value that the data cannot take, as "path is value", or null when there is none. With
+    /// <paramref name="isComponent"/>, a reference to another component must name one that it knows, or none (-1).
+    /// </summary>
+    public static string? FindFault(object data, Func<int, bool>? isComponent = null) =>
+        new Walk(isComponent).CheckRecord(data, data.GetType(), "", null, 0);
+
+    private readonly record struct Walk(Func<int, bool>? IsComponent)
+    {
+        public string? CheckRecord(object record, Type type, string path, ValueRangeAttribute? range, int depth)
+        {
+            if (depth > MaxDepth)
+                return null;
+            var defaults = DefaultOf(type);
+            foreach (var field in FieldsOf(type))
+            {
+                var own = field.GetCustomAttribute<ValueRangeAttribute>() ?? range;
+                string name = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
+                var fault = CheckValue(
+                    field.GetValue(record),
+                    defaults is null ? null : field.GetValue(defaults),
+                    field.FieldType,
+                    name,
+                    own,
+                    depth
+                );
+                if (fault is not null)
+                    return fault;
+            }
+            return null;
+        }
+
+        private string? CheckValue(
+            object? value,
+            object? fallback,
+            Type type,
+            string path,
+            ValueRangeAttribute? range,
+            int depth
+        )
+        {
+            switch (value)
+            {
+                case null:
+                    return fallback is null ? null : $"{path} is missing";
+                case float number:
+                    return CheckNumber(number, fallback is float f && float.IsNaN(f), path, range);
+                case double number:
+                    return CheckNumber(number, fallback is double d && double.IsNaN(d), path, range);
+                case int or long or short or byte or sbyte or ushort or uint:
+                    return range is null ? null : CheckNumber(System.Convert.ToDouble(value), false, path, range);
+                case ElementReference reference:
+                    return reference.id == -1 || IsComponent?.Invoke(reference.id) != false
+                        ? null
+                        : $"{path} names component {reference.id}, which the level lacks";
+                // A wire may lead out of the piece, and firing along one that leads nowhere is its own error.
+                case string or EngineObject or Delegate or Type or Enum or bool or LogicConnections:
+                    return null;
+                case IList list when type.IsArray || type.IsGenericType:
+                    for (int i = 0; i < list.Count; i++)
+                    {
+                        if (
+                            list[i] is { } item
+                            && CheckValue(item, null, item.GetType(), $"{path}[{i}]", range, depth + 1) is { } fault
+                        )
+                            return fault;
+                    }
+                    return null;
+                case IDictionary:
+                    return null;
+                default:
+                    var actual = value.GetType();
+                    // Ranges reach into vectors and other small values, not into the records that they hold.
+                    return CheckRecord(value, actual, path, actual.IsValueType ? range : null, depth + 1);
+            }
+        }
+    }
+
+    private static string? CheckNumber(double number, bool nanIsDefault, string path, ValueRangeAttribute? range)
+    {
+        if (double.IsNaN(number))
+            return nanIsDefault ? null : $"{path} is NaN";
+        if (range is not null && !(number >= range.Min && number <= range.Max))
+            return $"{path} is {number}, outside {range.Min} to {range.Max}";
+        return null;
+    }
+
+    // Stored fields of encoded records; the public fields of plain values such as vectors.
+    private static FieldInfo[] FieldsOf(Type type) =>
+        Fields.GetOrAdd(
+            type,
+            static t =>
+                BinarySerializationBase.TryGetFields(t, out var stored) ? [.. stored.Select(field => field.Info)]
+                : t.IsValueType ? t.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                : []
+        );
+
+    private static object? DefaultOf(Type type) =>
+        Defaults.GetOrAdd(
+            type,
+            static t =>
+            {
+                try
+                {
+                    return Activator.CreateInstance(t, nonPublic: true);
+                }
+                catch (Exception failure)
+                    when (failure is MissingMethodException or TargetInvocationException or MemberAccessException)
+                {
+                    return null;
+                }
+            }
+        );
+}

@@ -1,0 +1,80 @@
+using System.Runtime.Serialization;
+using Vantor.Core.Components;
+using Vantor.Effects;
+using Vantor.Kits.Demos;
+using Vantor.RoadGenerator;
+
+namespace Vantor.Kits.Tests;
+
+public sealed class LevelDataCheckTests : EngineTest
+{
+    public static TheoryData<string, Func<(ComponentDefinition, BaseComponent)>, string> Damage =>
+        new()
+        {
+            {
+                "a size past its range",
+                () => Tiles(new Piece.RectInt(0, 0, 1, 5000)),
+                "component 0 (TilemapComponent): atoms[0].rectangle._height is 5000, outside -1024 to 1024"
+            },
+            {
+                "the lowest integer",
+                () => Tiles(new Piece.RectInt(int.MinValue, 0, 1, 1)),
+                "atoms[0].rectangle._x is -2147483648"
+            },
+            {
+                "NaN where the default is a number",
+                () => (new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { drag = float.NaN }),
+                "component 0 (LiquidSimulationComponent): drag is NaN"
+            },
+            {
+                "a list where the default holds one",
+                () => (new TilemapComponent(), new TilemapComponent.Data { atoms = null! }),
+                "component 0 (TilemapComponent): atoms is missing"
+            },
+            {
+                "a reference to a component that is not there",
+                () =>
+                    (
+                        new RoadElementTemplateSpawnerComponent(),
+                        new RoadElementTemplateSpawnerComponent.Data { roadElementData = new() { roadGenerator = 7 } }
+                    ),
+                "roadElementData.roadGenerator names component 7, which the level lacks"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void DataThatItsFieldsCannotTakeIsRefusedAsTheLevelLoadsNamingLevelComponentAndField(
+        string damage,
+        Func<(ComponentDefinition, BaseComponent)> component,
+        string named
+    )
+    {
+        var layout = new LevelLayout();
+        var (definition, data) = component();
+        layout.Add(definition, data);
+        var refusal = Assert.Throws<SerializationException>(() => layout.Build("Damaged").PlayLevel());
+        Assert.StartsWith("Level 'Damaged', component 0 (", refusal.Message);
+        Assert.True(refusal.Message.Contains(named, StringComparison.Ordinal), $"{damage}: {refusal.Message}");
+    }
+
+    [Fact]
+    public void DamageInsideTheEncodingNamesTheFieldItHitAndNaNStandsWhereItIsTheDefault()
+    {
+        var layout = new LevelLayout();
+        layout.Add(new TilemapComponent(), new TilemapComponent.Data { atoms = [new(), new()] });
+        var level = layout.Build("Cut");
+        var entry = level.Components[0];
+        entry.data = new BinaryObjectData(entry.data.data![..^4], entry.data.targets);
+        var refusal = Assert.Throws<SerializationException>(level.PlayLevel);
+        Assert.Matches(@"^Level 'Cut', component 0 \(TilemapComponent\): [\w.]+: The data ends", refusal.Message);
+
+        // A camera area's unset edges are NaN by default.
+        var area = new Vantor.Platformer.Camera2DComponent.Data();
+        Assert.True(float.IsNaN(area.xMin));
+        Assert.Null(LevelDataCheck.FindFault(area));
+    }
+
+    private static (ComponentDefinition, BaseComponent) Tiles(Piece.RectInt rectangle) =>
+        (new TilemapComponent(), new TilemapComponent.Data { atoms = [new() { rectangle = rectangle }] });
+}
