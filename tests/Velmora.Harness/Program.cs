@@ -16,6 +16,7 @@ internal static class Program
             KillCommand.Create(),
             SaveLoopCommand.Create(),
             FuzzSavesCommand.Create(),
+            FuzzLevelsCommand.Create(),
             BenchCommand.Create(),
         };
         try

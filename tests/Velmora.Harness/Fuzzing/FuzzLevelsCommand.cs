@@ -1,0 +1,71 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>Plays the kits' demo levels on damaged component data and reports how each was taken.</summary>
+internal static class FuzzLevelsCommand
+{
+    /// <summary>A frame this long is taken for one that never ends: the run names its mutant and stops.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromSeconds(30);
+
+    public static Command Create()
+    {
+        var count = new CountOption("--count", "How many damaged levels to play", 20_000);
+        var first = new Option<int>("--first")
+        {
+            Description = "The number of the first mutant, to go on after a hang",
+        };
+        var seed = new Option<int>("--seed") { Description = "Seeds the damage", DefaultValueFactory = _ => 1 };
+        var command = new Command(
+            "fuzz-levels",
+            "Plays the kits' demo levels on damaged component data and fails on any exception, slow frame or memory past 1 GB"
+        )
+        {
+            count,
+            first,
+            seed,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(first), parsed.GetValue(count), parsed.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(int first, int count, int seed)
+    {
+        long start = Stopwatch.GetTimestamp();
+        string playing = "";
+        long since = Stopwatch.GetTimestamp();
+        using var watchdog = new Timer(
+            _ =>
+            {
+                if (Stopwatch.GetElapsedTime(Volatile.Read(ref since)) < Hang)
+                    return;
+                Console.WriteLine($"HUNG: {Volatile.Read(ref playing)} ran over {Hang.TotalSeconds:0} s");
+                Environment.Exit(2);
+            },
+            null,
+            1000,
+            1000
+        );
+        var fuzz = new LevelFuzz
+        {
+            Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
+            Playing = mutant =>
+            {
+                Volatile.Write(ref playing, mutant);
+                Volatile.Write(ref since, Stopwatch.GetTimestamp());
+            },
+        };
+        fuzz.Run(first, count, seed);
+        string faults = string.Join(
+            ' ',
+            fuzz.Faults.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key}={pair.Value}")
+        );
+        Console.WriteLine(
+            $"tried={fuzz.Tried} refused={fuzz.Refused} played={fuzz.Played} failed={fuzz.Failures.Count} "
+                + $"slowest_frame_ms={fuzz.SlowestFrame.TotalMilliseconds:0} most_mb={fuzz.MostMemory >> 20} "
+                + $"seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}\n{faults}"
+        );
+        return fuzz.Failures.Count == 0 ? 0 : 1;
+    }
+}
