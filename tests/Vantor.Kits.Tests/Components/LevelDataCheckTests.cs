@@ -50,7 +50,7 @@ public sealed class LevelDataCheckTests : EngineTest
         string named
     )
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         var (definition, data) = component();
         layout.Add(definition, data);
         var refusal = Assert.Throws<SerializationException>(() => layout.Build("Damaged").PlayLevel());
@@ -61,12 +61,12 @@ public sealed class LevelDataCheckTests : EngineTest
     [Fact]
     public void DamageInsideTheEncodingNamesTheFieldItHitAndNaNStandsWhereItIsTheDefault()
     {
-        var layout = new LevelLayout();
+        var layout = new LevelBuilder();
         layout.Add(new TilemapComponent(), new TilemapComponent.Data { atoms = [new(), new()] });
         var level = layout.Build("Cut");
         var entry = level.Components[0];
         entry.data = new BinaryObjectData(entry.data.data![..^4], entry.data.targets);
-        var refusal = Assert.Throws<SerializationException>(level.PlayLevel);
+        var refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
         Assert.Matches(@"^Level 'Cut', component 0 \(TilemapComponent\): [\w.]+: The data ends", refusal.Message);
 
         // A camera area's unset edges are NaN by default.
