@@ -89,6 +89,7 @@ internal sealed partial class World3D
             return;
         foreach (Collider3D collider in _colliders)
             Place(collider);
+        _tree.Refine();
         _syncedEpoch = Transform.PoseEpoch;
         _changed = false;
     }

@@ -14,6 +14,11 @@ internal sealed class VolumeTree
     private int _free = None;
     private int _used;
 
+    // Leaves that came in one by one since the tree was last built whole, and room for a build's bookkeeping.
+    private int _insertedSinceBuild;
+    private int[] _leaves = [];
+    private float[] _keys = [];
+
     public int Count { get; private set; }
 
     public interface IVisitor
@@ -42,7 +47,71 @@ internal sealed class VolumeTree
         };
         InsertLeaf(leaf);
         Count++;
+        _insertedSinceBuild++;
         return leaf;
+    }
+
+    /// <summary>
+    /// Builds the tree afresh, top down, once most of its leaves came in one at a time since the last build, as when
+    /// a level is laid out. Inserting one by one descends greedily and leaves a tree that rays cross slowly; a build
+    /// splits each group of leaves at the middle of its longest side. The leaves keep their indices.
+    /// </summary>
+    public void Refine()
+    {
+        if (_insertedSinceBuild < 64 || _insertedSinceBuild * 2 < Count)
+            return;
+        _insertedSinceBuild = 0;
+        if (_leaves.Length < Count)
+            (_leaves, _keys) = (new int[Count * 2], new float[Count * 2]);
+        int count = 0;
+        for (int i = 0; i < _used; i++)
+        {
+            if (_nodes[i].Height == 0 && _nodes[i].IsLeaf)
+                _leaves[count++] = i;
+            else if (_nodes[i].Height > 0)
+                Release(i);
+        }
+        _root = Build(0, count);
+        _nodes[_root].Parent = None;
+    }
+
+    private int Build(int start, int count)
+    {
+        if (count == 1)
+            return _leaves[start];
+        Aabb centers = Aabb.Empty;
+        for (int i = start; i < start + count; i++)
+            centers = centers.Including(_nodes[_leaves[i]].Box.Center);
+        Vector3 size = centers.Max - centers.Min;
+        int axis =
+            size.X >= size.Y && size.X >= size.Z ? 0
+            : size.Y >= size.Z ? 1
+            : 2;
+        for (int i = start; i < start + count; i++)
+        {
+            Vector3 center = _nodes[_leaves[i]].Box.Center;
+            _keys[i] =
+                axis == 0 ? center.X
+                : axis == 1 ? center.Y
+                : center.Z;
+        }
+        Array.Sort(_keys, _leaves, start, count);
+        int half = count / 2;
+        int left = Build(start, half);
+        int right = Build(start + half, count - half);
+        int node = Allocate();
+        _nodes[node] = new Node
+        {
+            Box = _nodes[left].Box.Union(_nodes[right].Box),
+            Parent = None,
+            Left = left,
+            Right = right,
+            Item = None,
+            Height = 1 + Math.Max(_nodes[left].Height, _nodes[right].Height),
+        };
+        _nodes[left].Parent = node;
+        _nodes[right].Parent = node;
+        return node;
     }
 
     public void Remove(int leaf)
