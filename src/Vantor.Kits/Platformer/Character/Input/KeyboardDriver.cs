@@ -1,19 +1,20 @@
-using Vantor.Platformer.Character;
-
-namespace Vantor.Kits.Demos;
+namespace Vantor.Platformer.Character;
 
 /// <summary>
-/// Drives one character from the keyboard: arrows or A and D walk, space or W jumps, J swings, K dashes, L throws a
-/// bomb at the nearest enemy and C casts the decoy. It lives outside the character, so a copy of it is not driven.
+/// Drives one character from the keyboard, for play at a desk: arrows or A and D walk, space or W jumps, and each of
+/// <see cref="actionKeys"/> presses the character's action of that index (by default J, K, L and C for actions 0 to
+/// 3). Its target is the nearest living one of <see cref="foes"/>. Put it in a control module list; it drives only
+/// <see cref="player"/>, so a copy of the character, such as a decoy, is not driven.
 /// </summary>
 public sealed class KeyboardDriver : AControlModule
 {
     public Character2D player = null!;
 
-    /// <summary>The characters a thrown bomb may aim at.</summary>
+    /// <summary>The characters it aims at: the nearest living one becomes the input's target.</summary>
     public List<Character2D> foes = [];
 
-    private static readonly Key[] Actions = [Key.J, Key.K, Key.L, Key.C];
+    /// <summary>The keys of the character's actions, by action index.</summary>
+    public Key[] actionKeys = [Key.J, Key.K, Key.L, Key.C];
 
     /// <summary>Nothing to prepare: the keyboard is read afresh at every step.</summary>
     public override void Initialize(Character2D character) { }
@@ -26,8 +27,8 @@ public sealed class KeyboardDriver : AControlModule
         var walk = (Held(Key.Right) || Held(Key.D) ? 1 : 0) - (Held(Key.Left) || Held(Key.A) ? 1 : 0);
         input.MoveInput = new Vector2(walk, 0);
         input.UpdateJump(Held(Key.Space) || Held(Key.W));
-        for (var i = 0; i < Actions.Length; i++)
-            input.UpdateAction(i, Held(Actions[i]));
+        for (var i = 0; i < actionKeys.Length; i++)
+            input.UpdateAction(i, Held(actionKeys[i]));
         input.Target = Nearest(character);
     }
 

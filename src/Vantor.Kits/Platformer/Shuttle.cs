@@ -1,6 +1,6 @@
 using Vantor.Platformer.Character;
 
-namespace Vantor.Kits.Demos;
+namespace Vantor.Platformer;
 
 /// <summary>
 /// Carries a kinematic platform to and fro between two points, easing at the ends, and carries the characters that
