@@ -15,6 +15,7 @@ public sealed class MistakeReportTests : EngineTest
     public static TheoryData<string> Mistakes =>
         [
             "no game context",
+            "a context with no menus",
             "no character controller",
             "wire to a missing component",
             "no animation",
@@ -70,6 +71,14 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["basic runner's game component", "no game context", "Runner"]
+            ),
+            "a context with no menus" => (
+                () =>
+                {
+                    Scene.Spawn("Bare context").Add<GameContext>();
+                    return null;
+                },
+                ["Bare context", "no menuManagerRes", "plain menu manager"]
             ),
             "no character controller" => (
                 () =>

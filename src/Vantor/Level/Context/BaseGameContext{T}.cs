@@ -65,6 +65,14 @@ public abstract class BaseGameContext<T> : BaseGameContext
 
     protected virtual void StartLoading(AsyncOperationGroup loadingGroup)
     {
+        if (menuManagerRes is null)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the game context has no menuManagerRes, the object with the game's MenuManager; "
+                    + "it goes on with a plain menu manager and no menus."
+            );
+            menuManagerRes = AssetLink.To(new SceneObject("Menus").Add(new MenuManager()).SceneObject);
+        }
         _menuOp = menuManagerRes.InstantiateAsync(null);
         loadingGroup.Add(_menuOp);
         foreach (var template in instantiateOnCreate)
