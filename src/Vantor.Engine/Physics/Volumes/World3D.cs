@@ -157,11 +157,19 @@ internal sealed partial class World3D
 
     /// <summary>
     /// Whether anything hears a collider's touches. The bodies of a pile touch each other thousands of times a step, and
-    /// keeping the start and end of touches that nobody hears took about a fifth of a 1,000-body pile's step.
+    /// keeping the start and end of touches that nobody hears took about a fifth of a 1,000-body pile's step; asking
+    /// the objects once a step for each collider, not for each of its touches, spares a few searches of their parts.
     /// </summary>
-    private static bool Listens(Collider3D collider) =>
-        collider.SceneObject.Get<ICollisionHandler3D>() is not null
-        || collider.AttachedBody?.SceneObject.Get<ICollisionHandler3D>() is not null;
+    private bool Listens(Collider3D collider)
+    {
+        if (collider.HeardAt != _step)
+            (collider.HeardAt, collider.Heard) = (
+                _step,
+                collider.SceneObject.Get<ICollisionHandler3D>() is not null
+                    || collider.AttachedBody?.SceneObject.Get<ICollisionHandler3D>() is not null
+            );
+        return collider.Heard;
+    }
 
     private void Deliver()
     {

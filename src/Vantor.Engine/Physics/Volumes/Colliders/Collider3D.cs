@@ -46,6 +46,10 @@ public abstract class Collider3D : Component
     /// <summary>Whether the last <see cref="Refresh"/> rebuilt the shape.</summary>
     internal bool Reshaped { get; private set; }
 
+    /// <summary>Whether something heard its touches, as the world found in the step it names.</summary>
+    internal bool Heard { get; set; }
+    internal int HeardAt { get; set; } = -1;
+
     /// <summary>The body it belonged to when the world last looked.</summary>
     internal Body3D? AttachedBody { get; set; }
 
