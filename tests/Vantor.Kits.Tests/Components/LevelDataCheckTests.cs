@@ -3,6 +3,7 @@ using Vantor.Core.Components;
 using Vantor.Effects;
 using Vantor.Kits.Demos;
 using Vantor.RoadGenerator;
+using Vantor.VuvorIdovudEveze.DropSystem;
 
 namespace Vantor.Kits.Tests;
 
@@ -27,9 +28,23 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (LiquidSimulationComponent): drag is NaN"
             },
             {
+                "infinity where the default is finite",
+                () =>
+                    (
+                        new LiquidSimulationComponent(),
+                        new LiquidSimulationComponent.Data { drag = float.PositiveInfinity }
+                    ),
+                "component 0 (LiquidSimulationComponent): drag is Infinity"
+            },
+            {
                 "a list where the default holds one",
                 () => (new TilemapComponent(), new TilemapComponent.Data { atoms = null! }),
                 "component 0 (TilemapComponent): atoms is missing"
+            },
+            {
+                "a value that the component cannot load from",
+                () => (new DropSystemComponent(), new DropSystemComponent.Data { dropMovement = default }),
+                "component 0 (DropSystemComponent): it could not load: "
             },
             {
                 "a reference to a component that is not there",
@@ -73,6 +88,26 @@ public sealed class LevelDataCheckTests : EngineTest
         var area = new Vantor.Platformer.Camera2DComponent.Data();
         Assert.True(float.IsNaN(area.xMin));
         Assert.Null(LevelDataCheck.FindFault(area));
+    }
+
+    [Fact]
+    public void AReferenceToAnObjectOfAnotherKindOrPastTheLevelsObjectsIsRefused()
+    {
+        var layout = new LevelBuilder();
+        layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = new SceneObject("cone").Transform }
+        );
+        var level = layout.Build("Swapped");
+        var entry = level.Components[0];
+        var bytes = entry.data.data;
+
+        entry.data = new BinaryObjectData(bytes, [new SceneObject("not a component")]);
+        var refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
+        Assert.Contains("component 0 (TemplateSpawnerComponent): res: A reference", refusal.Message);
+        entry.data = new BinaryObjectData(bytes, []);
+        refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
+        Assert.Contains("res: A reference before byte", refusal.Message);
     }
 
     private static (ComponentDefinition, BaseComponent) Tiles(Piece.RectInt rectangle) =>

@@ -7,7 +7,8 @@ namespace Vantor;
 /// <summary>
 /// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
 /// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
-/// NaN only where the field's own default is NaN, and something where the default holds something.
+/// or else finite unless the field's own default is not (NaN for unset, infinity for unbounded), and something where
+/// the default holds something.
 /// </summary>
 public static class LevelDataCheck
 {
@@ -62,9 +63,9 @@ public static class LevelDataCheck
                 case null:
                     return fallback is null ? null : $"{path} is missing";
                 case float number:
-                    return CheckNumber(number, fallback is float f && float.IsNaN(f), path, range);
+                    return CheckNumber(number, fallback is float f && !float.IsFinite(f), path, range);
                 case double number:
-                    return CheckNumber(number, fallback is double d && double.IsNaN(d), path, range);
+                    return CheckNumber(number, fallback is double d && !double.IsFinite(d), path, range);
                 case int or long or short or byte or sbyte or ushort or uint:
                     return range is null ? null : CheckNumber(System.Convert.ToDouble(value), false, path, range);
                 case ElementReference reference:
@@ -94,13 +95,13 @@ public static class LevelDataCheck
         }
     }
 
-    private static string? CheckNumber(double number, bool nanIsDefault, string path, ValueRangeAttribute? range)
+    private static string? CheckNumber(double number, bool defaultIsNotFinite, string path, ValueRangeAttribute? range)
     {
-        if (double.IsNaN(number))
-            return nanIsDefault ? null : $"{path} is NaN";
-        if (range is not null && !(number >= range.Min && number <= range.Max))
-            return $"{path} is {number}, outside {range.Min} to {range.Max}";
-        return null;
+        if (range is not null)
+            return number >= range.Min && number <= range.Max
+                ? null
+                : $"{path} is {number}, outside {range.Min} to {range.Max}";
+        return double.IsFinite(number) || defaultIsNotFinite ? null : $"{path} is {number}";
     }
 
     // Stored fields of encoded records; the public fields of plain values such as vectors.

@@ -52,7 +52,15 @@ public partial class LevelPlayer
         {
             var component = Decode(root, id);
             components.Add(id, component);
-            component.Load(new LoadArgs(this, operationGroup, id));
+            try
+            {
+                component.Load(new LoadArgs(this, operationGroup, id));
+            }
+            catch (Exception fault) when (fault is not OutOfMemoryException)
+            {
+                // What a component reads as it loads came out of its data.
+                throw Refusal(root, id, $"it could not load: {fault.Message}", fault);
+            }
             if (component is IResourceOwner owner)
                 LoadResources(operationGroup, owner);
         }
@@ -84,10 +92,14 @@ public partial class LevelPlayer
         {
             fault = damage.Message;
         }
-        throw new SerializationException(
-            $"Level '{root.Name}', component {id} ({entry.Definition?.GetType().Name ?? "no kind"}): {fault}"
-        );
+        throw Refusal(root, id, fault);
     }
+
+    private static SerializationException Refusal(Piece root, int id, string fault, Exception? cause = null) =>
+        new(
+            $"Level '{root.Name}', component {id} ({root.Components[id].Definition?.GetType().Name ?? "no kind"}): {fault}",
+            cause
+        );
 
     private static IEnumerable<int> ComponentIds(Piece piece) =>
         Enumerable.Range(0, piece.Components.Capacity).Where(piece.Components.ContainsKey);

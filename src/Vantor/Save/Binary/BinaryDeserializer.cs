@@ -343,7 +343,20 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     private EngineObject? ReadReference(Type type)
     {
         int index = Read7BitEncodedInt();
-        return type.IsAssignableTo(typeof(EngineObject)) ? _data.targets?.ElementAtOrDefault(index) : null;
+        if (!type.IsAssignableTo(typeof(EngineObject)) || _data.targets is not { } targets)
+            return null;
+        // Data that carries its objects names one of them, of the field's kind; anything else is damage, which would
+        // otherwise read as a silent null.
+        if ((uint)index >= (uint)targets.Length)
+            throw new SerializationException(
+                $"A reference before byte {_position} names object {index}, of {targets.Length}."
+            );
+        var target = targets[index];
+        if (target is not null && !type.IsInstanceOfType(target))
+            throw new SerializationException(
+                $"A reference before byte {_position} names a {target.GetType().Name} where a {type.Name} belongs."
+            );
+        return target;
     }
 
     private object? Discard(long count)
