@@ -48,6 +48,21 @@ public sealed class BasicRunnerTests : EngineTest
     }
 
     [Fact]
+    public void WithNoRunnerBehindItsOutputTheRunningLevelDrivesNothing()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        var layout = new LevelBuilder();
+        layout.Add(new GameComponentBasicRunner(), new GameComponentBasicRunner.Data());
+        var player = layout.Build<BaseLevel>("Bare").PlayLevel();
+        Run(1);
+        Assert.True(player.IsLevelStarted);
+        Assert.True(
+            GameComponentBasicRunner.Data.LevelTimeStopWatch.GetForPlayer((BaseLevelPlayer)player).TimePassed == 0
+        );
+    }
+
+    [Fact]
     public void RunningAsPressedTheRunnerStandsUntilTheScreenIsHeld()
     {
         var runner = PlayDemo(runAsPressed: true);
