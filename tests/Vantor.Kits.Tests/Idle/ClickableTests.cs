@@ -72,9 +72,11 @@ public sealed class ClickableTests : EngineTest
         Step();
         Assert.Same(target, _controls.Raycast(beside));
 
+        var registered = _controls.RegisteredCount;
         target.SceneObject.Destroy();
         Step();
         Assert.Null(_controls.Raycast(beside));
+        Assert.Equal(registered - 1, _controls.RegisteredCount);
     }
 
     [Fact]

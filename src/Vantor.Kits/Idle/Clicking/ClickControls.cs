@@ -58,6 +58,8 @@ public class ClickControls : Component, IComponentExtension, IPointerDownHandler
 
     public void UnRegister(AClickable clickable) => _clickables.Remove(clickable);
 
+    internal int RegisteredCount => _clickables.Count;
+
     public bool AcceptsPointerAt(Vector2 screenPoint, Camera? camera) => Raycast(screenPoint) is not null;
 
     public void OnPointerDown(PointerEvent pointer)
