@@ -2,7 +2,8 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// Named kernels over named buffers, textures and values, run on the processor's cores. A dispatch runs every group
-/// once, groups in parallel and the threads of a group one after another in order of their x, then y, then z; it
+/// once, groups in parallel (in runs of the kernel's <see cref="ComputeKernel.GroupsPerTask"/>) and the threads of a
+/// group one after another in order of their x, then y, then z; it
 /// returns when all are done, so each dispatch sees what the one before it wrote. Textures bound to a kernel are sent
 /// to the device after each of its dispatches.
 /// </summary>
@@ -70,36 +71,47 @@ public sealed class ComputeProgram : DataAsset
         if (!IsKernel(kernel))
             return;
         var (body, size, bindings) = (_kernels[kernel].Body, _kernels[kernel].GroupSize, _bindings[kernel]);
-        var groups = Math.Max(0, groupsX) * Math.Max(0, groupsY) * Math.Max(0, groupsZ);
+        var (x, y, z) = (Math.Max(0, groupsX), Math.Max(0, groupsY), Math.Max(0, groupsZ));
+        var groups = x * y * z;
+        var perTask = Math.Max(1, _kernels[kernel].GroupsPerTask);
         try
         {
-            Parallel.For(
-                0,
-                groups,
-                index =>
-                {
-                    var group = new Vector3Int(index % groupsX, index / groupsX % groupsY, index / (groupsX * groupsY));
-                    RunGroup(body, bindings, group, size);
-                }
-            );
+            if (groups <= perTask)
+                RunGroups(body, bindings, size, x, y, 0, groups);
+            else
+                Parallel.For(
+                    0,
+                    (groups + perTask - 1) / perTask,
+                    task =>
+                        RunGroups(body, bindings, size, x, y, task * perTask, Math.Min(groups, (task + 1) * perTask))
+                );
         }
         catch (AggregateException fault)
         {
             Log.Error($"The kernel \"{_kernels[kernel].Name}\" of \"{Name}\" failed: {fault.InnerExceptions[0]}");
         }
+        catch (Exception fault)
+        {
+            Log.Error($"The kernel \"{_kernels[kernel].Name}\" of \"{Name}\" failed: {fault}");
+        }
         foreach (var texture in bindings.Textures)
             texture.Apply();
     }
 
-    private static void RunGroup(KernelBody body, ComputeBindings bindings, Vector3Int group, Vector3Int size)
+    private static void RunGroups(
+        GroupBody body,
+        ComputeBindings bindings,
+        Vector3Int size,
+        int groupsX,
+        int groupsY,
+        int from,
+        int to
+    )
     {
-        for (var z = 0; z < size.Z; z++)
+        for (var index = from; index < to; index++)
         {
-            for (var y = 0; y < size.Y; y++)
-            {
-                for (var x = 0; x < size.X; x++)
-                    body(new ComputeThread(bindings, group, new Vector3Int(x, y, z), size));
-            }
+            var group = new Vector3Int(index % groupsX, index / groupsX % groupsY, index / (groupsX * groupsY));
+            body(new ComputeGroup(bindings, group, size));
         }
     }
 

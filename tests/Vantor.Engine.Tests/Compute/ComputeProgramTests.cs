@@ -80,4 +80,46 @@ public class ComputeProgramTests : EngineTest
         ExpectError("No float named \"missing\" was set");
         Assert.Throws<InvalidOperationException>(() => new ComputeBuffer(2, 8).As<int>());
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(int.MaxValue)]
+    public void AGroupKernelSeesEachGroupOnceWhateverItsRunsAndAFaultOnTheCallingThreadIsLogged(int groupsPerTask)
+    {
+        // Each group writes its own number into every slot of its 2 x 2 tile of a 14 x 4 map.
+        var program = new ComputeProgram(
+            "Tiles",
+            new ComputeKernel(
+                "Tile",
+                new Vector3Int(2, 2, 1),
+                static (in ComputeGroup group) =>
+                {
+                    var tiles = group.Buffer<int>("Tiles");
+                    var first = group.FirstId;
+                    for (var y = first.Y; y < first.Y + group.Size.Y; y++)
+                    {
+                        for (var x = first.X; x < first.X + group.Size.X; x++)
+                            tiles[y * 14 + x] += group.Group.Y * 7 + group.Group.X + 1;
+                    }
+                }
+            )
+            {
+                GroupsPerTask = groupsPerTask,
+            },
+            new ComputeKernel("Fail", 1, static (in ComputeGroup group) => _ = group.Int("missing"))
+            {
+                GroupsPerTask = groupsPerTask,
+            }
+        );
+        var tiles = new ComputeBuffer(14 * 4, sizeof(int));
+        program.SetBuffer(0, "Tiles", tiles);
+
+        program.Dispatch(0, 7, 2);
+
+        var expected = Enumerable.Range(0, 14 * 4).Select(i => i / 14 / 2 * 7 + i % 14 / 2 + 1);
+        Assert.Equal(expected, tiles.As<int>().ToArray());
+        program.Dispatch(1, 5);
+        ExpectError("No integer named \"missing\" was set");
+    }
 }

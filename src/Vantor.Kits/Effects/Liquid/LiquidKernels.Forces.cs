@@ -15,78 +15,88 @@ public static partial class LiquidKernels
 
     private static float Cube(float x) => x * x * x;
 
-    private static void Densities(in ComputeThread thread)
+    /// <summary>The sorted slots that a group of particle threads covers, cut at the live count.</summary>
+    private static (int Start, int End) LiveSlots(in ComputeGroup group)
     {
-        var i = thread.Id.X;
-        if (i >= thread.Int("particleCount"))
-            return;
-        var grid = Grid.For(thread);
-        var particles = thread.Buffer<Particle>("Particles");
-        var index = (int)grid.sorted[i].value;
-        ref var p = ref particles[index];
-        var (cx, cy) = grid.CellOf(p.position);
-        var h2 = grid.h * grid.h;
-        var density = 0f;
-        for (var dy = -1; dy <= 1; dy++)
-        {
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
-                for (var k = start; k < end; k++)
-                {
-                    var r2 = Vector2.DistanceSquared(p.position, particles[(int)grid.sorted[k].value].position);
-                    if (r2 < h2)
-                        density += Poly6(r2, grid.h);
-                }
-            }
-        }
-        p.density = density;
-        p.pressure = MathF.Max(
-            0,
-            thread.Float("c_pressureConstant") * (density - thread.Float("c_fluidReferenceDensity"))
-        );
+        var start = group.FirstId.X;
+        return (start, Math.Min(start + group.Size.X, group.Int("particleCount")));
     }
 
-    private static void Forces(in ComputeThread thread) => SumForces(thread, full: true);
-
-    private static void ForcesBasic(in ComputeThread thread) => SumForces(thread, full: false);
-
-    /// <summary>Pressure pushes neighbours apart; the full form adds viscosity and lets neighbours' colours mix.</summary>
-    private static void SumForces(in ComputeThread thread, bool full)
+    private static void Densities(in ComputeGroup group)
     {
-        var i = thread.Id.X;
-        if (i >= thread.Int("particleCount"))
-            return;
-        var grid = Grid.For(thread);
-        var particles = thread.Buffer<Particle>("Particles");
-        ref var p = ref particles[(int)grid.sorted[i].value];
-        var (cx, cy) = grid.CellOf(p.position);
-        var (h, h2) = (grid.h, grid.h * grid.h);
-        var viscosity = thread.Float("c_viscosityConstant");
-        var force = Vector2.Zero;
-        var colorChange = Vector3.Zero;
-        for (var dy = -1; dy <= 1; dy++)
+        var (first, last) = LiveSlots(group);
+        var grid = Grid.For(group);
+        var particles = group.Buffer<Particle>("Particles");
+        var (pressureConstant, referenceDensity) = (
+            group.Float("c_pressureConstant"),
+            group.Float("c_fluidReferenceDensity")
+        );
+        var h2 = grid.h * grid.h;
+        for (var i = first; i < last; i++)
         {
-            for (var dx = -1; dx <= 1; dx++)
+            ref var p = ref particles[(int)grid.sorted[i].value];
+            var (cx, cy) = grid.CellOf(p.position);
+            var density = 0f;
+            for (var dy = -1; dy <= 1; dy++)
             {
-                var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
-                for (var k = start; k < end; k++)
+                for (var dx = -1; dx <= 1; dx++)
                 {
-                    ref readonly var q = ref particles[(int)grid.sorted[k].value];
-                    var d = p.position - q.position;
-                    var r2 = d.LengthSquared();
-                    if (r2 >= h2 || r2 <= 0 || q.density <= 0)
-                        continue;
-                    var r = MathF.Sqrt(r2);
-                    force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * SpikyGradient(r, h));
-                    if (!full)
-                        continue;
-                    force += (q.velocity - p.velocity) * (viscosity * ViscosityLaplacian(r, h) / q.density);
-                    colorChange += (q.color - p.color) * (Poly6(r2, h) / q.density);
+                    var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
+                    for (var k = start; k < end; k++)
+                    {
+                        var r2 = Vector2.DistanceSquared(p.position, particles[(int)grid.sorted[k].value].position);
+                        if (r2 < h2)
+                            density += Poly6(r2, grid.h);
+                    }
                 }
             }
+            p.density = density;
+            p.pressure = MathF.Max(0, pressureConstant * (density - referenceDensity));
         }
-        p.force = force;
-        p.nextColor = p.color + colorChange * (thread.Float("c_colorExchangeConstant") * thread.Float("deltaTime"));
+    }
+
+    private static void Forces(in ComputeGroup group) => SumForces(group, full: true);
+
+    private static void ForcesBasic(in ComputeGroup group) => SumForces(group, full: false);
+
+    /// <summary>Pressure pushes neighbours apart; the full form adds viscosity and lets neighbours' colours mix.</summary>
+    private static void SumForces(in ComputeGroup group, bool full)
+    {
+        var (first, last) = LiveSlots(group);
+        var grid = Grid.For(group);
+        var particles = group.Buffer<Particle>("Particles");
+        var (h, h2) = (grid.h, grid.h * grid.h);
+        var viscosity = group.Float("c_viscosityConstant");
+        var exchange = group.Float("c_colorExchangeConstant") * group.Float("deltaTime");
+        for (var i = first; i < last; i++)
+        {
+            ref var p = ref particles[(int)grid.sorted[i].value];
+            var (cx, cy) = grid.CellOf(p.position);
+            var force = Vector2.Zero;
+            var colorChange = Vector3.Zero;
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
+                    for (var k = start; k < end; k++)
+                    {
+                        ref readonly var q = ref particles[(int)grid.sorted[k].value];
+                        var d = p.position - q.position;
+                        var r2 = d.LengthSquared();
+                        if (r2 >= h2 || r2 <= 0 || q.density <= 0)
+                            continue;
+                        var r = MathF.Sqrt(r2);
+                        force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * SpikyGradient(r, h));
+                        if (!full)
+                            continue;
+                        force += (q.velocity - p.velocity) * (viscosity * ViscosityLaplacian(r, h) / q.density);
+                        colorChange += (q.color - p.color) * (Poly6(r2, h) / q.density);
+                    }
+                }
+            }
+            p.force = force;
+            p.nextColor = p.color + colorChange * exchange;
+        }
     }
 }

@@ -13,15 +13,15 @@ public static partial class LiquidKernels
         public readonly ReadOnlySpan<KeyValuePair> map;
         public readonly ReadOnlySpan<KeyValuePair> sorted;
 
-        private Grid(in ComputeThread thread)
+        private Grid(in ComputeGroup group)
         {
-            h = thread.Float("particleRadius") * SmoothingScale;
-            _size = (uint)(2 * thread.Int("calculateCount"));
-            map = thread.Buffer<KeyValuePair>("HashMap");
-            sorted = thread.Buffer<KeyValuePair>("Sorted");
+            h = group.Float("particleRadius") * SmoothingScale;
+            _size = (uint)(2 * group.Int("calculateCount"));
+            map = group.Buffer<KeyValuePair>("HashMap");
+            sorted = group.Buffer<KeyValuePair>("Sorted");
         }
 
-        public static Grid For(in ComputeThread thread) => new(thread);
+        public static Grid For(in ComputeGroup group) => new(group);
 
         public (int X, int Y) CellOf(Vector2 position) =>
             ((int)MathF.Floor(position.X / h), (int)MathF.Floor(position.Y / h));

@@ -5,20 +5,31 @@ namespace Vantor.Effects;
 public static partial class LiquidKernels
 {
     /// <summary>Keeps particles on the side of every wall edge where they were.</summary>
-    private static class Walls
+    private readonly ref struct Walls
     {
+        private readonly ReadOnlySpan<Line> _lines;
+        private readonly float _keep;
+        private readonly float _safe;
+
+        /// <summary>The program's wall edges and how they answer a particle, read once for a group of threads.</summary>
+        public Walls(in ComputeGroup group)
+        {
+            var count = group.Int("c_wallCount");
+            _lines = count == 0 ? [] : group.Buffer<Line>("Walls")[..count];
+            _keep = 1 - group.Float("c_wallCollisionEnergyLoss");
+            _safe = group.Float("c_safeWallRadius");
+        }
+
         /// <summary>
         /// A step that crosses an edge ends just short of it, with its speed across the edge turned back and cut by
         /// the energy loss; a step that would still cross one stays where it began.
         /// </summary>
-        public static void Collide(in ComputeThread thread, Vector2 from, ref Vector2 to, ref Vector2 velocity)
+        public void Collide(Vector2 from, ref Vector2 to, ref Vector2 velocity)
         {
-            var count = thread.Int("c_wallCount");
+            var lines = _lines;
+            var (count, keep, safe) = (lines.Length, _keep, _safe);
             if (count == 0)
                 return;
-            var lines = thread.Buffer<Line>("Walls");
-            var keep = 1 - thread.Float("c_wallCollisionEnergyLoss");
-            var safe = thread.Float("c_safeWallRadius");
             for (var w = 0; w < count; w++)
             {
                 var (a, b) = (new Vector2(lines[w].p1.X, lines[w].p1.Y), new Vector2(lines[w].p2.X, lines[w].p2.Y));
