@@ -5,8 +5,9 @@ namespace Vantor.Engine;
 /// <summary>The buffers and textures bound to one kernel, and the program's values.</summary>
 public sealed class ComputeBindings(ComputeValues values)
 {
-    private readonly ConcurrentDictionary<string, ComputeBuffer> _buffers = new();
+    private readonly NamedCells<ComputeBuffer> _buffers = new();
     private readonly ConcurrentDictionary<string, Texture> _textures = new();
+    private readonly NamedCells<Texture> _texturesByName = new();
 
     public ComputeValues Values => values;
 
@@ -14,24 +15,28 @@ public sealed class ComputeBindings(ComputeValues values)
     internal ICollection<Texture> Textures => _textures.Values;
 
     public ComputeBuffer Buffer(string name) =>
-        _buffers.TryGetValue(name, out var buffer)
+        _buffers.TryGet(name, out var buffer)
             ? buffer
             : throw new KeyNotFoundException($"No buffer named \"{name}\" is bound to the kernel.");
 
     public Texture Texture(string name) =>
-        _textures.TryGetValue(name, out var texture)
+        _texturesByName.TryGet(name, out var texture)
             ? texture
             : throw new KeyNotFoundException($"No texture named \"{name}\" is bound to the kernel.");
 
-    internal void Bind(string name, ComputeBuffer buffer) => _buffers[name] = buffer;
+    internal void Bind(string name, ComputeBuffer buffer) => _buffers.Set(name, buffer);
 
-    internal void Bind(string name, Texture texture) => _textures[name] = texture;
+    internal void Bind(string name, Texture texture)
+    {
+        _textures[name] = texture;
+        _texturesByName.Set(name, texture);
+    }
 
     internal void CopyFrom(ComputeBindings other)
     {
-        foreach (var (name, buffer) in other._buffers)
-            _buffers[name] = buffer;
+        foreach (var (name, buffer) in other._buffers.All)
+            _buffers.Set(name, buffer);
         foreach (var (name, texture) in other._textures)
-            _textures[name] = texture;
+            Bind(name, texture);
     }
 }
