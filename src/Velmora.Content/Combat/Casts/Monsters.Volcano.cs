@@ -26,8 +26,9 @@ public static partial class Monsters
                     .Drop(0.07f, 0.22f, Hues.Lamp)
                     .Glowing()
                     .At(0.42f, 1.3f, 0)
-                    .GlowEyes(0.13f, 0.68f, 0.53f, 0.1f, Hues.Ink, slant: 40)
-                    .Maw(0.49f, 0.53f, 0.15f, 0.08f, teeth: 1)
+                    // Eyes and mouth sink into the face, so that seen from the side they keep to its outline.
+                    .GlowEyes(0.1f, 0.68f, 0.5f, 0.095f, Hues.Ink, slant: 40)
+                    .Maw(0.49f, 0.52f, 0.12f, 0.075f, teeth: 1)
             ),
             new Model().Flame(0.38f, Lava, Hues.Lamp)
         );

@@ -28,7 +28,8 @@ internal static class DroppedTokens
                 }
             );
 
-        // Thrown upwards and stopped by drag, they hang in the air for as long as any fight lasts.
+        // Thrown upwards and stopped by drag, they hang in the air for as long as any fight lasts. A narrow spread
+        // and a fast throw keep them above the enemy's head, off its face.
         menu.tokenParticle = new SceneObject("Dropped tokens")
             .Holding(menu.forceEffectedTokenParticle, chime)
             .Add(
@@ -37,8 +38,8 @@ internal static class DroppedTokens
                     Sprites = [Icons.Token],
                     Space = ParticleSpace.World,
                     Size = Size,
-                    Spread = 75,
-                    Speed = (6, 8.5f),
+                    Spread = 40,
+                    Speed = (7.5f, 9.5f),
                     Drag = 5,
                     Lifetime = 600,
                     FadeOut = 0,
