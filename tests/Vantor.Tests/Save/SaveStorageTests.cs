@@ -258,7 +258,6 @@ public sealed class SaveStorageTests : EngineTest
     public void RenamingFollowsWholeNamesAndNeedsNoBackup()
     {
         var disk = new DiskSaveManager("Progress", "mydata");
-        disk.Read(null, null, null);
         disk.Write([1]);
         disk.Write(Main, [2]);
         File.Delete(Backup);
@@ -267,7 +266,7 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal("mydata", Path.GetFileName(disk.FilePath));
         disk.RenameSaveFile("mydata", "third", null, Assert.Fail);
         Assert.Equal("third", Path.GetFileName(disk.FilePath));
-        // The renamed save is still trusted, so each write hands the one before to the backup.
+        // Each write hands the one before to the backup, under the new name too.
         disk.Write([3]);
         disk.Write([4]);
         Assert.Equal([3], File.ReadAllBytes(disk.FilePath + "_bak"));

@@ -35,8 +35,8 @@ public partial class DiskSaveManager
             File.Move(oldPath, newPath);
             if (FilePath == oldPath)
                 FilePath = newPath;
-            if (_trustedFiles.Remove(oldPath))
-                _trustedFiles.Add(newPath);
+            if (_uncheckedFiles.Remove(oldPath))
+                _uncheckedFiles.Add(newPath);
             MoveIfThere(SaveCheck.PathOf(oldPath), SaveCheck.PathOf(newPath));
             MoveIfThere(GetBackupFilePath(oldPath), GetBackupFilePath(newPath));
             MoveIfThere(SaveCheck.PathOf(GetBackupFilePath(oldPath)), SaveCheck.PathOf(GetBackupFilePath(newPath)));

@@ -13,9 +13,10 @@ public partial class DiskSaveManager : SaveManager
     private readonly HashSet<string> _triedBackups = [];
     private readonly HashSet<string> _immovableFiles = [];
 
-    // Saves whose line this run trusts: read with a check that matched, restored from such a backup, or begun anew.
-    // Only these hand the save they replace to the backup, and only while its check still accepts it.
-    private readonly HashSet<string> _trustedFiles = [];
+    // Saves that this run read without a check, as older saves have none: what is played on them may come from damage
+    // that still decoded, so their writes leave the backup as it is. Any other save hands the one it replaces to the
+    // backup, once that one's check still accepts it.
+    private readonly HashSet<string> _uncheckedFiles = [];
     private readonly HashSet<string> _clearedPaths = [];
 
     public DiskSaveManager(string relativeFolderPath, string fileName)
@@ -81,8 +82,7 @@ public partial class DiskSaveManager : SaveManager
         {
             if (TryDeliver(filePath, onReadSuccess, out _, out var check))
             {
-                if (check == SaveCheckResult.Matches)
-                    _trustedFiles.Add(filePath);
+                NoteCheck(filePath, check == SaveCheckResult.Matches);
                 return;
             }
             MoveAside(filePath);
@@ -95,22 +95,21 @@ public partial class DiskSaveManager : SaveManager
             if (hasSave)
                 Recovery = SaveRecovery.BackupLoaded;
             bool isChecked = backupCheck == SaveCheckResult.Matches;
-            if (TryStorage("restore the backup", () => Replace(filePath, backup, isChecked, [])) && isChecked)
-                _trustedFiles.Add(filePath);
+            TryStorage("restore the backup", () => Replace(filePath, backup, isChecked, []));
+            NoteCheck(filePath, isChecked);
             return;
         }
         if (useBackup)
             MoveAside(backupPath);
-        if (!hasSave && !useBackup)
-            _trustedFiles.Add(filePath);
+        NoteCheck(filePath, isChecked: true);
         (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
     }
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
     /// <summary>
-    /// Writes a save with its check. The one it replaces becomes the backup only if this run trusts it and its check
-    /// still accepts it, so a damaged save never takes the place of a good backup. A failure is logged and leaves the
+    /// Writes a save with its check. The one it replaces becomes the backup only if its check still accepts it and this
+    /// run did not read it unchecked, so a damaged save never takes the place of a good backup. A failure is logged and leaves the
     /// last good save whole; failures that go on are reported once through <see cref="SaveManager.SavingFails"/>.
     /// </summary>
     public void Write(string filePath, byte[] bytes)
@@ -123,7 +122,7 @@ public partial class DiskSaveManager : SaveManager
                 byte[]? replaced = SaveExist(filePath) ? File.ReadAllBytes(filePath) : null;
                 if (
                     replaced is not null
-                    && _trustedFiles.Contains(filePath)
+                    && !_uncheckedFiles.Contains(filePath)
                     && SaveCheck.Verify(filePath, replaced) == SaveCheckResult.Matches
                 )
                     Replace(backupPath, replaced, isChecked: true, AcceptedNow(backupPath));
@@ -153,6 +152,14 @@ public partial class DiskSaveManager : SaveManager
         else
             File.Delete(SaveCheck.PathOf(path));
         WholeFile.Write(path, bytes);
+    }
+
+    private void NoteCheck(string filePath, bool isChecked)
+    {
+        if (isChecked)
+            _uncheckedFiles.Remove(filePath);
+        else
+            _uncheckedFiles.Add(filePath);
     }
 
     private static bool TryDeliver(
