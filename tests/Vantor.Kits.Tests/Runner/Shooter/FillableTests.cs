@@ -46,6 +46,11 @@ public sealed class FillableTests : ShooterLevelTest
         Assert.Equal((12f, false), (crate.fillModule.CurrentAmount, crate.CanFill));
         crate.UnFill(20);
         Assert.Equal(0, crate.fillModule.TargetAmount);
+        // One frame takes it back to where it started, and its parts still follow.
+        crate.fillModule.fillSpeed = 1000;
+        Step();
+        Assert.Equal(0, crate.fillModule.CurrentAmount);
+        Assert.All(crate.fillModule.parts, part => Assert.False(part.ActiveSelf));
     }
 
     [Fact]
