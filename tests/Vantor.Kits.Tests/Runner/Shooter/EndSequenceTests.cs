@@ -122,4 +122,25 @@ public sealed class EndSequenceTests : ShooterLevelTest
         finish = PlayFinish(data);
         Assert.Null(finish.Root!.FindInChildren<HighScoreFlag>());
     }
+
+    [Fact]
+    public void ASecondBulletBreaksNothingAgainAndARunWithoutBlocksOrFlagLaysOutWhatThereIs()
+    {
+        var finish = PlayFinish(Rows());
+        var block = Blocks(finish)[0];
+        block.Hit(2);
+        block.Hit(2);
+        Assert.Single(block.Transform.Children, child => child.SceneObject.Name == "Coin");
+        HighScoreFlag.Data.Get(Player).SaveHighScore(1);
+
+        Player.DestroyLevel();
+        Step(3);
+        var bare = Rows();
+        (bare.sequenceTemplate, bare.highScoreFlag) = (null, null);
+        layout.Get<RunnerEndSequenceComponent.Data>(_finish).sequenceData = bare;
+        finish = PlayFinish(bare);
+        Assert.Empty(Blocks(finish));
+        Assert.Null(finish.Root!.FindInChildren<HighScoreFlag>());
+        Assert.NotNull(finish.Root.Find("Trophy"));
+    }
 }
