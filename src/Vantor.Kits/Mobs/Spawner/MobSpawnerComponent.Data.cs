@@ -10,6 +10,9 @@ public sealed partial class MobSpawnerComponent
     {
         public Shape area = new() { shape = ShapeType2D.Circle, size = new Vector2(5, 5) };
         public MobCharacter? characterTemplate;
+
+        /// <summary>Mobs kept alive at once; each walks and thinks every frame.</summary>
+        [ValueRange(0, 256)]
         public short maxCount;
 
         /// <summary>Seconds per refill; above 0.</summary>
