@@ -7,13 +7,16 @@ public static partial class LiquidKernels
     /// <summary>Texels whose field is within this much of the cut-off blend from clear to full, smoothing the edge.</summary>
     private const float EdgeSoftness = 0.35f;
 
-    /// <summary>The most cells whose runs a tile of the map notes before it draws; a coarser map looks them up per texel.</summary>
-    private const int TileCells = 256;
+    /// <summary>Texels on each axis of a tile of the colour map, one group of the clearing and drawing kernels.</summary>
+    private const int Tile = ShaderControl.c_mapThreadCount;
 
     /// <summary>
     /// Colours each texel of the group's tile of the map by the metaball field of the particles near it: clear below
-    /// the cut-off, their weighted colour above it. The tile's texels share most of their cells, so it looks up each
-    /// cell's run once, and a tile with no particle near it is done at once.
+    /// the cut-off, their weighted colour above it. A texel sums the particles of the 3 x 3 cells around its own cell
+    /// within the smoothing radius. Rather than each texel looking up its nine cells, the tile walks the cells around
+    /// it once, in rows, and adds each particle to the texels of the tile near it whose nine cells hold that cell:
+    /// every texel still sums the same particles in the same order, and a particle touches only the few texels within
+    /// its radius, not every texel of the nine cells.
     /// </summary>
     private static void Draw(in ComputeGroup group)
     {
@@ -21,95 +24,96 @@ public static partial class LiquidKernels
         var grid = Grid.For(group);
         var scale = group.Float("textureScale");
         var (x0, y0) = (group.FirstId.X, group.FirstId.Y);
-        var (x1, y1) = (Math.Min(x0 + group.Size.X, map.Width), Math.Min(y0 + group.Size.Y, map.Height));
-        if (x1 <= x0 || y1 <= y0)
+        var (width, height) = (Math.Min(Tile, map.Width - x0), Math.Min(Tile, map.Height - y0));
+        if (width <= 0 || height <= 0)
             return;
-        var (low, high) = (grid.CellOf(Texel(map, x0, y0, scale)), grid.CellOf(Texel(map, x1 - 1, y1 - 1, scale)));
-        var (cx0, cy0) = (low.X - 1, low.Y - 1);
-        var (columns, rows) = (high.X - low.X + 3, high.Y - low.Y + 3);
-        var cells = new Cells(grid, cx0, cy0, columns, rows, stackalloc int[2 * TileCells]);
-        if (cells.Empty)
-            return;
-        var pixels = map.Pixels;
+        Span<float> atX = stackalloc float[Tile];
+        Span<float> atY = stackalloc float[Tile];
+        Span<int> cellX = stackalloc int[Tile];
+        Span<int> cellY = stackalloc int[Tile];
+        for (var x = 0; x < width; x++)
+            (atX[x], cellX[x]) = TexelAxis(x0 + x, map.Width, scale, grid.h);
+        for (var y = 0; y < height; y++)
+            (atY[y], cellY[y]) = TexelAxis(y0 + y, map.Height, scale, grid.h);
+
         var particles = group.Buffer<Particle>("Particles");
-        var cutoff = group.Float("c_metaballAlphaCutoff");
         var h2 = grid.h * grid.h;
-        for (var y = y0; y < y1; y++)
+        Span<float> field = stackalloc float[Tile * Tile];
+        Span<Vector3> color = stackalloc Vector3[Tile * Tile];
+        field.Clear();
+        color.Clear();
+        for (var cy = cellY[0] - 1; cy <= cellY[height - 1] + 1; cy++)
         {
-            for (var x = x0; x < x1; x++)
+            var (rowsFrom, rowsTo) = Near(cellY[..height], cy);
+            for (var cx = cellX[0] - 1; cx <= cellX[width - 1] + 1; cx++)
             {
-                var at = Texel(map, x, y, scale);
-                var (cx, cy) = grid.CellOf(at);
-                var field = 0f;
-                var color = Vector3.Zero;
-                for (var dy = -1; dy <= 1; dy++)
+                var (start, end) = grid.Run(grid.KeyOf(cx, cy));
+                if (start == end)
+                    continue;
+                var (columnsFrom, columnsTo) = Near(cellX[..width], cx);
+                for (var k = start; k < end; k++)
                 {
-                    for (var dx = -1; dx <= 1; dx++)
+                    ref readonly var p = ref particles[(int)grid.sorted[k].value];
+                    // Cut the texels to those within the radius on each axis alone; the rest are past it in full too.
+                    var (left, right) = Within(atX, columnsFrom, columnsTo, p.position.X, h2);
+                    var (bottom, top) = Within(atY, rowsFrom, rowsTo, p.position.Y, h2);
+                    for (var y = bottom; y < top; y++)
                     {
-                        var (start, end) = cells.Run(cx + dx, cy + dy);
-                        for (var k = start; k < end; k++)
+                        for (var x = left; x < right; x++)
                         {
-                            ref readonly var p = ref particles[(int)grid.sorted[k].value];
-                            var r2 = Vector2.DistanceSquared(at, p.position);
+                            var r2 = Vector2.DistanceSquared(new Vector2(atX[x], atY[y]), p.position);
                             if (r2 >= h2)
                                 continue;
                             var weight = Square(1 - r2 / h2);
-                            field += weight;
-                            color += p.color * weight;
+                            field[y * Tile + x] += weight;
+                            color[y * Tile + x] += p.color * weight;
                         }
                     }
                 }
-                var alpha = Math.Clamp((field - cutoff) / EdgeSoftness + 0.5f, 0, 1);
+            }
+        }
+        var pixels = map.Pixels;
+        var cutoff = group.Float("c_metaballAlphaCutoff");
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var f = field[y * Tile + x];
+                var alpha = Math.Clamp((f - cutoff) / EdgeSoftness + 0.5f, 0, 1);
                 if (alpha <= 0)
                     continue;
-                var c = Vector3.Clamp(color / field, Vector3.Zero, Vector3.One) * alpha;
-                pixels[y * map.Width + x] = new Color(c.X, c.Y, c.Z, alpha);
+                var c = Vector3.Clamp(color[y * Tile + x] / f, Vector3.Zero, Vector3.One) * alpha;
+                pixels[(y0 + y) * map.Width + x0 + x] = new Color(c.X, c.Y, c.Z, alpha);
             }
         }
     }
 
-    /// <summary>The texel's centre in simulation space: the map is centred on the origin.</summary>
-    private static Vector2 Texel(Texture map, int x, int y, float scale) =>
-        new((x + 0.5f - map.Width / 2f) * scale, (y + 0.5f - map.Height / 2f) * scale);
-
-    /// <summary>The runs of a block of cells, noted once; a block too large to note is looked up cell by cell.</summary>
-    private readonly ref struct Cells
+    /// <summary>A texel's centre on one axis in simulation space (the map is centred on the origin), and its cell.</summary>
+    private static (float At, int Cell) TexelAxis(int texel, int size, float scale, float h)
     {
-        private readonly Grid _grid;
-        private readonly Span<int> _runs;
-        private readonly int _x;
-        private readonly int _y;
-        private readonly int _columns;
+        var at = (texel + 0.5f - size / 2f) * scale;
+        return (at, (int)MathF.Floor(at / h));
+    }
 
-        public Cells(in Grid grid, int x, int y, int columns, int rows, Span<int> room)
-        {
-            _grid = grid;
-            (_x, _y, _columns) = (x, y, columns);
-            if (columns * rows > room.Length / 2)
-                return;
-            _runs = room[..(2 * columns * rows)];
-            var empty = true;
-            for (var row = 0; row < rows; row++)
-            {
-                for (var column = 0; column < columns; column++)
-                {
-                    var (start, end) = grid.Run(grid.KeyOf(x + column, y + row));
-                    (_runs[2 * (row * columns + column)], _runs[2 * (row * columns + column) + 1]) = (start, end);
-                    empty &= start == end;
-                }
-            }
-            Empty = empty;
-        }
+    /// <summary>The texels of a row or column of the tile whose cells lie within one of the given cell.</summary>
+    private static (int From, int To) Near(ReadOnlySpan<int> cells, int cell)
+    {
+        var from = 0;
+        while (from < cells.Length && cells[from] < cell - 1)
+            from++;
+        var to = from;
+        while (to < cells.Length && cells[to] <= cell + 1)
+            to++;
+        return (from, to);
+    }
 
-        /// <summary>Whether every noted cell is empty.</summary>
-        public bool Empty { get; }
-
-        public (int Start, int End) Run(int x, int y)
-        {
-            if (_runs.IsEmpty)
-                return _grid.Run(_grid.KeyOf(x, y));
-            var slot = 2 * ((y - _y) * _columns + (x - _x));
-            return (_runs[slot], _runs[slot + 1]);
-        }
+    /// <summary>The texels of the range whose distance to the particle on this axis alone is inside the radius.</summary>
+    private static (int From, int To) Within(ReadOnlySpan<float> at, int from, int to, float position, float h2)
+    {
+        while (from < to && Square(at[from] - position) >= h2)
+            from++;
+        while (to > from && Square(at[to - 1] - position) >= h2)
+            to--;
+        return (from, to);
     }
 }

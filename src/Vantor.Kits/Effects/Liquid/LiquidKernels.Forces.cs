@@ -4,12 +4,23 @@ namespace Vantor.Effects;
 
 public static partial class LiquidKernels
 {
-    /// <summary>The smoothing kernels in two dimensions, each normalised so that it sums to 1 over its disc.</summary>
-    private static float Poly6(float r2, float h) => 4 / (MathF.PI * h * h) * Cube(1 - r2 / (h * h));
+    /// <summary>
+    /// The smoothing kernels in two dimensions, each normalised so that it sums to 1 over its disc. Their factors hang
+    /// on the radius alone, so a group works them out once; each kernel is evaluated exactly as its formula reads.
+    /// </summary>
+    private readonly struct Smoothing(float h)
+    {
+        private readonly float _h2 = h * h;
+        private readonly float _poly6 = 4 / (MathF.PI * h * h);
+        private readonly float _spiky = -30 / (MathF.PI * h * h * h);
+        private readonly float _viscosity = 40 / (MathF.PI * h * h * h * h);
 
-    private static float SpikyGradient(float r, float h) => -30 / (MathF.PI * h * h * h) * Square(1 - r / h);
+        public float Poly6(float r2) => _poly6 * Cube(1 - r2 / _h2);
 
-    private static float ViscosityLaplacian(float r, float h) => 40 / (MathF.PI * h * h * h * h) * (1 - r / h);
+        public float SpikyGradient(float r) => _spiky * Square(1 - r / h);
+
+        public float ViscosityLaplacian(float r) => _viscosity * (1 - r / h);
+    }
 
     private static float Square(float x) => x * x;
 
@@ -32,6 +43,7 @@ public static partial class LiquidKernels
             group.Float("c_fluidReferenceDensity")
         );
         var h2 = grid.h * grid.h;
+        var smoothing = new Smoothing(grid.h);
         for (var i = first; i < last; i++)
         {
             ref var p = ref particles[(int)grid.sorted[i].value];
@@ -46,7 +58,7 @@ public static partial class LiquidKernels
                     {
                         var r2 = Vector2.DistanceSquared(p.position, particles[(int)grid.sorted[k].value].position);
                         if (r2 < h2)
-                            density += Poly6(r2, grid.h);
+                            density += smoothing.Poly6(r2);
                     }
                 }
             }
@@ -65,7 +77,8 @@ public static partial class LiquidKernels
         var (first, last) = LiveSlots(group);
         var grid = Grid.For(group);
         var particles = group.Buffer<Particle>("Particles");
-        var (h, h2) = (grid.h, grid.h * grid.h);
+        var h2 = grid.h * grid.h;
+        var smoothing = new Smoothing(grid.h);
         var viscosity = group.Float("c_viscosityConstant");
         var exchange = group.Float("c_colorExchangeConstant") * group.Float("deltaTime");
         for (var i = first; i < last; i++)
@@ -87,11 +100,11 @@ public static partial class LiquidKernels
                         if (r2 >= h2 || r2 <= 0 || q.density <= 0)
                             continue;
                         var r = MathF.Sqrt(r2);
-                        force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * SpikyGradient(r, h));
+                        force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * smoothing.SpikyGradient(r));
                         if (!full)
                             continue;
-                        force += (q.velocity - p.velocity) * (viscosity * ViscosityLaplacian(r, h) / q.density);
-                        colorChange += (q.color - p.color) * (Poly6(r2, h) / q.density);
+                        force += (q.velocity - p.velocity) * (viscosity * smoothing.ViscosityLaplacian(r) / q.density);
+                        colorChange += (q.color - p.color) * (smoothing.Poly6(r2) / q.density);
                     }
                 }
             }

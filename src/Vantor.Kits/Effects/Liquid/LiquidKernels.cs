@@ -45,7 +45,7 @@ public static partial class LiquidKernels
     public static ComputeProgram Create() =>
         new(
             "Liquid",
-            new ComputeKernel(Names[0], new Vector3Int(8, 8, 1), ClearMap) { GroupsPerTask = int.MaxValue },
+            new ComputeKernel(Names[0], new Vector3Int(Tile, Tile, 1), ClearMap) { GroupsPerTask = int.MaxValue },
             new ComputeKernel(Names[1], c_particleThreadCount, ClearBuffer) { GroupsPerTask = int.MaxValue },
             new ComputeKernel(Names[2], c_particleThreadCount, Move) { GroupsPerTask = 8 },
             new ComputeKernel(Names[3], c_particleThreadCount, SortMerge) { GroupsPerTask = int.MaxValue },
@@ -54,7 +54,7 @@ public static partial class LiquidKernels
             new ComputeKernel(Names[6], c_particleThreadCount, ForcesBasic) { GroupsPerTask = 4 },
             new ComputeKernel(Names[7], c_particleThreadCount, Densities) { GroupsPerTask = 4 },
             new ComputeKernel(Names[8], c_particleThreadCount, ApplyTransformation) { GroupsPerTask = int.MaxValue },
-            new ComputeKernel(Names[9], new Vector3Int(8, 8, 1), Draw) { GroupsPerTask = 8 }
+            new ComputeKernel(Names[9], new Vector3Int(Tile, Tile, 1), Draw) { GroupsPerTask = 8 }
         );
 
     private static void ClearMap(in ComputeGroup group)
