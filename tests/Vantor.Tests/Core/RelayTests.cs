@@ -42,7 +42,7 @@ public class RelayTests : EngineTest
         Run(0.1f);
 
         string[] heard = listening
-            ? ["+Rock", "~Rock", "joint broke", "+Window", "-Window", "!Floor", "+Crate", "!Crate", "~Crate", "-Rock"]
+            ? ["+Rock", "~Rock", "joint broke", "+Window", "-Window", "!Floor", "!Crate", "+Crate", "~Crate", "-Rock"]
             : [];
         Assert.Equal(heard, log.Entries.Distinct());
     }

@@ -14,7 +14,7 @@ internal sealed partial class World3D
     private int[] _seeksAt = [];
 
     /// <summary>A leaf went into the tree or moved in it, and may have new neighbours.</summary>
-    private void LeafMoved(Collider3D collider) => _movedSlots.Add(collider.Slot);
+    internal void LeafMoved(Collider3D collider) => _movedSlots.Add(collider.Slot);
 
     /// <summary>
     /// Calls <see cref="Pair"/> for each collider of a moving body and each leaf within its reach: its box grown by the
@@ -88,8 +88,11 @@ internal sealed partial class World3D
 
     private void AddPair(Collider3D collider, Collider3D other)
     {
-        // Two pieces of scenery never meet; one that is given a body later looks for its neighbours again.
-        if (collider == other || (collider.AttachedBody is null && other.AttachedBody is null))
+        // Two pieces of solid scenery never meet; one that is given a body later looks for its neighbours again.
+        if (
+            collider == other
+            || (collider.AttachedBody is null && other.AttachedBody is null && !collider.IsTrigger && !other.IsTrigger)
+        )
             return;
         long key =
             collider.Slot < other.Slot

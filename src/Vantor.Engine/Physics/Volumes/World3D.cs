@@ -147,12 +147,7 @@ internal sealed partial class World3D
             if (manifold.Touching && (Listens(manifold.A) || Listens(manifold.B)))
                 _contacts.Touch(manifold.A, manifold.B, Touch.Of(manifold));
         }
-        // A dynamic body's solid touches come from its manifolds, and triggers find it themselves.
-        foreach (Collider3D collider in _colliders)
-        {
-            if (collider.Proxy >= 0 && (collider.IsTrigger || collider.AttachedBody is { IsDynamic: false }))
-                FindTouches(collider);
-        }
+        FindTouches();
     }
 
     /// <summary>
@@ -191,25 +186,40 @@ internal sealed partial class World3D
         }
     }
 
-    private void FindTouches(Collider3D collider)
+    /// <summary>
+    /// The touches of triggers and kinematic bodies, which the solver's manifolds do not make, among the kept pairs of
+    /// leaves. Asking the tree instead, for each trigger in each step, took a third of the step of 300 soldiers whose
+    /// sight spheres reach over their neighbours.
+    /// </summary>
+    private void FindTouches()
     {
-        var visitor = new TouchFinder(this, collider);
-        _tree.Query(collider.Shape.Box, ref visitor);
+        // The leaves that the step and the poses moved since the bodies' pairs were made.
+        UpdatePairs();
+        foreach (long key in _pairs)
+        {
+            Collider3D? a = _bySlot[(int)(key >> 32)];
+            Collider3D? b = _bySlot[(int)key];
+            if (a is not { Proxy: >= 0 } || b is not { Proxy: >= 0 } || !(Seeks(a) || Seeks(b)))
+                continue;
+            if (a.Shape.Box.Overlaps(b.Shape.Box))
+                TestPair(a, b);
+        }
     }
 
-    /// <summary>
-    /// Tests a pair once: scenery only from the other side, and of two seekers only the one with the lower slot. Solid
-    /// touches of dynamic bodies come from the solver's manifolds instead.
-    /// </summary>
+    private static bool Seeks(Collider3D collider) =>
+        collider.IsTrigger || collider.AttachedBody is { IsDynamic: false };
+
+    /// <summary>Solid touches of dynamic bodies come from the solver's manifolds instead.</summary>
     private void TestPair(Collider3D collider, Collider3D other)
     {
-        bool otherSeeks = other.IsTrigger || other.AttachedBody is not null;
-        if (otherSeeks && other.Slot < collider.Slot)
-            return;
+        bool overlap = collider.IsTrigger || other.IsTrigger;
         if (
-            !collider.IsTrigger
-            && !other.IsTrigger
-            && (collider.AttachedBody is { IsDynamic: true } || other.AttachedBody is { IsDynamic: true })
+            !overlap
+            && (
+                collider.AttachedBody is { IsDynamic: true }
+                || other.AttachedBody is { IsDynamic: true }
+                || !(Listens(collider) || Listens(other))
+            )
         )
             return;
         if (!MayMeet(collider, other))
@@ -223,7 +233,7 @@ internal sealed partial class World3D
             if (point.Depth > deepest.Depth)
                 deepest = point;
         }
-        _contacts.Touch(collider, other, Touch.Of(collider.IsTrigger || other.IsTrigger, deepest));
+        _contacts.Touch(collider, other, Touch.Of(overlap, deepest));
     }
 
     private static void Report(ContactPhase phase, Collider3D own, Collider3D other, Touch touch)
@@ -260,15 +270,6 @@ internal sealed partial class World3D
                 _ => static (handler, contact) => handler.OnContactEnded(contact),
             }
         );
-    }
-
-    private struct TouchFinder(World3D world, Collider3D collider) : VolumeTree.IVisitor
-    {
-        public readonly bool Visit(int item)
-        {
-            world.TestPair(collider, world.ColliderIn(item));
-            return true;
-        }
     }
 
     /// <summary>A touch as the first collider of its pair receives it: normals point towards it.</summary>

@@ -41,4 +41,29 @@ public class TriggerTests : EngineTest
         Run(0.1f);
         Assert.Equal(["+Stranger"], log.Entries);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATriggerHearsAFallingBodyWhicheverCameFirst(bool triggerFirst)
+    {
+        BoxVolume? gate = triggerFirst ? Gate() : null;
+        var ball = Place<SphereVolume>("Ball", new Vector3(0, 3, 0), sphere => sphere.Radius = 0.25f);
+        ball.SceneObject.Add(new Body3D { Kind = BodyKind.Dynamic });
+        gate ??= Gate();
+        var log = gate.SceneObject.Add<ContactLog>();
+        Run(1.5f);
+        Assert.Equal(["+Ball", "-Ball"], log.Entries);
+
+        static BoxVolume Gate() =>
+            Place<BoxVolume>(
+                "Gate",
+                Vector3.Zero,
+                box =>
+                {
+                    box.IsTrigger = true;
+                    box.Size = new Vector3(2, 0.5f, 2);
+                }
+            );
+    }
 }

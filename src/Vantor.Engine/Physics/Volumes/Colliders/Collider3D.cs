@@ -19,7 +19,19 @@ public abstract class Collider3D : Component
         set => Change(ref field, value);
     }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            // Scenery pairs with scenery only as a trigger, so it looks for its neighbours again.
+            if (Slot >= 0)
+                World3D.Current.LeafMoved(this);
+        }
+    }
 
     /// <summary>Null takes the default: friction 0.6 and no bounce.</summary>
     public PhysicsMaterial3D? Material { get; set; }
