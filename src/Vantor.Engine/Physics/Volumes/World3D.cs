@@ -6,6 +6,12 @@ internal sealed partial class World3D
     /// <summary>How far a leaf's box reaches past its shape, so that small moves leave the tree alone.</summary>
     private const float TreeMargin = 0.1f;
 
+    /// <summary>
+    /// The share of a trigger's half size that its leaf reaches past it. Each move of a leaf asks the tree for all its
+    /// neighbours, and a sight sphere of 5.5 m that walks with its soldier had moved every other step.
+    /// </summary>
+    private const float TriggerMarginShare = 0.1f;
+
     private static readonly PerRun<World3D> Instance = new(() => new World3D());
 
     private readonly VolumeTree _tree = new();
@@ -113,18 +119,26 @@ internal sealed partial class World3D
         Aabb box = collider.Shape.Box;
         if (collider.Proxy < 0)
         {
-            collider.Proxy = _tree.Insert(box.Grown(TreeMargin), collider.Slot);
+            collider.Proxy = _tree.Insert(box.Grown(MarginOf(collider)), collider.Slot);
             LeafMoved(collider);
         }
         else if (
             _tree.Move(
                 collider.Proxy,
                 box,
-                TreeMargin,
+                MarginOf(collider),
                 collider.AttachedBody?.Velocity * Clock.FixedDelta ?? Vector3.Zero
             )
         )
             LeafMoved(collider);
+    }
+
+    private static float MarginOf(Collider3D collider)
+    {
+        if (!collider.IsTrigger)
+            return TreeMargin;
+        Vector3 half = (collider.Shape.Box.Max - collider.Shape.Box.Min) / 2;
+        return Math.Max(TreeMargin, TriggerMarginShare * Math.Max(half.X, Math.Max(half.Y, half.Z)));
     }
 
     private static void Attach(Collider3D collider, Body3D? body)
