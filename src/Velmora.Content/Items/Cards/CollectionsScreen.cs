@@ -44,8 +44,9 @@ public static class CollectionsScreen
                 (progress.fillImage = Bar(Palette.Confirm, 240))
                     .Holding(progress.collectionLeftText = Number(size: 15).Stretch())
                     .At(56, -46),
-                // A full-height button, in the room of the bar that it replaces and some of the rewards' margin.
-                prize.completeButton = Button("Claim prize").Size(220, 50).At(56, -44).Pulse()
+                // A full-height button, in the room of the bar that it replaces and some of the rewards' margin, and
+                // wider than the bar, which stays behind it, so that no end of the bar shows beside it.
+                prize.completeButton = Button("Claim prize").Size(256, 50).At(56, -44).Pulse()
             )
             .On(Chrome.Panel(Palette.Parchment))
             .Size(406, 156);
