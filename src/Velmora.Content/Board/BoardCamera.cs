@@ -40,7 +40,9 @@ public static class BoardCamera
                 virtualCameras =
                 [
                     Shot("Rest", target, squaresTall: 15.5f, lean: new(0.55f, 0.1f)),
-                    Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.42f)),
+                    // Little lean up the screen: more, and a walk along the near edge lifts the far corner, where
+                    // the boss stands, under the counters.
+                    Shot("Walk", target, squaresTall: 14.5f, lean: new(0.78f, 0.15f)),
                     Shot("Map", target, squaresTall: 27, lean: Vector2.Zero),
                     Shot("Chase", target, squaresTall: 11, lean: Vector2.One),
                 ],
