@@ -204,6 +204,22 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal(second, Showing(Start(Configure)));
     }
 
+    [Fact]
+    public void WithTheFirstTimeLevelModeTheFirstPlayOpensThatLevel()
+    {
+        var manager = Start(menus =>
+            menus.levelSelector = new FlowMenus.LevelSelector
+            {
+                firstTimeMode = FlowMenus.FirstTimeMode.FirstTimeLevel,
+                firstTimeOpenLevelId = ALevelSet.ID.New(1, 1),
+                save_firstTimeOpen = "first_time",
+            }
+        );
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        Assert.Equal("Level 2-2", manager.CurrentPlayer!.level!.Name);
+    }
+
     private string Showing(FlowMenus manager)
     {
         RunUntil(() => !manager.IsBusy && manager.TopMenu is not null);
