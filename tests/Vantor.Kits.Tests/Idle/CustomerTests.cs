@@ -66,6 +66,29 @@ public sealed class CustomerTests : EngineTest
         Assert.Equal(2, controller.CurrentCustomers);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnAttemptThatFindsNoTemplateOrNoStackCountsNoCustomerAndAHiddenShopTakesNone(
+        bool template,
+        bool stocked
+    )
+    {
+        var hidden = new ShopSpawnerComponent.Data { customerRate = [5], customerLimit = [3] };
+        Assert.Equal(
+            (0f, 0, false),
+            (hidden.currentCustomerRate, hidden.currentCustomerLimit, hidden.isAvaliableForCustomer)
+        );
+
+        AddCustomerType(rate: 1, name: "Shopper");
+        if (!template)
+            _customers.customers[0].customerTemplates = [];
+        var shop = AddShop(rate: 1, limit: 2, stocked);
+        var controller = Play();
+        Run(5);
+        Assert.Equal((0, 0), (controller.CurrentCustomers, Shop(shop).currentCustomers));
+    }
+
     [Fact]
     public void ACustomerMovesOnOnlyAtAPlaceOfTheKindItHeadsFor()
     {
@@ -104,7 +127,7 @@ public sealed class CustomerTests : EngineTest
         return _level.Live<CustomerSpawnControllerComponent.Data>(_controller);
     }
 
-    private int AddShop(float rate, int limit)
+    private int AddShop(float rate, int limit, bool stocked = true)
     {
         var shop = new SceneObject("Shop");
         var graph = new StateGraph("Ranks", new MotionClip("Rank 0", 1));
@@ -121,7 +144,8 @@ public sealed class CustomerTests : EngineTest
         var shelf = new SceneObject("Shelf", shop);
         shelf.Add(new SphereVolume { Radius = 0.5f, IsTrigger = true });
         shelf.Add(new Body3D { Kind = BodyKind.Kinematic });
-        shelf.Add(new BaseItemStack { detectable = true });
+        if (stocked)
+            shelf.Add(new BaseItemStack { detectable = true });
         return _level.Add(
             Shops,
             new ShopSpawnerComponent.Data
