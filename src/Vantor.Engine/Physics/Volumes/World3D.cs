@@ -32,8 +32,8 @@ internal sealed partial class World3D
         _contacts = new(
             (phase, first, second, touch) =>
             {
-                Report(phase, first, second, touch);
-                Report(phase, second, first, touch.Reversed);
+                Report(phase, first, second, touch, reversed: false);
+                Report(phase, second, first, touch, reversed: true);
             }
         );
         FrameLoop.On(FramePhase.PhysicsSimulate, Step);
@@ -250,8 +250,13 @@ internal sealed partial class World3D
         _contacts.Touch(collider, other, Touch.Of(overlap, deepest));
     }
 
-    private static void Report(ContactPhase phase, Collider3D own, Collider3D other, Touch touch)
+    /// <summary>A touch reaches the second collider of its pair reversed.</summary>
+    private void Report(ContactPhase phase, Collider3D own, Collider3D other, Touch touch, bool reversed)
     {
+        if (phase == ContactPhase.Lasted && !HearsLasting(own, touch.IsOverlap))
+            return;
+        if (reversed)
+            touch = touch.Reversed;
         if (touch.IsOverlap)
         {
             ContactDelivery.Send<ITriggerHandler3D, Collider3D>(

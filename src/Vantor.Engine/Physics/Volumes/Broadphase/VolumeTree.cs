@@ -19,6 +19,13 @@ internal sealed class VolumeTree
     private int[] _leaves = [];
     private float[] _keys = [];
 
+    // The walks' stacks, kept: a fresh one on the stack is cleared first, which took three fifths of a short ray's cast.
+    // A walk begun from inside another takes its own.
+    private readonly int[] _queryStack = new int[StackDepth];
+    private readonly (int Node, float Entry)[] _castStack = new (int, float)[StackDepth];
+    private int _queries;
+    private int _casts;
+
     public int Count { get; private set; }
 
     public interface IVisitor
@@ -142,22 +149,29 @@ internal sealed class VolumeTree
     {
         if (_root == None)
             return;
-        Span<int> stack = stackalloc int[StackDepth];
-        int count = 0;
-        stack[count++] = _root;
-        while (count > 0)
+        Span<int> stack = _queries++ == 0 ? _queryStack : new int[StackDepth];
+        try
         {
-            ref Node node = ref _nodes[stack[--count]];
-            if (!node.Box.Overlaps(box))
-                continue;
-            if (node.IsLeaf)
+            int count = 0;
+            stack[count++] = _root;
+            while (count > 0)
             {
-                if (!visitor.Visit(node.Item))
-                    return;
-                continue;
+                ref Node node = ref _nodes[stack[--count]];
+                if (!node.Box.Overlaps(box))
+                    continue;
+                if (node.IsLeaf)
+                {
+                    if (!visitor.Visit(node.Item))
+                        return;
+                    continue;
+                }
+                stack[count++] = node.Left;
+                stack[count++] = node.Right;
             }
-            stack[count++] = node.Left;
-            stack[count++] = node.Right;
+        }
+        finally
+        {
+            _queries--;
         }
     }
 
@@ -180,29 +194,36 @@ internal sealed class VolumeTree
         if (Grown(_root, extents).Entry(origin, inverse, maxDistance) > maxDistance)
             return;
         // Each entry holds a node and where the ray enters it, so that a node found too far by then is dropped unopened.
-        Span<(int Node, float Entry)> stack = stackalloc (int, float)[StackDepth];
-        int count = 0;
-        stack[count++] = (_root, 0);
-        while (count > 0)
+        Span<(int Node, float Entry)> stack = _casts++ == 0 ? _castStack : new (int, float)[StackDepth];
+        try
         {
-            var (index, entry) = stack[--count];
-            if (entry > maxDistance)
-                continue;
-            ref Node node = ref _nodes[index];
-            if (node.IsLeaf)
+            int count = 0;
+            stack[count++] = (_root, 0);
+            while (count > 0)
             {
-                maxDistance = visitor.Visit(node.Item, maxDistance);
-                continue;
+                var (index, entry) = stack[--count];
+                if (entry > maxDistance)
+                    continue;
+                ref Node node = ref _nodes[index];
+                if (node.IsLeaf)
+                {
+                    maxDistance = visitor.Visit(node.Item, maxDistance);
+                    continue;
+                }
+                float left = Grown(node.Left, extents).Entry(origin, inverse, maxDistance);
+                float right = Grown(node.Right, extents).Entry(origin, inverse, maxDistance);
+                // The nearer child goes on top, so that its hits prune the farther one.
+                (int first, float firstEntry, int second, float secondEntry) =
+                    left <= right ? (node.Left, left, node.Right, right) : (node.Right, right, node.Left, left);
+                if (secondEntry <= maxDistance)
+                    stack[count++] = (second, secondEntry);
+                if (firstEntry <= maxDistance)
+                    stack[count++] = (first, firstEntry);
             }
-            float left = Grown(node.Left, extents).Entry(origin, inverse, maxDistance);
-            float right = Grown(node.Right, extents).Entry(origin, inverse, maxDistance);
-            // The nearer child goes on top, so that its hits prune the farther one.
-            (int first, float firstEntry, int second, float secondEntry) =
-                left <= right ? (node.Left, left, node.Right, right) : (node.Right, right, node.Left, left);
-            if (secondEntry <= maxDistance)
-                stack[count++] = (second, secondEntry);
-            if (firstEntry <= maxDistance)
-                stack[count++] = (first, firstEntry);
+        }
+        finally
+        {
+            _casts--;
         }
     }
 
