@@ -9,10 +9,14 @@ public sealed class ComputeBindings(ComputeValues values)
     private readonly ConcurrentDictionary<string, Texture> _textures = new();
     private readonly NamedCells<Texture> _texturesByName = new();
 
+    // The dictionary's own list of values is a fresh copy taken under all its locks, and every dispatch asks for the
+    // bound textures: it reads this copy, made as a texture is bound.
+    private Texture[] _bound = [];
+
     public ComputeValues Values => values;
 
     /// <summary>The textures that the kernel may have written, to be sent to the device after a dispatch.</summary>
-    internal ICollection<Texture> Textures => _textures.Values;
+    internal ReadOnlySpan<Texture> Textures => _bound;
 
     public ComputeBuffer Buffer(string name) =>
         _buffers.TryGet(name, out var buffer)
@@ -30,6 +34,7 @@ public sealed class ComputeBindings(ComputeValues values)
     {
         _textures[name] = texture;
         _texturesByName.Set(name, texture);
+        _bound = [.. _textures.Values];
     }
 
     internal void CopyFrom(ComputeBindings other)
