@@ -7,8 +7,13 @@ public sealed class LayerMatrix
 
     private readonly int[] _ignored = new int[LayerCount];
 
+    /// <summary>Grows with every change, so that what was paired by layer is paired again.</summary>
+    internal int Version { get; private set; }
+
     public void SetMeeting(int layer, int otherLayer, bool meet)
     {
+        if (Meet(layer, otherLayer) != meet)
+            Version++;
         _ignored[layer] = meet ? _ignored[layer] & ~(1 << otherLayer) : _ignored[layer] | (1 << otherLayer);
         _ignored[otherLayer] = meet ? _ignored[otherLayer] & ~(1 << layer) : _ignored[otherLayer] | (1 << layer);
     }

@@ -9,7 +9,7 @@ namespace Vantor.Engine;
 /// </summary>
 internal sealed partial class World3D
 {
-    private static readonly Dictionary<Type, LastingKinds> HandlerKinds = [];
+    private readonly Dictionary<Type, LastingKinds> _handlerKinds = [];
 
     private bool HearsLasting(Collider3D collider, bool overlap)
     {
@@ -23,7 +23,7 @@ internal sealed partial class World3D
         return (collider.Lasting & (overlap ? LastingKinds.Overlaps : LastingKinds.Contacts)) != 0;
     }
 
-    private static LastingKinds KindsOn(SceneObject sceneObject)
+    private LastingKinds KindsOn(SceneObject sceneObject)
     {
         LastingKinds kinds = LastingKinds.None;
         foreach (Component component in sceneObject.Components)
@@ -34,27 +34,24 @@ internal sealed partial class World3D
         return kinds;
     }
 
-    private static LastingKinds KindsOf(Type type)
+    private LastingKinds KindsOf(Type type)
     {
-        lock (HandlerKinds)
+        if (!_handlerKinds.TryGetValue(type, out LastingKinds kinds))
         {
-            if (!HandlerKinds.TryGetValue(type, out LastingKinds kinds))
-            {
-                kinds =
-                    (
-                        Implements(type, typeof(ITriggerHandler3D), nameof(ITriggerHandler3D.OnOverlapLasted))
-                            ? LastingKinds.Overlaps
-                            : LastingKinds.None
-                    )
-                    | (
-                        Implements(type, typeof(ICollisionHandler3D), nameof(ICollisionHandler3D.OnContactLasted))
-                            ? LastingKinds.Contacts
-                            : LastingKinds.None
-                    );
-                HandlerKinds[type] = kinds;
-            }
-            return kinds;
+            kinds =
+                (
+                    Implements(type, typeof(ITriggerHandler3D), nameof(ITriggerHandler3D.OnOverlapLasted))
+                        ? LastingKinds.Overlaps
+                        : LastingKinds.None
+                )
+                | (
+                    Implements(type, typeof(ICollisionHandler3D), nameof(ICollisionHandler3D.OnContactLasted))
+                        ? LastingKinds.Contacts
+                        : LastingKinds.None
+                );
+            _handlerKinds[type] = kinds;
         }
+        return kinds;
     }
 
     /// <summary>Whether the type gives the method a body of its own, rather than leaving the interface's empty one.</summary>

@@ -12,6 +12,7 @@ internal sealed partial class World3D
     private readonly HashSet<long> _pairSet = new(PairKeys.Instance);
     private Aabb[] _reach = [];
     private int[] _seeksAt = [];
+    private int _pairedLayersVersion;
 
     /// <summary>A leaf went into the tree or moved in it, and may have new neighbours.</summary>
     internal void LeafMoved(Collider3D collider) => _movedSlots.Add(collider.Slot);
@@ -76,18 +77,38 @@ internal sealed partial class World3D
     /// <summary>Adds the pairs that the moved leaves make with the leaves their boxes overlap.</summary>
     private void UpdatePairs()
     {
+        RepairLayers();
         foreach (int slot in _movedSlots)
         {
             if (_bySlot[slot] is not { Proxy: >= 0 } collider)
                 continue;
+            collider.PairedLayer = collider.SceneObject.Layer;
             var finder = new NeighbourFinder(this, collider);
             _tree.Query(_tree.FatBox(collider.Proxy), ref finder);
         }
         _movedSlots.Clear();
     }
 
+    /// <summary>
+    /// Pairs are kept only between layers that meet: in a crowd the sight spheres of a team meet only the other team's
+    /// bodies, and keeping their pairs with everything else in reach tripled the pairs walked in each step. A collider
+    /// whose layer changed, or every one when the layers' meetings changed, looks for its neighbours again.
+    /// </summary>
+    private void RepairLayers()
+    {
+        bool all = _pairedLayersVersion != Layers.Version;
+        _pairedLayersVersion = Layers.Version;
+        foreach (Collider3D collider in _colliders)
+        {
+            if (collider.Proxy >= 0 && (all || collider.PairedLayer != collider.SceneObject.Layer))
+                LeafMoved(collider);
+        }
+    }
+
     private void AddPair(Collider3D collider, Collider3D other)
     {
+        if (!Layers.Meet(collider.SceneObject.Layer, other.SceneObject.Layer))
+            return;
         // Two pieces of solid scenery never meet; one that is given a body later looks for its neighbours again.
         if (
             collider == other

@@ -66,4 +66,29 @@ public class TriggerTests : EngineTest
                 }
             );
     }
+
+    [Fact]
+    public void AnOverlapBeginsOnceTheLayersMeetOrTheVisitorMovesToOneThatDoes()
+    {
+        Physics3D.Layers.SetMeeting(3, 4, false);
+        var gate = Place<SphereVolume>("Gate", Vector3.Zero, sphere => sphere.IsTrigger = true);
+        gate.SceneObject.Layer = 3;
+        var log = gate.SceneObject.Add<ContactLog>();
+        var visitor = Place<SphereVolume>("Visitor", new Vector3(0.5f, 0, 0));
+        visitor.SceneObject.Add<Body3D>();
+        visitor.SceneObject.Layer = 4;
+        Run(0.1f);
+        Assert.Empty(log.Entries);
+
+        Physics3D.Layers.SetMeeting(3, 4, true);
+        Run(0.1f);
+        Assert.Equal(["+Visitor"], log.Entries);
+
+        Physics3D.Layers.SetMeeting(3, 5, false);
+        visitor.SceneObject.Layer = 5;
+        Run(0.1f);
+        visitor.SceneObject.Layer = 4;
+        Run(0.1f);
+        Assert.Equal(["+Visitor", "-Visitor", "+Visitor"], log.Entries);
+    }
 }

@@ -66,6 +66,9 @@ public abstract class Collider3D : Component
     internal World3D.LastingKinds Lasting { get; set; }
     internal int LastingAt { get; set; } = -1;
 
+    /// <summary>The layer its object had when it last looked for neighbours in the tree.</summary>
+    internal int PairedLayer { get; set; }
+
     /// <summary>The body it belonged to when the world last looked.</summary>
     internal Body3D? AttachedBody { get; set; }
 
