@@ -5,7 +5,9 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
     where TCollider : Component
     where TDetail : struct
 {
-    private readonly Dictionary<(TCollider, TCollider), Pair> _byColliders = [];
+    // Keyed by the two objects' ids in one long: a key of the two components hashed and compared them through the
+    // default comparers, a tenth of the time taken to find the touches of a crowd's sight spheres.
+    private readonly Dictionary<long, Pair> _byColliders = new(PairKeys.Instance);
     private readonly List<Pair> _pairs = [];
     private readonly Stack<Pair> _spare = [];
 
@@ -67,8 +69,10 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
         _pairs.RemoveAll(static pair => !pair.Announced);
     }
 
-    private static (TCollider, TCollider) KeyOf(TCollider a, TCollider b) =>
-        a.InstanceId < b.InstanceId ? (a, b) : (b, a);
+    private static long KeyOf(TCollider a, TCollider b) =>
+        a.InstanceId < b.InstanceId
+            ? ((long)a.InstanceId << 32) | (uint)b.InstanceId
+            : ((long)b.InstanceId << 32) | (uint)a.InstanceId;
 
     private sealed class Pair
     {
