@@ -80,6 +80,20 @@ public class AnimatorTests : EngineTest
     }
 
     [Theory]
+    [InlineData("Body/Arm")]
+    [InlineData("/Body//Arm/")]
+    [InlineData("Arm")]
+    public void ATrackFindsItsPartByAFullPathOrByNameBelowAndOneForAMissingPartDrivesNothing(string path)
+    {
+        var clip = new MotionClip("Wave", 1).MoveY(path, (0, 7)).MoveY("Body/Leg", (0, 3)).MoveY("Arm/Body", (0, 3));
+        Animator animator = Spawn(new StateGraph("Puppet", clip));
+        animator.Advance(0);
+
+        Assert.Equal(Rest + new Vector3(0, 7, 0), _arm.LocalPosition);
+        Assert.Equal(Vector3.Zero, _arm.Parent!.LocalPosition);
+    }
+
+    [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 5)]
     public void AnUpperLayerReplacesOrAddsOnlyWhileItPlays(bool additive, float expected)

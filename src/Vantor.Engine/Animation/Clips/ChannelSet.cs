@@ -96,9 +96,11 @@ internal sealed class ChannelSet(Transform root)
         if (NodePath.Resolve(root, track.Path) is not { } node || track.Property.FindHolder(node) is not { } holder)
             return Unbound;
 
-        int index = _channels.FindIndex(channel => channel.Drives(holder, track.Property));
-        if (index != Unbound)
-            return index;
+        for (int index = 0; index < _channels.Count; index++)
+        {
+            if (_channels[index].Drives(holder, track.Property))
+                return index;
+        }
         var added = new Channel(holder, track.Property);
         added.Begin();
         _channels.Add(added);

@@ -4,15 +4,41 @@ namespace Vantor.Engine;
 internal static class NodePath
 {
     /// <summary>An empty path is the root. Each name of "a/b" is a child, or failing that any descendant.</summary>
+    /// <remarks>
+    /// A clip looks its tracks up again each time it starts, and a track for a part that the figure lacks searches the
+    /// whole figure each time. Done with a split path and queries over the children, those searches allocated a fifth
+    /// of the bytes of a simulated turn; plain loops over the path's spans and the children allocate nothing.
+    /// </remarks>
     public static Transform? Resolve(Transform root, string path)
     {
         Transform? node = root;
-        foreach (string name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-            node = node is null ? null : FindBelow(node, name);
+        var rest = path.AsSpan();
+        foreach (var range in rest.Split('/'))
+        {
+            var name = rest[range];
+            if (name.IsEmpty)
+                continue;
+            node = FindBelow(node, name);
+            if (node is null)
+                return null;
+        }
         return node;
     }
 
-    private static Transform? FindBelow(Transform parent, string name) =>
-        parent.Children.FirstOrDefault(child => child.IsAlive() && child.SceneObject.Name == name)
-        ?? parent.Children.Select(child => FindBelow(child, name)).FirstOrDefault(found => found is not null);
+    private static Transform? FindBelow(Transform parent, ReadOnlySpan<char> name)
+    {
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.IsAlive() && name.SequenceEqual(child.SceneObject.Name))
+                return child;
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindBelow(children[i], name) is { } found)
+                return found;
+        }
+        return null;
+    }
 }
