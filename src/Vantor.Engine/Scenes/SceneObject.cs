@@ -29,7 +29,20 @@ public sealed partial class SceneObject : SceneMember
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; cameras and physics filter by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            LayerEpoch++;
+        }
+    }
+
+    /// <summary>Grows whenever an object changes its layer, so that physics knows to look again.</summary>
+    internal static int LayerEpoch { get; private set; }
 
     public bool IsTemplate { get; private set; } = true;
 

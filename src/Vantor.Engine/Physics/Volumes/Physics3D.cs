@@ -139,7 +139,14 @@ public static class Physics3D
         world.Synchronise();
         var visitor = new SweepVisitor(world, a, b, Math.Max(radius, 0), direction, filter, hits);
         Vector3 middle = (a + b) / 2;
-        world.Tree.Cast(middle, direction, maxDistance, Vector3.Abs(b - a) / 2 + new Vector3(radius), ref visitor);
+        world.Tree.Cast(
+            middle,
+            direction,
+            maxDistance,
+            Vector3.Abs(b - a) / 2 + new Vector3(radius),
+            ref visitor,
+            World3D.KindsOf(filter)
+        );
         return visitor.Count;
     }
 
@@ -148,7 +155,7 @@ public static class Physics3D
         World3D world = World3D.Current;
         world.Synchronise();
         var visitor = new OverlapVisitor(world, shape, filter, found, Scratches.Value.Points);
-        world.Tree.Query(shape.Box, ref visitor);
+        world.Tree.Query(shape.Box, ref visitor, World3D.KindsOf(filter));
         return visitor.Count;
     }
 

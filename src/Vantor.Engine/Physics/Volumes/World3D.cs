@@ -21,6 +21,7 @@ internal sealed partial class World3D
     private readonly ContactTracker<Collider3D, Touch> _contacts;
     private readonly ContactSet _scratch = new();
     private long _syncedEpoch = -1;
+    private int _syncedLayers = -1;
     private bool _changed = true;
     private int _meshVolumes;
 
@@ -91,12 +92,18 @@ internal sealed partial class World3D
     public void Synchronise()
     {
         // A mesh that is edited in place says so only through its version, which the colliders compare.
-        if (!_changed && _syncedEpoch == Transform.PoseEpoch && _meshVolumes == 0)
+        if (
+            !_changed
+            && _syncedEpoch == Transform.PoseEpoch
+            && _syncedLayers == SceneObject.LayerEpoch
+            && _meshVolumes == 0
+        )
             return;
         foreach (Collider3D collider in _colliders)
             Place(collider);
         _tree.Refine();
         _syncedEpoch = Transform.PoseEpoch;
+        _syncedLayers = SceneObject.LayerEpoch;
         _changed = false;
     }
 
@@ -117,9 +124,15 @@ internal sealed partial class World3D
             return;
         }
         Aabb box = collider.Shape.Box;
+        if (collider.Proxy >= 0 && collider.TreeKinds != KindsOf(collider))
+            _tree.SetKinds(collider.Proxy, collider.TreeKinds = KindsOf(collider));
         if (collider.Proxy < 0)
         {
-            collider.Proxy = _tree.Insert(box.Grown(MarginOf(collider)), collider.Slot);
+            collider.Proxy = _tree.Insert(
+                box.Grown(MarginOf(collider)),
+                collider.Slot,
+                collider.TreeKinds = KindsOf(collider)
+            );
             LeafMoved(collider);
         }
         else if (
@@ -132,6 +145,17 @@ internal sealed partial class World3D
         )
             LeafMoved(collider);
     }
+
+    /// <summary>
+    /// What the tree knows of a leaf, so that a query passes over whole subtrees it would refuse: its layer's bit, in
+    /// the upper half for a trigger. A wall probe that skips triggers had walked past every sight sphere in its way.
+    /// </summary>
+    internal static ulong KindsOf(Collider3D collider) =>
+        1UL << ((collider.SceneObject.Layer & 31) + (collider.IsTrigger ? 32 : 0));
+
+    /// <summary>The kinds of leaf that a query with the filter accepts.</summary>
+    internal static ulong KindsOf(QueryFilter filter) =>
+        (uint)filter.LayerMask | (filter.SkipTriggers ? 0 : (ulong)(uint)filter.LayerMask << 32);
 
     private static float MarginOf(Collider3D collider)
     {

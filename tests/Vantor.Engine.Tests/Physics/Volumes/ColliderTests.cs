@@ -63,10 +63,11 @@ public class ColliderTests : EngineTest
     [Fact]
     public void CastsAndOverlapsHonourLayersTriggersAndOrder()
     {
-        Place<BoxVolume>("Near", new Vector3(0, 0, 3));
+        var near = Place<BoxVolume>("Near", new Vector3(0, 0, 3));
         Place<SphereVolume>("Far", new Vector3(0, 0, 6));
         Place<BoxVolume>("Trigger", new Vector3(0, 0, 1.5f), box => box.IsTrigger = true);
-        Place<BoxVolume>("Hidden", new Vector3(0, 0, 4.5f)).SceneObject.Layer = 3;
+        var hidden = Place<BoxVolume>("Hidden", new Vector3(0, 0, 4.5f));
+        hidden.SceneObject.Layer = 3;
 
         var hits = new CastHit3D[4];
         int count = Physics3D.CastAll(
@@ -96,6 +97,18 @@ public class ColliderTests : EngineTest
             new QueryFilter(-1, skipTriggers: true)
         );
         Assert.Equal(["Hidden", "Near"], found[..count].Select(collider => collider.Name).Order());
+
+        // What the tree knows of each leaf follows a change of layer or of kind at once, with no step between.
+        hidden.SceneObject.Layer = 0;
+        near.IsTrigger = true;
+        count = Physics3D.CastAll(
+            new Ray(Vector3.Zero, Vector3.Forward),
+            0,
+            hits,
+            100,
+            new QueryFilter(~(1 << 3), skipTriggers: true)
+        );
+        Assert.Equal(["Hidden", "Far"], hits[..count].Select(hit => hit.Collider.Name));
     }
 
     [Fact]

@@ -40,12 +40,17 @@ internal sealed class VolumeTree
         float Visit(int item, float maxDistance);
     }
 
-    public int Insert(in Aabb fat, int item)
+    /// <summary>
+    /// Puts in a leaf of the given kinds: bits that a walk may ask for, so that it passes over every subtree that holds
+    /// none of them.
+    /// </summary>
+    public int Insert(in Aabb fat, int item, ulong kinds = ulong.MaxValue)
     {
         int leaf = Allocate();
         _nodes[leaf] = new Node
         {
             Box = fat,
+            Kinds = kinds,
             Item = item,
             Parent = None,
             Left = None,
@@ -110,6 +115,7 @@ internal sealed class VolumeTree
         _nodes[node] = new Node
         {
             Box = _nodes[left].Box.Union(_nodes[right].Box),
+            Kinds = _nodes[left].Kinds | _nodes[right].Kinds,
             Parent = None,
             Left = left,
             Right = right,
@@ -130,6 +136,13 @@ internal sealed class VolumeTree
 
     public Aabb FatBox(int leaf) => _nodes[leaf].Box;
 
+    public void SetKinds(int leaf, ulong kinds)
+    {
+        _nodes[leaf].Kinds = kinds;
+        for (int index = _nodes[leaf].Parent; index != None; index = _nodes[index].Parent)
+            _nodes[index].Kinds = _nodes[_nodes[index].Left].Kinds | _nodes[_nodes[index].Right].Kinds;
+    }
+
     public int ItemOf(int leaf) => _nodes[leaf].Item;
 
     /// <summary>Moves a leaf when its box has left its fat one. Returns whether it did.</summary>
@@ -144,7 +157,7 @@ internal sealed class VolumeTree
         return true;
     }
 
-    public void Query<TVisitor>(in Aabb box, ref TVisitor visitor)
+    public void Query<TVisitor>(in Aabb box, ref TVisitor visitor, ulong kinds = ulong.MaxValue)
         where TVisitor : struct, IVisitor, allows ref struct
     {
         if (_root == None)
@@ -157,7 +170,7 @@ internal sealed class VolumeTree
             while (count > 0)
             {
                 ref Node node = ref _nodes[stack[--count]];
-                if (!node.Box.Overlaps(box))
+                if ((node.Kinds & kinds) == 0 || !node.Box.Overlaps(box))
                     continue;
                 if (node.IsLeaf)
                 {
@@ -184,7 +197,8 @@ internal sealed class VolumeTree
         Vector3 direction,
         float maxDistance,
         Vector3 extents,
-        ref TVisitor visitor
+        ref TVisitor visitor,
+        ulong kinds = ulong.MaxValue
     )
         where TVisitor : struct, IRayVisitor, allows ref struct
     {
@@ -205,6 +219,8 @@ internal sealed class VolumeTree
                 if (entry > maxDistance)
                     continue;
                 ref Node node = ref _nodes[index];
+                if ((node.Kinds & kinds) == 0)
+                    continue;
                 if (node.IsLeaf)
                 {
                     maxDistance = visitor.Visit(node.Item, maxDistance);
@@ -267,6 +283,7 @@ internal sealed class VolumeTree
         {
             Parent = oldParent,
             Box = box.Union(_nodes[sibling].Box),
+            Kinds = _nodes[leaf].Kinds | _nodes[sibling].Kinds,
             Height = _nodes[sibling].Height + 1,
             Left = sibling,
             Right = leaf,
@@ -346,6 +363,7 @@ internal sealed class VolumeTree
             ref Node node = ref _nodes[index];
             node.Height = 1 + Math.Max(_nodes[node.Left].Height, _nodes[node.Right].Height);
             node.Box = _nodes[node.Left].Box.Union(_nodes[node.Right].Box);
+            node.Kinds = _nodes[node.Left].Kinds | _nodes[node.Right].Kinds;
             index = node.Parent;
         }
     }
@@ -394,9 +412,11 @@ internal sealed class VolumeTree
 
         ref Node nodeA = ref _nodes[a];
         nodeA.Box = _nodes[stay].Box.Union(_nodes[give].Box);
+        nodeA.Kinds = _nodes[stay].Kinds | _nodes[give].Kinds;
         nodeA.Height = 1 + Math.Max(_nodes[stay].Height, _nodes[give].Height);
         ref Node nodeUp = ref _nodes[up];
         nodeUp.Box = nodeA.Box.Union(_nodes[keep].Box);
+        nodeUp.Kinds = nodeA.Kinds | _nodes[keep].Kinds;
         nodeUp.Height = 1 + Math.Max(nodeA.Height, _nodes[keep].Height);
         return up;
     }
@@ -404,6 +424,7 @@ internal sealed class VolumeTree
     private struct Node
     {
         public Aabb Box;
+        public ulong Kinds;
         public int Parent;
         public int Left;
         public int Right;

@@ -29,7 +29,10 @@ public abstract class Collider3D : Component
             field = value;
             // Scenery pairs with scenery only as a trigger, so it looks for its neighbours again.
             if (Slot >= 0)
+            {
                 World3D.Current.LeafMoved(this);
+                World3D.Current.MarkChanged();
+            }
         }
     }
 
@@ -68,6 +71,9 @@ public abstract class Collider3D : Component
 
     /// <summary>The layer its object had when it last looked for neighbours in the tree.</summary>
     internal int PairedLayer { get; set; }
+
+    /// <summary>What the world's tree was last told of its leaf.</summary>
+    internal ulong TreeKinds { get; set; }
 
     /// <summary>The body it belonged to when the world last looked.</summary>
     internal Body3D? AttachedBody { get; set; }
