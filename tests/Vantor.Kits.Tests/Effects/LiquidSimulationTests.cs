@@ -127,6 +127,72 @@ public sealed class LiquidSimulationTests : LevelTest
         var map = liquid.shaderControl.ColorMap!;
         Assert.True(map[64, 8].A > 200, "The bottom of the map is clear.");
         Assert.Equal(0, map[64, 120].A);
+        AssertSumsOverEveryParticle(liquid, particles);
+    }
+
+    [Fact]
+    public void TwoCellsSharingAKeyCountTheirParticlesOnceInTheDensitiesAndTheDrawing()
+    {
+        // With 64 slots the map holds 128 keys, and the cells (-1, -2) and (0, -1) of 0.4 share one. Each is among the
+        // nine cells around the other's particle, and around the texel (64, 54) at (0.02, -0.38) between them.
+        var data = new Data
+        {
+            maxParticleCount = 64,
+            initialParticleCount = 0,
+            timeScale = 0,
+            walls = [Square(Half)],
+        };
+        var control = new ShaderControl { shader = LiquidKernels.Create() };
+        control.Initialize(data, Quaternion.Identity);
+        control.particleManager.Spawn([
+            new Particle(new(-0.02f, -0.41f), Vector2.Zero, Vector3.One),
+            new Particle(new(0.06f, -0.35f), Vector2.Zero, Vector3.One),
+        ]);
+
+        control.Update(data, GetMinCapacityForCount(2));
+
+        var particles = control.particleManager.ReadBack().Take(2).ToArray();
+        Assert.InRange(control.ColorMap![64, 54].A, 60, 110);
+        AssertSumsOverEveryParticle(data, control, particles);
+    }
+
+    private static void AssertSumsOverEveryParticle(Data liquid, Particle[] particles) =>
+        AssertSumsOverEveryParticle(liquid, liquid.shaderControl, particles);
+
+    /// <summary>
+    /// The densities and the drawn map match sums taken straight over every particle, with no cells: a neighbour
+    /// found twice or missed shows as a density or a texel off.
+    /// </summary>
+    private static void AssertSumsOverEveryParticle(Data data, ShaderControl control, Particle[] particles)
+    {
+        var h = data.particleRadius * LiquidKernels.SmoothingScale;
+        var h2 = h * h;
+        foreach (var p in particles)
+        {
+            var density = particles
+                .Select(q => Vector2.DistanceSquared(p.position, q.position))
+                .Where(r2 => r2 < h2)
+                .Sum(r2 => 4 / (MathF.PI * h2) * MathF.Pow(1 - r2 / h2, 3));
+            Assert.Equal(density, p.density, density * 1e-4f);
+        }
+
+        var map = control.ColorMap!;
+        var off = new List<string>();
+        for (var y = 0; y < map.Height; y++)
+        {
+            for (var x = 0; x < map.Width; x++)
+            {
+                var at = new Vector2(x + 0.5f - map.Width / 2f, y + 0.5f - map.Height / 2f) * data.textureScale;
+                var field = particles
+                    .Select(q => Vector2.DistanceSquared(at, q.position))
+                    .Where(r2 => r2 < h2)
+                    .Sum(r2 => MathF.Pow(1 - r2 / h2, 2));
+                var alpha = Math.Clamp((field - data.metaballAlphaCutoff) / LiquidKernels.EdgeSoftness + 0.5f, 0, 1);
+                if (MathF.Abs(map[x, y].A - alpha * 255) > 2)
+                    off.Add($"({x}, {y}): {map[x, y].A} for a field of {field:0.000}");
+            }
+        }
+        Assert.True(off.Count == 0, $"{off.Count} texels off the field: {string.Join("; ", off.Take(5))}");
     }
 
     [Theory]

@@ -1,11 +1,12 @@
 using static Vantor.Effects.LiquidSimulationComponent;
+using KeyValuePair = Vantor.Effects.LiquidSimulationComponent.KeyValuePair;
 
 namespace Vantor.Effects;
 
 public static partial class LiquidKernels
 {
     /// <summary>Texels whose field is within this much of the cut-off blend from clear to full, smoothing the edge.</summary>
-    private const float EdgeSoftness = 0.35f;
+    public const float EdgeSoftness = 0.35f;
 
     /// <summary>Texels on each axis of a tile of the colour map, one group of the clearing and drawing kernels.</summary>
     private const int Tile = ShaderControl.c_mapThreadCount;
@@ -16,7 +17,8 @@ public static partial class LiquidKernels
     /// within the smoothing radius. Rather than each texel looking up its nine cells, the tile walks the cells around
     /// it once, in rows, and adds each particle to the texels of the tile near it whose nine cells hold that cell:
     /// every texel still sums the same particles in the same order, and a particle touches only the few texels within
-    /// its radius, not every texel of the nine cells.
+    /// its radius, not every texel of the nine cells. A texel sums each key of its nine cells once, at the first cell
+    /// that has it (see <see cref="Grid.KeysAround"/>).
     /// </summary>
     private static void Draw(in ComputeGroup group)
     {
@@ -42,33 +44,47 @@ public static partial class LiquidKernels
         Span<Vector3> color = stackalloc Vector3[Tile * Tile];
         field.Clear();
         color.Clear();
-        for (var cy = cellY[0] - 1; cy <= cellY[height - 1] + 1; cy++)
+
+        // The keys of the cells walked, row by row from the walk's first cell.
+        var walk = new Walk(cellX[0] - 1, cellY[0] - 1, cellX[width - 1] + 1, cellY[height - 1] + 1);
+        Span<uint> keys = walk.Count <= MaxWalk ? stackalloc uint[MaxWalk] : new uint[walk.Count];
+        for (var cy = walk.Y0; cy <= walk.Y1; cy++)
+        {
+            for (var cx = walk.X0; cx <= walk.X1; cx++)
+                keys[walk.IndexOf(cx, cy)] = grid.KeyOf(cx, cy);
+        }
+
+        var sums = new TileField(particles, grid.sorted, atX, atY, h2, field, color);
+        for (var cy = walk.Y0; cy <= walk.Y1; cy++)
         {
             var (rowsFrom, rowsTo) = Near(cellY[..height], cy);
-            for (var cx = cellX[0] - 1; cx <= cellX[width - 1] + 1; cx++)
+            for (var cx = walk.X0; cx <= walk.X1; cx++)
             {
-                var (start, end) = grid.Run(grid.KeyOf(cx, cy));
+                var key = keys[walk.IndexOf(cx, cy)];
+                var (start, end) = grid.Run(key);
                 if (start == end)
                     continue;
                 var (columnsFrom, columnsTo) = Near(cellX[..width], cx);
-                for (var k = start; k < end; k++)
+                // Only a cell within two of this one can share a texel's nine cells with it.
+                if (!walk.KeyedBefore(keys, key, cx, cy, cx - 2, cy - 2, cx + 2))
                 {
-                    ref readonly var p = ref particles[(int)grid.sorted[k].value];
-                    // Cut the texels to those within the radius on each axis alone; the rest are past it in full too.
-                    var (left, right) = Within(atX, columnsFrom, columnsTo, p.position.X, h2);
-                    var (bottom, top) = Within(atY, rowsFrom, rowsTo, p.position.Y, h2);
-                    for (var y = bottom; y < top; y++)
+                    sums.Add(start, end, columnsFrom, columnsTo, rowsFrom, rowsTo);
+                    continue;
+                }
+                // A cell walked before this one has the same key: the texels whose nine cells hold both have summed
+                // its run already. Texels of one cell share their nine cells, so the tile is split at cell borders.
+                for (var rows = rowsFrom; rows < rowsTo; )
+                {
+                    var rowsEnd = SameCell(cellY, rows, rowsTo);
+                    for (var columns = columnsFrom; columns < columnsTo; )
                     {
-                        for (var x = left; x < right; x++)
-                        {
-                            var r2 = Vector2.DistanceSquared(new Vector2(atX[x], atY[y]), p.position);
-                            if (r2 >= h2)
-                                continue;
-                            var weight = Square(1 - r2 / h2);
-                            field[y * Tile + x] += weight;
-                            color[y * Tile + x] += p.color * weight;
-                        }
+                        var columnsEnd = SameCell(cellX, columns, columnsTo);
+                        var (tx, ty) = (cellX[columns], cellY[rows]);
+                        if (!walk.KeyedBefore(keys, key, cx, cy, tx - 1, ty - 1, tx + 1))
+                            sums.Add(start, end, columns, columnsEnd, rows, rowsEnd);
+                        columns = columnsEnd;
                     }
+                    rows = rowsEnd;
                 }
             }
         }
@@ -86,6 +102,104 @@ public static partial class LiquidKernels
                 pixels[(y0 + y) * map.Width + x0 + x] = new Color(c.X, c.Y, c.Z, alpha);
             }
         }
+    }
+
+    /// <summary>Cells of the walk whose keys a tile keeps on the stack; a smoothing radius of a few texels needs 36.</summary>
+    private const int MaxWalk = 64;
+
+    /// <summary>The rectangle of cells that a tile walks: its texels' cells and one more all round.</summary>
+    private readonly record struct Walk(int X0, int Y0, int X1, int Y1)
+    {
+        public int Count => (X1 - X0 + 1) * (Y1 - Y0 + 1);
+
+        public int IndexOf(int x, int y) => (y - Y0) * (X1 - X0 + 1) + x - X0;
+
+        /// <summary>
+        /// Whether a cell of the walk before (cx, cy), row by row, within the columns from x0 to x1 and the rows from
+        /// y0 to cy, has the key.
+        /// </summary>
+        public bool KeyedBefore(ReadOnlySpan<uint> keys, uint key, int cx, int cy, int x0, int y0, int x1)
+        {
+            (x0, y0, x1) = (Math.Max(x0, X0), Math.Max(y0, Y0), Math.Min(x1, X1));
+            for (var y = y0; y <= cy; y++)
+            {
+                var last = y < cy ? x1 : Math.Min(x1, cx - 1);
+                for (var x = x0; x <= last; x++)
+                {
+                    if (keys[IndexOf(x, y)] == key)
+                        return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Adds the particles of a run of the sorted list to the tile's texels within their radius.</summary>
+    private readonly ref struct TileField
+    {
+        private readonly ReadOnlySpan<Particle> _particles;
+        private readonly ReadOnlySpan<KeyValuePair> _sorted;
+        private readonly ReadOnlySpan<float> _atX;
+        private readonly ReadOnlySpan<float> _atY;
+        private readonly float _h2;
+        private readonly Span<float> _field;
+        private readonly Span<Vector3> _color;
+
+        public TileField(
+            ReadOnlySpan<Particle> particles,
+            ReadOnlySpan<KeyValuePair> sorted,
+            ReadOnlySpan<float> atX,
+            ReadOnlySpan<float> atY,
+            float h2,
+            Span<float> field,
+            Span<Vector3> color
+        )
+        {
+            _particles = particles;
+            _sorted = sorted;
+            _atX = atX;
+            _atY = atY;
+            _h2 = h2;
+            _field = field;
+            _color = color;
+        }
+
+        public void Add(int start, int end, int columnsFrom, int columnsTo, int rowsFrom, int rowsTo)
+        {
+            ReadOnlySpan<float> atX = _atX,
+                atY = _atY;
+            Span<float> field = _field;
+            Span<Vector3> color = _color;
+            var h2 = _h2;
+            for (var k = start; k < end; k++)
+            {
+                ref readonly var p = ref _particles[(int)_sorted[k].value];
+                // Cut the texels to those within the radius on each axis alone; the rest are past it in full too.
+                var (left, right) = Within(atX, columnsFrom, columnsTo, p.position.X, h2);
+                var (bottom, top) = Within(atY, rowsFrom, rowsTo, p.position.Y, h2);
+                for (var y = bottom; y < top; y++)
+                {
+                    for (var x = left; x < right; x++)
+                    {
+                        var r2 = Vector2.DistanceSquared(new Vector2(atX[x], atY[y]), p.position);
+                        if (r2 >= h2)
+                            continue;
+                        var weight = Square(1 - r2 / h2);
+                        field[y * Tile + x] += weight;
+                        color[y * Tile + x] += p.color * weight;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The end of the texels from the given one on that lie in its cell.</summary>
+    private static int SameCell(ReadOnlySpan<int> cells, int from, int to)
+    {
+        var end = from + 1;
+        while (end < to && cells[end] == cells[from])
+            end++;
+        return end;
     }
 
     /// <summary>A texel's centre on one axis in simulation space (the map is centred on the origin), and its cell.</summary>

@@ -44,22 +44,20 @@ public static partial class LiquidKernels
         );
         var h2 = grid.h * grid.h;
         var smoothing = new Smoothing(grid.h);
+        Span<uint> keys = stackalloc uint[9];
         for (var i = first; i < last; i++)
         {
             ref var p = ref particles[(int)grid.sorted[i].value];
             var (cx, cy) = grid.CellOf(p.position);
             var density = 0f;
-            for (var dy = -1; dy <= 1; dy++)
+            foreach (var key in keys[..grid.KeysAround(cx, cy, keys)])
             {
-                for (var dx = -1; dx <= 1; dx++)
+                var (start, end) = grid.Run(key);
+                for (var k = start; k < end; k++)
                 {
-                    var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
-                    for (var k = start; k < end; k++)
-                    {
-                        var r2 = Vector2.DistanceSquared(p.position, particles[(int)grid.sorted[k].value].position);
-                        if (r2 < h2)
-                            density += smoothing.Poly6(r2);
-                    }
+                    var r2 = Vector2.DistanceSquared(p.position, particles[(int)grid.sorted[k].value].position);
+                    if (r2 < h2)
+                        density += smoothing.Poly6(r2);
                 }
             }
             p.density = density;
@@ -79,6 +77,7 @@ public static partial class LiquidKernels
         var particles = group.Buffer<Particle>("Particles");
         var h2 = grid.h * grid.h;
         var smoothing = new Smoothing(grid.h);
+        Span<uint> keys = stackalloc uint[9];
         var viscosity = group.Float("c_viscosityConstant");
         var exchange = group.Float("c_colorExchangeConstant") * group.Float("deltaTime");
         for (var i = first; i < last; i++)
@@ -87,25 +86,22 @@ public static partial class LiquidKernels
             var (cx, cy) = grid.CellOf(p.position);
             var force = Vector2.Zero;
             var colorChange = Vector3.Zero;
-            for (var dy = -1; dy <= 1; dy++)
+            foreach (var key in keys[..grid.KeysAround(cx, cy, keys)])
             {
-                for (var dx = -1; dx <= 1; dx++)
+                var (start, end) = grid.Run(key);
+                for (var k = start; k < end; k++)
                 {
-                    var (start, end) = grid.Run(grid.KeyOf(cx + dx, cy + dy));
-                    for (var k = start; k < end; k++)
-                    {
-                        ref readonly var q = ref particles[(int)grid.sorted[k].value];
-                        var d = p.position - q.position;
-                        var r2 = d.LengthSquared();
-                        if (r2 >= h2 || r2 <= 0 || q.density <= 0)
-                            continue;
-                        var r = MathF.Sqrt(r2);
-                        force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * smoothing.SpikyGradient(r));
-                        if (!full)
-                            continue;
-                        force += (q.velocity - p.velocity) * (viscosity * smoothing.ViscosityLaplacian(r) / q.density);
-                        colorChange += (q.color - p.color) * (smoothing.Poly6(r2) / q.density);
-                    }
+                    ref readonly var q = ref particles[(int)grid.sorted[k].value];
+                    var d = p.position - q.position;
+                    var r2 = d.LengthSquared();
+                    if (r2 >= h2 || r2 <= 0 || q.density <= 0)
+                        continue;
+                    var r = MathF.Sqrt(r2);
+                    force -= d / r * ((p.pressure + q.pressure) / (2 * q.density) * smoothing.SpikyGradient(r));
+                    if (!full)
+                        continue;
+                    force += (q.velocity - p.velocity) * (viscosity * smoothing.ViscosityLaplacian(r) / q.density);
+                    colorChange += (q.color - p.color) * (smoothing.Poly6(r2) / q.density);
                 }
             }
             p.force = force;

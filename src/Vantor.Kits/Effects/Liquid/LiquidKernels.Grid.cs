@@ -34,6 +34,26 @@ public static partial class LiquidKernels
 
         public uint KeyOf(int x, int y) => unchecked((uint)(x * 73856093) ^ (uint)(y * 19349663)) % _size;
 
+        /// <summary>
+        /// Writes the keys of the 3 x 3 cells around a cell, row by row, leaving out a key already written, and returns
+        /// how many it wrote. The map has only twice as many slots as the sort list, so two of the nine cells often
+        /// share a key and with it a run: summed once for each cell, that run's particles would count twice.
+        /// </summary>
+        public int KeysAround(int cx, int cy, Span<uint> keys)
+        {
+            var count = 0;
+            for (var y = cy - 1; y <= cy + 1; y++)
+            {
+                for (var x = cx - 1; x <= cx + 1; x++)
+                {
+                    var key = KeyOf(x, y);
+                    if (!keys[..count].Contains(key))
+                        keys[count++] = key;
+                }
+            }
+            return count;
+        }
+
         /// <summary>The run of the sorted list whose particles carry the key; empty when none does.</summary>
         public (int Start, int End) Run(uint key)
         {
