@@ -13,6 +13,7 @@ internal sealed partial class World3D
     private Aabb[] _reach = [];
     private int[] _seeksAt = [];
     private int _pairedLayersVersion;
+    private int _pairedLayerEpoch = -1;
 
     /// <summary>A leaf went into the tree or moved in it, and may have new neighbours.</summary>
     internal void LeafMoved(Collider3D collider) => _movedSlots.Add(collider.Slot);
@@ -97,7 +98,9 @@ internal sealed partial class World3D
     private void RepairLayers()
     {
         bool all = _pairedLayersVersion != Layers.Version;
-        _pairedLayersVersion = Layers.Version;
+        if (!all && _pairedLayerEpoch == SceneObject.LayerEpoch)
+            return;
+        (_pairedLayersVersion, _pairedLayerEpoch) = (Layers.Version, SceneObject.LayerEpoch);
         foreach (Collider3D collider in _colliders)
         {
             if (collider.Proxy >= 0 && (all || collider.PairedLayer != collider.SceneObject.Layer))

@@ -231,6 +231,9 @@ internal sealed partial class World3D
     /// </summary>
     private void FindTouches()
     {
+        // A pile of dynamic bodies on scenery has nothing to look for, and its pairs are many.
+        if (!_colliders.Exists(static collider => collider.Proxy >= 0 && Seeks(collider)))
+            return;
         // The leaves that the step and the poses moved since the bodies' pairs were made.
         UpdatePairs();
         foreach (long key in _pairs)
