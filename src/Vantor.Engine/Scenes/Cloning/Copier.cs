@@ -11,6 +11,35 @@ internal sealed class Copier
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> _components = [];
 
+    // A copy of a template fills a map of every object it meets, and a turn of the board copies dozens of small
+    // templates, each growing a map of its own from nothing: one spare a thread, cleared between copies, saves those
+    // maps' growth. A copy made while one runs, from a constructor say, finds no spare and makes its own; a map that
+    // grew large is not kept, so that one big copy holds no memory after it.
+    private const int LargestKept = 1024;
+
+    [ThreadStatic]
+    private static Copier? Spare;
+
+    /// <summary>Runs one copy with the thread's spare copier, or a new one while the spare is in use.</summary>
+    public static TResult With<TArgument, TResult>(TArgument argument, Func<Copier, TArgument, TResult> copy)
+    {
+        var copier = Spare ?? new Copier();
+        Spare = null;
+        try
+        {
+            return copy(copier, argument);
+        }
+        finally
+        {
+            if (copier._copies.Count <= LargestKept)
+            {
+                copier._copies.Clear();
+                copier._components.Clear();
+                Spare = copier;
+            }
+        }
+    }
+
     public T CopyTree<T>(T member)
         where T : SceneMember
     {

@@ -22,20 +22,21 @@ public static class Instantiation
         }
 
         /// <summary>A copy that stays outside the scene.</summary>
-        public T CopyTemplate() => new Copier().CopyTree(source);
+        public T CopyTemplate() => Copier.With(source, static (copier, tree) => copier.CopyTree(tree));
     }
 
     /// <summary>A data asset's own copy, under the same name.</summary>
     public static T Duplicate<T>(this T asset)
         where T : DataAsset
     {
-        var copy = new Copier().CopyAsset(asset);
+        var copy = Copier.With(asset, static (copier, original) => copier.CopyAsset(original));
         copy.NotifyLoaded();
         return copy;
     }
 
     /// <summary>A deep copy of plain data, which still refers to the same engine objects.</summary>
-    public static T DeepCopy<T>(T value) => (T)new Copier().CopyValue(value)!;
+    public static T DeepCopy<T>(T value) =>
+        (T)Copier.With(value, static (copier, original) => copier.CopyValue(original))!;
 
     private static T Place<T>(T copy, Transform? parent)
         where T : SceneMember
