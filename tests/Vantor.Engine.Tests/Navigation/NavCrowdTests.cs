@@ -30,20 +30,31 @@ public class NavCrowdTests : EngineTest
         return closest;
     }
 
-    [Fact]
-    public void AgentsThatHaveArrivedMakeWayForThoseStillWalkingToEndsBeyondThem()
+    [Theory]
+    [InlineData(24, 10, -9, 5, 8, 60)]
+    [InlineData(40, 20, -18, 10, 20, 120)]
+    public void AgentsThatHaveArrivedMakeWayForThoseStillWalkingToEndsBeyondThem(
+        float length,
+        float width,
+        float west,
+        int columns,
+        int rows,
+        float limitSeconds
+    )
     {
-        // A wall with a 2 m doorway; a block of agents goes through it to the mirrored block, so the first through
-        // take the nearest ends and those after must get past them.
+        // A wall across the hall with a 2 m doorway; a block of agents 1 m apart, filling the hall's width, goes
+        // through it to the mirrored block, so the first through take the nearest ends and those after must get past
+        // them, through ranks with no room to spare.
         var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 10));
-        level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
-        level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, width));
+        float wall = width / 2 - 1;
+        level.Box("North", new Vector3(0, 1, 1 + wall / 2), new Vector3(0.5f, 2, wall));
+        level.Box("South", new Vector3(0, 1, -1 - wall / 2), new Vector3(0.5f, 2, wall));
         level.Bake();
         var crowd = Crowd(
             Enumerable
-                .Range(0, 40)
-                .Select(i => new Vector3(-9 + i % 5, 0, -3.5f + i / 5))
+                .Range(0, columns * rows)
+                .Select(i => new Vector3(west + i % columns, 0, (1 - rows) / 2f + i / columns))
                 .Select(start => (start, start with { X = -start.X }))
         );
 
@@ -57,9 +68,10 @@ public class NavCrowdTests : EngineTest
                     arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
                 return arrived.All(each => each);
             },
-            limitSeconds: 60
+            limitSeconds
         );
-        Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
+        // 0.75 m, to float rounding: the nearest pair of a full rank comes to 0.74994.
+        Assert.True(closest >= 0.7499f, $"Two agents came within {closest} of each other");
     }
 
     [Fact]

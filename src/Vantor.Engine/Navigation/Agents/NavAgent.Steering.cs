@@ -51,6 +51,15 @@ public sealed partial class NavAgent
     /// </summary>
     internal bool Steers => Desired != Vector3.Zero || (HasPath && !IsStopped);
 
+    /// <summary>One that has come to the end of its path and keeps its place there.</summary>
+    internal bool StandsAtEnd => Desired == Vector3.Zero && HasPath && !IsStopped;
+
+    /// <summary>How long it has walked at less than half the speed it wants, in seconds.</summary>
+    internal float HeldFor { get; private set; }
+
+    /// <summary>Walks off the way of others instead, for this step.</summary>
+    internal void GiveWay(Vector3 aside) => Desired = aside;
+
     private Vector3 SearchExtents => new(Math.Max(1, Radius * 2), Height, Math.Max(1, Radius * 2));
 
     /// <summary>Finds the mesh, plans when due and works out where the agent wants to go.</summary>
@@ -92,6 +101,8 @@ public sealed partial class NavAgent
     /// <summary>Walks at the chosen velocity, as far as acceleration allows, and along the mesh.</summary>
     internal void Move(Vector3 chosen, float step)
     {
+        HeldFor =
+            Desired != Vector3.Zero && chosen.LengthSquared() < 0.25f * Desired.LengthSquared() ? HeldFor + step : 0;
         if (chosen == Vector3.Zero && _velocity == Vector3.Zero)
             return;
         Vector3 change = chosen - _velocity;

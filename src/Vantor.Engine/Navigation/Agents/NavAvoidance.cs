@@ -27,6 +27,14 @@ internal static class NavAvoidance
 
     private const float Parallel = 1e-5f;
 
+    // How far ahead of a walker, centre to centre, one standing at its end gives way, and at what share of its speed.
+    private const float Lane = 2f;
+    private const float GiveWayShare = 0.5f;
+
+    // How long a walker must have been held to under half the speed it wants before those standing in its way make
+    // room: passing in the open is left to avoidance alone.
+    private const float HeldSeconds = 0.5f;
+
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
@@ -58,6 +66,57 @@ internal static class NavAvoidance
         float speed = Math.Max(agent.Speed, desired.Length());
         Vector2 chosen = Solve(lines, speed, desired.XZ);
         return new Vector3(chosen.X, 0, chosen.Y);
+    }
+
+    /// <summary>
+    /// For an agent standing at its end, the way off the line of those walking past it toward ends beyond, so that
+    /// those still on their way are not held behind those already there; zero when nobody is headed through it. It
+    /// steps to the side of the walker's line that it already stands on, and back to its end once they have passed.
+    /// </summary>
+    public static Vector3 GiveWay(
+        List<NavAgent> agents,
+        int index,
+        AgentGrid grid,
+        float widest,
+        ReadOnlySpan<Vector3> giving
+    )
+    {
+        NavAgent agent = agents[index];
+        if (!agent.StandsAtEnd)
+            return Vector3.Zero;
+        Vector2 aside = default;
+        foreach (int other in grid.Near(agent.Position, Lane + agent.Radius + widest))
+        {
+            NavAgent walker = agents[other];
+            if (
+                other == index
+                || walker.Desired == Vector3.Zero
+                || MathF.Abs(walker.Position.Y - agent.Position.Y) > agent.Height
+            )
+                continue;
+            Vector2 heading = walker.Desired.XZ.Normalized;
+            Vector2 offset = agent.Position.XZ - walker.Position.XZ;
+            float along = Vector2.Dot(offset, heading),
+                across = Cross(heading, offset);
+            float clear = agent.Radius + walker.Radius + Margin;
+            if (along <= 0 || along > Lane || MathF.Abs(across) >= clear)
+                continue;
+            // A walker counts when it is held up on its way to an end beyond this one, or when it steps aside itself.
+            bool held = walker.RemainingDistance > along && walker.HeldFor >= HeldSeconds;
+            if (!held && giving[other] == Vector3.Zero)
+                continue;
+            // One right on the line goes to a side of its own, told apart by its place in the list.
+            float side =
+                across > 1e-3f ? 1
+                : across < -1e-3f ? -1
+                : index % 2 == 0 ? 1
+                : -1;
+            aside += side * (clear - MathF.Abs(across)) / clear * new Vector2(-heading.Y, heading.X);
+        }
+        if (aside.LengthSquared() < 1e-8f)
+            return Vector3.Zero;
+        aside = aside.Normalized * agent.Speed * GiveWayShare;
+        return new Vector3(aside.X, 0, aside.Y);
     }
 
     /// <summary>

@@ -11,6 +11,11 @@ internal sealed class NavCrowd
     private readonly List<NavAgent> _agents = [];
     private readonly AgentGrid _grid = new();
     private Vector3[] _chosen = [];
+    private Vector3[] _aside = [];
+    private Vector3[] _next = [];
+
+    // How many agents deep, beyond the first that a walker meets, room is made in a rank of those standing.
+    private const int GiveWayRounds = 5;
     private readonly int[] _neighbours = new int[NavAvoidance.MaxNeighbours];
 
     /// <summary>The largest radius of this step's agents, which bounds how far apart two that touch can stand.</summary>
@@ -31,6 +36,8 @@ internal sealed class NavCrowd
         NavWorld world = NavWorld.Current;
         if (_chosen.Length < _agents.Count)
             _chosen = new Vector3[_agents.Count * 2];
+        if (_aside.Length < _agents.Count)
+            (_aside, _next) = (new Vector3[_agents.Count * 2], new Vector3[_agents.Count * 2]);
 
         _grid.Clear();
         _widest = 0;
@@ -39,6 +46,27 @@ internal sealed class NavCrowd
             if (_agents[i].Prepare(world, step))
                 _grid.Add(i, _agents[i].Position);
             _widest = Math.Max(_widest, _agents[i].Radius);
+        }
+        // Who gives way is settled from what all wanted before any does, so the order of the list does not matter;
+        // one that steps aside may in turn make room in the next round, so that a full rank opens a gap.
+        Array.Clear(_aside);
+        for (int round = 0; round < GiveWayRounds; round++)
+        {
+            bool any = false;
+            for (int i = 0; i < _agents.Count; i++)
+                _next[i] =
+                    _agents[i].IsOnNavMesh && _aside[i] == Vector3.Zero
+                        ? NavAvoidance.GiveWay(_agents, i, _grid, _widest, _aside)
+                        : Vector3.Zero;
+            for (int i = 0; i < _agents.Count; i++)
+            {
+                if (_next[i] == Vector3.Zero)
+                    continue;
+                _agents[i].GiveWay(_aside[i] = _next[i]);
+                any = true;
+            }
+            if (!any)
+                break;
         }
         for (int i = 0; i < _agents.Count; i++)
             _chosen[i] = _agents[i].IsOnNavMesh
