@@ -112,7 +112,14 @@ public sealed class LevelFuzz
             return;
         }
         Played++;
-        game.Step(Frames);
+        try
+        {
+            game.Step(Frames);
+        }
+        catch (HarnessException failure)
+        {
+            Fail($"Mutant {index}, {what}: {failure.Message}", KindOf(failure.Message));
+        }
         if (MostMemory > MemoryLimit)
             Fail($"Mutant {index}, {what}: {MostMemory >> 20} MB", "memory");
 
