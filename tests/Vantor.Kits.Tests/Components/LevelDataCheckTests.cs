@@ -3,7 +3,9 @@ using Vantor.Core.Components;
 using Vantor.Effects;
 using Vantor.Kits.Demos;
 using Vantor.RoadGenerator;
+using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.DropSystem;
+using Vantor.VuvorIdovudEveze.MissionFlow;
 
 namespace Vantor.Kits.Tests;
 
@@ -54,6 +56,29 @@ public sealed class LevelDataCheckTests : EngineTest
                         new RoadElementTemplateSpawnerComponent.Data { roadElementData = new() { roadGenerator = 7 } }
                     ),
                 "roadElementData.roadGenerator names component 7, which the level lacks"
+            },
+            {
+                "a road spot on no road",
+                () => (new GateComponent(), new GateComponent.Data { gateRes = new SceneObject("gate").Transform }),
+                "component 0 (GateComponent): roadElementData.roadGenerator is missing"
+            },
+            {
+                "a road spot on a component that is no road",
+                () =>
+                    (
+                        new GateComponent(),
+                        new GateComponent.Data
+                        {
+                            gateRes = new SceneObject("gate").Transform,
+                            roadElementData = new() { roadGenerator = 0 },
+                        }
+                    ),
+                "roadElementData.roadGenerator names component 0, a GateComponent, where a RoadGeneratorComponent belongs"
+            },
+            {
+                "no template where the component needs one",
+                () => (new CatchMobMissionComponent(), new CatchMobMissionComponent.Data { holderTemplate = null! }),
+                "component 0 (CatchMobMissionComponent): holderTemplate is missing"
             },
         };
 

@@ -16,6 +16,7 @@ public sealed partial class LiquidSimulationComponent
         private static readonly PerRun<StringBuilder> ErrorReport = new(() => new StringBuilder());
 
         /// <summary>The compute program, with the kernels that <see cref="LiquidKernels"/> names.</summary>
+        [Required]
         public ComputeProgram? shader;
 
         /// <summary>Use the basic force kernel.</summary>

@@ -19,6 +19,7 @@ public sealed class IdleArcadeGameComponent : ComponentDefinition<IdleArcadeGame
     [Serializable]
     public sealed class Data : BaseComponent
     {
+        [Required]
         public Joystick controlRes = null!;
 
         [Stored]

@@ -34,6 +34,8 @@ public sealed partial class CatchMobMissionComponent : ComponentDefinition<Catch
     {
         public LogicConnections? connections;
         public ButtonCanvas.Data button;
+
+        [Required]
         public MissionHolder holderTemplate = null!;
         public PopupReference<CatchMobMissionPanel> popup = new();
         public Mission mission;

@@ -29,7 +29,11 @@ public sealed class ActionMobsGameComponent : ComponentDefinition<ActionMobsGame
     {
         /// <summary>Output 0 answers the camera component.</summary>
         public LogicConnections? connections;
+
+        [Required]
         public Joystick joystrickTemplate = null!;
+
+        [Required]
         public AutoAttackController characterTemplate = null!;
         public InputVisualizer? inputVisualizeTemplate;
         public int characterCount = 1;

@@ -4,6 +4,7 @@ namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 [Serializable]
 public struct RoadElementData()
 {
+    [Required, ElementReference(typeof(RoadGeneratorComponent.Data))]
     public ElementReference roadGenerator = -1;
     public int pieceIndex;
     public float percentage;

@@ -34,8 +34,15 @@ public sealed class RoadElementTemplateSpawnerComponent : ComponentDefinition<Ro
 
         public override void Start(InitArgs initData)
         {
+            // Like the plain spawner, one without a template places nothing; a road element says so, since its spot
+            // on the road shows that a copy was meant there.
             if (res is null)
-                throw new InvalidDataException("A road element spawner needs a template.");
+            {
+                Log.Warning(
+                    $"A road element spawner at {roadElementData.pieceIndex} on its road has no template; it places nothing."
+                );
+                return;
+            }
             var own = new Pose(position, _rotation);
             var placed = RoadPlacement.Place(res, initData, roadElementData, own, TempTracker.Value);
             _instance = placed.Copy.Transform;

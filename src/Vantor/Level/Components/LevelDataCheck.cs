@@ -8,7 +8,8 @@ namespace Vantor;
 /// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
 /// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
 /// or else finite unless the field's own default is not (NaN for unset, infinity for unbounded), and something where
-/// the default holds something.
+/// the default holds something or the field is <see cref="RequiredAttribute"/>; a component reference names a component
+/// of the level, of the kind its <see cref="ElementReferenceAttribute"/> declares.
 /// </summary>
 public static class LevelDataCheck
 {
@@ -19,12 +20,13 @@ public static class LevelDataCheck
 
     /// <summary>
     /// The first value that the data cannot take, as "path is value", or null when there is none. With
-    /// <paramref name="isComponent"/>, a reference to another component must name one that it knows, or none (-1).
+    /// <paramref name="kindOf"/>, which gives the data type of a component of the level or null where there is none, a
+    /// reference to another component must name one that is there, or none (-1).
     /// </summary>
-    public static string? FindFault(object data, Func<int, bool>? isComponent = null) =>
-        new Walk(isComponent).CheckRecord(data, data.GetType(), "", null, 0);
+    public static string? FindFault(object data, Func<int, Type?>? kindOf = null) =>
+        new Walk(kindOf).CheckRecord(data, data.GetType(), "", null, 0);
 
-    private readonly record struct Walk(Func<int, bool>? IsComponent)
+    private readonly record struct Walk(Func<int, Type?>? KindOf)
     {
         public string? CheckRecord(object record, Type type, string path, ValueRangeAttribute? range, int depth)
         {
@@ -35,8 +37,18 @@ public static class LevelDataCheck
             {
                 var own = field.GetCustomAttribute<ValueRangeAttribute>() ?? range;
                 string name = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
+                var value = field.GetValue(record);
+                if (value is null or ElementReference { id: -1 } && field.IsDefined(typeof(RequiredAttribute)))
+                    return $"{name} is missing";
+                if (
+                    value is ElementReference { id: not -1 } reference
+                    && field.GetCustomAttribute<ElementReferenceAttribute>() is { } kind
+                    && KindOf?.Invoke(reference.id) is { } actual
+                    && !actual.IsAssignableTo(kind.elementType)
+                )
+                    return $"{name} names component {reference.id}, a {KindName(actual)}, where a {KindName(kind.elementType)} belongs";
                 var fault = CheckValue(
-                    field.GetValue(record),
+                    value,
                     defaults is null ? null : field.GetValue(defaults),
                     field.FieldType,
                     name,
@@ -69,7 +81,7 @@ public static class LevelDataCheck
                 case int or long or short or byte or sbyte or ushort or uint:
                     return range is null ? null : CheckNumber(System.Convert.ToDouble(value), false, path, range);
                 case ElementReference reference:
-                    return reference.id == -1 || IsComponent?.Invoke(reference.id) != false
+                    return reference.id == -1 || KindOf is null || KindOf(reference.id) is not null
                         ? null
                         : $"{path} names component {reference.id}, which the level lacks";
                 // A wire may lead out of the piece, and firing along one that leads nowhere is its own error.
@@ -94,6 +106,9 @@ public static class LevelDataCheck
             }
         }
     }
+
+    // A component's data is nested in its definition, whose name says what it is.
+    private static string KindName(Type data) => data.DeclaringType?.Name ?? data.Name;
 
     private static string? CheckNumber(double number, bool defaultIsNotFinite, string path, ValueRangeAttribute? range)
     {

@@ -79,7 +79,7 @@ public partial class LevelPlayer
         {
             if (entry.GetObject() is BaseComponent component)
             {
-                if (LevelDataCheck.FindFault(component, root.Components.ContainsKey) is not { } found)
+                if (LevelDataCheck.FindFault(component, other => KindOf(root, other)) is not { } found)
                     return component;
                 fault = found;
             }
@@ -94,6 +94,10 @@ public partial class LevelPlayer
         }
         throw Refusal(root, id, fault);
     }
+
+    // The data type of a component of the piece, or null where the piece has none of that id.
+    private static Type? KindOf(Piece piece, int id) =>
+        !piece.Components.ContainsKey(id) ? null : piece.Components[id].Definition?.DataType ?? typeof(BaseComponent);
 
     private static SerializationException Refusal(Piece root, int id, string fault, Exception? cause = null) =>
         new(

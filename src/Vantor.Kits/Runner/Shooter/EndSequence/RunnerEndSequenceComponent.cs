@@ -16,6 +16,8 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
         private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
 
         public EndSequenceData? sequenceData;
+
+        [Required]
         public Transform? endRes;
 
         [Transient]

@@ -12,6 +12,7 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
     {
         private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
 
+        [Required]
         public Transform? gateRes;
         public GateData gateData = new();
 

@@ -12,6 +12,7 @@ public sealed class ObstacleComponent : ComponentDefinition<ObstacleComponent.Da
     {
         private static readonly PerRun<StrongBox<RoadTracker>> TempTracker = RoadPlacement.NewScratch();
 
+        [Required]
         public SceneObject? obstacleRes;
         public Vector3 scale = Vector3.One;
         public Obstacle.ObstacleData obstacleData = new();
