@@ -76,6 +76,28 @@ public sealed class LevelDataCheckTests : EngineTest
                 "roadElementData.roadGenerator names component 0, a GateComponent, where a RoadGeneratorComponent belongs"
             },
             {
+                "an index past the list it indexes",
+                () =>
+                    (
+                        new MultipleTemplateSpawnerComponent(),
+                        new MultipleTemplateSpawnerComponent.Data
+                        {
+                            templateReferences = [new SceneObject("cone").Transform],
+                            objects = [new() { index = -1 }, new() { index = 1 }],
+                        }
+                    ),
+                "component 0 (MultipleTemplateSpawnerComponent): objects[1].index is 1, but templateReferences holds 1"
+            },
+            {
+                "any item of an empty list",
+                () =>
+                    (
+                        new MultipleTemplateSpawnerComponent(),
+                        new MultipleTemplateSpawnerComponent.Data { objects = [new() { index = -1 }] }
+                    ),
+                "objects[0].index is -1, but templateReferences holds 0"
+            },
+            {
                 "no template where the component needs one",
                 () => (new CatchMobMissionComponent(), new CatchMobMissionComponent.Data { holderTemplate = null! }),
                 "component 0 (CatchMobMissionComponent): holderTemplate is missing"

@@ -8,6 +8,8 @@ namespace Vantor.Core.Components;
 public struct Collider2DShape
 {
     public Shape shape;
+
+    [Required]
     public Vector2[] points;
 
     public enum Shape

@@ -40,6 +40,8 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
     {
         public Vector3 position;
         public Quaternion rotation;
+
+        [IndexInto(nameof(Data.templateReferences), anyBelowZero: true)]
         public int index;
         public float movementOffset;
 

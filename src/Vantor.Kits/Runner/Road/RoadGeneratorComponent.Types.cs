@@ -23,6 +23,7 @@ public sealed partial class RoadGeneratorComponent
     [Serializable]
     public struct Item
     {
+        [IndexInto(nameof(Data.templateReferences))]
         public int id;
         public bool flipZ;
 
@@ -34,6 +35,7 @@ public sealed partial class RoadGeneratorComponent
     [Serializable]
     public struct ComponentRef
     {
+        [Required]
         public Component? res;
 
         [Transient]

@@ -24,14 +24,28 @@ public static class LevelDataCheck
     /// reference to another component must name one that is there, or none (-1).
     /// </summary>
     public static string? FindFault(object data, Func<int, Type?>? kindOf = null) =>
-        new Walk(kindOf).CheckRecord(data, data.GetType(), "", null, 0);
+        new Walk(kindOf, []).CheckRecord(data, data.GetType(), "", null, 0);
 
-    private readonly record struct Walk(Func<int, Type?>? KindOf)
+    // Enclosing holds the records around the one being checked, innermost last, where an index finds its list.
+    private readonly record struct Walk(Func<int, Type?>? KindOf, List<object> Enclosing)
     {
         public string? CheckRecord(object record, Type type, string path, ValueRangeAttribute? range, int depth)
         {
             if (depth > MaxDepth)
                 return null;
+            Enclosing.Add(record);
+            try
+            {
+                return CheckFields(record, type, path, range, depth);
+            }
+            finally
+            {
+                Enclosing.RemoveAt(Enclosing.Count - 1);
+            }
+        }
+
+        private string? CheckFields(object record, Type type, string path, ValueRangeAttribute? range, int depth)
+        {
             var defaults = DefaultOf(type);
             foreach (var field in FieldsOf(type))
             {
@@ -47,6 +61,12 @@ public static class LevelDataCheck
                     && !actual.IsAssignableTo(kind.elementType)
                 )
                     return $"{name} names component {reference.id}, a {KindName(actual)}, where a {KindName(kind.elementType)} belongs";
+                if (value is int index && field.GetCustomAttribute<IndexIntoAttribute>() is { } into)
+                {
+                    int count = CountOf(into.List);
+                    if (index >= count || index < 0 && (!into.AnyBelowZero || count == 0))
+                        return $"{name} is {index}, but {into.List} holds {count}";
+                }
                 var fault = CheckValue(
                     value,
                     defaults is null ? null : field.GetValue(defaults),
@@ -59,6 +79,18 @@ public static class LevelDataCheck
                     return fault;
             }
             return null;
+        }
+
+        // The length of the list that the innermost enclosing record with a field of that name holds.
+        private int CountOf(string list)
+        {
+            for (int i = Enclosing.Count - 1; i >= 0; i--)
+            {
+                var record = Enclosing[i];
+                if (FieldsOf(record.GetType()).FirstOrDefault(field => field.Name == list) is { } field)
+                    return field.GetValue(record) is ICollection items ? items.Count : 0;
+            }
+            return 0;
         }
 
         private string? CheckValue(
