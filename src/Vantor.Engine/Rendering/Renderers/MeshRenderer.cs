@@ -6,7 +6,8 @@ public sealed class MeshRenderer : Renderer, ITintable
     private static readonly Material Plain = new() { Name = "Plain" };
 
     [Transient]
-    private readonly SlotBlocks _blocks = new();
+    // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
+    private SlotBlocks? _blocks;
 
     /// <summary>The level of detail drawn last: see <see cref="Mesh.AtScale"/>.</summary>
     [Transient]
@@ -47,15 +48,21 @@ public sealed class MeshRenderer : Renderer, ITintable
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
 
     /// <summary>Copies the block's values over the materials of every slot, for this renderer alone; none clears them.</summary>
-    public void SetPropertyBlock(PropertyBlock? block) => _blocks.Set(block, null);
+    public void SetPropertyBlock(PropertyBlock? block) => (_blocks ??= new()).Set(block, null);
 
     /// <summary>Copies the block's values over one slot's material, and over the block for every slot.</summary>
-    public void SetPropertyBlock(PropertyBlock? block, int slot) => _blocks.Set(block, slot);
+    public void SetPropertyBlock(PropertyBlock? block, int slot) => (_blocks ??= new()).Set(block, slot);
 
     /// <summary>Fills the block with the values set for every slot, or for one.</summary>
-    public void GetPropertyBlock(PropertyBlock into, int? slot = null) => _blocks.CopyTo(into, slot);
+    public void GetPropertyBlock(PropertyBlock into, int? slot = null)
+    {
+        if (_blocks is null)
+            into.Clear();
+        else
+            _blocks.CopyTo(into, slot);
+    }
 
-    public bool HasPropertyBlock => !_blocks.IsEmpty;
+    public bool HasPropertyBlock => _blocks is { IsEmpty: false };
 
     public override void Draw(DrawList list)
     {
@@ -66,7 +73,7 @@ public sealed class MeshRenderer : Renderer, ITintable
         // triangle: at the busiest board, small rounded parts were most of the frame.
         var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds), ref _detail);
         for (var slot = 0; slot < mesh.PartCount; slot++)
-            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash, _blocks.For(slot));
+            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash, _blocks?.For(slot));
     }
 
     private Material MaterialAt(int slot) =>

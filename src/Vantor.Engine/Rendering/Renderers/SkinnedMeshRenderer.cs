@@ -12,7 +12,8 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
     private readonly Mesh _skinned = new() { Name = "skinned", Dynamic = true };
 
     [Transient]
-    private readonly SlotBlocks _blocks = new();
+    // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
+    private SlotBlocks? _blocks;
 
     [Transient]
     private Matrix4x4[] _skin = [];
@@ -43,13 +44,19 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
 
     /// <inheritdoc cref="MeshRenderer.SetPropertyBlock(PropertyBlock?)"/>
-    public void SetPropertyBlock(PropertyBlock? block) => _blocks.Set(block, null);
+    public void SetPropertyBlock(PropertyBlock? block) => (_blocks ??= new()).Set(block, null);
 
     /// <inheritdoc cref="MeshRenderer.SetPropertyBlock(PropertyBlock?, int)"/>
-    public void SetPropertyBlock(PropertyBlock? block, int slot) => _blocks.Set(block, slot);
+    public void SetPropertyBlock(PropertyBlock? block, int slot) => (_blocks ??= new()).Set(block, slot);
 
     /// <inheritdoc cref="MeshRenderer.GetPropertyBlock"/>
-    public void GetPropertyBlock(PropertyBlock into, int? slot = null) => _blocks.CopyTo(into, slot);
+    public void GetPropertyBlock(PropertyBlock into, int? slot = null)
+    {
+        if (_blocks is null)
+            into.Clear();
+        else
+            _blocks.CopyTo(into, slot);
+    }
 
     public override void Draw(DrawList list)
     {
@@ -57,7 +64,7 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
             return;
         list.Transform = Transform.LocalToWorld;
         for (var slot = 0; slot < _skinned.PartCount; slot++)
-            list.AddMesh(_skinned, slot, MaterialAt(slot), Color, Color.Black, _blocks.For(slot));
+            list.AddMesh(_skinned, slot, MaterialAt(slot), Color, Color.Black, _blocks?.For(slot));
     }
 
     /// <summary>Bends the mesh to the bones' present poses, unless neither has changed since the last time.</summary>
