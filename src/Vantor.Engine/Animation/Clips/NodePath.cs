@@ -6,8 +6,9 @@ internal static class NodePath
     /// <summary>An empty path is the root. Each name of "a/b" is a child, or failing that any descendant.</summary>
     /// <remarks>
     /// A clip looks its tracks up again each time it starts, and a track for a part that the figure lacks searches the
-    /// whole figure each time. Done with a split path and queries over the children, those searches allocated a fifth
-    /// of the bytes of a simulated turn; plain loops over the path's spans and the children allocate nothing.
+    /// whole figure each time. Done with a split path and queries over the children, those searches allocated 15 of
+    /// the 227 MB that ten balancing runs allocate in play; plain loops over the path's spans and the children allocate
+    /// nothing.
     /// </remarks>
     public static Transform? Resolve(Transform root, string path)
     {
