@@ -94,6 +94,9 @@ public sealed class NavMeshData
             float distance = Vector3.DistanceSquared(closest, point);
             if (distance < bestDistance)
                 (best, bestDistance, nearest) = (index, distance, closest);
+            // On a polygon's floor: none can be nearer, so the rest of the buckets need not be looked at.
+            if (bestDistance == 0)
+                break;
         }
         return best;
     }
