@@ -76,6 +76,24 @@ public sealed class LevelDataCheckTests : EngineTest
                 "roadElementData.roadGenerator names component 0, a GateComponent, where a RoadGeneratorComponent belongs"
             },
             {
+                "a place near the largest float, finite but past what a pose can carry",
+                () =>
+                    (
+                        new TemplateSpawnerComponent(),
+                        new TemplateSpawnerComponent.Data { position = new Vector3(0, 3e38f, 0) }
+                    ),
+                "component 0 (TemplateSpawnerComponent): position.Y is 3E+38, outside -100000 to 100000"
+            },
+            {
+                "a turn far from a unit one",
+                () =>
+                    (
+                        new TemplateSpawnerComponent(),
+                        new TemplateSpawnerComponent.Data { _rotation = new Quaternion(0, 0, 1e20f, 1) }
+                    ),
+                "_rotation.Z is 1E+20, outside -2 to 2"
+            },
+            {
                 "an index past the list it indexes",
                 () =>
                     (

@@ -107,11 +107,13 @@ public static class LevelDataCheck
                 case null:
                     return fallback is null ? null : $"{path} is missing";
                 case float number:
-                    return CheckNumber(number, fallback is float f && !float.IsFinite(f), path, range);
+                    return CheckNumber(number, fallback is float f && !float.IsFinite(f), path, range, value);
                 case double number:
-                    return CheckNumber(number, fallback is double d && !double.IsFinite(d), path, range);
+                    return CheckNumber(number, fallback is double d && !double.IsFinite(d), path, range, value);
                 case int or long or short or byte or sbyte or ushort or uint:
-                    return range is null ? null : CheckNumber(System.Convert.ToDouble(value), false, path, range);
+                    return range is null
+                        ? null
+                        : CheckNumber(System.Convert.ToDouble(value), false, path, range, value);
                 case ElementReference reference:
                     return reference.id == -1 || KindOf is null || KindOf(reference.id) is not null
                         ? null
@@ -134,21 +136,49 @@ public static class LevelDataCheck
                 default:
                     var actual = value.GetType();
                     // Ranges reach into vectors and other small values, not into the records that they hold.
-                    return CheckRecord(value, actual, path, actual.IsValueType ? range : null, depth + 1);
+                    var inner = actual.IsValueType ? range ?? PlaceRange(actual, fallback, depth) : null;
+                    return CheckRecord(value, actual, path, inner, depth + 1);
             }
         }
+    }
+
+    // Where no range is declared, a place, size or direction lies within Far of the origin on each axis: past it a
+    // float keeps less than a centimetre, and the sizes that a pose scales reach what physics refuses. A turn's parts
+    // lie within Turn: a unit quaternion's within 1, with room for one that its tool did not normalise. A field whose
+    // default lies outside keeps only the finite check.
+    private static readonly ValueRangeAttribute Far = new(-1e5, 1e5);
+    private static readonly ValueRangeAttribute Turn = new(-2, 2);
+
+    private static ValueRangeAttribute? PlaceRange(Type type, object? fallback, int depth)
+    {
+        var range =
+            type == typeof(Quaternion) ? Turn
+            : type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) ? Far
+            : null;
+        return
+            range is null
+            || fallback is not null && new Walk(null, []).CheckRecord(fallback, type, "", range, depth) is not null
+            ? null
+            : range;
     }
 
     // A component's data is nested in its definition, whose name says what it is.
     private static string KindName(Type data) => data.DeclaringType?.Name ?? data.Name;
 
-    private static string? CheckNumber(double number, bool defaultIsNotFinite, string path, ValueRangeAttribute? range)
+    // The value is shown as it is stored, a float without the digits that its widening adds.
+    private static string? CheckNumber(
+        double number,
+        bool defaultIsNotFinite,
+        string path,
+        ValueRangeAttribute? range,
+        object stored
+    )
     {
         if (range is not null)
             return number >= range.Min && number <= range.Max
                 ? null
-                : $"{path} is {number}, outside {range.Min} to {range.Max}";
-        return double.IsFinite(number) || defaultIsNotFinite ? null : $"{path} is {number}";
+                : $"{path} is {stored}, outside {range.Min} to {range.Max}";
+        return double.IsFinite(number) || defaultIsNotFinite ? null : $"{path} is {stored}";
     }
 
     // Stored fields of encoded records; the public fields of plain values such as vectors.
