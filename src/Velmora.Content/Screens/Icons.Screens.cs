@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-public static partial class Icons
+public abstract partial class Icons
 {
     /// <summary>The tip of a parchment speech bubble.</summary>
     public static Sprite Notch => Drawing();

@@ -1,4 +1,4 @@
-using static Vantor.Velmora.Content.Instrument;
+using static Vantor.Art.Instrument;
 
 namespace Vantor.Velmora.Content;
 
@@ -7,16 +7,10 @@ public static partial class Sounds
 {
     private const float Room = 0.16f;
 
-    public static readonly AudioClip Click = new Recipe()
-        .Slide(Wood, 620, 880, 0.05f)
-        .Noise(3000, 2000, 0.015f, volume: 0.12f)
-        .ToClip("Click");
+    public static readonly AudioClip Click = InterfaceSounds.Click;
     public static readonly AudioClip Tick = new Recipe().Slide(Wood, 1400, 1250, 0.02f, volume: 0.25f).ToClip("Tick");
     public static readonly AudioClip Pop = new Recipe().Slide(Pure, 320, 1100, 0.05f).ToClip("Pop");
-    public static readonly AudioClip Open = new Recipe()
-        .Noise(500, 2200, 0.16f, volume: 0.14f, swell: 0.6f)
-        .Notes(Marimba, "G4 D5", 0.06f, at: 0.04f, volume: 0.22f)
-        .ToClip("Open");
+    public static readonly AudioClip Open = InterfaceSounds.Open;
     public static readonly AudioClip Close = new Recipe().Notes(Marimba, "D5 G4", 0.05f, volume: 0.18f).ToClip("Close");
     public static readonly AudioClip Denied = new Recipe()
         .Notes(Pluck, "D3 . Bb2 -", 0.06f, volume: 0.35f)

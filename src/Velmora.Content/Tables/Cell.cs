@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 
 namespace Vantor.Velmora.Content;
 
@@ -92,7 +93,10 @@ public static class Cell
             .GetOrAdd(
                 name,
                 static name =>
-                    typeof(Icons).GetProperty(name)?.GetMethod is { IsStatic: true } getter
+                    typeof(Icons)
+                        .GetProperty(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+                        ?.GetMethod
+                        is { IsStatic: true } getter
                     && getter.ReturnType.IsAssignableTo(typeof(Sprite))
                         ? getter.CreateDelegate<Func<Sprite>>()
                         : null

@@ -1,5 +1,7 @@
+using Vantor.Art;
 using Vantor.Velmora.Content;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
+using Icons = Vantor.Velmora.Content.Icons;
 
 namespace Vantor.Velmora;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Vantor.Art;
 using Vantor.InventorySystem;
-using Vantor.Velmora.Content;
 
 namespace Vantor.Kits.Demos.Bag;
 

@@ -1,6 +1,6 @@
+using Vantor.Art;
 using Vantor.BagInventory;
 using Vantor.InventorySystem;
-using Vantor.Velmora.Content;
 
 namespace Vantor.Kits.Demos.Bag;
 

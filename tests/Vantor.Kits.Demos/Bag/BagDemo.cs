@@ -1,8 +1,8 @@
 using System.Globalization;
+using Vantor.Art;
 using Vantor.BagInventory;
 using Vantor.IdleGame;
 using Vantor.InventorySystem;
-using Vantor.Velmora.Content;
 
 namespace Vantor.Kits.Demos.Bag;
 

@@ -1,7 +1,7 @@
+using Vantor.Art;
 using Vantor.BagInventory;
 using Vantor.InventorySystem;
-using Vantor.Velmora.Content;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.Bag;
 

@@ -1,10 +1,10 @@
+using Vantor.Art;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.MobSystem;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.Drops;
 

@@ -1,7 +1,7 @@
+using Vantor.Art;
 using Vantor.IdleGame;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.MobSystem;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.War;

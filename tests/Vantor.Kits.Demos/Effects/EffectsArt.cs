@@ -1,4 +1,4 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 
 namespace Vantor.Kits.Demos.Effects;
 

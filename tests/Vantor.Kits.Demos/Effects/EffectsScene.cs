@@ -1,6 +1,6 @@
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.Effects;
-using Vantor.Velmora.Content;
 using static Vantor.Kits.Demos.Effects.EffectsDemo;
 
 namespace Vantor.Kits.Demos.Effects;

@@ -1,10 +1,10 @@
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.NavigationMesh;
-using Vantor.Velmora.Content;
 using Vantor.War;
+using static Vantor.Art.Kit;
 using static Vantor.Kits.Demos.Grounds;
-using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.Idle;
 

@@ -1,4 +1,4 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 using static Vantor.Kits.Demos.Grounds;
 
 namespace Vantor.Kits.Demos.Idle;

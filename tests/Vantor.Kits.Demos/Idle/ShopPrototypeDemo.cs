@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.IdleArcade;
 using Vantor.IdleGame;
@@ -7,9 +8,8 @@ using Vantor.NoraltIdle;
 using Vantor.NoraltIdle.AI;
 using Vantor.NoraltIdle.Spawner;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 using CharacterController = Vantor.NoraltIdle.Character.CharacterController;
 
 namespace Vantor.Kits.Demos.Idle;

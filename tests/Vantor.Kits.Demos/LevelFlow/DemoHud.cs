@@ -1,7 +1,7 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

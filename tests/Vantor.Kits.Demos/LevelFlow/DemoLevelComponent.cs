@@ -1,4 +1,4 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.Components;
 using Vantor.VuvorIdovudEveze.MissionFlow;

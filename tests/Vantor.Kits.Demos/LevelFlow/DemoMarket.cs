@@ -1,9 +1,9 @@
+using Vantor.Art;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

@@ -1,6 +1,6 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

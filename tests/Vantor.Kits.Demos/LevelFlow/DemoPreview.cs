@@ -1,4 +1,4 @@
-using Vantor.Velmora.Content;
+using Vantor.Art;
 using Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 
 namespace Vantor.Kits.Demos.LevelFlow;

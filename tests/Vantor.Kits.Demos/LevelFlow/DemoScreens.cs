@@ -1,10 +1,10 @@
+using Vantor.Art;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

@@ -1,7 +1,7 @@
+using Vantor.Art;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

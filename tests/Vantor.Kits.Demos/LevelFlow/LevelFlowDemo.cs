@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.Test;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.Components;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;

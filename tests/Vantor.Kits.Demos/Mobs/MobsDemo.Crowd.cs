@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.MobSystem;
-using Vantor.Velmora.Content;
 using Vantor.War;
 using static Vantor.Kits.Demos.Grounds;
 

@@ -1,9 +1,9 @@
+using Vantor.Art;
 using Vantor.MobSystem;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.Art.Kit;
 using static Vantor.Kits.Demos.Grounds;
-using static Vantor.Velmora.Content.Kit;
 
 namespace Vantor.Kits.Demos.Mobs;
 

@@ -1,7 +1,7 @@
 using Vantor.AnimatorAI;
+using Vantor.Art;
 using Vantor.MobSystem;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
 using WalletComponent = Vantor.IdleGame.WalletComponent;
 
@@ -33,7 +33,7 @@ public sealed partial class MobsDemo
     /// <summary>A knight who chases the slimes he sees, under the level and on its mesh.</summary>
     public static Character AddKnight(LevelPlayer player, Vector3 at)
     {
-        var unit = Unit("Knight", Vantor.Velmora.Content.Hero.Build(), HeroLayer, HeroSpeed, health: 200);
+        var unit = Unit("Knight", Hero.Build(), HeroLayer, HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
         var sword = Sword(unit.Root);
         var senses = Senses(unit.Root, HeroSensesLayer, radius: 9);
@@ -74,10 +74,26 @@ public sealed partial class MobsDemo
             }
         );
 
+    /// <summary>A glossy purple drop with a face, which the rig's clips bob and squash as a whole.</summary>
+    private static Rig SlimeLook() =>
+        new()
+        {
+            Hip = Vector3.Zero,
+            BodyModel = new Model()
+                .Drop(0.58f, 1.45f, Hues.Purple)
+                .Glossy()
+                .At(0, -0.1f, 0)
+                .Egg(Hues.Purple.Darker(0.1f), 0.66f, 0.16f, 0.66f)
+                .Glossy()
+                .At(0, 0.1f, 0)
+                .Eyes(0.21f, 0.66f, 0.5f, 0.15f, brow: 24)
+                .Maw(0.37f, 0.54f, 0.17f, 0.08f),
+        };
+
     /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>
     private static MobCharacter SlimeTemplate()
     {
-        var look = Monsters.Slime.Build("Look", out _);
+        var look = SlimeLook().Build("Look");
         look.Transform.LocalScale = new Vector3(SlimeScale);
         var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth);
         unit.Character.damage = 4;

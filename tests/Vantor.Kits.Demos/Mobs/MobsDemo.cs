@@ -1,9 +1,9 @@
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.MobSystem;
 using Vantor.NavigationMesh;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
 
 namespace Vantor.Kits.Demos.Mobs;

@@ -1,5 +1,5 @@
-using Vantor.Velmora.Content;
-using static Vantor.Velmora.Content.Kit;
+using Vantor.Art;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos;
 

@@ -1,12 +1,12 @@
 using Vantor.AnimatorAI;
+using Vantor.Art;
 using Vantor.Game;
 using Vantor.IdleGame;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.War;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.Prototypes;
 

@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.Geometry;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Demos.Runner;

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.BasicRunner;
 using Vantor.Core.Components;
 using Vantor.IdleGame;
@@ -5,7 +6,6 @@ using Vantor.RoadGenerator;
 using Vantor.ShooterRunner;
 using Vantor.ShooterRunner.Gate;
 using Vantor.ShooterRunner.Obstacle;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 using static Vantor.Kits.Demos.Runner.RunnerGates;

@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.ShooterRunner;
-using Vantor.Velmora.Content;
 
 namespace Vantor.Kits.Demos.Runner;
 

@@ -1,6 +1,6 @@
+using Vantor.Art;
 using Vantor.ShooterRunner;
 using Vantor.ShooterRunner.Gate;
-using Vantor.Velmora.Content;
 
 namespace Vantor.Kits.Demos.Runner;
 

@@ -1,8 +1,8 @@
+using Vantor.Art;
 using Vantor.ShooterRunner;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.Runner;
 

@@ -1,8 +1,8 @@
+using Vantor.Art;
 using Vantor.ShooterRunner;
 using Vantor.ShooterRunner.Gate;
 using Vantor.ShooterRunner.Helper;
 using Vantor.ShooterRunner.Obstacle;
-using Vantor.Velmora.Content;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Demos.Runner;

@@ -1,7 +1,7 @@
 using Vantor.AnimatorAI;
+using Vantor.Art;
 using Vantor.NavigationMesh;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
 
 namespace Vantor.Kits.Demos.War;

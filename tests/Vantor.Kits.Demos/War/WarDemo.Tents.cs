@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
 
 namespace Vantor.Kits.Demos.War;

@@ -1,9 +1,9 @@
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.NavigationMesh;
 using Vantor.UI;
-using Vantor.Velmora.Content;
 using Vantor.War;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.War;
 

@@ -1,5 +1,5 @@
+using Vantor.Art;
 using Vantor.Kits.Demos.War;
-using Vantor.Velmora.Content;
 using Vantor.War;
 
 namespace Vantor.Kits.Tests.War;

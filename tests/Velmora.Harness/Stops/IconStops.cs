@@ -1,5 +1,6 @@
+using System.Reflection;
 using Vantor.Velmora.Content;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Velmora.Harness;
 
@@ -9,7 +10,11 @@ internal static class IconStops
     [TourStop("icons")]
     private static void AllIcons(GameDriver game)
     {
-        var icons = typeof(Icons).GetProperties().Select(property => property.GetValue(null)).OfType<Sprite>().ToList();
+        var icons = typeof(Icons)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+            .Select(property => property.GetValue(null))
+            .OfType<Sprite>()
+            .ToList();
         var columns = (int)MathF.Ceiling(MathF.Sqrt(icons.Count * ScreenWidth / ScreenHeight)) + 1;
         game.Open(
             FullScreen<BaseMenu>(

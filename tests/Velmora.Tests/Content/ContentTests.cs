@@ -1,6 +1,6 @@
 using System.Reflection;
 using Vantor.Velmora.Content;
-using static Vantor.Velmora.Content.Kit;
+using static Vantor.Art.Kit;
 
 namespace Vantor.Velmora.Tests;
 

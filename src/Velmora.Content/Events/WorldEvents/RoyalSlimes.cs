@@ -1,4 +1,4 @@
-using static Vantor.Velmora.Content.Anatomy;
+using static Vantor.Art.Anatomy;
 
 namespace Vantor.Velmora.Content;
 

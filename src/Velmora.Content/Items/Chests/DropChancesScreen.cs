@@ -20,7 +20,7 @@ public static class DropChancesScreen
                     menu.currencyRarityArea = Section("Treasure", Items(out menu.currencyRarityItems, CurrencyRow()))
                 )
                 .Gap(8),
-        order: CanvasOrder.OverShop
+        order: GameCanvasOrder.OverShop
     );
 
     private static SceneObject Section(string title, SceneMember rows) =>

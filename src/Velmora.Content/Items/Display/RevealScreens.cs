@@ -16,17 +16,17 @@ public static class RevealScreens
                     .Hidden()
                     .Whole()
             ),
-        order: CanvasOrder.OverShop
+        order: GameCanvasOrder.OverShop
     );
     public static readonly AssetLink<ItemDisplayMenu> GearDraw = Popup<ItemDisplayMenu>(
         null,
         menu => Reveal(menu, "New gear!", Tone.Gold, Icons.Chest3),
-        order: CanvasOrder.OverShop
+        order: GameCanvasOrder.OverShop
     );
     public static readonly AssetLink<ItemDisplayMenu> PetDraw = Popup<ItemDisplayMenu>(
         null,
         menu => Reveal(menu, "New friends!", Tone.Gem, Icons.Pet),
-        order: CanvasOrder.OverShop
+        order: GameCanvasOrder.OverShop
     );
 
     private static SceneObject Reveal(

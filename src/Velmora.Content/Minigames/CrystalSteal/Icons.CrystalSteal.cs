@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-public static partial class Icons
+public abstract partial class Icons
 {
     public static Sprite RivalGoblin => Drawing();
     public static Sprite RivalPirate => Drawing();

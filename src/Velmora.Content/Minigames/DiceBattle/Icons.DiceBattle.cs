@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-public static partial class Icons
+public abstract partial class Icons
 {
     public static Sprite DiceFox => Drawing();
     public static Sprite DiceOgre => Drawing();

@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-public static partial class Icons
+public abstract partial class Icons
 {
     public static Sprite Bazaar => Drawing();
     public static Sprite BazaarCounter => Drawing();

@@ -53,7 +53,10 @@ public static class PetPlinkoBoard
     private static PlinkoObstacle WithStar(PlinkoObstacle pin) =>
         pin.Holding(
             pin.superPinObject = Part("Star")
-                .Holding(Art("Glow", Specks.Glow, 1.6f), Art("Art", Icons.SuperPin, 0.7f).Pulse(0.2f))
+                .Holding(
+                    PlinkoCabinet.Art("Glow", Specks.Glow, 1.6f),
+                    PlinkoCabinet.Art("Art", Icons.SuperPin, 0.7f).Pulse(0.2f)
+                )
                 .Hidden()
         );
 
@@ -67,12 +70,16 @@ public static class PetPlinkoBoard
         };
         gate.OnTrigger.Bind(gate, static _ => InterfaceSounds.Play(Sounds.Magic));
         return Part("Multishot", place.X, place.Y)
-            .Holding(Art("Ring", Drawings.Load("MultishotGate"), 1).Spin(3), gate.multiplierText, gate.trigger)
+            .Holding(
+                PlinkoCabinet.Art("Ring", Drawings.Load("MultishotGate"), 1).Spin(3),
+                gate.multiplierText,
+                gate.trigger
+            )
             .Hidden()
             .Add(gate);
     }
 
     private static SceneObject Audience() =>
         Part("Audience", 0, TrayFloor + 0.6f)
-            .Holding(Art("Pets", Drawings.Load("PetAudience"), 9, 1.8f).Bob(0.1f, 0.9f));
+            .Holding(PlinkoCabinet.Art("Pets", Drawings.Load("PetAudience"), 9, 1.8f).Bob(0.1f, 0.9f));
 }

@@ -1,4 +1,4 @@
-using static Vantor.Velmora.Content.Instrument;
+using static Vantor.Art.Instrument;
 
 namespace Vantor.Velmora.Content;
 

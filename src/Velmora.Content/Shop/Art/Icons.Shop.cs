@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-public static partial class Icons
+public abstract partial class Icons
 {
     public static Sprite GemHandful => Drawing();
     public static Sprite GemPile => Drawing();

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Velmora.Content;
 
 namespace Vantor.Velmora.Tests;

@@ -1,0 +1,37 @@
+namespace Vantor.Art;
+
+/// <summary>The colours of the interface.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Hex(0x2B1B3D);
+    public static readonly Color Night = Color.Hex(0x3D2C66);
+    public static readonly Color Violet = Color.Hex(0x7B5BE0);
+    public static readonly Color Lavender = Color.Hex(0xD9CCFF);
+    public static readonly Color Parchment = Color.Hex(0xFFF3D9);
+    public static readonly Color Inset = Color.Hex(0xEBD5A9);
+    public static readonly Color Brown = Color.Hex(0x6E4A34);
+    public static readonly Color Gold = Color.Hex(0xFFB92E);
+    public static readonly Color Sun = Color.Hex(0xFFE066);
+    public static readonly Color Confirm = Color.Hex(0x5FCB42);
+    public static readonly Color Info = Color.Hex(0x45A8F5);
+    public static readonly Color Danger = Color.Hex(0xF2485B);
+    public static readonly Color Gem = Color.Hex(0xD850F5);
+    public static readonly Color Teal = Color.Hex(0x35D6C3);
+    public static readonly Color White = Color.White;
+
+    public static readonly Color Grey = Color.Hex(0xA9B4C4);
+    public static readonly Color Green = Color.Hex(0x6BD44A);
+    public static readonly Color Blue = Info;
+    public static readonly Color Purple = Color.Hex(0xB06BF5);
+    public static readonly Color Orange = Color.Hex(0xFFA52E);
+    public static readonly Color Red = Danger;
+
+    /// <summary>What lies between a popup and the game.</summary>
+    public static readonly Color Dim = Ink.WithAlpha(0.72f);
+
+    /// <summary>The ground of a counter over the board or a backdrop.</summary>
+    public static readonly Color Smoke = Ink.WithAlpha(0.66f);
+
+    /// <summary>From the most common rarity up.</summary>
+    public static readonly IReadOnlyList<Color> Rarities = [Grey, Green, Blue, Purple, Orange, Red];
+}

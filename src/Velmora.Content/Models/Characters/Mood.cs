@@ -1,8 +1,0 @@
-namespace Vantor.Velmora.Content;
-
-/// <summary>What a face says.</summary>
-public enum Mood
-{
-    Friendly,
-    Angry,
-}
