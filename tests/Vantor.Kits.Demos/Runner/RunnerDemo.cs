@@ -103,7 +103,7 @@ public sealed class RunnerDemo
     public BaseLevel Level() => _layout.Build<BaseLevel>("Runner");
 
     /// <summary>The game context that keeps the runner's save; a level finds it when it starts.</summary>
-    public static GameContext StartContext() => Idle.IdleDemo.StartContext();
+    public static GameContext StartContext() => (GameContext)LevelStage.EnsureContext();
 
     /// <summary>The level's main wallet, from which obstacles take their coins.</summary>
     public WalletComponent AddWallet(LevelPlayer player, int coins = StartCoins)
