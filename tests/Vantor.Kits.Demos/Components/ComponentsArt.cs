@@ -195,8 +195,17 @@ internal static class ComponentsArt
             """
         );
 
-    /// <summary>A picture whose type no adapter knows: the decoration shows it as the magenta stand-by.</summary>
-    public static Texture Unknown => new(2, 2) { Name = "Unknown art" };
+    public static Sprite Rock =>
+        Svg(
+            "Rock",
+            90,
+            56,
+            $"""
+            <path d="M6 53 Q0 30 22 20 Q34 4 56 10 Q82 12 86 36 Q90 50 84 53 Z" fill="#B9B2C9" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M26 26 Q38 14 54 18" stroke="#E4DFEE" stroke-width="6" fill="none" stroke-linecap="round"/>
+            <path d="M60 53 Q66 40 78 38" stroke="#948CA8" stroke-width="4" fill="none" stroke-linecap="round"/>
+            """
+        );
 
     private static Sprite Svg(string name, int width, int height, string body) =>
         Sprite.FromSvg(

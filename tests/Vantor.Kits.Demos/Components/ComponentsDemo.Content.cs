@@ -12,7 +12,7 @@ public sealed partial class ComponentsDemo
         public const int Stone = 2;
     }
 
-    /// <summary>The decoration ids of the visual set; <see cref="Missing"/> names art that nothing can draw.</summary>
+    /// <summary>The decoration ids of the visual set.</summary>
     public static class Visuals
     {
         public const int Tree = 0;
@@ -20,7 +20,7 @@ public sealed partial class ComponentsDemo
         public const int Flower = 2;
         public const int Post = 3;
         public const int GateArea = 4;
-        public const int Missing = 5;
+        public const int Rock = 5;
     }
 
     private static DecorationSet DecorationSetOf()
@@ -45,7 +45,7 @@ public sealed partial class ComponentsDemo
             ComponentsArt.Flower,
             ComponentsArt.Post,
             ComponentsArt.Gate,
-            ComponentsArt.Unknown,
+            ComponentsArt.Rock,
         ];
         foreach (var asset in art)
             visuals.visuals.AddElement(new Visual(asset));

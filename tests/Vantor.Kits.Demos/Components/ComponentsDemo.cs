@@ -288,8 +288,7 @@ public sealed partial class ComponentsDemo
             Node(Visuals.Post, WheelPlace.X, -1.3f, 0.1f),
             Node(Visuals.GateArea, GatePlace.X, GatePlace.Y, 0.15f),
             Node(Visuals.Post, FlagPlace.X - 0.1f, -1.7f, 0.1f),
-            // The stand-by sprite stands on its lower left corner.
-            Node(Visuals.Missing, 0.74f, GroundTop, 0.22f, scale: 0.4f),
+            Standing(Visuals.Rock, 0.92f, height: 0.56f, depth: 0.22f, scale: 0.7f),
         ];
         for (var cursor = flowers.GetEnumerator(); cursor.MoveNext(); )
             nodes.Add(Standing(Visuals.Flower, cursor.Current.Position.X, height: 0.6f, depth: 0.2f, scale: 0.7f));

@@ -149,7 +149,7 @@ public sealed class ComponentsDemoTests : EngineTest
     }
 
     [Fact]
-    public void EveryTileAndNodeDrawsItsPieceAndOnlyUnknownArtShowsMagenta()
+    public void EveryTileAndNodeDrawsItsOwnPieceAndNoneShowsMagenta()
     {
         Start();
 
@@ -159,10 +159,9 @@ public sealed class ComponentsDemoTests : EngineTest
         var drawn = _player
             .FindAllInChildren<SpriteRendererAdapter>()
             .Select(adapter => adapter.spriteRenderer.Sprite!.Name);
-        var missing = nodes.Count(node => node.decorId == ComponentsDemo.Visuals.Missing);
-        Assert.Equal(missing, drawn.Count(name => name == Visual.MissingName));
         Assert.Equal(nodes.Length, drawn.Count());
-        Assert.Equal(1, missing);
+        Assert.DoesNotContain(Visual.MissingName, drawn);
+        Assert.Contains("Rock", drawn);
 
         var ground = Live<TilemapComponent.Data>(_demo.Ground);
         var grid = new GridInfo();
