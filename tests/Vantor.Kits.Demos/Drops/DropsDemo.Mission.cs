@@ -86,7 +86,7 @@ public sealed partial class DropsDemo
                 button = new ButtonCanvas.Ref
                 {
                     mainRenderer = pole.Get<Renderer>()!,
-                    offset = new Vector3(0, 2.2f, 0),
+                    offset = new Vector3(0, 2.8f, 0),
                 },
             }
         );

@@ -21,13 +21,16 @@ internal static class DropsStops
         game.Picture("waiting");
     }
 
+    /// <summary>Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight.</summary>
+    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(0.3f, 0, -0.8f);
+
     /// <summary>The slime hunt: the knight at the mission's post, its button over it, and the mission's popup.</summary>
     [TourStop("kits-drops-hunt")]
     private static void Hunt(GameDriver game)
     {
         var (knight, spawner) = Meadow(game);
         knight.ai!.Enabled = false;
-        knight.Teleport(new Pose(DropsDemo.PostSpot, Quaternion.Identity));
+        knight.Teleport(new Pose(AtPost, Quaternion.Identity));
         game.Run(0.5f);
         game.Picture("post");
         game.Tap("Hunt");
@@ -39,7 +42,7 @@ internal static class DropsStops
         game.Run(1.5f);
         knight.Teleport(new Pose(DropsDemo.PostSpot + new Vector3(0, 0, -3), Quaternion.Identity));
         game.Run(0.2f);
-        knight.Teleport(new Pose(DropsDemo.PostSpot, Quaternion.Identity));
+        knight.Teleport(new Pose(AtPost, Quaternion.Identity));
         game.Run(0.3f);
         game.Tap("Hunt");
         game.Run(0.6f);
