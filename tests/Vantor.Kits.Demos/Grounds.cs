@@ -32,6 +32,27 @@ public static class Grounds
             Block(parent, "Wall", center, size, Hues.Stone);
     }
 
+    /// <summary>
+    /// What lies under and round a field of grass <paramref name="width"/> by <paramref name="depth"/> whose top is at
+    /// nought and whose block is <paramref name="thickness"/> deep: a band of soil, a sandy shore and the sea out to the
+    /// horizon. Only looks: they carry no volume, so walkers and the navigation mesh keep to the grass.
+    /// </summary>
+    public static void Island(SceneObject parent, float width, float depth, float thickness = 0.5f)
+    {
+        var soilTop = -thickness;
+        Slab(parent, "Soil", new Vector3(0, soilTop - 0.45f, 0), new Vector3(width - 0.2f, 0.9f, depth - 0.2f), Soil);
+        Slab(parent, "Shore", new Vector3(0, soilTop - 0.95f, 0), new Vector3(width + 1.2f, 0.2f, depth + 1.2f), Sand);
+        Slab(parent, "Shallows", new Vector3(0, soilTop - 1, 0), new Vector3(width + 4, 0.1f, depth + 4), Shallows);
+        Slab(parent, "Sea", new Vector3(0, soilTop - 1.02f, 0), new Vector3(160, 0.1f, 160), Hues.Water);
+    }
+
+    private static readonly Color Soil = Hues.Wood.Darker(0.12f);
+    private static readonly Color Sand = Hues.Straw.Lighter(0.45f);
+    private static readonly Color Shallows = Hues.Water.Lighter(0.35f);
+
+    private static void Slab(SceneObject parent, string name, Vector3 center, Vector3 size, Color color) =>
+        new Model().Box(size.X, size.Y, size.Z, color, round: 0.06f).ToObject(name, parent).Transform.Position = center;
+
     public static SceneObject Prop(SceneObject parent, Model model, Vector3 at, float scale)
     {
         var prop = model.ToObject("Prop", parent);

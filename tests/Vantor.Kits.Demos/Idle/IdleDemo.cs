@@ -145,6 +145,7 @@ public sealed class IdleDemo
     {
         var yard = new SceneObject("Yard");
         Block(yard, "Ground", new Vector3(0, -0.25f, 0), new Vector3(14, 0.5f, 12), Grass);
+        Island(yard, 14, 12);
         Block(yard, "Path", new Vector3(0, 0.01f, -3.5f), new Vector3(2.4f, 0.04f, 5), Sand);
         return yard;
     }

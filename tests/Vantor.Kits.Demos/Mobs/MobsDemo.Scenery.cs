@@ -18,6 +18,7 @@ public sealed partial class MobsDemo
         var meadow = new SceneObject("Meadow");
         var (width, depth) = (MeadowSize.X, MeadowSize.Y);
         Block(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(width + 8, 0.5f, depth + 8), Hues.Leaf);
+        Island(meadow, width + 8, depth + 8);
         var ring = new Model()
             .Cylinder(2.5f, 0.03f, Hues.Leaf.Lighter(0.25f), sides: 40)
             .ToObject("Slime ground", meadow);
