@@ -58,6 +58,7 @@ public static class Preloads
             typeof(Component).Assembly,
             typeof(BaseMenu).Assembly,
             typeof(GameComponent).Assembly,
+            typeof(PressFeedback).Assembly,
             typeof(GameBoot).Assembly
         );
 
