@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>An addressed asset with its recipe. It is built on first use, once in each run.</summary>
-public sealed class AssetLink<T>(string address, Func<T> build, Action<T>? fill = null) : AssetLink(address)
+public class AssetLink<T>(string address, Func<T> build, Action<T>? fill = null) : AssetLink(address)
     where T : class
 {
     private readonly PerRun<T?> _built = new(() => null);

@@ -55,7 +55,7 @@ internal sealed class WorldsContent : Feature
             worldVisualData = new WorldVisualData
             {
                 Name = plan.Name,
-                view = new AssetLink<SceneObject>(
+                view = new WorldViewAssetLink(
                     $"Worlds/{plan.Name}",
                     () => game.EachWorldView.ApplyTo((Island.BuildView(plan), plan)).View.SceneObject
                 ),

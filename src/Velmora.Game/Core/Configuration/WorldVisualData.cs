@@ -3,7 +3,7 @@ namespace Vantor.Velmora;
 /// <summary>How one world looks.</summary>
 public sealed partial class WorldVisualData : DataAsset
 {
-    public AssetLink<SceneObject> view = null!;
+    public WorldViewAssetLink view = null!;
     public Sprite mapIcon = null!;
     public Sprite? buildingMenuBackground;
 }
