@@ -1,7 +1,7 @@
-namespace Vantor.Velmora.Content;
+namespace Vantor.Art;
 
 /// <summary>Builds a flat-shaded mesh from outlines on the ground (x east, y north, anticlockwise) at given heights.</summary>
-internal sealed class Terraces
+public sealed class Terraces
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Color32> _colors = [];
@@ -46,13 +46,26 @@ internal sealed class Terraces
     }
 
     /// <summary>Joins an upper outline to a lower one with the same number of corners.</summary>
-    public Terraces Slope(Vector2[] upper, float upperHeight, Vector2[] lower, float lowerHeight, Color color)
+    public Terraces Slope(Vector2[] upper, float upperHeight, Vector2[] lower, float lowerHeight, Color color) =>
+        Slope(upper, upperHeight, color, lower, lowerHeight, color);
+
+    /// <summary>A slope whose colour blends from the upper outline's to the lower one's.</summary>
+    public Terraces Slope(
+        Vector2[] upper,
+        float upperHeight,
+        Color upperColor,
+        Vector2[] lower,
+        float lowerHeight,
+        Color lowerColor
+    )
     {
         for (int i = 0; i < upper.Length; i++)
         {
             int next = (i + 1) % upper.Length;
-            Triangle(At(upper[i], upperHeight), At(upper[next], upperHeight), At(lower[next], lowerHeight), color);
-            Triangle(At(upper[i], upperHeight), At(lower[next], lowerHeight), At(lower[i], lowerHeight), color);
+            var (a, b) = (At(upper[i], upperHeight), At(upper[next], upperHeight));
+            var (c, d) = (At(lower[next], lowerHeight), At(lower[i], lowerHeight));
+            Triangle(a, upperColor, b, upperColor, c, lowerColor);
+            Triangle(a, upperColor, c, lowerColor, d, lowerColor);
         }
         return this;
     }
@@ -68,9 +81,11 @@ internal sealed class Terraces
 
     private static Vector3 At(Vector2 ground, float height) => new(ground.X, height, ground.Y);
 
-    private void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    private void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) => Triangle(a, color, b, color, c, color);
+
+    private void Triangle(Vector3 a, Color aColor, Vector3 b, Color bColor, Vector3 c, Color cColor)
     {
         _positions.AddRange(a, b, c);
-        _colors.AddRange(color, color, color);
+        _colors.AddRange(aColor, bColor, cColor);
     }
 }
