@@ -16,6 +16,67 @@ public static class Grounds
         block.Add<BoxVolume>().Size = size;
     }
 
+    /// <summary>A box of <paramref name="size"/> that walkers stand on or go round, and nothing draws.</summary>
+    public static void Solid(SceneObject parent, string name, Vector3 center, Vector3 size)
+    {
+        var solid = new SceneObject(name, parent);
+        solid.Transform.Position = center;
+        solid.Add<BoxVolume>().Size = size;
+    }
+
+    /// <summary>
+    /// A wooden fence just inside the edges of a field of <paramref name="width"/> by <paramref name="depth"/>, which
+    /// walkers meet as the stone wall of <see cref="Frame"/>.
+    /// </summary>
+    public static void Fence(SceneObject parent, float width, float depth, Color wood)
+    {
+        var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
+        Solid(parent, "Fence", new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f));
+        Solid(parent, "Fence", new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f));
+        Solid(parent, "Fence", new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth));
+        Solid(parent, "Fence", new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth));
+        var fence = new Model();
+        int spans = (int)MathF.Round(2 * across / FenceSpan);
+        for (int i = 0; i < spans; i++)
+        {
+            var x = -across + ((i + 0.5f) * 2 * across / spans);
+            fence.Add(Scenery.Fence(wood)).At(x, 0, along).Add(Scenery.Fence(wood)).At(x, 0, -along);
+        }
+        spans = (int)MathF.Round(2 * along / FenceSpan);
+        for (int i = 0; i < spans; i++)
+        {
+            var z = -along + ((i + 0.5f) * 2 * along / spans);
+            fence
+                .Add(Scenery.Fence(wood))
+                .Turn(0, 90, 0)
+                .At(across, 0, z)
+                .Add(Scenery.Fence(wood))
+                .Turn(0, 90, 0)
+                .At(-across, 0, z);
+        }
+        foreach (var (x, z) in new[] { (across, along), (-across, along), (across, -along), (-across, -along) })
+            fence.Box(0.22f, 0.78f, 0.22f, wood.Darker(0.1f), round: 0.05f).At(x, 0.39f, z);
+        fence.ToObject("Fence rails", parent);
+    }
+
+    private const float FenceSpan = 1.5f;
+
+    /// <summary>
+    /// Copies of <paramref name="piece"/> strewn over a field of <paramref name="size"/> about <paramref name="center"/>,
+    /// merged into one mesh, each turned its own way.
+    /// </summary>
+    public static void Scatter(SceneObject parent, Model piece, int count, Vector3 center, Vector2 size, int seed)
+    {
+        var random = new RandomGenerator(seed);
+        var strewn = new Model();
+        for (int i = 0; i < count; i++)
+        {
+            var at = center + new Vector3(random.Range(-0.5f, 0.5f) * size.X, 0, random.Range(-0.5f, 0.5f) * size.Y);
+            strewn.Add(piece).Scale(random.Range(0.7f, 1.2f)).Turn(0, random.Range(0f, 360f), 0).At(at);
+        }
+        strewn.ToObject("Strewn", parent);
+    }
+
     /// <summary>A low stone wall just inside the edges of a field of <paramref name="width"/> by <paramref name="depth"/>.</summary>
     public static void Frame(SceneObject parent, float width, float depth)
     {

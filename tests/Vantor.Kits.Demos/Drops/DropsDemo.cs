@@ -58,6 +58,10 @@ public sealed partial class DropsDemo
         var pocket = knight.SceneObject.Add(new LootPocket { purse = purse });
         DropSystemComponent.Get(player)!.SetCollector(pocket, CollectRadius, null);
         MobsDemo.SpawnerOf(player, Meadow).SetExtraItemCount(new ItemSet.ItemPath(Meadow.Loot, Gems), GemsPerSlime);
+        MobsDemo.AddCounters(
+            (Icons.Gold, () => purse.GetAmount(MobsDemo.Coins)),
+            (Icons.Gem, () => purse.GetAmount(Gems))
+        );
         return (knight, purse);
     }
 

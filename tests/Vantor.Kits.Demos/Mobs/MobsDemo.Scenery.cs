@@ -12,27 +12,79 @@ public sealed partial class MobsDemo
     /// <summary>Across the view, and along it.</summary>
     public static readonly Vector2 MeadowSize = new(10, 14);
 
-    /// <summary>Grass with a low wall round it and a ring of brighter grass where the slimes live.</summary>
+    /// <summary>
+    /// A fenced field of grass on an island, with a ring of brighter grass where the slimes live, a grove and a cottage
+    /// behind the fence and the sea all round.
+    /// </summary>
     private static SceneObject Meadow()
     {
         var meadow = new SceneObject("Meadow");
         var (width, depth) = (MeadowSize.X, MeadowSize.Y);
-        Block(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(width + 8, 0.5f, depth + 8), Hues.Leaf);
-        Island(meadow, width + 8, depth + 8);
+        Solid(meadow, "Ground", new Vector3(0, -0.25f, 0), new Vector3(width + 8, 0.5f, depth + 8));
+        new Isle { Size = new Vector2(width + 5, depth + 4.9f), Seed = 3 }
+            .Build("Island", meadow)
+            .Transform.Position = new Vector3(0, 0, 1.85f);
         var ring = new Model()
-            .Cylinder(2.5f, 0.03f, Hues.Leaf.Lighter(0.25f), sides: 40)
+            .Cylinder(2.6f, 0.02f, Hues.Leaf.Lighter(0.12f), sides: 40)
+            .Cylinder(2.35f, 0.03f, Hues.Leaf.Lighter(0.2f), sides: 40)
             .ToObject("Slime ground", meadow);
         ring.Transform.Position = AreaCentre;
-        Frame(meadow, width, depth);
-        Block(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1), Hues.Stone.Darker(0.1f));
-        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-3.6f, 0, 5.6f), 1.2f);
-        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-2.3f, 0, 6.1f), 0.9f);
-        Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(3.5f, 0, 5.5f), 1.1f);
-        Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(1.8f, 0, 6.2f), 0.9f);
-        Prop(meadow, Scenery.Flower(Hues.Pink), new Vector3(-1.4f, 0, -5), 1);
-        Prop(meadow, Scenery.Flower(Hues.Lamp), new Vector3(1.1f, 0, -5.6f), 1);
+        Fence(meadow, width, depth, Hues.Wood);
+        Solid(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1));
+        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(-2.9f, 0, -1.2f), 1.5f);
+        Prop(meadow, Scenery.Rock(Hues.Stone.Darker(0.08f)), new Vector3(-2.1f, 0, -0.6f), 0.6f);
+        Grove(meadow, depth);
+        Scatter(meadow, Scenery.Tuft(Hues.Leaf.Darker(0.12f)), 70, Vector3.Zero, new Vector2(width - 1, depth - 1), 5);
+        Scatter(meadow, Scenery.Flower(Hues.Pink), 9, new Vector3(-2, 0, -4), new Vector2(5, 3), 6);
+        Scatter(meadow, Scenery.Flower(Hues.Lamp), 9, new Vector3(2, 0, -3.5f), new Vector2(5, 4), 7);
+        Scatter(meadow, Scenery.Flower(Hues.White), 6, new Vector3(0, 0, 5), new Vector2(8, 2), 8);
         Prop(meadow, Scenery.Mushroom(Hues.Red), new Vector3(3.6f, 0, 1.5f), 1);
+        Prop(meadow, Scenery.Mushroom(Hues.Red), new Vector3(3.9f, 0, 1.1f), 0.7f);
         return meadow;
+    }
+
+    /// <summary>Trees, a cottage and bushes on the strip of island outside the fence.</summary>
+    private static void Grove(SceneObject meadow, float depth)
+    {
+        var back = (depth / 2) + 1.3f;
+        Prop(meadow, Scenery.House(Hues.Red), new Vector3(1.2f, 0, back + 1.4f), 1.1f).Transform.Rotation =
+            Quaternion.Euler(0, 200, 0);
+        foreach (
+            var (x, z, scale) in new[]
+            {
+                (-4.2f, 0.4f, 1.3f),
+                (-2.6f, 1.5f, 1f),
+                (-5.8f, 2.2f, 1.1f),
+                (4.2f, 2.1f, 1.2f),
+            }
+        )
+            Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(x, 0, back + z), scale);
+        foreach (var (x, z, scale) in new[] { (4.5f, 0.2f, 1.1f), (-1.1f, 2.6f, 0.9f), (6f, -6, 0.9f) })
+            Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(x, 0, back + z), scale);
+        foreach (
+            var (x, z) in new[] { (-6.1f, 2), (-6.1f, -2.5f), (6.1f, 3.5f), (6.1f, -1), (-6, -6.5f), (2.8f, 7.6f) }
+        )
+            Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(x, 0, z), 1);
+        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-6.2f, 0, 5.2f), 0.9f);
+        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(6.2f, 0, -4.4f), 0.9f);
+        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(-6.3f, 0, -8), 0.7f);
+    }
+
+    /// <summary>Counters at the top left of the screen, each following its number.</summary>
+    public static SceneObject AddCounters(params (Sprite Icon, Func<int> Count)[] counters)
+    {
+        var row = Row([.. counters.Select(Counted)]).Gap(10).At(Alignment.TopLeft, 14, -14);
+        var hud = Overlay("Counters", CanvasOrder.Hud, row);
+        Scene.Add(hud);
+        return hud;
+
+        static SceneObject Counted((Sprite Icon, Func<int> Count) counter)
+        {
+            var label = Counter(counter.Icon, width: 112);
+            var whole = label.Whole();
+            whole.Add(new FollowedCount { label = label, source = counter.Count });
+            return whole;
+        }
     }
 
     /// <summary>A health bar over every hurt unit in view.</summary>

@@ -22,9 +22,9 @@ public sealed partial class MobsDemo
     public const float RefillSeconds = 10;
     public const short SlimeCount = 3;
 
-    public const float CameraFieldOfView = 42;
-    public static readonly Vector3 CameraSpot = new(0, 17, -15);
-    public static readonly Vector3 CameraTarget = new(0, 0, 0.2f);
+    public const float CameraFieldOfView = 46;
+    public static readonly Vector3 CameraSpot = new(0, 18, -15.5f);
+    public static readonly Vector3 CameraTarget = new(0, 0, 0.5f);
 
     /// <summary>
     /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the
@@ -145,5 +145,6 @@ public sealed partial class MobsDemo
         var purse = new WalletManager { wallets = [wallet] };
         var system = MobSystemComponent.Get(player)!;
         system.onMobDie += died => died.mob.ExtraFeatures.AddToManager(purse);
+        AddCounters((Icons.Gold, () => wallet.GetAmount(Coins)));
     }
 }

@@ -1,4 +1,5 @@
 using Vantor.AnimatorAI;
+using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.Game;
 using Vantor.IdleGame;
@@ -90,9 +91,20 @@ public sealed partial class SquadDemo
     public static WalletManagerCanvas AddHud(LevelPlayer player)
     {
         MobsDemo.AddHud(player);
+        List<GameCharacter> knights = [];
+        MobsDemo.AddCounters((Icons.Gold, () => PurseTotal(knights.Count > 0 ? knights : knights = KnightsOf(player))));
         var purses = Purses();
         purses.Start(new BaseComponent.InitArgs { player = player });
         return purses;
+    }
+
+    private static int PurseTotal(List<GameCharacter> knights)
+    {
+        var total = 0;
+        foreach (var knight in knights)
+            if (knight.MainWallet is { Initialized: true } purse)
+                total += purse.GetAmount(MobsDemo.Coins);
+        return total;
     }
 
     /// <summary>All the coins that the squad has picked up.</summary>
