@@ -1,79 +1,213 @@
-using Vantor.Velmora.Content;
+using Vantor.Kits.Demos;
 
 namespace Vantor.Velmora.Harness;
 
-/// <summary>A small walled yard with its navigation mesh drawn, and agents walking it.</summary>
+/// <summary>
+/// A village square on market day: houses, a pond, a fence with one gate and a raised market deck with a ramp, built
+/// into a navigation mesh that shows faintly on the grass. Villagers set off for their flags, each by the way it planned.
+/// </summary>
 internal static class NavigationStops
 {
-    private static readonly Color Grass = Color.Hex(0x6BD44A);
-    private static readonly Color Stone = Color.Hex(0xEBD5A9);
-    private static readonly Color Wood = Color.Hex(0xFFA52E);
+    private const float Width = 11;
+    private const float Depth = 16;
+    private const float FenceZ = -2.6f;
+    private const float GateX = 0.6f;
+
+    private static readonly Vector3 DeckCenter = new(3.4f, 0.45f, 1.9f);
+    private static readonly Vector3 DeckSize = new(3.6f, 0.9f, 3.2f);
+
+    private static readonly (Vector3 From, Vector3 To, Color Cloth, Color Hair)[] Walkers =
+    [
+        (new(-4, 0, -6.6f), new(3.4f, 0.9f, 1.1f), Hues.Blue, Hues.Bark),
+        (new(2.4f, 0, 4.4f), new(2.6f, 0, -5.4f), Hues.Red, Hues.Straw),
+        (new(-4.3f, 0, 3.6f), new(4.3f, 0, -6.6f), Hues.Purple, Hues.Ink),
+        (new(4.4f, 0, -1.2f), new(-4.2f, 0, -1.1f), Hues.Autumn, Hues.Leather),
+        (new(-0.8f, 0, -6.9f), new(-4.4f, 0, 5), Hues.Teal, Hues.Bark.Darker(0.2f)),
+    ];
 
     [TourStop("navigation")]
-    private static void Yard(GameDriver game)
+    private static void Square(GameDriver game)
     {
-        var yard = new SceneObject("Yard");
-        Block(yard, "Ground", new Vector3(0, -0.25f, 0), new Vector3(16, 0.5f, 16), Grass);
-        Block(yard, "Long wall", new Vector3(-1, 0.75f, 1), new Vector3(8, 1.5f, 0.5f), Stone);
-        Block(yard, "Short wall", new Vector3(2.75f, 0.75f, -1.5f), new Vector3(0.5f, 1.5f, 5.5f), Stone);
-        Block(yard, "Crate", new Vector3(-4, 0.5f, -4), new Vector3(1, 1, 1), Wood);
-        Block(yard, "Crate 2", new Vector3(5, 0.5f, 4.5f), new Vector3(1.5f, 1, 1.5f), Wood);
-        Block(yard, "Platform", new Vector3(5.5f, 0.5f, -5), new Vector3(3, 1, 3), Stone);
-        var ramp = Block(yard, "Ramp", new Vector3(2.5f, 0.5f, -5), new Vector3(3.4f, 0.2f, 2.4f), Wood);
-        ramp.Transform.EulerAngles = new Vector3(0, 0, 18);
+        var square = new SceneObject("Market square");
+        Grounds.Block(square, "Ground", new Vector3(0, -0.25f, 0), new Vector3(Width, 0.5f, Depth), Hues.Leaf);
+        Grounds.Island(square, Width, Depth);
+        Houses(square);
+        Pond(square, new Vector3(-2.6f, 0, 0.4f), 1.25f);
+        Fence(square);
+        Deck(square);
+        Dressing(square);
 
-        var settings = new NavBuildSettings { AgentRadius = 0.35f };
-        game.Show(yard);
+        game.Show(square);
         var sources = new List<NavBuildSource>();
-        NavSourceCollector.Collect(yard, ~0, NavAreas.Walkable, [], sources);
-        NavMesh.Add(NavMeshBuilder.Build(settings, sources, new Bounds(new Vector3(0, 1, 0), new Vector3(16, 4, 16)))!);
-        new SceneObject("Navigation mesh", yard).Add<NavMeshDebugView>();
+        NavSourceCollector.Collect(square, ~0, NavAreas.Walkable, [], sources);
+        var bounds = new Bounds(new Vector3(0, 1, 0), new Vector3(Width, 4, Depth));
+        NavMesh.Add(NavMeshBuilder.Build(new NavBuildSettings { AgentRadius = 0.3f }, sources, bounds)!);
+        // Chalk on the grass: enough to see the floor the walkers plan over, not so much that it hides the place.
+        new SceneObject("Navigation mesh", square).Add(new NavMeshDebugView { Palette = [Hues.White], Alpha = 0.16f });
 
-        (Vector3 From, Vector3 To, Color Color)[] walkers =
-        [
-            (new(-6, 0, -6), new(-3, 0, 6), Color.Hex(0x45A8F5)),
-            (new(0, 0, -3), new(0, 0, 5), Color.Hex(0xF2485B)),
-            (new(6, 0, 6), new(-6, 0, 3), Color.Hex(0xB06BF5)),
-            (new(-6, 0, 2), new(6, 1, -5), Color.Hex(0xFFB92E)),
-            (new(4, 0, 0), new(-5, 0, -2), Color.Hex(0x45A8F5)),
-        ];
         var agents = new List<(NavAgent Agent, Color Color)>();
-        foreach (var (from, to, color) in walkers)
+        foreach (var (from, to, cloth, hair) in Walkers)
         {
-            var body = new Model()
-                .Add(new Model().Cylinder(0.3f, 0.55f, color, topRadius: 0.22f))
-                .Add(new Model().Ball(0.3f, color).At(0, 0.8f, 0))
-                .Add(new Model().Ball(0.07f, Color.Hex(0x2B1B3D)).At(-0.11f, 0.86f, 0.26f))
-                .Add(new Model().Ball(0.07f, Color.Hex(0x2B1B3D)).At(0.11f, 0.86f, 0.26f))
-                .ToObject("Walker", yard);
-            var agent = body.Add<NavAgent>();
-            agent.Radius = 0.35f;
-            agent.Speed = 2.5f;
+            var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
+            villager.Transform.SetParent(square.Transform, keepWorldPose: false);
+            villager.Transform.LocalScale = new Vector3(0.75f);
+            var agent = villager.Add(new NavAgent { Radius = 0.3f, Speed = 2.2f });
             agent.Warp(from);
             agent.SetDestination(to);
-            agents.Add((agent, color));
+            agents.Add((agent, cloth));
+            Grounds.Prop(square, Props.Flag(cloth), to + new Vector3(0.35f, 0, 0.3f), 0.8f);
         }
-        game.Look(from: new Vector3(0, 30, -24), at: new Vector3(0, 0, 0.5f));
-        game.Run(1.6f);
+        Hud(agents.Count);
+        game.Look(from: new Vector3(0, 22, -17.5f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
+        game.Run(1.4f);
 
-        // The way each still has to go, drawn over the mesh.
+        // The way each still has to go, laid on the ground in its walker's colour.
         foreach (var (agent, color) in agents)
         {
-            var line = new SceneObject("Path", yard).Add<LineRenderer>();
-            line.Points = [.. agent.Corners.Select(corner => corner + Vector3.UnitY * 0.15f)];
-            (line.StartWidth, line.EndWidth) = (0.16f, 0.16f);
-            (line.StartColor, line.EndColor) = (color, color.Lighter(0.5f));
-            line.Material = new Material { Name = "Path", Lit = false };
+            var line = new SceneObject("Path", square).Add<LineRenderer>();
+            line.Points =
+            [
+                agent.Transform.Position + (Vector3.UnitY * 0.06f),
+                .. agent.Corners.Select(corner => corner + (Vector3.UnitY * 0.06f)),
+            ];
+            (line.StartWidth, line.EndWidth) = (0.14f, 0.14f);
+            (line.StartColor, line.EndColor) = (color.WithAlpha(0.9f), color.Lighter(0.4f).WithAlpha(0.75f));
+            line.Material = new Material
+            {
+                Name = "Path",
+                Lit = false,
+                Transparent = true,
+            };
         }
         game.Step();
         game.Picture("yard");
     }
 
-    private static SceneObject Block(SceneObject parent, string name, Vector3 center, Vector3 size, Color color)
+    /// <summary>Two houses at the back, with a box each that the mesh goes round.</summary>
+    private static void Houses(SceneObject square)
     {
-        var block = new Model().Box(size.X, size.Y, size.Z, color, round: 0.04f).ToObject(name, parent);
+        foreach (var (at, roof) in new[] { (new Vector3(-3, 0, 5.6f), Hues.Blue), (new Vector3(2.4f, 0, 6), Hues.Red) })
+        {
+            var house = Grounds.Prop(square, Scenery.House(roof), at, 1.3f);
+            house.Transform.EulerAngles = new Vector3(0, 180, 0);
+            Obstacle(square, at + new Vector3(0, 1.2f, 0), new Vector3(2.5f, 2.4f, 2.5f));
+        }
+    }
+
+    private static void Pond(SceneObject square, Vector3 at, float radius)
+    {
+        Grounds.Prop(square, Props.Pond(radius), at, 1);
+        var water = new SceneObject("Pond", square);
+        water.Transform.Position = at + new Vector3(0, 0.6f, 0);
+        water.Add(new CapsuleVolume { Radius = radius + 0.2f, Height = 1.2f });
+    }
+
+    /// <summary>A fence across the square with one gate in it, so that every way from the front to the back meets there.</summary>
+    private static void Fence(SceneObject square)
+    {
+        const float Gate = 1.6f;
+        var (left, right) = (-Width / 2 + 0.3f, Width / 2 - 0.3f);
+        foreach (var (from, to) in new[] { (left, GateX - (Gate / 2)), (GateX + (Gate / 2), right) })
+        {
+            var length = to - from;
+            var segments = (int)MathF.Round(length / 1.5f);
+            for (var i = 0; i < segments; i++)
+            {
+                var piece = Grounds.Prop(
+                    square,
+                    Scenery.Fence(Hues.Wood),
+                    new Vector3(from + ((i + 0.5f) * length / segments), 0, FenceZ),
+                    1
+                );
+                piece.Transform.LocalScale = new Vector3(length / segments / 1.5f, 1, 1);
+            }
+            Obstacle(square, new Vector3((from + to) / 2, 0.4f, FenceZ), new Vector3(length, 0.8f, 0.2f));
+        }
+        foreach (var side in new[] { -1, 1 })
+            Grounds.Prop(square, Props.LampPost(), new Vector3(GateX + (side * Gate / 2), 0, FenceZ - 0.15f), 0.8f);
+    }
+
+    /// <summary>A wooden deck a little over the grass, a ramp up its side, and a stall on it.</summary>
+    private static void Deck(SceneObject square)
+    {
+        var deck = new Model()
+            .Box(DeckSize.X, DeckSize.Y, DeckSize.Z, Hues.Wood, round: 0.05f)
+            .Box(DeckSize.X + 0.1f, 0.1f, DeckSize.Z + 0.1f, Hues.Straw.Darker(0.1f), round: 0.04f)
+            .At(0, (DeckSize.Y / 2) - 0.04f, 0)
+            .ToObject("Deck", square);
+        deck.Transform.Position = DeckCenter;
+        deck.Add<BoxVolume>().Size = DeckSize;
+
+        var rampSize = new Vector3(2.9f, 0.2f, 1.8f);
+        var ramp = new Model()
+            .Box(rampSize.X, rampSize.Y, rampSize.Z, Hues.Straw.Darker(0.1f), round: 0.03f)
+            .Box(0.06f, 0.03f, rampSize.Z - 0.2f, Hues.Straw.Darker(0.2f))
+            .At(-0.9f, 0.12f, 0)
+            .Row(4, new Vector3(0.6f, 0, 0))
+            .ToObject("Ramp", square);
+        ramp.Transform.Position = new Vector3(0.3f, 0.38f, DeckCenter.Z - 0.5f);
+        ramp.Transform.EulerAngles = new Vector3(0, 0, 19);
+        ramp.Add<BoxVolume>().Size = rampSize;
+
+        var top = DeckCenter.Y + (DeckSize.Y / 2);
+        var stall = Grounds.Prop(square, Props.Stall(Hues.Red, Hues.Lamp), new Vector3(3.6f, top, 2.9f), 1);
+        stall.Transform.EulerAngles = new Vector3(0, 180, 0);
+        Obstacle(square, new Vector3(3.6f, top + 0.5f, 3), new Vector3(2.1f, 1, 0.9f));
+        Grounds.Prop(square, Props.Barrel(Hues.Wood), new Vector3(4.8f, top, 0.8f), 0.8f);
+        Grounds.Prop(square, Props.Crate(Hues.Autumn), new Vector3(2.1f, top, 3.1f), 0.9f);
+    }
+
+    /// <summary>The well, trees, crates and flowers round the square; the solid ones are in the mesh's way.</summary>
+    private static void Dressing(SceneObject square)
+    {
+        Solid(square, Props.Well(Hues.Blue), new Vector3(-2.4f, 0, -5.6f), 1, 0.75f);
+        Solid(square, Scenery.Oak(Hues.Leaf), new Vector3(4.2f, 0, -4.3f), 0.8f, 0.35f);
+        Solid(square, Scenery.Pine(Hues.Pine), new Vector3(-4.7f, 0, -3.7f), 0.9f, 0.3f);
+        Solid(square, Scenery.Pine(Hues.Pine), new Vector3(0.2f, 0, 7.2f), 0.8f, 0.3f);
+        Solid(square, Scenery.Oak(Hues.Pine), new Vector3(-0.6f, 0, 2.8f), 0.75f, 0.35f);
+        Solid(square, Props.Barrel(Hues.Wood), new Vector3(-1.4f, 0, 5.2f), 0.8f, 0.3f);
+        Solid(square, Props.Crate(Hues.Wood), new Vector3(4.4f, 0, 4.4f), 1, 0.35f);
+        Solid(square, Props.Crate(Hues.Autumn), new Vector3(4.9f, 0, 3.7f), 0.8f, 0.3f);
+        foreach (var (x, z) in new[] { (-5, 7.3f), (4.9f, 7.2f), (-5.1f, 1.2f), (5, -7.4f) })
+            Grounds.Prop(square, Scenery.Pine(Hues.Pine.Lighter(0.06f)), new Vector3(x, 0, z), 0.7f);
+        foreach (var (x, z) in new[] { (-5, -7.3f), (1.4f, -7.5f), (5.1f, -2), (-5.1f, 4.2f), (1.4f, 4.4f) })
+            Grounds.Prop(square, Scenery.Bush(Hues.Leaf.Darker(0.05f)), new Vector3(x, 0, z), 0.8f);
+        var petals = new[] { Hues.Pink, Hues.Lamp, Hues.White, Hues.Red };
+        var random = new Random(7);
+        for (var i = 0; i < 34; i++)
+        {
+            var at = new Vector3(
+                (random.NextSingle() - 0.5f) * (Width - 1),
+                0,
+                (random.NextSingle() - 0.5f) * (Depth - 1)
+            );
+            var model = i % 3 == 0 ? Scenery.Flower(petals[i % petals.Length]) : Scenery.Tuft(Hues.Leaf.Darker(0.12f));
+            Grounds.Prop(square, model, at, 0.9f);
+        }
+        Grounds.Prop(square, Props.SteppingStones(5, 0.9f, Hues.Straw.Lighter(0.3f)), new(GateX, 0.005f, -7), 1);
+    }
+
+    private static void Hud(int walkers)
+    {
+        var title = Kit.Ribbon("Market day", Tone.Info, 300).At(Alignment.Top, 0, -28);
+        var caption = Kit.Chip($"{walkers} villagers find their own way to their flags", Palette.Night, 15)
+            .At(Alignment.Bottom, 0, 40);
+        Scene.Add(Kit.Overlay("Square", CanvasOrder.Hud, title, caption));
+    }
+
+    /// <summary>A prop with an upright capsule round its foot that the walkers go round.</summary>
+    private static void Solid(SceneObject square, Model model, Vector3 at, float scale, float radius)
+    {
+        Grounds.Prop(square, model, at, scale);
+        var foot = new SceneObject("Foot", square);
+        foot.Transform.Position = at + new Vector3(0, 0.8f, 0);
+        foot.Add(new CapsuleVolume { Radius = radius, Height = 1.6f });
+    }
+
+    private static void Obstacle(SceneObject square, Vector3 center, Vector3 size)
+    {
+        var block = new SceneObject("Obstacle", square);
         block.Transform.Position = center;
         block.Add<BoxVolume>().Size = size;
-        return block;
     }
 }
