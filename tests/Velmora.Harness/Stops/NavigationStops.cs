@@ -29,8 +29,8 @@ internal static class NavigationStops
     private static void Square(GameDriver game)
     {
         var square = new SceneObject("Market square");
-        Grounds.Block(square, "Ground", new Vector3(0, -0.25f, 0), new Vector3(Width, 0.5f, Depth), Hues.Leaf);
-        Grounds.Island(square, Width, Depth);
+        Grounds.Solid(square, "Ground", new Vector3(0, -0.25f, 0), new Vector3(Width, 0.5f, Depth));
+        new Isle { Size = new Vector2(Width, Depth), Seed = 5 }.Build("Island", square);
         Houses(square);
         Pond(square, new Vector3(-2.6f, 0, 0.4f), 1.25f);
         Fence(square);
