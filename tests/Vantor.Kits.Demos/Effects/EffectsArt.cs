@@ -2,9 +2,19 @@ using Vantor.Art;
 
 namespace Vantor.Kits.Demos.Effects;
 
-/// <summary>The effects demo's materials and pictures: flat, unlit colours of the theme.</summary>
+/// <summary>
+/// The alchemist's workshop that the effects demo plays in: its materials, its props as low-polygon models, and the
+/// pictures of its splats and star. The camera looks along +z, so props that have a front are turned to face -z.
+/// </summary>
 public static class EffectsArt
 {
+    public static readonly Color Brick = Color.Hex(0xC98E6B);
+    public static readonly Color Mortar = Color.Hex(0x8E5E4A);
+    public static readonly Color Floor = Color.Hex(0xA8683C);
+    public static readonly Color Brass = Color.Hex(0xE2A93B);
+    public static readonly Color Potion = Color.Hex(0x63E08A);
+    public static readonly Color Terracotta = Color.Hex(0xD8693E);
+
     internal static Material Flat(string name, Color tint, bool transparent = false) =>
         new()
         {
@@ -13,6 +23,23 @@ public static class EffectsArt
             Lit = false,
             DoubleSided = true,
             Transparent = transparent,
+        };
+
+    internal static Material Lit(string name, Color tint, float gloss = 0) =>
+        new()
+        {
+            Name = name,
+            Tint = tint,
+            Gloss = gloss,
+            DoubleSided = true,
+        };
+
+    internal static Material Tiled(Texture texture, Vector2 repeats) =>
+        new()
+        {
+            Name = texture.Name,
+            Texture = texture,
+            TextureScale = repeats,
         };
 
     /// <summary>A white splat with four round lobes, clear around it; the splats' colour tints it.</summary>
@@ -30,6 +57,43 @@ public static class EffectsArt
             }
         );
 
+    /// <summary>
+    /// A vine a unit wide and a unit long that repeats up the strip: a stem down the middle with a leaf to either side,
+    /// clear around them.
+    /// </summary>
+    internal static Texture VineTexture()
+    {
+        var stem = Hues.Leaf.Darker(0.25f);
+        var texture = new Texture(64, 64)
+        {
+            Name = "Vine",
+            Repeat = true,
+            Mipmaps = true,
+        };
+        for (var y = 0; y < 64; y++)
+        for (var x = 0; x < 64; x++)
+        {
+            var p = new Vector2((x + 0.5f) / 64 - 0.5f, (y + 0.5f) / 64);
+            var colour = Color.Clear;
+            if (MathF.Abs(p.X) < 0.05f)
+                colour = stem;
+            foreach (var (side, height) in (ReadOnlySpan<(float, float)>)[(-1, 0.3f), (1, 0.8f)])
+            {
+                // A leaf is an ellipse leaning up and out from the stem, with a pale vein along it.
+                var local = new Vector2(p.X * side, p.Y - height);
+                var along = (local.X * 0.8f + local.Y * 0.6f - 0.16f) / 0.17f;
+                var across = (local.X * -0.6f + local.Y * 0.8f) / 0.075f;
+                if (along * along + across * across < 1)
+                    colour =
+                        MathF.Abs(across) < 0.15f ? Hues.Leaf.Lighter(0.35f)
+                        : along < 0 ? Hues.Leaf
+                        : Hues.Leaf.Lighter(0.12f);
+            }
+            texture[x, y] = colour;
+        }
+        return texture;
+    }
+
     internal static Sprite Star =>
         Sprite.FromSvg(
             "Star",
@@ -42,4 +106,104 @@ public static class EffectsArt
         );
 
     public static Color Sky => Palette.Info.Lighter(0.55f);
+
+    /// <summary>A round slime with a face, about 0.9 across, centred on its middle.</summary>
+    internal static Model Slime(Color body) =>
+        new Model()
+            .Egg(body, 0.46f, 0.4f, 0.42f)
+            .Glossy()
+            .Egg(body.Lighter(0.45f), 0.12f, 0.07f, 0.05f)
+            .Glowing()
+            .Turn(0, 0, 25)
+            .At(-0.2f, 0.22f, 0.33f)
+            .Eyes(0.15f, 0.04f, 0.36f, 0.1f)
+            .Rod(new(-0.07f, -0.13f, 0.4f), new(0.07f, -0.13f, 0.4f), 0.025f, Hues.Ink);
+
+    /// <summary>A brass hook on a plate, screwed into the beam above it.</summary>
+    internal static Model Hook() =>
+        new Model()
+            .Box(0.5f, 0.14f, 0.3f, Hues.Wood.Darker(0.2f), round: 0.04f)
+            .At(0, 0.12f, 0)
+            .Ring(0.1f, 0.035f, Brass)
+            .Turn(90, 0, 0)
+            .Glossy();
+
+    /// <summary>A flowerpot with a rim, 0.7 high.</summary>
+    internal static Model Pot() =>
+        new Model()
+            .Shadow(0.55f)
+            .Cylinder(0.36f, 0.55f, Terracotta, topRadius: 0.46f)
+            .Cylinder(0.52f, 0.17f, Terracotta.Lighter(0.12f))
+            .At(0, 0.53f, 0)
+            .Cylinder(0.44f, 0.02f, Hues.Bark.Darker(0.3f))
+            .At(0, 0.68f, 0);
+
+    /// <summary>A round flask with a cork, its potion glowing a little.</summary>
+    internal static Model Flask(Color potion, float size = 1) =>
+        new Model()
+            .Shadow(0.28f * size)
+            .Ball(0.26f * size, potion)
+            .Glossy()
+            .At(0, 0.26f * size, 0)
+            .Cylinder(0.08f * size, 0.22f * size, potion.Lighter(0.35f))
+            .At(0, 0.46f * size, 0)
+            .Cylinder(0.09f * size, 0.1f * size, Hues.Wood.Lighter(0.2f))
+            .At(0, 0.66f * size, 0);
+
+    /// <summary>A tall bottle with a label.</summary>
+    internal static Model Bottle(Color potion, float size = 1) =>
+        new Model()
+            .Shadow(0.22f * size)
+            .Cylinder(0.18f * size, 0.5f * size, potion)
+            .Glossy()
+            .Cylinder(0.07f * size, 0.2f * size, potion.Lighter(0.3f), topRadius: 0.05f * size)
+            .At(0, 0.5f * size, 0)
+            .Box(0.26f * size, 0.18f * size, 0.02f * size, Hues.Plaster)
+            .At(0, 0.24f * size, -0.18f * size);
+
+    /// <summary>A shelf board on two brackets, as long as it is asked.</summary>
+    internal static Model Shelf(float length) =>
+        new Model()
+            .Box(length, 0.12f, 0.6f, Hues.Wood, round: 0.03f)
+            .Box(0.08f, 0.35f, 0.4f, Hues.Bark)
+            .At(-length / 2 + 0.3f, -0.22f, 0.05f)
+            .Mirrored();
+
+    /// <summary>A round target of painted rings, facing -z, for the splats to hit.</summary>
+    internal static Model Target(float radius) =>
+        new Model()
+            .Cylinder(radius, 0.14f, Hues.Wood.Darker(0.1f))
+            .Turn(-90, 0, 0)
+            .Cylinder(radius * 0.86f, 0.16f, Hues.White)
+            .Turn(-90, 0, 0)
+            .Cylinder(radius * 0.64f, 0.18f, Hues.Red)
+            .Turn(-90, 0, 0)
+            .Cylinder(radius * 0.42f, 0.2f, Hues.White)
+            .Turn(-90, 0, 0)
+            .Cylinder(radius * 0.2f, 0.22f, Hues.Red)
+            .Turn(-90, 0, 0);
+
+    /// <summary>A stand for the target: a board that leans on two legs.</summary>
+    internal static Model Easel(float height) =>
+        new Model()
+            .Shadow(0.9f)
+            .Rod(new(-0.5f, 0, -0.2f), new(-0.2f, height, 0.1f), 0.06f, Hues.Bark)
+            .Mirrored()
+            .Rod(new(0, 0, 0.6f), new(0, height * 0.9f, 0.15f), 0.05f, Hues.Bark);
+
+    /// <summary>A small stone pedestal with a crystal ball, which the floating ring hovers over.</summary>
+    internal static Model Pedestal() =>
+        new Model()
+            .Shadow(0.5f)
+            .Cylinder(0.38f, 0.16f, Hues.Stone)
+            .Cylinder(0.2f, 0.9f, Hues.Stone.Lighter(0.1f), topRadius: 0.16f)
+            .Cylinder(0.32f, 0.12f, Hues.Stone)
+            .At(0, 0.9f, 0)
+            .Ball(0.3f, Hues.Purple.Lighter(0.3f))
+            .Glossy()
+            .At(0, 1.28f, 0);
+
+    /// <summary>A book lying flat.</summary>
+    internal static Model Book(Color cover) =>
+        new Model().Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f).Box(0.5f, 0.1f, 0.4f, Hues.Plaster).At(0.03f, 0, 0);
 }

@@ -7,22 +7,35 @@ using Polygon = Vantor.Effects.LiquidSimulationComponent.Polygon;
 namespace Vantor.Kits.Demos.Effects;
 
 /// <summary>
-/// The effects kit's demo level: a liquid sloshing in a walled square, a linear elastic band stretched from a post to a
-/// swinging handle and snapped back on request, a circular band riding beside it, a skinned strip that sways, a cube
-/// leaving a trail as it circles, splats that land and fade, a star that faces the camera, and a camera shake.
+/// The effects kit's demo level, an alchemist's workshop: a potion sloshing in a vat that rocks on its chains, a slime
+/// bouncing on a linear elastic band from a hook and snapped back on request, a circular band floating as a magic ring,
+/// a skinned vine that sways in its pot, a wisp leaving a trail as it circles, splats of potion that hit a target and
+/// fade, a star that faces the camera, and a camera shake.
 /// </summary>
 public sealed partial class EffectsDemo
 {
     public const float WallHalf = 2.5f;
-    public const float CameraDistance = 20;
-    public static readonly Vector3 LiquidPlace = new(0, 3.6f, 0);
-    public static readonly Vector3 BandPost = new(-2.6f, 0.2f, 0);
-    public static readonly Vector3 HandleRest = new(1.6f, 0.2f, 0);
-    public static readonly Vector3 RingPlace = new(2.1f, -1.2f, 0);
-    public static readonly Vector3 StripPlace = new(-2.4f, -4.6f, 0);
-    public static readonly Vector3 TrailCentre = new(0, -2.6f, 0);
-    public static readonly Vector3 SplatCentre = new(0.6f, -5.2f, 0);
-    public static readonly Vector3 StarPlace = new(2.2f, -4.4f, 0);
+    public const float CameraDistance = 25;
+
+    /// <summary>Where the whole workshop is framed from, straight ahead at this height.</summary>
+    public static readonly Vector3 ViewCentre = new(0, 0.5f, 0);
+    public static readonly Vector3 LiquidPlace = new(0, 3.3f, 0);
+    public static readonly Vector3 BandPost = new(2.3f, 0.3f, 0);
+    public static readonly Vector3 HandleRest = new(2.3f, -1.7f, 0);
+    public static readonly Vector3 RingPlace = new(-0.9f, -0.75f, 0);
+    public static readonly Vector3 StripPlace = new(-2.75f, -5.1f, 0);
+    public static readonly Vector3 TrailCentre = new(0, -2.35f, 0);
+    public static readonly Vector3 SplatCentre = new(0.15f, -4.3f, 0);
+    public static readonly Vector3 StarPlace = new(2.9f, -4.1f, 0);
+
+    /// <summary>The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat.</summary>
+    public static readonly (Vector3 Centre, float Distance)[] Views =
+    [
+        (ViewCentre, CameraDistance),
+        (new Vector3(1.3f, -0.9f, 0), 12),
+        (new Vector3(0.3f, -3.1f, 0), 14),
+        (LiquidPlace + new Vector3(0, 0.5f, 0), 18),
+    ];
 
     private readonly LevelBuilder _layout = new();
 

@@ -26,6 +26,9 @@ public sealed class EffectsDemoMotion : Component
 
     public float Elapsed => Clock.Time - _started;
 
+    /// <summary>How many splats have landed since the demo began.</summary>
+    public int Splats { get; private set; }
+
     protected override void OnBegin()
     {
         _started = Clock.Time;
@@ -41,9 +44,8 @@ public sealed class EffectsDemoMotion : Component
             HandleRest + new Vector3(0.5f * MathF.Sin(1.3f * t), 0.9f * MathF.Sin(2.1f * t), 0);
         scene.Ring.Transform.LocalPosition =
             RingPlace + new Vector3(0.25f * MathF.Sin(1.7f * t), 0.15f * MathF.Sin(1.1f * t), 0);
-        scene.TrailCube.Transform.LocalPosition =
+        scene.Wisp.Transform.LocalPosition =
             TrailCentre + new Vector3(1.4f * MathF.Cos(2.2f * t), 0.6f * MathF.Sin(2.2f * t), 0);
-        scene.TrailCube.Transform.LocalRotation = Quaternion.Euler(30 * t, 70 * t, 0);
         Sway(t);
         Tilt(t);
         if (t >= _nextSplat)
@@ -51,17 +53,24 @@ public sealed class EffectsDemoMotion : Component
             _nextSplat = t + SplatEvery;
             var at = SplatCentre + new Vector3(Rng.Cosmetic.Range(-1.2f, 1.2f), Rng.Cosmetic.Range(-0.5f, 0.5f), 0);
             splatter.Emit(at, null);
+            Splats++;
         }
         splatter.UpdateMesh();
     }
 
-    /// <summary>Rocks the liquid's container, and its tank with it, so that the liquid sloshes.</summary>
+    /// <summary>Rocks the liquid's container, and its vat and chains with it, so that the liquid sloshes.</summary>
     private void Tilt(float t)
     {
         if (scene!.Liquid.QuadTransform is not { } quad)
             return;
         quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * t));
         scene.Tank.SetPositionAndRotation(quad.Position, quad.Rotation);
+        for (var side = 0; side < 2; side++)
+        {
+            var x = side == 0 ? -1 : 1;
+            var corner = quad.Position + quad.Rotation * new Vector3(x * (WallHalf + 0.1f), WallHalf, 0);
+            EffectsScene.Hang(scene.Chains[side], new Vector3(x * 2.2f, EffectsRoom.BeamY, 0), corner);
+        }
     }
 
     /// <summary>Each bone leans further the higher it stands, in a wave running up the strip.</summary>

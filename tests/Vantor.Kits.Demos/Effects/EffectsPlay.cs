@@ -1,14 +1,17 @@
 namespace Vantor.Kits.Demos.Effects;
 
 /// <summary>
-/// The effects as a playground: B snaps the elastic band, space shakes the camera, and 1 to 4 frame the whole scene,
-/// the band, the trail and splats, and the liquid.
+/// The effects as a playground: B or the Snap button snaps the bungee, space or Shake shakes the camera, and 1 to 4
+/// frame the whole workshop, the bungee, the wisp and splats, and the vat.
 /// </summary>
 public static class EffectsPlay
 {
     public static void Start()
     {
-        var camera = DemoSky.Look(from: new Vector3(0, 0, -EffectsDemo.CameraDistance), at: Vector3.Zero);
+        var camera = DemoSky.Look(
+            from: EffectsDemo.ViewCentre - new Vector3(0, 0, EffectsDemo.CameraDistance),
+            at: EffectsDemo.ViewCentre
+        );
         camera.Background = EffectsArt.Sky;
         var demo = EffectsDemo.Create();
         OnceStarted.Then(
@@ -16,7 +19,7 @@ public static class EffectsPlay
             player =>
             {
                 var scene = demo.Populate(player);
-                scene.Frame(new Vector3(0, 0.2f, 0), EffectsDemo.CameraDistance);
+                scene.Frame(EffectsDemo.Views[0]);
                 player.SceneObject.Add(new Playground { scene = scene });
             }
         );
@@ -33,14 +36,11 @@ public static class EffectsPlay
                 scene.Snap();
             if (Input.WasKeyPressed(Key.Space))
                 scene.Shake.Play();
-            if (Input.WasKeyPressed(Key.Digit1))
-                scene.Frame(new Vector3(0, 0.2f, 0), EffectsDemo.CameraDistance);
-            if (Input.WasKeyPressed(Key.Digit2))
-                scene.Frame(new Vector3(-0.3f, -0.3f, 0), 15);
-            if (Input.WasKeyPressed(Key.Digit3))
-                scene.Frame(EffectsDemo.TrailCentre + new Vector3(0, -1.6f, 0), 12);
-            if (Input.WasKeyPressed(Key.Digit4))
-                scene.Frame(EffectsDemo.LiquidPlace, 17);
+            for (var view = 0; view < EffectsDemo.Views.Length; view++)
+            {
+                if (Input.WasKeyPressed(Key.Digit1 + view))
+                    scene.Frame(EffectsDemo.Views[view]);
+            }
         }
     }
 }

@@ -17,28 +17,31 @@ public sealed class EffectsScene
         var root = new SceneObject("Effects").Transform;
         root.SetParent(player.Transform, keepWorldPose: false);
 
+        EffectsRoom.Build(root);
         Tank = BuildTank(root);
-        var post = Place(root, "Band post", BandPost);
-        post.SceneObject.Add(
-            new MeshRenderer { Mesh = Primitives.Cube(), Material = EffectsArt.Flat("Post", Palette.Night) }
-        );
-        post.LocalPosition += new Vector3(0, -0.3f, 0.3f);
-        post.LocalScale = new Vector3(0.3f, 0.9f, 0.3f);
-        Band = Place(root, "Band handle", HandleRest)
+        Chains = [Chain(root), Chain(root)];
+        Band = Place(root, "Bungee", HandleRest)
             .SceneObject.Add<ElasticBand>(band =>
             {
-                // A snap moves the anchor to the band's object, so the anchor is a marker of its own, not the post.
-                band.AnchorPoint = Place(root, "Band anchor", BandPost);
+                // A snap moves the anchor to the band's object, so the anchor is a marker of its own, not the hook.
+                band.AnchorPoint = Place(root, "Bungee anchor", BandPost);
                 band.isSnapToAnchor = true;
                 band.setting.numberOfSpring = 12;
                 band.setting.springConstant = 120;
                 band.setting.drag = 1500;
-                band.material = EffectsArt.Flat("Band", Palette.Violet);
+                band.material = EffectsArt.Lit("Bungee", Hues.Red);
             });
-        Knob(Band.Transform, Palette.Gold);
+        var slime = EffectsRoom.Prop(
+            Band.SceneObject,
+            EffectsArt.Slime(Hues.Purple),
+            new Vector3(0, -0.3f, -0.3f),
+            180
+        );
+        slime.Name = "Slime";
         Band.Graphics!.Skin.PieceLength = 0.2f;
-        Band.Graphics.Skin.Width = 0.16f;
+        Band.Graphics.Skin.Width = 0.14f;
         LayAlong(Band.Data!, BandPost, HandleRest);
+
         Ring = Place(root, "Ring holder", RingPlace)
             .SceneObject.Add<ElasticBand>(band =>
             {
@@ -50,31 +53,59 @@ public sealed class EffectsScene
                 band.setting.drag = 1500;
                 band.material = EffectsArt.Flat("Ring", Palette.Gem);
             });
-        Ring.Graphics!.Skin.Width = 0.12f;
+        Ring.Graphics!.Skin.Width = 0.2f;
         HangRing(Ring.Data!, RingPlace, 2);
-        Knob(Ring.Transform, Palette.Gold);
+        Glow(Ring.Transform, new Vector3(0, -0.5f, 0.2f), 2.4f, Palette.Gem.WithAlpha(0.45f));
+        var gem = EffectsRoom.Prop(
+            Ring.SceneObject,
+            new Model().Ball(0.16f, Palette.Gem, sides: 6).Glossy().Scale(1, 1.3f, 1),
+            new Vector3(0, -0.5f, -0.2f)
+        );
+        gem.Name = "Ring gem";
 
-        Strip = Place(root, "Strip", StripPlace).SceneObject.Add<SkinnedProcedural>();
-        Strip.Material = EffectsArt.Flat("Strip", Palette.Gold);
+        Strip = Place(root, "Vine", StripPlace).SceneObject.Add<SkinnedProcedural>();
+        Strip.Material = new Material
+        {
+            Name = "Vine",
+            Texture = EffectsArt.VineTexture(),
+            Transparent = true,
+            DoubleSided = true,
+        };
         Strip.NumberOfPieces = 8;
         Strip.PieceLength = 0.4f;
-        Strip.Width = 0.4f;
+        Strip.Width = 0.8f;
 
-        TrailCube = Place(root, "Mover", TrailCentre)
+        Wisp = Place(root, "Wisp", TrailCentre)
             .SceneObject.Add(
-                new MeshRenderer { Mesh = Primitives.Cube(), Material = EffectsArt.Flat("Mover", Palette.Info) }
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Sphere(),
+                    Material = EffectsArt.Flat("Wisp", Hues.Teal.Lighter(0.5f)),
+                }
             );
-        TrailCube.Transform.LocalScale = new Vector3(0.5f);
+        Wisp.Transform.LocalScale = new Vector3(0.34f);
+        Glow(Wisp.Transform, new Vector3(0, 0, 0.3f), 5, Hues.Teal.WithAlpha(0.7f));
+        var wispLight = new SceneObject("Wisp light", Wisp.SceneObject);
+        wispLight.Transform.LocalPosition = new Vector3(0, 0, -2);
+        wispLight.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = Hues.Teal,
+                Intensity = 2,
+                Range = 4,
+            }
+        );
         Trail = Place(root, "Trail", Vector3.Zero)
             .SceneObject.Add<MeshRendererTrail>(trail =>
             {
-                trail.target = TrailCube;
+                trail.target = Wisp;
                 trail.materialOverride = EffectsArt.Flat("Trail", Color.White, transparent: true);
                 trail.RenderData = new MeshTrail
                 {
-                    color = new Gradient(Palette.Info.WithAlpha(0.7f), Palette.Teal.WithAlpha(0.1f)),
-                    time = 0.45f,
-                    shadowCount = 6,
+                    color = new Gradient(Hues.Teal.WithAlpha(0.75f), Palette.Info.WithAlpha(0.05f)),
+                    time = 0.5f,
+                    shadowCount = 8,
                 };
             });
 
@@ -95,6 +126,7 @@ public sealed class EffectsScene
             );
         Star = Place(root, "Star", StarPlace).SceneObject.Add<LookAtCamera>();
         Star.SceneObject.Add(new SpriteRenderer { Sprite = EffectsArt.Star, Size = new Vector2(0.9f) });
+        Glow(Star.Transform, new Vector3(0, 0, 0.1f), 1.8f, Palette.Sun.WithAlpha(0.6f));
         Shake = Place(root, "Shake", Vector3.Zero).SceneObject.Add<CameraShakeEffect>();
 
         Motion = root.SceneObject.Add<EffectsDemoMotion>(motion =>
@@ -103,7 +135,7 @@ public sealed class EffectsScene
             motion.splatter = new SplatterParticles
             {
                 sprites = [new Sprite(splatTexture) { Name = "Splat" }],
-                color = Palette.Danger,
+                color = EffectsArt.Potion,
                 size = 0.7f,
                 fadeInTime = 0.15f,
                 fadeOutTime = 0.8f,
@@ -111,25 +143,34 @@ public sealed class EffectsScene
                 meshFilter = splats,
             };
         });
+        Hud = EffectsHud.Build(root);
+        Hud.scene = this;
     }
 
     public LiquidSimulationComponent.Data Liquid { get; }
 
-    /// <summary>The back and rim drawn around the liquid, turned with it.</summary>
+    /// <summary>The glass and brass drawn around the liquid, turned with it.</summary>
     public Transform Tank { get; }
+
+    /// <summary>The chains from the beam to the vat's top corners, laid anew as it rocks.</summary>
+    public Transform[] Chains { get; }
     public ElasticBand Band { get; }
     public ElasticBand Ring { get; }
     public SkinnedProcedural Strip { get; }
-    public MeshRenderer TrailCube { get; }
+    public MeshRenderer Wisp { get; }
     public MeshRendererTrail Trail { get; }
     public LookAtCamera Star { get; }
     public CameraShakeEffect Shake { get; }
     public EffectsDemoMotion Motion { get; }
+    public EffectsHud Hud { get; }
 
     /// <summary>Collapses the band onto its post; it lets go again after ten frames.</summary>
     public void Snap() => Band.isSnapTriggered = true;
 
     /// <summary>Points the level camera at a place from a distance in front of it, at once.</summary>
+    public void Frame((Vector3 Centre, float Distance) view) => Frame(view.Centre, view.Distance);
+
+    /// <inheritdoc cref="Frame((Vector3, float))"/>
     public void Frame(Vector3 centre, float distance)
     {
         var camera = (BasicCameraComponent.Data)_player.RootComponents[0];
@@ -161,41 +202,74 @@ public sealed class EffectsScene
         }
     }
 
-    /// <summary>A small ball on a band's moving end, in front of the strip.</summary>
-    private static void Knob(Transform holder, Color color)
+    /// <summary>A soft light behind a thing, which takes no part in the scene.</summary>
+    private static void Glow(Transform holder, Vector3 at, float size, Color color)
     {
-        var knob = Place(holder, "Knob", new Vector3(0, 0, -0.3f));
-        knob.LocalScale = new Vector3(0.32f);
-        knob.SceneObject.Add(
-            new MeshRenderer { Mesh = Primitives.Sphere(), Material = EffectsArt.Flat("Knob", color) }
+        var glow = Place(holder, "Glow", at);
+        glow.SceneObject.Add(
+            new SpriteRenderer
+            {
+                Sprite = Specks.Glow,
+                Size = new Vector2(size),
+                Color = color,
+            }
         );
     }
 
-    /// <summary>A back and a rim for the liquid's square, so that its walls can be seen.</summary>
+    /// <summary>Lays a chain from a point on the beam to a corner of the vat.</summary>
+    public static void Hang(Transform chain, Vector3 from, Vector3 to)
+    {
+        chain.Position = (from + to) / 2;
+        chain.Rotation = Quaternion.FromTo(Vector3.Up, to - from);
+        chain.LocalScale = new Vector3(0.09f, Vector3.Distance(from, to) / 2, 0.09f);
+    }
+
+    private static Transform Chain(Transform root)
+    {
+        var chain = Place(root, "Chain", Vector3.Zero);
+        chain.SceneObject.Add(
+            new MeshRenderer { Mesh = Primitives.Cylinder(8), Material = EffectsArt.Lit("Chain", Hues.Iron, 0.4f) }
+        );
+        return chain;
+    }
+
+    /// <summary>A glass back, a brass rim and a brass lip round the liquid's square, so that its walls can be seen.</summary>
     private static Transform BuildTank(Transform root)
     {
-        var tank = Place(root, "Tank", LiquidPlace);
-        var back = Place(tank, "Back", new Vector3(0, 0, 0.2f));
+        var tank = Place(root, "Vat", LiquidPlace);
+        var back = Place(tank, "Glass", new Vector3(0, 0, 0.2f));
         back.LocalScale = new Vector3(2 * WallHalf, 2 * WallHalf, 0.05f);
         back.SceneObject.Add(
-            new MeshRenderer { Mesh = Primitives.Cube(), Material = EffectsArt.Flat("Tank", Palette.Lavender) }
-        );
-        const float rim = 0.12f;
-        foreach (
-            var (at, size) in new (Vector2, Vector2)[]
+            new MeshRenderer
             {
-                (new(0, -WallHalf - rim / 2), new(2 * WallHalf + 2 * rim, rim)),
-                (new(-WallHalf - rim / 2, 0), new(rim, 2 * WallHalf)),
-                (new(WallHalf + rim / 2, 0), new(rim, 2 * WallHalf)),
+                Mesh = Primitives.Cube(),
+                Material = EffectsArt.Lit("Glass", Color.Hex(0xBDEBF2), gloss: 0.8f),
             }
-        )
-        {
-            var side = Place(tank, "Rim", new Vector3(at, -0.2f));
-            side.LocalScale = new Vector3(size, 0.2f);
-            side.SceneObject.Add(
-                new MeshRenderer { Mesh = Primitives.Cube(), Material = EffectsArt.Flat("Rim", Palette.Night) }
-            );
-        }
+        );
+        var shine = Place(tank, "Shine", new Vector3(-WallHalf + 0.55f, 0.4f, 0.1f));
+        shine.LocalScale = new Vector3(0.22f, 3.6f, 0.02f);
+        shine.LocalRotation = Quaternion.Euler(0, 0, -8);
+        shine.SceneObject.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Cube(),
+                Material = EffectsArt.Flat("Shine", Color.White.WithAlpha(0.55f), true),
+            }
+        );
+        const float rim = 0.2f;
+        var brass = new Model()
+            .Box(2 * WallHalf + 2 * rim, rim, 0.5f, EffectsArt.Brass, round: 0.05f)
+            .Glossy()
+            .At(0, -WallHalf - rim / 2, 0)
+            .Box(rim, 2 * WallHalf + rim, 0.5f, EffectsArt.Brass, round: 0.05f)
+            .Glossy()
+            .At(WallHalf + rim / 2, -rim / 2, 0)
+            .Mirrored()
+            .Box(rim * 1.6f, rim * 0.8f, 0.6f, EffectsArt.Brass.Darker(0.1f), round: 0.05f)
+            .Glossy()
+            .At(WallHalf + rim / 2, WallHalf, 0)
+            .Mirrored();
+        EffectsRoom.Prop(tank.SceneObject, brass, new Vector3(0, 0, -0.1f));
         return tank;
     }
 
