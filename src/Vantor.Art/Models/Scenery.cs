@@ -69,6 +69,22 @@ public static class Scenery
             .At(0.17f, 0.365f, 0)
             .Around(4);
 
+    /// <summary>A puffy cloud about 4 across, flat underneath, to hang far off in the sky.</summary>
+    public static Model Cloud() =>
+        new Model()
+            .Ball(1.1f, Hues.White, sides: 10)
+            .Scale(1, 0.8f, 0.8f)
+            .Ball(0.8f, Hues.White, sides: 9)
+            .Scale(1, 0.75f, 0.8f)
+            .At(1.2f, -0.2f, 0.1f)
+            .Ball(0.75f, Hues.White, sides: 9)
+            .Scale(1, 0.75f, 0.8f)
+            .At(-1.25f, -0.25f, -0.05f)
+            .Ball(0.6f, Hues.White, sides: 8)
+            .At(0.3f, 0.55f, 0.2f)
+            .Box(3.4f, 0.5f, 1.1f, Hues.White, round: 0.25f)
+            .At(0, -0.55f, 0);
+
     /// <summary>A stretch of fence along x, 1.5 long.</summary>
     public static Model Fence(Color wood) =>
         new Model()

@@ -80,6 +80,10 @@ public sealed class RunnerDemo
                 sequenceData = RunnerFinish.Sequence(),
             }
         );
+        _layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = RunnerArt.Setting().Transform }
+        );
     }
 
     public ItemSet Coins { get; }

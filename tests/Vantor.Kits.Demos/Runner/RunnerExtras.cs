@@ -15,27 +15,18 @@ public static class RunnerExtras
         var floor = new SceneObject("Floor", board);
         floor.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         floor.Add<RectCollider>().Size = new Vector2(8, 0.2f);
-        new Model().Box(8, 0.2f, 1.5f, Palette.Green, round: 0.05f).ToObject("Ground", floor);
+        RunnerArt.Glade(board, 4).Transform.LocalPosition = new Vector3(0, 0, 2);
 
         var figure = new SceneObject("Figure", board);
         var ragdoll = figure.Add<Ragdoll2D>();
-        var torso = Bone(figure, "Torso", new(0, 1.6f), new(0.5f, 0.8f), Palette.Info, null, (0, 0), 0);
-        var head = Bone(
-            figure,
-            "Head",
-            new(0, 2.25f),
-            new(0.45f, 0.45f),
-            Color.Hex(0xFFD6B0),
-            torso,
-            (-25, 25),
-            -0.22f
-        );
+        var torso = Bone(figure, "Torso", new(0, 1.6f), new(0.5f, 0.8f), Torso(), null, (0, 0), 0);
+        var head = Bone(figure, "Head", new(0, 2.25f), new(0.45f, 0.45f), Head(), torso, (-25, 25), -0.22f);
         var armL = Bone(
             figure,
             "Left arm",
             new(-0.45f, 1.65f),
             new(0.18f, 0.7f),
-            Palette.Violet,
+            Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
             torso,
             (-60, 30),
             0.33f
@@ -45,7 +36,7 @@ public static class RunnerExtras
             "Right arm",
             new(0.45f, 1.65f),
             new(0.18f, 0.7f),
-            Palette.Violet,
+            Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
             torso,
             (-30, 60),
             0.33f
@@ -55,7 +46,7 @@ public static class RunnerExtras
             "Left leg",
             new(-0.15f, 0.78f),
             new(0.2f, 0.9f),
-            Palette.Night,
+            Limb(0.9f, 0.11f, Palette.Night, Hues.Leather),
             torso,
             (-30, 20),
             0.42f
@@ -65,7 +56,7 @@ public static class RunnerExtras
             "Right leg",
             new(0.15f, 0.78f),
             new(0.2f, 0.9f),
-            Palette.Night,
+            Limb(0.9f, 0.11f, Palette.Night, Hues.Leather),
             torso,
             (-20, 30),
             0.42f
@@ -79,8 +70,6 @@ public static class RunnerExtras
             Entry(legL, 0),
             Entry(legR, 0),
         ];
-        new Model().Ball(0.05f, Palette.Ink).At(-0.09f, 0.05f, -0.23f).ToObject("Left eye", head.SceneObject);
-        new Model().Ball(0.05f, Palette.Ink).At(0.09f, 0.05f, -0.23f).ToObject("Right eye", head.SceneObject);
         posture = new SceneObject("Posture").Add(new Ragdoll2DPostureModule { maxMuscleForce = 40 });
         return ragdoll;
     }
@@ -89,8 +78,9 @@ public static class RunnerExtras
     public static DeformableRootObject Crate(out Body3D ball)
     {
         var yard = new SceneObject("Crate yard");
-        var floor = new Model().Box(10, 0.4f, 10, Palette.Green, round: 0.05f).At(0, -0.2f, 0).ToObject("Floor", yard);
+        var floor = new SceneObject("Floor", yard);
         floor.Add<BoxVolume>(box => (box.Size, box.Center) = (new(10, 0.4f, 10), new(0, -0.2f, 0)));
+        RunnerArt.Glade(yard, 9).Transform.LocalPosition = new Vector3(0, 0, 2);
 
         var crate = new SceneObject("Crate", yard);
         crate.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
@@ -147,6 +137,34 @@ public static class RunnerExtras
         return deformer;
     }
 
+    // The figure faces the camera, which looks at the board from its -z side.
+
+    private static Model Torso() =>
+        new Model()
+            .Add(Hero.Tunic(Palette.Info, Palette.Gold, Palette.Violet))
+            .Scale(0.8f, 1.45f, 0.8f)
+            .Turn(0, 180, 0)
+            .At(0, -0.36f, 0);
+
+    private static Model Head() =>
+        new Model()
+            .Add(
+                new Model()
+                    .Ball(0.26f, Hues.Skin)
+                    .Finished(Finish.Soft)
+                    .Face(0.26f, 0)
+                    .Dome(0.275f, Hues.Bark)
+                    .Turn(-32, 0, 0)
+            )
+            .Turn(0, 180, 0);
+
+    /// <summary>A rounded limb of <paramref name="length"/> about its centre, ending below in a hand or a shoe.</summary>
+    private static Model Limb(float length, float radius, Color sleeve, Color end) =>
+        new Model()
+            .Rod(new(0, (length / 2) - radius, 0), new(0, (-length / 2) + radius, 0), radius, sleeve)
+            .Ball(radius * 1.25f, end)
+            .At(0, (-length / 2) + radius, 0);
+
     private static Ragdoll2D.Bone Entry(Body2D body, int parent) =>
         new()
         {
@@ -163,7 +181,7 @@ public static class RunnerExtras
         string name,
         Vector2 at,
         Vector2 size,
-        Color color,
+        Model look,
         Body2D? parent,
         (float Min, float Max) limits,
         float anchorY
@@ -172,7 +190,7 @@ public static class RunnerExtras
         var bone = new SceneObject(name, figure);
         bone.Transform.LocalPosition = new Vector3(at, 0);
         bone.Add<RectCollider>().Size = size;
-        new Model().Box(size.X, size.Y, 0.4f, color, round: 0.06f).ToObject("Look", bone);
+        look.ToObject("Look", bone);
         var body = bone.Add(new Body2D { Mass = size.X * size.Y * 4 });
         if (parent is null)
             return body;

@@ -10,31 +10,21 @@ namespace Vantor.Kits.Demos.Runner;
 /// <summary>The runner demo's characters and props, each a template laid on the road by a level component.</summary>
 public static class RunnerProps
 {
-    public static readonly StateGraph RunnerStates = new(
-        "Runner",
-        new MotionClip("Idle", 1),
-        new MotionClip("Run", 0.5f),
-        new MotionClip("Jump", 1)
-    );
-
     /// <summary>A chunky runner with a face, a capsule controller and one shooter in front of its chest.</summary>
     public static RunnerController Runner(ReusableBullet bullet)
     {
-        var body = new Model()
-            .Add(new Model().Cylinder(0.34f, 0.7f, Palette.Info, topRadius: 0.28f).At(0, 0.05f, 0))
-            .Add(new Model().Ball(0.32f, Color.Hex(0xFFD6B0)).At(0, 0.98f, 0))
-            .Add(new Model().Dome(0.33f, Palette.Violet).At(0, 1.06f, 0))
-            .Add(new Model().Ball(0.06f, Palette.Ink).At(-0.11f, 1.0f, 0.28f))
-            .Add(new Model().Ball(0.06f, Palette.Ink).At(0.11f, 1.0f, 0.28f))
-            .Add(new Model().Ball(0.11f, Palette.Info).At(-0.2f, 0.02f, 0.05f))
-            .Add(new Model().Ball(0.11f, Palette.Info).At(0.2f, 0.02f, 0.05f))
-            .Add(new Model().Shadow(0.45f));
         var runner = new SceneObject("Runner");
-        body.ToObject("Body", runner).Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+        var look = (Hero.Bare with { BodyModel = Hero.Tunic(Palette.Info, Palette.Gold, Palette.Violet) }).Build(
+            "Body"
+        );
+        look.Transform.SetParent(runner.Transform, keepWorldPose: false);
+        look.Transform.LocalScale = new Vector3(0.8f);
+        Cap(Palette.Danger).ToObject("Cap", look.Transform.FindDeep(Rig.Head)!.SceneObject);
+        new Model().Shadow(0.5f).ToObject("Shadow", runner);
         var capsule = runner.Add<CharacterController3D>(capsule =>
             (capsule.Radius, capsule.Height, capsule.Center) = (0.35f, 1.4f, new(0, 0.7f, 0))
         );
-        var animator = runner.Add(new Animator { Graph = RunnerStates });
+        var animator = look.Require<Animator>();
         var controller = runner.Add(
             new RunnerController
             {
@@ -48,11 +38,17 @@ public static class RunnerProps
                 animationModule = new RunnerController.AnimationModule
                 {
                     animator = animator,
-                    runAnim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Run") },
-                    idleAnim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Idle") },
+                    runAnim = new RunnerController.OverridableAnimation { animation = StateHash.Of(RigClips.Run.Name) },
+                    idleAnim = new RunnerController.OverridableAnimation
+                    {
+                        animation = StateHash.Of(RigClips.Idle.Name),
+                    },
                     jumpModule = new RunnerController.JumpModule
                     {
-                        anim = new RunnerController.OverridableAnimation { animation = StateHash.Of("Jump") },
+                        anim = new RunnerController.OverridableAnimation
+                        {
+                            animation = StateHash.Of(RigClips.Jump.Name),
+                        },
                     },
                 },
             }
@@ -75,6 +71,18 @@ public static class RunnerProps
         );
         return controller;
     }
+
+    /// <summary>A sporty cap with its peak to the front, about the neck of a head like the hero's.</summary>
+    private static Model Cap(Color cloth) =>
+        new Model()
+            .Dome(Hero.HeadRadius + 0.03f, cloth)
+            .Turn(-18, 0, 0)
+            .At(0, Hero.HeadCentre + 0.04f, 0)
+            .Cylinder(0.3f, 0.05f, cloth.Darker(0.12f), sides: 20)
+            .Scale(1, 1, 0.8f)
+            .At(0, Hero.HeadCentre + 0.12f, 0.36f)
+            .Ball(0.07f, Palette.White)
+            .At(0, Hero.HeadCentre + Hero.HeadRadius + 0.02f, -0.12f);
 
     /// <summary>A small blaster, its template kept hidden under the runner.</summary>
     private static ShooterController Shooter(RunnerController runner, ReusableBullet bullet, SceneObject owner)
