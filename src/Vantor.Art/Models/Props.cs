@@ -3,10 +3,9 @@ namespace Vantor.Art;
 /// <summary>The small things that make a yard or a square look lived in: crates, barrels, a well, stalls, flags.</summary>
 public static class Props
 {
-    /// <summary>A wooden crate, 0.6 across, with darker rims and a cross brace.</summary>
-    public static Model Crate(Color wood, float size = 0.6f) =>
-        new Model()
-            .Shadow(size * 0.85f)
+    /// <summary>A wooden crate, 0.6 across, with darker rims and a cross brace; one in a stack has no shadow.</summary>
+    public static Model Crate(Color wood, float size = 0.6f, bool shadow = true) =>
+        (shadow ? new Model().Shadow(size * 0.85f) : new Model())
             .Box(size, size, size, wood, round: 0.03f)
             .At(0, size / 2, 0)
             .Box(size + 0.04f, 0.07f, size + 0.04f, wood.Darker(0.25f), round: 0.02f)
@@ -98,6 +97,25 @@ public static class Props
         return awning
             .Box(width + 0.04f, 0.14f, 0.06f, cloth.Darker(0.15f), round: 0.02f)
             .At(0, -0.14f, -depth / 2 + 0.02f);
+    }
+
+    /// <summary>A round tree hung with fruit, 2.4 tall.</summary>
+    public static Model FruitTree(Color leaves, Color fruit)
+    {
+        var tree = new Model().Add(Scenery.Oak(leaves));
+        foreach (
+            var (x, y, z) in new[]
+            {
+                (0.5f, 1.9f, -0.6f),
+                (-0.6f, 1.6f, -0.55f),
+                (0.1f, 1.35f, -0.8f),
+                (0.75f, 1.4f, 0.3f),
+                (-0.4f, 2.3f, -0.45f),
+                (-0.8f, 1.7f, 0.3f),
+            }
+        )
+            tree.Ball(0.13f, fruit, sides: 7).Glossy().At(x, y, z);
+        return tree;
     }
 
     /// <summary>A pennant on a pole, 1.4 tall, for a spot that someone is making for.</summary>

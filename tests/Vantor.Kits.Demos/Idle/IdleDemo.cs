@@ -21,13 +21,11 @@ public sealed class IdleDemo
     public static readonly Vector3 PlateSpot = new(0, 0, -2.2f);
     public static readonly Vector3 PlayerStart = new(2.5f, 0, -3);
 
-    private static readonly Color Grass = Color.Hex(0x6BD44A);
-    private static readonly Color Sand = Color.Hex(0xEBD5A9);
-    private static readonly Color Wood = Color.Hex(0xFFA52E);
-    private static readonly Color Lemon = Color.Hex(0xFFE14D);
-    private static readonly Color Roof = Color.Hex(0xF2485B);
-    private static readonly Color Sky = Color.Hex(0x45A8F5);
-    private static readonly Color Ink = Color.Hex(0x2B1B3D);
+    /// <summary>Where the camera looks at the yard from, and at.</summary>
+    public static readonly (Vector3 From, Vector3 At) CameraPose = (new(4.9f, 10.2f, -12.8f), new(-0.4f, 0.5f, -1.3f));
+
+    /// <summary>The island's grass, across and along.</summary>
+    public static readonly Vector2 YardSize = new(14, 12);
 
     private IdleDemo(BaseLevel level, ItemSet money, int stand)
     {
@@ -53,6 +51,7 @@ public sealed class IdleDemo
         var level = new BaseLevel { Name = "Idle yard" };
         level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Yard().Transform });
+        level.Add(new NavMeshNow(), new NavMeshNow.Data());
         int stand = level.Add(
             new UnitSpawnerComponent(),
             new UnitSpawnerComponent.Data { res = StandUnit(price).Transform }
@@ -79,12 +78,13 @@ public sealed class IdleDemo
     /// </summary>
     public WalletComponent AddPlayer(LevelPlayer player, int coins)
     {
-        var body = new Model()
-            .Add(new Model().Cylinder(0.32f, 0.6f, Sky, topRadius: 0.24f))
-            .Add(new Model().Ball(0.3f, Color.Hex(0xFFD6B0)).At(0, 0.85f, 0))
-            .Add(new Model().Ball(0.06f, Ink).At(-0.1f, 0.9f, -0.27f))
-            .Add(new Model().Ball(0.06f, Ink).At(0.1f, 0.9f, -0.27f))
-            .ToObject("Player", player.SceneObject);
+        var body = new SceneObject("Player", player.SceneObject);
+        var look = Hero.Build();
+        look.Transform.SetParent(body.Transform, keepWorldPose: false);
+        look.Transform.LocalScale = new Vector3(0.8f);
+        new Model().Shadow(0.45f).ToObject("Shadow", look);
+        look.Add<Strides>();
+        body.Transform.Rotation = Quaternion.Euler(0, 205, 0);
         body.Transform.Position = PlayerStart;
         body.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
         body.Add<NavMeshMoveModule>();
@@ -135,7 +135,8 @@ public sealed class IdleDemo
                 },
             }
         );
-        var hud = Overlay("Money", CanvasOrder.Hud, row);
+        var hint = Chip("Stand on the plate to buy a better stand", Palette.Night, 15).At(Alignment.Top, 0, -66);
+        var hud = Overlay("Money", CanvasOrder.Hud, row, hint);
         Scene.Add(hud);
         UIMoneyExtension.RegisterUI(player, extension);
         return hud;
@@ -144,9 +145,9 @@ public sealed class IdleDemo
     private static SceneObject Yard()
     {
         var yard = new SceneObject("Yard");
-        Block(yard, "Ground", new Vector3(0, -0.25f, 0), new Vector3(14, 0.5f, 12), Grass);
-        Island(yard, 14, 12);
-        Block(yard, "Path", new Vector3(0, 0.01f, -3.5f), new Vector3(2.4f, 0.04f, 5), Sand);
+        Solid(yard, "Ground", new Vector3(0, -0.25f, 0), new Vector3(YardSize.X, 0.5f, YardSize.Y));
+        new Isle { Size = YardSize, Seed = 11 }.Build("Island", yard);
+        IdleYard.Dress(yard, YardSize);
         return yard;
     }
 
@@ -154,7 +155,12 @@ public sealed class IdleDemo
     private static SceneObject StandUnit(ItemCluster price)
     {
         var unit = new SceneObject("Lemonade stand");
-        var looks = new[] { StandLook(unit, 1, false), StandLook(unit, 1.25f, true), StandLook(unit, 1.5f, true) };
+        var looks = new[]
+        {
+            StandLook(unit, IdleYard.Stand(0), 1),
+            StandLook(unit, IdleYard.Stand(1), 1.1f),
+            StandLook(unit, IdleYard.Stand(2), 1.25f),
+        };
         var graph = new StateGraph(
             "Ranks",
             new MotionClip("Rank 0", 0.3f),
@@ -181,24 +187,16 @@ public sealed class IdleDemo
             }
         );
 
-        var plate = new Model().Cylinder(0.85f, 0.08f, Lemon).ToObject("Plate", unit);
+        var plate = IdleYard.Plate().ToObject("Plate", unit);
         plate.Transform.LocalPosition = PlateSpot;
         plate.Add(new SphereVolume { Radius = 0.8f, IsTrigger = true });
         plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand });
-        new Model().Box(0.5f, 0.06f, 0.5f, Wood, round: 0.1f).At(0, 0.08f, 0).ToObject("Coin mark", plate);
+        IdleYard.PriceSign(plate, stand, StandPrice);
         return unit;
     }
 
-    private static SceneObject StandLook(SceneObject unit, float scale, bool awning)
+    private static SceneObject StandLook(SceneObject unit, Model model, float scale)
     {
-        var model = new Model()
-            .Add(new Model().Box(2.2f, 1, 1, Wood, round: 0.06f).At(0, 0.5f, 0))
-            .Add(new Model().Box(2.3f, 0.12f, 1.1f, Sand, round: 0.04f).At(0, 1.04f, 0))
-            .Add(new Model().Cylinder(0.07f, 1.1f, Sand).At(-1, 1.1f, 0.4f))
-            .Add(new Model().Cylinder(0.07f, 1.1f, Sand).At(1, 1.1f, 0.4f))
-            .Add(new Model().Box(2.5f, 0.16f, 1.3f, awning ? Roof : Sand, round: 0.05f).At(0, 2.2f, 0.2f))
-            .Add(new Model().Ball(0.22f, Lemon).At(-0.5f, 1.3f, -0.1f))
-            .Add(new Model().Ball(0.22f, Lemon).At(0.5f, 1.3f, -0.1f));
         var look = model.ToObject($"Look x{scale}", unit);
         look.Transform.LocalScale = new Vector3(scale);
         look.SetActive(false);
@@ -209,7 +207,11 @@ public sealed class IdleDemo
     private static SceneObject CrateCorner()
     {
         var corner = new SceneObject("Crates");
-        var crate = new Model().Box(0.5f, 0.4f, 0.5f, Wood, round: 0.05f).ToObject("Crate template").Add<Item>();
+        var crate = new Model()
+            .Add(Props.Crate(Hues.Wood, 0.48f, shadow: false))
+            .At(0, -0.24f, 0)
+            .ToObject("Crate template")
+            .Add<Item>();
         var stack = corner.Add(
             new GridItemStack
             {

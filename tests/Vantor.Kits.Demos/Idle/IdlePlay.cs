@@ -12,7 +12,7 @@ public static class IdlePlay
 
     public static void Start()
     {
-        DemoSky.Look(from: new Vector3(6, 11, -14), at: new Vector3(-0.4f, 0.4f, -0.6f));
+        DemoSky.Look(from: IdleDemo.CameraPose.From, at: IdleDemo.CameraPose.At);
         var demo = IdleDemo.Create();
         IdleDemo.StartContext();
         OnceStarted.Then(

@@ -14,7 +14,7 @@ internal static class IdleStops
         game.Step(3);
         var wallet = demo.AddPlayer(player, 1_480);
         demo.AddMoneyCounter(player);
-        var camera = game.Look(from: new Vector3(6, 11, -14), at: new Vector3(-0.4f, 0.4f, -0.6f));
+        var camera = game.Look(from: IdleDemo.CameraPose.From, at: IdleDemo.CameraPose.At);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         game.Step(2);
