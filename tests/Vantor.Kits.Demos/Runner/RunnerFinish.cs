@@ -66,11 +66,15 @@ public static class RunnerFinish
         var animator = block.Add(
             new Animator
             {
+                // A hit swells the block once and settles it back to idle, ready for the next shot.
                 Graph = new StateGraph(
                     "Block",
                     new MotionClip("Idle", 1),
-                    new MotionClip("Hit", 0.16f).Scale("Look", (0, 1), (0.06f, 1.08f), (0.16f, 1)),
                     new MotionClip("Broken", 0.2f).Scale("Look", (0, 1), (0.2f, 0.01f)).Hide("Look", "Health")
+                ).State(
+                    new MotionClip("Hit", 0.16f).Scale("Look", (0, 1), (0.06f, 1.08f), (0.16f, 1)),
+                    then: "Idle",
+                    fade: 0
                 ),
             }
         );
