@@ -130,6 +130,125 @@ internal static class PlatformerArt
             """
         );
 
+    /// <summary>Far snow-capped peaks, pale with distance; their feet run off the bottom edge.</summary>
+    public static Sprite Mountains =>
+        Svg(
+            "Mountains",
+            600,
+            260,
+            """
+            <path d="M0 260 L0 170 L90 70 L150 130 L250 30 L340 140 L400 90 L500 160 L560 110 L600 150 L600 260 Z" fill="#A9B8EE"/>
+            <path d="M250 30 L282 68 L266 62 L252 76 L238 62 L220 66 Z M90 70 L114 98 L98 94 L88 104 L76 92 L68 96 Z M400 90 L422 114 L408 110 L398 118 L386 108 Z" fill="#FFFFFF"/>
+            <path d="M0 260 L0 210 L120 150 L210 190 L330 130 L450 200 L560 160 L600 180 L600 260 Z" fill="#93A6E6"/>
+            """
+        );
+
+    /// <summary>A band of rolling hills nearer than the mountains, their feet off the bottom edge.</summary>
+    public static Sprite Downs =>
+        Svg(
+            "Downs",
+            600,
+            160,
+            """
+            <path d="M0 160 L0 90 Q80 30 170 80 Q260 20 360 70 Q450 30 520 60 Q570 40 600 70 L600 160 Z" fill="#B7EC8A"/>
+            <path d="M0 160 L0 120 Q100 70 210 110 Q320 60 430 110 Q520 80 600 100 L600 160 Z" fill="#A3E277"/>
+            """
+        );
+
+    /// <summary>A round tree; its trunk runs off the bottom edge.</summary>
+    public static Sprite Tree =>
+        Svg(
+            "Tree",
+            100,
+            150,
+            $"""
+            <rect x="42" y="80" width="16" height="70" fill="#84532F" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="50" cy="50" r="40" fill="#5CBF4A" stroke="{Ink}" stroke-width="5"/>
+            <circle cx="28" cy="72" r="20" fill="#5CBF4A" stroke="{Ink}" stroke-width="5"/>
+            <circle cx="72" cy="72" r="20" fill="#5CBF4A" stroke="{Ink}" stroke-width="5"/>
+            <path d="M18 62 Q50 96 82 62 L82 70 Q50 100 18 70 Z" fill="#4AA83C"/>
+            <circle cx="38" cy="36" r="12" fill="#86D96F"/>
+            """
+        );
+
+    /// <summary>A pine; its trunk runs off the bottom edge.</summary>
+    public static Sprite Pine =>
+        Svg(
+            "Pine",
+            90,
+            170,
+            $"""
+            <rect x="38" y="120" width="14" height="50" fill="#84532F" stroke="{Ink}" stroke-width="4"/>
+            <path d="M45 6 L80 70 L62 70 L86 126 L4 126 L28 70 L10 70 Z" fill="#35A463" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M45 20 L60 52 L46 48 Z" fill="#5CC784"/>
+            """
+        );
+
+    /// <summary>A bush that sits on the ground line, its foot off the bottom edge.</summary>
+    public static Sprite Bush =>
+        Svg(
+            "Bush",
+            120,
+            70,
+            $"""
+            <path d="M6 70 Q0 40 26 36 Q32 10 58 16 Q80 0 96 26 Q120 30 114 70 Z" fill="#35A463" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <circle cx="44" cy="32" r="8" fill="#5CC784"/><circle cx="80" cy="28" r="6" fill="#5CC784"/>
+            <circle cx="30" cy="50" r="5" fill="#F2485B"/><circle cx="90" cy="48" r="5" fill="#F2485B"/>
+            """
+        );
+
+    /// <summary>A stretch of wooden fence, its posts off the bottom edge.</summary>
+    public static Sprite Fence =>
+        Svg(
+            "Fence",
+            160,
+            70,
+            $"""
+            <rect x="4" y="22" width="152" height="12" rx="4" fill="#D9A15E" stroke="{Ink}" stroke-width="4"/>
+            <rect x="4" y="44" width="152" height="12" rx="4" fill="#D9A15E" stroke="{Ink}" stroke-width="4"/>
+            <path d="M14 70 L14 12 L24 4 L34 12 L34 70 Z M70 70 L70 12 L80 4 L90 12 L90 70 Z M126 70 L126 12 L136 4 L146 12 L146 70 Z" fill="#B9803F" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+            """
+        );
+
+    /// <summary>Flowers and a tuft of grass on the ground line, stems off the bottom edge.</summary>
+    public static Sprite Flowers =>
+        Svg(
+            "Flowers",
+            90,
+            50,
+            $"""
+            <path d="M10 50 L18 22 L24 50 M30 50 L40 14 L44 50 M60 50 L66 26 L72 50 M74 50 L84 30 L80 50" fill="#4AA83C" stroke="#2F8A3A" stroke-width="3" stroke-linejoin="round"/>
+            <circle cx="40" cy="14" r="7" fill="#FF8FC7" stroke="{Ink}" stroke-width="3"/><circle cx="40" cy="14" r="2.5" fill="#FFDE59"/>
+            <circle cx="66" cy="24" r="6" fill="#FFDE59" stroke="{Ink}" stroke-width="3"/><circle cx="66" cy="24" r="2" fill="#FFFFFF"/>
+            <circle cx="18" cy="22" r="5" fill="#FFFFFF" stroke="{Ink}" stroke-width="3"/>
+            """
+        );
+
+    /// <summary>A grey boulder, its foot off the bottom edge.</summary>
+    public static Sprite Boulder =>
+        Svg(
+            "Boulder",
+            90,
+            60,
+            $"""
+            <path d="M6 60 Q4 26 30 16 Q50 2 70 18 Q90 30 86 60 Z" fill="#B4B6C4" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M28 26 Q40 16 52 20" stroke="#E1E3EC" stroke-width="6" fill="none" stroke-linecap="round"/>
+            """
+        );
+
+    /// <summary>A wooden sign pointing right.</summary>
+    public static Sprite Signpost =>
+        Svg(
+            "Signpost",
+            80,
+            100,
+            $"""
+            <rect x="34" y="40" width="12" height="60" fill="#84532F" stroke="{Ink}" stroke-width="4"/>
+            <path d="M6 10 L60 10 L76 30 L60 50 L6 50 Z" fill="#D9A15E" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M20 30 L52 30 M42 20 L54 30 L42 40" stroke="{Ink}" stroke-width="6" fill="none" stroke-linecap="round" stroke-linejoin="round"/>
+            """
+        );
+
     /// <summary>The soft contact shadow under a character's feet.</summary>
     public static Sprite Shadow =>
         Svg("Shadow", 90, 20, $"""<ellipse cx="45" cy="10" rx="43" ry="8" fill="{Ink}" fill-opacity="0.25"/>""");

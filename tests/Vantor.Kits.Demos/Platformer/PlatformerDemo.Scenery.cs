@@ -36,6 +36,10 @@ public sealed partial class PlatformerDemo
                 var width = MathF.Min(1, max.X - x);
                 var tile = Picture("Tile", art, block, new Vector2(width, 1));
                 tile.Transform.Position = new Vector3(x + width / 2, y + 0.5f, 0.1f);
+                // Darker the deeper, so that the ground reads as a bank of earth rather than a wall of tiles.
+                var shade = 1 - MathF.Min(0.32f, 0.07f * (max.Y - 1 - y));
+                if (!top)
+                    tile.Get<SpriteRenderer>()!.Color = new Color(shade, shade, shade);
             }
         }
     }
@@ -74,7 +78,65 @@ public sealed partial class PlatformerDemo
         }
         var sun = Picture("Sun", ComponentsArt.SunDisc, backdrop, new Vector2(2.4f));
         sun.Transform.LocalPosition = new Vector3(12, 7, 7);
+        foreach (var x in (ReadOnlySpan<float>)[-8, 16, 40])
+            Stand(PlatformerArt.Mountains, backdrop, new Vector2(30, 13), x, -3, 16);
+        foreach (var x in (ReadOnlySpan<float>)[-10, 12, 34])
+            Stand(PlatformerArt.Downs, backdrop, new Vector2(24, 6.4f), x, -2.5f, 9);
+        AddGroves(backdrop);
     }
+
+    /// <summary>
+    /// Trees a little behind the ground, their trunks sunk below its line, and bushes, fences and flowers on the line
+    /// itself, behind the characters.
+    /// </summary>
+    private static void AddGroves(SceneObject backdrop)
+    {
+        foreach (
+            var (x, pine) in (ReadOnlySpan<(float, bool)>)
+                [
+                    (-8.5f, true),
+                    (-6.6f, false),
+                    (-1.6f, false),
+                    (0.6f, true),
+                    (4.6f, false),
+                    (10.2f, true),
+                    (13.6f, false),
+                    (19, true),
+                    (22.4f, false),
+                    (24.6f, true),
+                ]
+        )
+        {
+            if (pine)
+                Stand(PlatformerArt.Pine, backdrop, new Vector2(1.8f, 3.4f), x, -0.9f, 2.5f);
+            else
+                Stand(PlatformerArt.Tree, backdrop, new Vector2(2.2f, 3.3f), x, -0.9f, 2.5f);
+        }
+        foreach (
+            var (sprite, size, x, y) in (ReadOnlySpan<(Sprite, Vector2, float, float)>)
+                [
+                    (PlatformerArt.Fence, new(2.4f, 1.05f), -8.8f, 0),
+                    (PlatformerArt.Signpost, new(0.9f, 1.15f), -7, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), -4.3f, 0),
+                    (PlatformerArt.Bush, new(1.6f, 0.95f), -2.2f, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), 0.4f, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), 3.1f, LedgeTop),
+                    (PlatformerArt.Bush, new(1.4f, 0.85f), 5, LedgeTop),
+                    (PlatformerArt.Bush, new(1.6f, 0.95f), 9.8f, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), 11.6f, 0),
+                    (PlatformerArt.Boulder, new(0.9f, 0.6f), 14.6f, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), 17.2f, 0),
+                    (PlatformerArt.Fence, new(2.4f, 1.05f), 21, 0),
+                    (PlatformerArt.Bush, new(1.6f, 0.95f), 24.4f, 0),
+                    (PlatformerArt.Flowers, new(1, 0.55f), 27, 3),
+                ]
+        )
+            Stand(sprite, backdrop, size, x, y - 0.15f, 0.3f);
+    }
+
+    /// <summary>A picture whose bottom edge stands at <paramref name="bottom"/>.</summary>
+    private static void Stand(Sprite sprite, SceneObject parent, Vector2 size, float x, float bottom, float z) =>
+        Picture(sprite.Name, sprite, parent, size).Transform.LocalPosition = new Vector3(x, bottom + (size.Y / 2), z);
 
     /// <summary>The rig stands in front of the plane with its camera as a child, which carries the shakes.</summary>
     private Side2DCamera AddCameraRig()

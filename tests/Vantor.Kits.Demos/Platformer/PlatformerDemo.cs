@@ -44,6 +44,7 @@ public sealed partial class PlatformerDemo
         Slime = AddSlime();
         Driver = AddDriver();
         Gem = AddGem();
+        AddHud();
         Rig.TargetCharacter = Hero;
         Setup = NewSetup();
         Level = NewLevel();
