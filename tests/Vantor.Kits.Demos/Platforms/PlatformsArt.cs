@@ -5,7 +5,7 @@ namespace Vantor.Kits.Demos;
 /// skin (edges on the first row, outer corners on the second, inner corners on the third, each cell drawn as it stands
 /// in the world, outside up), the fill and wall textures, the rope and the vine.
 /// </summary>
-internal static class PlatformsArt
+internal static partial class PlatformsArt
 {
     public const string Ink = "#2B1B3D";
     public const string Grass = "#6BD44A";

@@ -23,7 +23,7 @@ public sealed partial class PlatformsDemo
             new BasicPolygonVisualizer
             {
                 Name = "Hill",
-                material = Materials.Lit("Hill", Color.Hex(0x9BE86F)),
+                material = Materials.Lit("Hill", Color.Hex(0x7FD35A)),
                 edgeNormals = new(0.6f),
             },
             new BasicPolygonVisualizer
@@ -68,16 +68,17 @@ public sealed partial class PlatformsDemo
 
     private static class Materials
     {
-        public static Material Rail =>
+        /// <summary>The track's colours are in its vertices.</summary>
+        public static Material Rail => new() { Name = "Track", Gloss = 0.2f };
+
+        /// <summary>A lit colour with the ink outline that the drawn pieces have.</summary>
+        public static Material Lit(string name, Color tint) =>
             new()
             {
-                Name = "Rail",
-                Tint = Color.Hex(0x7B5BE0),
-                Gloss = 0.3f,
-                OutlineWidth = 1,
+                Name = name,
+                Tint = tint,
+                OutlineWidth = 1.5f,
             };
-
-        public static Material Lit(string name, Color tint) => new() { Name = name, Tint = tint };
 
         public static Material Textured(string name, Texture texture, bool lit = false) =>
             new()
@@ -91,7 +92,7 @@ public sealed partial class PlatformsDemo
     }
 
     /// <summary>The objects that the level copies: engine objects outside the scene, as a designer saves them.</summary>
-    private static class Templates
+    private static partial class Templates
     {
         public static Component Plank()
         {
@@ -109,7 +110,7 @@ public sealed partial class PlatformsDemo
 
         public static Component Post()
         {
-            var post = Drawn("Post", PlatformsArt.Ball("#7B5BE0"), 0.5f);
+            var post = Drawn("Post", PlatformsArt.Ball("#717C9A"), 0.4f);
             return post.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         }
 
@@ -122,20 +123,10 @@ public sealed partial class PlatformsDemo
 
         public static Component Box()
         {
-            var box = new SceneObject("Box");
-            box.Add(
-                new MeshRenderer
-                {
-                    Mesh = Primitives.Cube(),
-                    Material = new Material
-                    {
-                        Name = "Box",
-                        Tint = Color.Hex(0xFFB92E),
-                        OutlineWidth = 1.5f,
-                    },
-                }
-            );
-            box.Transform.LocalScale = new Vector3(0.6f);
+            var box = new SceneObject("Cart");
+            // The mover carries the cart's middle; the cart itself rides on the track behind it.
+            var look = PlatformsArt.Cart().ToObject("Cart look", box);
+            look.Transform.LocalPosition = new Vector3(0, -0.3f, 0.6f);
             return box.Add<Body3D>(body => body.IsKinematic = true);
         }
 
@@ -185,7 +176,7 @@ public sealed partial class PlatformsDemo
         public static WorldTextVisual Title()
         {
             var title = new SceneObject("Title");
-            var text = title.Add<WorldText>(text => (text.FontSize, text.Weight) = (0.8f, TextWeight.Bold));
+            var text = title.Add<WorldText>(text => (text.FontSize, text.Weight) = (0.62f, TextWeight.Bold));
             return title.Add<WorldTextVisual>(visual => visual._texts = [new() { text = text, updateColor = true }]);
         }
 

@@ -8,10 +8,10 @@ namespace Vantor.Kits.Demos;
 /// <summary>
 /// The platforms demo, a side-view level laid out as a designer would: a skinned L-shaped ground and a skinned square
 /// that rides a body from pose to pose, a bezier hill, a plank that a bezier mover ping-pongs, a bridge whose weak joint
-/// gives way under a crate, a rope between a post and a swinging ball, a curved rail of a tiled mesh with a box that a
+/// gives way under a crate, a rope between a post and a swinging ball, a curved track of a tiled mesh with a mine cart that a
 /// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that a
-/// dropped ball collects, and at three seconds a light that comes on, a star that cheers and a glide of the ground's
-/// tint to gold.
+/// dropped ball collects, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's
+/// tint to gold; all of it over a sea, under ledges in the sky, before hills and mountains.
 /// </summary>
 public sealed partial class PlatformsDemo
 {
@@ -19,7 +19,10 @@ public sealed partial class PlatformsDemo
     public const float CrateTime = 2.5f;
     public const float PickupTime = 3.5f;
     public const float WeakJoint = 10;
-    public static readonly Color GroundGlow = Color.Hex(0xFFD98A);
+    public static readonly Color GroundGlow = Color.Hex(0xFFE4A8);
+
+    /// <summary>The lantern on the lamp post, which lights at three seconds.</summary>
+    public static readonly Vector3 LampPlace = new(-2.4f, -1.45f, 0);
     public static readonly Vector3 GemPlace = new(-3.6f, -1.6f, 0);
     public static readonly Vector2 BridgeStart = new(-1, -3.5f);
     public const int PlankCount = 4;
@@ -38,6 +41,7 @@ public sealed partial class PlatformsDemo
         AddRope();
         AddRail();
         AddPresentation();
+        AddScenery();
         Level = _layout.Build("Platforms demo", Decoration);
     }
 
@@ -273,8 +277,8 @@ public sealed partial class PlatformsDemo
             new Line3DComponent.Data
             {
                 path = hump,
-                referenceMesh = Primitives.Cube(),
-                meshScale = new(0.45f, 0.16f, 0.7f),
+                referenceMesh = PlatformsArt.TrackPiece(),
+                meshScale = Vector3.One,
                 material = Materials.Rail,
             }
         );
@@ -287,7 +291,7 @@ public sealed partial class PlatformsDemo
         motion.positionData.curves =
         [
             new([new Keyframe(0, -3.4f, 2.3f, 2.3f), new Keyframe(3, 3.4f, 2.3f, 2.3f)]),
-            new([new Keyframe(0, 3.6f, 0, 0), new Keyframe(1.5f, 4.4f, 0, 0), new Keyframe(3, 3.6f, 0, 0)]),
+            new([.. RideKeys()]),
             new([new Keyframe(0, 0.6f, 0, 0)]),
         ];
         CurveMover = _layout.Add(
@@ -307,6 +311,40 @@ public sealed partial class PlatformsDemo
         );
     }
 
+    /// <summary>
+    /// Heights for the cart that keep its wheels on the track as its x runs evenly from end to end in three seconds:
+    /// the track's cubic is sampled where the cart will be, with slopes taken from the neighbouring samples.
+    /// </summary>
+    private static IEnumerable<Keyframe> RideKeys()
+    {
+        const int Steps = 12;
+        const float Lift = 0.44f;
+        const float Speed = 6.8f / 3;
+        static float Height(float x)
+        {
+            // x rises with t along this track, so halving finds the t of any x in range.
+            var (low, high) = (0f, 1f);
+            for (var i = 0; i < 30; i++)
+            {
+                var mid = (low + high) / 2;
+                (low, high) = Cubic(-4.6f, -2, 2, 4.6f, mid) < x ? (mid, high) : (low, mid);
+            }
+            return Cubic(2.8f, 4.6f, 4.6f, 2.8f, (low + high) / 2) + Lift;
+        }
+        for (var i = 0; i <= Steps; i++)
+        {
+            var x = -3.4f + 6.8f * i / Steps;
+            var slope = (Height(x + 0.01f) - Height(x - 0.01f)) / 0.02f * Speed;
+            yield return new Keyframe(3f * i / Steps, Height(x), slope, slope);
+        }
+    }
+
+    private static float Cubic(float a, float b, float c, float d, float t)
+    {
+        var u = 1 - t;
+        return u * u * u * a + 3 * u * u * t * b + 3 * u * t * t * c + t * t * t * d;
+    }
+
     /// <summary>The title, the gem a dropped ball collects, and at three seconds a light and a glide to gold.</summary>
     private void AddPresentation()
     {
@@ -316,7 +354,7 @@ public sealed partial class PlatformsDemo
             {
                 text = "Platforms",
                 worldTextRes = Templates.Title(),
-                position = new(0.6f, 7.3f, 0),
+                position = new(0.6f, 7.66f, -0.1f),
                 color = Color.Hex(0x2B1B3D),
             }
         );
@@ -324,7 +362,7 @@ public sealed partial class PlatformsDemo
         {
             animation = Templates.Star(),
             defaultAnimation = 0,
-            position = new(3.7f, 7.3f, 0),
+            position = new(3.7f, 7.85f, 0),
         };
         cheer.sequences.AddElement(
             new()
@@ -353,9 +391,9 @@ public sealed partial class PlatformsDemo
             new LightComponent(),
             new LightComponent.Data
             {
-                position = new(-2.4f, -1.2f, -1.2f),
+                position = LampPlace + new Vector3(0, 0, -1.2f),
                 color = Color.Hex(0xFFB92E),
-                intensity = 2.5f,
+                intensity = 1.8f,
                 range = 4.5f,
                 enabled = false,
             }
@@ -365,7 +403,7 @@ public sealed partial class PlatformsDemo
             new EffectComponent.Data
             {
                 effect = new ReusableReference(Templates.Spark()),
-                position = new(-2.4f, -1.2f, -0.2f),
+                position = LampPlace + new Vector3(0, 0, -0.2f),
                 scale = new(0.6f),
             }
         );

@@ -18,7 +18,16 @@ public static class PlatformsPlay
     public static void Start()
     {
         var camera = DemoSky.Look(Views[0].From, Views[0].At);
-        camera.SceneObject.Add(new Playground { player = PlatformsDemo.Create().Level.PlayLevel() });
+        camera.SceneObject.Add(new Playground { player = Begin() });
+    }
+
+    /// <summary>Plays the demo from the start, with its display over it.</summary>
+    public static LevelPlayer Begin()
+    {
+        var demo = PlatformsDemo.Create();
+        var player = demo.Level.PlayLevel();
+        PlatformsHud.Show(demo, player);
+        return player;
     }
 
     /// <summary>Answers the playground's keys, and moves the camera.</summary>
@@ -42,7 +51,7 @@ public static class PlatformsPlay
             if (Input.WasKeyPressed(Key.R))
             {
                 player.SceneObject.Destroy();
-                player = PlatformsDemo.Create().Level.PlayLevel();
+                player = Begin();
             }
         }
     }

@@ -8,10 +8,10 @@ internal static class PlatformsStops
     [TourStop("kits-platforms")]
     private static void Platforms(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(0, 1.5f, -27), at: new Vector3(0, 0.6f, 0));
+        var camera = game.Look(from: PlatformsPlay.Views[0].From, at: PlatformsPlay.Views[0].At);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
-        PlatformsDemo.Create().Level.PlayLevel();
+        PlatformsPlay.Begin();
 
         game.Run(2);
         game.Picture("overview");
