@@ -11,12 +11,15 @@ internal static class ComponentsArt
             100,
             100,
             $"""
-            <rect x="0" y="0" width="100" height="100" fill="#8A5A3C"/>
-            <circle cx="30" cy="70" r="7" fill="#6E4A34"/><circle cx="72" cy="55" r="5" fill="#6E4A34"/>
-            <rect x="0" y="0" width="100" height="34" fill="#6BD44A"/>
-            <path d="M0 34 Q12 46 25 34 Q38 46 50 34 Q62 46 75 34 Q88 46 100 34" fill="#6BD44A"/>
-            <rect x="0" y="0" width="100" height="8" fill="#9BE86F"/>
-            <line x1="0" y1="1.5" x2="100" y2="1.5" stroke="{Ink}" stroke-width="3"/>
+            <rect x="0" y="0" width="100" height="100" fill="#9A6540"/>
+            <rect x="0" y="62" width="100" height="38" fill="#8A5A3C"/>
+            <circle cx="22" cy="72" r="6" fill="#6E4A34"/><circle cx="70" cy="58" r="4" fill="#6E4A34"/>
+            <circle cx="84" cy="84" r="5" fill="#6E4A34"/><circle cx="44" cy="90" r="3" fill="#B07A50"/>
+            <rect x="0" y="0" width="100" height="30" fill="#5FCB42"/>
+            <path d="M0 30 Q8 42 17 31 Q25 44 34 31 Q42 40 50 31 Q58 44 67 31 Q75 42 84 31 Q92 44 100 30 L100 28 L0 28 Z" fill="#5FCB42"/>
+            <path d="M0 30 Q8 42 17 31 Q25 44 34 31 Q42 40 50 31 Q58 44 67 31 Q75 42 84 31 Q92 44 100 30" fill="none" stroke="#3FA34D" stroke-width="3"/>
+            <rect x="0" y="0" width="100" height="9" fill="#9BE86F"/>
+            <path d="M12 18 L15 9 L18 18 M46 20 L50 10 L53 20 M78 17 L81 8 L84 17" stroke="#3FA34D" stroke-width="3" fill="none" stroke-linecap="round"/>
             """
         );
 
@@ -25,10 +28,12 @@ internal static class ComponentsArt
             "Dirt",
             100,
             100,
-            """
+            $"""
             <rect x="0" y="0" width="100" height="100" fill="#8A5A3C"/>
+            <rect x="0" y="50" width="100" height="50" fill="#7E5236"/>
             <circle cx="24" cy="30" r="7" fill="#6E4A34"/><circle cx="70" cy="72" r="9" fill="#6E4A34"/>
-            <circle cx="78" cy="22" r="4" fill="#6E4A34"/>
+            <circle cx="78" cy="22" r="4" fill="#6E4A34"/><circle cx="36" cy="78" r="4" fill="#A8744A"/>
+            <path d="M52 40 Q58 36 64 40" stroke="#6E4A34" stroke-width="4" fill="none" stroke-linecap="round"/>
             """
         );
 
@@ -38,8 +43,10 @@ internal static class ComponentsArt
             100,
             100,
             $"""
-            <rect x="3" y="3" width="94" height="94" rx="14" fill="#EBD5A9" stroke="{Ink}" stroke-width="6"/>
-            <path d="M16 30 Q30 18 48 26" stroke="#FFF3D9" stroke-width="8" fill="none" stroke-linecap="round"/>
+            <rect x="3" y="3" width="94" height="94" rx="14" fill="#C9B48E" stroke="{Ink}" stroke-width="6"/>
+            <rect x="9" y="9" width="82" height="70" rx="10" fill="#EBD5A9"/>
+            <path d="M18 28 Q30 16 48 22" stroke="#FFF3D9" stroke-width="8" fill="none" stroke-linecap="round"/>
+            <path d="M64 56 L72 64 L70 76" stroke="#B39B74" stroke-width="4" fill="none" stroke-linecap="round"/>
             """
         );
 
@@ -49,8 +56,11 @@ internal static class ComponentsArt
             160,
             32,
             $"""
-            <rect x="3" y="3" width="154" height="26" rx="10" fill="#FFA52E" stroke="{Ink}" stroke-width="6"/>
-            <line x1="14" y1="12" x2="146" y2="12" stroke="#FFC873" stroke-width="5" stroke-linecap="round"/>
+            <rect x="3" y="3" width="154" height="26" rx="10" fill="#C98A45" stroke="{Ink}" stroke-width="6"/>
+            <rect x="8" y="7" width="144" height="10" rx="5" fill="#E6A85E"/>
+            <path d="M52 8 L52 26 M106 8 L106 26" stroke="#9B6534" stroke-width="3"/>
+            <circle cx="16" cy="16" r="3" fill="{Ink}"/><circle cx="144" cy="16" r="3" fill="{Ink}"/>
+            <path d="M24 22 Q40 19 56 22 M112 21 Q126 18 140 21" stroke="#9B6534" stroke-width="2" fill="none"/>
             """
         );
 
@@ -60,8 +70,10 @@ internal static class ComponentsArt
             50,
             50,
             $"""
-            <rect x="3" y="3" width="44" height="44" rx="6" fill="#FFB92E" stroke="{Ink}" stroke-width="5"/>
-            <path d="M10 10 L40 40 M40 10 L10 40" stroke="{Ink}" stroke-width="4" stroke-linecap="round"/>
+            <rect x="3" y="3" width="44" height="44" rx="5" fill="#E0A04E" stroke="{Ink}" stroke-width="5"/>
+            <path d="M6 16 L44 16 M6 34 L44 34" stroke="#A86C30" stroke-width="3"/>
+            <path d="M9 41 L41 9" stroke="#A86C30" stroke-width="6" stroke-linecap="round"/>
+            <path d="M9 41 L41 9" stroke="#F2C27A" stroke-width="2" stroke-linecap="round"/>
             """
         );
 
@@ -71,8 +83,12 @@ internal static class ComponentsArt
             50,
             50,
             $"""
-            <circle cx="25" cy="25" r="22" fill="#45A8F5" stroke="{Ink}" stroke-width="5"/>
-            <circle cx="17" cy="17" r="6" fill="#A9D6FB"/>
+            <circle cx="25" cy="25" r="22" fill="#FFFDF7"/>
+            <path d="M25 3 A22 22 0 0 1 47 25 L25 25 Z" fill="#F2485B"/>
+            <path d="M25 47 A22 22 0 0 1 3 25 L25 25 Z" fill="#45A8F5"/>
+            <circle cx="25" cy="25" r="22" fill="none" stroke="{Ink}" stroke-width="5"/>
+            <circle cx="25" cy="25" r="5" fill="#FFB92E" stroke="{Ink}" stroke-width="2"/>
+            <circle cx="16" cy="15" r="4" fill="#FFFFFF" fill-opacity="0.8"/>
             """
         );
 
@@ -83,8 +99,11 @@ internal static class ComponentsArt
             140,
             $"""
             <circle cx="70" cy="70" r="64" fill="#7B5BE0" stroke="{Ink}" stroke-width="6"/>
-            <path d="M70 10 L70 130 M10 70 L130 70 M28 28 L112 112 M112 28 L28 112" stroke="#D9CCFF" stroke-width="8" stroke-linecap="round"/>
+            <circle cx="70" cy="70" r="50" fill="#9479EA"/>
+            <path d="M70 10 L70 130 M10 70 L130 70 M28 28 L112 112 M112 28 L28 112" stroke="#D9CCFF" stroke-width="9" stroke-linecap="round"/>
+            <circle cx="70" cy="70" r="58" fill="none" stroke="#5A3FC0" stroke-width="5"/>
             <circle cx="70" cy="70" r="16" fill="#FFB92E" stroke="{Ink}" stroke-width="5"/>
+            <circle cx="65" cy="65" r="4" fill="#FFE6A8"/>
             """
         );
 
@@ -116,7 +135,9 @@ internal static class ComponentsArt
             30,
             160,
             $"""
-            <rect x="4" y="3" width="22" height="154" rx="8" fill="#6E4A34" stroke="{Ink}" stroke-width="5"/>
+            <rect x="4" y="10" width="22" height="147" rx="6" fill="#84532F" stroke="{Ink}" stroke-width="5"/>
+            <rect x="9" y="14" width="6" height="138" rx="3" fill="#A36D42"/>
+            <rect x="2" y="3" width="26" height="14" rx="5" fill="#64402A" stroke="{Ink}" stroke-width="4"/>
             """
         );
 
@@ -126,7 +147,12 @@ internal static class ComponentsArt
             150,
             150,
             $"""
-            <rect x="4" y="4" width="142" height="142" rx="18" fill="#35D6C3" fill-opacity="0.28" stroke="#35D6C3" stroke-width="6" stroke-dasharray="18 12"/>
+            <rect x="6" y="14" width="138" height="132" rx="8" fill="#FFFFFF" fill-opacity="0.16"/>
+            <path d="M14 22 L136 140 M44 22 L136 110 M74 22 L136 80 M104 22 L136 50 M14 52 L104 140 M14 82 L74 140 M14 112 L44 140 M136 22 L14 140 M106 22 L14 110 M76 22 L14 80 M46 22 L14 50 M136 52 L46 140 M136 82 L76 140 M136 112 L106 140" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="3"/>
+            <rect x="4" y="12" width="14" height="136" rx="5" fill="#F2485B" stroke="{Ink}" stroke-width="4"/>
+            <rect x="132" y="12" width="14" height="136" rx="5" fill="#F2485B" stroke="{Ink}" stroke-width="4"/>
+            <rect x="4" y="6" width="142" height="16" rx="7" fill="#FFFDF7" stroke="{Ink}" stroke-width="4"/>
+            <path d="M75 0 L79 9 L88 10 L81 15 L83 22 L75 18 L67 22 L69 15 L62 10 L71 9 Z" fill="#FFB92E" stroke="{Ink}" stroke-width="2" transform="translate(0 -2)"/>
             """
         );
 
@@ -147,8 +173,11 @@ internal static class ComponentsArt
             110,
             200,
             $"""
-            <rect x="46" y="140" width="18" height="56" rx="5" fill="#6E4A34" stroke="{Ink}" stroke-width="5"/>
+            <rect x="46" y="140" width="18" height="56" rx="5" fill="#84532F" stroke="{Ink}" stroke-width="5"/>
             <path d="M55 6 L104 150 L6 150 Z" fill="#3FA34D" stroke="{Ink}" stroke-width="6" stroke-linejoin="round"/>
+            <path d="M55 6 L104 150 L55 150 Z" fill="#35904A"/>
+            <path d="M55 6 L104 150 L6 150 Z" fill="none" stroke="{Ink}" stroke-width="6" stroke-linejoin="round"/>
+            <path d="M22 108 Q55 122 90 104 M34 66 Q55 76 76 62" stroke="#2E7F3E" stroke-width="5" fill="none" stroke-linecap="round"/>
             <path d="M55 30 L40 80" stroke="#6BD44A" stroke-width="7" stroke-linecap="round"/>
             """
         );
@@ -171,17 +200,35 @@ internal static class ComponentsArt
             180,
             90,
             $"""
-            <path d="M20 84 Q0 84 6 64 Q10 42 36 48 Q44 12 84 18 Q116 0 132 36 Q176 30 172 66 Q170 84 150 84 Z" fill="#FFFFFF" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M20 84 Q0 84 6 64 Q10 42 36 48 Q44 12 84 18 Q116 0 132 36 Q176 30 172 66 Q170 84 150 84 Z" fill="#FFFFFF"/>
+            <path d="M22 84 Q40 72 70 80 Q110 70 150 84 Z" fill="#E1EEFB"/>
             """
         );
 
     public static Sprite Hill =>
         Svg(
             "Hill",
-            600,
-            240,
+            1000,
+            300,
+            $"""
+            <path d="M0 300 L0 170 Q120 40 260 130 Q380 30 520 110 Q640 20 780 120 Q900 50 1000 140 L1000 300 Z" fill="#9BE86F"/>
+            <path d="M0 300 L0 230 Q180 150 360 210 Q560 140 760 200 Q900 160 1000 210 L1000 300 Z" fill="#7FD65A"/>
+            <g fill="#5FB94A">
+              <path d="M150 120 L170 60 L190 120 Z"/><path d="M185 115 L200 72 L215 115 Z"/>
+              <path d="M600 100 L622 36 L644 100 Z"/><path d="M640 104 L656 58 L672 104 Z"/>
+              <path d="M850 118 L868 66 L886 118 Z"/>
+            </g>
             """
-            <path d="M0 240 Q150 20 300 120 Q430 0 600 240 Z" fill="#9BE86F"/>
+        );
+
+    public static Sprite FarHill =>
+        Svg(
+            "Far hill",
+            1000,
+            300,
+            """
+            <path d="M0 300 L0 150 Q140 60 300 120 Q450 10 620 100 Q780 40 1000 110 L1000 300 Z" fill="#C4EDB0"/>
+            <path d="M0 300 L0 200 Q200 130 420 180 Q640 120 1000 170 L1000 300 Z" fill="#B2E39C"/>
             """
         );
 
@@ -191,7 +238,9 @@ internal static class ComponentsArt
             120,
             120,
             $"""
-            <circle cx="60" cy="60" r="54" fill="#FFE066" stroke="#FFB92E" stroke-width="8"/>
+            <circle cx="60" cy="60" r="56" fill="#FFE066" fill-opacity="0.35"/>
+            <circle cx="60" cy="60" r="42" fill="#FFE066" stroke="#FFB92E" stroke-width="7"/>
+            <circle cx="48" cy="48" r="10" fill="#FFF3B0"/>
             """
         );
 

@@ -112,11 +112,12 @@ public sealed partial class ComponentsDemo
         public static SceneObject Backdrop()
         {
             var container = new SceneObject("Backdrop");
-            Place(Sprite("Hills", ComponentsArt.Hill, container), new(-2, -2.2f, 3), 2.2f);
-            Place(Sprite("Far hills", ComponentsArt.Hill, container), new(4, -2.4f, 3.5f), 1.8f);
+            Place(Sprite("Hills", ComponentsArt.Hill, container), new(0.5f, -1.3f, 3), 1.1f);
+            Place(Sprite("Far hills", ComponentsArt.FarHill, container), new(-1, -0.6f, 3.5f), 1.3f);
             Place(Sprite("Sun", ComponentsArt.SunDisc, container), new(2.2f, 4.2f, 4), 1.4f);
             Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(-1.8f, 3.4f, 2.5f), 1);
             Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(2.8f, 2.2f, 2.5f), 0.7f);
+            Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(-2.9f, 1.6f, 2.8f), 0.55f);
             return container;
         }
 

@@ -19,6 +19,9 @@ public sealed partial class ComponentsDemo
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
     public static readonly Vector3 FlagPlace = new(2.72f, -2.15f, -0.05f);
 
+    /// <summary>What the wide camera looks at, a little below the middle so that the ground fills the lower screen.</summary>
+    public static readonly Vector3 WidePlace = new(0, -0.9f, 0);
+
     private readonly LevelBuilder _layout = new();
 
     private ComponentsDemo()
@@ -56,6 +59,9 @@ public sealed partial class ComponentsDemo
     public int Flowers { get; private set; }
     public int Backdrop { get; private set; }
     public int GateLog { get; private set; }
+
+    /// <summary>The number that counts the balls into the gate.</summary>
+    public int Entries { get; private set; }
     public int Wheel { get; private set; }
     public int Pennant { get; private set; }
     public int Flag { get; private set; }
@@ -83,7 +89,7 @@ public sealed partial class ComponentsDemo
 
     private void AddCameras()
     {
-        WideCamera = AddCamera(0, Vector3.Zero, distance: 18, on: true);
+        WideCamera = AddCamera(0, WidePlace, distance: 18, on: true);
         CloseCamera = AddCamera(5, LoopCentre, distance: 9, on: false);
         _layout.Wire(
             Comparator,
@@ -173,7 +179,7 @@ public sealed partial class ComponentsDemo
             {
                 atoms =
                 [
-                    new() { rectangle = new(-5, -5, 10, 1), decorationID = 2 },
+                    new() { rectangle = new(-5, -7, 10, 3), decorationID = 2 },
                     new() { rectangle = new(-5, -4, 10, 1), decorationID = 1 },
                     new() { rectangle = new(-5, -3, 10, 1), decorationID = 0 },
                     new() { rectangle = new(-3, -2, 2, 1), decorationID = 2 },
@@ -322,7 +328,7 @@ public sealed partial class ComponentsDemo
     private void AddScore()
     {
         var route = _layout.Add(new ConnectionControl(), new ConnectionControl.Data { connectionCount = 1 });
-        var entries = _layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var entries = Entries = _layout.Add(new NumberComponent(), new NumberComponent.Data());
         var points = _layout.Add(
             new OperatorComponent(),
             new OperatorComponent.Data { _mode = OperatorComponent.Mode.Multiply, _input2Value = 10 }

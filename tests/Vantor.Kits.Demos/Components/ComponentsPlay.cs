@@ -8,8 +8,9 @@ public static class ComponentsPlay
 {
     public static void Start()
     {
-        DemoSky.Look(from: new Vector3(0, 0, -18), at: Vector3.Zero);
-        Scene.Spawn("Replay").Add(new Replay { player = ComponentsDemo.Create().Level.PlayLevel() });
+        var wide = ComponentsDemo.WidePlace;
+        DemoSky.Look(from: wide + new Vector3(0, 0, -18), at: wide);
+        Scene.Spawn("Replay").Add(new Replay { player = Play() });
     }
 
     /// <summary>Plays the level again from the start on R.</summary>
@@ -22,7 +23,16 @@ public static class ComponentsPlay
             if (!Input.WasKeyPressed(Key.R))
                 return;
             player.SceneObject.Destroy();
-            player = ComponentsDemo.Create().Level.PlayLevel();
+            player = Play();
         }
+    }
+
+    /// <summary>The level with its counters, which go with it.</summary>
+    private static LevelPlayer Play()
+    {
+        var demo = ComponentsDemo.Create();
+        var player = demo.Level.PlayLevel();
+        OnceStarted.Then(player, started => demo.AddHud(started));
+        return player;
     }
 }

@@ -51,7 +51,9 @@ public sealed class ComponentsDemoTests : EngineTest
 
         RunUntil(() => cameras.ActivePriority == 0, limitSeconds: 1);
         Step(300);
-        Assert.True(Vector3.Distance(new(0, 0, -18), _camera.Transform.Position) < 1e-3f);
+        Assert.True(
+            Vector3.Distance(ComponentsDemo.WidePlace + new Vector3(0, 0, -18), _camera.Transform.Position) < 1e-3f
+        );
     }
 
     [Fact]
@@ -139,7 +141,7 @@ public sealed class ComponentsDemoTests : EngineTest
     {
         Start();
         var scene = Live<SceneComponent.Data>(_demo.Backdrop).Scene!;
-        Assert.Equal(["Hills", "Far hills", "Sun", "Cloud", "Cloud"], scene.Roots.Select(root => root.Name));
+        Assert.Equal(["Hills", "Far hills", "Sun", "Cloud", "Cloud", "Cloud"], scene.Roots.Select(root => root.Name));
 
         _player.DestroyLevel();
         Step(2);

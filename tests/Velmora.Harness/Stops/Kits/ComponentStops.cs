@@ -8,11 +8,14 @@ internal static class ComponentStops
     [TourStop("kits-components")]
     private static void Components(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(0, 0, -18), at: Vector3.Zero);
+        var wide = ComponentsDemo.WidePlace;
+        var camera = game.Look(from: wide + new Vector3(0, 0, -18), at: wide);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         var demo = ComponentsDemo.Create();
         var player = demo.Level.PlayLevel();
+        game.RunUntil(() => player.IsLevelStarted);
+        demo.AddHud(player);
 
         game.Run(2.5f);
         game.Picture("platforms");
@@ -26,10 +29,10 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(-1.5f, -3, -7), at: new Vector3(-1.5f, -3, 0));
+        game.Look(from: new Vector3(-1.2f, -2.6f, -10), at: new Vector3(-1.2f, -2.6f, 0));
         game.Step();
         game.Picture("tiles");
-        game.Look(from: new Vector3(0.4f, -1.6f, -6), at: new Vector3(0.4f, -1.6f, 0));
+        game.Look(from: new Vector3(0.6f, -1.4f, -9), at: new Vector3(0.6f, -1.4f, 0));
         game.Step();
         game.Picture("decoration");
     }
