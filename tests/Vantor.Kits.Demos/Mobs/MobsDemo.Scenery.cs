@@ -71,9 +71,14 @@ public sealed partial class MobsDemo
     }
 
     /// <summary>Counters at the top left of the screen, each following its number.</summary>
-    public static SceneObject AddCounters(params (Sprite Icon, Func<int> Count)[] counters)
+    public static SceneObject AddCounters(params (Sprite Icon, Func<int> Count)[] counters) =>
+        AddCounters(Alignment.TopLeft, counters);
+
+    /// <summary>Counters at a corner of the screen, each following its number.</summary>
+    public static SceneObject AddCounters(Alignment corner, params (Sprite Icon, Func<int> Count)[] counters)
     {
-        var row = Row([.. counters.Select(Counted)]).Gap(10).At(Alignment.TopLeft, 14, -14);
+        var x = corner is Alignment.TopRight ? -14 : 14;
+        var row = Row([.. counters.Select(Counted)]).Gap(10).At(corner, x, -14);
         var hud = Overlay("Counters", CanvasOrder.Hud, row);
         Scene.Add(hud);
         return hud;
@@ -84,6 +89,22 @@ public sealed partial class MobsDemo
             var whole = label.Whole();
             whole.Add(new FollowedCount { label = label, source = counter.Count });
             return whole;
+        }
+    }
+
+    /// <summary>The slime that the meadow's counter shows beside how many are about.</summary>
+    public static readonly Sprite SlimePortrait = SlimeLook().ToPortrait("Slime", new PortraitFraming { Zoom = 1.3f });
+
+    /// <summary>Top right, how many slimes the spawner keeps in the meadow now.</summary>
+    private static void AddSlimeCounter(LevelPlayer player)
+    {
+        foreach (var component in player.RootComponents.Values)
+        {
+            if (component is MobSpawnerComponent.Data spawner)
+            {
+                AddCounters(Alignment.TopRight, (SlimePortrait, () => spawner.CurrentCharacters.Count));
+                return;
+            }
         }
     }
 

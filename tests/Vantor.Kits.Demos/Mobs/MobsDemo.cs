@@ -136,6 +136,7 @@ public sealed partial class MobsDemo
         var (bars, rewards) = (HealthBars(), RewardTags());
         bars.Start(init);
         rewards.Start(init);
+        AddSlimeCounter(player);
         return (bars, rewards);
     }
 

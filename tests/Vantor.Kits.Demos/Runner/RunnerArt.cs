@@ -73,7 +73,7 @@ public static class RunnerArt
     private static Model Roadside(float length, int seed) =>
         Planted(
             new RandomGenerator(seed * 7919),
-            (int)(length * 1.4f),
+            (int)(length * 2.6f),
             new Vector2(-13, -length / 2),
             new Vector2(13, length / 2),
             spot => MathF.Abs(spot.X) - (Width / 2) - 1.2f
@@ -197,6 +197,21 @@ public static class RunnerArt
         }
             .Build("Island", setting)
             .Transform.Position = new Vector3(40, LawnLevel, 15);
+        // Past the end of the road, a hamlet in a wood for the finish to run towards.
+        var hamlet = Planted(new RandomGenerator(23), 160, new Vector2(86, 2), new Vector2(102, 58), spot => 6)
+            .Add(Scenery.House(Hues.Red))
+            .Scale(1.6f)
+            .Turn(0, -90, 0)
+            .At(90, LawnLevel, 26)
+            .Add(Scenery.House(Hues.Blue))
+            .Scale(1.4f)
+            .Turn(0, -70, 0)
+            .At(91, LawnLevel, 36)
+            .Add(Scenery.House(Hues.Autumn))
+            .Scale(1.3f)
+            .Turn(0, -110, 0)
+            .At(94, LawnLevel, 18);
+        hamlet.ToObject("Hamlet", setting);
         var random = new RandomGenerator(17);
         var cloud = Scenery.Cloud();
         for (var i = 0; i < 14; i++)
