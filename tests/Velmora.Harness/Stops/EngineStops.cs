@@ -1,32 +1,35 @@
 namespace Vantor.Velmora.Harness;
 
-/// <summary>The engine's facilities that only the kits use, in one small lit set.</summary>
-internal static class EngineStops
+/// <summary>
+/// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
+/// the moon's cool spot light through the window, a streamer on the wall bent by its bones, two toy balls that share a
+/// material, one tinted by a property block, a toy train on a motor slider along a shelf, and a yo-yo on a spring,
+/// whose string is drawn for one frame at a time.
+/// </summary>
+internal static partial class EngineStops
 {
-    private static readonly Color Night = Color.Hex(0x3D2C66);
-    private static readonly Color Inset = Color.Hex(0xEBD5A9);
-    private static readonly Color Violet = Color.Hex(0x7B5BE0);
-    private static readonly Color Gold = Color.Hex(0xFFB92E);
-    private static readonly Color Confirm = Color.Hex(0x5FCB42);
-    private static readonly Color Info = Color.Hex(0x45A8F5);
-    private static readonly Color Danger = Color.Hex(0xF2485B);
-
-    /// <summary>
-    /// A floor and wall lit by a warm point light and a cool spot light; a strip bent by its bones; two balls sharing a
-    /// material, one tinted by a property block; a block on a motor slider and a weight on a spring, whose cord is drawn
-    /// for one frame at a time.
-    /// </summary>
     [TourStop("engine-demo")]
     private static void Demo(GameDriver game)
     {
-        game.Look(from: new Vector3(0, 5.5f, -12), at: new Vector3(0, 2.6f, 0.5f), fieldOfView: 42);
-        var set = new SceneObject("Set");
-        Lights(set);
+        var camera = game.Look(from: new Vector3(0, 5.2f, -11.5f), at: new Vector3(0, 2.7f, 0.8f), fieldOfView: 42);
+        camera.Background = Color.Hex(0x2A2150);
+        camera.BackgroundBottom = Color.Hex(0x3D2C66);
+        var set = new SceneObject("Workshop");
         Room(set);
-        var bones = Strip(set);
-        Twins(set);
+        Lights(set);
+        var bones = Streamer(set);
+        Balls(set);
         var (slider, spring) = Mechanisms(set);
+        Toys(set);
         game.Show(set);
+        Scene.Add(
+            Kit.Overlay(
+                "Workshop",
+                CanvasOrder.Hud,
+                Kit.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
+                Kit.Chip("Lamp and moonlight, a train, a yo-yo", Palette.Night, 15).At(Alignment.Bottom, 0, 30)
+            )
+        );
 
         game.Run(0.4f);
         game.Picture("start");
@@ -44,52 +47,56 @@ internal static class EngineStops
             );
     }
 
+    private static readonly Vector2 YoYoHook = new(-2.0f, 5.55f);
+    private static readonly Vector3 MoonWindow = new(1.95f, 5.1f, 3.9f);
+    private static readonly Vector3 MoonPool = new(0.9f, 0, -0.4f);
+
     private static void Lights(SceneObject set)
     {
+        // The table lamp's bulb, under its shade.
         var warm = new SceneObject("Warm lamp", set);
-        warm.Transform.LocalPosition = new Vector3(-1.9f, 1.2f, 0.2f);
+        warm.Transform.LocalPosition = new Vector3(-2.05f, 2.05f, 0.5f);
         warm.Add(
             new Light
             {
                 Kind = LightKind.Point,
-                Color = Gold,
+                Color = Palette.Gold,
                 Intensity = 3.5f,
-                Range = 3.4f,
+                Range = 3.6f,
             }
         );
-        Part(warm, PrimitiveKind.Sphere, Vector3.Zero, new Vector3(0.22f), Unlit(Gold));
+        Glow(warm, Vector3.Zero, 2.2f, Palette.Sun.WithAlpha(0.5f));
 
-        var cool = new SceneObject("Cool spot", set);
-        cool.Transform.LocalPosition = new Vector3(1.4f, 5.8f, 1.5f);
-        cool.Transform.LocalRotation = Quaternion.LookRotation(new Vector3(0.15f, -1, 0.25f));
+        // The moon shines in through the window and pools on the floor in front of the toys.
+        var cool = new SceneObject("Moonlight", set);
+        cool.Transform.LocalPosition = MoonWindow;
+        cool.Transform.LocalRotation = Quaternion.LookRotation(MoonPool - MoonWindow);
         cool.Add(
             new Light
             {
                 Kind = LightKind.Spot,
-                Color = Info,
-                Intensity = 3.5f,
-                Range = 8,
-                SpotAngle = 45,
+                Color = Palette.Info,
+                Intensity = 6,
+                Range = 10,
+                SpotAngle = 30,
                 RenderMode = LightRenderMode.ByPixel,
             }
         );
-        Part(cool, PrimitiveKind.Cylinder, Vector3.Zero, new Vector3(0.35f, 0.08f, 0.35f), Unlit(Info));
+        // A faint shaft of moonlight from the window to its pool.
+        var shaft = new Model()
+            .Cone(1.1f, Vector3.Distance(MoonWindow, MoonPool), Color.Hex(0xBFD8FF).WithAlpha(0.1f), sides: 16)
+            .Sheer();
+        var beam = shaft.ToObject("Moonbeam", set);
+        beam.Transform.LocalPosition = MoonPool;
+        beam.Transform.LocalRotation = Quaternion.FromTo(Vector3.Up, MoonWindow - MoonPool);
     }
 
-    private static void Room(SceneObject set)
-    {
-        var floor = new Material { Name = "Floor", Tint = Night * new Color(1.6f, 1.6f, 1.6f) };
-        Part(set, PrimitiveKind.Plane, new Vector3(0, 0, 1.5f), new Vector3(6, 1, 5), floor);
-        var wall = Part(set, PrimitiveKind.Plane, new Vector3(0, 3.5f, 4), new Vector3(6, 1, 7), floor);
-        wall.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
-    }
-
-    /// <summary>A ribbon on four bones, which the demo bends back and forth.</summary>
-    private static Transform[] Strip(SceneObject set)
+    /// <summary>A striped streamer pinned to the wall on four bones, which the demo bends back and forth.</summary>
+    private static Transform[] Streamer(SceneObject set)
     {
         const int Columns = 13;
-        var strip = new SceneObject("Strip", set);
-        strip.Transform.LocalPosition = new Vector3(-2.3f, 4.6f, 2.5f);
+        var strip = new SceneObject("Streamer", set);
+        strip.Transform.LocalPosition = new Vector3(-1.3f, 3.75f, 3.7f);
         var bones = new Transform[4];
         for (var i = 0; i < bones.Length; i++)
         {
@@ -97,8 +104,10 @@ internal static class EngineStops
             bones[i].LocalPosition = i == 0 ? Vector3.Zero : Vector3.UnitX;
         }
 
+        Color32[] stripes = [Palette.Gold, Palette.Danger, Palette.Teal, Palette.Gem];
         List<Vector3> positions = [];
         List<BoneWeight> weights = [];
+        List<Color32> colours = [];
         List<int> indices = [];
         for (var column = 0; column < Columns; column++)
         {
@@ -108,10 +117,11 @@ internal static class EngineStops
                 x >= bones.Length - 1
                     ? BoneWeight.Single(bones.Length - 1)
                     : new BoneWeight(bone, 1 - share, bone + 1, share);
-            foreach (var y in (ReadOnlySpan<float>)[-0.18f, 0.18f])
+            foreach (var y in (ReadOnlySpan<float>)[-0.2f, 0.2f])
             {
                 positions.Add(new Vector3(x, y, 0));
                 weights.Add(weight);
+                colours.Add(stripes[column / 2 % stripes.Length]);
             }
             if (column > 0)
             {
@@ -121,8 +131,9 @@ internal static class EngineStops
         }
         var mesh = new Mesh
         {
-            Name = "Strip",
+            Name = "Streamer",
             Positions = [.. positions],
+            Colors = [.. colours],
             Indices = [.. indices],
             BindPoses = [.. Enumerable.Range(0, bones.Length).Select(i => Matrix4x4.CreateTranslation(-i, 0, 0))],
         };
@@ -132,76 +143,72 @@ internal static class EngineStops
             {
                 Mesh = mesh,
                 Bones = bones,
-                Materials =
-                [
-                    new Material
-                    {
-                        Name = "Ribbon",
-                        Tint = Violet,
-                        DoubleSided = true,
-                    },
-                ],
+                Materials = [new Material { Name = "Streamer", DoubleSided = true }],
             }
         );
+        Prop(strip, new Model().Ball(0.12f, Hues.Red).Glossy(), new Vector3(0, 0, -0.05f));
         return bones;
     }
 
-    private static void Twins(SceneObject set)
+    /// <summary>Two toy balls on the rug that share one material; a property block tints the second gold.</summary>
+    private static void Balls(SceneObject set)
     {
         var shared = new Material
         {
-            Name = "Twins",
-            Tint = Confirm,
+            Name = "Toy ball",
+            Tint = Palette.Confirm,
             Gloss = 0.6f,
         };
-        Part(set, PrimitiveKind.Sphere, new Vector3(-0.9f, 0.5f, 0.8f), new Vector3(1), shared);
-        var tinted = Part(set, PrimitiveKind.Sphere, new Vector3(0.5f, 0.5f, 0.8f), new Vector3(1), shared);
+        Part(set, PrimitiveKind.Sphere, new Vector3(-0.85f, 0.45f, 0.6f), new Vector3(0.9f), shared);
+        var tinted = Part(set, PrimitiveKind.Sphere, new Vector3(0.35f, 0.45f, 0.9f), new Vector3(0.9f), shared);
         var block = new PropertyBlock();
-        block.SetColor(MaterialNames.Tint, Gold);
+        block.SetColor(MaterialNames.Tint, Palette.Gold);
         tinted.Get<MeshRenderer>()!.SetPropertyBlock(block);
+        Prop(set, new Model().Shadow(0.55f), new Vector3(-0.85f, 0.01f, 0.6f));
+        Prop(set, new Model().Shadow(0.55f), new Vector3(0.35f, 0.01f, 0.9f));
     }
 
+    /// <summary>
+    /// A toy train that a motor slider drives along a shelf, and a yo-yo on a spring under the shelf's far bracket.
+    /// </summary>
     private static (SliderJoint2D Slider, SpringJoint2D Spring) Mechanisms(SceneObject set)
     {
-        var rail = Part(
-            set,
-            PrimitiveKind.Cube,
-            new Vector3(-0.2f, 2.05f, 2),
-            new Vector3(2.6f, 0.08f, 0.3f),
-            Plain(Inset)
-        );
-        rail.Name = "Rail";
-        var carriage = Part(set, PrimitiveKind.Cube, new Vector3(-1.2f, 2.35f, 2), new Vector3(0.5f), Plain(Danger));
-        carriage.Add(new Body2D { GravityScale = 0 });
-        carriage.Add(new RectCollider { Size = new Vector2(0.5f) });
-        var slider = carriage.Add(new SliderJoint2D { Motor = new SliderMotor(1.2f, 50), Limits = (0, 1.6f) });
+        var train = Prop(set, Train(), new Vector3(-1.2f, 2.35f, 2.6f));
+        train.Name = "Train";
+        train.Add(new Body2D { GravityScale = 0 });
+        train.Add(new RectCollider { Size = new Vector2(0.5f) });
+        var slider = train.Add(new SliderJoint2D { Motor = new SliderMotor(1.2f, 50), Limits = (0, 1.6f) });
 
-        var hook = Part(
-            set,
-            PrimitiveKind.Cube,
-            new Vector3(1.9f, 4.6f, 2),
-            new Vector3(0.6f, 0.12f, 0.3f),
-            Plain(Inset)
-        );
-        hook.Name = "Hook";
-        var weight = Part(set, PrimitiveKind.Sphere, new Vector3(1.9f, 3.9f, 2), new Vector3(0.55f), Plain(Gold));
-        weight.Add(new Body2D { Mass = 1 });
-        weight.Add(new CircleCollider { Radius = 0.27f });
-        var spring = weight.Add(
+        var yoyo = Prop(set, YoYo(), new Vector3(YoYoHook.X, YoYoHook.Y - 0.7f, 2.6f));
+        yoyo.Name = "Yo-yo";
+        yoyo.Add(new Body2D { Mass = 1 });
+        yoyo.Add(new CircleCollider { Radius = 0.27f });
+        var spring = yoyo.Add(
             new SpringJoint2D
             {
-                ConnectedAnchor = new Vector2(1.9f, 4.6f),
+                ConnectedAnchor = YoYoHook,
                 Distance = 1.2f,
                 Frequency = 1.5f,
                 DampingRatio = 0.15f,
             }
         );
+        // An iron arm out from the wall, with the hook at its end.
+        var arm = new Model()
+            .Box(0.16f, 0.5f, 0.08f, Hues.Iron.Darker(0.3f), round: 0.02f)
+            .At(0, 0.05f, WallZ - 2.64f)
+            .Rod(new(0, 0.12f, WallZ - 2.64f), new(0, 0.12f, 0), 0.05f, Hues.Iron.Darker(0.2f));
+        Prop(set, arm, new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f));
+        var hook = Prop(
+            set,
+            new Model().Ring(0.08f, 0.025f, Hues.Iron).Turn(90, 0, 0),
+            new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f)
+        );
         set.Add(
             new Cord
             {
                 From = hook.Transform,
-                To = weight.Transform,
-                Paint = Plain(Inset),
+                To = yoyo.Transform,
+                Paint = new Material { Name = "String", Tint = Hues.White },
             }
         );
         return (slider, spring);
@@ -222,7 +229,29 @@ internal static class EngineStops
         return part;
     }
 
-    /// <summary>Draws the spring as a thin bar from the hook to the weight, anew each frame, with no object of its own.</summary>
+    private static SceneObject Prop(SceneObject parent, Model model, Vector3 at, float yaw = 0)
+    {
+        var prop = model.ToObject("Prop", parent);
+        prop.Transform.LocalPosition = at;
+        prop.Transform.LocalRotation = Quaternion.Euler(0, yaw, 0);
+        return prop;
+    }
+
+    private static void Glow(SceneObject parent, Vector3 at, float size, Color color)
+    {
+        var glow = new SceneObject("Glow", parent);
+        glow.Transform.LocalPosition = at;
+        glow.Add(
+            new SpriteRenderer
+            {
+                Sprite = Specks.Glow,
+                Size = new Vector2(size),
+                Color = color,
+            }
+        );
+    }
+
+    /// <summary>Draws the yo-yo's string from the hook, anew each frame, with no object of its own.</summary>
     private sealed class Cord : Component
     {
         private static readonly Mesh Bar = Primitives.Cube();
@@ -236,20 +265,10 @@ internal static class EngineStops
             var (from, to) = (From.Position, To.Position);
             var length = Vector3.Distance(from, to);
             var toWorld =
-                Matrix4x4.CreateScale(0.06f, length, 0.06f)
+                Matrix4x4.CreateScale(0.03f, length, 0.03f)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(Vector3.Up, to - from))
                 * Matrix4x4.CreateTranslation((from + to) / 2);
             ImmediateMeshes.Draw(Bar, toWorld, Paint);
         }
     }
-
-    private static Material Plain(Color tint) => new() { Name = "Plain", Tint = tint };
-
-    private static Material Unlit(Color tint) =>
-        new()
-        {
-            Name = "Glow",
-            Tint = tint,
-            Lit = false,
-        };
 }

@@ -1,0 +1,200 @@
+namespace Vantor.Velmora.Harness;
+
+internal static partial class EngineStops
+{
+    private const float WallZ = 4;
+    private static readonly Color Wallpaper = Color.Hex(0x6A58B8);
+
+    /// <summary>A plank floor, a papered wall with a skirting board, a night window with the moon, a shelf and a rug.</summary>
+    private static void Room(SceneObject set)
+    {
+        Surface(
+            set,
+            "Floor",
+            new Vector3(0, 0, 0.5f),
+            new Vector2(10, 9),
+            Quaternion.Identity,
+            Tiled(Patterns.Planks(Hues.Wood.Darker(0.05f), rows: 5), new(3, 2.7f))
+        );
+        Surface(
+            set,
+            "Wall",
+            new Vector3(0, 4.5f, WallZ),
+            new Vector2(10, 9),
+            Quaternion.Euler(-90, 0, 0),
+            Tiled(Patterns.Stripes(Wallpaper, Wallpaper.Lighter(0.12f), count: 3), new(4, 1))
+        );
+        Prop(set, new Model().Box(10, 0.4f, 0.16f, Hues.Plaster, round: 0.03f), new Vector3(0, 0.2f, WallZ - 0.08f));
+        Window(set, new Vector3(1.95f, 5.1f, WallZ - 0.05f));
+
+        // The shelf the train runs along, on two brackets.
+        var shelf = new Model()
+            .Box(3.4f, 0.16f, 0.7f, Hues.Wood, round: 0.03f)
+            .Box(0.12f, 0.5f, 0.5f, Hues.Bark)
+            .At(-1.4f, -0.3f, 0.05f)
+            .Mirrored();
+        Prop(set, shelf, new Vector3(-0.2f, 2.02f, 2.75f));
+
+        // A round rug under the balls.
+        Prop(
+            set,
+            new Model()
+                .Cylinder(1.5f, 0.03f, Hues.Red.Darker(0.1f), sides: 32)
+                .Cylinder(1.3f, 0.04f, Palette.Gold.Lighter(0.2f), sides: 32)
+                .Cylinder(1.1f, 0.05f, Hues.Red.Lighter(0.1f), sides: 32),
+            new Vector3(-0.25f, 0, 0.6f)
+        );
+    }
+
+    /// <summary>A four-paned window showing the night sky and the moon.</summary>
+    private static void Window(SceneObject set, Vector3 at)
+    {
+        var sky = new Model()
+            .Box(1.9f, 2.1f, 0.02f, Color.Hex(0x1E2450))
+            .Glowing()
+            .Ball(0.32f, Color.Hex(0xFFF6C8))
+            .Glowing()
+            .Scale(1, 1, 0.1f)
+            .At(0.35f, 0.5f, -0.03f)
+            .Ball(0.04f, Hues.White)
+            .Glowing()
+            .At(-0.5f, 0.7f, -0.03f)
+            .Ball(0.03f, Hues.White)
+            .Glowing()
+            .At(-0.2f, -0.3f, -0.03f)
+            .Ball(0.035f, Hues.White)
+            .Glowing()
+            .At(0.5f, -0.6f, -0.03f);
+        var frame = new Model()
+            .Box(2.2f, 0.16f, 0.2f, Hues.Plaster, round: 0.03f)
+            .At(0, 1.1f, -0.05f)
+            .Box(2.4f, 0.2f, 0.4f, Hues.Plaster, round: 0.03f)
+            .At(0, -1.12f, -0.12f)
+            .Box(0.16f, 2.3f, 0.2f, Hues.Plaster, round: 0.03f)
+            .At(1.02f, 0, -0.05f)
+            .Mirrored()
+            .Box(0.08f, 2.1f, 0.1f, Hues.Plaster)
+            .At(0, 0, -0.05f)
+            .Box(1.9f, 0.08f, 0.1f, Hues.Plaster)
+            .At(0, 0.1f, -0.05f);
+        Prop(set, sky, at);
+        Prop(set, frame, at);
+        Glow(set, at + new Vector3(0.35f, 0.5f, -0.2f), 1.6f, Color.Hex(0xFFF6C8).WithAlpha(0.35f));
+    }
+
+    /// <summary>The lamp on its table, a chest, a stack of blocks and a potted plant.</summary>
+    private static void Toys(SceneObject set)
+    {
+        var table = new Model()
+            .Shadow(0.7f)
+            .Cylinder(0.5f, 0.08f, Hues.Wood)
+            .At(0, 1.05f, 0)
+            .Cylinder(0.06f, 1.05f, Hues.Bark)
+            .Cylinder(0.3f, 0.05f, Hues.Bark);
+        Prop(set, table, new Vector3(-2.05f, 0, 0.5f));
+        var lamp = new Model()
+            .Cylinder(0.18f, 0.08f, Hues.Iron)
+            .Cylinder(0.03f, 0.6f, Hues.Iron)
+            .Ball(0.12f, Hues.Lamp)
+            .Glowing()
+            .At(0, 0.65f, 0)
+            .Cylinder(0.36f, 0.36f, Palette.Danger.Lighter(0.15f), topRadius: 0.2f)
+            .At(0, 0.6f, 0);
+        Prop(set, lamp, new Vector3(-2.05f, 1.13f, 0.5f));
+
+        var chest = new Model()
+            .Shadow(0.9f)
+            .Box(1.3f, 0.7f, 0.8f, Palette.Info, round: 0.05f)
+            .At(0, 0.35f, 0)
+            .Box(1.36f, 0.2f, 0.86f, Palette.Info.Darker(0.15f), round: 0.05f)
+            .At(0, 0.75f, 0)
+            .Box(0.24f, 0.28f, 0.06f, Palette.Gold, round: 0.02f)
+            .Glossy()
+            .At(0, 0.62f, -0.43f);
+        Prop(set, chest, new Vector3(2.1f, 0, 1.9f), -12);
+
+        var blocks = new Model()
+            .Shadow(0.6f)
+            .Box(0.42f, 0.42f, 0.42f, Palette.Danger, round: 0.04f)
+            .At(-0.22f, 0.21f, 0)
+            .Box(0.42f, 0.42f, 0.42f, Palette.Info, round: 0.04f)
+            .Turn(0, 20, 0)
+            .At(0.24f, 0.21f, 0.05f)
+            .Box(0.42f, 0.42f, 0.42f, Palette.Gold, round: 0.04f)
+            .Turn(0, -15, 0)
+            .At(0.02f, 0.63f, 0.02f);
+        Prop(set, blocks, new Vector3(1.45f, 0, -0.2f), 10);
+
+        // Books at the shelf's far end, clear of the train's run.
+        var books = new Model()
+            .Box(0.14f, 0.5f, 0.42f, Palette.Gem, round: 0.02f)
+            .At(0, 0.25f, 0)
+            .Box(0.12f, 0.44f, 0.4f, Palette.Confirm, round: 0.02f)
+            .At(0.14f, 0.22f, 0)
+            .Box(0.14f, 0.48f, 0.42f, Palette.Gold, round: 0.02f)
+            .Turn(0, 0, -14)
+            .At(0.3f, 0.24f, 0);
+        Prop(set, books, new Vector3(1.0f, 2.1f, 2.75f));
+    }
+
+    /// <summary>A toy engine with a cab and a funnel, about half a unit long and centred on its middle.</summary>
+    private static Model Train() =>
+        new Model()
+            .Box(0.56f, 0.22f, 0.3f, Palette.Danger, round: 0.04f)
+            .At(0, -0.1f, 0)
+            .Cylinder(0.11f, 0.3f, Palette.Danger.Lighter(0.1f))
+            .Turn(0, 0, 90)
+            .At(0.13f, 0.05f, 0)
+            .Box(0.2f, 0.26f, 0.3f, Palette.Info, round: 0.04f)
+            .At(-0.17f, 0.12f, 0)
+            .Cylinder(0.05f, 0.14f, Hues.Ink.Lighter(0.2f))
+            .At(0.18f, 0.14f, 0)
+            .Cylinder(0.07f, 0.05f, Hues.Ink.Lighter(0.2f))
+            .Turn(90, 0, 0)
+            .At(0.16f, -0.2f, -0.17f)
+            .Mirrored()
+            .Cylinder(0.07f, 0.05f, Hues.Ink.Lighter(0.2f))
+            .Turn(90, 0, 0)
+            .At(0.16f, -0.2f, 0.12f)
+            .Mirrored();
+
+    /// <summary>A yo-yo facing the room, centred on its axle.</summary>
+    private static Model YoYo() =>
+        new Model()
+            .Cylinder(0.27f, 0.1f, Palette.Gold)
+            .Glossy()
+            .Turn(90, 0, 0)
+            .At(0, 0, -0.1f)
+            .Cylinder(0.27f, 0.1f, Palette.Danger)
+            .Glossy()
+            .Turn(90, 0, 0)
+            .At(0, 0, 0.05f)
+            .Cylinder(0.06f, 0.06f, Hues.White)
+            .Turn(90, 0, 0)
+            .At(0, 0, -0.12f);
+
+    private static Material Tiled(Texture texture, Vector2 repeats) =>
+        new()
+        {
+            Name = texture.Name,
+            Texture = texture,
+            TextureScale = repeats,
+        };
+
+    /// <summary>A flat surface of many vertices, so that the lights' pools show on it.</summary>
+    private static void Surface(
+        SceneObject parent,
+        string name,
+        Vector3 at,
+        Vector2 size,
+        Quaternion turn,
+        Material material
+    )
+    {
+        var surface = new SceneObject(name, parent);
+        surface.Transform.LocalPosition = at;
+        surface.Transform.LocalRotation = turn;
+        surface.Transform.LocalScale = new Vector3(size.X, 1, size.Y);
+        surface.Add(new MeshRenderer { Mesh = Primitives.Plane(40), Materials = [material] });
+    }
+}
