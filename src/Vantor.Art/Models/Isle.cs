@@ -25,7 +25,7 @@ public sealed record Isle
     public Color Sea { get; init; } = Hues.Water;
 
     /// <summary>The far sea, where it meets the sky.</summary>
-    public Color Haze { get; init; } = Hues.Water.Lighter(0.55f);
+    public Color Haze { get; init; } = Hues.Water.Lighter(0.4f);
 
     /// <summary>Patches of lighter and darker grass on each square unit of turf.</summary>
     public float Dapple { get; init; } = 0.2f;

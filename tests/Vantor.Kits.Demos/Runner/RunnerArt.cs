@@ -52,6 +52,38 @@ public static class RunnerArt
         return new Model().Add(verge);
     }
 
+    /// <summary>Red and white kerbs along both edges of the turn, each block laid between two points of its edge.</summary>
+    private static Model TurnKerbs(float size)
+    {
+        const int Blocks = 18;
+        var kerbs = new Model();
+        var exit = new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right));
+        Vector3 Edge(int block, float side)
+        {
+            var pose = RoadGeneratorComponent.SampleBezier(Entry, exit, 0.55f, (float)block / Blocks);
+            return pose.Position + (pose.Rotation * Vector3.Right * side * ((Width / 2) + 0.1f));
+        }
+        for (var block = 0; block < Blocks; block++)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var (from, to) = (Edge(block, side), Edge(block + 1, side));
+                var along = to - from;
+                kerbs
+                    .Box(
+                        0.2f,
+                        0.12f,
+                        along.Length() - 0.04f,
+                        block % 2 == 0 ? Palette.Danger : Palette.White,
+                        round: 0.03f
+                    )
+                    .Turn(0, MathF.Atan2(along.X, along.Z) * 180 / MathF.PI, 0)
+                    .At((from + to) / 2 + new Vector3(0, 0.06f, 0));
+            }
+        }
+        return kerbs;
+    }
+
     /// <summary>Joints across the road every pace, and a dashed line down its middle.</summary>
     private static Model Paving(float width, float length)
     {
@@ -137,9 +169,11 @@ public static class RunnerArt
                 .At(0, -0.32f, 0)
                 .Box(0.16f, 0.03f, along * 0.5f, Palette.White)
                 .At(0, 0.01f, 0);
+
             ground.Add(stretch).Turn(0, yaw, 0).At(pose.Position.X, 0, pose.Position.Z);
             path[i] = new Vector2(pose.Position.X, pose.Position.Z);
         }
+        ground.Add(TurnKerbs(size));
         ground.ToObject("Road", turn);
         var reach = (size / 2) + 13;
         Planted(
