@@ -16,6 +16,7 @@ public static class GameBoot
             {
                 audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
                 saveCooldown = SaveCooldownSeconds,
+                countedSets = [ItemSets.Currencies],
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

@@ -64,6 +64,7 @@ public static class ItemSets
                         sprite = row.Icon,
                         cost = row.Cost,
                         defaultLevel = row.Start,
+                        most = row.Most ?? int.MaxValue,
                         TypedContentData = new BinaryObjectData(
                             new ItemInfoData.Data { description = row.Description ?? "" }
                         ),
@@ -82,6 +83,7 @@ public static class ItemSets
         int Start,
         int Cost,
         string? Description,
-        string? One
+        string? One,
+        int? Most
     );
 }

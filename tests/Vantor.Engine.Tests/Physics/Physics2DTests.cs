@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vantor.Engine.Tests;
 
 public class Physics2DTests : EngineTest
@@ -206,6 +208,34 @@ public class Physics2DTests : EngineTest
         )
             ExpectError($"Body2D on 'Crate': {refused}");
         ExpectError("Body2D on 'Runaway': its motion stopped being a finite number");
+    }
+
+    [Fact]
+    public void AHeapThatKeepsGrowingKeepsItsStepsShortAndItsBottomOnTheFloor()
+    {
+        Slab("Floor", 0);
+        foreach (float x in (float[])[-5, 5])
+            Place("Side", x, 10).Add<RectCollider>(side => side.Size = new Vector2(0.1f, 20));
+        var balls = new List<Body2D>();
+        for (int frame = 0; balls.Count < 4000; frame++)
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                var ball = Place("Ball", -4.5f + 0.9f * i + 0.05f * (frame % 3), 15).Add<CircleCollider>();
+                ball.Radius = 0.12f;
+                balls.Add(ball.SceneObject.Add<Body2D>());
+            }
+            Step();
+        }
+        Run(3);
+        long start = Stopwatch.GetTimestamp();
+        Step(30);
+        var step = Stopwatch.GetElapsedTime(start) / 30;
+
+        // Swept, this heap took 150 ms a step, against 40 ms unswept, and each ball more made it slower by more.
+        Assert.True(step < TimeSpan.FromMilliseconds(100), $"A step of the heap took {step.TotalMilliseconds:0} ms.");
+        Assert.True(balls.Count(ball => ball.Position.Y < 0) < 40, "The heap went through the floor.");
+        Assert.Contains(Logged, entry => entry.Message.Contains("more than the 4096 whose paths are swept"));
     }
 
     [Fact]

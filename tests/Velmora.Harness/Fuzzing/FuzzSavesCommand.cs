@@ -8,9 +8,16 @@ internal static class FuzzSavesCommand
 {
     private const int TurnsBeforeQuitting = 60;
 
+    /// <summary>A mutant this long from boot to restart is taken for one that never ends: the run names it and stops.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromSeconds(60);
+
     public static Command Create()
     {
         var count = new CountOption("--count", "How many damaged saves to try", 10_000);
+        var first = new Option<int>("--first")
+        {
+            Description = "The number of the first mutant, to go on after a hang",
+        };
         var seed = new Option<int>("--seed")
         {
             Description = "Seeds the play and the damage",
@@ -32,6 +39,7 @@ internal static class FuzzSavesCommand
         var command = new Command("fuzz-saves", "Boots the game on damaged saves and fails on any error or stall")
         {
             count,
+            first,
             seed,
             keep,
             stored,
@@ -43,6 +51,7 @@ internal static class FuzzSavesCommand
                 ? Replay(damaged)
                 : Run(
                     parsed.GetValue(count),
+                    parsed.GetValue(first),
                     parsed.GetValue(seed),
                     parsed.GetValue(keep),
                     parsed.GetValue(stored),
@@ -52,9 +61,24 @@ internal static class FuzzSavesCommand
         return command;
     }
 
-    private static int Run(int count, int seed, DirectoryInfo? keep, bool storedOnly, bool withChecks)
+    private static int Run(int count, int first, int seed, DirectoryInfo? keep, bool storedOnly, bool withChecks)
     {
         long start = Stopwatch.GetTimestamp();
+        int booting = -1;
+        long since = Stopwatch.GetTimestamp();
+        using var watchdog = new Timer(
+            _ =>
+            {
+                int mutant = Volatile.Read(ref booting);
+                if (mutant < 0 || Stopwatch.GetElapsedTime(Volatile.Read(ref since)) < Hang)
+                    return;
+                Console.WriteLine($"HUNG: mutant {mutant} of seed {seed} ran over {Hang.TotalSeconds:0} s");
+                Environment.Exit(2);
+            },
+            null,
+            1000,
+            1000
+        );
         byte[] save = SaveFuzz.PlaySave(seed, TurnsBeforeQuitting);
         if (keep is not null)
         {
@@ -67,11 +91,19 @@ internal static class FuzzSavesCommand
             Region = storedOnly ? SaveFuzz.StoredRecords(save) : null,
             Checked = withChecks,
             Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
+            Booting = (mutant, bytes) =>
+            {
+                if (keep is not null)
+                    File.WriteAllBytes(Path.Combine(keep.FullName, "booting.bin"), bytes);
+                Volatile.Write(ref since, Stopwatch.GetTimestamp());
+                Volatile.Write(ref booting, mutant);
+            },
         };
-        fuzz.Run(count, seed);
+        fuzz.Run(count, seed, first);
         Console.WriteLine(
             $"tried={fuzz.Tried} decoded={fuzz.Decoded} loaded={fuzz.Loaded} fell_back={fuzz.FellBack} "
-                + $"stalled={fuzz.Stalled} lost_silently={fuzz.LostSilently} failed={fuzz.Failures.Count} seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
+                + $"stalled={fuzz.Stalled} lost_silently={fuzz.LostSilently} failed={fuzz.Failures.Count} "
+                + $"slowest={fuzz.Slowest.Time.TotalSeconds:0.0}s(#{fuzz.Slowest.Mutant}) seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
         );
         return fuzz.Failures.Count == 0 ? 0 : 1;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Serialization;
 
 namespace Vantor.Velmora.Harness;
@@ -35,6 +36,12 @@ public sealed class SaveFuzz(byte[] save)
     public int LostSilently { get; private set; }
 
     public List<string> Failures { get; } = [];
+
+    /// <summary>The mutant that took longest from boot to restart, and how long it took.</summary>
+    public (int Mutant, TimeSpan Time) Slowest { get; private set; }
+
+    /// <summary>Told of each mutant, by number and bytes, before it is booted.</summary>
+    public Action<int, byte[]>? Booting { get; init; }
 
     /// <summary>Told of each failure as it is found.</summary>
     public Action<string>? Failed { get; init; }
@@ -128,11 +135,17 @@ public sealed class SaveFuzz(byte[] save)
         return recovery;
     }
 
-    /// <summary>Tries that many mutants; those whose outer record cannot be decoded are counted but not booted.</summary>
-    public void Run(int mutants, long seed)
+    /// <summary>
+    /// Tries that many mutants, from the one numbered <paramref name="first"/>; those whose outer record cannot be
+    /// decoded are counted but not booted. The mutants before the first are made but not tried, so that each keeps
+    /// its number and its bytes.
+    /// </summary>
+    public void Run(int mutants, long seed, int first = 0)
     {
         var random = new RandomGenerator(seed);
-        for (int i = 0; i < mutants; i++)
+        for (int i = 0; i < first; i++)
+            SaveMutation.Apply(save, random, Region);
+        for (int i = first; i < first + mutants; i++)
         {
             byte[] mutant = SaveMutation.Apply(save, random, Region);
             Tried++;
@@ -142,10 +155,14 @@ public sealed class SaveFuzz(byte[] save)
                 if (!DecodesOuter(mutant))
                     continue;
                 Decoded++;
+                Booting?.Invoke(i, mutant);
+                long start = Stopwatch.GetTimestamp();
                 if (Boot(game, mutant, save, Checked, out bool stalled, out bool lost) == SaveRecovery.None)
                     Loaded++;
                 else
                     Note(i, mutant, game);
+                if (Stopwatch.GetElapsedTime(start) is var time && time > Slowest.Time)
+                    Slowest = (i, time);
                 Stalled += stalled ? 1 : 0;
                 LostSilently += lost ? 1 : 0;
                 if (lost && Keep is not null)

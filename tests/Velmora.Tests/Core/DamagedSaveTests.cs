@@ -18,6 +18,7 @@ public sealed class DamagedSaveTests
             { "a list that counts more items than it holds", [21828, 2], SaveRecovery.BackupLoaded },
             { "a stored record that cannot be decoded", [14607, 0], SaveRecovery.BackupLoaded },
             { "a record of thieves without its list", [20426, 105, 21138, 13, 23062, 23], SaveRecovery.BackupLoaded },
+            { "more plinko balls than a player can have", [24031, 8, 24048, 10], SaveRecovery.BackupLoaded },
             { "a date that no calendar has", [2156, 4], SaveRecovery.None },
             {
                 "a damaged record that lost the name of its type",

@@ -13,9 +13,16 @@ internal sealed class Simulation2D
     private const float LongestStride = 0.2f;
     private const int MaxSubsteps = 10;
 
+    // The solver's sweep looks through every contact for the earliest hit, again after each hit it solves, so its
+    // cost grows with the square of a crowd: 4,000 balls heaped in a box took 150 ms a step swept and 40 ms not, and a
+    // heap that keeps growing stalls the game for good. Past this many contacts a step goes unswept; the substeps still
+    // keep a fast body's strides short, and so big a heap moves slowly.
+    private const int MostSweptContacts = 4096;
+
     private readonly List<Fixture> _found = [];
     private readonly QueryReportFixtureDelegate _collect;
     private float _topSpeed;
+    private bool _toldOfCrowd;
 
     public Simulation2D(PhysicsBoard? board)
     {
@@ -89,11 +96,34 @@ internal sealed class Simulation2D
         World.Gravity = Gravity.ToSolver();
         for (int i = 0; i < substeps; i++)
         {
-            World.Step(seconds / substeps);
+            StepOnce(seconds / substeps);
             FindContacts(owner);
             FindOverlaps(owner);
             foreach (Joint2D joint in owner.Joints)
                 joint.CheckStrain(this, seconds / substeps);
+        }
+    }
+
+    private void StepOnce(float seconds)
+    {
+        bool swept = World.ContactCount <= MostSweptContacts;
+        if (!swept && !_toldOfCrowd)
+            Log.Warning(
+                $"{(Board is null ? "The scene's 2D physics" : $"The 2D board '{Board.SceneObject.Name}'")} holds "
+                    + $"{World.ContactCount} contacts, more than the {MostSweptContacts} whose paths are swept in a step; "
+                    + "until it holds fewer, a fast body on it can pass through a thin wall."
+            );
+        _toldOfCrowd |= !swept;
+
+        // The switch belongs to the whole solver, and the boards step one after another on this thread.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;
+        try
+        {
+            World.Step(seconds);
+        }
+        finally
+        {
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         }
     }
 

@@ -7,6 +7,9 @@ public abstract class BaseGameContext<T> : BaseGameContext
     public InitialLoadingPanel? initialLoadingPanel;
     public float saveCooldown;
 
+    /// <summary>Sets whose items' counts a save must keep within each item's most, or be set aside for its backup.</summary>
+    public ItemSet[] countedSets = [];
+
     private Action<GameProgressData<T>>? _gameProgressListeners;
     private AssetLoad<SceneObject>? _menuOp;
 
@@ -134,7 +137,11 @@ public abstract class BaseGameContext<T> : BaseGameContext
         BaseGameContext<T> context
     ) : GameProgressData<T>(routineManager, saveManager)
     {
-        protected override void CheckRecord(object record) => context.CheckLoadedProgress((T)record);
+        protected override void CheckRecord(object record)
+        {
+            ((T)record).CheckCounts(context.countedSets);
+            context.CheckLoadedProgress((T)record);
+        }
 
         protected override void BecomeReady(bool dataNewlyCreated)
         {

@@ -24,6 +24,11 @@ public partial class ItemSet
 
         /// <summary>Above 0: owned from the start, or the starting quantity.</summary>
         public int defaultLevel;
+
+        /// <summary>
+        /// The most of it that a player can hold; a save holding more was damaged, if the game's context checks the set.
+        /// </summary>
+        public int most = int.MaxValue;
         public object? serializedContent;
         public float costMax = float.PositiveInfinity;
 

@@ -1,0 +1,25 @@
+using System.Runtime.Serialization;
+
+namespace Vantor;
+
+// Counts that a player cannot reach in play. A save holding one was damaged in a way that still decodes, and playing on
+// it would hand the game a number that it turns into as many things, one at a time.
+public partial class BaseGameProgress
+{
+    /// <summary>Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item.</summary>
+    public void CheckCounts(IEnumerable<ItemSet> sets)
+    {
+        foreach (var set in sets)
+        {
+            if (_quantityItemSets?.GetValueOrDefault(set.Name) is not { } quantities)
+                continue;
+            foreach (var pair in quantities.GetQuantityEnumerator())
+            {
+                if (set.items.TryGetElement(pair.key, out var item) && pair.quantity > item.most)
+                    throw new SerializationException(
+                        $"{set.Name} holds {pair.quantity} {item.name}, more than the {item.most} that a player can have."
+                    );
+            }
+        }
+    }
+}
