@@ -16,7 +16,14 @@ public static class ShopPlay
         var demo = ShopPrototypeDemo.Create();
         IdleDemo.StartContext();
         var player = LevelStage.Play(demo.Level);
-        OnceStarted.Then(player, started => started.SceneObject.Add(new Customers()));
+        OnceStarted.Then(
+            player,
+            started =>
+            {
+                started.SceneObject.Add(new Customers());
+                ShopPrototypeDemo.AddHud(started);
+            }
+        );
     }
 
     /// <summary>Sends a customer in now and then, and serves the one who stands at the shelf.</summary>

@@ -26,10 +26,17 @@ public sealed partial class ShopPrototypeDemo
         var room = new SceneObject("Shop");
         Block(room, "Floor", new Vector3(0, -0.25f, 0), new Vector3(width, 0.5f, depth), Tile);
         new Model()
-            .Box(width + 0.4f, 0.7f, depth + 0.4f, Hues.Wood, round: 0.08f)
-            .At(0, -0.7f, 0)
+            .Box(width + 0.4f, 0.5f, depth + 0.4f, Hues.Wood, round: 0.08f)
+            .At(0, -0.3f, 0)
             .Add(Tiles(width, depth))
+            .Add(Rug())
+            .At(0, 0.012f, -0.9f)
             .ToObject("Base", room);
+        // The shop stands on a garden plot a step below its floor, which carries on past the open sides.
+        new Isle { Size = new Vector2(width + 7, depth + 7), Seed = 9 }
+            .Build("Plot", room)
+            .Transform.Position = new Vector3(0.5f, -0.45f, 0.5f);
+        Garden(room, width, depth);
         Walls(room, width, depth);
         Block(room, "Counter", new Vector3(4.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Hues.Wood);
         new Model()
@@ -43,6 +50,40 @@ public sealed partial class ShopPrototypeDemo
         Prop(room, Scenery.Bush(Hues.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
         Prop(room, Scenery.Bush(Hues.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
         return room;
+    }
+
+    /// <summary>A round rug in the middle of the floor, where the shopkeeper paces.</summary>
+    private static Model Rug() =>
+        new Model()
+            .Cylinder(1.5f, 0.02f, Hues.Red.Lighter(0.15f), sides: 24)
+            .Scale(1.25f, 1, 1)
+            .Cylinder(1.25f, 0.025f, Hues.Plaster, sides: 24)
+            .Scale(1.25f, 1, 1)
+            .Cylinder(1.1f, 0.03f, Hues.Red.Lighter(0.3f), sides: 24)
+            .Scale(1.25f, 1, 1);
+
+    /// <summary>Hedges, trees and flowers round the shop, and a lamp by its open corner.</summary>
+    private static void Garden(SceneObject room, float width, float depth)
+    {
+        var (right, front, back) = ((width / 2) + 1.2f, (-depth / 2) - 1.2f, (depth / 2) + 1.4f);
+        foreach (var z in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
+            Prop(room, Scenery.Bush(Hues.Leaf.Darker(0.05f)), new Vector3(right, -0.45f, z), 1);
+        foreach (var x in new[] { -5.5f, -2, 1.5f, 5 })
+            Prop(room, Scenery.Bush(Hues.Pine), new Vector3(x, -0.45f, front), 0.9f);
+        foreach (var (x, z) in new[] { (-6.5f, back), (-2.5f, back + 0.4f), (3, back), (6.8f, back - 0.3f) })
+            Prop(room, Scenery.Pine(Hues.Pine), new Vector3(x, -0.45f, z), 1);
+        Prop(room, Scenery.Oak(Hues.Leaf), new Vector3(right + 0.6f, -0.45f, back - 1), 1);
+        Prop(room, Props.LampPost(), new Vector3(right - 0.4f, -0.45f, front + 0.4f), 1);
+        foreach (var (petals, seed) in new[] { (Hues.Pink, 2), (Hues.Lamp, 3), (Hues.White, 4) })
+            Scatter(
+                room,
+                Scenery.Flower(petals),
+                5,
+                new Vector3(right + 0.7f, -0.45f, 0),
+                new Vector2(1.2f, depth),
+                seed
+            );
+        Scatter(room, Scenery.Flower(Hues.Pink), 6, new Vector3(0, -0.45f, front - 0.6f), new Vector2(width, 1), 5);
     }
 
     /// <summary>The darker tiles of the chequer, laid over the floor's top.</summary>
@@ -91,8 +132,34 @@ public sealed partial class ShopPrototypeDemo
             .At(4.8f, 1.5f, front)
             .Add(Rack())
             .At(1.6f, 0, front - 0.3f)
+            .Add(Painting())
+            .Turn(0, 180, 0)
+            .At(-3.3f, 1.55f, front - 0.04f)
+            .Cylinder(0.3f, 0.08f, Hues.Gold, sides: 16)
+            .Turn(90, 0, 0)
+            .At(3.3f, 2.05f, front)
+            .Cylinder(0.24f, 0.1f, Hues.White, sides: 16)
+            .Turn(90, 0, 0)
+            .At(3.3f, 2.05f, front - 0.01f)
+            .Box(0.04f, 0.18f, 0.04f, Hues.Ink)
+            .At(3.3f, 2.12f, front - 0.08f)
+            .Box(0.14f, 0.04f, 0.04f, Hues.Ink)
+            .At(3.37f, 2.05f, front - 0.08f)
             .ToObject("Walls", room);
+        Block(room, "Barrel", new Vector3(-6.1f, 0.35f, -2.6f), new Vector3(0.7f, 0.7f, 0.7f), Hues.Wood);
     }
+
+    /// <summary>A landscape in a gold frame, facing +z: a green hill under a blue sky with a sun.</summary>
+    private static Model Painting() =>
+        new Model()
+            .Box(1.3f, 0.95f, 0.06f, Hues.Gold, round: 0.02f)
+            .Box(1.12f, 0.78f, 0.08f, Hues.Water.Lighter(0.3f))
+            .Ball(0.42f, Hues.Leaf, sides: 10)
+            .Scale(1.3f, 0.55f, 0.1f)
+            .At(-0.1f, -0.36f, 0.04f)
+            .Ball(0.1f, Hues.Lamp, sides: 8)
+            .Scale(1, 1, 0.3f)
+            .At(0.3f, 0.17f, 0.05f);
 
     /// <summary>A red and white striped awning over the door, sloping out into the room.</summary>
     private static Model Awning()

@@ -77,7 +77,7 @@ public sealed partial class ShopPrototypeDemo
                 rotation = Quaternion.Euler(36, -18, 0),
                 data = new CameraManager.CameraData
                 {
-                    offset = new Pose(new Vector3(1.6f, 0.8f, -17), Quaternion.Identity),
+                    offset = new Pose(new Vector3(1.6f, 0.8f, -19.5f), Quaternion.Identity),
                 },
             }
         );
@@ -127,9 +127,7 @@ public sealed partial class ShopPrototypeDemo
     /// <summary>Moves crates from the shelf into the customer's basket until it is full or the shelf is empty.</summary>
     public static void HandOver(LevelPlayer player, BaseAI customer)
     {
-        var shelf = player
-            .SceneObject.FindAllInChildren<VerticalItemStack>()
-            .First(stack => stack.SceneObject.Name.StartsWith("Shelf", StringComparison.Ordinal));
+        var shelf = ShelfOf(player);
         var basket = customer.Get<CharacterController>()!.stack;
         while (basket.ItemCount < basket.maxCount && shelf.ItemCount > 0)
         {
@@ -175,7 +173,7 @@ public sealed partial class ShopPrototypeDemo
     private static SceneObject Keeper()
     {
         var keeper = new SceneObject("Shopkeeper");
-        var look = Hero.Build();
+        var look = Folk.Build("Look", Folk.Villager(Hues.Blue, Hues.Bark, apron: Hues.White));
         look.Transform.SetParent(keeper.Transform, keepWorldPose: false);
         var basket = new Model().Cylinder(0.22f, 0.3f, Hues.Straw).ToObject("Basket", keeper);
         basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
@@ -198,10 +196,8 @@ public sealed partial class ShopPrototypeDemo
     private static SceneObject Customer()
     {
         var customer = new SceneObject("Customer");
-        var look = (Hero.Bare with { BodyModel = null }).Build("Look");
+        var look = Folk.Build("Look", Folk.Villager(Hues.Leaf, Hues.Straw));
         look.Transform.SetParent(customer.Transform, keepWorldPose: false);
-        Hero.Tunic(Hues.Leaf, Hues.Leather, Hues.Pine)
-            .ToObject("Tunic", look.Transform.FindDeep(Rig.Body)!.SceneObject);
         var basket = new Model().Cylinder(0.2f, 0.26f, Hues.Straw).ToObject("Basket", customer);
         basket.Transform.LocalPosition = new Vector3(0, 0.85f, -0.3f);
         var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
@@ -228,6 +224,24 @@ public sealed partial class ShopPrototypeDemo
         );
         return customer;
     }
+
+    /// <summary>The crates on the shelf, counted at the top of the screen, and what to do.</summary>
+    public static SceneObject AddHud(LevelPlayer player)
+    {
+        var shelf = ShelfOf(player);
+        var crates = Counter(CrateLook(Hues.Autumn).ToPortrait("Crate"), width: 96);
+        var counter = crates.Whole();
+        counter.Add(new FollowedCount { label = crates, source = () => shelf.ItemCount });
+        var hint = Chip("Customers take their crates from the shelf", Palette.Night, 15).At(Alignment.Top, 0, -66);
+        var hud = Overlay("Shop", CanvasOrder.Hud, counter.At(Alignment.TopLeft, 14, -14), hint);
+        hud.Transform.SetParent(player.Transform, keepWorldPose: false);
+        return hud;
+    }
+
+    private static VerticalItemStack ShelfOf(LevelPlayer player) =>
+        player
+            .SceneObject.FindAllInChildren<VerticalItemStack>()
+            .First(stack => stack.SceneObject.Name.StartsWith("Shelf", StringComparison.Ordinal));
 
     /// <summary>A stick that the whole screen takes, its ring resting low in the middle.</summary>
     private static Joystick Stick()

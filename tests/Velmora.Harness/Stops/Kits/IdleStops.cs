@@ -55,6 +55,7 @@ internal static class IdleStops
         game.RunUntil(() => player.IsLevelStarted);
         var root = ShopPrototypeDemo.RootOf(player, demo);
         game.RunUntil(() => root.Controls is not null);
+        ShopPrototypeDemo.AddHud(player);
         game.Run(ShopPrototypeDemo.RefillSeconds * 2.5f);
         game.Picture("shelf");
 
