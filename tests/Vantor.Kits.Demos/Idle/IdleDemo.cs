@@ -190,7 +190,7 @@ public sealed class IdleDemo
         var plate = IdleYard.Plate().ToObject("Plate", unit);
         plate.Transform.LocalPosition = PlateSpot;
         plate.Add(new SphereVolume { Radius = 0.8f, IsTrigger = true });
-        plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand });
+        plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand, fillImage = IdleYard.PayingRing(plate) });
         IdleYard.PriceSign(plate, stand, StandPrice);
         return unit;
     }

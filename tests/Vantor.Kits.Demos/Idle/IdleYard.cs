@@ -121,6 +121,21 @@ public static class IdleYard
             .Extrude(Outlines.Star(0.2f, 0.1f), 0.03f, Hues.Gold.Lighter(0.3f))
             .At(0, 0.11f, 0);
 
+    /// <summary>A ring of gold laid on the plate that sweeps round as the price is paid.</summary>
+    public static Image PayingRing(SceneObject plate)
+    {
+        const float UnitsPerMetre = 100;
+        var ring = Kit.Cover(Palette.Gold.WithAlpha(0.9f), Chrome.Circle)
+            .Set(image => (image.Fill, image.FillAmount) = (FillMode.Clockwise, 0));
+        var canvas = Kit.Node("Paying", ring.Stretch()).Size(158, 158);
+        canvas.Add(new Canvas { WorldSpace = true, ReceivesInput = false });
+        canvas.Transform.SetParent(plate.Transform, keepWorldPose: false);
+        canvas.Transform.LocalPosition = new Vector3(0, 0.075f, 0);
+        canvas.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        canvas.Transform.LocalScale = new Vector3(1 / UnitsPerMetre);
+        return ring;
+    }
+
     /// <summary>The next rank's price floating over the plate, or "MAX" once the stand is at its last.</summary>
     public static void PriceSign(SceneObject plate, AnimationBasedUnit unit, int price)
     {
