@@ -14,6 +14,11 @@ public sealed partial class PlatformerDemo
         pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
         Block("Arena", new Vector2(GapRight, -6), new Vector2(28, 0));
         Block("Arena wall", new Vector2(26, 0), new Vector2(28, 3), stone: true);
+        // The land runs on past both ends, so that a wide window never shows the edge of the world.
+        Block("West meadow", new Vector2(-26, -6), new Vector2(-10, 0));
+        Block("West wall", new Vector2(-15, 0), new Vector2(-13, 4), stone: true);
+        Block("East meadow", new Vector2(28, -6), new Vector2(44, 3));
+        Block("East wall", new Vector2(40, 3), new Vector2(42, 7), stone: true);
         AddBackdrop();
     }
 
@@ -61,7 +66,7 @@ public sealed partial class PlatformerDemo
         var backdrop = new SceneObject("Backdrop", Root);
         foreach (
             var (x, y, scale) in (ReadOnlySpan<(float, float, float)>)
-                [(-6, -0.6f, 4), (6, -0.8f, 5), (18, -0.6f, 4.5f), (28, -0.7f, 5)]
+                [(-18, -0.7f, 5), (-6, -0.6f, 4), (6, -0.8f, 5), (18, -0.6f, 4.5f), (28, -0.7f, 5), (40, -0.6f, 4.5f)]
         )
         {
             var hill = Picture("Hill", ComponentsArt.Hill, backdrop, new Vector2(2.5f, 1) * scale);
@@ -78,9 +83,9 @@ public sealed partial class PlatformerDemo
         }
         var sun = Picture("Sun", ComponentsArt.SunDisc, backdrop, new Vector2(2.4f));
         sun.Transform.LocalPosition = new Vector3(12, 7, 7);
-        foreach (var x in (ReadOnlySpan<float>)[-8, 16, 40])
+        foreach (var x in (ReadOnlySpan<float>)[-32, -8, 16, 40, 64])
             Stand(PlatformerArt.Mountains, backdrop, new Vector2(30, 13), x, -3, 16);
-        foreach (var x in (ReadOnlySpan<float>)[-10, 12, 34])
+        foreach (var x in (ReadOnlySpan<float>)[-32, -10, 12, 34, 56])
             Stand(PlatformerArt.Downs, backdrop, new Vector2(24, 6.4f), x, -2.5f, 9);
         AddGroves(backdrop);
     }
@@ -94,6 +99,9 @@ public sealed partial class PlatformerDemo
         foreach (
             var (x, pine) in (ReadOnlySpan<(float, bool)>)
                 [
+                    (-19, false),
+                    (-16.8f, true),
+                    (-11.5f, true),
                     (-8.5f, true),
                     (-6.6f, false),
                     (-1.6f, false),
@@ -104,13 +112,17 @@ public sealed partial class PlatformerDemo
                     (19, true),
                     (22.4f, false),
                     (24.6f, true),
+                    (31, false),
+                    (34.5f, true),
+                    (37.6f, false),
                 ]
         )
         {
+            var ground = x > 28 ? 3 : 0;
             if (pine)
-                Stand(PlatformerArt.Pine, backdrop, new Vector2(1.8f, 3.4f), x, -0.9f, 2.5f);
+                Stand(PlatformerArt.Pine, backdrop, new Vector2(1.8f, 3.4f), x, ground - 0.9f, 2.5f);
             else
-                Stand(PlatformerArt.Tree, backdrop, new Vector2(2.2f, 3.3f), x, -0.9f, 2.5f);
+                Stand(PlatformerArt.Tree, backdrop, new Vector2(2.2f, 3.3f), x, ground - 0.9f, 2.5f);
         }
         foreach (
             var (sprite, size, x, y) in (ReadOnlySpan<(Sprite, Vector2, float, float)>)
