@@ -17,6 +17,7 @@ internal static class FuzzLevelsCommand
             Description = "The number of the first mutant, to go on after a hang",
         };
         var seed = new Option<int>("--seed") { Description = "Seeds the damage", DefaultValueFactory = _ => 1 };
+        var refusals = new Option<bool>("--refusals") { Description = "Prints each refusal as the level put it" };
         var command = new Command(
             "fuzz-levels",
             "Plays the kits' demo levels on damaged component data and fails on any exception, slow frame or memory past 1 GB"
@@ -25,12 +26,15 @@ internal static class FuzzLevelsCommand
             count,
             first,
             seed,
+            refusals,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(first), parsed.GetValue(count), parsed.GetValue(seed)));
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(first), parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(refusals))
+        );
         return command;
     }
 
-    private static int Run(int first, int count, int seed)
+    private static int Run(int first, int count, int seed, bool refusals)
     {
         long start = Stopwatch.GetTimestamp();
         string playing = "";
@@ -50,6 +54,7 @@ internal static class FuzzLevelsCommand
         var fuzz = new LevelFuzz
         {
             Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
+            Refusing = refusals ? refusal => Console.WriteLine($"REFUSED: {refusal}") : null,
             Playing = mutant =>
             {
                 Volatile.Write(ref playing, mutant);

@@ -49,6 +49,9 @@ public sealed class LevelFuzz
     /// <summary>Told of each failure as it is found.</summary>
     public Action<string>? Failed { get; init; }
 
+    /// <summary>Told of each refusal, as the level put it.</summary>
+    public Action<string>? Refusing { get; init; }
+
     /// <summary>Told which mutant is about to play, so that one that never ends can be named.</summary>
     public Action<string>? Playing { get; init; }
 
@@ -96,6 +99,7 @@ public sealed class LevelFuzz
         catch (SerializationException refusal)
         {
             Refused++;
+            Refusing?.Invoke($"Mutant {index}, {what}: {refusal.Message}");
             if (
                 !refusal.Message.Contains(level.Name, StringComparison.Ordinal)
                 || !refusal.Message.Contains(entry.Definition.GetType().Name, StringComparison.Ordinal)
