@@ -236,7 +236,12 @@ public sealed class LogicNodeTests : LevelTest
 
         Send(number, NumberComponent.Inputs.Increment);
         Assert.Equal(1f, Send(number, NumberComponent.Inputs.Get));
-        ExpectError("component 99, which the level does not have");
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Level == LogLevel.Warning
+                && entry.Message.Contains("(component 0) has output 0 wired to input 10 of component 99")
+        );
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public sealed class MistakeReportTests : EngineTest
                             player.RootComponents[0].HandleInput(null, NumberComponent.Inputs.Increment, null);
                     };
                 },
-                ["NumberComponent", "output 0", "component 42", "does not have"]
+                ["NumberComponent (component 0)", "output 0", "component 42", "does not have"]
             ),
             "no animation" => (
                 () =>

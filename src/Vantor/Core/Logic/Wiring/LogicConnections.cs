@@ -109,7 +109,7 @@ public class LogicConnections
                     Current = target.HandleInput(sender, wire.input, parameter);
                     return true;
                 }
-                owner?.ReportMissing(sender, wire);
+                owner?.ReportMissing(sender, wire, components);
             }
             return false;
         }
@@ -123,12 +123,19 @@ public class LogicConnections
         public readonly void Dispose() { }
     }
 
-    private void ReportMissing(ILogicComponent? sender, LogicConnection wire)
+    // A warning, since the level plays on without the wire, as it would had the wire never been drawn.
+    private void ReportMissing<T>(ILogicComponent? sender, LogicConnection wire, IReadOnlyDictionary<int, T> components)
     {
         if (!(_reportedMissing ??= []).Add(wire.target.id))
             return;
-        var source = sender is null ? "A component" : $"A {NameOf(sender)}";
-        Log.Error(
+        var kind = sender is null ? "component" : NameOf(sender);
+        var source = $"{("AEIOU".Contains(kind[0]) ? "An" : "A")} {kind}";
+        foreach (var (id, component) in components)
+        {
+            if (ReferenceEquals(component, sender))
+                source += $" (component {id})";
+        }
+        Log.Warning(
             $"{source} has output {wire.output} wired to input {wire.input} of component {wire.target.id}, which the "
                 + "level does not have; that wire is skipped."
         );
