@@ -36,6 +36,12 @@ public sealed partial class SceneObject : SceneMember
         {
             if (field == value)
                 return;
+            // Physics and cameras keep a table slot a layer.
+            if ((uint)value >= 32)
+            {
+                Log.Error($"'{Name}' cannot go on layer {value}: layers run from 0 to 31; it stays on {field}.");
+                return;
+            }
             field = value;
             LayerEpoch++;
         }

@@ -80,6 +80,18 @@ public class SceneServiceTests : EngineTest
         Assert.Equal(144, Screen.RefreshRate);
     }
 
+    [Fact]
+    public void ALayerPastTheLastIsRefusedAndTheObjectKeepsItsOwn()
+    {
+        var crate = Scene.Spawn("Crate");
+        crate.Layer = 31;
+        crate.Layer = 32;
+        crate.Layer = -1;
+        Assert.Equal(31, crate.Layer);
+        ExpectError("'Crate' cannot go on layer 32: layers run from 0 to 31; it stays on 31.");
+        ExpectError("'Crate' cannot go on layer -1");
+    }
+
     private sealed class Companion : Component;
 
     [Requires(typeof(Companion))]
