@@ -28,7 +28,11 @@ public sealed partial class DropSystemComponent
         /// <summary>At most this many drop objects an item entry; values below 1 count as 1.</summary>
         public int partitionCount = 1;
         public int groundLayers = 1;
+
+        [ValueRange(0, 31)]
         public int dropLayer = 2;
+
+        [ValueRange(0, 31)]
         public int collectorLayer = 2;
 
         /// <summary>When set, drops and collectors carry it, and only drops that do are collected on contact.</summary>

@@ -24,6 +24,15 @@ public partial class MissionFlow
 
         public readonly bool IsValid() => flow is not null && flow.IsValid(id);
 
+        /// <summary>Refuses a mission that names no flow, or no mission of its flow, saying which.</summary>
+        public readonly void EnsureValid(string field)
+        {
+            if (flow is null)
+                throw new InvalidDataException($"{field}.flow is missing");
+            if (!flow.IsValid(id))
+                throw new InvalidDataException($"{field}.id is {id}, which mission flow '{flow.Name}' lacks");
+        }
+
         public Data EnsureInit(AGameContext context) => Data.Ensure(ref _data, context, flow);
 
         public StateFlag GetState(AGameContext context) => EnsureInit(context).GetState(id);

@@ -2,123 +2,227 @@ using System.Runtime.Serialization;
 using Vantor.Core.Components;
 using Vantor.Effects;
 using Vantor.Kits.Demos;
+using Vantor.MobSystem;
+using Vantor.Platformer;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.MissionFlow;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Tests;
 
 public sealed class LevelDataCheckTests : EngineTest
 {
-    public static TheoryData<string, Func<(ComponentDefinition, BaseComponent)>, string> Damage =>
+    public static TheoryData<string, Func<(ComponentDefinition, BaseComponent)[]>, string> Damage =>
         new()
         {
             {
                 "a size past its range",
-                () => Tiles(new Piece.RectInt(0, 0, 1, 5000)),
+                () => [Tiles(new Piece.RectInt(0, 0, 1, 5000))],
                 "component 0 (TilemapComponent): atoms[0].rectangle._height is 5000, outside -1024 to 1024"
             },
             {
                 "the lowest integer",
-                () => Tiles(new Piece.RectInt(int.MinValue, 0, 1, 1)),
+                () => [Tiles(new Piece.RectInt(int.MinValue, 0, 1, 1))],
                 "atoms[0].rectangle._x is -2147483648"
             },
             {
                 "NaN where the default is a number",
-                () => (new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { drag = float.NaN }),
+                () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { drag = float.NaN })],
                 "component 0 (LiquidSimulationComponent): drag is NaN"
             },
             {
                 "infinity where the default is finite",
                 () =>
-                    (
-                        new LiquidSimulationComponent(),
-                        new LiquidSimulationComponent.Data { drag = float.PositiveInfinity }
-                    ),
+                    [
+                        (
+                            new LiquidSimulationComponent(),
+                            new LiquidSimulationComponent.Data { drag = float.PositiveInfinity }
+                        ),
+                    ],
                 "component 0 (LiquidSimulationComponent): drag is Infinity"
             },
             {
                 "a list where the default holds one",
-                () => (new TilemapComponent(), new TilemapComponent.Data { atoms = null! }),
+                () => [(new TilemapComponent(), new TilemapComponent.Data { atoms = null! })],
                 "component 0 (TilemapComponent): atoms is missing"
             },
             {
                 "a value that the component cannot load from",
-                () => (new DropSystemComponent(), new DropSystemComponent.Data { dropMovement = default }),
-                "component 0 (DropSystemComponent): it could not load: "
+                () => [(new SceneComponent(), new SceneComponent.Data { sceneBuildIndex = 32768 })],
+                "component 0 (SceneComponent): it could not load: sceneBuildIndex is 32768, but 0 scenes are numbered"
             },
             {
                 "a reference to a component that is not there",
                 () =>
-                    (
-                        new RoadElementTemplateSpawnerComponent(),
-                        new RoadElementTemplateSpawnerComponent.Data { roadElementData = new() { roadGenerator = 7 } }
-                    ),
+                    [
+                        (
+                            new RoadElementTemplateSpawnerComponent(),
+                            new RoadElementTemplateSpawnerComponent.Data
+                            {
+                                roadElementData = new() { roadGenerator = 7 },
+                            }
+                        ),
+                    ],
                 "roadElementData.roadGenerator names component 7, which the level lacks"
             },
             {
                 "a road spot on no road",
-                () => (new GateComponent(), new GateComponent.Data { gateRes = new SceneObject("gate").Transform }),
+                () => [(new GateComponent(), new GateComponent.Data { gateRes = new SceneObject("gate").Transform })],
                 "component 0 (GateComponent): roadElementData.roadGenerator is missing"
             },
             {
                 "a road spot on a component that is no road",
                 () =>
-                    (
-                        new GateComponent(),
-                        new GateComponent.Data
-                        {
-                            gateRes = new SceneObject("gate").Transform,
-                            roadElementData = new() { roadGenerator = 0 },
-                        }
-                    ),
+                    [
+                        (
+                            new GateComponent(),
+                            new GateComponent.Data
+                            {
+                                gateRes = new SceneObject("gate").Transform,
+                                roadElementData = new() { roadGenerator = 0 },
+                            }
+                        ),
+                    ],
                 "roadElementData.roadGenerator names component 0, a GateComponent, where a RoadGeneratorComponent belongs"
             },
             {
                 "a place near the largest float, finite but past what a pose can carry",
                 () =>
-                    (
-                        new TemplateSpawnerComponent(),
-                        new TemplateSpawnerComponent.Data { position = new Vector3(0, 3e38f, 0) }
-                    ),
+                    [
+                        (
+                            new TemplateSpawnerComponent(),
+                            new TemplateSpawnerComponent.Data { position = new Vector3(0, 3e38f, 0) }
+                        ),
+                    ],
                 "component 0 (TemplateSpawnerComponent): position.Y is 3E+38, outside -100000 to 100000"
             },
             {
                 "a turn far from a unit one",
                 () =>
-                    (
-                        new TemplateSpawnerComponent(),
-                        new TemplateSpawnerComponent.Data { _rotation = new Quaternion(0, 0, 1e20f, 1) }
-                    ),
+                    [
+                        (
+                            new TemplateSpawnerComponent(),
+                            new TemplateSpawnerComponent.Data { _rotation = new Quaternion(0, 0, 1e20f, 1) }
+                        ),
+                    ],
                 "_rotation.Z is 1E+20, outside -2 to 2"
             },
             {
                 "an index past the list it indexes",
                 () =>
-                    (
-                        new MultipleTemplateSpawnerComponent(),
-                        new MultipleTemplateSpawnerComponent.Data
-                        {
-                            templateReferences = [new SceneObject("cone").Transform],
-                            objects = [new() { index = -1 }, new() { index = 1 }],
-                        }
-                    ),
+                    [
+                        (
+                            new MultipleTemplateSpawnerComponent(),
+                            new MultipleTemplateSpawnerComponent.Data
+                            {
+                                templateReferences = [new SceneObject("cone").Transform],
+                                objects = [new() { index = -1 }, new() { index = 1 }],
+                            }
+                        ),
+                    ],
                 "component 0 (MultipleTemplateSpawnerComponent): objects[1].index is 1, but templateReferences holds 1"
             },
             {
                 "any item of an empty list",
                 () =>
-                    (
-                        new MultipleTemplateSpawnerComponent(),
-                        new MultipleTemplateSpawnerComponent.Data { objects = [new() { index = -1 }] }
-                    ),
+                    [
+                        (
+                            new MultipleTemplateSpawnerComponent(),
+                            new MultipleTemplateSpawnerComponent.Data { objects = [new() { index = -1 }] }
+                        ),
+                    ],
                 "objects[0].index is -1, but templateReferences holds 0"
             },
             {
                 "no template where the component needs one",
-                () => (new CatchMobMissionComponent(), new CatchMobMissionComponent.Data { holderTemplate = null! }),
+                () => [(new CatchMobMissionComponent(), new CatchMobMissionComponent.Data { holderTemplate = null! })],
                 "component 0 (CatchMobMissionComponent): holderTemplate is missing"
+            },
+            {
+                "an index past the list of the component it names",
+                () =>
+                    [
+                        (new RoadGeneratorComponent(), new RoadGeneratorComponent.Data()),
+                        (
+                            new RoadElementTemplateSpawnerComponent(),
+                            new RoadElementTemplateSpawnerComponent.Data
+                            {
+                                roadElementData = new() { roadGenerator = 0, pieceIndex = 2 },
+                            }
+                        ),
+                    ],
+                "component 1 (RoadElementTemplateSpawnerComponent): roadElementData.pieceIndex is 2, but items of component 0 (RoadGeneratorComponent) holds 0"
+            },
+            {
+                "a turn of no length, which normalises to NaN",
+                () => [(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { _rotation = default })],
+                "_rotation is {X:0 Y:0 Z:0 W:0}, of length 0, which is no turn"
+            },
+            {
+                "a number past its range where NaN, its default, stands for none",
+                () => [(new Camera2DComponent(), new Camera2DComponent.Data { xMax = -1.9e38f })],
+                "component 0 (Camera2DComponent): xMax is -1.9E+38, outside -100000 to 100000"
+            },
+            {
+                "infinity where the default is NaN",
+                () => [(new Camera2DComponent(), new Camera2DComponent.Data { yMin = float.NegativeInfinity })],
+                "yMin is -Infinity, outside"
+            },
+            {
+                "a layer past the last",
+                () => [(new DropSystemComponent(), new DropSystemComponent.Data { collectorLayer = 40 })],
+                "component 0 (DropSystemComponent): collectorLayer is 40, outside 0 to 31"
+            },
+            {
+                "an item that its set lacks",
+                () => [(new ItemCountMissionComponent(), new ItemCountMissionComponent.Data { item = new(Loot, 5) })],
+                "component 0 (ItemCountMissionComponent): item.id is 5, which item set 'Check loot' lacks"
+            },
+            {
+                "a bundle of items that its set lacks",
+                () =>
+                    [
+                        (new ItemCountMissionComponent(), new ItemCountMissionComponent.Data { item = new(Loot, 0) }),
+                        (new MobSpawnerComponent(), Spawner(bundle: [new(0, 2), new(9, 1)])),
+                    ],
+                "component 1 (MobSpawnerComponent): characterFeatures.rewards.items[1].id is 9, which item set 'Check loot' lacks"
+            },
+            {
+                "a mission that its flow lacks",
+                () =>
+                    [
+                        (
+                            new CatchMobMissionComponent(),
+                            new CatchMobMissionComponent.Data
+                            {
+                                holderTemplate = new SceneObject("post").Add(new MissionHolder()),
+                                mission = new(Hunts, 3),
+                            }
+                        ),
+                    ],
+                "component 0 (CatchMobMissionComponent): it could not load: mission.id is 3, which mission flow 'Check hunts' lacks"
+            },
+            {
+                "a format that cannot take the value it is to show",
+                () =>
+                    [(new DebugComponent(), new DebugComponent.Data { label = "Score {1}", useLabelAsFormat = true })],
+                "component 0 (DebugComponent): it could not load: label \"Score {1}\" is no format of one value"
+            },
+            {
+                "motion with a curve short of x, y and z",
+                () =>
+                    [
+                        (
+                            new Movement3DComponent(),
+                            new Movement3DComponent.Data
+                            {
+                                movement = new() { positionData = new() { curves = [Curve.New()] } },
+                            }
+                        ),
+                    ],
+                "component 0 (Movement3DComponent): movement.positionData.curves holds 1 curves, not one for each of x, y and z"
             },
         };
 
@@ -126,16 +230,61 @@ public sealed class LevelDataCheckTests : EngineTest
     [MemberData(nameof(Damage))]
     public void DataThatItsFieldsCannotTakeIsRefusedAsTheLevelLoadsNamingLevelComponentAndField(
         string damage,
-        Func<(ComponentDefinition, BaseComponent)> component,
+        Func<(ComponentDefinition, BaseComponent)[]> components,
         string named
     )
     {
         var layout = new LevelBuilder();
-        var (definition, data) = component();
-        layout.Add(definition, data);
+        foreach (var (definition, data) in components())
+            layout.Add(definition, data);
         var refusal = Assert.Throws<SerializationException>(() => layout.Build("Damaged").PlayLevel());
-        Assert.StartsWith("Level 'Damaged', component 0 (", refusal.Message);
+        Assert.StartsWith("Level 'Damaged', component ", refusal.Message);
         Assert.True(refusal.Message.Contains(named, StringComparison.Ordinal), $"{damage}: {refusal.Message}");
+    }
+
+    /// <summary>Data that the check lets through, since the component takes it, and the warning it gives, if any.</summary>
+    public static TheoryData<string, Func<(ComponentDefinition, BaseComponent)[]>, string?> Taken =>
+        new()
+        {
+            {
+                "curves without keys, which hold 0 and last no time",
+                () =>
+                    [
+                        (new Camera2DShake(), new Camera2DShake.Data { amplitudeOverTime = default, time = 1 }),
+                        (
+                            new DropSystemComponent(),
+                            new DropSystemComponent.Data { dropMovement = default, collectMovement = default }
+                        ),
+                    ],
+                null
+            },
+            {
+                "a clip past the clips",
+                () => [(new AudioClipPlayerComponent(), new AudioClipPlayerComponent.Data { playOnStart = 3 })],
+                "An AudioClipPlayerComponent has no clip 3: it holds 0; nothing plays."
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Taken))]
+    public void DataThatItsComponentTakesPlaysOnWithAtMostOneWarning(
+        string damage,
+        Func<(ComponentDefinition, BaseComponent)[]> components,
+        string? warning
+    )
+    {
+        LevelStage.EnsureCamera();
+        var layout = new LevelBuilder();
+        foreach (var (definition, data) in components())
+            layout.Add(definition, data);
+        var player = layout.Build("Taken").PlayLevel();
+        foreach (var shake in player.AllComponentsOfType<Camera2DShake.Data>())
+            shake.HandleInput(null, Camera2DShake.Inputs.Start, null);
+        Step(30);
+
+        Assert.True(player.IsLevelStarted, damage);
+        var warnings = Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        Assert.Equal(warning is null ? [] : [warning], warnings);
     }
 
     [Fact]
@@ -173,6 +322,32 @@ public sealed class LevelDataCheckTests : EngineTest
         entry.data = new BinaryObjectData(bytes, []);
         refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
         Assert.Contains("res: A reference before byte", refusal.Message);
+    }
+
+    private static readonly ItemSet Loot = Set("Check loot", "Coin");
+
+    private static readonly MissionFlow Hunts = Flow("Check hunts", "Slimes");
+
+    private static ItemSet Set(string name, string item)
+    {
+        var set = new ItemSet { Name = name };
+        set.items.AddElement(new ItemSet.Item { name = item });
+        return set;
+    }
+
+    private static MissionFlow Flow(string name, string mission)
+    {
+        var flow = new MissionFlow { Name = name };
+        flow.missions.AddElement(new MissionFlow.MissionConf { name = mission });
+        return flow;
+    }
+
+    private static MobSpawnerComponent.Data Spawner(ItemCluster.ItemContent[] bundle)
+    {
+        var rewards = new ItemCluster(Loot);
+        foreach (var item in bundle)
+            rewards.Add(item.id, item.count);
+        return new MobSpawnerComponent.Data { characterFeatures = new() { rewards = rewards } };
     }
 
     private static (ComponentDefinition, BaseComponent) Tiles(Piece.RectInt rectangle) =>

@@ -18,13 +18,16 @@ public sealed class Movement3D
 
     /// <summary>Three curves, x, y and z.</summary>
     [Serializable]
-    public sealed class AnimationVectorData : AnimationData
+    public sealed class AnimationVectorData : AnimationData, ICheckedData
     {
         /// <summary>Three curves that hold the vector from time 0.</summary>
         public void Init(Vector3 v) => curves = [Constant(v.X), Constant(v.Y), Constant(v.Z)];
 
+        /// <summary>The vector at a time; unset data holds zero.</summary>
         public Vector3 Evaluate(float t)
         {
+            if (!isReady)
+                return Vector3.Zero;
             var c = curves!;
             for (var i = 0; i < 3; i++)
                 c[i].EnsureInit();
@@ -45,6 +48,17 @@ public sealed class Movement3D
                 curve.Add(new CurveKey(t, values[i], 0, 0));
                 c[i].UpdateKeys(curve);
             }
+        }
+
+        /// <summary>Set data holds a curve with keys for each of x, y and z.</summary>
+        public string? FindFault()
+        {
+            if (curves is null or [])
+                return null;
+            if (curves.Length != 3)
+                return $"curves holds {curves.Length} curves, not one for each of x, y and z";
+            int unset = Array.FindIndex(curves, curve => !curve.IsValid);
+            return unset < 0 ? null : $"curves[{unset}] has no keys";
         }
 
         private static Curve Constant(float value) => new([new Keyframe(0, value, 0, 0)]);

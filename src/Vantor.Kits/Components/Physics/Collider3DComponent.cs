@@ -46,6 +46,9 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
 
         /// <summary>Also give the area a body of its own, so that it reports against static colliders.</summary>
         public bool hasRigidbody;
+
+        /// <summary>-1 takes the level's trigger layer.</summary>
+        [ValueRange(-1, 31)]
         public int layer = -1;
         public int layerMask = -1;
 

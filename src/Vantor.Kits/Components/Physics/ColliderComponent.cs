@@ -66,6 +66,9 @@ public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Da
 
         /// <summary>For editing tools only.</summary>
         public Vector2[]? points;
+
+        /// <summary>-1 takes the level's trigger layer.</summary>
+        [ValueRange(-1, 31)]
         public int layer = -1;
         public int layerMask = -1;
         public PhysicsMaterial2D? material;

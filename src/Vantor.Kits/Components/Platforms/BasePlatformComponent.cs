@@ -66,6 +66,8 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public BodyConstraints2D bodyConstrainst;
         public Color color = Color.White;
         public int subdivisionCount = 12;
+
+        [ValueRange(0, 31)]
         public int layer;
         public ElementReference parent = -1;
 

@@ -24,6 +24,7 @@ public sealed class Rope2DComponent : ComponentDefinition<Rope2DComponent.Data>
         public Vector2[] positions = [];
 
         /// <summary>The layer of every piece.</summary>
+        [ValueRange(0, 31)]
         public int layer;
 
         public LineRendererPlus? lineRes;

@@ -33,6 +33,9 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         [Transient]
         private SoundSource? _instance;
 
+        [Transient]
+        private bool _reportedMissing;
+
         public ElementReference Parent
         {
             get => _parent;
@@ -57,8 +60,18 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         }
 
         /// <summary>Replaces what the source plays with the clip.</summary>
+        /// <summary>Plays a clip; an index past the clips plays nothing and is named once.</summary>
         public void Play(int index)
         {
+            if ((uint)index >= (uint)clips.Length)
+            {
+                if (!_reportedMissing)
+                    Log.Warning(
+                        $"An AudioClipPlayerComponent has no clip {index}: it holds {clips.Length}; nothing plays."
+                    );
+                _reportedMissing = true;
+                return;
+            }
             _instance!.Clip = clips[index];
             _instance.Play();
         }

@@ -25,6 +25,11 @@ public sealed class SceneComponent : ComponentDefinition<SceneComponent.Data>
         public override void Load(LevelPlayer.LoadArgs loadArgs)
         {
             base.Load(loadArgs);
+            int numbered = Vantor.Engine.Scene.Numbered.Count;
+            if ((uint)sceneBuildIndex >= (uint)numbered)
+                throw new InvalidDataException(
+                    $"sceneBuildIndex is {sceneBuildIndex}, but {numbered} scenes are numbered"
+                );
             if (Vantor.Engine.Scene.LoadAdditiveAsync(sceneBuildIndex) is { } handle)
                 loadArgs.operationGroup.Add(new SceneOperation(handle, Loaded));
         }

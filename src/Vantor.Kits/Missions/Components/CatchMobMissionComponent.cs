@@ -73,6 +73,7 @@ public sealed partial class CatchMobMissionComponent : ComponentDefinition<Catch
         public override void Load(LevelPlayer.LoadArgs loadArgs)
         {
             base.Load(loadArgs);
+            mission.EnsureValid(nameof(mission));
             Manager.Get(loadArgs.levelPlayer).Register(this);
         }
 

@@ -44,9 +44,16 @@ public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Da
         public int priority;
 
         /// <summary>Frame limits relative to the area's centre; NaN for none.</summary>
+        [ValueRange(-1e5, 1e5)]
         public float xMin = float.NaN;
+
+        [ValueRange(-1e5, 1e5)]
         public float xMax = float.NaN;
+
+        [ValueRange(-1e5, 1e5)]
         public float yMin = float.NaN;
+
+        [ValueRange(-1e5, 1e5)]
         public float yMax = float.NaN;
         public Collider2DShape shape = DefaultShape;
 

@@ -6,6 +6,8 @@ public struct RoadElementData()
 {
     [Required, ElementReference(typeof(RoadGeneratorComponent.Data))]
     public ElementReference roadGenerator = -1;
+
+    [IndexInto(nameof(RoadGeneratorComponent.Data.items), Of = nameof(roadGenerator))]
     public int pieceIndex;
     public float percentage;
 

@@ -15,8 +15,8 @@ public struct Curve(Keyframe[] keys)
     public readonly Keyframe[] Keys => _keys;
     public readonly bool IsValid => _keys is not null;
 
-    /// <summary>The time of the last key.</summary>
-    public readonly float TotalTime => _keys[^1].time;
+    /// <summary>The time of the last key, or 0 for a curve without keys.</summary>
+    public readonly float TotalTime => _keys is [.., var last] ? last.time : 0;
 
     public static Curve New() => new([]);
 
@@ -26,7 +26,8 @@ public struct Curve(Keyframe[] keys)
             _curve = ToAnimationCurve();
     }
 
-    public readonly HermiteCurve ToAnimationCurve() => new(_keys.Select(key => (CurveKey)key));
+    /// <summary>The curve of the keys; an unset curve, which has none, holds 0 throughout.</summary>
+    public readonly HermiteCurve ToAnimationCurve() => new((_keys ?? []).Select(key => (CurveKey)key));
 
     public readonly float Evaluate(float time) =>
         (_curve ?? throw new InvalidOperationException("The curve has not been initialised.")).Evaluate(time);

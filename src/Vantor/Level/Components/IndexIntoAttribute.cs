@@ -10,4 +10,10 @@ public sealed class IndexIntoAttribute(string list, bool anyBelowZero = false) :
 {
     public string List { get; } = list;
     public bool AnyBelowZero { get; } = anyBelowZero;
+
+    /// <summary>
+    /// The component reference field, beside the index, whose component holds the list; the list is then that
+    /// component's field rather than one of the records around the index.
+    /// </summary>
+    public string? Of { get; init; }
 }

@@ -7,9 +7,11 @@ namespace Vantor;
 /// <summary>
 /// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
 /// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
-/// or else finite unless the field's own default is not (NaN for unset, infinity for unbounded), and something where
-/// the default holds something or the field is <see cref="RequiredAttribute"/>; a component reference names a component
-/// of the level, of the kind its <see cref="ElementReferenceAttribute"/> declares.
+/// or else finite, or NaN where the field's own default is NaN (unset) and infinite where it is infinite (unbounded);
+/// something where the default holds something or the field is <see cref="RequiredAttribute"/>; a component reference
+/// names a component of the level, of the kind its <see cref="ElementReferenceAttribute"/> declares; an index names an
+/// item of its list (<see cref="IndexIntoAttribute"/>); and a value with rules of its own keeps them
+/// (<see cref="ICheckedData"/>).
 /// </summary>
 public static class LevelDataCheck
 {
@@ -21,13 +23,22 @@ public static class LevelDataCheck
     /// <summary>
     /// The first value that the data cannot take, as "path is value", or null when there is none. With
     /// <paramref name="kindOf"/>, which gives the data type of a component of the level or null where there is none, a
-    /// reference to another component must name one that is there, or none (-1).
+    /// reference to another component must name one that is there, or none (-1). With <paramref name="componentOf"/>,
+    /// which gives the decoded data of a component of the level, an index into another component's list must name
+    /// one of its items.
     /// </summary>
-    public static string? FindFault(object data, Func<int, Type?>? kindOf = null) =>
-        new Walk(kindOf, []).CheckRecord(data, data.GetType(), "", null, 0);
+    public static string? FindFault(
+        object data,
+        Func<int, Type?>? kindOf = null,
+        Func<int, object?>? componentOf = null
+    ) => new Walk(kindOf, componentOf, []).CheckRecord(data, data.GetType(), "", null, 0);
 
     // Enclosing holds the records around the one being checked, innermost last, where an index finds its list.
-    private readonly record struct Walk(Func<int, Type?>? KindOf, List<object> Enclosing)
+    private readonly record struct Walk(
+        Func<int, Type?>? KindOf,
+        Func<int, object?>? ComponentOf,
+        List<object> Enclosing
+    )
     {
         public string? CheckRecord(object record, Type type, string path, ValueRangeAttribute? range, int depth)
         {
@@ -63,9 +74,9 @@ public static class LevelDataCheck
                     return $"{name} names component {reference.id}, a {KindName(actual)}, where a {KindName(kind.elementType)} belongs";
                 if (value is int index && field.GetCustomAttribute<IndexIntoAttribute>() is { } into)
                 {
-                    int count = CountOf(into.List);
-                    if (index >= count || index < 0 && (!into.AnyBelowZero || count == 0))
-                        return $"{name} is {index}, but {into.List} holds {count}";
+                    var (count, holder) = into.Of is null ? (CountOf(into.List), into.List) : CountIn(record, into);
+                    if (count >= 0 && (index >= count || index < 0 && (!into.AnyBelowZero || count == 0)))
+                        return $"{name} is {index}, but {holder} holds {count}";
                 }
                 var fault = CheckValue(
                     value,
@@ -78,7 +89,26 @@ public static class LevelDataCheck
                 if (fault is not null)
                     return fault;
             }
-            return null;
+            return record is ICheckedData rules && rules.FindFault() is { } broken
+                ? path.Length == 0
+                    ? broken
+                    : $"{path}.{broken}"
+                : null;
+        }
+
+        // The length of the list that the component named by the index's neighbour holds, and what to call it; -1 where
+        // that component is none or not yet known, which the reference's own check answers for.
+        private (int, string) CountIn(object record, IndexIntoAttribute into)
+        {
+            if (
+                FieldsOf(record.GetType()).FirstOrDefault(field => field.Name == into.Of)?.GetValue(record)
+                    is not ElementReference { id: not -1 } reference
+                || ComponentOf?.Invoke(reference.id) is not { } component
+                || FieldsOf(component.GetType()).FirstOrDefault(field => field.Name == into.List) is not { } list
+            )
+                return (-1, "");
+            int count = list.GetValue(component) is ICollection items ? items.Count : 0;
+            return (count, $"{into.List} of component {reference.id} ({KindName(component.GetType())})");
         }
 
         // The length of the list that the innermost enclosing record with a field of that name holds.
@@ -107,13 +137,11 @@ public static class LevelDataCheck
                 case null:
                     return fallback is null ? null : $"{path} is missing";
                 case float number:
-                    return CheckNumber(number, fallback is float f && !float.IsFinite(f), path, range, value);
+                    return CheckNumber(number, fallback is float f ? f : 0, path, range, value);
                 case double number:
-                    return CheckNumber(number, fallback is double d && !double.IsFinite(d), path, range, value);
+                    return CheckNumber(number, fallback is double d ? d : 0, path, range, value);
                 case int or long or short or byte or sbyte or ushort or uint:
-                    return range is null
-                        ? null
-                        : CheckNumber(System.Convert.ToDouble(value), false, path, range, value);
+                    return range is null ? null : CheckNumber(System.Convert.ToDouble(value), 0, path, range, value);
                 case ElementReference reference:
                     return reference.id == -1 || KindOf is null || KindOf(reference.id) is not null
                         ? null
@@ -137,15 +165,18 @@ public static class LevelDataCheck
                     var actual = value.GetType();
                     // Ranges reach into vectors and other small values, not into the records that they hold.
                     var inner = actual.IsValueType ? range ?? PlaceRange(actual, fallback, depth) : null;
-                    return CheckRecord(value, actual, path, inner, depth + 1);
+                    var inside = CheckRecord(value, actual, path, inner, depth + 1);
+                    return inside is null && value is Quaternion turn && inner == Turn && !NearUnit(turn)
+                        ? $"{path} is {turn}, of length {turn.Length()}, which is no turn"
+                        : inside;
             }
         }
     }
 
     // Where no range is declared, a place, size or direction lies within Far of the origin on each axis: past it a
     // float keeps less than a centimetre, and the sizes that a pose scales reach what physics refuses. A turn's parts
-    // lie within Turn: a unit quaternion's within 1, with room for one that its tool did not normalise. A field whose
-    // default lies outside keeps only the finite check.
+    // lie within Turn: a unit quaternion's within 1, with room for one that its tool did not normalise, and its length
+    // near 1, since one near 0 normalises to NaN. A field whose default lies outside keeps only the finite check.
     private static readonly ValueRangeAttribute Far = new(-1e5, 1e5);
     private static readonly ValueRangeAttribute Turn = new(-2, 2);
 
@@ -157,28 +188,39 @@ public static class LevelDataCheck
             : null;
         return
             range is null
-            || fallback is not null && new Walk(null, []).CheckRecord(fallback, type, "", range, depth) is not null
+            || fallback is not null
+                && (
+                    new Walk(null, null, []).CheckRecord(fallback, type, "", range, depth) is not null
+                    || fallback is Quaternion turn && !NearUnit(turn)
+                )
             ? null
             : range;
     }
 
+    private static bool NearUnit(Quaternion turn) => turn.LengthSquared() is >= 0.25f and <= 4;
+
     // A component's data is nested in its definition, whose name says what it is.
     private static string KindName(Type data) => data.DeclaringType?.Name ?? data.Name;
 
-    // The value is shown as it is stored, a float without the digits that its widening adds.
+    // The value is shown as it is stored, a float without the digits that its widening adds. A number that is not
+    // finite stands only where its default is of its kind: NaN where NaN means unset, infinity where it means unbounded.
     private static string? CheckNumber(
         double number,
-        bool defaultIsNotFinite,
+        double fallback,
         string path,
         ValueRangeAttribute? range,
         object stored
     )
     {
+        if (double.IsNaN(number) && double.IsNaN(fallback))
+            return null;
         if (range is not null)
             return number >= range.Min && number <= range.Max
                 ? null
                 : $"{path} is {stored}, outside {range.Min} to {range.Max}";
-        return double.IsFinite(number) || defaultIsNotFinite ? null : $"{path} is {stored}";
+        return double.IsFinite(number) || double.IsInfinity(number) && double.IsInfinity(fallback)
+            ? null
+            : $"{path} is {stored}";
     }
 
     // Stored fields of encoded records; the public fields of plain values such as vectors.

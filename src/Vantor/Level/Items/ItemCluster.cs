@@ -4,7 +4,7 @@ namespace Vantor;
 
 /// <summary>A bundle of counted items of one set.</summary>
 [Serializable]
-public class ItemCluster : IEnumerable<ItemCluster.ItemContent>
+public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
 {
     public const string PropertyName_items = nameof(items);
     public const string PropertyName_set = nameof(set);
@@ -24,6 +24,15 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>
     public ListIndexer<ItemContent> Items => new(items, writable: true);
 
     public ListIndexer<ItemContent> ReadOnlyItems => new(items, writable: false);
+
+    /// <summary>Each item of a bundle of a set must be one of the set's.</summary>
+    public string? FindFault()
+    {
+        if (!set.IsAlive() || items is null)
+            return null;
+        int stray = items.FindIndex(item => !set.items.ContainsKey(item.id));
+        return stray < 0 ? null : $"items[{stray}].id is {items[stray].id}, which item set '{set.Name}' lacks";
+    }
 
     public int GetCount(int id, out int index)
     {

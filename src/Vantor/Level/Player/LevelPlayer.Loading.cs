@@ -49,9 +49,18 @@ public partial class LevelPlayer
     {
         var components = new Dictionary<int, BaseComponent>();
         foreach (var id in ComponentIds(root))
+            components.Add(id, Decode(root, id));
+        // An index into another component's list is checked once every list is decoded.
+        foreach (var (id, component) in components)
         {
-            var component = Decode(root, id);
-            components.Add(id, component);
+            if (
+                LevelDataCheck.FindFault(component, other => KindOf(root, other), components.GetValueOrDefault) is
+                { } found
+            )
+                throw Refusal(root, id, found);
+        }
+        foreach (var (id, component) in components)
+        {
             try
             {
                 component.Load(new LoadArgs(this, operationGroup, id));
@@ -68,25 +77,17 @@ public partial class LevelPlayer
     }
 
     /// <summary>
-    /// Decodes one component and checks it against what its fields can take. Damaged data is refused here, naming the
-    /// level, the component and the field, rather than failing in a frame that reads it.
+    /// Decodes one component. Damaged data is refused as the level loads, naming the level, the component and the
+    /// field, rather than failing in a frame that reads it.
     /// </summary>
     private static BaseComponent Decode(Piece root, int id)
     {
-        var entry = root.Components[id];
         string fault;
         try
         {
-            if (entry.GetObject() is BaseComponent component)
-            {
-                if (LevelDataCheck.FindFault(component, other => KindOf(root, other)) is not { } found)
-                    return component;
-                fault = found;
-            }
-            else
-            {
-                fault = "it has no data";
-            }
+            if (root.Components[id].GetObject() is BaseComponent component)
+                return component;
+            fault = "it has no data";
         }
         catch (Exception damage) when (damage is not OutOfMemoryException)
         {

@@ -4,7 +4,7 @@ public partial class ItemSet
 {
     /// <summary>Names one item of one set. Sets are told apart by name, as in the save.</summary>
     [Serializable]
-    public struct ItemPath(ItemSet set, int id) : IEquatable<ItemPath>
+    public struct ItemPath(ItemSet set, int id) : IEquatable<ItemPath>, ICheckedData
     {
         public ItemSet set = set;
         public int id = id;
@@ -14,6 +14,10 @@ public partial class ItemSet
         public readonly bool Stackable => set.stackable;
 
         public readonly Item Item => set.items[id];
+
+        /// <summary>A path into a set must name one of its items; one that names no set is unset.</summary>
+        public readonly string? FindFault() =>
+            !set.IsAlive() || set.items.ContainsKey(id) ? null : $"id is {id}, which item set '{set.Name}' lacks";
 
         public readonly string? SetNameSafe => set.IsAlive() ? set.Name : null;
 
