@@ -71,14 +71,7 @@ public sealed partial class PlatformsDemo
         /// <summary>The track's colours are in its vertices.</summary>
         public static Material Rail => new() { Name = "Track", Gloss = 0.2f };
 
-        /// <summary>A lit colour with the ink outline that the drawn pieces have.</summary>
-        public static Material Lit(string name, Color tint) =>
-            new()
-            {
-                Name = name,
-                Tint = tint,
-                OutlineWidth = 1.5f,
-            };
+        public static Material Lit(string name, Color tint) => new() { Name = name, Tint = tint };
 
         public static Material Textured(string name, Texture texture, bool lit = false) =>
             new()

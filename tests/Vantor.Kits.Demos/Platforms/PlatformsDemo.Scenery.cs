@@ -61,7 +61,9 @@ public sealed partial class PlatformsDemo
             // On the hill across the bridge.
             Stand(scenery, PlatformsArt.Oak, 3.75f, -3.5f, 0.4f, 1.6f);
             Stand(scenery, PlatformsArt.Flower("#FFB92E"), 3.0f, -3.55f, 0.2f, 0.3f);
-            Stand(scenery, PlatformsArt.Tuft, 4.3f, -3.75f, 0.1f, 0.45f);
+            Stand(scenery, PlatformsArt.Tuft, 4.3f, -3.75f, -0.1f, 0.45f);
+            Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
+            Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, 0.6f, 6.88f, 0.15f, 3.6f);
             Stand(scenery, PlatformsArt.Plinth, 3.7f, 6.88f, 0.15f, 0.9f);

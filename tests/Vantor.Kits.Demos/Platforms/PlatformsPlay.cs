@@ -10,7 +10,7 @@ public static class PlatformsPlay
     public static readonly (Vector3 From, Vector3 At)[] Views =
     [
         (new Vector3(0, 1.5f, -27), new Vector3(0, 0.6f, 0)),
-        (new Vector3(-1.5f, -2, -13), new Vector3(-1.5f, -3.2f, 0)),
+        (new Vector3(0.85f, -2, -14), new Vector3(0.85f, -3, 0)),
         (new Vector3(2.4f, 5, -12), new Vector3(2.4f, 4.8f, 0)),
         (new Vector3(-2.4f, 4.6f, -12), new Vector3(-2.4f, 4.4f, 0)),
     ];

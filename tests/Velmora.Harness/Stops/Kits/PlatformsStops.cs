@@ -15,19 +15,23 @@ internal static class PlatformsStops
 
         game.Run(2);
         game.Picture("overview");
-        game.Look(from: new Vector3(-1.5f, -2, -13), at: new Vector3(-1.5f, -3.2f, 0));
+        Look(game, 1);
         game.Step();
         game.Picture("skin-and-bridge");
         game.Run(2.2f);
         game.Picture("bridge-broken");
-        game.Look(from: new Vector3(2.4f, 5, -12), at: new Vector3(2.4f, 4.8f, 0));
+        Look(game, 2);
         game.Step();
         game.Picture("rope");
-        game.Look(from: new Vector3(-2.4f, 4.6f, -12), at: new Vector3(-2.4f, 4.4f, 0));
+        Look(game, 3);
         game.Run(0.5f);
         game.Picture("rail-and-vine");
-        game.Look(from: new Vector3(0, 1.5f, -27), at: new Vector3(0, 0.6f, 0));
+        Look(game, 0);
         game.Run(1);
         game.Picture("lit");
     }
+
+    /// <summary>Frames one of the views that the playground's number keys frame.</summary>
+    private static void Look(GameDriver game, int view) =>
+        game.Look(from: PlatformsPlay.Views[view].From, at: PlatformsPlay.Views[view].At);
 }
