@@ -33,22 +33,10 @@ internal sealed class ContactManifold
 
     /// <summary>Whether friction, at its limit in the last pass, could not hold the touch: the bodies slide along it.</summary>
     public bool Slipping;
-    public Vector3 Middle;
-    public Vector3 Normal;
-    public Vector3 ArmA;
-    public Vector3 ArmB;
+
+    /// <summary>The directions along the surface that the friction impulses were last given along.</summary>
     public Vector3 TangentA;
     public Vector3 TangentB;
-    public Axis AcrossA;
-    public Axis AcrossB;
-
-    /// <summary>How each body's spin answers a twist about the normal.</summary>
-    public Vector3 TwistA;
-    public Vector3 TwistB;
-    public float TangentMassA;
-    public float TangentMassB;
-    public float TwistMass;
-    public float Reach;
 
     /// <summary>The solver's indices of the two bodies in this step.</summary>
     public int IndexA { get; set; }
@@ -123,23 +111,11 @@ internal sealed class ContactManifold
     }
 }
 
-/// <summary>One point of a manifold, with what the solver works out for it.</summary>
-/// <remarks>What the solver's passes read comes first, so that a point's passes touch as few cache lines as they can.</remarks>
+/// <summary>One point of a manifold, and the impulse along its normal that the solver ended the last step with.</summary>
 internal struct ManifoldPoint
 {
-    public Axis Along;
-    public float NormalImpulse;
-    public float NormalMass;
-    public float Target;
-    public float PushImpulse;
-    public float Depth;
-    public Vector3 Normal;
     public Vector3 Position;
-    public Vector3 ArmA;
-    public Vector3 ArmB;
-    public bool Bounces;
-
-    /// <summary>The normal speed a bounce leaves with, and the push that a bounce within the step adds.</summary>
-    public float Bounce;
-    public float BouncePush;
+    public Vector3 Normal;
+    public float Depth;
+    public float NormalImpulse;
 }

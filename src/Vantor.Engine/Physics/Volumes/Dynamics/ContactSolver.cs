@@ -24,9 +24,12 @@ internal sealed class ContactSolver
     private const float SlipMargin = 0.01f;
 
     private SolverBody[] _bodies = new SolverBody[64];
+    private Motion[] _motion = new Motion[64];
+    private Motion[] _push = new Motion[64];
+    private SolverContact[] _contacts = new SolverContact[64];
     private readonly List<ContactManifold> _manifolds = [];
     private readonly List<FixedJoint3D> _joints = [];
-    private readonly List<ContactManifold> _bouncing = [];
+    private readonly List<int> _bouncing = [];
 
     // The bodies of this step, in index order from 1; each body keeps its index, stamped with the step's solve.
     private readonly List<Body3D> _members = [];
@@ -44,7 +47,7 @@ internal sealed class ContactSolver
         _members.Clear();
         _solve++;
         BodyCount = 1;
-        _bodies[0] = default;
+        (_bodies[0], _motion[0], _push[0]) = (default, default, default);
     }
 
     public void Add(ContactManifold manifold)
@@ -65,10 +68,16 @@ internal sealed class ContactSolver
 
     public ref SolverBody BodyAt(int index) => ref _bodies[index];
 
+    public ref Motion MotionAt(int index) => ref _motion[index];
+
     public void Solve(float seconds)
     {
-        foreach (ContactManifold manifold in _manifolds)
-            Prepare(manifold, seconds);
+        if (_contacts.Length < _manifolds.Count)
+            _contacts = new SolverContact[_manifolds.Count * 2];
+        int count = _manifolds.Count;
+        Span<SolverContact> contacts = _contacts.AsSpan(0, count);
+        for (int i = 0; i < count; i++)
+            Prepare(ref contacts[i], _manifolds[i], seconds);
         foreach (FixedJoint3D joint in _joints)
             joint.Prepare(this, seconds);
 
@@ -76,25 +85,27 @@ internal sealed class ContactSolver
         {
             foreach (FixedJoint3D joint in _joints)
                 joint.Solve(this);
-            foreach (ContactManifold manifold in _manifolds)
-                SolveVelocity(manifold, i);
+            for (int c = 0; c < count; c++)
+                SolveVelocity(ref contacts[c], i);
         }
         _bouncing.Clear();
-        foreach (ContactManifold manifold in _manifolds)
+        for (int c = 0; c < count; c++)
         {
-            if (manifold.Bounciness > 0)
-                _bouncing.Add(manifold);
+            if (contacts[c].Bounciness > 0)
+                _bouncing.Add(c);
         }
         for (int i = 0; i < BounceIterations && _bouncing.Count > 0; i++)
         {
-            foreach (ContactManifold manifold in _bouncing)
-                ApplyBounce(manifold, seconds);
+            foreach (int c in _bouncing)
+                ApplyBounce(ref contacts[c]);
         }
         for (int i = 0; i < PushIterations; i++)
         {
-            foreach (ContactManifold manifold in _manifolds)
-                SolvePush(manifold);
+            for (int c = 0; c < count; c++)
+                SolvePush(ref contacts[c]);
         }
+        for (int i = 0; i < count; i++)
+            Store(in contacts[i], _manifolds[i]);
     }
 
     /// <summary>Writes the solved velocities back to the moving bodies.</summary>
@@ -103,7 +114,7 @@ internal sealed class ContactSolver
         for (int i = 0; i < _members.Count; i++)
         {
             if (_members[i].IsMoving)
-                _members[i].SetVelocities(_bodies[i + 1].Velocity, _bodies[i + 1].Spin);
+                _members[i].SetVelocities(_motion[i + 1].Velocity, _motion[i + 1].Spin);
         }
     }
 
@@ -116,10 +127,10 @@ internal sealed class ContactSolver
             return body.SolverIndex;
         int index = Next();
         bool still = body.IsDynamic && !body.IsMoving;
+        _motion[index] = still ? default : new Motion { Velocity = body.Velocity, Spin = body.AngularVelocity };
+        _push[index] = default;
         _bodies[index] = new SolverBody
         {
-            Velocity = still ? Vector3.Zero : body.Velocity,
-            Spin = still ? Vector3.Zero : body.AngularVelocity,
             InverseMass = body.InverseMass,
             InverseInertia = body.InverseInertiaWorld,
             Center = body.CenterOfMass,
@@ -132,144 +143,177 @@ internal sealed class ContactSolver
 
     /// <summary>The push out of overlaps that the solver gave a body, or none.</summary>
     public (Vector3 Push, Vector3 TurnPush) PushOf(Body3D body) =>
-        body.SolverStamp == _solve ? (_bodies[body.SolverIndex].Push, _bodies[body.SolverIndex].TurnPush) : default;
+        body.SolverStamp == _solve ? (_push[body.SolverIndex].Velocity, _push[body.SolverIndex].Spin) : default;
 
     private int Next()
     {
         if (BodyCount == _bodies.Length)
+        {
             Array.Resize(ref _bodies, BodyCount * 2);
+            Array.Resize(ref _motion, BodyCount * 2);
+            Array.Resize(ref _push, BodyCount * 2);
+        }
         return BodyCount++;
     }
 
-    private void Prepare(ContactManifold manifold, float seconds)
+    private void Prepare(ref SolverContact contact, ContactManifold manifold, float seconds)
     {
-        ref SolverBody a = ref _bodies[manifold.IndexA];
-        ref SolverBody b = ref _bodies[manifold.IndexB];
+        int ia = manifold.IndexA;
+        int ib = manifold.IndexB;
+        ref SolverBody a = ref _bodies[ia];
+        ref SolverBody b = ref _bodies[ib];
+        ref Motion ma = ref _motion[ia];
+        ref Motion mb = ref _motion[ib];
+        (contact.A, contact.B, contact.Count) = (ia, ib, manifold.Count);
+        (contact.StaticFriction, contact.DynamicFriction, contact.Bounciness) = (
+            manifold.StaticFriction,
+            manifold.DynamicFriction,
+            manifold.Bounciness
+        );
         Vector3 middle = Vector3.Zero;
         Vector3 normal = Vector3.Zero;
         for (int i = 0; i < manifold.Count; i++)
         {
             ref ManifoldPoint point = ref manifold.Points[i];
+            ref ContactRow row = ref contact.Rows[i];
             Vector3 n = point.Normal;
             middle += point.Position;
             normal += n;
-            point.ArmA = manifold.IndexA == 0 ? Vector3.Zero : point.Position - a.Center;
-            point.ArmB = manifold.IndexB == 0 ? Vector3.Zero : point.Position - b.Center;
-            point.Along = new Axis(ref a, ref b, point.ArmA, point.ArmB, n);
-            point.NormalMass = InverseOf(point.Along.Resistance);
+            Vector3 armA = ia == 0 ? Vector3.Zero : point.Position - a.Center;
+            Vector3 armB = ib == 0 ? Vector3.Zero : point.Position - b.Center;
+            row.Along = new Axis(ref a, ref b, armA, armB, n);
+            row.Mass = InverseOf(row.Along.Resistance);
+            row.Impulse = point.NormalImpulse;
 
-            float approach = point.Along.Speed(ref a, ref b);
+            float approach = row.Along.Speed(ref ma, ref mb);
             // A point not yet touching may close its gap within the step, and no more.
-            point.Target = point.Depth < 0 ? point.Depth / seconds : 0;
-            point.Bounces = approach < -BounceThreshold && manifold.Bounciness > 0;
-            if (point.Bounces)
-                Rebound(ref point, approach, Vector3.Dot(b.Gravity - a.Gravity, n), manifold.Bounciness, seconds);
-            point.PushImpulse = 0;
-            point.Along.Apply(ref a, ref b, point.NormalImpulse);
+            row.Target = point.Depth < 0 ? point.Depth / seconds : 0;
+            row.Depth = point.Depth;
+            row.Bounces = approach < -BounceThreshold && manifold.Bounciness > 0;
+            (row.Bounce, row.BouncePush) = (0, 0);
+            if (row.Bounces)
+                Rebound(ref row, approach, Vector3.Dot(b.Gravity - a.Gravity, n), manifold.Bounciness, seconds);
+            row.PushImpulse = 0;
+            row.Along.Apply(ref ma, ref mb, row.Impulse);
         }
 
         middle /= manifold.Count;
         normal = normal.Normalized;
-        manifold.Middle = middle;
-        manifold.Normal = normal;
-        manifold.ArmA = manifold.IndexA == 0 ? Vector3.Zero : middle - a.Center;
-        manifold.ArmB = manifold.IndexB == 0 ? Vector3.Zero : middle - b.Center;
+        contact.Normal = normal;
+        Vector3 middleArmA = ia == 0 ? Vector3.Zero : middle - a.Center;
+        Vector3 middleArmB = ib == 0 ? Vector3.Zero : middle - b.Center;
         // Friction is kept only along the surface as it lies now.
         Vector3 friction = manifold.Friction;
         (manifold.TangentA, manifold.TangentB) = Tangents(normal);
-        manifold.AcrossA = new Axis(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentA);
-        manifold.AcrossB = new Axis(ref a, ref b, manifold.ArmA, manifold.ArmB, manifold.TangentB);
-        manifold.TangentMassA = InverseOf(manifold.AcrossA.Resistance);
-        manifold.TangentMassB = InverseOf(manifold.AcrossB.Resistance);
-        manifold.TwistA = Vector3.TransformNormal(normal, a.InverseInertia);
-        manifold.TwistB = Vector3.TransformNormal(normal, b.InverseInertia);
-        manifold.TwistMass = InverseOf(Vector3.Dot(normal, manifold.TwistA) + Vector3.Dot(normal, manifold.TwistB));
+        contact.AcrossA = new Axis(ref a, ref b, middleArmA, middleArmB, manifold.TangentA);
+        contact.AcrossB = new Axis(ref a, ref b, middleArmA, middleArmB, manifold.TangentB);
+        contact.TangentMassA = InverseOf(contact.AcrossA.Resistance);
+        contact.TangentMassB = InverseOf(contact.AcrossB.Resistance);
+        contact.TwistA = Vector3.TransformNormal(normal, a.InverseInertia);
+        contact.TwistB = Vector3.TransformNormal(normal, b.InverseInertia);
+        contact.TwistMass = InverseOf(Vector3.Dot(normal, contact.TwistA) + Vector3.Dot(normal, contact.TwistB));
         float reach = 0;
         for (int i = 0; i < manifold.Count; i++)
             reach += Vector3.Distance(manifold.Points[i].Position, middle);
-        manifold.Reach = reach / manifold.Count;
+        contact.Reach = reach / manifold.Count;
 
-        manifold.FrictionA = Vector3.Dot(friction, manifold.TangentA);
-        manifold.FrictionB = Vector3.Dot(friction, manifold.TangentB);
-        manifold.AcrossA.Apply(ref a, ref b, manifold.FrictionA);
-        manifold.AcrossB.Apply(ref a, ref b, manifold.FrictionB);
-        Twist(ref a, ref b, manifold, manifold.Twist);
+        contact.FrictionA = Vector3.Dot(friction, manifold.TangentA);
+        contact.FrictionB = Vector3.Dot(friction, manifold.TangentB);
+        contact.AcrossA.Apply(ref ma, ref mb, contact.FrictionA);
+        contact.AcrossB.Apply(ref ma, ref mb, contact.FrictionB);
+        contact.Twist = manifold.Twist;
+        Twist(ref ma, ref mb, in contact, contact.Twist);
+    }
+
+    /// <summary>Hands the impulses that the next step starts from back to the manifold, and whether it slipped.</summary>
+    private static void Store(in SolverContact contact, ContactManifold manifold)
+    {
+        for (int i = 0; i < contact.Count; i++)
+            manifold.Points[i].NormalImpulse = contact.Rows[i].Impulse;
+        (manifold.FrictionA, manifold.FrictionB, manifold.Twist, manifold.Slipping) = (
+            contact.FrictionA,
+            contact.FrictionB,
+            contact.Twist,
+            contact.Slipping
+        );
     }
 
     /// <summary>
     /// Normals first, starting from a different point in each pass so that no corner is always served first, then
     /// friction under the new pressing.
     /// </summary>
-    private void SolveVelocity(ContactManifold manifold, int turn)
+    private void SolveVelocity(ref SolverContact contact, int turn)
     {
-        ref SolverBody a = ref _bodies[manifold.IndexA];
-        ref SolverBody b = ref _bodies[manifold.IndexB];
+        ref Motion a = ref _motion[contact.A];
+        ref Motion b = ref _motion[contact.B];
         float pressing = 0;
-        int count = manifold.Count;
+        int count = contact.Count;
         for (int k = 0; k < count; k++)
         {
             int i = k + turn % count;
-            ref ManifoldPoint point = ref manifold.Points[i < count ? i : i - count];
-            float normalSpeed = point.Along.Speed(ref a, ref b);
-            float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Target) * point.NormalMass, 0);
-            point.Along.Apply(ref a, ref b, impulse - point.NormalImpulse);
-            point.NormalImpulse = impulse;
+            ref ContactRow row = ref contact.Rows[i < count ? i : i - count];
+            float normalSpeed = row.Along.Speed(ref a, ref b);
+            float impulse = Math.Max(row.Impulse - (normalSpeed - row.Target) * row.Mass, 0);
+            row.Along.Apply(ref a, ref b, impulse - row.Impulse);
+            row.Impulse = impulse;
             pressing += impulse;
         }
 
-        float speedA = manifold.AcrossA.Speed(ref a, ref b);
-        float speedB = manifold.AcrossB.Speed(ref a, ref b);
+        float speedA = contact.AcrossA.Speed(ref a, ref b);
+        float speedB = contact.AcrossB.Speed(ref a, ref b);
         bool still = speedA * speedA + speedB * speedB < 0.01f;
-        float limit = (still ? manifold.StaticFriction : manifold.DynamicFriction) * pressing;
-        float totalA = manifold.FrictionA - speedA * manifold.TangentMassA;
-        float totalB = manifold.FrictionB - speedB * manifold.TangentMassB;
+        float limit = (still ? contact.StaticFriction : contact.DynamicFriction) * pressing;
+        float totalA = contact.FrictionA - speedA * contact.TangentMassA;
+        float totalB = contact.FrictionB - speedB * contact.TangentMassB;
         float total = totalA * totalA + totalB * totalB;
         // A little past the limit, so that rounding on a frictionless floor is no slide.
         float hold = limit + SlipMargin * pressing;
-        manifold.Slipping = total > hold * hold;
+        contact.Slipping = total > hold * hold;
         if (total > limit * limit)
         {
             float scale = limit / MathF.Sqrt(total);
             (totalA, totalB) = (totalA * scale, totalB * scale);
         }
-        manifold.AcrossA.Apply(ref a, ref b, totalA - manifold.FrictionA);
-        manifold.AcrossB.Apply(ref a, ref b, totalB - manifold.FrictionB);
-        (manifold.FrictionA, manifold.FrictionB) = (totalA, totalB);
+        contact.AcrossA.Apply(ref a, ref b, totalA - contact.FrictionA);
+        contact.AcrossB.Apply(ref a, ref b, totalB - contact.FrictionB);
+        (contact.FrictionA, contact.FrictionB) = (totalA, totalB);
 
-        float twistLimit = limit * manifold.Reach;
-        float spin = Vector3.Dot(b.Spin - a.Spin, manifold.Normal);
-        float twist = Math.Clamp(manifold.Twist - spin * manifold.TwistMass, -twistLimit, twistLimit);
-        Twist(ref a, ref b, manifold, twist - manifold.Twist);
-        manifold.Twist = twist;
+        float twistLimit = limit * contact.Reach;
+        float spin = Vector3.Dot(b.Spin - a.Spin, contact.Normal);
+        float twist = Math.Clamp(contact.Twist - spin * contact.TwistMass, -twistLimit, twistLimit);
+        Twist(ref a, ref b, in contact, twist - contact.Twist);
+        contact.Twist = twist;
     }
 
-    private static void Twist(ref SolverBody a, ref SolverBody b, ContactManifold manifold, float impulse)
+    private static void Twist(ref Motion a, ref Motion b, in SolverContact contact, float impulse)
     {
-        a.Spin -= manifold.TwistA * impulse;
-        b.Spin += manifold.TwistB * impulse;
+        a.Spin -= contact.TwistA * impulse;
+        b.Spin += contact.TwistB * impulse;
     }
 
     /// <summary>
     /// Gives bouncing points their speed of rebound, and a point that met part way through the step the push that puts
     /// it where the rebound has carried it since.
     /// </summary>
-    private void ApplyBounce(ContactManifold manifold, float seconds)
+    private void ApplyBounce(ref SolverContact contact)
     {
-        ref SolverBody a = ref _bodies[manifold.IndexA];
-        ref SolverBody b = ref _bodies[manifold.IndexB];
-        for (int i = 0; i < manifold.Count; i++)
+        ref Motion a = ref _motion[contact.A];
+        ref Motion b = ref _motion[contact.B];
+        ref Motion pushA = ref _push[contact.A];
+        ref Motion pushB = ref _push[contact.B];
+        for (int i = 0; i < contact.Count; i++)
         {
-            ref ManifoldPoint point = ref manifold.Points[i];
-            if (!point.Bounces || point.NormalImpulse <= 0)
+            ref ContactRow row = ref contact.Rows[i];
+            if (!row.Bounces || row.Impulse <= 0)
                 continue;
-            float normalSpeed = point.Along.Speed(ref a, ref b);
-            float impulse = Math.Max(point.NormalImpulse - (normalSpeed - point.Bounce) * point.NormalMass, 0);
-            point.Along.Apply(ref a, ref b, impulse - point.NormalImpulse);
-            point.NormalImpulse = impulse;
-            if (point.BouncePush == 0)
+            float normalSpeed = row.Along.Speed(ref a, ref b);
+            float impulse = Math.Max(row.Impulse - (normalSpeed - row.Bounce) * row.Mass, 0);
+            row.Along.Apply(ref a, ref b, impulse - row.Impulse);
+            row.Impulse = impulse;
+            if (row.BouncePush == 0)
                 continue;
-            float pushSpeed = point.Along.PushSpeed(ref a, ref b);
-            point.Along.Push(ref a, ref b, (point.BouncePush - pushSpeed) * point.NormalMass);
+            float pushSpeed = row.Along.Speed(ref pushA, ref pushB);
+            row.Along.Apply(ref pushA, ref pushB, (row.BouncePush - pushSpeed) * row.Mass);
         }
     }
 
@@ -280,46 +324,54 @@ internal sealed class ContactSolver
     /// bounciness and rises for the rest of the step. Taking the step's velocity as the speed of impact instead turns
     /// the body round above the surface it has not reached yet, and an apex misses by up to half a step of travel.
     /// </summary>
-    private static void Rebound(ref ManifoldPoint point, float approach, float gravity, float bounciness, float seconds)
+    private static void Rebound(ref ContactRow row, float approach, float gravity, float bounciness, float seconds)
     {
-        float gap = Math.Max(-point.Depth, 0);
+        float gap = Math.Max(-row.Depth, 0);
         float start = approach - gravity * seconds / 2;
         float root = MathF.Sqrt(Math.Max(start * start - 2 * gravity * gap, 0));
         float meet = gap > 0 && root - start > 1e-6f ? Math.Clamp(2 * gap / (root - start), 0, seconds) : 0;
         float leave = -bounciness * (start + gravity * meet);
         float after = seconds - meet;
-        point.Bounce = leave + gravity * (seconds / 2 - meet);
+        row.Bounce = leave + gravity * (seconds / 2 - meet);
         float end = leave * after + gravity * after * after / 2;
-        point.BouncePush = gap > 0 ? (end - gap) / seconds - point.Bounce : 0;
+        row.BouncePush = gap > 0 ? (end - gap) / seconds - row.Bounce : 0;
     }
 
-    private void SolvePush(ContactManifold manifold)
+    private void SolvePush(ref SolverContact contact)
     {
-        ref SolverBody a = ref _bodies[manifold.IndexA];
-        ref SolverBody b = ref _bodies[manifold.IndexB];
-        for (int i = 0; i < manifold.Count; i++)
+        ref Motion a = ref _push[contact.A];
+        ref Motion b = ref _push[contact.B];
+        for (int i = 0; i < contact.Count; i++)
         {
-            ref ManifoldPoint point = ref manifold.Points[i];
-            float wanted = PushRate / Clock.FixedDelta * Math.Max(point.Depth - Slop, 0);
+            ref ContactRow row = ref contact.Rows[i];
+            float wanted = PushRate / Clock.FixedDelta * Math.Max(row.Depth - Slop, 0);
             if (wanted <= 0)
                 continue;
-            float speed = point.Along.PushSpeed(ref a, ref b);
-            float impulse = Math.Max(point.PushImpulse - (speed - wanted) * point.NormalMass, 0);
-            point.Along.Push(ref a, ref b, impulse - point.PushImpulse);
-            point.PushImpulse = impulse;
+            float speed = row.Along.Speed(ref a, ref b);
+            float impulse = Math.Max(row.PushImpulse - (speed - wanted) * row.Mass, 0);
+            row.Along.Apply(ref a, ref b, impulse - row.PushImpulse);
+            row.PushImpulse = impulse;
         }
     }
 
-    public static Vector3 RelativeVelocity(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB) =>
+    public static Vector3 RelativeVelocity(ref Motion a, ref Motion b, Vector3 armA, Vector3 armB) =>
         b.Velocity + Vector3.Cross(b.Spin, armB) - a.Velocity - Vector3.Cross(a.Spin, armA);
 
     /// <summary>Gives the impulse to b and its opposite to a, each at its arm.</summary>
-    public static void Apply(ref SolverBody a, ref SolverBody b, Vector3 armA, Vector3 armB, Vector3 impulse)
+    public static void Apply(
+        in SolverBody a,
+        in SolverBody b,
+        ref Motion ma,
+        ref Motion mb,
+        Vector3 armA,
+        Vector3 armB,
+        Vector3 impulse
+    )
     {
-        a.Velocity -= a.InverseMass * impulse;
-        a.Spin -= Vector3.TransformNormal(Vector3.Cross(armA, impulse), a.InverseInertia);
-        b.Velocity += b.InverseMass * impulse;
-        b.Spin += Vector3.TransformNormal(Vector3.Cross(armB, impulse), b.InverseInertia);
+        ma.Velocity -= a.InverseMass * impulse;
+        ma.Spin -= Vector3.TransformNormal(Vector3.Cross(armA, impulse), a.InverseInertia);
+        mb.Velocity += b.InverseMass * impulse;
+        mb.Spin += Vector3.TransformNormal(Vector3.Cross(armB, impulse), b.InverseInertia);
     }
 
     private static float InverseOf(float value) => value > 1e-12f ? 1 / value : 0;
@@ -333,19 +385,75 @@ internal sealed class ContactSolver
     }
 }
 
-/// <summary>A body as the solver sees it: world velocities, inverse mass by axis and inverse inertia.</summary>
+/// <summary>What the solver reads of a body but never changes in a step: inverse mass by axis, inverse inertia.</summary>
 internal struct SolverBody
 {
-    public Vector3 Velocity;
-    public Vector3 Spin;
-    public Vector3 Push;
-    public Vector3 TurnPush;
     public Vector3 InverseMass;
     public Matrix4x4 InverseInertia;
     public Vector3 Center;
 
     /// <summary>The acceleration that gravity gives it, for bounces.</summary>
     public Vector3 Gravity;
+}
+
+/// <summary>
+/// How a body moves in the solver's passes, in world axes; its push out of overlaps is kept the same way, apart.
+/// </summary>
+internal struct Motion
+{
+    public Vector3 Velocity;
+    public Vector3 Spin;
+}
+
+/// <summary>A touch as the solver's passes take it: its points, its friction along the surface and its twist.</summary>
+internal struct SolverContact
+{
+    public int A;
+    public int B;
+    public int Count;
+    public float StaticFriction;
+    public float DynamicFriction;
+    public float Bounciness;
+
+    /// <summary>Whether friction, at its limit in the last pass, could not hold the touch.</summary>
+    public bool Slipping;
+    public float FrictionA;
+    public float FrictionB;
+    public float TangentMassA;
+    public float TangentMassB;
+    public float Twist;
+    public float TwistMass;
+    public float Reach;
+    public Vector3 Normal;
+
+    /// <summary>How each body's spin answers a twist about the normal.</summary>
+    public Vector3 TwistA;
+    public Vector3 TwistB;
+    public Axis AcrossA;
+    public Axis AcrossB;
+    public ContactRows Rows;
+}
+
+/// <summary>One point of a touch: its axis, its impulses and what its bounce asks.</summary>
+internal struct ContactRow
+{
+    public Axis Along;
+    public float Impulse;
+    public float Mass;
+    public float Target;
+    public float PushImpulse;
+    public float Depth;
+
+    /// <summary>The normal speed a bounce leaves with, and the push that a bounce within the step adds.</summary>
+    public float Bounce;
+    public float BouncePush;
+    public bool Bounces;
+}
+
+[System.Runtime.CompilerServices.InlineArray(ContactSet.Kept)]
+internal struct ContactRows
+{
+    private ContactRow _row;
 }
 
 /// <summary>
@@ -380,31 +488,18 @@ internal readonly struct Axis
         + Vector3.Dot(_angularA, _turnA)
         + Vector3.Dot(_angularB, _turnB);
 
-    /// <summary>How fast b moves away from a along the axis, at the arms.</summary>
-    public float Speed(ref SolverBody a, ref SolverBody b) =>
+    /// <summary>How fast b moves away from a along the axis, at the arms: in velocity, or in push.</summary>
+    public float Speed(ref Motion a, ref Motion b) =>
         Vector3.Dot(_direction, b.Velocity - a.Velocity)
         + Vector3.Dot(_angularB, b.Spin)
         - Vector3.Dot(_angularA, a.Spin);
 
     /// <summary>Gives b the impulse along the axis and a its opposite.</summary>
-    public void Apply(ref SolverBody a, ref SolverBody b, float impulse)
+    public void Apply(ref Motion a, ref Motion b, float impulse)
     {
         a.Velocity -= _linearA * impulse;
         a.Spin -= _turnA * impulse;
         b.Velocity += _linearB * impulse;
         b.Spin += _turnB * impulse;
-    }
-
-    public float PushSpeed(ref SolverBody a, ref SolverBody b) =>
-        Vector3.Dot(_direction, b.Push - a.Push)
-        + Vector3.Dot(_angularB, b.TurnPush)
-        - Vector3.Dot(_angularA, a.TurnPush);
-
-    public void Push(ref SolverBody a, ref SolverBody b, float impulse)
-    {
-        a.Push -= _linearA * impulse;
-        a.TurnPush -= _turnA * impulse;
-        b.Push += _linearB * impulse;
-        b.TurnPush += _turnB * impulse;
     }
 }

@@ -91,22 +91,26 @@ public sealed class FixedJoint3D : Component
         _linearMass = Invert3(linear);
         _angularMass = Invert3(a.InverseInertia + b.InverseInertia);
 
-        ContactSolver.Apply(ref a, ref b, Vector3.Zero, _arm, _linearImpulse);
-        ApplyTurn(ref a, ref b, _angularImpulse);
+        ref Motion ma = ref solver.MotionAt(IndexA);
+        ref Motion mb = ref solver.MotionAt(IndexB);
+        ContactSolver.Apply(in a, in b, ref ma, ref mb, Vector3.Zero, _arm, _linearImpulse);
+        ApplyTurn(in a, in b, ref ma, ref mb, _angularImpulse);
     }
 
     internal void Solve(ContactSolver solver)
     {
         ref SolverBody a = ref solver.BodyAt(IndexA);
         ref SolverBody b = ref solver.BodyAt(IndexB);
-        Vector3 spin = b.Spin - a.Spin;
+        ref Motion ma = ref solver.MotionAt(IndexA);
+        ref Motion mb = ref solver.MotionAt(IndexB);
+        Vector3 spin = mb.Spin - ma.Spin;
         Vector3 turn = -Vector3.TransformNormal(spin - _twist, _angularMass);
-        ApplyTurn(ref a, ref b, turn);
+        ApplyTurn(in a, in b, ref ma, ref mb, turn);
         _angularImpulse += turn;
 
-        Vector3 velocity = ContactSolver.RelativeVelocity(ref a, ref b, Vector3.Zero, _arm);
+        Vector3 velocity = ContactSolver.RelativeVelocity(ref ma, ref mb, Vector3.Zero, _arm);
         Vector3 impulse = -Vector3.TransformNormal(velocity + _drift, _linearMass);
-        ContactSolver.Apply(ref a, ref b, Vector3.Zero, _arm, impulse);
+        ContactSolver.Apply(in a, in b, ref ma, ref mb, Vector3.Zero, _arm, impulse);
         _linearImpulse += impulse;
     }
 
@@ -137,10 +141,10 @@ public sealed class FixedJoint3D : Component
         _anchored = false;
     }
 
-    private static void ApplyTurn(ref SolverBody a, ref SolverBody b, Vector3 impulse)
+    private static void ApplyTurn(in SolverBody a, in SolverBody b, ref Motion ma, ref Motion mb, Vector3 impulse)
     {
-        a.Spin -= Vector3.TransformNormal(impulse, a.InverseInertia);
-        b.Spin += Vector3.TransformNormal(impulse, b.InverseInertia);
+        ma.Spin -= Vector3.TransformNormal(impulse, a.InverseInertia);
+        mb.Spin += Vector3.TransformNormal(impulse, b.InverseInertia);
     }
 
     /// <summary>The matrix that crosses a vector with <paramref name="v"/> from the left, as rows act on them.</summary>
