@@ -23,7 +23,7 @@ internal sealed partial class World3D
     private long _syncedEpoch = -1;
     private int _syncedLayers = -1;
     private bool _changed = true;
-    private int _meshVolumes;
+    private readonly List<Collider3D> _meshVolumes = [];
 
     private readonly Action<Body3D> _collectBody;
 
@@ -64,7 +64,8 @@ internal sealed partial class World3D
             _bySlot[slot] = collider;
         collider.Slot = slot;
         _colliders.Add(collider);
-        _meshVolumes += collider is MeshVolume ? 1 : 0;
+        if (collider is MeshVolume)
+            _meshVolumes.Add(collider);
         _changed = true;
     }
 
@@ -80,7 +81,8 @@ internal sealed partial class World3D
         collider.Slot = -1;
         _colliders.Remove(collider);
         Attach(collider, null);
-        _meshVolumes -= collider is MeshVolume ? 1 : 0;
+        if (collider is MeshVolume)
+            _meshVolumes.Remove(collider);
         _contacts.Break(collider, ReportsEndOnDisable);
         _changed = true;
     }
@@ -91,14 +93,14 @@ internal sealed partial class World3D
     /// <summary>Brings every shape and the tree up to the present poses; nothing is done when nothing moved.</summary>
     public void Synchronise()
     {
-        // A mesh that is edited in place says so only through its version, which the colliders compare.
-        if (
-            !_changed
-            && _syncedEpoch == Transform.PoseEpoch
-            && _syncedLayers == SceneObject.LayerEpoch
-            && _meshVolumes == 0
-        )
+        if (!_changed && _syncedEpoch == Transform.PoseEpoch && _syncedLayers == SceneObject.LayerEpoch)
+        {
+            // A mesh that is edited in place says so only through its version, which its collider compares. Placing
+            // every collider again for the sake of a floor's mesh took a tenth of the step of a pile on it.
+            foreach (Collider3D mesh in _meshVolumes)
+                Place(mesh);
             return;
+        }
         foreach (Collider3D collider in _colliders)
             Place(collider);
         _tree.Refine();

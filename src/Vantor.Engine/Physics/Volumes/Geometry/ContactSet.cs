@@ -44,35 +44,37 @@ internal sealed class ContactSet
                 deepest = i;
         }
         Swap(points, 0, deepest);
-        Swap(points, 1, Best(points, 1, (p, set) => Vector3.DistanceSquared(p, set[0].Position)));
-        Swap(
-            points,
-            2,
-            Best(
-                points,
-                2,
-                (p, set) => Vector3.Cross(set[1].Position - set[0].Position, p - set[0].Position).LengthSquared()
-            )
-        );
-        Swap(
-            points,
-            3,
-            Best(points, 3, (p, set) => DistanceToTriangle(p, set[0].Position, set[1].Position, set[2].Position))
-        );
-        Count = from + Kept;
-    }
-
-    private static int Best(Span<ContactPoint> points, int start, Func<Vector3, Span<ContactPoint>, float> score)
-    {
-        int best = start;
+        // Three plain passes rather than one pass taking a scoring delegate: a box on a mesh floor reduces some thirty
+        // points in each step, and calling a delegate for each took a fortieth of a pile's step.
+        Vector3 first = points[0].Position;
+        int best = 1;
         float bestScore = float.NegativeInfinity;
-        for (int i = start; i < points.Length; i++)
+        for (int i = 1; i < points.Length; i++)
         {
-            float value = score(points[i].Position, points);
-            if (value > bestScore)
-                (best, bestScore) = (i, value);
+            float score = Vector3.DistanceSquared(points[i].Position, first);
+            if (score > bestScore)
+                (best, bestScore) = (i, score);
         }
-        return best;
+        Swap(points, 1, best);
+        Vector3 second = points[1].Position;
+        (best, bestScore) = (2, float.NegativeInfinity);
+        for (int i = 2; i < points.Length; i++)
+        {
+            float score = Vector3.Cross(second - first, points[i].Position - first).LengthSquared();
+            if (score > bestScore)
+                (best, bestScore) = (i, score);
+        }
+        Swap(points, 2, best);
+        Vector3 third = points[2].Position;
+        (best, bestScore) = (3, float.NegativeInfinity);
+        for (int i = 3; i < points.Length; i++)
+        {
+            float score = DistanceToTriangle(points[i].Position, first, second, third);
+            if (score > bestScore)
+                (best, bestScore) = (i, score);
+        }
+        Swap(points, 3, best);
+        Count = from + Kept;
     }
 
     private static float DistanceToTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c) =>
