@@ -25,7 +25,7 @@ public sealed class BoxVolume : Collider3D
         problem = null;
         Vector3 half = Vector3.Max(WorldSize / 2, new Vector3(Thinnest));
         if (_solid is null || half != _solidHalfSize)
-            (_solid, _solidHalfSize) = (Polyhedron.Box(half), half);
+            (_solid, _solidHalfSize) = (Polyhedron.SharedBox(half), half);
         shape.SetSolid(_solid, pose.Translation, RotationOf(pose));
         return true;
     }

@@ -74,6 +74,23 @@ internal sealed class Polyhedron
     /// <summary>Set on a box: half its size along each of its own axes.</summary>
     public Vector3? HalfSize { get; private init; }
 
+    // Boxes of one size share their solid. A pile of 4,000 crates each with a solid of its own, six arrays apiece, kept
+    // the narrow phase reading far more memory than it held, and each body's step grew dearer with the count.
+    private const int SharedBoxes = 256;
+    private static readonly PerRun<Dictionary<Vector3, Polyhedron>> Boxes = new(() => []);
+
+    /// <summary>A box of the half size, the same one for each box of that size while there are not too many sizes.</summary>
+    public static Polyhedron SharedBox(Vector3 halfSize)
+    {
+        Dictionary<Vector3, Polyhedron> boxes = Boxes.Value;
+        if (boxes.TryGetValue(halfSize, out Polyhedron? box))
+            return box;
+        // Sizes that keep changing, as a box that grows, would otherwise keep every size they passed through.
+        if (boxes.Count == SharedBoxes)
+            boxes.Clear();
+        return boxes[halfSize] = Box(halfSize);
+    }
+
     public static Polyhedron Box(Vector3 halfSize)
     {
         Vector3 h = halfSize;

@@ -7,7 +7,7 @@ internal sealed class TriangleTree
 
     private readonly Vector3[] _corners;
     private readonly int[] _order;
-    private readonly List<Node> _nodes = [];
+    private readonly Node[] _nodes;
 
     private TriangleTree(Vector3[] corners)
     {
@@ -18,7 +18,10 @@ internal sealed class TriangleTree
         var centers = new Vector3[_order.Length];
         for (int i = 0; i < centers.Length; i++)
             centers[i] = (corners[3 * i] + corners[3 * i + 1] + corners[3 * i + 2]) / 3;
-        Split(0, _order.Length, centers);
+        var nodes = new List<Node>();
+        Split(0, _order.Length, centers, nodes);
+        // Walked by reference from an array: a query copied each node out of a list, some twenty for a box's reach.
+        _nodes = [.. nodes];
     }
 
     public int TriangleCount => _order.Length;
@@ -68,7 +71,7 @@ internal sealed class TriangleTree
         stack[count++] = 0;
         while (count > 0)
         {
-            Node node = _nodes[stack[--count]];
+            ref readonly Node node = ref _nodes[stack[--count]];
             if (!node.Box.Overlaps(box))
                 continue;
             if (node.Count > 0)
@@ -92,7 +95,7 @@ internal sealed class TriangleTree
         stack[count++] = 0;
         while (count > 0)
         {
-            Node node = _nodes[stack[--count]];
+            ref readonly Node node = ref _nodes[stack[--count]];
             if (!node.Box.Hit(origin, inverse, distance))
                 continue;
             if (node.Count == 0)
@@ -134,10 +137,10 @@ internal sealed class TriangleTree
         return t >= 0;
     }
 
-    private int Split(int start, int count, Vector3[] centers)
+    private int Split(int start, int count, Vector3[] centers, List<Node> nodes)
     {
-        int index = _nodes.Count;
-        _nodes.Add(default);
+        int index = nodes.Count;
+        nodes.Add(default);
         var box = Aabb.Empty;
         var middles = Aabb.Empty;
         for (int i = start; i < start + count; i++)
@@ -148,7 +151,7 @@ internal sealed class TriangleTree
         }
         if (count <= LeafSize)
         {
-            _nodes[index] = new Node(box, start, count, 0, 0);
+            nodes[index] = new Node(box, start, count, 0, 0);
             return index;
         }
 
@@ -159,9 +162,9 @@ internal sealed class TriangleTree
             : 2;
         Array.Sort(_order, start, count, Comparer<int>.Create((x, y) => centers[x][axis].CompareTo(centers[y][axis])));
         int half = count / 2;
-        int left = Split(start, half, centers);
-        int right = Split(start + half, count - half, centers);
-        _nodes[index] = new Node(box, start, 0, left, right);
+        int left = Split(start, half, centers, nodes);
+        int right = Split(start + half, count - half, centers, nodes);
+        nodes[index] = new Node(box, start, 0, left, right);
         return index;
     }
 
