@@ -108,13 +108,8 @@ internal static class Narrowphase
 
     public static bool PlaceTriangle(VolumeShape mesh, int index, PlacedPolyhedron into)
     {
-        var (a, b, c) = mesh.Triangles!.Triangle(index);
-        Matrix4x4 toWorld = mesh.MeshToWorld;
-        return into.PlaceTriangle(
-            Vector3.Transform(a, toWorld),
-            Vector3.Transform(b, toWorld),
-            Vector3.Transform(c, toWorld)
-        );
+        var (a, b, c, normal) = mesh.PlacedTriangle(index);
+        return into.PlaceTriangle(a, b, c, normal);
     }
 
     public static void RoundRound(

@@ -64,10 +64,12 @@ internal sealed class PlacedPolyhedron
         _isBox = shape.HalfSize is not null;
     }
 
-    /// <summary>Takes a triangle of a mesh. False when it has no area, and so no face to meet.</summary>
-    public bool PlaceTriangle(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>
+    /// Takes a triangle of a mesh with its unit normal, which is zero for a triangle without area: false, as it has no
+    /// face to meet.
+    /// </summary>
+    public bool PlaceTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
     {
-        Vector3 normal = Vector3.Cross(b - a, c - a).Normalized;
         if (normal == Vector3.Zero)
             return false;
         Fit(Polyhedron.Triangle);
