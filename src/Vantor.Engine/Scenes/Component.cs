@@ -167,7 +167,11 @@ public abstract partial class Component : SceneMember
         if (this is Transform)
             throw new InvalidOperationException($"A transform goes only with its object: \"{SceneObject.Path}\".");
 
-        return !IsRemoved && (IsRemoved = true);
+        if (IsRemoved)
+            return false;
+        IsRemoved = true;
+        SceneObject.ComponentsChanged();
+        return true;
     }
 
     private void Call(Action<Component> callback)

@@ -50,6 +50,16 @@ public sealed partial class SceneObject : SceneMember
     /// <summary>Grows whenever an object changes its layer, so that physics knows to look again.</summary>
     internal static int LayerEpoch { get; private set; }
 
+    /// <summary>
+    /// Grows whenever a component joins or leaves any object, so that what was found among an object's components can
+    /// be kept until then.
+    /// </summary>
+    internal static int ComponentEpoch => Volatile.Read(ref _componentEpoch);
+
+    private static int _componentEpoch;
+
+    internal static void ComponentsChanged() => Interlocked.Increment(ref _componentEpoch);
+
     public bool IsTemplate { get; private set; } = true;
 
     /// <summary>The names from the root down to this object, joined by "/".</summary>
@@ -150,7 +160,12 @@ public sealed partial class SceneObject : SceneMember
 
         component.SceneObject = this;
         _components.Add(component);
+        ComponentsChanged();
     }
 
-    internal void Detach(Component component) => _components.Remove(component);
+    internal void Detach(Component component)
+    {
+        _components.Remove(component);
+        ComponentsChanged();
+    }
 }

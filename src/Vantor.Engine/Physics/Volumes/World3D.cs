@@ -174,6 +174,7 @@ internal sealed partial class World3D
         collider.AttachedBody?.Colliders.Remove(collider);
         collider.AttachedBody?.MarkMassStale();
         collider.AttachedBody = body;
+        collider.HeardAt = -1;
         body?.Colliders.Add(collider);
         body?.MarkMassStale();
     }
@@ -192,17 +193,22 @@ internal sealed partial class World3D
 
     /// <summary>
     /// Whether anything hears a collider's touches. The bodies of a pile touch each other thousands of times a step, and
-    /// keeping the start and end of touches that nobody hears took about a fifth of a 1,000-body pile's step; asking
-    /// the objects once a step for each collider, not for each of its touches, spares a few searches of their parts.
+    /// keeping the start and end of touches that nobody hears took about a fifth of a 1,000-body pile's step. The
+    /// answer holds until a component joins or leaves some object: asking each collider's objects again in every step
+    /// took a fiftieth of the step of a pile of 4,000.
     /// </summary>
-    private bool Listens(Collider3D collider)
+    private static bool Listens(Collider3D collider)
     {
-        if (collider.HeardAt != _step)
+        if (collider.HeardAt != SceneObject.ComponentEpoch)
+        {
+            SceneObject own = collider.SceneObject;
+            SceneObject? body = collider.AttachedBody?.SceneObject;
             (collider.HeardAt, collider.Heard) = (
-                _step,
-                collider.SceneObject.Get<ICollisionHandler3D>() is not null
-                    || collider.AttachedBody?.SceneObject.Get<ICollisionHandler3D>() is not null
+                SceneObject.ComponentEpoch,
+                own.Get<ICollisionHandler3D>() is not null
+                    || (body is not null && body != own && body.Get<ICollisionHandler3D>() is not null)
             );
+        }
         return collider.Heard;
     }
 

@@ -61,7 +61,7 @@ public abstract class Collider3D : Component
     /// <summary>Whether the last <see cref="Refresh"/> rebuilt the shape.</summary>
     internal bool Reshaped { get; private set; }
 
-    /// <summary>Whether something heard its touches, as the world found in the step it names.</summary>
+    /// <summary>Whether something hears its touches, as the world found at the component epoch it names.</summary>
     internal bool Heard { get; set; }
     internal int HeardAt { get; set; } = -1;
 
