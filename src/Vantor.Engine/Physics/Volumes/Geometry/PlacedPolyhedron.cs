@@ -36,6 +36,12 @@ internal sealed class PlacedPolyhedron
     }
     public Vector3 Centroid { get; private set; }
 
+    /// <summary>
+    /// Whether each odd face looks exactly opposite the even one before it, as a box's and a triangle's do: an extent
+    /// along one normal then gives the other's too.
+    /// </summary>
+    public bool FacesInOppositePairs { get; private set; }
+
     /// <summary>A triangle: its two faces bound no inside, so only its outline says what it covers.</summary>
     public bool IsFlat => Shape == Polyhedron.Triangle;
 
@@ -62,6 +68,8 @@ internal sealed class PlacedPolyhedron
                 rotation * new Vector3(0, 0, half.Z)
             );
         _isBox = shape.HalfSize is not null;
+        FacesInOppositePairs =
+            _isBox && _normals[1] == -_normals[0] && _normals[3] == -_normals[2] && _normals[5] == -_normals[4];
     }
 
     /// <summary>
@@ -74,6 +82,7 @@ internal sealed class PlacedPolyhedron
             return false;
         Fit(Polyhedron.Triangle);
         _isBox = false;
+        FacesInOppositePairs = true;
         (_vertices[0], _vertices[1], _vertices[2]) = (a, b, c);
         (_normals[0], _normals[1]) = (normal, -normal);
         float offset = Vector3.Dot(normal, a);

@@ -66,9 +66,17 @@ internal static class SolidContact
         separation = float.NegativeInfinity;
         ReadOnlySpan<Vector3> normals = reference.Normals;
         ReadOnlySpan<float> offsets = reference.Offsets;
+        // Opposite faces share one extent of the other solid: a box's six faces take three projections, not six.
+        bool paired = reference.FacesInOppositePairs;
+        (float Min, float Max) extent = default;
         for (int i = 0; i < normals.Length; i++)
         {
-            float gap = other.Project(normals[i]).Min - offsets[i];
+            float least;
+            if (paired && (i & 1) == 1)
+                least = -extent.Max;
+            else
+                least = (extent = other.Project(normals[i])).Min;
+            float gap = least - offsets[i];
             if (gap > margin)
                 return false;
             if (gap > separation)
