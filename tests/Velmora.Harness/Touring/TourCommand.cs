@@ -52,7 +52,8 @@ internal sealed class TourCommand(FrameRenderer renderer, DirectoryInfo folder, 
     private bool TryVisit(TourStop stop)
     {
         var (pictures, passed) = (0, true);
-        var game = new GameDriver(screenSize: size)
+        var shape = stop.Landscape ? new Vector2Int(Math.Max(size.X, size.Y), Math.Min(size.X, size.Y)) : size;
+        var game = new GameDriver(screenSize: shape)
         {
             Photographer = name =>
             {

@@ -5,7 +5,7 @@ using Vantor.Desktop;
 namespace Vantor.Velmora.Harness;
 
 /// <summary>A method marked with <see cref="TourStopAttribute"/>.</summary>
-internal sealed record TourStop(string Name, Action<GameDriver> Visit)
+internal sealed record TourStop(string Name, Action<GameDriver> Visit, bool Landscape = false)
 {
     private static IEnumerable<TourStop> All =>
         from type in typeof(TourStop).Assembly.GetTypes()
@@ -13,7 +13,7 @@ internal sealed record TourStop(string Name, Action<GameDriver> Visit)
         let mark = method.GetCustomAttribute<TourStopAttribute>()
         where mark is not null
         orderby mark.Name
-        select new TourStop(mark.Name, method.CreateDelegate<Action<GameDriver>>());
+        select new TourStop(mark.Name, method.CreateDelegate<Action<GameDriver>>(), mark.Landscape);
 
     public static Option<string[]> CreateFilter() =>
         new("--only")

@@ -8,4 +8,7 @@ namespace Vantor.Velmora.Harness;
 public sealed class TourStopAttribute(string name) : Attribute
 {
     public string Name => name;
+
+    /// <summary>Photographs the stop in a window turned on its side, for a game that is played wide.</summary>
+    public bool Landscape { get; init; }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Velmora.Harness;
 /// <summary>The platformer demo, played from the keyboard: a jump, a ledge climb, a combo, a bomb and its three camera areas.</summary>
 internal static class PlatformerStops
 {
-    [TourStop("kits-platformer")]
+    [TourStop("kits-platformer", Landscape = true)]
     private static void Platformer(GameDriver game)
     {
         var demo = PlatformerDemo.Create();
