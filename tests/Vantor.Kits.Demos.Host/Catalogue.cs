@@ -79,7 +79,7 @@ public static class Catalogue
         new(
             "effects",
             WindowShape.Portrait,
-            "B snaps the band, space shakes the camera, 1 to 4 frame each effect",
+            "B or Snap snaps the bungee, space or Shake shakes the room, 1 to 4 frame each effect",
             EffectsPlay.Start
         ),
         new(
