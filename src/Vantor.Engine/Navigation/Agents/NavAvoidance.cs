@@ -40,31 +40,27 @@ internal static class NavAvoidance
 
     /// <summary>The velocity an agent walks at this step; <paramref name="neighbours"/> is room for those it weighs.</summary>
     public static Vector3 Choose(
-        List<NavAgent> agents,
+        ReadOnlySpan<CrowdMember> members,
         int index,
+        float speed,
         AgentGrid grid,
         float widest,
         Span<int> neighbours,
         float step
     )
     {
-        NavAgent agent = agents[index];
+        ref readonly CrowdMember agent = ref members[index];
         Vector3 desired = agent.Desired;
         if (!agent.Steers)
             return desired;
-        int count = Nearest(agents, index, grid, widest, neighbours);
+        int count = Nearest(members, index, grid, widest, neighbours);
         if (count == 0)
             return desired;
 
         Span<Line> lines = stackalloc Line[count];
-        Vector2 own = agent.Velocity.XZ;
         for (int i = 0; i < count; i++)
-        {
-            NavAgent other = agents[neighbours[i]];
-            lines[i] = HalfPlane(agent, other, own, step);
-        }
-        float speed = Math.Max(agent.Speed, desired.Length());
-        Vector2 chosen = Solve(lines, speed, desired.XZ);
+            lines[i] = HalfPlane(agent, members[neighbours[i]], step);
+        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), desired.XZ);
         return new Vector3(chosen.X, 0, chosen.Y);
     }
 
@@ -74,20 +70,21 @@ internal static class NavAvoidance
     /// steps to the side of the walker's line that it already stands on, and back to its end once they have passed.
     /// </summary>
     public static Vector3 GiveWay(
-        List<NavAgent> agents,
+        ReadOnlySpan<CrowdMember> members,
         int index,
+        float speed,
         AgentGrid grid,
         float widest,
         ReadOnlySpan<Vector3> giving
     )
     {
-        NavAgent agent = agents[index];
+        ref readonly CrowdMember agent = ref members[index];
         if (!agent.StandsAtEnd)
             return Vector3.Zero;
         Vector2 aside = default;
         foreach (int other in grid.Near(agent.Position, Lane + agent.Radius + widest))
         {
-            NavAgent walker = agents[other];
+            ref readonly CrowdMember walker = ref members[other];
             if (
                 other == index
                 || walker.Desired == Vector3.Zero
@@ -115,7 +112,7 @@ internal static class NavAvoidance
         }
         if (aside.LengthSquared() < 1e-8f)
             return Vector3.Zero;
-        aside = aside.Normalized * agent.Speed * GiveWayShare;
+        aside = aside.Normalized * speed * GiveWayShare;
         return new Vector3(aside.X, 0, aside.Y);
     }
 
@@ -124,19 +121,25 @@ internal static class NavAvoidance
     /// close, so the cells within a short reach are looked at first, and the full range only when they do not hold
     /// enough: a soldier in a rank of hundreds need not sort all within 5 m.
     /// </summary>
-    private static int Nearest(List<NavAgent> agents, int index, AgentGrid grid, float widest, Span<int> neighbours)
+    private static int Nearest(
+        ReadOnlySpan<CrowdMember> members,
+        int index,
+        AgentGrid grid,
+        float widest,
+        Span<int> neighbours
+    )
     {
-        NavAgent agent = agents[index];
+        float radius = members[index].Radius;
         Span<float> distances = stackalloc float[neighbours.Length];
         // Within the short reach every other agent is found, whatever its radius.
-        int count = Gather(agents, index, grid, ShortRange + agent.Radius, neighbours, distances);
+        int count = Gather(members, index, grid, ShortRange + radius, neighbours, distances);
         if (count == neighbours.Length)
             return count;
-        return Gather(agents, index, grid, Range + agent.Radius + widest, neighbours, distances);
+        return Gather(members, index, grid, Range + radius + widest, neighbours, distances);
     }
 
     private static int Gather(
-        List<NavAgent> agents,
+        ReadOnlySpan<CrowdMember> members,
         int index,
         AgentGrid grid,
         float reach,
@@ -144,13 +147,14 @@ internal static class NavAvoidance
         Span<float> distances
     )
     {
-        NavAgent agent = agents[index];
+        ref readonly CrowdMember agent = ref members[index];
         int count = 0;
         foreach (int other in grid.Near(agent.Position, reach))
         {
-            if (other == index || MathF.Abs(agents[other].Position.Y - agent.Position.Y) > agent.Height)
+            Vector3 position = members[other].Position;
+            if (other == index || MathF.Abs(position.Y - agent.Position.Y) > agent.Height)
                 continue;
-            float distance = Vector2.DistanceSquared(agents[other].Position.XZ, agent.Position.XZ);
+            float distance = Vector2.DistanceSquared(position.XZ, agent.Position.XZ);
             if (distance >= reach * reach || (count == neighbours.Length && distance >= distances[count - 1]))
                 continue;
             int at = Math.Min(count, neighbours.Length - 1);
@@ -167,10 +171,11 @@ internal static class NavAvoidance
     /// that takes it out of the cone of meetings (truncated at the horizon), or, when the two already overlap, out of
     /// the disc that parts them within the step.
     /// </summary>
-    private static Line HalfPlane(NavAgent agent, NavAgent other, Vector2 own, float step)
+    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step)
     {
+        Vector2 own = agent.Velocity;
         Vector2 offset = other.Position.XZ - agent.Position.XZ;
-        Vector2 relative = own - other.Velocity.XZ;
+        Vector2 relative = own - other.Velocity;
         float radius = agent.Radius + other.Radius + Margin;
         float distanceSquared = offset.LengthSquared();
         Vector2 change,

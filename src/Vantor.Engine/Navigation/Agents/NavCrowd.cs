@@ -10,6 +10,7 @@ internal sealed class NavCrowd
 
     private readonly List<NavAgent> _agents = [];
     private readonly AgentGrid _grid = new();
+    private CrowdMember[] _members = [];
     private Vector3[] _chosen = [];
     private Vector3[] _aside = [];
     private Vector3[] _next = [];
@@ -31,78 +32,81 @@ internal sealed class NavCrowd
 
     internal void Step(float step)
     {
-        if (_agents.Count == 0)
+        int count = _agents.Count;
+        if (count == 0)
             return;
         NavWorld world = NavWorld.Current;
-        if (_chosen.Length < _agents.Count)
-            _chosen = new Vector3[_agents.Count * 2];
-        if (_aside.Length < _agents.Count)
-            (_aside, _next) = (new Vector3[_agents.Count * 2], new Vector3[_agents.Count * 2]);
-
-        _grid.Clear();
-        _widest = 0;
-        for (int i = 0; i < _agents.Count; i++)
+        if (_members.Length < count)
         {
-            if (_agents[i].Prepare(world, step))
-                _grid.Add(i, _agents[i].Position);
-            _widest = Math.Max(_widest, _agents[i].Radius);
+            _members = new CrowdMember[count * 2];
+            (_chosen, _aside, _next) = (new Vector3[count * 2], new Vector3[count * 2], new Vector3[count * 2]);
         }
+        Span<CrowdMember> members = _members.AsSpan(0, count);
+
+        _widest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            NavAgent agent = _agents[i];
+            members[i] = CrowdMember.Of(agent, agent.Prepare(world, step));
+            _widest = Math.Max(_widest, agent.Radius);
+        }
+        _grid.Build(members);
         // Who gives way is settled from what all wanted before any does, so the order of the list does not matter;
         // one that steps aside may in turn make room in the next round, so that a full rank opens a gap.
-        Array.Clear(_aside);
+        Array.Clear(_aside, 0, count);
         for (int round = 0; round < GiveWayRounds; round++)
         {
             bool any = false;
-            for (int i = 0; i < _agents.Count; i++)
+            for (int i = 0; i < count; i++)
                 _next[i] =
-                    _agents[i].IsOnNavMesh && _aside[i] == Vector3.Zero
-                        ? NavAvoidance.GiveWay(_agents, i, _grid, _widest, _aside)
+                    members[i].OnMesh && _aside[i] == Vector3.Zero
+                        ? NavAvoidance.GiveWay(members, i, _agents[i].Speed, _grid, _widest, _aside)
                         : Vector3.Zero;
-            for (int i = 0; i < _agents.Count; i++)
+            for (int i = 0; i < count; i++)
             {
                 if (_next[i] == Vector3.Zero)
                     continue;
-                _agents[i].GiveWay(_aside[i] = _next[i]);
+                _agents[i].GiveWay(members[i].Desired = _aside[i] = _next[i]);
                 any = true;
             }
             if (!any)
                 break;
         }
-        for (int i = 0; i < _agents.Count; i++)
-            _chosen[i] = _agents[i].IsOnNavMesh
-                ? NavAvoidance.Choose(_agents, i, _grid, _widest, _neighbours, step)
+        for (int i = 0; i < count; i++)
+            _chosen[i] = members[i].OnMesh
+                ? NavAvoidance.Choose(members, i, _agents[i].Speed, _grid, _widest, _neighbours, step)
                 : Vector3.Zero;
-        for (int i = 0; i < _agents.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            if (_agents[i].IsOnNavMesh)
-                _agents[i].Move(_chosen[i], step);
+            if (!members[i].OnMesh)
+                continue;
+            _agents[i].Move(_chosen[i], step);
+            members[i].Position = _agents[i].Position;
         }
-        for (int pass = 0; pass < SeparationPasses && Separate(); pass++) { }
-        for (int i = 0; i < _agents.Count; i++)
+        for (int pass = 0; pass < SeparationPasses && Separate(members); pass++) { }
+        for (int i = 0; i < count; i++)
             _agents[i].Apply(step);
     }
 
-    /// <summary>Pushes apart agents that still overlap, each half the way, along the mesh; whether any did.</summary>
-    private bool Separate()
+    /// <summary>
+    /// Pushes apart agents that still overlap, each half the way, along the mesh; whether any did. Each sees where
+    /// those before it were pushed to.
+    /// </summary>
+    private bool Separate(Span<CrowdMember> members)
     {
         bool pushed = false;
-        _grid.Clear();
-        for (int i = 0; i < _agents.Count; i++)
+        _grid.Build(members);
+        for (int i = 0; i < members.Length; i++)
         {
-            if (_agents[i].IsOnNavMesh)
-                _grid.Add(i, _agents[i].Position);
-        }
-        for (int i = 0; i < _agents.Count; i++)
-        {
-            NavAgent agent = _agents[i];
-            if (!agent.IsOnNavMesh)
+            ref CrowdMember agent = ref members[i];
+            if (!agent.OnMesh)
                 continue;
             Vector3 push = Vector3.Zero;
             foreach (int j in _grid.Near(agent.Position, agent.Radius + _widest))
             {
                 if (j == i)
                     continue;
-                NavAgent other = _agents[j];
+                ref readonly CrowdMember other = ref members[j];
                 Vector3 apart = (agent.Position - other.Position) with { Y = 0 };
                 float distance = apart.Length();
                 float overlap = agent.Radius + other.Radius - distance;
@@ -114,7 +118,8 @@ internal sealed class NavCrowd
             }
             if (push != Vector3.Zero)
             {
-                agent.Place(agent.Position + push);
+                _agents[i].Place(agent.Position + push);
+                agent.Position = _agents[i].Position;
                 pushed = true;
             }
         }
