@@ -16,6 +16,7 @@ internal sealed class AgentGrid
 
     private int[] _start = new int[FewestCells + 1];
     private int[] _agents = [];
+    private Vector3[] _positions = [];
     private int[] _cellOf = [];
     private float _minX,
         _minZ,
@@ -40,7 +41,11 @@ internal sealed class AgentGrid
             count++;
         }
         if (_cellOf.Length < members.Length)
-            (_cellOf, _agents) = (new int[members.Length * 2], new int[members.Length * 2]);
+            (_cellOf, _agents, _positions) = (
+                new int[members.Length * 2],
+                new int[members.Length * 2],
+                new Vector3[members.Length * 2]
+            );
         if (count == 0)
         {
             (_columns, _rows) = (0, 0);
@@ -85,8 +90,10 @@ internal sealed class AgentGrid
         // ties between those equally far, and a crowd set out on a lattice has many.
         for (int i = 0; i < members.Length; i++)
         {
-            if (_cellOf[i] >= 0)
-                _agents[--_start[_cellOf[i]]] = i;
+            if (_cellOf[i] < 0)
+                continue;
+            int slot = --_start[_cellOf[i]];
+            (_agents[slot], _positions[slot]) = (i, members[i].Position);
         }
     }
 
@@ -102,6 +109,19 @@ internal sealed class AgentGrid
                 Row(position.Z + range)
             );
 
+    /// <summary>How many agents the cells of <see cref="Near"/> hold, without walking them.</summary>
+    public int CountNear(Vector3 position, float range)
+    {
+        if (_columns == 0)
+            return 0;
+        int minColumn = Column(position.X - range),
+            maxColumn = Column(position.X + range);
+        int count = 0;
+        for (int row = Row(position.Z - range), last = Row(position.Z + range); row <= last; row++)
+            count += _start[row * _columns + maxColumn + 1] - _start[row * _columns + minColumn];
+        return count;
+    }
+
     private int Column(float x) => Math.Clamp((int)MathF.Floor((x - _minX) / _cell), 0, _columns - 1);
 
     private int Row(float z) => Math.Clamp((int)MathF.Floor((z - _minZ) / _cell), 0, _rows - 1);
@@ -114,6 +134,9 @@ internal sealed class AgentGrid
             _end;
 
         public readonly int Current => grid._agents[_at];
+
+        /// <summary>Where the current agent stood when the cells were sorted.</summary>
+        public readonly Vector3 Position => grid._positions[_at];
 
         public readonly Enumerator GetEnumerator() => this;
 

@@ -129,13 +129,18 @@ internal static class NavAvoidance
         Span<int> neighbours
     )
     {
-        float radius = members[index].Radius;
+        ref readonly CrowdMember agent = ref members[index];
         Span<float> distances = stackalloc float[neighbours.Length];
-        // Within the short reach every other agent is found, whatever its radius.
-        int count = Gather(members, index, grid, ShortRange + radius, neighbours, distances);
-        if (count == neighbours.Length)
-            return count;
-        return Gather(members, index, grid, Range + radius + widest, neighbours, distances);
+        // Within the short reach every other agent is found, whatever its radius. Its cells are walked only when they
+        // hold enough to fill the list: in an open crowd they seldom do, and the walk would be wasted.
+        float shortReach = ShortRange + agent.Radius;
+        if (grid.CountNear(agent.Position, shortReach) > neighbours.Length)
+        {
+            int count = Gather(members, index, grid, shortReach, neighbours, distances);
+            if (count == neighbours.Length)
+                return count;
+        }
+        return Gather(members, index, grid, Range + agent.Radius + widest, neighbours, distances);
     }
 
     private static int Gather(
@@ -149,9 +154,12 @@ internal static class NavAvoidance
     {
         ref readonly CrowdMember agent = ref members[index];
         int count = 0;
-        foreach (int other in grid.Near(agent.Position, reach))
+        // Nothing moves while velocities are chosen, so the places sorted with the cells are read in order.
+        var near = grid.Near(agent.Position, reach);
+        while (near.MoveNext())
         {
-            Vector3 position = members[other].Position;
+            int other = near.Current;
+            Vector3 position = near.Position;
             if (other == index || MathF.Abs(position.Y - agent.Position.Y) > agent.Height)
                 continue;
             float distance = Vector2.DistanceSquared(position.XZ, agent.Position.XZ);
