@@ -33,6 +33,14 @@ internal sealed partial class World3D
         _contacts = new(
             (phase, first, second, touch) =>
             {
+                // The sight spheres of a crowd hold thousands of lasting overlaps that nobody hears: they are passed
+                // over here, before their detail is copied for each side.
+                if (
+                    phase == ContactPhase.Lasted
+                    && !HearsLasting(first, touch.IsOverlap)
+                    && !HearsLasting(second, touch.IsOverlap)
+                )
+                    return;
                 Report(phase, first, second, touch, reversed: false);
                 Report(phase, second, first, touch, reversed: true);
             }
@@ -276,6 +284,11 @@ internal sealed partial class World3D
         _scratch.Clear();
         if (!Narrowphase.Collide(collider.Shape, other.Shape, 0, _scratch))
             return;
+        if (overlap)
+        {
+            _contacts.Touch(collider, other, Touch.Overlap);
+            return;
+        }
         ContactPoint deepest = _scratch[0];
         foreach (ContactPoint point in _scratch.Points)
         {
@@ -344,6 +357,9 @@ internal sealed partial class World3D
                 RelativeVelocity = -RelativeVelocity,
                 Points = Points.Reversed(),
             };
+
+        /// <summary>An overlap with a trigger: its handlers hear only the other collider, so it carries no point.</summary>
+        public static Touch Overlap => default(Touch) with { IsOverlap = true };
 
         /// <summary>A touch found at the end of the step; the found normal runs from the first collider, so it turns.</summary>
         public static Touch Of(bool isOverlap, ContactPoint deepest)
