@@ -108,6 +108,11 @@ public sealed partial class ShopPrototypeDemo
         Block(room, "Left wall", new Vector3(left, WallHeight / 2, 0), new Vector3(0.4f, WallHeight, depth), Wall);
         var front = back - 0.21f;
         new Model()
+            .Add(Wallpaper(width, 0))
+            .At(0, 0, front)
+            .Add(Wallpaper(depth, 0))
+            .Turn(0, 90, 0)
+            .At(left + 0.21f, 0, 0)
             .Box(width, 0.3f, 0.06f, Hues.Wood)
             .At(0, 0.15f, front)
             .Box(0.06f, 0.3f, depth, Hues.Wood)
@@ -160,6 +165,30 @@ public sealed partial class ShopPrototypeDemo
             .Ball(0.1f, Hues.Lamp, sides: 8)
             .Scale(1, 1, 0.3f)
             .At(0.3f, 0.17f, 0.05f);
+
+    /// <summary>
+    /// Paper for a wall <paramref name="length"/> long along x, just off its face: pale stripes over a darker panelled
+    /// band at the foot, under a rail.
+    /// </summary>
+    private static Model Wallpaper(float length, float z)
+    {
+        const float Stripe = 0.7f;
+        var paper = new Model()
+            .Box(length, 0.9f, 0.02f, Wall.Darker(0.14f))
+            .At(0, 0.6f, z - 0.01f)
+            .Box(length, 0.08f, 0.05f, Hues.Plaster)
+            .At(0, 1.07f, z - 0.02f);
+        var stripes = (int)(length / Stripe);
+        for (var i = 0; i < stripes; i += 2)
+            paper
+                .Box(Stripe * 0.5f, WallHeight - 1.2f, 0.015f, Wall.Lighter(0.35f))
+                .At((-length / 2) + ((i + 0.5f) * Stripe), 1.11f + ((WallHeight - 1.2f) / 2), z - 0.008f);
+        for (var i = 0; i < stripes; i++)
+            paper
+                .Box(Stripe * 0.7f, 0.55f, 0.02f, Wall.Darker(0.06f), round: 0.01f)
+                .At((-length / 2) + ((i + 0.5f) * Stripe), 0.6f, z - 0.02f);
+        return paper;
+    }
 
     /// <summary>A red and white striped awning over the door, sloping out into the room.</summary>
     private static Model Awning()

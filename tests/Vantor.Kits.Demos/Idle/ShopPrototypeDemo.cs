@@ -232,7 +232,7 @@ public sealed partial class ShopPrototypeDemo
         var crates = Counter(CrateLook(Hues.Autumn).ToPortrait("Crate"), width: 96);
         var counter = crates.Whole();
         counter.Add(new FollowedCount { label = crates, source = () => shelf.ItemCount });
-        var hint = Chip("Customers take their crates from the shelf", Palette.Night, 15).At(Alignment.Top, 0, -66);
+        var hint = Chip("Customers buy from the shelf", Palette.Night, 15).At(Alignment.TopRight, -14, -20);
         var hud = Overlay("Shop", CanvasOrder.Hud, counter.At(Alignment.TopLeft, 14, -14), hint);
         hud.Transform.SetParent(player.Transform, keepWorldPose: false);
         return hud;
