@@ -33,6 +33,7 @@ public sealed partial class PlatformerDemo
                 Key("Move", Icon(Icons.ArrowLeft, 22), Icon(Icons.ArrowRight, 22)),
                 Key("Jump", Caption("Space", 13).Set(label => label.Color = Palette.White)),
                 Key("Swing", Caption("J", 15).Set(label => label.Color = Palette.White)),
+                Key("Dash", Caption("K", 15).Set(label => label.Color = Palette.White)),
                 Key("Bomb", Caption("L", 15).Set(label => label.Color = Palette.White)),
                 Key("Decoy", Caption("C", 15).Set(label => label.Color = Palette.White))
             )
