@@ -8,6 +8,8 @@ public sealed partial class DemoAnimation
     /// <summary>The puppet's parts: the body's lift, squash and lean, and the weapon's swing.</summary>
     public readonly record struct Posture(float lift, float squash, float lean, float swing);
 
+    private const float BreathSeconds = 1.2f;
+
     public static Posture Idle(float t) => new(0, 0.03f * MathF.Sin(t * MathF.Tau), 0, -20);
 
     public static Posture Walk(float t) =>
@@ -38,7 +40,10 @@ public sealed partial class DemoAnimation
     {
         if (body is null)
             return;
-        var posture = _tracks[0] is { } state ? state.Pose(state.Progress) : Idle(0);
+        // A track left empty after a one-shot breathes as idle does, rather than freezing in its first pose.
+        var posture = _tracks[0] is { } state
+            ? state.Pose(state.Progress)
+            : Idle(MathX.Repeat(Clock.Time, BreathSeconds) / BreathSeconds);
         // A swing on the upper track moves the weapon over whatever the legs do.
         if (_tracks[1] is { } upper)
             posture = posture with { swing = upper.Pose(upper.Progress).swing };
