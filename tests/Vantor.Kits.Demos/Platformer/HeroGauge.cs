@@ -14,11 +14,12 @@ public sealed class HeroGauge : Component
 
     protected override void Tick()
     {
-        var health = MathF.Max(0, MathF.Ceiling(hero.Health));
+        var health = MathF.Max(0, hero.Health);
         if (health == _shown)
             return;
         _shown = health;
         fill.FillAmount = hero.MaxHealth > 0 ? health / hero.MaxHealth : 0;
-        label.Text = $"{health:0}/{hero.MaxHealth:0}";
+        // A scratch still shows as a point lost only once it takes a whole one.
+        label.Text = $"{MathF.Ceiling(health):0}/{hero.MaxHealth:0}";
     }
 }

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.MobSystem;
 using Vantor.War;
@@ -88,6 +89,8 @@ public sealed class MobsDemoTests : EngineTest
             Run(0.1f);
         }
         Assert.Equal(MobsDemo.CoinsPerSlime, purse.GetAmount(MobsDemo.Coins));
+        Step();
+        Assert.Equal($"{MobsDemo.CoinsPerSlime}", Assert.Single(Scene.FindAll<FollowedCount>()).label.Text);
         knight.ai!.Enabled = false;
         Run(1);
         Assert.Equal(2, Spawner.CurrentCharacters.Count);

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Kits.Demos;
 using Vantor.Platformer;
 using Vantor.Platformer.Character;
@@ -226,6 +227,29 @@ public sealed class PlatformerDemoTests : EngineTest
         RunUntil(() => walk.walkSpeed == speed, limitSeconds: 3);
         Assert.InRange(Clock.FixedTime - hit, 2 - Clock.FixedDelta / 2, 2 + 2 * Clock.FixedDelta);
         Assert.Equal(health - _demo.HeroBombs.damage, Slime.Health);
+    }
+
+    [Fact]
+    public void TheHudFollowsTheHerosHealthAndTheGemHePicksUp()
+    {
+        Start();
+        Run(0.1f);
+        var gauge = _demo.Root.FindInChildren<HeroGauge>()!;
+        var gems = _demo.Root.FindInChildren<FollowedCount>()!;
+        Assert.Equal(
+            ($"{Hero.MaxHealth:0}/{Hero.MaxHealth:0}", 1f, "0"),
+            (gauge.label.Text, gauge.fill.FillAmount, gems.label.Text)
+        );
+
+        var hit = new DamageData(Hero.MaxHealth / 4, Hero.Position);
+        Hero.TakeDamage(ref hit);
+        Down(Key.Right);
+        RunUntil(() => !_demo.Gem.SceneObject.ActiveSelf, limitSeconds: 2);
+        Up(Key.Right);
+        Step(2);
+        Assert.Equal($"{MathF.Ceiling(Hero.Health):0}/{Hero.MaxHealth:0}", gauge.label.Text);
+        Assert.Equal(Hero.Health / Hero.MaxHealth, gauge.fill.FillAmount, 0.001f);
+        Assert.Equal("1", gems.label.Text);
     }
 
     [Fact]
