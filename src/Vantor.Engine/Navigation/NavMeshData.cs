@@ -6,7 +6,6 @@ public sealed class NavMeshData
     private readonly NavPolygon[] _polygons;
     private readonly NavLink[] _links;
     private readonly PolygonGrid _grid;
-    private readonly byte[] _areas;
 
     internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
     {
@@ -19,12 +18,17 @@ public sealed class NavMeshData
                 i++
             )
             {
-                (Vector3 left, Vector3 right) = Portal(polygon, links[i]);
-                links[i] = links[i] with { Middle = (left + right) / 2 };
+                (Vector3 left, Vector3 right) = PortalEnds(polygons, polygon, links[i]);
+                links[i] = links[i] with
+                {
+                    Middle = (left + right) / 2,
+                    Left = left,
+                    Right = right,
+                    TargetArea = polygons[links[i].Target].Area,
+                };
             }
         }
         _grid = new PolygonGrid(polygons);
-        _areas = Array.ConvertAll(polygons, polygon => polygon.Area);
     }
 
     public Bounds Bounds { get; }
@@ -50,17 +54,16 @@ public sealed class NavMeshData
 
     internal ref readonly NavPolygon Polygon(int index) => ref _polygons[index];
 
-    /// <summary>A polygon's area alone, from an array of its own, for searches that look at it for every link.</summary>
-    internal byte AreaOf(int index) => _areas[index];
-
     internal ReadOnlySpan<NavLink> LinksOf(int polygon) =>
         _links.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);
 
     /// <summary>The two ends of a link as seen by someone leaving through it, left first.</summary>
-    internal (Vector3 Left, Vector3 Right) Portal(int polygon, in NavLink link)
+    internal static (Vector3 Left, Vector3 Right) Portal(in NavLink link) => (link.Left, link.Right);
+
+    private static (Vector3 Left, Vector3 Right) PortalEnds(NavPolygon[] polygons, int polygon, in NavLink link)
     {
-        ref readonly NavPolygon own = ref _polygons[polygon];
-        ref readonly NavPolygon other = ref _polygons[link.Target];
+        ref readonly NavPolygon own = ref polygons[polygon];
+        ref readonly NavPolygon other = ref polygons[link.Target];
         (Vector3 from, Vector3 to) = link.Side switch
         {
             0 => (new Vector3(own.MinX, 0, link.From), new Vector3(own.MinX, 0, link.To)),
@@ -77,12 +80,44 @@ public sealed class NavMeshData
     /// <summary>The polygon nearest to a point within a box around it, by distance in 3D, and the nearest point on it.</summary>
     internal int Nearest(Vector3 point, Vector3 extents, int areaMask, out Vector3 nearest)
     {
+        // Most points lie on a polygon of their own bucket: those are tried first, and the box only when none has it
+        // on its floor, since no polygon can be nearer than one under the point.
         int best = -1;
         float bestDistance = float.PositiveInfinity;
         nearest = point;
-        foreach (
-            int index in _grid.Near(point.X - extents.X, point.Z - extents.Z, point.X + extents.X, point.Z + extents.Z)
-        )
+        Look(
+            _grid.Near(point.X, point.Z, point.X, point.Z),
+            point,
+            extents,
+            areaMask,
+            ref best,
+            ref bestDistance,
+            ref nearest
+        );
+        if (bestDistance > 0)
+        {
+            PolygonGrid.Enumerator box = _grid.Near(
+                point.X - extents.X,
+                point.Z - extents.Z,
+                point.X + extents.X,
+                point.Z + extents.Z
+            );
+            Look(box, point, extents, areaMask, ref best, ref bestDistance, ref nearest);
+        }
+        return best;
+    }
+
+    private void Look(
+        PolygonGrid.Enumerator polygons,
+        Vector3 point,
+        Vector3 extents,
+        int areaMask,
+        ref int best,
+        ref float bestDistance,
+        ref Vector3 nearest
+    )
+    {
+        foreach (int index in polygons)
         {
             ref readonly NavPolygon polygon = ref _polygons[index];
             if (!NavAreas.Allows(areaMask, polygon.Area))
@@ -96,8 +131,7 @@ public sealed class NavMeshData
                 (best, bestDistance, nearest) = (index, distance, closest);
             // On a polygon's floor: none can be nearer, so the rest of the buckets need not be looked at.
             if (bestDistance == 0)
-                break;
+                return;
         }
-        return best;
     }
 }

@@ -4,6 +4,12 @@ internal sealed partial class NavQuery
 {
     private const float Touching = 1e-6f;
 
+    // The corridor's portals, looked up once a pull: the funnel goes back to its apex each time it bends, and would
+    // otherwise search the same polygons' links again. Agents pull on the main thread and builds never do, but a
+    // buffer to each thread keeps that from mattering.
+    [ThreadStatic]
+    private static (Vector3 Left, Vector3 Right)[]? _portals;
+
     /// <summary>
     /// Pulls a string from <paramref name="from"/> to <paramref name="to"/> through the portals of a corridor: the
     /// corners are where it bends around a portal's end. The first corner is <paramref name="from"/> itself.
@@ -19,10 +25,15 @@ internal sealed partial class NavQuery
             leftIndex = 0,
             rightIndex = 0;
         int portals = corridor.Count;
+        if (_portals is null || _portals.Length < portals + 1)
+            _portals = new (Vector3, Vector3)[Math.Max(64, 2 * portals)];
+        (Vector3 Left, Vector3 Right)[] portal = _portals;
+        for (int i = 1; i < portals; i++)
+            portal[i] = PortalBetween(mesh, corridor[i - 1], corridor[i]);
+        portal[portals] = (to, to);
         for (int i = 1; i <= portals; i++)
         {
-            (Vector3 portalLeft, Vector3 portalRight) =
-                i < portals ? PortalBetween(mesh, corridor[i - 1], corridor[i]) : (to, to);
+            (Vector3 portalLeft, Vector3 portalRight) = portal[i];
 
             if (Cross(apex, right, portalRight) >= 0)
             {
@@ -53,10 +64,10 @@ internal sealed partial class NavQuery
 
     private static (Vector3 Left, Vector3 Right) PortalBetween(NavMeshData mesh, int from, int to)
     {
-        foreach (NavLink link in mesh.LinksOf(from))
+        foreach (ref readonly NavLink link in mesh.LinksOf(from))
         {
             if (link.Target == to)
-                return mesh.Portal(from, link);
+                return NavMeshData.Portal(link);
         }
         throw new InvalidOperationException($"Polygons {from} and {to} of a corridor do not meet.");
     }

@@ -97,7 +97,7 @@ internal sealed partial class NavQuery
     private static int? FindLink(NavMeshData mesh, int polygon, int side, Vector2 exit, int areaMask)
     {
         float along = side is 1 or 3 ? exit.X : exit.Y;
-        foreach (NavLink link in mesh.LinksOf(polygon))
+        foreach (ref readonly NavLink link in mesh.LinksOf(polygon))
         {
             if (
                 link.Side == side

@@ -50,7 +50,17 @@ internal sealed partial class NavQuery
         if (goal != -1 && mesh.Polygon(goal).Region != mesh.Polygon(start).Region)
             goal = -1;
 
-        Open(start, -1, from, 0, EstimateWeight * Vector3.Distance(from, target));
+        int generation = _generation;
+        float startEstimate = EstimateWeight * Vector3.Distance(from, target);
+        _nodes[start] = new Node
+        {
+            Cost = 0,
+            Priority = startEstimate,
+            Parent = -1,
+            Stamp = generation,
+            Position = from,
+        };
+        Raise(_heapCount++, start, startEstimate);
         while (_heapCount > 0)
         {
             int current = Pop();
@@ -67,33 +77,37 @@ internal sealed partial class NavQuery
                     (best, bestDistance) = (current, distance);
             }
 
-            ref readonly NavPolygon own = ref mesh.Polygon(current);
-            (Vector3 position, float costSoFar) = (_nodes[current].Position, _nodes[current].Cost);
+            Node[] nodes = _nodes;
+            (Vector3 position, float costSoFar) = (nodes[current].Position, nodes[current].Cost);
             foreach (ref readonly NavLink link in mesh.LinksOf(current))
             {
                 int next = link.Target;
-                ref Node node = ref _nodes[next];
-                bool seen = node.Stamp == _generation;
+                ref Node node = ref nodes[next];
+                bool seen = node.Stamp == generation;
                 // A polygon taken off the heap is done with: the weighted estimate opens none twice.
-                if ((seen && node.HeapIndex < 0) || !NavAreas.Allows(areaMask, mesh.AreaOf(next)))
+                if ((seen && node.HeapIndex < 0) || (areaMask & (1 << link.TargetArea)) == 0)
                     continue;
-                Vector3 entry = Entry(own, link, position, target);
+                Vector3 entry = Entry(link, position, target);
                 float cost = costSoFar + Vector3.Distance(position, entry);
                 if (next == goal)
                     cost += Vector3.Distance(entry, target);
                 if (!seen)
-                    Open(
-                        next,
-                        current,
-                        entry,
+                {
+                    float estimate = next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target);
+                    (node.Cost, node.Priority, node.Parent, node.Stamp, node.Position) = (
                         cost,
-                        next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target)
+                        cost + estimate,
+                        current,
+                        generation,
+                        entry
                     );
+                    Raise(_heapCount++, next, cost + estimate);
+                }
                 else if (cost < node.Cost)
                 {
                     node.Priority += cost - node.Cost;
                     (node.Cost, node.Parent, node.Position) = (cost, current, entry);
-                    Raise(node.HeapIndex);
+                    Raise(node.HeapIndex, next, node.Priority);
                 }
             }
         }
@@ -109,19 +123,12 @@ internal sealed partial class NavQuery
     /// midpoint would charge a long portal's detour to every path through it, and steer the search wide of the
     /// corners that the pulled string will hug.
     /// </summary>
-    private static Vector3 Entry(in NavPolygon own, in NavLink link, Vector3 from, Vector3 target)
+    private static Vector3 Entry(in NavLink link, Vector3 from, Vector3 target)
     {
         bool acrossX = link.Side is 0 or 2;
-        float wall = link.Side switch
-        {
-            0 => own.MinX,
-            1 => own.MaxZ,
-            2 => own.MaxX,
-            _ => own.MinZ,
-        };
-        (float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
-            ? (from.X, from.Z, target.X, target.Z)
-            : (from.Z, from.X, target.Z, target.X);
+        (float wall, float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
+            ? (link.Left.X, from.X, from.Z, target.X, target.Z)
+            : (link.Left.Z, from.Z, from.X, target.Z, target.X);
         float along = fromAlong;
         float span = toAcross - fromAcross;
         if (MathF.Abs(span) > 1e-6f)
@@ -146,21 +153,6 @@ internal sealed partial class NavQuery
         _heapCount = 0;
     }
 
-    private void Open(int polygon, int parent, Vector3 position, float cost, float estimate)
-    {
-        _nodes[polygon] = new Node
-        {
-            Cost = cost,
-            Priority = cost + estimate,
-            Parent = parent,
-            Stamp = _generation,
-            Position = position,
-        };
-        _heap[_heapCount] = (cost + estimate, polygon);
-        _nodes[polygon].HeapIndex = _heapCount;
-        Raise(_heapCount++);
-    }
-
     private int Pop()
     {
         int top = _heap[0].Polygon;
@@ -175,42 +167,46 @@ internal sealed partial class NavQuery
         return top;
     }
 
-    private void Raise(int at)
+    /// <summary>Moves a polygon up the heap from a place, which may be the free one past its end, to where it belongs.</summary>
+    private void Raise(int at, int polygon, float priority)
     {
-        int polygon = _heap[at].Polygon;
-        float priority = _nodes[polygon].Priority;
+        (float Priority, int Polygon)[] heap = _heap;
+        Node[] nodes = _nodes;
         while (at > 0)
         {
-            int up = (at - 1) / 2;
-            if (_heap[up].Priority <= priority)
+            int up = (at - 1) >> 1;
+            (float upPriority, int upPolygon) = heap[up];
+            if (upPriority <= priority)
                 break;
-            Place(at, _heap[up]);
+            heap[at] = (upPriority, upPolygon);
+            nodes[upPolygon].HeapIndex = at;
             at = up;
         }
-        Place(at, (priority, polygon));
+        heap[at] = (priority, polygon);
+        nodes[polygon].HeapIndex = at;
     }
 
     private void Lower(int at)
     {
-        (float priority, int polygon) = _heap[at];
+        (float Priority, int Polygon)[] heap = _heap;
+        Node[] nodes = _nodes;
+        int count = _heapCount;
+        (float priority, int polygon) = heap[at];
         while (true)
         {
             int child = 2 * at + 1;
-            if (child >= _heapCount)
+            if (child >= count)
                 break;
-            if (child + 1 < _heapCount && _heap[child + 1].Priority < _heap[child].Priority)
+            if (child + 1 < count && heap[child + 1].Priority < heap[child].Priority)
                 child++;
-            if (_heap[child].Priority >= priority)
+            (float childPriority, int childPolygon) = heap[child];
+            if (childPriority >= priority)
                 break;
-            Place(at, _heap[child]);
+            heap[at] = (childPriority, childPolygon);
+            nodes[childPolygon].HeapIndex = at;
             at = child;
         }
-        Place(at, (priority, polygon));
-    }
-
-    private void Place(int at, (float Priority, int Polygon) entry)
-    {
-        _heap[at] = entry;
-        _nodes[entry.Polygon].HeapIndex = at;
+        heap[at] = (priority, polygon);
+        nodes[polygon].HeapIndex = at;
     }
 }
