@@ -59,17 +59,10 @@ internal static class NavigationStops
         }
         Hud(agents.Count);
         game.Look(from: new Vector3(0, 22, -17.5f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
-        game.Run(1.4f);
-
-        // The way each still has to go, laid on the ground in its walker's colour.
+        // The way each still has to go, laid on the ground in its walker's colour, kept up with as it walks.
         foreach (var (agent, color) in agents)
         {
             var line = new SceneObject("Path", square).Add<LineRenderer>();
-            line.Points =
-            [
-                agent.Transform.Position + (Vector3.UnitY * 0.06f),
-                .. agent.Corners.Select(corner => corner + (Vector3.UnitY * 0.06f)),
-            ];
             (line.StartWidth, line.EndWidth) = (0.14f, 0.14f);
             (line.StartColor, line.EndColor) = (color.WithAlpha(0.9f), color.Lighter(0.4f).WithAlpha(0.75f));
             line.Material = new Material
@@ -78,9 +71,32 @@ internal static class NavigationStops
                 Lit = false,
                 Transparent = true,
             };
+            line.SceneObject.Add(new WayAhead { agent = agent, line = line });
         }
-        game.Step();
+        game.Run(1.4f);
         game.Picture("yard");
+
+        // Most of them meet at the gate, where they give way to each other.
+        game.Run(1.9f);
+        game.Picture("gate");
+    }
+
+    /// <summary>Draws the corners that an agent has still to pass, from where it stands.</summary>
+    private sealed class WayAhead : Component
+    {
+        private static readonly Vector3 Lift = Vector3.UnitY * 0.06f;
+
+        public NavAgent agent = null!;
+        public LineRenderer line = null!;
+
+        protected override void LateTick()
+        {
+            var points = line.Points;
+            points.Clear();
+            points.Add(agent.Transform.Position + Lift);
+            for (var i = 1; i < agent.Corners.Count; i++)
+                points.Add(agent.Corners[i] + Lift);
+        }
     }
 
     /// <summary>Two houses at the back, with a box each that the mesh goes round.</summary>
