@@ -287,11 +287,11 @@ public static class RunnerArt
         {
             var puff = cloud.ToObject("Cloud", glade);
             puff.Transform.LocalPosition = new Vector3(
-                random.Range(-40f, 40f),
-                random.Range(8f, 16f),
-                random.Range(45f, 70f)
+                random.Range(-70f, 70f),
+                random.Range(16f, 28f),
+                random.Range(100f, 140f)
             );
-            puff.Transform.LocalScale = new Vector3(random.Range(2f, 3.5f));
+            puff.Transform.LocalScale = new Vector3(random.Range(3f, 4.5f));
         }
         return glade;
     }

@@ -144,7 +144,9 @@ public static class RunnerExtras
             .Add(Hero.Tunic(Palette.Info, Palette.Gold, Palette.Violet))
             .Scale(0.8f, 1.45f, 0.8f)
             .Turn(0, 180, 0)
-            .At(0, -0.36f, 0);
+            .At(0, -0.36f, 0)
+            .Cylinder(0.1f, 0.16f, Hues.Skin)
+            .At(0, 0.36f, 0);
 
     private static Model Head() =>
         new Model()
