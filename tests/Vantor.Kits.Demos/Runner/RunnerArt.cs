@@ -4,7 +4,7 @@ using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Demos.Runner;
 
-/// <summary>The runner demo's road pieces and props: flat colours of the theme, ground on layer 0.</summary>
+/// <summary>The runner demo's road pieces and the land they run through, in the house style; ground on layer 0.</summary>
 public static class RunnerArt
 {
     public const float Width = 6;
