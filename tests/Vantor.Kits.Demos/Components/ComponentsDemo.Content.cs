@@ -21,6 +21,7 @@ public sealed partial class ComponentsDemo
         public const int Post = 3;
         public const int GateArea = 4;
         public const int Rock = 5;
+        public const int Thrower = 6;
     }
 
     private static DecorationSet DecorationSetOf()
@@ -46,6 +47,7 @@ public sealed partial class ComponentsDemo
             ComponentsArt.Post,
             ComponentsArt.Gate,
             ComponentsArt.Rock,
+            ComponentsArt.Thrower,
         ];
         foreach (var asset in art)
             visuals.visuals.AddElement(new Visual(asset));

@@ -295,6 +295,7 @@ public sealed partial class ComponentsDemo
             Node(Visuals.GateArea, GatePlace.X, GatePlace.Y, 0.15f),
             Node(Visuals.Post, FlagPlace.X - 0.1f, -1.7f, 0.1f),
             Standing(Visuals.Rock, 0.92f, height: 0.56f, depth: 0.22f, scale: 0.7f),
+            Standing(Visuals.Thrower, -1.3f, height: 1.2f, depth: 0.05f),
         ];
         for (var cursor = flowers.GetEnumerator(); cursor.MoveNext(); )
             nodes.Add(Standing(Visuals.Flower, cursor.Current.Position.X, height: 0.6f, depth: 0.2f, scale: 0.7f));
