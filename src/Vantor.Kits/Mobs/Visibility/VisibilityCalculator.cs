@@ -4,7 +4,8 @@ namespace Vantor.MobSystem;
 
 /// <summary>
 /// Tells listeners when their boxes come into or leave the active camera's view. The boxes are tested on worker
-/// threads between one late step and the next, and each change is reported at the late step after its test.
+/// threads between one late step and the next, or at once when they fill no more than one batch, and each change is
+/// reported at the late step after its test.
 /// </summary>
 public sealed partial class VisibilityCalculator : IDisposable
 {
@@ -88,7 +89,17 @@ public sealed partial class VisibilityCalculator : IDisposable
         _job.changeList.Clear();
         CopyPlanes();
         _job.data = _bounds.GetJobData();
-        _jobHandle = _job.RunInParallel(_job.data.Count, BatchSize, _jobHandle);
+        if (_job.data.Count > BatchSize)
+        {
+            _jobHandle = _job.RunInParallel(_job.data.Count, BatchSize, _jobHandle);
+            return;
+        }
+        // A single batch has nothing to run beside it: it is tested here, and its changes are still reported at the
+        // next late step. Handed to a worker, a level's one spawner box took longer than the test to start and end,
+        // and on a busy machine the next late step waited for the worker: a twentieth of the step of 300 mobs.
+        for (var index = 0; index < _job.data.Count; index++)
+            _job.Execute(index);
+        _jobHandle = Task.CompletedTask;
     }
 
     // The job never needs the main thread, so waiting for it here cannot deadlock; it has almost always ended long
