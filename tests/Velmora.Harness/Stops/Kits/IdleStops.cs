@@ -1,3 +1,4 @@
+using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Idle;
 
 namespace Vantor.Velmora.Harness;
@@ -14,6 +15,7 @@ internal static class IdleStops
         game.Step(3);
         var wallet = demo.AddPlayer(player, 1_480);
         demo.AddMoneyCounter(player);
+        ScreenStick.Add();
         var camera = game.Look(from: IdleDemo.CameraPose.From, at: IdleDemo.CameraPose.At);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
