@@ -94,6 +94,19 @@ public static class EffectsArt
         return texture;
     }
 
+    /// <summary>The shape of a shadow with a soft rim, square or round, white to be tinted.</summary>
+    internal static Texture SoftShadow(bool round) =>
+        Texture.Generate(
+            64,
+            64,
+            uv =>
+            {
+                var p = Vector2.Abs((uv - new Vector2(0.5f)) * 2);
+                var reach = round ? p.Length() : Vector2.Max(p - new Vector2(0.7f), Vector2.Zero).Length() + 0.7f;
+                return Color.White.WithAlpha(MathX.Clamp01((1 - reach) / 0.2f));
+            }
+        );
+
     internal static Sprite Star =>
         Sprite.FromSvg(
             "Star",

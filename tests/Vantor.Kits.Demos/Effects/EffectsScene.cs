@@ -19,6 +19,12 @@ public sealed class EffectsScene
 
         EffectsRoom.Build(root);
         Tank = BuildTank(root);
+        // The things that stand out from the wall cast soft shadows on it, down and to the right, away from the key light.
+        // Far behind them as the wall stands, the shadows are drawn larger than the things, or these would hide them.
+        var onWall = new Vector3(0.45f, -0.5f, EffectsRoom.WallZ - 0.5f);
+        Shadow(Tank, onWall, new Vector2(6.2f), EffectsArt.SoftShadow(round: false));
+        var disc = EffectsArt.SoftShadow(round: true);
+        Shadow(Place(root, "Target shadow", SplatCentre), onWall, new Vector2(3.5f), disc);
         Chains = [Chain(root), Chain(root)];
         Band = Place(root, "Bungee", HandleRest)
             .SceneObject.Add<ElasticBand>(band =>
@@ -38,6 +44,7 @@ public sealed class EffectsScene
             180
         );
         slime.Name = "Slime";
+        Shadow(Band.Transform, onWall + new Vector3(0, -0.3f, 0), new Vector2(1.1f, 1f), disc);
         Band.Graphics!.Skin.PieceLength = 0.2f;
         Band.Graphics.Skin.Width = 0.14f;
         LayAlong(Band.Data!, BandPost, HandleRest);
@@ -212,6 +219,28 @@ public sealed class EffectsScene
                 Sprite = Specks.Glow,
                 Size = new Vector2(size),
                 Color = color,
+            }
+        );
+    }
+
+    /// <summary>A soft shade on the wall behind a thing, drawn as blended glass is, so that it darkens what lies under it.</summary>
+    private static void Shadow(Transform holder, Vector3 at, Vector2 size, Texture shape)
+    {
+        var shadow = Place(holder, "Shadow", at);
+        shadow.LocalScale = new Vector3(size, 1);
+        shadow.SceneObject.Add(
+            new MeshRenderer
+            {
+                Mesh = Primitives.Quad(),
+                Material = new Material
+                {
+                    Name = "Shadow",
+                    Texture = shape,
+                    Tint = Color.Hex(0x1E2A4A).WithAlpha(0.45f),
+                    Lit = false,
+                    Transparent = true,
+                    DoubleSided = true,
+                },
             }
         );
     }
