@@ -24,6 +24,7 @@ internal static class BenchCommand
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
         ("war-crowd", () => WarCrowdBench.Measure(Print)),
+        ("saves", () => SaveBench.Measure(Print)),
     ];
 
     public static Command Create()
