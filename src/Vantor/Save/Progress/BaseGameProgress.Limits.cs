@@ -6,13 +6,21 @@ namespace Vantor;
 // it would hand the game a number that it turns into as many things, one at a time.
 public partial class BaseGameProgress
 {
-    /// <summary>Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item.</summary>
+    /// <summary>
+    /// Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, and a
+    /// save that holds tables of quantities but not that of one of these sets, as a damaged name leaves it.
+    /// </summary>
     public void CheckCounts(IEnumerable<ItemSet> sets)
     {
         foreach (var set in sets)
         {
             if (_quantityItemSets?.GetValueOrDefault(set.Name) is not { } quantities)
+            {
+                // The game makes these tables as it starts, so a save with others but not this one lost its name.
+                if (_quantityItemSets is { Count: > 0 })
+                    throw new SerializationException($"It holds tables of quantities, but none of {set.Name}.");
                 continue;
+            }
             foreach (var pair in quantities.GetQuantityEnumerator())
             {
                 if (set.items.TryGetElement(pair.key, out var item) && pair.quantity > item.most)
