@@ -11,7 +11,11 @@ public static class WholeFile
     /// Replaces the file, making its folder if need be. If a backup is named, the old file becomes it, and at no moment
     /// is either of the two missing. A failure leaves no temporary file behind.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <remarks>
+    /// Without <paramref name="flushFolder"/>, the rename is kept only once the caller calls <see cref="FlushFolder"/>,
+    /// which keeps every rename made in the folder before it, in the order they were made.
+    /// </remarks>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null, bool flushFolder = true)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -35,16 +39,34 @@ public static class WholeFile
             TryDelete(temporaryPath);
             throw;
         }
-        FlushFolder(folder);
+        if (flushFolder)
+            FlushFolder(folder);
     }
+
+    /// <summary>Keeps every rename made in the folder so far, so that a power cut cannot undo it.</summary>
+    public static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        int handle = Native.Open(Terminated(folder), Native.ReadOnly);
+        if (handle < 0)
+            return;
+        bool flushed = Native.FSync(handle) == 0;
+        _ = Native.Close(handle);
+        if (!flushed)
+            Log.Warning($"The folder {folder} could not be flushed; a power cut now could undo the last write.");
+    }
+
+    private static byte[] Terminated(string path) => System.Text.Encoding.UTF8.GetBytes(path + '\0');
 
     private static void WriteTemporary(string temporaryPath, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            using var file = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write);
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            // Straight to the file, without a stream's buffer.
+            using var file = File.OpenHandle(temporaryPath, FileMode.Create, FileAccess.Write);
+            RandomAccess.Write(file, bytes, 0);
+            RandomAccess.FlushToDisk(file);
         }
         catch (IOException)
         {
@@ -75,20 +97,6 @@ public static class WholeFile
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
-    }
-
-    // A rename is kept only once the folder that lists it reaches the disk.
-    private static void FlushFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows())
-            return;
-        int handle = Native.Open(System.Text.Encoding.UTF8.GetBytes(folder + '\0'), Native.ReadOnly);
-        if (handle < 0)
-            return;
-        bool flushed = Native.FSync(handle) == 0;
-        _ = Native.Close(handle);
-        if (!flushed)
-            Log.Warning($"The folder {folder} could not be flushed; a power cut now could undo the last write.");
     }
 
     // Plain arguments only, which need no marshalling code and no unsafe context.

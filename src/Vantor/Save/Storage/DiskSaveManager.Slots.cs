@@ -32,6 +32,7 @@ public partial class DiskSaveManager
         {
             string oldPath = GetFilePath(oldName);
             string newPath = GetFilePath(newName);
+            _known.Clear();
             File.Move(oldPath, newPath);
             if (FilePath == oldPath)
                 FilePath = newPath;
@@ -66,6 +67,7 @@ public partial class DiskSaveManager
         try
         {
             string path = GetFilePath(fileName);
+            _known.Clear();
             if (Directory.Exists(GetFolderPath()))
             {
                 File.Delete(SaveCheck.PathOf(GetBackupFilePath(path)));

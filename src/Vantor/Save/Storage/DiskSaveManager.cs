@@ -19,6 +19,14 @@ public partial class DiskSaveManager : SaveManager
     private readonly HashSet<string> _uncheckedFiles = [];
     private readonly HashSet<string> _clearedPaths = [];
 
+    // What this run last read or wrote at each path, so that a write needs to read back neither the save it replaces
+    // nor the backup: their hashes and what their checks said, kept while the file is the same size and age.
+    private readonly Dictionary<string, KnownFile> _known = [];
+
+    // The save as last written, which the next write makes the backup, and a buffer for the copy after it.
+    private byte[] _keptBuffer = [];
+    private byte[] _spareBuffer = [];
+
     public DiskSaveManager(string relativeFolderPath, string fileName)
     {
         _relativeFolderPath = relativeFolderPath;
@@ -112,6 +120,11 @@ public partial class DiskSaveManager : SaveManager
     /// run did not read it unchecked, so a damaged save never takes the place of a good backup. A failure is logged and leaves the
     /// last good save whole; failures that go on are reported once through <see cref="SaveManager.SavingFails"/>.
     /// </summary>
+    /// <remarks>
+    /// Each check goes before its file and accepts the old bytes too, so that a kill between the two leaves a pair that
+    /// agrees. The save that is replaced becomes the backup under a second name, so its bytes are not written again,
+    /// and one flush of the folder at the end keeps the renames, which reach the disk in the order they were made.
+    /// </remarks>
     public void Write(string filePath, byte[] bytes)
     {
         bool written = TryStorage(
@@ -119,39 +132,66 @@ public partial class DiskSaveManager : SaveManager
             () =>
             {
                 string backupPath = GetBackupFilePath(filePath);
-                byte[]? replaced = SaveExist(filePath) ? File.ReadAllBytes(filePath) : null;
-                if (
-                    replaced is not null
-                    && !_uncheckedFiles.Contains(filePath)
-                    && SaveCheck.Verify(filePath, replaced) == SaveCheckResult.Matches
-                )
-                    Replace(backupPath, replaced, isChecked: true, AcceptedNow(backupPath));
+                KnownFile? replaced = Known(filePath);
+                string hash = SaveCheck.HashOf(bytes);
+                if (replaced is { Check: SaveCheckResult.Matches } && !_uncheckedFiles.Contains(filePath))
+                {
+                    SaveCheck.Write(backupPath, replaced.Hash, AcceptedNow(backupPath), flushFolder: false);
+                    _known.Remove(backupPath);
+                    WholeFile.Write(backupPath, replaced.Bytes.Span, flushFolder: false);
+                    _known[backupPath] = KnownFile.Of(backupPath, replaced.Hash, SaveCheckResult.Matches, default);
+                }
 
-                Replace(filePath, bytes, isChecked: true, replaced is null ? [] : [SaveCheck.HashOf(replaced)]);
+                SaveCheck.Write(filePath, hash, replaced?.Hash, flushFolder: false);
+                _known.Remove(filePath);
+                WholeFile.Write(filePath, bytes, flushFolder: false);
+                _known[filePath] = KnownFile.Of(filePath, hash, SaveCheckResult.Matches, Keep(bytes));
                 if (!SaveExist(backupPath))
                     Replace(backupPath, bytes, isChecked: true, []);
+                WholeFile.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
             }
         );
         NoteWrite(written);
     }
 
-    // The hash of what a file holds now, unless its check already refuses it.
-    private static string[] AcceptedNow(string path)
+    // A copy of the bytes just written, in the buffer that the copy before last used, which nothing reads any more.
+    private ReadOnlyMemory<byte> Keep(byte[] bytes)
     {
-        if (!SaveExist(path))
-            return [];
+        if (_spareBuffer.Length < bytes.Length)
+            _spareBuffer = GC.AllocateUninitializedArray<byte>(bytes.Length + bytes.Length / 4);
+        bytes.CopyTo(_spareBuffer, 0);
+        (_keptBuffer, _spareBuffer) = (_spareBuffer, _keptBuffer);
+        return _keptBuffer.AsMemory(0, bytes.Length);
+    }
+
+    // The hash of what a file holds now, unless its check already refuses it.
+    private string? AcceptedNow(string path) =>
+        Known(path) is { } known && known.Check != SaveCheckResult.Differs ? known.Hash : null;
+
+    /// <summary>The hash of the file at a path and what its check says of it, read only if this run does not know.</summary>
+    private KnownFile? Known(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            return null;
+        if (_known.TryGetValue(path, out var known) && known.Describes(file))
+            return known;
         byte[] bytes = File.ReadAllBytes(path);
-        return SaveCheck.Verify(path, bytes) == SaveCheckResult.Differs ? [] : [SaveCheck.HashOf(bytes)];
+        string hash = SaveCheck.HashOf(bytes);
+        return _known[path] = KnownFile.Of(path, hash, SaveCheck.Verify(path, hash), bytes);
     }
 
     // The check goes first and accepts the old bytes too, so that a kill between the two leaves a pair that agrees.
-    private static void Replace(string path, byte[] bytes, bool isChecked, string[] alsoAccepted)
+    private void Replace(string path, byte[] bytes, bool isChecked, string[] alsoAccepted)
     {
+        string hash = SaveCheck.HashOf(bytes);
+        _known.Remove(path);
         if (isChecked)
-            SaveCheck.Write(path, [SaveCheck.HashOf(bytes), .. alsoAccepted]);
+            SaveCheck.Write(path, [hash, .. alsoAccepted]);
         else
             File.Delete(SaveCheck.PathOf(path));
         WholeFile.Write(path, bytes);
+        _known[path] = KnownFile.Of(path, hash, isChecked ? SaveCheckResult.Matches : SaveCheckResult.Unchecked, bytes);
     }
 
     private void NoteCheck(string filePath, bool isChecked)
@@ -162,19 +202,17 @@ public partial class DiskSaveManager : SaveManager
             _uncheckedFiles.Add(filePath);
     }
 
-    private static bool TryDeliver(
-        string path,
-        Action<byte[]>? onReadSuccess,
-        out byte[] bytes,
-        out SaveCheckResult check
-    )
+    private bool TryDeliver(string path, Action<byte[]>? onReadSuccess, out byte[] bytes, out SaveCheckResult check)
     {
         bytes = [];
         check = SaveCheckResult.Unchecked;
         try
         {
+            _known.Remove(path);
             bytes = File.ReadAllBytes(path);
-            check = SaveCheck.Verify(path, bytes);
+            string hash = SaveCheck.HashOf(bytes);
+            check = SaveCheck.Verify(path, hash);
+            _known[path] = KnownFile.Of(path, hash, check, bytes);
             if (check == SaveCheckResult.Differs)
                 throw new InvalidDataException("Its bytes are not those that were written.");
             onReadSuccess?.Invoke(bytes);

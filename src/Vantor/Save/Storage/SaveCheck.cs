@@ -19,14 +19,22 @@ public static class SaveCheck
 
     public static string PathOf(string savePath) => savePath + Postfix;
 
-    public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    public static string HashOf(ReadOnlySpan<byte> bytes)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, hash);
+        return Convert.ToHexStringLower(hash);
+    }
 
     /// <summary>What the check beside a save says of its bytes.</summary>
-    public static SaveCheckResult Verify(string savePath, ReadOnlySpan<byte> bytes)
+    public static SaveCheckResult Verify(string savePath, ReadOnlySpan<byte> bytes) => Verify(savePath, HashOf(bytes));
+
+    /// <summary>What the check beside a save says of bytes with this hash.</summary>
+    public static SaveCheckResult Verify(string savePath, string hash)
     {
         if (Read(savePath) is not { } hashes)
             return SaveCheckResult.Unchecked;
-        return hashes.Contains(HashOf(bytes)) ? SaveCheckResult.Matches : SaveCheckResult.Differs;
+        return hashes.Contains(hash) ? SaveCheckResult.Matches : SaveCheckResult.Differs;
     }
 
     /// <summary>The hashes that the check beside a save accepts, or null when it has none that can be read.</summary>
@@ -55,9 +63,32 @@ public static class SaveCheck
 
     /// <summary>Makes the check of a save accept exactly these hashes. Storage errors reach the caller.</summary>
     public static void Write(string savePath, params IEnumerable<string> hashes) =>
-        WholeFile.Write(PathOf(savePath), Encoding.ASCII.GetBytes(string.Concat(hashes.Distinct().Select(Line))));
+        Write(savePath, [.. hashes], flushFolder: true);
 
-    private static string Line(string hash) => hash + "\n";
+    /// <summary>
+    /// Makes the check accept one hash, and a second unless it is null or the same; without
+    /// <paramref name="flushFolder"/>, the caller flushes the folder.
+    /// </summary>
+    public static void Write(string savePath, string hash, string? alsoAccepted, bool flushFolder) =>
+        Write(savePath, alsoAccepted is null || alsoAccepted == hash ? [hash] : [hash, alsoAccepted], flushFolder);
+
+    private static void Write(string savePath, ReadOnlySpan<string> hashes, bool flushFolder)
+    {
+        // A check of a few lines is made on the stack; a longer one, which no save writes, on the heap.
+        int length = 0;
+        foreach (string hash in hashes)
+            length += hash.Length + 1;
+        Span<byte> text = length <= 512 ? stackalloc byte[length] : new byte[length];
+        int written = 0;
+        for (int i = 0; i < hashes.Length; i++)
+        {
+            if (hashes[..i].Contains(hashes[i]))
+                continue;
+            written += Encoding.ASCII.GetBytes(hashes[i], text[written..]);
+            text[written++] = (byte)'\n';
+        }
+        WholeFile.Write(PathOf(savePath), text[..written], flushFolder: flushFolder);
+    }
 
     private static bool IsHash(string text) => text.Length == HashLength && text.All(char.IsAsciiHexDigitLower);
 }
