@@ -60,8 +60,11 @@ public sealed partial class ComponentsDemo
     public int Backdrop { get; private set; }
     public int GateLog { get; private set; }
 
-    /// <summary>The number that counts the balls into the gate.</summary>
+    /// <summary>The number that counts the gate's entries, a ball or a bunch of them at once.</summary>
     public int Entries { get; private set; }
+
+    /// <summary>The number that holds the points, ten an entry.</summary>
+    public int Score { get; private set; }
     public int Wheel { get; private set; }
     public int Pennant { get; private set; }
     public int Flag { get; private set; }
@@ -342,6 +345,8 @@ public sealed partial class ComponentsDemo
         _layout.Wire(route, ConnectionControl.Outputs.Route(0), entries, NumberComponent.Inputs.Increment);
         _layout.Wire(entries, NumberComponent.Outputs.Value, points, OperatorComponent.Inputs.First);
         _layout.Wire(points, OperatorComponent.Outputs.Result, score, DebugComponent.Inputs.Log);
+        Score = _layout.Add(new NumberComponent(), new NumberComponent.Data());
+        _layout.Wire(points, OperatorComponent.Outputs.Result, Score, NumberComponent.Inputs.Set);
 
         var started = _layout.Add(new MapEventComponent(), new MapEventComponent.Data());
         var ask = _layout.Add(new GetAndFireComponent(), new GetAndFireComponent.Data());

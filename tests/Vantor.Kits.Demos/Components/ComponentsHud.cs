@@ -7,15 +7,15 @@ namespace Vantor.Kits.Demos;
 public sealed partial class ComponentsDemo
 {
     /// <summary>
-    /// The counters over the playground: the balls the gate has counted in, read from the level's number, and the title
-    /// of the camera that logic has made current.
+    /// The counters over the playground: the points for the balls the gate has counted in, read from the level's number,
+    /// and the title of the camera that logic has made current.
     /// </summary>
     public SceneObject AddHud(LevelPlayer player)
     {
         var goals = Counter(ComponentsArt.Ball, width: 96);
         var goalsCounter = goals.Whole();
-        var entries = (NumberComponent.Data)player.RootComponents[Entries];
-        goalsCounter.Add(new FollowedCount { label = goals, source = () => (int)entries.Value });
+        var score = (NumberComponent.Data)player.RootComponents[Score];
+        goalsCounter.Add(new FollowedCount { label = goals, source = () => (int)score.Value });
         var shot = Chip("", Palette.Night, 15);
         var shotChip = shot.Whole().At(Alignment.TopRight, -14, -18);
         shotChip.Add(
