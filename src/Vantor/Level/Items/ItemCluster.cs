@@ -36,8 +36,14 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
 
     public int GetCount(int id, out int index)
     {
-        index = items.FindIndex(item => item.id == id);
-        return index < 0 ? 0 : items[index].count;
+        // A plain loop: counters read this every frame, and a lambda over the id would be a new closure each time.
+        for (index = 0; index < items.Count; index++)
+        {
+            if (items[index].id == id)
+                return items[index].count;
+        }
+        index = -1;
+        return 0;
     }
 
     public bool Contains(int itemId, int count) => GetCount(itemId, out _) >= count;
