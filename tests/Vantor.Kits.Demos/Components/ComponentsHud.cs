@@ -18,10 +18,12 @@ public sealed partial class ComponentsDemo
         goalsCounter.Add(new FollowedCount { label = goals, source = () => (int)score.Value });
         var shot = Chip("", Palette.Night, 15);
         var shotChip = shot.Whole().At(Alignment.TopRight, -14, -18);
-        shotChip.Add(
+        var hud = Overlay("Playground", CanvasOrder.Hud, goalsCounter.At(Alignment.TopLeft, 14, -14), shotChip);
+        hud.Add(
             new CameraTitle
             {
                 label = shot,
+                chip = shotChip,
                 cameras =
                 [
                     (BasicCameraComponent.Data)player.RootComponents[CloseCamera],
@@ -29,15 +31,15 @@ public sealed partial class ComponentsDemo
                 ],
             }
         );
-        var hud = Overlay("Playground", CanvasOrder.Hud, goalsCounter.At(Alignment.TopLeft, 14, -14), shotChip);
         hud.Transform.SetParent(player.Transform, keepWorldPose: false);
         return hud;
     }
 
-    /// <summary>Names the first current camera of those given, its title's lines run together.</summary>
+    /// <summary>Names the first current camera of those given, its title's lines run together; with none, hides.</summary>
     public sealed class CameraTitle : Component
     {
         public Label label = null!;
+        public SceneObject chip = null!;
 
         [Transient]
         public BasicCameraComponent.Data[] cameras = [];
@@ -49,8 +51,10 @@ public sealed partial class ComponentsDemo
                 if (!camera.CurrentlyActive)
                     continue;
                 label.Text = camera.title.Replace('\n', ' ');
+                chip.SetActive(true);
                 return;
             }
+            chip.SetActive(false);
         }
     }
 }
