@@ -94,6 +94,18 @@ public static class EffectsArt
         return texture;
     }
 
+    /// <summary>The vat's glass seen through: pale aqua, deepening towards the bottom, with a faint sheen up the middle.</summary>
+    internal static Texture GlassTexture() =>
+        Texture.Generate(
+            32,
+            64,
+            uv =>
+            {
+                var sheen = 0.06f * MathF.Exp(-MathF.Pow((uv.X - 0.6f) * 5, 2));
+                return Color.Lerp(Color.Hex(0x8FD3E0), Color.Hex(0xDDF6F8), uv.Y).Lighter(sheen);
+            }
+        );
+
     /// <summary>The shape of a shadow with a soft rim, square or round, white to be tinted.</summary>
     internal static Texture SoftShadow(bool round) =>
         Texture.Generate(

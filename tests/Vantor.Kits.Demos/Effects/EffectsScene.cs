@@ -272,19 +272,46 @@ public sealed class EffectsScene
             new MeshRenderer
             {
                 Mesh = Primitives.Cube(),
-                Material = EffectsArt.Lit("Glass", Color.Hex(0xBDEBF2), gloss: 0.8f),
+                Material = new Material
+                {
+                    Name = "Glass",
+                    Texture = EffectsArt.GlassTexture(),
+                    Gloss = 0.8f,
+                },
             }
         );
-        var shine = Place(tank, "Shine", new Vector3(-WallHalf + 0.55f, 0.4f, 0.1f));
-        shine.LocalScale = new Vector3(0.22f, 3.6f, 0.02f);
-        shine.LocalRotation = Quaternion.Euler(0, 0, -8);
-        shine.SceneObject.Add(
-            new MeshRenderer
-            {
-                Mesh = Primitives.Cube(),
-                Material = EffectsArt.Flat("Shine", Color.White.WithAlpha(0.55f), true),
-            }
-        );
+        // Two streaks of shine and a scale of marks, on the front glass.
+        foreach (
+            var (x, width, height) in (ReadOnlySpan<(float, float, float)>)[(0.55f, 0.22f, 3.6f), (0.95f, 0.09f, 2.6f)]
+        )
+        {
+            var shine = Place(tank, "Shine", new Vector3(-WallHalf + x, 0.4f, -0.05f));
+            shine.LocalScale = new Vector3(width, height, 0.02f);
+            shine.LocalRotation = Quaternion.Euler(0, 0, -8);
+            shine.SceneObject.Add(
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Cube(),
+                    Material = EffectsArt.Flat("Shine", Color.White.WithAlpha(0.45f), true),
+                }
+            );
+        }
+        for (var mark = 1; mark < 5; mark++)
+        {
+            var tick = Place(
+                tank,
+                "Mark",
+                new Vector3(WallHalf - (mark % 2 == 0 ? 0.42f : 0.3f), -WallHalf + mark, -0.05f)
+            );
+            tick.LocalScale = new Vector3(mark % 2 == 0 ? 0.6f : 0.36f, 0.07f, 0.02f);
+            tick.SceneObject.Add(
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Cube(),
+                    Material = EffectsArt.Flat("Mark", Color.White.WithAlpha(0.7f), true),
+                }
+            );
+        }
         const float rim = 0.2f;
         var brass = new Model()
             .Box(2 * WallHalf + 2 * rim, rim, 0.5f, EffectsArt.Brass, round: 0.05f)
