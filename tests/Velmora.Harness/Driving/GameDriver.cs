@@ -110,6 +110,9 @@ public sealed partial class GameDriver : IDisposable
             throw new HarnessException($"Waited {limitSeconds} s of game time in vain for: {description}");
     }
 
+    /// <summary>How the report of logged errors begins.</summary>
+    public const string LoggedErrors = "The game logged errors:";
+
     /// <summary>Lets errors that contain the text pass from now on.</summary>
     public void AllowError(string text) => _allowedErrors.Add(text);
 
@@ -167,6 +170,6 @@ public sealed partial class GameDriver : IDisposable
             return;
         var report = string.Join('\n', _errors.Distinct());
         _errors.Clear();
-        throw new HarnessException($"The game logged errors:\n{report}");
+        throw new HarnessException($"{LoggedErrors}\n{report}");
     }
 }

@@ -55,6 +55,7 @@ internal static class FuzzLevelsCommand
         {
             Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
             Refusing = refusals ? refusal => Console.WriteLine($"REFUSED: {refusal}") : null,
+            Naming = named => Console.WriteLine($"NAMED: {named}\n"),
             Playing = mutant =>
             {
                 Volatile.Write(ref playing, mutant);
@@ -67,7 +68,8 @@ internal static class FuzzLevelsCommand
             fuzz.Faults.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key}={pair.Value}")
         );
         Console.WriteLine(
-            $"tried={fuzz.Tried} refused={fuzz.Refused} played={fuzz.Played} failed={fuzz.Failures.Count} "
+            $"tried={fuzz.Tried} refused={fuzz.Refused} played={fuzz.Played} named={fuzz.Named} "
+                + $"failed={fuzz.Failures.Count} "
                 + $"slowest_frame_ms={fuzz.SlowestFrame.TotalMilliseconds:0} most_mb={fuzz.MostMemory >> 20} "
                 + $"seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}\n{faults}"
         );

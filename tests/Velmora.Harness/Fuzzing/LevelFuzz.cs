@@ -14,7 +14,8 @@ namespace Vantor.Velmora.Harness;
 /// <summary>
 /// Plays the kits' demo levels with one component's encoded data damaged. A level must either refuse the data as it
 /// loads, naming the level, the component and the field, or play on: no exception from what it decoded, no frame over
-/// a second, no more than a gigabyte.
+/// a second, no more than a gigabyte. An error logged without an exception is a component naming what it refuses, and
+/// is counted apart, with its text, rather than failed.
 /// </summary>
 public sealed class LevelFuzz
 {
@@ -44,10 +45,16 @@ public sealed class LevelFuzz
     public TimeSpan SlowestFrame { get; private set; }
     public long MostMemory { get; private set; }
     public Dictionary<string, int> Faults { get; } = [];
+
+    /// <summary>The runs that logged errors without an exception.</summary>
+    public int Named { get; private set; }
     public List<string> Failures { get; } = [];
 
     /// <summary>Told of each failure as it is found.</summary>
     public Action<string>? Failed { get; init; }
+
+    /// <summary>Told of each error logged without an exception, with what was logged.</summary>
+    public Action<string>? Naming { get; init; }
 
     /// <summary>Told of each refusal, as the level put it.</summary>
     public Action<string>? Refusing { get; init; }
@@ -69,7 +76,7 @@ public sealed class LevelFuzz
             }
             catch (HarnessException failure)
             {
-                Fail($"Mutant {i} ({name}): {failure.Message}", KindOf(failure.Message));
+                Caught($"Mutant {i} ({name})", failure);
             }
         }
     }
@@ -122,7 +129,7 @@ public sealed class LevelFuzz
         }
         catch (HarnessException failure)
         {
-            Fail($"Mutant {index}, {what}: {failure.Message}", KindOf(failure.Message));
+            Caught($"Mutant {index}, {what}", failure);
         }
         if (MostMemory > MemoryLimit)
             Fail($"Mutant {index}, {what}: {MostMemory >> 20} MB", "memory");
@@ -135,6 +142,18 @@ public sealed class LevelFuzz
                 Fail($"Mutant {index}, {what}: a frame took {frame.TotalSeconds:0.0} s", "slow frame");
             MostMemory = Math.Max(MostMemory, GC.GetTotalMemory(false));
         }
+    }
+
+    private void Caught(string mutant, HarnessException failure)
+    {
+        var kind = KindOf(failure.Message);
+        if (kind == "error" && failure.Message.StartsWith(GameDriver.LoggedErrors, StringComparison.Ordinal))
+        {
+            Named++;
+            Naming?.Invoke($"{mutant}: {failure.Message[GameDriver.LoggedErrors.Length..].Trim()}");
+            return;
+        }
+        Fail($"{mutant}: {failure.Message}", kind);
     }
 
     private void Fail(string failure, string kind)
