@@ -224,6 +224,27 @@ public sealed class LevelDataCheckTests : EngineTest
                     ],
                 "component 0 (Movement3DComponent): movement.positionData.curves holds 1 curves, not one for each of x, y and z"
             },
+            {
+                "a team past the last",
+                () => [(new MobSpawnerComponent(), new MobSpawnerComponent.Data { team = -4194304 })],
+                "component 0 (MobSpawnerComponent): team is -4194304, outside 0 to 31"
+            },
+            {
+                "an outline cut finer than any mesh can take",
+                () => [(new PolygonComponent(), new PolygonComponent.Data { subdivisionCount = 2139095040 })],
+                "component 0 (PolygonComponent): subdivisionCount is 2139095040, outside 1 to 128"
+            },
+            {
+                "a value of a table that is no number",
+                () =>
+                    [
+                        (
+                            new PhysicalComplex(),
+                            new PhysicalComplex.Data { jointDatas = new() { [1] = new() { breakForce = float.NaN } } }
+                        ),
+                    ],
+                "component 0 (PhysicalComplex): jointDatas[1].breakForce is NaN"
+            },
         };
 
     [Theory]
@@ -262,6 +283,29 @@ public sealed class LevelDataCheckTests : EngineTest
                 "a clip past the clips",
                 () => [(new AudioClipPlayerComponent(), new AudioClipPlayerComponent.Data { playOnStart = 3 })],
                 "An AudioClipPlayerComponent has no clip 3: it holds 0; nothing plays."
+            },
+            {
+                "a stepped curve, whose infinite tangents hold each key",
+                () =>
+                    [
+                        (
+                            new Camera2DShake(),
+                            new Camera2DShake.Data
+                            {
+                                amplitudeOverTime = new([
+                                    new(0, 1, 0, float.PositiveInfinity),
+                                    new(1, 0, float.NegativeInfinity, 0),
+                                ]),
+                                time = 1,
+                            }
+                        ),
+                    ],
+                null
+            },
+            {
+                "a structure whose bodies name a component that spawns none",
+                () => [(new PhysicalComplex(), new PhysicalComplex.Data { physicalBodies = new() { [5] = default } })],
+                "A PhysicalComplex lists component 5 among its bodies, which is no template spawner of the level; it is left out."
             },
         };
 

@@ -75,14 +75,25 @@ public sealed class PhysicalComplex : ComponentDefinition<PhysicalComplex.Data>
         {
             foreach (var id in KeysOf(physicalBodies))
             {
-                var spawner = (TemplateSpawnerComponent.Data)Components[id];
+                if (Components.GetValueOrDefault(id) is not TemplateSpawnerComponent.Data spawner)
+                {
+                    Log.Warning(
+                        $"A PhysicalComplex lists component {id} among its bodies, which is no template spawner of the "
+                            + "level; it is left out."
+                    );
+                    physicalBodies.Remove(id);
+                    continue;
+                }
                 var body = spawner.Instance?.SceneObject.Get<Body2D>();
                 if (body is not null)
                     body.Mass *= massMultiplayer;
                 physicalBodies[id] = new RigidbodyData { body = body };
             }
             foreach (var id in KeysOf(jointDatas))
-                jointDatas[id] = jointDatas[id] with { jointData = Components[id] as JointComponentData };
+                jointDatas[id] = jointDatas[id] with
+                {
+                    jointData = Components.GetValueOrDefault(id) as JointComponentData,
+                };
         }
 
         private void TestBreaks()

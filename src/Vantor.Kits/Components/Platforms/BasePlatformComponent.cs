@@ -65,6 +65,9 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public float gravityScale = 1;
         public BodyConstraints2D bodyConstrainst;
         public Color color = Color.White;
+
+        /// <summary>Corners a side of the outline is cut into; each costs a collider edge and a strip of mesh.</summary>
+        [ValueRange(1, 128)]
         public int subdivisionCount = 12;
 
         [ValueRange(0, 31)]

@@ -25,6 +25,8 @@ public sealed partial class MobSpawnerComponent
 
         /// <summary>Degrees about the vertical axis.</summary>
         public float yAngle;
+
+        [ValueRange(0, GameSetup.MAX_NUMBER_OF_TEAMS - 1)]
         public int team = 1;
         public Mode modes = Mode.PersistentTime;
 

@@ -9,7 +9,10 @@ public sealed class BaseRoadElementComponent : ComponentDefinition<BaseRoadEleme
         public Quaternion rotation = Quaternion.Identity;
 
         /// <summary>The road item the element belongs to.</summary>
+        [IndexInto(nameof(RoadGeneratorComponent.Data.items), Of = nameof(roadGenerator))]
         public int parentIndex;
+
+        [ElementReference(typeof(RoadGeneratorComponent.Data))]
         public ElementReference roadGenerator = -1;
 
         public Quaternion Rotation

@@ -6,7 +6,12 @@ public struct Keyframe(float time, float value, float inTangent, float outTangen
 {
     public float time = time;
     public float value = value;
+
+    // An infinite tangent holds the value until the next key.
+    [ValueRange(double.NegativeInfinity, double.PositiveInfinity)]
     public float inTangent = inTangent;
+
+    [ValueRange(double.NegativeInfinity, double.PositiveInfinity)]
     public float outTangent = outTangent;
 
     public static implicit operator CurveKey(Keyframe key) => new(key.time, key.value, key.inTangent, key.outTangent);

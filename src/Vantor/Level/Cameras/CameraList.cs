@@ -8,7 +8,8 @@ public struct CameraList
 
     private int _activeIndex;
 
-    public readonly Camera ActiveCamera => cameras![_activeIndex];
+    /// <summary>The active camera, or none while the index that was activated names none of the list.</summary>
+    public readonly Camera? ActiveCamera => Contains(_activeIndex) ? cameras![_activeIndex] : null;
 
     /// <summary>Leaves only the first camera active; an empty list adopts the main camera.</summary>
     public void Initialize()

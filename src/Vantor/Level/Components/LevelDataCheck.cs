@@ -159,7 +159,16 @@ public static class LevelDataCheck
                             return fault;
                     }
                     return null;
-                case IDictionary:
+                case IDictionary table:
+                    foreach (DictionaryEntry pair in table)
+                    {
+                        if (
+                            pair.Value is { } item
+                            && CheckValue(item, null, item.GetType(), $"{path}[{pair.Key}]", range, depth + 1)
+                                is { } fault
+                        )
+                            return fault;
+                    }
                     return null;
                 default:
                     var actual = value.GetType();

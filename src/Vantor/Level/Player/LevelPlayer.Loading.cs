@@ -53,10 +53,17 @@ public partial class LevelPlayer
         // An index into another component's list is checked once every list is decoded.
         foreach (var (id, component) in components)
         {
-            if (
-                LevelDataCheck.FindFault(component, other => KindOf(root, other), components.GetValueOrDefault) is
-                { } found
-            )
+            string? found;
+            try
+            {
+                found = LevelDataCheck.FindFault(component, other => KindOf(root, other), components.GetValueOrDefault);
+            }
+            catch (Exception damage) when (damage is not OutOfMemoryException)
+            {
+                // What the check reads came out of the data as much as what decoding read.
+                found = damage.Message;
+            }
+            if (found is not null)
                 throw Refusal(root, id, found);
         }
         foreach (var (id, component) in components)
