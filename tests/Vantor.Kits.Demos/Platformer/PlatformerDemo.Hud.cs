@@ -46,6 +46,8 @@ public sealed partial class PlatformerDemo
             Row(gauge, gems.Whole()).Gap(12).At(Alignment.TopLeft, 14, -14),
             keys
         );
+        // Laid out for the wide window that a side view opens in.
+        hud.Require<Canvas>().ReferenceSize = new Vector2(800, 450);
         hud.Transform.SetParent(Root.Transform, keepWorldPose: false);
     }
 
