@@ -25,7 +25,10 @@ public partial class Transform : Component
     /// Rises with every change of any pose, so that a reader that keeps shapes in the world, such as the 3D physics,
     /// can tell at once that none moved since it last looked.
     /// </summary>
-    internal static long PoseEpoch => Interlocked.Read(ref LastStamp);
+    // A plain read of a long is whole on a 64-bit process; the locked read took a twentieth of a short ray's cast, which
+    // asks whether anything moved before it walks the physics' tree.
+    internal static long PoseEpoch =>
+        Environment.Is64BitProcess ? Volatile.Read(ref LastStamp) : Interlocked.Read(ref LastStamp);
 
     /// <summary>Changes when the world pose may have changed since <see cref="LocalToWorld"/> was last read.</summary>
     internal int PoseVersion { get; private set; }
