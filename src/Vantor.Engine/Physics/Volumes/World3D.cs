@@ -18,6 +18,8 @@ internal sealed partial class World3D
     private readonly List<Collider3D?> _bySlot = [];
     private readonly Stack<int> _freeSlots = [];
     private readonly List<Collider3D> _colliders = [];
+
+    // Touched only through Track, which marks each collider that a removal must end the touches of.
     private readonly ContactTracker<Collider3D, Touch> _contacts;
     private readonly ContactSet _scratch = new();
     private long _syncedEpoch = -1;
@@ -91,7 +93,10 @@ internal sealed partial class World3D
         Attach(collider, null);
         if (collider is MeshVolume)
             _meshVolumes.Remove(collider);
-        _contacts.Break(collider, ReportsEndOnDisable);
+        // Only a collider whose touches were ever kept can have any to end: a pile's bodies, which nobody hears, leave
+        // the walk over every kept touch for each one that goes.
+        if (collider.Tracked)
+            _contacts.Break(collider, ReportsEndOnDisable);
         _changed = true;
     }
 
@@ -193,8 +198,8 @@ internal sealed partial class World3D
         Synchronise();
         foreach (ContactManifold manifold in _manifolds.Values)
         {
-            if (manifold.Touching && (Listens(manifold.A) || Listens(manifold.B)))
-                _contacts.Touch(manifold.A, manifold.B, Touch.Of(manifold));
+            if ((Listens(manifold.A) || Listens(manifold.B)) && manifold.Touching)
+                Track(manifold.A, manifold.B, Touch.Of(manifold));
         }
         FindTouches();
     }
@@ -286,7 +291,7 @@ internal sealed partial class World3D
             return;
         if (overlap)
         {
-            _contacts.Touch(collider, other, Touch.Overlap);
+            Track(collider, other, Touch.Overlap);
             return;
         }
         ContactPoint deepest = _scratch[0];
@@ -295,7 +300,13 @@ internal sealed partial class World3D
             if (point.Depth > deepest.Depth)
                 deepest = point;
         }
-        _contacts.Touch(collider, other, Touch.Of(overlap, deepest));
+        Track(collider, other, Touch.Of(overlap, deepest));
+    }
+
+    private void Track(Collider3D first, Collider3D second, Touch touch)
+    {
+        (first.Tracked, second.Tracked) = (true, true);
+        _contacts.Touch(first, second, touch);
     }
 
     /// <summary>A touch reaches the second collider of its pair reversed.</summary>

@@ -61,6 +61,9 @@ public abstract class Collider3D : Component
     /// <summary>Whether the last <see cref="Refresh"/> rebuilt the shape.</summary>
     internal bool Reshaped { get; private set; }
 
+    /// <summary>Whether the world ever kept a touch of it, which must end when it goes.</summary>
+    internal bool Tracked { get; set; }
+
     /// <summary>Whether something hears its touches, as the world found at the component epoch it names.</summary>
     internal bool Heard { get; set; }
     internal int HeardAt { get; set; } = -1;
