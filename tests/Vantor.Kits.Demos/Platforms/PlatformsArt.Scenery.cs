@@ -4,6 +4,20 @@ namespace Vantor.Kits.Demos;
 
 internal static partial class PlatformsArt
 {
+    /// <summary>A soft contact shadow for something standing on the grass.</summary>
+    public static Sprite Shadow =>
+        Sprite.FromSvg(
+            "Contact shadow",
+            Svg(
+                100,
+                24,
+                $"""
+                <ellipse cx="50" cy="12" rx="48" ry="10" fill="{Ink}" fill-opacity="0.16"/>
+                <ellipse cx="50" cy="12" rx="34" ry="7" fill="{Ink}" fill-opacity="0.16"/>
+                """
+            )
+        );
+
     public static Sprite Pine =>
         Sprite.FromSvg(
             "Pine",

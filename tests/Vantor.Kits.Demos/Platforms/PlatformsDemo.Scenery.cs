@@ -51,23 +51,23 @@ public sealed partial class PlatformsDemo
             Sea(scenery);
 
             // On the high ground, beside the gem.
-            Stand(scenery, PlatformsArt.Pine, -4.15f, -1.65f, 0.35f, 1.0f);
+            Grounded(scenery, PlatformsArt.Pine, -4.15f, -1.65f, 0.35f, 1.0f);
             Stand(scenery, PlatformsArt.Tuft, -3.0f, -1.68f, 0.2f, 0.5f);
             // On the step, round the lamp post.
-            Stand(scenery, PlatformsArt.LampPost, LampPlace.X, -3.58f, 0.3f, 0.5f);
+            Grounded(scenery, PlatformsArt.LampPost, LampPlace.X, -3.58f, 0.3f, 0.5f);
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), -1.9f, -3.58f, 0.2f, 0.3f);
             Stand(scenery, PlatformsArt.Flower("#45A8F5"), -1.55f, -3.58f, 0.25f, 0.26f);
-            Stand(scenery, PlatformsArt.Bush, -1.2f, -3.6f, 0.4f, 0.8f);
+            Grounded(scenery, PlatformsArt.Bush, -1.2f, -3.6f, 0.4f, 0.8f);
             // On the hill across the bridge.
-            Stand(scenery, PlatformsArt.Oak, 3.75f, -3.5f, 0.4f, 1.6f);
+            Grounded(scenery, PlatformsArt.Oak, 3.75f, -3.5f, 0.4f, 1.6f);
             Stand(scenery, PlatformsArt.Flower("#FFB92E"), 3.0f, -3.55f, 0.2f, 0.3f);
             Stand(scenery, PlatformsArt.Tuft, 4.3f, -3.75f, -0.1f, 0.45f);
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, 0.6f, 6.88f, 0.15f, 3.6f);
-            Stand(scenery, PlatformsArt.Plinth, 3.7f, 6.88f, 0.15f, 0.9f);
-            Stand(scenery, PlatformsArt.Bush, -4.1f, 7.7f, 0.3f, 1.1f);
+            Grounded(scenery, PlatformsArt.Plinth, 3.7f, 6.88f, 0.15f, 0.9f);
+            Grounded(scenery, PlatformsArt.Bush, -4.1f, 7.7f, 0.3f, 1.1f);
             Stand(scenery, PlatformsArt.Tuft, -2.2f, 7.7f, 0.2f, 0.5f);
             Stand(scenery, PlatformsArt.Tuft, 2.3f, 6.9f, 0.2f, 0.45f);
             return scenery.Transform;
@@ -117,6 +117,13 @@ public sealed partial class PlatformsDemo
                     },
                 }
             );
+        }
+
+        /// <summary>A picture standing on its bottom edge at a place, as wide as asked, over a contact shadow.</summary>
+        private static void Grounded(SceneObject parent, Sprite sprite, float x, float bottom, float z, float width)
+        {
+            Stand(parent, PlatformsArt.Shadow, x, bottom - 0.1f, z - 0.05f, width * 0.9f);
+            Stand(parent, sprite, x, bottom, z, width);
         }
 
         /// <summary>A picture standing on its bottom edge at a place, as wide as asked.</summary>
