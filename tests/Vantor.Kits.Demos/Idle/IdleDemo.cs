@@ -9,17 +9,23 @@ using static Vantor.Kits.Demos.Grounds;
 namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
-/// An idle yard laid out in code: a lemonade stand of three ranks bought on a drain plate, a player with a wallet who
-/// walks the yard's navigation mesh, a crate stack fed by a depositer, and a money counter that follows the level's
-/// main wallet.
+/// An idle yard laid out in code: a lemonade stand of three ranks bought on a drain plate, a juice press that its
+/// second rank reveals, a player with a wallet who walks the yard's navigation mesh, a crate stack fed by a depositer,
+/// and a money counter that follows the level's main wallet.
 /// </summary>
 public sealed class IdleDemo
 {
     public const int Coins = 0;
     public const int Gems = 1;
     public const int StandPrice = 120;
+    public const int PressPrice = 400;
     public static readonly Vector3 PlateSpot = new(0, 0, -2.2f);
     public static readonly Vector3 PlayerStart = new(2.5f, 0, -3);
+
+    /// <summary>Where the juice press stands, behind the lemonade stand, and its plate before it.</summary>
+    public static readonly Vector3 PressSpot = new(-1.5f, 0, 4);
+
+    private static readonly Vector3 PressPlate = new(0, 0, -1.7f);
 
     /// <summary>Where the camera looks at the yard from, and at.</summary>
     public static readonly (Vector3 From, Vector3 At) CameraPose = (new(4.9f, 10.2f, -12.8f), new(-0.4f, 0.5f, -1.3f));
@@ -27,11 +33,12 @@ public sealed class IdleDemo
     /// <summary>The island's grass, across and along.</summary>
     public static readonly Vector2 YardSize = new(14, 12);
 
-    private IdleDemo(BaseLevel level, ItemSet money, int stand)
+    private IdleDemo(BaseLevel level, ItemSet money, int stand, int press)
     {
         Level = level;
         Money = money;
         Stand = stand;
+        Press = press;
     }
 
     public BaseLevel Level { get; }
@@ -39,6 +46,9 @@ public sealed class IdleDemo
 
     /// <summary>The stand's spawner among the level's components.</summary>
     public int Stand { get; }
+
+    /// <summary>The juice press's spawner, which the stand's second rank reveals.</summary>
+    public int Press { get; }
 
     public static IdleDemo Create()
     {
@@ -54,13 +64,34 @@ public sealed class IdleDemo
         level.Add(new NavMeshNow(), new NavMeshNow.Data());
         int stand = level.Add(
             new UnitSpawnerComponent(),
-            new UnitSpawnerComponent.Data { res = StandUnit(price).Transform }
+            new UnitSpawnerComponent.Data
+            {
+                res = Unit(
+                    "Lemonade stand",
+                    [IdleYard.Stand(0), IdleYard.Stand(1), IdleYard.Stand(2)],
+                    price,
+                    PlateSpot
+                ).Transform,
+            }
         );
+        // The juice press stays out of sight until the stand reaches its second rank.
+        var pressPrice = new ItemCluster(money);
+        pressPrice.Add(Coins, PressPrice);
+        var press = new UnitSpawnerComponent.Data
+        {
+            res = Unit("Juice press", [IdleYard.Press(0), IdleYard.Press(1)], pressPrice, PressPlate).Transform,
+            position = PressSpot,
+            Connections = new LogicConnections(),
+        };
+        press.Connections.AddConnection(
+            new LogicConnection(UnitSpawnerComponent.Inputs.Rank(1), UnitSpawnerComponent.Outputs.RevealedBy, stand)
+        );
+        int pressId = level.Add(new UnitSpawnerComponent(), press);
         level.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = CrateCorner().Transform, position = new Vector3(-2.5f, 0, -1.6f) }
         );
-        return new IdleDemo(level, money, stand);
+        return new IdleDemo(level, money, stand, pressId);
     }
 
     /// <summary>The game context that keeps the yard's save; a level finds it when it starts.</summary>
@@ -151,22 +182,12 @@ public sealed class IdleDemo
         return yard;
     }
 
-    /// <summary>The stand and its plate; each rank shows a bigger stand.</summary>
-    private static SceneObject StandUnit(ItemCluster price)
+    /// <summary>A unit and its plate before it; each rank shows the next look, a little bigger.</summary>
+    private static SceneObject Unit(string name, Model[] models, ItemCluster price, Vector3 plateSpot)
     {
-        var unit = new SceneObject("Lemonade stand");
-        var looks = new[]
-        {
-            StandLook(unit, IdleYard.Stand(0), 1),
-            StandLook(unit, IdleYard.Stand(1), 1.1f),
-            StandLook(unit, IdleYard.Stand(2), 1.25f),
-        };
-        var graph = new StateGraph(
-            "Ranks",
-            new MotionClip("Rank 0", 0.3f),
-            new MotionClip("Rank 1", 0.3f),
-            new MotionClip("Rank 2", 0.3f)
-        );
+        var unit = new SceneObject(name);
+        var looks = models.Select((model, rank) => StandLook(unit, model, 1 + (rank * 0.12f))).ToArray();
+        var graph = new StateGraph("Ranks", [.. looks.Select((_, rank) => new MotionClip($"Rank {rank}", 0.3f))]);
         var stand = unit.Add(
             new AnimationBasedUnit
             {
@@ -188,10 +209,10 @@ public sealed class IdleDemo
         );
 
         var plate = IdleYard.Plate().ToObject("Plate", unit);
-        plate.Transform.LocalPosition = PlateSpot;
+        plate.Transform.LocalPosition = plateSpot;
         plate.Add(new SphereVolume { Radius = 0.8f, IsTrigger = true });
         plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand, fillImage = IdleYard.PayingRing(plate) });
-        IdleYard.PriceSign(plate, stand, StandPrice);
+        IdleYard.PriceSign(plate, stand, price.GetCount(Coins, out _));
         return unit;
     }
 

@@ -11,6 +11,7 @@ namespace Vantor.Kits.Demos.Idle;
 public static class IdleYard
 {
     public static readonly Color Lemon = Color.Hex(0xFFE14D);
+    public static readonly Color Orange = Color.Hex(0xFF9A2E);
 
     /// <summary>Everything round the stand; the solid pieces have volumes the player's mesh goes round.</summary>
     public static void Dress(SceneObject yard, Vector2 size)
@@ -49,9 +50,9 @@ public static class IdleYard
             fence.Add(Scenery.Fence(Hues.Wood)).At(x, 0, along - 0.6f);
         fence.ToObject("Fence", yard);
         Solid(yard, "Fence", new Vector3(0, 0.35f, along - 0.6f), new Vector3(size.X, 0.7f, 0.3f));
-        foreach (var (x, z) in new[] { (-6.2f, 5.3f), (-1.6f, 5.4f), (6.1f, 4.8f), (-6.3f, -4.8f) })
+        foreach (var (x, z) in new[] { (-6.2f, 5.3f), (1.2f, 5.4f), (6.1f, 4.8f), (-6.3f, -4.8f) })
             Prop(yard, Scenery.Pine(Hues.Pine), new Vector3(x, 0, z), 0.8f);
-        foreach (var (x, z) in new[] { (-2.6f, 4.4f), (1.2f, 4.5f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
+        foreach (var (x, z) in new[] { (-2.6f, 4.4f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
             Prop(yard, Scenery.Bush(Hues.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);
 
         // A sandy way up to the plate, lamps either side.
@@ -92,7 +93,7 @@ public static class IdleYard
                 .Ball(0.13f, Lemon, sides: 7)
                 .At(0.15f, 1.0f, -0.1f)
                 .Row(3, new Vector3(0.24f, 0, 0))
-                .Add(Sign())
+                .Add(Sign(Lemon))
                 .At(0.6f, 0, 0.45f);
         var stall = new Model()
             .Add(Props.Stall(rank == 1 ? Hues.Lamp : Hues.Red, Lemon))
@@ -101,7 +102,7 @@ public static class IdleYard
             .At(0.75f, 0.92f, -0.1f);
         if (rank == 2)
             stall
-                .Add(Sign())
+                .Add(Sign(Lemon))
                 .Scale(1.3f)
                 .At(0, 1.4f, 0.3f)
                 .Add(Props.Barrel(Hues.Wood))
@@ -187,14 +188,31 @@ public static class IdleYard
         }
     }
 
-    /// <summary>A little board on a post with a lemon painted on it.</summary>
-    private static Model Sign() =>
+    /// <summary>The juice press at a rank: an orange stall, then one with the press's barrel and a sign beside it.</summary>
+    public static Model Press(int rank)
+    {
+        var press = new Model().Add(Props.Stall(Hues.Autumn, Orange)).Turn(0, 180, 0);
+        if (rank > 0)
+            press
+                .Add(Props.Barrel(Hues.Wood))
+                .Scale(1.1f)
+                .At(1.5f, 0, 0.1f)
+                .Cylinder(0.06f, 0.5f, Hues.Iron, sides: 6)
+                .At(1.5f, 0.88f, 0.1f)
+                .Rod(new(1.5f, 1.36f, 0.1f), new(1.85f, 1.36f, 0.1f), 0.05f, Hues.Bark)
+                .Add(Sign(Orange))
+                .At(-1.35f, 0, 0.3f);
+        return press;
+    }
+
+    /// <summary>A little board on a post with a fruit painted on it.</summary>
+    private static Model Sign(Color fruit) =>
         new Model()
             .Box(0.07f, 1.4f, 0.07f, Hues.Bark)
             .At(0, 0.7f, 0)
             .Box(0.6f, 0.42f, 0.06f, Hues.Plaster, round: 0.03f)
             .At(0, 1.45f, -0.04f)
-            .Ball(0.14f, Lemon, sides: 8)
+            .Ball(0.14f, fruit, sides: 8)
             .Scale(1.25f, 1, 0.5f)
             .At(0, 1.45f, -0.09f)
             .Cone(0.07f, 0.14f, Hues.Leaf, sides: 4)

@@ -6,7 +6,7 @@ namespace Vantor.Kits.Tests.Idle;
 public sealed class IdleDemoTests : EngineTest
 {
     [Fact]
-    public void ThePlayerBuysTheStandsNextRankByStandingOnItsPlateAndTheCounterFollows()
+    public void ThePlayerBuysTheStandsNextRankByStandingOnItsPlateWhichRevealsThePressAndTheCounterFollows()
     {
         var (demo, player) = Play();
         var wallet = demo.AddPlayer(player, 1_234_567);
@@ -14,12 +14,16 @@ public sealed class IdleDemoTests : EngineTest
         Step();
         Assert.Equal(["1.23M", "12"], Amounts(counter));
         Assert.Equal(9, player.SceneObject.FindInChildren<GridItemStack>()!.ItemCount);
+        var press = (UnitSpawnerComponent.Data)player.RootComponents[demo.Press];
+        Assert.False(press.IsVisible);
 
         wallet.Transform.Position = IdleDemo.PlateSpot;
         Run(1.2f);
 
         var stand = (UnitSpawnerComponent.Data)player.RootComponents[demo.Stand];
         Assert.Equal((1, 1_234_567 - IdleDemo.StandPrice), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
+        Assert.True(press.IsVisible);
+        Assert.Equal(0, press.Rank);
     }
 
     [Fact]
