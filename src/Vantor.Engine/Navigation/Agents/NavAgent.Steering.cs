@@ -32,6 +32,10 @@ public sealed partial class NavAgent
     [Transient]
     private bool _warnedNotFinite;
 
+    /// <summary>Whether it has come to the end of the path to its destination since it was sent there.</summary>
+    [Transient]
+    private bool _reachedEnd;
+
     /// <summary>Where the last step left the object.</summary>
     [Transient]
     private Vector3 _placed;
@@ -51,8 +55,12 @@ public sealed partial class NavAgent
     /// </summary>
     internal bool Steers => Desired != Vector3.Zero || (HasPath && !IsStopped);
 
-    /// <summary>One that has come to the end of its path and keeps its place there.</summary>
-    internal bool StandsAtEnd => Desired == Vector3.Zero && HasPath && !IsStopped;
+    /// <summary>
+    /// One that has come to the end of its path and keeps its place there, though pushed or stepping back to it: one
+    /// that made way and walked back would otherwise not make way again, and two of them held a walker between them
+    /// for good.
+    /// </summary>
+    internal bool StandsAtEnd => HasPath && !IsStopped && (Desired == Vector3.Zero || _reachedEnd);
 
     /// <summary>How long it has walked at less than half the speed it wants, in seconds.</summary>
     internal float HeldFor { get; private set; }
@@ -95,6 +103,7 @@ public sealed partial class NavAgent
         // A stopped agent does not walk its path, but a velocity set from outside moves it, so that a unit may be
         // steered along the corners it plans.
         Desired = HasPath && !IsStopped ? Toward() : _freeVelocity with { Y = 0 };
+        _reachedEnd |= HasPath && !IsStopped && Desired == Vector3.Zero;
         return true;
     }
 

@@ -106,6 +106,7 @@ public sealed partial class NavAgent : Component
         }
         _destination = destination;
         _pathPending = true;
+        _reachedEnd = false;
         _sincePlan = 0;
         return _mesh is not null
             || NavWorld.Current.Nearest(Transform.Position, SearchExtents, AreaMask, out _, out _) is not null;
@@ -115,6 +116,7 @@ public sealed partial class NavAgent : Component
     {
         _destination = null;
         _pathPending = false;
+        _reachedEnd = false;
         _path.Clear();
         _freeVelocity = Vector3.Zero;
     }

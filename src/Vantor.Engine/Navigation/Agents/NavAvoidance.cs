@@ -98,8 +98,9 @@ internal static class NavAvoidance
             float clear = agent.Radius + walker.Radius + Margin;
             if (along <= 0 || along > Lane || MathF.Abs(across) >= clear)
                 continue;
-            // A walker counts when it is held up on its way to an end beyond this one, or when it steps aside itself.
-            bool held = walker.RemainingDistance > along && walker.HeldFor >= HeldSeconds;
+            // A walker counts when it is held up on its way to an end beyond this one, or when it steps aside itself;
+            // one walking back to its own end, having made way, is not on its way.
+            bool held = !walker.StandsAtEnd && walker.RemainingDistance > along && walker.HeldFor >= HeldSeconds;
             if (!held && giving[other] == Vector3.Zero)
                 continue;
             // One right on the line goes to a side of its own, told apart by its place in the list.
