@@ -102,6 +102,26 @@ public class NavAgentTests : EngineTest
     }
 
     [Fact]
+    public void AnAgentPlacedBeforeAnyMeshWaitsQuietlyAWhileThenSaysSoAndWalksOnceOneComes()
+    {
+        NavAgent early = Agent(new Vector3(3, 0, 3), "Early");
+        Run(0.5f);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("on no navigation mesh"));
+        Run(0.7f);
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains("Early") && entry.Message.Contains("on no navigation mesh")
+        );
+
+        NavLevel.WithFloor().Bake();
+        Run(0.1f);
+        Assert.True(early.IsOnNavMesh);
+        Assert.True(early.SetDestination(new Vector3(6, 0, 3)));
+        Run(3);
+        Assert.True(Vector3.Distance(early.Transform.Position, new Vector3(6, 0, 3)) < 0.3f);
+    }
+
+    [Fact]
     public void AnAgentThatCannotReachItsDestinationKeepsPlanningAndGoesOnWhenTheWayOpens()
     {
         NavLevel closed = NavLevel.WithFloor();

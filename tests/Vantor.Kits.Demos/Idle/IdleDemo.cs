@@ -61,7 +61,6 @@ public sealed class IdleDemo
         var level = new BaseLevel { Name = "Idle yard" };
         level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
         level.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Yard().Transform });
-        level.Add(new NavMeshNow(), new NavMeshNow.Data());
         int stand = level.Add(
             new UnitSpawnerComponent(),
             new UnitSpawnerComponent.Data

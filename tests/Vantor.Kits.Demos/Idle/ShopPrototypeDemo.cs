@@ -51,7 +51,6 @@ public sealed partial class ShopPrototypeDemo
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = Shelf().Transform, position = ShelfSpot }
         );
-        level.Add(new NavMeshNow(), new NavMeshNow.Data());
         level.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data

@@ -76,7 +76,6 @@ public sealed partial class SquadDemo
         data.connections.AddConnection(
             new LogicConnection(BasicCameraComponent.Data.Inputs.This, ActionMobsGameComponent.Outputs.Camera, camera)
         );
-        level.Add(new NavMeshNow(), new NavMeshNow.Data());
         var squad = level.Add(new ActionMobsGameComponent(), data);
         return new SquadDemo(meadow, squad, camera);
     }

@@ -25,6 +25,7 @@ public sealed partial class NavAgent
 
     [Transient]
     private bool _warnedOffMesh;
+    private float _offMeshFor;
 
     [Transient]
     private Vector3 _pathEnd;
@@ -89,7 +90,7 @@ public sealed partial class NavAgent
         // Moved by something else since the last step: it is found again where it now stands.
         if (Vector3.DistanceSquared(Position, _placed) > MovedAway)
             _mesh = null;
-        if (!Locate(world))
+        if (!Locate(world, step))
         {
             Desired = Vector3.Zero;
             _velocity = Vector3.Zero;
@@ -147,7 +148,11 @@ public sealed partial class NavAgent
             );
     }
 
-    private bool Locate(NavWorld world)
+    // A level builds its mesh a step or so after its walkers are placed. Until some mesh exists, an agent waits this
+    // long before it says that it stands on none; once any mesh exists, it says so at once.
+    private const float NoMeshYetGrace = 1f;
+
+    private bool Locate(NavWorld world, float step)
     {
         bool meshesChanged = _meshVersion != world.Version;
         if (_mesh is not null && !meshesChanged)
@@ -157,14 +162,18 @@ public sealed partial class NavAgent
         if (_mesh is null)
         {
             _path.Clear();
-            if (!_warnedOffMesh)
+            _offMeshFor += step;
+            if (!_warnedOffMesh && (world.Meshes.Count > 0 || _offMeshFor >= NoMeshYetGrace))
+            {
                 Log.Warning(
                     $"The navigation agent {SceneObject.Path} at {Position} is on no navigation mesh; it stands until one is under it."
                 );
-            _warnedOffMesh = true;
+                _warnedOffMesh = true;
+            }
             return false;
         }
         _warnedOffMesh = false;
+        _offMeshFor = 0;
         Position = onMesh;
         if (_destination is not null && (meshesChanged || _path.Mesh != _mesh))
             _pathPending = true;
