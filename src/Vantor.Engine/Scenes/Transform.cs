@@ -25,8 +25,8 @@ public partial class Transform : Component
     /// Rises with every change of any pose, so that a reader that keeps shapes in the world, such as the 3D physics,
     /// can tell at once that none moved since it last looked.
     /// </summary>
-    // A plain read of a long is whole on a 64-bit process; the locked read took a twentieth of a short ray's cast, which
-    // asks whether anything moved before it walks the physics' tree.
+    // A plain read of a long is whole on a 64-bit process, and cheaper than the locked one for a short ray's cast,
+    // which asks whether anything moved before it walks the physics' tree.
     internal static long PoseEpoch =>
         Environment.Is64BitProcess ? Volatile.Read(ref LastStamp) : Interlocked.Read(ref LastStamp);
 

@@ -109,7 +109,8 @@ internal sealed partial class World3D
         if (!_changed && _syncedEpoch == Transform.PoseEpoch && _syncedLayers == SceneObject.LayerEpoch)
         {
             // A mesh that is edited in place says so only through its version, which its collider compares. Placing
-            // every collider again for the sake of a floor's mesh took a tenth of the step of a pile on it.
+            // every collider again for the sake of a floor's mesh took three fifths of a character's move among 200
+            // boxes on it, each move asking before it casts, and half of the step of 1,000 sleeping boxes.
             foreach (Collider3D mesh in _meshVolumes)
                 Place(mesh);
             return;

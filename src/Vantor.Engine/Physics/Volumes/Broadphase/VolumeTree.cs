@@ -249,7 +249,7 @@ internal sealed class VolumeTree
     /// <summary>
     /// Where a cast enters a child, or infinity for one that holds nothing it looks for. A ray, which has no extents,
     /// takes the box as it is: a ray among 1,000 boxes opens some thirteen nodes and tests two children at each, and
-    /// growing each box by nothing first, and testing children it would then pass over, took a fifth of its time.
+    /// without growing each box by nothing first (and with the pose epoch read without a lock) it takes a fifth less.
     /// </summary>
     private float EntryOf(int child, Vector3 origin, Vector3 inverse, float maxDistance, Vector3 extents, ulong kinds)
     {

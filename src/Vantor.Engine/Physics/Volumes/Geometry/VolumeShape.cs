@@ -31,8 +31,8 @@ internal sealed class VolumeShape
 
     public Aabb Box { get; private set; }
 
-    // A concave mesh's triangles in the world, each placed when first met after the mesh was placed: every step, each
-    // body on a floor took a dozen of them through the mesh's pose again, a fifth of the time it spent meeting the floor.
+    // A concave mesh's triangles in the world, each placed when first met after the mesh was placed: in every step, each
+    // body on a floor had taken some twelve of them through the mesh's pose again.
     private Vector3[] _placedCorners = [];
     private Vector3[] _placedNormals = [];
     private int[] _placedAt = [];
