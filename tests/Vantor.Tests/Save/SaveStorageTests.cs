@@ -167,6 +167,22 @@ public sealed class SaveStorageTests : EngineTest
     }
 
     [Fact]
+    public void ASaveReplacedBehindTheManagerIsReadAgainBeforeItBecomesTheBackup()
+    {
+        var scheduler = Open();
+        Save(scheduler, 1, 2);
+        // Another copy of the save, checked, put in place as a player restoring one by hand would.
+        byte[] restored = ChangeGold(File.ReadAllBytes(Main), 7);
+        SaveCheck.Write(Main, SaveCheck.HashOf(restored));
+        File.WriteAllBytes(Main, restored);
+        File.SetLastWriteTimeUtc(Main, File.GetLastWriteTimeUtc(Main).AddSeconds(1));
+
+        Save(scheduler, 3);
+
+        Assert.Equal((3, 7), (Stored(), Read(Backup).GetInt(Key)));
+    }
+
+    [Fact]
     public void ADamagedCheckLeavesTheSaveUncheckedAndBothLoad()
     {
         Save(Open(), 1, 2);
