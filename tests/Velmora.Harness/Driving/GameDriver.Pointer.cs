@@ -38,6 +38,16 @@ public sealed partial class GameDriver
     public void Tap(Component control, float limitSeconds = PatienceSeconds) =>
         TapAt(Reach(control.Name, () => [control.SceneObject], limitSeconds));
 
+    /// <summary>Taps a control that is shown but disabled, as a player who tries it anyway does.</summary>
+    public void TapDisabled(string path) =>
+        TapAt(
+            FindAll(path)
+                .SelectMany(target => ScreenPoints(target).Where(point => Lands(point, target)))
+                .Cast<Vector2?>()
+                .FirstOrDefault()
+                ?? throw new HarnessException($"Cannot press '{path}': {Obstacle(FindAll(path))}.")
+        );
+
     /// <summary>Where a tap on the control would land now, for a tap at that point once something covers it.</summary>
     public Vector2 PressPoint(string path) => Reach(path, () => FindAll(path), PatienceSeconds);
 

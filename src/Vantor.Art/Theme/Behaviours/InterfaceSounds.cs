@@ -14,6 +14,12 @@ public static class InterfaceSounds
         .Notes(Marimba, "G4 D5", 0.06f, at: 0.04f, volume: 0.22f)
         .ToClip("Open");
 
+    /// <summary>A tap on a control that cannot act yet: low and short, as it may come often.</summary>
+    public static readonly AudioClip Refused = new Recipe()
+        .Slide(Wood, 260, 200, 0.06f, volume: 0.3f)
+        .Slide(Wood, 230, 180, 0.05f, at: 0.08f, volume: 0.22f)
+        .ToClip("Refused");
+
     private static readonly PerRun<SoundSource> Source = new(() =>
         Effects.AddSource(new SceneObject("Interface sounds"))
     );

@@ -10,6 +10,8 @@ public sealed class PressFeedback : Component
     private const float ShrinkWhenPressed = 0.07f;
     private const float SquashWhenPressed = 0.12f;
     private const float Settled = 0.005f;
+    private const float RefusedTurn = 5;
+    private const float RefusedBeat = 0.05f;
 
     private static readonly Material Grey = new() { Name = "Disabled", Grey = true };
 
@@ -34,6 +36,28 @@ public sealed class PressFeedback : Component
     }
 
     public void Click() => InterfaceSounds.Play(InterfaceSounds.Click);
+
+    /// <summary>Answers a tap that the control refused, while disabled: its face shakes its head.</summary>
+    public void Refuse()
+    {
+        InterfaceSounds.Play(InterfaceSounds.Refused);
+        Tween.KillAll(face, complete: true);
+        Tween
+            .Sequence()
+            .Then(face.TweenLocalAngles(new Vector3(0, 0, RefusedTurn), RefusedBeat).Eased(Ease.OutQuad).InRealTime())
+            .Then(
+                face.TweenLocalAngles(new Vector3(0, 0, -RefusedTurn), 2 * RefusedBeat)
+                    .Eased(Ease.InOutQuad)
+                    .InRealTime()
+            )
+            .Then(
+                face.TweenLocalAngles(new Vector3(0, 0, RefusedTurn / 2), 2 * RefusedBeat)
+                    .Eased(Ease.InOutQuad)
+                    .InRealTime()
+            )
+            .Then(face.TweenLocalAngles(Vector3.Zero, RefusedBeat).Eased(Ease.OutQuad).InRealTime())
+            .InRealTime();
+    }
 
     /// <summary>For controls whose value code also sets: those changes are silent.</summary>
     public void ClickIfTouched()

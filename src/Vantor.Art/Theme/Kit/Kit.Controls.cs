@@ -43,6 +43,7 @@ public static partial class Kit
     {
         var button = Operable(new Button(), face, greysWhenDisabled);
         button.Clicked.Bind(button.Require<PressFeedback>(), static feedback => feedback.Click());
+        button.Refused.Bind(button.Require<PressFeedback>(), static feedback => feedback.Refuse());
         return button;
     }
 

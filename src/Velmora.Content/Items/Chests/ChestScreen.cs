@@ -59,7 +59,16 @@ public static class ChestScreen
                 "Stage",
                 Rays(300 + 30 * look.Rank, look.Aura),
                 Glow(300, look.Aura.WithAlpha(0.7f)),
-                Node("Entrance", ModelView(look.Hinged(), 205, modelHeight: 1.45f, yaw: -22).At(0, -8))
+                Node(
+                        "Entrance",
+                        (
+                            chest.chestButton = Pressable(
+                                    ModelView(look.Hinged(), 205, modelHeight: 1.45f, yaw: -22),
+                                    greysWhenDisabled: false
+                                )
+                                .Named("Chest tap")
+                        ).At(0, -8)
+                    )
                     .At(0, 0)
                     .PopIn(),
                 look.Rank >= 2 ? Effects.Glitter(260, 200, look.Aura) : null,

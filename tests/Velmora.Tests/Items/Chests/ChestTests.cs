@@ -39,6 +39,27 @@ public sealed class ChestTests : BoardTest
     }
 
     [Fact]
+    public void TappingTheClosedChestOrTheGreyCollectBouncesTheButtonThatTakesTheChestOn()
+    {
+        Config.upgradeChance = 0;
+        Game.LandOn("chest");
+        Game.RunUntil(() => Game.CanTap("Upgrade"));
+        var upgrade = Menu.upgradeButton.Transform;
+
+        foreach (string tapped in (string[])["Chest tap", "Collect"])
+        {
+            Game.Run(1);
+            if (tapped == "Collect")
+                Game.TapDisabled(tapped);
+            else
+                Game.Tap(Menu.CurrentController.chestButton);
+            Game.Step(4);
+            Assert.True(upgrade.LocalScale.X > 1.05f, $"A tap on {tapped} left Upgrade at {upgrade.LocalScale.X}.");
+        }
+        Assert.Equal(1, Owned.Count);
+    }
+
+    [Fact]
     public void OwnedChestsOpenAfterAnyStopHighestFirstEachWithFreshTries()
     {
         Config.upgradeChance = 0;

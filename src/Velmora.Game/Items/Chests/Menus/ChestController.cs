@@ -13,6 +13,9 @@ public sealed class ChestController : Component
     public Label chestNameText = null!;
     public Image priceIcon = null!;
     public Button openButton = null!;
+
+    /// <summary>The chest itself, which answers a tap; its menu says what the tap does.</summary>
+    public Button chestButton = null!;
     public Animator animator = null!;
     public ReusableGroup chestOpenGroup = null!;
     public int idleState;

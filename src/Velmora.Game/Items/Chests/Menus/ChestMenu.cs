@@ -6,6 +6,8 @@ public sealed partial class ChestMenu : BaseMenu
 {
     private const string ReportName = "chest_menu";
     private const string ItemDescription = "Inventory Item";
+    private const float WayOnScale = 1.15f;
+    private const float WayOnSeconds = 0.1f;
 
     public UICollection<ChestItem> items = new();
 
@@ -66,6 +68,8 @@ public sealed partial class ChestMenu : BaseMenu
     {
         base.Prepare();
         exitButton.Rebind(OnCloseMenu);
+        exitButton.Refused.RemoveAll();
+        exitButton.Refused.Add(PointTheWayOn);
         popupExitButton.Rebind(OnPopupExit);
         popupBackButton.Rebind(OnPopupBack);
         upgradeButton.Rebind(OnUpgradeButtonClicked);
@@ -97,9 +101,26 @@ public sealed partial class ChestMenu : BaseMenu
             // Hiding it first also shuts the lid of a chest that follows one of its own kind.
             controller.SceneObject.SetActive(false);
             controller.Init(config.chests[i], i, Context, OnChestOpenClicked, _ => OnChestDropped().Forget());
+            controller.chestButton.Rebind(PointTheWayOn);
         }
 
         CurrentController.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A tap on the chest, or on Collect while a chest waits, bounces the button that takes the chest on.</summary>
+    private void PointTheWayOn()
+    {
+        if (!_isPresented)
+            return;
+        Button[] ways = [CurrentController.openButton, upgradeButton, addChanceButton, getGemButton];
+        if (Array.Find(ways, way => way.IsOperable) is not { } way)
+            return;
+        var button = way.Transform;
+        Tween.KillAll(button, complete: true);
+        Tween
+            .Sequence()
+            .Then(button.TweenScale(WayOnScale, WayOnSeconds).Eased(Ease.OutQuad))
+            .Then(button.TweenScale(1, 2 * WayOnSeconds).Eased(Ease.OutBack));
     }
 
     private void OnChestOpenClicked(ChestItemConfiguration.Chest chest, int chestIndex)
