@@ -299,6 +299,21 @@ public sealed class DebugMenuTests : IDisposable
         _game.Run(2);
     }
 
+    [Fact]
+    public void TheLogConsoleKeepsItsNewestMessagesOnly()
+    {
+        Open("More");
+        _game.Tap("Open the log");
+        for (int i = 0; i < 500; i++)
+            Log.Info($"Message {i}");
+        _game.Step();
+
+        var console = Scene.Find<LogViewer>()!;
+        Assert.Equal(200, console.logList.Count);
+        Assert.Equal("Message 499", console.logList[^1].condition);
+        Assert.Equal(200, console.defaultLog.Transform.Parent!.Children.Count(row => row.SceneObject.ActiveSelf));
+    }
+
     private void Open(string tab)
     {
         _game.BootAsDeveloper().MakeCornerGesture();
