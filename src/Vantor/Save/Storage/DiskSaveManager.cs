@@ -122,8 +122,10 @@ public partial class DiskSaveManager : SaveManager
     /// </summary>
     /// <remarks>
     /// Each check goes before its file and accepts the old bytes too, so that a kill between the two leaves a pair that
-    /// agrees. The save that is replaced becomes the backup under a second name, so its bytes are not written again,
-    /// and one flush of the folder at the end keeps the renames, which reach the disk in the order they were made.
+    /// agrees. The save that is replaced is written to the backup from the copy kept when it was read or written, and
+    /// one flush of the folder at the end keeps the renames, which reach the disk in the order they were made.
+    /// Reading both files back and flushing the folder after each of the four renames made a write of 28 KB take a
+    /// median 4.3 ms here; this takes 3.0, against 1.8 for the plain write of the file and a copy of its backup.
     /// </remarks>
     public void Write(string filePath, byte[] bytes)
     {
