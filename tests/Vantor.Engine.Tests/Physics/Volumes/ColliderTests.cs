@@ -39,7 +39,7 @@ public class ColliderTests : EngineTest
     }
 
     [Fact]
-    public void CastsMeetMeshesFromAboveAndFollowTheirEdits()
+    public void CastsMeetMeshesFromAboveAndFollowTheirEditsAndMoves()
     {
         var floor = Place<MeshVolume>("Floor", new Vector3(0, -1, 0), volume => volume.Mesh = Grid(10, 1));
         floor.Transform.LocalScale = new Vector3(2, 1, 2);
@@ -58,6 +58,15 @@ public class ColliderTests : EngineTest
         floor.Mesh.Apply();
         Assert.True(Physics3D.CastRay(new Ray(new Vector3(3, 5, 3), Vector3.Down), out hit));
         Assert.Equal(5, hit.Distance, 1e-4f);
+        Assert.True(Physics3D.CastCapsule(new Vector3(9, 2, 0), new Vector3(9, 3, 0), 0.5f, Vector3.Down, out hit));
+        Assert.Equal(1.5f, hit.Distance, 2e-3f);
+
+        // Moved whole, it is met where it now lies, by the casts that take its triangles one by one too.
+        floor.Transform.Position = Vector3.Zero;
+        Assert.True(Physics3D.CastCapsule(new Vector3(9, 2, 0), new Vector3(9, 3, 0), 0.5f, Vector3.Down, out hit));
+        Assert.Equal(0.5f, hit.Distance, 2e-3f);
+        Assert.True(Physics3D.CastRay(new Ray(new Vector3(3, 5, 3), Vector3.Down), out hit));
+        Assert.Equal(4, hit.Distance, 1e-4f);
     }
 
     [Fact]
