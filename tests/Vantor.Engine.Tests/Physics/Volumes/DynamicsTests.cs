@@ -283,6 +283,14 @@ public class DynamicsTests : EngineTest
         Assert.True(landing.Points.Count >= 1 && MathF.Abs(landing.Points[0].Point.Y) < 0.02f);
         Contact3D felt = Assert.Single(groundLog.Began);
         Assert.True(felt.Normal.Y < -0.99f && felt.Impulse.Y < 0, $"{felt.Normal} {felt.Impulse}");
+
+        // A handler that comes to a ball already resting where nothing heard it hears the touch begin.
+        Place<BoxVolume>("Shelf", new Vector3(20, -0.5f, 0), box => box.Size = new Vector3(4, 1, 4));
+        var late = Dynamic<SphereVolume>("Late", new Vector3(20, 0.5f, 0));
+        RunPhysics(0.5f);
+        var lateLog = late.SceneObject.Add<ImpactLog>();
+        RunPhysics(0.1f);
+        Assert.Equal("Shelf", Assert.Single(lateLog.Began).Other.Name);
     }
 
     [Fact]
