@@ -18,6 +18,10 @@ internal static class FuzzLevelsCommand
         };
         var seed = new Option<int>("--seed") { Description = "Seeds the damage", DefaultValueFactory = _ => 1 };
         var refusals = new Option<bool>("--refusals") { Description = "Prints each refusal as the level put it" };
+        var changes = new Option<bool>("--changes")
+        {
+            Description = "Prints the decoded fields that each mutant's damage changed",
+        };
         var command = new Command(
             "fuzz-levels",
             "Plays the kits' demo levels on damaged component data and fails on any exception, slow frame or memory past 1 GB"
@@ -27,14 +31,21 @@ internal static class FuzzLevelsCommand
             first,
             seed,
             refusals,
+            changes,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(first), parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(refusals))
+            Run(
+                parsed.GetValue(first),
+                parsed.GetValue(count),
+                parsed.GetValue(seed),
+                parsed.GetValue(refusals),
+                parsed.GetValue(changes)
+            )
         );
         return command;
     }
 
-    private static int Run(int first, int count, int seed, bool refusals)
+    private static int Run(int first, int count, int seed, bool refusals, bool changes)
     {
         long start = Stopwatch.GetTimestamp();
         string playing = "";
@@ -55,6 +66,7 @@ internal static class FuzzLevelsCommand
         {
             Failed = failure => Console.WriteLine($"FAILED: {failure}\n"),
             Refusing = refusals ? refusal => Console.WriteLine($"REFUSED: {refusal}") : null,
+            Changing = changes ? change => Console.WriteLine($"CHANGED: {change}") : null,
             Naming = named => Console.WriteLine($"NAMED: {named}\n"),
             Playing = mutant =>
             {

@@ -59,6 +59,9 @@ public sealed class LevelFuzz
     /// <summary>Told of each refusal, as the level put it.</summary>
     public Action<string>? Refusing { get; init; }
 
+    /// <summary>Told, for each mutant, of the decoded fields that its damage changed.</summary>
+    public Action<string>? Changing { get; init; }
+
     /// <summary>Told which mutant is about to play, so that one that never ends can be named.</summary>
     public Action<string>? Playing { get; init; }
 
@@ -94,9 +97,12 @@ public sealed class LevelFuzz
         int id = ids[random.Range(0, ids.Length)];
         var entry = level.Components[id];
         var mutant = LevelMutation.Apply(entry.data.data ?? [], random);
+        var before = Changing is null ? null : entry.GetObject();
         entry.data = new BinaryObjectData(mutant, entry.data.targets);
         string what = $"component {id} ({entry.Definition.GetType().Name}) of {name}";
         Playing?.Invoke($"mutant {index}: {what}");
+        if (Changing is not null)
+            TellChanges(before, entry, what);
 
         game.Stepped = Measure;
         try
@@ -141,6 +147,19 @@ public sealed class LevelFuzz
             if (frame > SlowFrame)
                 Fail($"Mutant {index}, {what}: a frame took {frame.TotalSeconds:0.0} s", "slow frame");
             MostMemory = Math.Max(MostMemory, GC.GetTotalMemory(false));
+        }
+    }
+
+    private void TellChanges(object? before, LevelComponentData entry, string what)
+    {
+        try
+        {
+            foreach (var change in DecodedChanges.Between(before, entry.GetObject()))
+                Changing!($"{what}{change}");
+        }
+        catch (Exception damage) when (damage is not OutOfMemoryException)
+        {
+            Changing!($"{what} does not decode: {damage.Message}");
         }
     }
 
