@@ -230,6 +230,17 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (MobSpawnerComponent): team is -4194304, outside 0 to 31"
             },
             {
+                "a pool larger than a level holds, which would be filled at start",
+                () =>
+                    [
+                        (
+                            new Rigidbody2DInstantiaterComponent(),
+                            new Rigidbody2DInstantiaterComponent.Data { maxCount = 2139095040 }
+                        ),
+                    ],
+                "component 0 (Rigidbody2DInstantiaterComponent): maxCount is 2139095040, outside 0 to 1024"
+            },
+            {
                 "an outline cut finer than any mesh can take",
                 () => [(new PolygonComponent(), new PolygonComponent.Data { subdivisionCount = 2139095040 })],
                 "component 0 (PolygonComponent): subdivisionCount is 2139095040, outside 1 to 128"

@@ -78,7 +78,8 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
         public IntervalF spawnAngle;
         public IntervalF spawnAngularVelocity;
 
-        /// <summary>Slots per pool; at least 1.</summary>
+        /// <summary>Slots per pool; at least 1. Each slot may hold a body from the start.</summary>
+        [ValueRange(0, 1024)]
         public int maxCount = 8;
         public bool cacheObjectsOnStart = true;
         public Pool[] bodies = [];

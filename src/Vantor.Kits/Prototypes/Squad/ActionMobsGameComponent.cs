@@ -36,6 +36,9 @@ public sealed class ActionMobsGameComponent : ComponentDefinition<ActionMobsGame
         [Required]
         public AutoAttackController characterTemplate = null!;
         public InputVisualizer? inputVisualizeTemplate;
+
+        /// <summary>The squad's size at start; each unit walks and thinks every frame.</summary>
+        [ValueRange(0, 256)]
         public int characterCount = 1;
         public InventoryTestModule? inventoryTestModule;
 
