@@ -104,6 +104,7 @@ public sealed class LevelFuzz
         if (Changing is not null)
             TellChanges(before, entry, what);
 
+        long peak = 0;
         game.Stepped = Measure;
         try
         {
@@ -137,8 +138,9 @@ public sealed class LevelFuzz
         {
             Caught($"Mutant {index}, {what}", failure);
         }
-        if (MostMemory > MemoryLimit)
-            Fail($"Mutant {index}, {what}: {MostMemory >> 20} MB", "memory");
+        // Each mutant answers for its own peak: the run's most would blame every mutant after the one that reached it.
+        if (peak > MemoryLimit)
+            Fail($"Mutant {index}, {what}: {peak >> 20} MB", "memory");
 
         void Measure(TimeSpan frame)
         {
@@ -146,7 +148,8 @@ public sealed class LevelFuzz
                 SlowestFrame = frame;
             if (frame > SlowFrame)
                 Fail($"Mutant {index}, {what}: a frame took {frame.TotalSeconds:0.0} s", "slow frame");
-            MostMemory = Math.Max(MostMemory, GC.GetTotalMemory(false));
+            peak = Math.Max(peak, GC.GetTotalMemory(false));
+            MostMemory = Math.Max(MostMemory, peak);
         }
     }
 
