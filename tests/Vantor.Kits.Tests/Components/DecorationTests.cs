@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Vantor.Core.Components;
 using Vantor.Geometry;
 
@@ -185,19 +186,21 @@ public sealed class DecorationTests : LevelTest
     }
 
     [Fact]
-    public void ALayerWithAnIdThatTheSetLacksIsABrokenLevel()
+    public void ALayerWithAnIdThatTheSetLacksIsRefusedAsTheLevelLoads()
     {
         layout.Add(
             new TilemapComponent(),
             new TilemapComponent.Data { atoms = [new() { rectangle = new(0, 0, 1, 1), decorationID = 4 }] }
         );
-        var player = layout.Build("Broken", SetWith(new VisualSet())).PlayLevel();
+        var refusal = Assert.Throws<SerializationException>(() =>
+            layout.Build("Broken", SetWith(new VisualSet())).PlayLevel()
+        );
 
-        Step(2);
-
-        ExpectError("Exception on component start");
-        ExpectError("no piece visualizer for tile 4");
-        Assert.Single(player.AllComponents);
+        Assert.Equal(
+            "Level 'Broken', component 0 (TilemapComponent): it could not load: atoms[0].decorationID is 4, which the "
+                + "level's decoration set lacks",
+            refusal.Message
+        );
     }
 
     [Fact]

@@ -241,6 +241,22 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (Rigidbody2DInstantiaterComponent): maxCount is 2139095040, outside 0 to 1024"
             },
             {
+                "a pool without the template it copies",
+                () =>
+                    [
+                        (
+                            new Rigidbody2DInstantiaterComponent(),
+                            new Rigidbody2DInstantiaterComponent.Data { bodies = [new()] }
+                        ),
+                    ],
+                "component 0 (Rigidbody2DInstantiaterComponent): bodies[0].body is missing"
+            },
+            {
+                "a camera distance past 100 km, where the camera's approach overflows",
+                () => [(new Camera2DComponent(), new Camera2DComponent.Data { data = new() { zOffset = 3.4e38f } })],
+                "component 0 (Camera2DComponent): data.zOffset is 3.4E+38, outside -100000 to 100000"
+            },
+            {
                 "an outline cut finer than any mesh can take",
                 () => [(new PolygonComponent(), new PolygonComponent.Data { subdivisionCount = 2139095040 })],
                 "component 0 (PolygonComponent): subdivisionCount is 2139095040, outside 1 to 128"

@@ -14,8 +14,9 @@ public partial class Side2DCamera
     {
         var d = target - currentPos;
         var distance = MathF.Abs(d);
-        // A standing value, or a frame without time, has nowhere to go (a speed of 0 / 0 would be NaN).
-        if (distance == 0 || dt <= 0)
+        // A standing value, or a frame without time, has nowhere to go (a speed of 0 / 0 would be NaN); nor has one
+        // whose distance is not a number, which would have no sign.
+        if (!(distance > 0) || dt <= 0)
             return currentPos;
         var braking = MathF.Sqrt(2 * amount * distance);
         if (float.IsNaN(braking))

@@ -24,6 +24,21 @@ public sealed class TilemapComponent : ComponentDefinition<TilemapComponent.Data
 
         public Piece.Atom[] atoms = [];
 
+        /// <summary>Refuses a layer with a tile that the level's decoration set cannot draw, before any is drawn.</summary>
+        public override void Load(LevelPlayer.LoadArgs loadArgs)
+        {
+            base.Load(loadArgs);
+            var set = loadArgs.levelPlayer.level?.decorationSet is { } link && link.HasValidKey() ? link.Value : null;
+            for (var i = 0; i < atoms.Length; i++)
+            {
+                int id = atoms[i].decorationID;
+                if (id < 0 || set?.GetPieceVisualizer(id) is null)
+                    throw new InvalidDataException(
+                        $"atoms[{i}].decorationID is {id}, which the level's decoration set lacks"
+                    );
+            }
+        }
+
         public override void Start(InitArgs initData)
         {
             var player = initData.player;

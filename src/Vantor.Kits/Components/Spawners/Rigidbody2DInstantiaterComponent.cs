@@ -30,6 +30,7 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
     [Serializable]
     public struct Pool
     {
+        [Required]
         public Body2D? body;
 
         [Transient]
