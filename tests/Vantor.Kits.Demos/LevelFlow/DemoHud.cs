@@ -5,7 +5,7 @@ using static Vantor.Art.Kit;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 
-/// <summary>The head-up menu over a running level, and the level's own view with its one game: tap the gem.</summary>
+/// <summary>The head-up menu over a running level, and the level's own view with its one game: mine the crystal.</summary>
 public static class DemoHud
 {
     public static readonly AssetLink<GameHud> Hud = FullScreen<GameHud>(
@@ -32,7 +32,10 @@ public static class DemoHud
         order: CanvasOrder.Hud
     );
 
-    /// <summary>What the level shows under the HUD; placed by the level itself.</summary>
+    /// <summary>
+    /// What the level lays over its island, under the HUD: a hint, a tap area that the level keeps over the crystal,
+    /// and the finish and give-up buttons; placed by the level itself.
+    /// </summary>
     public static readonly AssetLink<DemoLevelView> LevelView = new(
         "Demo/LevelView",
         () =>
@@ -40,14 +43,15 @@ public static class DemoHud
                 Overlay(
                     "Level view",
                     CanvasOrder.Pages,
-                    Backdrop(Palette.Info, Palette.Teal),
-                    Cover(Palette.Green, Chrome.Rounded).Named("Meadow").Stretch(-20, 560, -20, -30),
-                    view.title = Caption("Tap the gem to collect coins", 18).Tinted(Palette.Night).At(0, 175),
-                    (
-                        view.collect = Pressable(
-                            Stack(Glow(230), Icon(Icons.Gem, 150).Bob(12, 1.4f)).Size(200).Named("Gem")
+                    Row(
+                            Icon(Icons.Hand, 28),
+                            view.title = Caption("Tap the crystal to mine coins", 17).Tinted(Palette.Parchment)
                         )
-                    ).At(0, 40),
+                        .Gap(6)
+                        .Pad(14, 6)
+                        .On(Chrome.Pill, Palette.Smoke)
+                        .At(Alignment.Top, y: -166),
+                    (view.collect = Node("Gem").Size(190, 230).Blocking().Add<Button>()).At(0, 40),
                     Row(
                             view.giveUp = Button("Give up", Tone.Danger, Icons.Close, 20).Size(170, 64),
                             view.finish = Button("Finish", Tone.Confirm, Icons.Check, 20).Size(170, 64)

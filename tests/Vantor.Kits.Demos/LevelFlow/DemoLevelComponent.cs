@@ -8,8 +8,8 @@ using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 namespace Vantor.Kits.Demos.LevelFlow;
 
 /// <summary>
-/// The demo level's own game: a gem that pays a coin a tap and a star every few coins, a finish and a give-up button,
-/// and the missions that count them across levels.
+/// The demo level's own game: a crystal on an island that pays a coin at each strike and a star every few coins, a
+/// finish and a give-up button, and the missions that count them across levels.
 /// </summary>
 public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.Data>
 {
@@ -29,13 +29,19 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
         [Transient]
         private Dictionary<int, BaseComponent> _components = [];
 
+        [Transient]
+        private DemoLevelStage? _stage;
+
         private AGameContext Context => _player.Context;
 
         public override void Start(InitArgs initData)
         {
             _player = (BaseLevelPlayer)initData.player;
             _components = initData.components;
+            DemoLevelStage.Frame();
+            _stage = DemoLevelStage.Island.Value.Instantiate(_player.Transform);
             var view = DemoHud.LevelView.Value.Instantiate(_player.Transform);
+            view.collect.SceneObject.Add(new ScreenPin { target = _stage.crystal });
             view.collect.Clicked.Add(Collect);
             view.finish.Clicked.Add(() => Send<LevelManagerComponent.Data>(0));
             view.giveUp.Clicked.Add(GiveUp);
@@ -54,6 +60,7 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
 
         private void Collect()
         {
+            _stage?.Strike();
             Send<LevelScoreComponent.Data>(0);
             Count(Coins, 1);
             if ((int)_player.Score % CoinsPerStar != 0 || _player.LevelChallenge >= _player.TotalChallenge)
