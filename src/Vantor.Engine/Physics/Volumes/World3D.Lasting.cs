@@ -5,7 +5,8 @@ namespace Vantor.Engine;
 /// <summary>
 /// Who hears that a touch lasts. Most handlers hear only beginnings and ends, yet every lasting touch was sent to every
 /// component of both objects of each side: with 300 soldiers whose sight spheres hold their enemies, that sending took a
-/// tenth of the step. Each collider's objects are asked once a step instead.
+/// tenth of the step. Each collider's objects are asked again only once a component joined or left some object: asking
+/// them in every step took a fortieth of a frame of that crowd.
 /// </summary>
 internal sealed partial class World3D
 {
@@ -13,12 +14,12 @@ internal sealed partial class World3D
 
     private bool HearsLasting(Collider3D collider, bool overlap)
     {
-        if (collider.LastingAt != _step)
+        if (collider.LastingAt != SceneObject.ComponentEpoch)
         {
             LastingKinds kinds = KindsOn(collider.SceneObject);
             if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
                 kinds |= KindsOn(body.SceneObject);
-            (collider.LastingAt, collider.Lasting) = (_step, kinds);
+            (collider.LastingAt, collider.Lasting) = (SceneObject.ComponentEpoch, kinds);
         }
         return (collider.Lasting & (overlap ? LastingKinds.Overlaps : LastingKinds.Contacts)) != 0;
     }

@@ -188,7 +188,7 @@ internal sealed partial class World3D
         collider.AttachedBody?.Colliders.Remove(collider);
         collider.AttachedBody?.MarkMassStale();
         collider.AttachedBody = body;
-        collider.HeardAt = -1;
+        (collider.HeardAt, collider.LastingAt) = (-1, -1);
         body?.Colliders.Add(collider);
         body?.MarkMassStale();
     }

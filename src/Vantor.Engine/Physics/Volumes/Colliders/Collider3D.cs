@@ -68,7 +68,7 @@ public abstract class Collider3D : Component
     internal bool Heard { get; set; }
     internal int HeardAt { get; set; } = -1;
 
-    /// <summary>Which lasting touches its objects hear, as the world found in the step it names.</summary>
+    /// <summary>Which lasting touches its objects hear, as the world found at the component epoch it names.</summary>
     internal World3D.LastingKinds Lasting { get; set; }
     internal int LastingAt { get; set; } = -1;
 
