@@ -55,10 +55,13 @@ internal sealed class PlacedPolyhedron
             _normals[i] = rotation * shape.Normals[i];
             _offsets[i] = Vector3.Dot(_normals[i], _vertices[shape.Loops[shape.Faces[i].First]]);
         }
-        for (int i = 0; i < shape.Edges.Length; i++)
-            _edgeDirections[shape.EdgeDirectionOf[i]] = _vertices[shape.Edges[i].B] - _vertices[shape.Edges[i].A];
+        // Parallel edges share one direction, that of the last of them: working out the others too, for every box in
+        // every step it moves, was wasted.
         for (int i = 0; i < shape.EdgeDirectionCount; i++)
-            _edgeDirections[i] = _edgeDirections[i].Normalized;
+        {
+            var (a, b) = shape.Edges[shape.LastEdgeOf[i]];
+            _edgeDirections[i] = (_vertices[b] - _vertices[a]).Normalized;
+        }
         _edgesPending = false;
         Centroid = position + rotation * shape.Centroid;
         if (shape.HalfSize is { } half)

@@ -58,6 +58,9 @@ internal sealed class Polyhedron
         Edges = [.. edges];
         EdgeDirectionOf = [.. edgeDirections];
         EdgeDirectionCount = directions.Count;
+        LastEdgeOf = new int[directions.Count];
+        for (int i = 0; i < edgeDirections.Count; i++)
+            LastEdgeOf[edgeDirections[i]] = i;
     }
 
     public Vector3[] Vertices { get; }
@@ -70,6 +73,9 @@ internal sealed class Polyhedron
     /// <summary>Which of the distinct edge directions each edge runs along; parallel edges share one.</summary>
     public int[] EdgeDirectionOf { get; }
     public int EdgeDirectionCount { get; }
+
+    /// <summary>For each edge direction, the last edge along it: placing a solid takes its direction from that one.</summary>
+    public int[] LastEdgeOf { get; }
 
     /// <summary>Set on a box: half its size along each of its own axes.</summary>
     public Vector3? HalfSize { get; private init; }
