@@ -5,6 +5,7 @@ public sealed class NavMeshData
 {
     private readonly NavPolygon[] _polygons;
     private readonly NavLink[] _links;
+    private readonly SearchLink[] _searchLinks;
     private readonly PolygonGrid _grid;
 
     internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
@@ -19,15 +20,21 @@ public sealed class NavMeshData
             )
             {
                 (Vector3 left, Vector3 right) = PortalEnds(polygons, polygon, links[i]);
-                links[i] = links[i] with
-                {
-                    Middle = (left + right) / 2,
-                    Left = left,
-                    Right = right,
-                    TargetArea = polygons[links[i].Target].Area,
-                };
+                links[i] = links[i] with { Middle = (left + right) / 2, Left = left, Right = right };
             }
         }
+        _searchLinks = Array.ConvertAll(
+            links,
+            link => new SearchLink(
+                link.Target,
+                link.Side is 0 or 2 ? link.Left.X : link.Left.Z,
+                link.From,
+                link.To,
+                link.Middle.Y,
+                link.Side is 0 or 2,
+                polygons[link.Target].Area
+            )
+        );
         _grid = new PolygonGrid(polygons);
     }
 
@@ -56,6 +63,10 @@ public sealed class NavMeshData
 
     internal ReadOnlySpan<NavLink> LinksOf(int polygon) =>
         _links.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);
+
+    /// <summary>The same links as <see cref="LinksOf"/>, in the order and the few fields a path search reads.</summary>
+    internal ReadOnlySpan<SearchLink> SearchLinksOf(int polygon) =>
+        _searchLinks.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);
 
     /// <summary>The two ends of a link as seen by someone leaving through it, left first.</summary>
     internal static (Vector3 Left, Vector3 Right) Portal(in NavLink link) => (link.Left, link.Right);

@@ -79,13 +79,13 @@ internal sealed partial class NavQuery
 
             Node[] nodes = _nodes;
             (Vector3 position, float costSoFar) = (nodes[current].Position, nodes[current].Cost);
-            foreach (ref readonly NavLink link in mesh.LinksOf(current))
+            foreach (ref readonly SearchLink link in mesh.SearchLinksOf(current))
             {
                 int next = link.Target;
                 ref Node node = ref nodes[next];
                 bool seen = node.Stamp == generation;
                 // A polygon taken off the heap is done with: the weighted estimate opens none twice.
-                if ((seen && node.HeapIndex < 0) || (areaMask & (1 << link.TargetArea)) == 0)
+                if ((seen && node.HeapIndex < 0) || (areaMask & (1 << link.Area)) == 0)
                     continue;
                 Vector3 entry = Entry(link, position, target);
                 float cost = costSoFar + Vector3.Distance(position, entry);
@@ -123,12 +123,13 @@ internal sealed partial class NavQuery
     /// midpoint would charge a long portal's detour to every path through it, and steer the search wide of the
     /// corners that the pulled string will hug.
     /// </summary>
-    private static Vector3 Entry(in NavLink link, Vector3 from, Vector3 target)
+    private static Vector3 Entry(in SearchLink link, Vector3 from, Vector3 target)
     {
-        bool acrossX = link.Side is 0 or 2;
-        (float wall, float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
-            ? (link.Left.X, from.X, from.Z, target.X, target.Z)
-            : (link.Left.Z, from.Z, from.X, target.Z, target.X);
+        bool acrossX = link.AcrossX;
+        float wall = link.Wall;
+        (float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
+            ? (from.X, from.Z, target.X, target.Z)
+            : (from.Z, from.X, target.Z, target.X);
         float along = fromAlong;
         float span = toAcross - fromAcross;
         if (MathF.Abs(span) > 1e-6f)
@@ -138,7 +139,7 @@ internal sealed partial class NavQuery
                 along = fromAlong + t * (toAlong - fromAlong);
         }
         along = Math.Clamp(along, link.From, link.To);
-        return acrossX ? new Vector3(wall, link.Middle.Y, along) : new Vector3(along, link.Middle.Y, wall);
+        return acrossX ? new Vector3(wall, link.Height, along) : new Vector3(along, link.Height, wall);
     }
 
     private void Prepare(int count)
