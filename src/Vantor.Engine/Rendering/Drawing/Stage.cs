@@ -16,6 +16,7 @@ public sealed partial class Stage
     private readonly List<Renderer> _watched = [];
     private readonly List<Renderer> _changed = [];
     private readonly Queue<Texture> _preloads = [];
+    private Frustum[] _frusta = [];
 
     private Stage() => FrameLoop.On(FramePhase.Visibility, ReportVisibility);
 
@@ -110,23 +111,41 @@ public sealed partial class Stage
     {
         foreach (var camera in _cameras)
         {
-            if (camera.Sees(renderer.SceneObject.Layer) && new Frustum(camera.Viewpoint).Intersects(renderer.Bounds))
+            if (camera.Sees(renderer.SceneObject.Layer) && camera.Frustum.Intersects(renderer.Bounds))
                 return true;
         }
         return false;
     }
 
-    // Handlers may switch renderers on and off, so they are called only after the search.
+    // Handlers may switch renderers on and off, so they are called only after the search. Each camera's frustum is
+    // made once for the search, and each renderer's bounds once: made again for every watched renderer, they took a
+    // thirtieth of the step of a crowd of 300 units whose health bars watch their bodies.
     private void ReportVisibility()
     {
+        if (_frusta.Length < _cameras.Count)
+            _frusta = new Frustum[_cameras.Count * 2];
+        for (int i = 0; i < _cameras.Count; i++)
+            _frusta[i] = _cameras[i].Frustum;
         foreach (var renderer in _watched)
         {
-            if (IsInView(renderer) != renderer.ReportedVisible)
+            if (InView(renderer) != renderer.ReportedVisible)
                 _changed.Add(renderer);
         }
         foreach (var renderer in _changed)
             Report(renderer, renderer.IsVisible);
         _changed.Clear();
+    }
+
+    private bool InView(Renderer renderer)
+    {
+        int layer = renderer.SceneObject.Layer;
+        Bounds? bounds = null;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            if (_cameras[i].Sees(layer) && _frusta[i].Intersects(bounds ??= renderer.Bounds))
+                return true;
+        }
+        return false;
     }
 
     private static void Report(Renderer renderer, bool visible)
