@@ -150,4 +150,23 @@ public sealed class SideCameraTests : EngineTest
         Assert.True(top > feet + 0.5f, $"The hop rose {top - feet}.");
         Assert.All(heights, y => Assert.Equal(height, y, 0.05f));
     }
+
+    [Fact]
+    public void ARigLeftOnThePlayPlaneStandsBackByItsDataAndFollows()
+    {
+        // The rig is where a new object is, on the plane it films: it frames nothing there until it stands back.
+        var rig = Scene.Spawn("Rig");
+        var camera = new SceneObject("Lens", rig) { Tag = Camera.MainTag }.Add<Camera>();
+        var target = Scene.Spawn("Target");
+        var side = rig.Add<Side2DCamera>(side =>
+            (side.camera, side.Data, side.Target) = (camera, new Side2DCameraData { zOffset = 10 }, target.Transform)
+        );
+        side.GoTargetImmediate();
+        target.Transform.Position = new Vector3(6, 1, 0);
+        Run(2);
+
+        var at = rig.Transform.Position;
+        Assert.Equal(-10, at.Z, 0.01f);
+        Assert.InRange(at.X, 3, 9);
+    }
 }

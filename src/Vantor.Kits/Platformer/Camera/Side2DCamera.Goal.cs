@@ -15,7 +15,10 @@ public sealed partial class Side2DCamera
         out Vector2 frameExtends
     )
     {
-        var frame = _frameCalculator.CalculateFrame(camera!, Abstract2Real(_strictPosition), 0);
+        // A rig left on the play plane, or behind it, frames nothing there, and 0 / 0 would stay NaN for ever: it is
+        // measured from the distance its data keeps instead.
+        var from = _strictPosition.Z < 0 ? _strictPosition : _strictPosition with { Z = -data.zOffset };
+        var frame = _frameCalculator.CalculateFrame(camera!, Abstract2Real(from), 0);
         var e = frameExtends = frame.Extents.XY;
         var centre = data.centerData.Position.XY;
         var dx = targetPos.X - _lastTargetPosition.X;
