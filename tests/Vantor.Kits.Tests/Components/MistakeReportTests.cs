@@ -1,3 +1,4 @@
+using Vantor.BasicRunner;
 using Vantor.Core.Components;
 using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Runner;
@@ -17,6 +18,7 @@ public sealed class MistakeReportTests : EngineTest
             "no game context",
             "a context with no menus",
             "no character controller",
+            "runner wired to nothing",
             "wire to a missing component",
             "no animation",
             "unknown clip",
@@ -91,6 +93,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["RunnerController", "moveModule.controller", "CharacterController3D"]
+            ),
+            "runner wired to nothing" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var builder = new LevelBuilder();
+                    builder.Add(new GameComponentBasicRunner(), new GameComponentBasicRunner.Data());
+                    builder.Build<BaseLevel>("Unwired").PlayLevel();
+                    return null;
+                },
+                ["Unwired", "output 0 (Runner) is wired to nothing", "TemplateSpawnerComponent.Inputs.Transform"]
             ),
             "wire to a missing component" => (
                 () =>

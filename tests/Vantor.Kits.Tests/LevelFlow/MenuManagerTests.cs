@@ -226,6 +226,28 @@ public sealed class MenuManagerTests : EngineTest
         return manager.TopMenu is MainMenu ? "Main" : manager.CurrentPlayer!.level!.Name;
     }
 
+    [Fact]
+    public void ALevelThatAsksForAStartMenuTheManagerLacksStartsAtOnceAndIsToldSoOnce()
+    {
+        var manager = Start();
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        var started = 0;
+
+        // As a runner's components do, two asking at one level's start, then again at the next.
+        LevelStartMenu.OpenMenu(manager.CurrentPlayer!, 0, () => started++);
+        LevelStartMenu.OpenMenu(manager.CurrentPlayer!, 0, () => started++);
+        Assert.True(manager.LevelRestart(null));
+        RunUntil(() => manager.CurrentPlayer?.IsLevelStarted == true && !manager.IsBusy);
+        LevelStartMenu.OpenMenu(manager.CurrentPlayer!, 0, () => started++);
+
+        Assert.Equal(3, started);
+        var told = Logged.Where(entry => entry.Message.Contains("starts without waiting for a press")).ToList();
+        var line = Assert.Single(told);
+        Assert.Contains("Level 1-1", line.Message);
+        Assert.Contains("no LevelStartMenu at extraMenus[0]", line.Message);
+    }
+
     private FlowMenus Start(Action<FlowMenus>? configure = null)
     {
         var context = FlowFixture.Context(configure);

@@ -8,6 +8,10 @@ public class LevelStartMenu : BaseMenu
     /// <summary>The level-player extra that holds the actions to run on the press.</summary>
     public const string StartActionsKey = "lsm_start";
 
+    // The managers and indices already named for lacking a start menu: a game without one is told once, not at every
+    // level and by every component that asks.
+    private static readonly PerRun<HashSet<(MenuManager, int)>> Unheld = new(() => []);
+
     public Button? playButton;
     public ReusableReference gameStartSoundEffect;
     public ReusableReference menuOpenSoundEffect;
@@ -42,9 +46,11 @@ public class LevelStartMenu : BaseMenu
                 : null;
         if (menu is null)
         {
-            Log.Warning(
-                $"There is no {nameof(LevelStartMenu)} in extra menus at index {extraMenuIndex} for menu manager given at context."
-            );
+            if (Unheld.Value.Add((manager, extraMenuIndex)))
+                Log.Warning(
+                    $"Level '{level.SceneObject.Name}' starts without waiting for a press: the level-flow menu manager "
+                        + $"on {manager.SceneObject.Path} has no {nameof(LevelStartMenu)} at extraMenus[{extraMenuIndex}]."
+                );
             return false;
         }
         menu.OpenMenu(manager, level, onLevelStart);

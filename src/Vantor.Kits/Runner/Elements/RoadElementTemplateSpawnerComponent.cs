@@ -39,7 +39,8 @@ public sealed class RoadElementTemplateSpawnerComponent : ComponentDefinition<Ro
             if (res is null)
             {
                 Log.Warning(
-                    $"A road element spawner at {roadElementData.pieceIndex} on its road has no template; it places nothing."
+                    $"Level '{initData.player.SceneObject.Name}': the road element spawner on piece "
+                        + $"{roadElementData.pieceIndex} of its road has no template (res), so it places nothing."
                 );
                 return;
             }

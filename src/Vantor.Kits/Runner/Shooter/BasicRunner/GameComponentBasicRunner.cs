@@ -93,14 +93,29 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         {
             if (!completed || _player is null)
                 return;
-            if (Fire(Outputs.Runner) is Transform runner)
+            var level = _player.SceneObject.Name;
+            if (Fire(Outputs.Runner) is not Transform runner)
             {
-                _character = runner.SceneObject.Get<RunnerController>();
+                var wired = HasConnection(Outputs.Runner) ? "leads to no transform" : "is wired to nothing";
+                Log.Warning(
+                    $"Level '{level}': the basic runner's game component's output {Outputs.Runner} (Runner) {wired}, so "
+                        + "no runner runs. Wire it to the runner's spawner (TemplateSpawnerComponent.Inputs.Transform)."
+                );
+            }
+            else if ((_character = runner.SceneObject.Get<RunnerController>()) is null)
+            {
+                Log.Warning(
+                    $"Level '{level}': the basic runner's game component's runner, {runner.SceneObject.Path}, has no "
+                        + "RunnerController, so no runner runs."
+                );
+            }
+            else
+            {
                 if (controlTemplate is not null)
                     Controls = controlTemplate.Instantiate(_player.Transform);
                 else
                     Log.Warning(
-                        $"Level '{_player.SceneObject.Name}': the basic runner's game component has no "
+                        $"Level '{level}': the basic runner's game component has no "
                             + "controlTemplate, the swipe control that steers and runs it, so the runner stands still."
                     );
             }
