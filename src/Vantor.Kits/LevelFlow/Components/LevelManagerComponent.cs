@@ -7,7 +7,10 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
 {
     public static class Inputs
     {
-        /// <summary>Ends the level as a failure; any other input ends it as a success.</summary>
+        /// <summary>Ends the level as a success, as any input but <see cref="Failure"/> does.</summary>
+        public const int Success = 0;
+
+        /// <summary>Ends the level as a failure.</summary>
         public const int Failure = 1;
     }
 
