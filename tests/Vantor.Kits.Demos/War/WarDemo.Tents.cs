@@ -24,11 +24,32 @@ public sealed partial class WarDemo
     private static SceneObject Tent(int team)
     {
         var tent = new SceneObject(team == RedTeam ? "Red tent" : "Blue tent");
+        var colour = TeamColors[team];
         var look = new Model()
-            .Add(new Model().Cylinder(1.1f, 0.9f, Hues.Plaster, sides: 10))
-            .Add(new Model().Cone(1.35f, 1.3f, Hues.Plaster, sides: 10).At(0, 0.85f, 0))
-            .Add(new Model().Box(0.5f, 0.75f, 0.06f, Hues.Ink.Lighter(0.15f), round: 0.08f).At(0, 0.38f, -1.08f))
-            .Add(new Model().Cylinder(0.04f, 1.2f, Hues.Wood).At(0, 2, 0))
+            .Shadow(1.5f)
+            .Cylinder(1.1f, 0.9f, Hues.Plaster, sides: 10)
+            .Cylinder(1.12f, 0.16f, colour, sides: 10)
+            .At(0, 0.06f, 0)
+            .Cone(1.35f, 1.3f, colour, sides: 10)
+            .At(0, 0.85f, 0)
+            .Cone(1.0f, 0.96f, Hues.Plaster, sides: 10)
+            .At(0, 1.2f, 0)
+            .Cone(0.55f, 0.53f, colour, sides: 10)
+            .At(0, 1.63f, 0)
+            .Ring(1.3f, 0.07f, Hues.Gold, sides: 10)
+            .At(0, 0.88f, 0)
+            .Plate(
+                [new(-0.3f, 0), new(0.3f, 0), .. Outlines.Arc(new(0, 0.5f), 0.3f, 0, 180, 6)],
+                0.06f,
+                Hues.Ink.Lighter(0.15f)
+            )
+            .At(0, 0, -1.08f)
+            .Box(0.08f, 0.85f, 0.06f, colour.Darker(0.15f))
+            .Turn(0, 0, 14)
+            .At(-0.33f, 0.4f, -1.11f)
+            .Mirrored()
+            .Cylinder(0.04f, 1.2f, Hues.Wood)
+            .At(0, 2, 0)
             .Add(Flag())
             .ToObject("Look", tent);
         var body = look.Get<MeshRenderer>()!;

@@ -99,6 +99,53 @@ public sealed partial class WarDemo
         return bars;
     }
 
+    /// <summary>Each team's colour, on its tents, banners and the shields on its camp's rack.</summary>
+    public static readonly Color[] TeamColors = [Palette.Danger, Palette.Info];
+
+    /// <summary>Each team's shield, for the scoreboard.</summary>
+    public static readonly Sprite[] TeamShields =
+    [
+        .. TeamColors.Select(
+            (colour, team) =>
+                Hero.RoundShield(colour, Hues.Gold)
+                    .ToPortrait(team == RedTeam ? "Red shield" : "Blue shield", new PortraitFraming { Zoom = 1.1f })
+        ),
+    ];
+
+    /// <summary>At the top of the screen, how many of each team's soldiers still stand, red against blue.</summary>
+    public static SceneObject AddScoreboard(LevelPlayer player)
+    {
+        List<Character>? soldiers = null;
+        SceneObject Standing(int team)
+        {
+            var label = Counter(TeamShields[team], width: 92);
+            var whole = label.Whole();
+            whole.Add(
+                new FollowedCount
+                {
+                    label = label,
+                    source = () =>
+                    {
+                        if (soldiers is not { Count: > 0 })
+                            soldiers = player.SceneObject.FindAllInChildren<Character>();
+                        var count = 0;
+                        foreach (var soldier in soldiers)
+                        {
+                            if (soldier.Team == team && soldier.IsAlive)
+                                count++;
+                        }
+                        return count;
+                    },
+                }
+            );
+            return whole;
+        }
+        var board = Row(Standing(RedTeam), Title("VS", 24), Standing(BlueTeam)).Gap(10).At(Alignment.Top, y: -14);
+        var hud = Overlay("Scoreboard", CanvasOrder.Hud, board);
+        Scene.Add(hud);
+        return hud;
+    }
+
     /// <summary>
     /// The navigation mesh, the war manager with its team relations and colours, and the ground; the run's physics
     /// learns which layers the soldiers' senses meet.

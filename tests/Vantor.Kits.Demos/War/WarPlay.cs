@@ -11,6 +11,13 @@ public static class WarPlay
         var camera = DemoSky.Look(from: new Vector3(6, 14, -21), at: new Vector3(0, 0, 0.5f), fieldOfView: 44);
         camera.SceneObject.Add(new CameraRig { focusDistance = 26 });
         var player = LevelStage.Play(WarDemo.Create().Level);
-        OnceStarted.Then(player, started => WarDemo.AddHealthBars(started));
+        OnceStarted.Then(
+            player,
+            started =>
+            {
+                WarDemo.AddHealthBars(started);
+                WarDemo.AddScoreboard(started);
+            }
+        );
     }
 }

@@ -19,6 +19,7 @@ internal static class WarStops
         var player = demo.Level.PlayLevel();
         game.Step(3);
         WarDemo.AddHealthBars(player);
+        WarDemo.AddScoreboard(player);
         game.Step(2);
         game.Picture("camps");
 
@@ -62,15 +63,19 @@ internal static class WarStops
 
         var tents = player.SceneObject.FindAllInChildren<Building>();
         game.RunUntil(() => tents.Any(tent => !tent.health.Full), 60);
-        var besieged = tents.First(tent => !tent.health.Full).Position;
-        var attacker = soldiers.First(soldier => soldier.IsAlive).Position;
-        var onward = (besieged - attacker).Normalized;
+        var besieged = tents.First(tent => !tent.health.Full);
+        var attackers = soldiers.Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team).ToList();
+        var near =
+            attackers.Count == 0
+                ? besieged.Position
+                : attackers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / attackers.Count;
+        // From the watcher's side of the field, a little to the gap's side, with the tent and its besiegers in view.
         Frame(
             game,
-            ((besieged + attacker) / 2) + new Vector3(0, 0.7f, 0),
-            toward: -Across(onward) + (onward * 0.25f),
-            distance: 10,
-            height: 4.5f
+            Vector3.Lerp(besieged.Position, near, 0.4f) + new Vector3(0, 0.4f, 0),
+            toward: new Vector3(0.45f, 0, -1),
+            distance: 9.5f,
+            height: 5.5f
         );
         game.Run(1.5f);
         game.Picture("tent");
