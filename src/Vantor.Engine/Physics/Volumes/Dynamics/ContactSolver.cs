@@ -86,7 +86,7 @@ internal sealed class ContactSolver
             foreach (FixedJoint3D joint in _joints)
                 joint.Solve(this);
             for (int c = 0; c < count; c++)
-                SolveVelocity(ref contacts[c], i);
+                SolveVelocity(ref contacts[c]);
         }
         _bouncing.Clear();
         for (int c = 0; c < count; c++)
@@ -164,7 +164,7 @@ internal sealed class ContactSolver
         ref SolverBody b = ref _bodies[ib];
         ref Motion ma = ref _motion[ia];
         ref Motion mb = ref _motion[ib];
-        (contact.A, contact.B, contact.Count) = (ia, ib, manifold.Count);
+        (contact.A, contact.B, contact.Count, contact.First) = (ia, ib, manifold.Count, 0);
         (contact.StaticFriction, contact.DynamicFriction, contact.Bounciness) = (
             manifold.StaticFriction,
             manifold.DynamicFriction,
@@ -242,15 +242,19 @@ internal sealed class ContactSolver
     /// Normals first, starting from a different point in each pass so that no corner is always served first, then
     /// friction under the new pressing.
     /// </summary>
-    private void SolveVelocity(ref SolverContact contact, int turn)
+    private void SolveVelocity(ref SolverContact contact)
     {
         ref Motion a = ref _motion[contact.A];
         ref Motion b = ref _motion[contact.B];
         float pressing = 0;
         int count = contact.Count;
+        int first = contact.First;
+        // The next pass starts one point on: counted here, as the pass's number modulo the count cost a division for
+        // every touch in every pass.
+        contact.First = first + 1 == count ? 0 : first + 1;
         for (int k = 0; k < count; k++)
         {
-            int i = k + turn % count;
+            int i = k + first;
             ref ContactRow row = ref contact.Rows[i < count ? i : i - count];
             float normalSpeed = row.Along.Speed(ref a, ref b);
             float impulse = Math.Max(row.Impulse - (normalSpeed - row.Target) * row.Mass, 0);
@@ -411,6 +415,9 @@ internal struct SolverContact
     public int A;
     public int B;
     public int Count;
+
+    /// <summary>The point that the next pass starts from.</summary>
+    public int First;
     public float StaticFriction;
     public float DynamicFriction;
     public float Bounciness;
