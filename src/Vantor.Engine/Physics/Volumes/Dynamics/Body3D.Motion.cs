@@ -51,14 +51,20 @@ public sealed partial class Body3D
     internal Vector3 CenterOfMass => _position + _rotation * _localCenterOfMass;
 
     /// <summary>Per world axis, 0 where the body cannot move.</summary>
-    internal Vector3 InverseMass =>
-        IsMoving
-            ? new Vector3(
-                Frozen(BodyConstraints3D.FreezePositionX) ? 0 : 1 / Mass,
-                Frozen(BodyConstraints3D.FreezePositionY) ? 0 : 1 / Mass,
-                Frozen(BodyConstraints3D.FreezePositionZ) ? 0 : 1 / Mass
-            )
-            : Vector3.Zero;
+    internal Vector3 InverseMass
+    {
+        get
+        {
+            if (!IsMoving)
+                return Vector3.Zero;
+            float inverse = 1 / Mass;
+            return new Vector3(
+                Frozen(BodyConstraints3D.FreezePositionX) ? 0 : inverse,
+                Frozen(BodyConstraints3D.FreezePositionY) ? 0 : inverse,
+                Frozen(BodyConstraints3D.FreezePositionZ) ? 0 : inverse
+            );
+        }
+    }
 
     internal Matrix4x4 InverseInertiaWorld => IsMoving ? _inverseInertiaWorld : default;
 
