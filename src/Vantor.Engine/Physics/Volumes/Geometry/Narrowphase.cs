@@ -48,15 +48,12 @@ internal static class Narrowphase
         candidates.Clear();
         Aabb meshReach = a.Box.Grown(margin).Transformed(mesh.WorldToMesh);
         TriangleTree triangles = mesh.Triangles!;
-        triangles.Query(meshReach, candidates);
+        // The tree's leaves hold several triangles: those beside the reach are passed over before they are placed.
+        triangles.Query(meshReach, candidates, eachTriangle: true);
         PlacedPolyhedron triangle = scratch.Triangle;
         Aabb reach = a.Box.Grown(margin);
         foreach (int index in candidates)
         {
-            // The tree's leaves hold several triangles: those beside the reach are passed over before they are placed.
-            var (p, q, r) = triangles.Triangle(index);
-            if (!new Aabb(Vector3.Min(p, Vector3.Min(q, r)), Vector3.Max(p, Vector3.Max(q, r))).Overlaps(meshReach))
-                continue;
             if (!PlaceTriangle(mesh, index, triangle) || !triangle.Box.Overlaps(reach))
                 continue;
             if (a.Kind == ShapeKind.Round && !NearPlane(a, triangle, margin))

@@ -9,6 +9,9 @@ internal sealed class TriangleTree
     private readonly int[] _order;
     private readonly Node[] _nodes;
 
+    // Each triangle's own box, in the leaves' order.
+    private readonly Aabb[] _boxes;
+
     private TriangleTree(Vector3[] corners)
     {
         _corners = corners;
@@ -22,6 +25,12 @@ internal sealed class TriangleTree
         Split(0, _order.Length, centers, nodes);
         // Walked by reference from an array: a query copied each node out of a list, some twenty for a box's reach.
         _nodes = [.. nodes];
+        _boxes = new Aabb[_order.Length];
+        for (int i = 0; i < _order.Length; i++)
+        {
+            var (a, b, c) = Triangle(_order[i]);
+            _boxes[i] = new Aabb(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+        }
     }
 
     public int TriangleCount => _order.Length;
@@ -63,8 +72,12 @@ internal sealed class TriangleTree
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int triangle) =>
         (_corners[3 * triangle], _corners[3 * triangle + 1], _corners[3 * triangle + 2]);
 
-    /// <summary>Writes the triangles whose boxes meet the box into the list.</summary>
-    public void Query(in Aabb box, List<int> found)
+    /// <summary>
+    /// Writes the triangles in the leaves whose boxes meet the box into the list; with <paramref name="eachTriangle"/>,
+    /// only those whose own boxes meet it too. A leaf holds several triangles, and a body on a floor of 1 m cells met
+    /// some two dozen in its leaves for the dozen beside it.
+    /// </summary>
+    public void Query(in Aabb box, List<int> found, bool eachTriangle = false)
     {
         Span<int> stack = stackalloc int[64];
         int count = 0;
@@ -77,7 +90,10 @@ internal sealed class TriangleTree
             if (node.Count > 0)
             {
                 for (int i = node.First; i < node.First + node.Count; i++)
-                    found.Add(_order[i]);
+                {
+                    if (!eachTriangle || _boxes[i].Overlaps(box))
+                        found.Add(_order[i]);
+                }
                 continue;
             }
             stack[count++] = node.Left;
