@@ -83,7 +83,7 @@ internal static class FuzzLevelsCommand
             $"tried={fuzz.Tried} refused={fuzz.Refused} played={fuzz.Played} named={fuzz.Named} "
                 + $"failed={fuzz.Failures.Count} "
                 + $"slowest_frame_ms={fuzz.SlowestFrame.TotalMilliseconds:0} most_mb={fuzz.MostMemory >> 20} "
-                + $"seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}\n{faults}"
+                + $"seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}\nslowest: {fuzz.Slowest}\n{faults}"
         );
         return fuzz.Failures.Count == 0 ? 0 : 1;
     }

@@ -43,6 +43,9 @@ public sealed class LevelFuzz
     public int Refused { get; private set; }
     public int Played { get; private set; }
     public TimeSpan SlowestFrame { get; private set; }
+
+    /// <summary>The mutant that took the slowest frame.</summary>
+    public string Slowest { get; private set; } = "";
     public long MostMemory { get; private set; }
     public Dictionary<string, int> Faults { get; } = [];
 
@@ -145,7 +148,7 @@ public sealed class LevelFuzz
         void Measure(TimeSpan frame)
         {
             if (frame > SlowestFrame)
-                SlowestFrame = frame;
+                (SlowestFrame, Slowest) = (frame, $"mutant {index}, {what}");
             if (frame > SlowFrame)
                 Fail($"Mutant {index}, {what}: a frame took {frame.TotalSeconds:0.0} s", "slow frame");
             peak = Math.Max(peak, GC.GetTotalMemory(false));
