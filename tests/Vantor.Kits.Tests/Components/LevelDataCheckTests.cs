@@ -257,6 +257,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (Camera2DComponent): data.zOffset is 3.4E+38, outside -100000 to 100000"
             },
             {
+                "a gap in a list of records",
+                () => [(new DecorationComponent(), new DecorationComponent.Data { nodes = [new(), null!] })],
+                "component 0 (DecorationComponent): nodes[1] is missing"
+            },
+            {
                 "an outline cut finer than any mesh can take",
                 () => [(new PolygonComponent(), new PolygonComponent.Data { subdivisionCount = 2139095040 })],
                 "component 0 (PolygonComponent): subdivisionCount is 2139095040, outside 1 to 128"

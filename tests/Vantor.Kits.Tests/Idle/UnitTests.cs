@@ -89,6 +89,19 @@ public sealed class UnitTests : EngineTest
     }
 
     [Fact]
+    public void AUnitWaitingForARankTheOtherUnitLacksAppearsAtOnceAndTheRankIsNamed()
+    {
+        var shop = AddSpawner(IUnit.UpgradeStyle.Stop);
+        var annex = AddSpawner(IUnit.UpgradeStyle.Stop);
+        _level.Wire(annex, UnitSpawnerComponent.Outputs.RevealedBy, shop, int.MaxValue);
+        Play();
+
+        Assert.True(Live(annex).IsVisible);
+        Assert.Empty(Live(shop).ranks);
+        Assert.Contains(Logged, entry => entry.Message.Contains("is asked for rank 2147483391, which its unit lacks"));
+    }
+
+    [Fact]
     public void SwitchingOffATriggerExtensionReportsEveryColliderLeaving()
     {
         var extension = Scene.Spawn("Plate").Add<CountingExtension>();

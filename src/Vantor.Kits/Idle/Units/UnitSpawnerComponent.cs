@@ -50,6 +50,12 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         [Transient]
         private IUnitRank? _lastRank;
 
+        // The most ranks that a spawner whose unit is not made yet is asked about.
+        private const int MaxRankCount = 256;
+
+        [Transient]
+        private bool _reportedRank;
+
         public override LogicConnections? Connections
         {
             get => connections;
@@ -146,6 +152,17 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             if (index < c_rankInputOffset)
                 return null;
             int rank = index - c_rankInputOffset;
+            // A rank past the unit's own never unlocks, and the table of states would grow to its number.
+            if (rank >= (UnitInstance?.RankCount ?? MaxRankCount))
+            {
+                if (!_reportedRank)
+                    Log.Warning(
+                        $"A UnitSpawnerComponent at {position} is asked for rank {rank}, which its unit lacks; it "
+                            + "answers nothing."
+                    );
+                _reportedRank = true;
+                return null;
+            }
             var state = StateOf(rank);
             state.unlocked = _rank >= rank;
             return state;

@@ -8,7 +8,8 @@ namespace Vantor;
 /// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
 /// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
 /// or else finite, or NaN where the field's own default is NaN (unset) and infinite where it is infinite (unbounded);
-/// something where the default holds something or the field is <see cref="RequiredAttribute"/>; a component reference
+/// something where the default holds something or the field is <see cref="RequiredAttribute"/>, and in every item of a
+/// list of records; a component reference
 /// names a component of the level, of the kind its <see cref="ElementReferenceAttribute"/> declares; an index names an
 /// item of its list (<see cref="IndexIntoAttribute"/>); and a value with rules of its own keeps them
 /// (<see cref="ICheckedData"/>).
@@ -150,8 +151,11 @@ public static class LevelDataCheck
                 case string or EngineObject or Delegate or Type or Enum or bool or LogicConnections:
                     return null;
                 case IList list when type.IsArray || type.IsGenericType:
+                    bool records = IsRecordList(value.GetType());
                     for (int i = 0; i < list.Count; i++)
                     {
+                        if (list[i] is null && records)
+                            return $"{path}[{i}] is missing";
                         if (
                             list[i] is { } item
                             && CheckValue(item, null, item.GetType(), $"{path}[{i}]", range, depth + 1) is { } fault
@@ -204,6 +208,16 @@ public static class LevelDataCheck
                 )
             ? null
             : range;
+    }
+
+    // A list of records, whose items its component reads field by field; a list of objects or templates may hold gaps.
+    private static bool IsRecordList(Type list)
+    {
+        var item = list.IsArray ? list.GetElementType() : list.GenericTypeArguments.FirstOrDefault();
+        return item is { IsClass: true }
+            && !item.IsAssignableTo(typeof(EngineObject))
+            && item != typeof(string)
+            && FieldsOf(item).Length > 0;
     }
 
     private static bool NearUnit(Quaternion turn) => turn.LengthSquared() is >= 0.25f and <= 4;
