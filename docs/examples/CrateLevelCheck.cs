@@ -1,6 +1,7 @@
+using Vantor;
 using Vantor.Core.Components;
 
-namespace Vantor.Examples;
+namespace Crates;
 
 /// <summary>Plays the crate level with no window, on a clock stepped by hand, as a test does.</summary>
 public static class CrateLevelCheck

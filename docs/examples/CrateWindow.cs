@@ -1,6 +1,7 @@
+using Vantor;
 using Vantor.Desktop;
 
-namespace Vantor.Examples;
+namespace Crates;
 
 /// <summary>Opens the crate level in a window; a game's Main returns what this returns.</summary>
 public static class CrateWindow

@@ -1,4 +1,6 @@
-using Vantor.Examples;
+using Crates;
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze.UI;
 
 namespace Vantor.Kits.Tests;
 
@@ -28,6 +30,50 @@ public sealed class DocsExampleTests
         try
         {
             Assert.Equal((3f, true), CrateLevelCheck.Play(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheExampleFlowPlaysTheLevelFromTheTitleToItsEnd()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-example-").FullName;
+        try
+        {
+            var errors = new List<string>();
+            using var runtime = new Runtime(
+                new RuntimeOptions
+                {
+                    DataFolder = folder,
+                    Seed = 1,
+                    WallClock = new ManualWallClock(),
+                    LogSink = entry =>
+                    {
+                        if (entry.Level >= LogLevel.Error)
+                            errors.Add(entry.Message);
+                    },
+                }
+            );
+            LevelStage.EnsureCamera();
+            var context = CrateFlow.Start();
+            BaseMenu? Top() => (context.MenuManager as Vantor.VuvorIdovudEveze.UI.MenuManager)?.TopMenu;
+            void StepUntil(Func<bool> done, string what)
+            {
+                for (var frame = 0; !done(); frame++)
+                {
+                    Assert.True(frame < 10 * 60, $"Within ten seconds, {what}.");
+                    runtime.Step(1f / 60);
+                }
+            }
+
+            StepUntil(() => Top() is MainMenu { CurrentState: BaseMenu.State.Open }, "the title opens");
+            ((MainMenu)Top()!).PlayButtonAction();
+            StepUntil(() => Top() is GameHud, "the level opens under its hud");
+            StepUntil(() => Top() is GameOverMenu, "the level ends at the third tick and its popup opens");
+            Assert.Empty(errors);
         }
         finally
         {

@@ -1,0 +1,73 @@
+using Vantor;
+using Vantor.Art;
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.UI;
+using static Vantor.Art.Kit;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Crates;
+
+/// <summary>
+/// The crate level as the one level of a game with the level flow's menus: a title with a Play button, a hud with a
+/// pause button, a pause popup and a popup for the level's end.
+/// </summary>
+public static class CrateFlow
+{
+    /// <summary>Puts the game context in the scene; its menu manager opens the title at the next frame.</summary>
+    public static GameContext Start() =>
+        Scene
+            .Spawn("Crates")
+            .Add<GameContext>(context =>
+            {
+                context.menuManagerRes = AssetLink.To(Menus());
+                context.levelData = Levels();
+            });
+
+    /// <summary>One world of one level.</summary>
+    private static LevelData Levels()
+    {
+        var levels = new LevelData { Name = "Crate levels" };
+        var world = new LevelData.World { name = "Yard" };
+        world.levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(CrateLevel.Build())));
+        levels.worlds.Add(world);
+        levels.NotifyLoaded();
+        return levels;
+    }
+
+    /// <summary>The menu templates; the manager fills each button's action as it opens the menu.</summary>
+    private static SceneObject Menus()
+    {
+        var menus = new FlowMenus();
+        menus.mainMenu.menuRes = FullScreen<MainMenu>(
+                null,
+                menu => Column(Title("Crates", 56), menu.playButton = Button("Play", Tone.Confirm)).Gap(20)
+            )
+            .Select<BaseMenu>(static menu => menu);
+        menus.gameHud.menuRes = BareMenu<GameHud>(menu =>
+                Node("Hud", menu.pauseButton = IconButton(Icons.Settings).At(Alignment.TopRight, -12, -12))
+            )
+            .Select<BaseMenu>(static menu => menu);
+        menus.pauseMenu.menuRes = Popup<PauseMenu>(
+                "Paused",
+                menu =>
+                    Column(
+                            menu._continueButton = Button("Continue", Tone.Confirm),
+                            menu._mainMenuButton = Button("Menu", Tone.Quiet)
+                        )
+                        .Gap(10)
+            )
+            .Select<BaseMenu>(static menu => menu);
+        menus.gameOverMenu.menuRes = Popup<GameOverMenu>(
+                "Level complete!",
+                menu =>
+                    Column(
+                            menu.restartLevelButton = Button("Again", Tone.Info),
+                            menu.goToMenuButton = Button("Menu", Tone.Quiet)
+                        )
+                        .Gap(10)
+            )
+            .Select<BaseMenu>(static menu => menu);
+        return new SceneObject("Menus").Add(menus).SceneObject;
+    }
+}
