@@ -27,13 +27,32 @@ public static class BagScreens
                     .Gap(16)
                     .At(Alignment.Bottom, y: 24)
             ),
-        backdrop: () => Backdrop(Palette.Night, Palette.Violet)
+        backdrop: Night
     );
 
+    private static readonly Color Leather = Hues.Leather;
+
+    /// <summary>
+    /// The sky the bag is packed under: dusk over far mountains and hills, and a few stars twinkling at the top.
+    /// </summary>
+    private static SceneMember Night() =>
+        Node(
+            "Backdrop",
+            Backdrop(Palette.Night, Palette.Violet),
+            Node("Stars", Vantor.Art.Effects.Glitter(420, 240, Palette.Parchment))
+                .Size(420, 240)
+                .At(Alignment.Top, y: -60),
+            Picture(Backdrops.Mountains, 620, 270).Tinted(Palette.Lavender).At(Alignment.Bottom, -30, 118),
+            Picture(Backdrops.Hills, 640, 214).Tinted(Palette.Night.Lighter(0.25f)).At(Alignment.Bottom, 40, 30),
+            Cover(Palette.Night.Darker(0.2f)).Dock(Alignment.Bottom).Height(40)
+        );
+
+    /// <summary>Today's finds on a market cloth, under a chip that names them.</summary>
     private static SceneObject Offers(GridBagInventory menu) =>
         Inset(ScrollSideways(Row(Items<BaseItemPanel<BagItem>>(out menu.itemsUI, Offer())).Gap(10).Pad(10, 16)))
             .Named("Offers")
-            .Size(410, 186);
+            .Size(410, 186)
+            .Holding(Chip("Finds", Palette.Gem, 15).Whole().Pin(Alignment.TopLeft, 46, 4));
 
     /// <summary>A list entry and, copied, a bag's item: the picture on its holder and the level in a badge.</summary>
     private static BagItemPanel Offer() =>
@@ -63,14 +82,27 @@ public static class BagScreens
                 .With(new BagGridLayout { cellSize = new Vector2(BagCatalogue.Cell) })
                 .Size(Columns * BagCatalogue.Cell, Columns * BagCatalogue.Cell)
                 .At(0, (margin - header) / 2);
+            var width = Columns * BagCatalogue.Cell + 28;
             return Node(
                     "Bag",
-                    Panel().Named("Leather").Dock(Alignment.Top).Height(panel.leatherMargin).Pick(out panel.leather),
+                    Strap(-width / 2 + 52),
+                    Strap(width / 2 - 52),
+                    Panel()
+                        .Named("Leather")
+                        .On(Chrome.Panel(Leather))
+                        .Dock(Alignment.Top)
+                        .Height(panel.leatherMargin)
+                        .Pick(out panel.leather),
                     grid,
+                    Node("Flap").On(Chrome.Panel(Leather.Darker(0.18f))).Size(width - 56, 58).At(Alignment.Top, y: 8),
                     Node("Header", Chip("Backpack", Palette.Gold)).Size(140, 30).Pick(out panel.bagTopPanel)
                 )
                 .Size(Columns * BagCatalogue.Cell + 28, Columns * BagCatalogue.Cell + header + margin);
         });
+
+    /// <summary>A shoulder strap looping up over the bag's top, behind it.</summary>
+    private static SceneObject Strap(float x) =>
+        Node("Strap").On(Chrome.Pill, Leather.Darker(0.3f)).Size(34, 64).At(Alignment.Top, x, 34);
 
     /// <summary>A cell: unlocked, marked as a good or a bad place to drop, locked with its price, or hidden.</summary>
     private static BagSlot Slot() =>
