@@ -29,6 +29,23 @@ public sealed class ThiefTests : EventTest
     }
 
     [Fact]
+    public void AThiefSavedWithARewardSetTheGameLacksComesBackWithOneItHas()
+    {
+        Walk(10);
+        Game.TakeCard("Stop Thief");
+        Game.Settle();
+        Assert.Single(Thieves.GetActiveThieves()).randomRewardIndex = 536870912;
+        Walk(2);
+        Game.Settle();
+
+        Restart();
+        var restored = Assert.Single(Thieves.GetActiveThieves());
+        Assert.InRange(restored.randomRewardIndex, 0, Config.rewardSets.Length - 1);
+        Assert.NotEmpty(restored.Rewards);
+        Assert.Contains(Game.Warnings, warning => warning.Contains("carries reward set 536870912"));
+    }
+
+    [Fact]
     public void OneBlowPaysAllTheLootScaledAfreshEachTime()
     {
         Player.World.goldMultiplier = 2;

@@ -136,6 +136,14 @@ public sealed partial class ThiefManager
 
     private ThiefCharacter Embody(ThiefData thief)
     {
+        // A damaged save can name a set that the table lacks: the thief carries one that it has, and nothing is lost.
+        if ((uint)thief.randomRewardIndex >= (uint)Config.rewardSets.Length)
+        {
+            Log.Warning(
+                $"A saved thief carries reward set {thief.randomRewardIndex}, which the game lacks; it carries one of the {Config.rewardSets.Length} it has instead."
+            );
+            thief.randomRewardIndex = Rng.Range(0, Config.rewardSets.Length);
+        }
         thief.Rewards = Config.rewardSets[thief.randomRewardIndex].rewards;
         return thief.Character = CreateThiefCharacter(thief.currentTileIndex);
     }
@@ -202,7 +210,7 @@ public sealed partial class ThiefManager
 
     /// <summary>One thief. Its tile indices keep growing as it laps the board; its health is not saved.</summary>
     [Serializable]
-    public sealed class ThiefData
+    public sealed class ThiefData : IStoredRecord
     {
         public int currentTileIndex;
         public int destinationTileIndex;
@@ -216,5 +224,16 @@ public sealed partial class ThiefManager
         public Perk[] Rewards { get; internal set; } = [];
 
         internal bool IsAtLarge => isAlive && Character.IsAlive();
+
+        void IStoredRecord.CheckStored()
+        {
+            // Tiles are counted on from the start and never back, so a negative one names no tile.
+            if (currentTileIndex < 0 || destinationTileIndex < 0)
+                throw new SerializationException(
+                    $"A thief stands on tile {currentTileIndex}, bound for {destinationTileIndex}, which no board has."
+                );
+            if (diceRolls is null)
+                throw new SerializationException("A thief has lost its list of rolls.");
+        }
     }
 }
