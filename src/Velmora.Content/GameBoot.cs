@@ -16,7 +16,7 @@ public static class GameBoot
             {
                 audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
                 saveCooldown = SaveCooldownSeconds,
-                countedSets = [ItemSets.Currencies],
+                countedSets = [ItemSets.Currencies, ItemSets.Chests],
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

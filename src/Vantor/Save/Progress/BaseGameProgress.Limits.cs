@@ -8,7 +8,8 @@ public partial class BaseGameProgress
 {
     /// <summary>
     /// Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, and a
-    /// save that holds tables of quantities but not that of one of these sets, as a damaged name leaves it.
+    /// save that holds tables of quantities but not that of one of these sets with starting quantities, as a damaged
+    /// name leaves it.
     /// </summary>
     public void CheckCounts(IEnumerable<ItemSet> sets)
     {
@@ -16,8 +17,9 @@ public partial class BaseGameProgress
         {
             if (_quantityItemSets?.GetValueOrDefault(set.Name) is not { } quantities)
             {
-                // The game makes these tables as it starts, so a save with others but not this one lost its name.
-                if (_quantityItemSets is { Count: > 0 })
+                // A table with starting quantities is made as the game starts, so a save with others but not this one
+                // lost its name.
+                if (_quantityItemSets is { Count: > 0 } && HasStartingQuantities(set))
                     throw new SerializationException($"It holds tables of quantities, but none of {set.Name}.");
                 continue;
             }
@@ -29,5 +31,15 @@ public partial class BaseGameProgress
                     );
             }
         }
+    }
+
+    private static bool HasStartingQuantities(ItemSet set)
+    {
+        foreach (var (_, item) in set.items)
+        {
+            if (item.defaultLevel > 0)
+                return true;
+        }
+        return false;
     }
 }
