@@ -23,6 +23,9 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
     [Serializable]
     public sealed class Data : BaseComponent
     {
+        /// <summary>The world the level belongs to, whose island it is played on.</summary>
+        public int world;
+
         [Transient]
         private BaseLevelPlayer _player = null!;
 
@@ -39,7 +42,7 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
             _player = (BaseLevelPlayer)initData.player;
             _components = initData.components;
             DemoLevelStage.Frame();
-            _stage = DemoLevelStage.Island.Value.Instantiate(_player.Transform);
+            _stage = DemoLevelStage.Of(world).Instantiate(_player.Transform);
             var view = DemoHud.LevelView.Value.Instantiate(_player.Transform);
             view.collect.SceneObject.Add(new ScreenPin { target = _stage.crystal });
             view.collect.Clicked.Add(Collect);

@@ -30,8 +30,25 @@ public sealed class DemoLevelStage : Component
         .Thump(180, volume: 0.25f)
         .ToClip("Chime");
 
-    /// <summary>The island as a template, a copy of which each level places under itself.</summary>
-    public static readonly AssetLink<DemoLevelStage> Island = new("Demo/LevelStage", Build);
+    /// <summary>What tells one world's island from another's: the crystal's colour and the trees' leaves.</summary>
+    private sealed record Look(Color Crystal, Color Leaves, Color Needles, Color Flowers);
+
+    private static readonly Look[] Looks =
+    [
+        new(Palette.Gem, Hues.Leaf, Hues.Pine, Hues.Pink),
+        new(Palette.Info, Hues.Autumn, Hues.Pine.Darker(0.05f), Hues.Red),
+    ];
+
+    /// <summary>Each world's island as a template, a copy of which each of its levels places under itself.</summary>
+    public static readonly AssetLink<DemoLevelStage>[] Islands =
+    [
+        .. Enumerable
+            .Range(0, Looks.Length)
+            .Select(world => new AssetLink<DemoLevelStage>($"Demo/LevelStage {world + 1}", () => Build(Looks[world]))),
+    ];
+
+    /// <summary>The island of a world; the last one's for any world past it.</summary>
+    public static DemoLevelStage Of(int world) => Islands[Math.Clamp(world, 0, Islands.Length - 1)].Value;
 
     /// <summary>Aims the main camera at the island, under the day sky.</summary>
     public static void Frame()
@@ -52,7 +69,7 @@ public sealed class DemoLevelStage : Component
         coins.Play();
     }
 
-    private static DemoLevelStage Build()
+    private static DemoLevelStage Build(Look look)
     {
         var root = new SceneObject("Mining island");
         new Isle { Size = new Vector2(9.4f, 12), Seed = 7 }
@@ -76,24 +93,24 @@ public sealed class DemoLevelStage : Component
             .Scale(1)
             .Turn(0, 60, 0)
             .At(1.05f, 0, -0.35f)
-            .Add(Shard(0.22f, 0.8f, Palette.Gem.Lighter(0.1f)))
+            .Add(Shard(0.22f, 0.8f, look.Crystal.Lighter(0.1f)))
             .Turn(12, 0, 38)
             .At(1.2f, 0.3f, -0.4f)
-            .Add(Shard(0.18f, 0.6f, Palette.Gem))
+            .Add(Shard(0.18f, 0.6f, look.Crystal))
             .Turn(-10, 0, -42)
             .At(-1.3f, 0.35f, -0.35f)
             .ToObject("Rocks", outcrop);
         var cluster = new SceneObject("Crystal", outcrop);
         cluster.Transform.LocalPosition = new Vector3(0, 0.55f, 0.1f);
         new Model()
-            .Add(Shard(0.42f, 2.1f, Palette.Gem))
-            .Add(Shard(0.3f, 1.45f, Palette.Gem.Lighter(0.12f)))
+            .Add(Shard(0.42f, 2.1f, look.Crystal))
+            .Add(Shard(0.3f, 1.45f, look.Crystal.Lighter(0.12f)))
             .Turn(6, 0, 24)
             .At(0.42f, -0.05f, -0.05f)
-            .Add(Shard(0.28f, 1.3f, Palette.Gem.Darker(0.08f)))
+            .Add(Shard(0.28f, 1.3f, look.Crystal.Darker(0.08f)))
             .Turn(-8, 0, -26)
             .At(-0.4f, -0.05f, 0.05f)
-            .Add(Shard(0.2f, 0.85f, Palette.Gem.Lighter(0.2f)))
+            .Add(Shard(0.2f, 0.85f, look.Crystal.Lighter(0.2f)))
             .Turn(-28, 0, 8)
             .At(0.05f, -0.05f, -0.38f)
             .ToObject("Look", cluster);
@@ -102,7 +119,7 @@ public sealed class DemoLevelStage : Component
         stage.crystal.LocalPosition = new Vector3(0, 0.9f, 0);
         var coins = Vantor.Art.Effects.Group(
             Vantor.Art.Effects.Fountain(Icons.Gold, 3).InWorld(1.4f),
-            Vantor.Art.Effects.Sparkle(Palette.Gem).InWorld(1.2f),
+            Vantor.Art.Effects.Sparkle(look.Crystal).InWorld(1.2f),
             Vantor.Art.Effects.Sound(Chime, 0.6f)
         );
         coins.Transform.SetParent(stage.crystal, keepWorldPose: false);
@@ -116,7 +133,7 @@ public sealed class DemoLevelStage : Component
         stage.miner = miner.Get<Animator>()!;
 
         Takings(root);
-        Dress(root);
+        Dress(root, look);
         return stage;
     }
 
@@ -252,19 +269,19 @@ public sealed class DemoLevelStage : Component
             .Glossy();
 
     /// <summary>The miners' cottage and a grove at the back, bushes and rocks down the sides, grass and flowers.</summary>
-    private static void Dress(SceneObject root)
+    private static void Dress(SceneObject root, Look look)
     {
         Place(root, Scenery.House(Hues.Red), new Vector3(-2.6f, 0, 5.2f), 200, 1.1f);
         Place(root, Props.Barrel(Hues.Wood), new Vector3(-0.9f, 0, 4.6f), 0, 0.8f);
         Place(root, Props.Crate(Hues.Autumn), new Vector3(-1.05f, 0, 3.9f), 25, 0.8f);
         Place(root, Props.LampPost(), new Vector3(1.1f, 0, -1.9f), 0, 0.75f);
-        Place(root, Props.Flag(Palette.Gem), new Vector3(3.6f, 0, 0.2f), 200, 1);
+        Place(root, Props.Flag(look.Crystal), new Vector3(3.6f, 0, 0.2f), 200, 1);
         foreach (
             var (x, z, scale) in new[] { (1.4f, 6.4f, 1.2f), (3.2f, 5.5f, 1f), (-4.0f, 6.4f, 1.1f), (4.0f, 3.9f, 0.9f) }
         )
-            Place(root, Scenery.Pine(Hues.Pine), new Vector3(x, 0, z), x * 17, scale);
+            Place(root, Scenery.Pine(look.Needles), new Vector3(x, 0, z), x * 17, scale);
         foreach (var (x, z, scale) in new[] { (0.1f, 6.9f, 1f), (-3.9f, 3.1f, 0.9f), (4.0f, 6.6f, 0.9f) })
-            Place(root, Scenery.Oak(Hues.Leaf), new Vector3(x, 0, z), x * 23, scale);
+            Place(root, Scenery.Oak(look.Leaves), new Vector3(x, 0, z), x * 23, scale);
         foreach (var (x, z) in new[] { (-4.0f, -1.6f), (4.0f, -2.2f), (-4.0f, 1.4f), (4.0f, 2.2f), (-1.6f, 6.3f) })
             Place(root, Scenery.Bush(Hues.Leaf.Darker(0.06f)), new Vector3(x, 0, z), x * 31, 0.85f);
         foreach (var (x, z, scale) in new[] { (-3.5f, -3.4f, 0.7f), (3.4f, -3.6f, 0.55f), (3.9f, 6.9f, 0.6f) })
@@ -275,10 +292,10 @@ public sealed class DemoLevelStage : Component
         new Model()
             .Add(Scenery.Rock(Hues.Stone))
             .Scale(0.8f)
-            .Add(Shard(0.16f, 0.55f, Palette.Gem.Lighter(0.1f)))
+            .Add(Shard(0.16f, 0.55f, look.Crystal.Lighter(0.1f)))
             .Turn(-10, 0, 24)
             .At(0.2f, 0.15f, 0)
-            .Add(Shard(0.12f, 0.4f, Palette.Gem))
+            .Add(Shard(0.12f, 0.4f, look.Crystal))
             .Turn(14, 0, -30)
             .At(-0.15f, 0.12f, 0.05f)
             .ToObject("Shards", root)
@@ -298,7 +315,7 @@ public sealed class DemoLevelStage : Component
             var (x, z) = (random.Range(-4.1f, 4.1f), random.Range(-4.1f, 7f));
             var piece = (i % 4) switch
             {
-                0 => Scenery.Flower(i % 8 == 0 ? Hues.Pink : Hues.White),
+                0 => Scenery.Flower(i % 8 == 0 ? look.Flowers : Hues.White),
                 1 => Scenery.Flower(Hues.Lamp),
                 _ => Scenery.Tuft(Hues.Leaf.Darker(0.12f)),
             };

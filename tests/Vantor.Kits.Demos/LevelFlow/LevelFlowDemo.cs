@@ -131,7 +131,7 @@ public static class LevelFlowDemo
             new LevelAchievementComponent(),
             new LevelAchievementComponent.Data { maxPotentialValue = StarsPerLevel }
         );
-        level.Add(new DemoLevelComponent(), new DemoLevelComponent.Data());
+        level.Add(new DemoLevelComponent(), new DemoLevelComponent.Data { world = id.World });
         if (Array.IndexOf(ChallengeLevels, id) >= 0)
             level.Add(
                 new ChallengeGameComponent(),
