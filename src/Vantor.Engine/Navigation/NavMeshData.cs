@@ -118,6 +118,38 @@ public sealed class NavMeshData
         return best;
     }
 
+    /// <summary>
+    /// The polygon of a region, in the mask, whose nearest point is nearest to a point, by distance in 3D: the
+    /// buckets are looked at in a square around the point that doubles until it holds a polygon nearer than the
+    /// square's edge, or the whole mesh; -1 when the region has no polygon in the mask.
+    /// </summary>
+    internal int NearestInRegion(Vector3 point, int region, int areaMask)
+    {
+        int best = -1;
+        float bestDistance = float.PositiveInfinity;
+        for (float reach = PolygonGrid.BucketSize; ; reach *= 2)
+        {
+            (float minX, float minZ, float maxX, float maxZ) = (
+                point.X - reach,
+                point.Z - reach,
+                point.X + reach,
+                point.Z + reach
+            );
+            foreach (int index in _grid.Near(minX, minZ, maxX, maxZ))
+            {
+                ref readonly NavPolygon polygon = ref _polygons[index];
+                if (polygon.Region != region || !NavAreas.Allows(areaMask, polygon.Area))
+                    continue;
+                float distance = Vector3.DistanceSquared(polygon.ClosestPoint(point), point);
+                if (distance < bestDistance || (distance == bestDistance && index < best))
+                    (best, bestDistance) = (index, distance);
+            }
+            // Any polygon not yet looked at lies further than the square's edge, seen from above.
+            if ((best != -1 && bestDistance <= reach * reach) || _grid.Within(minX, minZ, maxX, maxZ))
+                return best;
+        }
+    }
+
     private void Look(
         PolygonGrid.Enumerator polygons,
         Vector3 point,

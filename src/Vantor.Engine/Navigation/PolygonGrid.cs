@@ -3,7 +3,7 @@ namespace Vantor.Engine;
 /// <summary>Buckets of polygons over the ground, to find those near a point without trying them all.</summary>
 internal sealed class PolygonGrid
 {
-    private const float BucketSize = 4f;
+    public const float BucketSize = 4f;
 
     private readonly float _minX,
         _minZ;
@@ -74,6 +74,10 @@ internal sealed class PolygonGrid
         BucketRange(minX, minZ, maxX, maxZ, range);
         return new Enumerator(this, range[0], range[1], range[2], range[3]);
     }
+
+    /// <summary>Whether a rectangle covers every bucket, so that a search over it has seen every polygon.</summary>
+    public bool Within(float minX, float minZ, float maxX, float maxZ) =>
+        minX <= _minX && minZ <= _minZ && maxX >= _minX + _width * BucketSize && maxZ >= _minZ + _depth * BucketSize;
 
     private void BucketRange(float minX, float minZ, float maxX, float maxZ, Span<int> range)
     {

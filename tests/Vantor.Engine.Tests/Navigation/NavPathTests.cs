@@ -94,6 +94,18 @@ public class NavPathTests : EngineTest
     }
 
     [Fact]
+    public void AnAreaLeftOutOfTheMaskThatCutsTheFloorGivesAPartialPathToWhereItComesNearest()
+    {
+        var level = NavLevel.WithFloor();
+        BoxVolume mud = level.Box("Mud", new Vector3(0, 0.025f, 0), new Vector3(20, 0.05f, 2));
+        level.Bake(new NavMarkup(mud.SceneObject, 3));
+
+        // Far across from the start, so that the polygon it starts on is not the one that comes nearest.
+        Assert.Equal(NavPathStatus.Partial, NavMesh.CalculatePath(new(8, 0, -5), new(-8, 0, 5), ~(1 << 3), _path));
+        AssertNear(new Vector3(-8, 0, -1), _path.Corners[^1], 0.25f);
+    }
+
+    [Fact]
     public void QueriesFindTheNearestPointAndTheWallInTheWay()
     {
         LWalls().Bake();

@@ -11,7 +11,18 @@ internal static class NavPlanner
             return;
         int goal = mesh.Nearest(to, extents, areaMask, out Vector3 end);
         path.Mesh = mesh;
-        bool complete = world.Query.FindCorridor(mesh, start, begin, goal, to, areaMask, path.Corridor);
+        int region = mesh.Polygon(start).Region;
+        bool reachable = goal != -1 && mesh.Polygon(goal).Region == region;
+        if (!reachable)
+        {
+            // No path reaches the target: plan to where the start's region comes nearest to it, which the polygon
+            // buckets find at once, rather than searching the whole region for it (on the bench level, the 1.5% of
+            // random plans that end so took a fifth of the time of all of them).
+            goal = mesh.NearestInRegion(to, region, areaMask);
+            end = mesh.Polygon(goal).ClosestPoint(to);
+        }
+        Vector3 aim = reachable ? to : end;
+        bool complete = world.Query.FindCorridor(mesh, start, begin, goal, aim, areaMask, path.Corridor) && reachable;
         if (!complete)
             end = mesh.Polygon(path.Corridor[^1]).ClosestPoint(to);
         NavQuery.StringPull(mesh, path.Corridor, begin, end, path.CornerList);

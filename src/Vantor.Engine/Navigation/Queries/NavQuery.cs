@@ -112,6 +112,10 @@ internal sealed partial class NavQuery
             }
         }
 
+        // An area left out of the mask can cut a region in two: then the reachable polygon nearest the target is
+        // looked for after all.
+        if (goal != -1 && best != goal)
+            return FindCorridor(mesh, start, from, -1, target, areaMask, corridor);
         for (int at = best; at != -1; at = _nodes[at].Parent)
             corridor.Add(at);
         corridor.Reverse();
