@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.BasicRunner;
 using Vantor.Core.Components;
 using Vantor.Kits.Demos;
@@ -19,6 +20,7 @@ public sealed class MistakeReportTests : EngineTest
             "a context with no menus",
             "no character controller",
             "runner wired to nothing",
+            "road with no floor",
             "wire to a missing component",
             "no animation",
             "unknown clip",
@@ -104,6 +106,45 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unwired", "output 0 (Runner) is wired to nothing", "TemplateSpawnerComponent.Inputs.Transform"]
+            ),
+            "road with no floor" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var builder = new LevelBuilder();
+                    var slab = new Model().Box(6, 0.3f, 20, Palette.Parchment).ToObject("Bare slab");
+                    var road = builder.Add(
+                        new RoadGeneratorComponent(),
+                        new RoadGeneratorComponent.Data
+                        {
+                            templateReferences = [new() { res = slab.Require<MeshRenderer>() }],
+                            items = [new() { id = 0 }],
+                        }
+                    );
+                    var game = builder.Add(
+                        new GameComponentBasicRunner(),
+                        new GameComponentBasicRunner.Data { controlTemplate = RunnerProps.SwipeArea() }
+                    );
+                    var runner = builder.Add(
+                        new RoadElementTemplateSpawnerComponent(),
+                        new RoadElementTemplateSpawnerComponent.Data
+                        {
+                            res = RunnerProps.Runner(RunnerProps.Bullet()),
+                            roadElementData = new RoadElementData { roadGenerator = road, percentage = 0.1f },
+                        }
+                    );
+                    builder.Wire(
+                        game,
+                        GameComponentBasicRunner.Outputs.Runner,
+                        runner,
+                        TemplateSpawnerComponent.Inputs.Transform
+                    );
+                    builder.Build<BaseLevel>("Floorless").PlayLevel();
+                    // Long enough to fall the distance that is told, from a standing start.
+                    Run(3);
+                    return null;
+                },
+                ["Floorless/", "Runner", "fell 10 m below its road", "collider"]
             ),
             "wire to a missing component" => (
                 () =>

@@ -30,6 +30,10 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
 
     private bool _trackerSet;
     private bool _toldOfNoController;
+    private bool _toldOfFall;
+
+    /// <summary>How far under its road a runner has to fall before it is told that the road has no floor.</summary>
+    public const float FallenBelowRoad = 10;
 
     public LevelPlayer? Player => _player;
 
@@ -146,8 +150,24 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
         if (MathF.Abs(Quaternion.Dot(pose.Rotation, Transform.Rotation)) <= 0.999999f)
             Transform.Rotation = pose.Rotation;
         moveModule.Update(ref _roadTracker, input.MoveInput, dt, pose.Position, Transform, groundModule);
+        ReportAFall();
         groundModule.Check(Transform);
         input.Consumed();
         animationModule.Update(input.MoveInput);
+    }
+
+    // A road's pieces are only seen: a runner stands on their colliders, and without them falls for ever, unnoticed.
+    private void ReportAFall()
+    {
+        if (_toldOfFall || !_roadTracker.IsValid)
+            return;
+        var road = _roadTracker.Current;
+        if (Vector3.Dot(Transform.Position - road.Position, road.Rotation * Vector3.Up) > -FallenBelowRoad)
+            return;
+        _toldOfFall = true;
+        Log.Warning(
+            $"{SceneObject.Path}: the runner fell {FallenBelowRoad} m below its road, which has nothing to stand on "
+                + $"there (piece {_roadTracker.CurrentItemIndex}): give each road piece a collider under its surface."
+        );
     }
 }
