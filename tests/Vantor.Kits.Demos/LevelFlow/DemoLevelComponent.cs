@@ -63,7 +63,10 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
 
         private void Collect()
         {
-            _stage?.Strike();
+            var counter = (Context.MenuManager as FlowMenus)?.CurrentHud?._scoreText.texts is [{ } coins, ..]
+                ? coins.Transform.Parent
+                : null;
+            _stage?.Strike(counter);
             Send<LevelScoreComponent.Data>(0);
             Count(Coins, 1);
             if ((int)_player.Score % CoinsPerStar != 0 || _player.LevelChallenge >= _player.TotalChallenge)

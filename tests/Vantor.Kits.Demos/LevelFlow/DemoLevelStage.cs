@@ -61,11 +61,15 @@ public sealed class DemoLevelStage : Component
         (camera.Background, camera.BackgroundBottom) = (Palette.Info.Lighter(0.45f), Palette.Parchment);
     }
 
-    /// <summary>One blow of the pick: the miner swings, the crystal rings and throws up a coin.</summary>
-    public void Strike()
+    /// <summary>The coins thrown up at each blow, which then fly to the counter they are paid into.</summary>
+    public ParticleEmitter flight = null!;
+
+    /// <summary>One blow of the pick: the miner swings, the crystal rings and throws up coins that fly to a counter.</summary>
+    public void Strike(Transform? counter)
     {
         miner.Play(RigClips.Attack.Name);
         crystalMotion.Play(Struck.Name);
+        flight.Target = counter;
         coins.Play();
     }
 
@@ -117,8 +121,11 @@ public sealed class DemoLevelStage : Component
         stage.crystalMotion = cluster.Add(new ClipPlayer { Clips = [Struck] });
         stage.crystal = new SceneObject("Middle", cluster).Transform;
         stage.crystal.LocalPosition = new Vector3(0, 0.9f, 0);
+        var fountain = Vantor.Art.Effects.Fountain(Icons.Gold, 3).InWorld(1.4f);
+        stage.flight = fountain.effects[0];
+        (stage.flight.AttractOnScreen, stage.flight.AttractDelay) = (true, (0.35f, 0.55f));
         var coins = Vantor.Art.Effects.Group(
-            Vantor.Art.Effects.Fountain(Icons.Gold, 3).InWorld(1.4f),
+            fountain,
             Vantor.Art.Effects.Sparkle(look.Crystal).InWorld(1.2f),
             Vantor.Art.Effects.Sound(Chime, 0.6f)
         );

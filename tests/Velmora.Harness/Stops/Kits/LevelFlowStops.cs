@@ -37,7 +37,8 @@ internal static class LevelFlowStops
         Play(game);
         for (var i = 0; i < 4; i++)
             game.Tap("Gem");
-        game.Run(0.5f);
+        // The coins of the last blows are on their way to the counter.
+        game.Run(0.75f);
     }
 
     [TourStop("kits-levelflow-pause")]
