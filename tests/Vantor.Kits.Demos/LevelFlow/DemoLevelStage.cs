@@ -47,6 +47,25 @@ public sealed class DemoLevelStage : Component
             .Select(world => new AssetLink<DemoLevelStage>($"Demo/LevelStage {world + 1}", () => Build(Looks[world]))),
     ];
 
+    /// <summary>Each world's island seen from above the shore, without its sea, for the level selection.</summary>
+    public static readonly Sprite[] Pictures =
+    [
+        .. Looks.Select(
+            (look, world) =>
+                Sprite.FromModel(
+                    $"World {world + 1} island",
+                    () => Picture(look),
+                    new PortraitFraming
+                    {
+                        Size = new Vector2(320, 228),
+                        Pitch = 38,
+                        Yaw = 180,
+                        Focus = 0.45f,
+                    }
+                )
+        ),
+    ];
+
     /// <summary>The island of a world; the last one's for any world past it.</summary>
     public static DemoLevelStage Of(int world) => Islands[Math.Clamp(world, 0, Islands.Length - 1)].Value;
 
@@ -142,6 +161,17 @@ public sealed class DemoLevelStage : Component
         Takings(root);
         Dress(root, look);
         return stage;
+    }
+
+    private static SceneObject Picture(Look look)
+    {
+        var island = Build(look).Transform.Find("Island")!;
+        foreach (var part in island.Children)
+        {
+            if (part.SceneObject.Name != "Land")
+                part.SceneObject.SetActive(false);
+        }
+        return island.Parent!.SceneObject;
     }
 
     /// <summary>A six-sided crystal of <paramref name="radius"/>, pointed at the top, rising from its base.</summary>

@@ -92,11 +92,14 @@ public static class DemoScreens
             {
                 var cells = Grid(3, new Vector2(116, 132), Items(out var levels, LevelCell())).Gap(8);
                 panel.elements = new WorldSelectPanel.Elements { itemRes = levels.itemRes };
+                var island = Picture(DemoLevelStage.Pictures[0], 320, 228).Named("Island");
                 return Node(
                         "Page",
                         panel.title = Title("World 1", 34).At(Alignment.Top, y: -20),
-                        cells.At(Alignment.Top, y: -90)
+                        cells.At(Alignment.Top, y: -90),
+                        island.At(Alignment.Bottom, y: -8)
                     )
+                    .With(new WorldPicture { panel = panel, picture = island })
                     .Stretch();
             });
             scroll._worldPanelRes = page;
