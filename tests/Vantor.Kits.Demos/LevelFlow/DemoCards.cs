@@ -35,7 +35,14 @@ public static class DemoCards
             return Node(
                 "Table",
                 Caption("Drag a card up to play it", 18).At(Alignment.Top, y: -30),
-                Node("Board").On(Chrome.Rounded, Palette.Smoke).Stretch(24, 80, 24, 330),
+                Node(
+                        "Board",
+                        Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.5f)))
+                            .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.35f))
+                            .Size(112, 150)
+                    )
+                    .On(Chrome.Rounded, Palette.Smoke)
+                    .Stretch(24, 80, 24, 330),
                 hand
             );
         }
