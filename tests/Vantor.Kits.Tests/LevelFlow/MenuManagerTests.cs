@@ -244,7 +244,7 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal(3, started);
         var told = Logged.Where(entry => entry.Message.Contains("starts without waiting for a press")).ToList();
         var line = Assert.Single(told);
-        Assert.Contains("Level 1-1", line.Message);
+        Assert.StartsWith("Level 'Level 1-1' starts", line.Message);
         Assert.Contains("no LevelStartMenu at extraMenus[0]", line.Message);
     }
 

@@ -100,7 +100,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
             Collider = shape.AddCollider(trigger);
             if (Collider is null && shape.shape != Collider3DShape.Shape.Point)
                 Log.Error(
-                    $"Level '{initData.player.SceneObject.Name}': a Collider3DComponent's {shape.shape} shape has "
+                    $"Level '{initData.player.LevelName}': a Collider3DComponent's {shape.shape} shape has "
                         + $"{shape.points?.Length ?? 0} of the 2 points it reads (its offset and size), as the default "
                         + "shape has none, so it makes no collider. Set shape.points, or choose Shape.None."
                 );

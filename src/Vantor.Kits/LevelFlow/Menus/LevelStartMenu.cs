@@ -48,7 +48,7 @@ public class LevelStartMenu : BaseMenu
         {
             if (Unheld.Value.Add((manager, extraMenuIndex)))
                 Log.Warning(
-                    $"Level '{level.SceneObject.Name}' starts without waiting for a press: the level-flow menu manager "
+                    $"Level '{level.LevelName}' starts without waiting for a press: the level-flow menu manager "
                         + $"on {manager.SceneObject.Path} has no {nameof(LevelStartMenu)} at extraMenus[{extraMenuIndex}]."
                 );
             return false;

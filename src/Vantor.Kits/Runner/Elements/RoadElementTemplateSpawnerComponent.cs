@@ -39,7 +39,7 @@ public sealed class RoadElementTemplateSpawnerComponent : ComponentDefinition<Ro
             if (res is null)
             {
                 Log.Warning(
-                    $"Level '{initData.player.SceneObject.Name}': the road element spawner on piece "
+                    $"Level '{initData.player.LevelName}': the road element spawner on piece "
                         + $"{roadElementData.pieceIndex} of its road has no template (res), so it places nothing."
                 );
                 return;

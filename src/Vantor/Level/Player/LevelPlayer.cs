@@ -8,6 +8,9 @@ public partial class LevelPlayer : Component
     /// <summary>The level being played; preset, it loads by itself when the game starts.</summary>
     public Level? level;
 
+    /// <summary>The level's name, by which messages about it name it; the player's own object's before it has one.</summary>
+    public string LevelName => level?.Name ?? SceneObject.Name;
+
     [Transient]
     public Action<LevelPlayer>? OnGameStart;
 
@@ -81,7 +84,7 @@ public partial class LevelPlayer : Component
         IsLevelStarted = true;
         if (Camera.Main is null)
             Log.Warning(
-                $"Level '{SceneObject.Name}' started with no main camera (a Camera on an object tagged "
+                $"Level '{LevelName}' started with no main camera (a Camera on an object tagged "
                     + $"{Camera.MainTag}), so nothing of it is drawn. LevelStage.EnsureCamera makes one."
             );
         CreatePhysicsRoot();

@@ -66,7 +66,7 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
             if (!_player.GameContext.IsAlive())
             {
                 Log.Error(
-                    $"Level '{_player.SceneObject.Name}': the basic runner's game component found no game context in the scene, "
+                    $"Level '{_player.LevelName}': the basic runner's game component found no game context in the scene, "
                         + "so the run does not start. Add a GameContext with its menuManagerRes before playing the "
                         + "level, or play it through LevelStage.Play, which makes one."
                 );
@@ -93,7 +93,7 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
         {
             if (!completed || _player is null)
                 return;
-            var level = _player.SceneObject.Name;
+            var level = _player.LevelName;
             if (Fire(Outputs.Runner) is not Transform runner)
             {
                 var wired = HasConnection(Outputs.Runner) ? "leads to no transform" : "is wired to nothing";
