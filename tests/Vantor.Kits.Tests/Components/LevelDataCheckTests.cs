@@ -110,6 +110,21 @@ public sealed class LevelDataCheckTests : EngineTest
                 "_rotation.Z is 1E+20, outside -2 to 2"
             },
             {
+                "a turn past its parts' range where the default has no length",
+                () =>
+                    [
+                        (
+                            new MultipleTemplateSpawnerComponent(),
+                            new MultipleTemplateSpawnerComponent.Data
+                            {
+                                templateReferences = [new SceneObject("cone").Transform],
+                                objects = [new() { rotation = new Quaternion(3.4e38f, 0, 0, 1) }],
+                            }
+                        ),
+                    ],
+                "objects[0].rotation.X is 3.4E+38, outside -2 to 2"
+            },
+            {
                 "an index past the list it indexes",
                 () =>
                     [

@@ -179,7 +179,13 @@ public static class LevelDataCheck
                     // Ranges reach into vectors and other small values, not into the records that they hold.
                     var inner = actual.IsValueType ? range ?? PlaceRange(actual, fallback, depth) : null;
                     var inside = CheckRecord(value, actual, path, inner, depth + 1);
-                    return inside is null && value is Quaternion turn && inner == Turn && !NearUnit(turn)
+                    // A default of no length, as a record's unset turn is, leaves the length to the component.
+                    return
+                        inside is null
+                        && value is Quaternion turn
+                        && inner == Turn
+                        && !NearUnit(turn)
+                        && (fallback is not Quaternion unset || NearUnit(unset))
                         ? $"{path} is {turn}, of length {turn.Length()}, which is no turn"
                         : inside;
             }
@@ -189,7 +195,8 @@ public static class LevelDataCheck
     // Where no range is declared, a place, size or direction lies within Far of the origin on each axis: past it a
     // float keeps less than a centimetre, and the sizes that a pose scales reach what physics refuses. A turn's parts
     // lie within Turn: a unit quaternion's within 1, with room for one that its tool did not normalise, and its length
-    // near 1, since one near 0 normalises to NaN. A field whose default lies outside keeps only the finite check.
+    // near 1, since one near 0 normalises to NaN. A field whose default lies outside keeps only the finite check, and
+    // one whose default turn has no length, as an unset one in a record, keeps the parts' range but not the length's.
     private static readonly ValueRangeAttribute Far = new(-1e5, 1e5);
     private static readonly ValueRangeAttribute Turn = new(-2, 2);
 
@@ -202,10 +209,7 @@ public static class LevelDataCheck
         return
             range is null
             || fallback is not null
-                && (
-                    new Walk(null, null, []).CheckRecord(fallback, type, "", range, depth) is not null
-                    || fallback is Quaternion turn && !NearUnit(turn)
-                )
+                && new Walk(null, null, []).CheckRecord(fallback, type, "", range, depth) is not null
             ? null
             : range;
     }
