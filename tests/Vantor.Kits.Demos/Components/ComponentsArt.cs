@@ -1,71 +1,17 @@
+using Vantor.Art;
+
 namespace Vantor.Kits.Demos;
 
-/// <summary>The components demo's pictures: flat shapes in the theme's colours with the ink outline, 100 units a metre.</summary>
+/// <summary>
+/// The components demo's pictures: flat shapes in the theme's colours with the ink outline, 100 units a metre. Its
+/// ground and far hills are the house's <see cref="GroundTiles"/> and <see cref="Backdrops"/>.
+/// </summary>
 internal static class ComponentsArt
 {
-    private const string Ink = "#2B1B3D";
-
-    public static Sprite Grass =>
-        Svg(
-            "Grass",
-            100,
-            100,
-            $"""
-            <rect x="0" y="0" width="100" height="100" fill="#9A6540"/>
-            <rect x="0" y="62" width="100" height="38" fill="#8A5A3C"/>
-            <circle cx="22" cy="72" r="6" fill="#6E4A34"/><circle cx="70" cy="58" r="4" fill="#6E4A34"/>
-            <circle cx="84" cy="84" r="5" fill="#6E4A34"/><circle cx="44" cy="90" r="3" fill="#B07A50"/>
-            <rect x="0" y="0" width="100" height="30" fill="#5FCB42"/>
-            <path d="M0 30 Q8 42 17 31 Q25 44 34 31 Q42 40 50 31 Q58 44 67 31 Q75 42 84 31 Q92 44 100 30 L100 28 L0 28 Z" fill="#5FCB42"/>
-            <path d="M0 30 Q8 42 17 31 Q25 44 34 31 Q42 40 50 31 Q58 44 67 31 Q75 42 84 31 Q92 44 100 30" fill="none" stroke="#3FA34D" stroke-width="3"/>
-            <rect x="0" y="0" width="100" height="9" fill="#9BE86F"/>
-            <path d="M12 18 L15 9 L18 18 M46 20 L50 10 L53 20 M78 17 L81 8 L84 17" stroke="#3FA34D" stroke-width="3" fill="none" stroke-linecap="round"/>
-            """
-        );
-
-    public static Sprite Dirt =>
-        Svg(
-            "Dirt",
-            100,
-            100,
-            $"""
-            <rect x="0" y="0" width="100" height="100" fill="#8A5A3C"/>
-            <rect x="0" y="50" width="100" height="50" fill="#7E5236"/>
-            <circle cx="24" cy="30" r="7" fill="#6E4A34"/><circle cx="70" cy="72" r="9" fill="#6E4A34"/>
-            <circle cx="78" cy="22" r="4" fill="#6E4A34"/><circle cx="36" cy="78" r="4" fill="#A8744A"/>
-            <path d="M52 40 Q58 36 64 40" stroke="#6E4A34" stroke-width="4" fill="none" stroke-linecap="round"/>
-            """
-        );
-
-    public static Sprite Stone =>
-        Svg(
-            "Stone",
-            100,
-            100,
-            $"""
-            <rect x="3" y="3" width="94" height="94" rx="14" fill="#C9B48E" stroke="{Ink}" stroke-width="6"/>
-            <rect x="9" y="9" width="82" height="70" rx="10" fill="#EBD5A9"/>
-            <path d="M18 28 Q30 16 48 22" stroke="#FFF3D9" stroke-width="8" fill="none" stroke-linecap="round"/>
-            <path d="M64 56 L72 64 L70 76" stroke="#B39B74" stroke-width="4" fill="none" stroke-linecap="round"/>
-            """
-        );
-
-    public static Sprite Plank =>
-        Svg(
-            "Plank",
-            160,
-            32,
-            $"""
-            <rect x="3" y="3" width="154" height="26" rx="10" fill="#C98A45" stroke="{Ink}" stroke-width="6"/>
-            <rect x="8" y="7" width="144" height="10" rx="5" fill="#E6A85E"/>
-            <path d="M52 8 L52 26 M106 8 L106 26" stroke="#9B6534" stroke-width="3"/>
-            <circle cx="16" cy="16" r="3" fill="{Ink}"/><circle cx="144" cy="16" r="3" fill="{Ink}"/>
-            <path d="M24 22 Q40 19 56 22 M112 21 Q126 18 140 21" stroke="#9B6534" stroke-width="2" fill="none"/>
-            """
-        );
+    private const string Ink = Drawings.Ink;
 
     public static Sprite Crate =>
-        Svg(
+        Drawings.Sketch(
             "Crate",
             50,
             50,
@@ -78,7 +24,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Ball =>
-        Svg(
+        Drawings.Sketch(
             "Ball",
             50,
             50,
@@ -93,7 +39,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Wheel =>
-        Svg(
+        Drawings.Sketch(
             "Wheel",
             140,
             140,
@@ -109,7 +55,7 @@ internal static class ComponentsArt
 
     /// <summary>A flag on a short pole, its foot at the picture's centre.</summary>
     public static Sprite Pennant =>
-        Svg(
+        Drawings.Sketch(
             "Pennant",
             80,
             80,
@@ -120,7 +66,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Flag =>
-        Svg(
+        Drawings.Sketch(
             "Flag",
             60,
             40,
@@ -130,7 +76,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Post =>
-        Svg(
+        Drawings.Sketch(
             "Post",
             30,
             160,
@@ -142,7 +88,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Gate =>
-        Svg(
+        Drawings.Sketch(
             "Gate",
             150,
             150,
@@ -157,7 +103,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Bush =>
-        Svg(
+        Drawings.Sketch(
             "Bush",
             120,
             70,
@@ -168,7 +114,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Tree =>
-        Svg(
+        Drawings.Sketch(
             "Tree",
             110,
             200,
@@ -183,7 +129,7 @@ internal static class ComponentsArt
         );
 
     public static Sprite Flower =>
-        Svg(
+        Drawings.Sketch(
             "Flower",
             40,
             60,
@@ -196,7 +142,7 @@ internal static class ComponentsArt
 
     /// <summary>The child who throws the balls, right hand up where they leave it, feet at the bottom.</summary>
     public static Sprite Thrower =>
-        Svg(
+        Drawings.Sketch(
             "Thrower",
             80,
             120,
@@ -224,58 +170,8 @@ internal static class ComponentsArt
             """
         );
 
-    public static Sprite Cloud =>
-        Svg(
-            "Cloud",
-            180,
-            90,
-            $"""
-            <path d="M20 84 Q0 84 6 64 Q10 42 36 48 Q44 12 84 18 Q116 0 132 36 Q176 30 172 66 Q170 84 150 84 Z" fill="#FFFFFF"/>
-            <path d="M22 84 Q40 72 70 80 Q110 70 150 84 Z" fill="#E1EEFB"/>
-            """
-        );
-
-    public static Sprite Hill =>
-        Svg(
-            "Hill",
-            1000,
-            300,
-            $"""
-            <path d="M0 300 L0 170 Q120 40 260 130 Q380 30 520 110 Q640 20 780 120 Q900 50 1000 140 L1000 300 Z" fill="#9BE86F"/>
-            <path d="M0 300 L0 230 Q180 150 360 210 Q560 140 760 200 Q900 160 1000 210 L1000 300 Z" fill="#7FD65A"/>
-            <g fill="#5FB94A">
-              <path d="M150 120 L170 60 L190 120 Z"/><path d="M185 115 L200 72 L215 115 Z"/>
-              <path d="M600 100 L622 36 L644 100 Z"/><path d="M640 104 L656 58 L672 104 Z"/>
-              <path d="M850 118 L868 66 L886 118 Z"/>
-            </g>
-            """
-        );
-
-    public static Sprite FarHill =>
-        Svg(
-            "Far hill",
-            1000,
-            300,
-            """
-            <path d="M0 300 L0 150 Q140 60 300 120 Q450 10 620 100 Q780 40 1000 110 L1000 300 Z" fill="#C4EDB0"/>
-            <path d="M0 300 L0 200 Q200 130 420 180 Q640 120 1000 170 L1000 300 Z" fill="#B2E39C"/>
-            """
-        );
-
-    public static Sprite SunDisc =>
-        Svg(
-            "Sun",
-            120,
-            120,
-            $"""
-            <circle cx="60" cy="60" r="56" fill="#FFE066" fill-opacity="0.35"/>
-            <circle cx="60" cy="60" r="42" fill="#FFE066" stroke="#FFB92E" stroke-width="7"/>
-            <circle cx="48" cy="48" r="10" fill="#FFF3B0"/>
-            """
-        );
-
     public static Sprite Rock =>
-        Svg(
+        Drawings.Sketch(
             "Rock",
             90,
             56,
@@ -284,11 +180,5 @@ internal static class ComponentsArt
             <path d="M26 26 Q38 14 54 18" stroke="#E4DFEE" stroke-width="6" fill="none" stroke-linecap="round"/>
             <path d="M60 53 Q66 40 78 38" stroke="#948CA8" stroke-width="4" fill="none" stroke-linecap="round"/>
             """
-        );
-
-    private static Sprite Svg(string name, int width, int height, string body) =>
-        Sprite.FromSvg(
-            name,
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}">{body}</svg>"""
         );
 }

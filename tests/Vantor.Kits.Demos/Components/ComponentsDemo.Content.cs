@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Geometry;
 
 namespace Vantor.Kits.Demos;
@@ -27,7 +28,7 @@ public sealed partial class ComponentsDemo
     private static DecorationSet DecorationSetOf()
     {
         var set = new DecorationSet { Name = "Components demo decoration" };
-        foreach (var sprite in new[] { ComponentsArt.Grass, ComponentsArt.Dirt, ComponentsArt.Stone })
+        foreach (var sprite in new[] { GroundTiles.Grass, GroundTiles.Dirt, GroundTiles.Stone })
         {
             var tile = new RuleTile
             {
@@ -68,7 +69,7 @@ public sealed partial class ComponentsDemo
     {
         public static Component Platform()
         {
-            var platform = Sprite("Platform", ComponentsArt.Plank);
+            var platform = Sprite("Platform", GroundTiles.Plank);
             platform.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(1.55f, 0.28f), 1));
             return platform.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         }
@@ -114,12 +115,12 @@ public sealed partial class ComponentsDemo
         public static SceneObject Backdrop()
         {
             var container = new SceneObject("Backdrop");
-            Place(Sprite("Hills", ComponentsArt.Hill, container), new(0.5f, -1.3f, 3), 1.1f);
-            Place(Sprite("Far hills", ComponentsArt.FarHill, container), new(-1, -0.6f, 3.5f), 1.3f);
-            Place(Sprite("Sun", ComponentsArt.SunDisc, container), new(2.2f, 4.2f, 4), 1.4f);
-            Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(-1.8f, 3.4f, 2.5f), 1);
-            Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(2.8f, 2.2f, 2.5f), 0.7f);
-            Place(Sprite("Cloud", ComponentsArt.Cloud, container), new(-2.9f, 1.6f, 2.8f), 0.55f);
+            Place(Sprite("Hills", Backdrops.PineHills, container), new(0.5f, -1.3f, 3), 1.1f);
+            Place(Sprite("Far hills", Backdrops.FarHills, container), new(-1, -0.6f, 3.5f), 1.3f);
+            Place(Sprite("Sun", Backdrops.SunDisc, container), new(2.2f, 4.2f, 4), 1.4f);
+            Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-1.8f, 3.4f, 2.5f), 1);
+            Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(2.8f, 2.2f, 2.5f), 0.7f);
+            Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-2.9f, 1.6f, 2.8f), 0.55f);
             return container;
         }
 

@@ -1,9 +1,11 @@
+using Vantor.Art;
+
 namespace Vantor.Kits.Demos;
 
 /// <summary>The platformer demo's pictures: flat shapes in the theme's colours with the ink outline.</summary>
 internal static class PlatformerArt
 {
-    private const string Ink = "#2B1B3D";
+    private const string Ink = Drawings.Ink;
 
     /// <summary>A round knight in a blue tunic under a helmet with a red plume; feet at the bottom edge.</summary>
     public static Sprite Hero =>
@@ -130,31 +132,6 @@ internal static class PlatformerArt
             """
         );
 
-    /// <summary>Far snow-capped peaks, pale with distance; their feet run off the bottom edge.</summary>
-    public static Sprite Mountains =>
-        Svg(
-            "Mountains",
-            600,
-            260,
-            """
-            <path d="M0 260 L0 170 L90 70 L150 130 L250 30 L340 140 L400 90 L500 160 L560 110 L600 150 L600 260 Z" fill="#A9B8EE"/>
-            <path d="M250 30 L282 68 L266 62 L252 76 L238 62 L220 66 Z M90 70 L114 98 L98 94 L88 104 L76 92 L68 96 Z M400 90 L422 114 L408 110 L398 118 L386 108 Z" fill="#FFFFFF"/>
-            <path d="M0 260 L0 210 L120 150 L210 190 L330 130 L450 200 L560 160 L600 180 L600 260 Z" fill="#93A6E6"/>
-            """
-        );
-
-    /// <summary>A band of rolling hills nearer than the mountains, their feet off the bottom edge.</summary>
-    public static Sprite Downs =>
-        Svg(
-            "Downs",
-            600,
-            160,
-            """
-            <path d="M0 160 L0 90 Q80 30 170 80 Q260 20 360 70 Q450 30 520 60 Q570 40 600 70 L600 160 Z" fill="#B7EC8A"/>
-            <path d="M0 160 L0 120 Q100 70 210 110 Q320 60 430 110 Q520 80 600 100 L600 160 Z" fill="#A3E277"/>
-            """
-        );
-
     /// <summary>A round tree; its trunk runs off the bottom edge.</summary>
     public static Sprite Tree =>
         Svg(
@@ -253,9 +230,7 @@ internal static class PlatformerArt
     public static Sprite Shadow =>
         Svg("Shadow", 90, 20, $"""<ellipse cx="45" cy="10" rx="43" ry="8" fill="{Ink}" fill-opacity="0.25"/>""");
 
+    // Painted at twice their size, so that they stay sharp at the size the scene gives them.
     private static Sprite Svg(string name, int width, int height, string body) =>
-        Sprite.FromSvg(
-            name,
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width * 2}" height="{height * 2}">{body}</svg>"""
-        );
+        Drawings.Sketch(name, width, height, body, scale: 2);
 }

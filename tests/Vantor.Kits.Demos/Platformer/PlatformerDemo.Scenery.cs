@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Platformer;
 
 namespace Vantor.Kits.Demos;
@@ -9,7 +10,7 @@ public sealed partial class PlatformerDemo
         Block("Meadow", new Vector2(-10, -6), new Vector2(GapLeft, 0));
         Block("Ledge", new Vector2(LedgeLeft, 0), new Vector2(GapLeft, LedgeTop), stone: true);
         Block("Pit", new Vector2(GapLeft, -6), new Vector2(GapRight, -2));
-        var pitBack = Picture("Pit back", ComponentsArt.Dirt, Root, new Vector2(GapRight - GapLeft, 2));
+        var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft, 2));
         pitBack.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, -1, 0.4f);
         pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
         Block("Arena", new Vector2(GapRight, -6), new Vector2(28, 0));
@@ -35,9 +36,9 @@ public sealed partial class PlatformerDemo
             {
                 var top = y + 1 > max.Y - 0.01f;
                 var art =
-                    stone ? ComponentsArt.Stone
-                    : top ? ComponentsArt.Grass
-                    : ComponentsArt.Dirt;
+                    stone ? GroundTiles.Stone
+                    : top ? GroundTiles.Grass
+                    : GroundTiles.Dirt;
                 var width = MathF.Min(1, max.X - x);
                 var tile = Picture("Tile", art, block, new Vector2(width, 1));
                 tile.Transform.Position = new Vector3(x + width / 2, y + 0.5f, 0.1f);
@@ -56,7 +57,7 @@ public sealed partial class PlatformerDemo
         // Shown at its stepped place, like the riders the shuttle shifts with it, so that they do not shiver on it.
         var body = plank.Add<Body2D>(body => (body.Kind, body.Smoothed) = (BodyKind.Kinematic, false));
         plank.Add<RectCollider>(box => box.Size = new Vector2(2.4f, 0.4f));
-        Picture("Plank look", ComponentsArt.Plank, plank, new Vector2(2.4f, 0.48f));
+        Picture("Plank look", GroundTiles.Plank, plank, new Vector2(2.4f, 0.48f));
         plank.Add<Shuttle>(shuttle => (shuttle.body, shuttle.from, shuttle.to) = (body, new(20, 1.6f), new(24, 1.6f)));
         Plank = plank.Transform;
     }
@@ -69,7 +70,7 @@ public sealed partial class PlatformerDemo
                 [(-18, -0.7f, 5), (-6, -0.6f, 4), (6, -0.8f, 5), (18, -0.6f, 4.5f), (28, -0.7f, 5), (40, -0.6f, 4.5f)]
         )
         {
-            var hill = Picture("Hill", ComponentsArt.Hill, backdrop, new Vector2(2.5f, 1) * scale);
+            var hill = Picture("Hill", Backdrops.PineHills, backdrop, new Vector2(2.5f, 1) * scale);
             // Sunk below the ground line, which hides their feet at any height of the camera.
             hill.Transform.LocalPosition = new Vector3(x, y + scale / 2 - 1.5f, 6);
         }
@@ -78,15 +79,15 @@ public sealed partial class PlatformerDemo
                 [(-7, 3.5f), (-3, 5), (1, 2.8f), (5, 6.5f), (9, 4), (14, 6), (20, 3.6f), (24, 6.2f)]
         )
         {
-            var cloud = Picture("Cloud", ComponentsArt.Cloud, backdrop, new Vector2(3, 1.4f));
+            var cloud = Picture("Cloud", Backdrops.SoftCloud, backdrop, new Vector2(3, 1.4f));
             cloud.Transform.LocalPosition = new Vector3(x, y, 5);
         }
-        var sun = Picture("Sun", ComponentsArt.SunDisc, backdrop, new Vector2(2.4f));
+        var sun = Picture("Sun", Backdrops.SunDisc, backdrop, new Vector2(2.4f));
         sun.Transform.LocalPosition = new Vector3(12, 7, 7);
         foreach (var x in (ReadOnlySpan<float>)[-32, -8, 16, 40, 64])
-            Stand(PlatformerArt.Mountains, backdrop, new Vector2(30, 13), x, -3, 16);
+            Stand(Backdrops.Peaks, backdrop, new Vector2(30, 13), x, -3, 16);
         foreach (var x in (ReadOnlySpan<float>)[-32, -10, 12, 34, 56])
-            Stand(PlatformerArt.Downs, backdrop, new Vector2(24, 6.4f), x, -2.5f, 9);
+            Stand(Backdrops.Downs, backdrop, new Vector2(24, 6.4f), x, -2.5f, 9);
         AddGroves(backdrop);
     }
 
