@@ -156,14 +156,16 @@ public sealed record Isle
                 Color.White.WithAlpha(0.36f)
             );
         }
-        var drift = Vector3.Right * 0.5f;
-        var sway = new MotionClip("Ripples").Move("", (0, -drift), (seconds / 2, drift), (seconds, -drift));
-        Water(root, ripples, sway.Alpha("", (0, 0.35f), (seconds / 4, 1), (seconds * 0.75f, 1), (seconds, 0.35f)));
+        Water(root, ripples, RippleMotion(Vector3.Right * 0.5f, seconds));
     }
 
-    private static void Water(SceneObject root, Terraces shape, MotionClip motion)
+    /// <summary>
+    /// A sheet of water over the sea, named after <paramref name="motion"/>: unlit and see-through, drawn under the
+    /// land, and moving by the clip on a loop.
+    /// </summary>
+    public static SceneObject Water(SceneObject parent, Terraces shape, MotionClip motion)
     {
-        var water = new SceneObject(motion.Name, root);
+        var water = new SceneObject(motion.Name, parent);
         water.Add(
             new MeshRenderer
             {
@@ -173,5 +175,15 @@ public sealed record Isle
             }
         );
         water.Add(new ClipPlayer { Clips = [motion.Looping()], PlayOnActivate = true });
+        return water;
     }
+
+    /// <summary>
+    /// Ripples' clip: they drift from <paramref name="drift"/> behind to as far ahead and back in
+    /// <paramref name="seconds"/>, and fade at either end of the swing.
+    /// </summary>
+    public static MotionClip RippleMotion(Vector3 drift, float seconds) =>
+        new MotionClip("Ripples")
+            .Move("", (0, -drift), (seconds / 2, drift), (seconds, -drift))
+            .Alpha("", (0, 0.35f), (seconds / 4, 1), (seconds * 0.75f, 1), (seconds, 0.35f));
 }

@@ -114,19 +114,12 @@ public static class Island
                 SeaLevel,
                 Color.White.WithAlpha(0.16f)
             );
-        AddWater(root, surf, new MotionClip("Surf").Scale("", (0, 0.997f), (1.8f, 1.014f), (3.6f, 0.997f)));
+        Isle.Water(root, surf, new MotionClip("Surf").Scale("", (0, 0.997f), (1.8f, 1.014f), (3.6f, 0.997f)));
 
         var random = new RandomGenerator(plan.Index);
         var drift = BoardCamera.Rotation * Vector3.Right * 0.5f;
         foreach (float seconds in new[] { 5f, 7f })
-        {
-            var sway = new MotionClip("Ripples").Move("", (0, -drift), (seconds / 2, drift), (seconds, -drift));
-            AddWater(
-                root,
-                BuildRipples(plan, random),
-                sway.Alpha("", (0, 0.35f), (seconds / 4, 1), (seconds * 0.75f, 1), (seconds, 0.35f))
-            );
-        }
+            Isle.Water(root, BuildRipples(plan, random), Isle.RippleMotion(drift, seconds));
     }
 
     private static Terraces BuildRipples(WorldPlan plan, RandomGenerator random)
@@ -144,19 +137,5 @@ public static class Island
                 );
         }
         return ripples;
-    }
-
-    private static void AddWater(SceneObject root, Terraces shape, MotionClip motion)
-    {
-        var water = new SceneObject(motion.Name, root);
-        water.Add(
-            new MeshRenderer
-            {
-                Mesh = shape.ToMesh(motion.Name),
-                Material = Finish.Sheer,
-                SortingOrder = -2,
-            }
-        );
-        water.Add(new ClipPlayer { Clips = [motion.Looping()], PlayOnActivate = true });
     }
 }
