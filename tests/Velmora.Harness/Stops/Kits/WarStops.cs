@@ -64,20 +64,20 @@ internal static class WarStops
         var tents = player.SceneObject.FindAllInChildren<Building>();
         game.RunUntil(() => tents.Any(tent => !tent.health.Full), 60);
         var besieged = tents.First(tent => !tent.health.Full);
-        var attackers = soldiers.Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team).ToList();
-        var near =
-            attackers.Count == 0
-                ? besieged.Position
-                : attackers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / attackers.Count;
-        // From the watcher's side of the field, a little to the gap's side, with the tent and its besiegers in view.
+        game.Run(1.5f);
+        var attacker = soldiers
+            .Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team)
+            .MinBy(soldier => Vector3.Distance(soldier.Position, besieged.Position));
+        var near = attacker?.Position ?? besieged.Position;
+        // From the watcher's side of the field, a little to the gap's side, the tent and its nearest besieger in view.
         Frame(
             game,
-            Vector3.Lerp(besieged.Position, near, 0.4f) + new Vector3(0, 0.4f, 0),
-            toward: new Vector3(0.45f, 0, -1),
-            distance: 9.5f,
-            height: 5.5f
+            Vector3.Lerp(besieged.Position, near, 0.6f) + new Vector3(0, 0.3f, 0),
+            toward: new Vector3(0.3f, 0, -1),
+            distance: 7.5f + (Vector3.Distance(besieged.Position, near) / 2),
+            height: 4.5f
         );
-        game.Run(1.5f);
+        game.Step();
         game.Picture("tent");
     }
 
