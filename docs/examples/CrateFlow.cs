@@ -39,16 +39,19 @@ public static class CrateFlow
     private static SceneObject Menus()
     {
         var menus = new FlowMenus();
-        menus.mainMenu.menuRes = FullScreen<MainMenu>(
+        menus.mainMenu.Use(
+            FullScreen<MainMenu>(
                 null,
                 menu => Column(Title("Crates", 56), menu.playButton = Button("Play", Tone.Confirm)).Gap(20)
             )
-            .Select<BaseMenu>(static menu => menu);
-        menus.gameHud.menuRes = BareMenu<GameHud>(menu =>
+        );
+        menus.gameHud.Use(
+            BareMenu<GameHud>(menu =>
                 Node("Hud", menu.pauseButton = IconButton(Icons.Settings).At(Alignment.TopRight, -12, -12))
             )
-            .Select<BaseMenu>(static menu => menu);
-        menus.pauseMenu.menuRes = Popup<PauseMenu>(
+        );
+        menus.pauseMenu.Use(
+            Popup<PauseMenu>(
                 "Paused",
                 menu =>
                     Column(
@@ -57,8 +60,9 @@ public static class CrateFlow
                         )
                         .Gap(10)
             )
-            .Select<BaseMenu>(static menu => menu);
-        menus.gameOverMenu.menuRes = Popup<GameOverMenu>(
+        );
+        menus.gameOverMenu.Use(
+            Popup<GameOverMenu>(
                 "Level complete!",
                 menu =>
                     Column(
@@ -67,7 +71,7 @@ public static class CrateFlow
                         )
                         .Gap(10)
             )
-            .Select<BaseMenu>(static menu => menu);
+        );
         return new SceneObject("Menus").Add(menus).SceneObject;
     }
 }

@@ -42,6 +42,10 @@ public partial class MenuManager
     /// <summary>A reference to a menu of any type.</summary>
     public sealed class MenuReference : GenericMenuReference<BaseMenu>
     {
+        /// <summary>Sets the template from a link to a menu of its own kind, as a menu's description gives it.</summary>
+        public void Use<T>(AssetLink<T> template)
+            where T : BaseMenu => menuRes = template.Select<BaseMenu>(static menu => menu);
+
         public T? GetTyped<T>()
             where T : BaseMenu => (T?)Instance;
 
