@@ -19,8 +19,13 @@ public sealed record NavBuildSettings
     /// <summary>Walkable patches smaller than this, in square metres, are dropped.</summary>
     public float MinRegionArea { get; init; } = 2.5f;
 
-    /// <summary>No polygon is longer than this on either side, in metres, so that plans stay close to the shortest.</summary>
-    public float MaxPolygonSide { get; init; } = 12f;
+    /// <summary>No polygon is longer than this on either side, in metres.</summary>
+    /// <remarks>
+    /// Plans cross each portal where the straight line on to the target does, so a long polygon costs a plan no
+    /// detour: on the bench level, sides of up to 12 m made 1,101 polygons and paths 5.6% over the shortest, 64 m
+    /// 1,016 polygons and paths 5.4% over.
+    /// </remarks>
+    public float MaxPolygonSide { get; init; } = 64f;
 
     /// <summary>What makes a build impossible, or null.</summary>
     internal string? Problem =>

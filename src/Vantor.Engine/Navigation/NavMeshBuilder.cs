@@ -23,7 +23,8 @@ public static class NavMeshBuilder
         var open = new OpenField(solid, settings.HeightCells, settings.ClimbCells);
         open.Erode(settings.RadiusCells);
         (int[] region, int regions) = open.FindRegions(settings.MinRegionCells);
-        return RectanglePartition.Build(open, region, regions, bounds, settings);
+        var fit = new WallFit(open, sources, bounds, settings);
+        return RectanglePartition.Build(open, region, regions, fit, bounds, settings);
     }
 
     /// <summary>

@@ -85,6 +85,20 @@ public class NavMeshBuildTests : EngineTest
     }
 
     [Fact]
+    public void AWallOffTheVoxelGridIsKeptTheRadiusAwayAndNoMore()
+    {
+        // The wall's face at x = 1.13 lies inside a voxel; the mesh stops the radius short of the face itself.
+        NavLevel level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(2.13f, 1, 0), new Vector3(2, 2, 20));
+        level.Bake();
+
+        Assert.True(NavMesh.Raycast(new(-3, 0, 0), new(5, 0, 0), NavAreas.AllAreas, out NavHit hit));
+        Assert.Equal(-Vector3.UnitX, hit.Normal);
+        Assert.InRange(hit.Position.X, 0.72f, 1.13f - 0.4f);
+        Assert.True(level.DistanceToWalls(hit.Position) >= 0.399f);
+    }
+
+    [Fact]
     public void RoundCollidersKeepTheAgentTheirRadiusPlusItsOwnAway()
     {
         NavLevel level = NavLevel.WithFloor();

@@ -117,7 +117,8 @@ public class NavPathTests : EngineTest
 
         Assert.True(NavMesh.Raycast(new(0, 0, -3), new(0, 0, 4), NavAreas.AllAreas, out NavHit wall));
         Assert.Equal(-Vector3.UnitZ, wall.Normal);
-        Assert.InRange(wall.Position.Z, -0.8f, -0.4f);
+        // The wall is the radius from the polygon's side, to the rounding of a float.
+        Assert.InRange(wall.Position.Z, -0.8f, -0.4f + 1e-5f);
         Assert.False(NavMesh.Raycast(new(-6, 0, -3), new(-6, 0, 4), NavAreas.AllAreas, out NavHit clear));
         AssertNear(new Vector3(-6, 0, 4), clear.Position, 0.01f);
     }

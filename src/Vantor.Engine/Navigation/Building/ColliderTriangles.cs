@@ -7,6 +7,12 @@ internal static class ColliderTriangles
     private const int Segments = 12;
     private const int RingsPerHalf = 3;
 
+    // Corners on the round surface would leave every face inside it, by up to 7% of the radius between rings and
+    // segments 30 degrees apart; set out this much further, the faces hold the whole surface, so walls fitted to
+    // them keep the agent its radius from the round shape itself.
+    private static readonly float Outset =
+        1 / (MathF.Cos(MathF.PI / Segments) * MathF.Cos(MathF.PI / (4 * RingsPerHalf)));
+
     public static NavBuildSource? From(Collider3D collider, int area)
     {
         if (!collider.RefreshShape())
@@ -67,7 +73,7 @@ internal static class ColliderTriangles
         );
         const int rings = 2 * RingsPerHalf;
         var vertices = new List<Vector3>();
-        vertices.Add(shape.Center + shape.Rotation * new Vector3(0, shape.HalfSize.Y + shape.Radius, 0));
+        vertices.Add(shape.Center + shape.Rotation * new Vector3(0, shape.HalfSize.Y + shape.Radius * Outset, 0));
         for (int ring = 1; ring <= rings; ring++)
         {
             // The equator comes twice, once for each half.
@@ -82,10 +88,12 @@ internal static class ColliderTriangles
                     MathF.Cos(polar),
                     MathF.Sin(polar) * MathF.Sin(around)
                 );
-                vertices.Add(shape.Center + shape.Rotation * (direction * shape.Radius + new Vector3(0, lift, 0)));
+                vertices.Add(
+                    shape.Center + shape.Rotation * (direction * shape.Radius * Outset + new Vector3(0, lift, 0))
+                );
             }
         }
-        vertices.Add(shape.Center + shape.Rotation * new Vector3(0, -shape.HalfSize.Y - shape.Radius, 0));
+        vertices.Add(shape.Center + shape.Rotation * new Vector3(0, -shape.HalfSize.Y - shape.Radius * Outset, 0));
 
         var indices = new List<int>();
         int bottom = vertices.Count - 1;

@@ -84,6 +84,13 @@ internal sealed partial class OpenField
 
     public bool IsWalkable(int floor) => Area[floor] != SolidField.None;
 
+    /// <summary>The floors of a column, as the first and one past the last.</summary>
+    public (int First, int End) FloorsOf(int x, int z)
+    {
+        int column = x + z * Width;
+        return (_cellStart[column], _cellStart[column] + _cellCount[column]);
+    }
+
     private void Link(int height, int climb)
     {
         for (int i = 0; i < Count; i++)

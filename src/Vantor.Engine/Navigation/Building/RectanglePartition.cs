@@ -16,9 +16,12 @@ internal sealed class RectanglePartition
     private readonly List<Rectangle> _rectangles = [];
     private readonly List<int> _cells = [];
 
-    private RectanglePartition(OpenField field, int[] region, int maxSide)
+    private readonly WallFit _fit;
+    private readonly int _climb;
+
+    private RectanglePartition(OpenField field, int[] region, WallFit fit, NavBuildSettings settings)
     {
-        (_field, _region, _maxSide) = (field, region, maxSide);
+        (_field, _region, _maxSide, _fit, _climb) = (field, region, settings.MaxSideCells, fit, settings.ClimbCells);
         _owner = new int[field.Count];
         Array.Fill(_owner, -1);
     }
@@ -27,11 +30,12 @@ internal sealed class RectanglePartition
         OpenField field,
         int[] region,
         int regions,
+        WallFit fit,
         Bounds bounds,
         NavBuildSettings settings
     )
     {
-        var partition = new RectanglePartition(field, region, settings.MaxSideCells);
+        var partition = new RectanglePartition(field, region, fit, settings);
         for (int seed = 0; seed < field.Count; seed++)
         {
             if (field.IsWalkable(seed) && partition._owner[seed] == -1)
@@ -100,9 +104,11 @@ internal sealed class RectanglePartition
     private NavMeshData ToMesh(int regions, Bounds bounds, NavBuildSettings settings)
     {
         var polygons = new NavPolygon[_rectangles.Count];
+        var grid = new Vector4[_rectangles.Count];
         var links = new List<NavLink>();
         float cell = _field.Cell;
         Vector3 origin = _field.Origin;
+        Span<bool> walled = stackalloc bool[4];
         for (int index = 0; index < polygons.Length; index++)
         {
             Rectangle rectangle = _rectangles[index];
@@ -112,12 +118,19 @@ internal sealed class RectanglePartition
             (Vector3 center, Vector2 slope) = FitPlane(rectangle);
             int firstLink = links.Count;
             for (int side = 0; side < 4; side++)
+            {
+                int before = links.Count;
                 AddLinks(rectangle, side, minX, minZ, links);
+                walled[side] = links.Count == before;
+            }
+            grid[index] = new Vector4(minX, minZ, minX + rectangle.Width * cell, minZ + rectangle.Depth * cell);
+            Vector4 extent = grid[index];
+            FitWalls(rectangle, walled, ref extent);
             polygons[index] = new NavPolygon(
-                minX,
-                minZ,
-                minX + rectangle.Width * cell,
-                minZ + rectangle.Depth * cell,
+                extent.X,
+                extent.Y,
+                extent.Z,
+                extent.W,
                 center,
                 slope,
                 (byte)(_field.Area[first] - 1),
@@ -126,7 +139,108 @@ internal sealed class RectanglePartition
                 links.Count - firstLink
             );
         }
+        GrowLinks(polygons, grid, links);
         return new NavMeshData(polygons, [.. links], regions, bounds, settings);
+    }
+
+    /// <summary>
+    /// A link that runs to where one of its two polygons ends runs on as far as both reach once their walls are
+    /// fitted, so that paths round the corner bend where the walls allow too.
+    /// </summary>
+    private void GrowLinks(NavPolygon[] polygons, Vector4[] grid, List<NavLink> links)
+    {
+        float tolerance = _field.Cell * 1e-3f;
+        for (int index = 0; index < polygons.Length; index++)
+        {
+            ref readonly NavPolygon own = ref polygons[index];
+            for (int i = own.FirstLink; i < own.FirstLink + own.LinkCount; i++)
+            {
+                NavLink link = links[i];
+                ref readonly NavPolygon other = ref polygons[link.Target];
+                (Vector4 a, Vector4 b) = (grid[index], grid[link.Target]);
+                bool alongX = link.Side is 1 or 3;
+                (float lowA, float highA, float lowB, float highB) = alongX
+                    ? (a.X, a.Z, b.X, b.Z)
+                    : (a.Y, a.W, b.Y, b.W);
+                (float from, float to) = (link.From, link.To);
+                if (MathF.Abs(from - Math.Max(lowA, lowB)) < tolerance)
+                    from = alongX ? Math.Max(own.MinX, other.MinX) : Math.Max(own.MinZ, other.MinZ);
+                if (MathF.Abs(to - Math.Min(highA, highB)) < tolerance)
+                    to = alongX ? Math.Min(own.MaxX, other.MaxX) : Math.Min(own.MaxZ, other.MaxZ);
+                links[i] = link with { From = from, To = to };
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves the sides that meet no other polygon out to where the walls beyond them allow, the sides across x first;
+    /// a side across z then takes in the corners they grew by, where there is floor under them.
+    /// </summary>
+    private void FitWalls(Rectangle rectangle, ReadOnlySpan<bool> walled, ref Vector4 extent)
+    {
+        Span<float> reach = stackalloc float[4];
+        foreach (int side in (ReadOnlySpan<int>)[0, 2, 1, 3])
+        {
+            reach[side] = 0;
+            if (!walled[side])
+                continue;
+            bool acrossX = side is 0 or 2;
+            int length = acrossX ? rectangle.Depth : rectangle.Width;
+            float limit = _field.Cell;
+            int low = int.MaxValue,
+                high = int.MinValue;
+            for (int i = 0; i < length && limit > 0; i++)
+            {
+                int cell = _cells[rectangle.Start + CellOffset(rectangle, side, i)];
+                int beside = _field.Neighbour(cell, side);
+                // A drop right at the side: the floor ends where its voxel does.
+                if (beside == OpenField.NoLink)
+                    limit = 0;
+                else if (
+                    _field.Neighbour(beside, side) is var beyond and not OpenField.NoLink
+                    && _field.IsWalkable(beyond)
+                )
+                    limit = Math.Min(limit, _field.Cell / 2);
+                (low, high) = (Math.Min(low, _field.Floor[cell]), Math.Max(high, _field.Floor[cell]));
+            }
+            if (!acrossX && limit > 0)
+            {
+                // The corners that the sides across x grew by must have floor under them as well.
+                int lastRow = side == 1 ? rectangle.Depth - 1 : 0;
+                int firstCell = _cells[rectangle.Start + lastRow * rectangle.Width];
+                int lastCell = _cells[rectangle.Start + lastRow * rectangle.Width + rectangle.Width - 1];
+                if (
+                    (reach[0] > 0 && Diagonal(firstCell, 0, side) == OpenField.NoLink)
+                    || (reach[2] > 0 && Diagonal(lastCell, 2, side) == OpenField.NoLink)
+                )
+                    limit = 0;
+            }
+            if (limit <= 0)
+                continue;
+            float at = side switch
+            {
+                0 => extent.X,
+                1 => extent.W,
+                2 => extent.Z,
+                _ => extent.Y,
+            };
+            (float from, float to) = acrossX ? (extent.Y, extent.W) : (extent.X, extent.Z);
+            float floor = _field.Origin.Y + low * _field.CellHeight;
+            reach[side] = _fit.Reach(side, at, from, to, floor, low - _climb, high + _climb, limit);
+            extent = side switch
+            {
+                0 => extent with { X = extent.X - reach[side] },
+                1 => extent with { W = extent.W + reach[side] },
+                2 => extent with { Z = extent.Z + reach[side] },
+                _ => extent with { Y = extent.Y - reach[side] },
+            };
+        }
+    }
+
+    private int Diagonal(int cell, int first, int second)
+    {
+        int beside = _field.Neighbour(cell, first);
+        return beside == OpenField.NoLink ? OpenField.NoLink : _field.Neighbour(beside, second);
     }
 
     /// <summary>Fits the floor's plane by least squares; on a full grid of cells the two slopes come apart.</summary>

@@ -55,7 +55,7 @@ internal sealed partial class SolidField
     }
 
     /// <summary>Keeps the part of a convex polygon between two planes across an axis; returns its corner count.</summary>
-    private static int ClipSlab(
+    public static int ClipSlab(
         ReadOnlySpan<Vector3> polygon,
         Span<Vector3> output,
         Span<Vector3> scratch,

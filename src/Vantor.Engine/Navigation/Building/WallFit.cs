@@ -1,0 +1,322 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// Moves a polygon's wall sides out into the eroded voxels beside them as far as the sources' own triangles allow,
+/// keeping the agent's radius from every wall. A wall stands anywhere inside the voxel it is rasterised into, and
+/// erosion takes whole voxels, so a side left on the voxel grid keeps up to a voxel more than the radius; a path that
+/// bends round a box pays for that at every bend (on the bench level, voxels half as wide took paths from 5.6% over the
+/// shortest to 3.4%, for three times the build). Fitting the sides that meet no other polygon took them to 5.1%, for
+/// a tenth more build; a stair's corners, where sides meet other polygons, keep the voxels' clearance.
+/// </summary>
+/// <remarks>
+/// What stops a side: the part of any triangle between the climb and the agent's height above the floor there, seen
+/// from above, and the edges of floors that drop away, which are taken where their voxels end. A side moves at most a
+/// voxel, so it stays over the floors beside it, and half a voxel where a floor lies a voxel beyond, whose polygon may
+/// move out towards it as well.
+/// </remarks>
+internal sealed class WallFit
+{
+    private const float BucketSize = 2f;
+
+    // Kept beyond the radius, so that rounding never takes a side nearer than it.
+    private const float Margin = 0.002f;
+
+    private readonly OpenField _field;
+    private readonly float _radius,
+        _climb,
+        _height;
+    private readonly Vector3[] _triangles;
+
+    // Each triangle's extent seen from above (min x, min z, max x, max z) and its lowest and highest point.
+    private readonly Vector4[] _boxes;
+    private readonly Vector2[] _heights;
+    private readonly float _minX,
+        _minZ;
+    private readonly int _width,
+        _depth;
+    private readonly int[] _start;
+    private readonly int[] _entries;
+
+    // The parts of the triangles near the side in hand, seen from above: each a run of corners.
+    private readonly List<Vector2> _corners = [];
+    private readonly List<(int First, int Count, Vector4 Box)> _pieces = [];
+
+    public WallFit(OpenField field, IReadOnlyList<NavBuildSource> sources, Bounds bounds, NavBuildSettings settings)
+    {
+        (_field, _radius, _climb, _height) = (field, settings.AgentRadius, settings.AgentClimb, settings.AgentHeight);
+        var triangles = new List<Vector3>();
+        foreach (NavBuildSource source in sources)
+        {
+            if (!source.Bounds.Intersects(bounds))
+                continue;
+            for (int i = 0; i + 2 < source.Indices.Length; i += 3)
+            {
+                triangles.Add(source.Vertices[source.Indices[i]]);
+                triangles.Add(source.Vertices[source.Indices[i + 1]]);
+                triangles.Add(source.Vertices[source.Indices[i + 2]]);
+            }
+        }
+        _triangles = [.. triangles];
+        _boxes = new Vector4[_triangles.Length / 3];
+        _heights = new Vector2[_boxes.Length];
+        for (int t = 0; t < _boxes.Length; t++)
+        {
+            Vector3 a = _triangles[3 * t],
+                b = _triangles[3 * t + 1],
+                c = _triangles[3 * t + 2];
+            Vector3 low = Vector3.Min(a, Vector3.Min(b, c)),
+                high = Vector3.Max(a, Vector3.Max(b, c));
+            _boxes[t] = new Vector4(low.X, low.Z, high.X, high.Z);
+            _heights[t] = new Vector2(low.Y, high.Y);
+        }
+        (_minX, _minZ) = (bounds.Min.X, bounds.Min.Z);
+        _width = Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / BucketSize));
+        _depth = Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / BucketSize));
+
+        // Counted first, then filled, so that every bucket is one run of a single array.
+        _start = new int[_width * _depth + 1];
+        int count = _triangles.Length / 3;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int[]? filled = pass == 1 ? new int[_width * _depth] : null;
+            for (int t = 0; t < count; t++)
+            {
+                (int x0, int z0, int x1, int z1) = Buckets(_boxes[t]);
+                for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int bucket = x + z * _width;
+                    if (filled is null)
+                        _start[bucket + 1]++;
+                    else
+                        _entries![_start[bucket] + filled[bucket]++] = t;
+                }
+            }
+            if (pass == 0)
+            {
+                for (int i = 1; i < _start.Length; i++)
+                    _start[i] += _start[i - 1];
+                _entries = new int[_start[^1]];
+            }
+        }
+        _entries ??= [];
+    }
+
+    /// <summary>
+    /// How far the side of a rectangle may move out. <paramref name="side"/> is the direction it faces (-x, +z, +x,
+    /// -z), <paramref name="at"/> the side's coordinate across it, <paramref name="from"/> to <paramref name="to"/>
+    /// its stretch along it, <paramref name="floor"/> the lowest floor height along it and <paramref name="limit"/>
+    /// the most it may move.
+    /// </summary>
+    public float Reach(int side, float at, float from, float to, float floor, int lowLevel, int highLevel, float limit)
+    {
+        if (limit <= 0)
+            return 0;
+        float sign = side is 2 or 1 ? 1 : -1;
+        bool acrossX = side is 0 or 2;
+        float far = at + sign * (limit + _radius);
+        // The box, seen from above, that anything within the radius of the moved side lies in; a voxel wider, so that
+        // the pieces in the columns next to it are known when their floors' edges are looked at.
+        float cell = _field.Cell;
+        float lowAcross = Math.Min(at, far) - cell,
+            highAcross = Math.Max(at, far) + cell;
+        float lowAlong = from - _radius - cell,
+            highAlong = to + _radius + cell;
+        Vector4 box = acrossX
+            ? new Vector4(lowAcross, lowAlong, highAcross, highAlong)
+            : new Vector4(lowAlong, lowAcross, highAlong, highAcross);
+        CollectPieces(box, floor + _climb, floor + _height);
+
+        float reach = limit;
+        foreach ((int first, int count, _) in _pieces)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 a = _corners[first + i],
+                    b = _corners[first + (i + 1) % count];
+                reach = Math.Min(reach, Clear(side, at, from, to, a, b));
+            }
+        }
+        reach = Math.Min(reach, DropEdges(side, at, from, to, box, lowLevel, highLevel));
+        return Math.Max(0, reach - Margin);
+    }
+
+    /// <summary>The parts of the triangles in a box that lie between two heights, seen from above.</summary>
+    private void CollectPieces(Vector4 box, float low, float high)
+    {
+        _corners.Clear();
+        _pieces.Clear();
+        Span<Vector3> triangle = stackalloc Vector3[3];
+        Span<Vector3> clipped = stackalloc Vector3[8];
+        Span<Vector3> scratch = stackalloc Vector3[8];
+        (int x0, int z0, int x1, int z1) = Buckets(box);
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int bucket = x + z * _width;
+                for (int e = _start[bucket]; e < _start[bucket + 1]; e++)
+                {
+                    int t = _entries[e];
+                    // Most triangles are floors below the band: they are passed over first, on their heights alone.
+                    Vector2 heights = _heights[t];
+                    if (heights.Y < low || heights.X > high)
+                        continue;
+                    // A triangle in several buckets is met once, in the first of them that the box holds.
+                    Vector4 own = _boxes[t];
+                    if (own.X > box.Z || own.Z < box.X || own.Y > box.W || own.W < box.Y)
+                        continue;
+                    (int tx, int tz, _, _) = Buckets(own);
+                    if (Math.Max(tx, x0) != x || Math.Max(tz, z0) != z)
+                        continue;
+                    (triangle[0], triangle[1], triangle[2]) = (
+                        _triangles[3 * t],
+                        _triangles[3 * t + 1],
+                        _triangles[3 * t + 2]
+                    );
+                    int count = SolidField.ClipSlab(triangle, clipped, scratch, 1, low, high);
+                    if (count == 0)
+                        continue;
+                    var pieceBox = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+                    for (int i = 0; i < count; i++)
+                    {
+                        Vector2 corner = clipped[i].XZ;
+                        _corners.Add(corner);
+                        pieceBox = new Vector4(
+                            Math.Min(pieceBox.X, corner.X),
+                            Math.Min(pieceBox.Y, corner.Y),
+                            Math.Max(pieceBox.Z, corner.X),
+                            Math.Max(pieceBox.W, corner.Y)
+                        );
+                    }
+                    _pieces.Add((_corners.Count - count, count, pieceBox));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The least reach over the edges of the floors near a side where they stop with no floor beside them, unless a
+    /// piece of wall stands in the voxel beyond, which then says where the wall is.
+    /// </summary>
+    private float DropEdges(int side, float at, float from, float to, Vector4 box, int lowLevel, int highLevel)
+    {
+        OpenField field = _field;
+        float cell = field.Cell;
+        Vector3 origin = field.Origin;
+        int x0 = Math.Max(0, (int)MathF.Floor((box.X - origin.X) / cell)),
+            z0 = Math.Max(0, (int)MathF.Floor((box.Y - origin.Z) / cell)),
+            x1 = Math.Min(field.Width - 1, (int)MathF.Floor((box.Z - origin.X) / cell)),
+            z1 = Math.Min(field.Depth - 1, (int)MathF.Floor((box.W - origin.Z) / cell));
+        float reach = float.PositiveInfinity;
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                (int first, int end) = field.FloorsOf(x, z);
+                for (int floor = first; floor < end; floor++)
+                {
+                    if (field.Floor[floor] < lowLevel || field.Floor[floor] > highLevel)
+                        continue;
+                    for (int direction = 0; direction < 4; direction++)
+                    {
+                        if (field.Neighbour(floor, direction) != OpenField.NoLink)
+                            continue;
+                        int nx = x + OpenField.StepX[direction],
+                            nz = z + OpenField.StepZ[direction];
+                        float cx = origin.X + nx * cell,
+                            cz = origin.Z + nz * cell;
+                        if (HasWall(cx, cz, cx + cell, cz + cell))
+                            continue;
+                        // The voxel's side towards the one with no floor.
+                        float sx = origin.X + x * cell,
+                            sz = origin.Z + z * cell;
+                        (Vector2 a, Vector2 b) = direction switch
+                        {
+                            0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
+                            1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
+                            2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
+                            _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
+                        };
+                        reach = Math.Min(reach, Clear(side, at, from, to, a, b));
+                    }
+                }
+            }
+        }
+        return reach;
+    }
+
+    private bool HasWall(float x0, float z0, float x1, float z1)
+    {
+        foreach ((_, _, Vector4 box) in _pieces)
+        {
+            if (box.X < x1 && box.Z > x0 && box.Y < z1 && box.W > z0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// How far the side may move before it comes within the radius of a segment: the least distance across, past
+    /// the side, of the segment grown by the radius within the side's stretch; 0 when that reaches the side already.
+    /// </summary>
+    private float Clear(int side, float at, float from, float to, Vector2 a, Vector2 b)
+    {
+        // Across is measured outwards from the side, along is the coordinate along it.
+        float sign = side is 2 or 1 ? 1 : -1;
+        bool acrossX = side is 0 or 2;
+        var p = acrossX ? new Vector2(sign * (a.X - at), a.Y) : new Vector2(sign * (a.Y - at), a.X);
+        var q = acrossX ? new Vector2(sign * (b.X - at), b.Y) : new Vector2(sign * (b.Y - at), b.X);
+        float nearest = NearestAcross(p, q, from, to);
+        if (nearest >= 0)
+            return nearest;
+        // Part of it lies behind the side: it stops the side only if it reaches past it too.
+        float furthest = -NearestAcross(new Vector2(-p.X, p.Y), new Vector2(-q.X, q.Y), from, to);
+        return furthest >= 0 ? 0 : float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// The least across of the points within the radius of a segment and within the stretch along; infinite when
+    /// there are none. The least of a convex shape cut by two lines is at its own least, or on one of the lines.
+    /// </summary>
+    private float NearestAcross(Vector2 p, Vector2 q, float from, float to)
+    {
+        float r = _radius;
+        float least = float.PositiveInfinity;
+        foreach (Vector2 end in (ReadOnlySpan<Vector2>)[p, q])
+        {
+            if (end.Y >= from && end.Y <= to)
+                least = Math.Min(least, end.X - r);
+        }
+        Vector2 d = q - p;
+        float length = d.Length();
+        Vector2 normal = length > 1e-9f ? new Vector2(-d.Y, d.X) / length * r : Vector2.Zero;
+        foreach (float line in (ReadOnlySpan<float>)[from, to])
+        {
+            foreach (Vector2 end in (ReadOnlySpan<Vector2>)[p, q])
+            {
+                // One that only grazes the line, the radius away, keeps the radius from the side already.
+                float off = end.Y - line;
+                if (MathF.Abs(off) < r - Margin)
+                    least = Math.Min(least, end.X - MathF.Sqrt(r * r - off * off));
+            }
+            if (MathF.Abs(d.Y) < 1e-9f)
+                continue;
+            foreach (Vector2 shift in (ReadOnlySpan<Vector2>)[normal, -normal])
+            {
+                float t = (line - p.Y - shift.Y) / d.Y;
+                if (t is >= 0 and <= 1)
+                    least = Math.Min(least, p.X + shift.X + t * d.X);
+            }
+        }
+        return least;
+    }
+
+    private (int X0, int Z0, int X1, int Z1) Buckets(Vector4 box) =>
+        (
+            Math.Clamp((int)MathF.Floor((box.X - _minX) / BucketSize), 0, _width - 1),
+            Math.Clamp((int)MathF.Floor((box.Y - _minZ) / BucketSize), 0, _depth - 1),
+            Math.Clamp((int)MathF.Floor((box.Z - _minX) / BucketSize), 0, _width - 1),
+            Math.Clamp((int)MathF.Floor((box.W - _minZ) / BucketSize), 0, _depth - 1)
+        );
+}
