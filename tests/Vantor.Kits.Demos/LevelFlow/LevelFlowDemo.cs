@@ -24,6 +24,9 @@ public static class LevelFlowDemo
     /// <summary>The levels of the second world that are also this week's challenges.</summary>
     public static readonly ALevelSet.ID[] ChallengeLevels = [ALevelSet.ID.New(1, 4), ALevelSet.ID.New(1, 5)];
 
+    /// <summary>The name of the demo's set of levels, by which its own screens know it from another game's.</summary>
+    public const string LevelSetName = "Demo levels";
+
     public const int CoinId = 0;
     public const int GemId = 1;
 
@@ -110,7 +113,7 @@ public static class LevelFlowDemo
 
     private static LevelData BuildLevels()
     {
-        var set = new LevelData { Name = "Demo levels" };
+        var set = new LevelData { Name = LevelSetName };
         for (var w = 0; w < WorldCount; w++)
         {
             var world = new LevelData.World { name = $"World {w + 1}" };
