@@ -34,14 +34,6 @@ public static class EffectsArt
             DoubleSided = true,
         };
 
-    internal static Material Tiled(Texture texture, Vector2 repeats) =>
-        new()
-        {
-            Name = texture.Name,
-            Texture = texture,
-            TextureScale = repeats,
-        };
-
     /// <summary>A white splat with four round lobes, clear around it; the splats' colour tints it.</summary>
     internal static Texture SplatTexture() =>
         Texture.Generate(

@@ -18,29 +18,44 @@ internal static class EffectsRoom
         var room = new SceneObject("Workshop");
         room.Transform.SetParent(root, keepWorldPose: false);
 
-        Surface(room, "Wall", new Vector3(0, 2, WallZ), new Vector2(16, 22), Quaternion.Euler(-90, 0, 0))
-            .Get<MeshRenderer>()!
-            .Material = EffectsArt.Tiled(Patterns.Bricks(EffectsArt.Brick, EffectsArt.Mortar, rows: 6), new(4, 5.5f));
-        Surface(room, "Floor", new Vector3(0, FloorTop, 0), new Vector2(16, 10), Quaternion.Identity)
-            .Get<MeshRenderer>()!
-            .Material = EffectsArt.Tiled(Patterns.Planks(EffectsArt.Floor, rows: 5), new(4, 2.5f));
+        Staging.Surface(
+            room,
+            "Wall",
+            new Vector3(0, 2, WallZ),
+            new Vector2(16, 22),
+            Quaternion.Euler(-90, 0, 0),
+            Staging.Tiled(Patterns.Bricks(EffectsArt.Brick, EffectsArt.Mortar, rows: 6), new(4, 5.5f))
+        );
+        Staging.Surface(
+            room,
+            "Floor",
+            new Vector3(0, FloorTop, 0),
+            new Vector2(16, 10),
+            Quaternion.Identity,
+            Staging.Tiled(Patterns.Planks(EffectsArt.Floor, rows: 5), new(4, 2.5f))
+        );
         // The skirting hides where the floor meets the wall.
-        Prop(
+        Staging.Prop(
             room,
             new Model().Box(16, 0.35f, 0.2f, Hues.Bark, round: 0.03f),
             new Vector3(0, FloorTop + 0.17f, WallZ - 0.1f)
         );
 
-        Prop(room, new Model().Box(12, 0.55f, 0.7f, Hues.Bark, round: 0.06f), new Vector3(0, BeamY, 0.3f));
+        Staging.Prop(room, new Model().Box(12, 0.55f, 0.7f, Hues.Bark, round: 0.06f), new Vector3(0, BeamY, 0.3f));
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             Sconce(room, new Vector3(side * 3.65f, 3.6f, WallZ - 0.15f));
 
         // The shelf of potions on the left, under the vat's lowest swing.
         var shelfY = -0.1f;
-        Prop(room, EffectsArt.Shelf(2.4f), new Vector3(-3.2f, shelfY, WallZ - 0.35f));
-        Prop(room, EffectsArt.Flask(Hues.Pink, 0.8f), new Vector3(-3.7f, shelfY + 0.06f, WallZ - 0.4f), 180);
-        Prop(room, EffectsArt.Bottle(Hues.Blue, 0.9f), new Vector3(-3.15f, shelfY + 0.06f, WallZ - 0.4f), 180);
-        Prop(room, EffectsArt.Flask(EffectsArt.Potion, 0.6f), new Vector3(-2.65f, shelfY + 0.06f, WallZ - 0.45f), 180);
+        Staging.Prop(room, EffectsArt.Shelf(2.4f), new Vector3(-3.2f, shelfY, WallZ - 0.35f));
+        Staging.Prop(room, EffectsArt.Flask(Hues.Pink, 0.8f), new Vector3(-3.7f, shelfY + 0.06f, WallZ - 0.4f), 180);
+        Staging.Prop(room, EffectsArt.Bottle(Hues.Blue, 0.9f), new Vector3(-3.15f, shelfY + 0.06f, WallZ - 0.4f), 180);
+        Staging.Prop(
+            room,
+            EffectsArt.Flask(EffectsArt.Potion, 0.6f),
+            new Vector3(-2.65f, shelfY + 0.06f, WallZ - 0.45f),
+            180
+        );
 
         // The iron arm that the bungee's hook hangs from.
         var arm = new Model()
@@ -48,23 +63,23 @@ internal static class EffectsRoom
             .At(1.6f, 0, 0.3f)
             .Rod(new(1.6f, 0.15f, 0), new(0, 0.15f, 0), 0.07f, Hues.Iron.Darker(0.2f))
             .Rod(new(1.6f, -0.3f, 0), new(0.5f, 0.15f, 0), 0.05f, Hues.Iron.Darker(0.2f));
-        Prop(room, arm, BandPost + new Vector3(0, 0.2f, 0));
-        Prop(room, EffectsArt.Hook(), BandPost + new Vector3(0, -0.05f, 0));
+        Staging.Prop(room, arm, BandPost + new Vector3(0, 0.2f, 0));
+        Staging.Prop(room, EffectsArt.Hook(), BandPost + new Vector3(0, -0.05f, 0));
 
         // What stands on the floor: the target's easel, the vine's pot, books and a flask.
-        Prop(room, EffectsArt.Easel(3.2f), new Vector3(SplatCentre.X, FloorTop, 0.9f));
-        Prop(room, EffectsArt.Target(1.45f), SplatCentre + new Vector3(0, 0, 0.45f));
-        Prop(room, EffectsArt.Pot(), new Vector3(StripPlace.X, FloorTop, 0.2f));
-        Prop(room, EffectsArt.Book(Hues.Purple), new Vector3(2.7f, FloorTop + 0.06f, -0.6f), 200);
-        Prop(room, EffectsArt.Book(Hues.Red), new Vector3(2.75f, FloorTop + 0.18f, -0.6f), 170);
-        Prop(room, EffectsArt.Flask(Hues.Teal, 0.9f), new Vector3(2.2f, FloorTop, -1.2f), 180);
-        Prop(room, EffectsArt.Bottle(Hues.Gold, 0.8f), new Vector3(-1.7f, FloorTop, -1.4f), 180);
+        Staging.Prop(room, EffectsArt.Easel(3.2f), new Vector3(SplatCentre.X, FloorTop, 0.9f));
+        Staging.Prop(room, EffectsArt.Target(1.45f), SplatCentre + new Vector3(0, 0, 0.45f));
+        Staging.Prop(room, EffectsArt.Pot(), new Vector3(StripPlace.X, FloorTop, 0.2f));
+        Staging.Prop(room, EffectsArt.Book(Hues.Purple), new Vector3(2.7f, FloorTop + 0.06f, -0.6f), 200);
+        Staging.Prop(room, EffectsArt.Book(Hues.Red), new Vector3(2.75f, FloorTop + 0.18f, -0.6f), 170);
+        Staging.Prop(room, EffectsArt.Flask(Hues.Teal, 0.9f), new Vector3(2.2f, FloorTop, -1.2f), 180);
+        Staging.Prop(room, EffectsArt.Bottle(Hues.Gold, 0.8f), new Vector3(-1.7f, FloorTop, -1.4f), 180);
     }
 
     /// <summary>A candle in a brass cup on the wall, with a warm light that pools on the bricks round it.</summary>
     private static void Sconce(SceneObject room, Vector3 at)
     {
-        var sconce = Prop(
+        var sconce = Staging.Prop(
             room,
             new Model()
                 .Box(0.3f, 0.5f, 0.08f, EffectsArt.Brass, round: 0.03f)
@@ -79,45 +94,7 @@ internal static class EffectsRoom
                 .At(0, 0.32f, -0.1f),
             at
         );
-        var glow = new SceneObject("Glow", sconce);
-        glow.Transform.LocalPosition = new Vector3(0, 0.3f, -0.2f);
-        glow.Add(
-            new SpriteRenderer
-            {
-                Sprite = Specks.Glow,
-                Size = new Vector2(1.6f),
-                Color = Hues.Lamp.WithAlpha(0.55f),
-            }
-        );
-        var light = new SceneObject("Candle light", sconce);
-        light.Transform.LocalPosition = new Vector3(0, 0.4f, -0.8f);
-        light.Add(
-            new Light
-            {
-                Kind = LightKind.Point,
-                Color = Palette.Gold,
-                Intensity = 2.2f,
-                Range = 4.5f,
-            }
-        );
-    }
-
-    public static SceneObject Prop(SceneObject parent, Model model, Vector3 at, float yaw = 0)
-    {
-        var prop = model.ToObject("Prop", parent);
-        prop.Transform.LocalPosition = at;
-        prop.Transform.LocalRotation = Quaternion.Euler(0, yaw, 0);
-        return prop;
-    }
-
-    /// <summary>A flat surface of many vertices, so that the lights' pools show on it.</summary>
-    private static SceneObject Surface(SceneObject parent, string name, Vector3 at, Vector2 size, Quaternion turn)
-    {
-        var surface = new SceneObject(name, parent);
-        surface.Transform.LocalPosition = at;
-        surface.Transform.LocalRotation = turn;
-        surface.Transform.LocalScale = new Vector3(size.X, 1, size.Y);
-        surface.Add(new MeshRenderer { Mesh = Primitives.Plane(32) });
-        return surface;
+        Staging.Glow(sconce, new Vector3(0, 0.3f, -0.2f), 1.6f, Hues.Lamp.WithAlpha(0.55f));
+        Staging.PointLight(sconce, "Candle light", new Vector3(0, 0.4f, -0.8f), Palette.Gold, 2.2f, 4.5f);
     }
 }

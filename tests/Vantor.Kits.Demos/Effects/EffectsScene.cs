@@ -37,12 +37,7 @@ public sealed class EffectsScene
                 band.setting.drag = 1500;
                 band.material = EffectsArt.Lit("Bungee", Hues.Red);
             });
-        var slime = EffectsRoom.Prop(
-            Band.SceneObject,
-            EffectsArt.Slime(Hues.Purple),
-            new Vector3(0, -0.3f, -0.3f),
-            180
-        );
+        var slime = Staging.Prop(Band.SceneObject, EffectsArt.Slime(Hues.Purple), new Vector3(0, -0.3f, -0.3f), 180);
         slime.Name = "Slime";
         Shadow(Band.Transform, onWall + new Vector3(0, -0.3f, 0), new Vector2(1.1f, 1f), disc);
         Band.Graphics!.Skin.PieceLength = 0.2f;
@@ -62,8 +57,8 @@ public sealed class EffectsScene
             });
         Ring.Graphics!.Skin.Width = 0.2f;
         HangRing(Ring.Data!, RingPlace, 2);
-        Glow(Ring.Transform, new Vector3(0, -0.5f, 0.2f), 2.4f, Palette.Gem.WithAlpha(0.45f));
-        var gem = EffectsRoom.Prop(
+        Staging.Glow(Ring.SceneObject, new Vector3(0, -0.5f, 0.2f), 2.4f, Palette.Gem.WithAlpha(0.45f));
+        var gem = Staging.Prop(
             Ring.SceneObject,
             new Model().Ball(0.16f, Palette.Gem, sides: 6).Glossy().Scale(1, 1.3f, 1),
             new Vector3(0, -0.5f, -0.2f)
@@ -91,18 +86,8 @@ public sealed class EffectsScene
                 }
             );
         Wisp.Transform.LocalScale = new Vector3(0.34f);
-        Glow(Wisp.Transform, new Vector3(0, 0, 0.3f), 5, Hues.Teal.WithAlpha(0.7f));
-        var wispLight = new SceneObject("Wisp light", Wisp.SceneObject);
-        wispLight.Transform.LocalPosition = new Vector3(0, 0, -2);
-        wispLight.Add(
-            new Light
-            {
-                Kind = LightKind.Point,
-                Color = Hues.Teal,
-                Intensity = 2,
-                Range = 4,
-            }
-        );
+        Staging.Glow(Wisp.SceneObject, new Vector3(0, 0, 0.3f), 5, Hues.Teal.WithAlpha(0.7f));
+        Staging.PointLight(Wisp.SceneObject, "Wisp light", new Vector3(0, 0, -2), Hues.Teal, 2, 4);
         Trail = Place(root, "Trail", Vector3.Zero)
             .SceneObject.Add<MeshRendererTrail>(trail =>
             {
@@ -133,7 +118,7 @@ public sealed class EffectsScene
             );
         Star = Place(root, "Star", StarPlace).SceneObject.Add<LookAtCamera>();
         Star.SceneObject.Add(new SpriteRenderer { Sprite = EffectsArt.Star, Size = new Vector2(0.9f) });
-        Glow(Star.Transform, new Vector3(0, 0, 0.1f), 1.8f, Palette.Sun.WithAlpha(0.6f));
+        Staging.Glow(Star.SceneObject, new Vector3(0, 0, 0.1f), 1.8f, Palette.Sun.WithAlpha(0.6f));
         Shake = Place(root, "Shake", Vector3.Zero).SceneObject.Add<CameraShakeEffect>();
 
         Motion = root.SceneObject.Add<EffectsDemoMotion>(motion =>
@@ -207,20 +192,6 @@ public sealed class EffectsScene
             ring.Masses[i].center =
                 new Vector2(holder.X, holder.Y) + new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) * width / 4;
         }
-    }
-
-    /// <summary>A soft light behind a thing, which takes no part in the scene.</summary>
-    private static void Glow(Transform holder, Vector3 at, float size, Color color)
-    {
-        var glow = Place(holder, "Glow", at);
-        glow.SceneObject.Add(
-            new SpriteRenderer
-            {
-                Sprite = Specks.Glow,
-                Size = new Vector2(size),
-                Color = color,
-            }
-        );
     }
 
     /// <summary>A soft shade on the wall behind a thing, drawn as blended glass is, so that it darkens what lies under it.</summary>
@@ -325,7 +296,7 @@ public sealed class EffectsScene
             .Glossy()
             .At(WallHalf + rim / 2, WallHalf, 0)
             .Mirrored();
-        EffectsRoom.Prop(tank.SceneObject, brass, new Vector3(0, 0, -0.1f));
+        Staging.Prop(tank.SceneObject, brass, new Vector3(0, 0, -0.1f));
         return tank;
     }
 

@@ -8,23 +8,29 @@ internal static partial class EngineStops
     /// <summary>A plank floor, a papered wall with a skirting board, a night window with the moon, a shelf and a rug.</summary>
     private static void Room(SceneObject set)
     {
-        Surface(
+        Staging.Surface(
             set,
             "Floor",
             new Vector3(0, 0, 0.5f),
             new Vector2(10, 9),
             Quaternion.Identity,
-            Tiled(Patterns.Planks(Hues.Wood.Darker(0.05f), rows: 5), new(3, 2.7f))
+            Staging.Tiled(Patterns.Planks(Hues.Wood.Darker(0.05f), rows: 5), new(3, 2.7f)),
+            divisions: 40
         );
-        Surface(
+        Staging.Surface(
             set,
             "Wall",
             new Vector3(0, 4.5f, WallZ),
             new Vector2(10, 9),
             Quaternion.Euler(-90, 0, 0),
-            Tiled(Patterns.Stripes(Wallpaper, Wallpaper.Lighter(0.12f), count: 3), new(4, 1))
+            Staging.Tiled(Patterns.Stripes(Wallpaper, Wallpaper.Lighter(0.12f), count: 3), new(4, 1)),
+            divisions: 40
         );
-        Prop(set, new Model().Box(10, 0.4f, 0.16f, Hues.Plaster, round: 0.03f), new Vector3(0, 0.2f, WallZ - 0.08f));
+        Staging.Prop(
+            set,
+            new Model().Box(10, 0.4f, 0.16f, Hues.Plaster, round: 0.03f),
+            new Vector3(0, 0.2f, WallZ - 0.08f)
+        );
         Window(set, new Vector3(1.95f, 5.1f, WallZ - 0.05f));
 
         // The shelf the train runs along, on two brackets.
@@ -33,10 +39,10 @@ internal static partial class EngineStops
             .Box(0.12f, 0.5f, 0.5f, Hues.Bark)
             .At(-1.4f, -0.3f, 0.05f)
             .Mirrored();
-        Prop(set, shelf, new Vector3(-0.2f, 2.02f, 2.75f));
+        Staging.Prop(set, shelf, new Vector3(-0.2f, 2.02f, 2.75f));
 
         // A round rug under the balls.
-        Prop(
+        Staging.Prop(
             set,
             new Model()
                 .Cylinder(1.5f, 0.03f, Hues.Red.Darker(0.1f), sides: 32)
@@ -77,9 +83,9 @@ internal static partial class EngineStops
             .At(0, 0, -0.05f)
             .Box(1.9f, 0.08f, 0.1f, Hues.Plaster)
             .At(0, 0.1f, -0.05f);
-        Prop(set, sky, at);
-        Prop(set, frame, at);
-        Glow(set, at + new Vector3(0.35f, 0.5f, -0.2f), 1.6f, Color.Hex(0xFFF6C8).WithAlpha(0.35f));
+        Staging.Prop(set, sky, at);
+        Staging.Prop(set, frame, at);
+        Staging.Glow(set, at + new Vector3(0.35f, 0.5f, -0.2f), 1.6f, Color.Hex(0xFFF6C8).WithAlpha(0.35f));
     }
 
     /// <summary>The lamp on its table, a chest, a stack of blocks and a potted plant.</summary>
@@ -91,7 +97,7 @@ internal static partial class EngineStops
             .At(0, 1.05f, 0)
             .Cylinder(0.06f, 1.05f, Hues.Bark)
             .Cylinder(0.3f, 0.05f, Hues.Bark);
-        Prop(set, table, new Vector3(-2.05f, 0, 0.5f));
+        Staging.Prop(set, table, new Vector3(-2.05f, 0, 0.5f));
         var lamp = new Model()
             .Cylinder(0.18f, 0.08f, Hues.Iron)
             .Cylinder(0.03f, 0.6f, Hues.Iron)
@@ -100,7 +106,7 @@ internal static partial class EngineStops
             .At(0, 0.65f, 0)
             .Cylinder(0.36f, 0.36f, Palette.Danger.Lighter(0.15f), topRadius: 0.2f)
             .At(0, 0.6f, 0);
-        Prop(set, lamp, new Vector3(-2.05f, 1.13f, 0.5f));
+        Staging.Prop(set, lamp, new Vector3(-2.05f, 1.13f, 0.5f));
 
         var chest = new Model()
             .Shadow(0.9f)
@@ -111,7 +117,7 @@ internal static partial class EngineStops
             .Box(0.24f, 0.28f, 0.06f, Palette.Gold, round: 0.02f)
             .Glossy()
             .At(0, 0.62f, -0.43f);
-        Prop(set, chest, new Vector3(2.1f, 0, 1.9f), -12);
+        Staging.Prop(set, chest, new Vector3(2.1f, 0, 1.9f), -12);
 
         var blocks = new Model()
             .Shadow(0.6f)
@@ -123,7 +129,7 @@ internal static partial class EngineStops
             .Box(0.42f, 0.42f, 0.42f, Palette.Gold, round: 0.04f)
             .Turn(0, -15, 0)
             .At(0.02f, 0.63f, 0.02f);
-        Prop(set, blocks, new Vector3(1.45f, 0, -0.2f), 10);
+        Staging.Prop(set, blocks, new Vector3(1.45f, 0, -0.2f), 10);
 
         // Books at the shelf's far end, clear of the train's run.
         var books = new Model()
@@ -134,7 +140,7 @@ internal static partial class EngineStops
             .Box(0.14f, 0.48f, 0.42f, Palette.Gold, round: 0.02f)
             .Turn(0, 0, -14)
             .At(0.3f, 0.24f, 0);
-        Prop(set, books, new Vector3(1.0f, 2.1f, 2.75f));
+        Staging.Prop(set, books, new Vector3(1.0f, 2.1f, 2.75f));
     }
 
     /// <summary>A toy engine with a cab and a funnel, about half a unit long and centred on its middle.</summary>
@@ -172,29 +178,4 @@ internal static partial class EngineStops
             .Cylinder(0.06f, 0.06f, Hues.White)
             .Turn(90, 0, 0)
             .At(0, 0, -0.12f);
-
-    private static Material Tiled(Texture texture, Vector2 repeats) =>
-        new()
-        {
-            Name = texture.Name,
-            Texture = texture,
-            TextureScale = repeats,
-        };
-
-    /// <summary>A flat surface of many vertices, so that the lights' pools show on it.</summary>
-    private static void Surface(
-        SceneObject parent,
-        string name,
-        Vector3 at,
-        Vector2 size,
-        Quaternion turn,
-        Material material
-    )
-    {
-        var surface = new SceneObject(name, parent);
-        surface.Transform.LocalPosition = at;
-        surface.Transform.LocalRotation = turn;
-        surface.Transform.LocalScale = new Vector3(size.X, 1, size.Y);
-        surface.Add(new MeshRenderer { Mesh = Primitives.Plane(40), Materials = [material] });
-    }
 }

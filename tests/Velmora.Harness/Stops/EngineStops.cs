@@ -54,18 +54,8 @@ internal static partial class EngineStops
     private static void Lights(SceneObject set)
     {
         // The table lamp's bulb, under its shade.
-        var warm = new SceneObject("Warm lamp", set);
-        warm.Transform.LocalPosition = new Vector3(-2.05f, 2.05f, 0.5f);
-        warm.Add(
-            new Light
-            {
-                Kind = LightKind.Point,
-                Color = Palette.Gold,
-                Intensity = 3.5f,
-                Range = 3.6f,
-            }
-        );
-        Glow(warm, Vector3.Zero, 2.2f, Palette.Sun.WithAlpha(0.5f));
+        var warm = Staging.PointLight(set, "Warm lamp", new Vector3(-2.05f, 2.05f, 0.5f), Palette.Gold, 3.5f, 3.6f);
+        Staging.Glow(warm, Vector3.Zero, 2.2f, Palette.Sun.WithAlpha(0.5f));
 
         // The moon shines in through the window and pools on the floor in front of the toys.
         var cool = new SceneObject("Moonlight", set);
@@ -146,7 +136,7 @@ internal static partial class EngineStops
                 Materials = [new Material { Name = "Streamer", DoubleSided = true }],
             }
         );
-        Prop(strip, new Model().Ball(0.12f, Hues.Red).Glossy(), new Vector3(0, 0, -0.05f));
+        Staging.Prop(strip, new Model().Ball(0.12f, Hues.Red).Glossy(), new Vector3(0, 0, -0.05f));
         return bones;
     }
 
@@ -164,8 +154,8 @@ internal static partial class EngineStops
         var block = new PropertyBlock();
         block.SetColor(MaterialNames.Tint, Palette.Gold);
         tinted.Get<MeshRenderer>()!.SetPropertyBlock(block);
-        Prop(set, new Model().Shadow(0.55f), new Vector3(-0.85f, 0.01f, 0.6f));
-        Prop(set, new Model().Shadow(0.55f), new Vector3(0.35f, 0.01f, 0.9f));
+        Staging.Prop(set, new Model().Shadow(0.55f), new Vector3(-0.85f, 0.01f, 0.6f));
+        Staging.Prop(set, new Model().Shadow(0.55f), new Vector3(0.35f, 0.01f, 0.9f));
     }
 
     /// <summary>
@@ -173,13 +163,13 @@ internal static partial class EngineStops
     /// </summary>
     private static (SliderJoint2D Slider, SpringJoint2D Spring) Mechanisms(SceneObject set)
     {
-        var train = Prop(set, Train(), new Vector3(-1.2f, 2.35f, 2.6f));
+        var train = Staging.Prop(set, Train(), new Vector3(-1.2f, 2.35f, 2.6f));
         train.Name = "Train";
         train.Add(new Body2D { GravityScale = 0 });
         train.Add(new RectCollider { Size = new Vector2(0.5f) });
         var slider = train.Add(new SliderJoint2D { Motor = new SliderMotor(1.2f, 50), Limits = (0, 1.6f) });
 
-        var yoyo = Prop(set, YoYo(), new Vector3(YoYoHook.X, YoYoHook.Y - 0.7f, 2.6f));
+        var yoyo = Staging.Prop(set, YoYo(), new Vector3(YoYoHook.X, YoYoHook.Y - 0.7f, 2.6f));
         yoyo.Name = "Yo-yo";
         yoyo.Add(new Body2D { Mass = 1 });
         yoyo.Add(new CircleCollider { Radius = 0.27f });
@@ -197,8 +187,8 @@ internal static partial class EngineStops
             .Box(0.16f, 0.5f, 0.08f, Hues.Iron.Darker(0.3f), round: 0.02f)
             .At(0, 0.05f, WallZ - 2.64f)
             .Rod(new(0, 0.12f, WallZ - 2.64f), new(0, 0.12f, 0), 0.05f, Hues.Iron.Darker(0.2f));
-        Prop(set, arm, new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f));
-        var hook = Prop(
+        Staging.Prop(set, arm, new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f));
+        var hook = Staging.Prop(
             set,
             new Model().Ring(0.08f, 0.025f, Hues.Iron).Turn(90, 0, 0),
             new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f)
@@ -227,28 +217,6 @@ internal static partial class EngineStops
         part.Transform.LocalScale = scale;
         part.Add(new MeshRenderer { Mesh = Primitives.Mesh(kind), Materials = [material] });
         return part;
-    }
-
-    private static SceneObject Prop(SceneObject parent, Model model, Vector3 at, float yaw = 0)
-    {
-        var prop = model.ToObject("Prop", parent);
-        prop.Transform.LocalPosition = at;
-        prop.Transform.LocalRotation = Quaternion.Euler(0, yaw, 0);
-        return prop;
-    }
-
-    private static void Glow(SceneObject parent, Vector3 at, float size, Color color)
-    {
-        var glow = new SceneObject("Glow", parent);
-        glow.Transform.LocalPosition = at;
-        glow.Add(
-            new SpriteRenderer
-            {
-                Sprite = Specks.Glow,
-                Size = new Vector2(size),
-                Color = color,
-            }
-        );
     }
 
     /// <summary>Draws the yo-yo's string from the hook, anew each frame, with no object of its own.</summary>
