@@ -4,6 +4,7 @@ using Vantor.Core.Components;
 using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Runner;
 using Vantor.RoadGenerator;
+using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 
 namespace Vantor.Kits.Tests;
@@ -21,6 +22,7 @@ public sealed class MistakeReportTests : EngineTest
             "no character controller",
             "runner wired to nothing",
             "road with no floor",
+            "gate with no type",
             "wire to a missing component",
             "no animation",
             "unknown clip",
@@ -145,6 +147,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Floorless/", "Runner", "fell 10 m below its road", "collider"]
+            ),
+            "gate with no type" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    demo.Design<GateComponent.Data>(demo.Gates[0]).gateData.gateType = null;
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                ["Level 'Runner'", "Plain gate", "no gateData.gateType"]
             ),
             "wire to a missing component" => (
                 () =>

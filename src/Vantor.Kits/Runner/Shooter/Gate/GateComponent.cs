@@ -40,6 +40,11 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
             copy.SceneObject.SetActive(true);
             _gate = copy.FindInChildren<AGate>();
             _gate?.Init(gateData, Player);
+            if (_gate is not null && gateData.gateType is null)
+                Log.Warning(
+                    $"Level '{Player.LevelName}': the gate {copy.SceneObject.Name} has no gateData.gateType, so "
+                        + "passing it changes nothing."
+                );
         }
 
         /// <summary>A gate's designer values.</summary>
