@@ -20,6 +20,7 @@ public sealed class DamagedSaveTests
             { "a record of thieves without its list", [20426, 105, 21138, 13, 23062, 23], SaveRecovery.BackupLoaded },
             { "more plinko balls than a player can have", [24031, 8, 24048, 10], SaveRecovery.BackupLoaded },
             { "the table of currencies under a damaged name", [23826, 22], SaveRecovery.BackupLoaded },
+            { "gold under an id that the currencies lack", [23982, 8], SaveRecovery.BackupLoaded },
             { "more chests than a player can have, to open one by one", [24298, 16], SaveRecovery.BackupLoaded },
             { "a date that no calendar has", [2156, 4], SaveRecovery.None },
             {

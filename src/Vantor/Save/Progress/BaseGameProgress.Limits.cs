@@ -7,9 +7,9 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>
-    /// Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, and a
-    /// save that holds tables of quantities but not that of one of these sets with starting quantities, as a damaged
-    /// name leaves it.
+    /// Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, one of an
+    /// id that the set lacks or holds twice, and a save that holds tables of quantities but not that of one of these
+    /// sets with starting quantities, as a damaged name leaves it.
     /// </summary>
     public void CheckCounts(IEnumerable<ItemSet> sets)
     {
@@ -23,9 +23,18 @@ public partial class BaseGameProgress
                     throw new SerializationException($"It holds tables of quantities, but none of {set.Name}.");
                 continue;
             }
+            var seen = new HashSet<int>();
             foreach (var pair in quantities.GetQuantityEnumerator())
             {
-                if (set.items.TryGetElement(pair.key, out var item) && pair.quantity > item.most)
+                // The ids of a counted set's items are kept for good, so one that it lacks, or one held twice, is a
+                // damaged id, and the count under it belongs to another item.
+                if (!set.items.TryGetElement(pair.key, out var item))
+                    throw new SerializationException(
+                        $"{set.Name} holds {pair.quantity} of an item {pair.key} that it lacks."
+                    );
+                if (!seen.Add(pair.key))
+                    throw new SerializationException($"{set.Name} holds {item.name} twice.");
+                if (pair.quantity > item.most)
                     throw new SerializationException(
                         $"{set.Name} holds {pair.quantity} {item.name}, more than the {item.most} that a player can have."
                     );
