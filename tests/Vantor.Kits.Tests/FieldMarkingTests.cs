@@ -4,7 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kits.Tests;
 
 /// <summary>
-/// Keeps the kits' field marks to the ones that decide something, by the copier's rule (see <see cref="CopyPlan"/>).
+/// Keeps the kits' field marks to the ones that decide something, by the copier's rule (see <see cref="CopyPlan"/>),
+/// and the engine's and the library's marks free of ones that change nothing.
 /// A component or data asset gives its copies only its public fields and the others marked [Stored], so there a
 /// private field is running state without a mark, [Stored] on a public field changes nothing and [Transient] on a
 /// private one neither. Plain data, such as a level component's run-time half, gives its copies every field but the
@@ -26,7 +27,12 @@ public sealed class FieldMarkingTests
             .SelectMany(UnmarkedFields)
             .Concat(types.Where(IsPlainData).SelectMany(UnmarkedRunningProperties))
             .ToList();
-        var idle = types.SelectMany(IdleMarks).ToList();
+        // The marks of the engine and the library beneath the kits are held to the same rule.
+        var idle = types
+            .Concat(Assembly.Load("Vantor.Engine").GetTypes())
+            .Concat(Assembly.Load("Vantor").GetTypes())
+            .SelectMany(IdleMarks)
+            .ToList();
         Assert.True(
             unmarked.Count == 0 && idle.Count == 0,
             $"Mark these [Stored], [Transient] or readonly:\n{string.Join("\n", unmarked)}\n"

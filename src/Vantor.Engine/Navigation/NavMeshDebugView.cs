@@ -8,10 +8,8 @@ public sealed class NavMeshDebugView : Component
 
     private static readonly Color32 Ink = Color.Hex(0x2B1B3D);
 
-    [Transient]
     private Mesh? _mesh;
 
-    [Transient]
     private int _drawnVersion = -1;
 
     /// <summary>The region colours, taken in turn.</summary>

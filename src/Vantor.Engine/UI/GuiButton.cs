@@ -3,7 +3,6 @@ namespace Vantor.Engine;
 /// <summary>A button of <see cref="ScreenGui"/>: it remembers a click until the code asks.</summary>
 internal sealed class GuiButton : Button
 {
-    [Transient]
     private bool _clicked;
 
     public Label Caption { get; set; } = null!;

@@ -8,41 +8,30 @@ public sealed partial class NavAgent
     // Further than float rounding through the object's parents can take a position that was written and read back.
     private const float MovedAway = 1e-6f;
 
-    [Transient]
     private NavMeshData? _mesh;
 
-    [Transient]
     private int _polygon;
 
-    [Transient]
     private int _meshVersion;
 
-    [Transient]
     private float _sincePlan;
 
-    [Transient]
     private Vector3 _freeVelocity;
 
-    [Transient]
     private bool _warnedOffMesh;
     private float _offMeshFor;
 
-    [Transient]
     private Vector3 _pathEnd;
 
-    [Transient]
     private bool _warnedNotFinite;
 
     /// <summary>Whether it has come to the end of the path to its destination since it was sent there.</summary>
-    [Transient]
     private bool _reachedEnd;
 
     /// <summary>Where the last step left the object.</summary>
-    [Transient]
     private Vector3 _placed;
 
     /// <summary>Where this step found the agent on the mesh.</summary>
-    [Transient]
     private Vector3 _start;
 
     internal Vector3 Position { get; private set; }

@@ -6,16 +6,12 @@ namespace Vantor.Engine;
 /// </summary>
 public sealed partial class NavAgent : Component
 {
-    [Transient]
     private readonly NavPath _path = new();
 
-    [Transient]
     private Vector3? _destination;
 
-    [Transient]
     private Vector3 _velocity;
 
-    [Transient]
     private bool _pathPending;
 
     public float Speed

@@ -5,12 +5,10 @@ public sealed class MeshRenderer : Renderer, ITintable
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 
-    [Transient]
     // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
     private SlotBlocks? _blocks;
 
     /// <summary>The level of detail drawn last: see <see cref="Mesh.AtScale"/>.</summary>
-    [Transient]
     private int _detail = -1;
 
     public Mesh? Mesh { get; set; }

@@ -8,20 +8,15 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 
-    [Transient]
     private readonly Mesh _skinned = new() { Name = "skinned", Dynamic = true };
 
-    [Transient]
     // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
     private SlotBlocks? _blocks;
 
-    [Transient]
     private Matrix4x4[] _skin = [];
 
-    [Transient]
     private int _skinnedVersion = -1;
 
-    [Transient]
     private bool _reportedMismatch;
 
     /// <summary>The mesh as modelled, with its bone weights and bind poses; it is shared, and only read.</summary>

@@ -3,7 +3,6 @@ namespace Vantor.Engine;
 /// <summary>Keeps at most one of its active toggles on; with <see cref="AllowSwitchOff"/> clear, exactly one once any is.</summary>
 public sealed class ToggleGroup : Component
 {
-    [Transient]
     private readonly List<Toggle> _members = [];
 
     /// <summary>Whether the toggle that is on may be switched off, leaving none on.</summary>

@@ -18,7 +18,6 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
     public GCLatencyMode garbageCollectionMode = GCLatencyMode.Interactive;
     public bool bypassLevelUnlocking;
 
-    [Transient]
     protected ALevelSet? _modifiedLevelSet;
 
     /// <summary>Values that the publisher can change without a new build.</summary>

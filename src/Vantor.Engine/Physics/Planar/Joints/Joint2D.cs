@@ -8,7 +8,6 @@ public abstract class Joint2D : Component
 {
     private SolverJoint? _joint;
 
-    [Transient]
     private bool _reportedSelfJoint;
 
     /// <summary>None ties it to the board.</summary>
