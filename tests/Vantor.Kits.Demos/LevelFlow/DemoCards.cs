@@ -37,11 +37,12 @@ public static class DemoCards
                 Caption("Drag a card up to play it", 18).At(Alignment.Top, y: -30),
                 Node(
                         "Board",
-                        Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.5f)))
-                            .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.35f))
+                        Cover(Palette.Green.Darker(0.35f), Chrome.Rounded).Named("Felt").Stretch(12),
+                        Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.6f)))
+                            .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.4f))
                             .Size(112, 150)
                     )
-                    .On(Chrome.Rounded, Palette.Smoke)
+                    .On(Chrome.Rounded, Hues.Wood.Darker(0.15f))
                     .Stretch(24, 80, 24, 330),
                 hand
             );
