@@ -28,6 +28,30 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
     }
 
     /// <summary>
+    /// As <see cref="Touch(TCollider, TCollider, TDetail)"/>, starting from the pair that the caller kept from the last
+    /// touch of the same two colliders, which spares the table's look-up; <paramref name="kept"/> is left holding the
+    /// pair for the next. A crowd's sight spheres touch thousands of bodies in every step, and the look-up took a sixth
+    /// of the time to find those touches.
+    /// </summary>
+    public void Touch(TCollider first, TCollider second, TDetail detail, ref object? kept)
+    {
+        // A kept pair may since have ended and been reused for two other colliders: it is taken only while it is
+        // still these two's.
+        if (
+            kept is Pair pair
+            && !pair.Broken
+            && ((pair.First == first && pair.Second == second) || (pair.First == second && pair.Second == first))
+        )
+        {
+            if (!pair.Touched)
+                (pair.First, pair.Second, pair.Detail, pair.Touched) = (first, second, detail, true);
+            return;
+        }
+        Touch(first, second, detail);
+        kept = _byColliders[KeyOf(first, second)];
+    }
+
+    /// <summary>
     /// Ends a collider's contacts, so that one which is pooled and reused begins them anew. Unless
     /// <paramref name="reportEnd"/>, their ends go unreported.
     /// </summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Engine;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Vantor.Engine;
 internal sealed partial class World3D
 {
     private readonly List<int> _movedSlots = [];
-    private readonly List<long> _pairs = [];
+    private readonly List<KeptPair> _pairs = [];
     private readonly HashSet<long> _pairSet = new(PairKeys.Instance);
     private Aabb[] _reach = [];
     private int[] _seeksAt = [];
@@ -29,8 +31,10 @@ internal sealed partial class World3D
             Array.Resize(ref _reach, _bySlot.Count * 2);
             Array.Resize(ref _seeksAt, _bySlot.Count * 2);
         }
+        bool anyDynamic = false;
         foreach (Body3D body in _stepping)
         {
+            anyDynamic |= body.IsDynamic;
             bool kinematicMover =
                 !body.IsDynamic && (body.Velocity != Vector3.Zero || body.AngularVelocity != Vector3.Zero);
             if (!body.IsMoving && !kinematicMover)
@@ -49,9 +53,13 @@ internal sealed partial class World3D
         }
         UpdatePairs();
 
-        for (int i = 0; i < _pairs.Count; i++)
+        // A touch that the solver keeps needs a dynamic body on one side. A crowd of kinematic agents and their sight
+        // spheres keeps thousands of pairs, and asking each whether it could make one took a sixth of its physics.
+        Span<KeptPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        int count = pairs.Length;
+        for (int i = 0; i < count; i++)
         {
-            long key = _pairs[i];
+            long key = pairs[i].Key;
             Collider3D? a = _bySlot[(int)(key >> 32)];
             Collider3D? b = _bySlot[(int)key];
             if (
@@ -63,16 +71,18 @@ internal sealed partial class World3D
             )
             {
                 _pairSet.Remove(key);
-                _pairs[i] = _pairs[^1];
-                _pairs.RemoveAt(_pairs.Count - 1);
+                pairs[i] = pairs[--count];
                 i--;
                 continue;
             }
+            if (!anyDynamic)
+                continue;
             if (_seeksAt[a.Slot] == _step && _reach[a.Slot].Overlaps(_tree.FatBox(b.Proxy)))
                 Pair(a, b, seconds);
             if (_seeksAt[b.Slot] == _step && _reach[b.Slot].Overlaps(_tree.FatBox(a.Proxy)))
                 Pair(b, a, seconds);
         }
+        _pairs.RemoveRange(count, _pairs.Count - count);
     }
 
     /// <summary>Adds the pairs that the moved leaves make with the leaves their boxes overlap.</summary>
@@ -85,7 +95,11 @@ internal sealed partial class World3D
                 continue;
             collider.PairedLayer = collider.SceneObject.Layer;
             var finder = new NeighbourFinder(this, collider);
-            _tree.Query(_tree.FatBox(collider.Proxy), ref finder);
+            // The tree passes over whole subtrees of layers that the collider's does not meet: a knight's sight
+            // sphere, moved every few steps, had visited some 200 leaves of everything within its reach, most of
+            // them its own team's, and those visits took a sixth of the crowd's physics.
+            ulong meets = (uint)~Layers.IgnoredBy(collider.SceneObject.Layer);
+            _tree.Query(_tree.FatBox(collider.Proxy), ref finder, meets | (meets << 32));
         }
         _movedSlots.Clear();
     }
@@ -123,7 +137,14 @@ internal sealed partial class World3D
                 ? ((long)collider.Slot << 32) | (uint)other.Slot
                 : ((long)other.Slot << 32) | (uint)collider.Slot;
         if (_pairSet.Add(key))
-            _pairs.Add(key);
+            _pairs.Add(new KeptPair(key));
+    }
+
+    /// <summary>Two leaves whose boxes overlap, by their slots, and the pair of the touch tracker that they last made.</summary>
+    private struct KeptPair(long key)
+    {
+        public readonly long Key = key;
+        public object? Touch;
     }
 
     private struct NeighbourFinder(World3D world, Collider3D collider) : VolumeTree.IVisitor

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Engine;
 
 /// <summary>The run's 3D colliders and bodies in a tree of boxes, their step, and the contacts between them.</summary>
@@ -26,6 +28,7 @@ internal sealed partial class World3D
     private int _syncedLayers = -1;
     private bool _changed = true;
     private readonly List<Collider3D> _meshVolumes = [];
+    private TouchSlot[] _touchSlots = [];
 
     private readonly Action<Body3D> _collectBody;
 
@@ -254,26 +257,75 @@ internal sealed partial class World3D
     private void FindTouches()
     {
         // A pile of dynamic bodies on scenery has nothing to look for, and its pairs are many.
-        if (!_colliders.Exists(static collider => collider.Proxy >= 0 && Seeks(collider)))
+        if (!NoteSeekers())
             return;
         // The leaves that the step and the poses moved since the bodies' pairs were made.
         UpdatePairs();
-        foreach (long key in _pairs)
+        // The pairs are walked over the colliders' boxes and round cores copied into one array: a crowd's knights keep
+        // some 7,500 pairs of sight sphere and slime, and hopping from each pair to its colliders' objects, their
+        // shapes and bodies to find the three in four that overlap took most of the time spent on those pairs.
+        Span<KeptPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        TouchSlot[] slots = _touchSlots;
+        for (int i = 0; i < pairs.Length; i++)
         {
-            Collider3D? a = _bySlot[(int)(key >> 32)];
-            Collider3D? b = _bySlot[(int)key];
-            if (a is not { Proxy: >= 0 } || b is not { Proxy: >= 0 } || !(Seeks(a) || Seeks(b)))
+            ref KeptPair pair = ref pairs[i];
+            ref readonly TouchSlot a = ref slots[(int)(pair.Key >> 32)];
+            ref readonly TouchSlot b = ref slots[(int)pair.Key];
+            if (
+                (a.Flags & b.Flags & TouchSlot.InTree) == 0
+                || ((a.Flags | b.Flags) & TouchSlot.Seeking) == 0
+                || !a.Box.Overlaps(b.Box)
+            )
                 continue;
-            if (a.Shape.Box.Overlaps(b.Shape.Box))
-                TestPair(a, b);
+            Collider3D first = _bySlot[(int)(pair.Key >> 32)]!;
+            Collider3D second = _bySlot[(int)pair.Key]!;
+            if ((a.Flags & b.Flags & TouchSlot.Round) != 0 && ((a.Flags | b.Flags) & TouchSlot.Trigger) != 0)
+            {
+                // A sight sphere over a capsule: whether they overlap is all that is heard, and the cores' nearest
+                // points tell it as the general test would, without its point.
+                Closest.Segments(a.A, a.B, b.A, b.B, out Vector3 onA, out Vector3 onB);
+                if ((onB - onA).Length() <= a.Radius + b.Radius && MayMeet(first, second))
+                    Track(first, second, Touch.Overlap, ref pair.Touch);
+                continue;
+            }
+            TestPair(first, second, ref pair.Touch);
         }
+    }
+
+    /// <summary>Copies what the walk over the pairs reads of each collider, and says whether any looks for touches.</summary>
+    private bool NoteSeekers()
+    {
+        if (_touchSlots.Length < _bySlot.Count)
+            _touchSlots = new TouchSlot[_bySlot.Count * 2];
+        bool any = false;
+        for (int slot = 0; slot < _bySlot.Count; slot++)
+        {
+            ref TouchSlot at = ref _touchSlots[slot];
+            if (_bySlot[slot] is not { Proxy: >= 0 } collider)
+            {
+                at.Flags = 0;
+                continue;
+            }
+            VolumeShape shape = collider.Shape;
+            bool seeks = Seeks(collider);
+            any |= seeks;
+            at.Box = shape.Box;
+            at.Flags =
+                TouchSlot.InTree
+                | (seeks ? TouchSlot.Seeking : 0)
+                | (collider.IsTrigger ? TouchSlot.Trigger : 0)
+                | (shape.Kind == ShapeKind.Round ? TouchSlot.Round : 0);
+            if (shape.Kind == ShapeKind.Round)
+                (at.A, at.B, at.Radius) = (shape.A, shape.B, shape.Radius);
+        }
+        return any;
     }
 
     private static bool Seeks(Collider3D collider) =>
         collider.IsTrigger || collider.AttachedBody is { IsDynamic: false };
 
     /// <summary>Solid touches of dynamic bodies come from the solver's manifolds instead.</summary>
-    private void TestPair(Collider3D collider, Collider3D other)
+    private void TestPair(Collider3D collider, Collider3D other, ref object? kept)
     {
         bool overlap = collider.IsTrigger || other.IsTrigger;
         if (
@@ -292,7 +344,7 @@ internal sealed partial class World3D
             return;
         if (overlap)
         {
-            Track(collider, other, Touch.Overlap);
+            Track(collider, other, Touch.Overlap, ref kept);
             return;
         }
         ContactPoint deepest = _scratch[0];
@@ -301,7 +353,28 @@ internal sealed partial class World3D
             if (point.Depth > deepest.Depth)
                 deepest = point;
         }
-        Track(collider, other, Touch.Of(overlap, deepest));
+        Track(collider, other, Touch.Of(overlap, deepest), ref kept);
+    }
+
+    private void Track(Collider3D first, Collider3D second, Touch touch, ref object? kept)
+    {
+        (first.Tracked, second.Tracked) = (true, true);
+        _contacts.Touch(first, second, touch, ref kept);
+    }
+
+    /// <summary>What the walk over the kept pairs reads of a collider, by its slot.</summary>
+    private struct TouchSlot
+    {
+        public const int InTree = 1;
+        public const int Seeking = 2;
+        public const int Trigger = 4;
+        public const int Round = 8;
+
+        public Aabb Box;
+        public Vector3 A;
+        public Vector3 B;
+        public float Radius;
+        public int Flags;
     }
 
     private void Track(Collider3D first, Collider3D second, Touch touch)
