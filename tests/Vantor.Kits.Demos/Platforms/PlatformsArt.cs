@@ -1,3 +1,5 @@
+using Vantor.Art;
+
 namespace Vantor.Kits.Demos;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Vantor.Kits.Demos;
 /// </summary>
 internal static partial class PlatformsArt
 {
-    public const string Ink = "#2B1B3D";
+    public const string Ink = Drawings.Ink;
     public const string Grass = "#6BD44A";
     public const string GrassShade = "#4FAE34";
     public const string Stone = "#EBD5A9";
@@ -20,7 +22,7 @@ internal static partial class PlatformsArt
     /// those are drawn as the top corner of the other side.
     /// </summary>
     public static readonly PerRun<Texture> SkinAtlas = new(() =>
-        new SvgTexture(Svg(4 * Cell, 3 * Cell, SkinCells())) { Name = "Platform skin" }
+        new SvgTexture(Drawings.Svg(4 * Cell, 3 * Cell, SkinCells())) { Name = "Platform skin" }
     );
 
     /// <summary>A cell of the skin atlas, cut a hair inside its borders so that filtering never reaches its neighbours.</summary>
@@ -36,7 +38,7 @@ internal static partial class PlatformsArt
 
     public static Texture Dirt() =>
         new SvgTexture(
-            Svg(
+            Drawings.Svg(
                 Cell,
                 Cell,
                 """
@@ -53,7 +55,7 @@ internal static partial class PlatformsArt
 
     public static Texture Wall() =>
         new SvgTexture(
-            Svg(
+            Drawings.Svg(
                 Cell,
                 Cell,
                 """<rect width="100" height="100" fill="#6E4A34"/><rect y="0" width="100" height="18" fill="#4FAE34"/>"""
@@ -67,7 +69,7 @@ internal static partial class PlatformsArt
     /// <summary>A rope texture of three cells side by side: bottom cap, middle and top cap.</summary>
     public static readonly PerRun<Texture> RopeAtlas = new(() =>
         new SvgTexture(
-            Svg(
+            Drawings.Svg(
                 300,
                 100,
                 $"""
@@ -96,7 +98,7 @@ internal static partial class PlatformsArt
     /// <summary>A vine: a leafy middle and a bud at its tip.</summary>
     public static readonly PerRun<Texture> VineAtlas = new(() =>
         new SvgTexture(
-            Svg(
+            Drawings.Svg(
                 200,
                 100,
                 $"""
@@ -123,67 +125,57 @@ internal static partial class PlatformsArt
         };
 
     public static Sprite Crate =>
-        Sprite.FromSvg(
+        Drawings.Sketch(
             "Heavy crate",
-            Svg(
-                100,
-                100,
-                $"""
-                <rect x="5" y="5" width="90" height="90" rx="10" fill="#FFB92E" stroke="{Ink}" stroke-width="8"/>
-                <path d="M20 20 L80 80 M80 20 L20 80" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
-                """
-            )
+            100,
+            100,
+            $"""
+            <rect x="5" y="5" width="90" height="90" rx="10" fill="#FFB92E" stroke="{Ink}" stroke-width="8"/>
+            <path d="M20 20 L80 80 M80 20 L20 80" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
+            """
         );
 
     public static Sprite Plank =>
-        Sprite.FromSvg(
+        Drawings.Sketch(
             "Bridge plank",
-            Svg(
-                100,
-                24,
-                $"""
-                <rect x="3" y="3" width="94" height="18" rx="6" fill="#FFA52E" stroke="{Ink}" stroke-width="5"/>
-                <line x1="14" y1="10" x2="86" y2="10" stroke="#FFC873" stroke-width="4" stroke-linecap="round"/>
-                """
-            )
+            100,
+            24,
+            $"""
+            <rect x="3" y="3" width="94" height="18" rx="6" fill="#FFA52E" stroke="{Ink}" stroke-width="5"/>
+            <line x1="14" y1="10" x2="86" y2="10" stroke="#FFC873" stroke-width="4" stroke-linecap="round"/>
+            """
         );
 
     public static Sprite Ball(string colour) =>
-        Sprite.FromSvg(
+        Drawings.Sketch(
             $"Ball {colour}",
-            Svg(
-                50,
-                50,
-                $"""
-                <circle cx="25" cy="25" r="22" fill="{colour}" stroke="{Ink}" stroke-width="5"/>
-                <circle cx="17" cy="17" r="6" fill="#FFFFFF" fill-opacity="0.6"/>
-                """
-            )
+            50,
+            50,
+            $"""
+            <circle cx="25" cy="25" r="22" fill="{colour}" stroke="{Ink}" stroke-width="5"/>
+            <circle cx="17" cy="17" r="6" fill="#FFFFFF" fill-opacity="0.6"/>
+            """
         );
 
     public static Sprite Gem =>
-        Sprite.FromSvg(
+        Drawings.Sketch(
             "Gem",
-            Svg(
-                60,
-                60,
-                $"""
-                <path d="M12 22 L22 8 L38 8 L48 22 L30 54 Z" fill="#D850F5" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
-                <path d="M12 22 L48 22 M22 8 L30 22 L38 8" stroke="#F0B6FF" stroke-width="3" fill="none"/>
-                """
-            )
+            60,
+            60,
+            $"""
+            <path d="M12 22 L22 8 L38 8 L48 22 L30 54 Z" fill="#D850F5" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M12 22 L48 22 M22 8 L30 22 L38 8" stroke="#F0B6FF" stroke-width="3" fill="none"/>
+            """
         );
 
     public static Sprite Spark =>
-        Sprite.FromSvg(
+        Drawings.Sketch(
             "Spark",
-            Svg(
-                80,
-                80,
-                $"""
-                <path d="M40 4 L48 32 L76 40 L48 48 L40 76 L32 48 L4 40 L32 32 Z" fill="#FFB92E" stroke="{Ink}" stroke-width="4"/>
-                """
-            )
+            80,
+            80,
+            $"""
+            <path d="M40 4 L48 32 L76 40 L48 48 L40 76 L32 48 L4 40 L32 32 Z" fill="#FFB92E" stroke="{Ink}" stroke-width="4"/>
+            """
         );
 
     private static string SkinCells()
@@ -235,7 +227,4 @@ internal static partial class PlatformsArt
 
     private static string At(int column, int row, string body) =>
         $"""<g transform="translate({column * Cell} {row * Cell})">{body}</g>""";
-
-    private static string Svg(int width, int height, string body) =>
-        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}">{body}</svg>""";
 }
