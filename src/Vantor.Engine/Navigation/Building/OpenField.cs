@@ -27,36 +27,38 @@ internal sealed partial class OpenField
         _cellStart = new int[Width * Depth];
         _cellCount = new int[Width * Depth];
 
-        var floors = new List<(int Floor, int Ceiling, byte Area)>();
+        // Counted first, then filled, so that the floors go straight into arrays of their own size.
+        int count = 0;
         for (int column = 0; column < _cellStart.Length; column++)
         {
-            _cellStart[column] = floors.Count;
             for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
             {
-                SolidField.Span span = solid.At(index);
-                if (span.Area == SolidField.None)
-                    continue;
-                int ceiling = span.Next == -1 ? int.MaxValue : solid.At(span.Next).Bottom;
-                floors.Add((span.Top, ceiling, span.Area));
+                if (solid.At(index).Area != SolidField.None)
+                    count++;
             }
-            _cellCount[column] = floors.Count - _cellStart[column];
         }
-
-        Count = floors.Count;
-        Floor = new int[Count];
-        Ceiling = new int[Count];
-        Area = new byte[Count];
-        X = new int[Count];
-        Z = new int[Count];
-        for (int i = 0; i < Count; i++)
-            (Floor[i], Ceiling[i], Area[i]) = floors[i];
+        Count = count;
+        int[] floors = Floor = new int[count];
+        int[] ceilings = Ceiling = new int[count];
+        byte[] areas = Area = new byte[count];
+        int[] xs = X = new int[count];
+        int[] zs = Z = new int[count];
+        int at = 0;
         for (int z = 0; z < Depth; z++)
         {
             for (int x = 0; x < Width; x++)
             {
                 int column = x + z * Width;
-                for (int i = _cellStart[column]; i < _cellStart[column] + _cellCount[column]; i++)
-                    (X[i], Z[i]) = (x, z);
+                _cellStart[column] = at;
+                for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
+                {
+                    ref SolidField.Span span = ref solid.At(index);
+                    if (span.Area == SolidField.None)
+                        continue;
+                    (floors[at], areas[at], xs[at], zs[at]) = (span.Top, span.Area, x, z);
+                    ceilings[at++] = span.Next == -1 ? int.MaxValue : solid.At(span.Next).Bottom;
+                }
+                _cellCount[column] = at - _cellStart[column];
             }
         }
         Links = new int[Count * 4];
@@ -93,22 +95,26 @@ internal sealed partial class OpenField
 
     private void Link(int height, int climb)
     {
+        (int[] floors, int[] ceilings, int[] links) = (Floor, Ceiling, Links);
+        ReadOnlySpan<int> stepX = StepX,
+            stepZ = StepZ;
         for (int i = 0; i < Count; i++)
         {
             for (int direction = 0; direction < 4; direction++)
             {
-                Links[i * 4 + direction] = NoLink;
-                int x = X[i] + StepX[direction],
-                    z = Z[i] + StepZ[direction];
+                links[i * 4 + direction] = NoLink;
+                int x = X[i] + stepX[direction],
+                    z = Z[i] + stepZ[direction];
                 if (x < 0 || z < 0 || x >= Width || z >= Depth)
                     continue;
                 int column = x + z * Width;
-                for (int j = _cellStart[column]; j < _cellStart[column] + _cellCount[column]; j++)
+                int end = _cellStart[column] + _cellCount[column];
+                for (int j = _cellStart[column]; j < end; j++)
                 {
-                    long gap = (long)Math.Min(Ceiling[i], Ceiling[j]) - Math.Max(Floor[i], Floor[j]);
-                    if (gap > height && Math.Abs(Floor[i] - Floor[j]) <= climb)
+                    long gap = (long)Math.Min(ceilings[i], ceilings[j]) - Math.Max(floors[i], floors[j]);
+                    if (gap > height && Math.Abs(floors[i] - floors[j]) <= climb)
                     {
-                        Links[i * 4 + direction] = j;
+                        links[i * 4 + direction] = j;
                         break;
                     }
                 }
