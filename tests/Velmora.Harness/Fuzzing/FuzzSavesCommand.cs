@@ -32,6 +32,11 @@ internal static class FuzzSavesCommand
         {
             Description = "Leave out the checks beside the saves, as saves written before them lack them",
         };
+        var from = new Option<FileInfo?>("--save")
+        {
+            Description =
+                "Damages this save rather than one played for the run, so that a run can be repeated as the game changes",
+        };
         var replay = new Option<FileInfo?>("--replay")
         {
             Description = "Boots once on this damaged save, with played.bin beside it as the backup",
@@ -44,6 +49,7 @@ internal static class FuzzSavesCommand
             keep,
             stored,
             withoutChecks,
+            from,
             replay,
         };
         command.SetAction(parsed =>
@@ -55,13 +61,22 @@ internal static class FuzzSavesCommand
                     parsed.GetValue(seed),
                     parsed.GetValue(keep),
                     parsed.GetValue(stored),
-                    !parsed.GetValue(withoutChecks)
+                    !parsed.GetValue(withoutChecks),
+                    parsed.GetValue(from)
                 )
         );
         return command;
     }
 
-    private static int Run(int count, int first, int seed, DirectoryInfo? keep, bool storedOnly, bool withChecks)
+    private static int Run(
+        int count,
+        int first,
+        int seed,
+        DirectoryInfo? keep,
+        bool storedOnly,
+        bool withChecks,
+        FileInfo? from
+    )
     {
         long start = Stopwatch.GetTimestamp();
         int booting = -1;
@@ -79,7 +94,7 @@ internal static class FuzzSavesCommand
             1000,
             1000
         );
-        byte[] save = SaveFuzz.PlaySave(seed, TurnsBeforeQuitting);
+        byte[] save = from is null ? SaveFuzz.PlaySave(seed, TurnsBeforeQuitting) : File.ReadAllBytes(from.FullName);
         if (keep is not null)
         {
             keep.Create();
