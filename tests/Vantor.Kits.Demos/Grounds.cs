@@ -26,15 +26,13 @@ public static class Grounds
 
     /// <summary>
     /// A wooden fence just inside the edges of a field of <paramref name="width"/> by <paramref name="depth"/>, which
-    /// walkers meet as the stone wall of <see cref="Frame"/>.
+    /// walkers meet as the wall of <see cref="Edges"/>.
     /// </summary>
     public static void Fence(SceneObject parent, float width, float depth, Color wood)
     {
         var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
-        Solid(parent, "Fence", new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f));
-        Solid(parent, "Fence", new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f));
-        Solid(parent, "Fence", new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth));
-        Solid(parent, "Fence", new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth));
+        foreach (var (center, size) in Edges(width, depth))
+            Solid(parent, "Fence", center, size);
         var fence = new Model();
         int spans = (int)MathF.Round(2 * across / FenceSpan);
         for (int i = 0; i < spans; i++)
@@ -77,20 +75,20 @@ public static class Grounds
         strewn.ToObject("Strewn", parent);
     }
 
-    /// <summary>A low stone wall just inside the edges of a field of <paramref name="width"/> by <paramref name="depth"/>.</summary>
-    public static void Frame(SceneObject parent, float width, float depth)
+    /// <summary>
+    /// The boxes of a wall 0.7 high and 0.6 thick just inside the edges of a field of <paramref name="width"/> by
+    /// <paramref name="depth"/>: the far and near sides, then the right and left.
+    /// </summary>
+    public static (Vector3 Center, Vector3 Size)[] Edges(float width, float depth)
     {
         var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
-        foreach (
-            var (center, size) in new[]
-            {
-                (new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-                (new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-            }
-        )
-            Block(parent, "Wall", center, size, Hues.Stone);
+        return
+        [
+            (new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f)),
+            (new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f)),
+            (new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
+            (new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
+        ];
     }
 
     /// <summary>
