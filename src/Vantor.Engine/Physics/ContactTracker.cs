@@ -30,10 +30,10 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
     /// <summary>
     /// As <see cref="Touch(TCollider, TCollider, TDetail)"/>, starting from the pair that the caller kept from the last
     /// touch of the same two colliders, which spares the table's look-up; <paramref name="kept"/> is left holding the
-    /// pair for the next. A crowd's sight spheres touch thousands of bodies in every step, and the look-up took a sixth
+    /// pair for the next. Returns whether the kept pair was still theirs. A crowd's sight spheres touch thousands of bodies in every step, and the look-up took a sixth
     /// of the time to find those touches.
     /// </summary>
-    public void Touch(TCollider first, TCollider second, TDetail detail, ref object? kept)
+    public bool Touch(TCollider first, TCollider second, TDetail detail, ref object? kept)
     {
         // A kept pair may since have ended and been reused for two other colliders: it is taken only while it is
         // still these two's.
@@ -45,10 +45,11 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
         {
             if (!pair.Touched)
                 (pair.First, pair.Second, pair.Detail, pair.Touched) = (first, second, detail, true);
-            return;
+            return true;
         }
         Touch(first, second, detail);
         kept = _byColliders[KeyOf(first, second)];
+        return false;
     }
 
     /// <summary>

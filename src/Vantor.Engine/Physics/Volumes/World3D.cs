@@ -284,7 +284,7 @@ internal sealed partial class World3D
                 // A sight sphere over a capsule: whether they overlap is all that is heard, and the cores' nearest
                 // points tell it as the general test would, without its point.
                 Closest.Segments(a.A, a.B, b.A, b.B, out Vector3 onA, out Vector3 onB);
-                if ((onB - onA).Length() <= a.Radius + b.Radius && MayMeet(first, second))
+                if ((onB - onA).Length() <= a.Radius + b.Radius && MayMeet(in a, in b, first, second))
                     Track(first, second, Touch.Overlap, ref pair.Touch);
                 continue;
             }
@@ -315,10 +315,19 @@ internal sealed partial class World3D
                 | (seeks ? TouchSlot.Seeking : 0)
                 | (collider.IsTrigger ? TouchSlot.Trigger : 0)
                 | (shape.Kind == ShapeKind.Round ? TouchSlot.Round : 0);
+            (at.Body, at.Layer) = (collider.AttachedBody, collider.SceneObject.Layer);
             if (shape.Kind == ShapeKind.Round)
                 (at.A, at.B, at.Radius) = (shape.A, shape.B, shape.Radius);
         }
         return any;
+    }
+
+    /// <summary>As <see cref="MayMeet(Collider3D, Collider3D)"/>, from the copies while nothing is ignored or joined.</summary>
+    private bool MayMeet(in TouchSlot a, in TouchSlot b, Collider3D first, Collider3D second)
+    {
+        if (_ignored.Count > 0 || (Joints.Count > 0 && a.Body is not null && b.Body is not null))
+            return MayMeet(first, second);
+        return first != second && (a.Body is null || a.Body != b.Body) && Layers.Meet(a.Layer, b.Layer);
     }
 
     private static bool Seeks(Collider3D collider) =>
@@ -358,8 +367,10 @@ internal sealed partial class World3D
 
     private void Track(Collider3D first, Collider3D second, Touch touch, ref object? kept)
     {
-        (first.Tracked, second.Tracked) = (true, true);
-        _contacts.Touch(first, second, touch, ref kept);
+        // A kept pair that is still the two's was made by a touch that marked both, and nothing unmarks them: writing to
+        // the two colliders' objects anyway had fetched them for each of a crowd's thousands of overlaps.
+        if (!_contacts.Touch(first, second, touch, ref kept))
+            (first.Tracked, second.Tracked) = (true, true);
     }
 
     /// <summary>What the walk over the kept pairs reads of a collider, by its slot.</summary>
@@ -375,6 +386,8 @@ internal sealed partial class World3D
         public Vector3 B;
         public float Radius;
         public int Flags;
+        public int Layer;
+        public Body3D? Body;
     }
 
     private void Track(Collider3D first, Collider3D second, Touch touch)
