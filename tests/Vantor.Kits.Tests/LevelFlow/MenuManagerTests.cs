@@ -242,10 +242,12 @@ public sealed class MenuManagerTests : EngineTest
         LevelStartMenu.OpenMenu(manager.CurrentPlayer!, 0, () => started++);
 
         Assert.Equal(3, started);
-        var told = Logged.Where(entry => entry.Message.Contains("starts without waiting for a press")).ToList();
-        var line = Assert.Single(told);
-        Assert.StartsWith("Level 'Level 1-1' starts", line.Message);
-        Assert.Contains("no LevelStartMenu at extraMenus[0]", line.Message);
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message
+                == "There is no LevelStartMenu in extra menus at index 0 for menu manager given at context."
+        );
     }
 
     private FlowMenus Start(Action<FlowMenus>? configure = null)

@@ -8,8 +8,8 @@ public class LevelStartMenu : BaseMenu
     /// <summary>The level-player extra that holds the actions to run on the press.</summary>
     public const string StartActionsKey = "lsm_start";
 
-    // The managers and indices already named for lacking a start menu: a game without one is told once, not at every
-    // level and by every component that asks.
+    // The managers and indices already warned of lacking a start menu: a game without one is told once, not at every
+    // level and by every component that asks; the level then starts at once.
     private static readonly PerRun<HashSet<(MenuManager, int)>> Unheld = new(() => []);
 
     public Button? playButton;
@@ -48,8 +48,7 @@ public class LevelStartMenu : BaseMenu
         {
             if (Unheld.Value.Add((manager, extraMenuIndex)))
                 Log.Warning(
-                    $"Level '{level.LevelName}' starts without waiting for a press: the level-flow menu manager "
-                        + $"on {manager.SceneObject.Path} has no {nameof(LevelStartMenu)} at extraMenus[{extraMenuIndex}]."
+                    $"There is no {nameof(LevelStartMenu)} in extra menus at index {extraMenuIndex} for menu manager given at context."
                 );
             return false;
         }
