@@ -24,6 +24,32 @@ public class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void AVisitorTakingTheLeftOnesPlaceHasItsOverlapEndedQuietly()
+    {
+        // The second comes in the frame that the first goes, after the first left the gate with their leaves still
+        // overlapping: it takes the first's place in the world's table and meets the gate through the same pair. Its
+        // overlap must still be one that disabling it ends, here without a word.
+        Physics3D.ReportsEndOnDisable = false;
+        var gate = Place<SphereVolume>("Gate", Vector3.Zero, sphere => sphere.IsTrigger = true);
+        var log = gate.SceneObject.Add<ContactLog>();
+        SphereVolume? visitor = null;
+        foreach (string name in (string[])["First", "Second"])
+        {
+            visitor?.Enabled = false;
+            visitor = Place<SphereVolume>(name, new Vector3(0.5f, 0, 0));
+            visitor.SceneObject.Add<Body3D>();
+            Run(0.1f);
+            visitor.Transform.Position = new Vector3(1.05f, 0, 0);
+            Run(0.1f);
+        }
+        visitor!.Transform.Position = new Vector3(0.5f, 0, 0);
+        Run(0.1f);
+        visitor.Enabled = false;
+        Run(0.1f);
+        Assert.Equal(["+First", "-First", "+Second", "-Second", "+Second"], log.Entries);
+    }
+
+    [Fact]
     public void TriggersMeetTriggersAndKinematicBodiesButNeverTheirOwnBody()
     {
         var mover = Scene.Spawn("Mover");
