@@ -7,7 +7,7 @@ namespace Vantor.Art;
 /// <remarks>Classes are expanded to attributes here, which is far cheaper than parsing a style sheet for each drawing.</remarks>
 public static partial class InkStyle
 {
-    private const string Ink = "#2B1B3D";
+    private const string Ink = Drawings.Ink;
     private const string Outline =
         $"xmlns='http://www.w3.org/2000/svg' stroke='{Ink}' stroke-width='3.2' stroke-linejoin='round' stroke-linecap='round'";
 
