@@ -30,10 +30,10 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
     /// <summary>
     /// As <see cref="Touch(TCollider, TCollider, TDetail)"/>, starting from the pair that the caller kept from the last
     /// touch of the same two colliders, which spares the table's look-up; <paramref name="kept"/> is left holding the
-    /// pair for the next. Returns whether the kept pair was still theirs. A crowd's sight spheres touch thousands of bodies in every step, and the look-up took a sixth
-    /// of the time to find those touches.
+    /// pair for the next, and whether it was still theirs is returned. A crowd's sight spheres touch thousands of
+    /// bodies in every step, each through a look-up in a table too large to stay at hand.
     /// </summary>
-    public bool Touch(TCollider first, TCollider second, TDetail detail, ref object? kept)
+    public bool Touch(TCollider first, TCollider second, in TDetail detail, ref object? kept)
     {
         // A kept pair may since have ended and been reused for two other colliders: it is taken only while it is
         // still these two's.
@@ -44,7 +44,10 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
         )
         {
             if (!pair.Touched)
-                (pair.First, pair.Second, pair.Detail, pair.Touched) = (first, second, detail, true);
+            {
+                (pair.First, pair.Second, pair.Touched) = (first, second, true);
+                pair.Detail = detail;
+            }
             return true;
         }
         Touch(first, second, detail);

@@ -285,7 +285,7 @@ internal sealed partial class World3D
                 // points tell it as the general test would, without its point.
                 Closest.Segments(a.A, a.B, b.A, b.B, out Vector3 onA, out Vector3 onB);
                 if ((onB - onA).Length() <= a.Radius + b.Radius && MayMeet(in a, in b, first, second))
-                    Track(first, second, Touch.Overlap, ref pair.Touch);
+                    Track(first, second, in Touch.Overlap, ref pair.Touch);
                 continue;
             }
             TestPair(first, second, ref pair.Touch);
@@ -353,7 +353,7 @@ internal sealed partial class World3D
             return;
         if (overlap)
         {
-            Track(collider, other, Touch.Overlap, ref kept);
+            Track(collider, other, in Touch.Overlap, ref kept);
             return;
         }
         ContactPoint deepest = _scratch[0];
@@ -365,11 +365,11 @@ internal sealed partial class World3D
         Track(collider, other, Touch.Of(overlap, deepest), ref kept);
     }
 
-    private void Track(Collider3D first, Collider3D second, Touch touch, ref object? kept)
+    private void Track(Collider3D first, Collider3D second, in Touch touch, ref object? kept)
     {
         // A kept pair that is still the two's was made by a touch that marked both, and nothing unmarks them: writing to
         // the two colliders' objects anyway had fetched them for each of a crowd's thousands of overlaps.
-        if (!_contacts.Touch(first, second, touch, ref kept))
+        if (!_contacts.Touch(first, second, in touch, ref kept))
             (first.Tracked, second.Tracked) = (true, true);
     }
 
@@ -456,8 +456,12 @@ internal sealed partial class World3D
                 Points = Points.Reversed(),
             };
 
-        /// <summary>An overlap with a trigger: its handlers hear only the other collider, so it carries no point.</summary>
-        public static Touch Overlap => default(Touch) with { IsOverlap = true };
+        /// <summary>
+        /// An overlap with a trigger: its handlers hear only the other collider, so it carries no point. It is kept once
+        /// and handed on by reference, rather than built and copied, some 200 bytes each time, for each of a crowd's
+        /// thousands of overlaps in a step.
+        /// </summary>
+        public static readonly Touch Overlap = default(Touch) with { IsOverlap = true };
 
         /// <summary>A touch found at the end of the step; the found normal runs from the first collider, so it turns.</summary>
         public static Touch Of(bool isOverlap, ContactPoint deepest)
