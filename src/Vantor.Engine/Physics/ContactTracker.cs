@@ -21,6 +21,7 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
         {
             _byColliders[key] = pair = _spare.TryPop(out Pair? spare) ? spare : new Pair();
             pair.Announced = pair.Broken = pair.Touched = false;
+            pair.QuietAt = -1;
             _pairs.Add(pair);
         }
         if (!pair.Touched)
@@ -31,9 +32,11 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
     /// As <see cref="Touch(TCollider, TCollider, TDetail)"/>, starting from the pair that the caller kept from the last
     /// touch of the same two colliders, which spares the table's look-up; <paramref name="kept"/> is left holding the
     /// pair for the next, and whether it was still theirs is returned. A crowd's sight spheres touch thousands of
-    /// bodies in every step, each through a look-up in a table too large to stay at hand.
+    /// bodies in every step, each through a look-up in a table too large to stay at hand. Unless
+    /// <paramref name="heardLasting"/>, the caller found that nobody hears the touch last: while no component joins or
+    /// leaves an object, it is then not reported as lasting, and costs the delivery nothing more.
     /// </summary>
-    public bool Touch(TCollider first, TCollider second, in TDetail detail, ref object? kept)
+    public bool Touch(TCollider first, TCollider second, in TDetail detail, ref object? kept, bool heardLasting = true)
     {
         // A kept pair may since have ended and been reused for two other colliders: it is taken only while it is
         // still these two's.
@@ -47,6 +50,7 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
             {
                 (pair.First, pair.Second, pair.Touched) = (first, second, true);
                 pair.Detail = detail;
+                pair.QuietAt = heardLasting ? -1 : SceneObject.ComponentEpoch;
             }
             return true;
         }
@@ -78,10 +82,14 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
             Pair pair = _pairs[i];
             if (pair.Touched && !pair.Broken)
             {
+                // A handler of an earlier touch may have added a component that hears it.
+                bool quiet = pair.Announced && pair.QuietAt == SceneObject.ComponentEpoch;
                 ContactPhase phase = pair.Announced ? ContactPhase.Lasted : ContactPhase.Began;
                 pair.Announced = true;
                 pair.Touched = false;
-                report(phase, pair.First, pair.Second, pair.Detail);
+                pair.QuietAt = -1;
+                if (!quiet)
+                    report(phase, pair.First, pair.Second, pair.Detail);
                 continue;
             }
 
@@ -110,5 +118,8 @@ internal sealed class ContactTracker<TCollider, TDetail>(ContactTracker<TCollide
         public bool Touched;
         public bool Announced;
         public bool Broken;
+
+        /// <summary>The component epoch at which nobody heard this step's touch last, or -1.</summary>
+        public int QuietAt = -1;
     }
 }

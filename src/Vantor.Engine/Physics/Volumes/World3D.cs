@@ -285,7 +285,13 @@ internal sealed partial class World3D
                 // points tell it as the general test would, without its point.
                 Closest.Segments(a.A, a.B, b.A, b.B, out Vector3 onA, out Vector3 onB);
                 if ((onB - onA).Length() <= a.Radius + b.Radius && MayMeet(in a, in b, first, second))
-                    Track(first, second, in Touch.Overlap, ref pair.Touch);
+                    Track(
+                        first,
+                        second,
+                        in Touch.Overlap,
+                        ref pair.Touch,
+                        ((a.Flags | b.Flags) & TouchSlot.HearsLasting) != 0
+                    );
                 continue;
             }
             TestPair(first, second, ref pair.Touch);
@@ -314,7 +320,8 @@ internal sealed partial class World3D
                 TouchSlot.InTree
                 | (seeks ? TouchSlot.Seeking : 0)
                 | (collider.IsTrigger ? TouchSlot.Trigger : 0)
-                | (shape.Kind == ShapeKind.Round ? TouchSlot.Round : 0);
+                | (shape.Kind == ShapeKind.Round ? TouchSlot.Round : 0)
+                | (HearsLasting(collider, overlap: true) ? TouchSlot.HearsLasting : 0);
             (at.Body, at.Layer) = (collider.AttachedBody, collider.SceneObject.Layer);
             if (shape.Kind == ShapeKind.Round)
                 (at.A, at.B, at.Radius) = (shape.A, shape.B, shape.Radius);
@@ -365,11 +372,11 @@ internal sealed partial class World3D
         Track(collider, other, Touch.Of(overlap, deepest), ref kept);
     }
 
-    private void Track(Collider3D first, Collider3D second, in Touch touch, ref object? kept)
+    private void Track(Collider3D first, Collider3D second, in Touch touch, ref object? kept, bool heardLasting = true)
     {
         // A kept pair that is still the two's was made by a touch that marked both, and nothing unmarks them: writing to
         // the two colliders' objects anyway had fetched them for each of a crowd's thousands of overlaps.
-        if (!_contacts.Touch(first, second, in touch, ref kept))
+        if (!_contacts.Touch(first, second, in touch, ref kept, heardLasting))
             (first.Tracked, second.Tracked) = (true, true);
     }
 
@@ -380,6 +387,9 @@ internal sealed partial class World3D
         public const int Seeking = 2;
         public const int Trigger = 4;
         public const int Round = 8;
+
+        /// <summary>Its objects hear that an overlap lasts, as the delivery would ask.</summary>
+        public const int HearsLasting = 16;
 
         public Aabb Box;
         public Vector3 A;
