@@ -15,15 +15,7 @@ public sealed partial class WarDemo
     private static void Palisade(SceneObject meadow, float width, float depth)
     {
         var (across, along) = ((width / 2) - 0.3f, (depth / 2) - 0.3f);
-        foreach (
-            var (center, size) in new[]
-            {
-                (new Vector3(0, 0.35f, along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(0, 0.35f, -along), new Vector3(width, 0.7f, 0.6f)),
-                (new Vector3(across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-                (new Vector3(-across, 0.35f, 0), new Vector3(0.6f, 0.7f, depth)),
-            }
-        )
+        foreach (var (center, size) in Edges(width, depth))
             Solid(meadow, "Palisade", center, size);
         var stakes = new Model();
         var random = new RandomGenerator(21);
