@@ -8,7 +8,7 @@ namespace Vantor.Kits.Demos.Bag;
 /// <summary>The bag demo's pictures: one rounded tile over an item's cells, coloured by its level's rarity.</summary>
 internal static class BagArt
 {
-    private const string Ink = "#2B1B3D";
+    private const string Ink = Drawings.Ink;
     private const int Unit = 100;
     private static readonly string[] LevelColours = ["#A9B4C4", "#6BD44A", "#45A8F5", "#B06BF5"];
 
@@ -49,10 +49,7 @@ internal static class BagArt
             CultureInfo.InvariantCulture,
             $"""<rect x="{(top.x - minX) * Unit + 20}" y="16" width="40" height="12" rx="6" fill="#FFFFFF" fill-opacity="0.45"/>"""
         );
-        return Sprite.FromSvg(
-            name,
-            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" width="{width}" height="{height}">{ink}{fill}</svg>"""
-        );
+        return Drawings.Sketch(name, width, height, $"{ink}{fill}");
     }
 
     private static void Rect(StringBuilder svg, int x, int y, int width, int height, int radius, string colour) =>
