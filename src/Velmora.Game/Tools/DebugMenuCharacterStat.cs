@@ -132,14 +132,6 @@ public sealed class DebugMenuCharacterStat : Component, IDebugMenuExtension
                 continue;
             }
             var path = paths[option];
-            // More than a player can hold would make the save unreadable at the next start.
-            if (amount > path.Item.most)
-            {
-                Log.Warning(
-                    $"{path.Item.name}: {amount} is more than the {path.Item.most} a player can hold; it is set to that."
-                );
-                amount = path.Item.most;
-            }
             _context.BaseGameProgressValue.GetQuantityItemSet(path.set)[path.id] = amount;
             _context.RequestSave();
             return;

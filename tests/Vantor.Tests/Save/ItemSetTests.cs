@@ -55,6 +55,34 @@ public sealed class ItemSetTests : EngineTest
         Assert.Equal(expected != held + added, Logged.Any(entry => entry.Message.Contains("so the count stops there")));
     }
 
+    [Fact]
+    public void CountsStopAtTheirItemsMostHoweverTheyAreWrittenAndTheRecordStillPassesItsCheck()
+    {
+        var balls = TestSets.Create("balls", stackable: true, ("ball", 3), ("free", 0));
+        balls.items[0].most = 10;
+        var progress = new BaseGameProgress();
+        var held = progress.GetQuantityItemSet(balls);
+
+        Assert.Equal((7, 10, 10), (held.RoomFor(0), held.Add(0, 8), held.AddItem(0, 1)));
+        held[0] = 50;
+        Assert.Equal((10, 0), (held[0], held.RoomFor(0)));
+        Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("ball: a player holds at most 10")));
+        Assert.True(held.TryConsume(0, 4));
+        Assert.Equal(4, held.RoomFor(0));
+        // Items without a bound, and counts under a key of their own, stop only at the end of the range.
+        Assert.Equal(int.MaxValue, held.Add(1, int.MaxValue));
+        Assert.Equal(50, progress.GetCustomQuantityData("loose")[0] = 50);
+
+        // What play wrote, a save reads back whole.
+        var read = BaseGameProgress.FromByteArray<BaseGameProgress>(
+            BaseGameProgress.ObjectToByteArray(progress),
+            new()
+        );
+        read.CheckCounts([balls]);
+        Assert.Equal(6, read.GetQuantityItemSet(balls)[0]);
+        Assert.Equal(10, read.GetQuantityItemSet(balls).Add(0, 100));
+    }
+
     [Theory]
     [InlineData(100, 10, 0, 3, 130)]
     [InlineData(100, 10, 2, 2, 480)]

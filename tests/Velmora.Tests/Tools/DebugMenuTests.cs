@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 public sealed class DebugMenuTests : IDisposable
@@ -81,7 +83,7 @@ public sealed class DebugMenuTests : IDisposable
         _game.Tap("Currency count/Set");
         // The second list's options follow the first's.
         Menu.extensions.OfType<DebugMenuCharacterStat>().Single().itemDropDown.Value =
-            Content.ItemSets.Currencies.ListPaths().Count() + 1;
+            ItemSets.Currencies.ListPaths().Count() + 1;
         _game.Fill("Currency count/Count", "4");
         _game.Tap("Currency count/Set");
         _game.Fill("Equipment/Count", "3");
@@ -92,9 +94,34 @@ public sealed class DebugMenuTests : IDisposable
         var counts = _game.Context.BaseGameProgressValue.GetCustomQuantityData(
             DebugMenuSpecialInfo.WorldItemCountSaveKey
         );
-        var crystals = _game.Context.BaseGameProgressValue.GetQuantityItemSet(Content.ItemSets.Crystals);
+        var crystals = _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Crystals);
         Assert.Equal((900, 4, 0, owned + 3), (_game.Player.Gem, crystals[1], crystals[0], counts[0]));
         Assert.Single(PetModel.Get(_game.Context).GetOwnedPets());
+    }
+
+    [Fact]
+    public void CountsPastWhatAPlayerCanHoldStopThereAndTheNextStartLoadsTheSaveWhole()
+    {
+        Open("Hero");
+        _game.Player.Gold = 777;
+        // A reward as large as a mistaken table would give, and the menu's count.
+        Perks.Parse("PlinkoBalls 20000").ApplyPerk(_game.Board.Player, sourceLevel: true, "test", "");
+        _game.Tap("Chest count/Chest");
+        _game.Tap("Options/Iron Chest");
+        _game.Fill("Chest count/Count", "5000");
+        _game.Tap("Chest count/Set");
+        Restart(crash: false);
+
+        var currencies = _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Currencies);
+        Assert.Equal(SaveRecovery.None, _game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.Equal(
+            (777, 10_000, 1_000),
+            (
+                _game.Player.Gold,
+                currencies[Items.PlinkoBalls.id],
+                _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Chests)[Items.Chest(2).id]
+            )
+        );
     }
 
     [Fact]

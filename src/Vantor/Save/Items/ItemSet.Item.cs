@@ -26,7 +26,8 @@ public partial class ItemSet
         public int defaultLevel;
 
         /// <summary>
-        /// The most of it that a player can hold; a save holding more was damaged, if the game's context checks the set.
+        /// The most of it that a player can hold: a count of it stops there, however it grows, and a save holding more
+        /// was damaged, if the game's context checks the set.
         /// </summary>
         public int most = int.MaxValue;
         public object? serializedContent;

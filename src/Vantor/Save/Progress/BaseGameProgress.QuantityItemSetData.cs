@@ -13,11 +13,19 @@ public partial class BaseGameProgress
     }
 
     /// <summary>The quantities of one stackable set. Only the indexer raises <see cref="OnQuantityChange"/>.</summary>
+    /// <remarks>
+    /// Once looked up with its set, every count stops at its item's <see cref="ItemSet.Item.most"/>, however it is
+    /// written, so that play never writes a save that reading it would refuse.
+    /// </remarks>
     [Serializable, WholeStored]
     public class QuantityItemSetData
     {
         [Stored]
         private List<Pair> _itemQuantities = [];
+
+        // The set whose items are counted here, which bounds them; none for counts kept under a free key.
+        [Transient]
+        private ItemSet? _set;
 
         public event Action<QuantityItemSetData, int>? OnQuantityChange;
 
@@ -40,8 +48,12 @@ public partial class BaseGameProgress
         /// <summary>Adds silently and gives the new quantity, which stops at the ends of its range.</summary>
         public int AddItem(int itemId, int quantity) => Store(itemId, Counts.Add(this[itemId], quantity));
 
-        /// <summary>Adds as the indexer stores, raising the change, and gives the new quantity, which never wraps.</summary>
-        public int Add(int itemId, int quantity) => this[itemId] = Counts.Add(this[itemId], quantity);
+        /// <summary>Adds as the indexer stores, raising the change, and gives the quantity held now, which never wraps.</summary>
+        public int Add(int itemId, int quantity)
+        {
+            this[itemId] = Counts.Add(this[itemId], quantity);
+            return this[itemId];
+        }
 
         public bool TryConsume(int itemId, int quantity) => TryConsume(itemId, quantity, out _);
 
@@ -53,6 +65,9 @@ public partial class BaseGameProgress
             left = Store(itemId, left - quantity);
             return true;
         }
+
+        /// <summary>How many more of the item can be held before its count reaches its item's most.</summary>
+        public int RoomFor(int itemId) => (int)Math.Clamp((long)MostOf(itemId, out _) - this[itemId], 0, int.MaxValue);
 
         public bool HasOrHad(int itemId) => IndexOf(itemId, out _) >= 0;
 
@@ -73,8 +88,24 @@ public partial class BaseGameProgress
         /// <summary>Walks the items of which at least one is held.</summary>
         public QuantityEnumerator GetQuantityEnumerator() => new(_itemQuantities);
 
+        /// <summary>Bounds the counts by the items of the set, from now on.</summary>
+        internal void CountItemsOf(ItemSet set) => _set = set;
+
+        private int MostOf(int itemId, out ItemSet.Item? item)
+        {
+            item = null;
+            return _set is not null && _set.items.TryGetElement(itemId, out item) ? item.most : int.MaxValue;
+        }
+
         private int Store(int itemId, int quantity)
         {
+            if (quantity > MostOf(itemId, out var item))
+            {
+                Log.Warning(
+                    $"{item!.name}: a player holds at most {item.most:N0}, so {quantity - item.most:N0} more are left out."
+                );
+                quantity = item.most;
+            }
             int index = IndexOf(itemId, out _);
             if (index < 0)
                 _itemQuantities.Add(new Pair(itemId, quantity));

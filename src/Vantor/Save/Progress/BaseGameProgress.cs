@@ -170,10 +170,14 @@ public partial class BaseGameProgress
 
     public QuantityItemSetData GetCustomQuantityData(string key) => GetCustomItemsetData(key, out _);
 
-    /// <summary>The quantities under a key, seeded with the set's default levels when first made.</summary>
+    /// <summary>
+    /// The quantities under a key, seeded with the set's default levels when first made, and bounded from then on by
+    /// the most of each of its items.
+    /// </summary>
     public QuantityItemSetData GetCustomQuantityData(string key, ItemSet set)
     {
         var data = GetCustomItemsetData(key, out bool fresh);
+        data.CountItemsOf(set);
         if (!fresh)
             return data;
         foreach (var (id, item) in set.items)

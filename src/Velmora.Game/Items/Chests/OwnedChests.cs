@@ -27,7 +27,7 @@ public sealed class OwnedChests
     /// <summary>Changes how many of a chest are owned, and asks for a save.</summary>
     public void Add(ItemSet.ItemPath chest, int count)
     {
-        _context.BaseGameProgressValue.GetQuantityItemSet(chest.set)[chest.id] += count;
+        _context.BaseGameProgressValue.GetQuantityItemSet(chest.set).Add(chest.id, count);
         _context.RequestSave();
     }
 

@@ -144,7 +144,7 @@ public sealed partial class PetPlinkoManager
         }
     }
 
-    private void AddReward() => Quantities[_configuration.petTicketContent.item.id]++;
+    private void AddReward() => Quantities.Add(_configuration.petTicketContent.item.id, 1);
 
     private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)
     {

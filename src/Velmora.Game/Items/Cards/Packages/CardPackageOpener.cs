@@ -107,7 +107,7 @@ public sealed class CardPackageOpener(BaseGameContext context, ItemSet cardSet, 
     private void IncreaseStarBankCurrency(int amount)
     {
         var items = ItemConfiguration.GetConfigurationFromContext(context);
-        Quantities(items.currencySet)[items.starBankCurrencyId] += amount;
+        Quantities(items.currencySet).Add(items.starBankCurrencyId, amount);
     }
 
     private BaseGameProgress.QuantityItemSetData Quantities(ItemSet set) =>
