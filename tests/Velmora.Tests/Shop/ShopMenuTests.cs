@@ -106,6 +106,23 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void AChestHeldAtItsMostIsNotSoldUntilThereIsRoom()
+    {
+        Player.Gem = 1000;
+        var chests = Context.GameProgressValue.GetQuantityItemSet(Items.Chest(2).set);
+        chests[Items.Chest(2).id] = 999;
+        OpenShop("Draws");
+        Game.Tap(ViewOf("Chests").button);
+        Collect();
+        Assert.Equal((1000, 960, false), (Held(Items.Chest(2)), Player.Gem, ViewOf("Chests").button.Interactable));
+
+        chests.TryConsume(Items.Chest(2).id, 1);
+        Shop.Prepare();
+
+        Assert.True(ViewOf("Chests").button.Interactable);
+    }
+
+    [Fact]
     public void ABoughtChestSaysThatItOpensAtTheNextStop()
     {
         (Player.Gem, Player.Gold) = (1000, 0);

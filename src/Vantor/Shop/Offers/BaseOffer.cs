@@ -25,9 +25,14 @@ public abstract class BaseOffer : DataAsset
             && extensions.TrueForAll(extension => extension.IsOfferAvailable(context, this, identifier));
     }
 
-    /// <summary>Whether its limits allow a purchase now, be it affordable or not.</summary>
+    /// <summary>
+    /// Whether its limits allow a purchase now, be it affordable or not. An offer whose every content is a count that
+    /// the player holds the most of would give nothing, and is not sold until there is room.
+    /// </summary>
     public bool IsOfferPurchasable(AGameContext context) =>
-        extensions.TrueForAll(extension => extension.IsOfferPurchasable(context, this, identifier));
+        extensions.TrueForAll(extension => extension.IsOfferPurchasable(context, this, identifier))
+        && GetContentCostAndShopContents(context).shopContents is var contents
+        && (contents.Count == 0 || contents.Exists(content => content.HasRoom(context)));
 
     /// <summary>Available and purchasable.</summary>
     public bool IsOnSale(AGameContext context) => IsOfferAvailable(context) && IsOfferPurchasable(context);

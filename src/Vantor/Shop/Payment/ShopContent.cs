@@ -14,6 +14,10 @@ public struct ShopContent(ItemSet.ItemPath item, int count)
     public readonly bool IsClaimable(BaseGameContext context) =>
         item.Stackable || !context.BaseGameProgressValue.GetItemSet(item.set).HasItem(item.id);
 
+    /// <summary>False only for a counted item that the player holds the most of that can be held.</summary>
+    public readonly bool HasRoom(BaseGameContext context) =>
+        !item.Stackable || context.BaseGameProgressValue.GetQuantityItemSet(item.set).RoomFor(item.id) > 0;
+
     public readonly T? GetItemData<T>() => itemData.IsValid ? itemData.GetObject<T>() : default;
 
     public void SetItemData<T>(T value) => itemData = BinarySerializer.Instance.Serialize(typeof(T), value);
