@@ -25,6 +25,7 @@ public static class RunnerProps
             (capsule.Radius, capsule.Height, capsule.Center) = (0.35f, 1.4f, new(0, 0.7f, 0))
         );
         var animator = look.Require<Animator>();
+        animator.Graph = RigClips.BuildGraph(Leap);
         var controller = runner.Add(
             new RunnerController
             {
@@ -45,10 +46,9 @@ public static class RunnerProps
                     },
                     jumpModule = new RunnerController.JumpModule
                     {
-                        anim = new RunnerController.OverridableAnimation
-                        {
-                            animation = StateHash.Of(RigClips.Jump.Name),
-                        },
+                        anim = new RunnerController.OverridableAnimation { animation = StateHash.Of(Leap.Name) },
+                        // About the speed a ramp launches at, so that its flight spans the whole clip.
+                        minAcceptedJumpSpeed = 3,
                     },
                 },
             }
@@ -71,6 +71,19 @@ public static class RunnerProps
         );
         return controller;
     }
+
+    /// <summary>
+    /// The runner's flight. The controller does not play it but scrubs it by vertical speed, from take-off at 0 through
+    /// the top of the arc at a half to a fall as fast as the rise at 1, so every point of it is a pose in the air: a
+    /// stride with arms up while rising, legs reaching for the road while falling, and no landing of its own.
+    /// </summary>
+    public static readonly MotionClip Leap = new MotionClip("Leap", 1)
+        .Squash(Rig.Figure, (0, 0.9f), (0.12f, 1.12f), (0.35f, 1.03f), (1, 1))
+        .TurnX(Rig.Body, (0, 12), (0.5f, 4), (1, 10))
+        .TurnX(Rig.RightLeg, (0, -20), (0.15f, -55), (0.6f, -45), (1, -30))
+        .TurnX(Rig.LeftLeg, (0, 15), (0.15f, 45), (0.6f, 30), (1, 20))
+        .TurnZ(Rig.RightArm, (0, 20), (0.2f, 60), (0.6f, 50), (1, 35))
+        .TurnZ(Rig.LeftArm, (0, -20), (0.2f, -60), (0.6f, -50), (1, -35));
 
     /// <summary>A sporty cap with its peak to the front, about the neck of a head like the hero's.</summary>
     private static Model Cap(Color cloth) =>

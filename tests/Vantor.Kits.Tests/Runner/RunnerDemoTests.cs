@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.IdleGame;
 using Vantor.Kits.Demos.Runner;
 using Vantor.ShooterRunner;
@@ -58,6 +59,36 @@ public sealed class RunnerDemoTests : EngineTest
         var flag = finish.Root!.FindInChildren<HighScoreFlag>()!;
         Near.Equal(2.7f + 3 + 4 + 4, flag.Transform.LocalPosition.Z);
     }
+
+    [Fact]
+    public void OverTheRampTheRunnerHoldsALeapUntilItLands()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        var runner = PlayDemo();
+        var look = runner.animationModule.animator!.Transform;
+        var (right, left) = (look.FindDeep(Rig.RightLeg)!, look.FindDeep(Rig.LeftLeg)!);
+        var (airborne, narrowest, landed) = (0, float.PositiveInfinity, false);
+        while (!landed && Clock.Time < 30)
+        {
+            Step();
+            if (runner.OnGround)
+            {
+                landed = airborne > 0;
+                continue;
+            }
+            // The first frames blend out of the run, whose stride crosses the legs over.
+            if (++airborne > 6)
+                narrowest = MathF.Min(narrowest, Angle(right.LocalRotation, left.LocalRotation));
+        }
+
+        Assert.True(landed, $"the runner never left the road and came back to it ({Clock.Time} s)");
+        Assert.InRange(airborne, 40, 200);
+        Assert.True(narrowest > 30, $"the legs came within {narrowest:F0} degrees of each other in the air");
+    }
+
+    private static float Angle(Quaternion a, Quaternion b) =>
+        2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)))) * 180 / MathF.PI;
 
     [Fact]
     public void ThreeObstaclesShowHalfASecondApart()
