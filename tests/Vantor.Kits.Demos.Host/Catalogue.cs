@@ -60,7 +60,7 @@ public static class Catalogue
         ),
         new(
             "war",
-            WindowShape.Portrait,
+            WindowShape.Landscape,
             "Watch; arrows move the camera, Q and E turn it, the wheel brings it nearer",
             WarPlay.Start
         ),

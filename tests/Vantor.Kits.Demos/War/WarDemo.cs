@@ -17,6 +17,16 @@ public sealed partial class WarDemo
 {
     public const int RedTeam = 0;
 
+    /// <summary>
+    /// Where a wide window first looks from: the gap's side of the field, the wall running away from the eye, one camp
+    /// on each hand and the meadow's whole depth across the picture.
+    /// </summary>
+    public static readonly Vector3 ViewFrom = new(18, 13.5f, -2.5f);
+
+    public static readonly Vector3 ViewAt = new(0.5f, 0, 0);
+
+    public const float ViewFieldOfView = 40;
+
     /// <summary>Between neighbours in a rank, and between ranks.</summary>
     public const float RankSpacing = 1.6f;
     public const int BlueTeam = 1;

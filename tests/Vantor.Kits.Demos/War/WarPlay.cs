@@ -8,8 +8,8 @@ public static class WarPlay
 {
     public static void Start()
     {
-        var camera = DemoSky.Look(from: new Vector3(6, 14, -21), at: new Vector3(0, 0, 0.5f), fieldOfView: 44);
-        camera.SceneObject.Add(new CameraRig { focusDistance = 26 });
+        var camera = DemoSky.Look(from: WarDemo.ViewFrom, at: WarDemo.ViewAt, fieldOfView: WarDemo.ViewFieldOfView);
+        camera.SceneObject.Add(new CameraRig { focusDistance = Vector3.Distance(WarDemo.ViewFrom, WarDemo.ViewAt) });
         var player = LevelStage.Play(WarDemo.Create().Level);
         OnceStarted.Then(
             player,

@@ -9,10 +9,10 @@ namespace Vantor.Velmora.Harness;
 /// </summary>
 internal static class WarStops
 {
-    [TourStop("kits-war")]
+    [TourStop("kits-war", Landscape = true)]
     private static void Battle(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(6, 14, -21), at: new Vector3(0, 0, 0.5f), fieldOfView: 44);
+        var camera = game.Look(from: WarDemo.ViewFrom, at: WarDemo.ViewAt, fieldOfView: WarDemo.ViewFieldOfView);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         var demo = WarDemo.Create();
@@ -26,7 +26,7 @@ internal static class WarStops
         var soldiers = player.SceneObject.FindAllInChildren<Character>();
         game.Run(2.6f);
         var middle = soldiers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / soldiers.Count;
-        Frame(game, middle, toward: new Vector3(1, 0, -0.4f), distance: 19, height: 12);
+        Frame(game, middle, toward: new Vector3(1, 0, -0.4f), distance: 12, height: 8);
         game.Picture("marching");
 
         var archer = soldiers.First(soldier => soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() != null);
