@@ -23,8 +23,10 @@ public sealed partial class PlatformsDemo
             new BasicPolygonVisualizer
             {
                 Name = "Hill",
-                material = Materials.Lit("Hill", Color.Hex(0x7FD35A)),
+                material = Materials.Textured("Hill", PlatformsArt.Lawn(), lit: true),
                 edgeNormals = new(0.6f),
+                uvScale = 0.7f,
+                uvAngle = 8,
             },
             new BasicPolygonVisualizer
             {
