@@ -211,7 +211,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void AHeapThatKeepsGrowingKeepsItsStepsShortAndItsBottomOnTheFloor()
+    public void AHeapThatKeepsGrowingKeepsItsStepsShortAndItsBottomOnTheFloorAndStillStopsAFastBallAtAThinWall()
     {
         Slab("Floor", 0);
         foreach (float x in (float[])[-5, 5])
@@ -235,7 +235,15 @@ public class Physics2DTests : EngineTest
         // Swept, this heap took 150 ms a step, against 40 ms unswept, and each ball more made it slower by more.
         Assert.True(step < TimeSpan.FromMilliseconds(100), $"A step of the heap took {step.TotalMilliseconds:0} ms.");
         Assert.True(balls.Count(ball => ball.Position.Y < 0) < 40, "The heap went through the floor.");
-        Assert.Contains(Logged, entry => entry.Message.Contains("more than the 4096 whose paths are swept"));
+
+        // Beside so crowded a heap, a ball that would clear the wall between two strides is swept all the same.
+        int contacts = World2D.Current.SimulationOf(null).World.ContactCount;
+        Assert.True(contacts > 4096, $"The heap holds only {contacts} contacts.");
+        Place("Wall", 8, 5).Add<RectCollider>(wall => wall.Size = new Vector2(0.1f, 6));
+        var shot = Place("Shot", 6.2f, 5).Add<CircleCollider>(tip => tip.Radius = 0.05f).SceneObject.Add<Body2D>();
+        (shot.GravityScale, shot.Velocity) = (0, new Vector2(200, 0));
+        Run(0.25f);
+        Assert.InRange(shot.Position.X, 7, 7.95f);
     }
 
     [Fact]

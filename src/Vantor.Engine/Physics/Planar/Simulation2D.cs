@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using SolverTransform = nkast.Aether.Physics2D.Common.Transform;
+using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Vantor.Engine;
 
@@ -15,14 +17,19 @@ internal sealed class Simulation2D
 
     // The solver's sweep looks through every contact for the earliest hit, again after each hit it solves, so its
     // cost grows with the square of a crowd: 4,000 balls heaped in a box took 150 ms a step swept and 40 ms not, and a
-    // heap that keeps growing stalls the game for good. Past this many contacts a step goes unswept; the substeps still
-    // keep a fast body's strides short, and so big a heap moves slowly.
+    // heap that keeps growing stalls the game for good. Past this many contacts a step sweeps only the bodies that
+    // could pass through something in it; the rest of a heap that big moves a small share of its size a step.
     private const int MostSweptContacts = 4096;
+
+    // A body whose travel in a step is less than this share of the way from its middle to its nearest side cannot come
+    // out on the far side of even a wall of no thickness, whose push would then send it on through.
+    private const float SafeShareOfThickness = 0.5f;
 
     private readonly List<Fixture> _found = [];
     private readonly QueryReportFixtureDelegate _collect;
+    private readonly List<Body> _unswept = [];
+    private readonly List<Body> _swept = [];
     private float _topSpeed;
-    private bool _toldOfCrowd;
 
     public Simulation2D(PhysicsBoard? board)
     {
@@ -106,24 +113,123 @@ internal sealed class Simulation2D
 
     private void StepOnce(float seconds)
     {
-        bool swept = World.ContactCount <= MostSweptContacts;
-        if (!swept && !_toldOfCrowd)
-            Log.Warning(
-                $"{(Board is null ? "The scene's 2D physics" : $"The 2D board '{Board.SceneObject.Name}'")} holds "
-                    + $"{World.ContactCount} contacts, more than the {MostSweptContacts} whose paths are swept in a step; "
-                    + "until it holds fewer, a fast body on it can pass through a thin wall."
-            );
-        _toldOfCrowd |= !swept;
-
-        // The switch belongs to the whole solver, and the boards step one after another on this thread.
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = swept;
         try
         {
+            // The switch belongs to the whole solver, and the boards step one after another on this thread.
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics =
+                World.ContactCount <= MostSweptContacts || SweepOnlyWhatCanPass(seconds);
             World.Step(seconds);
         }
         finally
         {
             nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
+            foreach (Body body in _unswept)
+                body.IgnoreCCD = false;
+            foreach (Body body in _swept)
+                body.IsBullet = false;
+            _unswept.Clear();
+            _swept.Clear();
+        }
+    }
+
+    /// <summary>
+    /// The solver sweeps a pair when either side is a projectile, static or kinematic, and passes over a side told to
+    /// be ignored. So for this step what moves far for its size becomes a projectile, and the walls and platforms
+    /// that do not are ignored: the fast bodies' pairs are swept, no others. False when nothing needs a sweep.
+    /// </summary>
+    private bool SweepOnlyWhatCanPass(float seconds)
+    {
+        float fall = World.Gravity.ToVector2().Length() * seconds;
+        bool Fast(Body body) =>
+            body.BodyType != BodyType.Static
+            && body.Awake
+            && CanPass(body, (body.LinearVelocity.ToVector2().Length() + fall) * seconds, seconds);
+
+        bool any = false;
+        foreach (Body body in World.BodyList)
+        {
+            if (!Fast(body))
+                continue;
+            any = true;
+            if (body.BodyType == BodyType.Dynamic && !body.IsBullet)
+            {
+                body.IsBullet = true;
+                _swept.Add(body);
+            }
+        }
+        if (!any)
+            return false;
+        foreach (Body body in World.BodyList)
+        {
+            if (body.BodyType != BodyType.Dynamic && !body.IgnoreCCD && !Fast(body))
+            {
+                body.IgnoreCCD = true;
+                _unswept.Add(body);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a body's travel in a step, turning included, reaches past a share of its least half-width.</summary>
+    private static bool CanPass(Body body, float travel, float seconds)
+    {
+        float turn = MathF.Abs(body.AngularVelocity) * seconds;
+        if (travel == 0 && turn == 0)
+            return false;
+        float thinnest = float.MaxValue,
+            reach = 0;
+        Vector2 centre = body.LocalCenter.ToVector2();
+        foreach (Fixture fixture in body.FixtureList)
+        {
+            if (fixture.IsSensor)
+                continue;
+            var (thickness, farthest) = Measure(fixture.Shape, centre);
+            thinnest = MathF.Min(thinnest, thickness);
+            reach = MathF.Max(reach, farthest);
+        }
+        return thinnest < float.MaxValue && travel + turn * reach > SafeShareOfThickness * thinnest;
+    }
+
+    private static float Farthest(ReadOnlySpan<SolverVector> corners, Vector2 centre)
+    {
+        float farthest = 0;
+        foreach (var corner in corners)
+            farthest = MathF.Max(farthest, Vector2.Distance(corner.ToVector2(), centre));
+        return farthest;
+    }
+
+    /// <summary>Half a shape's least width, and how far its core reaches from a body's centre.</summary>
+    private static (float Thickness, float Reach) Measure(Shape shape, Vector2 centre)
+    {
+        switch (shape)
+        {
+            case CircleShape circle:
+                return (circle.Radius, Vector2.Distance(circle.Position.ToVector2(), centre));
+            case PolygonShape polygon:
+            {
+                Vector2 middle = polygon.MassData.Centroid.ToVector2();
+                float thickness = float.MaxValue,
+                    reach = 0;
+                for (int i = 0; i < polygon.Vertices.Count; i++)
+                {
+                    Vector2 corner = polygon.Vertices[i].ToVector2();
+                    thickness = MathF.Min(thickness, Vector2.Dot(polygon.Normals[i].ToVector2(), corner - middle));
+                    reach = MathF.Max(reach, Vector2.Distance(corner, centre));
+                }
+                return (thickness + polygon.Radius, reach);
+            }
+            case EdgeShape edge:
+                return (
+                    edge.Radius,
+                    MathF.Max(
+                        Vector2.Distance(edge.Vertex1.ToVector2(), centre),
+                        Vector2.Distance(edge.Vertex2.ToVector2(), centre)
+                    )
+                );
+            case ChainShape chain:
+                return (chain.Radius, Farthest(CollectionsMarshal.AsSpan(chain.Vertices), centre));
+            default:
+                return (shape.Radius, 0);
         }
     }
 
