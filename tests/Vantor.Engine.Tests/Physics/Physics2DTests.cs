@@ -174,6 +174,9 @@ public class Physics2DTests : EngineTest
         crate.GravityScale = float.PositiveInfinity;
         crate.Damping = float.NaN;
         crate.AngularVelocity = float.NegativeInfinity;
+        // Finite but no motion: a damaged spawner's spin, which the step's guard would take for a runaway.
+        crate.AngularVelocity = float.MaxValue;
+        crate.ApplyImpulse(new Vector2(0, 1e30f));
         crate.MoveTo(new Vector2(float.NaN, 2));
         crate.TurnTo(float.NaN);
         Run(0.5f);
@@ -194,13 +197,15 @@ public class Physics2DTests : EngineTest
         foreach (
             string refused in new[]
             {
-                "a velocity of",
+                "a velocity of <0, 1E+30> is past the fastest",
+                "a velocity of <NaN, 0>",
                 "a force of",
                 "an impulse of",
                 "a mass must be",
                 "a gravity scale of",
                 "a damping of",
-                "a spin of",
+                "a spin of -Infinity",
+                "a spin of 3.4028235E+38 is past the fastest a body can go",
                 "a position of",
                 "a turn of",
                 "its object was put at",

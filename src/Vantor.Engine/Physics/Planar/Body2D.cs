@@ -76,25 +76,26 @@ public sealed partial class Body2D : Component
     /// <summary>Shows it between its last two steps, so that it moves evenly at any frame rate.</summary>
     public bool Smoothed { get; set; } = true;
 
+    /// <summary>A speed past a million units a second is refused with a message.</summary>
     [Transient]
     public Vector2 Velocity
     {
         get;
         set
         {
-            if (FiniteInput.Accept(value, this, "velocity"))
+            if (FiniteInput.Accept(value, this, "velocity") && Sane(value.Length(), "velocity", value))
                 field = value;
         }
     }
 
-    /// <summary>In degrees a second, anticlockwise.</summary>
+    /// <summary>In degrees a second, anticlockwise. A spin past a million turns of a radian a second is refused.</summary>
     [Transient]
     public float AngularVelocity
     {
         get;
         set
         {
-            if (FiniteInput.Accept(value, this, "spin"))
+            if (FiniteInput.Accept(value, this, "spin") && Sane(MathF.Abs(value) * MathX.Deg2Rad, "spin", value))
                 field = value;
         }
     }
@@ -177,6 +178,18 @@ public sealed partial class Body2D : Component
         LeaveSolver();
         Halt();
         ForgetRequests();
+    }
+
+    // Past this speed the guard of each step would stop the body as a runaway: a number like it is no motion but
+    // damage, as a spawner's spin of 3.4e38 degrees a second, and is named as such where it is set.
+    private bool Sane<T>(float speed, string what, T value)
+    {
+        if (speed < FastestSane)
+            return true;
+        Log.Error(
+            $"Body2D on '{SceneObject?.Name}': a {what} of {value} is past the fastest a body can go; it is ignored."
+        );
+        return false;
     }
 
     private void Halt()
