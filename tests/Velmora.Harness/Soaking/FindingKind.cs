@@ -7,4 +7,5 @@ public enum FindingKind
     Stall,
     NegativeBalance,
     Growth,
+    RefusedSave,
 }

@@ -27,6 +27,7 @@ public sealed class SoakRun
     private float _secondsToRestart;
     private int _turnsSeenTo;
     private int _failuresThisTurn;
+    private bool _restarted;
 
     public SoakRun(GameDriver game, long seed, Coverage coverage)
     {
@@ -86,6 +87,8 @@ public sealed class SoakRun
             return;
 
         _board = board;
+        if (_restarted)
+            CheckSaveWasTaken();
         _balances = [.. ItemSets.Keys.Select(ItemSets.Find).Where(item => item.Stackable)];
         board.OnAdvanceStartEvent += _monkey.OnRoll;
         board.OnAdvanceEndEvent += () => Turns++;
@@ -139,6 +142,18 @@ public sealed class SoakRun
         _wealth = wealth;
     }
 
+    // What play wrote, the next start must take whole: a save that its own read refuses costs the player the progress
+    // since the backup.
+    private void CheckSaveWasTaken()
+    {
+        _restarted = false;
+        var recovery = _game.Context.BaseGameProgress.SaveManager.Recovery;
+        if (recovery == SaveRecovery.None)
+            return;
+        string reason = _game.Warnings.LastOrDefault(line => line.Contains("problem reading the save")) ?? "";
+        Note(FindingKind.RefusedSave, $"The save that play wrote was refused at the next start ({recovery})\n{reason}");
+    }
+
     // A long fight has nothing to press, yet it is getting somewhere while the fighters' health keeps reaching new
     // lows. Only new lows count, so that a fight in which healing undoes every blow is still found.
     private void CheckFights()
@@ -176,6 +191,7 @@ public sealed class SoakRun
         finally
         {
             BeginSession();
+            _restarted = true;
         }
     }
 

@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 /// <summary>Each check of the soak is shown a game with the fault that it is there to find.</summary>
@@ -26,6 +28,25 @@ public sealed class SoakTests : IDisposable
         Assert.Contains(
             findings,
             found => found.Kind == FindingKind.LoggedError && found.Description.Contains("Planted")
+        );
+    }
+
+    [Fact]
+    public void ASaveThatTheNextStartRefusesIsFoundWithItsReason()
+    {
+        // A count under an id that the currencies lack, written and followed by an error that restarts the game.
+        _game.Board.OnAdvanceEndEvent += () =>
+        {
+            _game.Context.BaseGameProgressValue.GetCustomQuantityData(nameof(ItemSets.Currencies))[999] = 1;
+            _game.Context.BaseGameProgress.SaveImmediately();
+            Log.Error("Planted");
+        };
+
+        var findings = Soak(turns: 2);
+
+        Assert.Contains(
+            findings,
+            found => found.Kind == FindingKind.RefusedSave && found.Description.Contains("item 999 that it lacks")
         );
     }
 
