@@ -26,6 +26,24 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void TheWalksLabelsLeaveTheStageBeforeTheFightAndTheFightsOwnShowOnIt()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        int Showing() => labels.FindAllInChildren<LabelEffect>().Count(label => label.animation.IsPlaying);
+        var tile = Game.PutTile("battle", 2).Require<BattleTileBehaviour>();
+        tile.hitPerkCountChance = 1;
+        Game.Roll(2);
+        // As the start square names its lap prize on the way.
+        labels.PlayEffect(new LabelEffectParameters("60 Gold"));
+
+        Game.RunUntil(() => tile.enemy.InCombat);
+        Game.Run(0.3f);
+        Assert.Equal(0, Showing());
+        Game.RunUntil(() => Showing() > 0);
+        Assert.Contains(CameraSwitcher.First!.Live, new[] { tile.virtualCamera1, tile.virtualCamera2 });
+    }
+
+    [Fact]
     public void AfterAWinTheEnemyRisesInHalfASecondAndThePrizesComeAfterTwo()
     {
         var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;

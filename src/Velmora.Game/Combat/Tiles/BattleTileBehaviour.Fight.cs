@@ -117,7 +117,12 @@ public partial class BattleTileBehaviour
         _reviveCancellationToken?.Cancel();
         _tokenCount = 0;
         if (!Board.Simulating)
+        {
             Utility.ActivateClosestVirtualCamera(virtualCamera1, virtualCamera2);
+            // What the walk paid floats at the fighters' height, across their health bars, once the camera closes in.
+            if (MainMenuLabelEffectPlayerLocator.TryGet(Board.Context, out var labels))
+                labels.HurryAll();
+        }
 
         UpdateEnemyPosition();
         player.Transform.Position = (IsLeftSpawnPos() ? rightPos : leftPos).Position;

@@ -22,5 +22,18 @@ public sealed class LabelEffect : Component
 
     public void Play() => animation.Restart();
 
+    /// <summary>Fades the label out at once, ending it as its animation would.</summary>
+    public void Hurry(float seconds)
+    {
+        animation.Stop();
+        var pill = label.FindInParents<UIGroup>();
+        if (pill is null)
+        {
+            OnAnimationEnd();
+            return;
+        }
+        pill.TweenAlpha(0, seconds).OwnedBy(this).OnComplete(OnAnimationEnd);
+    }
+
     public void OnAnimationEnd() => onAnimationEnd?.Invoke(this);
 }

@@ -34,6 +34,16 @@ public sealed class LabelEffectPlayer : Component
         return effect;
     }
 
+    /// <summary>Fades out every label still playing, for a scene that they no longer belong to.</summary>
+    public void HurryAll(float seconds = 0.15f)
+    {
+        foreach (var playing in _playingLabelEffects)
+        {
+            if (playing.IsAlive())
+                playing.Hurry(seconds);
+        }
+    }
+
     public void PlayExampleEffect() => PlayEffect(new LabelEffectParameters("Example Label"));
 
     protected override void OnCreate() => _labelEffectPool = new Pool<LabelEffect>(labelEffectTemplate);
