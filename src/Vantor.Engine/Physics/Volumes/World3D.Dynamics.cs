@@ -75,8 +75,15 @@ internal sealed partial class World3D
         _step++;
         _stepping.Clear();
         Bodies.ForEach(_collectBody);
+        _solver.Clear();
+        _solver.Gravity = Gravity;
         foreach (Body3D body in _stepping)
+        {
             body.BeginStep(seconds, Gravity);
+            // The solver's bodies are numbered in the order the step walks them, while each is at hand.
+            if (body.IsMoving)
+                _solver.Take(body);
+        }
         Synchronise();
 
         FindManifolds(seconds);
@@ -90,8 +97,6 @@ internal sealed partial class World3D
             }
         }
 
-        _solver.Clear();
-        _solver.Gravity = Gravity;
         foreach (ContactManifold manifold in _manifolds.Values)
         {
             if (

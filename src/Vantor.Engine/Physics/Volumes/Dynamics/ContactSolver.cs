@@ -66,6 +66,9 @@ internal sealed class ContactSolver
         _joints.Add(joint);
     }
 
+    /// <summary>Numbers a moving body before its touches come.</summary>
+    public void Take(Body3D body) => IndexOf(body);
+
     public ref SolverBody BodyAt(int index) => ref _bodies[index];
 
     public ref Motion MotionAt(int index) => ref _motion[index];
