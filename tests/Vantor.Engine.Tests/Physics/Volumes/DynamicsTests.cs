@@ -46,6 +46,39 @@ public class DynamicsTests : EngineTest
         Assert.Equal(0.5f, box.Position.Y, 0.005f);
     }
 
+    [Theory]
+    [InlineData("box", 1.9f, false)]
+    [InlineData("box", 2.1f, true)]
+    [InlineData("ball", 1.9f, false)]
+    [InlineData("ball", 2.05f, true)]
+    [InlineData("box on a step", 1.8f, false)]
+    public void AShapeOverTheEdgeOfAMeshFloorFallsOffOnlyOnceItsMiddleIsPast(string kind, float x, bool falls)
+    {
+        // The floor ends at x = 2, and the step beside it is 0.2 m higher. A flat floor is met as one plane where the
+        // shape lies wholly over it, and triangle by triangle where it does not.
+        Place<MeshVolume>("Floor", Vector3.Zero, volume => volume.Mesh = Grid(4, 1));
+        if (kind == "box on a step")
+            Place<MeshVolume>("Step", new Vector3(4, 0.2f, 0), volume => volume.Mesh = Grid(4, 1));
+        var body =
+            kind == "ball"
+                ? Dynamic<SphereVolume>("Ball", new Vector3(x, 0.5f, 0))
+                : Dynamic<BoxVolume>("Box", new Vector3(x, kind == "box" ? 0.5f : 0.71f, 0));
+
+        RunPhysics(3);
+        if (falls)
+            Assert.True(body.Position.Y < -1, $"the {kind} is still at {body.Position}");
+        else if (kind == "box on a step")
+            Assert.True(
+                body.Position.Y > 0.5f && Tilt(body) > 5,
+                $"the box lies at {body.Position}, {Tilt(body)} degrees from level, across the step"
+            );
+        else
+            Assert.True(MathF.Abs(body.Position.X - x) < 0.05f && body.Position.Y > 0.45f, $"{kind}: {body.Position}");
+    }
+
+    private static float Tilt(Body3D body) =>
+        MathF.Acos(Math.Min(1, (body.Rotation * Vector3.UnitY).Y)) * MathX.Rad2Deg;
+
     [Fact]
     public void AFastSmallBallDoesNotPassAThinWall()
     {

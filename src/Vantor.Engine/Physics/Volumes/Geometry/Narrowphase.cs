@@ -52,6 +52,14 @@ internal static class Narrowphase
         triangles.Query(meshReach, candidates, eachTriangle: true);
         PlacedPolyhedron triangle = scratch.Triangle;
         Aabb reach = a.Box.Grown(margin);
+        if (a.Kind == ShapeKind.Solid && SolidOnPlane(a.Solid, mesh, candidates, reach, margin, into))
+            return;
+        if (
+            a.Kind == ShapeKind.Round
+            && a.A == a.B
+            && BallOnPlane(a.A, a.Radius, mesh, candidates, reach, margin, into)
+        )
+            return;
         foreach (int index in candidates)
         {
             if (!PlaceTriangle(mesh, index, triangle) || !triangle.Box.Overlaps(reach))
@@ -93,6 +101,150 @@ internal static class Narrowphase
         }
         return true;
     }
+
+    // Triangles whose corners lie this near one plane, with normals this near parallel, are taken as one flat surface.
+    private const float PlaneTolerance = 1e-4f;
+    private const float ParallelTolerance = 1e-6f;
+
+    /// <summary>
+    /// A solid on triangles that all lie in one plane, with the corners of its face nearest the plane each over one of
+    /// them: the face itself is the touch, as clipping it to each triangle in turn and joining the pieces would give. A
+    /// box on a floor of 1 m cells met some eight triangles, clipped its face to each and cut some twenty-five points
+    /// down to its four corners; that took some 5 us a box, more than anything else in a pile's step. False, with
+    /// nothing done, where the triangles are not flat together or the face reaches past them, which the triangles
+    /// taken one by one resolve.
+    /// </summary>
+    private static bool SolidOnPlane(
+        PlacedPolyhedron solid,
+        VolumeShape mesh,
+        List<int> candidates,
+        in Aabb reach,
+        float margin,
+        ContactSet into
+    )
+    {
+        Span<int> near = stackalloc int[MostFlat];
+        int count = OnePlane(mesh, candidates, reach, near, solid.Centroid, out Vector3 normal, out float offset);
+        if (count <= 0)
+            return false;
+        if (solid.Project(normal).Min - offset > margin)
+            return true;
+        int face = solid.FaceFacing(-normal);
+        int corners = solid.CornerCount(face);
+        for (int i = 0; i < corners; i++)
+        {
+            if (!Over(solid.Vertex(face, i), mesh, near[..count]))
+                return false;
+        }
+        for (int i = 0; i < corners; i++)
+        {
+            Vector3 corner = solid.Vertex(face, i);
+            float depth = offset - Vector3.Dot(normal, corner);
+            if (depth >= -margin)
+                into.Add(corner + normal * (depth / 2), -normal, depth);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A ball on triangles that all lie in one plane, its centre over one of them: one point straight below it. Taken
+    /// triangle by triangle, the neighbours' edges near a ball added points whose normals leaned off the plane's, some
+    /// 1.5 us a ball on a floor of 1 m cells. False, with nothing done, where the triangles are not flat together or the
+    /// centre lies past them.
+    /// </summary>
+    private static bool BallOnPlane(
+        Vector3 center,
+        float radius,
+        VolumeShape mesh,
+        List<int> candidates,
+        in Aabb reach,
+        float margin,
+        ContactSet into
+    )
+    {
+        Span<int> near = stackalloc int[MostFlat];
+        int count = OnePlane(mesh, candidates, reach, near, center, out Vector3 normal, out float offset);
+        if (count <= 0)
+            return false;
+        float distance = Vector3.Dot(normal, center) - offset;
+        if (distance > radius + margin)
+            return true;
+        if (!Over(center, mesh, near[..count]))
+            return false;
+        // As the nearest point of the triangle below gives it.
+        Vector3 nearest = center - normal * distance;
+        into.Add((center - normal * radius + nearest) / 2, -normal, radius - distance);
+        return true;
+    }
+
+    // Shapes that reach over more triangles than this are met triangle by triangle.
+    private const int MostFlat = 32;
+
+    /// <summary>
+    /// Gathers the triangles within reach when they lie in one plane, and gives that plane facing the point; the number
+    /// gathered, or 0 when they do not, none is within reach, or the point lies in the plane.
+    /// </summary>
+    private static int OnePlane(
+        VolumeShape mesh,
+        List<int> candidates,
+        in Aabb reach,
+        Span<int> near,
+        Vector3 towards,
+        out Vector3 normal,
+        out float offset
+    )
+    {
+        (normal, offset) = (default, 0);
+        if (candidates.Count > near.Length)
+            return 0;
+        int count = 0;
+        foreach (int index in candidates)
+        {
+            var (a, b, c, n) = mesh.PlacedTriangle(index);
+            if (n == Vector3.Zero)
+                continue;
+            var box = new Aabb(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            if (!box.Overlaps(reach))
+                continue;
+            if (count == 0)
+                (normal, offset) = (n, Vector3.Dot(n, a));
+            else if (
+                MathF.Abs(Vector3.Dot(n, normal)) < 1 - ParallelTolerance
+                || MathF.Abs(Vector3.Dot(normal, a) - offset) > PlaneTolerance
+                || MathF.Abs(Vector3.Dot(normal, b) - offset) > PlaneTolerance
+                || MathF.Abs(Vector3.Dot(normal, c) - offset) > PlaneTolerance
+            )
+                return 0;
+            near[count++] = index;
+        }
+        // The side of the plane that the shape's middle lies on, as each triangle's own face would be taken.
+        float side = Vector3.Dot(normal, towards) - offset;
+        if (count == 0 || MathF.Abs(side) < 1e-6f)
+            return 0;
+        if (side < 0)
+            (normal, offset) = (-normal, -offset);
+        return count;
+    }
+
+    /// <summary>Whether a point lies over one of the triangles, seen along their common normal; edges count as over.</summary>
+    private static bool Over(Vector3 point, VolumeShape mesh, ReadOnlySpan<int> triangles)
+    {
+        foreach (int index in triangles)
+        {
+            var (a, b, c, n) = mesh.PlacedTriangle(index);
+            // The triangle's own normal turns with its corners, so each edge's outward side is the same way round.
+            if (
+                Vector3.Dot(Vector3.Cross(b - a, point - a), n) >= -Inside
+                && Vector3.Dot(Vector3.Cross(c - b, point - b), n) >= -Inside
+                && Vector3.Dot(Vector3.Cross(a - c, point - c), n) >= -Inside
+            )
+                return true;
+        }
+        return false;
+    }
+
+    // How far, in square metres of the triangle's doubled area, a point may lie outside an edge and still be over it.
+    private const float Inside = 1e-6f;
 
     /// <summary>Whether a round shape comes within reach of a triangle's plane at all, which most of a mesh's do not.</summary>
     private static bool NearPlane(VolumeShape round, PlacedPolyhedron triangle, float margin)
