@@ -17,16 +17,28 @@ internal sealed partial class SolidField
         Span<Vector3> scratch = stackalloc Vector3[8];
         int z0 = Math.Clamp((int)MathF.Floor(min.Z / Cell), 0, Depth - 1);
         int z1 = Math.Clamp((int)MathF.Floor(max.Z / Cell), 0, Depth - 1);
+        // A level triangle (most floors are) fills every cell strictly inside a row's extent at its one height: only
+        // the row's end cells need cutting, to see whether it reaches into them.
+        bool level = a.Y == b.Y && b.Y == c.Y;
+        int levelBottom = Math.Max(0, ToLevel(min.Y));
+        int levelTop = Math.Clamp(ToLevel(min.Y), levelBottom, Levels - 1);
         for (int z = z0; z <= z1; z++)
         {
             int rowCount = ClipSlab(triangle, row, scratch, 2, z * Cell, (z + 1) * Cell);
             if (rowCount < 3)
                 continue;
             (float rowMin, float rowMax) = Extent(row[..rowCount], 0);
-            int x0 = Math.Clamp((int)MathF.Floor(rowMin / Cell), 0, Width - 1);
-            int x1 = Math.Clamp((int)MathF.Floor(rowMax / Cell), 0, Width - 1);
+            int first = (int)MathF.Floor(rowMin / Cell),
+                last = (int)MathF.Floor(rowMax / Cell);
+            int x0 = Math.Clamp(first, 0, Width - 1);
+            int x1 = Math.Clamp(last, 0, Width - 1);
             for (int x = x0; x <= x1; x++)
             {
+                if (level && x > first && x < last)
+                {
+                    Add(x + z * Width, levelBottom, levelTop, area, mergeClimb);
+                    continue;
+                }
                 int cellCount = ClipSlab(row[..rowCount], cell, scratch, 0, x * Cell, (x + 1) * Cell);
                 if (cellCount < 3)
                     continue;
