@@ -16,7 +16,7 @@ public static class GameBoot
             {
                 audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
                 saveCooldown = SaveCooldownSeconds,
-                countedSets = [ItemSets.Currencies, ItemSets.Chests],
+                countedSets = [ItemSets.Currencies, ItemSets.Chests, ItemSets.Packages],
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

@@ -110,16 +110,21 @@ public sealed class DebugMenuTests : IDisposable
         _game.Tap("Options/Iron Chest");
         _game.Fill("Chest count/Count", "5000");
         _game.Tap("Chest count/Set");
+        _game.Tap("Package count/Package");
+        _game.Tap("Options/Card Pack");
+        _game.Fill("Package count/Count", "5000");
+        _game.Tap("Package count/Set");
         Restart(crash: false);
 
         var currencies = _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Currencies);
         Assert.Equal(SaveRecovery.None, _game.Context.BaseGameProgress.SaveManager.Recovery);
         Assert.Equal(
-            (777, 10_000, 1_000),
+            (777, 10_000, 1_000, 1_000),
             (
                 _game.Player.Gold,
                 currencies[Items.PlinkoBalls.id],
-                _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Chests)[Items.Chest(2).id]
+                _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Chests)[Items.Chest(2).id],
+                _game.Context.BaseGameProgressValue.GetQuantityItemSet(ItemSets.Packages)[1]
             )
         );
     }
