@@ -28,6 +28,10 @@ public sealed partial class VelmoraMainMenu
     public void PlayStatParticle(StatType statType, Vector3 position, int count) =>
         HoldViewForEffect(statType)?.Play(count, position);
 
+    /// <summary>Whether a gain of the item has a counter of its own on this screen to fly to.</summary>
+    public bool HasCounterFor(ItemSet.ItemPath itemPath) =>
+        _gameComp is { Simulating: false } && FindParticleConfig(itemPath)?.itemView is not null;
+
     /// <summary>Holds an item's counter at its old number; call it before changing the amount.</summary>
     public void DisableAutomaticItemCountUpdate(ItemSet.ItemPath itemPath)
     {
