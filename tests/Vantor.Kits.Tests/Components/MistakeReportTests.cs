@@ -1,8 +1,10 @@
 using Vantor.Art;
 using Vantor.BasicRunner;
 using Vantor.Core.Components;
+using Vantor.IdleGame;
 using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Runner;
+using Vantor.Kits.Tests.Idle;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -28,6 +30,7 @@ public sealed class MistakeReportTests : EngineTest
             "unknown clip",
             "no main camera",
             "default collider shape",
+            "upgrader with no unit",
         ];
 
     [Theory]
@@ -224,8 +227,26 @@ public sealed class MistakeReportTests : EngineTest
                 },
                 ["Shapeless", "Collider3DComponent", "0 of the 2 points"]
             ),
+            "upgrader with no unit" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    level.AddUnit(IUnit.UpgradeStyle.Stop, decorate: unit => Plate(unit).Add<OnStandUnitUpgrader>());
+                    level.Play();
+                    return null;
+                },
+                ["Unit/Plate", "OnStandUnitUpgrader has no unit", "contextOwner is unset"]
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };
+
+    /// <summary>A plate under an idle unit, a trigger that a wallet carrier stands in.</summary>
+    private static SceneObject Plate(SceneObject unit)
+    {
+        var plate = new SceneObject("Plate", unit);
+        plate.Add(new SphereVolume { Radius = 1, IsTrigger = true });
+        return plate;
+    }
 
     private string Report() => string.Join('\n', Logged.Where(entry => entry.Level >= LogLevel.Warning));
 }

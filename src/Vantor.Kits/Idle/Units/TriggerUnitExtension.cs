@@ -57,9 +57,24 @@ public abstract class TriggerUnitExtension : Component, ITriggerHandler3D
 
     protected override void OnCreate() => _colliders = [];
 
+    /// <summary>The extension's type as it is written, for messages: <c>PopupOpener&lt;UnitUpgradePopup&gt;</c>.</summary>
+    protected string KindName =>
+        GetType() is { IsGenericType: true } type
+            ? $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(", ", type.GetGenericArguments().Select(argument => argument.Name))}>"
+            : GetType().Name;
+
+    /// <summary>Whether the extension does nothing without a unit; one that needs none says so here.</summary>
+    protected virtual bool NeedsUnit => true;
+
     protected override void OnBegin()
     {
         _unit = contextOwner as IUnit;
+        if (_unit is null && NeedsUnit)
+            Log.Warning(
+                $"{SceneObject.Path}: the {KindName} has no unit (its contextOwner "
+                    + (contextOwner is null ? "is unset" : $"{contextOwner.GetType().Name} is no IUnit")
+                    + "), so it sells nothing. Set contextOwner to the unit's AnimationBasedUnit, or another IUnit."
+            );
         Initialize(_unit);
     }
 

@@ -39,6 +39,8 @@ public class DelayedPlateTrigger : TriggerUnitExtension
     /// <summary>The plate fires for whoever stands on it; it needs nothing of its unit.</summary>
     protected override void Initialize(IUnit? unit) { }
 
+    protected override bool NeedsUnit => false;
+
     protected override void OnCreate()
     {
         base.OnCreate();
