@@ -31,6 +31,7 @@ public sealed class MistakeReportTests : EngineTest
             "no main camera",
             "default collider shape",
             "upgrader with no unit",
+            "popup opener with no popup",
         ];
 
     [Theory]
@@ -236,6 +237,20 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unit/Plate", "OnStandUnitUpgrader has no unit", "contextOwner is unset"]
+            ),
+            "popup opener with no popup" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    level.AddUnit(
+                        IUnit.UpgradeStyle.Stop,
+                        decorate: unit =>
+                            Plate(unit).Add(new PopupOpener { contextOwner = unit.Get<AnimationBasedUnit>() })
+                    );
+                    level.Play();
+                    return null;
+                },
+                ["Unit/Plate", "PopupOpener has no popup", "reference.menuRes"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -49,6 +49,11 @@ public class PopupOpener<T> : TriggerUnitExtension
     protected override void Initialize(IUnit? unit)
     {
         _context = unit?.Spawner?.Context;
+        if (reference.menuRes is null)
+            Log.Warning(
+                $"{SceneObject.Path}: the {KindName} has no popup (reference.menuRes is unset), so it opens "
+                    + "nothing. Set it to a menu template, such as a UnitUpgradePopup to sell the unit's next rank."
+            );
         EnsurePopup();
     }
 
