@@ -32,6 +32,7 @@ public sealed class MistakeReportTests : EngineTest
             "default collider shape",
             "upgrader with no unit",
             "popup opener with no popup",
+            "reveal wired to a rank past the unit's",
         ];
 
     [Theory]
@@ -251,6 +252,24 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unit/Plate", "PopupOpener has no popup", "reference.menuRes"]
+            ),
+            "reveal wired to a rank past the unit's" => (
+                () =>
+                {
+                    // The reveal wired the wrong way round, from the revealing spawner to the waiting one.
+                    var level = new IdleLevel();
+                    var revealing = level.AddUnit(IUnit.UpgradeStyle.Stop);
+                    var waiting = level.AddUnit(IUnit.UpgradeStyle.Stop);
+                    level.Wire(
+                        revealing,
+                        UnitSpawnerComponent.Outputs.RevealedBy,
+                        waiting,
+                        UnitSpawnerComponent.Inputs.Rank(3)
+                    );
+                    level.Play();
+                    return null;
+                },
+                ["Level 'Idle'", "asked by the UnitSpawnerComponent", "rank 3", "has 3 ranks", "own output RevealedBy"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -98,7 +98,7 @@ public sealed class UnitTests : EngineTest
 
         Assert.True(Live(annex).IsVisible);
         Assert.Empty(Live(shop).ranks);
-        Assert.Contains(Logged, entry => entry.Message.Contains("is asked for rank 2147483391, which its unit lacks"));
+        Assert.Contains(Logged, entry => entry.Message.Contains("for rank 2147483391, but its unit has 3 ranks"));
     }
 
     [Fact]

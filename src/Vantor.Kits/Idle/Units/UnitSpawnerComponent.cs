@@ -157,8 +157,10 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             {
                 if (!_reportedRank)
                     Log.Warning(
-                        $"A UnitSpawnerComponent at {position} is asked for rank {rank}, which its unit lacks; it "
-                            + "answers nothing."
+                        $"Level '{_player?.LevelName}': the UnitSpawnerComponent at {position} is asked by "
+                            + $"{Describe(sender)} for rank {rank}, but its unit has {UnitInstance?.RankCount ?? 0} "
+                            + "ranks; it answers nothing. A spawner that waits for another's rank wires its own "
+                            + "output RevealedBy to that spawner's input Rank(r)."
                     );
                 _reportedRank = true;
                 return null;
@@ -167,6 +169,15 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             state.unlocked = _rank >= rank;
             return state;
         }
+
+        private static string Describe(ILogicComponent? sender) =>
+            sender switch
+            {
+                null => "nobody",
+                TemplateSpawnerComponent.Data spawner =>
+                    $"the {PortValue.ComponentName(sender.GetType())} at {spawner.position}",
+                _ => $"the {PortValue.ComponentName(sender.GetType())}",
+            };
 
         /// <summary>Shows the unit at its saved rank, or its default one.</summary>
         public void BecomeVisible(bool animation)
