@@ -1,24 +1,29 @@
 using Crates;
+using Orchard;
+using Vantor.IdleGame;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
 
 namespace Vantor.Kits.Tests;
 
-/// <summary>The getting-started page's examples: the page shows the files as they stand, and they build and play.</summary>
+/// <summary>The kit pages' examples: a page shows each file as it stands, and they build and play.</summary>
 public sealed class DocsExampleTests
 {
     private static readonly string Root = FindRoot();
 
     [Fact]
-    public void ThePageQuotesEachExampleWhole()
+    public void APageQuotesEachExampleWhole()
     {
-        var page = File.ReadAllText(Path.Combine(Root, "docs", "kits.md")).ReplaceLineEndings("\n");
+        var pages = Directory
+            .GetFiles(Path.Combine(Root, "docs"), "*.md")
+            .Select(page => File.ReadAllText(page).ReplaceLineEndings("\n"))
+            .ToList();
         foreach (var example in Directory.GetFiles(Path.Combine(Root, "docs", "examples"), "*.cs"))
         {
             var text = File.ReadAllText(example).ReplaceLineEndings("\n").Trim();
             Assert.True(
-                page.Contains(text, StringComparison.Ordinal),
-                $"docs/kits.md does not quote {example} as it stands."
+                pages.Any(page => page.Contains(text, StringComparison.Ordinal)),
+                $"No page of docs/ quotes {example} as it stands."
             );
         }
     }
@@ -74,6 +79,65 @@ public sealed class DocsExampleTests
             StepUntil(() => Top() is GameHud, "the level opens under its hud");
             StepUntil(() => Top() is GameOverMenu, "the level ends at the third tick and its popup opens");
             Assert.Empty(errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheExampleOrchardSellsTheTreeOnItsPlateAndTheRevealedStallFromItsPopup()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-example-").FullName;
+        try
+        {
+            var complaints = new List<string>();
+            using var runtime = new Runtime(
+                new RuntimeOptions
+                {
+                    DataFolder = folder,
+                    Seed = 1,
+                    WallClock = new ManualWallClock(),
+                    LogSink = entry =>
+                    {
+                        if (entry.Level >= LogLevel.Warning)
+                            complaints.Add(entry.Message);
+                    },
+                }
+            );
+            LevelStage.EnsureCamera();
+            LevelStage.EnsureContext();
+            var player = LevelStage.Play(OrchardLevel.Build());
+            WalletComponent? farmer = null;
+            player.OnGameStart += started => farmer = OrchardLevel.AddFarmer(started, coins: 100);
+            void Run(float seconds)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                    runtime.Step(1f / 60);
+            }
+            UnitSpawnerComponent.Data Unit(int id) => (UnitSpawnerComponent.Data)player.RootComponents[id];
+
+            Run(0.5f);
+            Assert.Equal(
+                (0, true, false),
+                (Unit(OrchardLevel.Tree).Rank, Unit(OrchardLevel.Tree).IsVisible, Unit(OrchardLevel.Stall).IsVisible)
+            );
+            farmer!.Transform.Position = OrchardLevel.TreeSpot + OrchardLevel.PlateOffset;
+            Run(1.5f);
+            Assert.Equal((1, true), (Unit(OrchardLevel.Tree).Rank, Unit(OrchardLevel.Stall).IsVisible));
+            var paid = farmer.GetAmount(OrchardLevel.Coins);
+
+            farmer.Transform.Position = OrchardLevel.StallSpot + OrchardLevel.PlateOffset;
+            Run(0.5f);
+            var popup = Scene.FindAll<UnitUpgradePopup>().Single();
+            Assert.True(popup.SceneObject.ActiveInHierarchy, "Standing on the stall's plate opens its popup.");
+            popup.upgradeButton!.Press();
+            Run(1);
+            Assert.Equal(1, Unit(OrchardLevel.Stall).Rank);
+            // The tree at rank 1 drops two coins a second, and the open stall five.
+            Assert.InRange(farmer.GetAmount(OrchardLevel.Coins), paid - 60 + 2, paid - 60 + 2 * 1.5f + 5 + 1);
+            Assert.Empty(complaints);
         }
         finally
         {
