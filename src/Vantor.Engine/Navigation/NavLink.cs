@@ -1,33 +1,35 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// The stretch of a polygon's side, from <see cref="From"/> to <see cref="To"/> along it, shared with another. Its two
-/// ends as seen by someone leaving through it, left first, and its middle are worked out once, when the mesh is made,
-/// since every plan and every pulled string reads them.
+/// The stretch of a polygon's edge <see cref="Edge"/> shared with another. Its two ends as seen by someone leaving
+/// through it, left first (the end towards the edge's first corner), and its middle are worked out once, when the mesh
+/// is made, since every plan and every pulled string reads them.
 /// </summary>
-internal readonly record struct NavLink(
-    int Target,
-    int Side,
-    float From,
-    float To,
-    Vector3 Middle,
-    Vector3 Left = default,
-    Vector3 Right = default
-);
+internal readonly record struct NavLink(int Target, int Edge, Vector3 Left, Vector3 Right)
+{
+    public Vector3 Middle => (Left + Right) / 2;
+}
 
 /// <summary>
 /// What a path search reads of a link, packed in 24 bytes: the search looks at every link of every polygon it takes
-/// off its heap, and the whole link, at 56 bytes, spreads those over more cache lines than the rest of the search
-/// uses (on the bench level the packed copy plans the same pairs about 2% faster, with the same results).
+/// off its heap, and the whole link spreads those over more cache lines than the rest of the search uses.
 /// </summary>
-/// <param name="Wall">The side's coordinate across it: x for a side across x, else z.</param>
-/// <param name="Height">The height of the link's middle.</param>
-internal readonly record struct SearchLink(
-    int Target,
-    float Wall,
-    float From,
-    float To,
-    float Height,
-    bool AcrossX,
-    byte Area
-);
+/// <param name="start">The left end, seen from above.</param>
+/// <param name="span">From the left end to the right one, seen from above.</param>
+/// <param name="height">The height of the link's middle.</param>
+internal readonly struct SearchLink(int target, byte area, Vector2 start, Vector2 span, float height)
+{
+    /// <summary>The most polygons a mesh may hold, so that a target fits below its area in one number.</summary>
+    public const int MaxTargets = 1 << 24;
+
+    private readonly int _targetAndArea = target | area << 24;
+
+    public int Target => _targetAndArea & (MaxTargets - 1);
+    public int Area => (int)((uint)_targetAndArea >> 24);
+
+    public readonly float StartX = start.X,
+        StartZ = start.Y,
+        SpanX = span.X,
+        SpanZ = span.Y,
+        Height = height;
+}

@@ -1,41 +1,43 @@
 namespace Vantor.Engine;
 
 /// <summary>A built navigation mesh: walkable polygons and the links between them. It changes no more once built.</summary>
-public sealed class NavMeshData
+public sealed partial class NavMeshData
 {
     private readonly NavPolygon[] _polygons;
+    private readonly Vector2[] _corners;
     private readonly NavLink[] _links;
     private readonly SearchLink[] _searchLinks;
     private readonly PolygonGrid _grid;
 
-    internal NavMeshData(NavPolygon[] polygons, NavLink[] links, int regions, Bounds bounds, NavBuildSettings settings)
+    private NavMeshData(
+        NavPolygon[] polygons,
+        Vector2[] corners,
+        NavLink[] links,
+        PolygonGrid grid,
+        int regions,
+        Bounds bounds,
+        NavBuildSettings settings
+    )
     {
-        (_polygons, _links, RegionCount, Bounds, Settings) = (polygons, links, regions, bounds, settings);
-        for (int polygon = 0; polygon < polygons.Length; polygon++)
-        {
-            for (
-                int i = polygons[polygon].FirstLink;
-                i < polygons[polygon].FirstLink + polygons[polygon].LinkCount;
-                i++
-            )
-            {
-                (Vector3 left, Vector3 right) = PortalEnds(polygons, polygon, links[i]);
-                links[i] = links[i] with { Middle = (left + right) / 2, Left = left, Right = right };
-            }
-        }
+        (_polygons, _corners, _links, _grid, RegionCount, Bounds, Settings) = (
+            polygons,
+            corners,
+            links,
+            grid,
+            regions,
+            bounds,
+            settings
+        );
         _searchLinks = Array.ConvertAll(
             links,
             link => new SearchLink(
                 link.Target,
-                link.Side is 0 or 2 ? link.Left.X : link.Left.Z,
-                link.From,
-                link.To,
-                link.Middle.Y,
-                link.Side is 0 or 2,
-                polygons[link.Target].Area
+                polygons[link.Target].Area,
+                link.Left.XZ,
+                link.Right.XZ - link.Left.XZ,
+                link.Middle.Y
             )
         );
-        _grid = new PolygonGrid(polygons);
     }
 
     public Bounds Bounds { get; }
@@ -45,21 +47,28 @@ public sealed class NavMeshData
     /// <summary>Connected walkable patches; no path leads from one to another.</summary>
     public int RegionCount { get; }
 
-    /// <summary>A polygon's corners, clockwise seen from above, and its area and region.</summary>
-    public (Vector3 A, Vector3 B, Vector3 C, Vector3 D, int Area, int Region) PolygonAt(int index)
+    /// <summary>A polygon's corners, clockwise seen from above, on its floor, and its area and region.</summary>
+    public (Vector3[] Corners, int Area, int Region) PolygonAt(int index)
     {
         ref readonly NavPolygon polygon = ref _polygons[index];
-        return (
-            polygon.Corner(0),
-            polygon.Corner(1),
-            polygon.Corner(2),
-            polygon.Corner(3),
-            polygon.Area,
-            polygon.Region
-        );
+        ReadOnlySpan<Vector2> corners = CornersOf(index);
+        var placed = new Vector3[corners.Length];
+        for (int i = 0; i < placed.Length; i++)
+            placed[i] = polygon.Corner(corners, i);
+        return (placed, polygon.Area, polygon.Region);
     }
 
     internal ref readonly NavPolygon Polygon(int index) => ref _polygons[index];
+
+    /// <summary>A polygon's corners seen from above (x, z), clockwise.</summary>
+    internal ReadOnlySpan<Vector2> CornersOf(int polygon) =>
+        _corners.AsSpan(_polygons[polygon].FirstCorner, _polygons[polygon].CornerCount);
+
+    internal bool Contains(int polygon, float x, float z) => _polygons[polygon].Contains(CornersOf(polygon), x, z);
+
+    /// <summary>The nearest point on a polygon, seen from above, at its floor's height there.</summary>
+    internal Vector3 ClosestPoint(int polygon, Vector3 point) =>
+        _polygons[polygon].ClosestPoint(CornersOf(polygon), point);
 
     internal ReadOnlySpan<NavLink> LinksOf(int polygon) =>
         _links.AsSpan(_polygons[polygon].FirstLink, _polygons[polygon].LinkCount);
@@ -70,23 +79,6 @@ public sealed class NavMeshData
 
     /// <summary>The two ends of a link as seen by someone leaving through it, left first.</summary>
     internal static (Vector3 Left, Vector3 Right) Portal(in NavLink link) => (link.Left, link.Right);
-
-    private static (Vector3 Left, Vector3 Right) PortalEnds(NavPolygon[] polygons, int polygon, in NavLink link)
-    {
-        ref readonly NavPolygon own = ref polygons[polygon];
-        ref readonly NavPolygon other = ref polygons[link.Target];
-        (Vector3 from, Vector3 to) = link.Side switch
-        {
-            0 => (new Vector3(own.MinX, 0, link.From), new Vector3(own.MinX, 0, link.To)),
-            1 => (new Vector3(link.From, 0, own.MaxZ), new Vector3(link.To, 0, own.MaxZ)),
-            2 => (new Vector3(own.MaxX, 0, link.From), new Vector3(own.MaxX, 0, link.To)),
-            _ => (new Vector3(link.From, 0, own.MinZ), new Vector3(link.To, 0, own.MinZ)),
-        };
-        from.Y = (own.HeightAt(from.X, from.Z) + other.HeightAt(from.X, from.Z)) / 2;
-        to.Y = (own.HeightAt(to.X, to.Z) + other.HeightAt(to.X, to.Z)) / 2;
-        // Leaving towards -x or +z, the lower end is on the left.
-        return link.Side is 0 or 1 ? (from, to) : (to, from);
-    }
 
     /// <summary>The polygon nearest to a point within a box around it, by distance in 3D, and the nearest point on it.</summary>
     internal int Nearest(Vector3 point, Vector3 extents, int areaMask, out Vector3 nearest)
@@ -140,7 +132,9 @@ public sealed class NavMeshData
                 ref readonly NavPolygon polygon = ref _polygons[index];
                 if (polygon.Region != region || !NavAreas.Allows(areaMask, polygon.Area))
                     continue;
-                float distance = Vector3.DistanceSquared(polygon.ClosestPoint(point), point);
+                if (Vector2.DistanceSquared(polygon.ClosestInBounds(point), point.XZ) > bestDistance)
+                    continue;
+                float distance = Vector3.DistanceSquared(polygon.ClosestPoint(CornersOf(index), point), point);
                 if (distance < bestDistance || (distance == bestDistance && index < best))
                     (best, bestDistance) = (index, distance);
             }
@@ -165,7 +159,19 @@ public sealed class NavMeshData
             ref readonly NavPolygon polygon = ref _polygons[index];
             if (!NavAreas.Allows(areaMask, polygon.Area))
                 continue;
-            Vector3 closest = polygon.ClosestPoint(point);
+            // The bounds' nearest point is no nearer than the polygon's on either axis, and is the polygon's for a
+            // rectangle along the axes.
+            Vector2 bound = polygon.ClosestInBounds(point);
+            Vector2 apart = Vector2.Abs(bound - point.XZ);
+            if (apart.X > extents.X || apart.Y > extents.Z)
+                continue;
+            Vector3 closest;
+            if (polygon.IsBounds)
+                closest = new Vector3(bound.X, polygon.HeightAt(bound.X, bound.Y), bound.Y);
+            else if (apart.LengthSquared() < bestDistance)
+                closest = polygon.ClosestPoint(CornersOf(index), point);
+            else
+                continue;
             Vector3 offset = Vector3.Abs(closest - point);
             if (offset.X > extents.X || offset.Z > extents.Z || offset.Y > extents.Y)
                 continue;

@@ -44,10 +44,10 @@ public sealed class NavMeshDebugView : Component
         {
             for (int i = 0; i < data.PolygonCount; i++)
             {
-                var (a, b, c, d, _, region) = data.PolygonAt(i);
-                AddQuad(positions, colors, indices, a, b, c, d, 0, Ink with { A = (byte)(255 * Alpha) }, Lift);
+                (Vector3[] corners, _, int region) = data.PolygonAt(i);
+                AddPolygon(positions, colors, indices, corners, 0, Ink with { A = (byte)(255 * Alpha) }, Lift);
                 Color tint = Palette.Length == 0 ? Color.White : Palette[region % Palette.Length];
-                AddQuad(positions, colors, indices, a, b, c, d, Edge, (Color32)tint.WithAlpha(Alpha), Lift + 0.005f);
+                AddPolygon(positions, colors, indices, corners, Edge, (Color32)tint.WithAlpha(Alpha), Lift + 0.005f);
             }
         }
         (_mesh.Positions, _mesh.Colors, _mesh.Indices) = ([.. positions], [.. colors], [.. indices]);
@@ -55,33 +55,47 @@ public sealed class NavMeshDebugView : Component
         _mesh.Apply();
     }
 
-    /// <summary>A quad over a polygon, drawn in from its sides by <paramref name="inset"/>, so that the one below shows as its edge.</summary>
-    private static void AddQuad(
+    /// <summary>
+    /// A fan over a convex polygon, drawn in from its edges by <paramref name="inset"/>, so that the one below shows as
+    /// its edge; a corner never moves past half way to the polygon's middle.
+    /// </summary>
+    private static void AddPolygon(
         List<Vector3> positions,
         List<Color32> colors,
         List<int> indices,
-        Vector3 a,
-        Vector3 b,
-        Vector3 c,
-        Vector3 d,
+        Vector3[] corners,
         float inset,
         Color32 color,
         float lift
     )
     {
-        Vector3 center = (a + b + c + d) / 4;
+        Vector3 center = Vector3.Zero;
+        foreach (Vector3 corner in corners)
+            center += corner;
+        center /= corners.Length;
         int first = positions.Count;
-        foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[a, b, c, d])
+        for (int i = 0; i < corners.Length; i++)
         {
-            Vector3 toCenter = center - corner;
-            var shrink = new Vector3(
-                Math.Sign(toCenter.X) * Math.Min(inset, Math.Abs(toCenter.X)),
-                0,
-                Math.Sign(toCenter.Z) * Math.Min(inset, Math.Abs(toCenter.Z))
-            );
-            positions.Add(corner + shrink + Vector3.UnitY * lift);
+            Vector3 corner = corners[i];
+            // Both edges at the corner move in square to themselves; the corner moves to where they meet.
+            Vector2 before = Inward(corners[i == 0 ? ^1 : i - 1], corner),
+                after = Inward(corner, corners[(i + 1) % corners.Length]);
+            float meet = 1 + Vector2.Dot(before, after);
+            Vector2 shift = meet > 0.1f ? (before + after) * (inset / meet) : Vector2.Zero;
+            Vector2 toCenter = (center - corner).XZ;
+            if (shift.LengthSquared() > toCenter.LengthSquared() / 4)
+                shift = toCenter / 2;
+            positions.Add(corner + new Vector3(shift.X, lift, shift.Y));
             colors.Add(color);
         }
-        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        for (int i = 2; i < corners.Length; i++)
+            indices.AddRange([first, first + i - 1, first + i]);
+    }
+
+    /// <summary>Square to an edge, into a polygon going round clockwise, seen from above.</summary>
+    private static Vector2 Inward(Vector3 from, Vector3 to)
+    {
+        Vector2 edge = (to - from).XZ;
+        return edge.LengthSquared() > 0 ? new Vector2(edge.Y, -edge.X).Normalized : Vector2.Zero;
     }
 }

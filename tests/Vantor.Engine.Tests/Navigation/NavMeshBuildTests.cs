@@ -46,7 +46,11 @@ public class NavMeshBuildTests : EngineTest
         NavMeshData later = build.Data!;
         Assert.Equal(now.PolygonCount, later.PolygonCount);
         for (int i = 0; i < now.PolygonCount; i++)
-            Assert.Equal(now.PolygonAt(i), later.PolygonAt(i));
+        {
+            var (expected, actual) = (now.PolygonAt(i), later.PolygonAt(i));
+            Assert.Equal(expected.Corners, actual.Corners);
+            Assert.Equal((expected.Area, expected.Region), (actual.Area, actual.Region));
+        }
     }
 
     [Fact]

@@ -103,73 +103,30 @@ internal sealed class RectanglePartition
 
     private NavMeshData ToMesh(int regions, Bounds bounds, NavBuildSettings settings)
     {
-        var polygons = new NavPolygon[_rectangles.Count];
-        var grid = new Vector4[_rectangles.Count];
-        var links = new List<NavLink>();
+        var loops = new NavLoop[_rectangles.Count];
         float cell = _field.Cell;
         Vector3 origin = _field.Origin;
         Span<bool> walled = stackalloc bool[4];
-        for (int index = 0; index < polygons.Length; index++)
+        for (int index = 0; index < loops.Length; index++)
         {
             Rectangle rectangle = _rectangles[index];
             int first = _cells[rectangle.Start];
             float minX = origin.X + _field.X[first] * cell,
                 minZ = origin.Z + _field.Z[first] * cell;
             (Vector3 center, Vector2 slope) = FitPlane(rectangle);
-            int firstLink = links.Count;
             for (int side = 0; side < 4; side++)
-            {
-                int before = links.Count;
-                AddLinks(rectangle, side, minX, minZ, links);
-                walled[side] = links.Count == before;
-            }
-            grid[index] = new Vector4(minX, minZ, minX + rectangle.Width * cell, minZ + rectangle.Depth * cell);
-            Vector4 extent = grid[index];
+                walled[side] = !MeetsAnother(rectangle, side);
+            var extent = new Vector4(minX, minZ, minX + rectangle.Width * cell, minZ + rectangle.Depth * cell);
             FitWalls(rectangle, walled, ref extent);
-            polygons[index] = new NavPolygon(
-                extent.X,
-                extent.Y,
-                extent.Z,
-                extent.W,
+            loops[index] = new NavLoop(
+                [new(extent.X, extent.Y), new(extent.X, extent.W), new(extent.Z, extent.W), new(extent.Z, extent.Y)],
                 center,
                 slope,
                 (byte)(_field.Area[first] - 1),
-                _region[first],
-                firstLink,
-                links.Count - firstLink
+                _region[first]
             );
         }
-        GrowLinks(polygons, grid, links);
-        return new NavMeshData(polygons, [.. links], regions, bounds, settings);
-    }
-
-    /// <summary>
-    /// A link that runs to where one of its two polygons ends runs on as far as both reach once their walls are
-    /// fitted, so that paths round the corner bend where the walls allow too.
-    /// </summary>
-    private void GrowLinks(NavPolygon[] polygons, Vector4[] grid, List<NavLink> links)
-    {
-        float tolerance = _field.Cell * 1e-3f;
-        for (int index = 0; index < polygons.Length; index++)
-        {
-            ref readonly NavPolygon own = ref polygons[index];
-            for (int i = own.FirstLink; i < own.FirstLink + own.LinkCount; i++)
-            {
-                NavLink link = links[i];
-                ref readonly NavPolygon other = ref polygons[link.Target];
-                (Vector4 a, Vector4 b) = (grid[index], grid[link.Target]);
-                bool alongX = link.Side is 1 or 3;
-                (float lowA, float highA, float lowB, float highB) = alongX
-                    ? (a.X, a.Z, b.X, b.Z)
-                    : (a.Y, a.W, b.Y, b.W);
-                (float from, float to) = (link.From, link.To);
-                if (MathF.Abs(from - Math.Max(lowA, lowB)) < tolerance)
-                    from = alongX ? Math.Max(own.MinX, other.MinX) : Math.Max(own.MinZ, other.MinZ);
-                if (MathF.Abs(to - Math.Min(highA, highB)) < tolerance)
-                    to = alongX ? Math.Min(own.MaxX, other.MaxX) : Math.Min(own.MaxZ, other.MaxZ);
-                links[i] = link with { From = from, To = to };
-            }
-        }
+        return NavMeshData.FromLoops(loops, regions, bounds, settings);
     }
 
     /// <summary>
@@ -277,31 +234,18 @@ internal sealed class RectanglePartition
         return (new Vector3(centerX, (float)(sumY / count), centerZ), slope);
     }
 
-    /// <summary>Walks a side's cells and makes a link of each run of them that steps into one neighbour.</summary>
-    private void AddLinks(Rectangle rectangle, int side, float minX, float minZ, List<NavLink> links)
+    /// <summary>Whether any cell along a side steps into another polygon.</summary>
+    private bool MeetsAnother(Rectangle rectangle, int side)
     {
-        bool alongX = side is 1 or 3;
-        int length = alongX ? rectangle.Width : rectangle.Depth;
-        float start = alongX ? minX : minZ;
-        int runTarget = -1,
-            runStart = 0;
-        for (int i = 0; i <= length; i++)
+        int length = side is 1 or 3 ? rectangle.Width : rectangle.Depth;
+        for (int i = 0; i < length; i++)
         {
-            int target = -1;
-            if (i < length)
-            {
-                int cell = _cells[rectangle.Start + CellOffset(rectangle, side, i)];
-                int neighbour = _field.Neighbour(cell, side);
-                target = neighbour != OpenField.NoLink && _field.IsWalkable(neighbour) ? _owner[neighbour] : -1;
-            }
-            if (target == runTarget)
-                continue;
-            if (runTarget != -1)
-                links.Add(
-                    new NavLink(runTarget, side, start + runStart * _field.Cell, start + i * _field.Cell, default)
-                );
-            (runTarget, runStart) = (target, i);
+            int cell = _cells[rectangle.Start + CellOffset(rectangle, side, i)];
+            int neighbour = _field.Neighbour(cell, side);
+            if (neighbour != OpenField.NoLink && _field.IsWalkable(neighbour) && _owner[neighbour] != -1)
+                return true;
         }
+        return false;
     }
 
     private static int CellOffset(Rectangle rectangle, int side, int i) =>

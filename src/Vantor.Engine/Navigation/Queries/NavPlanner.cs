@@ -19,12 +19,12 @@ internal static class NavPlanner
             // buckets find at once, rather than searching the whole region for it (on the bench level, the 1.5% of
             // random plans that end so took a fifth of the time of all of them).
             goal = mesh.NearestInRegion(to, region, areaMask);
-            end = mesh.Polygon(goal).ClosestPoint(to);
+            end = mesh.ClosestPoint(goal, to);
         }
         Vector3 aim = reachable ? to : end;
         bool complete = world.Query.FindCorridor(mesh, start, begin, goal, aim, areaMask, path.Corridor) && reachable;
         if (!complete)
-            end = mesh.Polygon(path.Corridor[^1]).ClosestPoint(to);
+            end = mesh.ClosestPoint(path.Corridor[^1], to);
         NavQuery.StringPull(mesh, path.Corridor, begin, end, path.CornerList);
         path.Status = complete ? NavPathStatus.Complete : NavPathStatus.Partial;
     }

@@ -18,7 +18,7 @@ internal sealed partial class NavQuery
     {
         Vector2 target = to.XZ;
         (_, polygon, _) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: true);
-        return (mesh.Polygon(polygon).ClosestPoint(new Vector3(target.X, 0, target.Y)), polygon);
+        return (mesh.ClosestPoint(polygon, new Vector3(target.X, 0, target.Y)), polygon);
     }
 
     /// <summary>Walks a straight line along the mesh. True, with where and which wall, when one is in the way.</summary>
@@ -26,22 +26,21 @@ internal sealed partial class NavQuery
     {
         Vector2 target = to.XZ;
         (Vector2 stop, polygon, int wall) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: false);
-        ref readonly NavPolygon last = ref mesh.Polygon(polygon);
-        Vector3 end = last.ClosestPoint(new Vector3(stop.X, 0, stop.Y));
-        Vector3 normal = wall switch
+        Vector3 end = mesh.ClosestPoint(polygon, new Vector3(stop.X, 0, stop.Y));
+        Vector3 normal = Vector3.Zero;
+        if (wall != -1)
         {
-            -1 => Vector3.Zero,
-            0 => Vector3.UnitX,
-            1 => -Vector3.UnitZ,
-            2 => -Vector3.UnitX,
-            _ => Vector3.UnitZ,
-        };
-        hit = new NavHit(end, normal, Vector2.Distance(from.XZ, end.XZ), last.Area);
+            // Into the polygon, square to the wall.
+            ReadOnlySpan<Vector2> corners = mesh.CornersOf(polygon);
+            Vector2 edge = corners[(wall + 1) % corners.Length] - corners[wall];
+            normal = new Vector3(edge.Y, 0, -edge.X).Normalized;
+        }
+        hit = new NavHit(end, normal, Vector2.Distance(from.XZ, end.XZ), mesh.Polygon(polygon).Area);
         return wall != -1;
     }
 
     /// <summary>
-    /// Crosses polygons through their links toward a target. At a side with no link it either stops, giving the side,
+    /// Crosses polygons through their links toward a target. At an edge with no link it either stops, giving the edge,
     /// or slides: what is left of the move runs along the wall, and the target moves with it.
     /// </summary>
     private static (Vector2 Stop, int Polygon, int Wall) Walk(
@@ -55,56 +54,65 @@ internal sealed partial class NavQuery
     {
         for (int crossing = 0; crossing < MaxCrossings; crossing++)
         {
-            ref readonly NavPolygon own = ref mesh.Polygon(polygon);
-            if (own.Contains(target.X, target.Y))
+            if (mesh.Contains(polygon, target.X, target.Y))
                 return (target, polygon, -1);
-            (int side, Vector2 exit) = Exit(own, at, target);
+            ReadOnlySpan<Vector2> corners = mesh.CornersOf(polygon);
+            (int edge, Vector2 exit) = Exit(corners, at, target);
+            if (edge == -1)
+                return (at, polygon, -1);
             at = exit;
-            if (FindLink(mesh, polygon, side, exit, areaMask) is { } next)
+            if (FindLink(mesh, polygon, edge, exit, areaMask) is { } next)
                 polygon = next;
             else if (!slide)
-                return (exit, polygon, side);
-            else if (side is 0 or 2)
-                target.X = side == 0 ? own.MinX : own.MaxX;
+                return (exit, polygon, edge);
             else
-                target.Y = side == 3 ? own.MinZ : own.MaxZ;
+            {
+                // The target comes back square to the wall, onto its line.
+                Vector2 start = corners[edge],
+                    along = (corners[(edge + 1) % corners.Length] - start).Normalized;
+                target = start + along * Vector2.Dot(target - start, along);
+            }
         }
         return (at, polygon, -1);
     }
 
-    /// <summary>Where a line from inside a rectangle leaves it, and through which side.</summary>
-    private static (int Side, Vector2 Exit) Exit(in NavPolygon polygon, Vector2 at, Vector2 target)
+    /// <summary>
+    /// Where a line from inside a convex polygon leaves it, and through which edge: the first edge it crosses going
+    /// out. -1 when it goes out through none, being already at the target.
+    /// </summary>
+    private static (int Edge, Vector2 Exit) Exit(ReadOnlySpan<Vector2> corners, Vector2 at, Vector2 target)
     {
         Vector2 delta = target - at;
-        float alongX =
-            delta.X > 0 ? (polygon.MaxX - at.X) / delta.X
-            : delta.X < 0 ? (polygon.MinX - at.X) / delta.X
-            : float.PositiveInfinity;
-        float alongZ =
-            delta.Y > 0 ? (polygon.MaxZ - at.Y) / delta.Y
-            : delta.Y < 0 ? (polygon.MinZ - at.Y) / delta.Y
-            : float.PositiveInfinity;
-        float t = Math.Clamp(Math.Min(alongX, alongZ), 0, 1);
-        Vector2 exit = at + delta * t;
-        exit = new Vector2(
-            Math.Clamp(exit.X, polygon.MinX, polygon.MaxX),
-            Math.Clamp(exit.Y, polygon.MinZ, polygon.MaxZ)
-        );
-        int side = alongX <= alongZ ? (delta.X > 0 ? 2 : 0) : (delta.Y > 0 ? 1 : 3);
-        return (side, exit);
+        int edge = -1;
+        float first = float.PositiveInfinity;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector2 start = corners[i],
+                side = corners[i + 1 == corners.Length ? 0 : i + 1] - start;
+            // Out of the polygon, square to the edge: to the left of it walking clockwise.
+            var outward = new Vector2(-side.Y, side.X);
+            float towards = Vector2.Dot(outward, delta);
+            if (towards <= 0)
+                continue;
+            float t = Vector2.Dot(outward, start - at) / towards;
+            if (t < first)
+                (first, edge) = (t, i);
+        }
+        if (edge == -1)
+            return (-1, at);
+        return (edge, at + delta * Math.Clamp(first, 0, 1));
     }
 
-    private static int? FindLink(NavMeshData mesh, int polygon, int side, Vector2 exit, int areaMask)
+    private static int? FindLink(NavMeshData mesh, int polygon, int edge, Vector2 exit, int areaMask)
     {
-        float along = side is 1 or 3 ? exit.X : exit.Y;
         foreach (ref readonly NavLink link in mesh.LinksOf(polygon))
         {
-            if (
-                link.Side == side
-                && along >= link.From
-                && along <= link.To
-                && NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area)
-            )
+            if (link.Edge != edge || !NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
+                continue;
+            Vector2 left = link.Left.XZ,
+                span = link.Right.XZ - left;
+            float along = Vector2.Dot(exit - left, span);
+            if (along >= 0 && along <= span.LengthSquared())
                 return link.Target;
         }
         return null;

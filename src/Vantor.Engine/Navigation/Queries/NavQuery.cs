@@ -46,7 +46,7 @@ internal sealed partial class NavQuery
         Prepare(mesh.PolygonCount);
         corridor.Clear();
         int best = start;
-        float bestDistance = Vector3.DistanceSquared(mesh.Polygon(start).ClosestPoint(target), target);
+        float bestDistance = Vector3.DistanceSquared(mesh.ClosestPoint(start, target), target);
         if (goal != -1 && mesh.Polygon(goal).Region != mesh.Polygon(start).Region)
             goal = -1;
 
@@ -72,7 +72,7 @@ internal sealed partial class NavQuery
             // Only a plan that cannot reach its goal needs to know where it came nearest.
             if (goal == -1)
             {
-                float distance = Vector3.DistanceSquared(mesh.Polygon(current).ClosestPoint(target), target);
+                float distance = Vector3.DistanceSquared(mesh.ClosestPoint(current, target), target);
                 if (distance < bestDistance)
                     (best, bestDistance) = (current, distance);
             }
@@ -129,21 +129,24 @@ internal sealed partial class NavQuery
     /// </summary>
     private static Vector3 Entry(in SearchLink link, Vector3 from, Vector3 target)
     {
-        bool acrossX = link.AcrossX;
-        float wall = link.Wall;
-        (float fromAcross, float fromAlong, float toAcross, float toAlong) = acrossX
-            ? (from.X, from.Z, target.X, target.Z)
-            : (from.Z, from.X, target.Z, target.X);
-        float along = fromAlong;
-        float span = toAcross - fromAcross;
-        if (MathF.Abs(span) > 1e-6f)
-        {
-            float t = (wall - fromAcross) / span;
-            if (t is > 0 and < 1)
-                along = fromAlong + t * (toAlong - fromAlong);
-        }
-        along = Math.Clamp(along, link.From, link.To);
-        return acrossX ? new Vector3(wall, link.Height, along) : new Vector3(along, link.Height, wall);
+        // from + t (target - from) = start + s span, for the portal's s between 0 and 1; where the line does not
+        // cross the portal's line between its two points, the foot of the perpendicular from the start is taken.
+        // Both are a quotient: choosing its two parts first leaves one division and no branch. A line along the
+        // portal's crosses it nowhere.
+        float offsetX = link.StartX - from.X,
+            offsetZ = link.StartZ - from.Z;
+        float spanX = link.SpanX,
+            spanZ = link.SpanZ;
+        float lineX = target.X - from.X,
+            lineZ = target.Z - from.Z;
+        float denominator = lineX * spanZ - lineZ * spanX;
+        float across = offsetX * spanZ - offsetZ * spanX;
+        bool crosses = across * denominator > 0 && MathF.Abs(across) < MathF.Abs(denominator);
+        float s =
+            (crosses ? offsetX * lineZ - offsetZ * lineX : -(offsetX * spanX + offsetZ * spanZ))
+            / (crosses ? denominator : spanX * spanX + spanZ * spanZ);
+        s = Math.Clamp(s, 0, 1);
+        return new Vector3(link.StartX + s * spanX, link.Height, link.StartZ + s * spanZ);
     }
 
     private void Prepare(int count)
