@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// Finds where the polygons of a mesh meet: every two edges of one region that lie on one line, face each other and
-/// overlap make a link each way, spanning the overlap.
+/// overlap make a link each way, spanning the overlap; each polygon's link lies on its own edge.
 /// </summary>
 internal static class NavLinker
 {
@@ -13,96 +13,110 @@ internal static class NavLinker
         float tolerance = settings.VoxelSize * 1e-3f;
         // A polygon's plane may stand a voxel or two off the floors it was fitted to, at its edge.
         float step = settings.AgentClimb + 2 * settings.VoxelHeight;
-        var found = new List<(int Polygon, int Edge, float Along, NavLink Link)>();
+
+        // Each edge's direction and length, by the index of the corner it starts at.
+        var along = new Vector2[corners.Length];
+        var length = new float[corners.Length];
+        foreach (NavPolygon polygon in polygons)
+        {
+            for (int i = 0; i < polygon.CornerCount; i++)
+            {
+                int at = polygon.FirstCorner + i;
+                Vector2 edge = corners[polygon.FirstCorner + (i + 1) % polygon.CornerCount] - corners[at];
+                length[at] = edge.Length();
+                along[at] = edge / length[at];
+            }
+        }
+
+        var links = new List<NavLink>(polygons.Length * 4);
+        var own = new List<(int Edge, float Along, NavLink Link)>();
         var lastSeenBy = new int[polygons.Length];
         Array.Fill(lastSeenBy, -1);
+        var edges = new Edges(corners, along, length, tolerance);
         for (int index = 0; index < polygons.Length; index++)
         {
-            ref readonly NavPolygon own = ref polygons[index];
+            ref readonly NavPolygon mine = ref polygons[index];
+            own.Clear();
             PolygonGrid.Enumerator near = grid.Near(
-                own.MinX - tolerance,
-                own.MinZ - tolerance,
-                own.MaxX + tolerance,
-                own.MaxZ + tolerance
+                mine.MinX - tolerance,
+                mine.MinZ - tolerance,
+                mine.MaxX + tolerance,
+                mine.MaxZ + tolerance
             );
             foreach (int other in near)
             {
                 if (other == index || lastSeenBy[other] == index)
                     continue;
                 lastSeenBy[other] = index;
-                ref readonly NavPolygon them = ref polygons[other];
+                ref readonly NavPolygon theirs = ref polygons[other];
+                if (theirs.Region == mine.Region && Touch(mine, theirs, tolerance))
+                    edges.Match(mine, theirs, other, step, own);
+            }
+            own.Sort((x, y) => x.Edge != y.Edge ? x.Edge.CompareTo(y.Edge) : x.Along.CompareTo(y.Along));
+            polygons[index] = mine with { FirstLink = links.Count, LinkCount = own.Count };
+            foreach ((_, _, NavLink link) in own)
+                links.Add(link);
+        }
+        return [.. links];
+    }
+
+    private static bool Touch(in NavPolygon a, in NavPolygon b, float tolerance) =>
+        b.MinX <= a.MaxX + tolerance
+        && b.MaxX >= a.MinX - tolerance
+        && b.MinZ <= a.MaxZ + tolerance
+        && b.MaxZ >= a.MinZ - tolerance;
+
+    private readonly struct Edges(Vector2[] corners, Vector2[] along, float[] length, float tolerance)
+    {
+        /// <summary>Adds a link of <paramref name="mine"/> for every edge of it that meets one of <paramref name="theirs"/>.</summary>
+        public void Match(
+            in NavPolygon mine,
+            in NavPolygon theirs,
+            int other,
+            float step,
+            List<(int Edge, float Along, NavLink Link)> found
+        )
+        {
+            for (int a = 0; a < mine.CornerCount; a++)
+            {
+                int first = mine.FirstCorner + a;
+                Vector2 a0 = corners[first],
+                    a1 = corners[mine.FirstCorner + (a + 1) % mine.CornerCount];
+                // An edge that keeps off the other's bounds meets none of its edges.
                 if (
-                    them.Region != own.Region
-                    || them.MinX > own.MaxX + tolerance
-                    || them.MaxX < own.MinX - tolerance
-                    || them.MinZ > own.MaxZ + tolerance
-                    || them.MaxZ < own.MinZ - tolerance
+                    Math.Max(a0.X, a1.X) < theirs.MinX - tolerance
+                    || Math.Min(a0.X, a1.X) > theirs.MaxX + tolerance
+                    || Math.Max(a0.Y, a1.Y) < theirs.MinZ - tolerance
+                    || Math.Min(a0.Y, a1.Y) > theirs.MaxZ + tolerance
                 )
                     continue;
-                for (int a = 0; a < own.CornerCount; a++)
+                Vector2 direction = along[first];
+                float span = length[first];
+                for (int b = 0; b < theirs.CornerCount; b++)
                 {
-                    for (int b = 0; b < them.CornerCount; b++)
-                        Match(polygons, corners, index, a, other, b, tolerance, step, found);
+                    int start = theirs.FirstCorner + b;
+                    // Facing each other, both going round clockwise, their edges run opposite ways.
+                    if (Vector2.Dot(along[start], direction) >= 0)
+                        continue;
+                    Vector2 b0 = corners[start],
+                        b1 = corners[theirs.FirstCorner + (b + 1) % theirs.CornerCount];
+                    if (
+                        MathF.Abs(Cross(direction, b0 - a0)) > tolerance
+                        || MathF.Abs(Cross(direction, b1 - a0)) > tolerance
+                    )
+                        continue;
+                    float atB1 = Vector2.Dot(b1 - a0, direction),
+                        atB0 = Vector2.Dot(b0 - a0, direction);
+                    if (Math.Min(span, atB0) - Math.Max(0, atB1) <= tolerance)
+                        continue;
+                    // Each end of the overlap is a corner of one of the two edges, the one further in, put on this edge.
+                    Vector2 low = atB1 > 0 ? Across(a0, a1 - a0, direction, b1) : a0,
+                        high = atB0 < span ? Across(a0, a1 - a0, direction, b0) : a1;
+                    if (Portal(mine, theirs, low, high, step) is (Vector3 left, Vector3 right))
+                        found.Add((a, Vector2.Distance(a0, low), new NavLink(other, a, left, right)));
                 }
             }
         }
-
-        found.Sort(
-            (x, y) =>
-                x.Polygon != y.Polygon ? x.Polygon.CompareTo(y.Polygon)
-                : x.Edge != y.Edge ? x.Edge.CompareTo(y.Edge)
-                : x.Along.CompareTo(y.Along)
-        );
-        var links = new NavLink[found.Count];
-        for (int i = 0; i < found.Count; i++)
-            links[i] = found[i].Link;
-        for (int first = 0, i = 1; first < found.Count; i++)
-        {
-            if (i < found.Count && found[i].Polygon == found[first].Polygon)
-                continue;
-            int polygon = found[first].Polygon;
-            polygons[polygon] = polygons[polygon] with { FirstLink = first, LinkCount = i - first };
-            first = i;
-        }
-        return links;
-    }
-
-    private static void Match(
-        NavPolygon[] polygons,
-        Vector2[] corners,
-        int own,
-        int a,
-        int other,
-        int b,
-        float tolerance,
-        float step,
-        List<(int, int, float, NavLink)> found
-    )
-    {
-        ref readonly NavPolygon mine = ref polygons[own];
-        ref readonly NavPolygon theirs = ref polygons[other];
-        Vector2 a0 = corners[mine.FirstCorner + a],
-            a1 = corners[mine.FirstCorner + (a + 1) % mine.CornerCount];
-        Vector2 b0 = corners[theirs.FirstCorner + b],
-            b1 = corners[theirs.FirstCorner + (b + 1) % theirs.CornerCount];
-        Vector2 edge = a1 - a0;
-        float length = edge.Length();
-        Vector2 along = edge / length;
-        // Facing each other, both going round clockwise, their edges run opposite ways.
-        if (Vector2.Dot(b1 - b0, along) >= 0)
-            return;
-        if (MathF.Abs(Cross(along, b0 - a0)) > tolerance || MathF.Abs(Cross(along, b1 - a0)) > tolerance)
-            return;
-        float atB1 = Vector2.Dot(b1 - a0, along),
-            atB0 = Vector2.Dot(b0 - a0, along);
-        if (Math.Min(length, atB0) - Math.Max(0, atB1) <= tolerance)
-            return;
-        // Each end of the overlap is a corner of one of the two edges, the one further in, put on this edge.
-        Vector2 low = atB1 > 0 ? Across(a0, edge, along, b1) : a0,
-            high = atB0 < length ? Across(a0, edge, along, b0) : a1;
-        if (Portal(mine, theirs, low, high, step) is not (Vector3 left, Vector3 right))
-            return;
-        found.Add((own, a, Vector2.Distance(a0, low), new NavLink(other, a, left, right)));
     }
 
     /// <summary>
