@@ -134,6 +134,15 @@ public sealed class BinaryFormatTests : EngineTest
     }
 
     [Fact]
+    public void AValueGivenToATypedRefIsStoredWithIt()
+    {
+        // As a mob modifier written into a spawner's level data: lost, the spawned mobs would play unmodified.
+        var stored = new BinaryObjectData(new Holder { typed = new(new LevelResult { score = 3 }) });
+
+        Assert.Equal(3, Assert.IsType<LevelResult>(stored.GetObject<Holder>()!.typed.Value).score);
+    }
+
+    [Fact]
     public void ASurrogateStoresItsOwnEntries()
     {
         var formatter = new BinarySerializationBase.Formatter();
@@ -146,6 +155,12 @@ public sealed class BinaryFormatTests : EngineTest
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
+
+    [Serializable]
+    public sealed class Holder
+    {
+        public TypedRef<object> typed;
+    }
 
     [StructLayout(LayoutKind.Explicit, Size = 4)]
     public struct Packed

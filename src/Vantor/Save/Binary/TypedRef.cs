@@ -8,10 +8,22 @@ public struct TypedRef<T>
 
     [Stored]
     private BinaryObjectData data;
+
+    [Transient]
     private T? _cache;
+
+    [Transient]
     private bool _initialized;
 
-    public TypedRef(T value) => (_cache, _initialized) = (value, true);
+    /// <summary>Encodes the value under its own type, so that stored data holding it keeps it too.</summary>
+    public TypedRef(T value)
+    {
+        (_cache, _initialized) = (value, true);
+        if (value is null)
+            return;
+        type = (SerializedType)Activator.CreateInstance(typeof(SerializedType<>).MakeGenericType(value.GetType()))!;
+        data = new BinaryObjectData(value);
+    }
 
     public TypedRef(SerializedType type, BinaryObjectData data) => (this.type, this.data) = (type, data);
 
