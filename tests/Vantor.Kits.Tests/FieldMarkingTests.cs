@@ -4,8 +4,8 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Kits.Tests;
 
 /// <summary>
-/// Keeps the kits' field marks to the ones that decide something, by the copier's rule (see <see cref="CopyPlan"/>),
-/// and the engine's and the library's marks free of ones that change nothing.
+/// Keeps the field marks of the kits, the library and the engine to the ones that decide something, by the copier's
+/// rule (see <see cref="CopyPlan"/>).
 /// A component or data asset gives its copies only its public fields and the others marked [Stored], so there a
 /// private field is running state without a mark, [Stored] on a public field changes nothing and [Transient] on a
 /// private one neither. Plain data, such as a level component's run-time half, gives its copies every field but the
@@ -19,20 +19,17 @@ public sealed class FieldMarkingTests
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
-    public void KitFieldsCarryTheMarksThatDecideAndNoOthers()
+    public void FieldsCarryTheMarksThatDecideAndNoOthers()
     {
-        var types = Assembly.Load("Vantor.Kits").GetTypes();
+        var types = new[] { "Vantor.Kits", "Vantor", "Vantor.Engine" }
+            .SelectMany(name => Assembly.Load(name).GetTypes())
+            .ToList();
         var unmarked = types
             .Where(IsPlainData)
             .SelectMany(UnmarkedFields)
             .Concat(types.Where(IsPlainData).SelectMany(UnmarkedRunningProperties))
             .ToList();
-        // The marks of the engine and the library beneath the kits are held to the same rule.
-        var idle = types
-            .Concat(Assembly.Load("Vantor.Engine").GetTypes())
-            .Concat(Assembly.Load("Vantor").GetTypes())
-            .SelectMany(IdleMarks)
-            .ToList();
+        var idle = types.SelectMany(IdleMarks).ToList();
         Assert.True(
             unmarked.Count == 0 && idle.Count == 0,
             $"Mark these [Stored], [Transient] or readonly:\n{string.Join("\n", unmarked)}\n"

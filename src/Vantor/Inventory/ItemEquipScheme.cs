@@ -10,10 +10,13 @@ public class ItemEquipScheme<T>
     /// <summary>Without a key the scheme neither saves nor notifies.</summary>
     public string? saveKey;
 
+    // What EnsureInit read from the save: a copy reads it afresh.
+    [Transient]
     private SaveData _saveData;
 
     public event Action<ItemEquipScheme<T>>? onChange;
 
+    [Transient]
     public BaseGameContext Context { get; private set; } = null!;
 
     public int ItemCount => EquippedItems.Count();

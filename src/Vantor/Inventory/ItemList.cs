@@ -13,8 +13,14 @@ public class ItemList<T>
     public string? suffix;
     public ItemSet set = null!;
 
+    // What EnsureInit read from the save: a copy reads it afresh.
+    [Transient]
     private BaseGameContext _context = null!;
+
+    [Transient]
     private string _saveKey = "";
+
+    [Transient]
     private ExposedList<Entry<T>>? _items;
 
     public ItemList() { }

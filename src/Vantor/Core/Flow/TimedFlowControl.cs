@@ -13,7 +13,10 @@ public struct TimedFlowControl
     /// <summary>The most requests that can be saved up.</summary>
     public float maxStack;
 
+    [Transient]
     private float _lastSpawnTime;
+
+    [Transient]
     private float _stack;
 
     private readonly float FullCredit => maxStack * increaseCooldown;

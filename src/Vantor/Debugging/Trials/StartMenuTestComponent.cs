@@ -15,7 +15,10 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
         public LogicConnections? connections;
         public float subscribeDelay;
 
+        [Transient]
         private Dictionary<int, BaseComponent> _components = [];
+
+        [Transient]
         private BaseLevelPlayer? _player;
 
         public override LogicConnections? Connections

@@ -6,6 +6,7 @@ public struct CameraList
 {
     public Camera[]? cameras;
 
+    [Transient]
     private int _activeIndex;
 
     /// <summary>The active camera, or none while the index that was activated names none of the list.</summary>

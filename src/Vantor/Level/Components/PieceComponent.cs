@@ -11,6 +11,8 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
 
         [Stored]
         private LogicConnections? _connections;
+
+        [Transient]
         private Dictionary<int, BaseComponent> _components = [];
 
         public Quaternion Rotation

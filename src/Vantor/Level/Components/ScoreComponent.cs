@@ -33,6 +33,7 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
         public string key = "Score";
         public float maxPotentialValue = 1;
 
+        [Transient]
         private ScoreData _data = null!;
 
         public override void Start(InitArgs initData)

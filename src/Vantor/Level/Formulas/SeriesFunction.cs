@@ -7,6 +7,7 @@ public struct SeriesFunction : ILogic<float>, IExtends<MathLogic>, IExtends<Bool
     public byte[]? data;
     public float[]? predefinedValues;
 
+    [Transient]
     private float _level;
 
     private readonly LogicEvaluator<SeriesFunction> Evaluator => new(data!, this);

@@ -94,6 +94,7 @@ public partial class ItemGroupData
         public bool randomAfterAllRequested;
         public int[]? order;
 
+        [Transient]
         private int _maxOrder;
 
         public int FindItemToDisplay(int displayCount)

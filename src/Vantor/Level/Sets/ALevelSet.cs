@@ -29,7 +29,11 @@ public abstract partial class ALevelSet : DataAsset
     {
         [Stored]
         private string _address = address;
+
+        [Transient]
         private AssetLink? _link;
+
+        [Transient]
         private AssetLoad<Level>? _load;
 
         public AddressedLevel()
@@ -39,6 +43,7 @@ public abstract partial class ALevelSet : DataAsset
             : this(link.Address) => _link = link;
 
         /// <summary>The running index in its set; a placeholder holds the complement of the next level's.</summary>
+        [Transient]
         public int LinearId { get; internal set; }
 
         /// <summary>The last part of the address.</summary>

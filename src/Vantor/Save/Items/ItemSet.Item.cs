@@ -35,6 +35,8 @@ public partial class ItemSet
 
         [Stored]
         private BinaryObjectData typedContentData;
+
+        [Transient]
         private object? typedContent;
 
         public BinaryObjectData TypedContentData

@@ -8,6 +8,7 @@ public partial class BaseGameProgress
 {
     public const string ObjectTypesKey = "stored_object_types";
 
+    [Transient]
     private Dictionary<string, string>? _objectTypes;
 
     private Dictionary<string, string> ObjectTypes =>

@@ -23,7 +23,11 @@ public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComp
 
         [Stored]
         private LogicConnections? _connections = new();
+
+        [Transient]
         private Dictionary<int, BaseComponent> _components = null!;
+
+        [Transient]
         private float _value;
 
         public override LogicConnections? Connections

@@ -17,10 +17,19 @@ public class UICollection<T>
     public T[] predefinedItems = [];
     public RectNode? customParent;
 
-    // The shown entries in display order, then the hidden ones.
+    // The shown entries in display order, then the hidden ones. A copy, whose entries are the copies of these, and a
+    // stored list, whose entries are stored beside it, both take them with how many are shown and whether the
+    // designer's entries were adopted.
+    [Stored]
     private readonly List<ElementReference> _items = [];
+
+    [Transient]
     private Transform? _currentParent;
+
+    [Stored]
     private bool _initialized;
+
+    [Stored]
     private int _count;
 
     /// <summary>How many entries are shown.</summary>
@@ -164,7 +173,8 @@ public class UICollection<T>
         new(resId, (resId < 0 ? itemRes! : predefinedItems[resId]).Instantiate(Parent));
 
     /// <summary>An entry and the resource it was made from.</summary>
-    public readonly record struct ElementReference(int ResId, T Item)
+    [Serializable]
+    public readonly record struct ElementReference([field: Stored] int ResId, [field: Stored] T Item)
     {
         public Transform Transform => Item.Transform;
 

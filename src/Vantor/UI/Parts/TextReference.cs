@@ -8,6 +8,8 @@ public struct TextReference
     public Label[]? richTexts;
     public TextInput[]? richInputFields;
 
+    // What the labels show, which copies and stored forms keep too.
+    [Stored]
     private string? _text;
 
     /// <summary>Setting the same text again writes nothing, so input fields keep the player's edits.</summary>
