@@ -16,7 +16,9 @@ public struct ShopContent(ItemSet.ItemPath item, int count)
 
     /// <summary>False only for a counted item that the player holds the most of that can be held.</summary>
     public readonly bool HasRoom(BaseGameContext context) =>
-        !item.Stackable || context.BaseGameProgressValue.GetQuantityItemSet(item.set).RoomFor(item.id) > 0;
+        !item.IsValid
+        || !item.Stackable
+        || context.BaseGameProgressValue.GetQuantityItemSet(item.set).RoomFor(item.id) > 0;
 
     public readonly T? GetItemData<T>() => itemData.IsValid ? itemData.GetObject<T>() : default;
 
