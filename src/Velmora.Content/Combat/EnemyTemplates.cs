@@ -22,9 +22,7 @@ public static class EnemyTemplates
 
         var stance = enemy.FindInChildren<Stance>()!.Scaled(numbers.size);
         enemy.Holding(
-            new SceneObject("Aside")
-                .Holding(stance)
-                .With(new GiveWay { enemy = enemy, room = 0.6f + 0.45f * numbers.size })
+            new SceneObject("Aside").Holding(stance).With(new GiveWay { enemy = enemy, room = numbers.aside })
         );
         enemy.AddHealthBar(
             Palette.Danger,
@@ -100,6 +98,7 @@ public static class EnemyTemplates
         float size,
         float bar_height,
         float distance,
-        float view_height
+        float view_height,
+        float aside
     );
 }

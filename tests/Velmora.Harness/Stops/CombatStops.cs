@@ -65,6 +65,11 @@ internal static class CombatStops
         game.Tap("Fight");
         game.Run(3.55f);
         game.Picture("3-fight");
+        game.Board.Character.HP = 0;
+        game.Tap("Free revive", 30);
+        game.Settle();
+        game.Run(1);
+        game.Picture("4-revived");
     }
 
     [TourStop("fight-worlds")]
