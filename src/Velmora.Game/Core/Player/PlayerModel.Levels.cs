@@ -12,7 +12,15 @@ public sealed partial class PlayerModel
 
     public LevelData GetLevelData() => ToLevel(XP, _gameConfig.levelExperienceRequirements);
 
-    public LevelData GetDoubleDiceData() => ToLevel(DoubleDice, [_gameConfig.doubleDiceRequirement]);
+    /// <summary>
+    /// The charge fills again for as long as the player rolls doubles, so unlike experience it has no last level: its
+    /// level counts every fill so far, however many.
+    /// </summary>
+    public LevelData GetDoubleDiceData()
+    {
+        var (charge, need) = (DoubleDice, _gameConfig.doubleDiceRequirement);
+        return need > 0 && charge >= 0 ? new LevelData(charge / need, charge % need, need) : ToLevel(charge, [need]);
+    }
 
     public bool GetLevelUpgradeCollected(int index) => Progress.GetBool(GetLevelUpgradeCollectedSaveKey(index));
 

@@ -81,6 +81,20 @@ public sealed class PlinkoTests : PlinkoGameTest
     }
 
     [Fact]
+    public void TheChargeStillFillsAfterThousandsOfFills()
+    {
+        int need = Board.GameConfig.doubleDiceRequirement;
+        Player.DoubleDice = need * 6_000 - 1;
+        Assert.Equal(new LevelData(5_999, need - 1, need), Player.GetDoubleDiceData());
+
+        Board.GameConfig.battleTileRerollChance = -1;
+        Board.OnDiceRolled(1, 1);
+        Game.Run(2.5f);
+
+        Assert.True(Menu.Active);
+    }
+
+    [Fact]
     public void QuittingKeepsUndroppedBallsAndLeavesABoardThatRolls()
     {
         Game.FillDoubleDiceCharge();
