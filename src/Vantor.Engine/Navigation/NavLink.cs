@@ -1,7 +1,8 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// The stretch of a polygon's edge <see cref="Edge"/> shared with another. Its two ends as seen by someone leaving
+/// The stretch of a polygon's edge <see cref="Edge"/> shared with another (or of edges in line from it on, where a
+/// corner stands in the middle of the stretch). Its two ends as seen by someone leaving
 /// through it, left first (the end towards the edge's first corner), and its middle are worked out once, when the mesh
 /// is made, since every plan and every pulled string reads them.
 /// </summary>

@@ -53,11 +53,32 @@ internal static class NavLinker
                     edges.Match(mine, theirs, other, step, own);
             }
             own.Sort((x, y) => x.Edge != y.Edge ? x.Edge.CompareTo(y.Edge) : x.Along.CompareTo(y.Along));
-            polygons[index] = mine with { FirstLink = links.Count, LinkCount = own.Count };
+            int first = links.Count;
             foreach ((_, _, NavLink link) in own)
-                links.Add(link);
+            {
+                // Edges in line with a corner between them, as at a T, meet one edge of a neighbour: one portal.
+                if (links.Count > first && Continues(links[^1], link, tolerance))
+                    links[^1] = links[^1] with { Right = link.Right };
+                else
+                    links.Add(link);
+            }
+            if (links.Count - first > 1 && Continues(links[^1], links[first], tolerance))
+            {
+                links[first] = links[first] with { Left = links[^1].Left, Edge = links[^1].Edge };
+                links.RemoveAt(links.Count - 1);
+            }
+            polygons[index] = mine with { FirstLink = first, LinkCount = links.Count - first };
         }
         return [.. links];
+    }
+
+    /// <summary>Whether a link to the same polygon takes up where another ends, on the same line.</summary>
+    private static bool Continues(in NavLink before, in NavLink after, float tolerance)
+    {
+        if (before.Target != after.Target || Vector2.Distance(before.Right.XZ, after.Left.XZ) > tolerance)
+            return false;
+        Vector2 span = before.Right.XZ - before.Left.XZ;
+        return MathF.Abs(Cross(span, after.Right.XZ - before.Left.XZ)) <= tolerance * span.Length();
     }
 
     private static bool Touch(in NavPolygon a, in NavPolygon b, float tolerance) =>

@@ -52,6 +52,29 @@ public class NavLoopTests : EngineTest
     }
 
     [Fact]
+    public void EdgesInLineWithACornerBetweenThemMeetTheirNeighbourThroughOnePortal()
+    {
+        NavMeshData mesh = NavMeshData.FromLoops(
+            [Flat(0, 0, (0, 2), (0, 4), (4, 4), (4, 0), (0, 0)), Flat(0, 0, (-2, 0), (-2, 4), (0, 4), (0, 0))],
+            1,
+            default,
+            NavLevel.Agent
+        );
+
+        Assert.Equal(
+            [(1, new Vector3(0, 0, 0), new Vector3(0, 0, 4))],
+            mesh.LinksOf(0).ToArray().Select(link => (link.Target, link.Left, link.Right))
+        );
+        Assert.Equal(
+            [(0, new Vector3(0, 0, 4), new Vector3(0, 0, 0))],
+            mesh.LinksOf(1).ToArray().Select(link => (link.Target, link.Left, link.Right))
+        );
+        // A move across the corner's half of the portal crosses as well.
+        Assert.Equal(1, NavQuery.MoveAlong(mesh, 0, new(1, 0, 1), new(-1, 0, 1), NavAreas.AllAreas).Polygon);
+        Assert.Equal(1, NavQuery.MoveAlong(mesh, 0, new(1, 0, 3), new(-1, 0, 3), NavAreas.AllAreas).Polygon);
+    }
+
+    [Fact]
     public void PathsRaysAndMovesWorkOnSlantedEdges()
     {
         NavMeshData mesh = Mesh();

@@ -5,6 +5,9 @@ internal sealed partial class NavQuery
     // A walk crosses at most this many polygons; a longer move is cut short where it got to.
     private const int MaxCrossings = 256;
 
+    // A point of an edge this near a portal's line, in metres, is on the portal.
+    private const float OnPortal = 1e-4f;
+
     /// <summary>
     /// Moves from a point of a polygon towards another point along the mesh, sliding along the walls it meets.
     /// </summary>
@@ -61,7 +64,7 @@ internal sealed partial class NavQuery
             if (edge == -1)
                 return (at, polygon, -1);
             at = exit;
-            if (FindLink(mesh, polygon, edge, exit, areaMask) is { } next)
+            if (FindLink(mesh, polygon, exit, areaMask) is { } next)
                 polygon = next;
             else if (!slide)
                 return (exit, polygon, edge);
@@ -103,16 +106,21 @@ internal sealed partial class NavQuery
         return (edge, at + delta * Math.Clamp(first, 0, 1));
     }
 
-    private static int? FindLink(NavMeshData mesh, int polygon, int edge, Vector2 exit, int areaMask)
+    /// <summary>The polygon through whose link a point on the polygon's edge leaves it, or null at a wall.</summary>
+    private static int? FindLink(NavMeshData mesh, int polygon, Vector2 exit, int areaMask)
     {
         foreach (ref readonly NavLink link in mesh.LinksOf(polygon))
         {
-            if (link.Edge != edge || !NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
+            if (!NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
                 continue;
+            // On the portal: between its ends, and on its line to rounding (a link may span edges in line).
             Vector2 left = link.Left.XZ,
-                span = link.Right.XZ - left;
-            float along = Vector2.Dot(exit - left, span);
-            if (along >= 0 && along <= span.LengthSquared())
+                span = link.Right.XZ - left,
+                offset = exit - left;
+            float along = Vector2.Dot(offset, span),
+                lengthSquared = span.LengthSquared();
+            float across = span.X * offset.Y - span.Y * offset.X;
+            if (along >= 0 && along <= lengthSquared && across * across <= OnPortal * OnPortal * lengthSquared)
                 return link.Target;
         }
         return null;
