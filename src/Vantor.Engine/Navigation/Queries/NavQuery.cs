@@ -131,8 +131,8 @@ internal sealed partial class NavQuery
     {
         // from + t (target - from) = start + s span, for the portal's s between 0 and 1; where the line does not
         // cross the portal's line between its two points, the foot of the perpendicular from the start is taken.
-        // Both are a quotient: choosing its two parts first leaves one division and no branch. A line along the
-        // portal's crosses it nowhere.
+        // Both quotients are worked out side by side, ahead of the test that chooses between them, so that the search
+        // does not wait for one after the other. A line along the portal's crosses it nowhere.
         float offsetX = link.StartX - from.X,
             offsetZ = link.StartZ - from.Z;
         float spanX = link.SpanX,
@@ -142,9 +142,9 @@ internal sealed partial class NavQuery
         float denominator = lineX * spanZ - lineZ * spanX;
         float across = offsetX * spanZ - offsetZ * spanX;
         bool crosses = across * denominator > 0 && MathF.Abs(across) < MathF.Abs(denominator);
-        float s =
-            (crosses ? offsetX * lineZ - offsetZ * lineX : -(offsetX * spanX + offsetZ * spanZ))
-            / (crosses ? denominator : spanX * spanX + spanZ * spanZ);
+        float crossing = (offsetX * lineZ - offsetZ * lineX) / denominator,
+            foot = -(offsetX * spanX + offsetZ * spanZ) / (spanX * spanX + spanZ * spanZ);
+        float s = crosses ? crossing : foot;
         s = Math.Clamp(s, 0, 1);
         return new Vector3(link.StartX + s * spanX, link.Height, link.StartZ + s * spanZ);
     }
