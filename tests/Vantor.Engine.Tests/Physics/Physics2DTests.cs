@@ -174,9 +174,12 @@ public class Physics2DTests : EngineTest
         crate.GravityScale = float.PositiveInfinity;
         crate.Damping = float.NaN;
         crate.AngularVelocity = float.NegativeInfinity;
-        // Finite but no motion: a damaged spawner's spin, which the step's guard would take for a runaway.
+        // Finite but no motion: a damaged spawner's spin, which the step's guard would take for a runaway, and a mass
+        // or gravity whose pushes overflow, which would carry the crate's fault to the ball beside it.
         crate.AngularVelocity = float.MaxValue;
         crate.ApplyImpulse(new Vector2(0, 1e30f));
+        crate.Mass = 5.877e-39f;
+        crate.GravityScale = 3.4e38f;
         crate.MoveTo(new Vector2(float.NaN, 2));
         crate.TurnTo(float.NaN);
         Run(0.5f);
@@ -201,7 +204,9 @@ public class Physics2DTests : EngineTest
                 "a velocity of <NaN, 0>",
                 "a force of",
                 "an impulse of",
+                "a mass must be finite and 0 or at least 1E-06, not 5.877E-39",
                 "a mass must be",
+                "a gravity scale of 3.4E+38 is past the most",
                 "a gravity scale of",
                 "a damping of",
                 "a spin of -Infinity",

@@ -13,16 +13,25 @@ public sealed partial class Body2D : Component
 
     public BodyKind Kind { get; set; }
 
-    /// <summary>A negative or infinite value is refused with a message; at 0 the solver gives a dynamic body a kilogram.</summary>
+    // The solver divides by a mass: below this, one push in a contact overflows the speed of both bodies in it.
+    private const float LeastMass = 1e-6f;
+
+    // A fall faster than any body can go within a step or two.
+    private const float MostGravityScale = 1e4f;
+
+    /// <summary>
+    /// A negative or infinite value, or one below a milligram but 0, is refused with a message; at 0 the solver gives a
+    /// dynamic body a kilogram.
+    /// </summary>
     public float Mass
     {
         get;
         set
         {
-            if (!(value >= 0) || !float.IsFinite(value))
+            if (!(value == 0 || value >= LeastMass) || !float.IsFinite(value))
             {
                 Log.Error(
-                    $"Body2D on '{SceneObject?.Name}': a mass must be finite and not negative, not {value}; it stays {field}."
+                    $"Body2D on '{SceneObject?.Name}': a mass must be finite and 0 or at least {LeastMass}, not {value}; it stays {field}."
                 );
                 return;
             }
@@ -30,13 +39,22 @@ public sealed partial class Body2D : Component
         }
     } = 1;
 
+    /// <summary>Past ten thousand either way it is refused with a message.</summary>
     public float GravityScale
     {
         get;
         set
         {
-            if (FiniteInput.Accept(value, this, "gravity scale"))
-                field = value;
+            if (!FiniteInput.Accept(value, this, "gravity scale"))
+                return;
+            if (MathF.Abs(value) > MostGravityScale)
+            {
+                Log.Error(
+                    $"Body2D on '{SceneObject?.Name}': a gravity scale of {value} is past the most, {MostGravityScale} either way; it stays {field}."
+                );
+                return;
+            }
+            field = value;
         }
     } = 1;
 
