@@ -8,6 +8,11 @@ namespace Vantor.Engine;
 internal sealed class ContactSolver
 {
     private const int VelocityIterations = 10;
+
+    // An island settles once a pass changes none of its impulses by more than this share of its largest pressing, after
+    // at least this many passes. At a tenth of a thousandth, the top of a ten-box tower drifted a third more.
+    private const float Settled = 1e-5f;
+    private const int LeastIterations = 2;
     private const int PushIterations = 4;
 
     // A box lands on several points at once; one pass over them leaves the later ones short of their bounce.
@@ -31,6 +36,16 @@ internal sealed class ContactSolver
     private readonly List<FixedJoint3D> _joints = [];
     private readonly List<int> _bouncing = [];
 
+    // The islands of the step: by body index, the union-find link of a moving body (-1 for one that does not move) and
+    // its island's number; the touches' indices in island order, and where each island's touches and joints start.
+    private int[] _link = new int[64];
+    private int[] _label = new int[64];
+    private int[] _islandOf = new int[64];
+    private int[] _order = new int[64];
+    private int[] _contactStarts = new int[64];
+    private int[] _jointStarts = new int[64];
+    private FixedJoint3D[] _jointOrder = new FixedJoint3D[8];
+
     // The bodies of this step, in index order from 1; each body keeps its index, stamped with the step's solve.
     private readonly List<Body3D> _members = [];
     private int _solve;
@@ -47,7 +62,7 @@ internal sealed class ContactSolver
         _members.Clear();
         _solve++;
         BodyCount = 1;
-        (_bodies[0], _motion[0], _push[0]) = (default, default, default);
+        (_bodies[0], _motion[0], _push[0], _link[0]) = (default, default, default, -1);
     }
 
     public void Add(ContactManifold manifold)
@@ -75,24 +90,49 @@ internal sealed class ContactSolver
 
     public void Solve(float seconds)
     {
-        if (_contacts.Length < _manifolds.Count)
-            _contacts = new SolverContact[_manifolds.Count * 2];
         int count = _manifolds.Count;
+        if (_contacts.Length < count)
+        {
+            _contacts = new SolverContact[count * 2];
+            _order = new int[count * 2];
+        }
+        int islands = GroupByIsland();
         Span<SolverContact> contacts = _contacts.AsSpan(0, count);
         for (int i = 0; i < count; i++)
-            Prepare(ref contacts[i], _manifolds[i], seconds);
+            Prepare(ref contacts[i], _manifolds[_order[i]], seconds);
         foreach (FixedJoint3D joint in _joints)
             joint.Prepare(this, seconds);
+        for (int island = 0; island < islands; island++)
+        {
+            int first = _contactStarts[island];
+            SolveIsland(contacts[first.._contactStarts[island + 1]], _jointStarts[island], _jointStarts[island + 1]);
+        }
+        for (int i = 0; i < count; i++)
+            Store(in contacts[i], _manifolds[_order[i]]);
+    }
 
+    /// <summary>
+    /// Every pass over one island's touches and joints before the next island's. No impulse crosses from one island to
+    /// another, so this is the same as passing over all the touches at once, in the order they came; but each island
+    /// stops on its own once a pass leaves its impulses as they were. The towers of a resting pile of 1,000 or 4,000
+    /// bodies settle in some six of the ten passes, which took a sixth off the solver's time. An island with a joint
+    /// takes every pass.
+    /// </summary>
+    private void SolveIsland(Span<SolverContact> contacts, int firstJoint, int endJoint)
+    {
         for (int i = 0; i < VelocityIterations; i++)
         {
-            foreach (FixedJoint3D joint in _joints)
-                joint.Solve(this);
-            for (int c = 0; c < count; c++)
-                SolveVelocity(ref contacts[c]);
+            for (int j = firstJoint; j < endJoint; j++)
+                _jointOrder[j].Solve(this);
+            float change = 0;
+            float largest = 0;
+            for (int c = 0; c < contacts.Length; c++)
+                SolveVelocity(ref contacts[c], ref change, ref largest);
+            if (firstJoint == endJoint && i + 1 >= LeastIterations && change <= Settled * largest)
+                break;
         }
         _bouncing.Clear();
-        for (int c = 0; c < count; c++)
+        for (int c = 0; c < contacts.Length; c++)
         {
             if (contacts[c].Bounciness > 0)
                 _bouncing.Add(c);
@@ -104,11 +144,85 @@ internal sealed class ContactSolver
         }
         for (int i = 0; i < PushIterations; i++)
         {
-            for (int c = 0; c < count; c++)
+            for (int c = 0; c < contacts.Length; c++)
                 SolvePush(ref contacts[c]);
         }
-        for (int i = 0; i < count; i++)
-            Store(in contacts[i], _manifolds[i]);
+    }
+
+    /// <summary>
+    /// Groups the touches and joints by the island of moving bodies they join, islands in the order of their first
+    /// touch and each island's touches in the order they came; returns the number of islands. Bodies that do not move
+    /// in the solver (the world, kinematic and sleeping ones) take no impulse, so they join nothing.
+    /// </summary>
+    private int GroupByIsland()
+    {
+        int count = _manifolds.Count;
+        foreach (ContactManifold manifold in _manifolds)
+            Join(manifold.IndexA, manifold.IndexB);
+        foreach (FixedJoint3D joint in _joints)
+            Join(joint.IndexA, joint.IndexB);
+
+        int islands = 0;
+        if (_islandOf.Length < count + _joints.Count)
+            _islandOf = new int[(count + _joints.Count) * 2];
+        for (int i = 0; i < BodyCount; i++)
+            _label[i] = -1;
+        for (int c = 0; c < count; c++)
+            _islandOf[c] = Label(MovingSide(_manifolds[c].IndexA, _manifolds[c].IndexB), ref islands);
+        for (int j = 0; j < _joints.Count; j++)
+            _islandOf[count + j] = Label(_joints[j].IndexA, ref islands);
+
+        if (_contactStarts.Length < islands + 2)
+        {
+            _contactStarts = new int[(islands + 2) * 2];
+            _jointStarts = new int[(islands + 2) * 2];
+        }
+        Array.Clear(_contactStarts, 0, islands + 2);
+        Array.Clear(_jointStarts, 0, islands + 2);
+        for (int c = 0; c < count; c++)
+            _contactStarts[_islandOf[c] + 2]++;
+        for (int j = 0; j < _joints.Count; j++)
+            _jointStarts[_islandOf[count + j] + 2]++;
+        for (int island = 2; island < islands + 2; island++)
+        {
+            _contactStarts[island] += _contactStarts[island - 1];
+            _jointStarts[island] += _jointStarts[island - 1];
+        }
+        // Each start is counted one ahead while placing, and so ends as the start of the island.
+        for (int c = 0; c < count; c++)
+            _order[_contactStarts[_islandOf[c] + 1]++] = c;
+        if (_jointOrder.Length < _joints.Count)
+            _jointOrder = new FixedJoint3D[_joints.Count * 2];
+        for (int j = 0; j < _joints.Count; j++)
+            _jointOrder[_jointStarts[_islandOf[count + j] + 1]++] = _joints[j];
+        return islands;
+    }
+
+    private int MovingSide(int a, int b) => _link[a] >= 0 ? a : b;
+
+    private int Label(int body, ref int islands)
+    {
+        int root = Find(body);
+        if (_label[root] < 0)
+            _label[root] = islands++;
+        return _label[root];
+    }
+
+    private void Join(int a, int b)
+    {
+        if (_link[a] < 0 || _link[b] < 0)
+            return;
+        _link[Find(a)] = Find(b);
+    }
+
+    private int Find(int i)
+    {
+        while (_link[i] != i)
+        {
+            _link[i] = _link[_link[i]];
+            i = _link[i];
+        }
+        return i;
     }
 
     /// <summary>Writes the solved velocities back to the moving bodies.</summary>
@@ -140,6 +254,7 @@ internal sealed class ContactSolver
             Gravity = body.IsMoving && body.UseGravity ? Gravity : Vector3.Zero,
         };
         (body.SolverStamp, body.SolverIndex) = (_solve, index);
+        _link[index] = body.IsMoving ? index : -1;
         _members.Add(body);
         return index;
     }
@@ -155,6 +270,8 @@ internal sealed class ContactSolver
             Array.Resize(ref _bodies, BodyCount * 2);
             Array.Resize(ref _motion, BodyCount * 2);
             Array.Resize(ref _push, BodyCount * 2);
+            Array.Resize(ref _link, BodyCount * 2);
+            Array.Resize(ref _label, BodyCount * 2);
         }
         return BodyCount++;
     }
@@ -245,7 +362,7 @@ internal sealed class ContactSolver
     /// Normals first, starting from a different point in each pass so that no corner is always served first, then
     /// friction under the new pressing.
     /// </summary>
-    private void SolveVelocity(ref SolverContact contact)
+    private void SolveVelocity(ref SolverContact contact, ref float change, ref float largest)
     {
         ref Motion a = ref _motion[contact.A];
         ref Motion b = ref _motion[contact.B];
@@ -262,6 +379,7 @@ internal sealed class ContactSolver
             float normalSpeed = row.Along.Speed(ref a, ref b);
             float impulse = Math.Max(row.Impulse - (normalSpeed - row.Target) * row.Mass, 0);
             row.Along.Apply(ref a, ref b, impulse - row.Impulse);
+            change = Math.Max(change, MathF.Abs(impulse - row.Impulse));
             row.Impulse = impulse;
             pressing += impulse;
         }
@@ -283,12 +401,18 @@ internal sealed class ContactSolver
         }
         contact.AcrossA.Apply(ref a, ref b, totalA - contact.FrictionA);
         contact.AcrossB.Apply(ref a, ref b, totalB - contact.FrictionB);
+        change = Math.Max(
+            change,
+            Math.Max(MathF.Abs(totalA - contact.FrictionA), MathF.Abs(totalB - contact.FrictionB))
+        );
+        largest = Math.Max(largest, pressing);
         (contact.FrictionA, contact.FrictionB) = (totalA, totalB);
 
         float twistLimit = limit * contact.Reach;
         float spin = Vector3.Dot(b.Spin - a.Spin, contact.Normal);
         float twist = Math.Clamp(contact.Twist - spin * contact.TwistMass, -twistLimit, twistLimit);
         Twist(ref a, ref b, in contact, twist - contact.Twist);
+        change = Math.Max(change, MathF.Abs(twist - contact.Twist) / Math.Max(contact.Reach, 1e-3f));
         contact.Twist = twist;
     }
 
