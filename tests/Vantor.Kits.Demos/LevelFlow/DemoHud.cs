@@ -43,14 +43,7 @@ public static class DemoHud
                 Overlay(
                     "Level view",
                     CanvasOrder.Pages,
-                    Row(
-                            Icon(Icons.Hand, 28),
-                            view.title = Caption("Tap the crystal to mine coins", 17).Tinted(Palette.Parchment)
-                        )
-                        .Gap(6)
-                        .Pad(14, 6)
-                        .On(Chrome.Pill, Palette.Smoke)
-                        .At(Alignment.Top, y: -166),
+                    Hint(view),
                     (view.collect = Node("Gem").Size(190, 230).Blocking().Add<Button>()).At(0, 40),
                     Row(
                             view.giveUp = Button("Give up", Tone.Danger, Icons.Close, 20).Size(170, 64),
@@ -61,6 +54,24 @@ public static class DemoHud
                 )
             )
     );
+
+    /// <summary>Where the hint stands below the screen's top: clear of the challenge bar, which a challenge level shows above it.</summary>
+    private const float HintY = -200;
+
+    private static SceneObject Hint(DemoLevelView view)
+    {
+        var hint = Row(
+                Icon(Icons.Hand, 28),
+                view.title = Caption("Tap the crystal to mine coins", 17).Tinted(Palette.Parchment)
+            )
+            .Gap(6)
+            .Pad(14, 6)
+            .On(Chrome.Pill, Palette.Smoke)
+            .At(Alignment.Top, y: HintY);
+        view.hint = hint.GetOrAdd<UIGroup>();
+        view.hint.BlocksPointer = false;
+        return hint;
+    }
 
     /// <summary>The list of the level's missions, down the left side under the counters.</summary>
     public static readonly AssetLink<Vantor.VuvorIdovudEveze.MissionsPanel> MissionList =

@@ -35,6 +35,9 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
         [Transient]
         private DemoLevelStage? _stage;
 
+        [Transient]
+        private DemoLevelView? _view;
+
         private AGameContext Context => _player.Context;
 
         public override void Start(InitArgs initData)
@@ -43,7 +46,7 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
             _components = initData.components;
             DemoLevelStage.Frame();
             _stage = DemoLevelStage.Of(world).Instantiate(_player.Transform);
-            var view = DemoHud.LevelView.Value.Instantiate(_player.Transform);
+            var view = _view = DemoHud.LevelView.Value.Instantiate(_player.Transform);
             view.collect.SceneObject.Add(new ScreenPin { target = _stage.crystal });
             view.collect.Clicked.Add(Collect);
             view.finish.Clicked.Add(() => Send<LevelManagerComponent.Data>(0));
@@ -67,6 +70,9 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
                 ? coins.Transform.Parent
                 : null;
             _stage?.Strike(counter);
+            // The player has found the crystal: the hint has done its work.
+            if (_view is { hint: { Alpha: 1 } hint })
+                hint.TweenAlpha(0, 0.5f);
             Send<LevelScoreComponent.Data>(0);
             Count(Coins, 1);
             if ((int)_player.Score % CoinsPerStar != 0 || _player.LevelChallenge >= _player.TotalChallenge)

@@ -4,6 +4,9 @@ namespace Vantor.Kits.Demos.LevelFlow;
 public sealed class DemoLevelView : Component
 {
     public Label title = null!;
+
+    /// <summary>The hint round the title, which the level lets go once the crystal has been mined.</summary>
+    public UIGroup hint = null!;
     public Button collect = null!;
     public Button finish = null!;
     public Button giveUp = null!;

@@ -1,5 +1,6 @@
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 namespace Vantor.Kits.Tests.LevelFlow;
 
@@ -15,6 +16,41 @@ public sealed class DemoGameTests : DemoTest
 
         Assert.True(CanTap("Gem"));
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "LEVEL 1" && label.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void OnAChallengeTheHintStandsClearOfItsBarAndGoesOnceTheCrystalIsMined()
+    {
+        Tap("Challenges");
+        WaitForTop<ChallengeListUI>();
+        Press("Play");
+        var hint = Scene.FindAll<DemoLevelView>().Single().hint;
+        var bar = Scene.FindAll<ChallengeHudExtension>().Single().root!;
+        Run(0.5f);
+        Assert.Equal(1, hint.Alpha);
+        var (hintBox, barBox) = (ScreenBox(hint), ScreenBox(bar));
+        Assert.True(
+            hintBox.Y - barBox.YMax >= 0.02f,
+            $"the hint {hintBox} comes close under the challenge bar {barBox}"
+        );
+
+        Collect(1);
+        Run(1);
+        Assert.Equal(0, hint.Alpha);
+        Collect(1);
+        Assert.Equal(0, hint.Alpha);
+    }
+
+    /// <summary>A node's box in shares of the screen, y growing downwards.</summary>
+    private static Rect ScreenBox(Component node)
+    {
+        var rect = (RectNode)node.Transform;
+        var canvas = rect;
+        while (canvas.Parent is RectNode outer)
+            canvas = outer;
+        var box = rect.RectIn(canvas);
+        var size = canvas.Rect.Size;
+        return new Rect(box.X / size.X, -box.YMax / size.Y, box.Width / size.X, box.Height / size.Y);
     }
 
     [Fact]

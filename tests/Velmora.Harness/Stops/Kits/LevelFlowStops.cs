@@ -34,7 +34,10 @@ internal static class LevelFlowStops
     [TourStop("kits-levelflow-hud")]
     private static void Hud(GameDriver game)
     {
-        Play(game);
+        var menus = Play(game);
+        // The hint stands until the crystal's first strike.
+        game.RunUntil(() => menus.loadingMenu.Instance!.CurrentState == Vantor.UI.BaseMenu.State.Closed, 5);
+        game.Picture("hint");
         for (var i = 0; i < 4; i++)
             game.Tap("Gem");
         // The coins of the last blows are on their way to the counter.
