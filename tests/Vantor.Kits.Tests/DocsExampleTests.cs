@@ -9,7 +9,7 @@ namespace Vantor.Kits.Tests;
 /// <summary>The kit pages' examples: a page shows each file as it stands, and they build and play.</summary>
 public sealed class DocsExampleTests
 {
-    private static readonly string Root = FindRoot();
+    internal static readonly string Root = FindRoot();
 
     [Fact]
     public void APageQuotesEachExampleWhole()
