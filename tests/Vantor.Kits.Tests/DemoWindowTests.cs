@@ -18,6 +18,24 @@ public sealed class DemoWindowTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
     }
 
+    /// <summary>
+    /// Once the scene has settled, a quiet stretch of frames: nobody falls, nothing drops, and the squad's purses and
+    /// counters are redrawn every frame unchanged.
+    /// </summary>
+    [Theory]
+    [InlineData("squad")]
+    [InlineData("drops")]
+    public void ASettledDemoAllocatesNothingAFrame(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        Run(6);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(180);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 180;
+
+        Assert.True(perFrame < 16, $"{name} allocates {perFrame} bytes a frame");
+    }
+
     [Fact]
     public void EveryDemoHasOneName() =>
         Assert.Equal(Catalogue.Demos.Length, Catalogue.Demos.Select(demo => demo.Name).Distinct().Count());

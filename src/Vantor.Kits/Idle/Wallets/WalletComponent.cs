@@ -176,7 +176,10 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     public bool HasCollider(Collider3D collider) => collider.SceneObject == SceneObject;
 
-    public IEnumerator<ItemContent> GetEnumerator() => Values.GetEnumerator();
+    /// <summary>A plain list enumerator, so that a <c>foreach</c> over a wallet, which counters run every frame, allocates nothing.</summary>
+    public List<ItemContent>.Enumerator GetEnumerator() => Values.ReadOnlyItems.GetEnumerator();
+
+    IEnumerator<ItemContent> IEnumerable<ItemContent>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

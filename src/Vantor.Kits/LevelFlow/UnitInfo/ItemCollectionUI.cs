@@ -23,7 +23,7 @@ public class ItemCollectionUI : Component
 
     public void Add(ItemCluster cluster)
     {
-        foreach (var entry in cluster)
+        foreach (var entry in cluster.ReadOnlyItems)
             Add(new ItemSet.ItemPath(cluster.Set!, entry.id), entry.count);
     }
 
