@@ -105,6 +105,46 @@ public class NavLoopTests : EngineTest
     }
 
     [Fact]
+    public void MovesAcrossAFanOfTrianglesReachTheirEndsThroughItsCornersToo()
+    {
+        // A hexagon cut into six triangles about its middle: every straight move inside it stays inside, and those
+        // through the middle cross every triangle's corner at once.
+        static Vector2 Corner(int i) => new(4 * MathF.Cos(-i * MathF.PI / 3), 4 * MathF.Sin(-i * MathF.PI / 3));
+        NavLoop[] fan =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .Select(i => new NavLoop([Vector2.Zero, Corner(i), Corner(i + 1)], Vector3.Zero, default, 0, 0)),
+        ];
+        NavMeshData mesh = NavMeshData.FromLoops(fan, 1, default, NavLevel.Agent);
+        Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(2, mesh.LinksOf(i).Length));
+
+        var random = new Random(5);
+        Vector3 Inside() =>
+            Corner(random.Next(6)) is var a && Corner(random.Next(6)) is var b && random.NextSingle() is var t
+                ? new Vector3((a.X * t + b.X * (1 - t)) * 0.9f, 0, (a.Y * t + b.Y * (1 - t)) * 0.9f)
+                : default;
+        (Vector3, Vector3)[] moves =
+        [
+            (new(-2, 0, 0), new(2, 0, 0)),
+            (new(0, 0, -2), new(0, 0, 2)),
+            (new(-1, 0, -1.732f), new(1, 0, 1.732f)),
+            .. Enumerable.Range(0, 300).Select(_ => (Inside(), Inside())),
+        ];
+        foreach ((Vector3 from, Vector3 to) in moves)
+        {
+            int start = Enumerable.Range(0, 6).First(i => mesh.Contains(i, from.X, from.Z));
+            (Vector3 end, int polygon) = NavQuery.MoveAlong(mesh, start, from, to, NavAreas.AllAreas);
+            Assert.True(Vector3.Distance(to, end) < 1e-3f, $"{from} to {to} stopped at {end}");
+            Assert.True(mesh.Contains(polygon, end.X, end.Z), $"{from} to {to} ended off polygon {polygon}");
+            Assert.False(
+                NavQuery.Raycast(mesh, start, from, to, NavAreas.AllAreas, out NavHit hit),
+                $"{from} to {to} hit {hit.Position}"
+            );
+        }
+    }
+
+    [Fact]
     public void ALoopThatIsNotClockwiseAndConvexIsRefused()
     {
         (float, float)[][] bad =

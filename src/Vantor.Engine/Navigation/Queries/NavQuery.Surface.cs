@@ -113,14 +113,16 @@ internal sealed partial class NavQuery
         {
             if (!NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
                 continue;
-            // On the portal: between its ends, and on its line to rounding (a link may span edges in line).
+            // On the portal, to rounding: between its ends (an exit through a corner is at one), and on its line (a
+            // link may span edges in line).
             Vector2 left = link.Left.XZ,
                 span = link.Right.XZ - left,
                 offset = exit - left;
             float along = Vector2.Dot(offset, span),
                 lengthSquared = span.LengthSquared();
             float across = span.X * offset.Y - span.Y * offset.X;
-            if (along >= 0 && along <= lengthSquared && across * across <= OnPortal * OnPortal * lengthSquared)
+            float margin = OnPortal * MathF.Sqrt(lengthSquared);
+            if (along >= -margin && along <= lengthSquared + margin && MathF.Abs(across) <= margin)
                 return link.Target;
         }
         return null;
