@@ -75,6 +75,25 @@ public sealed class ItemCountMissionTests : EngineTest
         Assert.True(Mission(1).IsFinished(_manager.Context));
     }
 
+    [Fact]
+    public void WithNoWiresTheMissionStillFinishesButRunsNoCallbackAndSaysSoOnce()
+    {
+        Boot(mission: 2, wired: false);
+        Gems = 4;
+        Open();
+        var calls = 0;
+        Live().onComplete = () => calls++;
+        Gems = 5;
+        Gems = 6;
+
+        Assert.True(Mission(2).IsFinished(_manager.Context));
+        Assert.Equal(0, calls);
+        Assert.Single(
+            Logged,
+            entry => entry.Message.Contains("mission 'free gems' has no connections, so its onComplete is not run")
+        );
+    }
+
     private int Gems
     {
         set => _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_gems)[Gem] = value;
@@ -85,7 +104,7 @@ public sealed class ItemCountMissionTests : EngineTest
     private ItemCountMissionComponent.Data Live() =>
         _manager.CurrentPlayer!.AllComponentsOfType<ItemCountMissionComponent.Data>().Single();
 
-    private void Boot(int mission)
+    private void Boot(int mission, bool wired = true)
     {
         var level = new BaseLevel { Name = "Gem hunt" };
         var recorder = level.Add(new Recorder(), new Recorder.Data());
@@ -102,6 +121,8 @@ public sealed class ItemCountMissionTests : EngineTest
         counter.connections.AddConnection(
             new LogicConnection(1, ItemCountMissionComponent.Outputs.Completed, recorder)
         );
+        if (!wired)
+            counter.connections = null;
         level.Add(new ItemCountMissionComponent(), counter);
         var context = FlowFixture.Context(levels: FlowFixture.Levels(level));
         RunUntil(() => context.MenuManager is not null);

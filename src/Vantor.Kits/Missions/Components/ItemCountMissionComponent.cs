@@ -81,7 +81,17 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
         public void FireMissionCallback(bool immediate)
         {
             if (connections is null)
+            {
+                // Without a wire table the callbacks are not run either, which code that only set them can't see.
+                if ((immediate ? onCompleteImmediate : onComplete) is not null)
+                    Log.Warning(
+                        $"Level '{_manager?.Player.LevelName}': the ItemCountMissionComponent of mission "
+                            + $"'{(mission.IsValid() ? mission.Name : mission.id)}' has no connections, so its "
+                            + $"{(immediate ? nameof(onCompleteImmediate) : nameof(onComplete))} is not run either. "
+                            + "Wire one of its outputs, or give it connections = new LogicConnections()."
+                    );
                 return;
+            }
             (immediate ? onCompleteImmediate : onComplete)?.Invoke();
             connections.InvokeSimple(this, immediate ? Outputs.CompletedAtStart : Outputs.Completed, null, _components);
         }
