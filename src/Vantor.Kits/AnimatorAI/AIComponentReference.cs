@@ -9,10 +9,14 @@ public struct AIComponentReference<T>(int index)
     [Transient]
     public T? component;
 
-    /// <summary>Resolves the variable; the default of <typeparamref name="T"/> when the index or the type does not match.</summary>
+    /// <summary>
+    /// Resolves the variable; the default of <typeparamref name="T"/> when the index or the type does not match, which
+    /// the AI names once, as what asks for the variable then does nothing.
+    /// </summary>
     public T? Init(StateAI ai)
     {
-        ai.TryGetVariable(index, out component);
+        if (!ai.TryGetVariable(index, out component))
+            ai.ReportMismatchedVariable(index, typeof(T));
         return component;
     }
 }

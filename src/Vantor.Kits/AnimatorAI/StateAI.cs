@@ -28,6 +28,9 @@ public sealed partial class StateAI : Component, IAnimatorOwner
 
     private int _version;
 
+    // Copies of one template share its mistake: each unit path is named once a run.
+    private static readonly PerRun<HashSet<(string Path, int Index, Type Wanted)>> ReportedVariables = new(() => []);
+
     /// <summary>Set by code; follows the AI's enabled flag.</summary>
     [Transient]
     public ILogic? Logic { get; set; }
@@ -89,6 +92,33 @@ public sealed partial class StateAI : Component, IAnimatorOwner
         }
         component = default;
         return false;
+    }
+
+    /// <summary>Says once for each unit, variable and type that a state or component asked for one that is not there.</summary>
+    internal void ReportMismatchedVariable(int index, Type wanted)
+    {
+        if (!ReportedVariables.Value.Add((SceneObject.Path, index, wanted)))
+            return;
+        var count = componentVariables?.Length ?? 0;
+        var found =
+            index < 0 || index >= count ? $"past its {count} variables"
+            : componentVariables![index] is { } variable ? $"the {variable.GetType().Name}"
+            : "unset";
+        Log.Warning(
+            $"{SceneObject.Path}: the StateAI's variable {index} is {found}, where {Describe(wanted)} is asked for, so "
+                + "what asks for it does nothing. Put that component at that index of componentVariables."
+        );
+    }
+
+    private static string Describe(Type type)
+    {
+        static string Name(Type type) =>
+            type.IsGenericType
+                ? $"{type.Name[..type.Name.IndexOf('`')]}<{string.Join(", ", type.GetGenericArguments().Select(Name))}>"
+            : type.IsNested ? $"{type.DeclaringType!.Name}.{type.Name}"
+            : type.Name;
+        var name = Name(type);
+        return $"{("AEIOU".Contains(name[0]) ? "an" : "a")} {name}";
     }
 
     /// <summary>The index must be valid and the variable a <typeparamref name="T"/>.</summary>

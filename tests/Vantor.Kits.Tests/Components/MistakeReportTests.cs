@@ -1,3 +1,4 @@
+using Vantor.AnimatorAI;
 using Vantor.Art;
 using Vantor.BasicRunner;
 using Vantor.Core.Components;
@@ -8,6 +9,7 @@ using Vantor.Kits.Tests.Idle;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
+using Vantor.War;
 
 namespace Vantor.Kits.Tests;
 
@@ -33,6 +35,7 @@ public sealed class MistakeReportTests : EngineTest
             "upgrader with no unit",
             "popup opener with no popup",
             "reveal wired to a rank past the unit's",
+            "AI variable of another kind",
         ];
 
     [Theory]
@@ -270,6 +273,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Idle'", "asked by the UnitSpawnerComponent", "rank 3", "has 3 ranks", "own output RevealedBy"]
+            ),
+            "AI variable of another kind" => (
+                () =>
+                {
+                    // The attack's detector is variable 1 by default; here that is the attack itself.
+                    var mind = Scene.Spawn("Sentry");
+                    var attack = mind.Add(new AIMeleeAttackComponent());
+                    var ai = mind.Add(new StateAI { componentVariables = [attack, attack] });
+                    return () => attack.detector.Init(ai);
+                },
+                ["Sentry", "variable 1 is the AIMeleeAttackComponent", "ITargetSelector<AICharacterDetector.Ref>"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };
