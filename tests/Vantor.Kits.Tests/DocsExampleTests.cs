@@ -1,5 +1,6 @@
 using Crates;
 using Orchard;
+using Skirmish;
 using Vantor.IdleGame;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
@@ -137,6 +138,56 @@ public sealed class DocsExampleTests
             Assert.Equal(1, Unit(OrchardLevel.Stall).Rank);
             // The tree at rank 1 drops two coins a second, and the open stall five.
             Assert.InRange(farmer.GetAmount(OrchardLevel.Coins), paid - 60 + 2, paid - 60 + 2 * 1.5f + 5 + 1);
+            Assert.Empty(complaints);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheExampleSkirmishIsFoughtUntilOneSquadHasFallen()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-example-").FullName;
+        try
+        {
+            var complaints = new List<string>();
+            using var runtime = new Runtime(
+                new RuntimeOptions
+                {
+                    DataFolder = folder,
+                    Seed = 1,
+                    WallClock = new ManualWallClock(),
+                    LogSink = entry =>
+                    {
+                        if (entry.Level >= LogLevel.Warning)
+                            complaints.Add(entry.Message);
+                    },
+                }
+            );
+            SkirmishLevel.Start();
+            var player = Scene.Find<LevelPlayer>()!;
+            int Standing(int team) =>
+                player
+                    .SceneObject.FindAllInChildren<Vantor.War.Character>()
+                    .Count(soldier => soldier.Team == team && soldier.IsAlive);
+            for (var frame = 0; Standing(SkirmishLevel.Blue) < SkirmishLevel.SquadSize; frame++)
+            {
+                Assert.True(frame < 60, "Within a second, the squads stand on the field.");
+                runtime.Step(1f / 60);
+            }
+            Assert.Equal(SkirmishLevel.SquadSize, Standing(SkirmishLevel.Red));
+            var hurt = false;
+            for (var frame = 0; Standing(SkirmishLevel.Blue) > 0 && Standing(SkirmishLevel.Red) > 0; frame++)
+            {
+                Assert.True(frame < 60 * 60, "Within a minute, one squad has fallen.");
+                runtime.Step(1f / 60);
+                hurt |= player
+                    .SceneObject.FindAllInChildren<Vantor.War.Character>()
+                    .Any(soldier => soldier.CurrentHealth < soldier.MaxHealth);
+            }
+            Assert.True(hurt, "The squads came to blows.");
             Assert.Empty(complaints);
         }
         finally
