@@ -1,8 +1,10 @@
+using Bog;
 using Crates;
 using Orchard;
 using Skirmish;
 using Vantor.IdleGame;
 using Vantor.UI;
+using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.UI;
 
 namespace Vantor.Kits.Tests;
@@ -188,6 +190,55 @@ public sealed class DocsExampleTests
                     .Any(soldier => soldier.CurrentHealth < soldier.MaxHealth);
             }
             Assert.True(hurt, "The squads came to blows.");
+            Assert.Empty(complaints);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheExampleBogsBeetlesChaseTheRangerAndFallAndTheirCoinsFinishTheBounty()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-example-").FullName;
+        try
+        {
+            var complaints = new List<string>();
+            using var runtime = new Runtime(
+                new RuntimeOptions
+                {
+                    DataFolder = folder,
+                    Seed = 1,
+                    WallClock = new ManualWallClock(),
+                    LogSink = entry =>
+                    {
+                        if (entry.Level >= LogLevel.Warning)
+                            complaints.Add(entry.Message);
+                    },
+                }
+            );
+            LevelStage.EnsureCamera(from: new Vector3(0, 14, -13), at: Vector3.Zero);
+            var player = LevelStage.Play(BogLevel.Build());
+            var bounty = false;
+            player.OnGameStart += started =>
+            {
+                BogLevel.AddRanger(started);
+                foreach (var mission in started.AllComponentsOfType<ItemCountMissionComponent.Data>())
+                    mission.onComplete += () => bounty = true;
+            };
+            for (var frame = 0; !bounty; frame++)
+            {
+                Assert.True(frame < 120 * 60, "Within two minutes, the ranger's coins finish the bounty.");
+                runtime.Step(1f / 60);
+            }
+            var context = (AGameContext)player.GameContext;
+            Assert.InRange(
+                context.BaseGameProgressValue.GetQuantityItemSet(BogLevel.Loot)[BogLevel.Coins],
+                BogLevel.CoinsWanted,
+                BogLevel.CoinsWanted + 2
+            );
+            Assert.True(new MissionFlow.Mission(BogLevel.Missions.Value, 0).IsFinished(context));
             Assert.Empty(complaints);
         }
         finally

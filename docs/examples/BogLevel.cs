@@ -1,0 +1,396 @@
+using Vantor;
+using Vantor.AnimatorAI;
+using Vantor.Art;
+using Vantor.Core.Components;
+using Vantor.IdleGame;
+using Vantor.MobSystem;
+using Vantor.NavigationMesh;
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze.DropSystem;
+using Vantor.VuvorIdovudEveze.MissionFlow;
+using Vantor.War;
+using static Vantor.Art.Kit;
+using Character = Vantor.War.Character;
+
+namespace Bog;
+
+/// <summary>
+/// A bog: beetles crawl about a ring of moss and chase the ranger when they see her; she strikes the ones in reach
+/// by herself while the keys walk her. A beetle that falls scatters its coins, which she picks up by walking over
+/// them, and a mission counts the coins she gathers.
+/// </summary>
+public static class BogLevel
+{
+    public const int Coins = 0;
+    public const int CoinsWanted = 15;
+
+    /// <summary>Each side's bodies and senses on layers of their own: the senses meet the other side's bodies alone.</summary>
+    public const int RangerLayer = 1;
+    public const int BeetleLayer = 2;
+    public const int RangerSensesLayer = 3;
+    public const int BeetleSensesLayer = 4;
+
+    public static readonly ItemSet Loot = MakeLoot();
+
+    public static readonly AssetLink<MissionFlow> Missions = AssetLink.Of<MissionFlow>(
+        "Bog missions",
+        flow => flow.missions.AddElement(new MissionFlow.MissionConf { name = "coins", displayName = "Beetle bounty" })
+    );
+
+    /// <summary>For the window: the camera, the level, then the ranger, walked by the keys.</summary>
+    public static void Start()
+    {
+        LevelStage.EnsureCamera(from: new Vector3(0, 14, -13), at: Vector3.Zero, fieldOfView: 45);
+        // The level is built before the context that Play makes reads the save, whose records are of the kits' types.
+        var player = LevelStage.Play(Build());
+        player.OnGameStart += started => AddRanger(started).SceneObject.Add<RangerKeys>();
+    }
+
+    private static ItemSet MakeLoot()
+    {
+        var loot = new ItemSet { Name = "Bog loot", stackable = true };
+        loot.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
+        return loot;
+    }
+
+    public static BaseLevel Build()
+    {
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics3D.Layers.SetMeeting(RangerSensesLayer, layer, layer == BeetleLayer);
+            Physics3D.Layers.SetMeeting(BeetleSensesLayer, layer, layer == RangerLayer);
+        }
+        var rewards = new ItemCluster(Loot);
+        rewards.Add(Coins, 3);
+        var builder = new LevelBuilder();
+        builder.Add(
+            new WarManagerComponent(),
+            new WarManagerComponent.Data { gameSetup = GameSetup.NewSetup(friendlyFireEnabled: false) }
+        );
+        builder.Add(new NavMeshComponent(), new NavMeshComponent.Data());
+        builder.Add(new MobSystemComponent(), new MobSystemComponent.Data());
+        builder.Add(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = Ground().Transform });
+        builder.Add(
+            new MobSpawnerComponent(),
+            new MobSpawnerComponent.Data
+            {
+                position = new Vector3(0, 0, 2),
+                area = new Vantor.MobSystem.Shape { shape = ShapeType2D.Circle, size = new Vector2(6, 6) },
+                characterTemplate = Beetle(),
+                maxCount = 4,
+                spawnCooldown = 4,
+                team = 1,
+                characterFeatures = new MobCharacter.Features { rewards = rewards },
+            }
+        );
+        builder.Add(
+            new DropSystemComponent(),
+            new DropSystemComponent.Data
+            {
+                spreadRadius = 2,
+                partitionCount = 3,
+                iconSize = 0.7f,
+                dropColliderRadius = 0.3f,
+                mobSystemMode = DropSystemComponent.MobSystemMode.DropToGround,
+                dropVisualTemplate = new SceneObject("Coin").Add(new SpriteRenderer { FaceCamera = true }),
+            }
+        );
+        builder.Add(
+            new ItemCountMissionComponent(),
+            new ItemCountMissionComponent.Data
+            {
+                mission = new MissionFlow.Mission(Missions.Value, 0),
+                item = new ItemSet.ItemPath(Loot, Coins),
+                count = CoinsWanted,
+                connections = new LogicConnections(),
+            }
+        );
+        return builder.Build<BaseLevel>("Bog");
+    }
+
+    private static SceneObject Ground()
+    {
+        var ground = new SceneObject("Ground");
+        new Isle
+        {
+            Size = new Vector2(18, 12),
+            Seed = 7,
+            Turf = Hues.Pine,
+        }.Build("Island", ground);
+        var floor = new SceneObject("Floor", ground);
+        floor.Transform.Position = new Vector3(0, -0.25f, 0);
+        floor.Add(new BoxVolume { Size = new Vector3(18, 0.5f, 12) });
+        foreach (var (x, z) in new[] { (-7f, 4f), (6.5f, 4.5f), (7, -3), (-6.5f, -4) })
+        {
+            var tree = Scenery.Pine(Hues.Pine).ToObject("Pine", ground);
+            tree.Transform.Position = new Vector3(x, 0, z);
+        }
+        return ground;
+    }
+
+    private static Rig BeetleLook() =>
+        new()
+        {
+            Hip = Vector3.Zero,
+            BodyModel = new Model()
+                .Egg(Hues.Red.Darker(0.2f), 0.7f, 0.45f, 0.9f)
+                .Glossy()
+                .At(0, 0.35f, 0)
+                .GlowEyes(0.18f, 0.5f, 0.55f, 0.1f, Hues.Lamp),
+        };
+
+    private static MobCharacter Beetle()
+    {
+        var look = BeetleLook().Build("Look");
+        var unit = Unit("Beetle", look, BeetleLayer, speed: 2.2f, health: 20);
+        unit.Character.damage = 3;
+        var senses = Senses(unit.Root, BeetleSensesLayer, radius: 4);
+        var bite = Strike(unit.Root, reach: 0.4f, cooldown: 1.2f);
+        var mob = unit.Root.Add(new MobCharacter { threadDetector = senses });
+        var mind = new StateGraph("Beetle's mind")
+            .State("Dummy")
+            .State("Wander")
+            .State("Chase")
+            .State("Attack")
+            .Transition("Wander", "Chase", When.Above("Seen", 0.5f), fade: 0)
+            .Transition("Chase", "Wander", When.Below("Seen", 0.5f), fade: 0)
+            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
+            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
+            .Behaviour("Wander", new RandomWalkInsideArea { character = new(0) })
+            .Behaviour(
+                "Chase",
+                new MoveAIState
+                {
+                    target = new(1),
+                    navigationCharacter = new(2),
+                    followDistance = 0.3f,
+                }
+            )
+            .Behaviour(
+                "Attack",
+                new AIActionState
+                {
+                    action = new(3),
+                    actionIndex = BaseAIAttack.c_attackingAction,
+                    conditionParameter = StateHash.Of("Attacking"),
+                }
+            );
+        unit.Character.ai = Mind(
+            unit.Root,
+            mind,
+            "Wander",
+            [mob, senses, unit.Navigation, bite],
+            ("Seen", senses),
+            ("In range", bite)
+        );
+        senses.ai = unit.Character.ai;
+        return mob;
+    }
+
+    /// <summary>
+    /// The ranger, who strikes the beetles in reach by herself; her pocket is the drops' collector, and each coin it
+    /// collects also counts in the progress, which the mission watches.
+    /// </summary>
+    public static Character AddRanger(LevelPlayer player)
+    {
+        var unit = Unit("Ranger", Hero.Build(), RangerLayer, speed: 4, health: 100);
+        unit.Character.damage = 10;
+        var senses = Senses(unit.Root, RangerSensesLayer, radius: 1.5f);
+        var sword = Strike(unit.Root, reach: 0.6f, cooldown: 0.6f);
+        var mind = new StateGraph("Ranger's mind")
+            .State("Dummy")
+            .State("Idle")
+            .State("Attack")
+            .Transition("Idle", "Attack", When.On("In range"), fade: 0)
+            .Transition("Attack", "Idle", When.Off("Attacking"), fade: 0)
+            .Behaviour(
+                "Attack",
+                new AIActionState
+                {
+                    action = new(2),
+                    actionIndex = BaseAIAttack.c_attackingAction,
+                    conditionParameter = StateHash.Of("Attacking"),
+                }
+            );
+        unit.Character.ai = Mind(
+            unit.Root,
+            mind,
+            "Idle",
+            [unit.Navigation, senses, sword],
+            ("Targets", senses),
+            ("In range", sword)
+        );
+        senses.ai = unit.Character.ai;
+        var ranger = unit
+            .Root.Instantiate(new Vector3(0, 0, -1), Quaternion.Identity, player.Transform)
+            .Require<Character>();
+        ranger.Revive(WarManagerComponent.Get(player));
+
+        var purse = ranger.SceneObject.Add(new WalletComponent { itemSet = Loot });
+        purse.EnsureInitialization(null);
+        var pocket = ranger.SceneObject.Add(new Pocket { purse = purse });
+        var drops = DropSystemComponent.Get(player)!;
+        drops.SetCollector(pocket, 2.5f, null);
+        // The mission hears a quantity that changes through the progress's own Add or indexer.
+        var held = ((AGameContext)player.GameContext).BaseGameProgressValue.GetQuantityItemSet(Loot);
+        drops.OnCollect += collected => held.Add(collected.dropItem.id, collected.dropCount);
+        AddHud(player, held);
+        return ranger;
+    }
+
+    /// <summary>The bounty's count at the top, a line when it is done, and the health bars over the units.</summary>
+    private static void AddHud(LevelPlayer player, BaseGameProgress.QuantityItemSetData held)
+    {
+        var count = Counter(Icons.Gold);
+        count.Whole().Add(new FollowedCount { label = count, source = () => held[Coins] });
+        var goal = Caption($"Gather {CoinsWanted} coins from the beetles", 16);
+        var done = Chip("Bounty complete!", Palette.Night, 18);
+        done.Whole().SetActive(false);
+        var top = Column(Row(count.Whole(), goal).Gap(10), done.Whole()).Gap(8).At(Alignment.TopLeft, 16, -16);
+        Scene.Add(Overlay("Hud", CanvasOrder.Hud, top));
+        foreach (var mission in player.AllComponentsOfType<ItemCountMissionComponent.Data>())
+            mission.onComplete += () => done.Whole().SetActive(true);
+
+        var fill = Cover(Palette.Danger, Chrome.BarFill).Stretch(2.5f).Set(image => image.Fill = FillMode.LeftToRight);
+        var bar = Node("Bar", fill).On(Chrome.BarTrack(Palette.Night)).Size(60, 12);
+        bar.Add(new UIItem { images = [fill] });
+        var bars = Overlay("Health bars", CanvasOrder.Pages, bar);
+        Scene.Add(bars);
+        bars.Add(new HealthBarCanvas { uiCollection = { itemRes = bar.Get<UIItem>() } })
+            .Start(new BaseComponent.InitArgs { player = player });
+    }
+
+    private sealed record UnitParts(SceneObject Root, BaseNavigationCharacter Navigation, Character Character);
+
+    private static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
+    {
+        var root = new SceneObject(name) { Layer = layer };
+        look.Transform.SetParent(root.Transform, keepWorldPose: false);
+        root.Add(new Body3D { Kind = BodyKind.Kinematic });
+        root.Add(
+            new CapsuleVolume
+            {
+                Radius = 0.4f,
+                Height = 1.2f,
+                Center = new Vector3(0, 0.6f, 0),
+            }
+        );
+        root.Add(
+            new NavAgent
+            {
+                Radius = 0.4f,
+                Speed = speed,
+                AngularSpeed = 540,
+                Acceleration = 20,
+            }
+        );
+        var move = root.Add<NavMeshMoveModule>();
+        var animator = look.Require<Animator>();
+        var navigation = root.Add(
+            new BaseNavigationCharacter
+            {
+                moveModule = move,
+                animationModule = new BaseNavigationCharacter.AnimationModule
+                {
+                    animator = animator,
+                    idleAnimation = new(StateHash.Of(RigClips.Idle.Name)),
+                    walkAnimation = new(StateHash.Of(RigClips.Run.Name)),
+                },
+            }
+        );
+        var body = look.FindInChildren<MeshRenderer>()!;
+        var character = root.Add(
+            new Character
+            {
+                navigationModule = navigation,
+                health = new Vantor.Platformer.Character.Health(health),
+                deathAnimation = StateHash.Of(RigClips.Dead.Name),
+                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 1.5f, 0) },
+            }
+        );
+        return new UnitParts(root, navigation, character);
+    }
+
+    private static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
+    {
+        var senses = new SceneObject("Senses", unit) { Layer = layer };
+        senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
+        return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
+    }
+
+    private static AIMeleeAttackComponent Strike(SceneObject unit, float reach, float cooldown) =>
+        new SceneObject("Strike", unit).Add(
+            new AIMeleeAttackComponent
+            {
+                attackRange = reach,
+                continuousAttack = true,
+                attackCooldown = cooldown,
+                attackAnimation = new AnimatorSplitter
+                {
+                    animation = StateHash.Of(RigClips.Attack.Name),
+                    divisions =
+                    [
+                        new() { duration = 0.25f, animationProgress = 0.5f },
+                        new() { duration = 0.25f, animationProgress = 1 },
+                    ],
+                },
+            }
+        );
+
+    private static StateAI Mind(
+        SceneObject unit,
+        StateGraph graph,
+        string entry,
+        Component[] variables,
+        (string Key, Component Source) number,
+        (string Key, Component Source) flag
+    )
+    {
+        var brain = new SceneObject("Mind", unit);
+        return brain.Add(
+            new StateAI
+            {
+                animator = brain.Add(new Animator { Graph = graph }),
+                componentVariables = variables,
+                dummyState = StateHash.Of("Dummy"),
+                entryState = StateHash.Of(entry),
+                floatParameters =
+                [
+                    new StateAI.FloatParam { key = StateHash.Of(number.Key), source = new(number.Source, 0) },
+                ],
+                boolParameters = [new StateAI.BoolParam { key = StateHash.Of(flag.Key), source = new(flag.Source, 0) }],
+            }
+        );
+    }
+}
+
+/// <summary>The ranger's side of the drops: her purse, for what she picks up.</summary>
+public sealed class Pocket : Component, IWalletOwner
+{
+    public WalletComponent purse = null!;
+
+    public bool TryGet(ItemSet set, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out WalletComponent? wallet)
+    {
+        wallet = purse.itemSet.Name == set.Name ? purse : null;
+        return wallet is not null;
+    }
+}
+
+/// <summary>Walks a war character by the arrow keys, in world directions.</summary>
+public sealed class RangerKeys : Component
+{
+    protected override void Tick()
+    {
+        var direction = Vector3.Zero;
+        if (Input.IsKeyHeld(Key.Left))
+            direction.X--;
+        if (Input.IsKeyHeld(Key.Right))
+            direction.X++;
+        if (Input.IsKeyHeld(Key.Up))
+            direction.Z++;
+        if (Input.IsKeyHeld(Key.Down))
+            direction.Z--;
+        Get<NavMeshMoveModule>()!.SetWorldInput(direction.Normalized);
+    }
+}
