@@ -161,7 +161,7 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void NumbersThatAreNotFiniteAreRefusedAndNamedAndARunawayBodyIsStoppedBeforeItReachesAnother()
+    public void NumbersNoMotionCanComeOfAreRefusedAndNamedAndARunawayBodyIsStoppedBeforeItReachesAnother()
     {
         Slab("Floor", 0);
         Body2D ball = Ball(3, 1);
@@ -180,6 +180,10 @@ public class Physics2DTests : EngineTest
         crate.ApplyImpulse(new Vector2(0, 1e30f));
         crate.Mass = 5.877e-39f;
         crate.GravityScale = 3.4e38f;
+        var rim = crate.Get<CircleCollider>()!;
+        (rim.Bounciness, rim.Friction) = (float.NaN, -1);
+        rim.Bounciness = 3.4e38f;
+        Place("Boulder", 1, 0.5f).Add<CircleCollider>(boulder => boulder.Radius = 3.4e38f);
         crate.MoveTo(new Vector2(float.NaN, 2));
         crate.TurnTo(float.NaN);
         Run(0.5f);
@@ -217,6 +221,10 @@ public class Physics2DTests : EngineTest
             }
         )
             ExpectError($"Body2D on 'Crate': {refused}");
+        ExpectError("CircleCollider on 'Crate': a bounciness of NaN is not a finite number");
+        ExpectError("CircleCollider on 'Crate': a friction of -1 is negative");
+        ExpectError("CircleCollider on 'Crate': a bounciness of 3.4E+38 is past the most");
+        ExpectError("CircleCollider on 'Boulder': its shape is not finite or reaches further than a million units");
         ExpectError("Body2D on 'Runaway': its motion stopped being a finite number");
     }
 

@@ -12,6 +12,7 @@ public abstract class Collider2D : Component
     private bool _hostIsOwn;
     private Matrix3x2 _builtShape;
     private Settings _built;
+    private bool _toldOfSize;
 
     public Vector2 Offset { get; set; }
 
@@ -28,10 +29,31 @@ public abstract class Collider2D : Component
         }
     }
     public bool IsTrigger { get; set; }
-    public float Friction { get; set; } = 0.4f;
 
-    /// <summary>The share of speed kept in a bounce; of two colliders the larger counts.</summary>
-    public float Bounciness { get; set; }
+    /// <summary>A value that is not finite or is negative is refused with a message.</summary>
+    public float Friction
+    {
+        get;
+        set
+        {
+            if (Accept(value, "friction", float.MaxValue))
+                field = value;
+        }
+    } = 0.4f;
+
+    /// <summary>The share of speed kept in a bounce; of two colliders the larger counts. At most a thousand.</summary>
+    public float Bounciness
+    {
+        get;
+        set
+        {
+            if (Accept(value, "bounciness", MostBounciness))
+                field = value;
+        }
+    }
+
+    // A bounce that multiplied a speed by more would leave single precision within a few bounces.
+    private const float MostBounciness = 1000;
 
     public Body2D? Body => Placement2D.Of(Transform).Body;
     public PhysicsBoard? Board => Placement2D.Of(Transform).Board;
@@ -196,6 +218,11 @@ public abstract class Collider2D : Component
     {
         var builder = new ShapeBuilder(toBody);
         Describe(builder);
+        if (builder.LeftOutLarge && !_toldOfSize)
+            Log.Error(
+                $"{GetType().Name} on '{SceneObject.Name}': its shape is not finite or reaches further than a million units from its body; that part is left out."
+            );
+        _toldOfSize |= builder.LeftOutLarge;
         foreach (var shape in builder.Shapes)
         {
             var fixture = new Fixture(shape)
@@ -229,6 +256,20 @@ public abstract class Collider2D : Component
         if (_hostIsOwn)
             _host?.World?.Remove(_host);
         _host = null;
+    }
+
+    private bool Accept(float value, string what, float most)
+    {
+        if (!FiniteInput.Accept(value, this, what))
+            return false;
+        if (value >= 0 && value <= most)
+            return true;
+        Log.Error(
+            $"{GetType().Name} on '{SceneObject?.Name}': a {what} of {value} is "
+                + (value < 0 ? "negative" : $"past the most, {most}")
+                + "; it is ignored."
+        );
+        return false;
     }
 
     private static bool IsNear(in Matrix3x2 a, in Matrix3x2 b) =>

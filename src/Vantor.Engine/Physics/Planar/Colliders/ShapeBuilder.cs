@@ -11,13 +11,29 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
     // Anything smaller, such as a shape part-way through growing from nothing, is left out.
     private const float SmallestLength = 0.005f;
 
+    // Anything reaching further from its body is left out too: its area and mass leave single precision, and so does
+    // the motion of what it touches.
+    private const float LargestLength = 1e6f;
+
     public List<Shape> Shapes { get; } = [];
+
+    /// <summary>Whether a shape was left out for reaching past the largest length.</summary>
+    public bool LeftOutLarge { get; private set; }
 
     public void AddCircle(Vector2 center, float radius)
     {
         radius *= Math.Max(new Vector2(toBody.M11, toBody.M12).Length(), new Vector2(toBody.M21, toBody.M22).Length());
-        if (radius >= SmallestLength)
-            Shapes.Add(new CircleShape(radius, 1) { Position = Vector2.Transform(center, toBody).ToSolver() });
+        Vector2 position = Vector2.Transform(center, toBody);
+        if (!(radius >= SmallestLength) || Reaches(position, radius))
+            return;
+        Shapes.Add(new CircleShape(radius, 1) { Position = position.ToSolver() });
+    }
+
+    private bool Reaches(Vector2 point, float radius = 0)
+    {
+        bool far = !(MathF.Abs(point.X) + radius <= LargestLength && MathF.Abs(point.Y) + radius <= LargestLength);
+        LeftOutLarge |= far;
+        return far;
     }
 
     public void AddRect(Vector2 size) =>
@@ -83,8 +99,18 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
         return kept;
     }
 
-    private Vertices ToVertices(Vector2[] points) =>
-        new(points.Select(point => Vector2.Transform(point, toBody).ToSolver()));
+    private Vertices ToVertices(Vector2[] points)
+    {
+        var vertices = new Vertices(points.Length);
+        foreach (Vector2 point in points)
+        {
+            Vector2 placed = Vector2.Transform(point, toBody);
+            if (Reaches(placed))
+                return [];
+            vertices.Add(placed.ToSolver());
+        }
+        return vertices;
+    }
 
     private static bool HasArea(Vertices vertices) =>
         vertices.Count >= 3 && vertices.GetArea() >= SmallestLength * SmallestLength;
