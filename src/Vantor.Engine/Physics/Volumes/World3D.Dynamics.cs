@@ -172,7 +172,7 @@ internal sealed partial class World3D
         return true;
     }
 
-    private void Pair(Collider3D collider, Collider3D other, float seconds)
+    private void Pair(Collider3D collider, Collider3D other, float seconds, ref KeptPair pair)
     {
         if (other.IsTrigger || other.Proxy < 0 || !MayMeet(collider, other) || LeftOut(other))
             return;
@@ -193,7 +193,11 @@ internal sealed partial class World3D
 
         float speed = (body?.Velocity.Length() ?? 0) + (otherBody?.Velocity.Length() ?? 0);
         _scratch.Clear();
-        if (!Narrowphase.Collide(a.Shape, b.Shape, SpeculativeMargin + speed * seconds, _scratch))
+        Narrowphase.NearTriangles? near =
+            a.Shape.Kind == ShapeKind.Triangles || b.Shape.Kind == ShapeKind.Triangles
+                ? pair.Triangles ??= new Narrowphase.NearTriangles()
+                : null;
+        if (!Narrowphase.Collide(a.Shape, b.Shape, SpeculativeMargin + speed * seconds, _scratch, near))
         {
             if (manifold is not null)
                 manifold.Step = -1;

@@ -78,9 +78,9 @@ internal sealed partial class World3D
             if (!anyDynamic)
                 continue;
             if (_seeksAt[a.Slot] == _step && _reach[a.Slot].Overlaps(_tree.FatBox(b.Proxy)))
-                Pair(a, b, seconds);
+                Pair(a, b, seconds, ref pairs[i]);
             if (_seeksAt[b.Slot] == _step && _reach[b.Slot].Overlaps(_tree.FatBox(a.Proxy)))
-                Pair(b, a, seconds);
+                Pair(b, a, seconds, ref pairs[i]);
         }
         _pairs.RemoveRange(count, _pairs.Count - count);
     }
@@ -145,6 +145,9 @@ internal sealed partial class World3D
     {
         public readonly long Key = key;
         public object? Touch;
+
+        /// <summary>The concave mesh's triangles near the other collider, for a pair with one.</summary>
+        public Narrowphase.NearTriangles? Triangles;
     }
 
     private struct NeighbourFinder(World3D world, Collider3D collider) : VolumeTree.IVisitor

@@ -76,6 +76,30 @@ public class DynamicsTests : EngineTest
             Assert.True(MathF.Abs(body.Position.X - x) < 0.05f && body.Position.Y > 0.45f, $"{kind}: {body.Position}");
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("ball")]
+    public void AShapeSlidingFarAcrossAMeshFloorStaysOnIt(string kind)
+    {
+        // The triangles near a body are kept between steps: far from where they were found, it needs others.
+        Place<MeshVolume>("Floor", Vector3.Zero, volume => volume.Mesh = Grid(20, 1));
+        PhysicsMaterial3D ice = new()
+        {
+            StaticFriction = 0,
+            DynamicFriction = 0,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
+        var body =
+            kind == "ball"
+                ? Dynamic<SphereVolume>("Ball", new Vector3(-8, 0.5f, 0.3f), sphere => sphere.Material = ice)
+                : Dynamic<BoxVolume>("Box", new Vector3(-8, 0.5f, 0.3f), box => box.Material = ice);
+        body.Velocity = new Vector3(6, 0, 2);
+
+        RunPhysics(2);
+        Assert.True(body.Position.X > 3, $"the {kind} stopped at {body.Position}");
+        Assert.Equal(0.5f, body.Position.Y, 0.01f);
+    }
+
     private static float Tilt(Body3D body) =>
         MathF.Acos(Math.Min(1, (body.Rotation * Vector3.UnitY).Y)) * MathX.Rad2Deg;
 

@@ -6,14 +6,18 @@ internal static class Narrowphase
     private static readonly PerRun<Scratch> Scratches = new(() => new Scratch());
 
     /// <summary>Adds the points, normals from <paramref name="a"/> to <paramref name="b"/>, and says whether there were any.</summary>
-    public static bool Collide(VolumeShape a, VolumeShape b, float margin, ContactSet into)
+    /// <remarks>
+    /// Two shapes that meet again and again, as a body on a concave mesh, may keep the mesh's triangles near it between
+    /// calls in <paramref name="near"/>.
+    /// </remarks>
+    public static bool Collide(VolumeShape a, VolumeShape b, float margin, ContactSet into, NearTriangles? near = null)
     {
         int start = into.Count;
         if (a.Kind == ShapeKind.Triangles)
         {
             if (b.Kind == ShapeKind.Triangles)
                 return false;
-            Collide(b, a, margin, into);
+            Collide(b, a, margin, into, near);
             into.Flip(start);
             return into.Count > start;
         }
@@ -34,14 +38,20 @@ internal static class Narrowphase
                 SolidContact.Collide(a.Solid, b.Solid, margin, into);
                 break;
             default:
-                WithTriangles(a, b, margin, into);
+                WithTriangles(a, b, margin, into, near);
                 break;
         }
         into.Reduce(start);
         return into.Count > start;
     }
 
-    private static void WithTriangles(VolumeShape a, VolumeShape mesh, float margin, ContactSet into)
+    private static void WithTriangles(
+        VolumeShape a,
+        VolumeShape mesh,
+        float margin,
+        ContactSet into,
+        NearTriangles? near
+    )
     {
         Scratch scratch = Scratches.Value;
         List<int> candidates = scratch.Candidates;
@@ -49,7 +59,15 @@ internal static class Narrowphase
         Aabb meshReach = a.Box.Grown(margin).Transformed(mesh.WorldToMesh);
         TriangleTree triangles = mesh.Triangles!;
         // The tree's leaves hold several triangles: those beside the reach are passed over before they are placed.
-        triangles.Query(meshReach, candidates, eachTriangle: true);
+        if (near is null)
+            triangles.Query(meshReach, candidates, eachTriangle: true);
+        else
+            near.Find(
+                triangles,
+                a.Box.Grown(margin + NearTriangles.Slack).Transformed(mesh.WorldToMesh),
+                meshReach,
+                candidates
+            );
         PlacedPolyhedron triangle = scratch.Triangle;
         Aabb reach = a.Box.Grown(margin);
         if (a.Kind == ShapeKind.Solid && SolidOnPlane(a.Solid, mesh, candidates, reach, margin, into))
@@ -384,6 +402,33 @@ internal static class Narrowphase
         }
         Vector3 normal = -normals[best];
         into.Add(deepest + normal * ((radius + bestHeight) / 2), normal, radius - bestHeight);
+    }
+
+    /// <summary>
+    /// A mesh's triangles near a shape, found within a box a little wider than the shape's reach and kept while the
+    /// reach stays inside it. A body resting on a floor of 7,200 triangles walked the floor's tree again in every step,
+    /// some 0.6 us a body.
+    /// </summary>
+    public sealed class NearTriangles
+    {
+        /// <summary>How far past the reach, in metres, the kept triangles are looked for.</summary>
+        public const float Slack = 0.25f;
+
+        private readonly List<int> _places = [];
+        private TriangleTree? _tree;
+        private Aabb _box;
+
+        /// <summary>Writes the triangles whose boxes meet the reach, in the tree's own order, as a query would.</summary>
+        public void Find(TriangleTree tree, in Aabb wider, in Aabb reach, List<int> found)
+        {
+            if (_tree != tree || !_box.Contains(reach))
+            {
+                (_tree, _box) = (tree, wider);
+                _places.Clear();
+                tree.QueryPlaces(wider, _places);
+            }
+            tree.Gather(_places, reach, found);
+        }
     }
 
     private sealed class Scratch

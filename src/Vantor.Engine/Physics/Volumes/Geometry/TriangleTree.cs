@@ -101,6 +101,48 @@ internal sealed class TriangleTree
         }
     }
 
+    /// <summary>
+    /// As <see cref="Query"/> with each triangle's own box, but writes the triangles' places in the tree, which
+    /// <see cref="Gather"/> takes: a body's nearby triangles, found once within a wider box, are then picked out again
+    /// without walking the tree.
+    /// </summary>
+    public void QueryPlaces(in Aabb box, List<int> places)
+    {
+        Span<int> stack = stackalloc int[64];
+        int count = 0;
+        stack[count++] = 0;
+        while (count > 0)
+        {
+            ref readonly Node node = ref _nodes[stack[--count]];
+            if (!node.Box.Overlaps(box))
+                continue;
+            if (node.Count > 0)
+            {
+                for (int i = node.First; i < node.First + node.Count; i++)
+                {
+                    if (_boxes[i].Overlaps(box))
+                        places.Add(i);
+                }
+                continue;
+            }
+            stack[count++] = node.Left;
+            stack[count++] = node.Right;
+        }
+    }
+
+    /// <summary>
+    /// Writes the triangles at the places whose own boxes meet the box, in the order the places came: for places found
+    /// within a box that holds this one, the same triangles in the same order as <see cref="Query"/> gives.
+    /// </summary>
+    public void Gather(List<int> places, in Aabb box, List<int> found)
+    {
+        foreach (int i in places)
+        {
+            if (_boxes[i].Overlaps(box))
+                found.Add(_order[i]);
+        }
+    }
+
     /// <summary>The nearest triangle the ray crosses, from either side, within the distance.</summary>
     public bool Cast(Vector3 origin, Vector3 direction, ref float distance, out int triangle)
     {
