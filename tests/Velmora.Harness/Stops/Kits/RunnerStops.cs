@@ -27,7 +27,10 @@ internal static class RunnerStops
         game.Picture("turn");
         game.Run(6.4f);
         game.Picture("obstacles");
-        game.Run(6.4f);
+        // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
+        game.Run(2.05f);
+        game.Picture("leap");
+        game.Run(4.35f);
         game.Picture("finish");
         game.Run(2);
         player.DestroyLevel();
