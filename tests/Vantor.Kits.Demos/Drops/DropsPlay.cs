@@ -11,8 +11,10 @@ public static class DropsPlay
 {
     public static void Start()
     {
-        var camera = DemoSky.Look(from: new Vector3(-2.5f, 12, -14), at: new Vector3(-2.5f, 0, -1), fieldOfView: 50);
-        camera.SceneObject.Add(new CameraRig());
+        // The whole meadow, post and all: the knight's fights range from fence to fence.
+        DemoSky
+            .Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
+            .SceneObject.Add(new CameraRig());
         var demo = DropsDemo.Create();
         MobsDemo.StartContext();
         OnceStarted.Then(
