@@ -243,13 +243,14 @@ public static class BogLevel
     {
         var count = Counter(Icons.Gold);
         count.Whole().Add(new FollowedCount { label = count, source = () => held[Coins] });
-        var goal = Caption($"Gather {CoinsWanted} coins from the beetles", 16);
+        var goal = Chip($"Gather {CoinsWanted} coins from the beetles", Palette.Night, 16);
         var done = Chip("Bounty complete!", Palette.Night, 18);
         done.Whole().SetActive(false);
-        var top = Column(Row(count.Whole(), goal).Gap(10), done.Whole()).Gap(8).At(Alignment.TopLeft, 16, -16);
+        var top = Column(Row(count.Whole(), goal.Whole()).Gap(10), done.Whole()).Gap(8).At(Alignment.TopLeft, 16, -16);
         Scene.Add(Overlay("Hud", CanvasOrder.Hud, top));
+        // A bounty done in an earlier play is done again at the level's start.
         foreach (var mission in player.AllComponentsOfType<ItemCountMissionComponent.Data>())
-            mission.onComplete += () => done.Whole().SetActive(true);
+            mission.onComplete = mission.onCompleteImmediate = () => done.Whole().SetActive(true);
 
         var fill = Cover(Palette.Danger, Chrome.BarFill).Stretch(2.5f).Set(image => image.Fill = FillMode.LeftToRight);
         var bar = Node("Bar", fill).On(Chrome.BarTrack(Palette.Night)).Size(60, 12);

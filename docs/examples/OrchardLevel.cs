@@ -20,8 +20,8 @@ public static class OrchardLevel
     public const int Tree = 1;
     public const int Stall = 2;
 
-    public static readonly Vector3 TreeSpot = new(-2, 0, 1);
-    public static readonly Vector3 StallSpot = new(2.5f, 0, 1);
+    public static readonly Vector3 TreeSpot = new(-1.6f, 0, 1.5f);
+    public static readonly Vector3 StallSpot = new(1.6f, 0, 1.5f);
 
     /// <summary>Where each unit's plate lies, from the unit.</summary>
     public static readonly Vector3 PlateOffset = new(0, 0, -2);
@@ -31,7 +31,7 @@ public static class OrchardLevel
     /// <summary>For the window: the camera, a context with a plain menu manager, the level, then the farmer.</summary>
     public static void Start()
     {
-        LevelStage.EnsureCamera(from: new Vector3(0, 11, -11), at: Vector3.Zero, fieldOfView: 40);
+        LevelStage.EnsureCamera(from: new Vector3(0, 15, -16), at: new Vector3(0, 0, 0.5f), fieldOfView: 36);
         LevelStage.EnsureContext();
         var player = LevelStage.Play(Build());
         // The farmer joins once the level has started, when the units are placed and the main wallet can be set.
@@ -91,10 +91,10 @@ public static class OrchardLevel
     private static SceneObject Land()
     {
         var land = new SceneObject("Land");
-        new Isle { Size = new Vector2(12, 12), Seed = 4 }.Build("Island", land);
+        new Isle { Size = new Vector2(8, 9), Seed = 4 }.Build("Island", land);
         var floor = new SceneObject("Floor", land);
         floor.Transform.Position = new Vector3(0, -0.25f, 0);
-        floor.Add(new BoxVolume { Size = new Vector3(12, 0.5f, 12) });
+        floor.Add(new BoxVolume { Size = new Vector3(8, 0.5f, 9) });
         return land;
     }
 
