@@ -18,6 +18,12 @@ internal sealed class BuildingPlotContent : Feature
                 plot.chestRes = game.Tiles.Template("chest");
                 plot.restRes = game.Tiles.Template("rest");
                 plot.diceBattleRes = game.Tiles.Template("dice_battle");
+                plot.emptyPlotLabelEffectParameters = new()
+                {
+                    icon = Icons.Hammer,
+                    text = "Empty plot: an event builds here",
+                    color = Palette.White,
+                };
             }
         );
 

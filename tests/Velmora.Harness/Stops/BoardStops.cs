@@ -31,6 +31,13 @@ internal static class BoardStops
         game.Run(1);
     }
 
+    [TourStop("board-plot")]
+    private static void BarePlot(GameDriver game)
+    {
+        game.BootToBoard().LandOn("building");
+        game.Run(0.6f);
+    }
+
     [TourStop("worlds")]
     private static void Worlds(GameDriver game)
     {

@@ -19,6 +19,9 @@ public sealed class BuildingTileBehaviour : TileBehaviour
     public TilePlacingConfiguration tilePlacingConfiguration = null!;
     public float tileChangeDelay = 0.1f;
 
+    /// <summary>Floats up on a stop on the bare plot, which otherwise gives no sign that the stop did nothing.</summary>
+    public LabelEffectParameters emptyPlotLabelEffectParameters;
+
     private GameComponent.Data _gc = null!;
     private int _tileIndex;
 
@@ -33,7 +36,16 @@ public sealed class BuildingTileBehaviour : TileBehaviour
         Action onStopActionComplete,
         bool simulating,
         int monetOfferIndex
-    ) => onStopActionComplete();
+    )
+    {
+        if (
+            !simulating
+            && emptyPlotLabelEffectParameters.text is { Length: > 0 }
+            && MainMenuLabelEffectPlayerLocator.TryGet(gc.Context, out var labels)
+        )
+            labels.PlayEffect(emptyPlotLabelEffectParameters);
+        onStopActionComplete();
+    }
 
     /// <param name="modeIndex">A <see cref="BuildingType"/>; any other value builds the minigame.</param>
     public void Activate(int modeIndex, GameComponent.Data gc) =>

@@ -39,6 +39,19 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
+    public void AStopOnTheBarePlotSaysWhatItIsFor()
+    {
+        Game.LandOn("building");
+        Game.Run(0.5f);
+
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        Assert.Contains(
+            "Empty plot: an event builds here",
+            labels.FindAllInChildren<LabelEffect>().Where(label => label.animation.IsPlaying).Select(l => l.label.Text)
+        );
+    }
+
+    [Fact]
     public void ChainsBreakOneByOneAndTheLastFreesTheTile()
     {
         var tile = Board.GetTile(3);
