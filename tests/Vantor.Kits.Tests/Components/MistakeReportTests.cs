@@ -6,6 +6,7 @@ using Vantor.IdleGame;
 using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Runner;
 using Vantor.Kits.Tests.Idle;
+using Vantor.MobSystem;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -36,6 +37,7 @@ public sealed class MistakeReportTests : EngineTest
             "popup opener with no popup",
             "reveal wired to a rank past the unit's",
             "AI variable of another kind",
+            "unit template with no unit",
         ];
 
     [Theory]
@@ -284,6 +286,19 @@ public sealed class MistakeReportTests : EngineTest
                     return () => attack.detector.Init(ai);
                 },
                 ["Sentry", "variable 1 is the AIMeleeAttackComponent", "ITargetSelector<AICharacterDetector.Ref>"]
+            ),
+            "unit template with no unit" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    level.Add(
+                        new UnitSpawnerComponent(),
+                        new UnitSpawnerComponent.Data { res = new SceneObject("Shed").Transform }
+                    );
+                    level.Play();
+                    return null;
+                },
+                ["Level 'Idle'", "places Shed, which has no IUnit", "on its root"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -130,6 +130,12 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             _rank = -1;
             _components = initData.components;
             UnitInstance = Instance?.SceneObject.Get<IUnit>();
+            if (Instance is { } placed && UnitInstance is null)
+                Log.Warning(
+                    $"Level '{_player?.LevelName}': the UnitSpawnerComponent at {position} places "
+                        + $"{placed.SceneObject.Name}, which has no IUnit (such as an AnimationBasedUnit) on its root "
+                        + "object, so it has no ranks to show or sell."
+                );
             if (UnitInstance is not null)
             {
                 UnitInstance.Spawner = this;
