@@ -38,6 +38,7 @@ public sealed class MistakeReportTests : EngineTest
             "reveal wired to a rank past the unit's",
             "AI variable of another kind",
             "unit template with no unit",
+            "unit with no animator",
         ];
 
     [Theory]
@@ -299,6 +300,19 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Idle'", "places Shed, which has no IUnit", "on its root"]
+            ),
+            "unit with no animator" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    level.AddUnit(
+                        IUnit.UpgradeStyle.Stop,
+                        decorate: unit => unit.Get<AnimationBasedUnit>()!.animator = null!
+                    );
+                    level.Play();
+                    return null;
+                },
+                ["Unit", "AnimationBasedUnit has no animator"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

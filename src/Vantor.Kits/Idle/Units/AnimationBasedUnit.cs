@@ -10,6 +10,8 @@ public class AnimationBasedUnit : Component, IUnit
 
     private AnimationBlock _waitingState;
 
+    private bool _reportedAnimator;
+
     [Transient]
     public UnitSpawnerComponent.Data? Spawner { get; set; }
 
@@ -29,6 +31,17 @@ public class AnimationBasedUnit : Component, IUnit
     public void SetLevel(int level, bool initial)
     {
         var block = new AnimationBlock(ranks[level].animationState, initial);
+        if (animator is null)
+        {
+            // The rank components still switch; only the states go unplayed.
+            if (!_reportedAnimator)
+                Log.Warning(
+                    $"{SceneObject.Path}: the AnimationBasedUnit has no animator, so its ranks' states are not played."
+                );
+            _reportedAnimator = true;
+            upgradeEffect?.Play();
+            return;
+        }
         if (animator.IsReady)
         {
             Apply(block);
@@ -40,7 +53,7 @@ public class AnimationBasedUnit : Component, IUnit
 
     protected override void Tick()
     {
-        if (!animator.IsReady)
+        if (animator is null || !animator.IsReady)
             return;
         if (_waitingState.state == 0)
         {
