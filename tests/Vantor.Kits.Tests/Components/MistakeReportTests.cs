@@ -39,6 +39,7 @@ public sealed class MistakeReportTests : EngineTest
             "AI variable of another kind",
             "unit template with no unit",
             "unit with no animator",
+            "mob spawner with nothing to spawn",
         ];
 
     [Theory]
@@ -313,6 +314,21 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unit", "AnimationBasedUnit has no animator"]
+            ),
+            "mob spawner with nothing to spawn" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(new MobSpawnerComponent(), new MobSpawnerComponent.Data { maxCount = 3 });
+                    builder.Build("Empty meadow").PlayLevel();
+                    return null;
+                },
+                [
+                    "Level 'Empty meadow'",
+                    "no characterTemplate and no MobSystemComponent",
+                    "no NavMeshComponent",
+                    "spawns no mobs",
+                ]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -163,8 +163,20 @@ public sealed partial class MobSpawnerComponent
             _cachedValues = new CachedValues(this, anchor);
             _isVisible = false;
             ReadRecord();
+            var lacks = new List<string>();
+            if (characterTemplate is null)
+                lacks.Add("no characterTemplate");
+            if (_system is null)
+                lacks.Add("no MobSystemComponent in its level");
             if (NavMeshComponent.TryGet(initData.player, out var navigation))
                 navigation.NotifyOnInitialize(OnNavigationReady);
+            else
+                lacks.Add("no NavMeshComponent in its level, whose mesh it waits for");
+            if (lacks.Count > 0)
+                Log.Warning(
+                    $"Level '{initData.player.LevelName}': the MobSpawnerComponent at {position} has "
+                        + $"{string.Join(" and ", lacks)}, so it spawns no mobs."
+                );
         }
 
         public override void End()
