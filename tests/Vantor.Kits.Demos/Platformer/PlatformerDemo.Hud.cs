@@ -6,7 +6,8 @@ namespace Vantor.Kits.Demos;
 public sealed partial class PlatformerDemo
 {
     /// <summary>
-    /// The hero's health and the gems he holds at the top left, and the keys that play him along the bottom.
+    /// The hero's health and the gems he holds at the top left, and the keys that play him at the top right, over the
+    /// sky, where no camera area puts the ground or the action.
     /// </summary>
     private void AddHud()
     {
@@ -38,7 +39,9 @@ public sealed partial class PlatformerDemo
                 Key("Decoy", Caption("C", 15).Set(label => label.Color = Palette.White))
             )
             .Gap(8)
-            .At(Alignment.Bottom, 0, 26);
+            .Pad(10, 5)
+            .On(Chrome.Rounded, Palette.Smoke)
+            .At(Alignment.TopRight, -14, -10);
 
         var hud = Overlay(
             "Hud",
