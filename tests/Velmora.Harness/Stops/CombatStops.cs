@@ -45,6 +45,10 @@ internal static class CombatStops
         game.RunUntil(() => game.CanTap("Claim"));
         game.Run(0.6f);
         game.Picture("4-defeated");
+        game.Tap("Claim");
+        game.Settle();
+        game.Run(1);
+        game.Picture("5-after");
     }
 
     [TourStop("boss")]
