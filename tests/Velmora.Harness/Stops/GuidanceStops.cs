@@ -28,6 +28,18 @@ internal static class GuidanceStops
         game.Run(1);
     }
 
+    [TourStop("level-track-claimed")]
+    private static void LevelPrizeClaimed(GameDriver game)
+    {
+        game.BootToBoard().Grant(xp: game.Board.GameConfig.levelExperienceRequirements.Take(5).Sum());
+        for (int i = 0; i < 4; i++)
+            game.Player.SetLevelUpgradeCollected(i);
+        game.Tap("Level tab");
+        game.Run(1);
+        game.Tap("Claim");
+        game.Run(0.35f);
+    }
+
     [TourStop("tutorial")]
     private static void Tutorial(GameDriver game)
     {

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 public sealed class LevelTrackTests : BoardTest
@@ -22,6 +25,26 @@ public sealed class LevelTrackTests : BoardTest
 
         Assert.Single(claims);
         Assert.False(BadgeIsLit);
+    }
+
+    [Fact]
+    public void ClaimedGemsFlyFromTheirRowToTheCounter()
+    {
+        var requirements = Board.GameConfig.levelExperienceRequirements;
+        for (int i = 0; i < 4; i++)
+            Player.SetLevelUpgradeCollected(i);
+        Game.Grant(xp: requirements.Take(5).Sum());
+        var counter = Board.MainMenu.itemParticleConfigs.Find(config => config.ItemPath == Items.Gems)!.itemView!;
+        var shown = counter.valueText.Text;
+
+        Game.Tap("Level tab");
+        Game.Tap("Claim");
+        Game.Run(0.2f);
+
+        Assert.Equal(shown, counter.valueText.Text);
+        Assert.Equal(int.Parse(shown, CultureInfo.InvariantCulture) + 30, Player.Gem);
+        Assert.True(Board.MainMenu.FindAllInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount) > 0);
+        Game.RunUntil(() => counter.valueText.Text == Player.Gem.ToString(CultureInfo.InvariantCulture), 3);
     }
 
     [Fact]

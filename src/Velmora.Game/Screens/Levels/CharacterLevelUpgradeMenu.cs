@@ -79,7 +79,14 @@ public sealed class CharacterLevelUpgradeMenu : BaseMenu, IRowSource
         if (!IsReached(index) || _playerModel.GetLevelUpgradeCollected(index))
             return;
 
+        // A currency flies from the prize's icon to its counter, which would otherwise jump at the tap.
+        var (prize, screen) = (_gameConfig.levelPrizes[index], _gameComp.MainMenu);
+        bool flies = screen.HasCounterFor(prize.item);
+        if (flies)
+            screen.DisableAutomaticItemCountUpdate(prize.item);
         _playerModel.ClaimLevelUpgrade(_gameComp.Player, _gameComp.Character, index);
+        if (flies)
+            screen.PlayItemParticle(prize.item, view.prizeIcon.Transform.Position, prize.count);
         claimSound.SpawnItem(Vector3.Zero, _gameComp.Player.Transform);
         view.SetCollected(true);
     }
