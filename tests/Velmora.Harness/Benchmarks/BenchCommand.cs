@@ -21,6 +21,7 @@ internal static class BenchCommand
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
+        ("physics-quality", PhysicsQuality.Measure),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
         ("war-crowd", () => WarCrowdBench.Measure(Print)),

@@ -1,0 +1,197 @@
+using System.Globalization;
+
+namespace Vantor.Velmora.Harness;
+
+/// <summary>
+/// How well the 3D physics stacks, rests and stops, on the scenes the peer program's quality scenes build, and under
+/// their names, each in an engine of its own: a tower of ten 1 m boxes, a pyramid of fifteen 1.02 m apart, a heap of
+/// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
+/// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
+/// against a 0.1 m wall from 20 starting places, without gravity.
+/// </summary>
+internal static class PhysicsQuality
+{
+    private const int Steps = 500;
+
+    /// <summary>Prints name=value lines as the rest of the bench does, with the six decimals that a heap's stillness needs.</summary>
+    public static void Measure()
+    {
+        static void Print(string name, double value) =>
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"));
+        foreach (bool sleeps in (bool[])[true, false])
+        {
+            string suffix = sleeps ? "" : "_nosleep";
+            Stack("tower", Tower(), sleeps, suffix, Print);
+            Stack("pyramid", Pyramid(), sleeps, suffix, Print);
+            Heap(sleeps, suffix, Print);
+        }
+        Fast(Print);
+    }
+
+    private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+
+    private static readonly PhysicsMaterial3D Grip = new()
+    {
+        StaticFriction = 0.5f,
+        DynamicFriction = 0.5f,
+        FrictionCombine = MaterialCombine.Minimum,
+    };
+
+    private static void BoxFloor()
+    {
+        var floor = Scene.Spawn("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(100, 1, 100), Grip));
+    }
+
+    private static Body3D Box(Vector3 at, Quaternion turn, bool sleeps)
+    {
+        var thing = Scene.Spawn("Box");
+        thing.Transform.SetPositionAndRotation(at, turn);
+        thing.Add<BoxVolume>(box => box.Material = Grip);
+        return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
+    }
+
+    private static List<Vector3> Tower() => [.. Enumerable.Range(0, 10).Select(i => new Vector3(0, 0.5f + i, 0))];
+
+    private static List<Vector3> Pyramid() =>
+        [
+            .. Enumerable
+                .Range(0, 5)
+                .SelectMany(row =>
+                    Enumerable.Range(0, 5 - row).Select(i => new Vector3((i - (4 - row) / 2f) * 1.02f, 0.5f + row, 0))
+                ),
+        ];
+
+    /// <summary>How far the top box drifted and dropped, the most any box moved and tilted, and when all slept.</summary>
+    private static void Stack(
+        string name,
+        List<Vector3> places,
+        bool sleeps,
+        string suffix,
+        Action<string, double> print
+    )
+    {
+        using Runtime engine = Engine();
+        BoxFloor();
+        var boxes = places.Select(at => Box(at, Quaternion.Identity, sleeps)).ToList();
+        int allAsleep = -1;
+        for (int step = 1; step <= Steps; step++)
+        {
+            engine.Step(Clock.FixedDelta);
+            if (allAsleep < 0 && boxes.TrueForAll(box => box.IsSleeping))
+                allAsleep = step;
+        }
+        Vector3 top = boxes[^1].Position - places[^1];
+        print($"{name}_top_drift_xz{suffix}", new Vector2(top.X, top.Z).Length());
+        print($"{name}_top_drop_y{suffix}", -top.Y);
+        print($"{name}_max_move{suffix}", boxes.Select((box, i) => (box.Position - places[i]).Length()).Max());
+        print($"{name}_max_tilt_deg{suffix}", boxes.Max(Tilt));
+        print($"{name}_asleep{suffix}", boxes.Count(box => box.IsSleeping));
+        print($"{name}_all_asleep_step{suffix}", allAsleep);
+    }
+
+    /// <summary>The angle between the box's nearest-to-upright axis and the vertical.</summary>
+    private static double Tilt(Body3D box)
+    {
+        float upright = 0;
+        foreach (Vector3 axis in (Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            upright = Math.Max(upright, MathF.Abs((box.Rotation * axis).Y));
+        return MathF.Acos(Math.Min(1, upright)) * MathX.Rad2Deg;
+    }
+
+    /// <summary>
+    /// What is left moving in the last second: the kinetic energy and the fastest box at the end, and how far the boxes
+    /// moved on average in each of the last 50 steps.
+    /// </summary>
+    private static void Heap(bool sleeps, string suffix, Action<string, double> print)
+    {
+        using Runtime engine = Engine();
+        BoxFloor();
+        var turns = new SharedTurns(12345);
+        var boxes = Enumerable
+            .Range(0, 100)
+            .Select(i =>
+            {
+                int layer = i / 25;
+                int place = i % 25;
+                var at = new Vector3((place % 5 - 2) * 1.5f, 1 + layer * 1.5f, (place / 5 - 2) * 1.5f);
+                return Box(at, turns.Next(), sleeps);
+            })
+            .ToList();
+        var last = new Vector3[boxes.Count];
+        double moved = 0;
+        for (int step = 1; step <= Steps; step++)
+        {
+            engine.Step(Clock.FixedDelta);
+            for (int i = 0; i < boxes.Count; i++)
+            {
+                if (step > Steps - 50)
+                    moved += (boxes[i].Position - last[i]).Length();
+                last[i] = boxes[i].Position;
+            }
+        }
+        double energy = boxes.Sum(box =>
+        {
+            Vector3 spin = Quaternion.Conjugate(box.Rotation) * box.AngularVelocity;
+            return 0.5 * box.Velocity.LengthSquared() + 0.5 * Vector3.Dot(spin * spin, box.InertiaTensor);
+        });
+        print($"heap_energy_j{suffix}", energy);
+        print($"heap_max_speed{suffix}", boxes.Max(box => box.Velocity.Length()));
+        print($"heap_mm_per_body_step{suffix}", moved / 50 / boxes.Count * 1000);
+        print($"heap_asleep{suffix}", boxes.Count(box => box.IsSleeping));
+        print($"heap_top_y{suffix}", boxes.Max(box => box.Position.Y));
+    }
+
+    /// <summary>How many of the balls the wall stopped, and how many ended inside it.</summary>
+    private static void Fast(Action<string, double> print)
+    {
+        int stopped = 0;
+        int inWall = 0;
+        for (int k = 0; k < 20; k++)
+        {
+            using Runtime engine = Engine();
+            Physics3D.Gravity = Vector3.Zero;
+            Scene.Spawn("Wall").Add<BoxVolume>(box => box.Size = new Vector3(0.1f, 4, 4));
+            var thing = Scene.Spawn("Ball");
+            thing.Transform.Position = new Vector3(-8 + 0.2f * k, 0, 0);
+            thing.Add<SphereVolume>(sphere => sphere.Radius = 0.05f);
+            var ball = thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Velocity = new Vector3(200, 0, 0);
+            for (int step = 0; step < 25; step++)
+                engine.Step(Clock.FixedDelta);
+            float x = ball.Position.X;
+            stopped += x < 0 ? 1 : 0;
+            inWall += x > -0.099f && x < 0.099f ? 1 : 0;
+        }
+        print("fast_stopped_of_20", stopped);
+        print("fast_in_wall", inWall);
+    }
+
+    /// <summary>The peer program's generator of turns, so that both heaps start alike.</summary>
+    private sealed class SharedTurns(uint seed)
+    {
+        private uint _state = seed;
+
+        private float Unit()
+        {
+            _state = _state * 1664525u + 1013904223u;
+            return (_state >> 8) / 16777216.0f;
+        }
+
+        public Quaternion Next()
+        {
+            float u1 = Unit();
+            float u2 = Unit();
+            float u3 = Unit();
+            float a = MathF.Sqrt(1 - u1);
+            float b = MathF.Sqrt(u1);
+            return new Quaternion(
+                a * MathF.Sin(2 * MathF.PI * u2),
+                a * MathF.Cos(2 * MathF.PI * u2),
+                b * MathF.Sin(2 * MathF.PI * u3),
+                b * MathF.Cos(2 * MathF.PI * u3)
+            );
+        }
+    }
+}
