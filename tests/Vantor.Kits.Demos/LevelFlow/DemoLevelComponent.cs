@@ -51,6 +51,8 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
             view.collect.Clicked.Add(Collect);
             view.finish.Clicked.Add(() => Send<LevelManagerComponent.Data>(0));
             view.giveUp.Clicked.Add(GiveUp);
+            if (HasMined())
+                view.hint.Alpha = 0;
             _player.OnLevelFinish += Finished;
 
             for (var id = 0; id < Targets.Length; id++)
@@ -79,6 +81,13 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
                 return;
             Send<LevelAchievementComponent.Data>(0);
             Count(Stars, 1);
+        }
+
+        /// <summary>Whether the player has struck a crystal in an earlier level, and so needs no hint.</summary>
+        private bool HasMined()
+        {
+            var mining = LevelFlowDemo.Mission(Coins);
+            return mining.IsFinished(Context) || (mining.IsActive(Context) && mining.GetData<int>(Context) > 0);
         }
 
         private void GiveUp()

@@ -66,6 +66,8 @@ public sealed class DemoGameTests : DemoTest
         Tap("Next");
         WaitForTop<GameHud>();
         Assert.Equal("Level 1-2", Menus.CurrentPlayer!.level!.Name);
+        // The player has mined before: the second level shows no hint.
+        Assert.Equal(0, Scene.FindAll<DemoLevelView>().Single().hint.Alpha);
     }
 
     [Fact]
