@@ -47,6 +47,10 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         [Transient]
         private int _rank = -1;
 
+        // For messages: the level of any player, where the player kept above is only a base level's.
+        [Transient]
+        private string _levelName = "";
+
         [Transient]
         private IUnitRank? _lastRank;
 
@@ -124,6 +128,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         {
             base.Start(initData);
             _player = initData.player as BaseLevelPlayer;
+            _levelName = initData.player.LevelName;
             int lastLevel = Context?.MenuManager?.LastOpenedLevelId ?? default;
             UniqueId = $"unit_{lastLevel}-{initData.componentId}";
             IsVisible = false;
@@ -132,7 +137,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             UnitInstance = Instance?.SceneObject.Get<IUnit>();
             if (Instance is { } placed && UnitInstance is null)
                 Log.Warning(
-                    $"Level '{_player?.LevelName}': the UnitSpawnerComponent at {position} places "
+                    $"Level '{_levelName}': the UnitSpawnerComponent at {position} places "
                         + $"{placed.SceneObject.Name}, which has no IUnit (such as an AnimationBasedUnit) on its root "
                         + "object, so it has no ranks to show or sell."
                 );
@@ -163,7 +168,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             {
                 if (!_reportedRank)
                     Log.Warning(
-                        $"Level '{_player?.LevelName}': the UnitSpawnerComponent at {position} is asked by "
+                        $"Level '{_levelName}': the UnitSpawnerComponent at {position} is asked by "
                             + $"{Describe(sender)} for rank {rank}, but its unit has {UnitInstance?.RankCount ?? 0} "
                             + "ranks; it answers nothing. A spawner that waits for another's rank wires its own "
                             + "output RevealedBy to that spawner's input Rank(r)."
