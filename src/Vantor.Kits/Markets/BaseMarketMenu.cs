@@ -21,7 +21,16 @@ public class BaseMarketMenu : BaseMenu
     public System.Action<BaseMarketMenu>? backButtonAction;
 
     /// <summary>The context of the level-flow manager that holds the menu.</summary>
-    public AGameContext GameContext => ((UI.MenuManager)MenuManager).Context;
+    public AGameContext GameContext => FlowManager.Context;
+
+    /// <summary>The level flow's manager, the only one that a market can price and charge through.</summary>
+    protected UI.MenuManager FlowManager =>
+        MenuManager as UI.MenuManager
+        ?? throw new InvalidOperationException(
+            $"The {GetType().Name} '{SceneObject.Name}' is opened by a {MenuManager?.GetType().FullName ?? "no menu manager"}; "
+                + $"a market belongs to the level flow's {typeof(UI.MenuManager).FullName}, which the game context's "
+                + "menuManagerRes must hold."
+        );
 
     /// <summary>
     /// Buys <paramref name="quantity"/> of an item; a non-negative <paramref name="costOverride"/> replaces its
@@ -95,8 +104,7 @@ public class BaseMarketMenu : BaseMenu
 
     // The market also opens from the main menu, where there is no level and so no level wallet.
     private WalletComponent? CurrentWallet() =>
-        ((UI.MenuManager)MenuManager).CurrentPlayer is { } player
-        && UIMoneyExtension.TryGetMainWallet(player, out var wallet)
+        FlowManager.CurrentPlayer is { } player && UIMoneyExtension.TryGetMainWallet(player, out var wallet)
             ? wallet
             : null;
 }

@@ -58,9 +58,36 @@ public sealed class BasicMarketMenuTests : EngineTest
         Assert.Equal(State.Main, market.elements[Potion].CurrentState);
     }
 
+    [Fact]
+    public void AMarketOpenedByAPlainMenuManagerSaysItBelongsToTheLevelFlows()
+    {
+        var context = LevelStage.EnsureContext();
+        RunUntil(() => context.MenuManager is not null);
+        var reference = new PopupReference<BasicMarketMenu> { menuRes = AssetLink.To(Template()) };
+
+        var refusal = Assert.Throws<InvalidOperationException>(() =>
+            reference.SetVisibility(context.MenuManager!, true)
+        );
+        Assert.Contains("The BasicMarketMenu 'Market' is opened by a Vantor.UI.MenuManager", refusal.Message);
+        Assert.Contains("level flow's Vantor.VuvorIdovudEveze.UI.MenuManager", refusal.Message);
+    }
+
     private int Coins => _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_coins)[0];
 
     private BasicMarketMenu Open(int coins)
+    {
+        var market = Template();
+        var context = FlowFixture.Context(menus => menus.marketMenu.menuRes = AssetLink.To<BaseMenu>(market));
+        RunUntil(() => context.MenuManager is not null);
+        _manager = context.Manager();
+        RunUntil(() => !_manager.IsBusy);
+        _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_coins)[0] = coins;
+        ((MainMenu)_manager.TopMenu!).MarketButtonAction();
+        RunUntil(() => _manager.TopMenu is BasicMarketMenu { CurrentState: BaseMenu.State.Open } && !_manager.IsBusy);
+        return (BasicMarketMenu)_manager.TopMenu!;
+    }
+
+    private BasicMarketMenu Template()
     {
         var root = RectNode.Create("Market").SceneObject;
         var row = RectNode.Create("Row", root.Transform).SceneObject;
@@ -72,7 +99,7 @@ public sealed class BasicMarketMenuTests : EngineTest
                 secondaryButton = RectNode.Create("Equip", row.Transform).SceneObject.Add<Button>(),
             }
         );
-        var market = root.Add(
+        return root.Add(
             new BasicMarketMenu
             {
                 canvas = root.Add<Canvas>(),
@@ -85,13 +112,5 @@ public sealed class BasicMarketMenuTests : EngineTest
                 },
             }
         );
-        var context = FlowFixture.Context(menus => menus.marketMenu.menuRes = AssetLink.To<BaseMenu>(market));
-        RunUntil(() => context.MenuManager is not null);
-        _manager = context.Manager();
-        RunUntil(() => !_manager.IsBusy);
-        _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_coins)[0] = coins;
-        ((MainMenu)_manager.TopMenu!).MarketButtonAction();
-        RunUntil(() => _manager.TopMenu is BasicMarketMenu { CurrentState: BaseMenu.State.Open } && !_manager.IsBusy);
-        return (BasicMarketMenu)_manager.TopMenu!;
     }
 }
