@@ -117,6 +117,8 @@ public class NavLoopTests : EngineTest
                 .Select(i => new NavLoop([Vector2.Zero, Corner(i), Corner(i + 1)], Vector3.Zero, default, 0, 0)),
         ];
         NavMeshData mesh = NavMeshData.FromLoops(fan, 1, default, NavLevel.Agent);
+        NavMesh.Add(mesh);
+        var path = new NavPath();
         Assert.All(Enumerable.Range(0, 6), i => Assert.Equal(2, mesh.LinksOf(i).Length));
 
         var random = new Random(5);
@@ -124,11 +126,26 @@ public class NavLoopTests : EngineTest
             Corner(random.Next(6)) is var a && Corner(random.Next(6)) is var b && random.NextSingle() is var t
                 ? new Vector3((a.X * t + b.X * (1 - t)) * 0.9f, 0, (a.Y * t + b.Y * (1 - t)) * 0.9f)
                 : default;
-        (Vector3, Vector3)[] moves =
+        (Vector3, Vector3)[] throughTheMiddle =
         [
             (new(-2, 0, 0), new(2, 0, 0)),
             (new(0, 0, -2), new(0, 0, 2)),
             (new(-1, 0, -1.732f), new(1, 0, 1.732f)),
+            (new(1.8000013f, 0, 3.1176906f), new(2.636031f, 0, -1.669643f)),
+            (new(2.636031f, 0, -1.669643f), new(1.8000013f, 0, 3.1176906f)),
+        ];
+        // Ends on portals, and straight lines through the corner of them all: nothing for the string to bend round.
+        foreach ((Vector3 from, Vector3 to) in throughTheMiddle)
+        {
+            Assert.Equal(NavPathStatus.Complete, NavMesh.CalculatePath(from, to, NavAreas.AllAreas, path));
+            Assert.True(
+                MathF.Abs(Vector3.Distance(from, to) - path.Length) < 1e-3f,
+                $"{from} to {to} bends: {string.Join(" ", path.Corners)}"
+            );
+        }
+        (Vector3, Vector3)[] moves =
+        [
+            .. throughTheMiddle,
             .. Enumerable.Range(0, 300).Select(_ => (Inside(), Inside())),
         ];
         foreach ((Vector3 from, Vector3 to) in moves)

@@ -28,8 +28,18 @@ internal sealed partial class NavQuery
         if (_portals is null || _portals.Length < portals + 1)
             _portals = new (Vector3, Vector3)[Math.Max(64, 2 * portals)];
         (Vector3 Left, Vector3 Right)[] portal = _portals;
+        // A portal that an end lies on bends nothing, and the funnel's sums would take its side by rounding alone: the
+        // string starts beyond those at the start and ends before those at the end.
+        int count = 0;
         for (int i = 1; i < portals; i++)
-            portal[i] = PortalBetween(mesh, corridor[i - 1], corridor[i]);
+        {
+            (Vector3 Left, Vector3 Right) between = PortalBetween(mesh, corridor[i - 1], corridor[i]);
+            if (count > 0 || !OnSegment(from, between))
+                portal[++count] = between;
+        }
+        while (count > 0 && OnSegment(to, portal[count]))
+            count--;
+        portals = count + 1;
         portal[portals] = (to, to);
         for (int i = 1; i <= portals; i++)
         {
@@ -70,6 +80,17 @@ internal sealed partial class NavQuery
                 return NavMeshData.Portal(link);
         }
         throw new InvalidOperationException($"Polygons {from} and {to} of a corridor do not meet.");
+    }
+
+    /// <summary>Whether a point lies on a portal seen from above, to rounding.</summary>
+    private static bool OnSegment(Vector3 point, (Vector3 Left, Vector3 Right) portal)
+    {
+        Vector2 start = portal.Left.XZ,
+            span = portal.Right.XZ - start,
+            offset = point.XZ - start;
+        float lengthSquared = span.LengthSquared();
+        float t = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(offset, span) / lengthSquared, 0, 1) : 0;
+        return Vector2.DistanceSquared(start + span * t, point.XZ) < Touching;
     }
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>
