@@ -83,8 +83,8 @@ public sealed partial class NavMeshData
     /// <summary>The polygon nearest to a point within a box around it, by distance in 3D, and the nearest point on it.</summary>
     internal int Nearest(Vector3 point, Vector3 extents, int areaMask, out Vector3 nearest)
     {
-        // Most points lie on a polygon of their own bucket: those are tried first, and the box only when none has it
-        // on its floor, since no polygon can be nearer than one under the point.
+        // Most points lie on a polygon of their own bucket: those under the point are tried first, and the box only
+        // when none has it on its floor, since no polygon can be nearer than one under the point.
         int best = -1;
         float bestDistance = float.PositiveInfinity;
         nearest = point;
@@ -95,7 +95,8 @@ public sealed partial class NavMeshData
             areaMask,
             ref best,
             ref bestDistance,
-            ref nearest
+            ref nearest,
+            underOnly: true
         );
         if (bestDistance > 0)
         {
@@ -151,7 +152,8 @@ public sealed partial class NavMeshData
         int areaMask,
         ref int best,
         ref float bestDistance,
-        ref Vector3 nearest
+        ref Vector3 nearest,
+        bool underOnly = false
     )
     {
         foreach (int index in polygons)
@@ -168,6 +170,12 @@ public sealed partial class NavMeshData
             Vector3 closest;
             if (polygon.IsBounds)
                 closest = new Vector3(bound.X, polygon.HeightAt(bound.X, bound.Y), bound.Y);
+            else if (underOnly)
+            {
+                if (apart != Vector2.Zero || !polygon.Contains(CornersOf(index), point.X, point.Z))
+                    continue;
+                closest = point with { Y = polygon.HeightAt(point.X, point.Z) };
+            }
             else if (apart.LengthSquared() < bestDistance)
                 closest = polygon.ClosestPoint(CornersOf(index), point);
             else
