@@ -1,14 +1,17 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// The stretch of a polygon's edge <see cref="Edge"/> shared with another (or of edges in line from it on, where a
-/// corner stands in the middle of the stretch). Its two ends as seen by someone leaving
-/// through it, left first (the end towards the edge's first corner), and its middle are worked out once, when the mesh
-/// is made, since every plan and every pulled string reads them.
+/// The stretch of a polygon's edge <see cref="Edge"/> shared with another, or of <see cref="Edges"/> edges in line from
+/// it on, where corners stand along the stretch. Its two ends as seen by someone leaving through it, left first (the
+/// end towards the edge's first corner), and its middle are worked out once, when the mesh is made, since every plan
+/// and every pulled string reads them.
 /// </summary>
-internal readonly record struct NavLink(int Target, int Edge, Vector3 Left, Vector3 Right)
+internal readonly record struct NavLink(int Target, int Edge, Vector3 Left, Vector3 Right, int Edges = 1)
 {
     public Vector3 Middle => (Left + Right) / 2;
+
+    /// <summary>Whether it crosses an edge of its polygon, which has <paramref name="corners"/> corners.</summary>
+    public bool Crosses(int edge, int corners) => (edge - Edge + corners) % corners < Edges;
 }
 
 /// <summary>

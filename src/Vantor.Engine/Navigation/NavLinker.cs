@@ -58,13 +58,18 @@ internal static class NavLinker
             {
                 // Edges in line with a corner between them, as at a T, meet one edge of a neighbour: one portal.
                 if (links.Count > first && Continues(links[^1], link, tolerance))
-                    links[^1] = links[^1] with { Right = link.Right };
+                    links[^1] = links[^1] with { Right = link.Right, Edges = links[^1].Edges + link.Edges };
                 else
                     links.Add(link);
             }
             if (links.Count - first > 1 && Continues(links[^1], links[first], tolerance))
             {
-                links[first] = links[first] with { Left = links[^1].Left, Edge = links[^1].Edge };
+                links[first] = links[first] with
+                {
+                    Left = links[^1].Left,
+                    Edge = links[^1].Edge,
+                    Edges = links[first].Edges + links[^1].Edges,
+                };
                 links.RemoveAt(links.Count - 1);
             }
             polygons[index] = mine with { FirstLink = first, LinkCount = links.Count - first };

@@ -4,6 +4,10 @@ internal sealed partial class NavQuery
 {
     private const float Touching = 1e-6f;
 
+    // An end this near a portal, in metres, lies on it. Any further, and a start just short of a portal's end would
+    // leave out the bend there and steer the walker along the wall beside it.
+    private const float OnPortal = 1e-5f;
+
     // The corridor's portals, looked up once a pull: the funnel goes back to its apex each time it bends, and would
     // otherwise search the same polygons' links again. Agents pull on the main thread and builds never do, but a
     // buffer to each thread keeps that from mattering.
@@ -90,7 +94,7 @@ internal sealed partial class NavQuery
             offset = point.XZ - start;
         float lengthSquared = span.LengthSquared();
         float t = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(offset, span) / lengthSquared, 0, 1) : 0;
-        return Vector2.DistanceSquared(start + span * t, point.XZ) < Touching;
+        return Vector2.DistanceSquared(start + span * t, point.XZ) < OnPortal * OnPortal;
     }
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>

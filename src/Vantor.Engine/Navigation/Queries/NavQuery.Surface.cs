@@ -5,8 +5,9 @@ internal sealed partial class NavQuery
     // A walk crosses at most this many polygons; a longer move is cut short where it got to.
     private const int MaxCrossings = 256;
 
-    // A point of an edge this near a portal's line, in metres, is on the portal.
-    private const float OnPortal = 1e-4f;
+    // A point of an edge this far past a portal's end along it, in metres, is still on the portal: only rounding, since
+    // a crossing a little further on would leave through the wall beside it.
+    private const float PastEnd = 1e-5f;
 
     /// <summary>
     /// Moves from a point of a polygon towards another point along the mesh, sliding along the walls it meets.
@@ -61,10 +62,11 @@ internal sealed partial class NavQuery
                 return (target, polygon, -1);
             ReadOnlySpan<Vector2> corners = mesh.CornersOf(polygon);
             (int edge, Vector2 exit) = Exit(corners, at, target);
+            // Out through no edge, or only past the target, which then lies on the polygon but for rounding.
             if (edge == -1)
-                return (at, polygon, -1);
+                return (exit, polygon, -1);
             at = exit;
-            if (FindLink(mesh, polygon, exit, areaMask) is { } next)
+            if (FindLink(mesh, polygon, edge, exit, areaMask) is { } next)
                 polygon = next;
             else if (!slide)
                 return (exit, polygon, edge);
@@ -81,7 +83,7 @@ internal sealed partial class NavQuery
 
     /// <summary>
     /// Where a line from inside a convex polygon leaves it, and through which edge: the first edge it crosses going
-    /// out. -1 when it goes out through none, being already at the target.
+    /// out. -1 when it goes out through none before the target, where it stops.
     /// </summary>
     private static (int Edge, Vector2 Exit) Exit(ReadOnlySpan<Vector2> corners, Vector2 at, Vector2 target)
     {
@@ -101,28 +103,26 @@ internal sealed partial class NavQuery
             if (t < first)
                 (first, edge) = (t, i);
         }
-        if (edge == -1)
-            return (-1, at);
-        return (edge, at + delta * Math.Clamp(first, 0, 1));
+        if (edge == -1 || first >= 1)
+            return (-1, edge == -1 ? at : target);
+        return (edge, at + delta * Math.Max(first, 0));
     }
 
-    /// <summary>The polygon through whose link a point on the polygon's edge leaves it, or null at a wall.</summary>
-    private static int? FindLink(NavMeshData mesh, int polygon, Vector2 exit, int areaMask)
+    /// <summary>The polygon through whose link a point on an edge leaves it, or null at a wall.</summary>
+    private static int? FindLink(NavMeshData mesh, int polygon, int edge, Vector2 exit, int areaMask)
     {
+        int corners = mesh.Polygon(polygon).CornerCount;
         foreach (ref readonly NavLink link in mesh.LinksOf(polygon))
         {
-            if (!NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
+            if (!link.Crosses(edge, corners) || !NavAreas.Allows(areaMask, mesh.Polygon(link.Target).Area))
                 continue;
-            // On the portal, to rounding: between its ends (an exit through a corner is at one), and on its line (a
-            // link may span edges in line).
+            // Between the portal's ends, to rounding: an exit through a corner is at one.
             Vector2 left = link.Left.XZ,
-                span = link.Right.XZ - left,
-                offset = exit - left;
-            float along = Vector2.Dot(offset, span),
+                span = link.Right.XZ - left;
+            float along = Vector2.Dot(exit - left, span),
                 lengthSquared = span.LengthSquared();
-            float across = span.X * offset.Y - span.Y * offset.X;
-            float margin = OnPortal * MathF.Sqrt(lengthSquared);
-            if (along >= -margin && along <= lengthSquared + margin && MathF.Abs(across) <= margin)
+            float margin = PastEnd * MathF.Sqrt(lengthSquared);
+            if (along >= -margin && along <= lengthSquared + margin)
                 return link.Target;
         }
         return null;
