@@ -162,6 +162,27 @@ public class NavLoopTests : EngineTest
     }
 
     [Fact]
+    public void AMoveIntoAWallBesideAPortalsEndSlidesAlongTheWall()
+    {
+        // A small room east of a long one, open to it below z = 1 only, a wall along its north side.
+        NavMeshData mesh = NavMeshData.FromLoops(
+            [Flat(0, 0, (0, 0), (0, 1), (2, 1), (2, 0)), Flat(0, 0, (-2, 0), (-2, 10), (0, 10), (0, 0))],
+            1,
+            default,
+            NavLevel.Agent
+        );
+        // A tenth of a millimetre east of the portal's end, walking north into the wall.
+        (Vector3 moved, int polygon) = NavQuery.MoveAlong(
+            mesh,
+            0,
+            new(0.0001f, 0, 0.9999999f),
+            new(0.00009f, 0, 1.07f),
+            NavAreas.AllAreas
+        );
+        Assert.True(Vector3.Distance(new Vector3(0.00009f, 0, 1), moved) < 1e-4f, $"Moved to {moved} in {polygon}");
+    }
+
+    [Fact]
     public void ALoopThatIsNotClockwiseAndConvexIsRefused()
     {
         (float, float)[][] bad =
