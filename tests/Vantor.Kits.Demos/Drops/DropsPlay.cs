@@ -11,10 +11,7 @@ public static class DropsPlay
 {
     public static void Start()
     {
-        // The whole meadow, post and all: the knight's fights range from fence to fence.
-        DemoSky
-            .Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
-            .SceneObject.Add(new CameraRig());
+        DemoSky.Look(DropsDemo.ViewFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView).SceneObject.Add(new CameraRig());
         var demo = DropsDemo.Create();
         MobsDemo.StartContext();
         OnceStarted.Then(

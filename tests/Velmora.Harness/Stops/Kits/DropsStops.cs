@@ -51,7 +51,7 @@ internal static class DropsStops
 
     private static (Character Knight, MobSpawnerComponent.Data Spawner) Meadow(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(-2.5f, 12, -14), at: new Vector3(-2.5f, 0, -1), fieldOfView: 50);
+        var camera = game.Look(DropsDemo.ViewFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView);
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         var demo = DropsDemo.Create();
