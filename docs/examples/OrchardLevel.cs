@@ -28,11 +28,10 @@ public static class OrchardLevel
 
     public static readonly ItemSet Money = MakeMoney();
 
-    /// <summary>For the window: the camera, a context with a plain menu manager, the level, then the farmer.</summary>
+    /// <summary>For the window: the camera, the level in a context with a plain menu manager, then the farmer.</summary>
     public static void Start()
     {
         LevelStage.EnsureCamera(from: new Vector3(0, 15, -16), at: new Vector3(0, 0, 0.5f), fieldOfView: 36);
-        LevelStage.EnsureContext();
         var player = LevelStage.Play(Build());
         // The farmer joins once the level has started, when the units are placed and the main wallet can be set.
         player.OnGameStart += started =>
