@@ -396,7 +396,7 @@ public sealed class LevelDataCheckTests : EngineTest
     }
 
     [Fact]
-    public void AReferenceToAnObjectOfAnotherKindOrPastTheLevelsObjectsIsRefused()
+    public void AReferenceToAnObjectOfAnotherKindPastTheLevelsObjectsOrWrittenOutInFullIsRefused()
     {
         var layout = new LevelBuilder();
         layout.Add(
@@ -405,7 +405,7 @@ public sealed class LevelDataCheckTests : EngineTest
         );
         var level = layout.Build("Swapped");
         var entry = level.Components[0];
-        var bytes = entry.data.data;
+        var (bytes, targets) = (entry.data.data, entry.data.targets);
 
         entry.data = new BinaryObjectData(bytes, [new SceneObject("not a component")]);
         var refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
@@ -413,6 +413,15 @@ public sealed class LevelDataCheckTests : EngineTest
         entry.data = new BinaryObjectData(bytes, []);
         refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
         Assert.Contains("res: A reference before byte", refusal.Message);
+
+        // An engine object decoded as a record would be made from nothing, owned by no scene.
+        var record = (byte[])bytes!.Clone();
+        record[record.AsSpan().IndexOf([.. "res"u8, BinarySerializationBase.Code.EngineObject]) + 3] =
+            BinarySerializationBase.Code.Object;
+        entry.data = new BinaryObjectData(record, targets);
+        refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
+        Assert.Contains("res: A record at byte", refusal.Message);
+        Assert.Contains("where a reference to a Component belongs", refusal.Message);
     }
 
     private static readonly ItemSet Loot = Set("Check loot", "Coin");

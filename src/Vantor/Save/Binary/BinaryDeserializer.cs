@@ -143,7 +143,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             Code.String => ReadString(),
             Code.Array => ReadSequence(type, formatter),
             Code.MultiDArray => ReadGrid(type, formatter),
-            Code.Object => ReadObject(type, formatter),
+            Code.Object => ReadRecord(type, formatter),
             Code.EngineObject => ReadReference(type),
             Code.Dictionary => ReadDictionary(type, formatter),
             Code.StructLayout => ReadMarshall(type),
@@ -154,6 +154,15 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     }
 
     public object ReadObject(Type t, Formatter formatter) => ReadObject(t, NewInstance(t), formatter);
+
+    // Engine objects are only ever written as references to the data's objects. One written out in full is damage: made
+    // here it would belong to no scene, and fail far from the data the first time it is used.
+    private object ReadRecord(Type type, Formatter formatter) =>
+        type.IsAssignableTo(typeof(EngineObject))
+            ? throw new SerializationException(
+                $"A record at byte {_position - 1} stands where a reference to a {type.Name} belongs."
+            )
+            : ReadObject(type, formatter);
 
     public object ReadObject(object target, Formatter formatter) => ReadObject(target.GetType(), target, formatter);
 
