@@ -186,6 +186,21 @@ public sealed class LevelDataCheckTests : EngineTest
                 "yMin is -Infinity, outside"
             },
             {
+                "a spot before the start of its road piece",
+                () =>
+                    [
+                        (new RoadGeneratorComponent(), Runner.Roads.Road(Runner.Roads.Slab(4))),
+                        (
+                            new RoadElementTemplateSpawnerComponent(),
+                            new RoadElementTemplateSpawnerComponent.Data
+                            {
+                                roadElementData = new() { roadGenerator = 0, percentage = -0.45f },
+                            }
+                        ),
+                    ],
+                "component 1 (RoadElementTemplateSpawnerComponent): roadElementData.percentage is -0.45, outside 0 to 1"
+            },
+            {
                 "a layer past the last",
                 () => [(new DropSystemComponent(), new DropSystemComponent.Data { collectorLayer = 40 })],
                 "component 0 (DropSystemComponent): collectorLayer is 40, outside 0 to 31"

@@ -9,6 +9,9 @@ public struct RoadElementData()
 
     [IndexInto(nameof(RoadGeneratorComponent.Data.items), Of = nameof(roadGenerator))]
     public int pieceIndex;
+
+    /// <summary>How far along the piece, from its start (0) to its end (1).</summary>
+    [ValueRange(0, 1)]
     public float percentage;
 
     /// <summary>The road named, built first if it is not yet; none when the spot names no road.</summary>
