@@ -201,6 +201,20 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 1 (RoadElementTemplateSpawnerComponent): roadElementData.percentage is -0.45, outside 0 to 1"
             },
             {
+                "a pose that hands bodies on to one past the poses",
+                () =>
+                    [
+                        (
+                            new PoseToPoseMovementComponent(),
+                            new PoseToPoseMovementComponent.Data
+                            {
+                                poses = [new() { AutoPlay = 1 }, new() { AutoPlay = 2 }],
+                            }
+                        ),
+                    ],
+                "component 0 (PoseToPoseMovementComponent): poses[1]._autoPlay is -3, which leads on to pose 2, but poses holds 2"
+            },
+            {
                 "a layer past the last",
                 () => [(new DropSystemComponent(), new DropSystemComponent.Data { collectorLayer = 40 })],
                 "component 0 (DropSystemComponent): collectorLayer is 40, outside 0 to 31"

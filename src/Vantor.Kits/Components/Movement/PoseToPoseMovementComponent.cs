@@ -89,7 +89,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
     }
 
     [Serializable]
-    public sealed class Data : LogicComponentData, IRotationOwner
+    public sealed class Data : LogicComponentData, IRotationOwner, ICheckedData
     {
         public Pose[] poses = [];
         public SpeedModule speedModule = new();
@@ -142,6 +142,18 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
                 position = (_rotation * new Vector3(pose.position, 0)).XY + position.XY,
                 angle = _cachedAngle + pose.angle,
             };
+        }
+
+        // A pose handing bodies on to a pose past the last would be followed there in the first step that reaches it.
+        public string? FindFault()
+        {
+            for (int i = 0; i < poses.Length; i++)
+            {
+                if (poses[i].AutoPlay >= poses.Length)
+                    return $"poses[{i}]._autoPlay is {poses[i]._autoPlay}, which leads on to pose {poses[i].AutoPlay}, "
+                        + $"but poses holds {poses.Length}";
+            }
+            return null;
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
