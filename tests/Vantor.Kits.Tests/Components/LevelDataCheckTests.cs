@@ -215,6 +215,17 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (PoseToPoseMovementComponent): poses[1]._autoPlay is -3, which leads on to pose 2, but poses holds 2"
             },
             {
+                "a dead zone of negative width, which the camera cannot hold its target in",
+                () =>
+                    [
+                        (
+                            new Camera2DComponent(),
+                            new Camera2DComponent.Data { data = new() { maxHorizonralOffsetRate = -2e-39f } }
+                        ),
+                    ],
+                "component 0 (Camera2DComponent): data.maxHorizonralOffsetRate is -2E-39, outside 0 to 100000"
+            },
+            {
                 "a layer past the last",
                 () => [(new DropSystemComponent(), new DropSystemComponent.Data { collectorLayer = 40 })],
                 "component 0 (DropSystemComponent): collectorLayer is 40, outside 0 to 31"

@@ -9,6 +9,8 @@ public sealed class CameraGroup2DComponent : ComponentDefinition<CameraGroup2DCo
         public float maxZOffset = 25;
         public bool snapGround;
         public float snapBreakOffset = 0.7f;
+
+        [ValueRange(0, 1e5)]
         public float maxHorizonralOffsetRate = 0.2f;
         public Vector3 followForce = new(10, 10, 10);
 

@@ -16,8 +16,8 @@ public class Side2DCameraData
     [ValueRange(-1e5, 1e5)]
     public float snapBreakOffset = 0.7f;
 
-    /// <summary>Half the width of the horizontal dead zone.</summary>
-    [ValueRange(-1e5, 1e5)]
+    /// <summary>Half the width of the horizontal dead zone; below 0 the zone has no inside.</summary>
+    [ValueRange(0, 1e5)]
     public float maxHorizonralOffsetRate = 0.2f;
     public Vector3 followForce = new(10, 10, 10);
 
