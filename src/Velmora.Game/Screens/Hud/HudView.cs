@@ -28,10 +28,16 @@ public abstract class HudView : Component, BaseMenu.IExtension
 
     protected virtual void ObserveAndUpdate()
     {
+        Observe();
+        Show();
+    }
+
+    /// <summary>Follows the model from now on, leaving the widgets as they are.</summary>
+    protected void Observe()
+    {
         StopObserving();
         _observing = true;
         Subscribe();
-        Show();
     }
 
     protected override void OnActivate()

@@ -19,6 +19,18 @@ public abstract class TimedHudView : PausableHudView
         }
     }
 
+    /// <summary>
+    /// A preparation while a reward is still on its way keeps the old number, as a screen that opens or a world that
+    /// loads under a flight would otherwise show the new one before it lands; the landing or the timeout shows it.
+    /// </summary>
+    protected override void ObserveAndUpdate()
+    {
+        if (_timeout is { IsRunning: true })
+            Observe();
+        else
+            base.ObserveAndUpdate();
+    }
+
     private IEnumerator<FrameWait> CatchUpLater()
     {
         yield return Wait.Seconds(autoUpdateVisualTimeout);
