@@ -113,6 +113,27 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void TheWorldsPrizesWaitBehindItsPopupAndFlyToTheCountersOnClaim()
+    {
+        var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>().enemy;
+        var counter = Board.MainMenu.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!.itemView!;
+        Game.Roll(5);
+        Game.Tap("Fight");
+        Game.Tap("Fight");
+        Game.RunUntil(() => boss.InCombat);
+        boss.HP = 0;
+
+        Game.RunUntil(() => Game.CanTap("Claim"), 20);
+        Game.Run(1);
+        Assert.Equal((500, "0"), (Player.Gold, counter.valueText.Text));
+        Game.Tap("Claim");
+        Game.Run(0.2f);
+        Assert.Equal("0", counter.valueText.Text);
+        Assert.True(Board.MainMenu.FindAllInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount) > 0);
+        Game.RunUntil(() => counter.valueText.Text != "0", 3);
+    }
+
+    [Fact]
     public void ABossKeepsItsWholeHealthInAGameWithoutBuildings()
     {
         var boss = Game.PutTile("boss", 2).Require<BossTileBehaviour>();

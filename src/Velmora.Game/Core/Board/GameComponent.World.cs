@@ -7,6 +7,7 @@ public sealed partial class GameComponent
         private readonly DummyJob _worldsPopupJob = new();
         private WorldsPopup? _worldPopup;
         private bool _worldCompleted;
+        private Perk[] _worldPrizes = [];
         private bool _firstWorldSinceStartup = true;
 
         public event Action? OnWorldLoadedEvent;
@@ -136,8 +137,14 @@ public sealed partial class GameComponent
         {
             var prizeMenu = MenuConfig.worldCompleteMenuReference.GetMenuSafe(Context.MenuManager);
             prizeMenu.perkViewCollection.Count = 0;
-            foreach (var prize in PlayerModel.World.worldCompletePrizes)
+            _worldPrizes = PlayerModel.World.worldCompletePrizes;
+            foreach (var prize in _worldPrizes)
+            {
+                // The counters wait behind the popup for the prizes to fly there when they are claimed.
+                if (!Simulating)
+                    prize.DisableAutoUIUpdate(Player);
                 prize.ApplyPerk(Player, true, "worldCompletion", "", prizeMenu.perkViewCollection);
+            }
             if (Simulating)
                 return;
 
@@ -163,11 +170,25 @@ public sealed partial class GameComponent
         private void WorldCompleteMenuOkayClicked(OkayPopup popup)
         {
             popup.OnOkayClickedEvent.Remove(WorldCompleteMenuOkayClicked);
+            FlyWorldPrizes((PerkClaimMenu)popup);
             _menuProcessor.PopMenu(popup);
             _worldPopup = MenuConfig.worldsPopupReference.GetMenuSafe(Context.MenuManager);
             _menuProcessor.PushMenu(_worldPopup);
             _worldPopup.onClose += OnWorldsPopupClosed;
             LoadWorld();
+        }
+
+        private void FlyWorldPrizes(PerkClaimMenu popup)
+        {
+            var views = popup.perkViewCollection;
+            for (int i = 0; i < _worldPrizes.Length; i++)
+            {
+                if (i < views.Count && views[i].icon is { } icon)
+                    _worldPrizes[i].PlayParticleEffect(Player, icon.Transform.Position);
+                else
+                    _worldPrizes[i].PlayParticleEffect(Player);
+            }
+            _worldPrizes = [];
         }
 
         private void OnWorldsPopupClosed(BaseMenu closedMenu)
