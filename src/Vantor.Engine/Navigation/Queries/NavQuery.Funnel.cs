@@ -93,8 +93,13 @@ internal sealed partial class NavQuery
             span = portal.Right.XZ - start,
             offset = point.XZ - start;
         float lengthSquared = span.LengthSquared();
-        float t = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(offset, span) / lengthSquared, 0, 1) : 0;
-        return Vector2.DistanceSquared(start + span * t, point.XZ) < OnPortal * OnPortal;
+        // Off the portal's line, as nearly every end is, the rest need not be worked out.
+        float across = span.X * offset.Y - span.Y * offset.X;
+        if (across * across > OnPortal * OnPortal * lengthSquared)
+            return false;
+        float along = Vector2.Dot(offset, span),
+            margin = OnPortal * MathF.Sqrt(lengthSquared);
+        return along >= -margin && along <= lengthSquared + margin;
     }
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>
