@@ -32,6 +32,22 @@ public class DynamicsTests : EngineTest
         }
     }
 
+    [Fact]
+    public void APyramidOfBoxesWithGapsBetweenThemSleeps()
+    {
+        // Neighbours 2 cm apart in a row are in reach of each other's touches, which press nothing and hold nothing.
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(20, 1, 20));
+        var boxes = new List<Body3D>();
+        for (int row = 0; row < 3; row++)
+        {
+            for (int i = 0; i < 3 - row; i++)
+                boxes.Add(Dynamic<BoxVolume>($"Box{row}{i}", new Vector3((i - (2 - row) / 2f) * 1.02f, 0.5f + row, 0)));
+        }
+
+        RunPhysics(3);
+        Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0.3f, 0.1f)]

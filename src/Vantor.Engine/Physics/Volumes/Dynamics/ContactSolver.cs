@@ -393,7 +393,9 @@ internal sealed class ContactSolver
         float total = totalA * totalA + totalB * totalB;
         // A little past the limit, so that rounding on a frictionless floor is no slide.
         float hold = limit + SlipMargin * pressing;
-        contact.Slipping = total > hold * hold;
+        // A touch that presses nothing, as a neighbour in reach 2 cm away, holds nothing and so slips at nothing: taken
+        // for slipping, it had kept a pyramid of boxes with gaps between them awake for ever.
+        contact.Slipping = pressing > 0 && total > hold * hold;
         if (total > limit * limit)
         {
             float scale = limit / MathF.Sqrt(total);
