@@ -102,7 +102,7 @@ public sealed partial class NavMeshData
         return new NavMeshData(polygons, flat, links, grid, regions, bounds, settings);
     }
 
-    /// <summary>Whether corners go round a rectangle along the axes, from its lowest corner, as a rectangle's do.</summary>
+    /// <summary>Whether corners go round a rectangle along the axes, its first edge along z.</summary>
     private static bool IsRectangle(Vector2[] corners) =>
         corners.Length == 4
         && corners[0].X == corners[1].X

@@ -79,6 +79,7 @@ internal sealed partial class NavQuery
 
             Node[] nodes = _nodes;
             (Vector3 position, float costSoFar) = (nodes[current].Position, nodes[current].Cost);
+            Vector2 line = target.XZ - position.XZ;
             foreach (ref readonly SearchLink link in mesh.SearchLinksOf(current))
             {
                 int next = link.Target;
@@ -87,7 +88,7 @@ internal sealed partial class NavQuery
                 // A polygon taken off the heap is done with: the weighted estimate opens none twice.
                 if ((seen && node.HeapIndex < 0) || (areaMask & (1 << link.Area)) == 0)
                     continue;
-                Vector3 entry = Entry(link, position, target);
+                Vector3 entry = Entry(link, position, line);
                 float cost = costSoFar + Vector3.Distance(position, entry);
                 if (next == goal)
                     cost += Vector3.Distance(entry, target);
@@ -127,9 +128,10 @@ internal sealed partial class NavQuery
     /// midpoint would charge a long portal's detour to every path through it, and steer the search wide of the
     /// corners that the pulled string will hug.
     /// </summary>
-    private static Vector3 Entry(in SearchLink link, Vector3 from, Vector3 target)
+    /// <param name="line">From <paramref name="from"/> to the target, seen from above: the same for every link of a polygon.</param>
+    private static Vector3 Entry(in SearchLink link, Vector3 from, Vector2 line)
     {
-        // from + t (target - from) = start + s span, for the portal's s between 0 and 1; where the line does not
+        // from + t line = start + s span, for the portal's s between 0 and 1; where the line does not
         // cross the portal's line between its two points, the foot of the perpendicular from the start is taken.
         // Both quotients are worked out side by side, ahead of the test that chooses between them, so that the search
         // does not wait for one after the other. A line along the portal's crosses it nowhere.
@@ -137,8 +139,7 @@ internal sealed partial class NavQuery
             offsetZ = link.StartZ - from.Z;
         float spanX = link.SpanX,
             spanZ = link.SpanZ;
-        float lineX = target.X - from.X,
-            lineZ = target.Z - from.Z;
+        (float lineX, float lineZ) = (line.X, line.Y);
         float denominator = lineX * spanZ - lineZ * spanX;
         float across = offsetX * spanZ - offsetZ * spanX;
         bool crosses = across * denominator > 0 && MathF.Abs(across) < MathF.Abs(denominator);
