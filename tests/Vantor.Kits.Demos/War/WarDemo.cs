@@ -27,6 +27,9 @@ public sealed partial class WarDemo
 
     public const float ViewFieldOfView = 40;
 
+    /// <summary>The overlays are laid out for the wide window that the battle opens in.</summary>
+    private static readonly Vector2 WideScreen = new(800, 450);
+
     /// <summary>Between neighbours in a rank, and between ranks.</summary>
     public const float RankSpacing = 1.6f;
     public const int BlueTeam = 1;
@@ -103,6 +106,7 @@ public sealed partial class WarDemo
         var entry = fill.Transform.Parent!.SceneObject;
         entry.Add(new UIItem { images = [fill] });
         var hud = Overlay("Health bars", CanvasOrder.Hud, entry);
+        hud.Require<Canvas>().ReferenceSize = WideScreen;
         var bars = hud.Add(new HealthBarCanvas { uiCollection = { itemRes = entry.Get<UIItem>() } });
         Scene.Add(hud);
         bars.Start(new BaseComponent.InitArgs { player = player });
@@ -152,6 +156,7 @@ public sealed partial class WarDemo
         }
         var board = Row(Standing(RedTeam), Title("VS", 24), Standing(BlueTeam)).Gap(10).At(Alignment.Top, y: -14);
         var hud = Overlay("Scoreboard", CanvasOrder.Hud, board);
+        hud.Require<Canvas>().ReferenceSize = WideScreen;
         Scene.Add(hud);
         return hud;
     }
