@@ -128,16 +128,26 @@ public static class BogLevel
         return ground;
     }
 
-    private static Rig BeetleLook() =>
-        new()
+    /// <summary>A red shell over six legs, a dark head and glowing eyes, which the rig's clips bob as a whole.</summary>
+    private static Rig BeetleLook()
+    {
+        var body = new Model()
+            .Egg(Hues.Red.Darker(0.15f), 0.62f, 0.4f, 0.8f)
+            .Glossy()
+            .At(0, 0.42f, -0.05f)
+            .Egg(Hues.Ink, 0.34f, 0.26f, 0.3f)
+            .At(0, 0.36f, 0.68f)
+            .GlowEyes(0.13f, 0.42f, 0.92f, 0.09f, Hues.Lamp);
+        foreach (var side in new[] { -1f, 1f })
         {
-            Hip = Vector3.Zero,
-            BodyModel = new Model()
-                .Egg(Hues.Red.Darker(0.2f), 0.7f, 0.45f, 0.9f)
-                .Glossy()
-                .At(0, 0.35f, 0)
-                .GlowEyes(0.18f, 0.5f, 0.55f, 0.1f, Hues.Lamp),
-        };
+            for (var pair = 0; pair < 3; pair++)
+            {
+                var z = 0.4f - (pair * 0.4f);
+                body.Spike(new Vector3(side * 0.4f, 0.35f, z), new Vector3(side * 0.75f, 0, z + 0.1f), 0.06f, Hues.Ink);
+            }
+        }
+        return new() { Hip = Vector3.Zero, BodyModel = body };
+    }
 
     private static MobCharacter Beetle()
     {
