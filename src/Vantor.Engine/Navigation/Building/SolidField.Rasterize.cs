@@ -89,17 +89,32 @@ internal sealed partial class SolidField
     )
     {
         int count = 0;
+        if (polygon.Length == 0)
+            return 0;
+        // Each corner's side of the plane is worked out once, as the end of one edge and the start of the next.
+        Vector3 from = polygon[0];
+        float fromSide = Side(from, axis, plane, keepAbove);
+        float firstSide = fromSide;
         for (int i = 0; i < polygon.Length; i++)
         {
-            Vector3 from = polygon[i];
-            Vector3 to = polygon[(i + 1) % polygon.Length];
-            float fromSide = keepAbove ? from[axis] - plane : plane - from[axis];
-            float toSide = keepAbove ? to[axis] - plane : plane - to[axis];
+            bool last = i + 1 == polygon.Length;
+            Vector3 to = last ? polygon[0] : polygon[i + 1];
+            float toSide = last ? firstSide : Side(to, axis, plane, keepAbove);
             if (fromSide >= 0)
                 output[count++] = from;
             if ((fromSide >= 0) != (toSide >= 0))
                 output[count++] = Vector3.Lerp(from, to, fromSide / (fromSide - toSide));
+            (from, fromSide) = (to, toSide);
         }
         return count;
+    }
+
+    private static float Side(Vector3 point, int axis, float plane, bool keepAbove)
+    {
+        float value =
+            axis == 0 ? point.X
+            : axis == 1 ? point.Y
+            : point.Z;
+        return keepAbove ? value - plane : plane - value;
     }
 }
