@@ -41,6 +41,10 @@ internal sealed class WallFit
     private readonly List<Vector2> _corners = [];
     private readonly List<(int First, int Count, Vector4 Box)> _pieces = [];
 
+    // The sides of floors with no floor beside them, row by row, found on first need.
+    private int[]? _openRows;
+    private int[]? _openSides;
+
     public WallFit(OpenField field, IReadOnlyList<NavBuildSource> sources, Bounds bounds, NavBuildSettings settings)
     {
         (_field, _radius, _climb, _height) = (field, settings.AgentRadius, settings.AgentClimb, settings.AgentHeight);
@@ -208,42 +212,76 @@ internal sealed class WallFit
             z0 = Math.Max(0, (int)MathF.Floor((box.Y - origin.Z) / cell)),
             x1 = Math.Min(field.Width - 1, (int)MathF.Floor((box.Z - origin.X) / cell)),
             z1 = Math.Min(field.Depth - 1, (int)MathF.Floor((box.W - origin.Z) / cell));
+        if (_openRows is null)
+            FindOpenSides();
         float reach = float.PositiveInfinity;
         for (int z = z0; z <= z1; z++)
         {
-            for (int x = x0; x <= x1; x++)
+            // A row's open sides run along x: the first in the box is found by halving.
+            int entry = _openRows![z],
+                end = _openRows[z + 1];
+            for (int high = end; entry < high; )
             {
-                (int first, int end) = field.FloorsOf(x, z);
-                for (int floor = first; floor < end; floor++)
+                int middle = (entry + high) / 2;
+                if (field.X[_openSides![middle] >> 2] < x0)
+                    entry = middle + 1;
+                else
+                    high = middle;
+            }
+            for (; entry < end; entry++)
+            {
+                int floor = _openSides![entry] >> 2,
+                    direction = _openSides[entry] & 3;
+                int x = field.X[floor];
+                if (x > x1)
+                    break;
+                if (field.Floor[floor] < lowLevel || field.Floor[floor] > highLevel)
+                    continue;
+                int nx = x + OpenField.StepX[direction],
+                    nz = z + OpenField.StepZ[direction];
+                float cx = origin.X + nx * cell,
+                    cz = origin.Z + nz * cell;
+                if (HasWall(cx, cz, cx + cell, cz + cell))
+                    continue;
+                // The voxel's side towards the one with no floor.
+                float sx = origin.X + x * cell,
+                    sz = origin.Z + z * cell;
+                (Vector2 a, Vector2 b) = direction switch
                 {
-                    if (field.Floor[floor] < lowLevel || field.Floor[floor] > highLevel)
-                        continue;
-                    for (int direction = 0; direction < 4; direction++)
-                    {
-                        if (field.Neighbour(floor, direction) != OpenField.NoLink)
-                            continue;
-                        int nx = x + OpenField.StepX[direction],
-                            nz = z + OpenField.StepZ[direction];
-                        float cx = origin.X + nx * cell,
-                            cz = origin.Z + nz * cell;
-                        if (HasWall(cx, cz, cx + cell, cz + cell))
-                            continue;
-                        // The voxel's side towards the one with no floor.
-                        float sx = origin.X + x * cell,
-                            sz = origin.Z + z * cell;
-                        (Vector2 a, Vector2 b) = direction switch
-                        {
-                            0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
-                            1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
-                            2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
-                            _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
-                        };
-                        reach = Math.Min(reach, Clear(side, at, from, to, a, b));
-                    }
-                }
+                    0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
+                    1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
+                    2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
+                    _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
+                };
+                reach = Math.Min(reach, Clear(side, at, from, to, a, b));
             }
         }
         return reach;
+    }
+
+    /// <summary>
+    /// Lists, row by row, the sides of floors with no floor beside them (four to a floor, as floor * 4 + direction):
+    /// most floors have none, and only those can be the edge of a floor that drops away.
+    /// </summary>
+    private void FindOpenSides()
+    {
+        OpenField field = _field;
+        var rows = new int[field.Depth + 1];
+        var sides = new List<int>();
+        // Floors are numbered row by row and along x within a row, so the sides come out in that order already.
+        for (int floor = 0; floor < field.Count; floor++)
+        {
+            for (int direction = 0; direction < 4; direction++)
+            {
+                if (field.Neighbour(floor, direction) != OpenField.NoLink)
+                    continue;
+                sides.Add(floor * 4 + direction);
+                rows[field.Z[floor] + 1]++;
+            }
+        }
+        for (int z = 0; z < field.Depth; z++)
+            rows[z + 1] += rows[z];
+        (_openRows, _openSides) = (rows, [.. sides]);
     }
 
     private bool HasWall(float x0, float z0, float x1, float z1)
