@@ -53,29 +53,6 @@ internal static partial class PlatformsArt
             Repeat = true,
         };
 
-    /// <summary>A lawn that tiles: tufts and clover in two greens over the hill's own, with a few daisies.</summary>
-    public static Texture Lawn() =>
-        new SvgTexture(
-            Drawings.Svg(
-                Cell,
-                Cell,
-                """
-                <rect width="100" height="100" fill="#7FD35A"/>
-                <ellipse cx="22" cy="24" rx="14" ry="9" fill="#8EDC68"/><ellipse cx="74" cy="62" rx="16" ry="10" fill="#8EDC68"/>
-                <path d="M14 70 l4 -12 l3 12 l4 -10 l2 10 z" fill="#5FB43F"/>
-                <path d="M58 22 l4 -12 l3 12 l4 -10 l2 10 z" fill="#5FB43F"/>
-                <path d="M84 92 l3 -9 l3 9 l3 -8 l2 8 z" fill="#5FB43F"/>
-                <path d="M36 50 l3 -9 l3 9 l3 -8 l2 8 z" fill="#68BF47"/>
-                <circle cx="48" cy="84" r="3" fill="#FFFFFF"/><circle cx="48" cy="84" r="1.2" fill="#FFD34D"/>
-                <circle cx="88" cy="30" r="3" fill="#FFFFFF"/><circle cx="88" cy="30" r="1.2" fill="#FFD34D"/>
-                """
-            )
-        )
-        {
-            Name = "Lawn",
-            Repeat = true,
-        };
-
     public static Texture Wall() =>
         new SvgTexture(
             Drawings.Svg(

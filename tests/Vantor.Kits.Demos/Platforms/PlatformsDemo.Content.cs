@@ -23,10 +23,8 @@ public sealed partial class PlatformsDemo
             new BasicPolygonVisualizer
             {
                 Name = "Hill",
-                material = Materials.Textured("Hill", PlatformsArt.Lawn(), lit: true),
+                material = Materials.Lit("Hill", Color.Hex(0x7FD35A)),
                 edgeNormals = new(0.6f),
-                uvScale = 0.7f,
-                uvAngle = 8,
             },
             new BasicPolygonVisualizer
             {

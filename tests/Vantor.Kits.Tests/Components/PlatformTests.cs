@@ -181,32 +181,4 @@ public sealed class PlatformTests : LevelTest
         visualizer.UpdateVisuals(drawn, [PolygonOf((0, 0), (1, 1))]);
         Assert.Empty(mesh.Positions);
     }
-
-    [Fact]
-    public void TheBasicVisualizersTextureCoordinatesFollowItsScaleAndAngle()
-    {
-        var visualizer = new BasicPolygonVisualizer { uvScale = 0.5f, uvAngle = 90 };
-        var drawn = visualizer.Visualize(
-            [Square, PolygonOf((2, 0), (4, 0), (3, 2))],
-            Vector3.Zero,
-            Quaternion.Identity,
-            false,
-            Scene.Spawn("platform").Transform,
-            Color.White
-        );
-
-        var mesh = drawn.Transform.SceneObject.Get<MeshRenderer>()!.Mesh!;
-        Assert.Equal(mesh.Positions.Length, mesh.Uvs.Length);
-        // A quarter turn: (x, y) reads (-y, x), at half size.
-        for (var i = 0; i < mesh.Positions.Length; i++)
-        {
-            var p = mesh.Positions[i];
-            Assert.True(MathX.Approximately(new Vector2(-p.Y, p.X) * 0.5f, mesh.Uvs[i]), $"{p}: {mesh.Uvs[i]}");
-        }
-
-        visualizer.uvScale = 2;
-        visualizer.uvAngle = 0;
-        visualizer.UpdateVisuals(drawn, [Square]);
-        Assert.Equal(mesh.Positions.Select(p => new Vector2(p.X, p.Y) * 2), mesh.Uvs);
-    }
 }

@@ -12,10 +12,10 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
 
     public Material? material;
 
-    /// <summary>Texture repeats a unit of the platform's plane: a texture spans 1 / <c>uvScale</c> units.</summary>
+    /// <summary>Kept for the designer; the mesh has no texture coordinates.</summary>
     public float uvScale = 1;
 
-    /// <summary>Degrees the texture coordinates turn about the platform's origin.</summary>
+    /// <summary>Kept for the designer; the mesh has no texture coordinates.</summary>
     public float uvAngle;
 
     public NormalBender edgeNormals = new(0);
@@ -109,8 +109,6 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
         renderer.Material = material;
         var mesh = renderer.Mesh;
         var triangulator = Triangulator.Instance;
-        var turn = uvAngle * (MathF.PI / 180);
-        var texture = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * uvScale;
         foreach (var polygon in polygons)
         {
             var corners = polygon.corners ?? [];
@@ -126,7 +124,6 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
             _builder.AddVertices(triangulator.ExtraPoints);
             AddExtraNormals(triangulator.ExtraEdges, start);
             _builder.AddTriangles(indices, start);
-            _builder.AddTextureCoordinates(texture);
         }
         _builder.Flush(ref mesh);
         renderer.Mesh = mesh;
@@ -168,8 +165,6 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
 
         public List<Vector3> Normals => _normals;
 
-        public List<Vector2> Uvs => _uvs;
-
         public int CurrentVertexCount => _vertices.Count;
 
         public static MeshBuilder New() => new(true);
@@ -181,24 +176,6 @@ public sealed class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
         }
 
         public void AddVertices(List<Vector3> points) => _vertices.AddRange(points);
-
-        /// <summary>
-        /// Texture coordinates for the vertices that have none yet: each one's plane position turned and scaled by
-        /// <paramref name="scaledTurn"/>, the cosine and sine of the angle times the scale.
-        /// </summary>
-        public void AddTextureCoordinates(Vector2 scaledTurn)
-        {
-            for (var i = _uvs.Count; i < _vertices.Count; i++)
-            {
-                var p = _vertices[i];
-                _uvs.Add(
-                    new Vector2(
-                        (p.X * scaledTurn.X) - (p.Y * scaledTurn.Y),
-                        (p.Y * scaledTurn.X) + (p.X * scaledTurn.Y)
-                    )
-                );
-            }
-        }
 
         public void AddTriangles(ExposedList<int> indices, int startingOffset)
         {
