@@ -32,12 +32,13 @@ public static class SkirmishLevel
         var player = LevelStage.Play(Build());
         player.OnGameStart += started =>
         {
+            var soldiers = new List<Character>();
             for (var team = Blue; team <= Red; team++)
             {
                 for (var i = 0; i < SquadSize; i++)
-                    Enlist(started, team, new Vector3((i - 1.5f) * 2, 0, team == Blue ? -5 : 5));
+                    soldiers.Add(Enlist(started, team, new Vector3((i - 1.5f) * 2, 0, team == Blue ? -5 : 5)));
             }
-            AddHud(started);
+            AddHud(started, soldiers);
         };
     }
 
@@ -214,7 +215,8 @@ public static class SkirmishLevel
             .Add(new Model().Cylinder(0.035f, 1.3f, Hues.Wood).At(0, -0.4f, 0))
             .Add(new Model().Cone(0.09f, 0.26f, Hues.Steel).At(0, 0.9f, 0));
 
-    private static void AddHud(LevelPlayer player)
+    /// <summary>Health bars over the soldiers, and a scoreboard of who still stands, counted every frame.</summary>
+    private static void AddHud(LevelPlayer player, List<Character> soldiers)
     {
         var fill = Bar(Palette.Confirm, width: 50, height: 12);
         var entry = fill.Transform.Parent!.SceneObject;
@@ -224,8 +226,16 @@ public static class SkirmishLevel
         bars.Add(new HealthBarCanvas { uiCollection = { itemRes = entry.Get<UIItem>() } })
             .Start(new BaseComponent.InitArgs { player = player });
 
-        int Standing(int team) =>
-            player.SceneObject.FindAllInChildren<Character>().Count(soldier => soldier.Team == team && soldier.IsAlive);
+        int Standing(int team)
+        {
+            var standing = 0;
+            foreach (var soldier in soldiers)
+            {
+                if (soldier.Team == team && soldier.IsAlive)
+                    standing++;
+            }
+            return standing;
+        }
         SceneObject Score(int team)
         {
             var shield = Hero.RoundShield(TeamColors[team], Hues.Gold).ToPortrait($"Shield {team}");
