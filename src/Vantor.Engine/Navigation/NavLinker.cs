@@ -6,6 +6,11 @@ namespace Vantor.Engine;
 /// </summary>
 internal static class NavLinker
 {
+    // Two edges on one line, both longer than this, run opposite ways to within 2.6 degrees, whatever the tolerance of
+    // a few tenths of a millimetre that their corners may stand off the line by.
+    private const float LooseBelow = 0.5f;
+    private const float OppositeWithin = -0.999f;
+
     public static NavLink[] Link(NavPolygon[] polygons, Vector2[] corners, PolygonGrid grid, NavBuildSettings settings)
     {
         // Off the line or short of an overlap by this much is on it: edges that meet have their corners in common, or
@@ -121,8 +126,10 @@ internal static class NavLinker
                 for (int b = 0; b < theirs.CornerCount; b++)
                 {
                     int start = theirs.FirstCorner + b;
-                    // Facing each other, both going round clockwise, their edges run opposite ways.
-                    if (Vector2.Dot(along[start], direction) >= 0)
+                    // Facing each other, both going round clockwise, their edges run opposite ways: nearly exactly, unless
+                    // one is so short that the tolerance leaves its direction loose. Most pairs of edges end here.
+                    float facing = span < LooseBelow || length[start] < LooseBelow ? 0 : OppositeWithin;
+                    if (Vector2.Dot(along[start], direction) >= facing)
                         continue;
                     Vector2 b0 = corners[start],
                         b1 = corners[theirs.FirstCorner + (b + 1) % theirs.CornerCount];
