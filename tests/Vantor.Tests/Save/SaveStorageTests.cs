@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Tests;
 
 public sealed class SaveStorageTests : EngineTest
@@ -99,6 +101,34 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(1, loaded.GetInt(Key));
         Assert.Equal(2, loaded.GetObject<ExposedList<int>?>("list", null)?.Count);
         Assert.Contains(Logged, entry => entry.Message.Contains("stored as a type that the game lacks"));
+    }
+
+    // Nothing but the lookup of a stored name loads the kit's assembly: the test names its type only once it has read.
+    [Fact]
+    public void ARecordOfAKitWhoseCodeHasNotRunYetIsCheckedWithTheSave()
+    {
+        const string tally = "Vantor.Tests.LateKit.Tally";
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        var types = new Dictionary<string, string> { ["tally"] = tally };
+        progress.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        progress.SetBytes("tally", BaseGameProgress.ObjectToByteArray(new LookalikeTally { count = 12 }));
+        Save(scheduler, 1, 2);
+        // Damage that still decodes as a save, in a save without its check, which only the record's own check finds.
+        progress.SetBytes("tally", BaseGameProgress.ObjectToByteArray(7));
+        File.WriteAllBytes(Main, scheduler.GetSaveData());
+        File.Delete(SaveCheck.PathOf(Main));
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal(12, restored.GetObject<LookalikeTally?>("tally", null)?.count);
+        Assert.Equal(1, restored.GetInt(Key));
+        Assert.True(File.Exists(Main + ".unreadable"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("stored as a type that the game lacks"));
+        Assert.Equal(TallyType(), StoredTypeName.Resolve(tally));
+        Assert.Equal(
+            typeof(List<>).MakeGenericType(TallyType()),
+            StoredTypeName.Resolve($"System.Collections.Generic.List`1<{tally}>")
+        );
     }
 
     [Fact]
@@ -357,6 +387,16 @@ public sealed class SaveStorageTests : EngineTest
 
     private static BaseGameProgress Read(string path) =>
         BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(File.ReadAllBytes(path))!;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Type TallyType() => typeof(LateKit.Tally);
+
+    /// <summary>Stores what a kit's tally stores, under the same names.</summary>
+    [Serializable]
+    private sealed class LookalikeTally
+    {
+        public int count;
+    }
 
     /// <summary>Stores the fields of a list of ints under their names, with a count that its array cannot hold.</summary>
     [Serializable]

@@ -1,16 +1,19 @@
 using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.Loader;
 using System.Text;
 
 namespace Vantor;
 
 /// <summary>
 /// Short, stable names for the types of stored records, and their way back to a type. A name read from a save can only
-/// lead to a type that is already loaded and that the binary format would store.
+/// lead to a type that the binary format would store, in an assembly that is loaded or that the game itself references.
 /// </summary>
 public static class StoredTypeName
 {
     private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ConcurrentDictionary<string, Type?> Types = new();
+    private static readonly Lazy<Assembly[]> Referenced = new(LoadReferenced);
 
     public static string Of(Type type) =>
         Names.GetOrAdd(type, static type => Write(new StringBuilder(), type).ToString());
@@ -83,18 +86,66 @@ public static class StoredTypeName
         }
     }
 
-    // Only assemblies that are loaded already: a name in a save must never make the process load one.
+    // A name in a save never says which assembly to load. The type is looked for in the assemblies that are loaded,
+    // then in those that the game's own assemblies reference, which a kit's are until its code first runs.
     private static Type? Find(string fullName)
     {
         if (fullName.Length == 0)
             return null;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        return FindIn(AppDomain.CurrentDomain.GetAssemblies(), fullName) ?? FindIn(Referenced.Value, fullName);
+    }
+
+    private static Type? FindIn(IEnumerable<Assembly> assemblies, string fullName)
+    {
+        foreach (var assembly in assemblies)
         {
             if (!assembly.IsDynamic && assembly.GetType(fullName, throwOnError: false) is { } type)
                 return type;
         }
         return null;
     }
+
+    /// <summary>
+    /// Loads, once, every assembly that an assembly of the game's own folder references, from that folder and through
+    /// the references of those in turn. The framework's are left alone: their types that a save can hold are loaded.
+    /// </summary>
+    private static Assembly[] LoadReferenced()
+    {
+        string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(AppContext.BaseDirectory));
+        var loaded = AppDomain.CurrentDomain.GetAssemblies();
+        var seen = new HashSet<string>(
+            loaded.Select(assembly => assembly.GetName().Name ?? ""),
+            StringComparer.OrdinalIgnoreCase
+        );
+        var pending = new Queue<Assembly>(loaded.Where(assembly => IsIn(assembly, folder)));
+        var found = new List<Assembly>();
+        while (pending.TryDequeue(out var assembly))
+        {
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                if (reference.Name is not { } name || !seen.Add(name))
+                    continue;
+                if (Path.GetFileName(name) != name || !File.Exists(Path.Combine(folder, name + ".dll")))
+                    continue;
+                try
+                {
+                    var referenced = AssemblyLoadContext.Default.LoadFromAssemblyName(reference);
+                    found.Add(referenced);
+                    pending.Enqueue(referenced);
+                }
+                catch (Exception error) when (error is IOException or BadImageFormatException)
+                {
+                    // A reference that the game ships no loadable file for holds none of its records.
+                }
+            }
+        }
+        return [.. found];
+    }
+
+    private static bool IsIn(Assembly assembly, string folder) =>
+        !assembly.IsDynamic
+        && assembly.Location.Length > 0
+        && string.Equals(Path.GetDirectoryName(assembly.Location), folder, StringComparison.Ordinal);
 
     private static bool IsStorable(Type type)
     {
