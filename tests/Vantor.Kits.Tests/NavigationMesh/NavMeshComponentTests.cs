@@ -71,11 +71,15 @@ public sealed class NavMeshComponentTests : EngineTest
         var level = new WarTestLevel(isAsync: true).Floor(Solid, new Vector3(8, 1, 8));
         var player = level.Play();
         var data = level.NavMeshData;
-        var ready = false;
-        data.NotifyOnInitialize(() => ready = true);
-        Step(2);
+        PumpUntil(() => data.Initialized);
+
+        // Started between frames, the build can come back no sooner than the next frame, however fast its worker is,
+        // so the level surely ends first.
+        data.BuildNavMesh();
         Assert.True(data.IsBuilding);
         player.DestroyLevel();
+        var ready = false;
+        data.NotifyOnInitialize(() => ready = true);
         PumpUntil(() => !data.IsBuilding);
         Step(3);
 
