@@ -322,6 +322,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (PolygonComponent): subdivisionCount is 2139095040, outside 1 to 128"
             },
             {
+                "a platform's mass too small for its body, which takes 0 or at least a milligram",
+                () => [(new PolygonComponent(), new PolygonComponent.Data { mass = 9e-41f })],
+                "component 0 (PolygonComponent): mass is 9E-41, neither 0 nor at least 1E-06"
+            },
+            {
                 "a value of a table that is no number",
                 () =>
                     [

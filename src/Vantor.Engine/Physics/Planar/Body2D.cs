@@ -14,10 +14,10 @@ public sealed partial class Body2D : Component
     public BodyKind Kind { get; set; }
 
     // The solver divides by a mass: below this, one push in a contact overflows the speed of both bodies in it.
-    private const float LeastMass = 1e-6f;
+    public const float LeastMass = 1e-6f;
 
     // A fall faster than any body can go within a step or two.
-    private const float MostGravityScale = 1e4f;
+    public const float MostGravityScale = 1e4f;
 
     /// <summary>
     /// A negative or infinite value, or one below a milligram but 0, is refused with a message; at 0 the solver gives a

@@ -51,7 +51,8 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
             IChild,
             IRotationOwner,
             IResourceOwner,
-            IPlatformComponentData
+            IPlatformComponentData,
+            ICheckedData
     {
         public PlatformWorkMode _mode;
 
@@ -60,8 +61,12 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public AssetLinkPolygonVisualizer? polygonVisualizer;
         public PhysicsMaterial2D? physicsMaterial;
         public CollisionDetectionMode2D collisionDetectionMode;
+
+        /// <summary>0 gives a moving platform's body a kilogram.</summary>
         public float mass;
         public float drag;
+
+        [ValueRange(-Body2D.MostGravityScale, Body2D.MostGravityScale)]
         public float gravityScale = 1;
         public BodyConstraints2D bodyConstrainst;
         public Color color = Color.White;
@@ -89,6 +94,10 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         }
 
         public IPolygonRenderer? Renderer => _renderer;
+
+        // The body would refuse a mass between, as each start of the level made it.
+        public string? FindFault() =>
+            mass == 0 || mass >= Body2D.LeastMass ? null : $"mass is {mass}, neither 0 nor at least {Body2D.LeastMass}";
 
         public Body2D? Rigidbody => _rb;
 
