@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>
@@ -14,7 +16,7 @@ namespace Vantor.Engine;
 /// voxel, so it stays over the floors beside it, and half a voxel where a floor lies a voxel beyond, whose polygon may
 /// move out towards it as well.
 /// </remarks>
-internal sealed class WallFit
+internal sealed partial class WallFit
 {
     private const float BucketSize = 2f;
 
@@ -26,6 +28,9 @@ internal sealed class WallFit
         _climb,
         _height;
     private readonly Vector3[] _triangles;
+
+    // Whether each triangle is a floor an agent may walk on, by its slope and its source's area.
+    private readonly bool[] _walkable;
 
     // Each triangle's extent seen from above (min x, min z, max x, max z) and its lowest and highest point.
     private readonly Vector4[] _boxes;
@@ -40,8 +45,7 @@ internal sealed class WallFit
     // The parts of the triangles near the side in hand, seen from above: each a run of corners.
     private readonly List<Vector2> _corners = [];
     private readonly List<(int First, int Count, Vector4 Box)> _pieces = [];
-
-    // The sides of floors with no floor beside them, row by row, found on first need.
+    private readonly List<(Vector2 A, Vector2 B)> _drops = [];
     private int[]? _openRows;
     private int[]? _openSides;
 
@@ -49,18 +53,25 @@ internal sealed class WallFit
     {
         (_field, _radius, _climb, _height) = (field, settings.AgentRadius, settings.AgentClimb, settings.AgentHeight);
         var triangles = new List<Vector3>();
+        var walkable = new List<bool>();
+        float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
         foreach (NavBuildSource source in sources)
         {
             if (!source.Bounds.Intersects(bounds))
                 continue;
+            bool floors = source.Area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable;
             for (int i = 0; i + 2 < source.Indices.Length; i += 3)
             {
-                triangles.Add(source.Vertices[source.Indices[i]]);
-                triangles.Add(source.Vertices[source.Indices[i + 1]]);
-                triangles.Add(source.Vertices[source.Indices[i + 2]]);
+                Vector3 a = source.Vertices[source.Indices[i]],
+                    b = source.Vertices[source.Indices[i + 1]],
+                    c = source.Vertices[source.Indices[i + 2]];
+                triangles.AddRange([a, b, c]);
+                Vector3 normal = Vector3.Cross(b - a, c - a);
+                walkable.Add(floors && normal.Y > walkableY * normal.Length());
             }
         }
         _triangles = [.. triangles];
+        _walkable = [.. walkable];
         _boxes = new Vector4[_triangles.Length / 3];
         _heights = new Vector2[_boxes.Length];
         for (int t = 0; t < _boxes.Length; t++)
@@ -145,11 +156,16 @@ internal sealed class WallFit
         return Math.Max(0, reach - Margin);
     }
 
-    /// <summary>The parts of the triangles in a box that lie between two heights, seen from above.</summary>
-    private void CollectPieces(Vector4 box, float low, float high)
+    /// <summary>
+    /// The parts of the triangles in a box that lie between two heights, seen from above. With
+    /// <paramref name="floorsGoOn"/>, a walkable triangle that starts below the band is left out: it is the floor
+    /// going on up a slope, not a wall.
+    /// </summary>
+    private void CollectPieces(Vector4 box, float low, float high, bool floorsGoOn = false)
     {
         _corners.Clear();
         _pieces.Clear();
+        _gathered = false;
         Span<Vector3> triangle = stackalloc Vector3[3];
         Span<Vector3> clipped = stackalloc Vector3[8];
         Span<Vector3> scratch = stackalloc Vector3[8];
@@ -164,7 +180,7 @@ internal sealed class WallFit
                     int t = _entries[e];
                     // Most triangles are floors below the band: they are passed over first, on their heights alone.
                     Vector2 heights = _heights[t];
-                    if (heights.Y < low || heights.X > high)
+                    if (heights.Y < low || heights.X > high || (floorsGoOn && heights.X <= low && _walkable[t]))
                         continue;
                     // A triangle in several buckets is met once, in the first of them that the box holds.
                     Vector4 own = _boxes[t];
@@ -193,6 +209,15 @@ internal sealed class WallFit
                             Math.Max(pieceBox.W, corner.Y)
                         );
                     }
+                    if (floorsGoOn && count > 2 && Upright(_corners.Count - count, count))
+                    {
+                        // A wall's upright triangle is a segment seen from above: its two ends say all of it.
+                        (Vector2 from, Vector2 to) = Ends(_corners.Count - count, count);
+                        _corners.RemoveRange(_corners.Count - count, count);
+                        _corners.Add(from);
+                        _corners.Add(to);
+                        count = 2;
+                    }
                     _pieces.Add((_corners.Count - count, count, pieceBox));
                 }
             }
@@ -205,6 +230,20 @@ internal sealed class WallFit
     /// </summary>
     private float DropEdges(int side, float at, float from, float to, Vector4 box, int lowLevel, int highLevel)
     {
+        CollectDrops(box, lowLevel, highLevel);
+        float reach = float.PositiveInfinity;
+        foreach ((Vector2 a, Vector2 b) in _drops)
+            reach = Math.Min(reach, Clear(side, at, from, to, a, b));
+        return reach;
+    }
+
+    /// <summary>
+    /// The sides of the voxels in a box, between two floor levels, where the floor stops with no floor beside it and
+    /// no piece of wall in the voxel beyond: the floor's own edge is the wall there.
+    /// </summary>
+    private void CollectDrops(Vector4 box, int lowLevel, int highLevel)
+    {
+        _drops.Clear();
         OpenField field = _field;
         float cell = field.Cell;
         Vector3 origin = field.Origin;
@@ -214,10 +253,9 @@ internal sealed class WallFit
             z1 = Math.Min(field.Depth - 1, (int)MathF.Floor((box.W - origin.Z) / cell));
         if (_openRows is null)
             FindOpenSides();
-        float reach = float.PositiveInfinity;
         for (int z = z0; z <= z1; z++)
         {
-            // A row's open sides run along x: the first in the box is found by halving.
+            // A row's sides run along x: the first in the box is found by halving.
             int entry = _openRows![z],
                 end = _openRows[z + 1];
             for (int high = end; entry < high; )
@@ -246,29 +284,29 @@ internal sealed class WallFit
                 // The voxel's side towards the one with no floor.
                 float sx = origin.X + x * cell,
                     sz = origin.Z + z * cell;
-                (Vector2 a, Vector2 b) = direction switch
-                {
-                    0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
-                    1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
-                    2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
-                    _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
-                };
-                reach = Math.Min(reach, Clear(side, at, from, to, a, b));
+                _drops.Add(
+                    direction switch
+                    {
+                        0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
+                        1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
+                        2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
+                        _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
+                    }
+                );
             }
         }
-        return reach;
     }
 
     /// <summary>
     /// Lists, row by row, the sides of floors with no floor beside them (four to a floor, as floor * 4 + direction):
-    /// most floors have none, and only those can be the edge of a floor that drops away.
+    /// most floors have none, and every side that stops a wall edge is one.
     /// </summary>
     private void FindOpenSides()
     {
         OpenField field = _field;
         var rows = new int[field.Depth + 1];
         var sides = new List<int>();
-        // Floors are numbered row by row and along x within a row, so the sides come out in that order already.
+        // Floors are numbered row by row, so the sides come out in rows already.
         for (int floor = 0; floor < field.Count; floor++)
         {
             for (int direction = 0; direction < 4; direction++)
@@ -286,6 +324,8 @@ internal sealed class WallFit
 
     private bool HasWall(float x0, float z0, float x1, float z1)
     {
+        if (_gathered)
+            return HasGatheredWall(x0, z0, x1, z1);
         foreach ((_, _, Vector4 box) in _pieces)
         {
             if (box.X < x1 && box.Z > x0 && box.Y < z1 && box.W > z0)
@@ -317,6 +357,7 @@ internal sealed class WallFit
     /// The least across of the points within the radius of a segment and within the stretch along; infinite when
     /// there are none. The least of a convex shape cut by two lines is at its own least, or on one of the lines.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float NearestAcross(Vector2 p, Vector2 q, float from, float to)
     {
         float r = _radius;

@@ -1,0 +1,420 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine;
+
+/// <summary>
+/// Cuts a floor's outline, with its holes, into convex polygons: the holes are joined to the outline by cuts to
+/// corners they see, the whole is cut into triangles ear by ear, the shortest cut first, and neighbouring pieces are
+/// merged across their longest shared edges first while they stay convex and within <see cref="MaxCorners"/>.
+/// </summary>
+/// <remarks>
+/// Seen from above, outlines run clockwise (the floor on the right of each edge) and holes the other way round.
+/// </remarks>
+internal static class ConvexPartition
+{
+    /// <summary>
+    /// Corners at most of a polygon: more make fewer polygons for a plan to search, each dearer to look at.
+    /// </summary>
+    public const int MaxCorners = 8;
+
+    private const float Flat = 1e-6f;
+
+    public static List<Vector2[]> Split(IReadOnlyList<Vector2[]> loops)
+    {
+        var outlines = new List<Vector2[]>();
+        var holes = new List<Vector2[]>();
+        foreach (Vector2[] loop in loops)
+        {
+            float area = SignedArea(loop);
+            if (area < -Flat)
+                outlines.Add(loop);
+            else if (area > Flat)
+                holes.Add(loop);
+        }
+        var result = new List<Vector2[]>();
+        var places = new List<int>();
+        foreach (Vector2[] outline in outlines)
+        {
+            var own = new List<Vector2[]>();
+            foreach (Vector2[] hole in holes)
+            {
+                if (outlines.Count == 1 || Inside(outline, hole[0]))
+                    own.Add(hole);
+            }
+            List<Vector2> ring = Bridge(outline, own, places);
+            Merge(ring, places, Triangulate(ring), result);
+        }
+        return result;
+    }
+
+    /// <summary>Twice the area seen from above: below 0 for a clockwise loop.</summary>
+    public static float SignedArea(ReadOnlySpan<Vector2> loop)
+    {
+        float sum = 0;
+        for (int i = 0; i < loop.Length; i++)
+        {
+            Vector2 a = loop[i],
+                b = loop[(i + 1) % loop.Length];
+            sum += a.X * b.Y - b.X * a.Y;
+        }
+        return sum;
+    }
+
+    private static float Cross(Vector2 o, Vector2 a, Vector2 b) =>
+        (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+
+    private static bool Inside(Vector2[] loop, Vector2 point)
+    {
+        bool inside = false;
+        for (int i = 0, j = loop.Length - 1; i < loop.Length; j = i++)
+        {
+            Vector2 a = loop[i],
+                b = loop[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < (b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y) + a.X)
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    /// <summary>
+    /// Joins each hole to the outline by a cut from its corner furthest along x to a corner of the outline that it
+    /// sees, the holes furthest along x first, so that no cut crosses a hole yet to be joined.
+    /// </summary>
+    private static List<Vector2> Bridge(Vector2[] outline, List<Vector2[]> holes, List<int> places)
+    {
+        var ring = new List<Vector2>(outline);
+        // The cuts visit two corners twice: each place keeps one number, so that pieces merge across the cuts too.
+        places.Clear();
+        for (int i = 0; i < outline.Length; i++)
+            places.Add(i);
+        int next = outline.Length;
+        holes.Sort((a, b) => MaxX(b).CompareTo(MaxX(a)));
+        var spliced = new List<Vector2>();
+        var splicedPlaces = new List<int>();
+        foreach (Vector2[] hole in holes)
+        {
+            int start = 0;
+            for (int i = 1; i < hole.Length; i++)
+            {
+                if (hole[i].X > hole[start].X || (hole[i].X == hole[start].X && hole[i].Y < hole[start].Y))
+                    start = i;
+            }
+            Vector2 m = hole[start];
+            int seen = Visible(ring, m);
+            if (seen == -1)
+                continue;
+            spliced.Clear();
+            splicedPlaces.Clear();
+            for (int i = 0; i <= hole.Length; i++)
+            {
+                spliced.Add(hole[(start + i) % hole.Length]);
+                splicedPlaces.Add(next + (start + i) % hole.Length);
+            }
+            spliced.Add(ring[seen]);
+            splicedPlaces.Add(places[seen]);
+            ring.InsertRange(seen + 1, spliced);
+            places.InsertRange(seen + 1, splicedPlaces);
+            next += hole.Length;
+        }
+        return ring;
+    }
+
+    private static float MaxX(Vector2[] loop)
+    {
+        float max = float.NegativeInfinity;
+        foreach (Vector2 point in loop)
+            max = Math.Max(max, point.X);
+        return max;
+    }
+
+    /// <summary>A corner of the ring that a point inside it sees: near the first edge that a ray along +x meets.</summary>
+    private static int Visible(List<Vector2> ring, Vector2 m)
+    {
+        int count = ring.Count;
+        float nearest = float.PositiveInfinity;
+        int candidate = -1;
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 a = ring[i],
+                b = ring[(i + 1) % count];
+            if ((a.Y > m.Y) == (b.Y > m.Y))
+                continue;
+            float x = a.X + (m.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
+            if (x < m.X || x >= nearest)
+                continue;
+            nearest = x;
+            candidate = a.X > b.X ? i : (i + 1) % count;
+        }
+        if (candidate == -1)
+            return -1;
+        if (ring[candidate] == new Vector2(nearest, m.Y))
+            return Facing(ring, candidate, m);
+
+        // Corners inside the triangle from the point to where the ray met the edge and that edge's end hide the end:
+        // the one nearest in angle to the ray is seen instead.
+        var hit = new Vector2(nearest, m.Y);
+        Vector2 p = ring[candidate];
+        int best = candidate;
+        float bestSlope = float.PositiveInfinity;
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 r = ring[i];
+            if (i == candidate || r.X < m.X || r == m)
+                continue;
+            if (!InTriangle(m, hit, p, r))
+                continue;
+            float slope = MathF.Abs(r.Y - m.Y) / Math.Max(r.X - m.X, 1e-9f);
+            if (slope < bestSlope || (slope == bestSlope && r.X < ring[best].X))
+                (best, bestSlope) = (i, slope);
+        }
+        return Facing(ring, best, m);
+    }
+
+    /// <summary>
+    /// Of the ring's corners at one place (cuts to holes joined before pass through it again), the one whose
+    /// angle of floor holds the way to a point.
+    /// </summary>
+    private static int Facing(List<Vector2> ring, int corner, Vector2 point)
+    {
+        int count = ring.Count;
+        Vector2 at = ring[corner];
+        for (int i = 0; i < count; i++)
+        {
+            if (ring[i] != at)
+                continue;
+            Vector2 before = ring[(i + count - 1) % count],
+                after = ring[(i + 1) % count];
+            bool rightOfIn = Cross(before, at, point) <= 0,
+                rightOfOut = Cross(at, after, point) <= 0;
+            bool inside = Cross(before, at, after) < 0 ? rightOfIn && rightOfOut : rightOfIn || rightOfOut;
+            if (inside)
+                return i;
+        }
+        return corner;
+    }
+
+    private static bool InTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 p)
+    {
+        float d1 = Cross(a, b, p),
+            d2 = Cross(b, c, p),
+            d3 = Cross(c, a, p);
+        bool negative = d1 < 0 || d2 < 0 || d3 < 0,
+            positive = d1 > 0 || d2 > 0 || d3 > 0;
+        return !(negative && positive);
+    }
+
+    /// <summary>Triangles of the ring as three indices each, clockwise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static List<int> Triangulate(List<Vector2> ring)
+    {
+        int count = ring.Count;
+        var triangles = new List<int>(3 * count);
+        var prev = new int[count];
+        var next = new int[count];
+        var ear = new bool[count];
+        var cut = new float[count];
+        for (int i = 0; i < count; i++)
+            (prev[i], next[i]) = ((i + count - 1) % count, (i + 1) % count);
+        Vector2[] points = [.. ring];
+
+        bool Convex(int i) => Cross(points[prev[i]], points[i], points[next[i]]) < -Flat;
+
+        bool IsEar(int i)
+        {
+            int a = prev[i],
+                c = next[i];
+            if (!Convex(i))
+                return false;
+            Vector2 pa = points[a],
+                pb = points[i],
+                pc = points[c];
+            for (int j = next[c]; j != a; j = next[j])
+            {
+                Vector2 p = points[j];
+                if (p == pa || p == pb || p == pc || Convex(j))
+                    continue;
+                if (Cross(pa, pb, p) <= 0 && Cross(pb, pc, p) <= 0 && Cross(pc, pa, p) <= 0)
+                    return false;
+            }
+            return true;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            ear[i] = IsEar(i);
+            cut[i] = Vector2.DistanceSquared(points[prev[i]], points[next[i]]);
+        }
+        int first = 0;
+        for (int left = count; left > 3; left--)
+        {
+            int best = -1;
+            int i = first;
+            do
+            {
+                if (ear[i] && (best == -1 || cut[i] < cut[best]))
+                    best = i;
+                i = next[i];
+            } while (i != first);
+            if (best == -1)
+            {
+                // Rounding can leave no ear where one must be: the most convex corner goes instead.
+                float most = float.PositiveInfinity;
+                i = first;
+                do
+                {
+                    float turn = Cross(points[prev[i]], points[i], points[next[i]]);
+                    if (turn < most)
+                        (best, most) = (i, turn);
+                    i = next[i];
+                } while (i != first);
+            }
+            int a = prev[best],
+                c = next[best];
+            if (Cross(points[a], points[best], points[c]) < -Flat)
+                triangles.AddRange([a, best, c]);
+            (next[a], prev[c]) = (c, a);
+            first = a;
+            foreach (int changed in (ReadOnlySpan<int>)[a, c])
+            {
+                ear[changed] = IsEar(changed);
+                cut[changed] = Vector2.DistanceSquared(points[prev[changed]], points[next[changed]]);
+            }
+        }
+        {
+            int a = first,
+                b = next[first],
+                c = next[b];
+            if (Cross(points[a], points[b], points[c]) < -Flat)
+                triangles.AddRange([a, b, c]);
+        }
+        return triangles;
+    }
+
+    /// <summary>
+    /// Merges triangles sharing an edge, longest edges first, while the merged polygon stays convex and within
+    /// <see cref="MaxCorners"/>; corners left in line on a merged polygon's edge are dropped.
+    /// </summary>
+    private static void Merge(List<Vector2> ring, List<int> places, List<int> triangles, List<Vector2[]> result)
+    {
+        int count = 0;
+        foreach (int place in places)
+            count = Math.Max(count, place + 1);
+        var at = new Vector2[count];
+        for (int i = 0; i < ring.Count; i++)
+            at[places[i]] = ring[i];
+
+        // The edges leaving each place, newest first, with the polygon that holds them.
+        var first = new int[count];
+        Array.Fill(first, -1);
+        var to = new List<int>(triangles.Count);
+        var owner = new List<int>(triangles.Count);
+        var after = new List<int>(triangles.Count);
+        void Own(int u, int v, int polygon)
+        {
+            to.Add(v);
+            owner.Add(polygon);
+            after.Add(first[u]);
+            first[u] = to.Count - 1;
+        }
+        int Owner(List<List<int>> polygons, int u, int v)
+        {
+            for (int e = first[u]; e != -1; e = after[e])
+            {
+                if (to[e] == v && HasEdge(polygons[owner[e]], u, v))
+                    return owner[e];
+            }
+            return -1;
+        }
+
+        var polygons = new List<List<int>>(triangles.Count / 3);
+        for (int t = 0; t + 2 < triangles.Count; t += 3)
+        {
+            List<int> polygon = [places[triangles[t]], places[triangles[t + 1]], places[triangles[t + 2]]];
+            for (int i = 0; i < 3; i++)
+                Own(polygon[i], polygon[(i + 1) % 3], polygons.Count);
+            polygons.Add(polygon);
+        }
+        var shared = new List<int>();
+        var lengths = new List<float>();
+        for (int p = 0; p < polygons.Count; p++)
+        {
+            List<int> polygon = polygons[p];
+            for (int i = 0; i < 3; i++)
+            {
+                int u = polygon[i],
+                    v = polygon[(i + 1) % 3];
+                if (u < v && Owner(polygons, v, u) != -1)
+                {
+                    shared.Add(u * count + v);
+                    lengths.Add(-Vector2.DistanceSquared(at[u], at[v]));
+                }
+            }
+        }
+        int[] order = [.. shared];
+        float[] keys = [.. lengths];
+        Array.Sort(keys, order);
+        foreach (int key in order)
+        {
+            int u = key / count,
+                v = key % count;
+            int a = Owner(polygons, u, v),
+                b = Owner(polygons, v, u);
+            if (a == -1 || b == -1 || a == b)
+                continue;
+            List<int>? merged = Merged(at, polygons[a], polygons[b], u, v);
+            if (merged is null)
+                continue;
+            polygons[a] = merged;
+            polygons[b] = [];
+            for (int i = 0; i < merged.Count; i++)
+                Own(merged[i], merged[(i + 1) % merged.Count], a);
+        }
+        foreach (List<int> polygon in polygons)
+        {
+            if (polygon.Count < 3)
+                continue;
+            var corners = new Vector2[polygon.Count];
+            for (int i = 0; i < corners.Length; i++)
+                corners[i] = at[polygon[i]];
+            result.Add(corners);
+        }
+    }
+
+    private static bool HasEdge(List<int> polygon, int u, int v)
+    {
+        int i = polygon.IndexOf(u);
+        return i != -1 && polygon[(i + 1) % polygon.Count] == v;
+    }
+
+    /// <summary>The union of two convex polygons across their edge u-v, or null if it is not convex or too big.</summary>
+    private static List<int>? Merged(Vector2[] ring, List<int> a, List<int> b, int u, int v)
+    {
+        // a runs u to v; b runs v to u. The union runs a from v round to u, then b on from u to just before v.
+        int inA = a.IndexOf(v),
+            inB = b.IndexOf(u);
+        if (inA == -1 || inB == -1)
+            return null;
+        var merged = new List<int>(a.Count + b.Count - 2);
+        for (int i = 0; i < a.Count; i++)
+            merged.Add(a[(inA + i) % a.Count]);
+        for (int i = 1; i < b.Count - 1; i++)
+            merged.Add(b[(inB + i) % b.Count]);
+        // Only the corners at u and v changed: they must still turn right, or run straight on and go.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int corner = pass == 0 ? u : v;
+            int at = merged.IndexOf(corner);
+            int count = merged.Count;
+            Vector2 before = ring[merged[(at + count - 1) % count]],
+                here = ring[corner],
+                after = ring[merged[(at + 1) % count]];
+            float turn = Cross(before, here, after);
+            float scale = Vector2.Distance(before, here) * Vector2.Distance(here, after);
+            if (turn > Flat * Math.Max(scale, 1))
+                return null;
+            if (turn > -1e-4f * scale && Vector2.Dot(here - before, after - here) > 0)
+                merged.RemoveAt(at);
+        }
+        return merged.Count <= MaxCorners ? merged : null;
+    }
+}

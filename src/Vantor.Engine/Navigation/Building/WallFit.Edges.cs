@@ -1,0 +1,361 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine;
+
+internal sealed partial class WallFit
+{
+    /// <summary>
+    /// Gathers the walls that the edges of one floor's outline, within a box seen from above, are fitted to and
+    /// checked against: the pieces of triangles between the climb and the agent's height above
+    /// <paramref name="floor"/>, the floor's lowest height, and the edges of floors between two levels that drop away.
+    /// </summary>
+    public void Gather(Vector4 box, float floor, int lowLevel, int highLevel)
+    {
+        CollectPieces(box, floor + _climb, floor + _height, floorsGoOn: true);
+        // An outline's walls are looked up many times over, each time near one edge: they are sorted into squares.
+        _gridOrigin = new Vector2(box.X, box.Y);
+        _gridWidth = Math.Max(1, (int)MathF.Ceiling((box.Z - box.X) / GridSize));
+        _gridDepth = Math.Max(1, (int)MathF.Ceiling((box.W - box.Y) / GridSize));
+        int squares = _gridWidth * _gridDepth;
+        if (_gridHead.Length < squares)
+            _gridHead = new int[squares];
+        Array.Fill(_gridHead, -1, 0, squares);
+        _gridNext.Clear();
+        _gridItem.Clear();
+        for (int i = 0; i < _pieces.Count; i++)
+            File(_pieces[i].Box, i);
+        _gathered = true;
+        CollectDrops(box, lowLevel, highLevel);
+        for (int i = 0; i < _drops.Count; i++)
+            File(Around(_drops[i].A, _drops[i].B, 0), ~i);
+        if (_pieceStamp.Length < _pieces.Count)
+            _pieceStamp = new int[_pieces.Count * 2];
+        if (_dropStamp.Length < _drops.Count)
+            _dropStamp = new int[_drops.Count * 2];
+        Array.Clear(_pieceStamp);
+        Array.Clear(_dropStamp);
+        _stamp = 0;
+    }
+
+    private const float GridSize = 1f;
+    private bool _gathered;
+    private Vector2 _gridOrigin;
+    private int _gridWidth,
+        _gridDepth,
+        _stamp;
+    private int[] _gridHead = [];
+    private readonly List<int> _gridNext = [];
+
+    // Pieces by their index, drops by the complement of theirs.
+    private readonly List<int> _gridItem = [];
+    private int[] _pieceStamp = [];
+    private int[] _dropStamp = [];
+    private readonly List<int> _nearPieces = [];
+    private readonly List<int> _nearDrops = [];
+
+    private void File(Vector4 box, int item)
+    {
+        (int x0, int z0, int x1, int z1) = Squares(box);
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int square = x + z * _gridWidth;
+                _gridNext.Add(_gridHead[square]);
+                _gridItem.Add(item);
+                _gridHead[square] = _gridItem.Count - 1;
+            }
+        }
+    }
+
+    private (int X0, int Z0, int X1, int Z1) Squares(Vector4 box) =>
+        (
+            Math.Clamp((int)MathF.Floor((box.X - _gridOrigin.X) / GridSize), 0, _gridWidth - 1),
+            Math.Clamp((int)MathF.Floor((box.Y - _gridOrigin.Y) / GridSize), 0, _gridDepth - 1),
+            Math.Clamp((int)MathF.Floor((box.Z - _gridOrigin.X) / GridSize), 0, _gridWidth - 1),
+            Math.Clamp((int)MathF.Floor((box.W - _gridOrigin.Y) / GridSize), 0, _gridDepth - 1)
+        );
+
+    /// <summary>The gathered pieces and drops whose boxes meet a box, each once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Near(Vector4 box, bool drops)
+    {
+        _nearPieces.Clear();
+        _nearDrops.Clear();
+        _stamp++;
+        (int x0, int z0, int x1, int z1) = Squares(box);
+        for (int z = z0; z <= z1; z++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _gridNext[at])
+                {
+                    int item = _gridItem[at];
+                    if (item >= 0)
+                    {
+                        if (_pieceStamp[item] == _stamp || !Overlaps(_pieces[item].Box, box))
+                            continue;
+                        _pieceStamp[item] = _stamp;
+                        _nearPieces.Add(item);
+                    }
+                    else if (drops && _dropStamp[~item] != _stamp)
+                    {
+                        _dropStamp[~item] = _stamp;
+                        if (Overlaps(Around(_drops[~item].A, _drops[~item].B, 0), box))
+                            _nearDrops.Add(~item);
+                    }
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool HasGatheredWall(float x0, float z0, float x1, float z1)
+    {
+        (int sx0, int sz0, int sx1, int sz1) = Squares(new Vector4(x0, z0, x1, z1));
+        for (int z = sz0; z <= sz1; z++)
+        {
+            for (int x = sx0; x <= sx1; x++)
+            {
+                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _gridNext[at])
+                {
+                    int item = _gridItem[at];
+                    if (item < 0)
+                        continue;
+                    Vector4 box = _pieces[item].Box;
+                    if (box.X < x1 && box.Z > x0 && box.Y < z1 && box.W > z0)
+                        return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// How far an edge of the outline whose walls were gathered may move out, square to itself, and keep the agent's
+    /// radius from every wall beside it; less than 0 when it must move in. The edge runs from <paramref name="a"/> to
+    /// <paramref name="b"/> seen from above with its floor on the right, and moves <paramref name="limit"/> at most.
+    /// </summary>
+    /// <remarks>
+    /// A wall that crosses the edge's line well behind it stands beside the edge's end, not in front of it: that is
+    /// the next edge's to keep clear of, and the check of the moved edge as a whole says whether it stays clear.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Offset(Vector2 a, Vector2 b, float limit)
+    {
+        Vector2 along = b - a;
+        float length = along.Length();
+        if (length < 1e-6f)
+            return 0;
+        along /= length;
+        var outward = new Vector2(-along.Y, along.X);
+        Vector4 box = Around(a, b, limit + _radius);
+        float reach = limit;
+        float behind = -_radius;
+        Near(box, drops: true);
+        foreach (int piece in _nearPieces)
+        {
+            (int first, int count, _) = _pieces[piece];
+            // Most pieces lie too far out, behind or beside the edge to matter, which their corners alone show.
+            float lowAcross = float.PositiveInfinity,
+                highAcross = float.NegativeInfinity,
+                lowAlong = float.PositiveInfinity,
+                highAlong = float.NegativeInfinity;
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 p = _corners[first + i] - a;
+                float across = Vector2.Dot(p, outward),
+                    on = Vector2.Dot(p, along);
+                (lowAcross, highAcross) = (Math.Min(lowAcross, across), Math.Max(highAcross, across));
+                (lowAlong, highAlong) = (Math.Min(lowAlong, on), Math.Max(highAlong, on));
+            }
+            if (
+                lowAcross - _radius >= reach
+                || highAcross + _radius <= 0
+                || highAlong < -_radius
+                || lowAlong > length + _radius
+            )
+                continue;
+            float bottom = float.PositiveInfinity,
+                top = float.NegativeInfinity;
+            for (int i = 0; i < (count == 2 ? 1 : count); i++)
+            {
+                (float low, float high) = Across(
+                    a,
+                    along,
+                    outward,
+                    length,
+                    _corners[first + i],
+                    _corners[first + (i + 1) % count]
+                );
+                (bottom, top) = (Math.Min(bottom, low), Math.Max(top, high));
+            }
+            if (top > 0 && bottom > behind)
+                reach = Math.Min(reach, bottom);
+        }
+        foreach (int drop in _nearDrops)
+        {
+            (Vector2 p, Vector2 q) = _drops[drop];
+            (float bottom, float top) = Across(a, along, outward, length, p, q);
+            if (top > 0 && bottom > behind)
+                reach = Math.Min(reach, bottom);
+        }
+        return reach - Margin;
+    }
+
+    /// <summary>
+    /// The least distance seen from above from a segment to any of the gathered walls, at most <paramref name="cap"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Clearance(Vector2 a, Vector2 b, float cap)
+    {
+        Vector4 box = Around(a, b, cap);
+        float nearest = cap;
+        Near(box, drops: true);
+        foreach (int piece in _nearPieces)
+        {
+            (int first, int count, Vector4 pieceBox) = _pieces[piece];
+            float dx = Math.Max(0, Math.Max(pieceBox.X - Math.Max(a.X, b.X), Math.Min(a.X, b.X) - pieceBox.Z)),
+                dz = Math.Max(0, Math.Max(pieceBox.Y - Math.Max(a.Y, b.Y), Math.Min(a.Y, b.Y) - pieceBox.W));
+            if (dx * dx + dz * dz >= nearest * nearest)
+                continue;
+            ReadOnlySpan<Vector2> corners = System
+                .Runtime.InteropServices.CollectionsMarshal.AsSpan(_corners)
+                .Slice(first, count);
+            if (count > 2 && (Inside(corners, a) || Inside(corners, b)))
+                return 0;
+            for (int i = 0; i < (count == 2 ? 1 : count); i++)
+                nearest = Math.Min(nearest, SegmentDistance(a, b, corners[i], corners[(i + 1) % count]));
+        }
+        foreach (int drop in _nearDrops)
+            nearest = Math.Min(nearest, SegmentDistance(a, b, _drops[drop].A, _drops[drop].B));
+        return nearest;
+    }
+
+    private static bool Overlaps(Vector4 a, Vector4 b) => a.X <= b.Z && a.Z >= b.X && a.Y <= b.W && a.W >= b.Y;
+
+    /// <summary>Whether a piece's corners all lie on one line seen from above.</summary>
+    private bool Upright(int first, int count)
+    {
+        Vector2 a = _corners[first];
+        Vector2 far = a;
+        for (int i = 1; i < count; i++)
+        {
+            if (Vector2.DistanceSquared(_corners[first + i], a) > Vector2.DistanceSquared(far, a))
+                far = _corners[first + i];
+        }
+        Vector2 d = far - a;
+        float length = d.Length();
+        if (length < 1e-6f)
+            return true;
+        for (int i = 1; i < count; i++)
+        {
+            Vector2 p = _corners[first + i] - a;
+            if (MathF.Abs(d.X * p.Y - d.Y * p.X) > 1e-5f * length)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The two corners of a piece furthest apart, for one on a line.</summary>
+    private (Vector2, Vector2) Ends(int first, int count)
+    {
+        Vector2 a = _corners[first];
+        Vector2 from = a;
+        for (int i = 1; i < count; i++)
+        {
+            if (Vector2.DistanceSquared(_corners[first + i], a) > Vector2.DistanceSquared(from, a))
+                from = _corners[first + i];
+        }
+        Vector2 to = from;
+        for (int i = 0; i < count; i++)
+        {
+            if (Vector2.DistanceSquared(_corners[first + i], from) > Vector2.DistanceSquared(to, from))
+                to = _corners[first + i];
+        }
+        return (from, to);
+    }
+
+    private static Vector4 Around(Vector2 a, Vector2 b, float margin) =>
+        new(
+            Math.Min(a.X, b.X) - margin,
+            Math.Min(a.Y, b.Y) - margin,
+            Math.Max(a.X, b.X) + margin,
+            Math.Max(a.Y, b.Y) + margin
+        );
+
+    /// <summary>
+    /// The lowest and highest distance out from an edge of the points within the radius of a segment that lie
+    /// beside the edge, between its two ends; an empty range (low above high) when there are none.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private (float Low, float High) Across(
+        Vector2 a,
+        Vector2 along,
+        Vector2 outward,
+        float length,
+        Vector2 p,
+        Vector2 q
+    )
+    {
+        Vector2 lp = new(Vector2.Dot(p - a, outward), Vector2.Dot(p - a, along)),
+            lq = new(Vector2.Dot(q - a, outward), Vector2.Dot(q - a, along));
+        float low = NearestAcross(lp, lq, 0, length);
+        float high = -NearestAcross(new Vector2(-lp.X, lp.Y), new Vector2(-lq.X, lq.Y), 0, length);
+        return (low, high);
+    }
+
+    private static bool Inside(ReadOnlySpan<Vector2> corners, Vector2 point)
+    {
+        // Pieces keep their triangle's winding, which may be either way round seen from above.
+        int sign = 0;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector2 from = corners[i],
+                edge = corners[(i + 1) % corners.Length] - from;
+            float cross = edge.X * (point.Y - from.Y) - edge.Y * (point.X - from.X);
+            int side =
+                cross > 1e-9f ? 1
+                : cross < -1e-9f ? -1
+                : 0;
+            if (side == 0)
+                continue;
+            if (sign != 0 && side != sign)
+                return false;
+            sign = side;
+        }
+        return sign != 0;
+    }
+
+    /// <summary>The least distance between two segments.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
+    {
+        if (Crosses(a, b, p, q))
+            return 0;
+        return MathF.Min(
+            MathF.Min(PointDistance(a, p, q), PointDistance(b, p, q)),
+            MathF.Min(PointDistance(p, a, b), PointDistance(q, a, b))
+        );
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float PointDistance(Vector2 point, Vector2 a, Vector2 b)
+    {
+        Vector2 d = b - a;
+        float length = d.LengthSquared();
+        float t = length > 0 ? Math.Clamp(Vector2.Dot(point - a, d) / length, 0, 1) : 0;
+        return Vector2.Distance(point, a + d * t);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
+    {
+        static float Cross(Vector2 o, Vector2 u, Vector2 v) => (u.X - o.X) * (v.Y - o.Y) - (u.Y - o.Y) * (v.X - o.X);
+        float d1 = Cross(p, q, a),
+            d2 = Cross(p, q, b),
+            d3 = Cross(a, b, p),
+            d4 = Cross(a, b, q);
+        return ((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0));
+    }
+}
