@@ -2,7 +2,7 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// Builds navigation meshes: the sources' triangles are voxelised, the floors an agent can stand on are kept and eroded
-/// by its radius, split into connected regions and cut into convex polygons.
+/// by its radius, split into connected regions, and their outlines, fitted to the walls, are cut into convex polygons.
 /// </summary>
 public static class NavMeshBuilder
 {
@@ -18,13 +18,23 @@ public static class NavMeshBuilder
             return null;
         }
 
+        (OpenField open, int[] region, int regions, WallFit fit) = Floors(settings, sources, bounds);
+        return NavMeshData.FromLoops(OutlinePartition.Build(open, region, fit, settings), regions, bounds, settings);
+    }
+
+    /// <summary>The eroded floors an agent stands on, their regions, and the walls they are fitted to.</summary>
+    internal static (OpenField Open, int[] Region, int Regions, WallFit Fit) Floors(
+        NavBuildSettings settings,
+        IReadOnlyList<NavBuildSource> sources,
+        Bounds bounds
+    )
+    {
         SolidField solid = Voxelise(settings, sources, bounds);
         solid.FilterWalkable(settings.ClimbCells, settings.HeightCells);
         var open = new OpenField(solid, settings.HeightCells, settings.ClimbCells);
         open.Erode(settings.RadiusCells);
         (int[] region, int regions) = open.FindRegions(settings.MinRegionCells);
-        var fit = new WallFit(open, sources, bounds, settings);
-        return RectanglePartition.Build(open, region, regions, fit, bounds, settings);
+        return (open, region, regions, new WallFit(open, sources, bounds, settings));
     }
 
     /// <summary>
