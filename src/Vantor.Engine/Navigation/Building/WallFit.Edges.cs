@@ -11,7 +11,7 @@ internal sealed partial class WallFit
     /// </summary>
     public void Gather(Vector4 box, float floor, int lowLevel, int highLevel)
     {
-        CollectPieces(box, floor + _climb, floor + _height, floorsGoOn: true);
+        CollectPieces(box, floor + _climb, floor + _height);
         // An outline's walls are looked up many times over, each time near one edge: they are sorted into squares.
         _gridOrigin = new Vector2(box.X, box.Y);
         _gridWidth = Math.Max(1, (int)MathF.Ceiling((box.Z - box.X) / GridSize));
@@ -24,7 +24,6 @@ internal sealed partial class WallFit
         _gridItem.Clear();
         for (int i = 0; i < _pieces.Count; i++)
             File(_pieces[i].Box, i);
-        _gathered = true;
         CollectDrops(box, lowLevel, highLevel);
         for (int i = 0; i < _drops.Count; i++)
             File(Around(_drops[i].A, _drops[i].B, 0), ~i);
@@ -38,7 +37,6 @@ internal sealed partial class WallFit
     }
 
     private const float GridSize = 1f;
-    private bool _gathered;
     private Vector2 _gridOrigin;
     private int _gridWidth,
         _gridDepth,
@@ -110,7 +108,7 @@ internal sealed partial class WallFit
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool HasGatheredWall(float x0, float z0, float x1, float z1)
+    private bool HasWall(float x0, float z0, float x1, float z1)
     {
         (int sx0, int sz0, int sx1, int sz1) = Squares(new Vector4(x0, z0, x1, z1));
         for (int z = sz0; z <= sz1; z++)

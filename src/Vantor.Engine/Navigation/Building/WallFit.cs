@@ -3,18 +3,17 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Engine;
 
 /// <summary>
-/// Moves a polygon's wall sides out into the eroded voxels beside them as far as the sources' own triangles allow,
-/// keeping the agent's radius from every wall. A wall stands anywhere inside the voxel it is rasterised into, and
-/// erosion takes whole voxels, so a side left on the voxel grid keeps up to a voxel more than the radius; a path that
-/// bends round a box pays for that at every bend (on the bench level, voxels half as wide took paths from 5.6% over the
-/// shortest to 3.4%, for three times the build). Fitting the sides that meet no other polygon took them to 5.1%, for
-/// a tenth more build; a stair's corners, where sides meet other polygons, keep the voxels' clearance.
+/// The walls that the edges of a floor's outline are fitted to: how far an edge may move out into the eroded voxels
+/// beside it, and how near a moved edge comes to a wall. A wall stands anywhere inside the voxel it is rasterised
+/// into, and erosion takes whole voxels, so an edge left on the voxel grid keeps up to a voxel more than the radius; a
+/// path that bends round a box pays for that at every bend (on the bench level, voxels half as wide took paths from
+/// 5.6% over the shortest to 3.4%, for three times the build).
 /// </summary>
 /// <remarks>
-/// What stops a side: the part of any triangle between the climb and the agent's height above the floor there, seen
-/// from above, and the edges of floors that drop away, which are taken where their voxels end. A side moves at most a
-/// voxel, so it stays over the floors beside it, and half a voxel where a floor lies a voxel beyond, whose polygon may
-/// move out towards it as well.
+/// What counts as a wall: the part of any triangle between the climb and the agent's height above the floor there,
+/// seen from above, and the edges of floors that drop away, which are taken where their voxels end unless a piece of
+/// wall stands in the voxel beyond. Triangles are kept in square buckets over the level; the walls near one outline
+/// are gathered once into a finer grid of their own.
 /// </remarks>
 internal sealed partial class WallFit
 {
@@ -118,54 +117,13 @@ internal sealed partial class WallFit
     }
 
     /// <summary>
-    /// How far the side of a rectangle may move out. <paramref name="side"/> is the direction it faces (-x, +z, +x,
-    /// -z), <paramref name="at"/> the side's coordinate across it, <paramref name="from"/> to <paramref name="to"/>
-    /// its stretch along it, <paramref name="floor"/> the lowest floor height along it and <paramref name="limit"/>
-    /// the most it may move.
+    /// The parts of the triangles in a box that lie between two heights, seen from above. A walkable triangle that
+    /// starts below the band is left out: it is the floor going on up a slope, not a wall.
     /// </summary>
-    public float Reach(int side, float at, float from, float to, float floor, int lowLevel, int highLevel, float limit)
-    {
-        if (limit <= 0)
-            return 0;
-        float sign = side is 2 or 1 ? 1 : -1;
-        bool acrossX = side is 0 or 2;
-        float far = at + sign * (limit + _radius);
-        // The box, seen from above, that anything within the radius of the moved side lies in; a voxel wider, so that
-        // the pieces in the columns next to it are known when their floors' edges are looked at.
-        float cell = _field.Cell;
-        float lowAcross = Math.Min(at, far) - cell,
-            highAcross = Math.Max(at, far) + cell;
-        float lowAlong = from - _radius - cell,
-            highAlong = to + _radius + cell;
-        Vector4 box = acrossX
-            ? new Vector4(lowAcross, lowAlong, highAcross, highAlong)
-            : new Vector4(lowAlong, lowAcross, highAlong, highAcross);
-        CollectPieces(box, floor + _climb, floor + _height);
-
-        float reach = limit;
-        foreach ((int first, int count, _) in _pieces)
-        {
-            for (int i = 0; i < count; i++)
-            {
-                Vector2 a = _corners[first + i],
-                    b = _corners[first + (i + 1) % count];
-                reach = Math.Min(reach, Clear(side, at, from, to, a, b));
-            }
-        }
-        reach = Math.Min(reach, DropEdges(side, at, from, to, box, lowLevel, highLevel));
-        return Math.Max(0, reach - Margin);
-    }
-
-    /// <summary>
-    /// The parts of the triangles in a box that lie between two heights, seen from above. With
-    /// <paramref name="floorsGoOn"/>, a walkable triangle that starts below the band is left out: it is the floor
-    /// going on up a slope, not a wall.
-    /// </summary>
-    private void CollectPieces(Vector4 box, float low, float high, bool floorsGoOn = false)
+    private void CollectPieces(Vector4 box, float low, float high)
     {
         _corners.Clear();
         _pieces.Clear();
-        _gathered = false;
         Span<Vector3> triangle = stackalloc Vector3[3];
         Span<Vector3> clipped = stackalloc Vector3[8];
         Span<Vector3> scratch = stackalloc Vector3[8];
@@ -180,7 +138,7 @@ internal sealed partial class WallFit
                     int t = _entries[e];
                     // Most triangles are floors below the band: they are passed over first, on their heights alone.
                     Vector2 heights = _heights[t];
-                    if (heights.Y < low || heights.X > high || (floorsGoOn && heights.X <= low && _walkable[t]))
+                    if (heights.Y < low || heights.X > high || (heights.X <= low && _walkable[t]))
                         continue;
                     // A triangle in several buckets is met once, in the first of them that the box holds.
                     Vector4 own = _boxes[t];
@@ -209,7 +167,7 @@ internal sealed partial class WallFit
                             Math.Max(pieceBox.W, corner.Y)
                         );
                     }
-                    if (floorsGoOn && count > 2 && Upright(_corners.Count - count, count))
+                    if (count > 2 && Upright(_corners.Count - count, count))
                     {
                         // A wall's upright triangle is a segment seen from above: its two ends say all of it.
                         (Vector2 from, Vector2 to) = Ends(_corners.Count - count, count);
@@ -222,19 +180,6 @@ internal sealed partial class WallFit
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// The least reach over the edges of the floors near a side where they stop with no floor beside them, unless a
-    /// piece of wall stands in the voxel beyond, which then says where the wall is.
-    /// </summary>
-    private float DropEdges(int side, float at, float from, float to, Vector4 box, int lowLevel, int highLevel)
-    {
-        CollectDrops(box, lowLevel, highLevel);
-        float reach = float.PositiveInfinity;
-        foreach ((Vector2 a, Vector2 b) in _drops)
-            reach = Math.Min(reach, Clear(side, at, from, to, a, b));
-        return reach;
     }
 
     /// <summary>
@@ -320,37 +265,6 @@ internal sealed partial class WallFit
         for (int z = 0; z < field.Depth; z++)
             rows[z + 1] += rows[z];
         (_openRows, _openSides) = (rows, [.. sides]);
-    }
-
-    private bool HasWall(float x0, float z0, float x1, float z1)
-    {
-        if (_gathered)
-            return HasGatheredWall(x0, z0, x1, z1);
-        foreach ((_, _, Vector4 box) in _pieces)
-        {
-            if (box.X < x1 && box.Z > x0 && box.Y < z1 && box.W > z0)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// How far the side may move before it comes within the radius of a segment: the least distance across, past
-    /// the side, of the segment grown by the radius within the side's stretch; 0 when that reaches the side already.
-    /// </summary>
-    private float Clear(int side, float at, float from, float to, Vector2 a, Vector2 b)
-    {
-        // Across is measured outwards from the side, along is the coordinate along it.
-        float sign = side is 2 or 1 ? 1 : -1;
-        bool acrossX = side is 0 or 2;
-        var p = acrossX ? new Vector2(sign * (a.X - at), a.Y) : new Vector2(sign * (a.Y - at), a.X);
-        var q = acrossX ? new Vector2(sign * (b.X - at), b.Y) : new Vector2(sign * (b.Y - at), b.X);
-        float nearest = NearestAcross(p, q, from, to);
-        if (nearest >= 0)
-            return nearest;
-        // Part of it lies behind the side: it stops the side only if it reaches past it too.
-        float furthest = -NearestAcross(new Vector2(-p.X, p.Y), new Vector2(-q.X, q.Y), from, to);
-        return furthest >= 0 ? 0 : float.PositiveInfinity;
     }
 
     /// <summary>
