@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 /// <see cref="CornerCount"/> corners from <see cref="FirstCorner"/> on in its mesh's corner array, clockwise (from
 /// (min x, min z), a rectangle goes to (min x, max z) next); its edge i runs from corner i to corner i + 1. Its bounds
 /// seen from above let most questions about a point be answered without its corners, and all of them when it
-/// <see cref="IsBounds"/>: a rectangle along the axes, as every polygon cut on the voxel grid is.
+/// <see cref="IsBounds"/>: a rectangle along the axes.
 /// </summary>
 internal readonly record struct NavPolygon(
     float MinX,

@@ -7,9 +7,9 @@ namespace Vantor.Engine;
 /// </summary>
 internal sealed partial class NavQuery
 {
-    // Leaning on the straight-line estimate expands fewer polygons, at some length: on the bench level's 1,000 pairs,
-    // 1 expanded 84 polygons a plan and the pulled paths came out 5.1% over the shortest, 1.2 56 and 5.6%, 1.5 47
-    // and 7.2%.
+    // Leaning on the straight-line estimate looks at fewer polygons, at some length: on the bench level's 1,000 pairs,
+    // 1 planned 148,000 of them a second and the pulled paths came out 3.25% over the shortest, 1.2 188,000 and 3.61%.
+    // The same rounds timed random pairs at 94,000 and 143,000 a second: 1.2 leaves far more room on the time.
     private const float EstimateWeight = 1.2f;
 
     // What the search knows of each polygon, side by side so that a look at one is one read of memory.
