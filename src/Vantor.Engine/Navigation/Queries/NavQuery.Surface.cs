@@ -21,15 +21,20 @@ internal sealed partial class NavQuery
     )
     {
         Vector2 target = to.XZ;
-        (_, polygon, _) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: true);
-        return (mesh.ClosestPoint(polygon, new Vector3(target.X, 0, target.Y)), polygon);
+        (_, polygon, _, bool inside) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: true);
+        // Where the walk found the target on a polygon, as most moves end, only the floor's height there is left.
+        Vector3 end = new(target.X, 0, target.Y);
+        return (
+            inside ? end with { Y = mesh.Polygon(polygon).HeightAt(end.X, end.Z) } : mesh.ClosestPoint(polygon, end),
+            polygon
+        );
     }
 
     /// <summary>Walks a straight line along the mesh. True, with where and which wall, when one is in the way.</summary>
     public static bool Raycast(NavMeshData mesh, int polygon, Vector3 from, Vector3 to, int areaMask, out NavHit hit)
     {
         Vector2 target = to.XZ;
-        (Vector2 stop, polygon, int wall) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: false);
+        (Vector2 stop, polygon, int wall, _) = Walk(mesh, polygon, from.XZ, ref target, areaMask, slide: false);
         Vector3 end = mesh.ClosestPoint(polygon, new Vector3(stop.X, 0, stop.Y));
         Vector3 normal = Vector3.Zero;
         if (wall != -1)
@@ -45,9 +50,10 @@ internal sealed partial class NavQuery
 
     /// <summary>
     /// Crosses polygons through their links toward a target. At an edge with no link it either stops, giving the edge,
-    /// or slides: what is left of the move runs along the wall, and the target moves with it.
+    /// or slides: what is left of the move runs along the wall, and the target moves with it. Inside when the walk
+    /// ends on the target, found on the polygon.
     /// </summary>
-    private static (Vector2 Stop, int Polygon, int Wall) Walk(
+    private static (Vector2 Stop, int Polygon, int Wall, bool Inside) Walk(
         NavMeshData mesh,
         int polygon,
         Vector2 at,
@@ -59,17 +65,17 @@ internal sealed partial class NavQuery
         for (int crossing = 0; crossing < MaxCrossings; crossing++)
         {
             if (mesh.Contains(polygon, target.X, target.Y))
-                return (target, polygon, -1);
+                return (target, polygon, -1, true);
             ReadOnlySpan<Vector2> corners = mesh.CornersOf(polygon);
             (int edge, Vector2 exit) = Exit(corners, at, target);
             // Out through no edge, or only past the target, which then lies on the polygon but for rounding.
             if (edge == -1)
-                return (exit, polygon, -1);
+                return (exit, polygon, -1, false);
             at = exit;
             if (FindLink(mesh, polygon, edge, exit, areaMask) is { } next)
                 polygon = next;
             else if (!slide)
-                return (exit, polygon, edge);
+                return (exit, polygon, edge, false);
             else
             {
                 // The target comes back square to the wall, onto its line.
@@ -78,7 +84,7 @@ internal sealed partial class NavQuery
                 target = start + along * Vector2.Dot(target - start, along);
             }
         }
-        return (at, polygon, -1);
+        return (at, polygon, -1, false);
     }
 
     /// <summary>
