@@ -26,10 +26,6 @@ internal static class ShopStops
         game.Run(1);
         game.Drag("Bank page", new(0, 480), seconds: 1);
         Picture(game, "gold");
-        game.Tap("Gold shelf/Buy");
-        game.Run(1.5f);
-        game.Tap("Collect");
-        Picture(game, "collected", 0.3f);
     }
 
     [TourStop("shop-currency")]

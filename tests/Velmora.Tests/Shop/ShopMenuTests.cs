@@ -26,25 +26,6 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
-    public void BoughtGoldWaitsBehindItsRevealAndFliesToTheCounterOnCollect()
-    {
-        (Player.Gem, Player.Gold) = (100, 0);
-        var counter = Board.MainMenu.itemParticleConfigs.Find(config => config.ItemPath == Items.Gold)!;
-        OpenShop("Bank");
-
-        Game.Tap(ViewOf("Gold").button);
-        Game.RunUntil(() => Game.CanTap("Collect"));
-        Game.Run(2);
-        Assert.Equal((400, "0"), (Player.Gold, counter.itemView!.valueText.Text));
-
-        Game.Tap("Collect");
-        Game.Run(0.2f);
-        Assert.Equal("0", counter.itemView.valueText.Text);
-        Assert.True(Board.MainMenu.FindAllInChildren<ParticleEmitter>().Sum(emitter => emitter.ParticleCount) > 0);
-        Game.RunUntil(() => counter.itemView.valueText.Text == "400", 3);
-    }
-
-    [Fact]
     public void AGemShortfallTakesNothingAndScrollsToTheGems()
     {
         Player.Gem = 1;

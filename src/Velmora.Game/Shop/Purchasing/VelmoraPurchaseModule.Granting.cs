@@ -29,14 +29,7 @@ public sealed partial class VelmoraPurchaseModule
     /// Grants the contents. The placeholders and the equipment are taken out of the list, so that it holds on return
     /// only what the base module claimed.
     /// </summary>
-    /// <param name="revealed">Whether a reveal will show the gains, whose close then flies them to their counters.</param>
-    private Gains Grant(
-        AGameContext context,
-        List<ShopContent> contents,
-        string source,
-        string sourceDesc,
-        bool revealed
-    )
+    private Gains Grant(AGameContext context, List<ShopContent> contents, string source, string sourceDesc)
     {
         var items = ItemConfiguration.GetConfigurationFromContext(context);
         var equipmentSets = InventoryConfiguration.GetConfigurationFromContext(context).ItemSets;
@@ -60,8 +53,6 @@ public sealed partial class VelmoraPurchaseModule
 
         foreach (var piece in gains.Equipment)
             InventoryModel.Get(context).TryAdd(piece);
-        if (revealed)
-            HoldCounters(context, gains.Plain);
         base.ClaimContents(context, gains.Plain, source, sourceDesc);
 
         var currencies = context.GameProgressValue.GetQuantityItemSet(items.currencySet);

@@ -18,31 +18,6 @@ public sealed partial class VelmoraPurchaseModule
         }
     }
 
-    private static VelmoraMainMenu? MainScreen(AGameContext context) =>
-        MenuConfiguration.GetConfigurationFromContext(context).mainMenuReference.Instance;
-
-    // The counters would otherwise show the new amounts behind the reveal, before the player has collected anything.
-    private static void HoldCounters(AGameContext context, List<ShopContent> plain)
-    {
-        if (MainScreen(context) is not { } screen)
-            return;
-        foreach (var content in plain.Where(content => screen.HasCounterFor(content.item)))
-            screen.DisableAutomaticItemCountUpdate(content.item);
-    }
-
-    // The reveal lists the plain gains first, in their order, so each flies from its own entry.
-    private static void FlyToCounters(PendingReveal closed)
-    {
-        if (MainScreen(closed.Context) is not { } screen)
-            return;
-        var (plain, entries) = (closed.Gains.Plain, closed.Menu.itemCollection);
-        for (int i = 0; i < plain.Count && i < entries.Count; i++)
-        {
-            if (screen.HasCounterFor(plain[i].item))
-                screen.PlayItemParticle(plain[i].item, entries[i].Transform.Position, plain[i].count);
-        }
-    }
-
     private void Reveal(AGameContext context, Gains gains, ItemDisplayMenu? menu, Action? onClosed)
     {
         menu ??= MenuConfiguration
@@ -67,7 +42,6 @@ public sealed partial class VelmoraPurchaseModule
     private void OnItemDisplayMenuClose()
     {
         var closed = _reveals.Dequeue();
-        FlyToCounters(closed);
         PlayItemAnimations(closed.Context, closed.Gains.Equipment).Forget();
         if (_reveals.Count > 0)
             ShowNextReveal().Forget();

@@ -61,7 +61,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
         Action? onPurchaseSequenceEnd = null
     )
     {
-        var gains = Grant(context, contents, source, sourceDesc, revealed: displayContents);
+        var gains = Grant(context, contents, source, sourceDesc);
         if (gains.ShouldBeRevealed(displayContents))
             Reveal(context, gains, null, onPurchaseSequenceEnd);
         else
@@ -102,7 +102,7 @@ public sealed partial class VelmoraPurchaseModule : BasePurchaseModule
     /// <summary>Grants the running purchase, and says whether its sequence now waits for the reveal.</summary>
     private bool Deliver(AGameContext context)
     {
-        var gains = Grant(context, _contents, _source, _sourceDesc, revealed: _displayContents);
+        var gains = Grant(context, _contents, _source, _sourceDesc);
         if (!gains.ShouldBeRevealed(_displayContents))
             return false;
         Reveal(context, gains, _menuOverride, _displayContents ? OnSequenceEnd : null);
