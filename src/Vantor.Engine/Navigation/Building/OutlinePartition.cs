@@ -49,7 +49,7 @@ internal sealed class OutlinePartition
     private readonly int _tile;
     private readonly int[] _patchOf;
     private readonly List<Patch> _patches = [];
-    private readonly List<int> _cells = [];
+    private readonly List<int> _cells;
     private readonly List<int> _rim = [];
     private readonly List<NavLoop> _polygons = [];
 
@@ -57,6 +57,8 @@ internal sealed class OutlinePartition
     private readonly List<Edge> _edges = [];
     private readonly int[] _edgeAt;
     private readonly List<int> _sameStart = [];
+    private readonly List<Edge> _run = [];
+    private bool[] _visited = [];
 
     private OutlinePartition(OpenField field, int[] region, WallFit fit, NavBuildSettings settings)
     {
@@ -66,6 +68,7 @@ internal sealed class OutlinePartition
         Array.Fill(_edgeAt, -1);
         _patchOf = new int[field.Count];
         Array.Fill(_patchOf, -1);
+        _cells = new List<int>(field.Count);
     }
 
     /// <summary>The convex polygons of every walkable floor.</summary>
@@ -86,12 +89,24 @@ internal sealed class OutlinePartition
     {
         int index = _patches.Count;
         int start = _cells.Count;
-        int low = _field.Floor[seed],
+        int[] links = _field.Links,
+            floors = _field.Floor,
+            xs = _field.X,
+            zs = _field.Z,
+            region = _region,
+            patchOf = _patchOf;
+        byte[] areas = _field.Area;
+        byte area = areas[seed];
+        int own = region[seed];
+        int low = floors[seed],
             high = low;
-        int tileX = _field.X[seed] / _tile,
-            tileZ = _field.Z[seed] / _tile;
+        int tileX = xs[seed] / _tile,
+            tileZ = zs[seed] / _tile;
+        int x0 = tileX * _tile,
+            z0 = tileZ * _tile;
+        uint tile = (uint)_tile;
         int rim = _rim.Count;
-        _patchOf[seed] = index;
+        patchOf[seed] = index;
         _cells.Add(seed);
         for (int next = start; next < _cells.Count; next++)
         {
@@ -99,27 +114,26 @@ internal sealed class OutlinePartition
             bool edge = false;
             for (int direction = 0; direction < 4; direction++)
             {
-                int beside = _field.Neighbour(cell, direction);
-                if (beside != OpenField.NoLink && _patchOf[beside] == index)
+                int beside = links[cell * 4 + direction];
+                if (beside != OpenField.NoLink && patchOf[beside] == index)
                     continue;
                 // A floor turned away now never joins later, as the patch's span of heights only grows.
-                int floor = beside == OpenField.NoLink ? 0 : _field.Floor[beside];
                 if (
                     beside == OpenField.NoLink
-                    || _patchOf[beside] != -1
-                    || !_field.IsWalkable(beside)
-                    || _field.Area[beside] != _field.Area[seed]
-                    || _region[beside] != _region[seed]
-                    || _field.X[beside] / _tile != tileX
-                    || _field.Z[beside] / _tile != tileZ
-                    || Math.Max(high, floor) - Math.Min(low, floor) > FlatLevels
+                    || patchOf[beside] != -1
+                    || areas[beside] != area
+                    || region[beside] != own
+                    || (uint)(xs[beside] - x0) >= tile
+                    || (uint)(zs[beside] - z0) >= tile
+                    || Math.Max(high, floors[beside]) - Math.Min(low, floors[beside]) > FlatLevels
                 )
                 {
                     edge = true;
                     continue;
                 }
+                int floor = floors[beside];
                 (low, high) = (Math.Min(low, floor), Math.Max(high, floor));
-                _patchOf[beside] = index;
+                patchOf[beside] = index;
                 _cells.Add(beside);
             }
             if (edge)
@@ -221,8 +235,11 @@ internal sealed class OutlinePartition
         }
 
         var loops = new List<List<Corner>>();
-        var visited = new bool[_edges.Count];
-        var run = new List<Edge>();
+        if (_visited.Length < _edges.Count)
+            _visited = new bool[_edges.Count * 2];
+        bool[] visited = _visited;
+        Array.Clear(visited, 0, _edges.Count);
+        List<Edge> run = _run;
         for (int start = 0; start < _edges.Count; start++)
         {
             if (visited[start])

@@ -27,13 +27,11 @@ internal sealed partial class WallFit
         CollectDrops(box, lowLevel, highLevel);
         for (int i = 0; i < _drops.Count; i++)
             File(Around(_drops[i].A, _drops[i].B, 0), ~i);
+        // Stamps only grow, from one outline to the next, so that what an earlier one left in them never matches.
         if (_pieceStamp.Length < _pieces.Count)
             _pieceStamp = new int[_pieces.Count * 2];
         if (_dropStamp.Length < _drops.Count)
             _dropStamp = new int[_drops.Count * 2];
-        Array.Clear(_pieceStamp);
-        Array.Clear(_dropStamp);
-        _stamp = 0;
     }
 
     private const float GridSize = 1f;

@@ -249,22 +249,24 @@ internal sealed partial class WallFit
     private void FindOpenSides()
     {
         OpenField field = _field;
+        int[] links = field.Links,
+            zs = field.Z;
         var rows = new int[field.Depth + 1];
-        var sides = new List<int>();
-        // Floors are numbered row by row, so the sides come out in rows already.
-        for (int floor = 0; floor < field.Count; floor++)
+        // Counted first, then filled; floors are numbered row by row, so the sides come out in rows already.
+        for (int side = 0; side < links.Length; side++)
         {
-            for (int direction = 0; direction < 4; direction++)
-            {
-                if (field.Neighbour(floor, direction) != OpenField.NoLink)
-                    continue;
-                sides.Add(floor * 4 + direction);
-                rows[field.Z[floor] + 1]++;
-            }
+            if (links[side] == OpenField.NoLink)
+                rows[zs[side >> 2] + 1]++;
         }
         for (int z = 0; z < field.Depth; z++)
             rows[z + 1] += rows[z];
-        (_openRows, _openSides) = (rows, [.. sides]);
+        var sides = new int[rows[^1]];
+        for (int side = 0, at = 0; side < links.Length; side++)
+        {
+            if (links[side] == OpenField.NoLink)
+                sides[at++] = side;
+        }
+        (_openRows, _openSides) = (rows, sides);
     }
 
     /// <summary>
