@@ -74,45 +74,22 @@ public sealed class ComputeProgram : DataAsset
         var (x, y, z) = (Math.Max(0, groupsX), Math.Max(0, groupsY), Math.Max(0, groupsZ));
         var groups = x * y * z;
         var perTask = Math.Max(1, _kernels[kernel].GroupsPerTask);
+        Exception? failure = null;
         try
         {
             if (groups <= perTask)
-                RunGroups(body, bindings, size, x, y, 0, groups);
+                GroupRunner.RunGroups(body, bindings, size, x, y, 0, groups);
             else
-                Parallel.For(
-                    0,
-                    (groups + perTask - 1) / perTask,
-                    task =>
-                        RunGroups(body, bindings, size, x, y, task * perTask, Math.Min(groups, (task + 1) * perTask))
-                );
-        }
-        catch (AggregateException fault)
-        {
-            Log.Error($"The kernel \"{_kernels[kernel].Name}\" of \"{Name}\" failed: {fault.InnerExceptions[0]}");
+                failure = GroupRunner.Run(body, bindings, size, x, y, groups, perTask);
         }
         catch (Exception fault)
         {
-            Log.Error($"The kernel \"{_kernels[kernel].Name}\" of \"{Name}\" failed: {fault}");
+            failure = fault;
         }
+        if (failure is not null)
+            Log.Error($"The kernel \"{_kernels[kernel].Name}\" of \"{Name}\" failed: {failure}");
         foreach (var texture in bindings.Textures)
             texture.Apply();
-    }
-
-    private static void RunGroups(
-        GroupBody body,
-        ComputeBindings bindings,
-        Vector3Int size,
-        int groupsX,
-        int groupsY,
-        int from,
-        int to
-    )
-    {
-        for (var index = from; index < to; index++)
-        {
-            var group = new Vector3Int(index % groupsX, index / groupsX % groupsY, index / (groupsX * groupsY));
-            body(new ComputeGroup(bindings, group, size));
-        }
     }
 
     private bool IsKernel(int kernel)

@@ -122,4 +122,29 @@ public class ComputeProgramTests : EngineTest
         program.Dispatch(1, 5);
         ExpectError("No integer named \"missing\" was set");
     }
+
+    [Fact]
+    public void ADispatchSharedAmongCoresAllocatesNothingOnceWarm()
+    {
+        var program = new ComputeProgram(
+            "Spread",
+            new ComputeKernel("Add", 4, static (in ComputeThread thread) => thread.Buffer<int>("Cells")[thread.Id.X]++)
+        );
+        var cells = new ComputeBuffer(64 * 4, sizeof(int));
+        program.SetBuffer(0, "Cells", cells);
+        program.Dispatch(0, 64);
+
+        // Another test's dispatch at the same moment may take the kept runner and make this one build its own.
+        var least = long.MaxValue;
+        for (var round = 0; round < 5 && least > 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                program.Dispatch(0, 64);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+        Assert.All(cells.As<int>().ToArray(), count => Assert.True(count > 20));
+    }
 }
