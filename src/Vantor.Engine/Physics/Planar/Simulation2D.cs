@@ -21,6 +21,12 @@ internal sealed class Simulation2D
     // could pass through something in it; the rest of a heap that big moves a small share of its size a step.
     private const int MostSweptContacts = 4096;
 
+    // The sweep also allocates for each contact it looks at, some kilobytes a frame in a settled scene of a few dozen
+    // bodies, and finds nothing there: so a step in which no body in a contact moves as much as this, its fall in the
+    // step and its turn included, sweeps nothing. Something that slow sinks no deeper into what it meets than the
+    // solver's slop before the solver pushes it out.
+    private const float LeastSweptTravel = 0.01f;
+
     // A body whose travel in a step is less than this share of the way from its middle to its nearest side cannot come
     // out on the far side of even a wall of no thickness, whose push would then send it on through.
     private const float SafeShareOfThickness = 0.5f;
@@ -117,7 +123,7 @@ internal sealed class Simulation2D
         {
             // The switch belongs to the whole solver, and the boards step one after another on this thread.
             nkast.Aether.Physics2D.Settings.ContinuousPhysics =
-                World.ContactCount <= MostSweptContacts || SweepOnlyWhatCanPass(seconds);
+                World.ContactCount <= MostSweptContacts ? AnyContactMoves(seconds) : SweepOnlyWhatCanPass(seconds);
             World.Step(seconds);
         }
         finally
@@ -170,14 +176,40 @@ internal sealed class Simulation2D
         return true;
     }
 
+    /// <summary>Whether a body in a contact, which is all that the solver's sweep looks at, moves far enough to sweep.</summary>
+    private bool AnyContactMoves(float seconds)
+    {
+        float fall = World.Gravity.ToVector2().Length() * seconds;
+        bool Moves(Body body) =>
+            body.BodyType != BodyType.Static
+            && body.Awake
+            && Travel(body, (body.LinearVelocity.ToVector2().Length() + fall) * seconds, seconds, out _)
+                >= LeastSweptTravel;
+
+        ContactListHead head = World.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (contact.Enabled && (Moves(contact.FixtureA.Body) || Moves(contact.FixtureB.Body)))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether a body's travel in a step, turning included, reaches past a share of its least half-width.</summary>
     private static bool CanPass(Body body, float travel, float seconds)
     {
+        float moved = Travel(body, travel, seconds, out float thinnest);
+        return moved > 0 && thinnest < float.MaxValue && moved > SafeShareOfThickness * thinnest;
+    }
+
+    /// <summary>How far any point of a body's solid fixtures goes in a step, and half their least width.</summary>
+    private static float Travel(Body body, float travel, float seconds, out float thinnest)
+    {
+        thinnest = float.MaxValue;
         float turn = MathF.Abs(body.AngularVelocity) * seconds;
         if (travel == 0 && turn == 0)
-            return false;
-        float thinnest = float.MaxValue,
-            reach = 0;
+            return 0;
+        float reach = 0;
         Vector2 centre = body.LocalCenter.ToVector2();
         foreach (Fixture fixture in body.FixtureList)
         {
@@ -187,7 +219,7 @@ internal sealed class Simulation2D
             thinnest = MathF.Min(thinnest, thickness);
             reach = MathF.Max(reach, farthest);
         }
-        return thinnest < float.MaxValue && travel + turn * reach > SafeShareOfThickness * thinnest;
+        return travel + turn * reach;
     }
 
     private static float Farthest(ReadOnlySpan<SolverVector> corners, Vector2 centre)
