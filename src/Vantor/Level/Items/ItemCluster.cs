@@ -112,7 +112,10 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
             items.Add(new ItemContent(pair.key, pair.quantity));
     }
 
-    public IEnumerator<ItemContent> GetEnumerator() => items.GetEnumerator();
+    /// <summary>The list's own enumerator, a struct, so that a foreach over a bundle allocates nothing.</summary>
+    public List<ItemContent>.Enumerator GetEnumerator() => items.GetEnumerator();
+
+    IEnumerator<ItemContent> IEnumerable<ItemContent>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
