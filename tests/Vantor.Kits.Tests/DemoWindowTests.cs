@@ -20,12 +20,17 @@ public sealed class DemoWindowTests : EngineTest
 
     /// <summary>
     /// Once the scene has settled, a quiet stretch of frames: nobody falls, nothing drops, and the squad's purses and
-    /// counters are redrawn every frame unchanged.
+    /// counters are redrawn every frame unchanged. The others hold to what they allocate now, so that more fails: the
+    /// effects demo about 1,450 bytes a frame, mostly meshes built again each frame; the components demo about 450,
+    /// and the platforms demo about 140.
     /// </summary>
     [Theory]
-    [InlineData("squad")]
-    [InlineData("drops")]
-    public void ASettledDemoAllocatesNothingAFrame(string name)
+    [InlineData("squad", 16)]
+    [InlineData("drops", 16)]
+    [InlineData("effects", 2048)]
+    [InlineData("components", 768)]
+    [InlineData("platforms", 256)]
+    public void ASettledDemoAllocatesNoMoreThanItsBoundAFrame(string name, int bound)
     {
         Catalogue.Find(name)!.Start();
         Run(6);
@@ -33,7 +38,7 @@ public sealed class DemoWindowTests : EngineTest
         Step(180);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 180;
 
-        Assert.True(perFrame < 16, $"{name} allocates {perFrame} bytes a frame");
+        Assert.True(perFrame < bound, $"{name} allocates {perFrame} bytes a frame");
     }
 
     [Fact]
