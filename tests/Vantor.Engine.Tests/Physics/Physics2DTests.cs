@@ -161,6 +161,36 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
+    public void AnOutlineThatCrossesItselfCollidesAsTheHullAroundItAndIsNamedOnce()
+    {
+        // A slab whose underside runs in loops, as a curve's handle dragged across it makes: the decomposition of such
+        // an outline recursed until the stack ran out, which no handler can catch.
+        Vector2[] looped =
+        [
+            new(2, 1),
+            new(-2, 1),
+            .. Enumerable
+                .Range(0, 41)
+                .Select(i => i / 40f)
+                .Select(t => new Vector2(
+                    -2 + 4 * t - 0.6f * MathF.Sin(4 * MathF.PI * t),
+                    -1 - 0.6f * MathF.Cos(4 * MathF.PI * t)
+                )),
+        ];
+        var slab = Place("Slab", 0, 0).Add<PolygonCollider>(slab => slab.Points = looped);
+        Body2D ball = Ball(0.3f, 3);
+        Step();
+        slab.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        Run(2);
+
+        Assert.Equal(1.7f, ball.Position.Y, 0.02f);
+        Assert.Equal(
+            ["PolygonCollider on 'Slab': its outline crosses itself; it collides as the hull around it."],
+            Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
     public void NumbersNoMotionCanComeOfAreRefusedAndNamedAndARunawayBodyIsStoppedBeforeItReachesAnother()
     {
         Slab("Floor", 0);

@@ -1,6 +1,7 @@
 using System.Runtime.Serialization;
 using Vantor.Core.Components;
 using Vantor.Effects;
+using Vantor.Geometry;
 using Vantor.Kits.Demos;
 using Vantor.MobSystem;
 using Vantor.Platformer;
@@ -395,6 +396,12 @@ public sealed class LevelDataCheckTests : EngineTest
                 null
             },
             {
+                "a bezier outline whose handle is dragged across its curve, which collides as the hull around it",
+                () =>
+                    [(new BezierPlatformComponent(), new BezierPlatformComponent.Data { bezierData = CrossedHill() })],
+                "PolygonCollider on 'physics': its outline crosses itself; it collides as the hull around it."
+            },
+            {
                 "a structure whose bodies name a component that spawns none",
                 () => [(new PhysicalComplex(), new PhysicalComplex.Data { physicalBodies = new() { [5] = default } })],
                 "A PhysicalComplex lists component 5 among its bodies, which is no template spawner of the level; it is left out."
@@ -493,6 +500,17 @@ public sealed class LevelDataCheckTests : EngineTest
         foreach (var item in bundle)
             rewards.Add(item.id, item.count);
         return new MobSpawnerComponent.Data { characterFeatures = new() { rewards = rewards } };
+    }
+
+    // The platforms demo's hill, with one handle pulled back to the origin across the curve.
+    private static BezierPath3D CrossedHill()
+    {
+        var hill = new BezierPath3D { closed = true, controlMode = BezierPath3D.ControlMode.Automatic };
+        foreach (var (x, y) in new[] { (2.7f, -3.5f), (3.5f, -3.2f), (4.4f, -3.6f), (4.3f, -6), (2.8f, -6) })
+            hill.Points.Add(new BezierPath3D.Point(new(x, y, 0), new(x, y, 0), new(x, y, 0)));
+        hill.UpdateControlsForAuto();
+        hill.Points.array[3].rightControl = Vector3.Zero;
+        return hill;
     }
 
     private static (ComponentDefinition, BaseComponent) Tiles(Piece.RectInt rectangle) =>

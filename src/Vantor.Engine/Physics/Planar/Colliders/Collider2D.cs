@@ -13,6 +13,7 @@ public abstract class Collider2D : Component
     private Matrix3x2 _builtShape;
     private Settings _built;
     private bool _toldOfSize;
+    private bool _toldOfCrossing;
 
     public Vector2 Offset { get; set; }
 
@@ -223,6 +224,11 @@ public abstract class Collider2D : Component
                 $"{GetType().Name} on '{SceneObject.Name}': its shape is not finite or reaches further than a million units from its body; that part is left out."
             );
         _toldOfSize |= builder.LeftOutLarge;
+        if (builder.Crossed && !_toldOfCrossing)
+            Log.Warning(
+                $"{GetType().Name} on '{SceneObject.Name}': its outline crosses itself; it collides as the hull around it."
+            );
+        _toldOfCrossing |= builder.Crossed;
         foreach (var shape in builder.Shapes)
         {
             var fixture = new Fixture(shape)

@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.ConvexHull;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using Vector2 = System.Numerics.Vector2;
 
@@ -19,6 +20,9 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
 
     /// <summary>Whether a shape was left out for reaching past the largest length.</summary>
     public bool LeftOutLarge { get; private set; }
+
+    /// <summary>Whether an outline crossed itself, and so collides as its convex hull.</summary>
+    public bool Crossed { get; private set; }
 
     public void AddCircle(Vector2 center, float radius)
     {
@@ -45,6 +49,16 @@ internal sealed class ShapeBuilder(Matrix3x2 toBody)
         Vertices vertices = WithoutRepeats(ToVertices(outline), closed: true);
         if (!HasArea(vertices))
             return;
+        // The decomposition holds only for outlines that do not cross themselves: on one that does it can recurse until
+        // the stack runs out, which ends the process. Such an outline, a bezier handle dragged across its own curve,
+        // collides as the hull around it instead.
+        if (!vertices.IsSimple())
+        {
+            Crossed = true;
+            vertices = GiftWrap.GetConvexHull(vertices);
+            if (!HasArea(vertices))
+                return;
+        }
         vertices.ForceCounterClockWise();
         foreach (
             Vertices piece in Triangulate.ConvexPartition(
