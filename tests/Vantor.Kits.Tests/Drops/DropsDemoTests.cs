@@ -42,8 +42,11 @@ public sealed class DropsDemoTests : EngineTest
 
         var gems = collected.Where(item => item.dropItem.id == DropsDemo.Gems).Take(DropsDemo.Heaps);
         Assert.Equal([4, 4, 2], gems.Select(item => item.dropCount).Order().Reverse());
+        // Drops are pooled: a coin of this slime that faded may come back as one of another slime the knight fells
+        // meanwhile, so it is told from those by when it was dropped.
+        var born = coins.ToDictionary(drop => drop, drop => drop.BirthTime);
         Run(drops.dropDuration);
-        Assert.DoesNotContain(Live(player), coins.Contains);
+        Assert.DoesNotContain(Live(player), drop => born.TryGetValue(drop, out var time) && drop.BirthTime == time);
     }
 
     private static List<DropSystemComponent.DropBehaviour> Live(LevelPlayer player) =>
