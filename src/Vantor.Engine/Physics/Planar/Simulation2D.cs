@@ -146,10 +146,7 @@ internal sealed class Simulation2D
     private bool SweepOnlyWhatCanPass(float seconds)
     {
         float fall = World.Gravity.ToVector2().Length() * seconds;
-        bool Fast(Body body) =>
-            body.BodyType != BodyType.Static
-            && body.Awake
-            && CanPass(body, (body.LinearVelocity.ToVector2().Length() + fall) * seconds, seconds);
+        bool Fast(Body body) => CanPass(body, fall, seconds);
 
         bool any = false;
         foreach (Body body in World.BodyList)
@@ -180,11 +177,7 @@ internal sealed class Simulation2D
     private bool AnyContactMoves(float seconds)
     {
         float fall = World.Gravity.ToVector2().Length() * seconds;
-        bool Moves(Body body) =>
-            body.BodyType != BodyType.Static
-            && body.Awake
-            && Travel(body, (body.LinearVelocity.ToVector2().Length() + fall) * seconds, seconds, out _)
-                >= LeastSweptTravel;
+        bool Moves(Body body) => Travel(body, fall, seconds, out _) >= LeastSweptTravel;
 
         ContactListHead head = World.ContactList;
         for (Contact contact = head.Next; contact != head; contact = contact.Next)
@@ -196,16 +189,22 @@ internal sealed class Simulation2D
     }
 
     /// <summary>Whether a body's travel in a step, turning included, reaches past a share of its least half-width.</summary>
-    private static bool CanPass(Body body, float travel, float seconds)
+    private static bool CanPass(Body body, float fall, float seconds)
     {
-        float moved = Travel(body, travel, seconds, out float thinnest);
+        float moved = Travel(body, fall, seconds, out float thinnest);
         return moved > 0 && thinnest < float.MaxValue && moved > SafeShareOfThickness * thinnest;
     }
 
-    /// <summary>How far any point of a body's solid fixtures goes in a step, and half their least width.</summary>
-    private static float Travel(Body body, float travel, float seconds, out float thinnest)
+    /// <summary>
+    /// How far any point of a body's solid fixtures goes in a step, with its speed and the step's fall, and half their
+    /// least width; nothing for a static or sleeping body.
+    /// </summary>
+    private static float Travel(Body body, float fall, float seconds, out float thinnest)
     {
         thinnest = float.MaxValue;
+        if (body.BodyType == BodyType.Static || !body.Awake)
+            return 0;
+        float travel = (body.LinearVelocity.ToVector2().Length() + fall) * seconds;
         float turn = MathF.Abs(body.AngularVelocity) * seconds;
         if (travel == 0 && turn == 0)
             return 0;
