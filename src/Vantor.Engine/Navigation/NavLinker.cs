@@ -88,7 +88,7 @@ internal static class NavLinker
         if (before.Target != after.Target || Vector2.Distance(before.Right.XZ, after.Left.XZ) > tolerance)
             return false;
         Vector2 span = before.Right.XZ - before.Left.XZ;
-        return MathF.Abs(Cross(span, after.Right.XZ - before.Left.XZ)) <= tolerance * span.Length();
+        return MathF.Abs(Vector2.Cross(span, after.Right.XZ - before.Left.XZ)) <= tolerance * span.Length();
     }
 
     private static bool Touch(in NavPolygon a, in NavPolygon b, float tolerance) =>
@@ -134,8 +134,8 @@ internal static class NavLinker
                     Vector2 b0 = corners[start],
                         b1 = corners[theirs.FirstCorner + (b + 1) % theirs.CornerCount];
                     if (
-                        MathF.Abs(Cross(direction, b0 - a0)) > tolerance
-                        || MathF.Abs(Cross(direction, b1 - a0)) > tolerance
+                        MathF.Abs(Vector2.Cross(direction, b0 - a0)) > tolerance
+                        || MathF.Abs(Vector2.Cross(direction, b1 - a0)) > tolerance
                     )
                         continue;
                     float atB1 = Vector2.Dot(b1 - a0, direction),
@@ -181,6 +181,4 @@ internal static class NavLinker
             new Vector3(high.X, (mineHigh + theirsHigh) / 2, high.Y)
         );
     }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -94,7 +94,7 @@ internal static class NavAvoidance
             Vector2 heading = walker.Desired.XZ.Normalized;
             Vector2 offset = agent.Position.XZ - walker.Position.XZ;
             float along = Vector2.Dot(offset, heading),
-                across = Cross(heading, offset);
+                across = Vector2.Cross(heading, offset);
             float clear = agent.Radius + walker.Radius + Margin;
             if (along <= 0 || along > Lane || MathF.Abs(across) >= clear)
                 continue;
@@ -205,7 +205,7 @@ internal static class NavAvoidance
                 // Nearest one of the cone's two sides.
                 float leg = MathF.Sqrt(distanceSquared - radius * radius);
                 Vector2 side =
-                    Cross(offset, fromCutoff) > 0
+                    Vector2.Cross(offset, fromCutoff) > 0
                         ? new Vector2(offset.X * leg - offset.Y * radius, offset.X * radius + offset.Y * leg)
                         : -new Vector2(offset.X * leg + offset.Y * radius, -offset.X * radius + offset.Y * leg);
                 side /= distanceSquared;
@@ -239,7 +239,7 @@ internal static class NavAvoidance
         Vector2 result = wanted.LengthSquared() > speed * speed ? wanted.Normalized * speed : wanted;
         for (int i = 0; i < lines.Length; i++)
         {
-            if (Cross(lines[i].Direction, result - lines[i].Point) >= 0)
+            if (Vector2.Cross(lines[i].Direction, result - lines[i].Point) >= 0)
                 continue;
             if (!OnLine(lines, i, speed, wanted, out Vector2 onLine))
                 break;
@@ -262,8 +262,8 @@ internal static class NavAvoidance
             high = -along + root;
         for (int j = 0; j < i; j++)
         {
-            float facing = Cross(lines[j].Direction, line.Direction);
-            float inside = Cross(lines[j].Direction, line.Point - lines[j].Point);
+            float facing = Vector2.Cross(lines[j].Direction, line.Direction);
+            float inside = Vector2.Cross(lines[j].Direction, line.Point - lines[j].Point);
             if (MathF.Abs(facing) <= Parallel)
             {
                 if (inside < 0)
@@ -282,6 +282,4 @@ internal static class NavAvoidance
         result = line.Point + best * line.Direction;
         return true;
     }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

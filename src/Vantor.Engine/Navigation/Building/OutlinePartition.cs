@@ -460,7 +460,8 @@ internal sealed class OutlinePartition
             int wall = loop[(i + count - 1) % count].Kind == Wall ? (i + count - 1) % count : i;
             if (
                 !Moves(loop, along, wall)
-                || MathF.Abs(Cross(along[wall], wall == i ? along[(i + count - 1) % count] : along[i])) < Parallel
+                || MathF.Abs(Vector2.Cross(along[wall], wall == i ? along[(i + count - 1) % count] : along[i]))
+                    < Parallel
             )
                 continue;
             Vector2 slid = Slide(loop, along, i, reach);
@@ -477,7 +478,7 @@ internal sealed class OutlinePartition
             for (int i = 0; i < loop.Count; i++)
             {
                 int before = (i + loop.Count - 1) % loop.Count;
-                if (loop[i].Mode == Mode.Free && MathF.Abs(Cross(along[before], along[i])) < Parallel)
+                if (loop[i].Mode == Mode.Free && MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
                     offset[before] = offset[i] = Math.Min(offset[before], offset[i]);
             }
         }
@@ -517,7 +518,7 @@ internal sealed class OutlinePartition
                     if (
                         loop[i].Mode != Mode.Free
                         || loop[next].Mode != Mode.Free
-                        || MathF.Abs(Cross(along[before], along[next])) < Parallel
+                        || MathF.Abs(Vector2.Cross(along[before], along[next])) < Parallel
                     )
                         return (null, false);
                     loop.RemoveAt(i);
@@ -590,7 +591,7 @@ internal sealed class OutlinePartition
                 // Each edge's line runs through the corner it started from when traced.
                 Vector2 a = Outward(along[before]),
                     b = Outward(along[i]);
-                if (MathF.Abs(Cross(along[before], along[i])) < Parallel)
+                if (MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
                     return corner.At + offset[i] * (a + b) / Math.Max(1 + Vector2.Dot(a, b), 1e-3f);
                 Vector2 p = loop[before].At + offset[before] * a,
                     q = corner.At + offset[i] * b;
@@ -617,7 +618,7 @@ internal sealed class OutlinePartition
                 if (offset[wall] == corner.SlidOffset)
                     return corner.Slid;
                 Vector2 border = wallBefore ? along[i] : along[before];
-                if (MathF.Abs(Cross(along[wall], border)) < Parallel)
+                if (MathF.Abs(Vector2.Cross(along[wall], border)) < Parallel)
                     return corner.At;
                 return Meet(loop[wall].At + offset[wall] * Outward(along[wall]), along[wall], corner.At, border);
             }
@@ -674,11 +675,9 @@ internal sealed class OutlinePartition
     /// <summary>Away from the floor, which lies on the right of an edge seen from above.</summary>
     private static Vector2 Outward(Vector2 along) => new(-along.Y, along.X);
 
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
     private static Vector2 Meet(Vector2 p, Vector2 u, Vector2 q, Vector2 v)
     {
-        float t = Cross(q - p, v) / Cross(u, v);
+        float t = Vector2.Cross(q - p, v) / Vector2.Cross(u, v);
         return p + t * u;
     }
 

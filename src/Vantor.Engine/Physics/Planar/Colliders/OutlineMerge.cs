@@ -59,7 +59,7 @@ internal static class OutlineMerge
             .Where(cut =>
                 cut.At > Tolerance
                 && cut.At < length - Tolerance
-                && MathF.Abs(Cross(direction, cut.Corner - edge.From)) <= Tolerance
+                && MathF.Abs(Vector2.Cross(direction, cut.Corner - edge.From)) <= Tolerance
             )
             .OrderBy(cut => cut.At)
             .Select(cut => edge.From + direction * cut.At);
@@ -110,13 +110,14 @@ internal static class OutlineMerge
             .. loop.Where(
                 (corner, i) =>
                     MathF.Abs(
-                        Cross(corner - loop[(i + loop.Count - 1) % loop.Count], loop[(i + 1) % loop.Count] - corner)
+                        Vector2.Cross(
+                            corner - loop[(i + loop.Count - 1) % loop.Count],
+                            loop[(i + 1) % loop.Count] - corner
+                        )
                     )
                     > Tolerance * Tolerance
             ),
         ];
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static void Take(Dictionary<(Key, Key), int> edges, (Key, Key) edge, int count)
     {
