@@ -78,7 +78,10 @@ public sealed partial class BagScheme
         return _currentLayer < slotLayers[index] ? SlotState.Hidden : SlotState.Locked;
     }
 
-    /// <summary>Writes the bit and, with a save key, the bits into the progress; the next save of it keeps them.</summary>
+    /// <summary>
+    /// Writes the bit and, with a save key, the bits into the progress and asks for a save, so that a bought cell stays
+    /// bought whatever the game calls afterwards.
+    /// </summary>
     public void SetSlotUnlocked(int index, bool unlocked)
     {
         if (slotLayers is null || _progress.IsSet(index) == unlocked)
@@ -86,7 +89,10 @@ public sealed partial class BagScheme
         _progress.Set(index, unlocked);
         UpdateCurrentLayer();
         if (!string.IsNullOrEmpty(slotProgressSaveKey))
+        {
             Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
+            Context.RequestSave();
+        }
     }
 
     /// <summary>Moves the current layer up to the lowest one that still has a locked cell.</summary>

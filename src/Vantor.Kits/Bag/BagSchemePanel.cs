@@ -1,4 +1,5 @@
 using Vantor.InventorySystem;
+using Vantor.VuvorIdovudEveze.Payment;
 
 namespace Vantor.BagInventory;
 
@@ -137,6 +138,35 @@ public partial class BagSchemePanel : Component
             return;
         _scheme.SetSlotUnlocked(slots[index].Index, true);
         UpdateSlotsStates();
+    }
+
+    /// <summary>
+    /// Unlocks a locked cell for <paramref name="price"/> of one of <paramref name="wallet"/>'s items; the payment and
+    /// the cell reach the save in one write. False, with nothing taken, when the cell is not locked or the wallet is
+    /// short.
+    /// </summary>
+    public bool TryBuySlot(int index, IPaymentWallet wallet, int itemId, int price)
+    {
+        ArgumentNullException.ThrowIfNull(wallet);
+        ArgumentOutOfRangeException.ThrowIfNegative(price);
+        if (_scheme is null || index < 0 || index >= slots.Count || slots[index].State != BagScheme.SlotState.Locked)
+            return false;
+        if (wallet.GetAmount(itemId) < price)
+            return false;
+        // The cell is opened before the price is taken, so that a wallet listener that throws cannot leave a price paid
+        // for a cell still locked; the one write comes when the scope ends, thrown or not.
+        using (_scheme.Context.SaveTogether())
+        {
+            var cell = slots[index].Index;
+            _scheme.SetSlotUnlocked(cell, true);
+            if (!wallet.TryRemove(itemId, price))
+            {
+                _scheme.SetSlotUnlocked(cell, false);
+                return false;
+            }
+        }
+        UpdateSlotsStates();
+        return true;
     }
 
     public bool TryGetItem(Int2 cell, out BagItemPanel? panel)

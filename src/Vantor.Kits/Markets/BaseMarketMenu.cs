@@ -38,11 +38,13 @@ public class BaseMarketMenu : BaseMenu
     /// </summary>
     public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
     {
+        ArgumentNullException.ThrowIfNull(set);
         if (quantity < 1)
-            throw new ArgumentException("Invalid quantity given.", nameof(quantity));
+            throw new ArgumentOutOfRangeException(nameof(quantity), quantity, "A purchase buys at least one.");
+        if (!set.items.TryGetElement(id, out var item))
+            throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
         var context = GameContext;
         var wallet = CurrentWallet();
-        var item = set.items[id];
         float cost = costOverride >= 0 ? costOverride : quantity * item.GetCost(rank);
         if (cost > 0 && cost > paymentModule.GetCurrent(context))
             return false;
@@ -50,25 +52,27 @@ public class BaseMarketMenu : BaseMenu
         var source = item.name + "_Purchase";
         bool equipped = false;
         var progress = GetSaveData();
-        if (set.stackable)
+        // The goods are granted before the price is taken and both go in one write, so that neither a listener of the
+        // wallet that throws nor a game that never saves again can leave a paid price without its goods.
+        using (context.SaveTogether())
         {
-            paymentModule.Change(context, wallet, source, -(int)cost);
-            progress.GetQuantityItemSet(set).AddItem(id, quantity);
-        }
-        else
-        {
-            var owned = progress.GetItemSet(set);
-            if (owned.HasItem(id))
-                return false;
-            paymentModule.Change(context, wallet, source, -(int)cost);
-            owned.AddItem(id);
-            if (equip)
+            if (set.stackable)
+                progress.GetQuantityItemSet(set).AddItem(id, quantity);
+            else
             {
-                owned.EquippedItem = id;
-                equipped = true;
+                var owned = progress.GetItemSet(set);
+                if (owned.HasItem(id))
+                    return false;
+                owned.AddItem(id);
+                if (equip)
+                {
+                    owned.EquippedItem = id;
+                    equipped = true;
+                }
             }
+            context.RequestSave();
+            paymentModule.Change(context, wallet, source, -(int)cost);
         }
-        SaveValues(progress);
         onItemBought.Raise(new ItemSet.ItemPath(set, id));
         if (equipped)
             onItemEquipped.Raise(new ItemSet.ItemPath(set, id));

@@ -93,11 +93,7 @@ public sealed class BagDemo
     );
 
     /// <summary>A locked cell opens when the purse can pay for it.</summary>
-    private void Buy(GridBagInventory.BagSlotPath path)
-    {
-        if (Purse.TryRemove(Coins, Price))
-            path.panel.UnlockSlot(path.index);
-    }
+    private void Buy(GridBagInventory.BagSlotPath path) => path.panel.TryBuySlot(path.index, Purse, Coins, Price);
 
     private void ShowPurse()
     {

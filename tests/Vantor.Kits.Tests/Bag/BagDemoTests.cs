@@ -237,12 +237,30 @@ public sealed class BagDemoTests : EngineTest
         Assert.Equal(BagScheme.SlotState.Locked, _demo.Scheme.GetSlotState(12));
         Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(11));
 
-        _demo.Scheme.Context.RequestSave();
+        // The game asks for no save of its own: the purchase wrote the cells with the coins.
         Restart();
         Open();
 
         Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
         Assert.Equal(ItemSlot.NormalLook, _demo.Bag.slots[9].VisualState);
         Assert.Equal(BagSlot.c_visualStateLocked, _demo.Bag.slots[12].VisualState);
+    }
+
+    [Fact]
+    public void ACellIsNotLostToAPurseListenerThatThrowsAfterTakingThePrice()
+    {
+        _demo.Purse.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
+
+        Assert.Throws<InvalidOperationException>(() =>
+            _demo.Bag.TryBuySlot(9, _demo.Purse, BagDemo.Coins, BagDemo.Price)
+        );
+        Assert.False(_demo.Bag.TryBuySlot(0, _demo.Purse, BagDemo.Coins, BagDemo.Price));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.TryBuySlot(10, _demo.Purse, BagDemo.Coins, -1));
+        Assert.Equal(BagDemo.StartingCoins - BagDemo.Price, _demo.Purse.GetAmount(BagDemo.Coins));
+        Restart();
+        Open();
+
+        Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
+        Assert.Equal(BagScheme.SlotState.Locked, _demo.Scheme.GetSlotState(10));
     }
 }

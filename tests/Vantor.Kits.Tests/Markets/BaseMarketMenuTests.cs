@@ -71,8 +71,10 @@ public sealed class BaseMarketMenuTests : EngineTest
     {
         Open(coins: 0);
 
-        var quantity = Assert.Throws<ArgumentException>(() => _market.BuyItem(_skins, Hat, 0, true, 0, 0));
-        Assert.StartsWith("Invalid quantity given.", quantity.Message);
+        var quantity = Assert.Throws<ArgumentOutOfRangeException>(() => _market.BuyItem(_skins, Hat, 0, true, 0, 0));
+        Assert.Equal("quantity", quantity.ParamName);
+        var id = Assert.Throws<ArgumentOutOfRangeException>(() => _market.BuyItem(_skins, 7, 1, true, 0, 0));
+        Assert.StartsWith("Skins has no item 7.", id.Message);
         var stack = Assert.Throws<InvalidOperationException>(() => _market.EquipItem(_coins, Coin));
         Assert.Equal($"Cannot equip an item from a stackable {typeof(ItemSet).FullName}.", stack.Message);
 
@@ -97,6 +99,24 @@ public sealed class BaseMarketMenuTests : EngineTest
 
         Assert.Equal(15, wallet.GetAmount(Coin));
         Assert.Equal(45, Coins);
+    }
+
+    [Fact]
+    public void AWalletListenerThatThrowsCannotLeaveThePricePaidWithoutTheGoods()
+    {
+        Open(coins: 45);
+        _market.ExecuteBack();
+        Top<MainMenu>().PlayButtonAction();
+        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, true, "level");
+        wallet.Add(Coin, 45);
+        wallet.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
+        UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
+
+        Assert.Throws<InvalidOperationException>(() => _market.BuyItem(_skins, Hat, 1, true, -1, 0));
+
+        Assert.Equal(15, wallet.GetAmount(Coin));
+        Assert.True(Progress.GetItemSet(_skins).HasItem(Hat));
     }
 
     [Theory]

@@ -17,6 +17,8 @@ public abstract class BaseGameContext : Component
 
     private readonly Extras _extras = new();
     private Action? _gameStartHandlers;
+    private int _heldSaves;
+    private bool _saveWaiting;
 
     /// <summary>A component of an object in <see cref="instantiateOnCreate"/> that joins the context at start-up.</summary>
     public interface IGameContextExtension
@@ -68,8 +70,45 @@ public abstract class BaseGameContext : Component
         return extra;
     }
 
-    /// <summary>Asks the scheduler to write the progress record as it now stands.</summary>
-    public void RequestSave() => BaseGameProgress.SaveValue(BaseGameProgressValue);
+    /// <summary>
+    /// Asks the scheduler to write the progress record as it now stands; inside <see cref="SaveTogether"/> the write
+    /// waits for the scope's end.
+    /// </summary>
+    public void RequestSave()
+    {
+        if (_heldSaves > 0)
+            _saveWaiting = true;
+        else
+            BaseGameProgress.SaveValue(BaseGameProgressValue);
+    }
+
+    /// <summary>
+    /// Holds the writes asked for until the returned scope is disposed, then makes them one, so that a payment and what
+    /// it bought reach the save file together or not at all. Scopes nest; the outermost one writes.
+    /// </summary>
+    public SaveScope SaveTogether()
+    {
+        _heldSaves++;
+        return new SaveScope(this);
+    }
+
+    /// <summary>The span of a <see cref="SaveTogether"/>; disposing it writes what was asked for inside it.</summary>
+    public readonly struct SaveScope : IDisposable
+    {
+        private readonly BaseGameContext? _context;
+
+        internal SaveScope(BaseGameContext context) => _context = context;
+
+        public void Dispose() => _context?.ReleaseSave();
+    }
+
+    private void ReleaseSave()
+    {
+        if (_heldSaves == 0 || --_heldSaves > 0 || !_saveWaiting)
+            return;
+        _saveWaiting = false;
+        RequestSave();
+    }
 
     // Every writer of a saved value sets it and then asks for a save; these do both, one a kind of value.
 
