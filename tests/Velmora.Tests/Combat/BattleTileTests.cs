@@ -112,6 +112,23 @@ public sealed class BattleTileTests : BoardTest
         Assert.Equal(1, Player.WorldIndex);
     }
 
+    [Theory]
+    [InlineData(false, BossWarningAdvice.BuildOrGear)]
+    [InlineData(true, BossWarningAdvice.GearOnly)]
+    public void TheWarningSendsAPlayerToTheTownOnlyWhileThereIsSomethingToBuild(bool built, string advice)
+    {
+        Game.PutTile("boss", 2);
+        var town = UpgradeModel.Get(Game.Context);
+        foreach (var building in UpgradeConfiguration.GetConfigurationFromContext(Game.Context).buildingUpgrades)
+            town.SetUpgradeStageIndex(building, built ? building.stages.Length : 0);
+        Hero.HP = 10;
+        Game.Roll(5);
+
+        Game.Tap("Fight");
+
+        Assert.Equal(advice, Game.Find("Warning").FindInChildren<BossWarningAdvice>()!.advice.Text);
+    }
+
     [Fact]
     public void TheWorldsPrizesWaitBehindItsPopupAndFlyToTheCountersOnClaim()
     {

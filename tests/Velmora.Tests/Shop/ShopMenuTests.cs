@@ -65,6 +65,10 @@ public sealed class ShopMenuTests : ShopTest
             (270, Shop.drawItemPanel.vendorDrawActionState),
             (Player.Gem, Shop.drawItemPanel.vendorAnimator!.CurrentState(0).Hash)
         );
+        // Whatever arrives is on show before the panel can be collected.
+        Game.RunUntil(() => Game.CanTap("Collect"));
+        var shown = Scene.FindAll<DisplayItem>().Where(entry => entry.itemIcon.SceneObject.ActiveInHierarchy);
+        Assert.Equal(10, shown.Count());
         Collect();
 
         Assert.Equal((0, before + 10), (Player.Gem, OwnedGear));

@@ -167,6 +167,20 @@ public sealed class StoreTests : ShopTest
     }
 
     [Fact]
+    public void APackThatHoldsNoAdsTakesTheNoAdsBubbleWithIt()
+    {
+        Game.GoToWorld(2);
+        Assert.True(Game.IsShown("Bubbles/No ads"));
+
+        Game.Tap("Bubbles/Starter");
+        Game.Tap("Buy");
+        Game.Tap("Confirm");
+        Game.Run(1);
+
+        Assert.Equal((true, false), (Context.NoAdsBought, Game.IsShown("Bubbles/No ads")));
+    }
+
+    [Fact]
     public void TheStarterPackOpensAfterRevivesOnlyWhileThereIsOneToSell()
     {
         Game.GoToWorld(2);

@@ -53,7 +53,9 @@ internal static class BossScreen
         menu.warningPopup = Card(
                 Palette.Danger,
                 Row(Icon(Icons.Skull, 40), Title("Too strong for you!", 22)),
-                Caption("Build in town to weaken the boss,\nor find better gear first.", 16).Tinted(Palette.White)
+                View<BossWarningAdvice>(advice =>
+                    advice.advice = Caption(BossWarningAdvice.BuildOrGear, 16).Tinted(Palette.White)
+                )
             )
             .Named("Warning")
             .Gap(2)

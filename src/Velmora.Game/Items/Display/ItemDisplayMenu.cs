@@ -15,6 +15,8 @@ public sealed class ItemDisplayMenu : OkayPopup
     /// <summary>Shown when the contents hold a chest, which opens only at the next stop on the board.</summary>
     public SceneObject? chestNote;
 
+    private const float ButtonPopSeconds = 0.2f;
+
     private CancellationTokenSource? _onDisableCancellationTokenSource;
 
     /// <summary>Fills the menu and starts the reveal, which ends early if the menu closes.</summary>
@@ -26,6 +28,9 @@ public sealed class ItemDisplayMenu : OkayPopup
     )
     {
         itemCollection.Count = 0;
+        // Held back until the last entry is out, so that no press collects what the player has not yet seen.
+        // It keeps its room, so that the panel does not grow under the player's pointer.
+        (button.Interactable, button.Transform.LocalScale) = (false, Vector3.Zero);
         var chests = ItemConfiguration.GetConfigurationFromContext(MenuManager.Context).chestSet;
         chestNote?.SetActive(contents.Exists(content => content.item.set == chests));
         foreach (var content in contents)
@@ -73,5 +78,7 @@ public sealed class ItemDisplayMenu : OkayPopup
             entry.PlayStartAnimation();
             await Wait.Seconds(delayBetweenItemDrops, closed);
         }
+        button.Interactable = true;
+        await button.Transform.TweenScale(Vector3.One, ButtonPopSeconds).Eased(Ease.OutBack);
     }
 }

@@ -44,7 +44,12 @@ public sealed class BubbleOfferExtension : Component, BaseMenu.IExtension
 
     public void OnPopupOpen() => canvasGroup.Interactable = false;
 
-    public void OnPopupClosed() => canvasGroup.Interactable = true;
+    public void OnPopupClosed()
+    {
+        canvasGroup.Interactable = true;
+        // A pack may hold another bubble's offer.
+        UpdateOfferStates();
+    }
 
     protected override void OnActivate()
     {

@@ -28,6 +28,63 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal((2, 0, bare), (Game.GearMenu.itemsUI.Count, Model.Scheme.ItemCount, Hero[StatType.ATK]));
     }
 
+    [Fact]
+    public void TheHerosSheetIsTheGearBonusesSumTimesItsBoost()
+    {
+        foreach (var (key, rarity) in new[] { ("EmberBlade", 4), ("DragonMail", 3), ("CloverRing", 1) })
+            Wear(key, rarity);
+        Player.GetStatBuff(StatType.MaxHP)!.StatPercentageBuff = 0.05f;
+        Game.Run(0.5f);
+        Game.Tap("Gear tab");
+        Game.Tap("All stats");
+        var sheet = Scene.Find<PlayerStatInfoPanel>()!;
+        var hero = new[]
+        {
+            sheet.maxHPLabel,
+            sheet.atkLabel,
+            sheet.defLabel,
+            sheet.atkSpeedLabel,
+            sheet.critChanceLabel,
+            sheet.critDamageLabel,
+        }
+            .Select(label => Numbers(label.Text))
+            .ToList();
+        Game.Tap("Gear bonuses");
+        var bonuses = Scene.Find<InventoryStatusMenu>()!;
+        var sums = new[]
+        {
+            bonuses.MaxHpStatText,
+            bonuses.AtkStatText,
+            bonuses.DefStatText,
+            bonuses.AttackSpeedStatText,
+            bonuses.CritChanceStatText,
+            bonuses.CritDamageStatText,
+        }
+            .Select(label => Numbers(label.Text).Sum())
+            .ToList();
+
+        // Points read "current (sum x boost%)", rates "current%".
+        for (int stat = 0; stat < 3; stat++)
+        {
+            Assert.Equal(sums[stat], hero[stat][1], 2);
+            Assert.Equal(sums[stat] * hero[stat][2] / 100, hero[stat][0], 0.5f);
+        }
+        Assert.Equal(105, hero[0][2]);
+        for (int stat = 3; stat < 6; stat++)
+            Assert.Equal(sums[stat] * 100, hero[stat][0], 0.5f);
+    }
+
+    // The figures of a line, without the tags' sizes and colours.
+    private static List<float> Numbers(string text) =>
+        [
+            .. System
+                .Text.RegularExpressions.Regex.Matches(
+                    System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", " "),
+                    @"\d+(\.\d+)?"
+                )
+                .Select(match => float.Parse(match.Value, System.Globalization.CultureInfo.InvariantCulture)),
+        ];
+
     [Theory]
     [InlineData("Auto equip")]
     [InlineData("Board tab")]
