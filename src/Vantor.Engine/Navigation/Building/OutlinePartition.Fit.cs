@@ -1,0 +1,286 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine;
+
+internal sealed partial class OutlinePartition
+{
+    /// <summary>
+    /// Moves each wall edge out to where the walls allow and puts the corners where the moved edges meet; an edge that
+    /// comes out nearer a wall than the radius after all is moved back in steps, and one that the edges beside it
+    /// overtake goes. Not clear when some edge stays nearer a wall than the radius after all; no corners when the edges
+    /// cannot be put in order.
+    /// </summary>
+    private (Vector2[]? Corners, bool Clear) Fit(List<Corner> traced)
+    {
+        float reach = Reach * _field.Cell;
+
+        // Each edge keeps the line it started on: its first corner as traced, its direction and how far it moved.
+        var loop = new List<Corner>(traced);
+        var along = new List<Vector2>(loop.Count);
+        for (int i = 0; i < loop.Count; i++)
+        {
+            Vector2 d = loop[(i + 1) % loop.Count].At - loop[i].At;
+            along.Add(d.LengthSquared() > 0 ? d.Normalized : Vector2.UnitX);
+        }
+        List<float> offset = Offsets(loop, along, reach);
+        return Settle(loop, along, offset, reach);
+    }
+
+    /// <summary>
+    /// How far each edge would move out: as far as the walls allow, a wall edge at a tile's border through where its
+    /// corner slid along it, and edges nearly in line alike. Corners that slid take their place.
+    /// </summary>
+    private List<float> Offsets(List<Corner> loop, List<Vector2> along, float reach)
+    {
+        var offset = new List<float>(loop.Count);
+        for (int i = 0; i < loop.Count; i++)
+        {
+            Vector2 start = loop[i].At,
+                end = loop[(i + 1) % loop.Count].At;
+            offset.Add(Moves(loop, along, i) ? _fit.Offset(start, end, reach) : 0);
+        }
+        for (int i = 0; i < loop.Count; i++)
+        {
+            if (loop[i].Mode != Mode.Slide)
+                continue;
+            // The wall edge at the corner moves to run through where it slid, unless it must move further in.
+            int count = loop.Count;
+            int wall = loop[(i + count - 1) % count].Kind == Wall ? (i + count - 1) % count : i;
+            if (
+                !Moves(loop, along, wall)
+                || MathF.Abs(Vector2.Cross(along[wall], wall == i ? along[(i + count - 1) % count] : along[i]))
+                    < Parallel
+            )
+                continue;
+            Vector2 slid = Slide(loop, along, i, reach);
+            float through = Vector2.Dot(slid - loop[wall].At, Outward(along[wall]));
+            if (through <= offset[wall])
+            {
+                offset[wall] = through;
+                loop[i] = loop[i] with { Slid = slid, SlidOffset = through };
+            }
+        }
+        // Edges nearly in line move alike, so that their corner stays near where it was.
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < loop.Count; i++)
+            {
+                int before = (i + loop.Count - 1) % loop.Count;
+                if (loop[i].Mode == Mode.Free && MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
+                    offset[before] = offset[i] = Math.Min(offset[before], offset[i]);
+            }
+        }
+        return offset;
+    }
+
+    /// <summary>
+    /// Places the corners where the moved edges meet, and moves back in, round after round, each wall edge that comes
+    /// nearer a wall than the radius, halving an edge's move where it runs off at a slant and dropping one that the
+    /// edges beside it overtake.
+    /// </summary>
+    private (Vector2[]? Corners, bool Clear) Settle(
+        List<Corner> loop,
+        List<Vector2> along,
+        List<float> offset,
+        float reach
+    )
+    {
+        float radius = _settings.AgentRadius;
+        var placed = new List<Vector2>(loop.Count);
+        // The ends each edge was last found clear at: an edge whose ends stay put is not looked at again.
+        var cleared = new List<(Vector2, Vector2)>(loop.Count);
+        for (int i = 0; i < loop.Count; i++)
+            cleared.Add((new Vector2(float.NaN), default));
+        for (int round = 0; round < 16; round++)
+        {
+            int count = loop.Count;
+            if (count < 3)
+                return (null, false);
+            placed.Clear();
+            for (int i = 0; i < count; i++)
+                placed.Add(Place(loop, along, offset, i));
+            bool clear = true;
+            for (int i = 0; i < count; i++)
+            {
+                int next = (i + 1) % count,
+                    before = (i + count - 1) % count;
+                Vector2 a = placed[i],
+                    b = placed[next];
+                if (Vector2.DistanceSquared(a, loop[i].At) > 4 * reach * reach && Moves(loop, along, i))
+                {
+                    // Run off where two edges meet at a slant: both move less.
+                    clear = false;
+                    offset[i] /= 2;
+                    offset[before] /= 2;
+                    continue;
+                }
+                if (Vector2.Dot(b - a, along[i]) <= 0)
+                {
+                    clear = false;
+                    // Overtaken by the edges beside it, which now meet each other instead.
+                    if (
+                        loop[i].Mode != Mode.Free
+                        || loop[next].Mode != Mode.Free
+                        || MathF.Abs(Vector2.Cross(along[before], along[next])) < Parallel
+                    )
+                        return (null, false);
+                    loop.RemoveAt(i);
+                    along.RemoveAt(i);
+                    offset.RemoveAt(i);
+                    cleared.RemoveAt(i);
+                    break;
+                }
+                if (loop[i].Kind != Wall || cleared[i] == (a, b))
+                    continue;
+                float gap = _fit.Clearance(a, b, radius + _field.Cell);
+                if (gap >= radius - ClearanceSlack)
+                {
+                    cleared[i] = (a, b);
+                    continue;
+                }
+                clear = false;
+                // Back in: this edge and those beside it, which may have carried its ends into the wall. Corners
+                // slid along a tile's border keep the radius themselves, and stay.
+                foreach (int edge in (ReadOnlySpan<int>)[before, i, next])
+                {
+                    if (!Moves(loop, along, edge))
+                        continue;
+                    offset[edge] =
+                        offset[edge] > 0.01f ? offset[edge] / 2
+                        : edge == i ? Math.Min(0, offset[edge]) - (radius - gap) - 2 * ClearanceSlack
+                        : Math.Min(0, offset[edge]);
+                    offset[edge] = Math.Max(offset[edge], -reach);
+                }
+            }
+            if (clear)
+                return ([.. placed], true);
+        }
+        placed.Clear();
+        for (int i = 0; i < loop.Count; i++)
+            placed.Add(Place(loop, along, offset, i));
+        for (int i = 0; i < loop.Count; i++)
+        {
+            if (Vector2.Dot(placed[(i + 1) % loop.Count] - placed[i], along[i]) <= 0)
+                return (null, false);
+        }
+        return ([.. placed], false);
+    }
+
+    // Distances seen from above round to within this of the radius.
+    private const float ClearanceSlack = 5e-4f;
+
+    /// <summary>Whether an edge is a wall that its corners let move: one whose corner stays put stays too.</summary>
+    private static bool Moves(List<Corner> loop, List<Vector2> along, int i)
+    {
+        int count = loop.Count;
+        return loop[i].Kind == Wall
+            && !Pinned(loop[i], along[i], along[(i + count - 1) % count])
+            && !Pinned(loop[(i + 1) % count], along[i], along[(i + 1) % count]);
+    }
+
+    /// <summary>Whether a corner keeps an edge from moving: it stays put, or slides along a border nearly in line.</summary>
+    private static bool Pinned(Corner corner, Vector2 edge, Vector2 beside) => corner.Mode == Mode.Fixed;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector2 Place(List<Corner> loop, List<Vector2> along, List<float> offset, int i)
+    {
+        int count = loop.Count;
+        int before = (i + count - 1) % count;
+        Corner corner = loop[i];
+        switch (corner.Mode)
+        {
+            case Mode.Free:
+            {
+                // Each edge's line runs through the corner it started from when traced.
+                Vector2 a = Outward(along[before]),
+                    b = Outward(along[i]);
+                if (MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
+                    return corner.At + offset[i] * (a + b) / Math.Max(1 + Vector2.Dot(a, b), 1e-3f);
+                Vector2 p = loop[before].At + offset[before] * a,
+                    q = corner.At + offset[i] * b;
+                Vector2 met = Meet(p, along[before], q, along[i]);
+                // An edge along an axis stays on it exactly, as its other corner does.
+                foreach (
+                    (Vector2 on, Vector2 direction) in (ReadOnlySpan<(Vector2, Vector2)>)
+                        [(p, along[before]), (q, along[i])]
+                )
+                {
+                    if (direction.X == 0)
+                        met.X = on.X;
+                    else if (direction.Y == 0)
+                        met.Y = on.Y;
+                }
+                return met;
+            }
+            case Mode.Slide:
+            {
+                // Where the wall edge's line crosses the border; that is where the corner slid to, unless the edge
+                // had to move further in.
+                bool wallBefore = loop[before].Kind == Wall;
+                int wall = wallBefore ? before : i;
+                if (offset[wall] == corner.SlidOffset)
+                    return corner.Slid;
+                Vector2 border = wallBefore ? along[i] : along[before];
+                if (MathF.Abs(Vector2.Cross(along[wall], border)) < Parallel)
+                    return corner.At;
+                return Meet(loop[wall].At + offset[wall] * Outward(along[wall]), along[wall], corner.At, border);
+            }
+            default:
+                return corner.At;
+        }
+    }
+
+    /// <summary>
+    /// Where a corner on a tile's border slides to along it: as far towards the wall as keeps the radius, on steps of
+    /// a fixed size along the border counted from the world's origin, so that the patch across the border, tracing
+    /// its own outline there, puts its corner at the very same point and the two meet with no step between them.
+    /// </summary>
+    private Vector2 Slide(List<Corner> loop, List<Vector2> along, int i, float reach)
+    {
+        int count = loop.Count;
+        int before = (i + count - 1) % count;
+        bool wallBefore = loop[before].Kind == Wall;
+        // Along the border towards the wall.
+        Vector2 towards = wallBefore ? -along[i] : along[before];
+        Vector2 at = loop[i].At;
+        bool acrossZ = MathF.Abs(towards.Y) > MathF.Abs(towards.X);
+        int sign = (acrossZ ? towards.Y : towards.X) > 0 ? 1 : -1;
+        float start = acrossZ ? at.Y : at.X;
+        int first = sign > 0 ? (int)MathF.Floor(start / SlideStep) : (int)MathF.Ceiling(start / SlideStep);
+        int last = first + sign * (int)MathF.Ceiling(reach / SlideStep);
+        float radius = _settings.AgentRadius + 4 * ClearanceSlack;
+        Vector2 Step(int k) => acrossZ ? new Vector2(at.X, k * SlideStep) : new Vector2(k * SlideStep, at.Y);
+        bool Clear(int k) => _fit.Clearance(Step(k), Step(k), radius) >= radius;
+        if (!Clear(first))
+        {
+            // Traced too near already: back off along the border to the nearest step clear of the wall.
+            last = first;
+            first -= sign * (int)MathF.Ceiling(reach / SlideStep);
+            if (!Clear(first))
+                return at;
+        }
+        else if (Clear(last))
+            return Step(last);
+        while (Math.Abs(last - first) > 1)
+        {
+            int middle = (first + last) / 2;
+            if (Clear(middle))
+                first = middle;
+            else
+                last = middle;
+        }
+        return Step(first);
+    }
+
+    // Corners on a tile's border slide in steps of this, in metres.
+    private const float SlideStep = 1f / 512;
+
+    /// <summary>Away from the floor, which lies on the right of an edge seen from above.</summary>
+    private static Vector2 Outward(Vector2 along) => new(-along.Y, along.X);
+
+    private static Vector2 Meet(Vector2 p, Vector2 u, Vector2 q, Vector2 v)
+    {
+        float t = Vector2.Cross(q - p, v) / Vector2.Cross(u, v);
+        return p + t * u;
+    }
+}

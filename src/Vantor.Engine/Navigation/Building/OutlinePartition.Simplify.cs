@@ -1,0 +1,105 @@
+namespace Vantor.Engine;
+
+internal sealed partial class OutlinePartition
+{
+    /// <summary>
+    /// Drops corners along each run of wall edges while the outline strays no more than the tolerance from them;
+    /// corners that do not move with the walls are all kept.
+    /// </summary>
+    private List<Corner> Simplified(List<Corner> loop)
+    {
+        int count = loop.Count;
+        var keep = new bool[count];
+        int anchors = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (loop[i].Mode != Mode.Free)
+                (keep[i], anchors) = (true, anchors + 1);
+        }
+        float tolerance = Tolerance * _field.Cell;
+        if (anchors == 0)
+        {
+            // A loop of walls alone: split at its lowest corner and the corner furthest from that.
+            int lowest = 0;
+            for (int i = 1; i < count; i++)
+            {
+                if (
+                    loop[i].At.X < loop[lowest].At.X
+                    || (loop[i].At.X == loop[lowest].At.X && loop[i].At.Y < loop[lowest].At.Y)
+                )
+                    lowest = i;
+            }
+            int furthest = lowest;
+            for (int i = 0; i < count; i++)
+            {
+                if (
+                    Vector2.DistanceSquared(loop[i].At, loop[lowest].At)
+                    > Vector2.DistanceSquared(loop[furthest].At, loop[lowest].At)
+                )
+                    furthest = i;
+            }
+            keep[lowest] = keep[furthest] = true;
+            Reduce(loop, keep, lowest, furthest, tolerance);
+            Reduce(loop, keep, furthest, lowest, tolerance);
+        }
+        else
+        {
+            // At a tile's border the first run of the voxels' sides stays as traced: the patch across the border
+            // meets the same wall there, and both put their corners on the border where the same line crosses it.
+            for (int i = 0; i < count; i++)
+            {
+                if (loop[i].Mode != Mode.Slide)
+                    continue;
+                if (loop[i].Kind == Wall)
+                    keep[(i + 1) % count] = true;
+                else
+                    keep[(i + count - 1) % count] = true;
+            }
+            for (int i = 0; i < count; i++)
+            {
+                if (!keep[i] || loop[i].Kind != Wall)
+                    continue;
+                int end = (i + 1) % count;
+                while (!keep[end])
+                    end = (end + 1) % count;
+                Reduce(loop, keep, i, end, tolerance);
+            }
+        }
+        var simplified = new List<Corner>();
+        for (int i = 0; i < count; i++)
+        {
+            if (keep[i])
+                simplified.Add(loop[i]);
+        }
+        return simplified;
+    }
+
+    /// <summary>Keeps, between two kept corners, the corner furthest from the line through them while it strays too far.</summary>
+    private static void Reduce(List<Corner> loop, bool[] keep, int from, int to, float tolerance)
+    {
+        int count = loop.Count;
+        var stack = new Stack<(int, int)>();
+        stack.Push((from, to));
+        while (stack.TryPop(out (int From, int To) span))
+        {
+            Vector2 a = loop[span.From].At,
+                b = loop[span.To].At;
+            Vector2 d = b - a;
+            float length = d.Length();
+            float worst = tolerance;
+            int worstAt = -1;
+            for (int i = (span.From + 1) % count; i != span.To; i = (i + 1) % count)
+            {
+                Vector2 p = loop[i].At - a;
+                float off = length > 1e-6f ? MathF.Abs(d.X * p.Y - d.Y * p.X) / length : p.Length();
+                if (off > worst)
+                    (worst, worstAt) = (off, i);
+            }
+            if (worstAt == -1)
+                continue;
+            keep[worstAt] = true;
+            stack.Push((span.From, worstAt));
+            stack.Push((worstAt, span.To));
+        }
+    }
+}
