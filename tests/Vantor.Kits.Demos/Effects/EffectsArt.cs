@@ -208,18 +208,6 @@ public static class EffectsArt
             .Mirrored()
             .Rod(new(0, 0, 0.6f), new(0, height * 0.9f, 0.15f), 0.05f, Hues.Bark);
 
-    /// <summary>A small stone pedestal with a crystal ball, which the floating ring hovers over.</summary>
-    internal static Model Pedestal() =>
-        new Model()
-            .Shadow(0.5f)
-            .Cylinder(0.38f, 0.16f, Hues.Stone)
-            .Cylinder(0.2f, 0.9f, Hues.Stone.Lighter(0.1f), topRadius: 0.16f)
-            .Cylinder(0.32f, 0.12f, Hues.Stone)
-            .At(0, 0.9f, 0)
-            .Ball(0.3f, Hues.Purple.Lighter(0.3f))
-            .Glossy()
-            .At(0, 1.28f, 0);
-
     /// <summary>A book lying flat.</summary>
     internal static Model Book(Color cover) =>
         new Model().Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f).Box(0.5f, 0.1f, 0.4f, Hues.Plaster).At(0.03f, 0, 0);

@@ -8,7 +8,7 @@ namespace Vantor.Kits.Demos.Effects;
 
 /// <summary>
 /// The effects kit's demo level, an alchemist's workshop: a potion sloshing in a vat that rocks on its chains, a slime
-/// bouncing on a linear elastic band from a hook and snapped back on request, a circular band floating as a magic ring,
+/// bouncing on a linear elastic band from a hook and snapped back on request, a circular band as a brass hoop swinging on a cord,
 /// a skinned vine that sways in its pot, a wisp leaving a trail as it circles, splats of potion that hit a target and
 /// fade, a star that faces the camera, and a camera shake.
 /// </summary>
@@ -23,6 +23,9 @@ public sealed partial class EffectsDemo
     public static readonly Vector3 BandPost = new(2.3f, 0.3f, 0);
     public static readonly Vector3 HandleRest = new(2.3f, -1.7f, 0);
     public static readonly Vector3 RingPlace = new(-0.9f, -0.75f, 0);
+
+    /// <summary>The nail in the wall that the hoop's cord hangs from, above the hoop.</summary>
+    public static readonly Vector3 RingNail = new(-0.9f, 0.45f, 0);
     public static readonly Vector3 StripPlace = new(-2.75f, -5.1f, 0);
     public static readonly Vector3 TrailCentre = new(0, -2.35f, 0);
     public static readonly Vector3 SplatCentre = new(0.15f, -4.3f, 0);
@@ -63,13 +66,16 @@ public sealed partial class EffectsDemo
 
     public static EffectsDemo Create() => new();
 
-    /// <summary>256 particles in a walled square as wide as the colour map's 128 texels of 0.04.</summary>
+    /// <summary>
+    /// A walled square as wide as the colour map's 128 texels of 0.04, filled by the scene with its own potion rather
+    /// than the simulation's default particles.
+    /// </summary>
     private static Data LiquidData() =>
         new()
         {
             position = LiquidPlace,
             maxParticleCount = 512,
-            initialParticleCount = 256,
+            initialParticleCount = 0,
             walls =
             [
                 new Polygon

@@ -42,8 +42,10 @@ public sealed class EffectsDemoMotion : Component
         var t = Elapsed;
         scene.Band.Transform.LocalPosition =
             HandleRest + new Vector3(0.5f * MathF.Sin(1.3f * t), 0.9f * MathF.Sin(2.1f * t), 0);
+        var swing = 0.3f * MathF.Sin(1.7f * t);
         scene.Ring.Transform.LocalPosition =
-            RingPlace + new Vector3(0.25f * MathF.Sin(1.7f * t), 0.15f * MathF.Sin(1.1f * t), 0);
+            RingNail + Vector3.Distance(RingPlace, RingNail) * new Vector3(MathF.Sin(swing), -MathF.Cos(swing), 0);
+        EffectsScene.Hang(scene.Cord, RingNail, scene.Ring.Transform.Position);
         scene.Wisp.Transform.LocalPosition =
             TrailCentre + new Vector3(1.4f * MathF.Cos(2.2f * t), 0.6f * MathF.Sin(2.2f * t), 0);
         Sway(t);

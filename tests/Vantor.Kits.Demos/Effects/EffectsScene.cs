@@ -14,6 +14,7 @@ public sealed class EffectsScene
     {
         _player = player;
         Liquid = (LiquidSimulationComponent.Data)player.RootComponents[liquid];
+        Liquid.SpawnParticles(Potion());
         var root = new SceneObject("Effects").Transform;
         root.SetParent(player.Transform, keepWorldPose: false);
 
@@ -25,7 +26,7 @@ public sealed class EffectsScene
         Shadow(Tank, onWall, new Vector2(6.2f), EffectsArt.SoftShadow(round: false));
         var disc = EffectsArt.SoftShadow(round: true);
         Shadow(Place(root, "Target shadow", SplatCentre), onWall, new Vector2(3.5f), disc);
-        Chains = [Chain(root), Chain(root)];
+        Chains = [Chain(root, "Chain", Hues.Iron), Chain(root, "Chain", Hues.Iron)];
         Band = Place(root, "Bungee", HandleRest)
             .SceneObject.Add<ElasticBand>(band =>
             {
@@ -44,26 +45,29 @@ public sealed class EffectsScene
         Band.Graphics.Skin.Width = 0.14f;
         LayAlong(Band.Data!, BandPost, HandleRest);
 
+        // A brass hoop on a cord from a nail in the wall: the cord swings it, and the hoop wobbles as it goes.
         Ring = Place(root, "Ring holder", RingPlace)
             .SceneObject.Add<ElasticBand>(band =>
             {
                 band.setting.type = ElasticBand.DataType.Circlar;
-                band.setting.numberOfSpring = 9;
+                band.setting.numberOfSpring = 12;
                 band.setting.width = 2;
                 band.setting.gravityScale = 0;
                 band.setting.springConstant = 80;
                 band.setting.drag = 1500;
-                band.material = EffectsArt.Flat("Ring", Palette.Gem);
+                band.material = EffectsArt.Lit("Ring", EffectsArt.Brass, 0.5f);
             });
-        Ring.Graphics!.Skin.Width = 0.2f;
+        Ring.Graphics!.Skin.Width = 0.16f;
+        // Pieces as long as the ring's springs, so that the hoop's joints meet rather than overlap in teeth.
+        Ring.Graphics.Skin.PieceLength = MathF.PI / 12;
         HangRing(Ring.Data!, RingPlace, 2);
-        Staging.Glow(Ring.SceneObject, new Vector3(0, -0.5f, 0.2f), 2.4f, Palette.Gem.WithAlpha(0.45f));
-        var gem = Staging.Prop(
-            Ring.SceneObject,
-            new Model().Ball(0.16f, Palette.Gem, sides: 6).Glossy().Scale(1, 1.3f, 1),
-            new Vector3(0, -0.5f, -0.2f)
+        Shadow(Ring.Transform, onWall + new Vector3(0, -0.5f, 0), new Vector2(1.4f), disc);
+        Cord = Chain(root, "Cord", Hues.Bark);
+        Staging.Prop(
+            Place(root, "Nail", RingNail).SceneObject,
+            new Model().Cylinder(0.1f, 0.3f, Hues.Iron).Turn(90, 0, 0).Glossy(),
+            Vector3.Zero
         );
-        gem.Name = "Ring gem";
 
         Strip = Place(root, "Vine", StripPlace).SceneObject.Add<SkinnedProcedural>();
         Strip.Material = new Material
@@ -148,6 +152,9 @@ public sealed class EffectsScene
     public Transform[] Chains { get; }
     public ElasticBand Band { get; }
     public ElasticBand Ring { get; }
+
+    /// <summary>The cord from the nail to the hoop, laid anew as the hoop swings.</summary>
+    public Transform Cord { get; }
     public SkinnedProcedural Strip { get; }
     public MeshRenderer Wisp { get; }
     public MeshRendererTrail Trail { get; }
@@ -169,6 +176,28 @@ public sealed class EffectsScene
         camera.data.offset = new(new Vector3(0, 0, -distance), Quaternion.Identity);
         camera.SetTarget(new Pose(centre, Quaternion.Identity), true);
         camera.TeleportToTarget();
+    }
+
+    /// <summary>How many particles of potion the vat holds.</summary>
+    public const int PotionParticles = 256;
+
+    /// <summary>
+    /// The vat's potion: a square of particles in the lower half, mint on the left and a deeper green on the right, so
+    /// that the sloshing swirls two shades of one potion into each other.
+    /// </summary>
+    private static LiquidSimulationComponent.Particle[] Potion()
+    {
+        const int side = 16;
+        const float spacing = 0.2f;
+        var (mint, deep) = (new Vector3(0.3f, 0.85f, 0.35f), new Vector3(0.05f, 0.6f, 0.4f));
+        var particles = new LiquidSimulationComponent.Particle[PotionParticles];
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var (column, row) = (i % side, i / side);
+            var at = new Vector2((column - (side - 1) / 2f) * spacing, -WallHalf + 0.3f + row * spacing);
+            particles[i] = new(at, Vector2.Zero, column < side / 2 ? mint : deep);
+        }
+        return particles;
     }
 
     /// <summary>Spreads a band's masses evenly between its ends, as it would hang once settled.</summary>
@@ -224,11 +253,11 @@ public sealed class EffectsScene
         chain.LocalScale = new Vector3(0.09f, Vector3.Distance(from, to) / 2, 0.09f);
     }
 
-    private static Transform Chain(Transform root)
+    private static Transform Chain(Transform root, string name, Color colour)
     {
-        var chain = Place(root, "Chain", Vector3.Zero);
+        var chain = Place(root, name, Vector3.Zero);
         chain.SceneObject.Add(
-            new MeshRenderer { Mesh = Primitives.Cylinder(8), Material = EffectsArt.Lit("Chain", Hues.Iron, 0.4f) }
+            new MeshRenderer { Mesh = Primitives.Cylinder(8), Material = EffectsArt.Lit(name, colour, 0.4f) }
         );
         return chain;
     }

@@ -27,7 +27,7 @@ public sealed class EffectsDemoTests : EngineTest
         {
             Step();
             tilts.Add(_scene.Liquid.QuadTransform!.EulerAngles.Z);
-            Assert.Equal(256, _scene.Liquid.ParticleCount);
+            Assert.Equal(EffectsScene.PotionParticles, _scene.Liquid.ParticleCount);
             foreach (var p in _scene.Liquid.ReadParticles())
             {
                 Assert.InRange(MathF.Abs(p.position.X), 0, EffectsDemo.WallHalf);
