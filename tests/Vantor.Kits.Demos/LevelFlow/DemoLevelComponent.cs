@@ -55,9 +55,12 @@ public sealed class DemoLevelComponent : ComponentDefinition<DemoLevelComponent.
                 view.hint.Alpha = 0;
             _player.OnLevelFinish += Finished;
 
+            // The list holds what is left to do: a mission finished in an earlier level is not shown again.
             for (var id = 0; id < Targets.Length; id++)
             {
                 var mission = LevelFlowDemo.Mission(id);
+                if (mission.IsFinished(Context))
+                    continue;
                 if (mission.GetStateAuto(Context) != MissionFlow.StateFlag.NotActive)
                     List(id);
                 else

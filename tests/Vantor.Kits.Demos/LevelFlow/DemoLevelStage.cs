@@ -224,7 +224,7 @@ public sealed class DemoLevelStage : Component
             .Box(0.12f, 0.14f, 0.14f, Hues.Wood.Darker(0.2f), round: 0.03f)
             .At(0, 0.9f, 0);
 
-    /// <summary>What the mine has paid so far: a cart heaped with coins on its rails, a chest and coins in the grass.</summary>
+    /// <summary>What the mine has paid so far: a cart heaped with coins on its rails and a chest.</summary>
     private static void Takings(SceneObject root)
     {
         var cart = new Model()
@@ -276,22 +276,6 @@ public sealed class DemoLevelStage : Component
             .At(0, 0.34f, -0.31f);
         chest.ToObject("Chest", root).Transform.Position = new Vector3(2.9f, 0, 2.9f);
         root.Transform.FindDeep("Chest")!.Rotation = Quaternion.Euler(0, 200, 0);
-
-        var strewn = new Model();
-        foreach (
-            var (x, z, yaw) in new[]
-            {
-                (0.9f, -0.4f, 10f),
-                (1.3f, -0.1f, 70f),
-                (-1.5f, 0.1f, 30f),
-                (-1.0f, -0.6f, 120f),
-                (0.3f, -0.9f, 200f),
-                (-2.4f, 1.4f, 0f),
-                (2.4f, 2.3f, 40f),
-            }
-        )
-            strewn.Add(Coin()).Turn(90, yaw, 0).At(x, 0.04f, z);
-        strewn.ToObject("Coins", root);
     }
 
     /// <summary>A gold coin standing on its edge, 0.44 across.</summary>

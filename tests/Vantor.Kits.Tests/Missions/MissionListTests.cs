@@ -19,11 +19,12 @@ public sealed class MissionListTests : DemoTest
         WaitForTop<GameOverMenu>();
         Assert.Equal(["1/1", "20/20", "0/6"], Rows());
 
+        // A later level lists only what is left to do.
         Reboot();
         Play();
-        Assert.Equal(["1/1", "20/20", "0/6"], Rows());
+        Assert.Equal(["0/6"], Rows());
         Collect(3);
-        Assert.Equal("1/6", Rows()[2]);
+        Assert.Equal(["1/6"], Rows());
     }
 
     [Fact]

@@ -201,12 +201,16 @@ internal static class LevelFlowStops
         var menus = Play(game);
         for (var i = 0; i < 20; i++)
             game.Tap("Gem");
+        // The twentieth coin has reached the counter and finished the coin mission.
+        game.Run(1);
+        game.Picture("mining");
         game.Tap("Finish");
         WaitForTop<GameOverMenu>(game, menus);
         game.Run(1.5f);
         game.Tap("Next");
         WaitForTop<GameHud>(game, menus);
         game.Run(0.5f);
+        game.Picture("next-level");
     }
 
     [TourStop("kits-levelflow-challenges")]
