@@ -175,7 +175,8 @@ public sealed class RunnerDemo
                     gateType = type,
                     startAmount = start,
                     revealGateHealth = reveal,
-                    amountMultiplier = 0.25f,
+                    // A bullet moves the amount by a whole step, so that the number shown is the amount the gate gives.
+                    amountMultiplier = 1,
                 },
             }
         );

@@ -28,7 +28,7 @@ public static class RunnerExtras
             new(0.18f, 0.7f),
             Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
             torso,
-            (-60, 30),
+            (-40, 20),
             0.33f
         );
         var armR = Bone(
@@ -38,7 +38,7 @@ public static class RunnerExtras
             new(0.18f, 0.7f),
             Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
             torso,
-            (-30, 60),
+            (-20, 40),
             0.33f
         );
         var legL = Bone(
@@ -74,7 +74,7 @@ public static class RunnerExtras
         return ragdoll;
     }
 
-    /// <summary>A crate whose front face dents, on a floor, and a heavy ball thrown at the face.</summary>
+    /// <summary>A crate whose front face dents, on a floor, and a heavy ball thrown at the face, which drops to the floor once it has struck.</summary>
     public static DeformableRootObject Crate(out Body3D ball)
     {
         var yard = new SceneObject("Crate yard");
@@ -85,9 +85,14 @@ public static class RunnerExtras
         var crate = new SceneObject("Crate", yard);
         crate.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         new Model()
-            .Add(new Model().Box(1.2f, 1.2f, 1.2f, Palette.Orange, round: 0.04f))
+            // The body stands back from the front panel by more than a dent goes, framed by boards all round.
+            .Add(new Model().Box(1.2f, 1.2f, 1.04f, Palette.Orange, round: 0.04f).At(0, 0, 0.08f))
             .Add(new Model().Box(1.26f, 0.16f, 1.26f, Palette.Brown).At(0, 0.5f, 0))
             .Add(new Model().Box(1.26f, 0.16f, 1.26f, Palette.Brown).At(0, -0.5f, 0))
+            .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(0.56f, 0, -0.55f))
+            .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(-0.56f, 0, -0.55f))
+            .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(0.56f, 0, 0.55f))
+            .Add(new Model().Box(0.14f, 1.16f, 0.16f, Palette.Brown).At(-0.56f, 0, 0.55f))
             .ToObject("Boards", crate);
         crate.Add<BoxVolume>().Size = new Vector3(1.2f);
         crate.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 20 });
@@ -100,12 +105,13 @@ public static class RunnerExtras
             new MeshRenderer
             {
                 Mesh = plate,
-                Material = new Material { Name = "Crate front", Tint = Palette.Gold },
+                Material = new Material { Name = "Crate front", Tint = Palette.Parchment },
             }
         );
         face.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
         face.Add<BoxVolume>().Size = new Vector3(1, 0.05f, 1);
-        face.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 1 });
+        // Carried by the crate and never pushed into it, so that a blow dents the face and the ball bounces off.
+        face.Add(new Body3D { Kind = BodyKind.Kinematic, Mass = 1 });
         var deformer = crate.Add(
             new DeformableRootObject
             {
@@ -126,14 +132,7 @@ public static class RunnerExtras
         var thrown = new Model().Ball(0.3f, Palette.Danger).ToObject("Ball", yard);
         thrown.Transform.LocalPosition = new Vector3(0.15f, 0.65f, -3);
         thrown.Add<SphereVolume>().Radius = 0.3f;
-        ball = thrown.Add(
-            new Body3D
-            {
-                Kind = BodyKind.Dynamic,
-                Mass = 8,
-                UseGravity = false,
-            }
-        );
+        ball = thrown.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 8 });
         return deformer;
     }
 

@@ -49,9 +49,8 @@ internal static class RunnerStops
     private static void Props(GameDriver game)
     {
         var ragdoll = RunnerExtras.Ragdoll(out var posture);
+        ragdoll.Transform.Root.Position = new Vector3(0, 0, -60);
         var figure = game.Show(ragdoll.Transform.Root.SceneObject);
-        figure.Transform.Position = new Vector3(0, 0, -60);
-        game.Step();
         ragdoll.AddModule(posture);
         ragdoll.bones[2].body!.AngularVelocity = 300;
         ragdoll.bones[5].body!.AngularVelocity = -200;
@@ -61,11 +60,11 @@ internal static class RunnerStops
         figure.Destroy();
 
         var crate = RunnerExtras.Crate(out var ball);
-        var yard = game.Show(crate.Transform.Root.SceneObject);
-        yard.Transform.Position = new Vector3(0, 0, 60);
-        game.Step();
-        ball.Velocity = new Vector3(0, 0, 9);
-        game.Look(from: new Vector3(-2.6f, 2.6f, 54.4f), at: new Vector3(-0.1f, 0.6f, 60), fieldOfView: 40);
+        // Placed before it enters the scene, where its bodies take the poses they start from.
+        crate.Transform.Root.Position = new Vector3(0, 0, 60);
+        game.Show(crate.Transform.Root.SceneObject);
+        ball.Velocity = new Vector3(0, 1.2f, 9);
+        game.Look(from: new Vector3(-3.4f, 2.8f, 53.2f), at: new Vector3(0, 0.7f, 60), fieldOfView: 40);
         game.Run(1.2f);
         game.Picture("crate");
     }
