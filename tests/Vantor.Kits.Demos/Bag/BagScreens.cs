@@ -11,6 +11,9 @@ public static class BagScreens
     public const string UnlockPrice = "10";
     public const int Columns = 4;
 
+    /// <summary>How large the finds are drawn beside the bag's own items.</summary>
+    public const float OfferScale = 0.8f;
+
     public static readonly AssetLink<GridBagInventory> Menu = FullScreen<GridBagInventory>(
         "Bag",
         menu =>
@@ -47,9 +50,16 @@ public static class BagScreens
             Cover(Palette.Night.Darker(0.2f)).Dock(Alignment.Bottom).Height(40)
         );
 
-    /// <summary>Today's finds on a market cloth, under a chip that names them.</summary>
+    /// <summary>
+    /// Today's finds on a market cloth, under a chip that names them. They are shown smaller than in the bag, so that
+    /// three of the widest fit the cloth side by side.
+    /// </summary>
     private static SceneObject Offers(GridBagInventory menu) =>
-        Inset(ScrollSideways(Row(Items<BaseItemPanel<BagItem>>(out menu.itemsUI, Offer())).Gap(10).Pad(10, 16)))
+        Inset(
+                ScrollSideways(
+                    Row(Items<BaseItemPanel<BagItem>>(out menu.itemsUI, Offer())).Gap(10).Pad(10, 16).Scaled(OfferScale)
+                )
+            )
             .Named("Offers")
             .Size(410, 186)
             .Holding(Chip("Finds", Palette.Gem, 15).Whole().Pin(Alignment.TopLeft, 46, 4));
