@@ -9,12 +9,7 @@ public abstract class EngineTest : IDisposable
 
     private readonly List<LogEntry> _log = [];
 
-    protected EngineTest()
-    {
-        // A test that ran over its time limit is left running and never disposes of its engine.
-        Runtime.Active?.Dispose();
-        Runtime = Start();
-    }
+    protected EngineTest() => Runtime = Start();
 
     protected Runtime Runtime { get; private set; }
     protected ManualWallClock WallClock { get; } = new();
@@ -97,10 +92,7 @@ public abstract class EngineTest : IDisposable
         }
     }
 
-    /// <summary>
-    /// A test that ran over its time limit has been reported as failed already; this keeps its thread from driving an
-    /// engine that the next test now uses.
-    /// </summary>
+    /// <summary>Ends a test that ran over its time limit at its next frame, which the runner waits for.</summary>
     private static void StopIfTimedOut() => TestContext.Current.CancellationToken.ThrowIfCancellationRequested();
 
     private Runtime Start() =>

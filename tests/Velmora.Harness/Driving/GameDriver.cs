@@ -18,6 +18,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly List<string> _allowedErrors = [];
     private readonly long _seed;
     private readonly Vector2Int _screenSize;
+    private readonly CancellationToken _stop = StopToken();
 
     public GameDriver(long seed = 1, Vector2Int? screenSize = null)
     {
@@ -25,6 +26,13 @@ public sealed partial class GameDriver : IDisposable
         _screenSize = screenSize ?? Screen.ReferenceSize;
         Runtime = StartEngine();
     }
+
+    /// <summary>
+    /// Asked as each driver is made: once the token it gives is cancelled, the driver's next frame throws. The tests
+    /// give their own test's token, so that a test that ran over its time limit stops driving the engine that the
+    /// next test needs.
+    /// </summary>
+    public static Func<CancellationToken> StopToken { get; set; } = static () => CancellationToken.None;
 
     public Runtime Runtime { get; private set; }
     public ManualWallClock WallClock { get; } = new();
@@ -92,6 +100,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs one frame of any length.</summary>
     public void StepBy(float seconds)
     {
+        _stop.ThrowIfCancellationRequested();
         long start = Stopwatch.GetTimestamp();
         Runtime.Step(seconds);
         Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
