@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vantor.Engine.Tests;
 
 public class Physics2DTests : EngineTest
@@ -259,34 +257,30 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void AHeapThatKeepsGrowingKeepsItsStepsShortAndItsBottomOnTheFloorAndStillStopsAFastBallAtAThinWall()
+    public void AHeapPastTheSweptContactsKeepsItsBottomOnTheFloorAndStillStopsAFastBallAtAThinWall()
     {
         Slab("Floor", 0);
         foreach (float x in (float[])[-5, 5])
             Place("Side", x, 10).Add<RectCollider>(side => side.Size = new Vector2(0.1f, 20));
+        // Rows of touching balls, each row set in the gaps of the one below, fall a little onto the floor.
         var balls = new List<Body2D>();
-        for (int frame = 0; balls.Count < 4000; frame++)
+        for (int row = 0; row < 18; row++)
         {
-            for (int i = 0; i < 10; i++)
+            for (float x = -4.8f + 0.12f * (row % 2); x < 4.85f; x += 0.245f)
             {
-                var ball = Place("Ball", -4.5f + 0.9f * i + 0.05f * (frame % 3), 15).Add<CircleCollider>();
-                ball.Radius = 0.12f;
+                var ball = Place("Ball", x, 0.2f + 0.215f * row).Add<CircleCollider>(ball => ball.Radius = 0.12f);
                 balls.Add(ball.SceneObject.Add<Body2D>());
             }
-            Step();
         }
-        Run(3);
-        long start = Stopwatch.GetTimestamp();
-        Step(30);
-        var step = Stopwatch.GetElapsedTime(start) / 30;
+        Run(1);
 
-        // Swept, this heap took 150 ms a step, against 40 ms unswept, and each ball more made it slower by more.
-        Assert.True(step < TimeSpan.FromMilliseconds(100), $"A step of the heap took {step.TotalMilliseconds:0} ms.");
-        Assert.True(balls.Count(ball => ball.Position.Y < 0) < 40, "The heap went through the floor.");
-
-        // Beside so crowded a heap, a ball that would clear the wall between two strides is swept all the same.
+        // Past this many the solver sweeps only what could pass through something; the speed of such a step is
+        // measured by the bench.
         int contacts = World2D.Current.SimulationOf(null).World.ContactCount;
         Assert.True(contacts > 4096, $"The heap holds only {contacts} contacts.");
+        Assert.True(balls.Count(ball => ball.Position.Y < 0) < 10, "The heap went through the floor.");
+
+        // Beside so crowded a heap, a ball that would clear the wall between two strides is swept all the same.
         Place("Wall", 8, 5).Add<RectCollider>(wall => wall.Size = new Vector2(0.1f, 6));
         var shot = Place("Shot", 6.2f, 5).Add<CircleCollider>(tip => tip.Radius = 0.05f).SceneObject.Add<Body2D>();
         (shot.GravityScale, shot.Velocity) = (0, new Vector2(200, 0));

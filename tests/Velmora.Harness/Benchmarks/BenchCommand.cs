@@ -22,6 +22,7 @@ internal static class BenchCommand
         ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("physics-quality", PhysicsQuality.Measure),
+        ("physics-2d", () => Physics2DBench.Measure(Print)),
         ("effects", () => EffectsBench.Measure(Print)),
         ("crowd", () => CrowdBench.Measure(Print)),
         ("war-crowd", () => WarCrowdBench.Measure(Print)),
