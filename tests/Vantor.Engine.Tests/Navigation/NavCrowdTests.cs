@@ -30,9 +30,11 @@ public class NavCrowdTests : EngineTest
         return closest;
     }
 
+    // The smaller block gets through without anyone giving way; the larger one only if those standing in a full
+    // rank step aside. The bench's doorway takes 200 agents through a hall of 40 x 20 m.
     [Theory]
     [InlineData(24, 10, -9, 5, 8, 60)]
-    [InlineData(40, 20, -18, 10, 20, 120)]
+    [InlineData(30, 14, -13, 7, 10, 120)]
     public void AgentsThatHaveArrivedMakeWayForThoseStillWalkingToEndsBeyondThem(
         float length,
         float width,
