@@ -51,8 +51,14 @@ public partial class MenuManager
             _player.Context = Context;
             _player.GameContext = Context;
             _player.OnGameStart += GameStarted;
-            _player.LoadLevel(level, _loadParam as IReadOnlyDictionary<object, object>, true, null);
+            _player.LoadLevel(level, _loadParam as IReadOnlyDictionary<object, object>, true, PlayerLoaded);
             _loadParam = null;
+        }
+
+        private void PlayerLoaded(LevelPlayer? player)
+        {
+            if (player is BaseLevelPlayer loaded && loaded == _player)
+                _manager?.NotifyPlayerLoaded(loaded);
         }
 
         private void GameStarted(LevelPlayer player)

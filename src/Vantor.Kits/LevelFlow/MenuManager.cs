@@ -21,9 +21,17 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     /// <summary>Replaces the default loader when it is an <see cref="ILevelLoader"/>.</summary>
     public Component? levelLoaderComponent;
 
-    /// <summary>Told of every level player that the manager has loaded, before the queue goes on.</summary>
-    [Transient]
+    /// <summary>
+    /// Told of every level player that the manager has loaded, once its game has started and before the queue goes
+    /// on. Set on the menu template as well as on the live manager: it is handed the manager that runs.
+    /// </summary>
     public System.Action<MenuManager, BaseLevelPlayer>? onPlayerCreated;
+
+    /// <summary>
+    /// Told of every level player once its level has loaded and before its game starts: where a studio adds the actors
+    /// it builds in code, and hooks the player's <see cref="LevelPlayer.OnGameStart"/>. Handed the manager that runs.
+    /// </summary>
+    public System.Action<MenuManager, BaseLevelPlayer>? onPlayerLoaded;
 
     private AGameContext _gameContext = null!;
 
@@ -98,6 +106,9 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
         else
             action();
     }
+
+    /// <summary>Raises <see cref="onPlayerLoaded"/>; a loader of the studio's own calls it before it starts the level.</summary>
+    public void NotifyPlayerLoaded(BaseLevelPlayer player) => onPlayerLoaded?.Invoke(this, player);
 
     public void UpdateNextLevelToPlay() => _id = levelSelector.GetNextLevelToPlay(_gameContext);
 

@@ -250,6 +250,30 @@ public sealed class MenuManagerTests : EngineTest
         );
     }
 
+    [Fact]
+    public void HooksSetOnTheTemplateReachEveryLevelAndTheLoadedOneComesBeforeTheGameStarts()
+    {
+        var told = new List<string>();
+        var manager = Start(template =>
+        {
+            template.onPlayerLoaded = (live, player) =>
+            {
+                told.Add($"loaded {player.IsLevelStarted} {live == template}");
+                player.OnGameStart += _ => told.Add("started");
+            };
+            template.onPlayerCreated = (_, player) => told.Add($"created {player.IsLevelStarted}");
+        });
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.LevelRestart(null);
+        WaitForTop<GameHud>(manager);
+
+        // The flow is told of the start first, as it hooked the player first; the studio's hook runs all the same.
+        string[] once = ["loaded False False", "created True", "started"];
+        Assert.Equal([.. once, .. once], told);
+    }
+
     private FlowMenus Start(Action<FlowMenus>? configure = null)
     {
         var context = FlowFixture.Context(configure);

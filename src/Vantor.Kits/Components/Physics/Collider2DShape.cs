@@ -21,22 +21,25 @@ public struct Collider2DShape
         Capsule = 4,
     }
 
+    // The named values may be set in any order and before the points: a setter makes room for its point, and a point
+    // not yet there reads as zero.
+
     public Vector2 Offset
     {
-        readonly get => points[0];
-        set => points[0] = value;
+        readonly get => Point(0);
+        set => PointSlot(0) = value;
     }
 
     public Vector2 Size
     {
-        readonly get => points[1];
-        set => points[1] = value;
+        readonly get => Point(1);
+        set => PointSlot(1) = value;
     }
 
     public float Radius
     {
-        readonly get => points[1].X;
-        set => points[1].X = value;
+        readonly get => Point(1).X;
+        set => PointSlot(1).X = value;
     }
 
     /// <summary>Adds the engine collider; its trigger flag, material and layer are the caller's to set.</summary>
@@ -73,6 +76,15 @@ public struct Collider2DShape
             default:
                 return default;
         }
+    }
+
+    private readonly Vector2 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
+
+    private ref Vector2 PointSlot(int index)
+    {
+        if ((points?.Length ?? 0) <= index)
+            Array.Resize(ref points, index + 1);
+        return ref points![index];
     }
 
     /// <summary>Sizes the points for the shape, keeping the values that are there.</summary>

@@ -30,6 +30,8 @@ public class ListElement : Component
 
     private int _nextState;
 
+    private bool _noAnimatorReported;
+
     private State _state;
 
     public enum State
@@ -60,7 +62,10 @@ public class ListElement : Component
     public void SetState(int stateHash)
     {
         if (animator is null)
+        {
+            ReportNoAnimator();
             return;
+        }
         if (animator.IsReady)
         {
             animator.Play(stateHash, Animator.AnyLayer, 0);
@@ -70,7 +75,19 @@ public class ListElement : Component
         Enabled = true;
     }
 
-    public void PlayExtraAnim(int index) => animator?.Play(extraAnims[index], extraAnimLayer);
+    public void PlayExtraAnim(int index)
+    {
+        if ((uint)index >= (uint)extraAnims.Length)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"{SceneObject.Path}: the ListElement has {extraAnims.Length} extra animations."
+            );
+        if (animator is null)
+            ReportNoAnimator();
+        else
+            animator.Play(extraAnims[index], extraAnimLayer);
+    }
 
     public void MainButtonAction() => MainButtonClicked?.Invoke(this);
 
@@ -81,6 +98,19 @@ public class ListElement : Component
         mainButton?.Clicked.Bind(this, static element => element.MainButtonAction());
         secondaryButton?.Clicked.Bind(this, static element => element.SecondaryButtonAction());
         Enabled = true;
+    }
+
+    // A row without its animator shows what each of its states would hide: both buttons, where it has two.
+    private void ReportNoAnimator()
+    {
+        if (_noAnimatorReported || mainButton is null || secondaryButton is null)
+            return;
+        _noAnimatorReported = true;
+        Log.Warning(
+            $"{SceneObject.Path}: the ListElement has no animator, so it cannot show its states (main, secondary, "
+                + $"disabled) and shows both its buttons, {mainButton.SceneObject.Name} and "
+                + $"{secondaryButton.SceneObject.Name}, at once."
+        );
     }
 
     protected override void Tick()

@@ -18,7 +18,7 @@ public sealed partial class Side2DCamera
         // A rig left on the play plane, or behind it, frames nothing there, and 0 / 0 would stay NaN for ever: it is
         // measured from the distance its data keeps instead.
         var from = _strictPosition.Z < 0 ? _strictPosition : _strictPosition with { Z = -data.zOffset };
-        var frame = _frameCalculator.CalculateFrame(camera!, Abstract2Real(from), 0);
+        var frame = _frameCalculator.CalculateFrame(Lens, Abstract2Real(from), 0);
         var e = frameExtends = frame.Extents.XY;
         var centre = data.centerData.Position.XY;
         var dx = targetPos.X - _lastTargetPosition.X;
@@ -58,9 +58,9 @@ public sealed partial class Side2DCamera
     }
 
     /// <summary>The rig's z is scaled so that the frame matches the screen's width, its height or a blend of both.</summary>
-    public Vector3 Real2Abstract(Vector3 p) => p with { Z = p.Z * DepthScale(camera!.PixelSize) };
+    public Vector3 Real2Abstract(Vector3 p) => p with { Z = p.Z * DepthScale(Lens.PixelSize) };
 
-    public Vector3 Abstract2Real(Vector3 p) => p with { Z = p.Z / DepthScale(camera!.PixelSize) };
+    public Vector3 Abstract2Real(Vector3 p) => p with { Z = p.Z / DepthScale(Lens.PixelSize) };
 
     public float Real2Abstract(float realDistance, Vector2 screenSize) => realDistance * DepthScale(screenSize);
 

@@ -33,6 +33,10 @@ public sealed partial class Side2DCamera : ACameraController
 
     private readonly ModifierList _modifiers = new();
 
+    private Camera? _lens;
+
+    private bool _lensReported;
+
     public Transform? Target
     {
         get => _target.Transform;
@@ -94,15 +98,18 @@ public sealed partial class Side2DCamera : ACameraController
     /// <summary>Makes the small body that follows the target exist on that layer, so that camera areas notice it.</summary>
     public void EnsureTrigger(int layer) => _trigger.EnsureExistence(layer, this);
 
-    public Bounds GetCurrentFrame(float z) => _frameCalculator.CalculateFrame(camera!, _tr.Position, z);
+    public Bounds GetCurrentFrame(float z) => _frameCalculator.CalculateFrame(Lens, _tr.Position, z);
 
-    public Bounds GetCurrentAbsoluteFrame(float z) =>
-        _frameCalculator.CalculateFrame(camera!, camera!.Transform.Position, z);
+    public Bounds GetCurrentAbsoluteFrame(float z) => _frameCalculator.CalculateFrame(Lens, Lens.Transform.Position, z);
 
     /// <summary>Puts the rig where it would settle for the target, with no approach.</summary>
     public void GoTargetImmediate()
     {
-        var data = Data ?? throw new InvalidOperationException("The side camera has no data to go by.");
+        var data =
+            Data
+            ?? throw new InvalidOperationException(
+                $"{SceneObject.Path}: the Side2DCamera has no data to go by; set its Data or AddData first."
+            );
         _target.UpdatePosition();
         _lastTargetPosition = _target.LastPosition;
         var goal = GetTargetCameraPos(data, _lastTargetPosition, _target.size, 0, true, out _);
@@ -113,18 +120,23 @@ public sealed partial class Side2DCamera : ACameraController
     protected override void OnCreate()
     {
         _tr = Transform;
-        camera ??= FindInChildren<Camera>();
-        if (camera is null || camera.Transform == _tr || !camera.Transform.IsChildOf(_tr))
-            throw new InvalidOperationException(
-                "The camera field has to be set to a Camera behaviour that is child of this object."
-            );
         _strictPosition = _tr.Position;
-        camera.TransparencyOrder = transparencySortMode;
+        FindLens();
+    }
+
+    // The camera may be set, or its child added, after the rig itself; it is needed from the first frame on.
+    protected override void OnBegin()
+    {
+        if (FindLens() is not null || _lensReported)
+            return;
+        _lensReported = true;
+        Log.Error($"{CameraMissing} The rig stays where it is.");
+        Enabled = false;
     }
 
     protected override void Tick()
     {
-        if (Data is not { } data)
+        if (Data is not { } data || FindLens() is null)
         {
             Enabled = false;
             return;
@@ -159,8 +171,8 @@ public sealed partial class Side2DCamera : ACameraController
         foreach (var modifier in _modifiers.GetValues())
             modifier.UpdatePosition(ref args, ref update);
 
-        camera!.Transform.LocalPosition = update.effectOffset;
-        camera.Transform.LocalEulerAngles = update.effectEulerRotation;
+        _lens!.Transform.LocalPosition = update.effectOffset;
+        _lens.Transform.LocalEulerAngles = update.effectEulerRotation;
         var dt = DeltaTime;
         var goal =
             dt == 0
@@ -179,4 +191,24 @@ public sealed partial class Side2DCamera : ACameraController
     protected override void OnTeardown() => _trigger.EnsureDestruction();
 
     private void UpdateEnabled() => Enabled = _datalist.Selected is not null;
+
+    private string CameraMissing =>
+        $"{SceneObject.Path}: The camera field has to be set to a Camera behaviour that is child of this object "
+        + "(the Side2DCamera's camera, or the first Camera below the rig, which carries the shakes).";
+
+    /// <summary>The camera the rig moves, which must be refused at the call when there is none.</summary>
+    private Camera Lens => FindLens() ?? throw new InvalidOperationException(CameraMissing);
+
+    /// <summary>The camera field, else the first camera below the rig; one on the rig itself or elsewhere is none.</summary>
+    private Camera? FindLens()
+    {
+        if (_lens.IsAlive() && _lens == (camera ?? _lens))
+            return _lens;
+        var found = camera ?? FindInChildren<Camera>(includeInactive: true);
+        if (found is null || found.Transform == _tr || !found.Transform.IsChildOf(_tr))
+            return _lens = null;
+        camera = found;
+        found.TransparencyOrder = transparencySortMode;
+        return _lens = found;
+    }
 }

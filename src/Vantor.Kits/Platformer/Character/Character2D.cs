@@ -16,6 +16,11 @@ public sealed partial class Character2D : Component, IAnimationOwner
     [Stored]
     private AAnimation? _animation;
 
+    // Set while the animation is the stand-in made at creation: one set later replaces it, one never set is named once
+    // the character starts, when no set-up can still follow.
+    [Stored]
+    private bool _animationStandIn;
+
     [Stored]
     private List<Component?> _moveModules = [];
 
@@ -79,10 +84,21 @@ public sealed partial class Character2D : Component, IAnimationOwner
         set => _damageHandler = value;
     }
 
+    /// <summary>What plays the character's animations; it may be set before or after the character is added.</summary>
     public AAnimation Animation
     {
         get => _animation!;
-        set => _animation = value;
+        set
+        {
+            if (value == _animation)
+                return;
+            if (_animationStandIn && _animation.IsAlive())
+                _animation!.Destroy();
+            _animationStandIn = false;
+            _animation = value;
+            if (_rigidbody is not null)
+                value?.EnsureInit();
+        }
     }
 
     /// <summary>The designer's lists behind <see cref="MoveModules"/>, <see cref="JumpModules"/> and <see cref="ControlModules"/>.</summary>
@@ -197,16 +213,23 @@ public sealed partial class Character2D : Component, IAnimationOwner
         _actions = new ActionManager();
         if (_animation is null)
         {
-            Log.Warning(
-                $"{SceneObject.Path}: the Character2D has no animation (an AAnimation such as an AnimatorAdapter), so it "
-                    + "moves and fights with no animation played."
-            );
             _animation = SceneObject.Add(new AnimatorAdapter());
+            _animationStandIn = true;
         }
         _animation.EnsureInit();
         groundFilter ??= SurfaceFilter.Default;
         _inputMapper.Initialize(this);
         Reset(GameSetup.DefaultSetup, 0);
+    }
+
+    protected override void OnBegin()
+    {
+        if (_animationStandIn)
+            Log.Warning(
+                $"{SceneObject.Path}: the Character2D has no animation (an AAnimation such as an AnimatorAdapter, on its "
+                    + "object or set as its Animation before its first frame), so it moves and fights with no animation "
+                    + "played."
+            );
     }
 
     protected override void OnTeardown()

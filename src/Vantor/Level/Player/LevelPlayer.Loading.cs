@@ -13,7 +13,7 @@ public partial class LevelPlayer
     public uint Session { get; private set; }
 
     /// <summary>The level's own table, decoded, by component id.</summary>
-    public Dictionary<int, BaseComponent> RootComponents { get; private set; } = [];
+    public ComponentTable RootComponents { get; private set; } = [];
 
     /// <summary>Starts loading. A player loads once in its life, and answers false to a second call.</summary>
     /// <param name="args">Become the level's extras.</param>
@@ -45,9 +45,9 @@ public partial class LevelPlayer
     }
 
     /// <summary>Decodes a piece's components and adds their resources to the group.</summary>
-    public Dictionary<int, BaseComponent> LoadComponents(AsyncOperationGroup operationGroup, Piece root)
+    public ComponentTable LoadComponents(AsyncOperationGroup operationGroup, Piece root)
     {
-        var components = new Dictionary<int, BaseComponent>();
+        var components = new ComponentTable();
         foreach (var id in ComponentIds(root))
             components.Add(id, Decode(root, id));
         // An index into another component's list is checked once every list is decoded.

@@ -7,11 +7,26 @@ public class UIStates : UIAnimatorController
 
     public int CurrentState { get; private set; }
 
+    private bool _missingStateReported;
+
     public void SetState(int stateIndex) => SetState(stateIndex, stateTransitionTime);
 
+    /// <summary>
+    /// Shows the look of <paramref name="stateIndex"/>. One that the designer's <see cref="states"/> lack is named once
+    /// and leaves the look as it is, since the view that asks for it expects the designer to have given it.
+    /// </summary>
     public void SetState(int stateIndex, float overrideTransitionTime)
     {
         CurrentState = stateIndex;
-        SetStateHash(states[stateIndex], overrideTransitionTime, 0);
+        if ((uint)stateIndex < (uint)states.Length)
+            SetStateHash(states[stateIndex], overrideTransitionTime, 0);
+        else if (!_missingStateReported)
+        {
+            _missingStateReported = true;
+            Log.Error(
+                $"{SceneObject.Path}: the {GetType().Name} was asked for state {stateIndex}, but its states hold "
+                    + $"{states.Length}; its look stays as it is."
+            );
+        }
     }
 }

@@ -1,0 +1,70 @@
+using Vantor.Core.Components;
+using Vantor.VuvorIdovudEveze.UI;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>A kit used wrongly from code is refused at the call, saying what it takes; a view missing a part says so once.</summary>
+public sealed class CodeMistakeTests : EngineTest
+{
+    [Fact]
+    public void ALookupOfAComponentTheLevelLacksNamesTheIdAndTheIdsThereAre()
+    {
+        var builder = new LevelBuilder();
+        var number = builder.Add(new NumberComponent(), new NumberComponent.Data());
+        var player = LevelStage.Play(builder.Build("Counted"));
+        RunUntil(() => player.IsLevelStarted);
+
+        var missing = Assert.Throws<ArgumentException>(() => player.RootComponents[42]);
+        Assert.Equal("id", missing.ParamName);
+        Assert.StartsWith($"There is no component 42; the ids are {number}.", missing.Message);
+        var kind = Assert.Throws<ArgumentException>(() => player.RootComponents.Get<TimerComponent.Data>(number));
+        Assert.Contains("is a Vantor.Core.Components.NumberComponent+Data, not a", kind.Message);
+        Assert.IsType<NumberComponent.Data>(player.RootComponents.Get<NumberComponent.Data>(number));
+        Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(42, out _));
+    }
+
+    [Fact]
+    public void AShapesNamedValuesMayBeSetBeforeItsPoints()
+    {
+        var box = new Collider2DShape { shape = Collider2DShape.Shape.Rectangle, Size = new Vector2(2, 1) };
+        box.Offset = new Vector2(0, 3);
+        var circle = new Collider2DShape { shape = Collider2DShape.Shape.Circle, Radius = 0.5f };
+
+        Assert.Equal([new Vector2(0, 3), new Vector2(2, 1)], box.points!);
+        Assert.Equal((Vector2.Zero, 0.5f), (circle.Offset, circle.Radius));
+        Assert.Equal(default, new Collider2DShape().Size);
+    }
+
+    [Fact]
+    public void AViewMissingTheStatesOrAnimatorItIsAskedForSaysSoOnceAndStays()
+    {
+        var states = Scene.Spawn("Prize view").Add<UIStates>(view => view.states = [StateHash.Of("Locked")]);
+        var row = Scene.Spawn("Market row");
+        var element = row.Add(
+            new ListElement
+            {
+                mainButton = new SceneObject("Buy", row).Add<Button>(),
+                secondaryButton = new SceneObject("Pour", row).Add<Button>(),
+            }
+        );
+        Step();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            states.SetState(1);
+            element.CurrentState = ListElement.State.Secondary;
+            Step();
+        }
+
+        Assert.Equal(1, states.CurrentState);
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.StartsWith("Market row: the ListElement has no animator")
+                && entry.Message.Contains("both its buttons, Buy and Pour")
+        );
+        Assert.Equal(2, Logged.Count(entry => entry.Level >= LogLevel.Warning));
+        ExpectError("Prize view: the UIStates was asked for state 1, but its states hold 1");
+        Assert.Throws<ArgumentOutOfRangeException>(() => element.PlayExtraAnim(0));
+    }
+}

@@ -1,0 +1,72 @@
+using Vantor.Platformer;
+using Vantor.Platformer.Character;
+
+namespace Vantor.Kits.Tests.Platformer;
+
+/// <summary>A rig and a character set up in whatever order a studio writes them, and what is said when a part never comes.</summary>
+public sealed class SetUpOrderTests : EngineTest
+{
+    private static readonly Side2DCameraData Stand = new() { zOffset = 10 };
+
+    [Fact]
+    public void ARigWhoseCameraAndDataComeAfterItIsAddedFollowsItsTarget()
+    {
+        var rig = Scene.Spawn("Rig");
+        var side = rig.Add<Side2DCamera>();
+        var target = Scene.Spawn("Target");
+        side.Target = target.Transform;
+        new SceneObject("Lens", rig) { Tag = Camera.MainTag }.Add<Camera>();
+        side.Data = Stand;
+
+        side.GoTargetImmediate();
+        target.Transform.Position = new Vector3(6, 1, 0);
+        Run(2);
+
+        Assert.Equal(-10, rig.Transform.Position.Z, 0.01f);
+        Assert.InRange(rig.Transform.Position.X, 3, 9);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void ARigThatNeverGetsACameraSaysSoOnceAndACallWithoutDataNamesTheRig()
+    {
+        var rig = Scene.Spawn("Bare rig");
+        var side = rig.Add<Side2DCamera>(side => side.Data = Stand);
+
+        var early = Assert.Throws<InvalidOperationException>(side.GoTargetImmediate);
+        Assert.StartsWith("Bare rig: The camera field has to be set", early.Message);
+        Step(30);
+
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("Bare rig: The camera field has to be set to a Camera behaviour that is child of this object");
+        Assert.False(side.Enabled);
+
+        var lens = new SceneObject("Lens", Scene.Spawn("Rig without data")).Add<Camera>();
+        var idle = lens.Transform.Parent!.SceneObject.Add<Side2DCamera>();
+        var unset = Assert.Throws<InvalidOperationException>(idle.GoTargetImmediate);
+        Assert.Equal(
+            "Rig without data: the Side2DCamera has no data to go by; set its Data or AddData first.",
+            unset.Message
+        );
+    }
+
+    [Theory]
+    [InlineData("set after the character is added", true)]
+    [InlineData("never set", false)]
+    public void ACharacterWarnsOfNoAnimationOnlyWhenNoneCameBeforeItStarts(string when, bool given)
+    {
+        var hero = Scene.Spawn("Hero");
+        hero.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        hero.Add<PillCollider>();
+        var character = hero.Add<Character2D>();
+        var adapter = new AnimatorAdapter { animator = hero.Add(new Animator()) };
+        if (given)
+            character.Animation = hero.Add(adapter);
+        Step(3);
+
+        var warnings = Logged.Where(entry => entry.Message.Contains("Character2D has no animation")).ToList();
+        Assert.True(warnings.Count == (given ? 0 : 1), $"Animation {when}: {warnings.Count} warnings.");
+        Assert.Equal(given ? 0 : 1, hero.Components.OfType<AAnimation>().Count(animation => animation != adapter));
+        Assert.Same(given ? adapter : character.Animation, character.Animation);
+    }
+}
