@@ -58,7 +58,7 @@ public abstract class Collider3D : Component
     /// <summary>Its place in the world's table while it is active, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>Whether the last <see cref="Refresh"/> rebuilt the shape.</summary>
+    /// <summary>Whether the last <see cref="RefreshShape"/> rebuilt the shape.</summary>
     internal bool Reshaped { get; private set; }
 
     /// <summary>Whether the world ever kept a touch of it, which must end when it goes.</summary>
