@@ -15,8 +15,18 @@ public sealed class HighScoreFlag : Component, IComponentExtension
 
         public BaseGameContext Context => _player.GameContext;
 
-        /// <summary>The row at which the last run ended; 0 when there was none, or no game context keeps a save.</summary>
-        public int HighScoreIndex => Context.IsAlive() ? Context.BaseGameProgressValue.GetInt(c_high_score_save) : 0;
+        /// <summary>
+        /// The row at which the last run ended, whether or not it was the farthest; 0 when there was none, or no game
+        /// context keeps a save.
+        /// </summary>
+        public int HighScoreIndex => SavedIndex(Context);
+
+        /// <summary>
+        /// The row at which the last run ended, read from a game context with no level playing, as a title screen
+        /// does; 0 when there was none or <paramref name="context"/> is gone.
+        /// </summary>
+        public static int SavedIndex(BaseGameContext? context) =>
+            context.IsAlive() ? context!.BaseGameProgressValue.GetInt(c_high_score_save) : 0;
 
         public static Data Get(LevelPlayer player)
         {
