@@ -6,6 +6,7 @@ using Vantor.RoadGenerator;
 using Vantor.ShooterRunner;
 using Vantor.ShooterRunner.Gate;
 using Vantor.ShooterRunner.Obstacle;
+using Vantor.VuvorIdovudEveze.Components;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 using static Vantor.Kits.Demos.Runner.RunnerGates;
@@ -80,6 +81,16 @@ public sealed class RunnerDemo
                 sequenceData = RunnerFinish.Sequence(),
             }
         );
+        // A star for each row of the finish that the runner shoots its way into.
+        var stars = _layout.Add(
+            new RowStarsComponent(),
+            new RowStarsComponent.Data { scores = RunnerFinish.RowScores() }
+        );
+        var count = _layout.Add(
+            new LevelAchievementComponent(),
+            new LevelAchievementComponent.Data { maxPotentialValue = RunnerFinish.RowScores().Length }
+        );
+        _layout.Wire(stars, RowStarsComponent.Outputs.Star, count, LevelAchievementComponent.Inputs.AddOne);
         _layout.Add(
             new TemplateSpawnerComponent(),
             new TemplateSpawnerComponent.Data { res = RunnerArt.Setting().Transform }

@@ -6,6 +6,12 @@ namespace Vantor.Kits.Demos.Runner;
 /// <summary>The end of the demo road: rows of blocks with coins behind them, a flag and a trophy.</summary>
 public static class RunnerFinish
 {
+    /// <summary>
+    /// The level's score once the runner has taken one coin from each row in turn: 10, then 30, then 60. The rows' scores
+    /// below are 10, 20 and 30 a coin.
+    /// </summary>
+    public static float[] RowScores() => [10, 30, 60];
+
     /// <summary>Three rows to shoot through, and a wall that no volley breaks, which ends every run.</summary>
     public static EndSequenceData Sequence() =>
         new()

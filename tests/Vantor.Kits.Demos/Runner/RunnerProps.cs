@@ -187,6 +187,9 @@ public static class RunnerProps
         );
     }
 
+    /// <summary>How much the crate takes to fill.</summary>
+    public const int FillableTarget = 12;
+
     /// <summary>A crate that fills as it is shot, a meter on its front, and slides off onto the side once touched.</summary>
     public static FillableTrackerExtension Fillable()
     {
@@ -214,7 +217,21 @@ public static class RunnerProps
                 FaceCamera = true,
             }
         );
+        // The amount so far ends at the centre, and what fills the crate follows it: "5/12".
+        label.Alignment = Alignment.Right;
         label.Transform.LocalPosition = new Vector3(0, 1.95f, 0);
+        var target = new SceneObject("Target", root).Add(
+            new WorldText
+            {
+                Text = $"/{FillableTarget}",
+                FontSize = 0.55f,
+                Color = Palette.White,
+                Outline = new TextOutline(Palette.Ink),
+                FaceCamera = true,
+                Alignment = Alignment.Left,
+            }
+        );
+        target.Transform.LocalPosition = new Vector3(0, 1.95f, 0);
         var meter = ProgressMeter(root);
         var trigger = root.Add<BoxVolume>(box =>
             (box.Size, box.Center, box.IsTrigger) = (new(1.3f, 1.6f, 1.3f), new(0, 0.8f, 0), true)
@@ -225,7 +242,7 @@ public static class RunnerProps
                 fillModule = new FillableObject.FillModule
                 {
                     parts = parts,
-                    maxAmount = 12,
+                    maxAmount = FillableTarget,
                     fillSpeed = 8,
                 },
                 textModule = new FillableObject.TextModule { amountText = label },
