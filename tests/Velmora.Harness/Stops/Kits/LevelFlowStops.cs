@@ -86,6 +86,7 @@ internal static class LevelFlowStops
         var menus = Play(game);
         for (var level = 1; level < 10; level++)
         {
+            MineSome(game);
             game.Tap("Finish");
             WaitForTop<GameOverMenu>(game, menus);
             game.Tap("Next");
@@ -94,6 +95,7 @@ internal static class LevelFlowStops
                 game.Tap("Play");
             WaitForTop<GameHud>(game, menus);
         }
+        MineSome(game);
         game.Tap("Finish");
         WaitForTop<PrizeDisplayMenu>(game, menus);
         game.Run(0.5f);
@@ -189,8 +191,15 @@ internal static class LevelFlowStops
     [TourStop("kits-levelflow-start")]
     private static void LevelStart(GameDriver game)
     {
-        var menus = Start(game);
-        menus.TryOpenLevel(ALevelSet.ID.New(1, 0));
+        // The first world played through: its last level's Next opens the second world, whose levels wait on this menu.
+        var menus = Play(game);
+        while (menus.TopMenu is not LevelStartMenu)
+        {
+            game.Tap("Finish");
+            WaitForTop<GameOverMenu>(game, menus);
+            game.Tap("Next");
+            game.RunUntil(() => menus.TopMenu is GameHud or LevelStartMenu && !menus.IsBusy);
+        }
         WaitForTop<LevelStartMenu>(game, menus);
         game.Run(0.5f);
     }
@@ -239,6 +248,13 @@ internal static class LevelFlowStops
         WaitForTop<MainMenu>(game, menus);
         game.Run(0.5f);
         game.Picture("prizes");
+    }
+
+    /// <summary>A few strikes of the crystal, as a player makes before finishing a level: three coins and a star.</summary>
+    private static void MineSome(GameDriver game)
+    {
+        for (var strike = 0; strike < 3; strike++)
+            game.Tap("Gem");
     }
 
     private static FlowMenus Start(GameDriver game)
