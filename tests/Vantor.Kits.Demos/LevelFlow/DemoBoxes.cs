@@ -28,7 +28,8 @@ public static class DemoBoxes
         menu.itemsParent = cards.Transform;
         menu.defaultVisual = new Pool<BaseItemVisual>(Card());
         menu.skipButton = TapArea();
-        var hint = Caption("Tap to continue", 18).At(Alignment.Bottom, y: 90);
+        // Just under the cards' two rows, on a pill of its own, clear of the market's buttons under the dim.
+        var hint = Row(Caption("Tap to continue", 18)).Pad(16, 6).On(Chrome.Pill, Palette.Smoke).At(0, -110);
         menu.tapToSkipNotifier = hint.RectNode;
         return Node(
             "Free box",

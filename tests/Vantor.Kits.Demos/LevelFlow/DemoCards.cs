@@ -15,11 +15,11 @@ public static class DemoCards
             menu.cardParent = hand.RectNode;
             menu.cardReferences =
             [
-                Card(Icons.Attack, Palette.Red),
-                Card(Icons.Defence, Palette.Blue),
-                Card(Icons.Heart, Palette.Green),
-                Card(Icons.Luck, Palette.Purple),
-                Card(Icons.Crystal, Palette.Orange),
+                Card("Strike", "6", Icons.Attack, Palette.Red),
+                Card("Guard", "4", Icons.Defence, Palette.Blue),
+                Card("Heal", "5", Icons.Heart, Palette.Green),
+                Card("Luck", "+2", Icons.Luck, Palette.Purple),
+                Card("Crystal", "3", Icons.Crystal, Palette.Orange),
             ];
             foreach (var card in menu.cardReferences)
                 hand.Holding(card.SceneObject);
@@ -38,9 +38,11 @@ public static class DemoCards
                 Node(
                         "Board",
                         Cover(Palette.Green.Darker(0.35f), Chrome.Rounded).Named("Felt").Stretch(12),
+                        Opponent().At(Alignment.Top, y: -18),
                         Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.6f)))
                             .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.4f))
                             .Size(112, 150)
+                            .At(0, -62)
                     )
                     .On(Chrome.Rounded, Hues.Wood.Darker(0.15f))
                     .Stretch(24, 80, 24, 330),
@@ -49,12 +51,22 @@ public static class DemoCards
         }
     );
 
-    private static DemoCard Card(Sprite icon, Color color)
+    /// <summary>A card: its name along the top, its picture, and what it is worth at the foot.</summary>
+    private static DemoCard Card(string name, string value, Sprite icon, Color color)
     {
         var card = new DemoCard();
-        ItemCard(icon, color, 96).Size(96, 128).With(card);
+        ItemCard(icon, color, 96)
+            .Size(96, 128)
+            .Holding(Number(name, 15).Named("Name").Dock(Alignment.Top, 6), Quantity(value, 24))
+            .With(card);
         return card;
     }
+
+    /// <summary>The other side of the table: three cards face down, under a chip that says whose they are.</summary>
+    private static SceneObject Opponent() =>
+        Column(Chip("Opponent", Palette.Danger, 15), Row(CardBack(), CardBack(), CardBack()).Gap(8)).Gap(6);
+
+    private static SceneObject CardBack() => ItemCard(Icons.Star, Palette.Violet, 50).Size(50, 66).Whole();
 }
 
 /// <summary>A card of the demo's hand; the hand moves the whole card by it.</summary>

@@ -231,7 +231,7 @@ public static class DemoMarket
         }).RectNode;
 
     /// <summary>
-    /// An item tile: its card, locked under a padlock, worn under a tick; on pages paid in videos a watch button
+    /// An item tile: its card, a padlock in its corner while locked, a tick there while worn; on pages paid in videos a watch button
     /// counts them.
     /// </summary>
     private static UIItem Tile() =>
@@ -248,7 +248,7 @@ public static class DemoMarket
                                 "Tile",
                                 highlight.At(Alignment.Top, y: 6),
                                 card.At(Alignment.Top, y: 0),
-                                Icon(Icons.Lock, 40).Named("Lock").At(0, 14),
+                                Icon(Icons.Lock, 32).Named("Lock").At(Alignment.TopRight, 4, 4),
                                 Icon(Icons.Check, 34).Named("Check").At(Alignment.TopRight, 4, 4),
                                 watch.At(Alignment.Bottom, y: 0)
                             )

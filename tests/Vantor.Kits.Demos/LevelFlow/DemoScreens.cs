@@ -192,7 +192,12 @@ public static class DemoScreens
                     .At(Alignment.Bottom, y: 2);
                 cell.scoreImages = new LevelElement.ScoreCollection { itemRes = marks.itemRes };
                 var face = Pressable(
-                        Node("Face", cell.title.At(0, 10), Icon(Icons.Lock, 46).Named("Lock").At(0, 8).Hidden(), stars)
+                        Node(
+                                "Face",
+                                cell.title.At(0, 10),
+                                Icon(Icons.Lock, 32).Named("Lock").At(Alignment.TopRight, 4, 4).Hidden(),
+                                stars
+                            )
                             .On(Chrome.Card, Palette.Info)
                     )
                     .Size(104, 116);
@@ -202,7 +207,7 @@ public static class DemoScreens
             .Animated(
                 out var animator,
                 Motion(out var open, "Open").Show("Face/Number").Hide("Face/Lock").Tint("Face", (0, Palette.Info)),
-                Motion(out var locked, "Locked").Hide("Face/Number").Show("Face/Lock").Tint("Face", (0, Palette.Grey))
+                Motion(out var locked, "Locked").Show("Face/Number", "Face/Lock").Tint("Face", (0, Palette.Grey))
             )
             .Set(cell =>
                 (cell.animator, cell.mainState, cell.disabledState, cell.secondaryState) = (
