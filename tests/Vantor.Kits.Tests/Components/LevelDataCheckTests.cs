@@ -94,7 +94,7 @@ public sealed class LevelDataCheckTests : EngineTest
                     [
                         (
                             new TemplateSpawnerComponent(),
-                            new TemplateSpawnerComponent.Data { position = new Vector3(0, 3e38f, 0) }
+                            new TemplateSpawnerComponent.Data { res = Crate(), position = new Vector3(0, 3e38f, 0) }
                         ),
                     ],
                 "component 0 (TemplateSpawnerComponent): position.Y is 3E+38, outside -100000 to 100000"
@@ -105,7 +105,11 @@ public sealed class LevelDataCheckTests : EngineTest
                     [
                         (
                             new TemplateSpawnerComponent(),
-                            new TemplateSpawnerComponent.Data { _rotation = new Quaternion(0, 0, 1e20f, 1) }
+                            new TemplateSpawnerComponent.Data
+                            {
+                                res = Crate(),
+                                _rotation = new Quaternion(0, 0, 1e20f, 1),
+                            }
                         ),
                     ],
                 "_rotation.Z is 1E+20, outside -2 to 2"
@@ -157,6 +161,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (CatchMobMissionComponent): holderTemplate is missing"
             },
             {
+                "a spawner with no template",
+                () => [(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = null })],
+                "component 0 (TemplateSpawnerComponent): res is missing"
+            },
+            {
                 "an index past the list of the component it names",
                 () =>
                     [
@@ -173,7 +182,13 @@ public sealed class LevelDataCheckTests : EngineTest
             },
             {
                 "a turn of no length, which normalises to NaN",
-                () => [(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { _rotation = default })],
+                () =>
+                    [
+                        (
+                            new TemplateSpawnerComponent(),
+                            new TemplateSpawnerComponent.Data { res = Crate(), _rotation = default }
+                        ),
+                    ],
                 "_rotation is {X:0 Y:0 Z:0 W:0}, of length 0, which is no turn"
             },
             {
@@ -512,6 +527,8 @@ public sealed class LevelDataCheckTests : EngineTest
         hill.Points.array[3].rightControl = Vector3.Zero;
         return hill;
     }
+
+    private static Transform Crate() => new SceneObject("crate").Transform;
 
     private static (ComponentDefinition, BaseComponent) Tiles(Piece.RectInt rectangle) =>
         (new TilemapComponent(), new TilemapComponent.Data { atoms = [new() { rectangle = rectangle }] });

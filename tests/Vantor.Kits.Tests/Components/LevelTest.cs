@@ -7,7 +7,7 @@ public abstract class LevelTest : EngineTest
 {
     protected readonly LevelBuilder layout = new();
 
-    protected LevelPlayer Player { get; private set; } = null!;
+    protected LevelPlayer Player { get; set; } = null!;
 
     /// <summary>
     /// Loads and starts the layout; the start lands in the second frame, or once its scenes are in. <paramref name="started"/> runs as soon as the

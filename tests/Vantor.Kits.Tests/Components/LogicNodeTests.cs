@@ -226,13 +226,12 @@ public sealed class LogicNodeTests : LevelTest
     [Fact]
     public void FiringAtAMissingElementSkipsThatWireAndLeavesTheValueAsItWas()
     {
-        // A stored level can hold a wire that the builder would refuse.
-        var data = new NumberComponent.Data { Connections = new LogicConnections() };
-        data.Connections.AddConnection(
+        // A wire drawn while the level plays escapes the check that the level's own wires meet as it loads.
+        var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        Play();
+        (Live<NumberComponent.Data>(number).Connections = new LogicConnections()).AddConnection(
             new LogicConnection(NumberComponent.Inputs.Set, NumberComponent.Outputs.Value, 99)
         );
-        var number = layout.Add(new NumberComponent(), data);
-        Play();
 
         Send(number, NumberComponent.Inputs.Increment);
         Assert.Equal(1f, Send(number, NumberComponent.Inputs.Get));
@@ -240,7 +239,9 @@ public sealed class LogicNodeTests : LevelTest
             Logged,
             entry =>
                 entry.Level == LogLevel.Warning
-                && entry.Message.Contains("(component 0) has output 0 wired to input 10 of component 99")
+                && entry.Message.Contains(
+                    "Level 'Test': component 0 (NumberComponent) has output 0 wired to input 10 of component 99"
+                )
         );
     }
 

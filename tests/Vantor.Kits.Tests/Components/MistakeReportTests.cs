@@ -35,7 +35,6 @@ public sealed class MistakeReportTests : EngineTest
             "default collider shape",
             "upgrader with no unit",
             "popup opener with no popup",
-            "reveal wired to a rank past the unit's",
             "AI variable of another kind",
             "unit template with no unit",
             "unit with no animator",
@@ -188,7 +187,7 @@ public sealed class MistakeReportTests : EngineTest
                             player.RootComponents[0].HandleInput(null, NumberComponent.Inputs.Increment, null);
                     };
                 },
-                ["NumberComponent (component 0)", "output 0", "component 42", "does not have"]
+                ["Level 'Wired'", "component 0 (NumberComponent)", "component 42, which the level lacks", "plays on"]
             ),
             "no animation" => (
                 () =>
@@ -259,24 +258,6 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unit/Plate", "PopupOpener has no popup", "reference.menuRes"]
-            ),
-            "reveal wired to a rank past the unit's" => (
-                () =>
-                {
-                    // The reveal wired the wrong way round, from the revealing spawner to the waiting one.
-                    var level = new IdleLevel();
-                    var revealing = level.AddUnit(IUnit.UpgradeStyle.Stop);
-                    var waiting = level.AddUnit(IUnit.UpgradeStyle.Stop);
-                    level.Wire(
-                        revealing,
-                        UnitSpawnerComponent.Outputs.RevealedBy,
-                        waiting,
-                        UnitSpawnerComponent.Inputs.Rank(3)
-                    );
-                    level.Play();
-                    return null;
-                },
-                ["Level 'Idle'", "asked by the UnitSpawnerComponent", "rank 3", "has 3 ranks", "own output RevealedBy"]
             ),
             "AI variable of another kind" => (
                 () =>

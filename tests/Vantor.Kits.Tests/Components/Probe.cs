@@ -16,6 +16,8 @@ public sealed class Probe : ComponentDefinition<Probe.Data>
 
         public override void Start(InitArgs initData) { }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("records what arrives");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             received.Add((index, input, Clock.Time));

@@ -89,16 +89,18 @@ public sealed class UnitTests : EngineTest
     }
 
     [Fact]
-    public void AUnitWaitingForARankTheOtherUnitLacksAppearsAtOnceAndTheRankIsNamed()
+    public void AWireToARankTheOtherUnitLacksIsRefusedAtTheBuildNamingItsRanks()
     {
         var shop = AddSpawner(IUnit.UpgradeStyle.Stop);
         var annex = AddSpawner(IUnit.UpgradeStyle.Stop);
-        _level.Wire(annex, UnitSpawnerComponent.Outputs.RevealedBy, shop, int.MaxValue);
-        Play();
+        _level.Wire(annex, UnitSpawnerComponent.Outputs.RevealedBy, shop, UnitSpawnerComponent.Inputs.Rank(3));
 
-        Assert.True(Live(annex).IsVisible);
-        Assert.Empty(Live(shop).ranks);
-        Assert.Contains(Logged, entry => entry.Message.Contains("for rank 2147483391, but its unit has 3 ranks"));
+        var refusal = Assert.Throws<InvalidOperationException>(Play);
+        Assert.Contains(
+            $"input 259 of component {shop} (UnitSpawnerComponent), which has no input 259; its inputs are Example 0, "
+                + "Rank(0) to Rank(2) (256 to 258), one for each of its 3 ranks.",
+            refusal.Message
+        );
     }
 
     [Fact]

@@ -146,6 +146,8 @@ public sealed class ItemCountMissionTests : EngineTest
         {
             public override void Start(InitArgs initData) => Outputs.Clear();
 
+            protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("records its number");
+
             public override object? HandleInput(ILogicComponent? sender, int index, object? input)
             {
                 Outputs.Add(index);

@@ -20,6 +20,9 @@ public sealed class KeyboardInputComponent : ComponentDefinition<KeyboardInputCo
     {
         public KeyEvent[] events = [];
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Outputs.AddRun(nameof(Outputs.Key), 0, events.Length, "key events");
+
         public override void Start(InitArgs initData)
         {
             base.Start(initData);

@@ -33,6 +33,9 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
 
         public IReadOnlyList<float> Times => _times;
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Outputs.AddRun(nameof(Outputs.Time), 0, _times.Length, "times");
+
         public bool IsRunning => !_routine.IsFinished;
 
         public override void Start(InitArgs initData)

@@ -44,6 +44,13 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
 
         public int Count => keyArray.Length;
 
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            ports.Inputs.AddRun(nameof(Inputs.FireElement), 0, Count, "elements");
+            if (outputMode == OutputMode.Multiple)
+                ports.Outputs.AddRun(nameof(Outputs.ElementAt), 0, Count, "elements");
+        }
+
         public void Trigger(int index)
         {
             if ((uint)index >= (uint)keyArray.Length)

@@ -41,6 +41,13 @@ public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Da
         [Transient]
         private int _selectedIndex;
 
+        // Routes are numbered below the commands; a wire may leave from any of them.
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            ports.Inputs.AddRun(nameof(Inputs.Select), 0, c_idInput);
+            ports.Outputs.AddRun(nameof(Outputs.Route), 0, c_idInput);
+        }
+
         public override void Start(InitArgs initData)
         {
             base.Start(initData);

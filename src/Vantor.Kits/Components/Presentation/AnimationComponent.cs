@@ -69,7 +69,16 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         [Transient]
         private LevelPlayer? _player;
 
+        [Transient]
+        private bool _reportedSequence;
+
         public AAnimation? Instance => _instance;
+
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            foreach (var (key, _) in sequences)
+                ports.Inputs.Add($"{nameof(Inputs.Sequence)}({key})", key);
+        }
 
         public ElementReference Parent
         {
@@ -99,7 +108,23 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         public void UpdateVisual(AAnimation anim) => anim.Transform.LocalScale = scale;
 
         /// <summary>Plays the sequence of that key; its first animation's play duration comes back.</summary>
-        public float PlaySequence(int id) => PlayFirstAnimation(sequences[id]);
+        /// <remarks>A key that no sequence has, or a component without an animated object, plays nothing, named once.</remarks>
+        public float PlaySequence(int id)
+        {
+            if (sequences.ContainsKey(id) && _instance is not null)
+                return PlayFirstAnimation(sequences[id]);
+            if (!_reportedSequence)
+                Log.Warning(
+                    $"Level '{_player?.LevelName}': the AnimationComponent at {position} "
+                        + (
+                            _instance is null
+                                ? $"has no animated object, so sequence {id} plays nothing."
+                                : $"has no sequence {id}; its sequences are {string.Join(", ", sequences.Select(pair => pair.Key))}."
+                        )
+                );
+            _reportedSequence = true;
+            return 0;
+        }
 
         public float PlayFirstAnimation(Sequence sequence)
         {
@@ -117,8 +142,8 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
             index switch
             {
                 id_playSequence => PortValue.TryRead(this, index, input, out int key) ? PlaySequence(key) : null,
-                id_playAnimation => PortValue.TryRead(this, index, input, out int clip)
-                    ? _instance!.PlayAnimation(clip, false, 0).PlayDuration
+                id_playAnimation => PortValue.TryRead(this, index, input, out int clip) && _instance is not null
+                    ? _instance.PlayAnimation(clip, false, 0).PlayDuration
                     : null,
                 id_this => this,
                 _ => PlaySequence(index),

@@ -44,6 +44,9 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
 
         public SoundSource? Source => _instance;
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddRun(nameof(Inputs.Play), 0, Math.Min(clips.Length, c_maxClipCount), "clips");
+
         public override void Start(InitArgs initData)
         {
             if (_audioSourceRes is null)

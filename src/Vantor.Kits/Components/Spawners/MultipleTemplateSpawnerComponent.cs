@@ -102,6 +102,17 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         [Transient]
         private int[]? _eventCounts;
 
+        // A slot is both: its copies' events arrive on it and it fires on.
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            foreach (var map in componentConnections)
+            {
+                var name = $"{nameof(Outputs.Slot)}({map.slotId - c_componentSlotIdStart})";
+                ports.Inputs.Add(name, map.slotId);
+                ports.Outputs.Add(name, map.slotId);
+            }
+        }
+
         public Quaternion Rotation
         {
             get => _rotation;

@@ -68,6 +68,8 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
     [Serializable]
     public class Data : BaseData, IParent
     {
+        /// <summary>The template to copy; a spawner without one is refused as the level loads.</summary>
+        [Required]
         public Component? res;
 
         public Transform? Instance => _instance;

@@ -68,6 +68,16 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
 
         public int Rank => _rank;
 
+        // The unit's ranks, as its template tells before any copy is made.
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            var (count, counted) = res?.SceneObject.Get<IUnit>() is { } unit
+                ? (unit.RankCount, "ranks")
+                : (MaxRankCount, null);
+            ports.Inputs.AddRun(nameof(Inputs.Rank), c_rankInputOffset, count, counted);
+            ports.Outputs.AddRun(nameof(Outputs.RankUnlocked), c_rankOutputOffset, count, counted);
+        }
+
         public int RankCount => UnitInstance?.RankCount ?? 0;
 
         public BaseLevelPlayer? Player => _player;

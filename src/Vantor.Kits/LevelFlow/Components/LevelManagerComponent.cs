@@ -33,6 +33,12 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
         {
             base.Start(initData);
             _player = initData.player as BaseLevelPlayer;
+            if (_player is null)
+                Log.Error(
+                    $"Level '{initData.player.LevelName}': the LevelManagerComponent (component {initData.componentId}) "
+                        + $"cannot end the level: a {initData.player.GetType().Name} plays it, which keeps no result. "
+                        + "Build the level as a BaseLevel (LevelBuilder.Build<BaseLevel>), whose player can end it."
+                );
         }
 
         /// <summary>Only the first ending is passed on; the result is what the last connected component answered.</summary>

@@ -65,6 +65,21 @@ public sealed class RoadPieceMultipleTemplateSpawnerComponent
 
         public void Spawn(int index) => _spawner!.Spawn(index);
 
+        // The ports of the level's spawner that does the work.
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            ports
+                .Inputs.Add(nameof(Inputs.StartSpawning), MultipleTemplateSpawnerComponent.Inputs.StartSpawning)
+                .Add(nameof(Inputs.Spawn), MultipleTemplateSpawnerComponent.Inputs.Spawn);
+            ports.Outputs.Add(nameof(Outputs.MovementModule), MultipleTemplateSpawnerComponent.Outputs.MovementModule);
+            foreach (var map in componentConnections)
+            {
+                var name = $"{nameof(Outputs.Slot)}({map.slotId - c_componentSlotIdStart})";
+                ports.Inputs.Add(name, map.slotId);
+                ports.Outputs.Add(name, map.slotId);
+            }
+        }
+
         public int IndexOfComponentConnection(int output) =>
             Array.FindIndex(componentConnections, map => map.slotId == output);
 

@@ -26,6 +26,23 @@ public abstract class BaseComponent : ILogicComponent
 
     public virtual object? HandleInput(ILogicComponent? sender, int index, object? input) => this;
 
+    /// <summary>
+    /// The inputs and outputs that the component has as its data stands, which its wires are checked against when the
+    /// level is built or loaded.
+    /// </summary>
+    public ComponentPorts GetPorts()
+    {
+        var ports = ComponentPorts.Of(GetType());
+        AddPorts(ports);
+        return ports;
+    }
+
+    /// <summary>
+    /// Adds what the constants of the kind's <c>Inputs</c> and <c>Outputs</c> classes cannot say: the numbered runs that
+    /// its data sizes, or what any other number does where the kind takes every number.
+    /// </summary>
+    protected virtual void AddPorts(ComponentPorts ports) { }
+
     /// <summary>What a component is told when it starts.</summary>
     public struct InitArgs
     {

@@ -2,13 +2,14 @@ namespace Vantor;
 
 /// <summary>
 /// Lays out a level in code: components get their ids in the order they are added, wires join an output of one to an
-/// input of another, and <see cref="Build"/> encodes them into a level. A wire to an id that the level lacks is refused
-/// at the build, naming both ends, rather than failing while the level plays.
+/// input of another, and <see cref="Build"/> encodes them into a level. A wire from an output that its component lacks,
+/// to an id that the level lacks or to an input that its target lacks is refused at the build, naming both ends and the
+/// ports there are, rather than carrying nothing while the level plays.
 /// </summary>
 public sealed class LevelBuilder
 {
     private readonly List<(ComponentDefinition Definition, BaseComponent Data)> _entries = [];
-    private readonly List<(int From, int Output, int To, int Input)> _wires = [];
+    private readonly HashSet<(int From, int Output, int To, int Input)> _wires = [];
 
     /// <summary>How many components have been added; the next one gets this id.</summary>
     public int Count => _entries.Count;
@@ -30,21 +31,31 @@ public sealed class LevelBuilder
 
     /// <summary>
     /// Wires output <paramref name="output"/> of component <paramref name="from"/> to input <paramref name="input"/>
-    /// of component <paramref name="to"/>, which may be added later.
+    /// of component <paramref name="to"/>, which may be added later. The ports at both ends are checked at the build, as
+    /// the data stands then.
     /// </summary>
+    /// <exception cref="ArgumentException">The component <paramref name="from"/> has no outputs at all.</exception>
     public void Wire(int from, int output, int to, int input)
     {
         var source = Entry(from).Data;
         var connections = source.Connections ?? new LogicConnections();
         connections.AddConnection(new LogicConnection(input, output, to));
         source.Connections = connections;
+        // A kind without outputs ignores the wires it is given.
+        if (source.Connections is null)
+            throw new ArgumentException(
+                $"Component {from} ({PortValue.ComponentName(source.GetType())}) has no outputs: a wire cannot leave it.",
+                nameof(from)
+            );
         _wires.Add((from, output, to, input));
     }
 
     public Level Build(string name, DecorationSet? decoration = null) => Build<Level>(name, decoration);
 
     /// <summary>A level of the given kind, such as one that plays with a level player that keeps a score.</summary>
-    /// <exception cref="InvalidOperationException">A wire leads to a component that the level lacks.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// A wire leaves from an output its component lacks, or leads to a component or an input that the level lacks.
+    /// </exception>
     public T Build<T>(string name, DecorationSet? decoration = null)
         where T : Level, new()
     {
@@ -66,17 +77,19 @@ public sealed class LevelBuilder
                 $"The level has components 0 to {_entries.Count - 1}; add a component before using its id."
             );
 
+    // Only the builder's own wires: data handed in with wires of its own stands for a stored level, which the loader
+    // checks as it checks any other.
     private void CheckWires(string name)
     {
-        foreach (var (from, output, to, input) in _wires)
-        {
-            if (to is >= 0 && (to < _entries.Count || to == Piece.InnerConnections.ID))
-                continue;
-            throw new InvalidOperationException(
-                $"Level '{name}': output {output} of component {from} ({_entries[from].Definition.GetType().Name}) is "
-                    + $"wired to input {input} of component {to}, which the level lacks; it has components 0 to "
-                    + $"{_entries.Count - 1}."
-            );
-        }
+        var table = new Dictionary<int, BaseComponent>(_entries.Count);
+        for (var id = 0; id < _entries.Count; id++)
+            table[id] = _entries[id].Data;
+        var faults = LogicGraph.FindFaults(
+            name,
+            table,
+            (id, wire) => _wires.Contains((id, wire.output, wire.target.id, wire.input))
+        );
+        if (faults.Count > 0)
+            throw new InvalidOperationException(string.Join("\n", faults.Select(fault => fault.Message)));
     }
 }

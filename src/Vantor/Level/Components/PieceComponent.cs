@@ -27,6 +27,13 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
             set => _connections = value;
         }
 
+        // What the piece inside takes and sends out is its own wires' to say.
+        protected override void AddPorts(ComponentPorts ports)
+        {
+            ports.Inputs.AddAnyOther("passes into the piece");
+            ports.Outputs.AddAnyOther("carries what the piece sends out");
+        }
+
         public override void Load(LevelPlayer.LoadArgs loadArgs) =>
             _components = loadArgs.levelPlayer.LoadComponents(loadArgs.operationGroup, piece);
 

@@ -28,7 +28,7 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
 
     /// <summary>Input 0 scores one point, input 1 the number it carries.</summary>
     [Serializable]
-    public sealed class Data : BaseComponent
+    public sealed class Data : LogicComponentData
     {
         public string key = "Score";
         public float maxPotentialValue = 1;
@@ -38,6 +38,7 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
 
         public override void Start(InitArgs initData)
         {
+            base.Start(initData);
             _data = GetOrCreateScoreData(initData.player);
             _data.ModifyTotal(key, maxPotentialValue);
         }
@@ -46,9 +47,7 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
             index switch
             {
                 Inputs.AddOne => _data.ModifyValue(key, 1),
-                Inputs.Add => PortValue.TryRead(this, index, input, out float added)
-                    ? _data.ModifyValue(key, added)
-                    : null,
+                Inputs.Add => TryRead(index, input, out float added) ? _data.ModifyValue(key, added) : null,
                 _ => null,
             };
     }

@@ -66,6 +66,7 @@ public partial class LevelPlayer
             if (found is not null)
                 throw Refusal(root, id, found);
         }
+        LogicGraph.LeaveOutFaults(root.Name, components);
         foreach (var (id, component) in components)
         {
             try

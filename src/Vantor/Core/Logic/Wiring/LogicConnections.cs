@@ -13,6 +13,9 @@ public class LogicConnections
     [Transient]
     private HashSet<int>? _reportedMissing;
 
+    [Transient]
+    private bool _reportedRunaway;
+
     public List<LogicConnection> List => _connections;
 
     public bool AddConnection(LogicConnection connection)
@@ -106,7 +109,20 @@ public class LogicConnections
                 var wire = _wires.Current;
                 if (components.TryGetValue(wire.target.id, out var found) && found is ILogicComponent target)
                 {
-                    Current = target.HandleInput(sender, wire.input, parameter);
+                    if (!Signal.Enter(out var stoppedHere))
+                    {
+                        if (stoppedHere)
+                            ReportRunaway(owner, sender, wire, components);
+                        return false;
+                    }
+                    try
+                    {
+                        Current = target.HandleInput(sender, wire.input, parameter);
+                    }
+                    finally
+                    {
+                        Signal.Leave();
+                    }
                     return true;
                 }
                 owner?.ReportMissing(sender, wire, components);
@@ -123,20 +139,54 @@ public class LogicConnections
         public readonly void Dispose() { }
     }
 
+    // Named once for the wire where the signal was stopped.
+    private static void ReportRunaway<T>(
+        LogicConnections? owner,
+        ILogicComponent? sender,
+        LogicConnection wire,
+        IReadOnlyDictionary<int, T> components
+    )
+    {
+        if (owner is { _reportedRunaway: true })
+            return;
+        owner?._reportedRunaway = true;
+        var from = sender as BaseComponent;
+        var to = components.GetValueOrDefault(wire.target.id) as BaseComponent;
+        var output = from?.GetPorts().Outputs.Label(wire.output) ?? $"{wire.output}";
+        var input = to?.GetPorts().Inputs.Label(wire.input) ?? $"{wire.input}";
+        Log.Error(
+            $"{LevelOf(sender)}a signal was stopped at the wire from output {output} of {Source(sender, components)} to "
+                + $"input {input} of component {wire.target.id} ({(to is null ? "none" : NameOf(to))}), {Signal.Why}: the "
+                + "wires run in a loop that never ends, or fan out past what one signal can follow. The level plays on."
+        );
+    }
+
+    private static string LevelOf(ILogicComponent? sender) =>
+        sender is LogicComponentData { LevelName: { } name } ? $"Level '{name}': " : "";
+
+    // "component 3 (NumberComponent)", or the kind alone where the sender is none of the table's.
+    private static string Source<T>(ILogicComponent? sender, IReadOnlyDictionary<int, T> components)
+    {
+        var kind = sender is null ? "nothing" : NameOf(sender);
+        foreach (var (id, component) in components)
+        {
+            if (ReferenceEquals(component, sender))
+                return $"component {id} ({kind})";
+        }
+        return $"{("AEIOU".Contains(kind[0]) ? "an" : "a")} {kind}";
+    }
+
     // A warning, since the level plays on without the wire, as it would had the wire never been drawn.
     private void ReportMissing<T>(ILogicComponent? sender, LogicConnection wire, IReadOnlyDictionary<int, T> components)
     {
         if (!(_reportedMissing ??= []).Add(wire.target.id))
             return;
-        var kind = sender is null ? "component" : NameOf(sender);
-        var source = $"{("AEIOU".Contains(kind[0]) ? "An" : "A")} {kind}";
-        foreach (var (id, component) in components)
-        {
-            if (ReferenceEquals(component, sender))
-                source += $" (component {id})";
-        }
+        var source = Source(sender, components);
+        var level = LevelOf(sender);
+        if (level.Length == 0)
+            source = $"{char.ToUpperInvariant(source[0])}{source[1..]}";
         Log.Warning(
-            $"{source} has output {wire.output} wired to input {wire.input} of component {wire.target.id}, which the "
+            $"{level}{source} has output {wire.output} wired to input {wire.input} of component {wire.target.id}, which the "
                 + "level does not have; that wire is skipped."
         );
     }

@@ -1,4 +1,4 @@
-namespace Vantor.Core.Components;
+namespace Vantor;
 
 /// <summary>
 /// The data of a level component that fires numbered outputs into the level's logic graph. It keeps the wires and, from
@@ -25,6 +25,9 @@ public abstract class LogicComponentData : BaseComponent
 
     [Transient]
     protected LevelPlayer Player { get; private set; } = null!;
+
+    /// <summary>The name of the level the component was started in, for messages about its wires.</summary>
+    internal string? LevelName => Player?.level?.Name;
 
     public override void Start(InitArgs initData)
     {

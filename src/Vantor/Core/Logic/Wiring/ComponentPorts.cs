@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vantor;
+
+/// <summary>
+/// The inputs and outputs of one level component: the constants of the <c>Inputs</c> and <c>Outputs</c> classes of its
+/// kind (in its own type, the types it derives from and the types around them), and what the component adds for the
+/// ports its data sizes.
+/// </summary>
+public sealed class ComponentPorts
+{
+    private static readonly ConcurrentDictionary<Type, (string Name, int Id)[][]> Named = new();
+
+    public LogicPorts Inputs { get; } = new("input");
+
+    public LogicPorts Outputs { get; } = new("output");
+
+    /// <summary>The ports that the kind names; a kind that names no input and answers as the base does answers any.</summary>
+    public static ComponentPorts Of(Type kind)
+    {
+        var ports = new ComponentPorts();
+        var named = Named.GetOrAdd(kind, Find);
+        foreach (var (name, id) in named[0])
+            ports.Inputs.Add(name, id);
+        foreach (var (name, id) in named[1])
+            ports.Outputs.Add(name, id);
+        if (
+            named[0].Length == 0
+            && kind.GetMethod(nameof(BaseComponent.HandleInput))?.DeclaringType == typeof(BaseComponent)
+        )
+            ports.Inputs.AddAnyOther("answers with the component itself");
+        return ports;
+    }
+
+    private static (string Name, int Id)[][] Find(Type kind) =>
+        [
+            [.. Constants(kind, "Inputs")],
+            [.. Constants(kind, "Outputs")],
+        ];
+
+    // The nearest class of that side's names: a kind that derives another's data and names its own inputs answers
+    // them in place of its base's, as the unit spawner does those of the template spawner it derives.
+    private static IEnumerable<(string Name, int Id)> Constants(Type kind, string side) =>
+        Around(kind)
+            .Select(type => type.GetNestedType(side, BindingFlags.Public))
+            .FirstOrDefault(holder => holder is not null)
+            ?.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(int))
+            .Select(field => (field.Name, (int)field.GetRawConstantValue()!))
+        ?? [];
+
+    // The type, the types it derives from, and the types around each of them.
+    private static IEnumerable<Type> Around(Type type)
+    {
+        for (Type? at = type; at is not null && at != typeof(object); at = at.BaseType)
+        {
+            yield return at;
+            for (var outer = at.DeclaringType; outer is not null; outer = outer.DeclaringType)
+                yield return outer;
+        }
+    }
+}

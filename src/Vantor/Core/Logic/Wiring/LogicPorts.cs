@@ -1,0 +1,99 @@
+namespace Vantor;
+
+/// <summary>
+/// The inputs or the outputs that a level component has as its data stands: ports named once by its kind, numbered
+/// runs that its data sizes (a timer's one output for each of its times), and, for a kind that takes any other number,
+/// what such a number does. A wire is checked against them when a level is built or loaded.
+/// </summary>
+public sealed class LogicPorts
+{
+    private readonly List<(string Name, int Id)> _named = [];
+    private readonly List<Run> _runs = [];
+    private string? _anyOther;
+
+    /// <summary>"input" or "output", as a message names one of these ports.</summary>
+    public string Side { get; }
+
+    public LogicPorts(string side) => Side = side;
+
+    /// <summary>Whether the kind takes every number, as a component that passes what arrives on does.</summary>
+    public bool TakesAny => _anyOther is not null;
+
+    /// <summary>Whether there is no port at all.</summary>
+    public bool IsEmpty => _named.Count == 0 && _runs.Count == 0 && _anyOther is null;
+
+    /// <summary>A port of one number.</summary>
+    public LogicPorts Add(string name, int id)
+    {
+        if (!_named.Contains((name, id)))
+            _named.Add((name, id));
+        return this;
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> ports from <paramref name="first"/> on, shown as <paramref name="name"/>(i) for i from 0,
+    /// one for each of the component's <paramref name="counted"/> ("times"), or without a limit of its data.
+    /// </summary>
+    public LogicPorts AddRun(string name, int first, int count, string? counted = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _runs.Add(new Run(name, first, count, counted));
+        return this;
+    }
+
+    /// <summary>Every number that no other port takes is a port too, and does what <paramref name="does"/> says.</summary>
+    public LogicPorts AddAnyOther(string does)
+    {
+        _anyOther = does;
+        return this;
+    }
+
+    public bool Has(int id) => _anyOther is not null || Find(id) is not null;
+
+    /// <summary>"10 (Set)", "3 (Time(3))", or the bare number where no port names it.</summary>
+    public string Label(int id) => Find(id) is { } name ? $"{id} ({name})" : $"{id}";
+
+    private string? Find(int id)
+    {
+        foreach (var (name, number) in _named)
+        {
+            if (number == id)
+                return name;
+        }
+        foreach (var run in _runs)
+        {
+            if ((long)id - run.First is var i && i >= 0 && i < run.Count)
+                return $"{run.Name}({i})";
+        }
+        return null;
+    }
+
+    /// <summary>What there is, for a message: "Set 10, Add 11, Time(0) to Time(2) (one for each of its 3 times)".</summary>
+    public override string ToString()
+    {
+        var parts = new List<string>(_named.Count + _runs.Count + 1);
+        parts.AddRange(_named.Select(port => $"{port.Name} {port.Id}"));
+        parts.AddRange(_runs.Select(run => run.ToString()));
+        if (_anyOther is not null)
+            parts.Add($"any other number, which {_anyOther}");
+        return parts.Count == 0 ? "none" : string.Join(", ", parts);
+    }
+
+    private readonly record struct Run(string Name, int First, int Count, string? Counted)
+    {
+        public override string ToString()
+        {
+            var one = Counted is null ? "" : $", for its one {Singular(Counted)}";
+            var each = Counted is null ? "" : $", one for each of its {Count} {Counted}";
+            return Count switch
+            {
+                0 => $"no {Name}(i){(Counted is null ? "" : $", as it has no {Counted}")}",
+                1 => $"{Name}(0){(First == 0 ? "" : $" {First}")}{one}",
+                _ =>
+                    $"{Name}(0) to {Name}({Count - 1}){(First == 0 ? "" : $" ({First} to {First + Count - 1})")}{each}",
+            };
+        }
+
+        private static string Singular(string counted) => counted.EndsWith('s') ? counted[..^1] : counted;
+    }
+}

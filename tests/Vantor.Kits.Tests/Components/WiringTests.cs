@@ -1,0 +1,254 @@
+using Vantor.Core.Components;
+using Vantor.VuvorIdovudEveze.Components;
+
+namespace Vantor.Kits.Tests;
+
+/// <summary>
+/// A wire is checked against the ports at both of its ends when the level is made: the builder refuses one that could
+/// carry nothing, naming both ends and the ports there are; a stored level plays on without it, named once; and no
+/// shape of graph, however it loops or fans out, takes the process down.
+/// </summary>
+public sealed class WiringTests : LevelTest
+{
+    private const int Timer = 0;
+    private const int Number = 1;
+    private const int Spawner = 2;
+    private const int List = 3;
+    private const int Clips = 4;
+
+    public static TheoryData<string, string[]> Refused =>
+        new()
+        {
+            {
+                "an input its target lacks",
+                [
+                    "Level 'Wired': output 0 (Value) of component 1 (NumberComponent) is wired to input 77 of component 1 "
+                        + "(NumberComponent), which has no input 77; its inputs are Set 10, Add 11, Subtract 12, Fire 13, "
+                        + "Increment 14, Decrement 15, Get 20.",
+                ]
+            },
+            {
+                "an indexed output past its table",
+                [
+                    "Level 'Wired': output 5 of component 0 (TimerComponent) is wired to input 14 (Increment) of component "
+                        + "1 (NumberComponent), but TimerComponent has no output 5; its outputs are Time(0), for its one time.",
+                ]
+            },
+            {
+                "an end sent to a number",
+                ["is wired to input 0 of component 1 (NumberComponent), which has no input 0; its inputs are Set 10"]
+            },
+            {
+                "a component the level lacks",
+                ["is wired to input 10 of component 42, which the level lacks; it has components 0 to 4."]
+            },
+            {
+                "an element past its list",
+                [
+                    "input 5 of component 3 (NumberListComponent), which has no input 5; its inputs are Count -11, "
+                        + "FireGiven -10, FireElement(0) to FireElement(1), one for each of its 2 elements.",
+                ]
+            },
+            {
+                "a clip the player lacks",
+                ["input 0 of component 4 (AudioClipPlayerComponent)", "PlayRandom 258, no Play(i), as it has no clips."]
+            },
+            {
+                "two mistakes at once",
+                [
+                    "output 5 of component 0 (TimerComponent)",
+                    "\nLevel 'Wired': output 0 (Value) of component 1",
+                    "input 77",
+                ]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void TheBuilderRefusesAWireThatCarriesNothingNamingBothEndsAndThePortsThere(string mistake, string[] named)
+    {
+        AddFive();
+        var (number, value, set) = (Number, NumberComponent.Outputs.Value, NumberComponent.Inputs.Set);
+        switch (mistake)
+        {
+            case "an input its target lacks":
+                layout.Wire(number, value, number, 77);
+                break;
+            case "an indexed output past its table":
+                layout.Wire(Timer, TimerComponent.Outputs.Time(5), number, NumberComponent.Inputs.Increment);
+                break;
+            case "an end sent to a number":
+                layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, LevelManagerComponent.Inputs.Success);
+                break;
+            case "a component the level lacks":
+                layout.Wire(number, value, 42, set);
+                break;
+            case "an element past its list":
+                layout.Wire(number, value, List, NumberListComponent.Inputs.FireElement(5));
+                break;
+            case "a clip the player lacks":
+                layout.Wire(number, value, Clips, AudioClipPlayerComponent.Inputs.Play(0));
+                break;
+            case "two mistakes at once":
+                layout.Wire(number, value, number, 77);
+                layout.Wire(Timer, TimerComponent.Outputs.Time(5), number, NumberComponent.Inputs.Increment);
+                break;
+        }
+        // Sound wires beside the mistake are no part of what is named.
+        layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Increment);
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => layout.Build("Wired"));
+        Assert.All(named, part => Assert.Contains(part, refusal.Message));
+        Assert.DoesNotContain("input 14 (Increment) of component 1 (NumberComponent), which", refusal.Message);
+    }
+
+    [Fact]
+    public void AWireFromAKindWithoutOutputsIsRefusedAtTheCall()
+    {
+        AddFive();
+
+        var refusal = Assert.Throws<ArgumentException>(() =>
+            layout.Wire(Spawner, 0, Number, NumberComponent.Inputs.Set)
+        );
+        Assert.Equal("from", refusal.ParamName);
+        Assert.StartsWith(
+            "Component 2 (TemplateSpawnerComponent) has no outputs: a wire cannot leave it.",
+            refusal.Message
+        );
+    }
+
+    [Fact]
+    public void AStoredLevelPlaysOnWithoutAWireThatCarriesNothingNamedOnceHoweverOftenItLoads()
+    {
+        // A stored level holds its wires in its data, as the builder's own never would with these.
+        var wires = new LogicConnections();
+        wires.AddConnection(new LogicConnection(77, NumberComponent.Outputs.Value, 1));
+        wires.AddConnection(new LogicConnection(NumberComponent.Inputs.Set, NumberComponent.Outputs.Value, 1));
+        wires.AddConnection(new LogicConnection(NumberComponent.Inputs.Set, 9, 1));
+        var source = layout.Add(new NumberComponent(), new NumberComponent.Data { Connections = wires });
+        var target = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var level = layout.Build("Stored");
+
+        for (var load = 0; load < 2; load++)
+        {
+            Player = level.PlayLevel();
+            RunUntil(() => Player.IsLevelStarted, limitSeconds: 5);
+            Live<NumberComponent.Data>(source).HandleInput(null, NumberComponent.Inputs.Set, 3f);
+            Assert.Equal(3f, Live<NumberComponent.Data>(target).Value);
+            Player.DestroyLevel();
+            Step();
+        }
+
+        Assert.Equal(
+            [
+                "Level 'Stored': output 0 (Value) of component 0 (NumberComponent) is wired to input 77 of component 1 "
+                    + "(NumberComponent), which has no input 77; its inputs are Set 10, Add 11, Subtract 12, Fire 13, "
+                    + "Increment 14, Decrement 15, Get 20. The level plays on without that wire.",
+                "Level 'Stored': output 9 of component 0 (NumberComponent) is wired to input 10 (Set) of component 1 "
+                    + "(NumberComponent), but NumberComponent has no output 9; its outputs are Value 0. The level plays "
+                    + "on without that wire.",
+            ],
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
+        );
+        ExpectError("The level plays on without that wire.");
+    }
+
+    public static TheoryData<string> Shapes =>
+        [
+            "a number wired to itself",
+            "two numbers that answer each other",
+            "a chain deeper than a signal follows",
+            "a lattice that doubles at every rank",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void NoShapeOfGraphTakesTheProcessDownAndTheLevelPlaysOnNamingItOnce(string shape)
+    {
+        var (first, last) = Lay(shape);
+        var bystander = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        Play();
+
+        for (var signal = 0; signal < 3; signal++)
+        {
+            Send(first, NumberComponent.Inputs.Set, signal);
+            Step();
+        }
+        Send(bystander, NumberComponent.Inputs.Increment);
+
+        Assert.Equal(1f, Send(bystander, NumberComponent.Inputs.Get));
+        if (shape.Contains("chain"))
+            Assert.Equal(0f, Send(last, NumberComponent.Inputs.Get));
+        var lines = Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.True(lines.Count == 1, string.Join("\n", lines));
+        Assert.Matches(
+            @"^Level 'Test': a signal was stopped at the wire from output 0 \(Value\) of component \d+ \(NumberComponent\) "
+                + @"to input 10 \(Set\) of component \d+ \(NumberComponent\), (256 calls deep|after 200000 calls) in one "
+                + "signal: .* The level plays on.$",
+            lines[0]
+        );
+        ExpectError("a signal was stopped");
+    }
+
+    [Fact]
+    public void ALevelManagerInALevelWhosePlayerKeepsNoResultSaysItCannotEndIt()
+    {
+        layout.Add(new LevelManagerComponent(), new LevelManagerComponent.Data());
+        Play();
+
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.Equal(
+            "Level 'Test': the LevelManagerComponent (component 0) cannot end the level: a LevelPlayer plays it, which "
+                + "keeps no result. Build the level as a BaseLevel (LevelBuilder.Build<BaseLevel>), whose player can end it.",
+            line.Message
+        );
+        ExpectError("cannot end the level");
+    }
+
+    private void AddFive()
+    {
+        layout.Add(new TimerComponent(), new TimerComponent.Data());
+        layout.Add(new NumberComponent(), new NumberComponent.Data());
+        layout.Add(
+            new TemplateSpawnerComponent(),
+            new TemplateSpawnerComponent.Data { res = new SceneObject("crate").Transform }
+        );
+        layout.Add(new NumberListComponent(), new NumberListComponent.Data { keyArray = [1, 2] });
+        layout.Add(new AudioClipPlayerComponent(), new AudioClipPlayerComponent.Data());
+    }
+
+    // The first number a signal enters and the last it would reach.
+    private (int First, int Last) Lay(string shape)
+    {
+        var (value, set) = (NumberComponent.Outputs.Value, NumberComponent.Inputs.Set);
+        int Add() => layout.Add(new NumberComponent(), new NumberComponent.Data());
+        switch (shape)
+        {
+            case "a number wired to itself":
+                var alone = Add();
+                layout.Wire(alone, value, alone, set);
+                return (alone, alone);
+            case "two numbers that answer each other":
+                var (ping, pong) = (Add(), Add());
+                layout.Wire(ping, value, pong, set);
+                layout.Wire(pong, value, ping, set);
+                return (ping, pong);
+            case "a chain deeper than a signal follows":
+                var chain = Enumerable.Range(0, 400).Select(_ => Add()).ToArray();
+                for (var i = 0; i + 1 < chain.Length; i++)
+                    layout.Wire(chain[i], value, chain[i + 1], set);
+                return (chain[0], chain[^1]);
+            default:
+                var ranks = Enumerable.Range(0, 24).Select(_ => (Add(), Add())).ToArray();
+                for (var i = 0; i + 1 < ranks.Length; i++)
+                {
+                    foreach (var from in new[] { ranks[i].Item1, ranks[i].Item2 })
+                    {
+                        layout.Wire(from, value, ranks[i + 1].Item1, set);
+                        layout.Wire(from, value, ranks[i + 1].Item2, set);
+                    }
+                }
+                return (ranks[0].Item1, ranks[^1].Item1);
+        }
+    }
+}
