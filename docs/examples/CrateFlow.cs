@@ -39,6 +39,9 @@ public static class CrateFlow
     private static SceneObject Menus()
     {
         var menus = new FlowMenus();
+        // Each level the flow plays is told here once it has loaded and before its game starts, so what the game builds
+        // in code for a level joins it as it starts.
+        menus.onPlayerLoaded = (_, player) => player.OnGameStart += started => AddLantern(started);
         menus.mainMenu.Use(
             FullScreen<MainMenu>(
                 null,
@@ -73,5 +76,20 @@ public static class CrateFlow
             )
         );
         return new SceneObject("Menus").Add(menus).SceneObject;
+    }
+
+    /// <summary>A warm light over the crate, built in code under the level, which takes it away when it closes.</summary>
+    private static void AddLantern(LevelPlayer level)
+    {
+        var lantern = new SceneObject("Lantern", level.SceneObject);
+        lantern.Transform.Position = new Vector3(1, 2, -1);
+        lantern.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = Palette.Gold,
+                Range = 4,
+            }
+        );
     }
 }

@@ -119,6 +119,29 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.True(Progress.GetItemSet(_skins).HasItem(Hat));
     }
 
+    [Fact]
+    public void AMarketOpenedOverALevelsHudGoesBackToIt()
+    {
+        Open(coins: 45);
+        _market.ExecuteBack();
+        Top<MainMenu>().PlayButtonAction();
+        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        var hud = _manager.TopMenu;
+
+        // As the level-flow page tells it.
+        if (_manager.PrepareMarket() is { } market && _manager.IsTopAndReady(_manager.TopMenu))
+        {
+            market.backButtonAction = open => _manager.PopMenuControlled(open);
+            _manager.PushMenu(market);
+        }
+        RunUntil(() => _manager.TopMenu is BaseMarketMenu { CurrentState: BaseMenu.State.Open });
+        ((BaseMarketMenu)_manager.TopMenu!).ExecuteBack();
+        RunUntil(() => _manager.TopMenu == hud && hud.CurrentState == BaseMenu.State.Open);
+
+        Assert.NotNull(_manager.CurrentPlayer);
+        Assert.False(_manager.CurrentPlayer.IsFinished);
+    }
+
     [Theory]
     [InlineData(99.9f, 99)]
     [InlineData(-0.5f, 0)]
