@@ -56,8 +56,12 @@ public class ControllerTests : EngineTest
         Assert.True(climbs == walker.Transform.Position.Y > 1, $"it is at {walker.Transform.Position}");
     }
 
-    // Each row walks with each of these downward parts a move, as callers that pass gravity to Move do.
-    private static readonly float[] Downward = [0, -0.04f, -0.06f, -0.1f];
+    // Each row walks with each of these downward parts a move, as callers that pass gravity to Move do: -0.1 m is a
+    // fall of 5 m/s in a step.
+    private static readonly float[] Downward = [0, -0.04f, -0.06f, -0.1f, -0.2f];
+
+    // A slow walk gains little on a step's edge in each move, which a hard downward part had taken back.
+    private static readonly float[] Paces = [0.02f, 0.06f];
 
     [Theory]
     [InlineData(0.1f, true)]
@@ -70,25 +74,54 @@ public class ControllerTests : EngineTest
     public void ItClimbsStepsUpToItsStepOffsetWhateverItsDownwardPart(float height, bool climbs)
     {
         Floor();
+        int lane = 0;
+        foreach (float pace in Paces)
         foreach (float down in Downward)
         {
-            // The near face 2 m ahead; each walk on its own lane, 10 m from the last.
-            float lane = down * 100;
-            Place<BoxVolume>(
-                $"Step{down}",
-                new Vector3(7, height / 2, lane),
-                box => box.Size = new Vector3(10, height, 4)
-            );
-            var walker = Capsule(new Vector3(0, 0, lane));
-            WalkMoves(walker, new Vector3(0.06f, down, 0), 120);
+            // The near face 2 m ahead; each walk on its own lane, 5 m from the last.
+            float z = lane++ * 5 - 25;
+            Place<BoxVolume>($"Step{z}", new Vector3(7, height / 2, z), box => box.Size = new Vector3(10, height, 4));
+            var walker = Capsule(new Vector3(0, 0, z));
+            WalkMoves(walker, new Vector3(pace, down, 0), (int)(7.2f / pace));
             Vector3 feet = walker.Transform.Position - new Vector3(0, walker.SkinWidth, 0);
+            string walk = $"at {pace} m across and {down} m down a move";
             if (climbs)
                 Assert.True(
                     feet.X > 6 && MathF.Abs(feet.Y - height) < 0.03f,
-                    $"a {height} m step at {down} m a move stopped it at {feet}"
+                    $"a {height} m step {walk} stopped it at {feet}"
                 );
             else
-                Assert.True(feet.X < 2 && feet.Y < 0.03f, $"it climbed a {height} m step at {down} m a move: {feet}");
+                Assert.True(feet.X < 2 && feet.Y < 0.03f, $"it climbed a {height} m step {walk}: {feet}");
+        }
+    }
+
+    [Fact]
+    public void ItClimbsAFlightOfStepsWhateverItsDownwardPart()
+    {
+        Floor();
+        int lane = 0;
+        foreach (float pace in Paces)
+        foreach (float down in Downward)
+        {
+            // Eight steps of 0.2 m, each 0.5 m deep, from 2 m ahead, and a landing at the top.
+            float z = lane++ * 5 - 25;
+            for (int k = 0; k < 8; k++)
+            {
+                float depth = k == 7 ? 4 : 0.5f;
+                float rise = 0.2f * (k + 1);
+                Place<BoxVolume>(
+                    $"Flight{z}-{k}",
+                    new Vector3(2 + k * 0.5f + depth / 2, rise / 2, z),
+                    box => box.Size = new Vector3(depth, rise, 4)
+                );
+            }
+            var walker = Capsule(new Vector3(0, 0, z));
+            WalkMoves(walker, new Vector3(pace, down, 0), (int)(7.2f / pace));
+            Vector3 feet = walker.Transform.Position - new Vector3(0, walker.SkinWidth, 0);
+            Assert.True(
+                feet.X > 6 && MathF.Abs(feet.Y - 1.6f) < 0.03f,
+                $"at {pace} m across and {down} m down a move the flight stopped it at {feet}"
+            );
         }
     }
 

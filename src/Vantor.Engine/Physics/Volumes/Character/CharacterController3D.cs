@@ -62,14 +62,14 @@ public sealed class CharacterController3D : CapsuleVolume
         Collider3D? ground = null;
 
         Vector3 walked = Slide(position, across, ref flags, ref ground, out bool blocked);
-        if (
-            blocked
-            && wasGrounded
-            && StepOffset > 0
-            && TryStep(position, across, walked, out Vector3 stepped, ref ground)
-        )
-            walked = stepped;
-        position = Slide(walked, vertical, ref flags, ref ground, out _);
+        bool climbed =
+            blocked && wasGrounded && StepOffset > 0 && TryStep(position, across, walked, out walked, ref ground);
+        // A step's landing is walkable ground met on the way down, and so ends the downward part of the move there. Slid
+        // on down from it instead, the rounded end runs off the ledge's edge, back by more than the step gained when the
+        // move presses down hard: a fall of 5 m/s could climb no step.
+        if (climbed)
+            flags |= CollisionFlags3D.Below;
+        position = climbed && vertical.Y <= 0 ? walked : Slide(walked, vertical, ref flags, ref ground, out _);
 
         // Standing still or walking, a grounded character keeps to the ground below it.
         if ((flags & CollisionFlags3D.Below) == 0 && wasGrounded && vertical.Y <= 0)
