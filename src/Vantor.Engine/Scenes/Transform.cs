@@ -33,6 +33,36 @@ public partial class Transform : Component
     /// <summary>Changes when the world pose may have changed since <see cref="LocalToWorld"/> was last read.</summary>
     internal int PoseVersion { get; private set; }
 
+    // Those that keep something made from this pose, told each time it goes stale. The 3D physics places again only
+    // the shapes of poses that changed: walking every collider whenever anything moved took half of a character's move
+    // and world step among 200 boxes.
+    private IPoseWatcher? _watchers;
+
+    /// <summary>Tells a watcher each time the world pose goes stale after a read, until it is unwatched.</summary>
+    internal void Watch(IPoseWatcher watcher)
+    {
+        watcher.NextWatcher = _watchers;
+        _watchers = watcher;
+    }
+
+    internal void Unwatch(IPoseWatcher watcher)
+    {
+        if (_watchers == watcher)
+            _watchers = watcher.NextWatcher;
+        else
+        {
+            for (IPoseWatcher? at = _watchers; at is not null; at = at.NextWatcher)
+            {
+                if (at.NextWatcher == watcher)
+                {
+                    at.NextWatcher = watcher.NextWatcher;
+                    break;
+                }
+            }
+        }
+        watcher.NextWatcher = null;
+    }
+
     /// <summary>A subclass that derives its position overrides this, and calls <see cref="InvalidatePose"/> when it moves.</summary>
     public virtual Vector3 LocalPosition
     {
@@ -173,6 +203,8 @@ public partial class Transform : Component
 
         _stale = true;
         PoseVersion++;
+        for (IPoseWatcher? watcher = _watchers; watcher is not null; watcher = watcher.NextWatcher)
+            watcher.PoseChanged();
         foreach (var child in _children)
             child.InvalidatePose();
     }

@@ -14,7 +14,8 @@ namespace Vantor.Velmora.Harness;
 /// steps), then the median of 200 more steps;</item>
 /// <item>rays: 1,000 or 10,000 static 1 m boxes at random in a field of 200 x 20 x 200 m, and 20,000 rays of 100 m from
 /// random points in random directions, nearest hit only, all drawn from the same generator and seed as the peer's;</item>
-/// <item>a character controller walking round among 200 boxes on that floor: moves a second.</item>
+/// <item>a character controller walking round among 200 boxes on that floor, the world stepped after each move as the
+/// peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
 /// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
 /// simulation and contact phases, as the peer times its world's step.
@@ -118,7 +119,7 @@ internal static class PhysicsBench
         int asleep = bodies.Count(body => body.IsSleeping);
         BenchCommand.Note(
             $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}: {asleep} asleep at the end, "
-                + $"{below} lower than resting on the floor allows"
+                + $"{below} lower than resting on the floor allows, poses {PoseHash(bodies):x16}"
         );
         return (Median(steps), Median(physicsSteps));
     }
@@ -211,14 +212,36 @@ internal static class PhysicsBench
         walker.Transform.Position = new Vector3(0, 0.02f, 0);
         engine.Step(Clock.FixedDelta);
 
+        // Each move is followed by a step of the world, as the peer's controller moves within its world's step.
         const int Moves = 20_000;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < Moves; i++)
         {
             float angle = i * 0.002f;
             walker.Move(new Vector3(MathF.Cos(angle) * 0.1f, -0.05f, MathF.Sin(angle) * 0.1f));
+            engine.Step(Clock.FixedDelta);
         }
-        return Moves / watch.Elapsed.TotalSeconds;
+        double rate = Moves / watch.Elapsed.TotalSeconds;
+        BenchCommand.Note(
+            $"the controller ended at {walker.Transform.Position} after {Moves} moves, grounded: {walker.IsGrounded}"
+        );
+        return rate;
+    }
+
+    /// <summary>
+    /// The bits of every body's pose, hashed: a change to the step that should leave its results alone leaves this alone.
+    /// </summary>
+    internal static ulong PoseHash(IEnumerable<Body3D> bodies)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (Body3D body in bodies)
+        {
+            Vector3 at = body.Position;
+            Quaternion turn = body.Rotation;
+            foreach (float value in (float[])[at.X, at.Y, at.Z, turn.X, turn.Y, turn.Z, turn.W])
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211;
+        }
+        return hash;
     }
 
     private static double TimeStep(Runtime engine)

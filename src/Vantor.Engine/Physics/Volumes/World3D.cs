@@ -24,7 +24,11 @@ internal sealed partial class World3D
     // Touched only through Track, which marks each collider that a removal must end the touches of.
     private readonly ContactTracker<Collider3D, Touch> _contacts;
     private readonly ContactSet _scratch = new();
-    private long _syncedEpoch = -1;
+    private readonly List<Collider3D> _moved = [];
+
+    // Whether any collider may look for touches that the solver does not make: a trigger or a kinematic body's. It is
+    // counted again when a whole pass places every collider, and set when one joins a body.
+    private bool _seekers;
     private int _syncedLayers = -1;
     private bool _changed = true;
     private readonly List<Collider3D> _meshVolumes = [];
@@ -77,6 +81,7 @@ internal sealed partial class World3D
             _bySlot[slot] = collider;
         collider.Slot = slot;
         _colliders.Add(collider);
+        collider.Transform.Watch(collider);
         if (collider is MeshVolume)
             _meshVolumes.Add(collider);
         _changed = true;
@@ -89,6 +94,7 @@ internal sealed partial class World3D
         if (collider.Proxy >= 0)
             _tree.Remove(collider.Proxy);
         collider.Proxy = -1;
+        collider.Transform.Unwatch(collider);
         _bySlot[collider.Slot] = null;
         _freeSlots.Push(collider.Slot);
         collider.Slot = -1;
@@ -106,22 +112,45 @@ internal sealed partial class World3D
     /// <summary>A dimension of a collider changed, or a body came or went.</summary>
     public void MarkChanged() => _changed = true;
 
-    /// <summary>Brings every shape and the tree up to the present poses; nothing is done when nothing moved.</summary>
+    /// <summary>A collider's pose changed: the next synchronisation places it again.</summary>
+    public void Moved(Collider3D collider)
+    {
+        collider.Moved = true;
+        _moved.Add(collider);
+    }
+
+    /// <summary>
+    /// Brings the shapes and the tree up to the present poses: those whose poses changed, or every one once a dimension,
+    /// a body or a layer changed.
+    /// </summary>
     public void Synchronise()
     {
-        if (!_changed && _syncedEpoch == Transform.PoseEpoch && _syncedLayers == SceneObject.LayerEpoch)
+        // A mesh that is edited in place says so only through its version, which its collider compares. Placing every
+        // collider again for the sake of a floor's mesh took three fifths of a character's move among 200 boxes on it,
+        // each move asking before it casts, and half of the step of 1,000 sleeping boxes.
+        foreach (Collider3D mesh in _meshVolumes)
+            Place(mesh);
+        if (!_changed && _syncedLayers == SceneObject.LayerEpoch)
         {
-            // A mesh that is edited in place says so only through its version, which its collider compares. Placing
-            // every collider again for the sake of a floor's mesh took three fifths of a character's move among 200
-            // boxes on it, each move asking before it casts, and half of the step of 1,000 sleeping boxes.
-            foreach (Collider3D mesh in _meshVolumes)
-                Place(mesh);
-            return;
+            if (_moved.Count == 0)
+                return;
+            foreach (Collider3D collider in _moved)
+            {
+                collider.Moved = false;
+                if (collider.Slot >= 0)
+                    Place(collider);
+            }
         }
-        foreach (Collider3D collider in _colliders)
-            Place(collider);
+        else
+        {
+            foreach (Collider3D collider in _colliders)
+                Place(collider);
+            foreach (Collider3D collider in _moved)
+                collider.Moved = false;
+            _seekers = _colliders.Exists(Seeks);
+        }
+        _moved.Clear();
         _tree.Refine();
-        _syncedEpoch = Transform.PoseEpoch;
         _syncedLayers = SceneObject.LayerEpoch;
         _changed = false;
     }
@@ -134,6 +163,7 @@ internal sealed partial class World3D
             Attach(collider, collider.Body);
             // A body changes which of its neighbours matter: scenery is paired only with what has one.
             LeafMoved(collider);
+            _seekers |= Seeks(collider);
         }
         if (!valid)
         {
@@ -257,7 +287,7 @@ internal sealed partial class World3D
     private void FindTouches()
     {
         // A pile of dynamic bodies on scenery has nothing to look for, and its pairs are many.
-        if (!NoteSeekers())
+        if (!_seekers || !NoteSeekers())
             return;
         // The leaves that the step and the poses moved since the bodies' pairs were made.
         UpdatePairs();

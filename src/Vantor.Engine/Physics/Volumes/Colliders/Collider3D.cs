@@ -4,7 +4,7 @@ namespace Vantor.Engine;
 /// A solid or trigger shape. It follows its object's pose and scale, and belongs to the nearest <see cref="Body3D"/> at
 /// or above it; without one it is scenery.
 /// </summary>
-public abstract class Collider3D : Component
+public abstract class Collider3D : Component, IPoseWatcher
 {
     private readonly VolumeShape _shape = new();
     private int _shapedPose = -1;
@@ -183,9 +183,23 @@ public abstract class Collider3D : Component
     private protected static Quaternion RotationOf(in Matrix4x4 pose) =>
         Matrix4x4.Decompose(pose, out _, out Quaternion rotation, out _) ? rotation : Quaternion.Identity;
 
-    protected override void OnActivate() => World3D.Current.Add(this);
+    protected override void OnActivate() => (_world = World3D.Current).Add(this);
 
     protected override void OnDeactivate() => World3D.Current.Remove(this);
+
+    // The world it was added to, which its pose's changes are told to.
+    private World3D? _world;
+
+    /// <summary>Whether its pose changed since the world last placed it, and it waits in the world's list.</summary>
+    internal bool Moved { get; set; }
+
+    IPoseWatcher? IPoseWatcher.NextWatcher { get; set; }
+
+    void IPoseWatcher.PoseChanged()
+    {
+        if (!Moved && Slot >= 0)
+            _world?.Moved(this);
+    }
 
     private Vector3 ClosestOnRound(Vector3 point)
     {
