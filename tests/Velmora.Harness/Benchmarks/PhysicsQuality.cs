@@ -7,11 +7,14 @@ namespace Vantor.Velmora.Harness;
 /// their names, each in an engine of its own: a tower of ten 1 m boxes, a pyramid of fifteen 1.02 m apart, a heap of
 /// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
 /// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
-/// against a 0.1 m wall from 20 starting places, without gravity.
+/// against a 0.1 m wall from 20 starting places, without gravity. Beside them, taller towers left 40 s, a ball rolling
+/// down gentle slopes, a ball and a box bouncing with bounciness 1, and a character controller climbing steps while its
+/// moves press down.
 /// </summary>
 internal static class PhysicsQuality
 {
     private const int Steps = 500;
+    private const int LongSteps = 2000;
 
     /// <summary>Prints name=value lines as the rest of the bench does, with the six decimals that a heap's stillness needs.</summary>
     public static void Measure()
@@ -21,11 +24,17 @@ internal static class PhysicsQuality
         foreach (bool sleeps in (bool[])[true, false])
         {
             string suffix = sleeps ? "" : "_nosleep";
-            Stack("tower", Tower(), sleeps, suffix, Print);
-            Stack("pyramid", Pyramid(), sleeps, suffix, Print);
+            Stack("tower", Tower(10), sleeps, suffix, Steps, Print);
+            Stack("pyramid", Pyramid(), sleeps, suffix, Steps, Print);
             Heap(sleeps, suffix, Print);
         }
+        // Taller towers, left 40 s, as the peer's tower scene is given its height and length.
+        foreach (int height in (int[])[10, 12, 15, 20])
+            Stack($"tower{height}_40s", Tower(height), sleeps: true, "", LongSteps, Print);
         Fast(Print);
+        Roll(Print);
+        Bounce(Print);
+        Climb(Print);
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
@@ -52,7 +61,8 @@ internal static class PhysicsQuality
         return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
     }
 
-    private static List<Vector3> Tower() => [.. Enumerable.Range(0, 10).Select(i => new Vector3(0, 0.5f + i, 0))];
+    private static List<Vector3> Tower(int height) =>
+        [.. Enumerable.Range(0, height).Select(i => new Vector3(0, 0.5f + i, 0))];
 
     private static List<Vector3> Pyramid() =>
         [
@@ -69,6 +79,7 @@ internal static class PhysicsQuality
         List<Vector3> places,
         bool sleeps,
         string suffix,
+        int steps,
         Action<string, double> print
     )
     {
@@ -76,7 +87,7 @@ internal static class PhysicsQuality
         BoxFloor();
         var boxes = places.Select(at => Box(at, Quaternion.Identity, sleeps)).ToList();
         int allAsleep = -1;
-        for (int step = 1; step <= Steps; step++)
+        for (int step = 1; step <= steps; step++)
         {
             engine.Step(Clock.FixedDelta);
             if (allAsleep < 0 && boxes.TrueForAll(box => box.IsSleeping))
@@ -166,6 +177,115 @@ internal static class PhysicsQuality
         }
         print("fast_stopped_of_20", stopped);
         print("fast_in_wall", inWall);
+    }
+
+    /// <summary>
+    /// A ball of 1 m on a slope of 1 and of 3 degrees with friction 0.5, which holds it rolling: from rest it rolls
+    /// 5/7 g sin(angle) t^2 / 2 down in 3 s, and is never put to sleep on the way.
+    /// </summary>
+    private static void Roll(Action<string, double> print)
+    {
+        foreach (float degrees in (float[])[1, 3])
+        {
+            using Runtime engine = Engine();
+            float angle = degrees * MathX.Deg2Rad;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            var slope = Scene.Spawn("Slope");
+            slope.Transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, -0.5f, 0), turn), turn);
+            slope.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(40, 1, 6), Grip));
+            var thing = Scene.Spawn("Ball");
+            thing.Transform.Position = Vector3.Transform(new Vector3(0, 0.5f, 0), turn);
+            thing.Add<SphereVolume>(sphere => sphere.Material = Grip);
+            var ball = thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, 0.005f));
+            Vector3 start = ball.Position;
+            Vector3 down = Vector3.Transform(-Vector3.UnitX, turn);
+            bool slept = false;
+            for (int step = 0; step < 150; step++)
+            {
+                engine.Step(Clock.FixedDelta);
+                slept |= ball.IsSleeping;
+            }
+            print($"roll_{degrees}_rolled_3s", Vector3.Dot(ball.Position - start, down));
+            print($"roll_{degrees}_theory_3s", 5f / 7 * 9.81f * MathF.Sin(angle) * 9 / 2);
+            print($"roll_{degrees}_slept", slept ? 1 : 0);
+        }
+    }
+
+    /// <summary>
+    /// A ball and a box of 1 m dropped from 2 m onto the box floor with bounciness 1, left 30 s: they should bounce
+    /// straight up and down, neither wandering aside nor tilting.
+    /// </summary>
+    private static void Bounce(Action<string, double> print)
+    {
+        var springy = new PhysicsMaterial3D
+        {
+            StaticFriction = 0.5f,
+            DynamicFriction = 0.5f,
+            FrictionCombine = MaterialCombine.Minimum,
+            Bounciness = 1,
+            BounceCombine = MaterialCombine.Maximum,
+        };
+        foreach (bool box in (bool[])[false, true])
+        {
+            using Runtime engine = Engine();
+            BoxFloor();
+            var thing = Scene.Spawn(box ? "Box" : "Ball");
+            thing.Transform.Position = new Vector3(0, 2.5f, 0);
+            if (box)
+                thing.Add<BoxVolume>(shape => shape.Material = springy);
+            else
+                thing.Add<SphereVolume>(shape => shape.Material = springy);
+            var body = thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            float highest = 0;
+            for (int step = 0; step < 1500; step++)
+            {
+                engine.Step(Clock.FixedDelta);
+                if (step >= 1250)
+                    highest = Math.Max(highest, body.Position.Y - 0.5f);
+            }
+            string name = box ? "box" : "ball";
+            print($"bounce_{name}_1_wander_xz_30s", new Vector2(body.Position.X, body.Position.Z).Length());
+            print($"bounce_{name}_1_tilt_deg_30s", Tilt(body));
+            print($"bounce_{name}_1_apex_last_5s", highest);
+        }
+    }
+
+    /// <summary>
+    /// The character controller of the peer's scene (a capsule of radius 0.5 and height 2, steps of 0.3 m) walking at
+    /// 0.05 m a move towards a step whose near face is 2 m ahead, for 120 moves, each move pressing down 0.1 m as a
+    /// fall of 5 m/s does; and up a flight of 0.2 m steps, each 0.5 m deep. Where its feet end, under the peer's names.
+    /// </summary>
+    private static void Climb(Action<string, double> print)
+    {
+        foreach (float height in (float[])[0.1f, 0.2f, 0.29f, 0.35f, 0.5f, 0.6f, 0.8f, 1f, 0])
+        {
+            using Runtime engine = Engine();
+            BoxFloor();
+            for (int k = 0; k < (height == 0 ? 8 : 1); k++)
+            {
+                // A single step, or the flight's steps one by one, the last a landing.
+                float depth = height > 0 || k == 7 ? 10 : 0.5f;
+                float rise = height > 0 ? height : 0.2f * (k + 1);
+                var step = Scene.Spawn("Step");
+                step.Transform.Position = new Vector3(2 + k * 0.5f + depth / 2, rise / 2, 0);
+                step.Add<BoxVolume>(box => box.Size = new Vector3(depth, rise, 10));
+            }
+            var walker = Scene
+                .Spawn("Walker")
+                .Add<CharacterController3D>(controller =>
+                    (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, Vector3.UnitY)
+                );
+            walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
+            for (int move = 0; move < 130; move++)
+            {
+                walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
+                engine.Step(Clock.FixedDelta);
+            }
+            Vector3 feet = walker.Transform.Position;
+            string name = height == 0 ? "flight_0.2" : $"step_{height}";
+            print($"{name}_feet_y", feet.Y);
+            print($"{name}_x", feet.X);
+        }
     }
 
     /// <summary>The peer program's generator of turns, so that both heaps start alike.</summary>

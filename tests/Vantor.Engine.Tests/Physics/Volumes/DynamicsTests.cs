@@ -33,6 +33,54 @@ public class DynamicsTests : EngineTest
     }
 
     [Fact]
+    public void ATowerOfTwentyBoxesSleepsBeforeItsSwayGrowsAndStands()
+    {
+        // Its top sways at several times the speed of the rest: judged box by box it never slept, and fell in 10 s.
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var boxes = Enumerable
+            .Range(0, 20)
+            .Select(i => Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0)))
+            .ToList();
+
+        RunPhysics(20);
+        Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
+        Vector3 top = boxes[^1].Position;
+        Assert.True(new Vector2(top.X, top.Z).Length() < 0.1f && top.Y > 19.3f, $"the top box is at {top}");
+    }
+
+    [Fact]
+    public void AHeapOfTurnedBoxesComesToRestAndSleeps()
+    {
+        // Dropped turned, many come to rest leaning on others with friction at its limit, creeping a few millimetres a
+        // second: kept awake as sliding, four in five of them never slept.
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var random = new Random(12345);
+        var boxes = new List<Body3D>();
+        for (int i = 0; i < 100; i++)
+        {
+            var box = Dynamic<BoxVolume>(
+                $"Box{i}",
+                new Vector3((i % 5 - 2) * 1.5f, 1 + i / 25 * 1.5f, (i % 25 / 5 - 2) * 1.5f)
+            );
+            box.Transform.Rotation = Quaternion.Normalize(
+                new Quaternion(
+                    random.NextSingle() - 0.5f,
+                    random.NextSingle() - 0.5f,
+                    random.NextSingle() - 0.5f,
+                    random.NextSingle() - 0.5f
+                )
+            );
+            boxes.Add(box);
+        }
+
+        RunPhysics(10);
+        Assert.All(
+            boxes,
+            box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}, {box.Velocity}")
+        );
+    }
+
+    [Fact]
     public void APyramidOfBoxesWithGapsBetweenThemSleeps()
     {
         // Neighbours 2 cm apart in a row are in reach of each other's touches, which press nothing and hold nothing.
@@ -159,6 +207,40 @@ public class DynamicsTests : EngineTest
         Assert.Equal(rolls ? 3.5f : 4.9f, speed, 0.35f);
         float spin = ball.AngularVelocity.Length() * 0.5f;
         Assert.Equal(rolls ? speed : 0, spin, 0.35f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ABallRollsFromRestDownAGentleSlopeAndIsNotPutToSleep(float degrees)
+    {
+        // Held by friction, it rolls with 5/7 g sin(angle): on 1 degree it is slower than a sleeping threshold allows for
+        // most of a second, and had slept after 1.6 cm.
+        var material = new PhysicsMaterial3D
+        {
+            StaticFriction = 0.5f,
+            DynamicFriction = 0.5f,
+            FrictionCombine = MaterialCombine.Minimum,
+        };
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathX.Deg2Rad);
+        var slope = Place<BoxVolume>(
+            "Slope",
+            Vector3.Transform(new Vector3(0, -0.5f, 0), turn),
+            box => (box.Size, box.Material) = (new Vector3(40, 1, 6), material)
+        );
+        slope.Transform.Rotation = turn;
+        var ball = Dynamic<SphereVolume>(
+            "Ball",
+            Vector3.Transform(new Vector3(0, 0.5f, 0), turn),
+            sphere => sphere.Material = material
+        );
+        Vector3 start = ball.Position;
+
+        RunPhysics(3);
+        float rolled = Vector3.Distance(ball.Position, start);
+        float expected = 5f / 7 * 9.81f * MathF.Sin(degrees * MathX.Deg2Rad) * 3 * 3 / 2;
+        Assert.True(MathF.Abs(rolled - expected) < expected * 0.05f, $"it rolled {rolled} m, not {expected}");
+        Assert.False(ball.IsSleeping);
     }
 
     [Theory]

@@ -37,9 +37,6 @@ public sealed partial class Body3D
     internal int IslandIndex;
     internal int IslandStamp = -1;
 
-    /// <summary>The last step in which friction could not hold one of its touches.</summary>
-    internal int SlipStamp = -1;
-
     /// <summary>The colliders that belong to it, kept by the world.</summary>
     internal List<Collider3D> Colliders { get; } = [];
 
@@ -223,17 +220,36 @@ public sealed partial class Body3D
             Stop();
     }
 
+    /// <summary>Its kinetic energy per kilogram, which its <see cref="SleepThreshold"/> is measured against.</summary>
+    internal float Energy =>
+        0.5f * (_velocity.LengthSquared() + Vector3.Dot(_angularVelocity * _angularVelocity, _inertia) / Mass);
+
     /// <summary>
-    /// Counts how long the body has been calm: slow, and held by what it touches. A body that friction cannot quite
-    /// hold, as a box on a slope a little too steep for it, stays slow for a while as it speeds up, but is not at rest
-    /// and would stop dead if it slept.
+    /// Whether the body sped up steadily over the last two stretches of time that <see cref="NoteSpeed"/> closed: in
+    /// each, faster at its close, the same way on, by more than a gain a second. A ball rolling from rest down a gentle
+    /// slope, or a box sliding off one a little too steep for its friction, is slow for a while but not at rest, and
+    /// would stop dead if it slept. Two stretches, as a stack that settles bounces a little, faster for a moment.
     /// </summary>
-    internal void UpdateCalm(float seconds, bool slipping)
+    internal bool Gaining => _gained && _gainedBefore;
+
+    private bool _gained;
+    private bool _gainedBefore;
+
+    // The velocity at the close of the last stretch.
+    private Vector3 _stretchVelocity;
+
+    /// <summary>Closes a stretch of the given length: compares the velocity now with the one it began with.</summary>
+    internal void NoteSpeed(float seconds, float gain)
     {
-        float energy =
-            0.5f * (_velocity.LengthSquared() + Vector3.Dot(_angularVelocity * _angularVelocity, _inertia) / Mass);
-        _sleepTime = !slipping && energy < SleepThreshold ? _sleepTime + seconds : 0;
+        _gainedBefore = _gained;
+        _gained =
+            _velocity.Length() - _stretchVelocity.Length() > gain * seconds
+            && Vector3.Dot(_velocity, _stretchVelocity) >= 0;
+        _stretchVelocity = _velocity;
     }
+
+    /// <summary>Counts how long the body's group has been calm, or starts again.</summary>
+    internal void UpdateCalm(float seconds, bool calm) => _sleepTime = calm ? _sleepTime + seconds : 0;
 
     internal void FallAsleep()
     {

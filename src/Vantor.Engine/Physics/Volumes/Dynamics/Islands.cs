@@ -1,12 +1,31 @@
 namespace Vantor.Engine;
 
-/// <summary>Groups the moving bodies that touch or are joined, and puts a group to sleep once all of it has been calm.</summary>
-/// <remarks>Each body keeps its index here on itself, stamped with the step, so that a pile's links cost no lookups.</remarks>
+/// <summary>
+/// Groups the moving bodies that touch or are joined, and puts a group to sleep once all of it has been calm for a
+/// while. A group is calm while, mass for mass, it moves with less energy than its bodies' thresholds allow, none of its
+/// bodies moves with more than <see cref="Leeway"/> times its own, and none is speeding up steadily.
+/// </summary>
+/// <remarks>
+/// The group is judged as a whole because the top of a tall tower sways at several times the speed of the rest: judged
+/// box by box, a tower of twenty never rested long enough to sleep before its sway grew into a fall. Each body keeps its
+/// index here on itself, stamped with the step, so that a pile's links cost no lookups.
+/// </remarks>
 internal sealed class Islands
 {
+    /// <summary>How many times its own threshold a body of a calm group may move with.</summary>
+    public const float Leeway = 4;
+
+    // Speeding up by more than this, in m/s each second, over a stretch keeps a body awake: a ball rolling down a slope
+    // of 1 degree gains 0.12, a box on 20 degrees with friction 0.35 gains 0.13. Stretches are a tenth of a second, long
+    // enough that a pile's jostling seldom looks like a steady gain.
+    private const float Gain = 0.05f;
+    private const int StretchSteps = 5;
+
     private readonly List<Body3D> _members = [];
     private int[] _parent = new int[64];
-    private float[] _calm = new float[64];
+    private float[] _energy = new float[64];
+    private float[] _allowed = new float[64];
+    private bool[] _unsettled = new bool[64];
     private int _step;
 
     public void Sleep(
@@ -20,14 +39,7 @@ internal sealed class Islands
     {
         _step = step;
         _members.Clear();
-        foreach (ContactManifold manifold in manifolds)
-        {
-            if (manifold.Step == step && manifold.Slipping)
-            {
-                manifold.BodyA?.SlipStamp = step;
-                manifold.BodyB?.SlipStamp = step;
-            }
-        }
+        bool stretchEnds = step % StretchSteps == 0;
         foreach (Body3D body in bodies)
         {
             if (!body.IsMoving)
@@ -36,13 +48,19 @@ internal sealed class Islands
             if (i == _parent.Length)
             {
                 Array.Resize(ref _parent, i * 2);
-                Array.Resize(ref _calm, i * 2);
+                Array.Resize(ref _energy, i * 2);
+                Array.Resize(ref _allowed, i * 2);
+                Array.Resize(ref _unsettled, i * 2);
             }
             (body.IslandIndex, body.IslandStamp) = (i, step);
             _members.Add(body);
             _parent[i] = i;
-            body.UpdateCalm(seconds, body.SlipStamp == step);
-            _calm[i] = body.SleepTime;
+            if (stretchEnds)
+                body.NoteSpeed(StretchSteps * seconds, Gain);
+            float energy = body.Energy;
+            _energy[i] = energy * body.Mass;
+            _allowed[i] = body.SleepThreshold * body.Mass;
+            _unsettled[i] = body.Gaining || !(energy < Leeway * body.SleepThreshold);
         }
 
         foreach (ContactManifold manifold in manifolds)
@@ -54,14 +72,31 @@ internal sealed class Islands
         foreach (FixedJoint3D joint in joints)
             Link(joint.Body, joint.ConnectedBody);
 
+        // The groups' sums gather at their roots, and then each body counts on by its group's calm.
         for (int i = 0; i < _members.Count; i++)
         {
             int root = Find(i);
-            _calm[root] = Math.Min(_calm[root], _calm[i]);
+            if (root == i)
+                continue;
+            _energy[root] += _energy[i];
+            _allowed[root] += _allowed[i];
+            _unsettled[root] |= _unsettled[i];
         }
         for (int i = 0; i < _members.Count; i++)
         {
-            if (_calm[Find(i)] >= timeToSleep)
+            int root = Find(i);
+            _members[i].UpdateCalm(seconds, !_unsettled[root] && _energy[root] < _allowed[root]);
+        }
+        // A group sleeps once each of its bodies has been calm long enough: the one that joined last has counted least.
+        for (int i = 0; i < _members.Count; i++)
+        {
+            int root = Find(i);
+            if (_members[i].SleepTime < timeToSleep)
+                _unsettled[root] = true;
+        }
+        for (int i = 0; i < _members.Count; i++)
+        {
+            if (!_unsettled[Find(i)])
                 _members[i].FallAsleep();
         }
     }
@@ -85,7 +120,7 @@ internal sealed class Islands
             && other is { IsDynamic: false }
             && (other.Velocity != Vector3.Zero || other.AngularVelocity != Vector3.Zero)
         )
-            _calm[moving] = 0;
+            _unsettled[moving] = true;
     }
 
     private int Find(int i)
