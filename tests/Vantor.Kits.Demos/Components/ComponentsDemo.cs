@@ -19,8 +19,8 @@ public sealed partial class ComponentsDemo
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
     public static readonly Vector3 FlagPlace = new(2.72f, -2.15f, -0.05f);
 
-    /// <summary>What the wide camera looks at, a little below the middle so that the ground fills the lower screen.</summary>
-    public static readonly Vector3 WidePlace = new(0, -0.9f, 0);
+    /// <summary>What the wide camera looks at: above the ground, which so keeps to the screen's lower quarter.</summary>
+    public static readonly Vector3 WidePlace = new(0, 1.2f, 0);
 
     private readonly LevelBuilder _layout = new();
 
