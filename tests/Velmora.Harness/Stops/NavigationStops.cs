@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// A village square on market day: houses, a pond, a fence with one gate and a raised market deck with a ramp, built
-/// into a navigation mesh that shows faintly on the grass. Villagers set off for their flags, each by the way it planned.
+/// into a navigation mesh. Villagers set off for their flags, each by the way it planned.
 /// </summary>
 internal static class NavigationStops
 {
@@ -42,8 +42,6 @@ internal static class NavigationStops
         NavSourceCollector.Collect(square, ~0, NavAreas.Walkable, [], sources);
         var bounds = new Bounds(new Vector3(0, 1, 0), new Vector3(Width, 4, Depth));
         NavMesh.Add(NavMeshBuilder.Build(new NavBuildSettings { AgentRadius = 0.3f }, sources, bounds)!);
-        // Chalk on the grass: enough to see the floor the walkers plan over, not so much that it hides the place.
-        new SceneObject("Navigation mesh", square).Add(new NavMeshDebugView { Palette = [Hues.White], Alpha = 0.16f });
 
         var agents = new List<(NavAgent Agent, Color Color)>();
         foreach (var (from, to, cloth, hair) in Walkers)
