@@ -2,7 +2,7 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
-/// the moon's cool spot light through the window, a streamer on the wall bent by its bones, two toy balls that share a
+/// the moon's cool spot light through the window, a streamer hanging by the window bent by its bones, two toy balls that share a
 /// material, one tinted by a property block, a toy train on a motor slider along a shelf, and a yo-yo on a spring,
 /// whose string is drawn for one frame at a time.
 /// </summary>
@@ -35,7 +35,8 @@ internal static partial class EngineStops
         game.Picture("start");
         for (var frame = 0; frame < 60; frame++)
         {
-            var bend = MathF.Sin(frame / 60f * MathF.PI / 2) * 40;
+            // Away from the window, clockwise as the streamer hangs.
+            var bend = MathF.Sin(frame / 60f * MathF.PI / 2) * -25;
             foreach (var bone in bones[1..])
                 bone.LocalRotation = Quaternion.Euler(0, 0, bend);
             game.Step();
@@ -81,12 +82,16 @@ internal static partial class EngineStops
         beam.Transform.LocalRotation = Quaternion.FromTo(Vector3.Up, MoonWindow - MoonPool);
     }
 
-    /// <summary>A striped streamer pinned to the wall on four bones, which the demo bends back and forth.</summary>
+    /// <summary>
+    /// A party streamer in two colours, pinned to the wall beside the window and hanging down on four bones, which the
+    /// demo curls away from the window.
+    /// </summary>
     private static Transform[] Streamer(SceneObject set)
     {
         const int Columns = 13;
         var strip = new SceneObject("Streamer", set);
-        strip.Transform.LocalPosition = new Vector3(-1.3f, 3.75f, 3.7f);
+        strip.Transform.LocalPosition = new Vector3(0.5f, 5.65f, 3.7f);
+        strip.Transform.LocalRotation = Quaternion.Euler(0, 0, -90);
         var bones = new Transform[4];
         for (var i = 0; i < bones.Length; i++)
         {
@@ -94,7 +99,7 @@ internal static partial class EngineStops
             bones[i].LocalPosition = i == 0 ? Vector3.Zero : Vector3.UnitX;
         }
 
-        Color32[] stripes = [Palette.Gold, Palette.Danger, Palette.Teal, Palette.Gem];
+        Color32[] stripes = [Palette.Gold, Palette.Danger];
         List<Vector3> positions = [];
         List<BoneWeight> weights = [];
         List<Color32> colours = [];
