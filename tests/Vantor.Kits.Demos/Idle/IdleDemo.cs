@@ -28,7 +28,7 @@ public sealed class IdleDemo
     private static readonly Vector3 PressPlate = new(0, 0, -1.7f);
 
     /// <summary>Where the camera looks at the yard from, and at.</summary>
-    public static readonly (Vector3 From, Vector3 At) CameraPose = (new(4.9f, 10.2f, -12.8f), new(-0.4f, 0.5f, -1.3f));
+    public static readonly (Vector3 From, Vector3 At) CameraPose = (new(6.0f, 11.2f, -14.0f), new(0.2f, 0.5f, -1.3f));
 
     /// <summary>The island's grass, across and along.</summary>
     public static readonly Vector2 YardSize = new(14, 12);
