@@ -119,6 +119,8 @@ public sealed class PrizeSpawnerComponent : ComponentDefinition<PrizeSpawnerComp
             return true;
         }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("collects the prize");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             if (index == Inputs.Show)

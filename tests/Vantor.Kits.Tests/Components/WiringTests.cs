@@ -103,6 +103,19 @@ public sealed class WiringTests : LevelTest
     }
 
     [Fact]
+    public void AKindWhoseOtherNumbersDoSomethingTakesAWireToAnyOfThem()
+    {
+        AddFive();
+        var ending = layout.Add(new LevelManagerComponent(), new LevelManagerComponent.Data());
+        var place = layout.Add(new Vector3Component(), new Vector3Component.Data());
+        layout.Wire(Number, NumberComponent.Outputs.Value, ending, 7);
+        layout.Wire(Number, NumberComponent.Outputs.Value, place, 99);
+        layout.Wire(Number, NumberComponent.Outputs.Value, Spawner, 42);
+
+        Assert.Equal(7, layout.Build<BaseLevel>("Open").Components.NumberOfElements);
+    }
+
+    [Fact]
     public void AWireFromAKindWithoutOutputsIsRefusedAtTheCall()
     {
         AddFive();

@@ -37,6 +37,9 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
             AtNextPhysicsStep((_, _) => _rb ??= Fire(Outputs.Body) as Body2D);
         }
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("makes the body that arrives the one operated on");
+
         /// <summary>1 reads the body's place, 2 sets it, 3 sends it there in one step, 4 sets its velocity; any other input becomes the body.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

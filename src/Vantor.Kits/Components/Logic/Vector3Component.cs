@@ -43,6 +43,8 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
                 Fire(Outputs.Value, _value);
         }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("answers the value");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             switch (index)

@@ -115,6 +115,9 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
 
         public float GetNormalizedTime(int id) => _objects.array[id].time / poseCurve.duration;
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("moves the selection forward");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             switch (index)

@@ -59,6 +59,8 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
             AtNextPhysicsStep((_, _) => Draw());
         }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("sets the outline's colour");
+
         /// <summary>Input 1 answers the platform's body; any other sets the outline's colour.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

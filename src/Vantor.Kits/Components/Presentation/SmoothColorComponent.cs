@@ -48,6 +48,9 @@ public sealed class SmoothColorComponent : ComponentDefinition<SmoothColorCompon
                 Player.FixedRoutineManager.DoAction((_, _) => Fire(Outputs.Color, _currentColor));
         }
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("glides to the colour that arrives");
+
         /// <summary>Input 1 jumps to the colour; any other glides to it. What is not a colour is refused and logged.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

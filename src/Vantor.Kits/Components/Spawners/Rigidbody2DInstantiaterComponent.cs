@@ -127,6 +127,9 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
             return body;
         }
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("spawns at the component's place");
+
         /// <summary>Logic: 1 spawns at a 2D point, 2 sets the launch velocity, any other spawns here.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

@@ -46,6 +46,9 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
             set => _parent = value;
         }
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("answers the copy's transform");
+
         /// <summary>Logic: 1 the copy's 3D body, 2 shows and 3 hides it, 4 its 2D body, any other its transform.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

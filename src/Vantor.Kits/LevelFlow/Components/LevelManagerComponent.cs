@@ -41,6 +41,9 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
                 );
         }
 
+        protected override void AddPorts(ComponentPorts ports) =>
+            ports.Inputs.AddAnyOther("ends the level as a success");
+
         /// <summary>Only the first ending is passed on; the result is what the last connected component answered.</summary>
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {

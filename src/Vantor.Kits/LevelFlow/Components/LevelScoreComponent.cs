@@ -30,6 +30,8 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
             _player?.TotalScore += potentialScoreCount;
         }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("scores one point");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             if (_player is null)

@@ -40,6 +40,8 @@ public sealed class Camera2DShake : ComponentDefinition<Camera2DShake.Data>
             amplitudeOverTime.EnsureInit();
         }
 
+        protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("starts the shake");
+
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
         {
             // Before its level has started a shake has no camera to move.
