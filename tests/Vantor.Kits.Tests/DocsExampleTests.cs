@@ -1,5 +1,6 @@
 using Bog;
 using Crates;
+using Meadow;
 using Orchard;
 using Skirmish;
 using Vantor.IdleGame;
@@ -141,6 +142,36 @@ public sealed class DocsExampleTests : EngineTest
             BogLevel.CoinsWanted + 2
         );
         Assert.True(new MissionFlow.Mission(BogLevel.Missions.Value, 0).IsFinished(context));
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void TheExampleMeadowsHeroWalksAndJumpsUnderTheKeysAndTheRigFollows()
+    {
+        var (hero, rig) = MeadowLevel.Start();
+        Run(0.5f);
+        var (start, rigStart) = (hero.Transform.Position, rig.Transform.Position);
+        Assert.True(hero.OnGround, "The hero stands on the ground.");
+
+        Input.Post(InputEvent.KeyDown(Key.Right));
+        Run(1);
+        Input.Post(InputEvent.KeyUp(Key.Right));
+        Assert.True(hero.Transform.Position.X > start.X + 2, $"The hero walked to {hero.Transform.Position.X}.");
+
+        Input.Post(InputEvent.KeyDown(Key.Space));
+        var top = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            top = MathF.Max(top, hero.Transform.Position.Y);
+        }
+        Input.Post(InputEvent.KeyUp(Key.Space));
+        Run(2);
+
+        Assert.True(top > start.Y + 1, $"The jump rose to {top}.");
+        Assert.True(hero.OnGround, "The hero came down again.");
+        Assert.True(rig.Transform.Position.X > rigStart.X + 1, "The rig followed the hero.");
+        Assert.Equal(-10, rig.Transform.Position.Z, 0.01f);
         AssertQuiet();
     }
 

@@ -4,22 +4,24 @@ public sealed partial class Character2D
 {
     public Body2D Rigidbody => _rigidbody;
 
-    /// <summary>Must sit on the character's own object.</summary>
+    /// <summary>Must sit on the character's own object; one set before the character is added is checked as it is.</summary>
     public Collider2D BodyCollider
     {
         get => _body!;
         set
         {
-            if (value.SceneObject != SceneObject)
-            {
-                throw new ArgumentException(
-                    "BodyCollider property has to be a collider that is attached to the root game object of the "
-                        + GetType().Name
-                );
-            }
+            ArgumentNullException.ThrowIfNull(value);
+            if (SceneObject is not null && BodyFault(value) is { } fault)
+                throw new ArgumentException(fault, nameof(value));
             _body = value;
         }
     }
+
+    private string? BodyFault(Collider2D body) =>
+        body.SceneObject == SceneObject
+            ? null
+            : "BodyCollider property has to be a collider that is attached to the root game object of the "
+                + $"{GetType().Name} ({SceneObject.Path}); {body.SceneObject?.Path ?? "a collider on no object"} is not.";
 
     public float Mass
     {

@@ -207,6 +207,8 @@ public sealed partial class Character2D : Component, IAnimationOwner
     protected override void OnCreate()
     {
         _rigidbody = Require<Body2D>();
+        if (_body is not null && BodyFault(_body) is { } fault)
+            throw new InvalidOperationException(fault);
         // Without one set, the object's first solid collider is the body.
         _body ??= SceneObject.Components.OfType<Collider2D>().FirstOrDefault(collider => !collider.IsTrigger);
         _input = new CharacterInput();
