@@ -284,6 +284,27 @@ public class DynamicsTests : EngineTest
     }
 
     [Fact]
+    public void AFlatBoxWithBouncinessOneBouncesStraightUpAndDownForHalfAMinute()
+    {
+        // Its four corners land at once. Bounced one after another, they turned it a little at each landing, and that
+        // grew until it wandered metres aside and came down on an edge.
+        var material = new PhysicsMaterial3D { Bounciness = 1, BounceCombine = MaterialCombine.Maximum };
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), ground => ground.Size = new Vector3(40, 1, 40));
+        var box = Dynamic<BoxVolume>("Box", new Vector3(0, 2.5f, 0), shape => shape.Material = material);
+
+        float highest = 0;
+        for (int step = 0; step < 1500; step++)
+        {
+            Step(1, Clock.FixedDelta);
+            if (step >= 1250)
+                highest = Math.Max(highest, box.Position.Y - 0.5f);
+        }
+        Assert.True(new Vector2(box.Position.X, box.Position.Z).Length() < 0.1f, $"it wandered to {box.Position}");
+        Assert.True(Tilt(box) < 1, $"it tilted {Tilt(box)} degrees");
+        Assert.True(MathF.Abs(highest - 2) < 0.05f, $"it bounced to {highest} in the last five seconds, not 2");
+    }
+
+    [Fact]
     public void ABoxThatFrictionCannotHoldOnASlopeSlidesOnAndNeverSleeps()
     {
         // tan 20 degrees is 0.364: at 0.35 the box speeds up slowly, at 0.38 it stays where it was put.

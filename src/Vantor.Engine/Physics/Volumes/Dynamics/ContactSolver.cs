@@ -15,7 +15,7 @@ internal sealed class ContactSolver
     private const int LeastIterations = 2;
     private const int PushIterations = 4;
 
-    // A box lands on several points at once; one pass over them leaves the later ones short of their bounce.
+    // Passes over an island's bouncing touches, each solved whole: a ball on a box on the floor passes between them.
     private const int BounceIterations = 4;
 
     // Overlap left alone so that resting contacts stay found, and the share of the rest pushed out in a step.
@@ -417,7 +417,9 @@ internal sealed class ContactSolver
 
     /// <summary>
     /// Gives bouncing points their speed of rebound, and a point that met part way through the step the push that puts
-    /// it where the rebound has carried it since.
+    /// it where the rebound has carried it since. The points of one touch are solved together, each impulse with the
+    /// others in view: taken one by one, a flat box landing on its four corners left the later ones short and turned a
+    /// little at each bounce, and with bounciness 1 that grew until it wandered metres aside and landed on an edge.
     /// </summary>
     private void ApplyBounce(ref SolverContact contact)
     {
@@ -425,19 +427,112 @@ internal sealed class ContactSolver
         ref Motion b = ref _motion[contact.B];
         ref Motion pushA = ref _push[contact.A];
         ref Motion pushB = ref _push[contact.B];
+        Span<int> rows = stackalloc int[ContactSet.Kept];
+        Span<float> wanted = stackalloc float[ContactSet.Kept];
+        Span<float> impulses = stackalloc float[ContactSet.Kept];
+        int count = 0;
         for (int i = 0; i < contact.Count; i++)
         {
             ref ContactRow row = ref contact.Rows[i];
-            if (!row.Bounces || row.Impulse <= 0)
+            if (row.Bounces && row.Impulse > 0)
+                rows[count++] = i;
+        }
+        // A point whose impulse would have to pull is let go, and the rest are solved again without it.
+        while (count > 0)
+        {
+            for (int k = 0; k < count; k++)
+            {
+                ref ContactRow row = ref contact.Rows[rows[k]];
+                wanted[k] = row.Bounce - row.Along.Speed(ref a, ref b);
+            }
+            SolveTogether(ref contact, rows[..count], wanted[..count], impulses[..count]);
+            int pulling = -1;
+            for (int k = 0; k < count; k++)
+            {
+                if (contact.Rows[rows[k]].Impulse + impulses[k] < 0)
+                    pulling = k;
+            }
+            if (pulling < 0)
+                break;
+            ref ContactRow loose = ref contact.Rows[rows[pulling]];
+            loose.Along.Apply(ref a, ref b, -loose.Impulse);
+            loose.Impulse = 0;
+            rows[pulling] = rows[--count];
+        }
+        for (int k = 0; k < count; k++)
+        {
+            ref ContactRow row = ref contact.Rows[rows[k]];
+            row.Along.Apply(ref a, ref b, impulses[k]);
+            row.Impulse += impulses[k];
+        }
+
+        int pushed = 0;
+        for (int k = 0; k < count; k++)
+        {
+            ref ContactRow row = ref contact.Rows[rows[k]];
+            if (row.BouncePush != 0)
+            {
+                rows[pushed] = rows[k];
+                wanted[pushed++] = row.BouncePush - row.Along.Speed(ref pushA, ref pushB);
+            }
+        }
+        if (pushed == 0)
+            return;
+        SolveTogether(ref contact, rows[..pushed], wanted[..pushed], impulses[..pushed]);
+        for (int k = 0; k < pushed; k++)
+            contact.Rows[rows[k]].Along.Apply(ref pushA, ref pushB, impulses[k]);
+    }
+
+    /// <summary>
+    /// The impulses along some rows of a touch that change their speeds by what is wanted, all at once. The four
+    /// corners of a face on a plane move only three ways between them, so the rows' matrix is singular there; a
+    /// touch of ridge on the diagonal picks, of the impulses that do it, the smallest, which are even on even corners.
+    /// </summary>
+    private static void SolveTogether(
+        ref SolverContact contact,
+        ReadOnlySpan<int> rows,
+        ReadOnlySpan<float> wanted,
+        Span<float> impulses
+    )
+    {
+        int n = rows.Length;
+        Span<float> matrix = stackalloc float[ContactSet.Kept * ContactSet.Kept];
+        float trace = 0;
+        for (int i = 0; i < n; i++)
+        {
+            for (int j = 0; j < n; j++)
+                matrix[i * n + j] = contact.Rows[rows[i]].Along.Response(in contact.Rows[rows[j]].Along);
+            trace += matrix[i * n + i];
+            impulses[i] = wanted[i];
+        }
+        float ridge = 1e-5f * trace / n;
+        for (int i = 0; i < n; i++)
+            matrix[i * n + i] += ridge;
+        // Gauss-Jordan on a matrix that is symmetric and, with the ridge, positive definite: no pivoting is needed.
+        for (int i = 0; i < n; i++)
+        {
+            float pivot = matrix[i * n + i];
+            if (!(pivot > 1e-12f))
+            {
+                impulses[i] = 0;
                 continue;
-            float normalSpeed = row.Along.Speed(ref a, ref b);
-            float impulse = Math.Max(row.Impulse - (normalSpeed - row.Bounce) * row.Mass, 0);
-            row.Along.Apply(ref a, ref b, impulse - row.Impulse);
-            row.Impulse = impulse;
-            if (row.BouncePush == 0)
-                continue;
-            float pushSpeed = row.Along.Speed(ref pushA, ref pushB);
-            row.Along.Apply(ref pushA, ref pushB, (row.BouncePush - pushSpeed) * row.Mass);
+            }
+            for (int r = 0; r < n; r++)
+            {
+                if (r == i)
+                    continue;
+                float factor = matrix[r * n + i] / pivot;
+                if (factor == 0)
+                    continue;
+                for (int c = i; c < n; c++)
+                    matrix[r * n + c] -= factor * matrix[i * n + c];
+                impulses[r] -= factor * impulses[i];
+            }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            float pivot = matrix[i * n + i];
+            impulses[i] = pivot > 1e-12f ? impulses[i] / pivot : 0;
         }
     }
 
@@ -618,6 +713,12 @@ internal readonly struct Axis
         Vector3.Dot(_direction, b.Velocity - a.Velocity)
         + Vector3.Dot(_angularB, b.Spin)
         - Vector3.Dot(_angularA, a.Spin);
+
+    /// <summary>How fast b moves away from a along this axis after a unit impulse along another.</summary>
+    public float Response(in Axis other) =>
+        Vector3.Dot(_direction, other._linearB + other._linearA)
+        + Vector3.Dot(_angularB, other._turnB)
+        + Vector3.Dot(_angularA, other._turnA);
 
     /// <summary>Gives b the impulse along the axis and a its opposite.</summary>
     public void Apply(ref Motion a, ref Motion b, float impulse)
