@@ -22,10 +22,13 @@ public sealed partial class MobsDemo
     public const float RefillSeconds = 10;
     public const short SlimeCount = 3;
 
-    /// <summary>The whole pen with a margin, so that a slime at its front fence stays on a portrait screen.</summary>
-    public const float CameraFieldOfView = 46;
-    public static readonly Vector3 CameraSpot = new(0, 19.5f, -16.8f);
-    public static readonly Vector3 CameraTarget = new(0, 0, 0.3f);
+    /// <summary>
+    /// The pen from its fence to its fence on a portrait screen, near enough that a slime and the hero read at a
+    /// glance; the grove behind it is cut by the screen's top.
+    /// </summary>
+    public const float CameraFieldOfView = 40;
+    public static readonly Vector3 CameraSpot = new(0, 15.5f, -14.4f);
+    public static readonly Vector3 CameraTarget = new(0, 0, 0.9f);
 
     /// <summary>
     /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the
