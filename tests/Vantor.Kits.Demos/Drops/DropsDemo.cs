@@ -23,14 +23,14 @@ public sealed partial class DropsDemo
     public const float CollectRadius = 1.2f;
 
     /// <summary>
-    /// Where a window first looks from: the whole meadow, where the slimes roam from fence to fence, a little to the
+    /// Where a window first looks from: the meadow from its back fence to its front, well to the
     /// post's side, so that the mission's button, which floats beside the post, stays on the screen.
     /// </summary>
-    public static readonly Vector3 ViewFrom = new(-0.9f, 19.5f, -16.8f);
+    public static readonly Vector3 ViewFrom = new(-1.6f, 15.5f, -14.4f);
 
-    public static readonly Vector3 ViewAt = new(-0.9f, 0, 0.3f);
+    public static readonly Vector3 ViewAt = new(-1.6f, 0, 0.9f);
 
-    public const float ViewFieldOfView = 46;
+    public const float ViewFieldOfView = 40;
 
     private DropsDemo(MobsDemo meadow) => Meadow = meadow;
 
