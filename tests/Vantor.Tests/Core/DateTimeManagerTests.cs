@@ -91,14 +91,15 @@ public class DateTimeManagerTests : EngineTest
         _ = DateTimeManager.Instance;
         WallClock.Advance(TimeSpan.FromDays(1));
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
         var sync = DateTimeManager.Instance.SyncTimeFromServer($"http://{server.LocalEndpoint}/");
-        PumpUntil(() => sync.IsCompleted);
+        Run(4.9f);
+        Assert.False(sync.IsCompleted);
+        RunUntil(() => sync.IsCompleted, limitSeconds: 0.2f);
         silent.Set();
 
-        Assert.InRange(waited.Elapsed.TotalSeconds, 4.9, 10);
-        ExpectError("Server time request failed: ");
-        Assert.Equal(LateEvening.AddDays(1), DateTimeManager.NOW);
+        ExpectError("Server time request failed: no answer came within 5 s.");
+        // The device's clock, which the frames of the wait moved on too.
+        Assert.Equal(LateEvening.AddDays(1).AddSeconds(5), DateTimeManager.NOW, TimeSpan.FromSeconds(0.1));
     }
 
     private void SyncWith(int status, string body)

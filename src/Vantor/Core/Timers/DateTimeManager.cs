@@ -10,7 +10,11 @@ public class DateTimeManager : VantorComponentSingleton<DateTimeManager>
 {
     public const string TimeOffsetSaveKey = "time_offset";
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(5) };
+    /// <summary>How long a time service has to answer, in the engine's real time.</summary>
+    private const float AnswerSeconds = 5;
+
+    // The answer is waited for on the engine's clock, which a run on a hand-stepped clock moves by its frames.
+    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     private string _timeEndPoint = "";
     private long _currentTime;
@@ -68,11 +72,22 @@ public class DateTimeManager : VantorComponentSingleton<DateTimeManager>
 
     private async Task GetServerTimeRoutine()
     {
+        using var giveUp = new CancellationTokenSource();
         try
         {
-            SetTime(ParseTime(await Http.GetStringAsync(_timeEndPoint)));
+            Task<string> answer = Http.GetStringAsync(_timeEndPoint, giveUp.Token);
+            Task late = Wait.RealSeconds(AnswerSeconds, giveUp.Token).AsTask();
+            bool timedOut = await Task.WhenAny(answer, late) == late;
+            giveUp.Cancel();
+            if (timedOut)
+            {
+                // Cancelled, the request ends on its own, and however it ends no longer matters.
+                _ = answer.ContinueWith(static request => request.Exception, TaskScheduler.Default);
+                throw new TimeoutException($"no answer came within {AnswerSeconds} s.");
+            }
+            SetTime(ParseTime(await answer));
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or TimeoutException)
         {
             FallBackToDevice("Server time request failed: " + error.Message);
         }
