@@ -37,6 +37,11 @@ internal static class FuzzSavesCommand
             Description =
                 "Damages this save rather than one played for the run, so that a run can be repeated as the game changes",
         };
+        var decode = new Option<bool>("--decode")
+        {
+            Description =
+                "Only decodes each damaged save, within a bound of memory, rather than booting the game on it",
+        };
         var replay = new Option<FileInfo?>("--replay")
         {
             Description = "Boots once on this damaged save, with played.bin beside it as the backup",
@@ -50,20 +55,21 @@ internal static class FuzzSavesCommand
             stored,
             withoutChecks,
             from,
+            decode,
             replay,
         };
         command.SetAction(parsed =>
-            parsed.GetValue(replay) is { } damaged
-                ? Replay(damaged)
-                : Run(
-                    parsed.GetValue(count),
-                    parsed.GetValue(first),
-                    parsed.GetValue(seed),
-                    parsed.GetValue(keep),
-                    parsed.GetValue(stored),
-                    !parsed.GetValue(withoutChecks),
-                    parsed.GetValue(from)
-                )
+            parsed.GetValue(replay) is { } damaged ? Replay(damaged)
+            : parsed.GetValue(decode) ? Decode(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(from))
+            : Run(
+                parsed.GetValue(count),
+                parsed.GetValue(first),
+                parsed.GetValue(seed),
+                parsed.GetValue(keep),
+                parsed.GetValue(stored),
+                !parsed.GetValue(withoutChecks),
+                parsed.GetValue(from)
+            )
         );
         return command;
     }
@@ -121,6 +127,22 @@ internal static class FuzzSavesCommand
                 + $"slowest={fuzz.Slowest.Time.TotalSeconds:0.0}s(#{fuzz.Slowest.Mutant}) seconds={Stopwatch.GetElapsedTime(start).TotalSeconds:0}"
         );
         return fuzz.Failures.Count == 0 ? 0 : 1;
+    }
+
+    private static int Decode(int count, int seed, FileInfo? from)
+    {
+        byte[] save = from is null ? SaveFuzz.PlaySave(seed, TurnsBeforeQuitting) : File.ReadAllBytes(from.FullName);
+        using var engine = new GameDriver();
+        try
+        {
+            Console.WriteLine($"tried={count} refused={DecodeFuzz.Run(save, count, seed)}");
+            return 0;
+        }
+        catch (HarnessException failure)
+        {
+            Console.WriteLine($"FAILED: {failure.Message}");
+            return 1;
+        }
     }
 
     private static int Replay(FileInfo damaged)

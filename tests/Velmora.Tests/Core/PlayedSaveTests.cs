@@ -1,41 +1,24 @@
-using System.Runtime.Serialization;
-
 namespace Vantor.Velmora.Tests;
 
-/// <summary>What becomes of a save that real play has filled.</summary>
+/// <summary>What becomes of a save that real play has filled, and of writing one that fails.</summary>
 public sealed class PlayedSaveTests
 {
-    private const int Mutations = 20_000;
-    private const int AllocationPerByte = 64;
+    private const int Mutations = 2000;
 
     [Fact]
     public void ItReloadsByteForByteAndAnyMutationDecodesOrFailsWithinBounds()
     {
-        using var game = new GameDriver().BootToBoard();
-        new SoakRun(game, seed: 3, new Coverage()) { RestartsAtRandom = false }.Play(turns: 60);
-        game.Runtime.Quit();
-        byte[] save = File.ReadAllBytes(Path.Combine(game.DataFolder, "Progress", "data"));
-        Assert.Equal(save, BaseGameProgress.ObjectToByteArray(Decode(save)));
+        // The decoder belongs to a run; `fuzz-saves --decode` tries many more mutants.
+        using var engine = new GameDriver();
+        Assert.Equal(
+            DamagedSaveTests.Played,
+            BaseGameProgress.ObjectToByteArray(DecodeFuzz.Decode(DamagedSaveTests.Played))
+        );
 
-        var random = new RandomGenerator(7);
-        int failures = 0;
-        for (int round = 0; round < Mutations; round++)
-        {
-            byte[] mutated = SaveMutation.Apply(save, random);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            try
-            {
-                Decode(mutated);
-            }
-            catch (SerializationException)
-            {
-                failures++;
-            }
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, AllocationPerByte * save.Length);
-        }
+        int refused = DecodeFuzz.Run(DamagedSaveTests.Played, Mutations, seed: 7);
 
         // Both outcomes must have been met often, or the mutations prove little.
-        Assert.InRange(failures, Mutations / 4, Mutations - Mutations / 50);
+        Assert.InRange(refused, Mutations / 4, Mutations - Mutations / 50);
     }
 
     [Fact]
@@ -103,7 +86,4 @@ public sealed class PlayedSaveTests
         game.Runtime.SetFocus(true);
         game.Step();
     }
-
-    private static GameProgress<LevelResult>? Decode(byte[] bytes) =>
-        BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(bytes);
 }
