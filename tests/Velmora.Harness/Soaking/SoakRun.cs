@@ -5,7 +5,6 @@ public sealed class SoakRun
 {
     public const float StallSeconds = 60;
 
-    private const int TurnsBetweenCounts = 15;
     private const int RestartsBeforeGivingUp = 4;
     private const float WaitForHeartsSeconds = 20;
 
@@ -37,6 +36,9 @@ public sealed class SoakRun
 
     /// <summary>While clear, the game is restarted only to get past a finding.</summary>
     public bool RestartsAtRandom { get; init; } = true;
+
+    /// <summary>How often objects and listeners are counted: a leak is found once it has set a dozen records.</summary>
+    public int TurnsBetweenCounts { get; init; } = 15;
 
     public int Turns { get; private set; }
     public int WorldsWon { get; private set; }

@@ -5,8 +5,6 @@ namespace Vantor.Velmora.Tests;
 /// <summary>Each check of the soak is shown a game with the fault that it is there to find.</summary>
 public sealed class SoakTests : IDisposable
 {
-    private const int TurnsToShowALeak = 200;
-
     private readonly GameDriver _game = new GameDriver().BootToBoard();
 
     public SoakTests() => _game.ClearBoard();
@@ -69,7 +67,10 @@ public sealed class SoakTests : IDisposable
             _game.Player.OnCharacterAdvance += Ignore;
         };
 
-        var leaks = Soak(TurnsToShowALeak).Where(found => found.Kind == FindingKind.Growth).ToList();
+        // Counted after every turn, rather than every fifteenth, a leak of one a turn sets its dozen records in as many.
+        var run = new SoakRun(_game, seed: 1, new Coverage()) { RestartsAtRandom = false, TurnsBetweenCounts = 1 };
+        run.Play(turns: 15);
+        var leaks = run.Findings.Where(found => found.Kind == FindingKind.Growth).ToList();
 
         Assert.Single(leaks, leak => leak.Description.Contains("objects at Litter"));
         Assert.Contains(leaks, leak => leak.Description.Contains(nameof(Ignore)));
