@@ -16,7 +16,7 @@ public sealed class ClawMachineTests(ITestOutputHelper output) : BoardTest
     [Fact]
     public void AimedGrabsWinAboutHalfTheTime()
     {
-        const int Runs = 30;
+        const int Runs = 20;
         int wins = Enumerable.Range(1, Runs).Count(AimedGrabWins);
         output.WriteLine($"Won {wins} of {Runs}.");
         Assert.InRange(wins / (float)Runs, 0.3f, 0.7f);

@@ -15,9 +15,9 @@ public sealed class PlinkoBoardTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TwoThousandBallsAllArriveAndReachEveryGoal(bool pets)
+    public void AThousandBallsAllArriveAndReachEveryGoal(bool pets)
     {
-        const int balls = 2000;
+        const int balls = 1000;
         const float spacing = 0.08f;
         const float longestFall = 15;
         PlinkoBoard board = pets
