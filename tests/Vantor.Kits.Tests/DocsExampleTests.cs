@@ -1,9 +1,11 @@
 using Bog;
 using Crates;
+using Dash;
 using Meadow;
 using Orchard;
 using Skirmish;
 using Vantor.IdleGame;
+using Vantor.RoadGenerator;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.UI;
@@ -172,6 +174,32 @@ public sealed class DocsExampleTests : EngineTest
         Assert.True(hero.OnGround, "The hero came down again.");
         Assert.True(rig.Transform.Position.X > rigStart.X + 1, "The rig followed the hero.");
         Assert.Equal(-10, rig.Transform.Position.Z, 0.01f);
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void TheExampleDashRunsDownTheRoadAndASwipeMovesTheRunnerAside()
+    {
+        var player = LevelStage.Play(DashLevel.Build());
+        RunUntil(() => player.IsLevelStarted);
+        Run(0.5f);
+        var runner = player.RootComponents.Get<RoadElementTemplateSpawnerComponent.Data>(DashLevel.Runner).Instance!;
+        var (start, eye) = (runner.Position, Camera.Main!.Transform.Position);
+
+        Run(1.5f);
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Input.Post(InputEvent.PointerDown(centre));
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            Input.Post(InputEvent.PointerMove(centre + new Vector2(frame * 15, 0)));
+            Step();
+        }
+        Input.Post(InputEvent.PointerUp(centre + new Vector2(150, 0)));
+        Run(0.5f);
+
+        Assert.True(runner.Position.Z > start.Z + 8, $"The runner ran from {start.Z} to {runner.Position.Z}.");
+        Assert.True(runner.Position.X > start.X + 0.5f, $"The swipe moved the runner to x {runner.Position.X}.");
+        Assert.True(Camera.Main.Transform.Position.Z > eye.Z + 8, "The camera followed the runner.");
         AssertQuiet();
     }
 
