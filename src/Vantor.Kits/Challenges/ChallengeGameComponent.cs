@@ -1,4 +1,5 @@
 using Vantor.Core.Components;
+using Vantor.VuvorIdovudEveze.Components;
 
 namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
@@ -53,7 +54,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
             base.Start(initData);
             initData.player.SetExtra(c_game, this);
             _leftTime = timeLimit;
-            _player = initData.player as BaseLevelPlayer;
+            _player = LevelResults.PlayerOf(initData, this, "follow the level's challenge");
             _player?.OnLevelChallengeChange += ChallengeChanged;
             if (startTimerOnStart && TimerEnabled)
                 StartTimer();
@@ -67,7 +68,7 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
         }
 
         private void StartTimer() =>
-            _timerAction = _player!.FixedActionManager.DoTimedAction(
+            _timerAction = Player.FixedActionManager.DoTimedAction(
                 timeLimit,
                 step => OnTimerUpdated?.Invoke(this, timeLimit * step.progress),
                 TimerFinished

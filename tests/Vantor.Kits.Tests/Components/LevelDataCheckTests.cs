@@ -161,6 +161,22 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (CatchMobMissionComponent): holderTemplate is missing"
             },
             {
+                "a hole in a spawner's templates",
+                () =>
+                    [
+                        (
+                            new MultipleTemplateSpawnerComponent(),
+                            new MultipleTemplateSpawnerComponent.Data { templateReferences = [Crate(), null!] }
+                        ),
+                    ],
+                "component 0 (MultipleTemplateSpawnerComponent): templateReferences[1] is missing"
+            },
+            {
+                "a nested piece of no piece",
+                () => [(new PieceComponent(), new PieceComponent.Data())],
+                "component 0 (PieceComponent): piece is missing"
+            },
+            {
                 "a spawner with no template",
                 () => [(new TemplateSpawnerComponent(), new TemplateSpawnerComponent.Data { res = null })],
                 "component 0 (TemplateSpawnerComponent): res is missing"

@@ -1,5 +1,6 @@
 using Vantor.Core.Components;
 using Vantor.VuvorIdovudEveze.Components;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 namespace Vantor.Kits.Tests;
 
@@ -116,6 +117,19 @@ public sealed class WiringTests : LevelTest
     }
 
     [Fact]
+    public void AComponentAddedWithAnotherKindsDataIsRefusedAtTheCall()
+    {
+        var refusal = Assert.Throws<ArgumentException>(() =>
+            layout.Add(new NumberComponent(), new TimerComponent.Data())
+        );
+        Assert.Equal("data", refusal.ParamName);
+        Assert.StartsWith(
+            "A NumberComponent takes a NumberComponent.Data, not a TimerComponent.Data.",
+            refusal.Message
+        );
+    }
+
+    [Fact]
     public void AWireFromAKindWithoutOutputsIsRefusedAtTheCall()
     {
         AddFive();
@@ -203,19 +217,32 @@ public sealed class WiringTests : LevelTest
         ExpectError("a signal was stopped");
     }
 
-    [Fact]
-    public void ALevelManagerInALevelWhosePlayerKeepsNoResultSaysItCannotEndIt()
+    [Theory]
+    [InlineData("LevelManagerComponent", "end the level")]
+    [InlineData("LevelScoreComponent", "keep the level's score")]
+    [InlineData("ChallengeGameComponent", "follow the level's challenge")]
+    public void AComponentOfALevelsResultInALevelWhosePlayerKeepsNoneSaysWhatItCannotDo(string kind, string does)
     {
-        layout.Add(new LevelManagerComponent(), new LevelManagerComponent.Data());
+        _ = kind switch
+        {
+            "LevelManagerComponent" => layout.Add(new LevelManagerComponent(), new LevelManagerComponent.Data()),
+            "LevelScoreComponent" => layout.Add(new LevelScoreComponent(), new LevelScoreComponent.Data()),
+            _ => layout.Add(
+                new ChallengeGameComponent(),
+                new ChallengeGameComponent.Data { timeLimit = 1, startTimerOnStart = true }
+            ),
+        };
         Play();
+        Send(0, 0, 1f);
+        Run(2);
 
         var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         Assert.Equal(
-            "Level 'Test': the LevelManagerComponent (component 0) cannot end the level: a LevelPlayer plays it, which "
-                + "keeps no result. Build the level as a BaseLevel (LevelBuilder.Build<BaseLevel>), whose player can end it.",
+            $"Level 'Test': the {kind} (component 0) cannot {does}: a LevelPlayer plays it, which keeps no result. "
+                + "Build the level as a BaseLevel (LevelBuilder.Build<BaseLevel>), whose player keeps one.",
             line.Message
         );
-        ExpectError("cannot end the level");
+        ExpectError("which keeps no result");
     }
 
     private void AddFive()

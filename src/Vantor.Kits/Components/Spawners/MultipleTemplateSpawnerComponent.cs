@@ -74,6 +74,7 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
 
         public ElementReference _parent = -1;
 
+        [Required]
         public Component[] templateReferences = [];
         public bool autoSpawn = true;
         public SpawnModule spawnModule;

@@ -23,7 +23,7 @@ public sealed class LevelAchievementComponent : ComponentDefinition<LevelAchieve
 
         public override void Start(InitArgs initData)
         {
-            _player = initData.player as BaseLevelPlayer;
+            _player = LevelResults.PlayerOf(initData, this, "keep the level's challenge");
             _player?.TotalChallenge += maxPotentialValue;
         }
 

@@ -32,13 +32,7 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
-            _player = initData.player as BaseLevelPlayer;
-            if (_player is null)
-                Log.Error(
-                    $"Level '{initData.player.LevelName}': the LevelManagerComponent (component {initData.componentId}) "
-                        + $"cannot end the level: a {initData.player.GetType().Name} plays it, which keeps no result. "
-                        + "Build the level as a BaseLevel (LevelBuilder.Build<BaseLevel>), whose player can end it."
-                );
+            _player = LevelResults.PlayerOf(initData, this, "end the level");
         }
 
         protected override void AddPorts(ComponentPorts ports) =>

@@ -26,7 +26,7 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
 
         public override void Start(InitArgs initData)
         {
-            _player = initData.player as BaseLevelPlayer;
+            _player = LevelResults.PlayerOf(initData, this, "keep the level's score");
             _player?.TotalScore += potentialScoreCount;
         }
 

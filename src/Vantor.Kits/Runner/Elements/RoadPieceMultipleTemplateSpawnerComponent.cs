@@ -16,6 +16,8 @@ public sealed class RoadPieceMultipleTemplateSpawnerComponent
     public sealed class Data : BaseRoadElementComponent.Data
     {
         public ObjectReference[] objects = [];
+
+        [Required]
         public Component[] templateReferences = [];
         public bool autoSpawn = true;
         public SpawnModule spawnModule;

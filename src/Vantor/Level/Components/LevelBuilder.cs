@@ -15,8 +15,16 @@ public sealed class LevelBuilder
     public int Count => _entries.Count;
 
     /// <summary>Adds a component with its designer data and returns its id.</summary>
+    /// <exception cref="ArgumentException">The data is not of the kind the definition decodes.</exception>
     public int Add(ComponentDefinition definition, BaseComponent data)
     {
+        ArgumentNullException.ThrowIfNull(definition);
+        ArgumentNullException.ThrowIfNull(data);
+        if (!data.GetType().IsAssignableTo(definition.DataType))
+            throw new ArgumentException(
+                $"A {definition.GetType().Name} takes a {Name(definition.DataType)}, not a {Name(data.GetType())}.",
+                nameof(data)
+            );
         _entries.Add((definition, data));
         return _entries.Count - 1;
     }
@@ -67,6 +75,9 @@ public sealed class LevelBuilder
             level.Add(definition, data);
         return level;
     }
+
+    private static string Name(Type data) =>
+        data.DeclaringType is { } definition ? $"{definition.Name}.{data.Name}" : data.Name;
 
     private (ComponentDefinition Definition, BaseComponent Data) Entry(int id) =>
         id >= 0 && id < _entries.Count

@@ -66,6 +66,15 @@ public static class LevelDataCheck
                 var value = field.GetValue(record);
                 if (value is null or ElementReference { id: -1 } && field.IsDefined(typeof(RequiredAttribute)))
                     return $"{name} is missing";
+                // Every template of a required list is needed as much as the list.
+                if (value is IList items && field.IsDefined(typeof(RequiredAttribute)))
+                {
+                    for (int i = 0; i < items.Count; i++)
+                    {
+                        if (items[i] is null)
+                            return $"{name}[{i}] is missing";
+                    }
+                }
                 if (
                     value is ElementReference { id: not -1 } reference
                     && field.GetCustomAttribute<ElementReferenceAttribute>() is { } kind

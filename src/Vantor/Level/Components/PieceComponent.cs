@@ -6,6 +6,7 @@ public sealed class PieceComponent : ComponentDefinition<PieceComponent.Data>
     [Serializable]
     public sealed class Data : BaseComponent, IRotationOwner
     {
+        [Required]
         public Piece piece = null!;
         public Quaternion rotation = Quaternion.Identity;
 
