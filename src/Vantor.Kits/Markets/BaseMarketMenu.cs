@@ -46,6 +46,15 @@ public class BaseMarketMenu : BaseMenu
         var context = GameContext;
         var wallet = CurrentWallet();
         float cost = costOverride >= 0 ? costOverride : quantity * item.GetCost(rank);
+        // A price below zero would pay the buyer.
+        if (cost < 0)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: {set.Name}'s item {id} ({item.name}) costs {cost} at rank {rank}; a price below "
+                    + "zero is refused and the item is not sold."
+            );
+            return false;
+        }
         if (cost > 0 && cost > paymentModule.GetCurrent(context))
             return false;
         buyEffect?.Play();

@@ -27,6 +27,11 @@ public sealed class WalletTests : EngineTest
 
         Assert.Equal([(Coins, 3), (Gems, 1)], Contents(wallet));
         Assert.Equal((0, false), (wallet.GetAmount(7), wallet.HasEnough(Coins, 4)));
+
+        // Taking out a count below zero would pay the wallet.
+        var paid = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(Coins, -10));
+        Assert.Equal("item", paid.ParamName);
+        Assert.Equal(3, wallet.GetAmount(Coins));
     }
 
     [Fact]

@@ -75,6 +75,10 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.Equal("quantity", quantity.ParamName);
         var id = Assert.Throws<ArgumentOutOfRangeException>(() => _market.BuyItem(_skins, 7, 1, true, 0, 0));
         Assert.StartsWith("Skins has no item 7.", id.Message);
+        _skins.items[Cape].cost = -20;
+        Assert.False(_market.BuyItem(_skins, Cape, 1, true, -1, 0));
+        ExpectError("Skins's item 1 (Cape) costs -20 at rank 0; a price below zero is refused");
+        Assert.Equal(0, Coins);
         var stack = Assert.Throws<InvalidOperationException>(() => _market.EquipItem(_coins, Coin));
         Assert.Equal($"Cannot equip an item from a stackable {typeof(ItemSet).FullName}.", stack.Message);
 

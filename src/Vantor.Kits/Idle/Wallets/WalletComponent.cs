@@ -137,8 +137,15 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         return true;
     }
 
+    /// <summary>Takes the whole count, or nothing; a count below zero, which would pay the wallet, is refused.</summary>
     public bool TryRemove(ItemContent item)
     {
+        if (item.count < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(item),
+                item.count,
+                $"The wallet on {SceneObject?.Path} takes out a count of 0 or more; Change takes either sign."
+            );
         if (!Values.TryRemove(item))
             return false;
         AmountChanged(out _);
