@@ -114,6 +114,14 @@ public sealed partial class PlatformsDemo
             return ball.Add<Body2D>(body => body.Mass = mass);
         }
 
+        /// <summary>The hero, as tall as a tall ledge step, who keeps upright as it lands.</summary>
+        public static Component Hero()
+        {
+            var hero = Drawn("Hero", PlatformsArt.Hero, 0.8f);
+            hero.Add<RectCollider>(box => box.Size = new Vector2(0.5f, 1.1f) / hero.Transform.LocalScale.X);
+            return hero.Add<Body2D>(body => (body.Mass, body.FixedRotation) = (0.4f, true));
+        }
+
         public static Component Box()
         {
             var box = new SceneObject("Cart");

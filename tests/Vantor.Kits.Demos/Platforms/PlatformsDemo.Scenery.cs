@@ -16,7 +16,7 @@ public sealed partial class PlatformsDemo
     /// <summary>
     /// Two skinned ledges in the sky, the vine hanging from one and the rope's post under the other, which carries the
     /// title's sign and the star's plinth; and one copied tree of scenery: the sea, the hills and mountains behind, the
-    /// clouds and sun, and the trees, bushes, flowers and lamp post that stand on the grounds.
+    /// clouds and sun, the trestles under the railway, and the trees, bushes, flowers and lamp post that stand on the grounds.
     /// </summary>
     private void AddScenery()
     {
@@ -64,6 +64,9 @@ public sealed partial class PlatformsDemo
             Stand(scenery, PlatformsArt.Tuft, 4.3f, -3.75f, -0.1f, 0.45f);
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
+            // The trestles that carry the railway's ends, rising out of the sea behind the grounds.
+            foreach (var x in (ReadOnlySpan<float>)[-4.45f, 4.45f])
+                Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 0.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, 0.6f, 6.88f, 0.15f, 3.6f);
             Grounded(scenery, PlatformsArt.Plinth, 3.7f, 6.88f, 0.15f, 0.9f);

@@ -9,8 +9,8 @@ namespace Vantor.Kits.Demos;
 /// The platforms demo, a side-view level laid out as a designer would: a skinned L-shaped ground and a skinned square
 /// that rides a body from pose to pose, a bezier hill, a plank that a bezier mover ping-pongs, a bridge whose weak joint
 /// gives way under a crate, a rope between a post and a swinging ball, a curved track of a tiled mesh with a mine cart that a
-/// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that a
-/// dropped ball collects, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's
+/// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that the
+/// hero drops onto and collects, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's
 /// tint to gold; all of it over a sea, under ledges in the sky, before hills and mountains.
 /// </summary>
 public sealed partial class PlatformsDemo
@@ -345,7 +345,7 @@ public sealed partial class PlatformsDemo
         return u * u * u * a + 3 * u * u * t * b + 3 * u * t * t * c + t * t * t * d;
     }
 
-    /// <summary>The title, the gem a dropped ball collects, and at three seconds a light and a glide to gold.</summary>
+    /// <summary>The title, the gem the hero drops onto, and at three seconds a light and a glide to gold.</summary>
     private void AddPresentation()
     {
         Title = _layout.Add(
@@ -379,11 +379,7 @@ public sealed partial class PlatformsDemo
         );
         var dropped = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data
-            {
-                res = Templates.Ball("#F2485B", 0.25f, 0.4f),
-                position = GemPlace + new Vector3(0, 1.6f, 0),
-            }
+            new TemplateSpawnerComponent.Data { res = Templates.Hero(), position = GemPlace + new Vector3(0, 1.9f, 0) }
         );
         Release(dropped, PickupTime);
 
