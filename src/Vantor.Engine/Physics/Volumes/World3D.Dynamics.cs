@@ -1,6 +1,6 @@
 namespace Vantor.Engine;
 
-/// <summary>The moving side of the step: touches between bodies, the solver, sweeps for fast bodies and sleep.</summary>
+/// <summary>The moving side of the step, its phases named in <see cref="Step"/>: bodies, touches, the solver, sweeps and moves.</summary>
 internal sealed partial class World3D
 {
     // Points are looked for this far apart, and farther for fast bodies, so that the solver sees a touch coming.
@@ -70,7 +70,8 @@ internal sealed partial class World3D
         return true;
     }
 
-    private void StepBodies(float seconds)
+    /// <summary>Readies each body for the step, and numbers the moving ones for the solver in the order it walks them.</summary>
+    private void BeginBodies(float seconds)
     {
         _step++;
         _stepping.Clear();
@@ -80,14 +81,14 @@ internal sealed partial class World3D
         foreach (Body3D body in _stepping)
         {
             body.BeginStep(seconds, Gravity);
-            // The solver's bodies are numbered in the order the step walks them, while each is at hand.
             if (body.IsMoving)
                 _solver.Take(body);
         }
-        Synchronise();
+    }
 
-        FindManifolds(seconds);
-        // Joined bodies wake together.
+    /// <summary>Joined bodies wake together.</summary>
+    private void WakeJoined()
+    {
         foreach (FixedJoint3D joint in Joints)
         {
             if (joint.Body is { } body && (body.IsMoving || joint.ConnectedBody is { IsMoving: true }))
@@ -96,7 +97,11 @@ internal sealed partial class World3D
                 joint.ConnectedBody?.WakeUp();
             }
         }
+    }
 
+    /// <summary>Hands the step's touches and joints of moving bodies to the solver, solves them and takes the result.</summary>
+    private void Solve(float seconds)
+    {
         foreach (ContactManifold manifold in _manifolds.Values)
         {
             if (
@@ -113,14 +118,18 @@ internal sealed partial class World3D
                 _solver.Add(joint);
             }
         }
-        _solver.Solve(seconds);
+        _solver.Solve(seconds, _islands);
         _solver.Finish();
         foreach (FixedJoint3D joint in Joints)
         {
             if (joint.Body is { IsMoving: true })
                 joint.Finish(seconds);
         }
+    }
 
+    /// <summary>Moves each body over the step, a fast one as far as its sweep allows, and writes its transform.</summary>
+    private void MoveBodies(float seconds)
+    {
         foreach (Body3D body in _stepping)
         {
             var (push, turnPush) = _solver.PushOf(body);
@@ -129,7 +138,6 @@ internal sealed partial class World3D
             body.EndStep();
             body.WritePose();
         }
-        _islands.Sleep(_stepping, _manifolds.Values, _step, Joints, seconds, TimeToSleep);
     }
 
     private void FindManifolds(float seconds)

@@ -226,10 +226,36 @@ internal sealed partial class World3D
         body?.MarkMassStale();
     }
 
+    /// <summary>One step of the world, phase by phase.</summary>
     private void Step()
     {
-        StepBodies(Clock.FixedDelta);
+        float seconds = Clock.FixedDelta;
+        // Bodies take up what code did: teleports, kinematic destinations, forces and gravity, damping, constraints.
+        BeginBodies(seconds);
+        // Shapes come up to date in the tree, at the poses the bodies start the step from.
         Synchronise();
+        // The moving bodies' touches, kept from step to step; what they touch wakes, and so do joined bodies.
+        FindManifolds(seconds);
+        WakeJoined();
+        // Touching and joined moving bodies in groups, found once for the solver and for sleep.
+        _islands.Find(_stepping, _manifolds.Values, _step, Joints);
+        // Impulses over touches and joints, group by group, then bounces and the push out of overlaps.
+        Solve(seconds);
+        // Fast bodies stop short of what they would pass through; bodies move and their transforms are written.
+        MoveBodies(seconds);
+        // Groups that have been calm long enough fall asleep.
+        _islands.Sleep(seconds, TimeToSleep);
+        // Shapes follow the bodies, and touches are kept for delivery after the step.
+        Synchronise();
+        KeepTouches();
+    }
+
+    /// <summary>
+    /// Keeps the touches that someone hears: the solver's manifolds, and what triggers and kinematic or scenery colliders
+    /// overlap where everything now stands.
+    /// </summary>
+    private void KeepTouches()
+    {
         foreach (ContactManifold manifold in _manifolds.Values)
         {
             if ((Listens(manifold.A) || Listens(manifold.B)) && manifold.Touching)

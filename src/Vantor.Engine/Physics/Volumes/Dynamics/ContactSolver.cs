@@ -33,9 +33,8 @@ internal sealed class ContactSolver
     private readonly List<FixedJoint3D> _joints = [];
     private readonly List<int> _bouncing = [];
 
-    // The islands of the step: by body index, the union-find link of a moving body (-1 for one that does not move) and
-    // its island's number; the touches' indices in island order, and where each island's touches and joints start.
-    private int[] _link = new int[64];
+    // The islands of the step: by group, its island's number; by touch, its island; the touches' indices in island
+    // order, and where each island's touches and joints start.
     private int[] _label = new int[64];
     private int[] _islandOf = new int[64];
     private int[] _order = new int[64];
@@ -59,7 +58,7 @@ internal sealed class ContactSolver
         _members.Clear();
         _solve++;
         BodyCount = 1;
-        (_bodies[0], _motion[0], _push[0], _link[0]) = (default, default, default, -1);
+        (_bodies[0], _motion[0], _push[0]) = (default, default, default);
     }
 
     public void Add(ContactManifold manifold)
@@ -85,7 +84,7 @@ internal sealed class ContactSolver
 
     public ref Motion MotionAt(int index) => ref _motion[index];
 
-    public void Solve(float seconds)
+    public void Solve(float seconds, Islands groups)
     {
         int count = _manifolds.Count;
         if (_contacts.Length < count)
@@ -93,7 +92,7 @@ internal sealed class ContactSolver
             _contacts = new SolverContact[count * 2];
             _order = new int[count * 2];
         }
-        int islands = GroupByIsland();
+        int islands = GroupByIsland(groups);
         Span<SolverContact> contacts = _contacts.AsSpan(0, count);
         for (int i = 0; i < count; i++)
             Prepare(ref contacts[i], _manifolds[_order[i]], seconds);
@@ -151,23 +150,22 @@ internal sealed class ContactSolver
     /// touch and each island's touches in the order they came; returns the number of islands. Bodies that do not move
     /// in the solver (the world, kinematic and sleeping ones) take no impulse, so they join nothing.
     /// </summary>
-    private int GroupByIsland()
+    private int GroupByIsland(Islands groups)
     {
         int count = _manifolds.Count;
-        foreach (ContactManifold manifold in _manifolds)
-            Join(manifold.IndexA, manifold.IndexB);
-        foreach (FixedJoint3D joint in _joints)
-            Join(joint.IndexA, joint.IndexB);
-
         int islands = 0;
         if (_islandOf.Length < count + _joints.Count)
             _islandOf = new int[(count + _joints.Count) * 2];
-        for (int i = 0; i < BodyCount; i++)
-            _label[i] = -1;
+        if (_label.Length < groups.Count)
+            _label = new int[groups.Count * 2];
+        Array.Fill(_label, -1, 0, groups.Count);
         for (int c = 0; c < count; c++)
-            _islandOf[c] = Label(MovingSide(_manifolds[c].IndexA, _manifolds[c].IndexB), ref islands);
+        {
+            ContactManifold manifold = _manifolds[c];
+            _islandOf[c] = Label(groups, manifold.BodyA is { IsMoving: true } a ? a : manifold.BodyB!, ref islands);
+        }
         for (int j = 0; j < _joints.Count; j++)
-            _islandOf[count + j] = Label(_joints[j].IndexA, ref islands);
+            _islandOf[count + j] = Label(groups, _joints[j].Body!, ref islands);
 
         if (_contactStarts.Length < islands + 2)
         {
@@ -195,31 +193,13 @@ internal sealed class ContactSolver
         return islands;
     }
 
-    private int MovingSide(int a, int b) => _link[a] >= 0 ? a : b;
-
-    private int Label(int body, ref int islands)
+    /// <summary>The number of a moving body's island, given in the order islands are first met.</summary>
+    private int Label(Islands groups, Body3D body, ref int islands)
     {
-        int root = Find(body);
-        if (_label[root] < 0)
-            _label[root] = islands++;
-        return _label[root];
-    }
-
-    private void Join(int a, int b)
-    {
-        if (_link[a] < 0 || _link[b] < 0)
-            return;
-        _link[Find(a)] = Find(b);
-    }
-
-    private int Find(int i)
-    {
-        while (_link[i] != i)
-        {
-            _link[i] = _link[_link[i]];
-            i = _link[i];
-        }
-        return i;
+        int group = groups.GroupOf(body);
+        if (_label[group] < 0)
+            _label[group] = islands++;
+        return _label[group];
     }
 
     /// <summary>Writes the solved velocities back to the moving bodies.</summary>
@@ -251,7 +231,6 @@ internal sealed class ContactSolver
             Gravity = body.IsMoving && body.UseGravity ? Gravity : Vector3.Zero,
         };
         (body.SolverStamp, body.SolverIndex) = (_solve, index);
-        _link[index] = body.IsMoving ? index : -1;
         _members.Add(body);
         return index;
     }
@@ -267,8 +246,6 @@ internal sealed class ContactSolver
             Array.Resize(ref _bodies, BodyCount * 2);
             Array.Resize(ref _motion, BodyCount * 2);
             Array.Resize(ref _push, BodyCount * 2);
-            Array.Resize(ref _link, BodyCount * 2);
-            Array.Resize(ref _label, BodyCount * 2);
         }
         return BodyCount++;
     }

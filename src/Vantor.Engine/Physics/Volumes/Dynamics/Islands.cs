@@ -1,8 +1,8 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// Groups the moving bodies that touch or are joined, and puts a group to sleep once all of it has been calm for a
-/// while. A group is calm while, mass for mass, it moves with less energy than its bodies' thresholds allow, none of its
+/// Groups the moving bodies that touch or are joined, once a step: the solver takes the groups' touches one group at a
+/// time, and after the bodies move, a group is put to sleep once all of it has been calm for a while. A group is calm while, mass for mass, it moves with less energy than its bodies' thresholds allow, none of its
 /// bodies moves with more than <see cref="Leeway"/> times its own, and none is speeding up steadily.
 /// </summary>
 /// <remarks>
@@ -16,8 +16,8 @@ internal sealed class Islands
     public const float Leeway = 4;
 
     // Speeding up by more than this, in m/s each second, over a stretch keeps a body awake: a ball rolling down a slope
-    // of 1 degree gains 0.12, a box on 20 degrees with friction 0.35 gains 0.13. Stretches are a tenth of a second, long
-    // enough that a pile's jostling seldom looks like a steady gain.
+    // of 1 degree gains 0.12, a box on 20 degrees with friction 0.35 gains 0.13. Stretches are a tenth of a second, and
+    // a gain counts over two running, longer than a settling stack's bounce speeds up for.
     private const float Gain = 0.05f;
     private const int StretchSteps = 5;
 
@@ -26,20 +26,21 @@ internal sealed class Islands
     private float[] _energy = new float[64];
     private float[] _allowed = new float[64];
     private bool[] _unsettled = new bool[64];
+
+    // Touching a moving kinematic body, which carries it: its group stays awake.
+    private bool[] _carried = new bool[64];
     private int _step;
 
-    public void Sleep(
+    /// <summary>Groups the step's moving bodies by the touches and joints between them.</summary>
+    public void Find(
         List<Body3D> bodies,
         Dictionary<long, ContactManifold>.ValueCollection manifolds,
         int step,
-        List<FixedJoint3D> joints,
-        float seconds,
-        float timeToSleep
+        List<FixedJoint3D> joints
     )
     {
         _step = step;
         _members.Clear();
-        bool stretchEnds = step % StretchSteps == 0;
         foreach (Body3D body in bodies)
         {
             if (!body.IsMoving)
@@ -51,18 +52,13 @@ internal sealed class Islands
                 Array.Resize(ref _energy, i * 2);
                 Array.Resize(ref _allowed, i * 2);
                 Array.Resize(ref _unsettled, i * 2);
+                Array.Resize(ref _carried, i * 2);
             }
             (body.IslandIndex, body.IslandStamp) = (i, step);
             _members.Add(body);
             _parent[i] = i;
-            if (stretchEnds)
-                body.NoteSpeed(StretchSteps * seconds, Gain);
-            float energy = body.Energy;
-            _energy[i] = energy * body.Mass;
-            _allowed[i] = body.SleepThreshold * body.Mass;
-            _unsettled[i] = body.Gaining || !(energy < Leeway * body.SleepThreshold);
+            _carried[i] = false;
         }
-
         foreach (ContactManifold manifold in manifolds)
         {
             if (manifold.Step != step || manifold.Count == 0)
@@ -71,6 +67,28 @@ internal sealed class Islands
         }
         foreach (FixedJoint3D joint in joints)
             Link(joint.Body, joint.ConnectedBody);
+    }
+
+    /// <summary>The number of the step's moving bodies, which name the groups.</summary>
+    public int Count => _members.Count;
+
+    /// <summary>The group of a moving body of the step, named by one of its bodies' numbers.</summary>
+    public int GroupOf(Body3D body) => Find(body.IslandIndex);
+
+    /// <summary>Puts to sleep each group of the step that has been calm long enough, once its bodies have moved.</summary>
+    public void Sleep(float seconds, float timeToSleep)
+    {
+        bool stretchEnds = _step % StretchSteps == 0;
+        for (int i = 0; i < _members.Count; i++)
+        {
+            Body3D body = _members[i];
+            if (stretchEnds)
+                body.NoteSpeed(StretchSteps * seconds, Gain);
+            float energy = body.Energy;
+            _energy[i] = energy * body.Mass;
+            _allowed[i] = body.SleepThreshold * body.Mass;
+            _unsettled[i] = _carried[i] || body.Gaining || !(energy < Leeway * body.SleepThreshold);
+        }
 
         // The groups' sums gather at their roots, and then each body counts on by its group's calm.
         for (int i = 0; i < _members.Count; i++)
@@ -120,7 +138,7 @@ internal sealed class Islands
             && other is { IsDynamic: false }
             && (other.Velocity != Vector3.Zero || other.AngularVelocity != Vector3.Zero)
         )
-            _unsettled[moving] = true;
+            _carried[moving] = true;
     }
 
     private int Find(int i)
