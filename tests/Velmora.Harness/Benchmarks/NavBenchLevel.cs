@@ -51,6 +51,109 @@ internal sealed class NavBenchLevel
         return level;
     }
 
+    /// <summary>
+    /// A depth-first maze of 16 x 16 cells of 4 m on a 64 m square floor, walls 0.4 m thick and 2 m tall on the cells'
+    /// sides: from the first cell, a Mersenne twister seeded with 5 picks each step's unvisited neighbour (a draw modulo
+    /// their number, in the order west, east, south, north), and a cell with none steps back. Each unbroken run of wall
+    /// along a grid line is one box, its ends reaching half a wall past the run so that corners close.
+    /// </summary>
+    public static NavBenchLevel Maze()
+    {
+        const int cells = 16;
+        const float cell = 4,
+            half = 0.2f,
+            origin = -cells * cell / 2;
+        // Open sides: east of (x, z) at [x, z, 0], north of it at [x, z, 1].
+        var open = new bool[cells, cells, 2];
+        var visited = new bool[cells, cells];
+        var trail = new Stack<(int X, int Z)>();
+        var random = new MersenneTwister(5);
+        visited[0, 0] = true;
+        trail.Push((0, 0));
+        Span<(int X, int Z)> choices = stackalloc (int, int)[4];
+        while (trail.Count > 0)
+        {
+            (int x, int z) = trail.Peek();
+            int count = 0;
+            foreach ((int nx, int nz) in new[] { (x - 1, z), (x + 1, z), (x, z - 1), (x, z + 1) })
+            {
+                if (nx >= 0 && nx < cells && nz >= 0 && nz < cells && !visited[nx, nz])
+                    choices[count++] = (nx, nz);
+            }
+            if (count == 0)
+            {
+                trail.Pop();
+                continue;
+            }
+            (int toX, int toZ) = choices[(int)(random.Next() % (uint)count)];
+            if (toX != x)
+                open[Math.Min(x, toX), z, 0] = true;
+            else
+                open[x, Math.Min(z, toZ), 1] = true;
+            visited[toX, toZ] = true;
+            trail.Push((toX, toZ));
+        }
+
+        var level = new NavBenchLevel();
+        level.Floor(-32, -32, 32, 32);
+        // Lines of constant z, then of constant x: a side is walled on the border and where the maze left it shut.
+        for (int across = 0; across <= cells; across++)
+        {
+            for (int axis = 0; axis < 2; axis++)
+            {
+                int run = -1;
+                for (int along = 0; along <= cells; along++)
+                {
+                    bool wall =
+                        along < cells
+                        && (
+                            across == 0
+                            || across == cells
+                            || !(axis == 0 ? open[along, across - 1, 1] : open[across - 1, along, 0])
+                        );
+                    if (wall && run < 0)
+                        run = along;
+                    else if (!wall && run >= 0)
+                    {
+                        float from = origin + run * cell - half,
+                            to = origin + along * cell + half,
+                            line = origin + across * cell;
+                        if (axis == 0)
+                            level.Box(from, line - half, to, line + half, 2);
+                        else
+                            level.Box(line - half, from, line + half, to, 2);
+                        run = -1;
+                    }
+                }
+            }
+        }
+        return level;
+    }
+
+    /// <summary>Writes the level as <see cref="Read"/> reads it.</summary>
+    public void Write(string file)
+    {
+        using var writer = new StreamWriter(file);
+        foreach (Vector3 v in _vertices)
+            writer.WriteLine(FormattableString.Invariant($"v {v.X:0.000000} {v.Y:0.000000} {v.Z:0.000000}"));
+        for (int i = 0; i < _indices.Count; i += 3)
+            writer.WriteLine(FormattableString.Invariant($"t {_indices[i]} {_indices[i + 1]} {_indices[i + 2]}"));
+        foreach ((float x0, float z0, float x1, float z1) in _boxes)
+            writer.WriteLine(
+                FormattableString.Invariant($"b {x0:0.000000} {z0:0.000000} {x1:0.000000} {z1:0.000000} 2")
+            );
+    }
+
+    public static void WritePairs(string file, (Vector3 From, Vector3 To)[] pairs) =>
+        File.WriteAllLines(
+            file,
+            pairs.Select(pair =>
+                FormattableString.Invariant(
+                    $"{pair.From.X:0.000000} {pair.From.Z:0.000000} {pair.To.X:0.000000} {pair.To.Z:0.000000}"
+                )
+            )
+        );
+
     public static NavBenchLevel Read(string file)
     {
         var level = new NavBenchLevel();

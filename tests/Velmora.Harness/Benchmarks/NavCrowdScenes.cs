@@ -4,7 +4,8 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// Crowds of 200 agents 0.4 m across on a bench level, each on its own engine: the open crowd, sent to random points and
-/// to another on each arrival, and a doorway that 200 agents cross from a grid to its mirror image. Both print their
+/// to another on each arrival, and a doorway that 200 agents cross from a grid to its mirror image, one way and both
+/// ways at once. All print their
 /// spacing and clearance; the crowd its step, whole and of the navigation alone.
 /// </summary>
 internal static class NavCrowdScenes
@@ -69,21 +70,34 @@ internal static class NavCrowdScenes
     }
 
     /// <summary>Up to 120 s of the doorway, or until all have arrived.</summary>
-    public static void Doorway(NavBenchLevel door, Action<string, double> print)
+    public static void Doorway(NavBenchLevel door, Action<string, double> print) =>
+        ThroughDoor(door, "door", counterFlow: false, print);
+
+    /// <summary>
+    /// The doorway both ways at once: the grid's rows alternate, the odd ones starting east of the wall and bound for
+    /// the mirrored points west of it, so that 100 meet 100 head-on in the door.
+    /// </summary>
+    public static void CounterFlow(NavBenchLevel door, Action<string, double> print) =>
+        ThroughDoor(door, "counter", counterFlow: true, print);
+
+    private static void ThroughDoor(NavBenchLevel door, string scene, bool counterFlow, Action<string, double> print)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
         NavMesh.Add(NavMeshBuilder.Build(NavigationBench.Settings, [door.Source], door.Source.Bounds)!);
         var agents = new NavAgent[Agents];
         var targets = new Vector3[Agents];
+        var east = new bool[Agents];
         for (int i = 0; i < Agents; i++)
         {
-            float x = -18 + i % 10,
+            east[i] = !counterFlow || i / 10 % 2 == 0;
+            float x = (east[i] ? 1 : -1) * (-18 + i % 10),
                 z = -9.5f + i / 10;
             agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
             agents[i].Transform.Position = new Vector3(x, 0, z);
             NavMesh.SamplePosition(new Vector3(-x, 0, z), 2, NavAreas.AllAreas, out NavHit target);
             agents[i].SetDestination(targets[i] = target.Position);
         }
+        bool Crossed(int i) => east[i] ? agents[i].Transform.Position.X > 0.5f : agents[i].Transform.Position.X < -0.5f;
 
         var spacing = new Spacing(door);
         var arrived = new int[Agents];
@@ -99,18 +113,24 @@ internal static class NavCrowdScenes
                 if (arrived[i] == 0 && Vector2.Distance(agents[i].Transform.Position.XZ, targets[i].XZ) < 0.5f)
                     (arrived[i], count) = (step, count + 1);
             }
-            if (passed < 0 && agents.All(agent => agent.Transform.Position.X > 0.5f))
+            if (passed < 0 && Enumerable.Range(0, Agents).All(Crossed))
                 passed = step;
             if (count == Agents)
                 all = step;
         }
         int[] times = [.. arrived.Where(step => step > 0).Order()];
-        print("door_arrived", count);
-        print("door_all_arrived_s", all > 0 ? all * Clock.FixedDelta : -1);
-        print("door_half_arrived_s", times.Length >= Agents / 2 ? times[Agents / 2 - 1] * Clock.FixedDelta : -1);
-        print("door_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
-        print("door_still_west_at_end", agents.Count(agent => agent.Transform.Position.X < 0));
-        spacing.Print("door", print);
+        print($"{scene}_arrived", count);
+        print($"{scene}_all_arrived_s", all > 0 ? all * Clock.FixedDelta : -1);
+        print($"{scene}_half_arrived_s", times.Length >= Agents / 2 ? times[Agents / 2 - 1] * Clock.FixedDelta : -1);
+        print($"{scene}_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
+        // Never through the wall to the other side: still west of it, or east of it for those bound west.
+        print(
+            $"{scene}_{(counterFlow ? "never_crossed" : "still_west_at_end")}",
+            Enumerable
+                .Range(0, Agents)
+                .Count(i => east[i] ? agents[i].Transform.Position.X < 0 : agents[i].Transform.Position.X > 0)
+        );
+        spacing.Print(scene, print);
     }
 
     /// <summary>

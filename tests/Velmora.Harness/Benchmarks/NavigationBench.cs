@@ -109,11 +109,41 @@ internal static class NavigationBench
             $"the level and pairs {(File("level.txt") is null ? "generated" : $"read from {compare}")}: {bench.BoxCount} boxes, {pairs.Length} pairs"
         );
         NavPathComparison.Measure(bench, pairs, compare, print);
+        Maze(compare is null ? null : Path.Combine(compare, "maze"), print);
         NavCrowdScenes.OpenCrowd(bench, print);
-        NavCrowdScenes.Doorway(
-            File("door.txt") is { } doorFile ? NavBenchLevel.Read(doorFile) : NavBenchLevel.Door(),
-            print
-        );
+        NavBenchLevel door = File("door.txt") is { } doorFile ? NavBenchLevel.Read(doorFile) : NavBenchLevel.Door();
+        NavCrowdScenes.Doorway(door, print);
+        NavCrowdScenes.CounterFlow(door, print);
+    }
+
+    /// <summary>
+    /// The maze's pairs, figures prefixed "maze_", from <paramref name="folder"/>'s level.txt and pairs.txt. A folder
+    /// without them is given them, generated, so that another planner and the shortest paths can be run on the same
+    /// triangles and points before the next run sets those results beside these.
+    /// </summary>
+    private static void Maze(string? folder, Action<string, double> print)
+    {
+        string? levelFile = folder is null ? null : Path.Combine(folder, "level.txt"),
+            pairsFile = folder is null ? null : Path.Combine(folder, "pairs.txt");
+        NavBenchLevel maze;
+        (Vector3 From, Vector3 To)[] pairs;
+        if (levelFile is not null && System.IO.File.Exists(levelFile) && System.IO.File.Exists(pairsFile))
+            (maze, pairs) = (NavBenchLevel.Read(levelFile), NavBenchLevel.ReadPairs(pairsFile!));
+        else
+        {
+            maze = NavBenchLevel.Maze();
+            pairs = maze.Pairs();
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+                maze.Write(levelFile!);
+                NavBenchLevel.WritePairs(pairsFile!, pairs);
+                pairs = NavBenchLevel.ReadPairs(pairsFile!);
+                BenchCommand.Note($"the maze and its pairs written to {folder}");
+            }
+        }
+        BenchCommand.Note($"the maze: {maze.BoxCount} walls, {pairs.Length} pairs");
+        NavPathComparison.Measure(maze, pairs, folder, (name, value) => print($"maze_{name}", value));
     }
 
     /// <summary>The median physics step of 200 agents, each sent to a random point and to another on arrival.</summary>
