@@ -44,6 +44,32 @@ public class NavPathTests : EngineTest
     }
 
     [Fact]
+    public void APathRoundAThinWallsEndCutsItsCornersAsTheRadiusAllows()
+    {
+        // A wall 0.4 m thick ending at x = 0, as a maze's walls end: the way from one side to the other bends round
+        // both corners of its end, 4.34 m round a slant across each that keeps the radius. The outline fitted there
+        // leans a little and keeps more than the radius, and the path comes to 4.81 m; left square where the moved
+        // edges meet, its corners took it to 5.18 m.
+        var level = NavLevel.WithFloor();
+        level.Box("Wall", new Vector3(-3, 1, 0), new Vector3(6, 2, 0.4f));
+        level.Bake();
+
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(-1, 0, -1.5f), new(-1, 0, 1.5f), NavAreas.AllAreas, _path)
+        );
+        for (int i = 1; i < _path.Corners.Count; i++)
+        {
+            for (float t = 0; t <= 1; t += 0.02f)
+            {
+                Vector3 point = Vector3.Lerp(_path.Corners[i - 1], _path.Corners[i], t);
+                Assert.True(level.DistanceToWalls(point) >= 0.39f, $"{point} is too near the wall");
+            }
+        }
+        Assert.InRange(_path.Length, 4.3f, 4.9f);
+    }
+
+    [Fact]
     public void AClosedRoomHasNoPathInButAPartialOneToItsWall()
     {
         var level = NavLevel.WithFloor();
