@@ -13,13 +13,14 @@ public sealed class Client : IDisposable
 
     // Answers come from anyone on the network; a flood from many senders must not grow the list without bound.
     internal const int MaxServers = 256;
-    private const int ProbeMilliseconds = 2000;
+    private static readonly TimeSpan ProbeInterval = TimeSpan.FromSeconds(2);
     private const int LargestDatagram = 65_535;
 
     private readonly Socket _udp;
     private readonly byte[] _prefix;
     private readonly IPEndPoint _probeTo;
     private readonly Func<DateTime> _now;
+    private readonly TimeSpan _probeEvery;
     private readonly AutoResetEvent _waitHandle = new(false);
 
     // The loop thread and the receiving threads both read the list and publish a new one; this makes each of those
@@ -33,11 +34,20 @@ public sealed class Client : IDisposable
     private Action<IEnumerable<ServerData>>? _serversUpdated;
 
     public Client(string serverType)
-        : this(serverType, new IPEndPoint(IPAddress.Broadcast, Server.DiscoveryPort), () => Clock.LocalNow) { }
+        : this(
+            serverType,
+            new IPEndPoint(IPAddress.Broadcast, Server.DiscoveryPort),
+            () => Clock.LocalNow,
+            ProbeInterval
+        ) { }
 
-    /// <summary>Probes where the tests say, on a clock they move, so that nothing leaves the machine.</summary>
-    internal Client(string serverType, IPEndPoint probeTo, Func<DateTime> now)
+    /// <summary>
+    /// Probes where the tests say, on a clock they move, so that nothing leaves the machine, and as often as they say,
+    /// so that they wait for no probe.
+    /// </summary>
+    internal Client(string serverType, IPEndPoint probeTo, Func<DateTime> now, TimeSpan probeEvery)
     {
+        _probeEvery = probeEvery;
         ServerType = serverType;
         _prefix = Wire.Encode(serverType);
         _probeTo = probeTo;
@@ -194,7 +204,7 @@ public sealed class Client : IDisposable
             {
                 Log.Warning($"Discovery client could not probe: {fault.Message}");
             }
-            _waitHandle.WaitOne(ProbeMilliseconds);
+            _waitHandle.WaitOne(_probeEvery);
             Refresh();
         }
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using AutoDiscovery;
 
@@ -8,6 +7,7 @@ namespace Vantor.Kits.Tests.Discovery;
 public sealed class DiscoveryTests : EngineTest
 {
     private static readonly IPAddress Near = IPAddress.Loopback;
+    private static readonly TimeSpan Often = TimeSpan.FromMilliseconds(20);
     private DateTime _now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Local);
 
     [Fact]
@@ -15,12 +15,12 @@ public sealed class DiscoveryTests : EngineTest
     {
         using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Blue room" };
         server.Start();
-        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now, Often);
         var updates = 0;
         client.ServersUpdated += _ => Interlocked.Increment(ref updates);
         client.Start();
 
-        PumpUntil(() => client.CurrentServers.Count == 1, limitRealSeconds: 2);
+        PumpUntil(() => client.CurrentServers.Count == 1);
         var found = client.CurrentServers[0];
         Assert.Equal((Near, 7777, "Blue room"), (found.Address!.Address, found.Address.Port, found.Data));
         Assert.True(updates >= 1);
@@ -29,11 +29,10 @@ public sealed class DiscoveryTests : EngineTest
     [Fact]
     public void StoppingReturnsAtOnceEvenInTheMiddleOfTheWait()
     {
-        using var client = new Client("arena", new IPEndPoint(Near, 9), () => _now);
+        // Were the wait for the next probe sat out, the test would run over its time limit.
+        using var client = new Client("arena", new IPEndPoint(Near, 9), () => _now, TimeSpan.FromHours(1));
         client.Start();
-        var watch = Stopwatch.StartNew();
         client.Stop();
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"Stop took {watch.Elapsed}.");
         client.Start();
         client.Stop();
     }
@@ -113,7 +112,7 @@ public sealed class DiscoveryTests : EngineTest
     public void TheClientKeepsReceivingAfterDatagramsOfAnyShape()
     {
         using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Still here" };
-        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now, Often);
         using var sender = new System.Net.Sockets.UdpClient(new IPEndPoint(Near, 0));
         var clientPort = client.ListenPort;
         foreach (
@@ -128,27 +127,27 @@ public sealed class DiscoveryTests : EngineTest
             sender.Send(junk, junk.Length, new IPEndPoint(Near, clientPort));
         server.Start();
         client.Start();
-        PumpUntil(() => client.CurrentServers.Count == 1, limitRealSeconds: 2);
+        PumpUntil(() => client.CurrentServers.Count == 1);
     }
 
     [Fact]
     public void ASubscriberThatThrowsIsLoggedAndTheOthersAndTheReceivingGoOn()
     {
         using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Blue" };
-        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now, Often);
         var lists = 0;
         client.ServersUpdated += _ => throw new InvalidOperationException("a broken subscriber");
         client.ServersUpdated += _ => Interlocked.Increment(ref lists);
         server.Start();
         client.Start();
-        PumpUntil(() => Volatile.Read(ref lists) >= 1, limitRealSeconds: 2);
+        PumpUntil(() => Volatile.Read(ref lists) >= 1);
 
         // The next answer arrives on the same receive loop, and a refresh on the probe thread raises it too.
         server.ServerData = "Blue again";
-        PumpUntil(() => client.CurrentServers is [{ Data: "Blue again" }], limitRealSeconds: 4);
+        PumpUntil(() => client.CurrentServers is [{ Data: "Blue again" }]);
         server.Dispose();
         _now = _now.AddSeconds(6);
-        PumpUntil(() => client.CurrentServers.Count == 0, limitRealSeconds: 4);
+        PumpUntil(() => client.CurrentServers.Count == 0);
         Assert.True(Volatile.Read(ref lists) >= 3);
         ExpectError("a broken subscriber");
     }
@@ -157,7 +156,7 @@ public sealed class DiscoveryTests : EngineTest
     public void DisposingAClientOrAServerFreesItsPort()
     {
         var server = new Server("arena", 7777, new IPEndPoint(Near, 0));
-        var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now);
+        var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now, Often);
         server.Start();
         client.Start();
         int[] ports = [server.ListenPort, client.ListenPort];
@@ -192,7 +191,7 @@ public sealed class DiscoveryTests : EngineTest
         return Math.Max(count, 0);
     }
 
-    private Client Offline() => new("arena", new IPEndPoint(Near, 9), () => _now);
+    private Client Offline() => new("arena", new IPEndPoint(Near, 9), () => _now, Often);
 
     private static byte[] Answer(string type, ushort port, string text) =>
         [.. Server.Encode(type), (byte)(port >> 8), (byte)port, .. Server.Encode(text)];
