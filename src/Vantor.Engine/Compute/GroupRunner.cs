@@ -29,6 +29,16 @@ internal sealed class GroupRunner : IThreadPoolWorkItem
     private int _helpersLeft;
     private Exception? _fault;
 
+    /// <summary>Runners kept for the next dispatch; a pool thread asked to help holds its runner until it has run.</summary>
+    internal static int IdleCount
+    {
+        get
+        {
+            lock (Idle)
+                return Idle.Count;
+        }
+    }
+
     /// <summary>Runs every group, blocks until all have run, and returns the first fault of any, which ends the rest.</summary>
     public static Exception? Run(
         GroupBody body,

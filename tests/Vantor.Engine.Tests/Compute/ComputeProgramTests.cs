@@ -134,17 +134,18 @@ public class ComputeProgramTests : EngineTest
         program.SetBuffer(0, "Cells", cells);
         program.Dispatch(0, 64);
 
-        // Another test's dispatch at the same moment may take the kept runner and make this one build its own.
-        var least = long.MaxValue;
-        for (var round = 0; round < 5 && least > 0; round++)
+        // A helper that a busy pool starts late holds its runner after the dispatch has returned, and the next
+        // dispatch makes a runner of its own: so each waits for a kept one, and only the dispatches are counted.
+        long allocated = 0;
+        for (var i = 0; i < 20; i++)
         {
+            Assert.True(SpinWait.SpinUntil(static () => GroupRunner.IdleCount > 0, TimeSpan.FromSeconds(20)));
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 20; i++)
-                program.Dispatch(0, 64);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            program.Dispatch(0, 64);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Equal(0, least);
+        Assert.Equal(0, allocated);
         Assert.All(cells.As<int>().ToArray(), count => Assert.True(count > 20));
     }
 }
