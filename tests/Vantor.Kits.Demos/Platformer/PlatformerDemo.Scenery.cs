@@ -10,7 +10,8 @@ public sealed partial class PlatformerDemo
         Block("Meadow", new Vector2(-10, -6), new Vector2(GapLeft, 0));
         Block("Ledge", new Vector2(LedgeLeft, 0), new Vector2(GapLeft, LedgeTop), stone: true);
         Block("Pit", new Vector2(GapLeft, -6), new Vector2(GapRight, -2));
-        var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft, 2));
+        // A little wider than the pit, so that its sides tuck behind the grounds either side and show no seam.
+        var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft + 0.3f, 2));
         pitBack.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, -1, 0.4f);
         pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
         Block("Arena", new Vector2(GapRight, -6), new Vector2(28, 0));

@@ -146,8 +146,8 @@ public sealed partial class PlatformerDemo
                 new Vector3(MeadowCentre + 2, 2, 0),
                 new Vector2(20, 12),
                 priority: 1,
-                zOffset: 9,
-                verticalOffset: -0.25f
+                zOffset: 7,
+                verticalOffset: -0.45f
             )
         );
         // Wider, with the hero kept left of centre so that the slime ahead stays in the frame.
@@ -155,8 +155,8 @@ public sealed partial class PlatformerDemo
             new Vector3(ArenaCentre, 2, 0),
             new Vector2(16, 12),
             priority: 2,
-            zOffset: 14,
-            verticalOffset: -0.2f
+            zOffset: 10,
+            verticalOffset: -0.45f
         );
         (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 8, 0.35f);
         ArenaArea = layout.Add(new Camera2DComponent(), arena);

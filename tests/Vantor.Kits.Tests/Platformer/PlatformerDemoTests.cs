@@ -287,7 +287,8 @@ public sealed class PlatformerDemoTests : EngineTest
     public void TheCameraTakesTheAreaOfHigherPriorityAndSettlesWithoutOvershoot()
     {
         Start();
-        Run(0.5f);
+        // Long enough for the camera to come in from where the scene's camera stood to the meadow's depth.
+        Run(1);
         var meadow = (Camera2DComponent.Data)_level.RootComponents[_demo.MeadowArea];
         var arena = (Camera2DComponent.Data)_level.RootComponents[_demo.ArenaArea];
         Assert.Same(meadow.data, _demo.Rig.Data);
