@@ -1,3 +1,4 @@
+using Vantor.Kits.Demos;
 using Vantor.Platformer;
 using Vantor.Platformer.Character;
 
@@ -48,6 +49,25 @@ public sealed class SetUpOrderTests : EngineTest
             "Rig without data: the Side2DCamera has no data to go by; set its Data or AddData first.",
             unset.Message
         );
+    }
+
+    [Fact]
+    public void ALevelsOwnRigBesideAnotherMainCameraRulesTheLevelAndItsEndLeavesThatCameraAlone()
+    {
+        var outer = LevelStage.EnsureCamera();
+        LevelStage.EnsureContext();
+        var demo = PlatformerDemo.Create();
+        var level = demo.Level.PlayLevel();
+        demo.Root.Transform.SetParent(level.Transform, keepWorldPose: true);
+        demo.Hero.Reset(demo.Setup, 0);
+        Run(1);
+
+        Assert.Null(outer.SceneObject.Get<Side2DCamera>());
+        Assert.NotNull(demo.Rig.Data);
+        level.DestroyLevel();
+        Step(3);
+        Assert.True(outer.IsAlive());
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Theory]

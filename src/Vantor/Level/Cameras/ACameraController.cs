@@ -5,7 +5,11 @@ public abstract class ACameraController : Component
 {
     public Camera? camera;
 
-    /// <summary>The level's controller: the one on or above the main camera, else a new one added to it.</summary>
+    /// <summary>
+    /// The level's controller: the one on or above the main camera, else one the scene already holds (a rig the level
+    /// laid out with a camera of its own, while another camera is tagged main as well), else a new one added to the
+    /// main camera.
+    /// </summary>
     public static T? FindOrCreateForLevel<T>(LevelPlayer player)
         where T : ACameraController, new()
     {
@@ -18,7 +22,7 @@ public abstract class ACameraController : Component
             return null;
         }
 
-        controller = main.FindInParents<T>() ?? main.SceneObject.Add<T>();
+        controller = main.FindInParents<T>() ?? Scene.Find<T>() ?? main.SceneObject.Add<T>();
         player.SetExtra(typeof(T), controller);
         return controller;
     }
