@@ -1,4 +1,8 @@
 using Vantor.Core.Components;
+using Vantor.Geometry;
+using Vantor.IdleGame;
+using Vantor.StateMachine;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 
 namespace Vantor.Kits.Tests;
@@ -21,6 +25,32 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Contains("is a Vantor.Core.Components.NumberComponent+Data, not a", kind.Message);
         Assert.IsType<NumberComponent.Data>(player.RootComponents.Get<NumberComponent.Data>(number));
         Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(42, out _));
+    }
+
+    public static TheoryData<string, string> Lookups =>
+        new()
+        {
+            { "road end point", "The end points of Bend has 0 to 1." },
+            { "unit rank", "The ranks of Stall has none." },
+            { "state machine layer", "The layers of Moods has none." },
+            { "line piece", "The pieces of Rope has none." },
+        };
+
+    [Theory]
+    [MemberData(nameof(Lookups))]
+    public void ALookupPastItsTableIsRefusedSayingWhatThereIs(string lookup, string said)
+    {
+        Action call = lookup switch
+        {
+            "road end point" => () =>
+                new SceneObject("Bend").Add(new BasicRoadPiece { endPoints = [new(), new()] }).GetLocalEndPoint(2),
+            "unit rank" => () => Scene.Spawn("Stall").Add<AnimationBasedUnit>().GetRank(0),
+            "state machine layer" => () => new StateMachineData { Name = "Moods" }.GetLayerName(0),
+            _ => () => Scene.Spawn("Rope").Add<LineRendererPlus>().GetPiece(3),
+        };
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(call);
+        Assert.Contains(said, refused.Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantor.UI;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.Payment;
 
 namespace Vantor.VuvorIdovudEveze.BoxOpening;
@@ -102,7 +103,8 @@ public partial class BoxOpeningMenu : BaseMenu
 
     public static bool ContainsAll(Mode mode, Mode content) => (mode & content) == content;
 
-    public BoxAnimation GetBox(int boxType) => boxType < 0 ? noBox : boxAnimations[boxType];
+    public BoxAnimation GetBox(int boxType) =>
+        boxType < 0 ? noBox : Lookup.At(boxAnimations, boxType, $"The boxAnimations of {SceneObject.Path}");
 
     public Vector3 GetLocalPos(BoxAnimation box) => itemsParent.InverseTransformPoint(box.Position) with { Z = 0 };
 

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.VuvorIdovudEveze.MissionFlow;
 
 public partial class MissionFlow
@@ -20,7 +22,8 @@ public partial class MissionFlow
 
         public readonly int DependencyCount => Conf.dependencies?.Length ?? 0;
 
-        public readonly Mission GetDependency(int index) => new(flow, Conf.dependencies![index]);
+        public readonly Mission GetDependency(int index) =>
+            new(flow, Lookup.At(Conf.dependencies, index, $"The dependencies of mission {id} of {flow.Name}"));
 
         public readonly bool IsValid() => flow is not null && flow.IsValid(id);
 

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.StateMachine;
 
 /// <summary>A layered description of a state machine, for editing tools.</summary>
@@ -7,7 +9,7 @@ public class StateMachineData : DataAsset
 
     public int LayerCount => layers?.Length ?? 0;
 
-    public string GetLayerName(int index) => layers![index].name;
+    public string GetLayerName(int index) => Lookup.At(layers, index, $"The layers of {Name}").name;
 
     public void SetLayerName(int index, string name) => layers![index].name = name;
 

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.Geometry;
 
 /// <summary>
@@ -183,7 +185,7 @@ public sealed partial class LineRendererPlus : Component
 
     private static MeshBuilder Builder => SharedBuilder.Value;
 
-    public Transform GetPiece(int index) => _pieces[index];
+    public Transform GetPiece(int index) => Lookup.At(_pieces, index, $"The pieces of {SceneObject.Path}");
 
     public Transform[] GetPieces() => _pieces;
 

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.IdleGame;
 
 /// <summary>A unit that shows each rank as a state of its animator, playing an effect as a rank is applied.</summary>
@@ -23,9 +25,9 @@ public class AnimationBasedUnit : Component, IUnit
 
     public AGameContext? Context => Spawner?.Context;
 
-    public ItemCluster GetDefaultCost(int index) => ranks[index].cost;
+    public ItemCluster GetDefaultCost(int index) => Lookup.At(ranks, index, $"The ranks of {SceneObject.Path}").cost;
 
-    public IUnitRank? GetRank(int index) => ranks[index].Rank;
+    public IUnitRank? GetRank(int index) => Lookup.At(ranks, index, $"The ranks of {SceneObject.Path}").Rank;
 
     /// <summary>Shows the rank: its end pose at once when initial, otherwise played from the start.</summary>
     public void SetLevel(int level, bool initial)

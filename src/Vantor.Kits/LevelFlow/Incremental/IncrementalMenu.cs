@@ -1,5 +1,6 @@
 using Vantor.IdleGame;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -145,7 +146,7 @@ public partial class IncrementalMenu : BaseMenu
             IncrementalListeners.FireIncrementalActions(LevelPlayer, this, index);
     }
 
-    public ItemSet.ItemPath GetItemPath(int id) => _paths![id];
+    public ItemSet.ItemPath GetItemPath(int id) => Lookup.At(_paths, id, $"The upgrades of {SceneObject.Path}");
 
     public void FireHandleClose() => handleClose?.Invoke(this);
 

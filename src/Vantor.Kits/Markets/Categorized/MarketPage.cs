@@ -1,3 +1,4 @@
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.ADS;
 
 namespace Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
@@ -75,7 +76,7 @@ public partial class MarketPage : Component
 
     private bool MultipleRewarded => Info is { UnlockWithAd: true, unlockMultipleRewardedMode: true };
 
-    public ItemSet.ItemPath GetItemPath(int tag) => _items[tag];
+    public ItemSet.ItemPath GetItemPath(int tag) => Lookup.At(_items, tag, $"The page {SceneObject.Path}");
 
     public void Initialize(MarketPageGroup group, int index, ItemSet.ItemPath[] items)
     {

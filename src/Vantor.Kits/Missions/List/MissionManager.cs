@@ -72,8 +72,11 @@ public sealed partial class MissionManager
 
     public Mission GetMission(string key) => GetMission(ToHash(key));
 
-    /// <summary>A copy of the stored mission; an unknown key throws.</summary>
-    public Mission GetMission(int key) => _missions[key].mission;
+    /// <summary>A copy of the stored mission; a key the manager lacks is refused at the call.</summary>
+    public Mission GetMission(int key) =>
+        _missions.Contains(key)
+            ? _missions[key].mission
+            : throw new ArgumentException($"The mission list holds no mission of key {key}.", nameof(key));
 
     public IEnumerable<(int key, MissionRef mission)> GetMissions()
     {

@@ -1,5 +1,6 @@
 using Vantor.Core.Components;
 using Vantor.Geometry;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 
@@ -11,7 +12,7 @@ public sealed class BasicRoadPiece : Component, RoadGeneratorComponent.IRoadPiec
 
     public int EndPointCount => endPoints?.Length ?? 0;
 
-    public Pose GetLocalEndPoint(int index) => endPoints[index];
+    public Pose GetLocalEndPoint(int index) => Lookup.At(endPoints, index, $"The end points of {Name}");
 
     /// <summary>The curve between two end points of the piece where it stands; its scale is not applied.</summary>
     public void UpdateBezier(BezierPath3D path, int endpoint1, int endpoint2)
