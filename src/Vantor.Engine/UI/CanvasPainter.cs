@@ -8,8 +8,7 @@ internal static class CanvasPainter
 
     private static void Paint(Transform node, DrawList list, float opacity, Rect? view)
     {
-        if (node.SceneObject.FirstEnabled<UIGroup>() is { } group)
-            opacity *= group.Alpha;
+        opacity *= UIGroup.AlphaOn(node.SceneObject);
         if (opacity <= 0)
             return;
 

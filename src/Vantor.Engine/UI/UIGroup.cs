@@ -1,6 +1,10 @@
 namespace Vantor.Engine;
 
-/// <summary>Fades, disables or lets pointers through everything at and below its node.</summary>
+/// <summary>
+/// Fades, disables or lets pointers through everything at and below its node. A node may carry several, one for each
+/// reason that it fades, so that no two systems fight over one alpha: their alphas multiply, and any one of them that
+/// disables or lets pointers through does so for the node.
+/// </summary>
 public sealed class UIGroup : Component, IFadeable
 {
     public float Alpha
@@ -26,19 +30,62 @@ public sealed class UIGroup : Component, IFadeable
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>The product of the alphas of the groups on the node and above it.</summary>
-    public static float AlphaAt(Transform? node) => node is null ? 1 : (On(node)?.Alpha ?? 1) * AlphaAt(node.Parent);
+    public static float AlphaAt(Transform? node)
+    {
+        float alpha = 1;
+        for (; node is not null; node = node.Parent)
+            alpha *= AlphaOn(node.SceneObject);
+        return alpha;
+    }
 
-    internal static bool AllowsInteraction(Transform? node) =>
-        node is null || (On(node) is not { Interactable: false } && AllowsInteraction(node.Parent));
+    /// <summary>The product of the alphas of the enabled groups on the object itself.</summary>
+    internal static float AlphaOn(SceneObject owner)
+    {
+        float alpha = 1;
+        foreach (var component in owner.ComponentSpan)
+        {
+            if (component is UIGroup { Enabled: true, IsRemoved: false } group)
+                alpha *= group.Alpha;
+        }
+        return alpha;
+    }
 
-    internal static bool TakesPointers(Transform? node) =>
-        node is null || (On(node) is not { BlocksPointer: false } && TakesPointers(node.Parent));
+    internal static bool AllowsInteraction(Transform? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (Any(node.SceneObject, static group => !group.Interactable))
+                return false;
+        }
+        return true;
+    }
+
+    internal static bool TakesPointers(Transform? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (PassesPointers(node.SceneObject))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether an enabled group on the object lets pointers through it.</summary>
+    internal static bool PassesPointers(SceneObject owner) => Any(owner, static group => !group.BlocksPointer);
+
+    private static bool Any(SceneObject owner, Func<UIGroup, bool> test)
+    {
+        foreach (var component in owner.ComponentSpan)
+        {
+            if (component is UIGroup { Enabled: true, IsRemoved: false } group && test(group))
+                return true;
+        }
+        return false;
+    }
 
     protected override void OnActivate() => RefreshControlsIfForbidding();
 
     protected override void OnDeactivate() => RefreshControlsIfForbidding();
-
-    private static UIGroup? On(Transform node) => node.SceneObject.FirstEnabled<UIGroup>();
 
     private void RefreshControlsIfForbidding()
     {

@@ -11,6 +11,9 @@ public sealed class Stance : Component
     private const float HopHeight = 0.6f;
     private const float FlashSeconds = 0.2f;
 
+    // Added to the figure's colours: more, and a light hero, whose helmet is near white, flashed white all over.
+    private const float FlashLight = 0.25f;
+
     /// <summary>How far a fighter turns from its opponent to the viewer, as an actor does.</summary>
     private const float FightTurn = 0.32f;
 
@@ -47,7 +50,7 @@ public sealed class Stance : Component
         MeshRenderer[] parts = [.. this.FindAllInChildren<MeshRenderer>()];
         Tween
             .Value(
-                0.8f,
+                FlashLight,
                 0,
                 FlashSeconds,
                 light =>

@@ -15,6 +15,8 @@ public sealed class PointerTests : InterfaceTest
     [InlineData("global switch", 0)]
     [InlineData("group disabled", 0)]
     [InlineData("group see-through", 0)]
+    [InlineData("second group disabled", 0)]
+    [InlineData("second group see-through", 0)]
     [InlineData("clipped", 0)]
     public void ATapReachesAButtonUnlessSomethingIsInTheWay(string obstacle, int clicks)
     {
@@ -50,6 +52,12 @@ public sealed class PointerTests : InterfaceTest
             case "group see-through":
                 group.BlocksPointer = false;
                 break;
+            case "second group disabled":
+                group.SceneObject.Add(new UIGroup { Interactable = false });
+                break;
+            case "second group see-through":
+                group.SceneObject.Add(new UIGroup { BlocksPointer = false });
+                break;
             case "clipped":
                 group.SceneObject.Add(new Clip { Inset = new Padding(60, 0, 0, 0) });
                 break;
@@ -58,6 +66,17 @@ public sealed class PointerTests : InterfaceTest
         Tap(Middle);
 
         Assert.Equal(clicks, _clicks);
+    }
+
+    [Fact]
+    public void TheGroupsOnANodeAndAboveItMultiplyTheirAlphas()
+    {
+        var group = Add(Root, new UIGroup { Alpha = 0.5f });
+        var button = AddButton(group.Transform);
+        group.SceneObject.Add(new UIGroup { Alpha = 0.5f });
+        button.SceneObject.Add(new UIGroup { Alpha = 0.5f }).Enabled = false;
+
+        Assert.Equal(0.25f, UIGroup.AlphaAt(button.Transform));
     }
 
     [Fact]

@@ -98,12 +98,18 @@ public sealed partial class GameDriver
         return tile;
     }
 
-    /// <summary>Makes every square but the start plain, so that turns run by themselves.</summary>
-    public void ClearBoard()
+    /// <summary>Makes every square but the start plain, or of a kind that pays at once, so that turns run by themselves.</summary>
+    public void ClearBoard(string kind = TileCatalogue.Plain)
     {
         var layout = Player.World.levelLayout.layout;
-        Array.Fill(layout, TemplateOf(TileCatalogue.Plain), 1, layout.Length - 1);
+        Array.Fill(layout, TemplateOf(kind), 1, layout.Length - 1);
         ReloadWorld();
+        // The squares that the town's buildings have yet to open would say so instead of paying.
+        if (kind != TileCatalogue.Plain)
+        {
+            for (int index = 1; index < Board.TileCount; index++)
+                Board.GetTile(index).UnlockTileBehaviour(fireEvent: false);
+        }
     }
 
     /// <summary>Puts a tile kind two squares ahead and rolls onto it. Returns as its stop begins.</summary>

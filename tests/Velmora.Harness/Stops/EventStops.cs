@@ -108,7 +108,8 @@ internal static class EventStops
         game.BootToBoard().TakeCard("Hide and Seek");
         game.Run(1.5f);
         game.Picture("hidden");
-        game.ClearBoard();
+        // Squares that pay, as most do: a plain one says that it is locked, which has nothing to do with a find.
+        game.ClearBoard("gold");
         game.FinishHunt();
         game.Run(0.2f);
         game.Picture("found");

@@ -31,6 +31,70 @@ public sealed class MainScreenTests : BoardTest
         Assert.Equal("7", GoldText);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void ASideControlOverTheBossOrTheHeroFadesAndTheOthersStayClear(int world)
+    {
+        Game.GoToWorld(world);
+        Game.Settle();
+        Game.Run(1);
+        var figures = Scene
+            .FindAll<BossTileBehaviour>()
+            .Select(boss => boss.enemy)
+            .Append(Hero)
+            .Select(figure => SeenOnScreen(figure.Transform))
+            .ToList();
+        var controls = new[] { MainScreenSlot.Left, MainScreenSlot.Right }
+            .SelectMany(slot => Screen.Transform.FindDeep(slot.ToString())!.Children)
+            .Concat(Screen.gameEventCollection.layoutGroup.Transform.Children)
+            .OfType<RectNode>()
+            .Where(control => control.SceneObject.ActiveInHierarchy);
+
+        foreach (var control in controls)
+        {
+            var box = ControlsGiveWay.OnScreen(control);
+            var middle = Rect.FromMinMax(box.Min + box.Size * 0.2f, box.Max - box.Size * 0.2f);
+            bool covers = figures.Exists(figure => figure.Overlaps(middle));
+            Assert.True(
+                !covers || UIGroup.AlphaAt(control) <= ControlsGiveWay.FadedAlpha,
+                $"In world {world}, {control.Name} stands over a figure."
+            );
+        }
+        float knives = UIGroup.AlphaAt(Game.Find("Knives").Transform);
+        // The desert's boss and the volcano's stand right under it.
+        Assert.True(world is not (2 or 5) || knives <= ControlsGiveWay.FadedAlpha);
+    }
+
+    private static Rect SeenOnScreen(Transform figure)
+    {
+        var corners = figure
+            .FindAllInChildren<MeshRenderer>()
+            .Select(model => model.Bounds)
+            .SelectMany(bounds =>
+                new[]
+                {
+                    bounds.Min,
+                    bounds.Max,
+                    bounds.Min with
+                    {
+                        Y = bounds.Max.Y,
+                    },
+                    bounds.Max with
+                    {
+                        Y = bounds.Min.Y,
+                    },
+                }
+            )
+            .Select(corner => Camera.Main!.WorldToScreen(corner).XY)
+            .ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void TheBarsWithoutATimeoutFollowAgainOnceTheirRewardHasLanded()
     {

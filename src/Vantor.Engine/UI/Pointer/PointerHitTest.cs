@@ -25,7 +25,7 @@ internal static class PointerHitTest
     {
         var ray = probe.Ray;
         var owner = node.SceneObject;
-        if (owner.FirstEnabled<UIGroup>() is { BlocksPointer: false })
+        if (UIGroup.PassesPointers(owner))
             return;
         receivesInput = owner.Get<Canvas>()?.ReceivesInput ?? receivesInput;
 

@@ -31,17 +31,18 @@ internal static class TileTemplate
                 knifeHitParent = AddOn("Knife", Icons.Knife, top, side: 1),
                 // A stop does nothing only on a chained or locked square; said so, it contradicts no reward that lands
                 // at the same moment, such as a find.
-                // Each says what opens the square, so that the player knows the way on.
+                // Each says what opens the square, so that the player knows the way on, in few enough words to pass
+                // between the side columns.
                 noTileBehaviourLabelEffectParameters = new()
                 {
                     icon = Icons.Lock,
-                    text = "Locked: a building in town opens it",
+                    text = "Locked: build in town",
                     color = Palette.White,
                 },
                 chainedLabelEffectParameters = new()
                 {
                     icon = Icons.Lock,
-                    text = "Chained: each pass breaks a chain",
+                    text = "Chained: pass to break it",
                     color = Palette.White,
                 },
                 tileBehaviourSoundEffect = Effects.Sound(Sounds.Pop),

@@ -17,8 +17,9 @@ internal static class BattleScreen
             .Stretch(-130, -40, -130, -40)
             .With(new ControlsAway());
 
+    // From a fighter's middle to over its head in the close shots, where the number left on the face read as a mark.
     public static SceneObject Numbers() =>
-        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 14 });
+        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 64 });
 
     private static PetCooldownsPanel Cooldowns() =>
         View<PetCooldownsPanel>(panel =>

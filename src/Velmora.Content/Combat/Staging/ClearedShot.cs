@@ -1,16 +1,13 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>
-/// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject and of
-/// those under the counters and the health bars, and the land's standing scenery between the camera and the subject or
-/// under the counters shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
+/// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject, behind it
+/// and under the counters and the health bars, and the land's standing scenery between the camera and the subject or
+/// under the bars shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
 /// </summary>
 public sealed class ClearedShot : Component
 {
     private const float ClearSeconds = 0.2f;
-
-    /// <summary>The share of the screen's height, from its top, that the counters cover.</summary>
-    private const float CountersShare = 0.14f;
 
     /// <summary>Down to the fighters' health bars, where a prop on a square behind them read as part of a bar.</summary>
     private const float BarsShare = 0.32f;
@@ -20,6 +17,9 @@ public sealed class ClearedShot : Component
 
     /// <summary>How much nearer the camera than the subject scenery must stand to count as in front of it.</summary>
     private const float InFront = 0.5f;
+
+    /// <summary>The share of the screen's width, about its middle, that the subject's figures may take.</summary>
+    private const float SubjectShare = 0.9f;
 
     /// <summary>What the shot is of; the squares' props within <see cref="radius"/> of it make room.</summary>
     public Transform subject = null!;
@@ -32,19 +32,23 @@ public sealed class ClearedShot : Component
     {
         Scene.Find<DiceAnimation>()?.SceneObject.SetActive(false);
         var own = subject.FindInParents<VelmoraTile>();
+        float subjectDepth = Seen(subject.Position).Z;
         foreach (var tile in Scene.Find<VelmoraMap>()?.tiles ?? [])
         {
+            var prop = tile.meshPivot.Position + Vector3.Up * PropHeight;
             bool near = Vector3.Distance(tile.meshPivot.Position, subject.Position) < radius;
-            if (tile != own && (near || InTopBand(tile.meshPivot.Position + Vector3.Up * PropHeight, BarsShare)))
+            // A prop further off but right behind a fighter reads as something the fighter wears.
+            bool behind = Seen(prop).Z > subjectDepth && InMiddle(prop, SubjectShare);
+            if (tile != own && (near || behind || InTopBand(prop, BarsShare)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
-        float subjectDepth = Seen(subject.Position).Z;
         foreach (var scenery in Scene.FindAll<StandingScenery>())
         {
             foreach (var piece in scenery.pieces)
             {
                 var bounds = piece.SceneObject.Require<MeshRenderer>().Bounds;
-                if (Seen(bounds.Center).Z < subjectDepth - InFront || InTopBand(bounds.Center, CountersShare))
+                // Under the bars, a wall reads as part of a bar.
+                if (Seen(bounds.Center).Z < subjectDepth - InFront || InTopBand(bounds.Center, BarsShare))
                     _cleared.Add(piece);
             }
         }
@@ -68,6 +72,16 @@ public sealed class ClearedShot : Component
         float fieldOfView = Require<VirtualCamera>().FieldOfView;
         float height = seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
         return height > 1 - (2 * share);
+    }
+
+    /// <summary>Whether a point, seen from the shot, lies in this share of the screen's width about its middle.</summary>
+    private bool InMiddle(Vector3 point, float share)
+    {
+        var seen = Seen(point);
+        if (seen.Z <= 0)
+            return false;
+        float halfHeight = seen.Z * MathF.Tan(Require<VirtualCamera>().FieldOfView / 2 * MathX.Deg2Rad);
+        return MathF.Abs(seen.X / (halfHeight * Screen.Width / Screen.Height)) < share;
     }
 
     private void Scale(float scale)

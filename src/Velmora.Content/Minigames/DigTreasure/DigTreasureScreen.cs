@@ -32,7 +32,8 @@ public static class DigTreasureScreen
                 MinigameRewards
                     .Tray(out menu.currentRewardItems, out menu.currentRewardArea, 40, columns: 9)
                     .At(Alignment.Bottom, y: 126),
-                PaidPlays.Footer(menu, "Dig", "Tap the sand to dig!", freeButton: false),
+                // The shovels are the visit's own digs; the tally counts those bought on top.
+                PaidPlays.Footer(menu, "Dig", "Tap the sand to dig!", freeButton: false, tally: "Bought digs"),
                 (menu.labelEffectPlayer = Notices.Labels()).At(0, 70)
             );
         },

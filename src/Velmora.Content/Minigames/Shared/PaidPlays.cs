@@ -22,19 +22,24 @@ public static class PaidPlays
     /// <param name="playingText">Stands in for the buttons during a play.</param>
     /// <param name="tokenCost">The price of the first paid play.</param>
     /// <param name="freeButton">False where the free play needs no button.</param>
+    /// <param name="tally">What the count of plays counts, the plays themselves unless it is named.</param>
     public static UIStates Strip(
         PaidPlayMenu menu,
         string verb,
         string playingText = "Good luck!",
         int tokenCost = 10,
-        bool freeButton = true
+        bool freeButton = true,
+        string? tally = null
     )
     {
         menu.baseTokenCost = new ContentCost(Payments.Tokens, tokenCost);
         menu.baseGemCost = new ContentCost(Payments.Gems, tokenCost / 2);
         return menu.buttonStates = View<UIStates>(_ =>
                 Column(
-                        Row(Number($"{verb}s", 15), menu.optionLeftInfoText = Number("", 15).Tinted(Palette.Sun))
+                        Row(
+                                Number(tally ?? $"{verb}s", 15),
+                                menu.optionLeftInfoText = Number("", 15).Tinted(Palette.Sun)
+                            )
                             .Gap(6)
                             .On(Chrome.Pill, Palette.Smoke)
                             .Pad(16, 0)
@@ -63,9 +68,10 @@ public static class PaidPlays
         PaidPlayMenu menu,
         string verb,
         string playingText = "Good luck!",
-        bool freeButton = true
+        bool freeButton = true,
+        string? tally = null
     ) =>
-        Strip(menu, verb, playingText, freeButton: freeButton)
+        Strip(menu, verb, playingText, freeButton: freeButton, tally: tally)
             .Holding(Wallet().Gap(150).At(Alignment.Top, y: -1))
             .At(Alignment.Bottom, y: 8);
 

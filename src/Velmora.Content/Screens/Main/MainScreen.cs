@@ -57,6 +57,20 @@ public static class MainScreen
                 Node(BoardLabels, Notices.FloatingLabels().At(Alignment.Top, y: -284)).Stretch().Faded()
             )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
+            .Set(screen =>
+                screen.Add(
+                    new ControlsGiveWay
+                    {
+                        columns =
+                        [
+                            screen.Transform.FindDeep(nameof(MainScreenSlot.Left))!,
+                            screen.Transform.FindDeep(nameof(MainScreenSlot.Right))!,
+                            menu.gameEventCollection.layoutGroup.Transform,
+                        ],
+                        singles = [menu.doubleDiceBarView.RectNode],
+                    }
+                )
+            )
             .With(menu.jobSequencer = new JobSequencer())
             .Set(_ => BuffProjectiles.AddTo(menu))
             .Set(screen => DroppedTokens.AddTo(menu, screen))

@@ -17,6 +17,7 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
 
     private readonly Model _scenery = new();
     private readonly List<Transform> _standing = [];
+    private readonly List<Transform> _landmarks = [];
     private readonly List<(Vector2 Centre, float Radius)> _taken = [];
     private SceneObject _root = null!;
 
@@ -28,7 +29,7 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
             var model = row.model.Build(row.color);
             float radius = row.model.Radius * row.scale;
             if (row.place is { } place)
-                Stand(model, place * BoardShape.SquareSize, radius, row.scale, row.model.HasFront);
+                Stand(model, place * BoardShape.SquareSize, radius, row.scale, row.model);
             else
                 Scatter(model, row.count, radius, row.scale, radius > 0.5f ? DiceLaneEdge : SquareEdge + radius);
         }
@@ -36,7 +37,7 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
         Scatter(Scenery.Tuft(plan.Land.tufts), GroundCoverCount, 0.15f, 0.9f, SquareEdge + 0.15f);
         foreach (var color in plan.Land.flowers)
             Scatter(Scenery.Flower(color), GroundCoverCount / 6, 0.18f, 0.8f, SquareEdge + 0.2f);
-        _root.Add(new StandingScenery { pieces = [.. _standing] });
+        _root.Add(new StandingScenery { pieces = [.. _standing], landmarks = [.. _landmarks] });
         return _scenery.DrawOn(_root);
     }
 
@@ -61,11 +62,13 @@ internal sealed class SceneryPlanter(WorldPlan plan, RandomGenerator random)
         _taken.Add((spot, radius));
     }
 
-    private void Stand(Model model, Vector2 spot, float radius, float scale, bool hasFront)
+    private void Stand(Model model, Vector2 spot, float radius, float scale, SceneryModel kind)
     {
-        var piece = new Model().Add(model).Scale(scale).Turn(0, Yaw(spot, hasFront), 0).ToObject("Piece", _root);
+        var piece = new Model().Add(model).Scale(scale).Turn(0, Yaw(spot, kind.HasFront), 0).ToObject("Piece", _root);
         piece.Transform.LocalPosition = new Vector3(spot.X, 0, spot.Y);
         _standing.Add(piece.Transform);
+        if (kind.IsLandmark)
+            _landmarks.Add(piece.Transform);
         _taken.Add((spot, radius));
     }
 

@@ -4,4 +4,7 @@ namespace Vantor.Velmora.Content;
 public sealed class StandingScenery : Component
 {
     public Transform[] pieces = [];
+
+    /// <summary>The pieces that are buildings or hills, which the main screen's controls give way to.</summary>
+    public Transform[] landmarks = [];
 }

@@ -6,8 +6,8 @@ public sealed class TileTests : BoardTest
 {
     [Theory]
     [InlineData("open", 1, 5, null)]
-    [InlineData("chained", 0, 5, "Chained: each pass breaks a chain")]
-    [InlineData("locked", 0, 0, "Locked: a building in town opens it")]
+    [InlineData("chained", 0, 5, "Chained: pass to break it")]
+    [InlineData("locked", 0, 0, "Locked: build in town")]
     public void ChainsAndLocksSkipTheKindSayWhatOpensThemAndOnlyALockWithholdsThePrizes(
         string state,
         int expectedStops,
@@ -36,6 +36,31 @@ public sealed class TileTests : BoardTest
                 .Select(label => label.Text)
                 .SingleOrDefault(text => text.StartsWith("Locked") || text.StartsWith("Chained"))
         );
+    }
+
+    [Fact]
+    public void WhatAStopSaysPassesBetweenTheSideColumns()
+    {
+        var tile = Board.GetTile(1);
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var columns = new[] { MainScreenSlot.Left, MainScreenSlot.Right }
+            .SelectMany(slot => Board.MainMenu.Transform.FindDeep(slot.ToString())!.Children)
+            .OfType<RectNode>()
+            .Select(ControlsGiveWay.OnScreen)
+            .ToList();
+
+        foreach (var notice in new[] { tile.noTileBehaviourLabelEffectParameters, tile.chainedLabelEffectParameters })
+        {
+            labels.PlayEffect(notice);
+            Game.Run(0.4f);
+            var pill = labels
+                .FindAllInChildren<LabelEffect>()
+                .Single(effect => effect.label.Text == notice.text)
+                .Transform.FindDeep("Pill")!;
+            var box = ControlsGiveWay.OnScreen((RectNode)pill);
+            Assert.DoesNotContain(columns, column => column.Overlaps(box));
+            Game.Run(2);
+        }
     }
 
     [Fact]

@@ -1,0 +1,133 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>
+/// Fades a control of the main screen's side columns, or its doubles meter, while one of the board's figures stands
+/// behind it on screen: a fighter, the hero, a thief or one of the land's landmarks. The camera follows the hero, so no
+/// one place on the screen stays clear of the board in every world.
+/// </summary>
+public sealed class ControlsGiveWay : Component
+{
+    /// <summary>What is left of a control over a figure: enough to find it, little enough to see the figure.</summary>
+    public const float FadedAlpha = 0.25f;
+
+    private const float FadeSeconds = 0.15f;
+
+    // Figures come and go with the squares, the walk and the events; looking for them twice a second is soon enough.
+    private const float RefreshSeconds = 0.5f;
+
+    /// <summary>The share of a control's size at its edges that a figure may touch without the control giving way.</summary>
+    private const float EdgeShare = 0.15f;
+
+    /// <summary>The columns and single controls whose children give way.</summary>
+    public Transform[] columns = [];
+    public RectNode[] singles = [];
+
+    private readonly List<(RectNode Node, UIGroup Fade)> _controls = [];
+    private readonly List<List<Renderer>> _figures = [];
+    private readonly List<Rect> _seen = [];
+    private float _nextRefresh;
+
+    /// <summary>The screen rectangles of the figures' parts, as last seen.</summary>
+    public IReadOnlyList<Rect> Figures => _seen;
+
+    protected override void LateTick()
+    {
+        if (Clock.UnscaledTime >= _nextRefresh)
+        {
+            _nextRefresh = Clock.UnscaledTime + RefreshSeconds;
+            Refresh();
+        }
+        if (Camera.Main is not { } camera)
+            return;
+
+        // Part by part, as a figure's own box would take in the empty corners around a staff or a roof.
+        _seen.Clear();
+        foreach (var figure in _figures)
+        {
+            foreach (var model in figure)
+            {
+                if (model.IsAlive() && model.IsActiveAndEnabled && SeenBy(camera, model.Bounds) is { } rect)
+                    _seen.Add(rect);
+            }
+        }
+        float step = Clock.UnscaledDelta / FadeSeconds;
+        foreach (var (node, fade) in _controls)
+        {
+            float target = node.SceneObject.ActiveInHierarchy && Overlapped(node) ? FadedAlpha : 1;
+            fade.Alpha = MathX.MoveTowards(fade.Alpha, target, step);
+        }
+    }
+
+    private bool Overlapped(RectNode control)
+    {
+        var box = OnScreen(control);
+        var edge = box.Size * EdgeShare;
+        var inner = Rect.FromMinMax(box.Min + edge, box.Max - edge);
+        foreach (var figure in _seen)
+        {
+            if (figure.Overlaps(inner))
+                return true;
+        }
+        return false;
+    }
+
+    private void Refresh()
+    {
+        foreach (var column in columns)
+        {
+            foreach (var child in column.Children)
+                Watch(child);
+        }
+        foreach (var single in singles)
+            Watch(single);
+
+        _figures.Clear();
+        foreach (var character in Scene.FindAll<VelmoraCharacter>())
+        {
+            if (character.SceneObject.ActiveInHierarchy && character.FindInParents<Canvas>() is null)
+                _figures.Add(Models(character.Transform));
+        }
+        foreach (var scenery in Scene.FindAll<StandingScenery>())
+        {
+            foreach (var landmark in scenery.landmarks)
+                _figures.Add(Models(landmark));
+        }
+    }
+
+    private void Watch(Transform control)
+    {
+        if (control is not RectNode node || node.IsInListTemplate() || _controls.Exists(entry => entry.Node == node))
+            return;
+        // A group of its own, beside any that the control fades itself with, so that the two never fight.
+        _controls.Add((node, node.SceneObject.Add(new UIGroup())));
+    }
+
+    private static List<Renderer> Models(Transform figure) =>
+        [.. figure.FindAllInChildren<Renderer>().Where(renderer => renderer is MeshRenderer or SkinnedMeshRenderer)];
+
+    private static Rect? SeenBy(Camera camera, Bounds bounds)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = camera.WorldToScreen(Corner(bounds, corner));
+            if (point.Z > 0)
+                (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
+        }
+        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
+    }
+
+    private static Vector3 Corner(Bounds bounds, int corner) =>
+        new(
+            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+        );
+
+    /// <summary>A control's rectangle on the screen.</summary>
+    public static Rect OnScreen(RectNode node)
+    {
+        var (a, b) = (node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
