@@ -18,7 +18,8 @@ namespace Vantor.Velmora.Harness;
 /// peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
 /// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
-/// simulation and contact phases, as the peer times its world's step.
+/// simulation and contact phases, as the peer times its world's step; once more with every island solved in all ten
+/// passes, as the peer's solver does, rather than stopped once a pass changes nothing.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -42,6 +43,9 @@ internal static class PhysicsBench
             print($"physics_awake_step_ms_{count}", step);
             print($"physics_awake_physics_only_ms_{count}", physics);
             print($"physics_awake_us_per_body_step_{count}", physics * 1000 / count);
+            // The solver as the peer's makes it: every island takes all ten passes.
+            (_, physics) = Pile(count, AwakeFriction, sleeps: false, fixedPasses: true);
+            print($"physics_awake_physics_only_ms_{count}_fixed_passes", physics);
             (step, physics) = Pile(count, AwakeFriction, sleeps: true);
             print($"physics_awake_step_ms_{count}_sleeping_on", step);
             print($"physics_awake_physics_only_ms_{count}_sleeping_on", physics);
@@ -88,12 +92,14 @@ internal static class PhysicsBench
         return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
     }
 
-    private static (double Step, double Physics) Pile(int count, float friction, bool sleeps)
+    private static (double Step, double Physics) Pile(int count, float friction, bool sleeps, bool fixedPasses = false)
     {
         using Runtime engine = Engine();
         var physics = new PhysicsWatch();
         Floor();
         physics.Close();
+        // Only now: the world joins the frame when first asked for, and the watch must start before it.
+        World3D.Current.StopsSettledIslands = !fixedPasses;
         PhysicsMaterial3D grip = Grip(friction);
         int side = (int)MathF.Ceiling(MathF.Sqrt(count / 4f));
         var bodies = new List<Body3D>();
@@ -118,7 +124,8 @@ internal static class PhysicsBench
         int below = bodies.Count(body => body.Position.Y < 0.4f);
         int asleep = bodies.Count(body => body.IsSleeping);
         BenchCommand.Note(
-            $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}: {asleep} asleep at the end, "
+            $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}"
+                + $"{(fixedPasses ? ", ten passes" : "")}: {asleep} asleep at the end, "
                 + $"{below} lower than resting on the floor allows, poses {PoseHash(bodies):x16}"
         );
         return (Median(steps), Median(physicsSteps));

@@ -20,6 +20,16 @@ internal sealed partial class World3D
     private int _step;
 
     public List<FixedJoint3D> Joints { get; } = [];
+
+    /// <summary>
+    /// Whether the solver stops an island's passes once they change nothing. Every scene of the quality bench holds
+    /// with it as with ten fixed passes, and the bench prints both speeds.
+    /// </summary>
+    internal bool StopsSettledIslands
+    {
+        get => _solver.StopsSettledIslands;
+        set => _solver.StopsSettledIslands = value;
+    }
     public Vector3 Gravity
     {
         get;

@@ -48,6 +48,9 @@ internal sealed class ContactSolver
 
     public int BodyCount { get; private set; }
 
+    /// <summary>Whether an island without joints stops its passes once one changes nothing; else it takes all ten.</summary>
+    public bool StopsSettledIslands { get; set; } = true;
+
     /// <summary>The world's gravity in this step.</summary>
     public Vector3 Gravity { get; set; }
 
@@ -124,7 +127,12 @@ internal sealed class ContactSolver
             float largest = 0;
             for (int c = 0; c < contacts.Length; c++)
                 SolveVelocity(ref contacts[c], ref change, ref largest);
-            if (firstJoint == endJoint && i + 1 >= LeastIterations && change <= Settled * largest)
+            if (
+                StopsSettledIslands
+                && firstJoint == endJoint
+                && i + 1 >= LeastIterations
+                && change <= Settled * largest
+            )
                 break;
         }
         _bouncing.Clear();
