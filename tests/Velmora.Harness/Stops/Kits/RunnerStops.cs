@@ -8,19 +8,16 @@ namespace Vantor.Velmora.Harness;
 
 internal static class RunnerStops
 {
-    /// <summary>The runner on the turn, the gates under fire, the end rows, and the flag that the next run shows.</summary>
+    /// <summary>
+    /// The runner on the turn, the gates under fire, the end rows, and the flag that the next run shows, played through
+    /// the level flow's menus as the window plays it, under its HUD.
+    /// </summary>
     [TourStop("kits-runner")]
     private static void Road(GameDriver game)
     {
         var demo = RunnerDemo.Create();
-        RunnerDemo.StartContext();
-        var camera = game.Look(from: new Vector3(0, 7.5f, -7.5f), at: new Vector3(0, 0, 2), fieldOfView: 50);
-        camera.Background = Palette.Info.Lighter(0.45f);
-        camera.BackgroundBottom = Palette.Parchment;
-        game.Step();
-        var player = demo.Level().PlayLevel();
-        game.Step(3);
-        demo.AddWallet(player);
+        var menus = Open(game, demo);
+        Run(game, menus, demo);
         game.Run(0.7f);
         game.Picture("gates");
         game.Run(3.4f);
@@ -32,17 +29,39 @@ internal static class RunnerStops
         game.Picture("leap");
         game.Run(4.35f);
         game.Picture("finish");
-        game.Run(2);
-        player.DestroyLevel();
-        game.Step(3);
-        player = demo.Level().PlayLevel();
-        game.Step(3);
-        demo.AddWallet(player);
+        WaitForTop<GameOverMenu>(game, menus);
+        game.Tap("Again");
+        game.RunUntil(() => menus.TopMenu is LevelStartMenu or GameHud && !menus.IsBusy);
+        Run(game, menus, demo);
         game.Run(15.5f);
         game.Picture("flag");
-        player.DestroyLevel();
+        menus.CurrentPlayer!.DestroyLevel();
         game.Step(3);
         Props(game);
+    }
+
+    /// <summary>Opens the runner's game at its main menu, under the road camera.</summary>
+    private static FlowMenus Open(GameDriver game, RunnerDemo demo)
+    {
+        var camera = game.Look(from: new Vector3(0, 7.5f, -7.5f), at: new Vector3(0, 0, 2), fieldOfView: 50);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        var context = RunnerFlowDemo.Start(demo);
+        game.RunUntil(() => context.MenuManager is not null);
+        var menus = (FlowMenus)context.MenuManager!;
+        WaitForTop<MainMenu>(game, menus);
+        return menus;
+    }
+
+    /// <summary>From the main menu or the level's ready menu, gives the level its wallet and sets the runner off.</summary>
+    private static void Run(GameDriver game, FlowMenus menus, RunnerDemo demo)
+    {
+        if (menus.TopMenu is MainMenu)
+            game.Tap("Play");
+        WaitForTop<LevelStartMenu>(game, menus);
+        demo.AddWallet(menus.CurrentPlayer!);
+        game.Tap("Play");
+        WaitForTop<GameHud>(game, menus);
     }
 
     /// <summary>The ragdoll holding its pose after a shove, and the crate dented by a thrown ball.</summary>
@@ -74,20 +93,11 @@ internal static class RunnerStops
     private static void Shooter(GameDriver game)
     {
         var demo = RunnerDemo.Create();
-        var camera = game.Look(from: new Vector3(0, 7.5f, -7.5f), at: new Vector3(0, 0, 2), fieldOfView: 50);
-        camera.Background = Palette.Info.Lighter(0.45f);
-        camera.BackgroundBottom = Palette.Parchment;
-        var context = RunnerFlowDemo.Start(demo);
-        game.RunUntil(() => context.MenuManager is not null);
-        var menus = (FlowMenus)context.MenuManager!;
-        WaitForTop<MainMenu>(game, menus);
+        var menus = Open(game, demo);
         game.Tap("Play");
         WaitForTop<LevelStartMenu>(game, menus);
         game.Picture("ready");
-        var player = menus.CurrentPlayer!;
-        demo.AddWallet(player);
-        game.Tap("Play");
-        WaitForTop<GameHud>(game, menus);
+        Run(game, menus, demo);
         game.Run(7);
         game.Picture("running");
         game.Tap("Settings");
