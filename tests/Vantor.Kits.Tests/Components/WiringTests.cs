@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Vantor.Core.Components;
 using Vantor.VuvorIdovudEveze.Components;
 using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
@@ -218,6 +219,59 @@ public sealed class WiringTests : LevelTest
     }
 
     [Theory]
+    [InlineData(100_000, false)]
+    [InlineData(3, true)]
+    public void ParentsStartFirstHoweverLongTheirChainAndALoopOfThemStartsFromItsLastLink(int count, bool loop)
+    {
+        // Each link's parent is the next; the last one's is none, or the first.
+        for (var i = 0; i < count; i++)
+            layout.Add(
+                Link.Definition,
+                new Link.Data
+                {
+                    parent =
+                        i + 1 < count ? i + 1
+                        : loop ? 0
+                        : -1,
+                }
+            );
+        Play();
+
+        var order = Enumerable.Range(0, count).Select(id => Live<Link.Data>(id).order).ToArray();
+        Assert.Equal(Enumerable.Range(0, count).Reverse(), order);
+        var errors = Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        if (!loop)
+            Assert.Empty(errors);
+        else
+        {
+            Assert.Equal(
+                [
+                    "Level 'Test': the parents of component 0 lead back to it (0 -> 1 -> 2 -> 0); component 2 starts at the level's root.",
+                ],
+                errors
+            );
+            ExpectError("lead back to it");
+        }
+    }
+
+    [Fact]
+    public void APieceNestedInsideItselfIsRefusedAsTheLevelLoads()
+    {
+        var outer = new Piece { Name = "Room" };
+        var inner = new Piece { Name = "Alcove" };
+        outer.Add(new PieceComponent(), new PieceComponent.Data { piece = inner });
+        inner.Add(new PieceComponent(), new PieceComponent.Data { piece = outer });
+        layout.Add(new PieceComponent(), new PieceComponent.Data { piece = outer });
+        var level = layout.Build("House");
+
+        var refusal = Assert.Throws<SerializationException>(() => level.PlayLevel());
+        Assert.Equal(
+            "Level 'House': piece 'Room' is nested inside itself ('Room' -> 'Alcove' -> 'Room').",
+            refusal.Message
+        );
+    }
+
+    [Theory]
     [InlineData("LevelManagerComponent", "end the level")]
     [InlineData("LevelScoreComponent", "keep the level's score")]
     [InlineData("ChallengeGameComponent", "follow the level's challenge")]
@@ -243,6 +297,38 @@ public sealed class WiringTests : LevelTest
             line.Message
         );
         ExpectError("which keeps no result");
+    }
+
+    /// <summary>A component that another can be the parent of, and that counts when it started.</summary>
+    private sealed class Link : ComponentDefinition<Link.Data>
+    {
+        public static readonly Link Definition = new();
+
+        [Serializable]
+        public sealed class Data : BaseComponent, IChild, IParent
+        {
+            public ElementReference parent = -1;
+
+            [Transient]
+            public int order = -1;
+
+            [Transient]
+            private Transform _transform = null!;
+
+            public ElementReference Parent
+            {
+                get => parent;
+                set => parent = value;
+            }
+
+            Transform IParent.Transform => _transform;
+
+            public override void Start(InitArgs initData)
+            {
+                _transform = initData.parentTr;
+                order = initData.id;
+            }
+        }
     }
 
     private void AddFive()

@@ -7,6 +7,7 @@ public partial class LevelPlayer
     private static readonly PerRun<uint> NextSession = new(() => 1);
 
     private readonly List<AssetLoad> _resourceLoads = [];
+    private readonly List<Piece> _loadingPieces = [];
     private LoadingModule? _loadingModule;
 
     /// <summary>The number of this load; it counts up across all players of a run.</summary>
@@ -47,6 +48,29 @@ public partial class LevelPlayer
     /// <summary>Decodes a piece's components and adds their resources to the group.</summary>
     public ComponentTable LoadComponents(AsyncOperationGroup operationGroup, Piece root)
     {
+        // A piece nested inside itself, at any depth, would load until the stack overflowed.
+        if (_loadingPieces.Contains(root))
+            throw new SerializationException(
+                $"Level '{LevelName}': piece '{root.Name}' is nested inside itself ("
+                    + string.Join(
+                        " -> ",
+                        _loadingPieces.SkipWhile(piece => piece != root).Append(root).Select(piece => $"'{piece.Name}'")
+                    )
+                    + ")."
+            );
+        _loadingPieces.Add(root);
+        try
+        {
+            return LoadPiece(operationGroup, root);
+        }
+        finally
+        {
+            _loadingPieces.Remove(root);
+        }
+    }
+
+    private ComponentTable LoadPiece(AsyncOperationGroup operationGroup, Piece root)
+    {
         var components = new ComponentTable();
         foreach (var id in ComponentIds(root))
             components.Add(id, Decode(root, id));
@@ -72,6 +96,11 @@ public partial class LevelPlayer
             try
             {
                 component.Load(new LoadArgs(this, operationGroup, id));
+            }
+            catch (SerializationException) when (component is PieceComponent.Data)
+            {
+                // A nested piece's refusal names its own piece and component already.
+                throw;
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
             {

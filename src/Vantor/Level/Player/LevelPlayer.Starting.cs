@@ -12,23 +12,46 @@ public partial class LevelPlayer
             player = this,
         };
         var parameters = new StartParams(initArgs, new bool[root.Components.Capacity], offset, rotation);
+        var chain = new List<int>();
         foreach (var id in ComponentIds(root))
-            StartElement(id, parameters);
+            StartElement(id, parameters, chain);
     }
 
-    private void StartElement(int index, in StartParams parameters)
+    // Parents first. The chain of parents not yet started is walked up into a list and started from its top, rather
+    // than by a call for each link: a chain as long as a stored level can hold would overflow the stack. A chain that
+    // leads back into itself has no top: its last link starts as a root, named once.
+    private void StartElement(int index, in StartParams parameters, List<int> chain)
     {
-        if (parameters.Started[index])
-            return;
-        parameters.Started[index] = true;
+        chain.Clear();
+        var components = parameters.InitArgs.components;
+        var (at, top) = (index, false);
+        while (!parameters.Started[at])
+        {
+            parameters.Started[at] = true;
+            chain.Add(at);
+            top =
+                components[at] is not IChild child
+                || !parameters.InitArgs.TryGetComponent<IParent>(child.Parent, out _);
+            if (top)
+                break;
+            at = ((IChild)components[at]).Parent;
+        }
+        var loop = !top && chain.Contains(at);
+        if (loop)
+            Log.Error(
+                $"Level '{LevelName}': the parents of component {index} lead back to it ({string.Join(" -> ", chain)} -> "
+                    + $"{at}); component {chain[^1]} starts at the level's root."
+            );
+        for (var i = chain.Count - 1; i >= 0; i--)
+            StartOne(chain[i], parameters, asRoot: loop && i == chain.Count - 1);
+    }
 
+    private void StartOne(int index, in StartParams parameters, bool asRoot)
+    {
         var args = parameters.InitArgs;
         var component = args.components[index];
-        if (component is IChild child && args.TryGetComponent<IParent>(child.Parent, out var parent))
-        {
-            StartElement(child.Parent, parameters);
+        if (!asRoot && component is IChild child && args.TryGetComponent<IParent>(child.Parent, out var parent))
             args.parentTr = parent.Transform;
-        }
         else
         {
             component.position = parameters.Offset + parameters.Rotation * component.position;
