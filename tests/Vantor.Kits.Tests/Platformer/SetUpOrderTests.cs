@@ -89,4 +89,17 @@ public sealed class SetUpOrderTests : EngineTest
         Assert.Equal(given ? 0 : 1, hero.Components.OfType<AAnimation>().Count(animation => animation != adapter));
         Assert.Same(given ? adapter : character.Animation, character.Animation);
     }
+
+    [Fact]
+    public void ABodyNumberSetBeforeTheCharacterHasItsBodySaysWhereItBelongs()
+    {
+        var early = Assert.Throws<InvalidOperationException>(() => new Character2D { Mass = 2 });
+        Assert.Contains("are those of the Body2D beside it", early.Message);
+
+        var hero = Scene.Spawn("Hero");
+        var body = hero.Add<Body2D>();
+        hero.Add<PillCollider>();
+        hero.Add<Character2D>().Mass = 2;
+        Assert.Equal(2, body.Mass);
+    }
 }

@@ -4,6 +4,14 @@ public sealed partial class Character2D
 {
     public Body2D Rigidbody => _rigidbody;
 
+    // The body's numbers belong to the Body2D beside the character, which is known only once the character is added.
+    private Body2D Body =>
+        _rigidbody
+        ?? throw new InvalidOperationException(
+            "A Character2D's mass, gravity, velocity and body kind are those of the Body2D beside it: set them once "
+                + "the character is added to its object, or on the Body2D itself."
+        );
+
     /// <summary>Must sit on the character's own object; one set before the character is added is checked as it is.</summary>
     public Collider2D BodyCollider
     {
@@ -25,40 +33,40 @@ public sealed partial class Character2D
 
     public float Mass
     {
-        get => _rigidbody.Mass;
-        set => _rigidbody.Mass = value;
+        get => Body.Mass;
+        set => Body.Mass = value;
     }
 
     public float GravityScale
     {
-        get => _rigidbody.GravityScale;
-        set => _rigidbody.GravityScale = value;
+        get => Body.GravityScale;
+        set => Body.GravityScale = value;
     }
 
     public Vector3 CurrentVelocity
     {
-        get => new(_rigidbody.Velocity, 0);
-        set => _rigidbody.Velocity = value.XY;
+        get => new(Body.Velocity, 0);
+        set => Body.Velocity = value.XY;
     }
 
     public float AngularVelocity
     {
-        get => _rigidbody.AngularVelocity;
-        set => _rigidbody.AngularVelocity = value;
+        get => Body.AngularVelocity;
+        set => Body.AngularVelocity = value;
     }
 
     public float PhysicalRotation
     {
-        get => _rigidbody.Angle;
+        get => Body.Angle;
         set => Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathX.Deg2Rad);
     }
 
-    public bool IsRigidbodySleeping => _rigidbody.IsAsleep;
+    public bool IsRigidbodySleeping => Body.IsAsleep;
 
     public BodyKind RigidbodyType
     {
-        get => _rigidbody.Kind;
-        set => _rigidbody.Kind = value;
+        get => Body.Kind;
+        set => Body.Kind = value;
     }
 
     public void AddForce(Vector2 force, ForceMode2D mode)
