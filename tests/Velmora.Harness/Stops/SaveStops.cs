@@ -13,6 +13,7 @@ internal static class SaveStops
 
         game.Restart(crash: true);
         game.WaitForBoard();
+        game.Tap("Let's go!");
         game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"));
         game.Run(0.5f);
     }

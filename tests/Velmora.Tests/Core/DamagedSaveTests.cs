@@ -56,7 +56,11 @@ public sealed class DamagedSaveTests
         File.WriteAllBytes(DiskSaveManager.GetBackupFilePath(path), Played);
 
         game.Boot().WaitForBoard();
+        // In turn with the popup that starts the world, rather than over it with that one half hidden behind.
+        game.Tap("Let's go!");
         game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"));
+        game.Run(1);
+        Assert.Single(Scene.FindAll<BaseMenu>(), menu => menu.Active && menu is OkayPopup or PerkClaimMenu);
         game.Tap("OkayPopup SaveRestored/OK");
         game.Settle();
         game.PlayTurn();

@@ -28,16 +28,32 @@ public static class SaveRecoveryNotice
             Show(context, MenuConfiguration.GetConfigurationFromContext(context).savingFailsMenuReference);
     }
 
+    // In turn with the main screen's other popups, so that none stands half hidden behind the notice.
     private static void Show(VelmoraGameContext context, MenuManager.GenericMenuReference<OkayPopup> reference)
     {
         var popup = reference.GetMenuSafe(context.MenuManager);
-        popup.OnOkayClickedEvent.RemoveAddListener(Close);
-        MenuManagerOrderedProcessor.Get(context).PushMenu(popup);
+        if (GameComponent.Find(context)?.MainMenu is not { } screen || !screen.jobSequencer.IsAlive())
+        {
+            Open(context, popup, onClosed: null);
+            return;
+        }
+        var job = new DummyJob();
+        job.OnJobPerform = () => Open(context, popup, job.MarkComplete);
+        screen.jobSequencer.PerformNext(job);
     }
 
-    private static void Close(OkayPopup popup)
+    private static void Open(VelmoraGameContext context, OkayPopup popup, Action? onClosed)
     {
-        popup.OnOkayClickedEvent.Remove(Close);
-        MenuManagerOrderedProcessor.Get(popup.MenuManager.Context).PopMenu(popup);
+        var menus = MenuManagerOrderedProcessor.Get(context);
+        popup.OnOkayClickedEvent.RemoveAll();
+        popup.OnOkayClickedEvent.Add(Close);
+        menus.PushMenu(popup);
+
+        void Close(OkayPopup shown)
+        {
+            shown.OnOkayClickedEvent.Remove(Close);
+            menus.PopMenu(shown);
+            onClosed?.Invoke();
+        }
     }
 }
