@@ -11,7 +11,6 @@ public sealed partial class PlatformsDemo
     {
         public const int Skin = 0;
         public const int Flat = 1;
-        public const int Wood = 2;
     }
 
     private static DecorationSet DecorationSetOf()
@@ -24,12 +23,6 @@ public sealed partial class PlatformsDemo
             {
                 Name = "Hill",
                 material = Materials.Lit("Hill", Color.Hex(0x7FD35A)),
-                edgeNormals = new(0.6f),
-            },
-            new BasicPolygonVisualizer
-            {
-                Name = "Wood",
-                material = Materials.Lit("Wood", Color.Hex(0xFFA52E)),
                 edgeNormals = new(0.6f),
             },
         ];

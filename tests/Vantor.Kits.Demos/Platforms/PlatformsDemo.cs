@@ -137,8 +137,8 @@ public sealed partial class PlatformsDemo
             new PolygonComponent.Data
             {
                 Mode = PlatformWorkMode.Kinematic,
-                polygons = [Outline(0, (-0.8f, -0.15f), (-0.8f, 0.15f), (0.8f, 0.15f), (0.8f, -0.15f))],
-                visualsIndex = Visualizers.Wood,
+                polygons = [Outline(0.4f, (-0.8f, -0.25f), (-0.8f, 0.25f), (0.8f, 0.25f), (0.8f, -0.25f))],
+                visualsIndex = Visualizers.Skin,
             }
         );
         var arc = new BezierPath3D();
