@@ -7,7 +7,7 @@ namespace Vantor.Kits.Demos;
 
 /// <summary>
 /// The platforms demo, a side-view level laid out as a designer would: a skinned L-shaped ground and a skinned square
-/// that rides a body from pose to pose, a bezier hill, a plank that a bezier mover ping-pongs, a bridge whose weak joint
+/// that rides a body from pose to pose, a bezier hill, a small skinned ledge that a bezier mover loops, a bridge whose weak joint
 /// gives way under a crate, a rope between a post and a swinging ball, a curved track of a tiled mesh with a mine cart that a
 /// 3D curve mover walks along it, a vine strip bending with its bones, and the presentation: a title, a gem that the
 /// hero drops onto and collects, and at three seconds a lamp that lights, a star that cheers and a glide of the ground's
@@ -118,7 +118,7 @@ public sealed partial class PlatformsDemo
         );
     }
 
-    /// <summary>The square eases up and down by pose; a plank ping-pongs along a gentle arc at speed 3.</summary>
+    /// <summary>The square eases up and down by pose; a small ledge loops along a gentle arc at speed 3.</summary>
     private void AddMovers()
     {
         PoseMover = _layout.Add(
