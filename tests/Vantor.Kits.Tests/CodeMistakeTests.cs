@@ -2,6 +2,7 @@ using Vantor.Core.Components;
 using Vantor.Geometry;
 using Vantor.IdleGame;
 using Vantor.StateMachine;
+using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 
@@ -51,6 +52,22 @@ public sealed class CodeMistakeTests : EngineTest
 
         var refused = Assert.Throws<ArgumentOutOfRangeException>(call);
         Assert.Contains(said, refused.Message);
+    }
+
+    [Fact]
+    public void AListAskedForAnEntryWithNoTemplateSaysWhatItLacks()
+    {
+        var rows = new BasicMarketMenu.Elements();
+
+        var refused = Assert.Throws<InvalidOperationException>(() => rows.AddElement());
+        Assert.Contains("has no itemRes, the template its entries are copied from", refused.Message);
+
+        // A market laid out without them says so once, however often it is prepared.
+        var market = Scene.Spawn("Shop").Add(new BasicMarketMenu());
+        market.PopulateItems();
+        market.PopulateItems();
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("Shop: the BasicMarketMenu has no itemSet, the items it sells, so it shows none.");
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public class BasicMarketMenu : BaseMarketMenu
 
     private ListElement? _lastEquipped;
 
+    private bool _setUpReported;
+
     public override void Prepare()
     {
         base.Prepare();
@@ -24,6 +26,21 @@ public class BasicMarketMenu : BaseMarketMenu
     public void PopulateItems()
     {
         elements.Count = 0;
+        if (itemSet is null || elements.itemRes is null)
+        {
+            if (!_setUpReported)
+                Log.Error(
+                    $"{SceneObject.Path}: the BasicMarketMenu has no "
+                        + (
+                            itemSet is null
+                                ? "itemSet, the items it sells"
+                                : "elements.itemRes, the row it shows each in"
+                        )
+                        + ", so it shows none."
+                );
+            _setUpReported = true;
+            return;
+        }
         var owned = GetSaveData().GetItemSet(itemSet);
         foreach (var (id, item) in itemSet.items)
         {

@@ -170,7 +170,14 @@ public class UICollection<T>
     }
 
     private ElementReference Copy(int resId) =>
-        new(resId, (resId < 0 ? itemRes! : predefinedItems[resId]).Instantiate(Parent));
+        new(resId, (resId < 0 ? Template : predefinedItems[resId]).Instantiate(Parent));
+
+    private T Template =>
+        itemRes
+        ?? throw new InvalidOperationException(
+            $"A list of {typeof(T).Name} under {Parent?.SceneObject.Path ?? "no parent"} was asked for an entry, but "
+                + "has no itemRes, the template its entries are copied from."
+        );
 
     /// <summary>An entry and the resource it was made from.</summary>
     [Serializable]
