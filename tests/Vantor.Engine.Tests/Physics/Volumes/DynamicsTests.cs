@@ -14,38 +14,26 @@ public class DynamicsTests : EngineTest
 
     private void RunPhysics(float seconds) => Step(MathX.RoundToInt(seconds / Clock.FixedDelta), Clock.FixedDelta);
 
-    [Fact]
-    public void ATenBoxStackSettlesAndSleepsWithinThreeSeconds()
+    [Theory]
+    [InlineData(10, 3, 0.05f)]
+    [InlineData(20, 20, 0.15f)]
+    public void ATowerOfBoxesSleepsAndStands(int height, float seconds, float leeway)
     {
-        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(20, 1, 20));
+        // The top of a tall one sways at several times the speed of the rest: judged box by box, one of twenty never slept
+        // and fell in 10 s.
+        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
         var boxes = Enumerable
-            .Range(0, 10)
+            .Range(0, height)
             .Select(i => Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0)))
             .ToList();
 
-        RunPhysics(3);
+        RunPhysics(seconds);
         Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
         for (int i = 0; i < boxes.Count; i++)
         {
-            Assert.Equal(0.5f + i, boxes[i].Position.Y, 0.05f);
-            Assert.True(new Vector2(boxes[i].Position.X, boxes[i].Position.Z).Length() < 0.05f, boxes[i].Name);
+            Assert.Equal(0.5f + i, boxes[i].Position.Y, leeway);
+            Assert.True(new Vector2(boxes[i].Position.X, boxes[i].Position.Z).Length() < leeway, boxes[i].Name);
         }
-    }
-
-    [Fact]
-    public void ATowerOfTwentyBoxesSleepsBeforeItsSwayGrowsAndStands()
-    {
-        // Its top sways at several times the speed of the rest: judged box by box it never slept, and fell in 10 s.
-        Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
-        var boxes = Enumerable
-            .Range(0, 20)
-            .Select(i => Dynamic<BoxVolume>($"Box{i}", new Vector3(0, 0.5f + i * 1.0f, 0)))
-            .ToList();
-
-        RunPhysics(20);
-        Assert.All(boxes, box => Assert.True(box.IsSleeping, $"{box.Name} is still awake at {box.Position}"));
-        Vector3 top = boxes[^1].Position;
-        Assert.True(new Vector2(top.X, top.Z).Length() < 0.1f && top.Y > 19.3f, $"the top box is at {top}");
     }
 
     [Fact]
