@@ -292,19 +292,23 @@ public class DynamicsTests : EngineTest
         Assert.True(MathF.Abs(highest - 2) < 0.05f, $"it bounced to {highest} in the last five seconds, not 2");
     }
 
-    [Fact]
-    public void ABoxThatFrictionCannotHoldOnASlopeSlidesOnAndNeverSleeps()
+    [Theory]
+    [InlineData(0.35f)]
+    [InlineData(0.36f)]
+    public void ABoxThatFrictionCannotHoldOnASlopeSlidesOnAndNeverSleeps(float friction)
     {
-        // tan 20 degrees is 0.364: at 0.35 the box speeds up slowly, at 0.38 it stays where it was put.
-        var sliding = SlopeBox(0.35f, new Vector3(0, 0, -10));
+        // tan 20 degrees is 0.364: at 0.35 and 0.36 the box speeds up slowly, at 0.38 it stays where it was put. At 0.36
+        // it gains less speed than a rolling ball that must not sleep, and only its slipping keeps it awake.
+        var sliding = SlopeBox(friction, new Vector3(0, 0, -10));
         var held = SlopeBox(0.38f, new Vector3(0, 0, 10));
         Vector3 slidingStart = sliding.Position;
         Vector3 heldStart = held.Position;
 
         RunPhysics(3);
         float slid = Vector3.Distance(sliding.Position, slidingStart);
-        // From rest, a = g (sin 20 - 0.35 cos 20) = 0.128 m/s2, so half a t squared = 0.58 m.
-        Assert.True(slid > 0.5f, $"it slid {slid} m");
+        // From rest, a = g (sin 20 - friction cos 20), and it slides half a t squared.
+        float expected = 9.81f * (MathF.Sin(20 * MathX.Deg2Rad) - friction * MathF.Cos(20 * MathX.Deg2Rad)) * 3 * 3 / 2;
+        Assert.True(MathF.Abs(slid - expected) < expected * 0.1f, $"it slid {slid} m, not {expected}");
         Assert.False(sliding.IsSleeping);
         Assert.True(Vector3.Distance(held.Position, heldStart) < 0.02f, $"the held box moved to {held.Position}");
         Assert.True(held.IsSleeping);

@@ -37,6 +37,9 @@ public sealed partial class Body3D
     internal int IslandIndex;
     internal int IslandStamp = -1;
 
+    /// <summary>The last step in which friction could not hold one of its touches.</summary>
+    internal int SlipStamp = -1;
+
     /// <summary>The colliders that belong to it, kept by the world.</summary>
     internal List<Collider3D> Colliders { get; } = [];
 

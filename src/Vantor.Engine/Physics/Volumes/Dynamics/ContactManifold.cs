@@ -31,6 +31,9 @@ internal sealed class ContactManifold
 
     public float Twist;
 
+    /// <summary>Whether friction, at its limit in the last pass, could not hold the touch: the bodies slide along it.</summary>
+    public bool Slipping;
+
     /// <summary>The directions along the surface that the friction impulses were last given along.</summary>
     public Vector3 TangentA;
     public Vector3 TangentB;

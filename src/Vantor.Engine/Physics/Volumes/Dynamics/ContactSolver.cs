@@ -25,6 +25,9 @@ internal sealed class ContactSolver
     // Slower approaches than this do not bounce, or a resting body would jitter.
     private const float BounceThreshold = 1;
 
+    // The share of the pressing by which friction must fall short before a touch counts as slipping: about half a degree.
+    private const float SlipMargin = 0.01f;
+
     private SolverBody[] _bodies = new SolverBody[64];
     private Motion[] _motion = new Motion[64];
     private Motion[] _push = new Motion[64];
@@ -327,15 +330,16 @@ internal sealed class ContactSolver
         Twist(ref ma, ref mb, in contact, contact.Twist);
     }
 
-    /// <summary>Hands the impulses that the next step starts from back to the manifold.</summary>
+    /// <summary>Hands the impulses that the next step starts from back to the manifold, and whether it slipped.</summary>
     private static void Store(in SolverContact contact, ContactManifold manifold)
     {
         for (int i = 0; i < contact.Count; i++)
             manifold.Points[i].NormalImpulse = contact.Rows[i].Impulse;
-        (manifold.FrictionA, manifold.FrictionB, manifold.Twist) = (
+        (manifold.FrictionA, manifold.FrictionB, manifold.Twist, manifold.Slipping) = (
             contact.FrictionA,
             contact.FrictionB,
-            contact.Twist
+            contact.Twist,
+            contact.Slipping
         );
     }
 
@@ -372,6 +376,10 @@ internal sealed class ContactSolver
         float totalA = contact.FrictionA - speedA * contact.TangentMassA;
         float totalB = contact.FrictionB - speedB * contact.TangentMassB;
         float total = totalA * totalA + totalB * totalB;
+        // A little past the limit, so that rounding on a frictionless floor is no slide. A touch that presses nothing,
+        // as a neighbour in reach 2 cm away, holds nothing and so slips at nothing.
+        float hold = limit + SlipMargin * pressing;
+        contact.Slipping = pressing > 0 && total > hold * hold;
         if (total > limit * limit)
         {
             float scale = limit / MathF.Sqrt(total);
@@ -622,6 +630,8 @@ internal struct SolverContact
     public float DynamicFriction;
     public float Bounciness;
 
+    /// <summary>Whether friction, at its limit in the last pass, could not hold the touch.</summary>
+    public bool Slipping;
     public float FrictionA;
     public float FrictionB;
     public float TangentMassA;

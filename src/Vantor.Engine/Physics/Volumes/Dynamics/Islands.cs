@@ -16,9 +16,11 @@ internal sealed class Islands
     public const float Leeway = 4;
 
     // Speeding up by more than this, in m/s each second, over a stretch keeps a body awake: a ball rolling down a slope
-    // of 1 degree gains 0.12, a box on 20 degrees with friction 0.35 gains 0.13. Stretches are a tenth of a second, and
-    // a gain counts over two running, longer than a settling stack's bounce speeds up for.
+    // of 1 degree gains 0.12, while the sway of a tower of twenty boxes grows by some 0.04 until it sleeps. A body that
+    // friction cannot hold keeps awake at a fifth of it: a box on 20 degrees with friction 0.36 gains 0.036. Stretches
+    // are a tenth of a second, and a gain counts over two running, longer than a settling stack's bounce speeds up for.
     private const float Gain = 0.05f;
+    private const float SlippingGain = 0.01f;
     private const int StretchSteps = 5;
 
     private readonly List<Body3D> _members = [];
@@ -30,6 +32,7 @@ internal sealed class Islands
     // Touching a moving kinematic body, which carries it: its group stays awake.
     private bool[] _carried = new bool[64];
     private int _step;
+    private Dictionary<long, ContactManifold>.ValueCollection? _manifolds;
 
     /// <summary>Groups the step's moving bodies by the touches and joints between them.</summary>
     public void Find(
@@ -40,6 +43,7 @@ internal sealed class Islands
     )
     {
         _step = step;
+        _manifolds = manifolds;
         _members.Clear();
         foreach (Body3D body in bodies)
         {
@@ -79,11 +83,22 @@ internal sealed class Islands
     public void Sleep(float seconds, float timeToSleep)
     {
         bool stretchEnds = _step % StretchSteps == 0;
+        if (stretchEnds)
+        {
+            foreach (ContactManifold manifold in _manifolds!)
+            {
+                if (manifold.Step == _step && manifold.Slipping)
+                {
+                    manifold.BodyA?.SlipStamp = _step;
+                    manifold.BodyB?.SlipStamp = _step;
+                }
+            }
+        }
         for (int i = 0; i < _members.Count; i++)
         {
             Body3D body = _members[i];
             if (stretchEnds)
-                body.NoteSpeed(StretchSteps * seconds, Gain);
+                body.NoteSpeed(StretchSteps * seconds, body.SlipStamp == _step ? SlippingGain : Gain);
             float energy = body.Energy;
             _energy[i] = energy * body.Mass;
             _allowed[i] = body.SleepThreshold * body.Mass;
