@@ -27,6 +27,8 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("truncated", "missing", 0)]
     [InlineData("missing", "truncated", 0)]
     [InlineData("with bytes after its record", "whole", 1)]
+    [InlineData("with bytes after its record and no check", "whole", 1)]
+    [InlineData("far larger than any save", "whole", 1)]
     [InlineData("with a number changed", "whole", 1)]
     [InlineData("with a number changed", "with a number changed", 0)]
     [InlineData("the one before, cut off as it was replaced", "whole", 1)]
@@ -351,12 +353,19 @@ public sealed class SaveStorageTests : EngineTest
     private void Damage(string path, string how)
     {
         byte[] bytes = File.ReadAllBytes(path);
-        if (how == "with bytes after its record")
+        if (how.EndsWith("and no check"))
+            File.Delete(SaveCheck.PathOf(path));
+        if (how.StartsWith("with bytes after its record"))
             File.WriteAllBytes(path, [.. bytes, 0x14, 0x00]);
         else if (how == "with a number changed")
             File.WriteAllBytes(path, ChangeGold(bytes, 7));
         else if (how == "the one before, cut off as it was replaced")
             File.Copy(Backup, path, overwrite: true);
+        else if (how == "far larger than any save")
+        {
+            using var file = File.OpenWrite(path);
+            file.SetLength(65L << 20);
+        }
         else if (how == "missing")
             File.Delete(path);
         else if (how == "last tables zeroed")

@@ -32,12 +32,13 @@ public partial class DiskSaveManager
         {
             string oldPath = GetFilePath(oldName);
             string newPath = GetFilePath(newName);
-            _known.Clear();
             File.Move(oldPath, newPath);
             if (FilePath == oldPath)
                 FilePath = newPath;
-            if (_uncheckedFiles.Remove(oldPath))
-                _uncheckedFiles.Add(newPath);
+            // What was known of the files goes with them only as far as what the run read of them.
+            _records.Remove(newPath);
+            if (_records.Remove(oldPath, out var moved))
+                Record(newPath).ReadUnchecked = moved.ReadUnchecked;
             MoveIfThere(SaveCheck.PathOf(oldPath), SaveCheck.PathOf(newPath));
             MoveIfThere(GetBackupFilePath(oldPath), GetBackupFilePath(newPath));
             MoveIfThere(SaveCheck.PathOf(GetBackupFilePath(oldPath)), SaveCheck.PathOf(GetBackupFilePath(newPath)));
@@ -67,7 +68,7 @@ public partial class DiskSaveManager
         try
         {
             string path = GetFilePath(fileName);
-            _known.Clear();
+            _records.Remove(path);
             if (Directory.Exists(GetFolderPath()))
             {
                 File.Delete(SaveCheck.PathOf(GetBackupFilePath(path)));

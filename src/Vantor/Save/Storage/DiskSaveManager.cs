@@ -9,23 +9,7 @@ public partial class DiskSaveManager : SaveManager
 
     private readonly string _relativeFolderPath;
 
-    // The scheduler reads again after a failure; these two keep a bad file from being offered for ever.
-    private readonly HashSet<string> _triedBackups = [];
-    private readonly HashSet<string> _immovableFiles = [];
-
-    // Saves that this run read without a check, as older saves have none: what is played on them may come from damage
-    // that still decoded, so their writes leave the backup as it is. Any other save hands the one it replaces to the
-    // backup, once that one's check still accepts it.
-    private readonly HashSet<string> _uncheckedFiles = [];
-    private readonly HashSet<string> _clearedPaths = [];
-
-    // What this run last read or wrote at each path, so that a write needs to read back neither the save it replaces
-    // nor the backup: their hashes and what their checks said, kept while the file is the same size and age.
-    private readonly Dictionary<string, KnownFile> _known = [];
-
-    // The save as last written, which the next write makes the backup, and a buffer for the copy after it.
-    private byte[] _keptBuffer = [];
-    private byte[] _spareBuffer = [];
+    private readonly Dictionary<string, SaveRecord> _records = [];
 
     public DiskSaveManager(string relativeFolderPath, string fileName)
     {
@@ -36,6 +20,12 @@ public partial class DiskSaveManager : SaveManager
     public override int MaxSaveSlotCount => int.MaxValue;
 
     public string FilePath { get; private set; }
+
+    /// <summary>
+    /// The largest file that is read as a save: far beyond any that a game writes, so that a file put in a save's place
+    /// by mistake is refused before it is read whole.
+    /// </summary>
+    public long MaxSaveLength { get; init; } = 64L << 20;
 
     /// <summary>Whether a name can be a save's: a plain file name without one of the manager's own endings.</summary>
     public static bool IsValidFileName(string? fileName) =>
@@ -82,50 +72,93 @@ public partial class DiskSaveManager : SaveManager
         bool tryBackupOnFail
     )
     {
-        if (_clearedPaths.Add(filePath))
-            SetAsideFolders(filePath);
-
-        bool hasSave = SaveExist(filePath) && !_immovableFiles.Contains(filePath);
-        if (hasSave)
+        var record = Record(filePath);
+        if (!record.FoldersCleared)
         {
-            if (TryDeliver(filePath, onReadSuccess, out _, out var check))
-            {
-                NoteCheck(filePath, check == SaveCheckResult.Matches);
-                return;
-            }
-            MoveAside(filePath);
+            record.FoldersCleared = true;
+            SetAsideFolders(filePath);
         }
 
-        string backupPath = GetBackupFilePath(filePath);
-        bool useBackup = tryBackupOnFail && SaveExist(backupPath) && (_triedBackups.Add(backupPath) || hasSave);
-        if (useBackup && TryDeliver(backupPath, onReadSuccess, out byte[] backup, out var backupCheck))
+        bool hasSave = SaveExist(filePath) && !record.Immovable;
+        if (hasSave)
         {
-            if (hasSave)
+            if (TryDeliver(record, filePath, onReadSuccess, out var check))
+            {
+                record.ReadUnchecked = check != SaveCheckResult.Matches;
+                record.Delivered = ReadSource.Save;
+                return;
+            }
+            MoveAside(record, filePath);
+        }
+
+        // A save set aside earlier in the run, as one the game could not start from, is missed as a damaged one is.
+        bool damaged = hasSave || record.SetAside;
+        bool useBackup = tryBackupOnFail && SaveExist(record.BackupPath) && (!record.BackupTried || hasSave);
+        record.BackupTried |= useBackup;
+        if (useBackup && TryDeliver(record, record.BackupPath, onReadSuccess, out var backupCheck))
+        {
+            if (damaged)
                 Recovery = SaveRecovery.BackupLoaded;
             bool isChecked = backupCheck == SaveCheckResult.Matches;
-            TryStorage("restore the backup", () => Replace(filePath, backup, isChecked, []));
-            NoteCheck(filePath, isChecked);
+            var backup = record.Backup!;
+            TryStorage("restore the backup", () => Restore(record, backup, isChecked));
+            record.ReadUnchecked = !isChecked;
+            record.Delivered = ReadSource.Backup;
             return;
         }
         if (useBackup)
-            MoveAside(backupPath);
-        NoteCheck(filePath, isChecked: true);
+            MoveAside(record, record.BackupPath);
+        record.ReadUnchecked = false;
+        record.Delivered = ReadSource.None;
         (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
+    }
+
+    /// <summary>
+    /// Sets aside the save that the last read delivered, as one the game could not start from, so that the next read
+    /// brings in its backup; a backup that was itself what failed is set aside with it, and the progress begins anew.
+    /// False when nothing was read from disk.
+    /// </summary>
+    public override bool SetAsideLastRead()
+    {
+        var record = Record(FilePath);
+        if (record.Delivered == ReadSource.None || !SaveExist(FilePath))
+            return false;
+        MoveAside(record, FilePath);
+        if (record.Delivered == ReadSource.Backup && SaveExist(record.BackupPath))
+            MoveAside(record, record.BackupPath);
+        record.BackupTried = false;
+        record.Delivered = ReadSource.None;
+        return true;
+    }
+
+    /// <summary>Whether the current save's backup is there, its check accepts it, and <paramref name="isWhole"/> too.</summary>
+    public override bool BackupReadsWhole(Func<byte[], bool> isWhole)
+    {
+        string backupPath = GetBackupFilePath(FilePath);
+        try
+        {
+            var file = new FileInfo(backupPath);
+            if (!file.Exists || file.Length > MaxSaveLength)
+                return false;
+            byte[] bytes = File.ReadAllBytes(backupPath);
+            return SaveCheck.Verify(backupPath, bytes) == SaveCheckResult.Matches && isWhole(bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
     /// <summary>
-    /// Writes a save with its check. The one it replaces becomes the backup only if its check still accepts it and this
-    /// run did not read it unchecked, so a damaged save never takes the place of a good backup. A failure is logged and leaves the
-    /// last good save whole; failures that go on are reported once through <see cref="SaveManager.SavingFails"/>.
+    /// Writes a save with its check, in the steps of <see cref="PlanWrite"/>. A failure is logged and leaves the last good
+    /// save whole; failures that go on are reported once through <see cref="SaveManager.SavingFails"/>.
     /// </summary>
     /// <remarks>
-    /// Each check goes before its file and accepts the old bytes too, so that a kill between the two leaves a pair that
-    /// agrees. The save that is replaced is written to the backup from the copy kept when it was read or written, and
-    /// one flush of the folder at the end keeps the renames, which reach the disk in the order they were made.
-    /// Reading both files back and flushing the folder after each of the four renames made a write of 28 KB take a
-    /// median 4.3 ms here; this takes 3.0, against 1.8 for the plain write of the file and a copy of its backup.
+    /// The save that is replaced is written to the backup from the copy kept when it was read or written. Reading both
+    /// files back and flushing the folder after each of the four renames made a write of 28 KB take a median 4.3 ms
+    /// here; this takes 3.0, against 1.8 for the plain write of the file and a copy of its backup.
     /// </remarks>
     public void Write(string filePath, byte[] bytes)
     {
@@ -133,88 +166,57 @@ public partial class DiskSaveManager : SaveManager
             "write the save",
             () =>
             {
-                string backupPath = GetBackupFilePath(filePath);
-                KnownFile? replaced = Known(filePath);
-                string hash = SaveCheck.HashOf(bytes);
-                if (replaced is { Check: SaveCheckResult.Matches } && !_uncheckedFiles.Contains(filePath))
-                {
-                    SaveCheck.Write(backupPath, replaced.Hash, AcceptedNow(backupPath), flushFolder: false);
-                    _known.Remove(backupPath);
-                    WholeFile.Write(backupPath, replaced.Bytes.Span, flushFolder: false);
-                    _known[backupPath] = KnownFile.Of(backupPath, replaced.Hash, SaveCheckResult.Matches, default);
-                }
-
-                SaveCheck.Write(filePath, hash, replaced?.Hash, flushFolder: false);
-                _known.Remove(filePath);
-                WholeFile.Write(filePath, bytes, flushFolder: false);
-                _known[filePath] = KnownFile.Of(filePath, hash, SaveCheckResult.Matches, Keep(bytes));
-                if (!SaveExist(backupPath))
-                    Replace(backupPath, bytes, isChecked: true, []);
-                WholeFile.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+                foreach (var operation in PlanWrite(filePath, bytes))
+                    Apply(operation);
             }
         );
         NoteWrite(written);
     }
 
-    // A copy of the bytes just written, in the buffer that the copy before last used, which nothing reads any more.
-    private ReadOnlyMemory<byte> Keep(byte[] bytes)
+    private SaveRecord Record(string path)
     {
-        if (_spareBuffer.Length < bytes.Length)
-            _spareBuffer = GC.AllocateUninitializedArray<byte>(bytes.Length + bytes.Length / 4);
-        bytes.CopyTo(_spareBuffer, 0);
-        (_keptBuffer, _spareBuffer) = (_spareBuffer, _keptBuffer);
-        return _keptBuffer.AsMemory(0, bytes.Length);
+        if (!_records.TryGetValue(path, out var record))
+            _records[path] = record = new SaveRecord(path);
+        return record;
     }
 
-    // The hash of what a file holds now, unless its check already refuses it.
-    private string? AcceptedNow(string path) =>
-        Known(path) is { } known && known.Check != SaveCheckResult.Differs ? known.Hash : null;
+    // The record that a save or its backup belongs to.
+    private SaveRecord RecordOf(string path) =>
+        _records.TryGetValue(path, out var record) ? record
+        : path.EndsWith(BackupPostfix, StringComparison.Ordinal) ? Record(path[..^BackupPostfix.Length])
+        : Record(path);
 
-    /// <summary>The hash of the file at a path and what its check says of it, read only if this run does not know.</summary>
-    private KnownFile? Known(string path)
+    // A backup brought back into the save's place; its check goes first and accepts the old bytes too.
+    private static void Restore(SaveRecord record, KnownFile backup, bool isChecked)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-            return null;
-        if (_known.TryGetValue(path, out var known) && known.Describes(file))
-            return known;
-        byte[] bytes = File.ReadAllBytes(path);
-        string hash = SaveCheck.HashOf(bytes);
-        return _known[path] = KnownFile.Of(path, hash, SaveCheck.Verify(path, hash), bytes);
-    }
-
-    // The check goes first and accepts the old bytes too, so that a kill between the two leaves a pair that agrees.
-    private void Replace(string path, byte[] bytes, bool isChecked, string[] alsoAccepted)
-    {
-        string hash = SaveCheck.HashOf(bytes);
-        _known.Remove(path);
+        record.Save = null;
         if (isChecked)
-            SaveCheck.Write(path, [hash, .. alsoAccepted]);
+            SaveCheck.Write(record.Path, backup.Hash);
         else
-            File.Delete(SaveCheck.PathOf(path));
-        WholeFile.Write(path, bytes);
-        _known[path] = KnownFile.Of(path, hash, isChecked ? SaveCheckResult.Matches : SaveCheckResult.Unchecked, bytes);
+            File.Delete(SaveCheck.PathOf(record.Path));
+        WholeFile.Write(record.Path, backup.Bytes.Span);
+        var kept = record.Keep(backup.Bytes.Span);
+        record.Save = KnownFile.Of(
+            record.Path,
+            backup.Hash,
+            isChecked ? SaveCheckResult.Matches : SaveCheckResult.Unchecked,
+            kept
+        );
     }
 
-    private void NoteCheck(string filePath, bool isChecked)
+    private bool TryDeliver(SaveRecord record, string path, Action<byte[]>? onReadSuccess, out SaveCheckResult check)
     {
-        if (isChecked)
-            _uncheckedFiles.Remove(filePath);
-        else
-            _uncheckedFiles.Add(filePath);
-    }
-
-    private bool TryDeliver(string path, Action<byte[]>? onReadSuccess, out byte[] bytes, out SaveCheckResult check)
-    {
-        bytes = [];
         check = SaveCheckResult.Unchecked;
         try
         {
-            _known.Remove(path);
-            bytes = File.ReadAllBytes(path);
+            record.SetKnown(path, null);
+            long length = new FileInfo(path).Length;
+            if (length > MaxSaveLength)
+                throw new InvalidDataException($"It holds {length:N0} bytes, far more than any save.");
+            byte[] bytes = File.ReadAllBytes(path);
             string hash = SaveCheck.HashOf(bytes);
             check = SaveCheck.Verify(path, hash);
-            _known[path] = KnownFile.Of(path, hash, check, bytes);
+            record.SetKnown(path, KnownFile.Of(path, hash, check, bytes));
             if (check == SaveCheckResult.Differs)
                 throw new InvalidDataException("Its bytes are not those that were written.");
             onReadSuccess?.Invoke(bytes);
@@ -270,15 +272,19 @@ public partial class DiskSaveManager : SaveManager
         return asidePath;
     }
 
-    private void MoveAside(string filePath)
+    private void MoveAside(SaveRecord record, string filePath)
     {
         Recovery = SaveRecovery.Lost;
+        record.SetKnown(filePath, null);
         string asidePath = AsidePath(filePath);
         if (!TryStorage("move the unreadable save aside", () => File.Move(filePath, asidePath)))
         {
-            _immovableFiles.Add(filePath);
+            if (filePath == record.Path)
+                record.Immovable = true;
             return;
         }
+        if (filePath == record.Path)
+            record.SetAside = true;
         string check = SaveCheck.PathOf(filePath);
         if (File.Exists(check))
             TryStorage(

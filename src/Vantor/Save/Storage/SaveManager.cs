@@ -20,6 +20,27 @@ public abstract class SaveManager
     /// <summary>Whether <see cref="SavingFails"/> has been raised in this run.</summary>
     public bool KeepsFailing => _failingTold;
 
+    /// <summary>
+    /// Whether the game has come up on what it read. Until then a write leaves the backup as it is, as a save that the
+    /// game could not start from must never take its place. True unless the owner calls <see cref="AwaitStart"/>.
+    /// </summary>
+    public bool StartConfirmed { get; private set; } = true;
+
+    /// <summary>Holds the backup as it is until <see cref="ConfirmStart"/>.</summary>
+    public void AwaitStart() => StartConfirmed = false;
+
+    /// <summary>Says that the game came up on what was read, so that its writes may hand it to the backup.</summary>
+    public void ConfirmStart() => StartConfirmed = true;
+
+    /// <summary>
+    /// Sets aside what the last read delivered, as a save that the game could not start from, so that the next read
+    /// brings in the one before it. False when there is nothing to set aside.
+    /// </summary>
+    public virtual bool SetAsideLastRead() => false;
+
+    /// <summary>Whether the save before this one is there, checked, and found whole by <paramref name="isWhole"/>.</summary>
+    public virtual bool BackupReadsWhole(Func<byte[], bool> isWhole) => false;
+
     /// <summary>Reads the save. An error thrown by <paramref name="onReadSuccess"/> marks it as unreadable.</summary>
     public abstract void Read(Action<byte[]>? onReadSuccess, Action? onReadFail, Action? onNoSaveFound);
 
