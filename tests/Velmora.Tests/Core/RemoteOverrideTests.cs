@@ -31,6 +31,20 @@ public sealed class RemoteOverrideTests : BoardTest
         Assert.Equal((expected, -1), (prices.clawMenuGemCost, prices.clawMenuTokenCost));
     }
 
+    [Theory]
+    [InlineData("digTreasureTokenCost")]
+    [InlineData("wheelOfFortuneGemCost")]
+    public void APriceAboveAMillionIsRefusedAndNamed(string field)
+    {
+        Game.Context.RemoteConfig = new OneText($$"""{"{{field}}": 2147483647, "clawMenuGemCost": 1000000}""");
+
+        var prices = RemoteEconomyConfig.Get(Game.Context).Config;
+
+        Assert.Equal(-1, typeof(EconomyConfig).GetField(field)!.GetValue(prices));
+        Assert.Equal(1_000_000, prices.clawMenuGemCost);
+        Assert.Contains(Game.Warnings, warning => warning.Contains($"\"remote_economy_config.{field}\" is 2147483647"));
+    }
+
     private sealed class OneText(string text) : AGameContext.IRemoteConfig
     {
         public string Get(string key, string? defaultValue) => text;

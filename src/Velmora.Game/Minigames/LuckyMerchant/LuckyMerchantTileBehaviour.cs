@@ -81,21 +81,30 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
 
     public Sprite? GetCostIcon(int slotIndex) => Slots[slotIndex].spinCost.paymentModule.GetIcon(Context);
 
+    // The prices hold up to the first that is refused, which is named with the remote value and its slot.
     private void ApplyRemotePrices(string prices)
     {
-        try
+        const string Key = RemoteEconomyConfig.c_key;
+        const string Field = nameof(EconomyConfig.luckymerchantTokenCost);
+        string[] texts = prices.Split(',');
+        if (texts.Length > Slots.Length)
+            Log.Warning(
+                $"The remote value \"{Key}.{Field}\" holds {texts.Length} prices for {Slots.Length} slots; those past the last are left out."
+            );
+        foreach (var (slot, text) in texts.Take(Slots.Length).Index())
         {
-            foreach (var (slot, text) in prices.Split(',').Index())
+            if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long price))
             {
-                // Payment modules refuse a price of nothing.
-                int price = int.Parse(text, CultureInfo.InvariantCulture);
-                if (price >= 1)
-                    Slots[slot].spinCost.cost = price;
+                Log.Warning(
+                    $"The remote value \"{Key}.{Field}\" holds \"{Log.Cut(text)}\" for slot {slot + 1}, which is no whole number; the designed prices hold from there."
+                );
+                return;
             }
-        }
-        catch (Exception error) when (error is FormatException or OverflowException or IndexOutOfRangeException)
-        {
-            Log.Error($"Error parsing lucky merchant token costs: {error.Message}");
+            if (EconomyConfig.IsBeyondReason(Key, $"{Field}[{slot}]", price))
+                return;
+            // Payment modules refuse a price of nothing, and one below it keeps the designed price, as -1 does.
+            if (price >= 1)
+                Slots[slot].spinCost.cost = (int)price;
         }
     }
 

@@ -65,14 +65,25 @@ public sealed class LuckyMerchantTests : MinigameTest
     [InlineData("0,0,1", 5, 10, 1)]
     [InlineData("7,x,30", 7, 10, 20)]
     [InlineData("1,2,3,4", 1, 2, 3)]
+    [InlineData("NaN,1e39,-5", 5, 10, 20)]
+    [InlineData("7,2147483647,30", 7, 10, 20)]
     public void RemotePricesHoldFromOneUpUntilTheFirstBadPart(string remote, int first, int second, int third)
     {
-        Game.AllowError("Error parsing lucky merchant token costs: ");
         RemoteEconomyConfig.Get(Game.Context).Config.luckymerchantTokenCost = remote;
 
         Game.LandOn(Kind);
 
         Assert.Equal([first, second, third], Menu.SlotControllers.Select(reel => reel.Cost));
+        bool refused =
+            remote.Split(',') is var parts
+            && (
+                parts.Length > 3
+                || parts.Any(part => !int.TryParse(part, out int price) || price > EconomyConfig.MaxPrice)
+            );
+        Assert.Equal(
+            refused,
+            Game.Warnings.Any(warning => warning.Contains("\"remote_economy_config.luckymerchantTokenCost"))
+        );
     }
 
     [Theory]

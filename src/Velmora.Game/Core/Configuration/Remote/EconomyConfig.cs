@@ -16,6 +16,37 @@ public sealed class EconomyConfig
     public string luckymerchantTokenCost = "-1,-1,-1";
     public int chestMenuAddChanceCost = -1;
 
+    /// <summary>The highest price taken from the publisher: far above any play's, far below a wrap.</summary>
+    public const int MaxPrice = OfferConfigurations.OfferConfiguration.MaxOverride;
+
     /// <summary>The price that holds: the override when there is one.</summary>
     public static int Price(int remote, int designed) => remote >= 0 ? remote : designed;
+
+    /// <summary>A remote price above <see cref="MaxPrice"/>, named under <paramref name="key"/>, or none, which keeps the designed one.</summary>
+    public static bool IsBeyondReason(string key, string field, long price)
+    {
+        if (price <= MaxPrice)
+            return false;
+        Log.Warning(
+            $"The remote value \"{key}.{field}\" is {price}, above the {MaxPrice} that a price may be; the designed price holds."
+        );
+        return true;
+    }
+
+    /// <summary>Drops every price above <see cref="MaxPrice"/>, naming it, so that the designed one holds.</summary>
+    public void RefuseBeyondReason(string key)
+    {
+        digTreasureTokenCost = Reasonable(key, nameof(digTreasureTokenCost), digTreasureTokenCost);
+        digTreasureGemCost = Reasonable(key, nameof(digTreasureGemCost), digTreasureGemCost);
+        clawMenuTokenCost = Reasonable(key, nameof(clawMenuTokenCost), clawMenuTokenCost);
+        clawMenuGemCost = Reasonable(key, nameof(clawMenuGemCost), clawMenuGemCost);
+        luckyTrainTokenCost = Reasonable(key, nameof(luckyTrainTokenCost), luckyTrainTokenCost);
+        luckyTrainGemCost = Reasonable(key, nameof(luckyTrainGemCost), luckyTrainGemCost);
+        wheelOfFortuneTokenCost = Reasonable(key, nameof(wheelOfFortuneTokenCost), wheelOfFortuneTokenCost);
+        wheelOfFortuneGemCost = Reasonable(key, nameof(wheelOfFortuneGemCost), wheelOfFortuneGemCost);
+        chestMenuAddChanceCost = Reasonable(key, nameof(chestMenuAddChanceCost), chestMenuAddChanceCost);
+    }
+
+    private static int Reasonable(string key, string field, int price) =>
+        IsBeyondReason(key, field, price) ? -1 : price;
 }

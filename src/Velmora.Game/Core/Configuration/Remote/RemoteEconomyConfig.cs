@@ -11,6 +11,7 @@ public sealed class RemoteEconomyConfig
         if (!PlainJson.TryRead<EconomyConfig>(json, out var config))
             Log.Warning($"The remote value \"{c_key}\" cannot be read, so the designed prices hold.");
         Config = config ?? new EconomyConfig();
+        Config.RefuseBeyondReason(c_key);
     }
 
     public EconomyConfig Config { get; }
