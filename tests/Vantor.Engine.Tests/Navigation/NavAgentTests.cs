@@ -219,6 +219,7 @@ public class NavAgentTests : EngineTest
                 agent => agent.StoppingDistance = float.NegativeInfinity
             },
             { "velocity of <NaN, 0, 0>", agent => agent.Velocity = new Vector3(float.NaN, 0, 0) },
+            { $"sent to {new Vector3(1e30f, 0, 0)}", agent => agent.SetDestination(new Vector3(1e30f, 0, 0)) },
             {
                 $"moved to {new Vector3(0, 0, float.PositiveInfinity)}",
                 agent => agent.Transform.Position = new Vector3(0, 0, float.PositiveInfinity)

@@ -52,6 +52,12 @@ public sealed partial class NavAgent : Component
     /// </summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>
+    /// The farthest a destination may lie from the origin on any axis: far beyond any mesh, as colliders are held to, and
+    /// near enough that the planner's grid can still place it.
+    /// </summary>
+    public const float FarthestDestination = 1e6f;
+
     /// <summary>The destination asked for, or the agent's own position when none is.</summary>
     public Vector3 Destination
     {
@@ -90,10 +96,17 @@ public sealed partial class NavAgent : Component
         }
     }
 
-    /// <summary>Plans to a destination at the next step. False while off every mesh, and for a point that is not finite.</summary>
+    /// <summary>
+    /// Plans to a destination at the next step. False while off every mesh, and for a point that is not finite or lies
+    /// beyond <see cref="FarthestDestination"/>.
+    /// </summary>
     public bool SetDestination(Vector3 destination)
     {
-        if (!float.IsFinite(destination.X + destination.Y + destination.Z))
+        if (
+            !float.IsFinite(destination.X + destination.Y + destination.Z)
+            || MathF.Max(MathF.Abs(destination.X), MathF.Max(MathF.Abs(destination.Y), MathF.Abs(destination.Z)))
+                > FarthestDestination
+        )
         {
             Log.Warning(
                 $"The navigation agent {SceneObject.Path} was sent to {destination}; it keeps its destination."
