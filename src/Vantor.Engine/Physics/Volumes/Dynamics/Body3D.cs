@@ -114,7 +114,7 @@ public sealed partial class Body3D : Component
         get => _velocity;
         set
         {
-            if (!Accept(value, "velocity"))
+            if (!FiniteInput.Accept(value, this, "velocity"))
                 return;
             _velocity = value;
             if (value != Vector3.Zero)
@@ -129,7 +129,7 @@ public sealed partial class Body3D : Component
         get => _angularVelocity;
         set
         {
-            if (!Accept(value, "angular velocity"))
+            if (!FiniteInput.Accept(value, this, "angular velocity"))
                 return;
             _angularVelocity = value;
             if (value != Vector3.Zero)
@@ -147,7 +147,7 @@ public sealed partial class Body3D : Component
         }
         set
         {
-            if (!Accept(value, "centre of mass"))
+            if (!FiniteInput.Accept(value, this, "centre of mass"))
                 return;
             _centerOfMassSet = true;
             _localCenterOfMass = value;
@@ -164,7 +164,7 @@ public sealed partial class Body3D : Component
         }
         set
         {
-            if (!Accept(value, "inertia") || value.X < 0 || value.Y < 0 || value.Z < 0)
+            if (!FiniteInput.Accept(value, this, "inertia") || value.X < 0 || value.Y < 0 || value.Z < 0)
                 return;
             _inertiaSet = true;
             _inertia = value;
@@ -183,7 +183,7 @@ public sealed partial class Body3D : Component
     /// <summary>A kinematic body travels there during the next step, pushing what is in its way; others are put there.</summary>
     public void MoveTo(Vector3 position)
     {
-        if (Accept(position, "position"))
+        if (FiniteInput.Accept(position, this, "position"))
             _destination = position;
     }
 
@@ -200,7 +200,7 @@ public sealed partial class Body3D : Component
 
     public void AddForce(Vector3 force, ForceMode3D mode = ForceMode3D.Force)
     {
-        if (!Accept(force, "force") || Kind != BodyKind.Dynamic)
+        if (!FiniteInput.Accept(force, this, "force") || Kind != BodyKind.Dynamic)
             return;
         switch (mode)
         {
@@ -226,7 +226,7 @@ public sealed partial class Body3D : Component
     /// <summary>In newton metres (or their kin by mode) about world axes.</summary>
     public void AddTorque(Vector3 torque, ForceMode3D mode = ForceMode3D.Force)
     {
-        if (!Accept(torque, "torque") || Kind != BodyKind.Dynamic)
+        if (!FiniteInput.Accept(torque, this, "torque") || Kind != BodyKind.Dynamic)
             return;
         switch (mode)
         {
@@ -252,7 +252,7 @@ public sealed partial class Body3D : Component
     /// <summary>A push at a world point, which turns the body as well unless it acts through the centre of mass.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode3D mode = ForceMode3D.Force)
     {
-        if (!Accept(position, "position"))
+        if (!FiniteInput.Accept(position, this, "position"))
             return;
         AddForce(force, mode);
         AddTorque(Vector3.Cross(position - WorldCenterOfMass, force), mode);
@@ -290,14 +290,5 @@ public sealed partial class Body3D : Component
         World3D.Current.MarkChanged();
         _velocity = _angularVelocity = _force = _torque = Vector3.Zero;
         _simulated = false;
-    }
-
-    /// <summary>Refuses a value that is not a finite number, saying so, and leaves the body as it was.</summary>
-    private bool Accept(Vector3 value, string what)
-    {
-        if (Finite.Is(value))
-            return true;
-        Log.Error($"Body3D on '{SceneObject?.Name}': a {what} of {value} is not a finite number; it is ignored.");
-        return false;
     }
 }
