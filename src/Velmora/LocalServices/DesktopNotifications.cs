@@ -11,12 +11,16 @@ namespace Vantor.Velmora;
 public sealed class DesktopNotifications(string appName) : INotificationService, IDisposable
 {
     // The longest wait a timer takes, about 49.7 days; a reminder further off than that comes when it runs out.
-    private static readonly TimeSpan LongestDelay = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
+    internal static readonly TimeSpan LongestDelay = TimeSpan.FromMilliseconds(uint.MaxValue - 1);
 
     private readonly Dictionary<string, Importance> _importances = [];
     private readonly List<Timer> _timers = [];
+    private readonly List<TimeSpan> _delays = [];
 
     public PostPermission Permission { get; private set; } = PostPermission.NotRequested;
+
+    /// <summary>How long each reminder waits, from when it was scheduled.</summary>
+    internal IReadOnlyList<TimeSpan> Delays => _delays;
 
     /// <summary>A desktop has no such question, so asking is enough.</summary>
     public void RequestPermission(string permissionName) => Permission = PostPermission.Allowed;
@@ -28,12 +32,14 @@ public sealed class DesktopNotifications(string appName) : INotificationService,
         string urgency = _importances.GetValueOrDefault(channelId) >= Importance.Default ? "normal" : "low";
         var delay = TimeSpan.FromTicks(Math.Clamp((localTime - Clock.LocalNow).Ticks, 0, LongestDelay.Ticks));
         _timers.Add(new Timer(_ => Show(title, text, urgency), null, delay, Timeout.InfiniteTimeSpan));
+        _delays.Add(delay);
     }
 
     public void CancelAll()
     {
         _timers.ForEach(timer => timer.Dispose());
         _timers.Clear();
+        _delays.Clear();
     }
 
     public void Dispose() => CancelAll();
