@@ -7,7 +7,7 @@ public sealed class PlaytimeTracker
     public const int MinutesPerInterval = 5;
 
     private const int SecondsPerInterval = MinutesPerInterval * 60;
-    private const string PlayTimeKey = "play_time_jgsaajdirjdj";
+    public const string PlayTimeKey = "play_time_jgsaajdirjdj";
     private const string PlayDayIndexKey = "play_day_index_key";
     private const string SessionIndexKey = "session_index_key";
     private const string PlayDayTimeKey = "play_day_time_key";
@@ -45,8 +45,11 @@ public sealed class PlaytimeTracker
 
     public float LastSavedTimeDiffSeconds => Clock.Time - _lastSaveTime ?? 0;
 
+    // Held within the spans there are, as a damaged save may keep any number here.
     public TimeSpan PlayedTime =>
-        new TimeSpan(Progress.GetLong(PlayTimeKey)) + TimeSpan.FromSeconds(LastSavedTimeDiffSeconds);
+        TimeSpan
+            .FromTicks(Math.Max(0, Progress.GetLong(PlayTimeKey)))
+            .AddClamped(TimeSpan.FromSeconds(LastSavedTimeDiffSeconds));
 
     public float PlayedMinutes => (float)PlayedTime.TotalMinutes;
 

@@ -20,6 +20,7 @@ public sealed class SaveWriteCutTests : EngineTest
             { "back to a slot after two others", ["1", "b:1", "c:1"], ["1", "2"], ["1"] },
             { "back to a slot after two others, twice", ["1", "2", "b:1", "c:1", "b:2"], ["2", "3"], ["1", "2"] },
             { "a save read without its check", ["1", "2", "read unchecked"], ["2", "3"], ["1"] },
+            { "before the game came up on the save it read", ["1", "2", "await start"], ["2", "3"], ["1"] },
             { "a save damaged behind the manager", ["1", "2", "damage"], ["1", "3"], ["1"] },
         };
 
@@ -87,6 +88,8 @@ public sealed class SaveWriteCutTests : EngineTest
                 disk = new DiskSaveManager("Progress", "data");
                 disk.Read(null, null, null);
             }
+            else if (step == "await start")
+                disk.AwaitStart();
             else if (step == "damage")
             {
                 File.WriteAllBytes(main, Bytes("9"));

@@ -1,4 +1,5 @@
 using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.ShopSystem.View;
 
 namespace Vantor.Tests;
 
@@ -105,6 +106,19 @@ public sealed class OfferLimitTests : OfferTest
     public void ATimerRoundsMinutesUp(string remaining, string text) =>
         Assert.Equal(text, TimerView.Format(TimeSpan.Parse(remaining)));
 
+    [Theory]
+    [InlineData("9999-12-30", "1d 0h ")]
+    [InlineData("9999-12-31 12:00", "12h 0m ")]
+    public void TheDailyTimerCountsToTheLastDayOfTheCalendar(string today, string shown)
+    {
+        SetTime(today);
+        var timer = new SceneObject("Timer").Add(new TimerView { timeLabel = NewLabel() });
+        timer.SceneObject.Add(new DailySectionTimerSetter { timerView = timer });
+        Scene.Add(timer.SceneObject);
+
+        Assert.Equal(shown, timer.timeLabel.Text);
+    }
+
     [Fact]
     public void SheetRowsJoinTheOfferAboveAndALeadingAppendIsSkipped()
     {
@@ -134,7 +148,7 @@ public sealed class OfferLimitTests : OfferTest
         var view = new OfferView { stockLabel = NewLabel(), timerView = timer };
         offer.OnPresented(Context, view);
         return (view.stockLabel.Text, timer.timeLabel.Text);
-
-        static Label NewLabel() => new SceneObject("Label", new RectNode()).Add<Label>();
     }
+
+    private static Label NewLabel() => new SceneObject("Label", new RectNode()).Add<Label>();
 }

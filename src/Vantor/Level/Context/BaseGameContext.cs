@@ -56,6 +56,12 @@ public abstract class BaseGameContext : Component
 
     public void SetExtra(object key, object? extra) => _extras.Set(key, extra);
 
+    /// <summary>The keys of the services registered so far.</summary>
+    public IReadOnlyCollection<object> ExtraKeys => _extras.Keys;
+
+    /// <summary>Drops a service, so that the next request makes it anew.</summary>
+    public void RemoveExtra(object key) => _extras.Remove<object>(key);
+
     /// <inheritdoc cref="Extras.TryGet{T}"/>
     public bool TryGetExtra<T>(object key, [MaybeNullWhen(false)] out T extra) => _extras.TryGet(key, out extra);
 
@@ -182,8 +188,16 @@ public abstract class BaseGameContext : Component
 
     protected override void OnTeardown() => EventBusManager.Dispose();
 
+    /// <summary>
+    /// Whether the game counts as come up on its save once the menus start; a game that starts a level of its own first
+    /// says so to the save manager itself, once that level has started.
+    /// </summary>
+    protected virtual bool SaveProvenByMenus => true;
+
     private protected void StartMenus(MenuManager menuManager)
     {
+        if (SaveProvenByMenus)
+            BaseGameProgress.SaveManager.ConfirmStart();
         MenuManager = menuManager;
         menuManager.StartGame(this, out var testMode);
         TestMode = testMode;

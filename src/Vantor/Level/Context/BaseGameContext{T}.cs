@@ -41,6 +41,8 @@ public abstract class BaseGameContext<T> : BaseGameContext
             return;
         GameProgress = CreateNewGameProgressData();
         GameProgress.cooldown = saveCooldown;
+        // Until the game comes up on what was read, its writes leave the backup as it is.
+        GameProgress.SaveManager.AwaitStart();
     }
 
     protected override void OnCreate()
@@ -56,6 +58,12 @@ public abstract class BaseGameContext<T> : BaseGameContext
     /// <see cref="System.Runtime.Serialization.SerializationException"/> sets the save aside for its backup.
     /// </summary>
     protected virtual void CheckLoadedProgress(T progress) { }
+
+    /// <summary>
+    /// Puts right, and names, what only the game knows to be damage in a part of a save that it can do without, such as
+    /// a history that cannot be read; null when there is none. A save so mended gives way to a whole backup.
+    /// </summary>
+    protected virtual string? MendLoadedProgress(T progress) => null;
 
     protected virtual void OnGameDataReady(bool dataNewlyCreated)
     {
@@ -137,6 +145,15 @@ public abstract class BaseGameContext<T> : BaseGameContext
         BaseGameContext<T> context
     ) : GameProgressData<T>(routineManager, saveManager)
     {
+        protected override string? MendRecord(object record)
+        {
+            string? own = base.MendRecord(record);
+            string? game = context.MendLoadedProgress((T)record);
+            return own is null ? game
+                : game is null ? own
+                : $"{own} {game}";
+        }
+
         protected override void CheckRecord(object record)
         {
             ((T)record).CheckCounts(context.countedSets);

@@ -34,4 +34,6 @@ internal sealed class Extras
     public T? Remove<T>(object key) => _entries.Remove(key, out var stored) && stored is T typed ? typed : default;
 
     public void Clear() => _entries.Clear();
+
+    public IReadOnlyCollection<object> Keys => _entries.Keys;
 }

@@ -14,6 +14,10 @@ public partial class LevelPlayer : Component
     [Transient]
     public Action<LevelPlayer>? OnGameStart;
 
+    /// <summary>Told when a component's start throws, before the error goes on to the frame that started the level.</summary>
+    [Transient]
+    public Action<LevelPlayer, Exception>? OnStartFailed;
+
     private readonly Extras _extras = new();
     private readonly List<BaseComponent> _components = [];
     private Transform? _decorationRoot;
@@ -93,7 +97,15 @@ public partial class LevelPlayer : Component
         {
             var offset = Transform.Position;
             Transform.Position = Vector3.Zero;
-            InitComponents(level, offset, Quaternion.Identity, RootComponents);
+            try
+            {
+                InitComponents(level, offset, Quaternion.Identity, RootComponents);
+            }
+            catch (Exception error)
+            {
+                OnStartFailed?.Invoke(this, error);
+                throw;
+            }
         }
         OnGameStart?.Invoke(this);
     }

@@ -29,6 +29,16 @@ public abstract class AGameProgress : BaseGameProgress
         set => _nextLevelToPlay = value;
     }
 
+    public override string? MendDamage()
+    {
+        string? own = base.MendDamage();
+        if (float.IsFinite(_totalScore))
+            return own;
+        string damage = $"The save's total score is {_totalScore}, which is no number, and begins anew.";
+        _totalScore = 0;
+        return own is null ? damage : $"{own} {damage}";
+    }
+
     public override void ResetAllData()
     {
         base.ResetAllData();

@@ -7,7 +7,7 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>
-    /// Refuses a held quantity past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, one of an
+    /// Refuses a held quantity below none or past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, one of an
     /// id that the set lacks or holds twice, and a save that holds tables of quantities but not that of one of these
     /// sets with starting quantities, as a damaged name leaves it.
     /// </summary>
@@ -24,8 +24,10 @@ public partial class BaseGameProgress
                 continue;
             }
             var seen = new HashSet<int>();
-            foreach (var pair in quantities.GetQuantityEnumerator())
+            foreach (var pair in quantities.StoredPairs)
             {
+                if (pair.quantity == 0)
+                    continue;
                 // The ids of a counted set's items are kept for good, so one that it lacks, or one held twice, is a
                 // damaged id, and the count under it belongs to another item.
                 if (!set.items.TryGetElement(pair.key, out var item))
@@ -38,6 +40,8 @@ public partial class BaseGameProgress
                     throw new SerializationException(
                         $"{set.Name} holds {pair.quantity} {item.name}, more than the {item.most} that a player can have."
                     );
+                if (pair.quantity < 0)
+                    throw new SerializationException($"{set.Name} holds {pair.quantity} {item.name}, less than none.");
             }
         }
     }

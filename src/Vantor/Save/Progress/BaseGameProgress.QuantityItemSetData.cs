@@ -31,6 +31,9 @@ public partial class BaseGameProgress
 
         internal bool IsIntact => _itemQuantities is not null;
 
+        /// <summary>Every stored count, those of none or below none too, for the checks of a save being read.</summary>
+        internal IReadOnlyList<Pair> StoredPairs => _itemQuantities;
+
         public int this[int itemId]
         {
             get

@@ -40,13 +40,26 @@ public partial class BaseGameProgress
     public static T FromByteArray<T>(byte[]? data, T defaultValue) =>
         data is { Length: > 0 } ? BinaryDeserializer.Instance.Deserialize<T>(data)! : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0) => Find(_generalUseValues, key, defaultValue);
+    /// <summary>
+    /// The number under the key; one that is not finite, as only damage leaves there, gives the default in its place,
+    /// with a warning naming the key, and is not written back.
+    /// </summary>
+    public float GetFloat(string key, float defaultValue = 0)
+    {
+        if (_generalUseValues is null || !_generalUseValues.TryGetValue(key, out float value))
+            return defaultValue;
+        if (float.IsFinite(value))
+            return value;
+        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {defaultValue} is used instead.");
+        _generalUseValues[key] = defaultValue;
+        return defaultValue;
+    }
 
     public void SetFloat(string key, float value) => (_generalUseValues ??= [])[key] = value;
 
     /// <summary>Integers share the float table as bit patterns: read a key the way it was written.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        BitConverter.SingleToInt32Bits(GetFloat(key, BitConverter.Int32BitsToSingle(defaultValue)));
+        BitConverter.SingleToInt32Bits(Find(_generalUseValues, key, BitConverter.Int32BitsToSingle(defaultValue)));
 
     public void SetInt(string key, int value) => SetFloat(key, BitConverter.Int32BitsToSingle(value));
 
@@ -58,12 +71,22 @@ public partial class BaseGameProgress
 
     public bool RemoveValue(string key) => _generalUseValues?.Remove(key) ?? false;
 
-    public double GetDouble(string key, double defaultValue = 0) => Find(_generalUse64Bits, key, defaultValue);
+    /// <inheritdoc cref="GetFloat"/>
+    public double GetDouble(string key, double defaultValue = 0)
+    {
+        if (_generalUse64Bits is null || !_generalUse64Bits.TryGetValue(key, out double value))
+            return defaultValue;
+        if (double.IsFinite(value))
+            return value;
+        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {defaultValue} is used instead.");
+        _generalUse64Bits[key] = defaultValue;
+        return defaultValue;
+    }
 
     public void SetDouble(string key, double value) => (_generalUse64Bits ??= [])[key] = value;
 
     public long GetLong(string key, long defaultValue = 0) =>
-        BitConverter.DoubleToInt64Bits(GetDouble(key, BitConverter.Int64BitsToDouble(defaultValue)));
+        BitConverter.DoubleToInt64Bits(Find(_generalUse64Bits, key, BitConverter.Int64BitsToDouble(defaultValue)));
 
     public void SetLong(string key, long value) => SetDouble(key, BitConverter.Int64BitsToDouble(value));
 
@@ -197,6 +220,12 @@ public partial class BaseGameProgress
         _quantityItemSets?.Clear();
         _objectTypes = null;
     }
+
+    /// <summary>
+    /// Puts right what the record's own fields hold that can only be damage and that play can do without, and names it;
+    /// null when there was none.
+    /// </summary>
+    public virtual string? MendDamage() => null;
 
     private static T Find<T>(Dictionary<string, T>? table, string key, T fallback) =>
         table is not null && table.TryGetValue(key, out var value) ? value : fallback;

@@ -15,6 +15,7 @@ public class GameProgressData
     private RoutineManager.Routine _saveRoutine;
     private object? _t;
     private bool _writingStopped;
+    private bool _readyAnnounced;
 
     public GameProgressData(RoutineManager routineManager, SaveManager saveManager, Type dataType)
     {
@@ -32,6 +33,19 @@ public class GameProgressData
     public object? ValueUnsafe => _t;
 
     public void ReadSave() => SaveManager.Read(OnReadSuccess, OnReadSaveFail, OnNoSaveFound);
+
+    /// <summary>
+    /// Sets aside the save that the game could not start from and reads the one before it in its place, or begins
+    /// anew when that was the one; readiness is not announced again. False when nothing read from disk is left.
+    /// </summary>
+    public bool FallBack()
+    {
+        if (!SaveManager.SetAsideLastRead())
+            return false;
+        CancelPendingSaveSafe();
+        ReadSave();
+        return true;
+    }
 
     public void RequestValue(Action<object?> onReady)
     {
@@ -78,9 +92,30 @@ public class GameProgressData
     /// <summary>Throws a <see cref="SerializationException"/> for a decoded record that breaks the game's own rules.</summary>
     protected virtual void CheckRecord(object record) { }
 
+    /// <summary>
+    /// Puts right what a decoded record holds that can only be damage, in a part that the game can do without, and
+    /// names it; null when there was none.
+    /// </summary>
+    protected virtual string? MendRecord(object record) => (record as BaseGameProgress)?.MendDamage();
+
     protected virtual object CreateDefaultData() => BinaryDeserializer.NewInstance(DataType);
 
     private void OnReadSuccess(byte[] bytes)
+    {
+        var record = Decode(bytes);
+        if (MendRecord(record) is { } damage)
+        {
+            // A whole backup loses less than a save that lost a part, which may have lost more than it shows.
+            if (SaveManager.BackupReadsWhole(ReadsWhole))
+                throw new SerializationException($"{damage} The save before it is whole, and is taken instead.");
+            Log.Warning($"{damage} There is no whole save before it, so it is played on, and that part begins anew.");
+        }
+
+        _t = record;
+        AnnounceReady(dataNewlyCreated: false);
+    }
+
+    private object Decode(byte[] bytes)
     {
         // Zeros decode to null without an error; failing here is what brings in the backup.
         var record = BinaryDeserializer.Instance.DeserializeWhole(bytes, DataType, _formatter);
@@ -88,9 +123,19 @@ public class GameProgressData
             throw new SerializationException("The save does not hold a whole progress record.");
         (record as BaseGameProgress)?.CheckStoredObjects();
         CheckRecord(record);
+        return record;
+    }
 
-        _t = record;
-        _routineManager.DoAction(InitializationFinished, data: false);
+    private bool ReadsWhole(byte[] bytes)
+    {
+        try
+        {
+            return MendRecord(Decode(bytes)) is null;
+        }
+        catch (Exception error) when (error is SerializationException or InvalidDataException or FormatException)
+        {
+            return false;
+        }
     }
 
     private void OnReadSaveFail() => ReadSave();
@@ -99,7 +144,15 @@ public class GameProgressData
     {
         Log.Info("GameProgressData:: Creating default data.");
         _t = CreateDefaultData();
-        _routineManager.DoAction(InitializationFinished, data: true);
+        AnnounceReady(dataNewlyCreated: true);
+    }
+
+    private void AnnounceReady(bool dataNewlyCreated)
+    {
+        if (_readyAnnounced)
+            return;
+        _readyAnnounced = true;
+        _routineManager.DoAction(InitializationFinished, data: dataNewlyCreated);
     }
 
     private void InitializationFinished(bool complete, object? data)

@@ -5,5 +5,6 @@ public class DailySectionTimerSetter : Component
 {
     public TimerView timerView = null!;
 
-    protected override void OnActivate() => timerView.UpdateTime(DateTimeManager.TODAY.AddDays(1));
+    protected override void OnActivate() =>
+        timerView.UpdateTime(DateTimeManager.TODAY.AddClamped(TimeSpan.FromDays(1)));
 }

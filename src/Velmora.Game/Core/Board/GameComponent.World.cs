@@ -19,7 +19,8 @@ public sealed partial class GameComponent
         private VelmoraTile CurrentTile => GetTile(PlayerModel.CurrentTileIndex);
 
         /// <summary>The tile at an absolute index, which keeps growing as the fighter laps the board.</summary>
-        public VelmoraTile GetTile(int tileIndex) => WorldView.velmoraMap.tiles[tileIndex % TileCount];
+        public VelmoraTile GetTile(int tileIndex) =>
+            WorldView.velmoraMap.tiles[(int)(((long)tileIndex % TileCount + TileCount) % TileCount)];
 
         public Vector3 GetTilePosition(int tileIndex) => GetTilePosition(GetTile(tileIndex));
 
@@ -48,9 +49,26 @@ public sealed partial class GameComponent
             CompleteWorld(worldIndex).Forget();
         }
 
-        private VelmoraTile TileAhead(int steps) => GetTile(PlayerModel.LastStoppedTileIndex + steps);
+        private VelmoraTile TileAhead(int steps) => GetTile(PlayerModel.LastStoppedTileIndex.AddClamped(steps));
 
         private void OnWorldLoaded(AssetLoad<SceneObject> load)
+        {
+            bool first = _firstWorldSinceStartup;
+            try
+            {
+                ShowLoadedWorld(load);
+            }
+            catch (Exception error) when (first && !Simulating)
+            {
+                // The first world is where the save first meets the board: one that it cannot be built from gives way.
+                Context.BoardFailed(error);
+                throw;
+            }
+            if (first && !Simulating)
+                Context.BoardCameUp();
+        }
+
+        private void ShowLoadedWorld(AssetLoad<SceneObject> load)
         {
             Stage.Current.BeforeLongWork();
             BuildBoard(load.Result ?? throw new InvalidOperationException("Cannot load the world!", load.Error));

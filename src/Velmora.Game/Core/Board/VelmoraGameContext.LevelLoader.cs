@@ -8,6 +8,7 @@ public sealed partial class VelmoraGameContext
         private ALevelSet.AddressedLevel? _levelResource;
         private object? _loadParam;
         private Action<BaseLevelPlayer>? _onLoad;
+        private Action<Exception>? _onFail;
 
         public AGameContext? Context { get; private set; }
 
@@ -21,16 +22,19 @@ public sealed partial class VelmoraGameContext
         public void Deactivate() => Context = null;
 
         public void LoadLevel(ALevelSet.ID id, Action<BaseLevelPlayer>? onLoad, object? loadParameters = null) =>
-            LoadLevel(ActiveContext.LevelData![id], onLoad, loadParameters);
+            LoadLevel(ActiveContext.LevelData![id], onLoad, loadParameters: loadParameters);
 
         /// <summary>The parameters become the level's extras if they are a dictionary of objects.</summary>
+        /// <param name="onFail">Told when a component of the level fails to start.</param>
         public void LoadLevel(
             ALevelSet.AddressedLevel level,
             Action<BaseLevelPlayer>? onLoad,
+            Action<Exception>? onFail = null,
             object? loadParameters = null
         )
         {
             _onLoad = onLoad;
+            _onFail = onFail;
             _levelResource = level;
             _loadParam = loadParameters;
             var load = level.LoadAsync();
@@ -49,9 +53,12 @@ public sealed partial class VelmoraGameContext
             player.Context = ActiveContext;
             player.GameContext = ActiveContext;
             player.OnGameStart += GameStarted;
+            player.OnStartFailed += StartFailed;
             player.LoadLevel(level, _loadParam as Dictionary<object, object>, true, null);
             _loadParam = null;
         }
+
+        private void StartFailed(LevelPlayer levelPlayer, Exception error) => _onFail?.Invoke(error);
 
         private void GameStarted(LevelPlayer levelPlayer)
         {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vantor.Velmora;
 
 // What the game itself checks of a save as it is read, and what it tells the player about a damaged one.
@@ -6,9 +8,91 @@ public sealed partial class VelmoraGameContext
     protected override void CheckLoadedProgress(GameProgress<LevelResult> progress) =>
         GameEventManager.CheckStored(progress);
 
-    private void NoticeRecoveryOnFirstLevel()
+    protected override bool SaveProvenByMenus => false;
+
+    // Where the player is and how far they have come: counts that play only ever raises from none.
+    private static readonly string[] PlaceSaveKeys =
+    [
+        PlayerModel.WorldIndexSaveKey,
+        PlayerModel.TileIndexSaveKey,
+        PlayerModel.DiceRollSaveKey,
+        PlayerModel.DiceRollInWorldSaveKey,
+        PlayerModel.CycleCountSaveKey,
+        PlayerModel.CycleInWorldCountSaveKey,
+    ];
+
+    protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
-        OnLevelLoadedEvent -= NoticeRecoveryOnFirstLevel;
+        List<string> damage = [];
+        foreach (string key in PlaceSaveKeys)
+        {
+            if (progress.GetInt(key) >= 0)
+                continue;
+            damage.Add($"The save keeps {progress.GetInt(key)} under \"{key}\", which play never leaves below none.");
+            progress.SetInt(key, 0);
+        }
+        if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
+        {
+            damage.Add("The saved dice history cannot be read.");
+            progress.SetString(GameComponent.Data.DiceHistorySaveKey, "");
+        }
+        return damage.Count == 0 ? null : string.Join(" ", damage);
+    }
+
+    private static bool ReadsDiceHistory(string json)
+    {
+        try
+        {
+            return json.Length == 0 || DiceHistory.FromJson(json) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Says that the board came up on the save, its first world built: from now on the save may become the backup, and
+    /// the player is told what became of a damaged one.
+    /// </summary>
+    public void BoardCameUp()
+    {
+        if (_boardUp)
+            return;
+        _boardUp = true;
+        GameProgress.SaveManager.ConfirmStart();
         SaveRecoveryNotice.ShowIfNeeded(this);
+    }
+
+    /// <summary>
+    /// A board that cannot come up on the save it was given is started again from the save before it, and the player
+    /// is told; so one damaged value never keeps the game from starting, nor reaches the backup.
+    /// </summary>
+    public void BoardFailed(Exception error)
+    {
+        if (_boardUp || !GameProgress.FallBack())
+            return;
+        Log.Warning(
+            $"The board could not start from the save, which is set aside as unreadable for the one before it: {Log.Cut(error.Message)}"
+        );
+        RestartBoard().Forget();
+    }
+
+    private async Task RestartBoard()
+    {
+        await Wait.NextFrame(TeardownToken);
+        // The menus that the board opened, and what it made of the save set aside, are made again from the one that
+        // replaced it.
+        // A pop is refused while a menu is still coming in, and the board's queue may push one more, so this goes on
+        // until none is left.
+        while (MenuManager.TopMenu is not null)
+        {
+            MenuManager.PopUntil(null, animation: false);
+            await Wait.NextFrame(TeardownToken);
+        }
+        foreach (object key in ExtraKeys.Except(_servicesBeforeBoard).ToArray())
+            RemoveExtra(key);
+        _loadingLevel = false;
+        LoadLevel(levelData![mainMenuLevel]);
     }
 }

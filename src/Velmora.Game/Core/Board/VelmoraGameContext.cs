@@ -9,6 +9,8 @@ public sealed partial class VelmoraGameContext : GameContext
     private readonly LevelLoader _levelLoader = new();
     private bool _loadingLevel;
     private bool _levelLoaded;
+    private object[] _servicesBeforeBoard = [];
+    private bool _boardUp;
 
     public event Action? OnLevelLoadedEvent;
 
@@ -31,7 +33,6 @@ public sealed partial class VelmoraGameContext : GameContext
     protected override void OnCreate()
     {
         velmoraInitialLoadingPanel?.Open();
-        OnLevelLoadedEvent += NoticeRecoveryOnFirstLevel;
         base.OnCreate();
     }
 
@@ -43,6 +44,7 @@ public sealed partial class VelmoraGameContext : GameContext
         base.StartGame(group);
         MenuManager = MenuObject.Require<VelmoraMenuManager>();
         _levelLoader.Activate(this);
+        _servicesBeforeBoard = [.. ExtraKeys];
         if (!TestMode)
             LoadLevel(levelData![mainMenuLevel]);
     }
@@ -59,7 +61,7 @@ public sealed partial class VelmoraGameContext : GameContext
             _levelLoader.UnloadLevel(() => unloaded = true);
             await Wait.Until(() => unloaded, TeardownToken);
         }
-        _levelLoader.LoadLevel(level, OnLevelLoaded);
+        _levelLoader.LoadLevel(level, OnLevelLoaded, BoardFailed);
     }
 
     private void OnLevelLoaded(BaseLevelPlayer player)

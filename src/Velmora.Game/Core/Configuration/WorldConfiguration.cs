@@ -15,7 +15,7 @@ public sealed class WorldConfiguration : GenericContextSingletonConfigurations<W
     public HermiteCurve looseScalingStep = new();
 
     /// <summary>The world at an index. The last one repeats for ever.</summary>
-    public World GetWorld(int worldIndex) => worlds[Math.Min(worldIndex, worlds.Length - 1)];
+    public World GetWorld(int worldIndex) => worlds[Math.Clamp(worldIndex, 0, worlds.Length - 1)];
 
     public float GetCurvedStatScale(float rawScaling, int worldIndex) =>
         rawScaling < 1 ? 1 : MathF.Min(rawScaling, GetWorld(worldIndex).maxScaling);

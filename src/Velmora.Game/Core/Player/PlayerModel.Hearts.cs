@@ -42,10 +42,11 @@ public sealed partial class PlayerModel
     public SubscriptionModel Subscription => SubscriptionModel.Get(Context);
 
     public int MaxReviveCount =>
-        BaseReplenishableReviveCount
-        + (Subscription.IsSubscribed ? _itemConfig.vipSubscriptionOffer.maxReviveIncrease : 0);
+        BaseReplenishableReviveCount.AddClamped(
+            Subscription.IsSubscribed ? _itemConfig.vipSubscriptionOffer.maxReviveIncrease : 0
+        );
 
-    public int TotalRevive => Revive + BonusRevive;
+    public int TotalRevive => Revive.AddClamped(BonusRevive);
 
     public DateTime ReviveReplenishStartDate
     {
@@ -63,7 +64,7 @@ public sealed partial class PlayerModel
         set => Save(ReviveReplenishingSaveKey, value);
     }
 
-    public DateTime NextReplenishDate => ReviveReplenishStartDate + ReplenishDuration;
+    public DateTime NextReplenishDate => ReviveReplenishStartDate.AddClamped(ReplenishDuration);
 
     /// <summary>Whether the player is so low on hearts that the game goes easy on them.</summary>
     public bool IsGoldenHeart =>
@@ -95,9 +96,10 @@ public sealed partial class PlayerModel
 
     private void GrantGrownHearts()
     {
-        int steps = Math.Max(0, (int)MathF.Floor((float)((GetNow() - ReviveReplenishStartDate) / ReplenishDuration)));
-        ReviveReplenishStartDate += steps * ReplenishDuration;
-        int hearts = Math.Min(MaxReviveCount, Revive + steps);
+        int steps = (int)
+            Math.Clamp(Math.Floor((GetNow() - ReviveReplenishStartDate) / ReplenishDuration), 0, int.MaxValue);
+        ReviveReplenishStartDate = ReviveReplenishStartDate.AddClamped(ReplenishDuration.TimesClamped(steps));
+        int hearts = Math.Min(MaxReviveCount, Revive.AddClamped(steps));
         ReviveReplenishing = hearts < MaxReviveCount;
         Revive = hearts;
     }
@@ -116,7 +118,7 @@ public sealed partial class PlayerModel
         RefreshAtNextHeart(_refreshReviveReplenishCancelToken.Token).Forget();
 
         var notification = _gameConfig.allHeartsReplenishedNotification;
-        notification.Delay = (int)(ReplenishDuration * MaxReviveCount).TotalSeconds;
+        notification.Delay = ReplenishDuration.TimesClamped(MaxReviveCount).ClampedSeconds();
         NotificationManager.Instance.PushNotification(notification);
     }
 

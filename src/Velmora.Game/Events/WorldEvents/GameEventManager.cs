@@ -104,7 +104,10 @@ public sealed class GameEventManager
     {
         if (!Kinds.TryGetValue(record.gameEventTypeFullName ?? "", out var create))
         {
-            Log.Error("Type not found.");
+            Log.Error(
+                $"Type not found. The saved world event {record.identifier} is of a kind, "
+                    + $"\"{record.gameEventTypeFullName}\", that this game lacks, and is left out."
+            );
             Records.Remove(record);
             Save();
             return;

@@ -44,7 +44,7 @@ public sealed class VipSubscriptionPopup : JobPopup
         };
         PackOfferView.Fill(instantItemContentViewCollections, [.. Offer.GetItems(_gameContext), extraHearts]);
         PackOfferView.Fill(dailyItemContentViewCollections, Offer.dailyItems);
-        dailyTimerView.UpdateTime(DateTimeManager.TODAY.AddDays(1));
+        dailyTimerView.UpdateTime(DateTimeManager.TODAY.AddClamped(TimeSpan.FromDays(1)));
         costView.UpdateView(_gameContext, Offer.contentCost);
         UpdateState();
     }

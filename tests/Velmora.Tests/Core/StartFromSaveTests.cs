@@ -1,0 +1,179 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+/// <summary>What the game does with a save that reads whole but that it cannot start the board from.</summary>
+public sealed class StartFromSaveTests
+{
+    private const int MarkedGold = 123_457;
+
+    private static readonly byte[] Played = File.ReadAllBytes(
+        Path.Combine(AppContext.BaseDirectory, "Core", "Saves", "played.save")
+    );
+
+    // Values that a damaged save may hold and that play never writes, with whether the saves carry their checks.
+    public static TheoryData<string, bool, SaveRecovery> Damages =>
+        new()
+        {
+            // Arithmetic on these threw as the board came up, or at the first roll.
+            { "the most hearts that refill", false, SaveRecovery.None },
+            { "a place on the board past its end", false, SaveRecovery.None },
+            { "a world before the first", false, SaveRecovery.None },
+            { "a world before the first", true, SaveRecovery.BackupLoaded },
+            { "rolls in the world below none", false, SaveRecovery.None },
+            { "more play time than a calendar holds", false, SaveRecovery.None },
+            // Counts and numbers that no play leaves.
+            { "tokens below none", false, SaveRecovery.BackupLoaded },
+            { "a total score that is no number", false, SaveRecovery.None },
+            { "a total score that is no number", true, SaveRecovery.BackupLoaded },
+            { "a volume that is no number", true, SaveRecovery.None },
+            // A part that the game can do without, which gives way to a whole backup only.
+            { "a dice history that cannot be read", false, SaveRecovery.None },
+            { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
+        };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void TheGameComesUpOnADamagedValueAndWritesNoneBack(string damage, bool withChecks, SaveRecovery expected)
+    {
+        using var game = new GameDriver();
+        byte[] damaged = Changed(game, progress => Damage(progress, damage));
+        string path = PutSaves(game, damaged, withChecks);
+
+        game.Boot();
+        game.WaitForBoard();
+        Assert.Equal(expected, game.Context.BaseGameProgress.SaveManager.Recovery);
+        game.Settle();
+        // Where the walk ends is the save's, and may open a screen that waits for a choice: the roll is what counts.
+        game.Roll();
+        game.Restart();
+        game.WaitForBoard();
+
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        var written = Decode(File.ReadAllBytes(path));
+        Assert.Null(written.MendDamage());
+        Assert.True(float.IsFinite(written.GetFloat("audio:Master")), damage);
+        Assert.InRange(Currencies(written)[Items.Tokens.id], 0, int.MaxValue);
+    }
+
+    private static void Damage(GameProgress<LevelResult> progress, string damage)
+    {
+        switch (damage)
+        {
+            case "the most hearts that refill":
+                Currencies(progress)[Items.HeartSlots.id] = int.MaxValue;
+                break;
+            case "a place on the board past its end":
+                progress.SetInt(PlayerModel.TileIndexSaveKey, int.MaxValue);
+                break;
+            case "a world before the first":
+                progress.SetInt(PlayerModel.WorldIndexSaveKey, -1);
+                break;
+            case "rolls in the world below none":
+                progress.SetInt(PlayerModel.DiceRollInWorldSaveKey, -1);
+                break;
+            case "more play time than a calendar holds":
+                progress.SetLong(PlaytimeTracker.PlayTimeKey, long.MaxValue);
+                break;
+            case "tokens below none":
+                Currencies(progress)[Items.Tokens.id] = int.MinValue;
+                break;
+            case "a total score that is no number":
+                progress.TotalScore = float.NaN;
+                break;
+            case "a volume that is no number":
+                progress.SetFloat("audio:Master", float.NaN);
+                break;
+            case "a dice history that cannot be read":
+                progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoardThatCannotStartFromTheSaveStartsFromTheBackupWhichStays(bool withChecks)
+    {
+        using var game = new GameDriver();
+        byte[] marked = Changed(game, progress => Currencies(progress)[Items.Gold.id] = MarkedGold);
+        string path = PutSaves(game, marked, withChecks);
+
+        game.AllowError("Exception on component start");
+        game.AllowError("the board cannot be laid out");
+        // Booted as the driver boots it, with the fault in place before the first frame.
+        Startup.StartGame();
+        var context = game.Context;
+        TutorialContent.SkipAll(context);
+        context.SetExtra(IBoardPreparation.ExtraKey, new FailingOnMark(context));
+        game.WaitForBoard();
+        // Behind the popups that open any world, the player is told.
+        game.RunUntil(() => game.IsShown("OkayPopup SaveRestored") || PressedAnother(game));
+        game.Tap("OkayPopup SaveRestored/OK");
+        game.Settle();
+
+        Assert.Equal(Gold(Played), game.Player.Gold);
+        Assert.Equal(marked, File.ReadAllBytes(path + ".unreadable"));
+        Assert.Contains(game.Warnings, warning => warning.Contains("The board could not start from the save"));
+        game.Grant(gold: 5);
+        game.Restart();
+        game.WaitForBoard();
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.Equal(Gold(Played) + 5, game.Player.Gold);
+        Assert.NotEqual(MarkedGold, Gold(File.ReadAllBytes(path + "_bak")));
+    }
+
+    private static bool PressedAnother(GameDriver game)
+    {
+        game.ConfirmPopup();
+        return false;
+    }
+
+    private static string PutSaves(GameDriver game, byte[] save, bool withChecks)
+    {
+        string path = SaveFuzz.SavePath(game);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, save);
+        File.WriteAllBytes(path + "_bak", Played);
+        if (withChecks)
+        {
+            SaveCheck.Write(path, SaveCheck.HashOf(save));
+            SaveCheck.Write(path + "_bak", SaveCheck.HashOf(Played));
+        }
+        return path;
+    }
+
+    private static byte[] Changed(GameDriver game, Action<GameProgress<LevelResult>> change)
+    {
+        var progress = Decode(Played);
+        change(progress);
+        return BaseGameProgress.ObjectToByteArray(progress)!;
+    }
+
+    private static GameProgress<LevelResult> Decode(byte[] save) =>
+        BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(save)!;
+
+    private static BaseGameProgress.QuantityItemSetData Currencies(BaseGameProgress progress) =>
+        progress.GetQuantityItemSet(Items.Gold.set);
+
+    private static int Gold(BaseGameProgress progress) => Currencies(progress)[Items.Gold.id];
+
+    private static int Gold(byte[] save) => Gold(Decode(save));
+
+    /// <summary>Stands for any fault of the board's start that one saved value brings about.</summary>
+    private sealed class FailingOnMark(BaseGameContext context) : IBoardPreparation
+    {
+        private readonly IBoardPreparation? _real = IBoardPreparation.Of(context);
+
+        public void Begin() => _real?.Begin();
+
+        public void AddBoard(IEnumerable<VelmoraTile> squares, WorldVisualData look)
+        {
+            if (Gold(context.BaseGameProgressValue) == MarkedGold)
+                throw new InvalidOperationException("With this much gold the board cannot be laid out.");
+            _real?.AddBoard(squares, look);
+        }
+
+        public void Step() => _real?.Step();
+    }
+}
