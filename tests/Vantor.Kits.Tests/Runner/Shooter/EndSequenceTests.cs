@@ -44,7 +44,7 @@ public sealed class EndSequenceTests : ShooterLevelTest
         return data;
     }
 
-    private RunnerEndSequenceComponent.Data PlayFinish(EndSequenceData data)
+    private RunnerEndSequenceComponent.Data PlayFinish(EndSequenceData? data)
     {
         if (_finish == 0)
         {
@@ -65,6 +65,16 @@ public sealed class EndSequenceTests : ShooterLevelTest
 
     private static List<RunnerEndSequenceCollectable> Blocks(RunnerEndSequenceComponent.Data finish) =>
         finish.Root!.FindAllInChildren<RunnerEndSequenceCollectable>();
+
+    [Fact]
+    public void AnEndSequenceWithoutItsDataStandsEmptyAndTheLevelPlaysOn()
+    {
+        var finish = PlayFinish(null);
+
+        Assert.Empty(Blocks(finish));
+        Assert.Null(finish.Root!.FindInChildren<HighScoreFlag>());
+        Run(0.5f);
+    }
 
     [Fact]
     public void RowsStandCentredAtTheirDistancesWithTheWinObjectBeyond()
