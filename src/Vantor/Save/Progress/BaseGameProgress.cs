@@ -44,16 +44,7 @@ public partial class BaseGameProgress
     /// The number under the key; one that is not finite, as only damage leaves there, gives the default in its place,
     /// with a warning naming the key, and is not written back.
     /// </summary>
-    public float GetFloat(string key, float defaultValue = 0)
-    {
-        if (_generalUseValues is null || !_generalUseValues.TryGetValue(key, out float value))
-            return defaultValue;
-        if (float.IsFinite(value))
-            return value;
-        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {defaultValue} is used instead.");
-        _generalUseValues[key] = defaultValue;
-        return defaultValue;
-    }
+    public float GetFloat(string key, float defaultValue = 0) => FindFinite(_generalUseValues, key, defaultValue);
 
     public void SetFloat(string key, float value) => (_generalUseValues ??= [])[key] = value;
 
@@ -72,16 +63,7 @@ public partial class BaseGameProgress
     public bool RemoveValue(string key) => _generalUseValues?.Remove(key) ?? false;
 
     /// <inheritdoc cref="GetFloat"/>
-    public double GetDouble(string key, double defaultValue = 0)
-    {
-        if (_generalUse64Bits is null || !_generalUse64Bits.TryGetValue(key, out double value))
-            return defaultValue;
-        if (double.IsFinite(value))
-            return value;
-        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {defaultValue} is used instead.");
-        _generalUse64Bits[key] = defaultValue;
-        return defaultValue;
-    }
+    public double GetDouble(string key, double defaultValue = 0) => FindFinite(_generalUse64Bits, key, defaultValue);
 
     public void SetDouble(string key, double value) => (_generalUse64Bits ??= [])[key] = value;
 
@@ -226,6 +208,18 @@ public partial class BaseGameProgress
     /// null when there was none.
     /// </summary>
     public virtual string? MendDamage() => null;
+
+    private static T FindFinite<T>(Dictionary<string, T>? table, string key, T fallback)
+        where T : System.Numerics.IFloatingPointIeee754<T>
+    {
+        if (table is null || !table.TryGetValue(key, out T? value))
+            return fallback;
+        if (T.IsFinite(value))
+            return value;
+        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {fallback} is used instead.");
+        table[key] = fallback;
+        return fallback;
+    }
 
     private static T Find<T>(Dictionary<string, T>? table, string key, T fallback) =>
         table is not null && table.TryGetValue(key, out var value) ? value : fallback;
