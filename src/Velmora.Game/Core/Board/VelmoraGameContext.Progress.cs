@@ -84,12 +84,15 @@ public sealed partial class VelmoraGameContext
         // The menus that the board opened, and what it made of the save set aside, are made again from the one that
         // replaced it.
         // A pop is refused while a menu is still coming in, and the board's queue may push one more, so this goes on
-        // until none is left.
+        // until none is left; the popups that the main screen had lined up go with them.
+        var jobs = GameComponent.Find(this)?.MainMenu?.jobSequencer;
         while (MenuManager.TopMenu is not null)
         {
+            jobs?.Clear();
             MenuManager.PopUntil(null, animation: false);
             await Wait.NextFrame(TeardownToken);
         }
+        jobs?.Clear();
         foreach (object key in ExtraKeys.Except(_servicesBeforeBoard).ToArray())
             RemoveExtra(key);
         _loadingLevel = false;

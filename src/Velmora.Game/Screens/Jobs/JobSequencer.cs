@@ -45,6 +45,14 @@ public sealed class JobSequencer : Component
             _queue.Remove(job);
     }
 
+    /// <summary>Drops every job, running or waiting, without telling them: for a screen whose board is built again.</summary>
+    public void Clear()
+    {
+        _jobInPerform?.OnJobComplete -= OnJobComplete;
+        _jobInPerform = null;
+        _queue.Clear();
+    }
+
     private void Start(IJob job)
     {
         _jobInPerform = job;
