@@ -55,6 +55,7 @@ internal static class BuildingCards
         var price = Number(size: 16);
         card.button = Button(Tone.Confirm, Row(Icon(Icons.Gold, 18), price).Gap(1)).Named("Build");
         card.costView = card.button.SceneObject.Add(new CostView { costLabel = price });
+        card.shortOfGoldSprite = Chrome.ButtonFace(Tone.Quiet);
         return Node(
                 ForSale,
                 (card.levelLabel = Chip("Lv.1", Palette.Violet, 11)).At(Alignment.TopLeft, 1, 4),

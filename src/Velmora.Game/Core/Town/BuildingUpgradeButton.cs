@@ -25,7 +25,11 @@ public sealed partial class BuildingUpgradeButton : Component
     public int fullState;
     public DesignerEvent<BuildingUpgrade> OnUpgradeBuyRequestedEvent = new();
 
+    /// <summary>The button's face while the player's gold falls short of the price; none keeps the one it has.</summary>
+    public Sprite? shortOfGoldSprite;
+
     private BuildingUpgrade _buildingUpgrade = null!;
+    private Sprite? _affordableSprite;
     private bool _upgradeInfoPopulated;
 
     [GeneratedRegex(@"\{\d+\}")]
@@ -51,7 +55,14 @@ public sealed partial class BuildingUpgradeButton : Component
         animator.Play(defaultState);
         levelLabel.Text = string.Format(levelLabelFormat, stageIndex + 1);
         upgradeLabel.Text = stage.upgradeName;
-        costView.UpdateView(null, stage.GetCost(playerModel).ToString(CultureInfo.InvariantCulture));
+        int cost = stage.GetCost(playerModel);
+        costView.UpdateView(null, cost.ToString(CultureInfo.InvariantCulture));
+        // Still pressable when short, to be told where more gold comes from.
+        if (shortOfGoldSprite is not null && button.Image is { } face)
+        {
+            _affordableSprite ??= face.Sprite;
+            face.Sprite = playerModel.Gold >= cost ? _affordableSprite : shortOfGoldSprite;
+        }
     }
 
     /// <summary>Between <see cref="SetLoading"/> and the end of its bar.</summary>

@@ -53,6 +53,22 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void ACardThatTheGoldFallsShortOfLooksSoUntilTheGoldArrives()
+    {
+        Building("Inn").stages[0].cost = 50;
+        Building("Mill").stages[0].cost = 500;
+        _game.Player.Gold = 100;
+        _game.Tap("Town tab");
+        var (inn, mill) = (Town.buildingConfigs[0].button, Town.buildingConfigs[1].button);
+        var shortFace = mill.shortOfGoldSprite;
+
+        Assert.Equal((false, true), (inn.button.Image!.Sprite == shortFace, mill.button.Image!.Sprite == shortFace));
+        _game.Player.Gold = 600;
+        _game.Run(0.1f);
+        Assert.Equal(inn.button.Image.Sprite, mill.button.Image.Sprite);
+    }
+
+    [Fact]
     public void ACardTappedWhileTheBuildersAreBusyIsBoughtWhenTheyAreDoneAndTheBannerTurnsToIt()
     {
         _game.Player.Gold = 2000;
