@@ -11,7 +11,10 @@ internal sealed class GroupRunner : IThreadPoolWorkItem
 {
     private static readonly Stack<GroupRunner> Idle = new();
 
-    private readonly ManualResetEventSlim _finished = new(false);
+    // The calling thread waits on a lock of the runner's own: a slim event makes its lock the first time a wait blocks,
+    // which under load happens first in some later dispatch, and that dispatch then allocated.
+    private readonly object _finishing = new();
+    private bool _finished;
     private GroupBody? _body;
     private ComputeBindings? _bindings;
     private Vector3Int _size;
@@ -94,13 +97,12 @@ internal sealed class GroupRunner : IThreadPoolWorkItem
             perTask
         );
         _runs = (groups + perTask - 1) / perTask;
-        (_nextRun, _doneRuns, _fault) = (0, 0, null);
-        _finished.Reset();
+        (_nextRun, _doneRuns, _fault, _finished) = (0, 0, null, false);
         _helpersLeft = Math.Min(_runs, Environment.ProcessorCount) - 1;
         _holders = 1;
         CallHelper();
         TakeRuns();
-        _finished.Wait();
+        AwaitRuns();
         var fault = _fault;
         (_body, _bindings, _fault) = (null, null, null);
         Leave();
@@ -134,7 +136,25 @@ internal sealed class GroupRunner : IThreadPoolWorkItem
                 }
             }
             if (Interlocked.Increment(ref _doneRuns) == _runs)
-                _finished.Set();
+            {
+                lock (_finishing)
+                {
+                    _finished = true;
+                    Monitor.PulseAll(_finishing);
+                }
+            }
+        }
+    }
+
+    /// <summary>Waits for the runs still under way, which are short: so it spins a little before it blocks.</summary>
+    private void AwaitRuns()
+    {
+        for (var spin = new SpinWait(); !Volatile.Read(ref _finished) && !spin.NextSpinWillYield; )
+            spin.SpinOnce();
+        lock (_finishing)
+        {
+            while (!_finished)
+                Monitor.Wait(_finishing);
         }
     }
 
