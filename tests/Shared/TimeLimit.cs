@@ -12,7 +12,10 @@ namespace Vantor.Testing;
 /// </summary>
 public sealed class TimeLimitedTestFramework : XunitTestFramework
 {
-    /// <summary>Five times the slowest test (a few hundred damaged saves) on a machine that others share.</summary>
+    /// <summary>
+    /// Over ten times the slowest test, which takes four seconds in a debug build, as a run may share a machine whose
+    /// every core is busy.
+    /// </summary>
     public const int DefaultMilliseconds = 60_000;
 
     // The limit is read from the test case when its tests are made, and only the attribute sets it.
