@@ -255,6 +255,30 @@ public sealed class WiringTests : LevelTest
     }
 
     [Fact]
+    public void AComponentThatThrowsOnAWireIsNamedOnceAndTheSignalGoesOnPastIt()
+    {
+        var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var stuck = layout.Add(Stuck.Definition, new Stuck.Data());
+        var after = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        layout.Wire(number, NumberComponent.Outputs.Value, stuck, 3);
+        layout.Wire(number, NumberComponent.Outputs.Value, after, NumberComponent.Inputs.Set);
+        Play();
+
+        Send(number, NumberComponent.Inputs.Set, 2f);
+        Send(number, NumberComponent.Inputs.Set, 5f);
+
+        Assert.Equal(5f, Send(after, NumberComponent.Inputs.Get));
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.Equal(
+            "Level 'Test': component 1 (Stuck) failed on input 3, which output 0 (Value) of component 0 (NumberComponent) "
+                + "fired: InvalidOperationException: The lid is stuck. It answers nothing there; the signal and the level go on.",
+            line.Message
+        );
+        Assert.IsType<InvalidOperationException>(line.Exception);
+        ExpectError("The lid is stuck");
+    }
+
+    [Fact]
     public void APieceNestedInsideItselfIsRefusedAsTheLevelLoads()
     {
         var outer = new Piece { Name = "Room" };
@@ -297,6 +321,23 @@ public sealed class WiringTests : LevelTest
             line.Message
         );
         ExpectError("which keeps no result");
+    }
+
+    /// <summary>A studio's component with a fault: it throws on every input.</summary>
+    private sealed class Stuck : ComponentDefinition<Stuck.Data>
+    {
+        public static readonly Stuck Definition = new();
+
+        [Serializable]
+        public sealed class Data : BaseComponent
+        {
+            public override void Start(InitArgs initData) { }
+
+            protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("opens the lid");
+
+            public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
+                throw new InvalidOperationException("The lid is stuck.");
+        }
     }
 
     /// <summary>A component that another can be the parent of, and that counts when it started.</summary>

@@ -16,6 +16,10 @@ public class LogicConnections
     [Transient]
     private bool _reportedRunaway;
 
+    // The wires whose targets have thrown, named once each.
+    [Transient]
+    private HashSet<LogicConnection>? _reportedFaults;
+
     public List<LogicConnection> List => _connections;
 
     public bool AddConnection(LogicConnection connection)
@@ -119,6 +123,12 @@ public class LogicConnections
                     {
                         Current = target.HandleInput(sender, wire.input, parameter);
                     }
+                    catch (Exception fault) when (fault is not OutOfMemoryException)
+                    {
+                        // One component's fault ends its own answer, not the signal nor the frame that sent it.
+                        Current = null;
+                        owner?.ReportFault(sender, wire, components, fault);
+                    }
                     finally
                     {
                         Signal.Leave();
@@ -158,6 +168,30 @@ public class LogicConnections
             $"{LevelOf(sender)}a signal was stopped at the wire from output {output} of {Source(sender, components)} to "
                 + $"input {input} of component {wire.target.id} ({(to is null ? "none" : NameOf(to))}), {Signal.Why}: the "
                 + "wires run in a loop that never ends, or fan out past what one signal can follow. The level plays on."
+        );
+    }
+
+    private void ReportFault<T>(
+        ILogicComponent? sender,
+        LogicConnection wire,
+        IReadOnlyDictionary<int, T> components,
+        Exception fault
+    )
+    {
+        if (!(_reportedFaults ??= []).Add(wire))
+            return;
+        var to = components.GetValueOrDefault(wire.target.id) as BaseComponent;
+        var output = (sender as BaseComponent)?.GetPorts().Outputs.Label(wire.output) ?? $"{wire.output}";
+        var input = to?.GetPorts().Inputs.Label(wire.input) ?? $"{wire.input}";
+        var level = LevelOf(sender);
+        Log.Write(
+            new LogEntry(
+                LogLevel.Error,
+                $"{level}{(level.Length == 0 ? "C" : "c")}omponent {wire.target.id} ({(to is null ? "none" : NameOf(to))}) failed on input "
+                    + $"{input}, which output {output} of {Source(sender, components)} fired: {fault.GetType().Name}: "
+                    + $"{fault.Message} It answers nothing there; the signal and the level go on.",
+                fault
+            )
         );
     }
 
