@@ -35,7 +35,10 @@ internal static class RunnerStops
         Run(game, menus, demo);
         game.Run(15.5f);
         game.Picture("flag");
+        // The game closed, menus and all, before the props are shown on their own.
         menus.CurrentPlayer!.DestroyLevel();
+        menus.SceneObject.Destroy();
+        menus.Context.SceneObject.Destroy();
         game.Step(3);
         Props(game);
     }
@@ -83,7 +86,7 @@ internal static class RunnerStops
         crate.Transform.Root.Position = new Vector3(0, 0, 60);
         game.Show(crate.Transform.Root.SceneObject);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        game.Look(from: new Vector3(-3.4f, 2.8f, 53.2f), at: new Vector3(0, 0.7f, 60), fieldOfView: 40);
+        game.Look(from: new Vector3(-3.1f, 2.3f, 53.6f), at: new Vector3(0.05f, 0.9f, 60), fieldOfView: 40);
         game.Run(1.2f);
         game.Picture("crate");
     }
