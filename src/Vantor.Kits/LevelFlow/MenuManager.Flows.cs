@@ -6,7 +6,7 @@ public partial class MenuManager
 {
     public void MainMenuPlayAction(MainMenu menu)
     {
-        if (!IsTopAndReady(menu))
+        if (!IsTopAndReady(menu) || !HasLevels())
             return;
         UpdateNextLevelToPlay();
         Run(
@@ -68,7 +68,7 @@ public partial class MenuManager
     /// <summary>Plays the last opened level again; <paramref name="args"/> become its load parameters.</summary>
     public bool LevelRestart(object? args)
     {
-        if (_isBusy)
+        if (_isBusy || !HasLevels())
             return false;
         _id = _lastId;
         Run(
@@ -98,7 +98,7 @@ public partial class MenuManager
         IReadOnlyDictionary<object, object>? args
     )
     {
-        if (_isBusy)
+        if (_isBusy || !HasLevels())
             return false;
         _id = id;
         CurrentHud = hud;
@@ -128,7 +128,7 @@ public partial class MenuManager
 
     public void OpenNextLevel(BaseMenu? menu)
     {
-        if (!IsTopAndReady(menu))
+        if (!IsTopAndReady(menu) || !HasLevels())
             return;
         UpdateNextLevelToPlay();
         Run(
@@ -161,5 +161,19 @@ public partial class MenuManager
     {
         Enqueue(actions);
         ConsumeQueue();
+    }
+
+    /// <summary>Whether the context has a level set to play; one without is named once, and no level opens.</summary>
+    private bool HasLevels()
+    {
+        if (_gameContext.LevelData is not null)
+            return true;
+        if (!_noLevelsReported)
+            Log.Error(
+                $"{_gameContext.SceneObject.Path}: the game context has no levelData, the level set its flow plays, so "
+                    + "no level opens."
+            );
+        _noLevelsReported = true;
+        return false;
     }
 }

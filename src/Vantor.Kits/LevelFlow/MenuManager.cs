@@ -51,6 +51,8 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
 
     private System.Action? _onAvailable;
 
+    private bool _noLevelsReported;
+
     private System.Action<BaseLevelPlayer>? _onPlayerCreatedListeners;
 
     event System.Action<BaseLevelPlayer>? ILevelFlowMenuManager.OnPlayerCreated

@@ -32,6 +32,9 @@ public sealed class WalletTests : EngineTest
         var paid = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(Coins, -10));
         Assert.Equal("item", paid.ParamName);
         Assert.Equal(3, wallet.GetAmount(Coins));
+
+        Assert.Null(Scene.Spawn("Purse").Add(new WalletComponent()).EnsureInitialization(_context));
+        ExpectError("Purse: the WalletComponent has no itemSet, the catalogue of what it counts.");
     }
 
     [Fact]

@@ -274,6 +274,26 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal([.. once, .. once], told);
     }
 
+    [Fact]
+    public void AContextWithNoLevelSetSaysSoOnceAndPlayOpensNothing()
+    {
+        var context = FlowFixture.Context();
+        context.levelData = null;
+        RunUntil(() => context.MenuManager is not null);
+        var manager = context.Manager();
+        RunUntil(() => !manager.IsBusy);
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        Step(10);
+        Assert.False(manager.TryOpenLevel(First));
+        Assert.False(manager.LevelRestart(null));
+
+        Assert.IsType<MainMenu>(manager.TopMenu);
+        Assert.Null(manager.CurrentPlayer);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("Context: the game context has no levelData, the level set its flow plays, so no level opens.");
+    }
+
     private FlowMenus Start(Action<FlowMenus>? configure = null)
     {
         var context = FlowFixture.Context(configure);

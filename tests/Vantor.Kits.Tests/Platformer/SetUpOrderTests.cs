@@ -49,6 +49,7 @@ public sealed class SetUpOrderTests : EngineTest
             "Rig without data: the Side2DCamera has no data to go by; set its Data or AddData first.",
             unset.Message
         );
+        Assert.Throws<ArgumentNullException>(() => idle.AddData(null!, 1));
     }
 
     [Fact]

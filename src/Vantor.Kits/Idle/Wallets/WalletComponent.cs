@@ -21,6 +21,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private ItemCluster? _values;
 
+    private bool _noSetReported;
+
     /// <summary>Raised after every change of the counts.</summary>
     public event Action<WalletComponent>? onChange;
 
@@ -64,6 +66,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         string saveSuffix
     )
     {
+        ArgumentNullException.ThrowIfNull(moneyUnits);
         var wallet = sceneObject.Add<WalletComponent>(created =>
         {
             created.saveSuffix = saveSuffix;
@@ -90,6 +93,13 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         }
         if (_values is not null)
             return this;
+        if (itemSet is null)
+        {
+            if (!_noSetReported)
+                Log.Error($"{SceneObject.Path}: the WalletComponent has no itemSet, the catalogue of what it counts.");
+            _noSetReported = true;
+            return null;
+        }
 
         _saveKey = itemSet.Name + saveSuffix;
         _values = new ItemCluster(itemSet);

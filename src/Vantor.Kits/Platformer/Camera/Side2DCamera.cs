@@ -85,6 +85,7 @@ public sealed partial class Side2DCamera : ACameraController
 
     public void AddData(Side2DCameraData data, int priority)
     {
+        ArgumentNullException.ThrowIfNull(data);
         _datalist.Add(data, priority);
         UpdateEnabled();
     }
