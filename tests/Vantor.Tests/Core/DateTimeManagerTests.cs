@@ -85,8 +85,13 @@ public class DateTimeManagerTests : EngineTest
         using var silent = new ManualResetEventSlim();
         _ = Task.Run(() =>
         {
-            using var client = server.AcceptTcpClient();
-            silent.Wait();
+            // On a busy machine this may start only once the test is over and the listener and the wait are gone.
+            try
+            {
+                using var client = server.AcceptTcpClient();
+                silent.Wait();
+            }
+            catch (Exception over) when (over is InvalidOperationException or SocketException) { }
         });
         _ = DateTimeManager.Instance;
         WallClock.Advance(TimeSpan.FromDays(1));
