@@ -118,15 +118,20 @@ public sealed class WiringTests : LevelTest
     }
 
     [Fact]
-    public void AComponentAddedWithAnotherKindsDataIsRefusedAtTheCall()
+    public void DataOfAnotherKindIsRefusedAtTheCallThatAddsOrAsksForIt()
     {
-        var refusal = Assert.Throws<ArgumentException>(() =>
+        var added = Assert.Throws<ArgumentException>(() =>
             layout.Add(new NumberComponent(), new TimerComponent.Data())
         );
-        Assert.Equal("data", refusal.ParamName);
+        var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var asked = Assert.Throws<ArgumentException>(() => layout.Get<TimerComponent.Data>(number));
+
+        Assert.Equal("data", added.ParamName);
+        Assert.StartsWith("A NumberComponent takes a NumberComponent.Data, not a TimerComponent.Data.", added.Message);
+        Assert.Equal("id", asked.ParamName);
         Assert.StartsWith(
-            "A NumberComponent takes a NumberComponent.Data, not a TimerComponent.Data.",
-            refusal.Message
+            "Component 0 of the level is a NumberComponent.Data, not a TimerComponent.Data.",
+            asked.Message
         );
     }
 

@@ -30,11 +30,13 @@ public sealed class LevelBuilder
     }
 
     /// <summary>The designer data of a component added earlier, to change before the level is built.</summary>
+    /// <exception cref="ArgumentException">The component's data is of another kind.</exception>
     public T Get<T>(int id)
         where T : BaseComponent =>
         Entry(id).Data as T
-        ?? throw new InvalidCastException(
-            $"Component {id} of the level is a {Entry(id).Data.GetType().Name}, not a {typeof(T).Name}."
+        ?? throw new ArgumentException(
+            $"Component {id} of the level is a {Name(Entry(id).Data.GetType())}, not a {Name(typeof(T))}.",
+            nameof(id)
         );
 
     /// <summary>
