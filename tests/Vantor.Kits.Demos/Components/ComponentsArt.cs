@@ -144,31 +144,21 @@ internal static class ComponentsArt
     public static Sprite Thrower =>
         Drawings.Sketch(
             "Thrower",
-            80,
-            120,
-            $"""
-            <rect x="27" y="88" width="11" height="26" rx="5" fill="#3D2C66" stroke="{Ink}" stroke-width="4"/>
-            <rect x="42" y="88" width="11" height="26" rx="5" fill="#3D2C66" stroke="{Ink}" stroke-width="4"/>
-            <ellipse cx="31" cy="115" rx="9" ry="4.5" fill="{Ink}"/><ellipse cx="49" cy="115" rx="9" ry="4.5" fill="{Ink}"/>
-            <path d="M26 68 L16 86" stroke="{Ink}" stroke-width="12" stroke-linecap="round"/>
-            <path d="M26 68 L16 86" stroke="#45A8F5" stroke-width="5" stroke-linecap="round"/>
-            <circle cx="15" cy="88" r="5" fill="#FFD2AA" stroke="{Ink}" stroke-width="3"/>
-            <rect x="21" y="56" width="38" height="38" rx="13" fill="#45A8F5" stroke="{Ink}" stroke-width="4"/>
-            <rect x="21" y="80" width="38" height="6" fill="#FFB92E"/>
-            <path d="M54 64 L68 44" stroke="{Ink}" stroke-width="12" stroke-linecap="round"/>
-            <path d="M54 64 L68 44" stroke="#45A8F5" stroke-width="5" stroke-linecap="round"/>
-            <circle cx="70" cy="41" r="6" fill="#FFD2AA" stroke="{Ink}" stroke-width="3"/>
-            <circle cx="40" cy="36" r="21" fill="#FFD2AA" stroke="{Ink}" stroke-width="4"/>
-            <path d="M19 33 Q20 12 40 12 Q60 12 61 33 Z" fill="#F2485B" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
-            <path d="M56 30 L72 32" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
-            <path d="M56 30 L71 32" stroke="#F2485B" stroke-width="3" stroke-linecap="round"/>
-            <circle cx="40" cy="14" r="4" fill="#FFFDF7" stroke="{Ink}" stroke-width="2"/>
-            <ellipse cx="33" cy="39" rx="3" ry="4.5" fill="{Ink}"/><ellipse cx="48" cy="39" rx="3" ry="4.5" fill="{Ink}"/>
-            <circle cx="34" cy="37.5" r="1.2" fill="#FFFFFF"/><circle cx="49" cy="37.5" r="1.2" fill="#FFFFFF"/>
-            <ellipse cx="28" cy="46" rx="4" ry="2.5" fill="#FFA695"/><ellipse cx="53" cy="46" rx="4" ry="2.5" fill="#FFA695"/>
-            <path d="M36 48 Q40.5 52 45 48" stroke="{Ink}" stroke-width="2.5" fill="none" stroke-linecap="round"/>
-            """
+            Kid.Width,
+            Kid.Height,
+            Kid.Sketch(
+                Tunic,
+                "#FFB92E",
+                Kid.Arm(Tunic, (26, 68), (16, 86)) + Kid.Arm(Tunic, (54, 64), (68, 44)),
+                $"""
+                <path d="M56 30 L72 32" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
+                <path d="M56 30 L71 32" stroke="#F2485B" stroke-width="3" stroke-linecap="round"/>
+                """,
+                $"""<path d="M36 48 Q40.5 52 45 48" stroke="{Ink}" stroke-width="2.5" fill="none" stroke-linecap="round"/>"""
+            )
         );
+
+    private const string Tunic = "#45A8F5";
 
     public static Sprite Rock =>
         Drawings.Sketch(

@@ -170,30 +170,18 @@ internal static partial class PlatformsArt
     public static Sprite Hero =>
         Drawings.Sketch(
             "Hero",
-            80,
-            120,
-            $"""
-            <rect x="27" y="88" width="11" height="26" rx="5" fill="#3D2C66" stroke="{Ink}" stroke-width="4"/>
-            <rect x="42" y="88" width="11" height="26" rx="5" fill="#3D2C66" stroke="{Ink}" stroke-width="4"/>
-            <ellipse cx="31" cy="115" rx="9" ry="4.5" fill="{Ink}"/><ellipse cx="49" cy="115" rx="9" ry="4.5" fill="{Ink}"/>
-            <path d="M26 64 L12 46" stroke="{Ink}" stroke-width="12" stroke-linecap="round"/>
-            <path d="M26 64 L12 46" stroke="#4CC26B" stroke-width="5" stroke-linecap="round"/>
-            <circle cx="10" cy="43" r="6" fill="#FFD2AA" stroke="{Ink}" stroke-width="3"/>
-            <path d="M54 64 L68 46" stroke="{Ink}" stroke-width="12" stroke-linecap="round"/>
-            <path d="M54 64 L68 46" stroke="#4CC26B" stroke-width="5" stroke-linecap="round"/>
-            <circle cx="70" cy="43" r="6" fill="#FFD2AA" stroke="{Ink}" stroke-width="3"/>
-            <rect x="21" y="56" width="38" height="38" rx="13" fill="#4CC26B" stroke="{Ink}" stroke-width="4"/>
-            <rect x="21" y="80" width="38" height="6" fill="#8A5A3C"/>
-            <rect x="36" y="79" width="8" height="8" rx="2" fill="#FFB92E" stroke="{Ink}" stroke-width="2"/>
-            <circle cx="40" cy="36" r="21" fill="#FFD2AA" stroke="{Ink}" stroke-width="4"/>
-            <path d="M19 33 Q20 12 40 12 Q60 12 61 33 Z" fill="#F2485B" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
-            <circle cx="40" cy="14" r="4" fill="#FFFDF7" stroke="{Ink}" stroke-width="2"/>
-            <ellipse cx="33" cy="39" rx="3" ry="4.5" fill="{Ink}"/><ellipse cx="48" cy="39" rx="3" ry="4.5" fill="{Ink}"/>
-            <circle cx="34" cy="37.5" r="1.2" fill="#FFFFFF"/><circle cx="49" cy="37.5" r="1.2" fill="#FFFFFF"/>
-            <ellipse cx="28" cy="46" rx="4" ry="2.5" fill="#FFA695"/><ellipse cx="53" cy="46" rx="4" ry="2.5" fill="#FFA695"/>
-            <path d="M34 47 Q40.5 54 47 47 Z" fill="{Ink}"/>
-            """
+            Kid.Width,
+            Kid.Height,
+            Kid.Sketch(
+                HeroTunic,
+                "#8A5A3C",
+                Kid.Arm(HeroTunic, (26, 64), (12, 46)) + Kid.Arm(HeroTunic, (54, 64), (68, 46)),
+                $"""<rect x="36" y="79" width="8" height="8" rx="2" fill="#FFB92E" stroke="{Ink}" stroke-width="2"/>""",
+                $"""<path d="M34 47 Q40.5 54 47 47 Z" fill="{Ink}"/>"""
+            )
         );
+
+    private const string HeroTunic = "#4CC26B";
 
     public static Sprite Ball(string colour) =>
         Drawings.Sketch(
