@@ -6,6 +6,8 @@ public static class GearTabs
     /// <summary>The room that the tabs take under the counters.</summary>
     public const float Height = 42;
 
+    private const float HeartsTimerRoom = 18;
+
     public static readonly AssetLink<VelmoraInventoryAndPetParentMenu> Page =
         BareMenu<VelmoraInventoryAndPetParentMenu>(
             menu =>
@@ -16,7 +18,8 @@ public static class GearTabs
                             menu.petTab.tabButton = TabButton("Pets", Icons.Pet)
                         )
                         .Named("Tabs")
-                        .At(Alignment.Top, y: -MainScreen.TopBarHeight)
+                        // A little to the left, clear of the hearts' timer that hangs under the counters.
+                        .At(Alignment.Top, -HeartsTimerRoom, -MainScreen.TopBarHeight)
                         .Hidden()
                 ),
             CanvasOrder.Pages + 1
