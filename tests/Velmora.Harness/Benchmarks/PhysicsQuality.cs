@@ -7,8 +7,8 @@ namespace Vantor.Velmora.Harness;
 /// their names, each in an engine of its own: a tower of ten 1 m boxes, a pyramid of fifteen 1.02 m apart, a heap of
 /// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
 /// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
-/// against a 0.1 m wall from 20 starting places, without gravity. Beside them, taller towers left 40 s, a ball rolling
-/// down gentle slopes, a ball and a box bouncing with bounciness 1, and a character controller climbing steps while its
+/// against a 0.1 m wall from 20 starting places, without gravity. Beside them, taller towers left 40 s, the peer's box
+/// on a slope, a ball rolling down gentle slopes, a ball and a box bouncing with bounciness 1, and a character controller climbing steps while its
 /// moves press down.
 /// </summary>
 internal static class PhysicsQuality
@@ -32,6 +32,7 @@ internal static class PhysicsQuality
         foreach (int height in (int[])[10, 12, 15, 20])
             Stack($"tower{height}_40s", Tower(height), sleeps: true, "", LongSteps, Print);
         Fast(Print);
+        Slope(Print);
         Roll(Print);
         Bounce(Print);
         Climb(Print);
@@ -180,6 +181,42 @@ internal static class PhysicsQuality
     }
 
     /// <summary>
+    /// The peer's slope: a 1 m box on a slab tilted 20 degrees, with pair friction 0.3 to 0.5, left 3 s; how far it slid
+    /// down beside what g (sin 20 - friction cos 20) t^2 / 2 gives, and how far it turned from lying flat on the slope.
+    /// At 0.36 it gains so little speed that only its slipping keeps it awake.
+    /// </summary>
+    private static void Slope(Action<string, double> print)
+    {
+        float angle = 20 * MathX.Deg2Rad;
+        foreach (float friction in (float[])[0.3f, 0.35f, 0.36f, 0.38f, 0.5f])
+        {
+            using Runtime engine = Engine();
+            var grip = new PhysicsMaterial3D
+            {
+                StaticFriction = friction,
+                DynamicFriction = friction,
+                FrictionCombine = MaterialCombine.Minimum,
+            };
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            var slab = Scene.Spawn("Slope");
+            slab.Transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, -0.5f, 0), turn), turn);
+            slab.Add<BoxVolume>(box => (box.Size, box.Material) = (new Vector3(40, 1, 6), grip));
+            var thing = Scene.Spawn("Box");
+            thing.Transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, 0.5f, 0), turn), turn);
+            thing.Add<BoxVolume>(box => box.Material = grip);
+            var body = thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, 0.005f));
+            Vector3 start = body.Position;
+            for (int step = 0; step < 150; step++)
+                engine.Step(Clock.FixedDelta);
+            float theory = Math.Max(0, 9.81f * (MathF.Sin(angle) - friction * MathF.Cos(angle))) * 9 / 2;
+            string name = $"slope_{friction.ToString(CultureInfo.InvariantCulture)}";
+            print($"{name}_slid_3s", Vector3.Dot(body.Position - start, Vector3.Transform(-Vector3.UnitX, turn)));
+            print($"{name}_theory_3s", theory);
+            print($"{name}_tilt_deg", Math.Abs(Tilt(body) - 20));
+        }
+    }
+
+    /// <summary>
     /// A ball of 1 m on a slope of 1 and of 3 degrees with friction 0.5, which holds it rolling: from rest it rolls
     /// 5/7 g sin(angle) t^2 / 2 down in 3 s, and is never put to sleep on the way.
     /// </summary>
@@ -282,7 +319,7 @@ internal static class PhysicsQuality
                 engine.Step(Clock.FixedDelta);
             }
             Vector3 feet = walker.Transform.Position;
-            string name = height == 0 ? "flight_0.2" : $"step_{height}";
+            string name = height == 0 ? "flight_0.2" : $"step_{height.ToString(CultureInfo.InvariantCulture)}";
             print($"{name}_feet_y", feet.Y);
             print($"{name}_x", feet.X);
         }
