@@ -9,10 +9,10 @@ namespace Vantor.Engine;
 /// <remarks>
 /// Round a box the outline comes out as straight edges along its sides and a slanted one across each corner, each
 /// the radius from the box: a path that bends round the corner pays for a little more than the rounded corner that
-/// the radius makes, where a square corner of the voxel grid costs it up to the radius again. Tiles keep each patch
-/// small enough to cut quickly; their borders are straight, and polygons on either side of one meet along it. On the
-/// bench level paths come to 3.6% over the shortest that keep the radius, against 5.1% on rectangles, from 601
-/// polygons rather than 1,016.
+/// the radius makes, where a square corner of the voxel grid costs it up to the radius again; a corner where moved
+/// edges meet square round a wall is cut the same way. Tiles keep each patch small enough to cut quickly; their
+/// borders are straight, and polygons on either side of one meet along it. On the bench level paths come to 3.2% over
+/// the shortest that keep the radius, against 5.1% on rectangles, from 795 polygons rather than 1,016.
 /// <para>
 /// The methods run for every edge are compiled optimised from their first call: a level's mesh is mostly built once,
 /// at load, before tiered compilation would come to them, and unoptimised they took the first build half as long again.

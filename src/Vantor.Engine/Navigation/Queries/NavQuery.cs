@@ -8,8 +8,9 @@ namespace Vantor.Engine;
 internal sealed partial class NavQuery
 {
     // Leaning on the straight-line estimate looks at fewer polygons, at some length: on the bench level's 1,000 pairs,
-    // 1 planned 148,000 of them a second and the pulled paths came out 3.25% over the shortest, 1.2 188,000 and 3.61%.
-    // The same rounds timed random pairs at 94,000 and 143,000 a second: 1.2 leaves far more room on the time.
+    // 1 planned 96,000-118,000 of them a second and the pulled paths came out 2.89% over the shortest, 1.2
+    // 155,000-158,000 and 3.21%; random pairs, 84,000-92,000 against 114,000-127,000. On the maze, where a wall stands
+    // across most straight lines, the weight costs 0.1% (1.99% against 2.08%) and buys little time.
     private const float EstimateWeight = 1.2f;
 
     // What the search knows of each polygon, side by side so that a look at one is one read of memory.
