@@ -77,6 +77,38 @@ public class NavCrowdTests : EngineTest
     }
 
     [Fact]
+    public void TwoGroupsMeetingHeadOnInANarrowPassagePassEachOther()
+    {
+        // A passage 6 m long and 2 m wide, 1.2 m of it open to an agent's centre: ten agents each way, in two files,
+        // meet in it, and each file must keep to one side of it to pass the other.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(30, 1, 10));
+        level.Box("North", new Vector3(0, 1, 3), new Vector3(6, 2, 4));
+        level.Box("South", new Vector3(0, 1, -3), new Vector3(6, 2, 4));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 20)
+                .Select(i => new Vector3((i < 10 ? -1 : 1) * (4 + i % 5), 0, i % 10 < 5 ? -0.5f : 0.5f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        float closest = float.PositiveInfinity;
+        var arrived = new bool[crowd.Count];
+        RunUntil(
+            () =>
+            {
+                closest = Math.Min(closest, Closest(crowd));
+                for (int i = 0; i < crowd.Count; i++)
+                    arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+                return arrived.All(each => each);
+            },
+            30
+        );
+        Assert.True(closest >= 0.7f, $"Two agents came within {closest} of each other");
+    }
+
+    [Fact]
     public void AnOpenCrowdKeepsItsSpacingAndItsFloor()
     {
         NavLevel level = NavLevel.WithFloor(24);

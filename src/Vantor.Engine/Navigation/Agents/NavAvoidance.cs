@@ -35,6 +35,11 @@ internal static class NavAvoidance
     // room: passing in the open is left to avoidance alone.
     private const float HeldSeconds = 0.5f;
 
+    // How long one of two meeting head-on must have been held before the one held longer has the right of way. On
+    // the bench's doorway crossed both ways, 0.25 s took 113 of 200 through in 120 s where half each took 77; from
+    // 0.1 to 0.5 s took 80 to 113, and 0.02 s, deciding at once, 44.
+    private const float RightOfWayHeld = 0.25f;
+
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
@@ -225,9 +230,25 @@ internal static class NavAvoidance
                     : new Vector2(MathF.Cos(agent.Position.X), MathF.Sin(agent.Position.Z)).Normalized;
             change = (radius / step - length) * normal;
         }
-        // A neighbour that steers takes half of the change; one that stands like a post takes none.
+        // A neighbour that steers takes half of the change; one that stands like a post takes none. Of two that meet
+        // head-on and are held there, the one held longer goes on and the other takes the whole change, as round a
+        // post: taking half each, two crowds that met in a doorway each ruled out the other's way and stood in it.
         float share = other.Steers ? 0.5f : 1f;
+        if (other.Steers && HeadOn(agent, other) && Math.Max(agent.HeldFor, other.HeldFor) >= RightOfWayHeld)
+            share =
+                agent.HeldFor > other.HeldFor ? 0f
+                : agent.HeldFor < other.HeldFor ? 1f
+                : 0.5f;
         return new Line(own + share * change, new Vector2(normal.Y, -normal.X));
+    }
+
+    /// <summary>Whether two want to walk more than 120 degrees apart, each toward the other's way.</summary>
+    private static bool HeadOn(in CrowdMember agent, in CrowdMember other)
+    {
+        Vector2 mine = agent.Desired.XZ,
+            theirs = other.Desired.XZ;
+        float both = mine.Length() * theirs.Length();
+        return both > 0 && Vector2.Dot(mine, theirs) < -0.5f * both;
     }
 
     /// <summary>
