@@ -95,7 +95,7 @@ internal static partial class PlatformsArt
             Size = new Vector2(100, 100),
         };
 
-    /// <summary>A vine: a leafy middle and a bud at its tip.</summary>
+    /// <summary>A vine: a leafy middle and a pink bud at its tip, in the flowers' colour.</summary>
     public static readonly PerRun<Texture> VineAtlas = new(() =>
         new SvgTexture(
             Drawings.Svg(
@@ -106,8 +106,8 @@ internal static partial class PlatformsArt
                 <line x1="35" y1="-6" x2="35" y2="106" stroke="{Ink}" stroke-width="5"/>
                 <line x1="65" y1="-6" x2="65" y2="106" stroke="{Ink}" stroke-width="5"/>
                 <path d="M65 40 Q90 25 95 45 Q80 60 65 52 Z" fill="{GrassShade}" stroke="{Ink}" stroke-width="4"/>
-                <circle cx="150" cy="55" r="32" fill="#D850F5" stroke="{Ink}" stroke-width="6"/>
-                <circle cx="140" cy="45" r="9" fill="#F0B6FF"/>
+                <circle cx="150" cy="55" r="32" fill="#FF8FC7" stroke="{Ink}" stroke-width="6"/>
+                <circle cx="140" cy="45" r="9" fill="#FFD1E8"/>
                 """
             )
         )
