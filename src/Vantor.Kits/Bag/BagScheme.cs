@@ -47,6 +47,11 @@ public sealed partial class BagScheme
     /// <summary>Loads the items and the unlock bits, once.</summary>
     public void EnsureInit(BaseGameContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
+        if (content?.set is null)
+            throw new InvalidOperationException(
+                $"The bag \"{slotProgressSaveKey}\" has no content.set, the catalogue of the items it holds."
+            );
         content.EnsureInit(context);
         if (_progressReady)
             return;

@@ -92,6 +92,23 @@ public sealed class SetUpOrderTests : EngineTest
     }
 
     [Fact]
+    public void ACharacterWhoseBodyComesAfterItWalksAndOneThatNeverGetsItSaysSoOnce()
+    {
+        var late = Scene.Spawn("Late");
+        var character = late.Add<Character2D>();
+        late.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        late.Add<PillCollider>();
+        var ghost = Scene.Spawn("Ghost").Add<Character2D>();
+        Run(0.5f);
+
+        Assert.True(character.Enabled);
+        Assert.Same(late.Get<PillCollider>(), character.BodyCollider);
+        Assert.False(ghost.Enabled);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("Ghost: the Character2D has no Body2D on its object, so it stands still.");
+    }
+
+    [Fact]
     public void ABodyNumberSetBeforeTheCharacterHasItsBodySaysWhereItBelongs()
     {
         var early = Assert.Throws<InvalidOperationException>(() => new Character2D { Mass = 2 });

@@ -96,7 +96,8 @@ public sealed partial class Character2D : Component, IAnimationOwner
                 _animation!.Destroy();
             _animationStandIn = false;
             _animation = value;
-            if (_rigidbody is not null)
+            // Once the character is made; before, its creation readies the animation.
+            if (_input is not null)
                 value?.EnsureInit();
         }
     }
@@ -206,11 +207,8 @@ public sealed partial class Character2D : Component, IAnimationOwner
 
     protected override void OnCreate()
     {
-        _rigidbody = Require<Body2D>();
         if (_body is not null && BodyFault(_body) is { } fault)
             throw new InvalidOperationException(fault);
-        // Without one set, the object's first solid collider is the body.
-        _body ??= SceneObject.Components.OfType<Collider2D>().FirstOrDefault(collider => !collider.IsTrigger);
         _input = new CharacterInput();
         _actions = new ActionManager();
         if (_animation is null)
@@ -220,18 +218,44 @@ public sealed partial class Character2D : Component, IAnimationOwner
         }
         _animation.EnsureInit();
         groundFilter ??= SurfaceFilter.Default;
-        _inputMapper.Initialize(this);
-        Reset(GameSetup.DefaultSetup, 0);
+        SetUpBody();
     }
 
     protected override void OnBegin()
     {
+        if (!SetUpBody() || _body is null)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the Character2D has no "
+                    + (_rigidbody is null ? "Body2D" : "solid collider (a PillCollider, say)")
+                    + " on its object, so it stands still."
+            );
+            Enabled = false;
+            return;
+        }
         if (_animationStandIn)
             Log.Warning(
                 $"{SceneObject.Path}: the Character2D has no animation (an AAnimation such as an AnimatorAdapter, on its "
                     + "object or set as its Animation before its first frame), so it moves and fights with no animation "
                     + "played."
             );
+    }
+
+    /// <summary>
+    /// Takes the Body2D beside the character and, without one set, the object's first solid collider as its body;
+    /// they may be added after the character, up to its first frame. False while there is no Body2D.
+    /// </summary>
+    private bool SetUpBody()
+    {
+        if (_rigidbody is not null)
+            return true;
+        if (SceneObject.Get<Body2D>() is not { } rigidbody)
+            return false;
+        _rigidbody = rigidbody;
+        _body ??= SceneObject.Components.OfType<Collider2D>().FirstOrDefault(collider => !collider.IsTrigger);
+        _inputMapper.Initialize(this);
+        Reset(GameSetup.DefaultSetup, 0);
+        return true;
     }
 
     protected override void OnTeardown()

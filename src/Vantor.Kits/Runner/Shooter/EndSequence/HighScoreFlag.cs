@@ -30,6 +30,7 @@ public sealed class HighScoreFlag : Component, IComponentExtension
 
         public static Data Get(LevelPlayer player)
         {
+            ArgumentNullException.ThrowIfNull(player);
             if (!player.TryGetExtra<Data>(c_key, out var data))
             {
                 data = new Data { _player = player };
