@@ -127,6 +127,24 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     [Fact]
+    public void AnEndWhoseDelayRunsOutWhileAMenuClosesWaitsForItBeforeItsOwnDelay()
+    {
+        var manager = Start(menus => menus.gameHud.menuRes = FlowFixture.Menu<SlowlyClosingHud>("Hud"));
+        Top<MainMenu>(manager).PlayButtonAction();
+        var hud = WaitForTop<GameHud>(manager);
+        manager.Finish(success: true);
+        Run(0.4f);
+        Assert.True(manager.TryPopMenu(hud));
+        // The level's delay runs out while the display closes; its end menu's own delay begins only after that.
+        RunUntil(() => hud.CurrentState == BaseMenu.State.Closed);
+        Run(0.4f);
+        Assert.Null(manager.TopMenu);
+
+        WaitForTop<GameOverMenu>(manager);
+        RunUntil(() => !manager.IsBusy);
+    }
+
+    [Fact]
     public void CallbacksAddedWhileTheIdleOnesRunWaitForTheNextIdleMoment()
     {
         var manager = Start();
@@ -292,6 +310,13 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Null(manager.CurrentPlayer);
         Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
         ExpectError("Context: the game context has no levelData, the level set its flow plays, so no level opens.");
+    }
+
+    /// <summary>A display that takes a second to close, as an animated one does.</summary>
+    private sealed class SlowlyClosingHud : GameHud
+    {
+        protected override void PlayExitAnim(RoutineManager.RoutineFinish? onFinish) =>
+            ActionManager.DoAction((_, _) => base.PlayExitAnim(onFinish), 1);
     }
 
     private FlowMenus Start(Action<FlowMenus>? configure = null)
