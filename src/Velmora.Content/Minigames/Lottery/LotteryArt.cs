@@ -35,9 +35,10 @@ internal static class LotteryArt
                     .MoveY("Box", (0.15f, 0), (0.38f, 0.5f, Ease.OutQuad), (0.6f, 0, Ease.InQuad))
             );
         tile.lotteryBoxUIStates.animator!.Graph.State("Rest").StartIn("Rest");
-        tile.timerText = Sign(stand, "Timer", 3.05f, Palette.White);
-        tile.ticketCountText = Sign(stand, "Tickets", 2.5f, Palette.Sun);
-        tile.ticketMaxedText = Sign(stand, "Full", 2.5f, Palette.Green);
+        // Just over the box: higher, the count stood over the squares behind and under their path numbers.
+        tile.timerText = Sign(stand, "Timer", 2.1f, Palette.White);
+        tile.ticketCountText = Sign(stand, "Tickets", 1.6f, Palette.Sun);
+        tile.ticketMaxedText = Sign(stand, "Full", 1.6f, Palette.Green);
         tile.ticketMaxedText.Text = "Max tickets";
     }
 
