@@ -60,9 +60,6 @@ internal static class ConvexPartition
         return sum;
     }
 
-    private static float Cross(Vector2 o, Vector2 a, Vector2 b) =>
-        (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
-
     private static bool Inside(Vector2[] loop, Vector2 point)
     {
         bool inside = false;
@@ -184,9 +181,10 @@ internal static class ConvexPartition
                 continue;
             Vector2 before = ring[(i + count - 1) % count],
                 after = ring[(i + 1) % count];
-            bool rightOfIn = Cross(before, at, point) <= 0,
-                rightOfOut = Cross(at, after, point) <= 0;
-            bool inside = Cross(before, at, after) < 0 ? rightOfIn && rightOfOut : rightOfIn || rightOfOut;
+            bool rightOfIn = Vector2.Cross(at - before, point - before) <= 0,
+                rightOfOut = Vector2.Cross(after - at, point - at) <= 0;
+            bool inside =
+                Vector2.Cross(at - before, after - before) < 0 ? rightOfIn && rightOfOut : rightOfIn || rightOfOut;
             if (inside)
                 return i;
         }
@@ -195,9 +193,9 @@ internal static class ConvexPartition
 
     private static bool InTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 p)
     {
-        float d1 = Cross(a, b, p),
-            d2 = Cross(b, c, p),
-            d3 = Cross(c, a, p);
+        float d1 = Vector2.Cross(b - a, p - a),
+            d2 = Vector2.Cross(c - b, p - b),
+            d3 = Vector2.Cross(a - c, p - c);
         bool negative = d1 < 0 || d2 < 0 || d3 < 0,
             positive = d1 > 0 || d2 > 0 || d3 > 0;
         return !(negative && positive);
@@ -217,7 +215,7 @@ internal static class ConvexPartition
             (prev[i], next[i]) = ((i + count - 1) % count, (i + 1) % count);
         Vector2[] points = [.. ring];
 
-        bool Convex(int i) => Cross(points[prev[i]], points[i], points[next[i]]) < -Flat;
+        bool Convex(int i) => Vector2.Cross(points[i] - points[prev[i]], points[next[i]] - points[prev[i]]) < -Flat;
 
         bool IsEar(int i)
         {
@@ -233,7 +231,11 @@ internal static class ConvexPartition
                 Vector2 p = points[j];
                 if (p == pa || p == pb || p == pc || Convex(j))
                     continue;
-                if (Cross(pa, pb, p) <= 0 && Cross(pb, pc, p) <= 0 && Cross(pc, pa, p) <= 0)
+                if (
+                    Vector2.Cross(pb - pa, p - pa) <= 0
+                    && Vector2.Cross(pc - pb, p - pb) <= 0
+                    && Vector2.Cross(pa - pc, p - pc) <= 0
+                )
                     return false;
             }
             return true;
@@ -262,7 +264,7 @@ internal static class ConvexPartition
                 i = first;
                 do
                 {
-                    float turn = Cross(points[prev[i]], points[i], points[next[i]]);
+                    float turn = Vector2.Cross(points[i] - points[prev[i]], points[next[i]] - points[prev[i]]);
                     if (turn < most)
                         (best, most) = (i, turn);
                     i = next[i];
@@ -270,7 +272,7 @@ internal static class ConvexPartition
             }
             int a = prev[best],
                 c = next[best];
-            if (Cross(points[a], points[best], points[c]) < -Flat)
+            if (Vector2.Cross(points[best] - points[a], points[c] - points[a]) < -Flat)
                 triangles.AddRange([a, best, c]);
             (next[a], prev[c]) = (c, a);
             first = a;
@@ -284,7 +286,7 @@ internal static class ConvexPartition
             int a = first,
                 b = next[first],
                 c = next[b];
-            if (Cross(points[a], points[b], points[c]) < -Flat)
+            if (Vector2.Cross(points[b] - points[a], points[c] - points[a]) < -Flat)
                 triangles.AddRange([a, b, c]);
         }
         return triangles;
@@ -408,7 +410,7 @@ internal static class ConvexPartition
             Vector2 before = ring[merged[(at + count - 1) % count]],
                 here = ring[corner],
                 after = ring[merged[(at + 1) % count]];
-            float turn = Cross(before, here, after);
+            float turn = Vector2.Cross(here - before, after - before);
             float scale = Vector2.Distance(before, here) * Vector2.Distance(here, after);
             if (turn > Flat * Math.Max(scale, 1))
                 return null;

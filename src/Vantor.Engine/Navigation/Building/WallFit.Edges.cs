@@ -347,11 +347,10 @@ internal sealed partial class WallFit
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Crosses(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
     {
-        static float Cross(Vector2 o, Vector2 u, Vector2 v) => (u.X - o.X) * (v.Y - o.Y) - (u.Y - o.Y) * (v.X - o.X);
-        float d1 = Cross(p, q, a),
-            d2 = Cross(p, q, b),
-            d3 = Cross(a, b, p),
-            d4 = Cross(a, b, q);
+        float d1 = Vector2.Cross(q - p, a - p),
+            d2 = Vector2.Cross(q - p, b - p),
+            d3 = Vector2.Cross(b - a, p - a),
+            d4 = Vector2.Cross(b - a, q - a);
         return ((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0));
     }
 }
