@@ -189,7 +189,8 @@ public sealed partial class DeformableRootObject
             foreach (var contact in contacts)
                 spread += transform.InverseTransformPoint(contact).Length();
             spread /= contacts.Length;
-            var damage = impulse / (spread * spread * root!.globalBreakableDamageFalloff + 1);
+            // A negative falloff counts as none: below it a far hit would do more damage than a near one, or divide by 0.
+            var damage = impulse / (spread * spread * MathF.Max(0, root!.globalBreakableDamageFalloff) + 1);
             if (logImpulseMagnitude)
                 Log.Info($"{damage}");
             if (damage < breakTreshold)

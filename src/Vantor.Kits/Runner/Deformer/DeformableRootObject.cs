@@ -6,7 +6,7 @@ namespace Vantor.VuvorIdovudEveze.MeshDeformer;
 /// </summary>
 public sealed partial class DeformableRootObject : Component
 {
-    /// <summary>Never negative: how fast a breakable's damage falls off with the hit's distance from its origin.</summary>
+    /// <summary>How fast a breakable's damage falls off with the hit's distance from its origin; below 0 counts as 0.</summary>
     public float globalBreakableDamageFalloff = 1;
 
     /// <summary>Physics layers whose hits do no damage.</summary>
@@ -20,14 +20,6 @@ public sealed partial class DeformableRootObject : Component
         Deformable = 0,
         Breakable = 1,
         BreakableJoint = 2,
-    }
-
-    /// <summary>Editor validation: the falloff is kept at 0 or above, and joints start whole.</summary>
-    public void Validate()
-    {
-        globalBreakableDamageFalloff = MathF.Max(0, globalBreakableDamageFalloff);
-        for (var i = 0; i < breakableJoints.Length; i++)
-            breakableJoints[i].CurrentDurability = breakableJoints[i].TotalDurability;
     }
 
     /// <summary>Completes every part with the physics it needs and listens to its collisions.</summary>
