@@ -9,9 +9,6 @@ public static class App
     public static string Version => Runtime.Current.Options.Version;
     public static bool HasFocus => Runtime.Current.HasFocus;
 
-    /// <summary>The shipped game has no editor around it.</summary>
-    public static bool IsEditor => false;
-
     /// <summary>The rate that the host paces frames to.</summary>
     public static int TargetFrameRate
     {

@@ -28,7 +28,7 @@ public struct DebugMenuOpenRitualChecker
             if (atTop && press.X < side)
             {
                 _patternIndex++;
-                return App.IsEditor || isAlreadyLoggedIn;
+                return isAlreadyLoggedIn;
             }
         }
         else if (atTop && press.X > Screen.Width - side && Clock.UnscaledTime - _patternInputStart < patternInputTime)

@@ -43,7 +43,7 @@ public sealed partial class GameTelemetry
     /// <summary>Whether analytics events are sent; off at first on a tester's installation.</summary>
     public bool EventThrowEnabled
     {
-        get => Progress.GetBool(EventThrowEnabledKey, !TestEnvironmentDetector.IsTestEnvironment && !App.IsEditor);
+        get => Progress.GetBool(EventThrowEnabledKey, !TestEnvironmentDetector.IsTestEnvironment);
         set => Save(EventThrowEnabledKey, value);
     }
 

@@ -42,7 +42,7 @@ public sealed class PolygonComponent : BasePlatformComponent<PolygonComponent.Da
 
             public Polygon[] GetPolygons(Data owner)
             {
-                if (_owner == owner && _polygons is not null && !App.IsEditor)
+                if (_owner == owner && _polygons is not null)
                     return _polygons;
                 var subdivided = PolygonUtilities.GetSubdividedPolygon(
                     owner.polygons,

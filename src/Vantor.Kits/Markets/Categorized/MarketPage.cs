@@ -299,8 +299,6 @@ public partial class MarketPage : Component
         if (result == RewardedResult.Skipped)
         {
             Menu.Report(rwPrefix + "skipped");
-            if (App.IsEditor)
-                unlocking = UnlockRandomDirect();
         }
         else if (result == RewardedResult.Finished)
         {

@@ -105,8 +105,6 @@ public abstract class AGameContext : BaseGameContext<GameProgress<LevelResult>>
         await DateTimeManager.Instance.SyncTimeFromServer(timeEndPoint);
         analyticsReferences?.Context = this;
         App.TargetFrameRate = targetFps;
-        if (App.IsEditor)
-            return;
         // A host may hold off collections through the start, and setting a mode meanwhile throws: it waits for them.
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             await Wait.Until(static () => GCSettings.LatencyMode != GCLatencyMode.NoGCRegion, TeardownToken);

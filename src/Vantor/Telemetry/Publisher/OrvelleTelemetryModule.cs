@@ -26,8 +26,6 @@ public partial class OrvelleTelemetryModule
 
     public static string SanitizeWhitespace(string s) => Spaces.Replace(s, "_");
 
-    public static bool IsTelemetryDisabled() => App.IsEditor;
-
     public virtual void Init(BaseGameContext context)
     {
         Context = (GameContext)context;
@@ -77,11 +75,6 @@ public partial class OrvelleTelemetryModule
         int levelIndex
     )
     {
-        if (IsTelemetryDisabled())
-        {
-            Log.Info($"FireAnalyticsEvent: {eventName}");
-            return;
-        }
         if (string.IsNullOrEmpty(eventName))
             return;
 
@@ -118,9 +111,6 @@ public partial class OrvelleTelemetryModule
         try
         {
             tellPublisher();
-            if (IsTelemetryDisabled())
-                return;
-
             Log.Info($"telemetry {step}: {CurrentLevelNumber} {CurrentLevelName}");
             var parameters = SocialParameterCache.Value;
             parameters.Clear();

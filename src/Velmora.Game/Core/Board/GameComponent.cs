@@ -19,7 +19,6 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         private MenuManagerOrderedProcessor _menuProcessor = null!;
         private RoutineManager.Routine _cameraUpdateRoutine;
         private RoutineManager.Routine _updateGoBtnStateRoutine;
-        private RoutineManager.Routine _editorShortCutsRoutine;
         private RoutineManager.Routine _menuPreparationRoutine;
         private bool _subscribed;
 
@@ -55,8 +54,6 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             StartCameraRoutine();
             _updateGoBtnStateRoutine = EveryFrame(() => MainMenu.rollButton.Interactable = IsReadyToRoll);
             _menuPreparationRoutine = EveryFrame(PrepareMenusWhileIdle);
-            if (App.IsEditor)
-                _editorShortCutsRoutine = EveryFrame(RiggedRollShortCut);
             backgroundMusicPlayer.Play(initData.parentTr);
         }
 
@@ -65,7 +62,6 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
             base.End();
             UnsubscribeToEvents();
             _cameraUpdateRoutine.Stop();
-            _editorShortCutsRoutine.Stop();
             _updateGoBtnStateRoutine.Stop();
             _menuPreparationRoutine.Stop();
         }
@@ -144,21 +140,6 @@ public sealed partial class GameComponent : ComponentDefinition<GameComponent.Da
         {
             CamManager.TargetPosition = Character.Transform.Position.WithY(0);
             CamManager.TargetRotation = Character.Transform.Rotation;
-        }
-
-        private void RiggedRollShortCut()
-        {
-            if (IsBusy || !Input.IsKeyHeld(Key.LeftShift))
-                return;
-
-            for (var key = Key.Digit1; key <= Key.Digit9; key++)
-            {
-                if (Input.WasKeyPressed(key))
-                {
-                    Advance(key - Key.Digit1 + 1).Forget();
-                    return;
-                }
-            }
         }
     }
 }

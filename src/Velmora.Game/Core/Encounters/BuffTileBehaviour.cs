@@ -95,7 +95,7 @@ public sealed partial class BuffTileBehaviour : TileBehaviour
         for (int i = 0; i < perks.Length; i++)
             PlayEffects(perks[i], i);
         _selectedPerks.effectGroup?.Play();
-        if (!simulate && !App.IsEditor)
+        if (!simulate)
             await Wait.Seconds(animationDelay, TeardownToken);
 
         foreach (var perk in perks)

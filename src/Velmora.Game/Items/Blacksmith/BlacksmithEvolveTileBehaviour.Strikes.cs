@@ -25,8 +25,6 @@ public partial class BlacksmithEvolveTileBehaviour
     /// <summary>The next strike's chance, in percent.</summary>
     public int Chance => Chances[CurrentIndex];
 
-    public bool HackChanceForDebug => App.IsEditor && hackChanceForDebug;
-
     /// <summary>The steps taken in this visit.</summary>
     protected int CurrentIndex { get; private set; }
 
@@ -87,7 +85,7 @@ public partial class BlacksmithEvolveTileBehaviour
             return;
 
         SettleRestore();
-        if (TryEnhance() || HackChanceForDebug)
+        if (TryEnhance())
             Enhance();
         else
             Downgrade();

@@ -1,6 +1,9 @@
 namespace Vantor.Velmora;
 
-/// <summary>Lists the player's own crystals and, in the editor, lets designers rearrange the vaults' doors.</summary>
+/// <summary>
+/// Lists the player's own crystals and lets designers rearrange the vaults' doors, by a layout's number typed in a
+/// field that the shipped game hides.
+/// </summary>
 public sealed class CrystalMenu : BaseMenu
 {
     private const string NoLayout = "-1";
@@ -20,7 +23,7 @@ public sealed class CrystalMenu : BaseMenu
 
     /// <summary>The layout whose index has been typed in, if any.</summary>
     private CrystalConfiguation.FakeDoorData? EditedLayout =>
-        App.IsEditor && int.TryParse(debugFakeDoorPositionDataInputField.Text, out int index)
+        int.TryParse(debugFakeDoorPositionDataInputField.Text, out int index)
             ? CrystalModel.Get(MenuManager.Context).Conf.fakeDoorDataList.ElementAtOrDefault(index)
             : null;
 
@@ -36,7 +39,8 @@ public sealed class CrystalMenu : BaseMenu
     {
         base.OnCreate();
         debugFakeDoorPositionDataInputField.SetSilently(NoLayout);
-        debugFakeDoorPositionDataInputField.SceneObject.SetActive(App.IsEditor);
+        // For designers, whom the shipped game gives no way to type in it.
+        debugFakeDoorPositionDataInputField.SceneObject.SetActive(false);
         debugFakeDoorPositionDataInputField.ValueChanged.Add(_ => LoadLayout());
         editDoorsBtn.Clicked.Add(() => animator!.Play(doorEditMenuState, menuStateLayer));
         cancelDoorsBtn.Clicked.Add(ShowCrystals);

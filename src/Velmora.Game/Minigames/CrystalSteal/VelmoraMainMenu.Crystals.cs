@@ -1,6 +1,6 @@
 namespace Vantor.Velmora;
 
-// The crystal collection is a designers' screen: the shipped game has no way into it.
+// The crystal collection is a designers' screen: the shipped game hides the button that opens it.
 public sealed partial class VelmoraMainMenu
 {
     public SubMenuManager<CrystalMenu> CrystalSubMenuManager =>
@@ -8,8 +8,6 @@ public sealed partial class VelmoraMainMenu
 
     public void OpenCrystalMenu()
     {
-        if (!App.IsEditor)
-            return;
         CrystalSubMenuManager.Menu.closeBtn.Rebind(CloseCrystalMenu);
         OpenSubMenu(CrystalSubMenuManager, shouldSubMenuButtonBeActive: true);
     }

@@ -93,7 +93,8 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         _enableGoReminderJob = new EnableGoReminderJob(goBtnPressReminderEffect, rollButton.Image!);
         _nothingHappenedEffectJob = new NothingHappenedEffectJob(nothingHappenedEffect);
         _menuStartShowJob.OnJobPerform = PushMenuStart;
-        crystalMenuButton.SceneObject.SetActive(App.IsEditor);
+        // The crystal collection is a designers' screen, which the shipped game has no way into.
+        crystalMenuButton.SceneObject.SetActive(false);
 
         rollButton.Clicked.Add(RequestRoll);
         mainMenuButton.Clicked.Add(OpenMainMenu);

@@ -46,11 +46,6 @@ public sealed class TextArc : Component
     {
         while (isAnimating)
         {
-            if (!apply_in_editor && App.IsEditor)
-            {
-                yield return Wait.NextFrame();
-                continue;
-            }
             Bend(label.EditGlyphs(), label.TextBounds.Center.X);
             yield return Wait.Seconds(RefreshSeconds);
         }

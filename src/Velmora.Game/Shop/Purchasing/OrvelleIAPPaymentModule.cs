@@ -13,10 +13,7 @@ public sealed class OrvelleIAPPaymentModule : IAPPaymentModule
         string sourceDesc
     )
     {
-        if (App.IsEditor)
-            SpendUnless(barred: false, "");
-        else
-            PublisherKit.Current.AskIfPurchasesAreBarred(SpendUnless);
+        PublisherKit.Current.AskIfPurchasesAreBarred(SpendUnless);
 
         void SpendUnless(bool barred, string reason)
         {
@@ -34,12 +31,6 @@ public sealed class OrvelleIAPPaymentModule : IAPPaymentModule
         Action<bool> verificationResultCallback
     )
     {
-        if (App.IsEditor)
-        {
-            verificationResultCallback(true);
-            return;
-        }
-
         var definition = StoreCatalog.Instance.GetProductDefinition(context, productKey);
         var proof = new PurchaseProof(
             args.Id,

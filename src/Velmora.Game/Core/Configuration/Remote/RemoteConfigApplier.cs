@@ -10,7 +10,7 @@ public sealed partial class RemoteConfigApplier : Component, BaseGameContext.IGa
 
     public void Init(BaseGameContext context)
     {
-        if (App.IsEditor || context is not VelmoraGameContext game)
+        if (context is not VelmoraGameContext game)
             return;
         _context = game;
         game.NotifyOnLevelLoad(OnLevelLoad);
