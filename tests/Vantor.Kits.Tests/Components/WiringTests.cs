@@ -123,9 +123,14 @@ public sealed class WiringTests : LevelTest
         var added = Assert.Throws<ArgumentException>(() =>
             layout.Add(new NumberComponent(), new TimerComponent.Data())
         );
+        var stored = Assert.Throws<ArgumentException>(() =>
+            new Level().Add(new NumberComponent(), new TimerComponent.Data())
+        );
         var number = layout.Add(new NumberComponent(), new NumberComponent.Data());
         var asked = Assert.Throws<ArgumentException>(() => layout.Get<TimerComponent.Data>(number));
 
+        Assert.Equal("component", stored.ParamName);
+        Assert.StartsWith("A NumberComponent takes a NumberComponent.Data, not a TimerComponent.Data.", stored.Message);
         Assert.Equal("data", added.ParamName);
         Assert.StartsWith("A NumberComponent takes a NumberComponent.Data, not a TimerComponent.Data.", added.Message);
         Assert.Equal("id", asked.ParamName);
@@ -281,6 +286,26 @@ public sealed class WiringTests : LevelTest
         );
         Assert.IsType<InvalidOperationException>(line.Exception);
         ExpectError("The lid is stuck");
+    }
+
+    [Fact]
+    public void AWireFromANestedPiecesOwnInputToAnInputItsTargetLacksIsNamedOnce()
+    {
+        var room = new Piece { Name = "Room" };
+        room.Add(new NumberComponent(), new NumberComponent.Data());
+        room.Connections.AddConnection(new LogicConnection(77, 0, 0));
+        room.Connections.AddConnection(new LogicConnection(NumberComponent.Inputs.Set, 1, 0));
+        var outer = layout.Add(new PieceComponent(), new PieceComponent.Data { piece = room });
+        Play();
+
+        Send(outer, 1, 4f);
+        Assert.Equal(
+            "Level 'Test': input 0 of piece 'Room' is wired to input 77 of component 0 (NumberComponent), which has no "
+                + "input 77; its inputs are Set 10, Add 11, Subtract 12, Fire 13, Increment 14, Decrement 15, Get 20. That "
+                + "wire carries nothing.",
+            Assert.Single(Logged, entry => entry.Level == LogLevel.Error).Message
+        );
+        ExpectError("That wire carries nothing.");
     }
 
     [Fact]

@@ -5,6 +5,24 @@ public abstract class ComponentDefinition : DataAsset
 {
     /// <summary>The <see cref="BaseComponent"/> into which entries of this kind are decoded.</summary>
     public abstract Type DataType { get; }
+
+    /// <summary>
+    /// Refuses data that entries of this kind could not decode into, which would otherwise come back as a
+    /// <see cref="DataType"/> holding only the fields the two share.
+    /// </summary>
+    /// <exception cref="ArgumentException">The data is of another kind.</exception>
+    public void EnsureTakes(BaseComponent data, string parameter)
+    {
+        ArgumentNullException.ThrowIfNull(data, parameter);
+        if (!data.GetType().IsAssignableTo(DataType))
+            throw new ArgumentException(
+                $"A {GetType().Name} takes a {KindName(DataType)}, not a {KindName(data.GetType())}.",
+                parameter
+            );
+    }
+
+    private static string KindName(Type data) =>
+        data.DeclaringType is { } definition ? $"{definition.Name}.{data.Name}" : data.Name;
 }
 
 /// <summary>The kind of level component whose data is a <typeparamref name="T"/>.</summary>

@@ -19,12 +19,7 @@ public sealed class LevelBuilder
     public int Add(ComponentDefinition definition, BaseComponent data)
     {
         ArgumentNullException.ThrowIfNull(definition);
-        ArgumentNullException.ThrowIfNull(data);
-        if (!data.GetType().IsAssignableTo(definition.DataType))
-            throw new ArgumentException(
-                $"A {definition.GetType().Name} takes a {Name(definition.DataType)}, not a {Name(data.GetType())}.",
-                nameof(data)
-            );
+        definition.EnsureTakes(data, nameof(data));
         _entries.Add((definition, data));
         return _entries.Count - 1;
     }

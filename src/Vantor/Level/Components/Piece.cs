@@ -16,8 +16,13 @@ public partial class Piece : DataAsset
     public Rect Rect => default;
 
     /// <summary>Encodes a component into the table and returns its id.</summary>
-    public int Add(ComponentDefinition definition, BaseComponent component) =>
-        Components.AddElement(new LevelComponentData(definition, component));
+    /// <exception cref="ArgumentException">The component's data is not of the kind the definition decodes.</exception>
+    public int Add(ComponentDefinition definition, BaseComponent component)
+    {
+        ArgumentNullException.ThrowIfNull(definition);
+        definition.EnsureTakes(component, nameof(component));
+        return Components.AddElement(new LevelComponentData(definition, component));
+    }
 
     /// <summary>The component table; a slot's index is its component's id.</summary>
     [Serializable]

@@ -91,6 +91,8 @@ public partial class LevelPlayer
                 throw Refusal(root, id, found);
         }
         LogicGraph.LeaveOutFaults(root.Name, components);
+        if (root != level)
+            LogicGraph.NameFaultsOfPiece(LevelName, root, components);
         foreach (var (id, component) in components)
         {
             try

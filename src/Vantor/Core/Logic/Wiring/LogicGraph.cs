@@ -55,6 +55,28 @@ public static class LogicGraph
         }
     }
 
+    /// <summary>
+    /// Names, once in a run, each wire from a nested piece's own inputs that leads to a component or an input the piece
+    /// lacks. The wire stays, carrying nothing: the piece is one asset, shared by every place that nests it.
+    /// </summary>
+    public static void NameFaultsOfPiece(string level, Piece piece, IReadOnlyDictionary<int, BaseComponent> components)
+    {
+        foreach (var wire in piece.Connections.List)
+        {
+            var start = $"Level '{level}': input {wire.output} of piece '{piece.Name}' is wired to";
+            string? fault = null;
+            if (!components.TryGetValue(wire.target.id, out var target))
+                fault =
+                    $"{start} input {wire.input} of component {wire.target.id}, which the piece lacks; {Ids(components)}.";
+            else if (target.GetPorts().Inputs is var inputs && !inputs.Has(wire.input))
+                fault =
+                    $"{start} input {wire.input} of component {wire.target.id} ({KindOf(target)}), which has no input "
+                    + $"{wire.input}; its inputs are {inputs}.";
+            if (fault is not null && Reported.Value.Add(fault))
+                Log.Error($"{fault} That wire carries nothing.");
+        }
+    }
+
     private static string? Check(
         string level,
         int id,
