@@ -30,10 +30,12 @@ internal static class BlacksmithStops
         game.PutTile("blacksmith", 4);
         game.PutTile("duplicator", 3);
         game.Picture("tiles");
-        Visit(game, "duplicator", 100, 100, 100, 0);
+        Visit(game, "duplicator", 100, 100, 100, 45);
         game.Tap("Strike");
         game.Tap("Strike");
         Strike(game, "three");
+        // A chance that the tables could hold, on a seed whose draw for it fails.
+        Rng.Seed(1);
         Strike(game, "repair");
     }
 
