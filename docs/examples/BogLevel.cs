@@ -9,7 +9,7 @@ using Vantor.UI;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using Character = Vantor.War.Character;
 
 namespace Bog;

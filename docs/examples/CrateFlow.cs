@@ -3,7 +3,7 @@ using Vantor.Art;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Crates;

@@ -5,7 +5,7 @@ using Vantor.Core.Components;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Dash;
 

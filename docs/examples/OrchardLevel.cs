@@ -3,7 +3,7 @@ using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Orchard;
 

@@ -5,7 +5,7 @@ using Vantor.Core.Components;
 using Vantor.NavigationMesh;
 using Vantor.UI;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using Character = Vantor.War.Character;
 
 namespace Skirmish;

@@ -66,7 +66,8 @@ public static class Fighters
     }
 
     public static FloatingNumber Number(Color color, float size, string prefix = "", string suffix = "") =>
-        Kit.Number("", size)
+        HouseWidgets
+            .Number("", size)
             .Tinted(color)
             .Size(160, size * 1.5f)
             .At(0, 0)

@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>The widgets that only the game's own views are built with, beside the house's <see cref="Kit"/>.</summary>
+/// <summary>The widgets that only the game's own views are built with, beside the house's <see cref="HouseWidgets"/>.</summary>
 public static class GameWidgets
 {
     /// <summary>A pill that lights up while its page is the open one, for a <see cref="Tab"/>.</summary>

@@ -1,6 +1,6 @@
 using Vantor.Art;
 using Vantor.Velmora.Content;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using Icons = Vantor.Velmora.Content.Icons;
 
 namespace Vantor.Velmora;

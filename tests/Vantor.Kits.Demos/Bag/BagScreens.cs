@@ -1,7 +1,7 @@
 using Vantor.Art;
 using Vantor.BagInventory;
 using Vantor.InventorySystem;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.Bag;
 

@@ -1,6 +1,6 @@
 using Vantor.Art;
 using Vantor.Core.Components;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos;
 

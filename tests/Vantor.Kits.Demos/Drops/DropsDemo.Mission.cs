@@ -4,7 +4,7 @@ using Vantor.MobSystem;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.Drops;
 

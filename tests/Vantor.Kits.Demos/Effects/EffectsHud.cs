@@ -1,5 +1,5 @@
 using Vantor.Art;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.Effects;
 

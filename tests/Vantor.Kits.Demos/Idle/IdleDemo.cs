@@ -3,7 +3,7 @@ using Vantor.Core.Components;
 using Vantor.IdleGame;
 using Vantor.NavigationMesh;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using static Vantor.Kits.Demos.Grounds;
 
 namespace Vantor.Kits.Demos.Idle;

@@ -126,9 +126,10 @@ public static class IdleYard
     public static Image PayingRing(SceneObject plate)
     {
         const float UnitsPerMetre = 100;
-        var ring = Kit.Cover(Palette.Gold.WithAlpha(0.9f), Chrome.Circle)
+        var ring = HouseWidgets
+            .Cover(Palette.Gold.WithAlpha(0.9f), Chrome.Circle)
             .Set(image => (image.Fill, image.FillAmount) = (FillMode.Clockwise, 0));
-        var canvas = Kit.Node("Paying", ring.Stretch()).Size(158, 158);
+        var canvas = HouseWidgets.Node("Paying", ring.Stretch()).Size(158, 158);
         canvas.Add(new Canvas { WorldSpace = true, ReceivesInput = false });
         canvas.Transform.SetParent(plate.Transform, keepWorldPose: false);
         canvas.Transform.LocalPosition = new Vector3(0, 0.075f, 0);

@@ -262,7 +262,7 @@ public sealed partial class ShopPrototypeDemo
     /// <summary>A stick over the whole screen that rests low in the middle: a dark ring under a light thumb.</summary>
     private static (Image Ring, Image Thumb) StickLook() =>
         (
-            Kit.Picture(Chrome.Disc(Palette.Night), 160, 160).Faded(0.55f),
-            Kit.Picture(Chrome.Disc(Palette.Parchment), 68, 68)
+            HouseWidgets.Picture(Chrome.Disc(Palette.Night), 160, 160).Faded(0.55f),
+            HouseWidgets.Picture(Chrome.Disc(Palette.Parchment), 68, 68)
         );
 }

@@ -9,7 +9,7 @@ using Vantor.NoraltIdle.AI;
 using Vantor.NoraltIdle.Spawner;
 using Vantor.UI;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using CharacterController = Vantor.NoraltIdle.Character.CharacterController;
 
 namespace Vantor.Kits.Demos.Idle;

@@ -2,7 +2,7 @@ using Vantor.Art;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.BoxOpening;
 using Vantor.VuvorIdovudEveze.Payment;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

@@ -1,6 +1,6 @@
 using Vantor.Art;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

@@ -1,7 +1,7 @@
 using Vantor.Art;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 

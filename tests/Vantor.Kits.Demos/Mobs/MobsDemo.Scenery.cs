@@ -2,7 +2,7 @@ using Vantor.Art;
 using Vantor.MobSystem;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 using static Vantor.Kits.Demos.Grounds;
 
 namespace Vantor.Kits.Demos.Mobs;

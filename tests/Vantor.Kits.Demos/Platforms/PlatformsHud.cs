@@ -1,7 +1,7 @@
 using Vantor.Art;
 using Vantor.Core.Components;
 using Vantor.VuvorIdovudEveze;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos;
 

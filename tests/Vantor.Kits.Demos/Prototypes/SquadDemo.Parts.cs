@@ -6,7 +6,7 @@ using Vantor.Kits.Demos.Mobs;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.Prototypes;
 

@@ -2,7 +2,7 @@ using Vantor.Art;
 using Vantor.ShooterRunner;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.Runner;
 

@@ -316,7 +316,7 @@ public static class RunnerProps
     /// <summary>The input area: a full-screen overlay under the hud that turns a finger's sideways motion into steering.</summary>
     public static SwipeNavigationControl SwipeArea()
     {
-        var root = Kit.Overlay("Swipe area", CanvasOrder.Hud - 1);
+        var root = HouseWidgets.Overlay("Swipe area", CanvasOrder.Hud - 1);
         root.Add<HitArea>();
         return root.Add(
             new SwipeNavigationControl

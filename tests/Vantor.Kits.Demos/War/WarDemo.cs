@@ -3,7 +3,7 @@ using Vantor.Core.Components;
 using Vantor.NavigationMesh;
 using Vantor.UI;
 using Vantor.War;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.War;
 

@@ -23,11 +23,11 @@ internal static partial class EngineStops
         Toys(set);
         game.Show(set);
         Scene.Add(
-            Kit.Overlay(
+            HouseWidgets.Overlay(
                 "Workshop",
                 CanvasOrder.Hud,
-                Kit.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
-                Kit.Chip("Lamp and moonlight, a train, a yo-yo", Palette.Night, 15).At(Alignment.Bottom, 0, 30)
+                HouseWidgets.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
+                HouseWidgets.Chip("Lamp and moonlight, a train, a yo-yo", Palette.Night, 15).At(Alignment.Bottom, 0, 30)
             )
         );
 

@@ -92,7 +92,7 @@ internal static class MainScreenStops
     {
         var screen = game.BootToBoard().Board.MainMenu;
         var info = InfoBubble.InfoButton(InfoBubble.Headed);
-        screen.Add(MainScreenSlot.Board, Kit.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, 120));
+        screen.Add(MainScreenSlot.Board, HouseWidgets.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, 120));
         info.Initialize(game.Context.MenuManager, "Key", "Opens one of the chests that wait in the shop.");
         game.Tap(info.showPopupButton);
         game.Run(0.6f);

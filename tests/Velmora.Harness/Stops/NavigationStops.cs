@@ -203,10 +203,11 @@ internal static class NavigationStops
 
     private static void Hud(int walkers)
     {
-        var title = Kit.Ribbon("Market day", Tone.Info, 300).At(Alignment.Top, 0, -28);
-        var caption = Kit.Chip($"{walkers} villagers find their own way to their flags", Palette.Night, 15)
+        var title = HouseWidgets.Ribbon("Market day", Tone.Info, 300).At(Alignment.Top, 0, -28);
+        var caption = HouseWidgets
+            .Chip($"{walkers} villagers find their own way to their flags", Palette.Night, 15)
             .At(Alignment.Bottom, 0, 40);
-        Scene.Add(Kit.Overlay("Square", CanvasOrder.Hud, title, caption));
+        Scene.Add(HouseWidgets.Overlay("Square", CanvasOrder.Hud, title, caption));
     }
 
     /// <summary>A prop with an upright capsule round its foot that the walkers go round.</summary>

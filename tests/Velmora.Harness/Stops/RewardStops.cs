@@ -1,5 +1,5 @@
 using Vantor.Velmora.Content;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Velmora.Harness;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Vantor.Velmora.Content;
-using static Vantor.Art.Kit;
+using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Velmora.Tests;
 

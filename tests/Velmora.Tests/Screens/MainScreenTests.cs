@@ -164,11 +164,11 @@ public sealed class MainScreenTests : BoardTest
     public void TabsSwitchPagesAndTheBoardTabBringsTheRollButtonBack()
     {
         var first = Screen.CreateSubMenu(
-            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("First"), order: CanvasOrder.Pages),
+            HouseWidgets.FullScreen<BaseMenu>(null, _ => HouseWidgets.Node("First"), order: CanvasOrder.Pages),
             Screen.shopMenuButton
         );
         var second = Screen.CreateSubMenu(
-            Kit.FullScreen<BaseMenu>(null, _ => Kit.Node("Second"), order: CanvasOrder.Pages),
+            HouseWidgets.FullScreen<BaseMenu>(null, _ => HouseWidgets.Node("Second"), order: CanvasOrder.Pages),
             Screen.buildingMenuButton
         );
 
@@ -384,7 +384,7 @@ public sealed class MainScreenTests : BoardTest
         Game.Tap(handler.showPopupButton);
         Game.Run(0.5f);
         var bubble = Game.Find("Bubble").RectNode;
-        Assert.Equal(Kit.ScreenWidth - 10, bubble.AnchoredPosition.X + bubble.SizeDelta.X / 2, 0.01f);
+        Assert.Equal(HouseWidgets.ScreenWidth - 10, bubble.AnchoredPosition.X + bubble.SizeDelta.X / 2, 0.01f);
 
         Game.TapAt(new Vector2(100, 400));
         Game.Run(0.5f);
@@ -397,7 +397,7 @@ public sealed class MainScreenTests : BoardTest
     public void AnInfoBubbleCoversNeitherItsButtonNorTheCardItDescribes(float y, bool above)
     {
         var info = InfoBubble.InfoButton(InfoBubble.Headed);
-        var card = Kit.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, y);
+        var card = HouseWidgets.ItemCard(Icons.Key, Palette.Blue).Holding(info).At(130, y);
         Screen.Add(MainScreenSlot.Board, card);
         info.Initialize(Game.Context.MenuManager, "Key", "Opens one of the chests that wait in the shop.");
 

@@ -42,8 +42,8 @@ public sealed class ShopMenuTests : ShopTest
     [Fact]
     public void AFocusOnAPageThatCannotScrollEndsAtOnce()
     {
-        var page = Kit.Scroll(Kit.Column(Kit.Space(0))).Size(0);
-        Game.Show(Kit.Overlay("Test", 0, page));
+        var page = HouseWidgets.Scroll(HouseWidgets.Column(HouseWidgets.Space(0))).Size(0);
+        Game.Show(HouseWidgets.Overlay("Test", 0, page));
 
         new ScrollViewVerticalFocusHelper { scrollMinSpeed = 1 }.StartScroll(page, 0.5f, Board.Player);
         Game.Step(2);

@@ -81,7 +81,11 @@ public sealed class StoreTests : ShopTest
         Game.ClearBoard();
         Scene.Find<StarterPackBubbleOfferButton>()!.reviveCountToShowPackPopup = int.MaxValue;
         var jobs = Board.MainMenu.jobSequencer;
-        var module = new OfferPackModule { starterPackButton = Kit.Button("Pack"), noAdsButton = Kit.Button("Quiet") };
+        var module = new OfferPackModule
+        {
+            starterPackButton = HouseWidgets.Button("Pack"),
+            noAdsButton = HouseWidgets.Button("Quiet"),
+        };
         module.Init(Context.MenuManager, Board, jobs);
 
         module.TryShowStarterPackPopup();

@@ -1,6 +1,6 @@
 namespace Vantor.Art;
 
-public static partial class Kit
+public static partial class HouseWidgets
 {
     /// <summary>A sprite in a square, keeping its proportions. Leave it null for code to fill.</summary>
     public static Image Icon(Sprite? sprite = null, float size = 40) =>

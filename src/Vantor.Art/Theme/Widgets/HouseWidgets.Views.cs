@@ -1,6 +1,6 @@
 namespace Vantor.Art;
 
-public static partial class Kit
+public static partial class HouseWidgets
 {
     /// <summary>A view component on the widget that is built for it.</summary>
     public static T View<T>(Func<T, SceneMember> content)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Vantor.Art;
 
-public static partial class Kit
+public static partial class HouseWidgets
 {
     public const float ScreenWidth = 450;
     public const float ScreenHeight = 800;

@@ -1,7 +1,7 @@
 namespace Vantor.Art;
 
 /// <summary>The widgets that screens are described with. The whole assembly imports them.</summary>
-public static partial class Kit
+public static partial class HouseWidgets
 {
     private const float DefaultGap = 10;
     private const string SpacerName = "Spacer";

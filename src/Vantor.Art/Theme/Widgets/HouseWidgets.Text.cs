@@ -1,6 +1,6 @@
 namespace Vantor.Art;
 
-public static partial class Kit
+public static partial class HouseWidgets
 {
     private const float SmallestText = 9;
 
