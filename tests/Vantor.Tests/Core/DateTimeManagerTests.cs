@@ -82,25 +82,15 @@ public class DateTimeManagerTests : EngineTest
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        using var silent = new ManualResetEventSlim();
-        _ = Task.Run(() =>
-        {
-            // On a busy machine this may start only once the test is over and the listener and the wait are gone.
-            try
-            {
-                using var client = server.AcceptTcpClient();
-                silent.Wait();
-            }
-            catch (Exception over) when (over is InvalidOperationException or SocketException) { }
-        });
         _ = DateTimeManager.Instance;
         WallClock.Advance(TimeSpan.FromDays(1));
 
         var sync = DateTimeManager.Instance.SyncTimeFromServer($"http://{server.LocalEndpoint}/");
+        // The request is taken, and never answered.
+        using var silent = Finish(server.AcceptTcpClientAsync());
         Run(4.9f);
         Assert.False(sync.IsCompleted);
         RunUntil(() => sync.IsCompleted, limitSeconds: 0.2f);
-        silent.Set();
 
         ExpectError("Server time request failed: no answer came within 5 s.");
         // The device's clock, which the frames of the wait moved on too.
