@@ -67,6 +67,32 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.Equal((200, 10), Wallet());
     }
 
+    [Fact]
+    public void AChallengeMenuThatMissedTheResultSavePaysItsPrizesOnceWhenItIsSetUp()
+    {
+        var entry = OpenList();
+        var menu = Menus
+            .extraMenus.Select(extra => extra.InstanceSafe)
+            .OfType<GameOverMenu>()
+            .First(extra => extra.GetExtension<ChallengeGameOverExtension>() is not null);
+        var extension = menu.GetExtension<ChallengeGameOverExtension>()!;
+        // A catalogue given to the menu only after the result was saved, as a studio that fills it late would.
+        var catalogue = extension.data;
+        extension.data = null;
+        Tap(entry.buttons[0].button!);
+        WaitForTop<GameHud>();
+        Collect(3 * DemoLevelComponent.CoinsPerStar);
+        Tap("Finish");
+        RunUntil(() => Menus.IsBusy);
+        Assert.Equal((0, 0), Wallet());
+        extension.data = catalogue;
+
+        RunUntil(() => Menus.TopMenu == menu && menu.Interactable);
+        Assert.Equal((200, 10), Wallet());
+        extension.Prepare(menu);
+        Assert.Equal((200, 10), Wallet());
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
