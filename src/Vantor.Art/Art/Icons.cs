@@ -3,57 +3,29 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Art;
 
 /// <summary>
-/// The house's icons, each drawn from the SVG file of its name. A game adds its own in a class derived from this one,
-/// under the same name, so that both sets are found through it.
+/// The house's icons, those that the kits' demos draw as well as the game, each drawn from the SVG file of its name. A
+/// game adds its own in a class derived from this one, under the same name, so that both sets are found through it.
 /// </summary>
 public abstract class Icons
 {
     // Currencies
     public static Sprite Gold => Drawing();
-    public static Sprite GoldPile => Drawing();
     public static Sprite Gem => Drawing();
     public static Sprite Key => Drawing();
-    public static Sprite Token => Drawing();
-    public static Sprite Xp => Drawing();
-    public static Sprite DoubleDice => Drawing();
-    public static Sprite MarketCoin => Drawing();
-    public static Sprite Ticket => Drawing();
-    public static Sprite PlinkoBall => Drawing();
-    public static Sprite StarBank => Drawing();
     public static Sprite Crystal => Drawing();
     public static Sprite Heart => Drawing();
     public static Sprite Revive => Drawing();
-    public static Sprite BonusRevive => Drawing();
-    public static Sprite MaxRevive => Drawing();
 
     // Stats
     public static Sprite Health => Drawing();
-    public static Sprite MaxHealth => Drawing();
     public static Sprite Attack => Drawing();
     public static Sprite Defence => Drawing();
-    public static Sprite AttackSpeed => Drawing();
-    public static Sprite CritChance => Drawing();
-    public static Sprite CritDamage => Drawing();
-    public static Sprite LifeSteal => Drawing();
-    public static Sprite Dodge => Drawing();
-    public static Sprite FreezeDuration => Drawing();
-    public static Sprite FreezeChance => Drawing();
     public static Sprite Luck => Drawing();
-    public static Sprite MaxHealthUp => Drawing();
     public static Sprite AttackUp => Drawing();
     public static Sprite DefenceUp => Drawing();
 
-    // Chests and card packages, from the humblest up
-    public static Sprite Chest1 => Drawing();
+    // A chest
     public static Sprite Chest2 => Drawing();
-    public static Sprite Chest3 => Drawing();
-    public static Sprite Chest4 => Drawing();
-    public static Sprite Chest5 => Drawing();
-    public static Sprite Package1 => Drawing();
-    public static Sprite Package2 => Drawing();
-    public static Sprite Package3 => Drawing();
-    public static Sprite Package4 => Drawing();
-    public static Sprite Package5 => Drawing();
 
     // Equipment slots
     public static Sprite Weapon => Drawing();
@@ -65,32 +37,22 @@ public abstract class Icons
 
     // Places
     public static Sprite Shop => Drawing();
-    public static Sprite Town => Drawing();
     public static Sprite Dice => Drawing();
     public static Sprite Map => Drawing();
-    public static Sprite Battle => Drawing();
     public static Sprite Bag => Drawing();
     public static Sprite Cards => Drawing();
-    public static Sprite Pet => Drawing();
     public static Sprite Settings => Drawing();
 
     // Controls
     public static Sprite Close => Drawing();
     public static Sprite Check => Drawing();
     public static Sprite Lock => Drawing();
-    public static Sprite Plus => Drawing();
-    public static Sprite Minus => Drawing();
-    public static Sprite Info => Drawing();
-    public static Sprite Question => Drawing();
     public static Sprite Alert => Drawing();
     public static Sprite ArrowUp => Drawing();
-    public static Sprite ArrowDown => Drawing();
     public static Sprite ArrowLeft => Drawing();
     public static Sprite ArrowRight => Drawing();
     public static Sprite Refresh => Drawing();
-    public static Sprite FastForward => Drawing();
     public static Sprite Video => Drawing();
-    public static Sprite NoAds => Drawing();
     public static Sprite Sound => Drawing();
     public static Sprite Music => Drawing();
     public static Sprite Vibration => Drawing();
@@ -98,20 +60,12 @@ public abstract class Icons
 
     // Things
     public static Sprite Star => Drawing();
-    public static Sprite StarEmpty => Drawing();
-    public static Sprite StarRare => Drawing();
-    public static Sprite HeartEmpty => Drawing();
     public static Sprite HeartBroken => Drawing();
     public static Sprite Clock => Drawing();
-    public static Sprite Skull => Drawing();
     public static Sprite Crown => Drawing();
     public static Sprite Gift => Drawing();
-    public static Sprite Hammer => Drawing();
-    public static Sprite Anvil => Drawing();
     public static Sprite Trophy => Drawing();
     public static Sprite Potion => Drawing();
-    public static Sprite Thief => Drawing();
-    public static Sprite Knife => Drawing();
     public static Sprite Scroll => Drawing();
 
     private static Sprite Drawing([CallerMemberName] string name = "") => Drawings.Load(name);
