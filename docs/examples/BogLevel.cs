@@ -115,14 +115,14 @@ public static class BogLevel
         {
             Size = new Vector2(18, 12),
             Seed = 7,
-            Turf = Hues.Pine,
+            Turf = Palette.Pine,
         }.Build("Island", ground);
         var floor = new SceneObject("Floor", ground);
         floor.Transform.Position = new Vector3(0, -0.25f, 0);
         floor.Add(new BoxVolume { Size = new Vector3(18, 0.5f, 12) });
         foreach (var (x, z) in new[] { (-7f, 4f), (6.5f, 4.5f), (7, -3), (-6.5f, -4) })
         {
-            var tree = Scenery.Pine(Hues.Pine).ToObject("Pine", ground);
+            var tree = Scenery.Pine(Palette.Pine).ToObject("Pine", ground);
             tree.Transform.Position = new Vector3(x, 0, z);
         }
         return ground;
@@ -132,18 +132,23 @@ public static class BogLevel
     private static Rig BeetleLook()
     {
         var body = new Model()
-            .Egg(Hues.Red.Darker(0.15f), 0.62f, 0.4f, 0.8f)
+            .Egg(Palette.Red.Darker(0.15f), 0.62f, 0.4f, 0.8f)
             .Glossy()
             .At(0, 0.42f, -0.05f)
-            .Egg(Hues.Ink, 0.34f, 0.26f, 0.3f)
+            .Egg(Palette.Ink, 0.34f, 0.26f, 0.3f)
             .At(0, 0.36f, 0.68f)
-            .GlowEyes(0.13f, 0.42f, 0.92f, 0.09f, Hues.Lamp);
+            .GlowEyes(0.13f, 0.42f, 0.92f, 0.09f, Palette.Lamp);
         foreach (var side in new[] { -1f, 1f })
         {
             for (var pair = 0; pair < 3; pair++)
             {
                 var z = 0.4f - (pair * 0.4f);
-                body.Spike(new Vector3(side * 0.4f, 0.35f, z), new Vector3(side * 0.75f, 0, z + 0.1f), 0.06f, Hues.Ink);
+                body.Spike(
+                    new Vector3(side * 0.4f, 0.35f, z),
+                    new Vector3(side * 0.75f, 0, z + 0.1f),
+                    0.06f,
+                    Palette.Ink
+                );
             }
         }
         return new() { Hip = Vector3.Zero, BodyModel = body };

@@ -109,7 +109,7 @@ public static class OrchardLevel
             .Select(rank =>
                 RankLook(
                     unit,
-                    Props.FruitTree(Hues.Leaf, Hues.Red),
+                    Props.FruitTree(Palette.Leaf, Palette.Red),
                     $"Rank {rank}",
                     scale: 0.7f + 0.3f * rank,
                     coinsPerSecond: rank + 1
@@ -126,8 +126,8 @@ public static class OrchardLevel
     private static SceneObject CiderStall()
     {
         var unit = new SceneObject("Cider stall");
-        var lot = RankLook(unit, Props.Crate(Hues.Wood), "Lot", 1, coinsPerSecond: 0);
-        var open = RankLook(unit, Props.Stall(Hues.Red, Hues.Gold), "Open", 1, coinsPerSecond: 5);
+        var lot = RankLook(unit, Props.Crate(Palette.Wood), "Lot", 1, coinsPerSecond: 0);
+        var open = RankLook(unit, Props.Stall(Palette.Red, Palette.Gilt), "Open", 1, coinsPerSecond: 5);
         var stall = unit.Add(Ranks(unit, [lot, open], [0, 60]));
         Plate(unit)
             .Add(
@@ -173,7 +173,7 @@ public static class OrchardLevel
 
     private static SceneObject Plate(SceneObject unit)
     {
-        var plate = Primitives.Create(PrimitiveKind.Cylinder, new Material { Tint = Hues.Gold }, unit.Transform);
+        var plate = Primitives.Create(PrimitiveKind.Cylinder, new Material { Tint = Palette.Gilt }, unit.Transform);
         plate.Name = "Plate";
         plate.Transform.LocalPosition = PlateOffset;
         plate.Transform.LocalScale = new Vector3(1.4f, 0.05f, 1.4f);

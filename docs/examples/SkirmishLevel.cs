@@ -79,7 +79,7 @@ public static class SkirmishLevel
         floor.Transform.Position = new Vector3(0, -0.25f, 0);
         floor.Add(new BoxVolume { Size = new Vector3(20, 0.5f, 16) });
         foreach (var (x, z) in new[] { (-8.5f, 6f), (8.5f, 6.5f), (8, -6), (-8, -6.5f) })
-            Scenery.Oak(Hues.Leaf).ToObject("Oak", field).Transform.Position = new Vector3(x, 0, z);
+            Scenery.Oak(Palette.Leaf).ToObject("Oak", field).Transform.Position = new Vector3(x, 0, z);
         return field;
     }
 
@@ -107,9 +107,9 @@ public static class SkirmishLevel
         var look = (
             Hero.Bare with
             {
-                BodyModel = Hero.Tunic(TeamColors[team], Hues.Gold, TeamColors[team]),
-                Weapon = Hero.Held(team == Blue ? Hero.Sword(Hues.Steel, Hues.Gold) : Spear()),
-                Shield = team == Blue ? Hero.RoundShield(TeamColors[team], Hues.Gold) : null,
+                BodyModel = Hero.Tunic(TeamColors[team], Palette.Gilt, TeamColors[team]),
+                Weapon = Hero.Held(team == Blue ? Hero.Sword(Palette.Steel, Palette.Gilt) : Spear()),
+                Shield = team == Blue ? Hero.RoundShield(TeamColors[team], Palette.Gilt) : null,
             }
         ).Build("Look");
         look.Transform.SetParent(unit.Transform, keepWorldPose: false);
@@ -212,8 +212,8 @@ public static class SkirmishLevel
 
     private static Model Spear() =>
         new Model()
-            .Add(new Model().Cylinder(0.035f, 1.3f, Hues.Wood).At(0, -0.4f, 0))
-            .Add(new Model().Cone(0.09f, 0.26f, Hues.Steel).At(0, 0.9f, 0));
+            .Add(new Model().Cylinder(0.035f, 1.3f, Palette.Wood).At(0, -0.4f, 0))
+            .Add(new Model().Cone(0.09f, 0.26f, Palette.Steel).At(0, 0.9f, 0));
 
     /// <summary>Health bars over the soldiers, and a scoreboard of who still stands, counted every frame.</summary>
     private static void AddHud(LevelPlayer player, List<Character> soldiers)
@@ -238,7 +238,7 @@ public static class SkirmishLevel
         }
         SceneObject Score(int team)
         {
-            var shield = Hero.RoundShield(TeamColors[team], Hues.Gold).ToPortrait($"Shield {team}");
+            var shield = Hero.RoundShield(TeamColors[team], Palette.Gilt).ToPortrait($"Shield {team}");
             var label = Counter(shield, width: 92);
             label.Whole().Add(new FollowedCount { label = label, source = () => Standing(team) });
             return label.Whole();

@@ -102,12 +102,12 @@ public static class Grounds
         Slab(parent, "Soil", new Vector3(0, soilTop - 0.45f, 0), new Vector3(width - 0.2f, 0.9f, depth - 0.2f), Soil);
         Slab(parent, "Shore", new Vector3(0, soilTop - 0.95f, 0), new Vector3(width + 1.2f, 0.2f, depth + 1.2f), Sand);
         Slab(parent, "Shallows", new Vector3(0, soilTop - 1, 0), new Vector3(width + 4, 0.1f, depth + 4), Shallows);
-        Slab(parent, "Sea", new Vector3(0, soilTop - 1.02f, 0), new Vector3(160, 0.1f, 160), Hues.Water);
+        Slab(parent, "Sea", new Vector3(0, soilTop - 1.02f, 0), new Vector3(160, 0.1f, 160), Palette.Water);
     }
 
-    private static readonly Color Soil = Hues.Wood.Darker(0.12f);
-    private static readonly Color Sand = Hues.Straw.Lighter(0.45f);
-    private static readonly Color Shallows = Hues.Water.Lighter(0.35f);
+    private static readonly Color Soil = Palette.Wood.Darker(0.12f);
+    private static readonly Color Sand = Palette.Straw.Lighter(0.45f);
+    private static readonly Color Shallows = Palette.Water.Lighter(0.35f);
 
     private static void Slab(SceneObject parent, string name, Vector3 center, Vector3 size, Color color) =>
         new Model().Box(size.X, size.Y, size.Z, color, round: 0.06f).ToObject(name, parent).Transform.Position = center;

@@ -19,13 +19,13 @@ public sealed record Isle
     /// <summary>How far the sea lies below the turf.</summary>
     public float Height { get; init; } = 1.3f;
 
-    public Color Turf { get; init; } = Hues.Leaf;
-    public Color Soil { get; init; } = Hues.Wood.Darker(0.18f);
-    public Color Shore { get; init; } = Hues.Straw.Lighter(0.45f);
-    public Color Sea { get; init; } = Hues.Water;
+    public Color Turf { get; init; } = Palette.Leaf;
+    public Color Soil { get; init; } = Palette.Wood.Darker(0.18f);
+    public Color Shore { get; init; } = Palette.Straw.Lighter(0.45f);
+    public Color Sea { get; init; } = Palette.Water;
 
     /// <summary>The far sea, where it meets the sky.</summary>
-    public Color Haze { get; init; } = Hues.Water.Lighter(0.4f);
+    public Color Haze { get; init; } = Palette.Water.Lighter(0.4f);
 
     /// <summary>Patches of lighter and darker grass on each square unit of turf.</summary>
     public float Dapple { get; init; } = 0.2f;

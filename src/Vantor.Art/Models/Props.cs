@@ -32,9 +32,9 @@ public static class Props
                 new(0.3f, 0.8f),
                 new(0, 0.8f)
             )
-            .Cylinder(0.37f, 0.06f, Hues.Iron, sides: 12)
+            .Cylinder(0.37f, 0.06f, Palette.Iron, sides: 12)
             .At(0, 0.16f, 0)
-            .Cylinder(0.37f, 0.06f, Hues.Iron, sides: 12)
+            .Cylinder(0.37f, 0.06f, Palette.Iron, sides: 12)
             .At(0, 0.58f, 0)
             .Cylinder(0.26f, 0.02f, wood.Darker(0.2f), sides: 12)
             .At(0, 0.8f, 0);
@@ -43,17 +43,17 @@ public static class Props
     public static Model Well(Color roof) =>
         new Model()
             .Shadow(0.85f)
-            .Cylinder(0.6f, 0.55f, Hues.Stone, sides: 10)
-            .Cylinder(0.66f, 0.1f, Hues.Stone.Lighter(0.2f), sides: 10)
+            .Cylinder(0.6f, 0.55f, Palette.Stone, sides: 10)
+            .Cylinder(0.66f, 0.1f, Palette.Stone.Lighter(0.2f), sides: 10)
             .At(0, 0.52f, 0)
-            .Cylinder(0.47f, 0.02f, Hues.Water, sides: 10)
+            .Cylinder(0.47f, 0.02f, Palette.Water, sides: 10)
             .Glossy()
             .At(0, 0.5f, 0)
-            .Box(0.1f, 1.2f, 0.1f, Hues.Bark)
+            .Box(0.1f, 1.2f, 0.1f, Palette.Bark)
             .At(0.55f, 1.05f, 0)
             .Mirrored()
-            .Rod(new(-0.55f, 1.3f, 0), new(0.55f, 1.3f, 0), 0.04f, Hues.Wood)
-            .Cylinder(0.1f, 0.16f, Hues.Wood, sides: 8)
+            .Rod(new(-0.55f, 1.3f, 0), new(0.55f, 1.3f, 0), 0.04f, Palette.Wood)
+            .Cylinder(0.1f, 0.16f, Palette.Wood, sides: 8)
             .At(0, 0.95f, 0)
             .Cone(0.95f, 0.55f, roof, sides: 4)
             .Turn(0, 45, 0)
@@ -63,13 +63,13 @@ public static class Props
     public static Model Stall(Color awning, Color fruit) =>
         new Model()
             .Shadow(1.3f)
-            .Box(2, 0.85f, 0.8f, Hues.Wood, round: 0.05f)
+            .Box(2, 0.85f, 0.8f, Palette.Wood, round: 0.05f)
             .At(0, 0.43f, 0.1f)
-            .Box(2.1f, 0.08f, 0.9f, Hues.Plaster, round: 0.03f)
+            .Box(2.1f, 0.08f, 0.9f, Palette.Plaster, round: 0.03f)
             .At(0, 0.88f, 0.1f)
-            .Box(1.8f, 0.08f, 0.06f, Hues.Bark)
+            .Box(1.8f, 0.08f, 0.06f, Palette.Bark)
             .At(0, 0.45f, 0.52f)
-            .Box(0.09f, 1.9f, 0.09f, Hues.Bark)
+            .Box(0.09f, 1.9f, 0.09f, Palette.Bark)
             .At(0.95f, 0.95f, -0.3f)
             .Mirrored()
             .Add(Awning(awning, 2.3f, 1.2f))
@@ -80,7 +80,7 @@ public static class Props
             .Ball(0.13f, fruit.Darker(0.1f), sides: 7)
             .At(-0.47f, 1.02f, 0.28f)
             .Row(2, new(0.26f, 0, 0))
-            .Add(Crate(Hues.Wood, 0.34f))
+            .Add(Crate(Palette.Wood, 0.34f))
             .At(0.6f, 0.92f, 0.15f);
 
     /// <summary>Stripes of cloth and white sloping towards -z, <paramref name="width"/> by <paramref name="depth"/>.</summary>
@@ -91,7 +91,7 @@ public static class Props
         var stripe = width / Stripes;
         for (var i = 0; i < Stripes; i++)
             awning
-                .Box(stripe + 0.01f, 0.07f, depth, i % 2 == 0 ? cloth : Hues.White, round: 0.02f)
+                .Box(stripe + 0.01f, 0.07f, depth, i % 2 == 0 ? cloth : Palette.Ivory, round: 0.02f)
                 .Turn(-14, 0, 0)
                 .At((-width / 2) + ((i + 0.5f) * stripe), 0, 0);
         return awning
@@ -122,9 +122,9 @@ public static class Props
     public static Model Flag(Color cloth) =>
         new Model()
             .Shadow(0.3f)
-            .Cylinder(0.16f, 0.08f, Hues.Stone, sides: 8)
-            .Cylinder(0.035f, 1.4f, Hues.Bark, sides: 6)
-            .Ball(0.06f, Hues.Gold, sides: 6)
+            .Cylinder(0.16f, 0.08f, Palette.Stone, sides: 8)
+            .Cylinder(0.035f, 1.4f, Palette.Bark, sides: 6)
+            .Ball(0.06f, Palette.Gilt, sides: 6)
             .At(0, 1.42f, 0)
             .Plate([new(0, 0), new(0.55f, -0.17f), new(0, -0.36f)], 0.04f, cloth)
             .At(0.03f, 1.36f, 0);
@@ -133,25 +133,25 @@ public static class Props
     public static Model LampPost() =>
         new Model()
             .Shadow(0.3f)
-            .Cylinder(0.06f, 1.5f, Hues.Ink.Lighter(0.2f), sides: 6)
-            .Box(0.26f, 0.3f, 0.26f, Hues.Lamp, round: 0.04f)
+            .Cylinder(0.06f, 1.5f, Palette.Ink.Lighter(0.2f), sides: 6)
+            .Box(0.26f, 0.3f, 0.26f, Palette.Lamp, round: 0.04f)
             .Glowing()
             .At(0, 1.58f, 0)
-            .Cone(0.22f, 0.16f, Hues.Ink.Lighter(0.2f), sides: 4)
+            .Cone(0.22f, 0.16f, Palette.Ink.Lighter(0.2f), sides: 4)
             .Turn(0, 45, 0)
             .At(0, 1.73f, 0);
 
     /// <summary>A round pond of <paramref name="radius"/>, its stone rim just over the grass.</summary>
     public static Model Pond(float radius) =>
         new Model()
-            .Cylinder(radius + 0.25f, 0.12f, Hues.Stone, sides: 16)
-            .Cylinder(radius, 0.02f, Hues.Water, sides: 16)
+            .Cylinder(radius + 0.25f, 0.12f, Palette.Stone, sides: 16)
+            .Cylinder(radius, 0.02f, Palette.Water, sides: 16)
             .Glossy()
             .At(0, 0.12f, 0)
-            .Cylinder(radius * 0.6f, 0.025f, Hues.Water.Lighter(0.25f), sides: 16)
+            .Cylinder(radius * 0.6f, 0.025f, Palette.Water.Lighter(0.25f), sides: 16)
             .Glossy()
             .At(-radius * 0.15f, 0.125f, radius * 0.1f)
-            .Add(Scenery.Rock(Hues.Stone))
+            .Add(Scenery.Rock(Palette.Stone))
             .Scale(0.5f)
             .At(radius * 0.8f, 0.05f, radius * 0.5f);
 

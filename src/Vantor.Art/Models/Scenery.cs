@@ -6,7 +6,7 @@ public static class Scenery
     public static Model Pine(Color needles) =>
         new Model()
             .Shadow(1f)
-            .Cylinder(0.16f, 0.6f, Hues.Bark, sides: 6)
+            .Cylinder(0.16f, 0.6f, Palette.Bark, sides: 6)
             .Cone(0.95f, 1.35f, needles.Darker(0.08f), sides: 7)
             .At(0, 0.45f, 0)
             .Cone(0.76f, 1.2f, needles, sides: 7)
@@ -18,7 +18,7 @@ public static class Scenery
     public static Model Oak(Color leaves) =>
         new Model()
             .Shadow(1.05f)
-            .Cylinder(0.22f, 1.1f, Hues.Bark, topRadius: 0.15f, sides: 6)
+            .Cylinder(0.22f, 1.1f, Palette.Bark, topRadius: 0.15f, sides: 6)
             .Ball(0.85f, leaves, sides: 8)
             .At(0, 1.65f, 0)
             .Ball(0.55f, leaves.Darker(0.07f), sides: 7)
@@ -49,10 +49,10 @@ public static class Scenery
 
     public static Model Flower(Color petals) =>
         new Model()
-            .Cylinder(0.025f, 0.24f, Hues.Pine, sides: 3)
+            .Cylinder(0.025f, 0.24f, Palette.Pine, sides: 3)
             .Extrude(Outlines.Star(0.17f, 0.1f), 0.04f, petals)
             .At(0, 0.22f, 0)
-            .Cone(0.06f, 0.06f, Hues.Lamp, sides: 5)
+            .Cone(0.06f, 0.06f, Palette.Lamp, sides: 5)
             .At(0, 0.26f, 0);
 
     public static Model Tuft(Color grass) =>
@@ -61,28 +61,28 @@ public static class Scenery
     public static Model Mushroom(Color cap) =>
         new Model()
             .Shadow(0.32f)
-            .Cylinder(0.11f, 0.26f, Hues.Plaster, topRadius: 0.08f)
+            .Cylinder(0.11f, 0.26f, Palette.Plaster, topRadius: 0.08f)
             .Dome(0.28f, cap)
             .Scale(1, 0.75f, 1)
             .At(0, 0.22f, 0)
-            .Ball(0.05f, Hues.White, sides: 5)
+            .Ball(0.05f, Palette.Ivory, sides: 5)
             .At(0.17f, 0.365f, 0)
             .Around(4);
 
     /// <summary>A puffy cloud about 4 across, flat underneath, to hang far off in the sky.</summary>
     public static Model Cloud() =>
         new Model()
-            .Ball(1.1f, Hues.White, sides: 10)
+            .Ball(1.1f, Palette.Ivory, sides: 10)
             .Scale(1, 0.8f, 0.8f)
-            .Ball(0.8f, Hues.White, sides: 9)
+            .Ball(0.8f, Palette.Ivory, sides: 9)
             .Scale(1, 0.75f, 0.8f)
             .At(1.2f, -0.2f, 0.1f)
-            .Ball(0.75f, Hues.White, sides: 9)
+            .Ball(0.75f, Palette.Ivory, sides: 9)
             .Scale(1, 0.75f, 0.8f)
             .At(-1.25f, -0.25f, -0.05f)
-            .Ball(0.6f, Hues.White, sides: 8)
+            .Ball(0.6f, Palette.Ivory, sides: 8)
             .At(0.3f, 0.55f, 0.2f)
-            .Box(3.4f, 0.5f, 1.1f, Hues.White, round: 0.25f)
+            .Box(3.4f, 0.5f, 1.1f, Palette.Ivory, round: 0.25f)
             .At(0, -0.55f, 0);
 
     /// <summary>A stretch of fence along x, 1.5 long.</summary>
@@ -98,16 +98,16 @@ public static class Scenery
     public static Model House(Color roof) =>
         new Model()
             .Shadow(1.75f)
-            .Box(1.9f, 0.22f, 1.9f, Hues.Stone)
+            .Box(1.9f, 0.22f, 1.9f, Palette.Stone)
             .At(0, 0.11f, 0)
-            .Box(1.8f, 1.35f, 1.8f, Hues.Plaster)
+            .Box(1.8f, 1.35f, 1.8f, Palette.Plaster)
             .At(0, 0.78f, 0)
-            .Box(0.14f, 1.3f, 0.14f, Hues.Wood)
+            .Box(0.14f, 1.3f, 0.14f, Palette.Wood)
             .At(0.87f, 0.8f, 0.87f)
             .Around(4)
             .Cone(1.8f, 1.6f, roof, sides: 4)
             .At(0, 1.42f, 0)
-            .Box(0.3f, 0.8f, 0.3f, Hues.Stone)
+            .Box(0.3f, 0.8f, 0.3f, Palette.Stone)
             .At(-0.55f, 2.2f, -0.3f)
             .Add(Door())
             .At(0.38f, 0.2f, 0.91f)
@@ -118,11 +118,11 @@ public static class Scenery
     /// <summary>An arched door to set into a wall that faces +z.</summary>
     public static Model Door() =>
         new Model()
-            .Plate([new(-0.24f, 0), new(0.24f, 0), .. Outlines.Arc(new(0, 0.56f), 0.24f, 0, 180, 6)], 0.08f, Hues.Bark)
-            .Ball(0.04f, Hues.Gold, sides: 5)
+            .Plate([new(-0.24f, 0), new(0.24f, 0), .. Outlines.Arc(new(0, 0.56f), 0.24f, 0, 180, 6)], 0.08f, Palette.Bark)
+            .Ball(0.04f, Palette.Gilt, sides: 5)
             .At(0.13f, 0.36f, 0.05f);
 
     /// <summary>A lit window to set into a wall that faces +z.</summary>
     public static Model Window() =>
-        new Model().Box(0.46f, 0.46f, 0.06f, Hues.Wood).Box(0.34f, 0.34f, 0.08f, Hues.Lamp).Glowing();
+        new Model().Box(0.46f, 0.46f, 0.06f, Palette.Wood).Box(0.34f, 0.34f, 0.08f, Palette.Lamp).Glowing();
 }

@@ -101,15 +101,15 @@ internal sealed class BoardContent : Feature
 
     private static Model StartFlag() =>
         new Model()
-            .Cylinder(0.26f, 0.12f, Hues.Stone, topRadius: 0.2f)
+            .Cylinder(0.26f, 0.12f, Palette.Stone, topRadius: 0.2f)
             .At(0.25f, 0, 0)
-            .Rod(new(0.25f, 0, 0), new(0.25f, 1.6f, 0), 0.05f, Hues.White)
-            .Ball(0.1f, Hues.Gold)
+            .Rod(new(0.25f, 0, 0), new(0.25f, 1.6f, 0), 0.05f, Palette.Ivory)
+            .Ball(0.1f, Palette.Gilt)
             .Glossy()
             .At(0.25f, 1.66f, 0)
-            .Plate([new(0, 0), new(-0.85f, 0), new(-0.62f, 0.3f), new(-0.85f, 0.6f), new(0, 0.6f)], 0.05f, Hues.Red)
+            .Plate([new(0, 0), new(-0.85f, 0), new(-0.62f, 0.3f), new(-0.85f, 0.6f), new(0, 0.6f)], 0.05f, Palette.Red)
             .At(0.22f, 0.93f, 0)
-            .Plate(Outlines.Star(0.19f, 0.085f), 0.08f, Hues.Gold)
+            .Plate(Outlines.Star(0.19f, 0.085f), 0.08f, Palette.Gilt)
             .At(-0.1f, 1.22f, 0);
 
     private sealed record MysteryRow(string tile, float weight);

@@ -77,12 +77,12 @@ public static class DiceModels
 
     private static Model BuildCube()
     {
-        var cube = new Model().Box(Size, Size, Size, Hues.White, round: 0.11f).Glossy();
+        var cube = new Model().Box(Size, Size, Size, Palette.Ivory, round: 0.11f).Glossy();
         for (int face = 1; face <= DiceSplitter.Faces; face++)
         {
             var pips = new Model();
             foreach (var pip in Pips(face))
-                pips.Cylinder(face == 1 ? 0.14f : 0.082f, 0.012f, face == 1 ? Hues.Red : Hues.Ink, sides: 12)
+                pips.Cylinder(face == 1 ? 0.14f : 0.082f, 0.012f, face == 1 ? Palette.Red : Palette.Ink, sides: 12)
                     .At(pip.X * PipSpacing, Size / 2 - 0.004f, pip.Y * PipSpacing);
 
             // The pips are drawn on top, then turned away by the opposite of what brings their face up.

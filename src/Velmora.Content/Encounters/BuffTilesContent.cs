@@ -69,19 +69,19 @@ internal sealed class BuffTilesContent : Feature
 
     private static Model Campfire() =>
         new Model()
-            .Ball(0.13f, Hues.Stone, sides: 5)
+            .Ball(0.13f, Palette.Stone, sides: 5)
             .At(0.44f, 0.07f, 0)
             .Around(8)
-            .Rod(new(-0.3f, 0.1f, 0.1f), new(0.3f, 0.16f, -0.1f), 0.08f, Hues.Bark)
+            .Rod(new(-0.3f, 0.1f, 0.1f), new(0.3f, 0.16f, -0.1f), 0.08f, Palette.Bark)
             .Around(3)
-            .Lathe(Hues.Autumn, 7, new(0, 0.15f), new(0.3f, 0.36f), new(0.2f, 0.66f), new(0, 1.1f))
+            .Lathe(Palette.Autumn, 7, new(0, 0.15f), new(0.3f, 0.36f), new(0.2f, 0.66f), new(0, 1.1f))
             .Glowing()
-            .Cone(0.14f, 0.5f, Hues.Red, sides: 5)
+            .Cone(0.14f, 0.5f, Palette.Red, sides: 5)
             .Glowing()
             .Turn(0, 0, -18)
             .At(0.2f, 0.25f, -0.05f)
             .Mirrored()
-            .Lathe(Hues.Lamp, 7, new(0, 0.2f), new(0.17f, 0.38f), new(0, 0.78f))
+            .Lathe(Palette.Lamp, 7, new(0, 0.2f), new(0.17f, 0.38f), new(0, 0.78f))
             .Glowing()
             .At(0, 0, 0.18f);
 

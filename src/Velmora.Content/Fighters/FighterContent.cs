@@ -21,7 +21,7 @@ internal sealed class FighterContent : Feature
 
     private static SceneObject BuildIce()
     {
-        var ice = Hues.Water.Lighter(0.25f).WithAlpha(0.6f);
+        var ice = Palette.Water.Lighter(0.25f).WithAlpha(0.6f);
         var block = new Model()
             .Lathe(ice, 6, new(0.36f, 0), new(0.46f, 0.7f), new(0.25f, 1), new(0, 1.05f))
             .Faceted()
@@ -39,10 +39,10 @@ internal sealed class FighterContent : Feature
     private static SceneObject BuildSlowMarker()
     {
         var marker = new Model()
-            .Ring(0.65f, 0.05f, Hues.Purple)
+            .Ring(0.65f, 0.05f, Palette.Amethyst)
             .Glowing()
             .At(0, 0.12f, 0)
-            .Ball(0.11f, Hues.Purple.Lighter(0.5f))
+            .Ball(0.11f, Palette.Amethyst.Lighter(0.5f))
             .Glowing()
             .At(0.65f, 0.12f, 0)
             .Around(4)

@@ -70,17 +70,17 @@ internal static class HeroTemplate
 
     private static Model Horse() =>
         new Model()
-            .Rod(new(0, 0.72f, -0.4f), new(0, 0.72f, 0.35f), 0.32f, Hues.Wood)
-            .Rod(new(0, 0.8f, 0.45f), new(0, 1.3f, 0.7f), 0.17f, Hues.Wood)
-            .Rod(new(0, 1.35f, 0.7f), new(0, 1.22f, 1.02f), 0.17f, Hues.Wood.Lighter(0.15f))
-            .Ball(0.04f, Hues.Ink)
+            .Rod(new(0, 0.72f, -0.4f), new(0, 0.72f, 0.35f), 0.32f, Palette.Wood)
+            .Rod(new(0, 0.8f, 0.45f), new(0, 1.3f, 0.7f), 0.17f, Palette.Wood)
+            .Rod(new(0, 1.35f, 0.7f), new(0, 1.22f, 1.02f), 0.17f, Palette.Wood.Lighter(0.15f))
+            .Ball(0.04f, Palette.Ink)
             .At(0.15f, 1.4f, 0.82f)
             .Mirrored()
-            .Cone(0.06f, 0.18f, Hues.Bark)
+            .Cone(0.06f, 0.18f, Palette.Bark)
             .At(0.09f, 1.48f, 0.64f)
             .Mirrored()
-            .Rod(new(0, 0.85f, -0.68f), new(0, 0.45f, -0.9f), 0.09f, Hues.Bark)
-            .Rod(new(0.18f, 0.08f, -0.4f), new(0.18f, 0.6f, -0.4f), 0.09f, Hues.Bark)
+            .Rod(new(0, 0.85f, -0.68f), new(0, 0.45f, -0.9f), 0.09f, Palette.Bark)
+            .Rod(new(0.18f, 0.08f, -0.4f), new(0.18f, 0.6f, -0.4f), 0.09f, Palette.Bark)
             .Mirrored()
             .Row(2, new(0, 0, 0.75f));
 

@@ -35,22 +35,22 @@ internal static class Spirits
     public static Rig Angel() =>
         new()
         {
-            BodyModel = Robe(Hues.White, Hues.Gold).Add(Wings(Feathers, Hues.White)).Glowing(),
-            HeadModel = Head(Hues.Skin, Mood.Friendly)
-                .Dome(Radius + 0.03f, Hues.Gold)
+            BodyModel = Robe(Palette.Ivory, Palette.Gilt).Add(Wings(Feathers, Palette.Ivory)).Glowing(),
+            HeadModel = Head(Palette.Skin, Mood.Friendly)
+                .Dome(Radius + 0.03f, Palette.Gilt)
                 .Turn(-34, 0, 0)
                 .At(0, Centre, 0)
-                .Ball(0.17f, Hues.Gold)
+                .Ball(0.17f, Palette.Gilt)
                 .At(0.42f, Centre, -0.08f)
                 .Mirrored()
-                .Ring(0.3f, 0.05f, Hues.Lamp)
+                .Ring(0.3f, 0.05f, Palette.Lamp)
                 .Glowing()
                 .At(0, Centre + 0.68f, 0),
-            ArmModel = Arm(Hues.White, Hues.Skin),
+            ArmModel = Arm(Palette.Ivory, Palette.Skin),
             Weapon = Hero.Held(
                 new Model()
-                    .Rod(new(0, -0.1f, 0), new(0, 0.55f, 0), 0.03f, Hues.White)
-                    .Plate(Outlines.Star(0.2f, 0.09f), 0.07f, Hues.Lamp)
+                    .Rod(new(0, -0.1f, 0), new(0, 0.55f, 0), 0.03f, Palette.Ivory)
+                    .Plate(Outlines.Star(0.2f, 0.09f), 0.07f, Palette.Lamp)
                     .Glowing()
                     .At(0, 0.65f, 0)
             ),
@@ -59,27 +59,27 @@ internal static class Spirits
     public static Rig Devil() =>
         new()
         {
-            BodyModel = Robe(Palette.Night, Hues.Red)
-                .Add(Wings(Membrane, Hues.Purple.Darker(0.25f)))
-                .Rod(new(0, 0, -0.2f), new(-0.55f, -0.15f, -0.2f), 0.04f, Hues.Red)
-                .Cone(0.12f, 0.24f, Hues.Red, 4)
+            BodyModel = Robe(Palette.Night, Palette.Red)
+                .Add(Wings(Membrane, Palette.Amethyst.Darker(0.25f)))
+                .Rod(new(0, 0, -0.2f), new(-0.55f, -0.15f, -0.2f), 0.04f, Palette.Red)
+                .Cone(0.12f, 0.24f, Palette.Red, 4)
                 .Turn(0, 0, 100)
                 .At(-0.52f, -0.15f, -0.2f),
-            HeadModel = Head(Hues.Red.Lighter(0.12f), Mood.Angry)
-                .Cone(0.13f, 0.42f, Hues.Plaster)
+            HeadModel = Head(Palette.Red.Lighter(0.12f), Mood.Angry)
+                .Cone(0.13f, 0.42f, Palette.Plaster)
                 .Turn(0, 0, -24)
                 .At(0.24f, Centre + 0.3f, 0.05f)
                 .Mirrored()
-                .Cone(0.08f, 0.2f, Hues.Ink)
+                .Cone(0.08f, 0.2f, Palette.Ink)
                 .Turn(160, 0, 0)
                 .At(0, 0.06f, 0.28f),
-            ArmModel = Arm(Palette.Night, Hues.Red),
+            ArmModel = Arm(Palette.Night, Palette.Red),
             Weapon = Hero.Held(
                 new Model()
-                    .Rod(new(0, -0.4f, 0), new(0, 0.75f, 0), 0.03f, Hues.Gold)
-                    .Box(0.38f, 0.06f, 0.06f, Hues.Gold)
+                    .Rod(new(0, -0.4f, 0), new(0, 0.75f, 0), 0.03f, Palette.Gilt)
+                    .Box(0.38f, 0.06f, 0.06f, Palette.Gilt)
                     .At(0, 0.75f, 0)
-                    .Cone(0.055f, 0.32f, Hues.Gold)
+                    .Cone(0.055f, 0.32f, Palette.Gilt)
                     .At(-0.16f, 0.75f, 0)
                     .Row(3, new(0.16f, 0, 0))
             ),

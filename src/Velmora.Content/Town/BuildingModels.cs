@@ -20,11 +20,11 @@ internal static class BuildingModels
     {
         var inn = new Model()
             .Add(parts.House(1.6f, stage == 1 ? 1 : 2))
-            .Box(0.09f, 1.2f, 0.09f, Hues.Bark)
+            .Box(0.09f, 1.2f, 0.09f, Palette.Bark)
             .At(1.2f, 0.6f, 1.1f)
-            .Box(0.6f, 0.45f, 0.1f, Hues.Wood)
+            .Box(0.6f, 0.45f, 0.1f, Palette.Wood)
             .At(1.2f, 1.1f, 1.15f)
-            .Plate(Outlines.Heart(0.36f), 0.16f, Hues.Red)
+            .Plate(Outlines.Heart(0.36f), 0.16f, Palette.Red)
             .At(1.2f, 1.1f, 1.15f);
         if (stage >= 2)
         {
@@ -32,7 +32,7 @@ internal static class BuildingModels
                 .Turn(22, 0, 0)
                 .At(-0.48f, 1.05f, 1.08f)
                 .Row(3, new(0.48f, 0, 0))
-                .Box(0.24f, 0.07f, 0.6f, Hues.White)
+                .Box(0.24f, 0.07f, 0.6f, Palette.Ivory)
                 .Turn(22, 0, 0)
                 .At(0.24f, 1.05f, 1.08f)
                 .Mirrored()
@@ -59,9 +59,9 @@ internal static class BuildingModels
             .Add(parts.Turret(0.72f, height, parts.Style.wall))
             .Add(Scenery.Door())
             .At(0, 0.05f, 0.8f)
-            .Rod(hub.WithZ(0), hub, 0.09f, Hues.Bark);
+            .Rod(hub.WithZ(0), hub, 0.09f, Palette.Bark);
         if (stage >= 2)
-            mill.Dome(0.4f, Hues.Straw, 8).Scale(1, 1.6f, 1).At(1.2f, 0, 0.5f).Add(parts.Barrel()).At(0.8f, 0, 1.05f);
+            mill.Dome(0.4f, Palette.Straw, 8).Scale(1, 1.6f, 1).At(1.2f, 0, 0.5f).Add(parts.Barrel()).At(0.8f, 0, 1.05f);
         if (stage >= 3)
             mill.Add(parts.House(1.05f, 1))
                 .At(-1.15f, 0, 0.1f)
@@ -71,10 +71,10 @@ internal static class BuildingModels
 
         float span = 0.65f + stage * 0.25f;
         var flatSails = new Model()
-            .Box(0.08f, 0.08f, span, Hues.Bark)
+            .Box(0.08f, 0.08f, span, Palette.Bark)
             .At(0, 0, span / 2)
             .Around(4)
-            .Box(span * 0.3f, 0.04f, span * 0.72f, Hues.Plaster)
+            .Box(span * 0.3f, 0.04f, span * 0.72f, Palette.Plaster)
             .Glowing()
             .At(span * 0.17f, 0, span * 0.62f)
             .Around(4)
@@ -100,20 +100,20 @@ internal static class BuildingModels
             .Scale(1, 1.3f, 1)
             .At(0.95f, 0, 0)
             .Mirrored()
-            .Box(0.8f, 0.95f, 0.7f, Hues.Ink)
+            .Box(0.8f, 0.95f, 0.7f, Palette.Ink)
             .At(0, 0.47f, 0.5f)
-            .Box(0.17f, 1, 0.8f, Hues.Wood)
+            .Box(0.17f, 1, 0.8f, Palette.Wood)
             .At(0.45f, 0.5f, 0.52f)
             .Mirrored()
-            .Box(1.3f, 0.2f, 0.9f, Hues.Wood)
+            .Box(1.3f, 0.2f, 0.9f, Palette.Wood)
             .At(0, 1.05f, 0.52f)
-            .Ball(0.11f, Hues.Lamp)
+            .Ball(0.11f, Palette.Lamp)
             .Glowing()
             .At(0, 0.84f, 0.95f)
-            .Box(0.7f, 0.05f, 0.12f, Hues.Bark)
+            .Box(0.7f, 0.05f, 0.12f, Palette.Bark)
             .At(0, 0.03f, 1)
             .Row(3, new(0, 0, 0.28f))
-            .Box(0.06f, 0.07f, 0.9f, Hues.Steel)
+            .Box(0.06f, 0.07f, 0.9f, Palette.Steel)
             .At(0.22f, 0.08f, 1.25f)
             .Mirrored()
             .Add(Crystals(ore))
@@ -121,12 +121,12 @@ internal static class BuildingModels
             .At(1, 0.6f, 0.2f);
         if (stage >= 2)
         {
-            mine.Cylinder(0.36f, 0.36f, Hues.Iron, 0.48f, 4)
+            mine.Cylinder(0.36f, 0.36f, Palette.Iron, 0.48f, 4)
                 .At(0, 0.16f, 1.4f)
                 .Add(Crystals(ore))
                 .Scale(0.5f)
                 .At(0, 0.45f, 1.4f)
-                .Add(Crystals(Hues.Teal))
+                .Add(Crystals(Palette.Teal))
                 .Scale(0.9f)
                 .At(-1.25f, 0, 0.75f)
                 .Add(Crystals(ore))
@@ -140,7 +140,7 @@ internal static class BuildingModels
                 .Add(Crystals(ore))
                 .Scale(1.5f)
                 .At(0.4f, 1.35f, -0.3f)
-                .Add(Crystals(Hues.Gold))
+                .Add(Crystals(Palette.Gilt))
                 .At(1.3f, 0, 0.85f);
         }
         return mine.ToObject("Mine");
@@ -159,7 +159,7 @@ internal static class BuildingModels
             .Add(parts.Turret(0.66f, height, parts.Style.stone.Lighter(0.3f)))
             .Add(Scenery.Door())
             .At(0, 0.05f, 0.75f)
-            .Plate(Outlines.Star(0.3f, 0.14f), 0.1f, Hues.Gold)
+            .Plate(Outlines.Star(0.3f, 0.14f), 0.1f, Palette.Gilt)
             .At(0, height + 1.5f, 0);
         if (stage >= 2)
         {
@@ -168,7 +168,7 @@ internal static class BuildingModels
                 .At(0, height - 1.1f, 0)
                 .Cylinder(0.2f, 0.5f, parts.Style.stone, 0.14f, 6)
                 .At(1.1f, 0, 0.7f)
-                .Ball(0.25f, Hues.Teal)
+                .Ball(0.25f, Palette.Teal)
                 .Glowing()
                 .At(1.1f, 0.72f, 0.7f);
         }

@@ -72,18 +72,18 @@ internal sealed class Masonry(TownStyle style, Color roof)
 
     public Model Flag() =>
         new Model()
-            .Cylinder(0.035f, 0.8f, Hues.White, sides: 5)
+            .Cylinder(0.035f, 0.8f, Palette.Ivory, sides: 5)
             .Plate([new(0, 0), new(-0.6f, 0.2f), new(0, 0.4f)], 0.05f, roof.Lighter(0.15f))
             .At(0, 0.4f, 0);
 
     public Model Barrel() =>
         new Model()
-            .Lathe(Hues.Wood, 8, new(0, 0), new(0.2f, 0), new(0.26f, 0.25f), new(0.2f, 0.5f), new(0, 0.5f))
-            .Ring(0.25f, 0.03f, Hues.Iron, sides: 8)
+            .Lathe(Palette.Wood, 8, new(0, 0), new(0.2f, 0), new(0.26f, 0.25f), new(0.2f, 0.5f), new(0, 0.5f))
+            .Ring(0.25f, 0.03f, Palette.Iron, sides: 8)
             .At(0, 0.25f, 0);
 
     private Model Window() =>
-        new Model().Box(0.42f, 0.46f, 0.07f, style.trim).Box(0.3f, 0.34f, 0.1f, Hues.Lamp).Glowing();
+        new Model().Box(0.42f, 0.46f, 0.07f, style.trim).Box(0.3f, 0.34f, 0.1f, Palette.Lamp).Glowing();
 
     /// <param name="reach">From the middle to the eaves.</param>
     /// <param name="sides">Four for a square house.</param>
@@ -98,12 +98,12 @@ internal sealed class Masonry(TownStyle style, Color roof)
                 .Dome(reach * 0.86f, roof, 14)
                 .Scale(1, 1.1f, 1)
                 .At(0, 0.1f, 0)
-                .Cone(0.12f, 0.45f, Hues.Gold, 6)
+                .Cone(0.12f, 0.45f, Palette.Gilt, 6)
                 .At(0, reach * 0.98f, 0),
             RoofShape.Snowy => model
                 .Cone(radius, rise, roof, sides)
                 .At(0, 0.1f, 0)
-                .Cone(radius * 0.72f, rise * 0.7f, Hues.White, sides)
+                .Cone(radius * 0.72f, rise * 0.7f, Palette.Ivory, sides)
                 .At(0, 0.13f + rise * 0.36f, 0),
             RoofShape.Crooked => model
                 .Cylinder(radius, rise * 0.45f, roof, radius * 0.42f, sides)
@@ -114,7 +114,7 @@ internal sealed class Masonry(TownStyle style, Color roof)
             RoofShape.Horned => model
                 .Cone(radius, rise, roof, sides)
                 .At(0, 0.1f, 0)
-                .Cone(reach * 0.17f, reach * 0.75f, Hues.Plaster, 5)
+                .Cone(reach * 0.17f, reach * 0.75f, Palette.Plaster, 5)
                 .Turn(0, 0, -24)
                 .At(reach * 0.8f, 0.1f, 0)
                 .Around(4),
@@ -122,10 +122,10 @@ internal sealed class Masonry(TownStyle style, Color roof)
                 .Dome(reach * 0.95f, roof, 14)
                 .Scale(1, 0.6f, 1)
                 .At(0, 0.1f, 0)
-                .Dome(reach * 0.66f, Hues.White, 14)
+                .Dome(reach * 0.66f, Palette.Ivory, 14)
                 .Scale(1, 0.75f, 1)
                 .At(0, reach * 0.48f, 0)
-                .Ball(reach * 0.2f, Hues.Red)
+                .Ball(reach * 0.2f, Palette.Red)
                 .At(0, reach * 1.12f, 0),
             _ => model.Cone(radius, rise, roof, sides).At(0, 0.1f, 0),
         };

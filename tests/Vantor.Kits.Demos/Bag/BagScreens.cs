@@ -33,7 +33,7 @@ public static class BagScreens
         backdrop: Night
     );
 
-    private static readonly Color Leather = Hues.Leather;
+    private static readonly Color Leather = Palette.Leather;
 
     /// <summary>
     /// The sky the bag is packed under: dusk over far mountains and hills, and a few stars twinkling at the top.

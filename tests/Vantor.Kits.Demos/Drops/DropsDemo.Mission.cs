@@ -74,10 +74,10 @@ public sealed partial class DropsDemo
     private static MissionHolder Post()
     {
         var post = new SceneObject("Mission post");
-        new Model().Cylinder(PostRadius, 0.04f, Hues.Lamp, sides: 40).ToObject("Ring", post);
+        new Model().Cylinder(PostRadius, 0.04f, Palette.Lamp, sides: 40).ToObject("Ring", post);
         var pole = new Model()
-            .Cylinder(0.08f, 1.6f, Hues.Wood)
-            .Add(new Model().Box(0.7f, 0.45f, 0.06f, Hues.Red).At(0.35f, 1.3f, 0))
+            .Cylinder(0.08f, 1.6f, Palette.Wood)
+            .Add(new Model().Box(0.7f, 0.45f, 0.06f, Palette.Red).At(0.35f, 1.3f, 0))
             .ToObject("Pole", post);
         post.Add(new SphereVolume { Radius = PostRadius, IsTrigger = true });
         return post.Add(

@@ -55,7 +55,7 @@ public static class EffectsArt
     /// </summary>
     internal static Texture VineTexture()
     {
-        var stem = Hues.Leaf.Darker(0.25f);
+        var stem = Palette.Leaf.Darker(0.25f);
         var texture = new Texture(64, 64)
         {
             Name = "Vine",
@@ -77,9 +77,9 @@ public static class EffectsArt
                 var across = (local.X * -0.6f + local.Y * 0.8f) / 0.075f;
                 if (along * along + across * across < 1)
                     colour =
-                        MathF.Abs(across) < 0.15f ? Hues.Leaf.Lighter(0.35f)
-                        : along < 0 ? Hues.Leaf
-                        : Hues.Leaf.Lighter(0.12f);
+                        MathF.Abs(across) < 0.15f ? Palette.Leaf.Lighter(0.35f)
+                        : along < 0 ? Palette.Leaf
+                        : Palette.Leaf.Lighter(0.12f);
             }
             texture[x, y] = colour;
         }
@@ -134,12 +134,12 @@ public static class EffectsArt
             .Turn(0, 0, 25)
             .At(-0.2f, 0.22f, 0.33f)
             .Eyes(0.15f, 0.04f, 0.36f, 0.1f)
-            .Rod(new(-0.07f, -0.13f, 0.4f), new(0.07f, -0.13f, 0.4f), 0.025f, Hues.Ink);
+            .Rod(new(-0.07f, -0.13f, 0.4f), new(0.07f, -0.13f, 0.4f), 0.025f, Palette.Ink);
 
     /// <summary>A brass hook on a plate, screwed into the beam above it.</summary>
     internal static Model Hook() =>
         new Model()
-            .Box(0.5f, 0.14f, 0.3f, Hues.Wood.Darker(0.2f), round: 0.04f)
+            .Box(0.5f, 0.14f, 0.3f, Palette.Wood.Darker(0.2f), round: 0.04f)
             .At(0, 0.12f, 0)
             .Ring(0.1f, 0.035f, Brass)
             .Turn(90, 0, 0)
@@ -152,7 +152,7 @@ public static class EffectsArt
             .Cylinder(0.36f, 0.55f, Terracotta, topRadius: 0.46f)
             .Cylinder(0.52f, 0.17f, Terracotta.Lighter(0.12f))
             .At(0, 0.53f, 0)
-            .Cylinder(0.44f, 0.02f, Hues.Bark.Darker(0.3f))
+            .Cylinder(0.44f, 0.02f, Palette.Bark.Darker(0.3f))
             .At(0, 0.68f, 0);
 
     /// <summary>A round flask with a cork, its potion glowing a little.</summary>
@@ -164,7 +164,7 @@ public static class EffectsArt
             .At(0, 0.26f * size, 0)
             .Cylinder(0.08f * size, 0.22f * size, potion.Lighter(0.35f))
             .At(0, 0.46f * size, 0)
-            .Cylinder(0.09f * size, 0.1f * size, Hues.Wood.Lighter(0.2f))
+            .Cylinder(0.09f * size, 0.1f * size, Palette.Wood.Lighter(0.2f))
             .At(0, 0.66f * size, 0);
 
     /// <summary>A tall bottle with a label.</summary>
@@ -175,40 +175,40 @@ public static class EffectsArt
             .Glossy()
             .Cylinder(0.07f * size, 0.2f * size, potion.Lighter(0.3f), topRadius: 0.05f * size)
             .At(0, 0.5f * size, 0)
-            .Box(0.26f * size, 0.18f * size, 0.02f * size, Hues.Plaster)
+            .Box(0.26f * size, 0.18f * size, 0.02f * size, Palette.Plaster)
             .At(0, 0.24f * size, -0.18f * size);
 
     /// <summary>A shelf board on two brackets, as long as it is asked.</summary>
     internal static Model Shelf(float length) =>
         new Model()
-            .Box(length, 0.12f, 0.6f, Hues.Wood, round: 0.03f)
-            .Box(0.08f, 0.35f, 0.4f, Hues.Bark)
+            .Box(length, 0.12f, 0.6f, Palette.Wood, round: 0.03f)
+            .Box(0.08f, 0.35f, 0.4f, Palette.Bark)
             .At(-length / 2 + 0.3f, -0.22f, 0.05f)
             .Mirrored();
 
     /// <summary>A round target of painted rings, facing -z, for the splats to hit.</summary>
     internal static Model Target(float radius) =>
         new Model()
-            .Cylinder(radius, 0.14f, Hues.Wood.Darker(0.1f))
+            .Cylinder(radius, 0.14f, Palette.Wood.Darker(0.1f))
             .Turn(-90, 0, 0)
-            .Cylinder(radius * 0.86f, 0.16f, Hues.White)
+            .Cylinder(radius * 0.86f, 0.16f, Palette.Ivory)
             .Turn(-90, 0, 0)
-            .Cylinder(radius * 0.64f, 0.18f, Hues.Red)
+            .Cylinder(radius * 0.64f, 0.18f, Palette.Red)
             .Turn(-90, 0, 0)
-            .Cylinder(radius * 0.42f, 0.2f, Hues.White)
+            .Cylinder(radius * 0.42f, 0.2f, Palette.Ivory)
             .Turn(-90, 0, 0)
-            .Cylinder(radius * 0.2f, 0.22f, Hues.Red)
+            .Cylinder(radius * 0.2f, 0.22f, Palette.Red)
             .Turn(-90, 0, 0);
 
     /// <summary>A stand for the target: a board that leans on two legs.</summary>
     internal static Model Easel(float height) =>
         new Model()
             .Shadow(0.9f)
-            .Rod(new(-0.5f, 0, -0.2f), new(-0.2f, height, 0.1f), 0.06f, Hues.Bark)
+            .Rod(new(-0.5f, 0, -0.2f), new(-0.2f, height, 0.1f), 0.06f, Palette.Bark)
             .Mirrored()
-            .Rod(new(0, 0, 0.6f), new(0, height * 0.9f, 0.15f), 0.05f, Hues.Bark);
+            .Rod(new(0, 0, 0.6f), new(0, height * 0.9f, 0.15f), 0.05f, Palette.Bark);
 
     /// <summary>A book lying flat.</summary>
     internal static Model Book(Color cover) =>
-        new Model().Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f).Box(0.5f, 0.1f, 0.4f, Hues.Plaster).At(0.03f, 0, 0);
+        new Model().Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f).Box(0.5f, 0.1f, 0.4f, Palette.Plaster).At(0.03f, 0, 0);
 }

@@ -26,7 +26,7 @@ public sealed class EffectsScene
         Shadow(Tank, onWall, new Vector2(6.2f), EffectsArt.SoftShadow(round: false));
         var disc = EffectsArt.SoftShadow(round: true);
         Shadow(Place(root, "Target shadow", SplatCentre), onWall, new Vector2(3.5f), disc);
-        Chains = [Chain(root, "Chain", Hues.Iron), Chain(root, "Chain", Hues.Iron)];
+        Chains = [Chain(root, "Chain", Palette.Iron), Chain(root, "Chain", Palette.Iron)];
         Band = Place(root, "Bungee", HandleRest)
             .SceneObject.Add<ElasticBand>(band =>
             {
@@ -36,9 +36,9 @@ public sealed class EffectsScene
                 band.setting.numberOfSpring = 12;
                 band.setting.springConstant = 120;
                 band.setting.drag = 1500;
-                band.material = EffectsArt.Lit("Bungee", Hues.Red);
+                band.material = EffectsArt.Lit("Bungee", Palette.Red);
             });
-        var slime = Staging.Prop(Band.SceneObject, EffectsArt.Slime(Hues.Purple), new Vector3(0, -0.3f, -0.3f), 180);
+        var slime = Staging.Prop(Band.SceneObject, EffectsArt.Slime(Palette.Amethyst), new Vector3(0, -0.3f, -0.3f), 180);
         slime.Name = "Slime";
         Shadow(Band.Transform, onWall + new Vector3(0, -0.3f, 0), new Vector2(1.1f, 1f), disc);
         Band.Graphics!.Skin.PieceLength = 0.2f;
@@ -62,10 +62,10 @@ public sealed class EffectsScene
         Ring.Graphics.Skin.PieceLength = MathF.PI / 12;
         HangRing(Ring.Data!, RingPlace, 2);
         Shadow(Ring.Transform, onWall + new Vector3(0, -0.5f, 0), new Vector2(1.4f), disc);
-        Cord = Chain(root, "Cord", Hues.Bark);
+        Cord = Chain(root, "Cord", Palette.Bark);
         Staging.Prop(
             Place(root, "Nail", RingNail).SceneObject,
-            new Model().Cylinder(0.1f, 0.3f, Hues.Iron).Turn(90, 0, 0).Glossy(),
+            new Model().Cylinder(0.1f, 0.3f, Palette.Iron).Turn(90, 0, 0).Glossy(),
             Vector3.Zero
         );
 
@@ -86,12 +86,12 @@ public sealed class EffectsScene
                 new MeshRenderer
                 {
                     Mesh = Primitives.Sphere(),
-                    Material = EffectsArt.Flat("Wisp", Hues.Teal.Lighter(0.5f)),
+                    Material = EffectsArt.Flat("Wisp", Palette.Teal.Lighter(0.5f)),
                 }
             );
         Wisp.Transform.LocalScale = new Vector3(0.34f);
-        Staging.Glow(Wisp.SceneObject, new Vector3(0, 0, 0.3f), 5, Hues.Teal.WithAlpha(0.7f));
-        Staging.PointLight(Wisp.SceneObject, "Wisp light", new Vector3(0, 0, -2), Hues.Teal, 2, 4);
+        Staging.Glow(Wisp.SceneObject, new Vector3(0, 0, 0.3f), 5, Palette.Teal.WithAlpha(0.7f));
+        Staging.PointLight(Wisp.SceneObject, "Wisp light", new Vector3(0, 0, -2), Palette.Teal, 2, 4);
         Trail = Place(root, "Trail", Vector3.Zero)
             .SceneObject.Add<MeshRendererTrail>(trail =>
             {
@@ -99,7 +99,7 @@ public sealed class EffectsScene
                 trail.materialOverride = EffectsArt.Flat("Trail", Color.White, transparent: true);
                 trail.RenderData = new MeshTrail
                 {
-                    color = new Gradient(Hues.Teal.WithAlpha(0.75f), Palette.Info.WithAlpha(0.05f)),
+                    color = new Gradient(Palette.Teal.WithAlpha(0.75f), Palette.Info.WithAlpha(0.05f)),
                     time = 0.5f,
                     shadowCount = 8,
                 };

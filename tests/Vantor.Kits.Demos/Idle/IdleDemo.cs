@@ -228,7 +228,7 @@ public sealed class IdleDemo
     {
         var corner = new SceneObject("Crates");
         var crate = new Model()
-            .Add(Props.Crate(Hues.Wood, 0.48f, shadow: false))
+            .Add(Props.Crate(Palette.Wood, 0.48f, shadow: false))
             .At(0, -0.24f, 0)
             .ToObject("Crate template")
             .Add<Item>();

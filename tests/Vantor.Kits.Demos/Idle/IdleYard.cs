@@ -17,10 +17,10 @@ public static class IdleYard
     public static void Dress(SceneObject yard, Vector2 size)
     {
         var (across, along) = (size.X / 2, size.Y / 2);
-        Sited(yard, Scenery.House(Hues.Blue), new Vector3(-4.3f, 0, 3.3f), 180, 1.2f, new Vector3(2.3f, 2.4f, 2.3f));
+        Sited(yard, Scenery.House(Palette.Cobalt), new Vector3(-4.3f, 0, 3.3f), 180, 1.2f, new Vector3(2.3f, 2.4f, 2.3f));
         Sited(
             yard,
-            Props.FruitTree(Hues.Leaf, Lemon),
+            Props.FruitTree(Palette.Leaf, Lemon),
             new Vector3(3.9f, 0, 2.7f),
             0,
             0.95f,
@@ -28,7 +28,7 @@ public static class IdleYard
         );
         Sited(
             yard,
-            Props.FruitTree(Hues.Pine, Lemon),
+            Props.FruitTree(Palette.Pine, Lemon),
             new Vector3(5.5f, 0, 0.2f),
             70,
             0.8f,
@@ -36,41 +36,41 @@ public static class IdleYard
         );
         Sited(
             yard,
-            Props.FruitTree(Hues.Leaf, Lemon),
+            Props.FruitTree(Palette.Leaf, Lemon),
             new Vector3(-5.6f, 0, -1.4f),
             20,
             0.85f,
             new Vector3(0.5f, 2, 0.5f)
         );
-        Sited(yard, Props.Barrel(Hues.Wood), new Vector3(1.9f, 0, 0.7f), 0, 0.8f, new Vector3(0.6f, 0.7f, 0.6f));
-        Sited(yard, Props.Crate(Hues.Autumn), new Vector3(-1.6f, 0, 0.8f), 15, 0.8f, new Vector3(0.5f, 0.5f, 0.5f));
+        Sited(yard, Props.Barrel(Palette.Wood), new Vector3(1.9f, 0, 0.7f), 0, 0.8f, new Vector3(0.6f, 0.7f, 0.6f));
+        Sited(yard, Props.Crate(Palette.Autumn), new Vector3(-1.6f, 0, 0.8f), 15, 0.8f, new Vector3(0.5f, 0.5f, 0.5f));
 
         var fence = new Model();
         for (var x = -across + 1.5f; x < across - 0.7f; x += 1.5f)
-            fence.Add(Scenery.Fence(Hues.Wood)).At(x, 0, along - 0.6f);
+            fence.Add(Scenery.Fence(Palette.Wood)).At(x, 0, along - 0.6f);
         fence.ToObject("Fence", yard);
         Solid(yard, "Fence", new Vector3(0, 0.35f, along - 0.6f), new Vector3(size.X, 0.7f, 0.3f));
         foreach (var (x, z) in new[] { (-6.2f, 5.3f), (1.2f, 5.4f), (6.1f, 4.8f), (-6.3f, -4.8f) })
-            Prop(yard, Scenery.Pine(Hues.Pine), new Vector3(x, 0, z), 0.8f);
+            Prop(yard, Scenery.Pine(Palette.Pine), new Vector3(x, 0, z), 0.8f);
         foreach (var (x, z) in new[] { (-2.6f, 4.4f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
-            Prop(yard, Scenery.Bush(Hues.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);
+            Prop(yard, Scenery.Bush(Palette.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);
 
         // A sandy way up to the plate, lamps either side.
         new Model()
-            .Box(1.9f, 0.02f, 3.4f, Hues.Straw.Lighter(0.4f), round: 0.01f)
+            .Box(1.9f, 0.02f, 3.4f, Palette.Straw.Lighter(0.4f), round: 0.01f)
             .At(0, 0.01f, -4.6f)
-            .Add(Props.SteppingStones(3, 1.05f, Hues.Straw.Lighter(0.15f)))
+            .Add(Props.SteppingStones(3, 1.05f, Palette.Straw.Lighter(0.15f)))
             .At(0, 0.025f, -5.9f)
             .ToObject("Path", yard);
         foreach (var x in new[] { -1.3f, 1.3f })
             Prop(yard, Props.LampPost(), new Vector3(x, 0, -4.4f), 0.75f);
 
-        Scatter(yard, Scenery.Tuft(Hues.Leaf.Darker(0.12f)), 40, Vector3.Zero, size - new Vector2(1.5f), seed: 4);
-        foreach (var (petals, seed) in new[] { (Hues.Pink, 5), (Hues.White, 6), (Hues.Lamp, 7) })
+        Scatter(yard, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 40, Vector3.Zero, size - new Vector2(1.5f), seed: 4);
+        foreach (var (petals, seed) in new[] { (Palette.Pink, 5), (Palette.Ivory, 6), (Palette.Lamp, 7) })
             Scatter(yard, Scenery.Flower(petals), 7, Vector3.Zero, size - new Vector2(1.5f), seed);
 
-        Villager(yard, Hues.Purple, Hues.Bark, new Vector3(1.7f, 0, -1.1f), -125);
-        Villager(yard, Hues.Autumn, Hues.Ink, new Vector3(2.6f, 0, -1.7f), -100);
+        Villager(yard, Palette.Amethyst, Palette.Bark, new Vector3(1.7f, 0, -1.1f), -125);
+        Villager(yard, Palette.Autumn, Palette.Ink, new Vector3(2.6f, 0, -1.7f), -100);
     }
 
     /// <summary>The stand at a rank: a table with a jug, then a striped stall, then a bigger one with a sign on top.</summary>
@@ -79,14 +79,14 @@ public static class IdleYard
         var jug = new Model()
             .Cylinder(0.15f, 0.34f, Lemon.Lighter(0.25f), topRadius: 0.12f)
             .Glossy()
-            .Ball(0.05f, Hues.White, sides: 5)
+            .Ball(0.05f, Palette.Ivory, sides: 5)
             .At(0.06f, 0.36f, 0);
         if (rank == 0)
             return new Model()
                 .Shadow(1.1f)
-                .Box(1.6f, 0.8f, 0.7f, Hues.Wood, round: 0.05f)
+                .Box(1.6f, 0.8f, 0.7f, Palette.Wood, round: 0.05f)
                 .At(0, 0.4f, 0)
-                .Box(1.7f, 0.08f, 0.8f, Hues.Plaster, round: 0.03f)
+                .Box(1.7f, 0.08f, 0.8f, Palette.Plaster, round: 0.03f)
                 .At(0, 0.84f, 0)
                 .Add(jug)
                 .At(-0.45f, 0.88f, 0)
@@ -96,7 +96,7 @@ public static class IdleYard
                 .Add(Sign(Lemon))
                 .At(0.6f, 0, 0.45f);
         var stall = new Model()
-            .Add(Props.Stall(rank == 1 ? Hues.Lamp : Hues.Red, Lemon))
+            .Add(Props.Stall(rank == 1 ? Palette.Lamp : Palette.Red, Lemon))
             .Turn(0, 180, 0)
             .Add(jug)
             .At(0.75f, 0.92f, -0.1f);
@@ -105,7 +105,7 @@ public static class IdleYard
                 .Add(Sign(Lemon))
                 .Scale(1.3f)
                 .At(0, 1.4f, 0.3f)
-                .Add(Props.Barrel(Hues.Wood))
+                .Add(Props.Barrel(Palette.Wood))
                 .Scale(0.7f)
                 .At(-1.4f, 0, -0.2f);
         return stall;
@@ -114,12 +114,12 @@ public static class IdleYard
     /// <summary>The plate before the stand: a round pad with a coin on it.</summary>
     public static Model Plate() =>
         new Model()
-            .Cylinder(0.85f, 0.06f, Hues.White.Darker(0.04f))
-            .Ring(0.8f, 0.05f, Hues.Gold)
+            .Cylinder(0.85f, 0.06f, Palette.Ivory.Darker(0.04f))
+            .Ring(0.8f, 0.05f, Palette.Gilt)
             .At(0, 0.07f, 0)
-            .Cylinder(0.32f, 0.05f, Hues.Gold)
+            .Cylinder(0.32f, 0.05f, Palette.Gilt)
             .At(0, 0.06f, 0)
-            .Extrude(Outlines.Star(0.2f, 0.1f), 0.03f, Hues.Gold.Lighter(0.3f))
+            .Extrude(Outlines.Star(0.2f, 0.1f), 0.03f, Palette.Gilt.Lighter(0.3f))
             .At(0, 0.11f, 0);
 
     /// <summary>A ring of gold laid on the plate that sweeps round as the price is paid.</summary>
@@ -192,15 +192,15 @@ public static class IdleYard
     /// <summary>The juice press at a rank: an orange stall, then one with the press's barrel and a sign beside it.</summary>
     public static Model Press(int rank)
     {
-        var press = new Model().Add(Props.Stall(Hues.Autumn, Orange)).Turn(0, 180, 0);
+        var press = new Model().Add(Props.Stall(Palette.Autumn, Orange)).Turn(0, 180, 0);
         if (rank > 0)
             press
-                .Add(Props.Barrel(Hues.Wood))
+                .Add(Props.Barrel(Palette.Wood))
                 .Scale(1.1f)
                 .At(1.5f, 0, 0.1f)
-                .Cylinder(0.06f, 0.5f, Hues.Iron, sides: 6)
+                .Cylinder(0.06f, 0.5f, Palette.Iron, sides: 6)
                 .At(1.5f, 0.88f, 0.1f)
-                .Rod(new(1.5f, 1.36f, 0.1f), new(1.85f, 1.36f, 0.1f), 0.05f, Hues.Bark)
+                .Rod(new(1.5f, 1.36f, 0.1f), new(1.85f, 1.36f, 0.1f), 0.05f, Palette.Bark)
                 .Add(Sign(Orange))
                 .At(-1.35f, 0, 0.3f);
         return press;
@@ -209,14 +209,14 @@ public static class IdleYard
     /// <summary>A little board on a post with a fruit painted on it.</summary>
     private static Model Sign(Color fruit) =>
         new Model()
-            .Box(0.07f, 1.4f, 0.07f, Hues.Bark)
+            .Box(0.07f, 1.4f, 0.07f, Palette.Bark)
             .At(0, 0.7f, 0)
-            .Box(0.6f, 0.42f, 0.06f, Hues.Plaster, round: 0.03f)
+            .Box(0.6f, 0.42f, 0.06f, Palette.Plaster, round: 0.03f)
             .At(0, 1.45f, -0.04f)
             .Ball(0.14f, fruit, sides: 8)
             .Scale(1.25f, 1, 0.5f)
             .At(0, 1.45f, -0.09f)
-            .Cone(0.07f, 0.14f, Hues.Leaf, sides: 4)
+            .Cone(0.07f, 0.14f, Palette.Leaf, sides: 4)
             .Turn(0, 0, -60)
             .At(0.14f, 1.55f, -0.09f);
 

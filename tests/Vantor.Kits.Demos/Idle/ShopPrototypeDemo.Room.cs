@@ -15,9 +15,9 @@ public sealed partial class ShopPrototypeDemo
     private const float WallHeight = 2.6f;
     private const float TileSize = 2;
 
-    private static readonly Color Tile = Hues.Plaster;
-    private static readonly Color TileDark = Hues.Straw.Lighter(0.45f);
-    private static readonly Color Wall = Hues.Purple.Lighter(0.6f);
+    private static readonly Color Tile = Palette.Plaster;
+    private static readonly Color TileDark = Palette.Straw.Lighter(0.45f);
+    private static readonly Color Wall = Palette.Amethyst.Lighter(0.6f);
 
     /// <summary>The walkable floor, its base below, and the room built on it.</summary>
     private static SceneObject Room()
@@ -26,7 +26,7 @@ public sealed partial class ShopPrototypeDemo
         var room = new SceneObject("Shop");
         Block(room, "Floor", new Vector3(0, -0.25f, 0), new Vector3(width, 0.5f, depth), Tile);
         new Model()
-            .Box(width + 0.4f, 0.5f, depth + 0.4f, Hues.Wood, round: 0.08f)
+            .Box(width + 0.4f, 0.5f, depth + 0.4f, Palette.Wood, round: 0.08f)
             .At(0, -0.3f, 0)
             .Add(Tiles(width, depth))
             .Add(Rug())
@@ -38,28 +38,28 @@ public sealed partial class ShopPrototypeDemo
             .Transform.Position = new Vector3(0.5f, -0.45f, 0.5f);
         Garden(room, width, depth);
         Walls(room, width, depth);
-        Block(room, "Counter", new Vector3(4.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Hues.Wood);
+        Block(room, "Counter", new Vector3(4.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Palette.Wood);
         new Model()
-            .Box(3, 0.12f, 1.2f, Hues.Plaster, round: 0.04f)
+            .Box(3, 0.12f, 1.2f, Palette.Plaster, round: 0.04f)
             .At(4.4f, 1.06f, -3.4f)
             .Add(Till())
             .At(3.9f, 1.12f, -3.4f)
-            .Box(0.34f, 0.08f, 0.34f, Hues.Gold, round: 0.1f)
+            .Box(0.34f, 0.08f, 0.34f, Palette.Gilt, round: 0.1f)
             .At(4.8f, 1.16f, -3.5f)
             .ToObject("Counter top", room);
-        Prop(room, Scenery.Bush(Hues.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
-        Prop(room, Scenery.Bush(Hues.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
+        Prop(room, Scenery.Bush(Palette.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
+        Prop(room, Scenery.Bush(Palette.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
         return room;
     }
 
     /// <summary>A round rug in the middle of the floor, where the shopkeeper paces.</summary>
     private static Model Rug() =>
         new Model()
-            .Cylinder(1.5f, 0.02f, Hues.Red.Lighter(0.15f), sides: 24)
+            .Cylinder(1.5f, 0.02f, Palette.Red.Lighter(0.15f), sides: 24)
             .Scale(1.25f, 1, 1)
-            .Cylinder(1.25f, 0.025f, Hues.Plaster, sides: 24)
+            .Cylinder(1.25f, 0.025f, Palette.Plaster, sides: 24)
             .Scale(1.25f, 1, 1)
-            .Cylinder(1.1f, 0.03f, Hues.Red.Lighter(0.3f), sides: 24)
+            .Cylinder(1.1f, 0.03f, Palette.Red.Lighter(0.3f), sides: 24)
             .Scale(1.25f, 1, 1);
 
     /// <summary>Hedges, trees and flowers round the shop, and a lamp by its open corner.</summary>
@@ -67,14 +67,14 @@ public sealed partial class ShopPrototypeDemo
     {
         var (right, front, back) = ((width / 2) + 1.2f, (-depth / 2) - 1.2f, (depth / 2) + 1.4f);
         foreach (var z in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
-            Prop(room, Scenery.Bush(Hues.Leaf.Darker(0.05f)), new Vector3(right, -0.45f, z), 1);
+            Prop(room, Scenery.Bush(Palette.Leaf.Darker(0.05f)), new Vector3(right, -0.45f, z), 1);
         foreach (var x in new[] { -5.5f, -2, 1.5f, 5 })
-            Prop(room, Scenery.Bush(Hues.Pine), new Vector3(x, -0.45f, front), 0.9f);
+            Prop(room, Scenery.Bush(Palette.Pine), new Vector3(x, -0.45f, front), 0.9f);
         foreach (var (x, z) in new[] { (-6.5f, back), (-2.5f, back + 0.4f), (3, back), (6.8f, back - 0.3f) })
-            Prop(room, Scenery.Pine(Hues.Pine), new Vector3(x, -0.45f, z), 1);
-        Prop(room, Scenery.Oak(Hues.Leaf), new Vector3(right + 0.6f, -0.45f, back - 1), 1);
+            Prop(room, Scenery.Pine(Palette.Pine), new Vector3(x, -0.45f, z), 1);
+        Prop(room, Scenery.Oak(Palette.Leaf), new Vector3(right + 0.6f, -0.45f, back - 1), 1);
         Prop(room, Props.LampPost(), new Vector3(right - 0.4f, -0.45f, front + 0.4f), 1);
-        foreach (var (petals, seed) in new[] { (Hues.Pink, 2), (Hues.Lamp, 3), (Hues.White, 4) })
+        foreach (var (petals, seed) in new[] { (Palette.Pink, 2), (Palette.Lamp, 3), (Palette.Ivory, 4) })
             Scatter(
                 room,
                 Scenery.Flower(petals),
@@ -83,7 +83,7 @@ public sealed partial class ShopPrototypeDemo
                 new Vector2(1.2f, depth),
                 seed
             );
-        Scatter(room, Scenery.Flower(Hues.Pink), 6, new Vector3(0, -0.45f, front - 0.6f), new Vector2(width, 1), 5);
+        Scatter(room, Scenery.Flower(Palette.Pink), 6, new Vector3(0, -0.45f, front - 0.6f), new Vector2(width, 1), 5);
     }
 
     /// <summary>The darker tiles of the chequer, laid over the floor's top.</summary>
@@ -113,13 +113,13 @@ public sealed partial class ShopPrototypeDemo
             .Add(Wallpaper(depth, 0))
             .Turn(0, 90, 0)
             .At(left + 0.21f, 0, 0)
-            .Box(width, 0.3f, 0.06f, Hues.Wood)
+            .Box(width, 0.3f, 0.06f, Palette.Wood)
             .At(0, 0.15f, front)
-            .Box(0.06f, 0.3f, depth, Hues.Wood)
+            .Box(0.06f, 0.3f, depth, Palette.Wood)
             .At(left + 0.21f, 0.15f, 0)
-            .Box(width + 0.1f, 0.16f, 0.5f, Hues.Bark, round: 0.04f)
+            .Box(width + 0.1f, 0.16f, 0.5f, Palette.Bark, round: 0.04f)
             .At(0, WallHeight, back)
-            .Box(0.5f, 0.16f, depth + 0.1f, Hues.Bark, round: 0.04f)
+            .Box(0.5f, 0.16f, depth + 0.1f, Palette.Bark, round: 0.04f)
             .At(left, WallHeight, 0)
             .Add(Scenery.Door())
             .Scale(3.4f)
@@ -140,29 +140,29 @@ public sealed partial class ShopPrototypeDemo
             .Add(Painting())
             .Turn(0, 180, 0)
             .At(-3.3f, 1.55f, front - 0.04f)
-            .Cylinder(0.3f, 0.08f, Hues.Gold, sides: 16)
+            .Cylinder(0.3f, 0.08f, Palette.Gilt, sides: 16)
             .Turn(90, 0, 0)
             .At(3.3f, 2.05f, front)
-            .Cylinder(0.24f, 0.1f, Hues.White, sides: 16)
+            .Cylinder(0.24f, 0.1f, Palette.Ivory, sides: 16)
             .Turn(90, 0, 0)
             .At(3.3f, 2.05f, front - 0.01f)
-            .Box(0.04f, 0.18f, 0.04f, Hues.Ink)
+            .Box(0.04f, 0.18f, 0.04f, Palette.Ink)
             .At(3.3f, 2.12f, front - 0.08f)
-            .Box(0.14f, 0.04f, 0.04f, Hues.Ink)
+            .Box(0.14f, 0.04f, 0.04f, Palette.Ink)
             .At(3.37f, 2.05f, front - 0.08f)
             .ToObject("Walls", room);
-        Block(room, "Barrel", new Vector3(-6.1f, 0.35f, -2.6f), new Vector3(0.7f, 0.7f, 0.7f), Hues.Wood);
+        Block(room, "Barrel", new Vector3(-6.1f, 0.35f, -2.6f), new Vector3(0.7f, 0.7f, 0.7f), Palette.Wood);
     }
 
     /// <summary>A landscape in a gold frame, facing +z: a green hill under a blue sky with a sun.</summary>
     private static Model Painting() =>
         new Model()
-            .Box(1.3f, 0.95f, 0.06f, Hues.Gold, round: 0.02f)
-            .Box(1.12f, 0.78f, 0.08f, Hues.Water.Lighter(0.3f))
-            .Ball(0.42f, Hues.Leaf, sides: 10)
+            .Box(1.3f, 0.95f, 0.06f, Palette.Gilt, round: 0.02f)
+            .Box(1.12f, 0.78f, 0.08f, Palette.Water.Lighter(0.3f))
+            .Ball(0.42f, Palette.Leaf, sides: 10)
             .Scale(1.3f, 0.55f, 0.1f)
             .At(-0.1f, -0.36f, 0.04f)
-            .Ball(0.1f, Hues.Lamp, sides: 8)
+            .Ball(0.1f, Palette.Lamp, sides: 8)
             .Scale(1, 1, 0.3f)
             .At(0.3f, 0.17f, 0.05f);
 
@@ -176,7 +176,7 @@ public sealed partial class ShopPrototypeDemo
         var paper = new Model()
             .Box(length, 0.9f, 0.02f, Wall.Darker(0.14f))
             .At(0, 0.6f, z - 0.01f)
-            .Box(length, 0.08f, 0.05f, Hues.Plaster)
+            .Box(length, 0.08f, 0.05f, Palette.Plaster)
             .At(0, 1.07f, z - 0.02f);
         var stripes = (int)(length / Stripe);
         for (var i = 0; i < stripes; i += 2)
@@ -196,7 +196,7 @@ public sealed partial class ShopPrototypeDemo
         var awning = new Model();
         for (var stripe = 0; stripe < 5; stripe++)
             awning
-                .Box(0.4f, 0.08f, 0.8f, stripe % 2 == 0 ? Hues.Red : Hues.White)
+                .Box(0.4f, 0.08f, 0.8f, stripe % 2 == 0 ? Palette.Red : Palette.Ivory)
                 .Turn(-20, 0, 0)
                 .At(-0.8f + (stripe * 0.4f), 0, -0.35f);
         return awning;
@@ -205,59 +205,59 @@ public sealed partial class ShopPrototypeDemo
     /// <summary>A wooden rack against the wall, its two boards lined with fruit and jars.</summary>
     private static Model Rack() =>
         new Model()
-            .Box(0.1f, 1.8f, 0.5f, Hues.Bark)
+            .Box(0.1f, 1.8f, 0.5f, Palette.Bark)
             .At(-1.2f, 0.9f, 0)
             .Mirrored()
-            .Box(2.5f, 0.08f, 0.5f, Hues.Wood)
+            .Box(2.5f, 0.08f, 0.5f, Palette.Wood)
             .At(0, 0.8f, 0)
             .Row(2, new Vector3(0, 0.7f, 0))
-            .Ball(0.14f, Hues.Red)
+            .Ball(0.14f, Palette.Red)
             .At(-0.9f, 0.98f, 0)
             .Row(4, new Vector3(0.3f, 0, 0))
-            .Ball(0.14f, Hues.Lamp)
+            .Ball(0.14f, Palette.Lamp)
             .At(0.3f, 0.98f, 0)
             .Row(3, new Vector3(0.3f, 0, 0))
-            .Cylinder(0.13f, 0.34f, Hues.Water)
+            .Cylinder(0.13f, 0.34f, Palette.Water)
             .At(-0.9f, 1.72f, 0)
             .Row(3, new Vector3(0.32f, 0, 0))
-            .Cylinder(0.13f, 0.34f, Hues.Pink)
+            .Cylinder(0.13f, 0.34f, Palette.Pink)
             .At(0.2f, 1.72f, 0)
             .Row(3, new Vector3(0.32f, 0, 0));
 
     /// <summary>A little till with a brass top.</summary>
     private static Model Till() =>
         new Model()
-            .Box(0.6f, 0.36f, 0.5f, Hues.Red, round: 0.06f)
+            .Box(0.6f, 0.36f, 0.5f, Palette.Red, round: 0.06f)
             .At(0, 0.18f, 0)
-            .Box(0.5f, 0.08f, 0.3f, Hues.Gold, round: 0.03f)
+            .Box(0.5f, 0.08f, 0.3f, Palette.Gilt, round: 0.03f)
             .At(0, 0.4f, 0.04f);
 
-    private static Model Pot() => new Model().Cylinder(0.36f, 0.5f, Hues.Wood, topRadius: 0.42f);
+    private static Model Pot() => new Model().Cylinder(0.36f, 0.5f, Palette.Wood, topRadius: 0.42f);
 
     /// <summary>A wooden stand on four legs, its top at the height the crates start from.</summary>
     private static Model Stand(float top) =>
         new Model()
-            .Box(0.12f, top, 0.12f, Hues.Bark)
+            .Box(0.12f, top, 0.12f, Palette.Bark)
             .At(0.6f, top / 2, 0.45f)
             .Mirrored()
-            .Box(0.12f, top, 0.12f, Hues.Bark)
+            .Box(0.12f, top, 0.12f, Palette.Bark)
             .At(0.6f, top / 2, -0.45f)
             .Mirrored()
-            .Box(1.45f, 0.1f, 1.15f, Hues.Wood, round: 0.03f)
+            .Box(1.45f, 0.1f, 1.15f, Palette.Wood, round: 0.03f)
             .At(0, top - 0.05f, 0)
-            .Box(1.3f, 0.06f, 0.08f, Hues.Bark)
+            .Box(1.3f, 0.06f, 0.08f, Palette.Bark)
             .At(0, top * 0.3f, -0.45f);
 
     /// <summary>A crate with darker rims round its top and bottom.</summary>
     private static Model CrateLook(Color color) =>
         new Model()
             .Box(0.5f, 0.4f, 0.5f, color, round: 0.03f)
-            .Box(0.54f, 0.06f, 0.54f, Hues.Bark, round: 0.02f)
+            .Box(0.54f, 0.06f, 0.54f, Palette.Bark, round: 0.02f)
             .At(0, 0.17f, 0)
-            .Box(0.54f, 0.06f, 0.54f, Hues.Bark, round: 0.02f)
+            .Box(0.54f, 0.06f, 0.54f, Palette.Bark, round: 0.02f)
             .At(0, -0.17f, 0)
-            .Box(0.06f, 0.3f, 0.52f, Hues.Bark)
-            .Box(0.52f, 0.3f, 0.06f, Hues.Bark);
+            .Box(0.06f, 0.3f, 0.52f, Palette.Bark)
+            .Box(0.52f, 0.3f, 0.06f, Palette.Bark);
 
     /// <summary>A stick over the whole screen that rests low in the middle: a dark ring under a light thumb.</summary>
     private static (Image Ring, Image Thumb) StickLook() =>

@@ -158,7 +158,7 @@ public sealed partial class ShopPrototypeDemo
             new ItemSpawner
             {
                 stack = stack,
-                itemReferences = [Crate(Hues.Autumn), Crate(Hues.Leaf)],
+                itemReferences = [Crate(Palette.Autumn), Crate(Palette.Leaf)],
                 startItemCount = 3,
                 spawnCooldown = RefillSeconds,
             }
@@ -172,9 +172,9 @@ public sealed partial class ShopPrototypeDemo
     private static SceneObject Keeper()
     {
         var keeper = new SceneObject("Shopkeeper");
-        var look = Folk.Build("Look", Folk.Villager(Hues.Blue, Hues.Bark, apron: Hues.White));
+        var look = Folk.Build("Look", Folk.Villager(Palette.Cobalt, Palette.Bark, apron: Palette.Ivory));
         look.Transform.SetParent(keeper.Transform, keepWorldPose: false);
-        var basket = new Model().Cylinder(0.22f, 0.3f, Hues.Straw).ToObject("Basket", keeper);
+        var basket = new Model().Cylinder(0.22f, 0.3f, Palette.Straw).ToObject("Basket", keeper);
         basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
         keeper.Add(new NavAgent { Speed = 3.5f, Radius = 0.3f });
         var legs = keeper.Add(new NavMeshMoveModule());
@@ -195,9 +195,9 @@ public sealed partial class ShopPrototypeDemo
     private static SceneObject Customer()
     {
         var customer = new SceneObject("Customer");
-        var look = Folk.Build("Look", Folk.Villager(Hues.Leaf, Hues.Straw));
+        var look = Folk.Build("Look", Folk.Villager(Palette.Leaf, Palette.Straw));
         look.Transform.SetParent(customer.Transform, keepWorldPose: false);
-        var basket = new Model().Cylinder(0.2f, 0.26f, Hues.Straw).ToObject("Basket", customer);
+        var basket = new Model().Cylinder(0.2f, 0.26f, Palette.Straw).ToObject("Basket", customer);
         basket.Transform.LocalPosition = new Vector3(0, 0.85f, -0.3f);
         var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
         var stack = basket.Add(
@@ -228,7 +228,7 @@ public sealed partial class ShopPrototypeDemo
     public static SceneObject AddHud(LevelPlayer player)
     {
         var shelf = ShelfOf(player);
-        var crates = Counter(CrateLook(Hues.Autumn).ToPortrait("Crate"), width: 96);
+        var crates = Counter(CrateLook(Palette.Autumn).ToPortrait("Crate"), width: 96);
         var counter = crates.Whole();
         counter.Add(new FollowedCount { label = crates, source = () => shelf.ItemCount });
         var hint = Chip("Customers buy from the shelf", Palette.Night, 15).At(Alignment.TopRight, -14, -20);

@@ -44,7 +44,7 @@ public static class DemoCards
                             .Size(112, 150)
                             .At(0, -62)
                     )
-                    .On(Chrome.Rounded, Hues.Wood.Darker(0.15f))
+                    .On(Chrome.Rounded, Palette.Wood.Darker(0.15f))
                     .Stretch(24, 80, 24, 330),
                 hand
             );

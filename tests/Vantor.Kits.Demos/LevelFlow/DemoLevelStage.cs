@@ -35,8 +35,8 @@ public sealed class DemoLevelStage : Component
 
     private static readonly Look[] Looks =
     [
-        new(Palette.Gem, Hues.Leaf, Hues.Pine, Hues.Pink),
-        new(Palette.Info, Hues.Autumn, Hues.Pine.Darker(0.05f), Hues.Red),
+        new(Palette.Gem, Palette.Leaf, Palette.Pine, Palette.Pink),
+        new(Palette.Info, Palette.Autumn, Palette.Pine.Darker(0.05f), Palette.Red),
     ];
 
     /// <summary>Each world's island as a template, a copy of which each of its levels places under itself.</summary>
@@ -105,14 +105,14 @@ public sealed class DemoLevelStage : Component
         outcrop.Transform.Position = new Vector3(-0.3f, 0, 1.6f);
         new Model()
             .Shadow(1.9f)
-            .Add(Scenery.Rock(Hues.Stone))
+            .Add(Scenery.Rock(Palette.Stone))
             .Scale(1.9f, 1.2f, 1.6f)
             .At(0, 0, 0.2f)
-            .Add(Scenery.Rock(Hues.Stone.Darker(0.08f)))
+            .Add(Scenery.Rock(Palette.Stone.Darker(0.08f)))
             .Scale(1.2f)
             .Turn(0, 140, 0)
             .At(-1.1f, 0, -0.3f)
-            .Add(Scenery.Rock(Hues.Stone.Lighter(0.08f)))
+            .Add(Scenery.Rock(Palette.Stone.Lighter(0.08f)))
             .Scale(1)
             .Turn(0, 60, 0)
             .At(1.05f, 0, -0.35f)
@@ -195,15 +195,15 @@ public sealed class DemoLevelStage : Component
         var bare = Hero.Bare;
         var miner = (bare with { BodyModel = null }).Build("Miner");
         SceneObject Joint(string name) => miner.Transform.FindDeep(name)!.SceneObject;
-        Hero.Tunic(Hues.Autumn, Hues.Leather, Hues.Teal).ToObject("Tunic", Joint(Rig.Body));
+        Hero.Tunic(Palette.Autumn, Palette.Leather, Palette.Teal).ToObject("Tunic", Joint(Rig.Body));
         new Model()
-            .Dome(Hero.HeadRadius + 0.04f, Hues.Lamp)
+            .Dome(Hero.HeadRadius + 0.04f, Palette.Lamp)
             .Turn(-24, 0, 0)
             .At(0, Hero.HeadCentre + 0.03f, 0)
-            .Box(0.5f, 0.05f, 0.2f, Hues.Lamp.Darker(0.12f), round: 0.02f)
+            .Box(0.5f, 0.05f, 0.2f, Palette.Lamp.Darker(0.12f), round: 0.02f)
             .Turn(-30, 0, 0)
             .At(0, Hero.HeadCentre + 0.36f, 0.3f)
-            .Cylinder(0.08f, 0.06f, Hues.White, sides: 8)
+            .Cylinder(0.08f, 0.06f, Palette.Ivory, sides: 8)
             .Glowing()
             .Turn(60, 0, 0)
             .At(0, Hero.HeadCentre + 0.42f, 0.24f)
@@ -216,12 +216,12 @@ public sealed class DemoLevelStage : Component
     /// <summary>A pick, upright along y, its head at the top.</summary>
     private static Model Pick() =>
         new Model()
-            .Rod(new(0, -0.15f, 0), new(0, 0.85f, 0), 0.045f, Hues.Wood)
-            .Rod(new(0, 0.86f, -0.38f), new(0, 0.92f, 0), 0.065f, Hues.Iron.Lighter(0.15f))
+            .Rod(new(0, -0.15f, 0), new(0, 0.85f, 0), 0.045f, Palette.Wood)
+            .Rod(new(0, 0.86f, -0.38f), new(0, 0.92f, 0), 0.065f, Palette.Iron.Lighter(0.15f))
             .Glossy()
-            .Rod(new(0, 0.92f, 0), new(0, 0.86f, 0.38f), 0.065f, Hues.Iron.Lighter(0.15f))
+            .Rod(new(0, 0.92f, 0), new(0, 0.86f, 0.38f), 0.065f, Palette.Iron.Lighter(0.15f))
             .Glossy()
-            .Box(0.12f, 0.14f, 0.14f, Hues.Wood.Darker(0.2f), round: 0.03f)
+            .Box(0.12f, 0.14f, 0.14f, Palette.Wood.Darker(0.2f), round: 0.03f)
             .At(0, 0.9f, 0);
 
     /// <summary>What the mine has paid so far: a cart heaped with coins on its rails and a chest.</summary>
@@ -229,25 +229,25 @@ public sealed class DemoLevelStage : Component
     {
         var cart = new Model()
             .Shadow(1)
-            .Box(0.1f, 0.05f, 3.6f, Hues.Iron, round: 0.01f)
+            .Box(0.1f, 0.05f, 3.6f, Palette.Iron, round: 0.01f)
             .At(-0.42f, 0.03f, 0)
             .Mirrored()
-            .Box(1.2f, 0.06f, 0.18f, Hues.Wood.Darker(0.2f))
+            .Box(1.2f, 0.06f, 0.18f, Palette.Wood.Darker(0.2f))
             .At(0, 0.02f, -1.5f)
             .Row(5, new(0, 0, 0.75f))
-            .Cylinder(0.18f, 0.08f, Hues.Iron, sides: 10)
+            .Cylinder(0.18f, 0.08f, Palette.Iron, sides: 10)
             .Turn(0, 0, 90)
             .At(-0.42f, 0.2f, -0.35f)
             .Mirrored()
-            .Cylinder(0.18f, 0.08f, Hues.Iron, sides: 10)
+            .Cylinder(0.18f, 0.08f, Palette.Iron, sides: 10)
             .Turn(0, 0, 90)
             .At(-0.42f, 0.2f, 0.35f)
             .Mirrored()
-            .Box(0.95f, 0.5f, 1.1f, Hues.Wood, round: 0.04f)
+            .Box(0.95f, 0.5f, 1.1f, Palette.Wood, round: 0.04f)
             .At(0, 0.55f, 0)
-            .Box(1.01f, 0.08f, 1.16f, Hues.Iron, round: 0.02f)
+            .Box(1.01f, 0.08f, 1.16f, Palette.Iron, round: 0.02f)
             .At(0, 0.78f, 0)
-            .Dome(0.48f, Hues.Gold, sides: 10)
+            .Dome(0.48f, Palette.Gilt, sides: 10)
             .Scale(0.95f, 0.55f, 1.1f)
             .At(0, 0.8f, 0)
             .Add(Coin())
@@ -261,18 +261,18 @@ public sealed class DemoLevelStage : Component
 
         var chest = new Model()
             .Shadow(0.6f)
-            .Box(0.9f, 0.5f, 0.6f, Hues.Wood, round: 0.05f)
+            .Box(0.9f, 0.5f, 0.6f, Palette.Wood, round: 0.05f)
             .At(0, 0.25f, 0)
-            .Box(0.94f, 0.08f, 0.64f, Hues.Gold, round: 0.02f)
+            .Box(0.94f, 0.08f, 0.64f, Palette.Gilt, round: 0.02f)
             .At(0, 0.1f, 0)
             .Row(2, new(0, 0.3f, 0))
-            .Dome(0.38f, Hues.Gold, sides: 10)
+            .Dome(0.38f, Palette.Gilt, sides: 10)
             .Scale(1.1f, 0.45f, 0.7f)
             .At(0, 0.5f, 0)
-            .Box(0.9f, 0.08f, 0.45f, Hues.Wood.Darker(0.15f), round: 0.04f)
+            .Box(0.9f, 0.08f, 0.45f, Palette.Wood.Darker(0.15f), round: 0.04f)
             .Turn(-70, 0, 0)
             .At(0, 0.72f, 0.32f)
-            .Ball(0.07f, Hues.Gold, sides: 6)
+            .Ball(0.07f, Palette.Gilt, sides: 6)
             .At(0, 0.34f, -0.31f);
         chest.ToObject("Chest", root).Transform.Position = new Vector3(2.9f, 0, 2.9f);
         root.Transform.FindDeep("Chest")!.Rotation = Quaternion.Euler(0, 200, 0);
@@ -281,10 +281,10 @@ public sealed class DemoLevelStage : Component
     /// <summary>A gold coin standing on its edge, 0.44 across.</summary>
     private static Model Coin() =>
         new Model()
-            .Cylinder(0.22f, 0.06f, Hues.Gold, sides: 14)
+            .Cylinder(0.22f, 0.06f, Palette.Gilt, sides: 14)
             .Turn(90, 0, 0)
             .At(0, 0.22f, 0)
-            .Ring(0.16f, 0.03f, Hues.Gold.Lighter(0.2f), sides: 14)
+            .Ring(0.16f, 0.03f, Palette.Gilt.Lighter(0.2f), sides: 14)
             .Turn(90, 0, 0)
             .At(0, 0.22f, -0.035f)
             .Glossy();
@@ -292,9 +292,9 @@ public sealed class DemoLevelStage : Component
     /// <summary>The miners' cottage and a grove at the back, bushes and rocks down the sides, grass and flowers.</summary>
     private static void Dress(SceneObject root, Look look)
     {
-        Place(root, Scenery.House(Hues.Red), new Vector3(-2.6f, 0, 5.2f), 200, 1.1f);
-        Place(root, Props.Barrel(Hues.Wood), new Vector3(-0.9f, 0, 4.6f), 0, 0.8f);
-        Place(root, Props.Crate(Hues.Autumn), new Vector3(-1.05f, 0, 3.9f), 25, 0.8f);
+        Place(root, Scenery.House(Palette.Red), new Vector3(-2.6f, 0, 5.2f), 200, 1.1f);
+        Place(root, Props.Barrel(Palette.Wood), new Vector3(-0.9f, 0, 4.6f), 0, 0.8f);
+        Place(root, Props.Crate(Palette.Autumn), new Vector3(-1.05f, 0, 3.9f), 25, 0.8f);
         Place(root, Props.LampPost(), new Vector3(1.1f, 0, -1.9f), 0, 0.75f);
         Place(root, Props.Flag(look.Crystal), new Vector3(3.6f, 0, 0.2f), 200, 1);
         foreach (
@@ -304,14 +304,14 @@ public sealed class DemoLevelStage : Component
         foreach (var (x, z, scale) in new[] { (0.1f, 6.9f, 1f), (-3.9f, 3.1f, 0.9f), (4.0f, 6.6f, 0.9f) })
             Place(root, Scenery.Oak(look.Leaves), new Vector3(x, 0, z), x * 23, scale);
         foreach (var (x, z) in new[] { (-4.0f, -1.6f), (4.0f, -2.2f), (-4.0f, 1.4f), (4.0f, 2.2f), (-1.6f, 6.3f) })
-            Place(root, Scenery.Bush(Hues.Leaf.Darker(0.06f)), new Vector3(x, 0, z), x * 31, 0.85f);
+            Place(root, Scenery.Bush(Palette.Leaf.Darker(0.06f)), new Vector3(x, 0, z), x * 31, 0.85f);
         foreach (var (x, z, scale) in new[] { (-3.5f, -3.4f, 0.7f), (3.4f, -3.6f, 0.55f), (3.9f, 6.9f, 0.6f) })
-            Place(root, Scenery.Rock(Hues.Stone), new Vector3(x, 0, z), x * 41, scale);
-        Place(root, Scenery.Mushroom(Hues.Red), new Vector3(-3.8f, 0, -2.6f), 0, 0.9f);
-        Place(root, Props.Barrel(Hues.Wood), new Vector3(3.3f, 0, -1.6f), 0, 0.75f);
-        Place(root, Props.Crate(Hues.Wood), new Vector3(2.6f, 0, -2.5f), 30, 0.7f);
+            Place(root, Scenery.Rock(Palette.Stone), new Vector3(x, 0, z), x * 41, scale);
+        Place(root, Scenery.Mushroom(Palette.Red), new Vector3(-3.8f, 0, -2.6f), 0, 0.9f);
+        Place(root, Props.Barrel(Palette.Wood), new Vector3(3.3f, 0, -1.6f), 0, 0.75f);
+        Place(root, Props.Crate(Palette.Wood), new Vector3(2.6f, 0, -2.5f), 30, 0.7f);
         new Model()
-            .Add(Scenery.Rock(Hues.Stone))
+            .Add(Scenery.Rock(Palette.Stone))
             .Scale(0.8f)
             .Add(Shard(0.16f, 0.55f, look.Crystal.Lighter(0.1f)))
             .Turn(-10, 0, 24)
@@ -321,11 +321,11 @@ public sealed class DemoLevelStage : Component
             .At(-0.15f, 0.12f, 0.05f)
             .ToObject("Shards", root)
             .Transform.Position = new Vector3(1.9f, 0, -3.6f);
-        Place(root, Scenery.Mushroom(Hues.Red), new Vector3(-3.5f, 0, -2.95f), 40, 0.6f);
+        Place(root, Scenery.Mushroom(Palette.Red), new Vector3(-3.5f, 0, -2.95f), 40, 0.6f);
 
         // A sandy way up from the shore to the crystal.
         new Model()
-            .Add(Props.SteppingStones(4, 1.0f, Hues.Straw.Lighter(0.2f)))
+            .Add(Props.SteppingStones(4, 1.0f, Palette.Straw.Lighter(0.2f)))
             .At(0.2f, 0.02f, -4.1f)
             .ToObject("Path", root);
 
@@ -336,9 +336,9 @@ public sealed class DemoLevelStage : Component
             var (x, z) = (random.Range(-4.1f, 4.1f), random.Range(-4.1f, 7f));
             var piece = (i % 4) switch
             {
-                0 => Scenery.Flower(i % 8 == 0 ? look.Flowers : Hues.White),
-                1 => Scenery.Flower(Hues.Lamp),
-                _ => Scenery.Tuft(Hues.Leaf.Darker(0.12f)),
+                0 => Scenery.Flower(i % 8 == 0 ? look.Flowers : Palette.Ivory),
+                1 => Scenery.Flower(Palette.Lamp),
+                _ => Scenery.Tuft(Palette.Leaf.Darker(0.12f)),
             };
             // Nothing grows through the rocks or the cart.
             if (MathF.Abs(x + 0.3f) < 2.2f && MathF.Abs(z - 1.6f) < 1.5f || MathF.Abs(x + 3.1f) < 0.9f && z < 2.4f)

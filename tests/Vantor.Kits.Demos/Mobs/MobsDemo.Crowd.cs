@@ -21,7 +21,7 @@ public sealed partial class MobsDemo
         LetSensesMeetOnlyEnemies();
         var slime = SlimeTemplate();
         var ground = new SceneObject("Crowd meadow");
-        Block(ground, "Ground", new Vector3(0, -0.25f, 0), new Vector3(side, 0.5f, side), Hues.Leaf);
+        Block(ground, "Ground", new Vector3(0, -0.25f, 0), new Vector3(side, 0.5f, side), Palette.Leaf);
         Island(ground, side, side);
         var level = MeadowLevel("Crowd meadow", ground);
         int spawner = level.Add(

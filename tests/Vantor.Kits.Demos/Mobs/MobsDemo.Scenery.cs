@@ -25,21 +25,21 @@ public sealed partial class MobsDemo
             .Build("Island", meadow)
             .Transform.Position = new Vector3(0, 0, 1.85f);
         var ring = new Model()
-            .Cylinder(2.6f, 0.02f, Hues.Leaf.Lighter(0.12f), sides: 40)
-            .Cylinder(2.35f, 0.03f, Hues.Leaf.Lighter(0.2f), sides: 40)
+            .Cylinder(2.6f, 0.02f, Palette.Leaf.Lighter(0.12f), sides: 40)
+            .Cylinder(2.35f, 0.03f, Palette.Leaf.Lighter(0.2f), sides: 40)
             .ToObject("Slime ground", meadow);
         ring.Transform.Position = AreaCentre;
-        Fence(meadow, width, depth, Hues.Wood);
+        Fence(meadow, width, depth, Palette.Wood);
         Solid(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1));
-        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(-2.9f, 0, -1.2f), 1.5f);
-        Prop(meadow, Scenery.Rock(Hues.Stone.Darker(0.08f)), new Vector3(-2.1f, 0, -0.6f), 0.6f);
+        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(-2.9f, 0, -1.2f), 1.5f);
+        Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(-2.1f, 0, -0.6f), 0.6f);
         Grove(meadow, depth);
-        Scatter(meadow, Scenery.Tuft(Hues.Leaf.Darker(0.12f)), 70, Vector3.Zero, new Vector2(width - 1, depth - 1), 5);
-        Scatter(meadow, Scenery.Flower(Hues.Pink), 9, new Vector3(-2, 0, -4), new Vector2(5, 3), 6);
-        Scatter(meadow, Scenery.Flower(Hues.Lamp), 9, new Vector3(2, 0, -3.5f), new Vector2(5, 4), 7);
-        Scatter(meadow, Scenery.Flower(Hues.White), 6, new Vector3(0, 0, 5), new Vector2(8, 2), 8);
-        Prop(meadow, Scenery.Mushroom(Hues.Red), new Vector3(3.6f, 0, 1.5f), 1);
-        Prop(meadow, Scenery.Mushroom(Hues.Red), new Vector3(3.9f, 0, 1.1f), 0.7f);
+        Scatter(meadow, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 70, Vector3.Zero, new Vector2(width - 1, depth - 1), 5);
+        Scatter(meadow, Scenery.Flower(Palette.Pink), 9, new Vector3(-2, 0, -4), new Vector2(5, 3), 6);
+        Scatter(meadow, Scenery.Flower(Palette.Lamp), 9, new Vector3(2, 0, -3.5f), new Vector2(5, 4), 7);
+        Scatter(meadow, Scenery.Flower(Palette.Ivory), 6, new Vector3(0, 0, 5), new Vector2(8, 2), 8);
+        Prop(meadow, Scenery.Mushroom(Palette.Red), new Vector3(3.6f, 0, 1.5f), 1);
+        Prop(meadow, Scenery.Mushroom(Palette.Red), new Vector3(3.9f, 0, 1.1f), 0.7f);
         return meadow;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class MobsDemo
     private static void Grove(SceneObject meadow, float depth)
     {
         var back = (depth / 2) + 1.3f;
-        Prop(meadow, Scenery.House(Hues.Red), new Vector3(1.2f, 0, back + 1.4f), 1.1f).Transform.Rotation =
+        Prop(meadow, Scenery.House(Palette.Red), new Vector3(1.2f, 0, back + 1.4f), 1.1f).Transform.Rotation =
             Quaternion.Euler(0, 200, 0);
         foreach (
             var (x, z, scale) in new[]
@@ -58,16 +58,16 @@ public sealed partial class MobsDemo
                 (4.2f, 2.1f, 1.2f),
             }
         )
-            Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(x, 0, back + z), scale);
+            Prop(meadow, Scenery.Pine(Palette.Pine), new Vector3(x, 0, back + z), scale);
         foreach (var (x, z, scale) in new[] { (4.5f, 0.2f, 1.1f), (-1.1f, 2.6f, 0.9f), (6f, -6, 0.9f) })
-            Prop(meadow, Scenery.Oak(Hues.Leaf), new Vector3(x, 0, back + z), scale);
+            Prop(meadow, Scenery.Oak(Palette.Leaf), new Vector3(x, 0, back + z), scale);
         foreach (
             var (x, z) in new[] { (-6.1f, 2), (-6.1f, -2.5f), (6.1f, 3.5f), (6.1f, -1), (-6, -6.5f), (2.8f, 7.6f) }
         )
-            Prop(meadow, Scenery.Bush(Hues.Pine), new Vector3(x, 0, z), 1);
-        Prop(meadow, Scenery.Pine(Hues.Pine), new Vector3(-6.2f, 0, 5.2f), 0.9f);
-        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(6.2f, 0, -4.4f), 0.9f);
-        Prop(meadow, Scenery.Rock(Hues.Stone), new Vector3(-6.3f, 0, -8), 0.7f);
+            Prop(meadow, Scenery.Bush(Palette.Pine), new Vector3(x, 0, z), 1);
+        Prop(meadow, Scenery.Pine(Palette.Pine), new Vector3(-6.2f, 0, 5.2f), 0.9f);
+        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(6.2f, 0, -4.4f), 0.9f);
+        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(-6.3f, 0, -8), 0.7f);
     }
 
     /// <summary>Counters at the top left of the screen, each following its number.</summary>

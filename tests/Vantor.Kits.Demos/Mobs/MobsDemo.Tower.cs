@@ -43,21 +43,21 @@ public sealed partial class MobsDemo
 
     private static Model TowerModel() =>
         new Model()
-            .Cylinder(0.75f, 2.4f, Hues.Stone, topRadius: 0.62f, sides: 10)
-            .Cylinder(0.82f, 0.35f, Hues.Stone.Darker(0.12f), sides: 10)
+            .Cylinder(0.75f, 2.4f, Palette.Stone, topRadius: 0.62f, sides: 10)
+            .Cylinder(0.82f, 0.35f, Palette.Stone.Darker(0.12f), sides: 10)
             .At(0, 2.4f, 0)
-            .Box(0.26f, 0.3f, 0.26f, Hues.Stone.Darker(0.12f))
+            .Box(0.26f, 0.3f, 0.26f, Palette.Stone.Darker(0.12f))
             .At(0.62f, 2.85f, 0)
             .Around(6)
-            .Box(0.38f, 0.6f, 0.1f, Hues.Ink.Lighter(0.15f), round: 0.08f)
+            .Box(0.38f, 0.6f, 0.1f, Palette.Ink.Lighter(0.15f), round: 0.08f)
             .At(0, 1.1f, -0.72f)
-            .Cone(0.5f, 0.8f, Hues.Blue, sides: 10)
+            .Cone(0.5f, 0.8f, Palette.Cobalt, sides: 10)
             .At(0, 2.75f, 0);
 
     /// <summary>A glowing bolt on a body without gravity, with a trigger that meets what it flies into.</summary>
     private static TriggerProjectile Bolt()
     {
-        var bolt = new Model().Ball(0.18f, Hues.Gold).Glowing().ToObject("Bolt");
+        var bolt = new Model().Ball(0.18f, Palette.Gilt).Glowing().ToObject("Bolt");
         bolt.Layer = HeroLayer;
         bolt.Add(new SphereVolume { Radius = 0.2f, IsTrigger = true });
         var body = bolt.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });

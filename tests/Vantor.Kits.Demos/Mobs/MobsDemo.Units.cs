@@ -80,10 +80,10 @@ public sealed partial class MobsDemo
         {
             Hip = Vector3.Zero,
             BodyModel = new Model()
-                .Drop(0.58f, 1.45f, Hues.Purple)
+                .Drop(0.58f, 1.45f, Palette.Amethyst)
                 .Glossy()
                 .At(0, -0.1f, 0)
-                .Egg(Hues.Purple.Darker(0.1f), 0.66f, 0.16f, 0.66f)
+                .Egg(Palette.Amethyst.Darker(0.1f), 0.66f, 0.16f, 0.66f)
                 .Glossy()
                 .At(0, 0.1f, 0)
                 .Eyes(0.21f, 0.66f, 0.5f, 0.15f, brow: 24)

@@ -123,31 +123,31 @@ internal static partial class PlatformsArt
     /// <summary>A sleeper with two rails along it, tiled along the track's path, which runs along x.</summary>
     public static Mesh TrackPiece() =>
         new Model()
-            .Box(0.16f, 0.12f, 0.9f, Hues.Wood.Darker(0.1f), round: 0.02f)
-            .Box(0.46f, 0.08f, 0.08f, Hues.Iron)
+            .Box(0.16f, 0.12f, 0.9f, Palette.Wood.Darker(0.1f), round: 0.02f)
+            .Box(0.46f, 0.08f, 0.08f, Palette.Iron)
             .At(0, 0.1f, 0.3f)
-            .Box(0.46f, 0.08f, 0.08f, Hues.Iron)
+            .Box(0.46f, 0.08f, 0.08f, Palette.Iron)
             .At(0, 0.1f, -0.3f)
             .ToMesh();
 
     /// <summary>A mine cart full of gold, on four wheels, standing on its wheels' bottoms.</summary>
     public static Model Cart() =>
         new Model()
-            .Box(0.9f, 0.45f, 0.62f, Hues.Red, round: 0.05f)
+            .Box(0.9f, 0.45f, 0.62f, Palette.Red, round: 0.05f)
             .At(0, 0.4f, 0)
-            .Box(0.98f, 0.08f, 0.7f, Hues.Iron, round: 0.02f)
+            .Box(0.98f, 0.08f, 0.7f, Palette.Iron, round: 0.02f)
             .At(0, 0.62f, 0)
-            .Ball(0.2f, Hues.Gold)
+            .Ball(0.2f, Palette.Gilt)
             .Glossy()
             .At(-0.18f, 0.66f, 0)
-            .Ball(0.16f, Hues.Gold.Lighter(0.2f))
+            .Ball(0.16f, Palette.Gilt.Lighter(0.2f))
             .Glossy()
             .At(0.16f, 0.7f, 0.05f)
-            .Cylinder(0.13f, 0.08f, Hues.Ink.Lighter(0.2f))
+            .Cylinder(0.13f, 0.08f, Palette.Ink.Lighter(0.2f))
             .Turn(90, 0, 0)
             .At(0.28f, 0.13f, -0.34f)
             .Mirrored()
-            .Cylinder(0.13f, 0.08f, Hues.Ink.Lighter(0.2f))
+            .Cylinder(0.13f, 0.08f, Palette.Ink.Lighter(0.2f))
             .Turn(90, 0, 0)
             .At(0.28f, 0.13f, 0.42f)
             .Mirrored();

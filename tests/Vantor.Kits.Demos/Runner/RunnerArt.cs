@@ -11,7 +11,7 @@ public static class RunnerArt
 
     public static readonly Color Road = Palette.Parchment;
     public static readonly Color Kerb = Palette.Inset;
-    public static readonly Color Grass = Hues.Leaf;
+    public static readonly Color Grass = Palette.Leaf;
     public static readonly Color Wood = Palette.Orange;
 
     /// <summary>
@@ -134,9 +134,9 @@ public static class RunnerArt
             var pick = random.Value;
             var plant = away switch
             {
-                < 1.8f => pick < 0.5f ? Scenery.Flower(pick < 0.25f ? Hues.Pink : Hues.Lamp) : Scenery.Tuft(Hues.Pine),
-                < 4.5f => pick < 0.7f ? Scenery.Bush(Hues.Pine) : Scenery.Rock(Hues.Stone),
-                _ => pick < 0.55f ? Scenery.Pine(Hues.Pine) : Scenery.Oak(pick < 0.8f ? Hues.Leaf : Hues.Autumn),
+                < 1.8f => pick < 0.5f ? Scenery.Flower(pick < 0.25f ? Palette.Pink : Palette.Lamp) : Scenery.Tuft(Palette.Pine),
+                < 4.5f => pick < 0.7f ? Scenery.Bush(Palette.Pine) : Scenery.Rock(Palette.Stone),
+                _ => pick < 0.55f ? Scenery.Pine(Palette.Pine) : Scenery.Oak(pick < 0.8f ? Palette.Leaf : Palette.Autumn),
             };
             if (away >= 4.5f && pick > 0.9f)
                 continue;
@@ -233,15 +233,15 @@ public static class RunnerArt
             .Transform.Position = new Vector3(40, LawnLevel, 15);
         // Past the end of the road, a hamlet in a wood for the finish to run towards.
         var hamlet = Planted(new RandomGenerator(23), 160, new Vector2(86, 2), new Vector2(102, 58), spot => 6)
-            .Add(Scenery.House(Hues.Red))
+            .Add(Scenery.House(Palette.Red))
             .Scale(1.6f)
             .Turn(0, -90, 0)
             .At(90, LawnLevel, 26)
-            .Add(Scenery.House(Hues.Blue))
+            .Add(Scenery.House(Palette.Cobalt))
             .Scale(1.4f)
             .Turn(0, -70, 0)
             .At(91, LawnLevel, 36)
-            .Add(Scenery.House(Hues.Autumn))
+            .Add(Scenery.House(Palette.Autumn))
             .Scale(1.3f)
             .Turn(0, -110, 0)
             .At(94, LawnLevel, 18);

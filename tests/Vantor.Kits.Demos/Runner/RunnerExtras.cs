@@ -26,7 +26,7 @@ public static class RunnerExtras
             "Left arm",
             new(-0.45f, 1.65f),
             new(0.18f, 0.7f),
-            Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
+            Limb(0.7f, 0.1f, Palette.Info, Palette.Skin),
             torso,
             (-40, 20),
             0.33f
@@ -36,7 +36,7 @@ public static class RunnerExtras
             "Right arm",
             new(0.45f, 1.65f),
             new(0.18f, 0.7f),
-            Limb(0.7f, 0.1f, Palette.Info, Hues.Skin),
+            Limb(0.7f, 0.1f, Palette.Info, Palette.Skin),
             torso,
             (-20, 40),
             0.33f
@@ -46,7 +46,7 @@ public static class RunnerExtras
             "Left leg",
             new(-0.15f, 0.78f),
             new(0.2f, 0.9f),
-            Limb(0.9f, 0.11f, Palette.Night, Hues.Leather),
+            Limb(0.9f, 0.11f, Palette.Night, Palette.Leather),
             torso,
             (-30, 20),
             0.42f
@@ -56,7 +56,7 @@ public static class RunnerExtras
             "Right leg",
             new(0.15f, 0.78f),
             new(0.2f, 0.9f),
-            Limb(0.9f, 0.11f, Palette.Night, Hues.Leather),
+            Limb(0.9f, 0.11f, Palette.Night, Palette.Leather),
             torso,
             (-20, 30),
             0.42f
@@ -144,17 +144,17 @@ public static class RunnerExtras
             .Scale(0.8f, 1.45f, 0.8f)
             .Turn(0, 180, 0)
             .At(0, -0.36f, 0)
-            .Cylinder(0.1f, 0.16f, Hues.Skin)
+            .Cylinder(0.1f, 0.16f, Palette.Skin)
             .At(0, 0.36f, 0);
 
     private static Model Head() =>
         new Model()
             .Add(
                 new Model()
-                    .Ball(0.26f, Hues.Skin)
+                    .Ball(0.26f, Palette.Skin)
                     .Finished(Finish.Soft)
                     .Face(0.26f, 0)
-                    .Dome(0.275f, Hues.Bark)
+                    .Dome(0.275f, Palette.Bark)
                     .Turn(-32, 0, 0)
             )
             .Turn(0, 180, 0);

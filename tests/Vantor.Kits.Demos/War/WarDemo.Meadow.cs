@@ -13,9 +13,9 @@ public sealed partial class WarDemo
 
     public static readonly Vector3 WallCenter = new((WallSize.X - MeadowWidth) / 2, WallSize.Y / 2, 0);
 
-    private static readonly Color Soil = Hues.Wood.Darker(0.12f);
-    private static readonly Color Shore = Hues.Straw.Lighter(0.45f);
-    private static readonly Color Shallows = Hues.Water.Lighter(0.35f);
+    private static readonly Color Soil = Palette.Wood.Darker(0.12f);
+    private static readonly Color Shore = Palette.Straw.Lighter(0.45f);
+    private static readonly Color Shallows = Palette.Water.Lighter(0.35f);
 
     /// <summary>
     /// An island of grass on a band of soil over the sea; walled, a palisade round its edge, the stone wall across it
@@ -26,12 +26,12 @@ public sealed partial class WarDemo
         var meadow = new SceneObject("Meadow");
         if (!walled)
         {
-            Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth), Hues.Leaf);
+            Block(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth), Palette.Leaf);
             // The island's sides and the sea round it are only looks: the soldiers never leave the grass.
             Slab(meadow, "Soil", new Vector3(0, -0.95f, 0), new Vector3(width - 0.2f, 0.9f, depth - 0.2f), Soil);
             Slab(meadow, "Shore", new Vector3(0, -1.45f, 0), new Vector3(width + 1.2f, 0.2f, depth + 1.2f), Shore);
             Slab(meadow, "Shallows", new Vector3(0, -1.5f, 0), new Vector3(width + 4, 0.1f, depth + 4), Shallows);
-            Slab(meadow, "Sea", new Vector3(0, -1.52f, 0), new Vector3(120, 0.1f, 120), Hues.Water);
+            Slab(meadow, "Sea", new Vector3(0, -1.52f, 0), new Vector3(120, 0.1f, 120), Palette.Water);
             return meadow;
         }
         Solid(meadow, "Grass", new Vector3(0, -0.3f, 0), new Vector3(width, 0.6f, depth));

@@ -231,10 +231,10 @@ public sealed partial class WarDemo
     private static FollowingProjectile Arrow()
     {
         var arrow = new Model()
-            .Add(new Model().Rod(new Vector3(0, 0, -0.45f), new Vector3(0, 0, 0.3f), 0.05f, Hues.Wood))
-            .Add(new Model().Cone(0.11f, 0.24f, Hues.Steel).Turn(90, 0, 0).At(0, 0, 0.3f))
-            .Add(new Model().Box(0.03f, 0.2f, 0.22f, Hues.Red).At(0, 0, -0.38f))
-            .Add(new Model().Box(0.2f, 0.03f, 0.22f, Hues.Red).At(0, 0, -0.38f))
+            .Add(new Model().Rod(new Vector3(0, 0, -0.45f), new Vector3(0, 0, 0.3f), 0.05f, Palette.Wood))
+            .Add(new Model().Cone(0.11f, 0.24f, Palette.Steel).Turn(90, 0, 0).At(0, 0, 0.3f))
+            .Add(new Model().Box(0.03f, 0.2f, 0.22f, Palette.Red).At(0, 0, -0.38f))
+            .Add(new Model().Box(0.2f, 0.03f, 0.22f, Palette.Red).At(0, 0, -0.38f))
             .ToObject("Arrow");
         var body = arrow.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });
         return arrow.Add(
@@ -250,26 +250,26 @@ public sealed partial class WarDemo
     private static Rig Figure(Weapon weapon) =>
         Hero.Bare with
         {
-            BodyModel = new Model().Add(Hero.Tunic(Hues.White, Hues.Gold, Hues.White)).Finished(TeamSlot),
+            BodyModel = new Model().Add(Hero.Tunic(Palette.Ivory, Palette.Gilt, Palette.Ivory)).Finished(TeamSlot),
             Weapon = weapon switch
             {
-                Weapon.Sword => Hero.Held(Hero.Sword(Hues.White, Hues.Gold)),
+                Weapon.Sword => Hero.Held(Hero.Sword(Palette.Ivory, Palette.Gilt)),
                 Weapon.Spear => Hero.Held(Spear()),
                 _ => Hero.Held(Bow()),
             },
-            Shield = weapon == Weapon.Bow ? null : Hero.RoundShield(Hues.Steel, Hues.Gold),
+            Shield = weapon == Weapon.Bow ? null : Hero.RoundShield(Palette.Steel, Palette.Gilt),
         };
 
     private static Model Spear() =>
         new Model()
-            .Add(new Model().Cylinder(0.035f, 1.3f, Hues.Wood).At(0, -0.4f, 0))
-            .Add(new Model().Cone(0.09f, 0.26f, Hues.Steel).At(0, 0.9f, 0));
+            .Add(new Model().Cylinder(0.035f, 1.3f, Palette.Wood).At(0, -0.4f, 0))
+            .Add(new Model().Cone(0.09f, 0.26f, Palette.Steel).At(0, 0.9f, 0));
 
     private static Model Bow() =>
         new Model()
-            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0, -0.06f), 0.03f, Hues.Wood))
-            .Add(new Model().Rod(new Vector3(0, 0, -0.06f), new Vector3(0, 0.45f, 0.08f), 0.03f, Hues.Wood))
-            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0.45f, 0.08f), 0.008f, Hues.White));
+            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0, -0.06f), 0.03f, Palette.Wood))
+            .Add(new Model().Rod(new Vector3(0, 0, -0.06f), new Vector3(0, 0.45f, 0.08f), 0.03f, Palette.Wood))
+            .Add(new Model().Rod(new Vector3(0, -0.45f, 0.08f), new Vector3(0, 0.45f, 0.08f), 0.008f, Palette.Ivory));
 
     /// <summary>Gives a spawned soldier its team and the camp it marches on, and clears the fallen away.</summary>
     public sealed class Orders : Component

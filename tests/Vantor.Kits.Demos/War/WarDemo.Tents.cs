@@ -27,28 +27,28 @@ public sealed partial class WarDemo
         var colour = TeamColors[team];
         var look = new Model()
             .Shadow(1.5f)
-            .Cylinder(1.1f, 0.9f, Hues.Plaster, sides: 10)
+            .Cylinder(1.1f, 0.9f, Palette.Plaster, sides: 10)
             .Cylinder(1.12f, 0.16f, colour, sides: 10)
             .At(0, 0.06f, 0)
             .Cone(1.35f, 1.3f, colour, sides: 10)
             .At(0, 0.85f, 0)
-            .Cone(1.0f, 0.96f, Hues.Plaster, sides: 10)
+            .Cone(1.0f, 0.96f, Palette.Plaster, sides: 10)
             .At(0, 1.2f, 0)
             .Cone(0.55f, 0.53f, colour, sides: 10)
             .At(0, 1.63f, 0)
-            .Ring(1.3f, 0.07f, Hues.Gold, sides: 10)
+            .Ring(1.3f, 0.07f, Palette.Gilt, sides: 10)
             .At(0, 0.88f, 0)
             .Plate(
                 [new(-0.3f, 0), new(0.3f, 0), .. Outlines.Arc(new(0, 0.5f), 0.3f, 0, 180, 6)],
                 0.06f,
-                Hues.Ink.Lighter(0.15f)
+                Palette.Ink.Lighter(0.15f)
             )
             .At(0, 0, -1.08f)
             .Box(0.08f, 0.85f, 0.06f, colour.Darker(0.15f))
             .Turn(0, 0, 14)
             .At(-0.33f, 0.4f, -1.11f)
             .Mirrored()
-            .Cylinder(0.04f, 1.2f, Hues.Wood)
+            .Cylinder(0.04f, 1.2f, Palette.Wood)
             .At(0, 2, 0)
             .Add(Flag())
             .ToObject("Look", tent);
@@ -96,7 +96,7 @@ public sealed partial class WarDemo
         const float Reach = 0.32f;
         var slant = Reach * MathF.Sqrt(0.5f);
         return new Model()
-            .Box(Reach * 2, 0.38f, 0.05f, Hues.White)
+            .Box(Reach * 2, 0.38f, 0.05f, Palette.Ivory)
             .Finished(TeamSlot)
             .Turn(0, 45, 0)
             .At(slant, 2.95f, -slant);

@@ -121,7 +121,7 @@ public sealed partial class WarDemo
     [
         .. TeamColors.Select(
             (colour, team) =>
-                Hero.RoundShield(colour, Hues.Gold)
+                Hero.RoundShield(colour, Palette.Gilt)
                     .ToPortrait(team == RedTeam ? "Red shield" : "Blue shield", new PortraitFraming { Zoom = 1.1f })
         ),
     ];

@@ -14,7 +14,7 @@ internal static partial class EngineStops
             new Vector3(0, 0, 0.5f),
             new Vector2(10, 9),
             Quaternion.Identity,
-            Staging.Tiled(Patterns.Planks(Hues.Wood.Darker(0.05f), rows: 5), new(3, 2.7f)),
+            Staging.Tiled(Patterns.Planks(Palette.Wood.Darker(0.05f), rows: 5), new(3, 2.7f)),
             divisions: 40
         );
         Staging.Surface(
@@ -28,15 +28,15 @@ internal static partial class EngineStops
         );
         Staging.Prop(
             set,
-            new Model().Box(10, 0.4f, 0.16f, Hues.Plaster, round: 0.03f),
+            new Model().Box(10, 0.4f, 0.16f, Palette.Plaster, round: 0.03f),
             new Vector3(0, 0.2f, WallZ - 0.08f)
         );
         Window(set, new Vector3(1.95f, 5.1f, WallZ - 0.05f));
 
         // The shelf the train runs along, on two brackets.
         var shelf = new Model()
-            .Box(3.4f, 0.16f, 0.7f, Hues.Wood, round: 0.03f)
-            .Box(0.12f, 0.5f, 0.5f, Hues.Bark)
+            .Box(3.4f, 0.16f, 0.7f, Palette.Wood, round: 0.03f)
+            .Box(0.12f, 0.5f, 0.5f, Palette.Bark)
             .At(-1.4f, -0.3f, 0.05f)
             .Mirrored();
         Staging.Prop(set, shelf, new Vector3(-0.2f, 2.02f, 2.75f));
@@ -45,9 +45,9 @@ internal static partial class EngineStops
         Staging.Prop(
             set,
             new Model()
-                .Cylinder(1.5f, 0.03f, Hues.Red.Darker(0.1f), sides: 32)
+                .Cylinder(1.5f, 0.03f, Palette.Red.Darker(0.1f), sides: 32)
                 .Cylinder(1.3f, 0.04f, Palette.Gold.Lighter(0.2f), sides: 32)
-                .Cylinder(1.1f, 0.05f, Hues.Red.Lighter(0.1f), sides: 32),
+                .Cylinder(1.1f, 0.05f, Palette.Red.Lighter(0.1f), sides: 32),
             new Vector3(-0.25f, 0, 0.6f)
         );
     }
@@ -62,26 +62,26 @@ internal static partial class EngineStops
             .Glowing()
             .Scale(1, 1, 0.1f)
             .At(0.35f, 0.5f, -0.03f)
-            .Ball(0.04f, Hues.White)
+            .Ball(0.04f, Palette.Ivory)
             .Glowing()
             .At(-0.5f, 0.7f, -0.03f)
-            .Ball(0.03f, Hues.White)
+            .Ball(0.03f, Palette.Ivory)
             .Glowing()
             .At(-0.2f, -0.3f, -0.03f)
-            .Ball(0.035f, Hues.White)
+            .Ball(0.035f, Palette.Ivory)
             .Glowing()
             .At(0.5f, -0.6f, -0.03f);
         var frame = new Model()
-            .Box(2.2f, 0.16f, 0.2f, Hues.Plaster, round: 0.03f)
+            .Box(2.2f, 0.16f, 0.2f, Palette.Plaster, round: 0.03f)
             .At(0, 1.1f, -0.05f)
-            .Box(2.4f, 0.2f, 0.4f, Hues.Plaster, round: 0.03f)
+            .Box(2.4f, 0.2f, 0.4f, Palette.Plaster, round: 0.03f)
             .At(0, -1.12f, -0.12f)
-            .Box(0.16f, 2.3f, 0.2f, Hues.Plaster, round: 0.03f)
+            .Box(0.16f, 2.3f, 0.2f, Palette.Plaster, round: 0.03f)
             .At(1.02f, 0, -0.05f)
             .Mirrored()
-            .Box(0.08f, 2.1f, 0.1f, Hues.Plaster)
+            .Box(0.08f, 2.1f, 0.1f, Palette.Plaster)
             .At(0, 0, -0.05f)
-            .Box(1.9f, 0.08f, 0.1f, Hues.Plaster)
+            .Box(1.9f, 0.08f, 0.1f, Palette.Plaster)
             .At(0, 0.1f, -0.05f);
         Staging.Prop(set, sky, at);
         Staging.Prop(set, frame, at);
@@ -93,15 +93,15 @@ internal static partial class EngineStops
     {
         var table = new Model()
             .Shadow(0.7f)
-            .Cylinder(0.5f, 0.08f, Hues.Wood)
+            .Cylinder(0.5f, 0.08f, Palette.Wood)
             .At(0, 1.05f, 0)
-            .Cylinder(0.06f, 1.05f, Hues.Bark)
-            .Cylinder(0.3f, 0.05f, Hues.Bark);
+            .Cylinder(0.06f, 1.05f, Palette.Bark)
+            .Cylinder(0.3f, 0.05f, Palette.Bark);
         Staging.Prop(set, table, new Vector3(-2.05f, 0, 0.5f));
         var lamp = new Model()
-            .Cylinder(0.18f, 0.08f, Hues.Iron)
-            .Cylinder(0.03f, 0.6f, Hues.Iron)
-            .Ball(0.12f, Hues.Lamp)
+            .Cylinder(0.18f, 0.08f, Palette.Iron)
+            .Cylinder(0.03f, 0.6f, Palette.Iron)
+            .Ball(0.12f, Palette.Lamp)
             .Glowing()
             .At(0, 0.65f, 0)
             .Cylinder(0.36f, 0.36f, Palette.Danger.Lighter(0.15f), topRadius: 0.2f)
@@ -153,13 +153,13 @@ internal static partial class EngineStops
             .At(0.13f, 0.05f, 0)
             .Box(0.2f, 0.26f, 0.3f, Palette.Info, round: 0.04f)
             .At(-0.17f, 0.12f, 0)
-            .Cylinder(0.05f, 0.14f, Hues.Ink.Lighter(0.2f))
+            .Cylinder(0.05f, 0.14f, Palette.Ink.Lighter(0.2f))
             .At(0.18f, 0.14f, 0)
-            .Cylinder(0.07f, 0.05f, Hues.Ink.Lighter(0.2f))
+            .Cylinder(0.07f, 0.05f, Palette.Ink.Lighter(0.2f))
             .Turn(90, 0, 0)
             .At(0.16f, -0.2f, -0.17f)
             .Mirrored()
-            .Cylinder(0.07f, 0.05f, Hues.Ink.Lighter(0.2f))
+            .Cylinder(0.07f, 0.05f, Palette.Ink.Lighter(0.2f))
             .Turn(90, 0, 0)
             .At(0.16f, -0.2f, 0.12f)
             .Mirrored();
@@ -175,7 +175,7 @@ internal static partial class EngineStops
             .Glossy()
             .Turn(90, 0, 0)
             .At(0, 0, 0.05f)
-            .Cylinder(0.06f, 0.06f, Hues.White)
+            .Cylinder(0.06f, 0.06f, Palette.Ivory)
             .Turn(90, 0, 0)
             .At(0, 0, -0.12f);
 }

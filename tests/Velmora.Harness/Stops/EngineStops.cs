@@ -141,7 +141,7 @@ internal static partial class EngineStops
                 Materials = [new Material { Name = "Streamer", DoubleSided = true }],
             }
         );
-        Staging.Prop(strip, new Model().Ball(0.12f, Hues.Red).Glossy(), new Vector3(0, 0, -0.05f));
+        Staging.Prop(strip, new Model().Ball(0.12f, Palette.Red).Glossy(), new Vector3(0, 0, -0.05f));
         return bones;
     }
 
@@ -189,13 +189,13 @@ internal static partial class EngineStops
         );
         // An iron arm out from the wall, with the hook at its end.
         var arm = new Model()
-            .Box(0.16f, 0.5f, 0.08f, Hues.Iron.Darker(0.3f), round: 0.02f)
+            .Box(0.16f, 0.5f, 0.08f, Palette.Iron.Darker(0.3f), round: 0.02f)
             .At(0, 0.05f, WallZ - 2.64f)
-            .Rod(new(0, 0.12f, WallZ - 2.64f), new(0, 0.12f, 0), 0.05f, Hues.Iron.Darker(0.2f));
+            .Rod(new(0, 0.12f, WallZ - 2.64f), new(0, 0.12f, 0), 0.05f, Palette.Iron.Darker(0.2f));
         Staging.Prop(set, arm, new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f));
         var hook = Staging.Prop(
             set,
-            new Model().Ring(0.08f, 0.025f, Hues.Iron).Turn(90, 0, 0),
+            new Model().Ring(0.08f, 0.025f, Palette.Iron).Turn(90, 0, 0),
             new Vector3(YoYoHook.X, YoYoHook.Y, 2.6f)
         );
         set.Add(
@@ -203,7 +203,7 @@ internal static partial class EngineStops
             {
                 From = hook.Transform,
                 To = yoyo.Transform,
-                Paint = new Material { Name = "String", Tint = Hues.White },
+                Paint = new Material { Name = "String", Tint = Palette.Ivory },
             }
         );
         return (slider, spring);

@@ -18,11 +18,11 @@ internal static class NavigationStops
 
     private static readonly (Vector3 From, Vector3 To, Color Cloth, Color Hair)[] Walkers =
     [
-        (new(-4, 0, -6.6f), new(3.4f, 0.9f, 1.1f), Hues.Blue, Hues.Bark),
-        (new(2.4f, 0, 4.4f), new(2.6f, 0, -5.4f), Hues.Red, Hues.Straw),
-        (new(-4.3f, 0, 3.6f), new(4.3f, 0, -6.6f), Hues.Purple, Hues.Ink),
-        (new(4.4f, 0, -1.2f), new(-4.2f, 0, -1.1f), Hues.Autumn, Hues.Leather),
-        (new(-0.8f, 0, -6.9f), new(-4.4f, 0, 5), Hues.Teal, Hues.Bark.Darker(0.2f)),
+        (new(-4, 0, -6.6f), new(3.4f, 0.9f, 1.1f), Palette.Cobalt, Palette.Bark),
+        (new(2.4f, 0, 4.4f), new(2.6f, 0, -5.4f), Palette.Red, Palette.Straw),
+        (new(-4.3f, 0, 3.6f), new(4.3f, 0, -6.6f), Palette.Amethyst, Palette.Ink),
+        (new(4.4f, 0, -1.2f), new(-4.2f, 0, -1.1f), Palette.Autumn, Palette.Leather),
+        (new(-0.8f, 0, -6.9f), new(-4.4f, 0, 5), Palette.Teal, Palette.Bark.Darker(0.2f)),
     ];
 
     [TourStop("navigation")]
@@ -100,7 +100,7 @@ internal static class NavigationStops
     /// <summary>Two houses at the back, with a box each that the mesh goes round.</summary>
     private static void Houses(SceneObject square)
     {
-        foreach (var (at, roof) in new[] { (new Vector3(-3, 0, 5.6f), Hues.Blue), (new Vector3(2.4f, 0, 6), Hues.Red) })
+        foreach (var (at, roof) in new[] { (new Vector3(-3, 0, 5.6f), Palette.Cobalt), (new Vector3(2.4f, 0, 6), Palette.Red) })
         {
             var house = Grounds.Prop(square, Scenery.House(roof), at, 1.3f);
             house.Transform.EulerAngles = new Vector3(0, 180, 0);
@@ -129,7 +129,7 @@ internal static class NavigationStops
             {
                 var piece = Grounds.Prop(
                     square,
-                    Scenery.Fence(Hues.Wood),
+                    Scenery.Fence(Palette.Wood),
                     new Vector3(from + ((i + 0.5f) * length / segments), 0, FenceZ),
                     1
                 );
@@ -145,8 +145,8 @@ internal static class NavigationStops
     private static void Deck(SceneObject square)
     {
         var deck = new Model()
-            .Box(DeckSize.X, DeckSize.Y, DeckSize.Z, Hues.Wood, round: 0.05f)
-            .Box(DeckSize.X + 0.1f, 0.1f, DeckSize.Z + 0.1f, Hues.Straw.Darker(0.1f), round: 0.04f)
+            .Box(DeckSize.X, DeckSize.Y, DeckSize.Z, Palette.Wood, round: 0.05f)
+            .Box(DeckSize.X + 0.1f, 0.1f, DeckSize.Z + 0.1f, Palette.Straw.Darker(0.1f), round: 0.04f)
             .At(0, (DeckSize.Y / 2) - 0.04f, 0)
             .ToObject("Deck", square);
         deck.Transform.Position = DeckCenter;
@@ -154,8 +154,8 @@ internal static class NavigationStops
 
         var rampSize = new Vector3(2.9f, 0.2f, 1.8f);
         var ramp = new Model()
-            .Box(rampSize.X, rampSize.Y, rampSize.Z, Hues.Straw.Darker(0.1f), round: 0.03f)
-            .Box(0.06f, 0.03f, rampSize.Z - 0.2f, Hues.Straw.Darker(0.2f))
+            .Box(rampSize.X, rampSize.Y, rampSize.Z, Palette.Straw.Darker(0.1f), round: 0.03f)
+            .Box(0.06f, 0.03f, rampSize.Z - 0.2f, Palette.Straw.Darker(0.2f))
             .At(-0.9f, 0.12f, 0)
             .Row(4, new Vector3(0.6f, 0, 0))
             .ToObject("Ramp", square);
@@ -164,29 +164,29 @@ internal static class NavigationStops
         ramp.Add<BoxVolume>().Size = rampSize;
 
         var top = DeckCenter.Y + (DeckSize.Y / 2);
-        var stall = Grounds.Prop(square, Props.Stall(Hues.Red, Hues.Lamp), new Vector3(3.6f, top, 2.9f), 1);
+        var stall = Grounds.Prop(square, Props.Stall(Palette.Red, Palette.Lamp), new Vector3(3.6f, top, 2.9f), 1);
         stall.Transform.EulerAngles = new Vector3(0, 180, 0);
         Obstacle(square, new Vector3(3.6f, top + 0.5f, 3), new Vector3(2.1f, 1, 0.9f));
-        Grounds.Prop(square, Props.Barrel(Hues.Wood), new Vector3(4.8f, top, 0.8f), 0.8f);
-        Grounds.Prop(square, Props.Crate(Hues.Autumn), new Vector3(2.1f, top, 3.1f), 0.9f);
+        Grounds.Prop(square, Props.Barrel(Palette.Wood), new Vector3(4.8f, top, 0.8f), 0.8f);
+        Grounds.Prop(square, Props.Crate(Palette.Autumn), new Vector3(2.1f, top, 3.1f), 0.9f);
     }
 
     /// <summary>The well, trees, crates and flowers round the square; the solid ones are in the mesh's way.</summary>
     private static void Dressing(SceneObject square)
     {
-        Solid(square, Props.Well(Hues.Blue), new Vector3(-2.4f, 0, -5.6f), 1, 0.75f);
-        Solid(square, Scenery.Oak(Hues.Leaf), new Vector3(4.2f, 0, -4.3f), 0.8f, 0.35f);
-        Solid(square, Scenery.Pine(Hues.Pine), new Vector3(-4.7f, 0, -3.7f), 0.9f, 0.3f);
-        Solid(square, Scenery.Pine(Hues.Pine), new Vector3(0.2f, 0, 7.2f), 0.8f, 0.3f);
-        Solid(square, Scenery.Oak(Hues.Pine), new Vector3(-0.6f, 0, 2.8f), 0.75f, 0.35f);
-        Solid(square, Props.Barrel(Hues.Wood), new Vector3(-1.4f, 0, 5.2f), 0.8f, 0.3f);
-        Solid(square, Props.Crate(Hues.Wood), new Vector3(4.4f, 0, 4.4f), 1, 0.35f);
-        Solid(square, Props.Crate(Hues.Autumn), new Vector3(4.9f, 0, 3.7f), 0.8f, 0.3f);
+        Solid(square, Props.Well(Palette.Cobalt), new Vector3(-2.4f, 0, -5.6f), 1, 0.75f);
+        Solid(square, Scenery.Oak(Palette.Leaf), new Vector3(4.2f, 0, -4.3f), 0.8f, 0.35f);
+        Solid(square, Scenery.Pine(Palette.Pine), new Vector3(-4.7f, 0, -3.7f), 0.9f, 0.3f);
+        Solid(square, Scenery.Pine(Palette.Pine), new Vector3(0.2f, 0, 7.2f), 0.8f, 0.3f);
+        Solid(square, Scenery.Oak(Palette.Pine), new Vector3(-0.6f, 0, 2.8f), 0.75f, 0.35f);
+        Solid(square, Props.Barrel(Palette.Wood), new Vector3(-1.4f, 0, 5.2f), 0.8f, 0.3f);
+        Solid(square, Props.Crate(Palette.Wood), new Vector3(4.4f, 0, 4.4f), 1, 0.35f);
+        Solid(square, Props.Crate(Palette.Autumn), new Vector3(4.9f, 0, 3.7f), 0.8f, 0.3f);
         foreach (var (x, z) in new[] { (-5, 7.3f), (4.9f, 7.2f), (-5.1f, 1.2f), (5, -7.4f) })
-            Grounds.Prop(square, Scenery.Pine(Hues.Pine.Lighter(0.06f)), new Vector3(x, 0, z), 0.7f);
+            Grounds.Prop(square, Scenery.Pine(Palette.Pine.Lighter(0.06f)), new Vector3(x, 0, z), 0.7f);
         foreach (var (x, z) in new[] { (-5, -7.3f), (1.4f, -7.5f), (5.1f, -2), (-5.1f, 4.2f), (1.4f, 4.4f) })
-            Grounds.Prop(square, Scenery.Bush(Hues.Leaf.Darker(0.05f)), new Vector3(x, 0, z), 0.8f);
-        var petals = new[] { Hues.Pink, Hues.Lamp, Hues.White, Hues.Red };
+            Grounds.Prop(square, Scenery.Bush(Palette.Leaf.Darker(0.05f)), new Vector3(x, 0, z), 0.8f);
+        var petals = new[] { Palette.Pink, Palette.Lamp, Palette.Ivory, Palette.Red };
         var random = new Random(7);
         for (var i = 0; i < 34; i++)
         {
@@ -195,10 +195,10 @@ internal static class NavigationStops
                 0,
                 (random.NextSingle() - 0.5f) * (Depth - 1)
             );
-            var model = i % 3 == 0 ? Scenery.Flower(petals[i % petals.Length]) : Scenery.Tuft(Hues.Leaf.Darker(0.12f));
+            var model = i % 3 == 0 ? Scenery.Flower(petals[i % petals.Length]) : Scenery.Tuft(Palette.Leaf.Darker(0.12f));
             Grounds.Prop(square, model, at, 0.9f);
         }
-        Grounds.Prop(square, Props.SteppingStones(5, 0.9f, Hues.Straw.Lighter(0.3f)), new(GateX, 0.005f, -7), 1);
+        Grounds.Prop(square, Props.SteppingStones(5, 0.9f, Palette.Straw.Lighter(0.3f)), new(GateX, 0.005f, -7), 1);
     }
 
     private static void Hud(int walkers)

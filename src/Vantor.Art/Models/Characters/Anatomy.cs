@@ -33,15 +33,15 @@ public static class Anatomy
         public Model Eyes(float x, float y, float z, float size, float? brow = null, Color? white = null)
         {
             var eye = new Model()
-                .Egg(white ?? Hues.White, 1, 1.1f, 0.55f)
+                .Egg(white ?? Palette.Ivory, 1, 1.1f, 0.55f)
                 .Glowing()
-                .Egg(Hues.Ink, 0.5f, 0.58f, 0.3f)
+                .Egg(Palette.Ink, 0.5f, 0.58f, 0.3f)
                 .At(x == 0 ? 0 : -0.1f, -0.08f, 0.38f)
-                .Ball(0.16f, Hues.White, sides: 6)
+                .Ball(0.16f, Palette.Ivory, sides: 6)
                 .Glowing()
                 .At(0.05f, 0.12f, 0.62f);
             if (brow is { } slant)
-                eye.Box(2.3f, 0.52f, 0.6f, Hues.Ink, round: 0.2f).Turn(0, 0, slant).At(0, 0.92f, 0.3f);
+                eye.Box(2.3f, 0.52f, 0.6f, Palette.Ink, round: 0.2f).Turn(0, 0, slant).At(0, 0.92f, 0.3f);
             return model.Paired(eye, x, y, z, size);
         }
 
@@ -49,8 +49,8 @@ public static class Anatomy
         public Model BeadEyes(float x, float y, float z, float size) =>
             model.Paired(
                 new Model()
-                    .Egg(Hues.Ink, 1, 1.25f, 0.6f)
-                    .Ball(0.38f, Hues.White, sides: 6)
+                    .Egg(Palette.Ink, 1, 1.25f, 0.6f)
+                    .Ball(0.38f, Palette.Ivory, sides: 6)
                     .Glowing()
                     .At(0.2f, 0.45f, 0.45f),
                 x,
@@ -66,7 +66,7 @@ public static class Anatomy
         /// <summary>An open mouth with a row of teeth along its top.</summary>
         public Model Maw(float y, float z, float width, float height, int teeth = 2, Color? inside = null)
         {
-            var mouth = new Model().Egg(inside ?? Hues.Ink, width, height, 0.07f).Glowing();
+            var mouth = new Model().Egg(inside ?? Palette.Ink, width, height, 0.07f).Glowing();
             for (int tooth = 0; tooth < teeth; tooth++)
             {
                 float x = width * 1.6f * ((tooth + 0.5f) / teeth - 0.5f);
@@ -75,7 +75,7 @@ public static class Anatomy
                         new(x, height * 0.75f, 0.05f),
                         new(x, -height * 0.3f, 0.08f),
                         Math.Min(width / teeth * 0.7f, 0.06f),
-                        Hues.White,
+                        Palette.Ivory,
                         sides: 5
                     )
                     .Glowing();
@@ -88,7 +88,7 @@ public static class Anatomy
             model
                 .Limb(
                     0.012f + width * 0.07f,
-                    Hues.Ink,
+                    Palette.Ink,
                     new(0, y, z),
                     new(width * 0.55f, y + curl * 0.3f, z - width * 0.08f),
                     new(width, y + curl, z - width * 0.3f)

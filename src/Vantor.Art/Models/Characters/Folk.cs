@@ -6,14 +6,14 @@ public static class Folk
     /// <summary>A villager in a tunic of <paramref name="cloth"/> with <paramref name="hair"/>, and an apron where given.</summary>
     public static Rig Villager(Color cloth, Color hair, Color? apron = null)
     {
-        var body = Hero.Tunic(cloth, Hues.Leather, cloth.Darker(0.2f));
+        var body = Hero.Tunic(cloth, Palette.Leather, cloth.Darker(0.2f));
         if (apron is { } front)
             body.Box(0.44f, 0.42f, 0.04f, front, round: 0.02f).Turn(-6, 0, 0).At(0, 0.08f, 0.33f);
         return Hero.Bare with
         {
             BodyModel = body,
             HeadModel = new Model()
-                .Ball(Hero.HeadRadius, Hues.Skin)
+                .Ball(Hero.HeadRadius, Palette.Skin)
                 .Finished(Finish.Soft)
                 .At(0, Hero.HeadCentre, 0)
                 .Face(Hero.HeadRadius, Hero.HeadCentre)
@@ -22,7 +22,7 @@ public static class Folk
                 .At(0, Hero.HeadCentre, 0),
             ArmModel = new Model()
                 .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.095f, cloth)
-                .Ball(0.11f, Hues.Skin)
+                .Ball(0.11f, Palette.Skin)
                 .At(0.15f, -0.24f, 0.13f),
         };
     }

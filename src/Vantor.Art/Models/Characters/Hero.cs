@@ -13,26 +13,26 @@ public static class Hero
     public static Rig Bare =>
         new()
         {
-            BodyModel = Tunic(Hues.Blue, Hues.Gold, Hues.Red),
+            BodyModel = Tunic(Palette.Cobalt, Palette.Gilt, Palette.Red),
             HeadModel = new Model()
-                .Ball(HeadRadius, Hues.Skin)
+                .Ball(HeadRadius, Palette.Skin)
                 .Finished(Finish.Soft)
                 .At(0, HeadCentre, 0)
                 .Face(HeadRadius, HeadCentre)
-                .Dome(HeadRadius + 0.015f, Hues.Bark)
+                .Dome(HeadRadius + 0.015f, Palette.Bark)
                 .Turn(-32, 0, 0)
                 .At(0, HeadCentre, 0),
             ArmModel = new Model()
-                .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.095f, Hues.Blue)
-                .Ball(0.13f, Hues.Steel)
+                .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.095f, Palette.Cobalt)
+                .Ball(0.13f, Palette.Steel)
                 .Glossy()
                 .Scale(1.1f, 0.85f, 1)
                 .At(0.02f, 0.02f, 0)
-                .Ball(0.11f, Hues.Skin)
+                .Ball(0.11f, Palette.Skin)
                 .At(0.15f, -0.24f, 0.13f),
             LegModel = new Model()
-                .Rod(Vector3.Zero, new(0, -0.2f, 0), 0.105f, Hues.Leather)
-                .Box(0.23f, 0.15f, 0.32f, Hues.Leather, round: 0.07f)
+                .Rod(Vector3.Zero, new(0, -0.2f, 0), 0.105f, Palette.Leather)
+                .Box(0.23f, 0.15f, 0.32f, Palette.Leather, round: 0.07f)
                 .At(0, -0.265f, 0.04f),
         };
 
@@ -42,9 +42,9 @@ public static class Hero
         var hero = (bare with { BodyModel = null }).Build("Hero");
         SceneObject Joint(string name) => hero.Transform.FindDeep(name)!.SceneObject;
         bare.BodyModel!.ToObject("Tunic", Joint(Rig.Body));
-        Helmet(Hues.Steel, Hues.Red).ToObject("Helmet", Joint(Rig.Head));
-        Sword(Hues.White, Hues.Gold).ToObject("Sword", Joint(Rig.RightHand));
-        RoundShield(Hues.Blue, Hues.Gold).ToObject("Shield", Joint(Rig.LeftHand));
+        Helmet(Palette.Steel, Palette.Red).ToObject("Helmet", Joint(Rig.Head));
+        Sword(Palette.Ivory, Palette.Gilt).ToObject("Sword", Joint(Rig.RightHand));
+        RoundShield(Palette.Cobalt, Palette.Gilt).ToObject("Shield", Joint(Rig.LeftHand));
         return hero;
     }
 
@@ -91,7 +91,7 @@ public static class Hero
             .Scale(0.45f, 1.25f, 1)
             .At(0.43f, HeadCentre - 0.08f, 0)
             .Mirrored()
-            .Cylinder(0.07f, 0.1f, Hues.Gold)
+            .Cylinder(0.07f, 0.1f, Palette.Gilt)
             .At(0, 0.88f, -0.03f)
             .Ball(0.14f, plume)
             .Scale(0.8f, 1.1f, 1.2f)
@@ -110,7 +110,7 @@ public static class Hero
     public static Model Sword(Color blade, Color hilt) =>
         Held(
                 new Model()
-                    .Rod(new(0, -0.12f, 0), new(0, 0.1f, 0), 0.04f, Hues.Leather)
+                    .Rod(new(0, -0.12f, 0), new(0, 0.1f, 0), 0.04f, Palette.Leather)
                     .Ball(0.06f, hilt)
                     .At(0, -0.16f, 0)
                     .Box(0.36f, 0.08f, 0.11f, hilt, round: 0.035f)

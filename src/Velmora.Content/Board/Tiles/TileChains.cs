@@ -48,7 +48,7 @@ internal static class TileChains
         var chain = new Model();
         for (int link = 0; link < LinkCount; link++)
             chain
-                .Ring(0.1f, 0.035f, Hues.Iron, sides: 8)
+                .Ring(0.1f, 0.035f, Palette.Iron, sides: 8)
                 .Glossy()
                 .Scale(1.4f, 1, 1)
                 .Turn(link % 2 * 90, 0, 0)

@@ -32,11 +32,11 @@ public static partial class Monsters
                     .Mirrored()
                     .Egg(Lime.Lighter(0.45f), 0.16f, 0.12f, 0.1f)
                     .At(0, 0.19f, 0.28f)
-                    .Ball(0.045f, Hues.Ink)
+                    .Ball(0.045f, Palette.Ink)
                     .At(0, 0.26f, 0.37f)
                     .Maw(0.14f, 0.32f, 0.09f, 0.04f)
                     .Eyes(0.16f, 0.39f, 0.27f, 0.08f, brow: 30),
-                ArmModel = Arm(Lime, Hues.Red, 0.115f).Glossy(),
+                ArmModel = Arm(Lime, Palette.Red, 0.115f).Glossy(),
                 LegModel = Leg(Lime, Lime, 0.14f, 0.2f).Glossy(),
             }
         );
@@ -45,24 +45,24 @@ public static partial class Monsters
         new(
             Blob(
                 new Model()
-                    .Cylinder(0.38f, 0.62f, Hues.Water, topRadius: 0.52f, sides: 12)
+                    .Cylinder(0.38f, 0.62f, Palette.Water, topRadius: 0.52f, sides: 12)
                     .Faceted()
-                    .Ring(0.38f, 0.19f, Hues.Pink)
+                    .Ring(0.38f, 0.19f, Palette.Pink)
                     .At(0, 0.76f, 0)
-                    .Ring(0.23f, 0.17f, Hues.White)
+                    .Ring(0.23f, 0.17f, Palette.Ivory)
                     .At(0, 0.98f, 0)
-                    .Drop(0.2f, 0.46f, Hues.Pink)
+                    .Drop(0.2f, 0.46f, Palette.Pink)
                     .At(0, 0.95f, 0)
-                    .Ball(0.13f, Hues.Red)
+                    .Ball(0.13f, Palette.Red)
                     .Glossy()
                     .At(0, 1.42f, 0)
-                    .Rod(new(0, 1.5f, 0), new(0.1f, 1.68f, 0), 0.018f, Hues.Pine)
-                    .Rod(new(-0.04f, 0.84f, 0.54f), new(0.04f, 0.88f, 0.52f), 0.025f, Hues.Lamp)
+                    .Rod(new(0, 1.5f, 0), new(0.1f, 1.68f, 0), 0.018f, Palette.Pine)
+                    .Rod(new(-0.04f, 0.84f, 0.54f), new(0.04f, 0.88f, 0.52f), 0.025f, Palette.Lamp)
                     .Around(8)
                     .Eyes(0.17f, 0.4f, 0.43f, 0.1f, brow: 18)
                     .Maw(0.17f, 0.39f, 0.09f, 0.06f, teeth: 1)
             ),
-            new Model().Ball(0.15f, Hues.Red).Glossy().Rod(new(0, 0.1f, 0), new(0.1f, 0.3f, 0), 0.02f, Hues.Pine)
+            new Model().Ball(0.15f, Palette.Red).Glossy().Rod(new(0, 0.1f, 0), new(0.1f, 0.3f, 0), 0.02f, Palette.Pine)
         );
 
     /// <summary>Its hole is its mouth.</summary>
@@ -72,7 +72,7 @@ public static partial class Monsters
             {
                 Hip = new(0.18f, 0.3f, 0),
                 BodyModel = new Model()
-                    .Ring(0.38f, 0.23f, Hues.Straw)
+                    .Ring(0.38f, 0.23f, Palette.Straw)
                     .Turn(90, 0, 0)
                     .At(0, 0.55f, 0)
                     .Ring(0.38f, 0.2f, Cocoa)
@@ -81,17 +81,17 @@ public static partial class Monsters
                     .At(0, 0.55f, 0.07f)
                     .Add(
                         new Model()
-                            .Spike(new(0, 0, 0.21f), new(0, 0, 0.06f), 0.055f, Hues.White)
+                            .Spike(new(0, 0, 0.21f), new(0, 0, 0.06f), 0.055f, Palette.Ivory)
                             .Around(7)
-                            .Rod(new(-0.04f, 0.12f, 0.42f), new(0.04f, 0.13f, 0.38f), 0.022f, Hues.Pink)
+                            .Rod(new(-0.04f, 0.12f, 0.42f), new(0.04f, 0.13f, 0.38f), 0.022f, Palette.Pink)
                             .Around(7)
-                            .Rod(new(0.18f, 0.05f, 0.5f), new(0.24f, 0.08f, 0.44f), 0.022f, Hues.Teal)
+                            .Rod(new(0.18f, 0.05f, 0.5f), new(0.24f, 0.08f, 0.44f), 0.022f, Palette.Teal)
                             .Around(7)
                     )
                     .Turn(90, 0, 0)
                     .At(0, 0.55f, 0.15f)
                     .Eyes(0.18f, 1, 0.24f, 0.13f, brow: 14),
-                LegModel = Leg(Hues.White, Hues.Red, 0.06f, 0.3f),
+                LegModel = Leg(Palette.Ivory, Palette.Red, 0.06f, 0.3f),
             }
         );
 
@@ -105,7 +105,7 @@ public static partial class Monsters
                 BodyModel = new Model()
                     .Box(0.62f, 0.6f, 0.24f, Ginger, round: 0.11f)
                     .At(0, 0.22f, 0)
-                    .Ball(0.07f, Hues.Red)
+                    .Ball(0.07f, Palette.Red)
                     .Glossy()
                     .At(0, 0.32f, 0.13f)
                     .Ball(0.07f, Lime)
@@ -117,39 +117,39 @@ public static partial class Monsters
                     .Eyes(0.15f, 0.42f, 0.14f, 0.09f, brow: 24)
                     .Limb(
                         0.025f,
-                        Hues.White,
+                        Palette.Ivory,
                         new(0, 0.24f, 0.17f),
                         new(0.07f, 0.18f, 0.15f),
                         new(0.14f, 0.24f, 0.15f),
                         new(0.21f, 0.17f, 0.13f)
                     )
                     .Mirrored()
-                    .Cone(0.26f, 0.52f, Hues.Straw, sides: 8)
+                    .Cone(0.26f, 0.52f, Palette.Straw, sides: 8)
                     .Turn(0, 0, -12)
                     .At(0.05f, 0.68f, 0)
-                    .Ring(0.24f, 0.07f, Hues.Pink)
+                    .Ring(0.24f, 0.07f, Palette.Pink)
                     .Turn(0, 0, -12)
                     .At(0.05f, 0.68f, 0),
-                ArmModel = Arm(Ginger, Hues.White, 0.11f),
-                LegModel = Leg(Ginger, Hues.White, 0.125f, 0.4f),
+                ArmModel = Arm(Ginger, Palette.Ivory, 0.11f),
+                LegModel = Leg(Ginger, Palette.Ivory, 0.125f, 0.4f),
                 Weapon = Staff(
-                        Hues.White,
+                        Palette.Ivory,
                         new Model()
                             .Limb(
                                 0.06f,
-                                Hues.Red,
+                                Palette.Red,
                                 Vector3.Zero,
                                 new(0.04f, 0.18f, 0),
                                 new(0.18f, 0.24f, 0),
                                 new(0.3f, 0.12f, 0)
                             )
-                            .Ring(0.04f, 0.025f, Hues.Red)
+                            .Ring(0.04f, 0.025f, Palette.Red)
                             .At(0, -0.5f, 0)
                             .Row(3, new(0, 0.17f, 0)),
                         0.75f
                     )
                     .Turn(25, 0, -28),
-                Shield = Hero.RoundShield(Hues.White, Hues.Red),
+                Shield = Hero.RoundShield(Palette.Ivory, Palette.Red),
             }
         );
 
@@ -162,36 +162,36 @@ public static partial class Monsters
                 Shoulder = new(0.54f, 0.85f, 0),
                 BodyModel = new Model()
                     .Cylinder(0.72f, 0.42f, Cocoa)
-                    .Ball(0.11f, Hues.White)
+                    .Ball(0.11f, Palette.Ivory)
                     .At(0, 0.42f, 0.65f)
                     .Around(14)
-                    .Drop(0.08f, 0.22f, Hues.Red)
+                    .Drop(0.08f, 0.22f, Palette.Red)
                     .Glossy()
                     .At(0, 0.1f, 0.7f)
                     .Around(9)
-                    .Cylinder(0.53f, 0.7f, Hues.Pink)
+                    .Cylinder(0.53f, 0.7f, Palette.Pink)
                     .At(0, 0.42f, 0)
-                    .Ring(0.48f, 0.08f, Hues.White)
+                    .Ring(0.48f, 0.08f, Palette.Ivory)
                     .At(0, 1.13f, 0)
                     .Eyes(0.2f, 0.88f, 0.48f, 0.115f, brow: 20)
-                    .Maw(0.63f, 0.5f, 0.2f, 0.09f, teeth: 4, inside: Hues.Red.Darker(0.45f)),
+                    .Maw(0.63f, 0.5f, 0.2f, 0.09f, teeth: 4, inside: Palette.Red.Darker(0.45f)),
                 HeadModel = new Model()
-                    .Cylinder(0.34f, 0.32f, Hues.Plaster)
-                    .Crown(0.27f, Hues.Gold, Hues.Teal)
+                    .Cylinder(0.34f, 0.32f, Palette.Plaster)
+                    .Crown(0.27f, Palette.Gilt, Palette.Teal)
                     .At(0, 0.32f, 0)
-                    .Add(new Model().Cylinder(0.035f, 0.36f, Hues.Water).Flame(0.13f, Lava, Hues.Lamp).At(0, 0.35f, 0))
+                    .Add(new Model().Cylinder(0.035f, 0.36f, Palette.Water).Flame(0.13f, Lava, Palette.Lamp).At(0, 0.35f, 0))
                     .At(0.45f, 0, 0)
                     .Mirrored()
-                    .Ball(0.13f, Hues.Red)
+                    .Ball(0.13f, Palette.Red)
                     .Glossy()
                     .At(0, 0.66f, 0),
-                ArmModel = Arm(Hues.Pink, Hues.White, 0.1f),
+                ArmModel = Arm(Palette.Pink, Palette.Ivory, 0.1f),
                 Weapon = Staff(
-                        Hues.White,
+                        Palette.Ivory,
                         new Model()
-                            .Egg(Hues.Teal, 0.27f, 0.27f, 0.07f)
+                            .Egg(Palette.Teal, 0.27f, 0.27f, 0.07f)
                             .Glossy()
-                            .Ring(0.16f, 0.055f, Hues.White)
+                            .Ring(0.16f, 0.055f, Palette.Ivory)
                             .Turn(90, 0, 0)
                             .At(0, 0, 0.02f),
                         0.8f

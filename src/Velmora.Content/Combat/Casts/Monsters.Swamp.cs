@@ -15,12 +15,12 @@ public static partial class Monsters
                     .Egg(Moss, 0.6f, 0.44f, 0.5f)
                     .Glossy()
                     .At(0, 0.45f, 0)
-                    .Egg(Hues.Straw, 0.42f, 0.24f, 0.24f)
+                    .Egg(Palette.Straw, 0.42f, 0.24f, 0.24f)
                     .At(0, 0.3f, 0.28f)
                     .Ball(0.2f, Moss)
                     .At(0.28f, 0.88f, 0.16f)
                     .Mirrored()
-                    .Eyes(0.29f, 0.9f, 0.3f, 0.13f, white: Hues.Autumn)
+                    .Eyes(0.29f, 0.9f, 0.3f, 0.13f, white: Palette.Autumn)
                     // Heavy lids rather than brows: they lie on the eyes' bumps, so the scowl holds when the
                     // toad is seen from the side, as it is in a fight.
                     .Egg(Moss.Darker(0.12f), 0.15f, 0.06f, 0.13f)
@@ -28,7 +28,7 @@ public static partial class Monsters
                     .At(0.28f, 0.99f, 0.26f)
                     .Mirrored()
                     .Lips(0.56f, 0.47f, 0.3f, -0.05f)
-                    .Egg(Hues.Pink, 0.07f, 0.12f, 0.035f)
+                    .Egg(Palette.Pink, 0.07f, 0.12f, 0.035f)
                     .Turn(-20, 0, 10)
                     .At(0.12f, 0.47f, 0.49f)
                     .Egg(Moss.Darker(0.2f), 0.2f, 0.26f, 0.3f)
@@ -37,9 +37,9 @@ public static partial class Monsters
                     .Egg(Moss.Darker(0.2f), 0.17f, 0.07f, 0.2f)
                     .At(0.36f, 0.06f, 0.4f)
                     .Mirrored()
-                    .Cylinder(0.05f, 0.22f, Hues.Plaster)
+                    .Cylinder(0.05f, 0.22f, Palette.Plaster)
                     .At(0, 0.85f, -0.12f)
-                    .Dome(0.2f, Hues.Purple)
+                    .Dome(0.2f, Palette.Amethyst)
                     .Turn(0, 0, 12)
                     .At(0, 1.05f, -0.12f)
             )
@@ -61,17 +61,17 @@ public static partial class Monsters
                     .At(0, 0.1f, 0)
                     .Spike(new(0, 0.14f, 0.33f), new(0, -0.2f, 0.45f), 0.16f, Spirit)
                     .Around(7)
-                    .GlowEyes(0.16f, 0.78f, 0.37f, 0.115f, Hues.Ink, slant: -55)
+                    .GlowEyes(0.16f, 0.78f, 0.37f, 0.115f, Palette.Ink, slant: -55)
                     .Maw(0.48f, 0.4f, 0.1f, 0.15f, teeth: 0),
                 ArmModel = new Model().Rod(Vector3.Zero, new(0.22f, 0.1f, 0.14f), 0.09f, Spirit),
                 Weapon = new Model()
-                    .Ball(0.12f, Hues.Teal)
+                    .Ball(0.12f, Palette.Teal)
                     .Glowing()
                     .At(0, -0.22f, 0)
-                    .Cone(0.15f, 0.14f, Hues.Ink, sides: 6)
+                    .Cone(0.15f, 0.14f, Palette.Ink, sides: 6)
                     .At(0, -0.15f, 0),
             },
-            new Model().Flame(0.36f, Hues.Teal, Spirit)
+            new Model().Flame(0.36f, Palette.Teal, Spirit)
         );
 
     public static Monster Pumpkin =>
@@ -83,21 +83,21 @@ public static partial class Monsters
                     .Egg(Squash, 0.28f, 0.42f, 0.3f)
                     .At(0, 0.38f, 0.22f)
                     .Around(8)
-                    .Limb(0.07f, Hues.Pine, new(0, 0.7f, 0), new(0.03f, 0.95f, 0), new(0.17f, 1.03f, 0))
-                    .Plate([new(-0.12f, -0.06f), new(0.11f, -0.06f), new(0.11f, 0.14f)], 0.12f, Hues.Lamp)
+                    .Limb(0.07f, Palette.Pine, new(0, 0.7f, 0), new(0.03f, 0.95f, 0), new(0.17f, 1.03f, 0))
+                    .Plate([new(-0.12f, -0.06f), new(0.11f, -0.06f), new(0.11f, 0.14f)], 0.12f, Palette.Lamp)
                     .Glowing()
                     .Turn(-12, 20, 0)
                     .At(0.2f, 0.5f, 0.43f)
                     .Mirrored()
-                    .Maw(0.25f, 0.47f, 0.27f, 0.1f, teeth: 0, inside: Hues.Lamp)
+                    .Maw(0.25f, 0.47f, 0.27f, 0.1f, teeth: 0, inside: Palette.Lamp)
                     .Box(0.07f, 0.09f, 0.06f, Squash)
                     .At(0.1f, 0.31f, 0.52f)
                     .Mirrored()
                     .Box(0.07f, 0.08f, 0.06f, Squash)
                     .At(0, 0.18f, 0.52f),
                 LegModel = new Model()
-                    .Limb(0.05f, Hues.Pine, Vector3.Zero, new(0.1f, -0.18f, 0.08f), new(0.04f, -0.36f, 0))
-                    .Egg(Hues.Leaf, 0.12f, 0.05f, 0.2f)
+                    .Limb(0.05f, Palette.Pine, Vector3.Zero, new(0.1f, -0.18f, 0.08f), new(0.04f, -0.36f, 0))
+                    .Egg(Palette.Leaf, 0.12f, 0.05f, 0.2f)
                     .At(0.06f, -0.37f, 0.1f),
             }
         );
@@ -110,37 +110,37 @@ public static partial class Monsters
                 Neck = new(0, 0.7f, 0.05f),
                 Shoulder = new(0.4f, 0.52f, 0),
                 BodyModel = new Model()
-                    .Egg(Hues.Pine, 0.43f, 0.52f, 0.38f)
+                    .Egg(Palette.Pine, 0.43f, 0.52f, 0.38f)
                     .At(0, 0.36f, 0)
-                    .Egg(Hues.Straw, 0.3f, 0.38f, 0.16f)
+                    .Egg(Palette.Straw, 0.3f, 0.38f, 0.16f)
                     .At(0, 0.3f, 0.26f)
-                    .Spike(new(0, 0.1f, -0.2f), new(0.35f, -0.1f, -1), 0.24f, Hues.Pine)
+                    .Spike(new(0, 0.1f, -0.2f), new(0.35f, -0.1f, -1), 0.24f, Palette.Pine)
                     .Spike(new(0, 0.75f, -0.2f), new(0, 0.92f, -0.48f), 0.11f, Moss, sides: 4)
                     .Row(3, new(0, -0.24f, -0.09f)),
                 HeadModel = new Model()
-                    .Egg(Hues.Pine, 0.32f, 0.26f, 0.3f)
+                    .Egg(Palette.Pine, 0.32f, 0.26f, 0.3f)
                     .At(0, 0.22f, 0)
-                    .Box(0.42f, 0.16f, 0.6f, Hues.Pine, round: 0.07f)
+                    .Box(0.42f, 0.16f, 0.6f, Palette.Pine, round: 0.07f)
                     .At(0, 0.22f, 0.4f)
-                    .Box(0.38f, 0.1f, 0.52f, Hues.Straw, round: 0.04f)
+                    .Box(0.38f, 0.1f, 0.52f, Palette.Straw, round: 0.04f)
                     .Turn(22, 0, 0)
                     .At(0, -0.02f, 0.34f)
-                    .Spike(new(0.16f, 0.16f, 0.3f), new(0.16f, 0.02f, 0.3f), 0.045f, Hues.White, sides: 4)
+                    .Spike(new(0.16f, 0.16f, 0.3f), new(0.16f, 0.02f, 0.3f), 0.045f, Palette.Ivory, sides: 4)
                     .Row(3, new(0, 0, 0.16f))
                     .Mirrored()
                     .Ball(0.06f, Moss)
                     .At(0.1f, 0.31f, 0.62f)
                     .Mirrored()
-                    .Ball(0.14f, Hues.Pine)
+                    .Ball(0.14f, Palette.Pine)
                     .At(0.16f, 0.46f, 0.06f)
                     .Mirrored()
-                    .Eyes(0.16f, 0.48f, 0.17f, 0.09f, brow: 22, white: Hues.Lamp)
-                    .Cone(0.42f, 0.22f, Hues.Straw, sides: 10)
+                    .Eyes(0.16f, 0.48f, 0.17f, 0.09f, brow: 22, white: Palette.Lamp)
+                    .Cone(0.42f, 0.22f, Palette.Straw, sides: 10)
                     .Turn(-25, 0, 0)
                     .At(0, 0.56f, -0.12f),
-                ArmModel = Arm(Hues.Pine, Moss, 0.11f),
-                LegModel = Leg(Hues.Pine, Moss, 0.14f, 0.28f),
-                Weapon = Staff(Hues.Bark, new Model().Box(0.24f, 0.42f, 0.06f, Hues.Wood, round: 0.03f), 0.75f)
+                ArmModel = Arm(Palette.Pine, Moss, 0.11f),
+                LegModel = Leg(Palette.Pine, Moss, 0.14f, 0.28f),
+                Weapon = Staff(Palette.Bark, new Model().Box(0.24f, 0.42f, 0.06f, Palette.Wood, round: 0.03f), 0.75f)
                     .Turn(25, 0, -30),
             }
         );
@@ -156,19 +156,19 @@ public static partial class Monsters
                     .Egg(Onyx, 0.6f, 0.36f, 0.56f)
                     .Glossy()
                     .At(0, 0.36f, 0)
-                    .Ring(0.5f, 0.07f, Hues.Iron)
+                    .Ring(0.5f, 0.07f, Palette.Iron)
                     .At(0, 0.6f, 0)
-                    .Cylinder(0.48f, 0.04f, Hues.Leaf.Lighter(0.3f))
+                    .Cylinder(0.48f, 0.04f, Palette.Leaf.Lighter(0.3f))
                     .Glowing()
                     .At(0, 0.61f, 0)
-                    .Ball(0.08f, Hues.Leaf.Lighter(0.6f))
+                    .Ball(0.08f, Palette.Leaf.Lighter(0.6f))
                     .Glowing()
                     .At(0.2f, 0.67f, 0.33f)
                     .Around(5)
-                    .Ball(0.1f, Hues.Iron)
+                    .Ball(0.1f, Palette.Iron)
                     .At(0.28f, 0.06f, 0.28f)
                     .Around(4)
-                    .Cylinder(0.33f, 0.42f, Hues.Purple, topRadius: 0.2f)
+                    .Cylinder(0.33f, 0.42f, Palette.Amethyst, topRadius: 0.2f)
                     .At(0, 0.6f, 0),
                 HeadModel = new Model()
                     .Ball(0.31f, Moss)
@@ -180,22 +180,22 @@ public static partial class Monsters
                     .Mirrored()
                     .Add(
                         new Model()
-                            .Cone(0.6f, 0.12f, Hues.Purple.Darker(0.25f))
-                            .Cylinder(0.28f, 0.42f, Hues.Purple.Darker(0.25f), topRadius: 0.12f)
-                            .Ring(0.25f, 0.05f, Hues.Gold)
+                            .Cone(0.6f, 0.12f, Palette.Amethyst.Darker(0.25f))
+                            .Cylinder(0.28f, 0.42f, Palette.Amethyst.Darker(0.25f), topRadius: 0.12f)
+                            .Ring(0.25f, 0.05f, Palette.Gilt)
                             .At(0, 0.13f, 0)
-                            .Spike(new(0, 0.38f, 0), new(0.3f, 0.66f, -0.05f), 0.125f, Hues.Purple.Darker(0.25f))
+                            .Spike(new(0, 0.38f, 0), new(0.3f, 0.66f, -0.05f), 0.125f, Palette.Amethyst.Darker(0.25f))
                     )
                     .Turn(-14, 0, 0)
                     .At(0, 0.48f, -0.03f),
-                ArmModel = Arm(Hues.Purple, Moss, 0.08f),
+                ArmModel = Arm(Palette.Amethyst, Moss, 0.08f),
                 Weapon = Staff(
-                        Hues.Bark,
-                        new Model().Cylinder(0.06f, 0.36f, Hues.Straw, topRadius: 0.19f, sides: 7),
+                        Palette.Bark,
+                        new Model().Cylinder(0.06f, 0.36f, Palette.Straw, topRadius: 0.19f, sides: 7),
                         0.6f
                     )
                     .Turn(25, 0, -42),
             },
-            new Model().Ball(0.16f, Hues.Leaf.Lighter(0.3f)).Glowing().Cylinder(0.05f, 0.24f, Hues.Bark)
+            new Model().Ball(0.16f, Palette.Leaf.Lighter(0.3f)).Glowing().Cylinder(0.05f, 0.24f, Palette.Bark)
         );
 }

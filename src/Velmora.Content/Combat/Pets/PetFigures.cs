@@ -22,18 +22,18 @@ public static class PetFigures
     public static Monster Puppy =>
         new(
             Cub(
-                Hues.Straw,
-                Hues.Plaster,
-                Muzzled(Hues.Straw, Hues.Plaster)
-                    .Egg(Hues.Bark, 0.1f, 0.23f, 0.15f)
+                Palette.Straw,
+                Palette.Plaster,
+                Muzzled(Palette.Straw, Palette.Plaster)
+                    .Egg(Palette.Bark, 0.1f, 0.23f, 0.15f)
                     .Turn(0, 0, 22)
                     .At(0.37f, 0.27f, 0)
                     .Mirrored()
-                    .Egg(Hues.Pink, 0.05f, 0.07f, 0.03f)
+                    .Egg(Palette.Pink, 0.05f, 0.07f, 0.03f)
                     .At(0, 0.06f, 0.37f),
                 new Model()
-                    .Rod(new(0, 0.15f, -0.25f), new(0.12f, 0.42f, -0.4f), 0.055f, Hues.Bark)
-                    .Ring(0.2f, 0.045f, Hues.Red)
+                    .Rod(new(0, 0.15f, -0.25f), new(0.12f, 0.42f, -0.4f), 0.055f, Palette.Bark)
+                    .Ring(0.2f, 0.045f, Palette.Red)
                     .At(0, 0.38f, 0.04f)
             )
         );
@@ -41,17 +41,17 @@ public static class PetFigures
     public static Monster Chick =>
         new(
             Bird(
-                Hues.Lamp,
+                Palette.Lamp,
                 new Model()
-                    .Ball(0.38f, Hues.Lamp)
+                    .Ball(0.38f, Palette.Lamp)
                     .Finished(Finish.Soft)
                     .At(0, 0.36f, 0)
                     .BeadEyes(0.15f, 0.48f, 0.33f, 0.055f)
                     .Spike(new(0, 0.38f, 0.33f), new(0, 0.36f, 0.54f), 0.08f, Tangerine)
                     .Add(
                         new Model()
-                            .Dome(0.27f, Hues.White)
-                            .Cone(0.08f, 0.12f, Hues.White, sides: 4)
+                            .Dome(0.27f, Palette.Ivory)
+                            .Cone(0.08f, 0.12f, Palette.Ivory, sides: 4)
                             .Turn(160, 0, 0)
                             .At(0, 0.02f, 0.22f)
                             .Around(8)
@@ -59,7 +59,7 @@ public static class PetFigures
                     .Turn(-8, 0, 12)
                     .At(-0.05f, 0.67f, 0)
             ),
-            new Model().Egg(Hues.White, 0.12f, 0.16f, 0.12f)
+            new Model().Egg(Palette.Ivory, 0.12f, 0.16f, 0.12f)
         );
 
     public static Monster Turtle =>
@@ -69,45 +69,45 @@ public static class PetFigures
                 Hip = new(0.26f, 0.16f, 0.16f),
                 Neck = new(0, 0.2f, 0.36f),
                 BodyModel = new Model()
-                    .Dome(0.42f, Hues.Teal.Darker(0.2f), sides: 8)
+                    .Dome(0.42f, Palette.Teal.Darker(0.2f), sides: 8)
                     .Glossy()
                     .Scale(1, 1.2f, 1)
                     .At(0, 0, -0.1f)
-                    .Ring(0.42f, 0.07f, Hues.Straw)
+                    .Ring(0.42f, 0.07f, Palette.Straw)
                     .At(0, 0, -0.1f)
-                    .Ball(0.11f, Hues.Leaf)
+                    .Ball(0.11f, Palette.Leaf)
                     .At(0.27f, -0.07f, -0.34f)
                     .Mirrored(),
                 HeadModel = new Model()
-                    .Ball(0.27f, Hues.Leaf.Lighter(0.25f))
+                    .Ball(0.27f, Palette.Leaf.Lighter(0.25f))
                     .At(0, 0.16f, 0)
                     .BeadEyes(0.12f, 0.2f, 0.23f, 0.05f)
                     .Lips(0.08f, 0.26f, 0.09f, 0.04f)
-                    .Plate(Outlines.Star(0.11f, 0.06f), 0.05f, Hues.Pink)
+                    .Plate(Outlines.Star(0.11f, 0.06f), 0.05f, Palette.Pink)
                     .At(0.15f, 0.41f, 0.06f),
-                LegModel = Leg(Hues.Leaf, Hues.Leaf, 0.1f, 0.16f),
+                LegModel = Leg(Palette.Leaf, Palette.Leaf, 0.1f, 0.16f),
             },
-            new Model().Ball(0.17f, Hues.Water).Glossy()
+            new Model().Ball(0.17f, Palette.Water).Glossy()
         );
 
     public static Monster Bunny =>
         new(
             Cub(
-                Hues.White,
-                Hues.Pink.Lighter(0.6f),
-                Muzzled(Hues.White, Hues.White, Hues.Pink)
+                Palette.Ivory,
+                Palette.Pink.Lighter(0.6f),
+                Muzzled(Palette.Ivory, Palette.Ivory, Palette.Pink)
                     .Add(
                         new Model()
-                            .Egg(Hues.White, 0.1f, 0.3f, 0.06f)
-                            .Egg(Hues.Pink, 0.05f, 0.21f, 0.03f)
+                            .Egg(Palette.Ivory, 0.1f, 0.3f, 0.06f)
+                            .Egg(Palette.Pink, 0.05f, 0.21f, 0.03f)
                             .At(0, 0, 0.045f)
                     )
                     .Turn(0, 0, -12)
                     .At(0.17f, 0.78f, 0)
                     .Mirrored()
-                    .Plate(Outlines.Star(0.12f, 0.05f, 4), 0.04f, Hues.Leaf)
+                    .Plate(Outlines.Star(0.12f, 0.05f, 4), 0.04f, Palette.Leaf)
                     .At(0.24f, 0.54f, 0.17f),
-                new Model().Ball(0.13f, Hues.White).At(0, 0.1f, -0.3f)
+                new Model().Ball(0.13f, Palette.Ivory).At(0, 0.1f, -0.3f)
             )
         );
 
@@ -115,17 +115,17 @@ public static class PetFigures
         new(
             Cub(
                 Tangerine,
-                Hues.White,
-                Muzzled(Tangerine, Hues.White)
-                    .Add(PointedEars(Tangerine, Hues.Leather, 0.8f))
-                    .Spike(new(0.2f, 0.17f, 0.1f), new(0.5f, 0.1f, 0.08f), 0.13f, Hues.White)
+                Palette.Ivory,
+                Muzzled(Tangerine, Palette.Ivory)
+                    .Add(PointedEars(Tangerine, Palette.Leather, 0.8f))
+                    .Spike(new(0.2f, 0.17f, 0.1f), new(0.5f, 0.1f, 0.08f), 0.13f, Palette.Ivory)
                     .Mirrored(),
                 new Model()
-                    .Add(new Model().Drop(0.19f, 0.55f, Tangerine).Flame(0.26f, Hues.Red, Hues.Lamp).At(0, 0.38f, 0))
+                    .Add(new Model().Drop(0.19f, 0.55f, Tangerine).Flame(0.26f, Palette.Red, Palette.Lamp).At(0, 0.38f, 0))
                     .Turn(-25, 0, -48)
                     .At(0.1f, 0.05f, -0.22f)
             ),
-            new Model().Flame(0.34f, Tangerine, Hues.Lamp)
+            new Model().Flame(0.34f, Tangerine, Palette.Lamp)
         );
 
     public static Monster Penguin =>
@@ -135,38 +135,38 @@ public static class PetFigures
                 new Model()
                     .Egg(Navy, 0.35f, 0.47f, 0.33f)
                     .At(0, 0.44f, 0)
-                    .Egg(Hues.White, 0.27f, 0.37f, 0.2f)
+                    .Egg(Palette.Ivory, 0.27f, 0.37f, 0.2f)
                     .Finished(Finish.Soft)
                     .At(0, 0.42f, 0.16f)
                     .BeadEyes(0.11f, 0.62f, 0.31f, 0.045f)
                     .Spike(new(0, 0.54f, 0.3f), new(0, 0.52f, 0.5f), 0.07f, Tangerine)
-                    .Ring(0.33f, 0.06f, Hues.Red)
+                    .Ring(0.33f, 0.06f, Palette.Red)
                     .At(0, 0.38f, 0.02f)
-                    .Box(0.12f, 0.24f, 0.05f, Hues.Red, round: 0.02f)
+                    .Box(0.12f, 0.24f, 0.05f, Palette.Red, round: 0.02f)
                     .At(0.16f, 0.24f, 0.35f)
-                    .Dome(0.22f, Hues.Water)
+                    .Dome(0.22f, Palette.Water)
                     .At(0, 0.79f, 0)
-                    .Ball(0.08f, Hues.White)
+                    .Ball(0.08f, Palette.Ivory)
                     .At(0, 1.04f, 0)
             ),
-            new Model().Ball(0.16f, Hues.Water.Lighter(0.7f), sides: 6)
+            new Model().Ball(0.16f, Palette.Water.Lighter(0.7f), sides: 6)
         );
 
     public static Monster Cat =>
         new(
             Cub(
                 Dusk,
-                Hues.Purple.Lighter(0.5f),
+                Palette.Amethyst.Lighter(0.5f),
                 new Model()
                     .Egg(Dusk, 0.37f, 0.31f, 0.31f)
                     .At(0, 0.27f, 0)
-                    .Add(PointedEars(Dusk, Hues.Pink, 0.72f))
-                    .Eyes(0.15f, 0.29f, 0.26f, 0.09f, white: Hues.Lamp)
-                    .Ball(0.035f, Hues.Pink)
+                    .Add(PointedEars(Dusk, Palette.Pink, 0.72f))
+                    .Eyes(0.15f, 0.29f, 0.26f, 0.09f, white: Palette.Lamp)
+                    .Ball(0.035f, Palette.Pink)
                     .At(0, 0.19f, 0.31f)
-                    .Limb(0.01f, Hues.White, new(0.46f, 0.2f, 0.22f), new(0.2f, 0.16f, 0.26f), new(0.45f, 0.09f, 0.22f))
+                    .Limb(0.01f, Palette.Ivory, new(0.46f, 0.2f, 0.22f), new(0.2f, 0.16f, 0.26f), new(0.45f, 0.09f, 0.22f))
                     .Mirrored()
-                    .Plate(Outlines.Star(0.07f, 0.03f), 0.03f, Hues.Lamp)
+                    .Plate(Outlines.Star(0.07f, 0.03f), 0.03f, Palette.Lamp)
                     .Glowing()
                     .Turn(-35, 0, 0)
                     .At(0, 0.47f, 0.245f),
@@ -184,41 +184,41 @@ public static class PetFigures
     public static Monster Dragon =>
         new(
             Cub(
-                Hues.Gold,
-                Hues.Plaster,
+                Palette.Gilt,
+                Palette.Plaster,
                 new Model()
-                    .Egg(Hues.Gold, 0.34f, 0.31f, 0.31f)
+                    .Egg(Palette.Gilt, 0.34f, 0.31f, 0.31f)
                     .Glossy()
                     .At(0, 0.27f, 0)
-                    .Egg(Hues.Gold.Lighter(0.3f), 0.21f, 0.13f, 0.17f)
+                    .Egg(Palette.Gilt.Lighter(0.3f), 0.21f, 0.13f, 0.17f)
                     .At(0, 0.15f, 0.26f)
-                    .Ball(0.025f, Hues.Ink)
+                    .Ball(0.025f, Palette.Ink)
                     .At(0.07f, 0.2f, 0.41f)
                     .Mirrored()
                     .BeadEyes(0.16f, 0.35f, 0.26f, 0.06f)
-                    .Spike(new(0.17f, 0.48f, 0), new(0.3f, 0.8f, -0.1f), 0.075f, Hues.White)
+                    .Spike(new(0.17f, 0.48f, 0), new(0.3f, 0.8f, -0.1f), 0.075f, Palette.Ivory)
                     .Mirrored()
-                    .Spike(new(0, 0.52f, 0.05f), new(0, 0.72f, 0), 0.07f, Hues.Red, sides: 4),
-                new Model().Spike(new(0, 0.1f, -0.15f), new(0.25f, 0.2f, -0.7f), 0.14f, Hues.Gold)
+                    .Spike(new(0, 0.52f, 0.05f), new(0, 0.72f, 0), 0.07f, Palette.Red, sides: 4),
+                new Model().Spike(new(0, 0.1f, -0.15f), new(0.25f, 0.2f, -0.7f), 0.14f, Palette.Gilt)
             ) with
             {
-                ArmModel = Wing(Hues.Red, 0.55f),
+                ArmModel = Wing(Palette.Red, 0.55f),
                 Shoulder = new(0.18f, 0.3f, -0.14f),
             },
-            new Model().Flame(0.42f, Hues.Gold, Hues.White)
+            new Model().Flame(0.42f, Palette.Gilt, Palette.Ivory)
         );
 
     public static Monster Egg =>
         new(
             Blob(
                 new Model()
-                    .Egg(Hues.Plaster, 0.38f, 0.5f, 0.38f)
+                    .Egg(Palette.Plaster, 0.38f, 0.5f, 0.38f)
                     .Glossy()
                     .At(0, 0.5f, 0)
-                    .Egg(Hues.Purple, 0.11f, 0.11f, 0.04f)
+                    .Egg(Palette.Amethyst, 0.11f, 0.11f, 0.04f)
                     .At(0, 0.42f, 0.355f)
                     .Around(5)
-                    .Egg(Hues.Teal, 0.08f, 0.08f, 0.04f)
+                    .Egg(Palette.Teal, 0.08f, 0.08f, 0.04f)
                     .Turn(-30, 35, 0)
                     .At(0.17f, 0.76f, 0.25f)
                     .Around(4)
@@ -262,7 +262,7 @@ public static class PetFigures
             .Egg(muzzle, 0.14f, 0.1f, 0.12f)
             .Finished(Finish.Soft)
             .At(0, 0.16f, 0.26f)
-            .Egg(nose ?? Hues.Ink, 0.05f, 0.035f, 0.035f)
+            .Egg(nose ?? Palette.Ink, 0.05f, 0.035f, 0.035f)
             .At(0, 0.21f, 0.37f)
             .BeadEyes(0.15f, 0.31f, 0.27f, 0.052f);
 

@@ -37,19 +37,19 @@ internal static class Trinkets
 
     private static Model Duck() =>
         new Model()
-            .Egg(Hues.Gold, 0.34f, 0.26f, 0.42f)
+            .Egg(Palette.Gilt, 0.34f, 0.26f, 0.42f)
             .At(0, 0.26f, 0)
-            .Spike(new(0, 0.3f, -0.3f), new(0, 0.58f, -0.55f), 0.16f, Hues.Gold)
-            .Ball(0.23f, Hues.Gold)
+            .Spike(new(0, 0.3f, -0.3f), new(0, 0.58f, -0.55f), 0.16f, Palette.Gilt)
+            .Ball(0.23f, Palette.Gilt)
             .At(0, 0.64f, 0.16f)
-            .Egg(Hues.Red, 0.13f, 0.05f, 0.14f)
+            .Egg(Palette.Red, 0.13f, 0.05f, 0.14f)
             .At(0, 0.6f, 0.4f)
             .BeadEyes(0.11f, 0.72f, 0.34f, 0.04f);
 
     private static Model Goblet() =>
         new Model()
             .Lathe(
-                Hues.Gold,
+                Palette.Gilt,
                 14,
                 new(0, 0),
                 new(0.26f, 0),
@@ -60,14 +60,14 @@ internal static class Trinkets
                 new(0.28f, 0.85f),
                 new(0, 0.6f)
             )
-            .Ball(0.07f, Hues.Red, sides: 6)
+            .Ball(0.07f, Palette.Red, sides: 6)
             .At(0, 0.64f, 0.3f)
             .Around(5);
 
     private static Model Bell() =>
         new Model()
             .Lathe(
-                Hues.Gold,
+                Palette.Gilt,
                 14,
                 new(0, 0.08f),
                 new(0.4f, 0.08f),
@@ -76,10 +76,10 @@ internal static class Trinkets
                 new(0.14f, 0.68f),
                 new(0, 0.7f)
             )
-            .Egg(Hues.Red, 0.16f, 0.1f, 0.07f)
+            .Egg(Palette.Red, 0.16f, 0.1f, 0.07f)
             .Turn(0, 0, 20)
             .At(0.15f, 0.78f, 0)
             .Mirrored()
-            .Ball(0.07f, Hues.Red)
+            .Ball(0.07f, Palette.Red)
             .At(0, 0.74f, 0);
 }

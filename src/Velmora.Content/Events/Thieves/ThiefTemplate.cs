@@ -81,49 +81,49 @@ internal static class ThiefTemplate
         new()
         {
             BodyModel = new Model()
-                .Egg(Hues.White, 0.33f, 0.34f, 0.31f)
+                .Egg(Palette.Ivory, 0.33f, 0.34f, 0.31f)
                 .At(0, 0.24f, 0)
-                .Ring(0.275f, 0.055f, Hues.Ink)
+                .Ring(0.275f, 0.055f, Palette.Ink)
                 .At(0, 0.12f, 0)
                 .Row(2, new(0, 0.2f, 0))
-                .Ball(0.42f, Hues.Straw)
+                .Ball(0.42f, Palette.Straw)
                 .At(0, 0.42f, -0.56f)
-                .Cylinder(0.09f, 0.2f, Hues.Straw, topRadius: 0.2f)
+                .Cylinder(0.09f, 0.2f, Palette.Straw, topRadius: 0.2f)
                 .At(0, 0.8f, -0.6f)
-                .Ball(0.13f, Hues.Gold)
+                .Ball(0.13f, Palette.Gilt)
                 .Glossy()
                 .At(0, 1, -0.6f),
             HeadModel = new Model()
-                .Ball(0.42f, Hues.Skin)
+                .Ball(0.42f, Palette.Skin)
                 .Finished(Finish.Soft)
                 .At(0, 0.36f, 0)
-                .Cylinder(0.43f, 0.2f, Hues.Ink)
+                .Cylinder(0.43f, 0.2f, Palette.Ink)
                 .At(0, 0.27f, 0)
-                .Dome(0.42f, Hues.Red)
+                .Dome(0.42f, Palette.Red)
                 .At(0, 0.52f, 0)
-                .Ring(0.4f, 0.06f, Hues.Red.Darker(0.15f))
+                .Ring(0.4f, 0.06f, Palette.Red.Darker(0.15f))
                 .At(0, 0.54f, 0)
-                .Ball(0.1f, Hues.White)
+                .Ball(0.1f, Palette.Ivory)
                 .At(0, 0.98f, 0)
                 .Eyes(0.16f, 0.37f, 0.4f, 0.08f)
                 .Lips(0.13f, 0.36f, 0.13f, 0.05f),
-            ArmModel = Arm(Hues.Ink, Hues.Skin),
-            LegModel = Leg(Hues.Ink, Hues.Leather),
+            ArmModel = Arm(Palette.Ink, Palette.Skin),
+            LegModel = Leg(Palette.Ink, Palette.Leather),
             Weapon = Hero.Held(
-                new Model().Cylinder(0.04f, 0.45f, Hues.Bark, topRadius: 0.1f).Ball(0.1f, Hues.Bark).At(0, 0.45f, 0)
+                new Model().Cylinder(0.04f, 0.45f, Palette.Bark, topRadius: 0.1f).Ball(0.1f, Palette.Bark).At(0, 0.45f, 0)
             ),
         };
 
     private static SceneObject Cart()
     {
         var cart = new Model()
-            .Box(0.8f, 0.14f, 1.35f, Hues.Red, round: 0.06f)
+            .Box(0.8f, 0.14f, 1.35f, Palette.Red, round: 0.06f)
             .Glossy()
             .At(0, DeckHeight - 0.07f, 0)
-            .Rod(new(0, DeckHeight, 0.6f), new(0, 0.95f, 0.5f), 0.04f, Hues.Iron)
-            .Rod(new(-0.25f, 0.95f, 0.5f), new(0.25f, 0.95f, 0.5f), 0.045f, Hues.Leather)
+            .Rod(new(0, DeckHeight, 0.6f), new(0, 0.95f, 0.5f), 0.04f, Palette.Iron)
+            .Rod(new(-0.25f, 0.95f, 0.5f), new(0.25f, 0.95f, 0.5f), 0.045f, Palette.Leather)
             .ToObject("Cart");
-        var wheel = new Model().Ring(0.17f, 0.065f, Hues.Ink).Box(0.32f, 0.06f, 0.07f, Hues.Gold).Around(4);
+        var wheel = new Model().Ring(0.17f, 0.065f, Palette.Ink).Box(0.32f, 0.06f, 0.07f, Palette.Gilt).Around(4);
         var wheels = new Model().Add(wheel).Turn(0, 0, 90).At(0.47f, 0, 0).Mirrored();
         wheels.ToObject($"Front{Axle}", cart).Transform.LocalPosition = new Vector3(0, 0.23f, 0.42f);
         wheels.ToObject($"Rear{Axle}", cart).Transform.LocalPosition = new Vector3(0, 0.23f, -0.42f);

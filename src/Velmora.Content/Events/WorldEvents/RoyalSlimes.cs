@@ -7,7 +7,7 @@ internal static class RoyalSlimes
 {
     private const float Toughness = 1.6f;
 
-    public static VelmoraCharacter[] Build() => [Build(Hues.Leaf), Build(Hues.Teal)];
+    public static VelmoraCharacter[] Build() => [Build(Palette.Leaf), Build(Palette.Teal)];
 
     private static VelmoraCharacter Build(Color color)
     {
@@ -20,7 +20,7 @@ internal static class RoyalSlimes
             .At(0, 0.12f, 0)
             .Eyes(0.25f, 0.72f, 0.58f, 0.16f, brow: 26)
             .Maw(0.4f, 0.64f, 0.24f, 0.1f, teeth: 4)
-            .Crown(0.38f, Hues.Gold, Hues.Red)
+            .Crown(0.38f, Palette.Gilt, Palette.Red)
             .At(0, 1.08f, 0);
         var slime = EnemyTemplates.Build(EnemyRank.Plain, new Monster(Blob(body)));
         slime.baseHP *= Toughness;

@@ -173,9 +173,9 @@ internal sealed class WorldEventsContent : Feature
 
     private static Model WhiteFlag() =>
         new Model()
-            .Dome(0.24f, Hues.Stone)
-            .Rod(Vector3.Zero, new(0.12f, 1, 0), 0.035f, Hues.Wood)
-            .Plate([new(0, 0), new(-0.55f, 0.1f), new(0.04f, 0.38f)], 0.04f, Hues.White)
+            .Dome(0.24f, Palette.Stone)
+            .Rod(Vector3.Zero, new(0.12f, 1, 0), 0.035f, Palette.Wood)
+            .Plate([new(0, 0), new(-0.55f, 0.1f), new(0.04f, 0.38f)], 0.04f, Palette.Ivory)
             .At(0.07f, 0.6f, 0);
 
     private sealed record ChainableRow(string tile, float weight);

@@ -19,7 +19,7 @@ internal sealed class BlacksmithContent : Feature
             tile =>
             {
                 (tile.claimTextFormat, tile.enhanceTextFormat) = ("Claim", "Strike");
-                SetUp(tile, "EvolveChances.csv", SmithyModels.Smith(beard: Hues.Autumn, shirt: Hues.Blue));
+                SetUp(tile, "EvolveChances.csv", SmithyModels.Smith(beard: Palette.Autumn, shirt: Palette.Cobalt));
             }
         );
         game.AddTile<BlacksmithDuplicateTileBehaviour>(
@@ -30,7 +30,7 @@ internal sealed class BlacksmithContent : Feature
             {
                 (tile.claimTextFormat, tile.enhanceTextFormat) = ("Claim {0}", "Forge #{0}");
                 tile.RepairCosts = [.. forger.RepairGems.Select(gems => new ContentCost(Payments.Gems, gems))];
-                var scene = SetUp(tile, "ForgeChances.csv", SmithyModels.Smith(beard: Hues.White, shirt: Hues.Purple));
+                var scene = SetUp(tile, "ForgeChances.csv", SmithyModels.Smith(beard: Palette.Ivory, shirt: Palette.Amethyst));
                 tile.OnRepair.Bind(scene, static s => s.Repair().Forget());
             }
         );

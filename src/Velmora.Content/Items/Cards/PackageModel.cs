@@ -13,8 +13,8 @@ internal static class PackageModel
     private const float ToothWidth = Width / Teeth;
 
     // Stand-ins that give the meshes their first two material slots; every package brings its own.
-    private static readonly Material Outside = Foil(Hues.Blue);
-    private static readonly Material Lining = Foil(Hues.Ink);
+    private static readonly Material Outside = Foil(Palette.Cobalt);
+    private static readonly Material Lining = Foil(Palette.Ink);
 
     public static Material Foil(Color color) =>
         new()
@@ -49,18 +49,18 @@ internal static class PackageModel
             .Turn(90, 0, 0)
             .At(0, 1, 0.12f)
             .Finished(Lining)
-            .Ring(0.54f, 0.04f, Hues.Gold, sides: 32)
+            .Ring(0.54f, 0.04f, Palette.Gilt, sides: 32)
             .Turn(90, 0, 0)
             .At(0, 1, 0.14f)
             .Glossy()
-            .Plate(Outlines.Star(0.44f, 0.22f), 0.12f, Hues.Gold)
+            .Plate(Outlines.Star(0.44f, 0.22f), 0.12f, Palette.Gilt)
             .At(0, 1, 0.17f)
             .Glossy()
-            .Box(Width + 0.02f, 0.07f, 0.28f, Hues.Gold, round: 0.03f)
+            .Box(Width + 0.02f, 0.07f, 0.28f, Palette.Gilt, round: 0.03f)
             .At(0, 0.3f, 0)
             .Glossy()
             .Row(2, new(0, 1.4f, 0))
-            .Plate(Outlines.Star(0.12f, 0.04f, tips: 4), 0.03f, Hues.White)
+            .Plate(Outlines.Star(0.12f, 0.04f, tips: 4), 0.03f, Palette.Ivory)
             .At(0.53f, 0.5f, 0.14f)
             .Glowing()
             .Mirrored()

@@ -16,11 +16,11 @@ public sealed record ChestLook(int Rank, Color Planks, Color Trim, Color Jewel, 
 
     public static readonly IReadOnlyList<ChestLook> All =
     [
-        new(0, Hues.Wood, Hues.Bark, Hues.Ink, Palette.Inset),
-        new(1, Hues.Leaf, Hues.Steel, Hues.Ink, Palette.Green),
-        new(2, Hues.Blue, Hues.Steel, Hues.Teal, Palette.Blue),
-        new(3, Hues.Purple, Hues.Gold, Hues.Pink, Palette.Gem),
-        new(4, Hues.Red, Hues.Gold, Hues.Teal, Palette.Sun),
+        new(0, Palette.Wood, Palette.Bark, Palette.Ink, Palette.Inset),
+        new(1, Palette.Leaf, Palette.Steel, Palette.Ink, Palette.Green),
+        new(2, Palette.Cobalt, Palette.Steel, Palette.Teal, Palette.Blue),
+        new(3, Palette.Amethyst, Palette.Gilt, Palette.Pink, Palette.Gem),
+        new(4, Palette.Red, Palette.Gilt, Palette.Teal, Palette.Sun),
     ];
 
     private static Vector3 Hinge => new(0, BoxHeight, -Depth / 2);
@@ -48,16 +48,16 @@ public sealed record ChestLook(int Rank, Color Planks, Color Trim, Color Jewel, 
             .Box(0.16f, BoxHeight - 0.02f, Depth + 0.07f, Trim, round: 0.02f)
             .At(0.42f, BoxHeight / 2, 0)
             .Mirrored()
-            .Ball(0.035f, Hues.Gold)
+            .Ball(0.035f, Palette.Gilt)
             .Glossy()
             .At(0.42f, 0.19f, front + 0.04f)
             .Row(2, new(0, 0.17f, 0))
             .Mirrored()
-            .Dome(0.36f, Hues.Lamp)
+            .Dome(0.36f, Palette.Lamp)
             .Glowing()
             .Scale(1.45f, 0.55f, 1)
             .At(0, BoxHeight, 0)
-            .Box(0.3f, 0.34f, 0.08f, Hues.Gold, round: 0.04f)
+            .Box(0.3f, 0.34f, 0.08f, Palette.Gilt, round: 0.04f)
             .Glossy()
             .At(0, 0.45f, front + 0.07f)
             .Add(Rank >= 2 ? Gem(0.1f) : Keyhole())
@@ -76,7 +76,7 @@ public sealed record ChestLook(int Rank, Color Planks, Color Trim, Color Jewel, 
                         new(0, 0.42f),
                     ],
                     0.07f,
-                    Hues.White
+                    Palette.Ivory
                 )
                 .At(Width / 2, 0.2f, 0.1f)
                 .Mirrored();
@@ -114,9 +114,9 @@ public sealed record ChestLook(int Rank, Color Planks, Color Trim, Color Jewel, 
 
     private Model Crown() =>
         new Model()
-            .Cylinder(0.17f, 0.12f, Hues.Gold)
+            .Cylinder(0.17f, 0.12f, Palette.Gilt)
             .Glossy()
-            .Cone(0.07f, 0.16f, Hues.Gold, sides: 4)
+            .Cone(0.07f, 0.16f, Palette.Gilt, sides: 4)
             .At(0, 0.11f, 0.12f)
             .Around(5)
             .Ball(0.03f, Jewel)

@@ -23,7 +23,7 @@ public static class BankHeistScreen
                 "Strongroom",
                 menu.topContentView.At(Alignment.Top, y: -6),
                 Number("Find three of a kind!", 22).Tinted(Palette.Sun).Size(360, 32).At(Alignment.Top, y: -214),
-                Column(boxes).On(Chrome.Panel(Hues.Iron)).Pad(18, 20, 18, 28).At(Alignment.Top, y: -254),
+                Column(boxes).On(Chrome.Panel(Palette.Iron)).Pad(18, 20, 18, 28).At(Alignment.Top, y: -254),
                 Node("Cheer", menu.winSoundEffect).At(0, 0)
             );
         },

@@ -18,7 +18,7 @@ internal sealed class ClawMachineContent : Feature
     public override void Register(GameContent game)
     {
         game.Menus.clawMachineMenuReference.menuRes = ClawMachineScreen.Menu;
-        game.AddTile<ClawMachineTileBehaviour>("claw_machine", Hues.Pink, TileProps.Model(Prop, 0.9f), SetUpTile);
+        game.AddTile<ClawMachineTileBehaviour>("claw_machine", Palette.Pink, TileProps.Model(Prop, 0.9f), SetUpTile);
         var simulatedPlayer = new ClawMachineTileBehaviour.SimulationConfiguration
         {
             rewardCountPerGrabChances = Rules.rewardCountPerGrabChances,
@@ -95,27 +95,27 @@ internal sealed class ClawMachineContent : Feature
 
     private static Model Prop() =>
         new Model()
-            .Box(0.9f, 0.45f, 0.7f, Hues.Red, 0.05f)
+            .Box(0.9f, 0.45f, 0.7f, Palette.Red, 0.05f)
             .At(0, 0.225f, 0)
-            .Box(0.8f, 0.7f, 0.08f, Hues.Teal)
+            .Box(0.8f, 0.7f, 0.08f, Palette.Teal)
             .At(0, 0.8f, -0.28f)
-            .Box(0.08f, 0.7f, 0.08f, Hues.White)
+            .Box(0.08f, 0.7f, 0.08f, Palette.Ivory)
             .At(0.39f, 0.8f, 0.29f)
             .Mirrored()
-            .Box(0.96f, 0.2f, 0.6f, Hues.Red, 0.06f)
+            .Box(0.96f, 0.2f, 0.6f, Palette.Red, 0.06f)
             .At(0, 1.25f, -0.06f)
-            .Ball(0.06f, Hues.Lamp)
+            .Ball(0.06f, Palette.Lamp)
             .At(-0.3f, 1.25f, 0.26f)
             .Row(4, new(0.2f, 0, 0))
-            .Ball(0.14f, Hues.Gold)
+            .Ball(0.14f, Palette.Gilt)
             .At(-0.2f, 0.57f, 0.14f)
-            .Ball(0.14f, Hues.Blue)
+            .Ball(0.14f, Palette.Cobalt)
             .At(0.18f, 0.57f, 0.16f)
-            .Ball(0.09f, Hues.Steel)
+            .Ball(0.09f, Palette.Steel)
             .At(0, 1, 0.2f)
-            .Rod(new(0.04f, 1, 0.2f), new(0.16f, 0.8f, 0.2f), 0.03f, Hues.Steel)
+            .Rod(new(0.04f, 1, 0.2f), new(0.16f, 0.8f, 0.2f), 0.03f, Palette.Steel)
             .Mirrored()
-            .Box(0.3f, 0.2f, 0.04f, Hues.Ink)
+            .Box(0.3f, 0.2f, 0.04f, Palette.Ink)
             .At(0.2f, 0.2f, 0.35f);
 
     public sealed record RulesRow(

@@ -7,10 +7,10 @@ internal static class CrystalArt
 
     public static Model Pedestal() =>
         new Model()
-            .Cylinder(0.46f, 0.2f, Hues.Iron, topRadius: 0.38f, sides: 6)
-            .Add(Shard(Hues.Water))
+            .Cylinder(0.46f, 0.2f, Palette.Iron, topRadius: 0.38f, sides: 6)
+            .Add(Shard(Palette.Water))
             .At(0, 0.15f, 0)
-            .Add(Shard(Hues.Purple))
+            .Add(Shard(Palette.Amethyst))
             .At(0.18f, 0.15f, 0.08f)
             .Scale(0.62f)
             .Turn(0, 0, -28)

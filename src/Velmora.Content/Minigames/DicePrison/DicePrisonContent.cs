@@ -29,16 +29,16 @@ internal sealed class DicePrisonContent : Feature
 
     private static Model Cage() =>
         new Model()
-            .Cylinder(0.48f, 0.1f, Hues.Iron)
-            .Rod(new Vector3(0.4f, 0, 0), new Vector3(0.4f, 0.8f, 0), 0.035f, Hues.Steel)
+            .Cylinder(0.48f, 0.1f, Palette.Iron)
+            .Rod(new Vector3(0.4f, 0, 0), new Vector3(0.4f, 0.8f, 0), 0.035f, Palette.Steel)
             .Around(8)
-            .Box(0.36f, 0.36f, 0.36f, Hues.Red, round: 0.07f)
+            .Box(0.36f, 0.36f, 0.36f, Palette.Red, round: 0.07f)
             .At(0, 0.3f, 0)
             .Turn(0, 30, 0)
-            .Dome(0.47f, Hues.Iron)
+            .Dome(0.47f, Palette.Iron)
             .At(0, 0.78f, 0)
             .Scale(1, 0.55f, 1)
-            .Ring(0.1f, 0.035f, Hues.Gold)
+            .Ring(0.1f, 0.035f, Palette.Gilt)
             .At(0, 1.12f, 0)
             .Turn(90, 0, 0);
 

@@ -124,7 +124,7 @@ internal static class KnifeBoards
             new ParticleEmitter
             {
                 Sprites = [Specks.Confetti],
-                Palette = [Hues.Wood, Hues.Straw, Hues.Plaster],
+                Palette = [Palette.Wood, Palette.Straw, Palette.Plaster],
                 Bursts = [new(count)],
                 Speed = (speed / 3, speed),
                 Gravity = 1300,

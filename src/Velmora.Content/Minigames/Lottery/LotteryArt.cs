@@ -45,15 +45,15 @@ internal static class LotteryArt
     // All of one finish, so that a single material turns it grey.
     private static Model Box() =>
         new Model()
-            .Box(0.85f, 0.7f, 0.85f, Hues.Red, round: 0.08f)
+            .Box(0.85f, 0.7f, 0.85f, Palette.Red, round: 0.08f)
             .At(0, 0.35f, 0)
-            .Box(0.89f, 0.16f, 0.89f, Hues.White, round: 0.04f)
+            .Box(0.89f, 0.16f, 0.89f, Palette.Ivory, round: 0.04f)
             .At(0, 0.35f, 0)
-            .Box(0.98f, 0.16f, 0.98f, Hues.Gold, round: 0.06f)
+            .Box(0.98f, 0.16f, 0.98f, Palette.Gilt, round: 0.06f)
             .At(0, 0.76f, 0)
-            .Box(0.58f, 0.04f, 0.16f, Hues.Ink)
+            .Box(0.58f, 0.04f, 0.16f, Palette.Ink)
             .At(0, 0.84f, 0)
-            .Box(0.42f, 0.5f, 0.04f, Hues.Lamp)
+            .Box(0.42f, 0.5f, 0.04f, Palette.Lamp)
             .At(0, 0.98f, 0)
             .Turn(0, 0, 10);
 

@@ -37,19 +37,19 @@ public static class MerchantScreen
     private static SceneObject Merchant(LuckyMerchantMenu menu)
     {
         var turban = new Model()
-            .Ring(0.38f, 0.15f, Hues.White)
+            .Ring(0.38f, 0.15f, Palette.Ivory)
             .Turn(-10, 0, 0)
             .At(0, 0.72f, -0.02f)
-            .Ball(0.35f, Hues.White)
+            .Ball(0.35f, Palette.Ivory)
             .Scale(1, 0.75f, 1)
             .At(0, 0.86f, -0.03f)
-            .Ball(0.1f, Hues.Red)
+            .Ball(0.1f, Palette.Red)
             .Glossy()
             .At(0, 0.8f, 0.48f)
-            .Ball(0.07f, Hues.Teal)
+            .Ball(0.07f, Palette.Teal)
             .Scale(1, 2.6f, 0.6f)
             .At(0, 1.02f, 0.44f);
-        var figure = Showfolk.Host(Hues.Purple, Hues.Gold, Hues.Bark, turban).Build("Merchant");
+        var figure = Showfolk.Host(Palette.Amethyst, Palette.Gilt, Palette.Bark, turban).Build("Merchant");
         var acting = figure.Require<Animator>();
         foreach (var reel in menu.slotControllers)
         {

@@ -103,17 +103,17 @@ public static class TrainScreen
     private static Transform Conductor(LuckyTrainMenu menu)
     {
         var cap = new Model()
-            .Cylinder(0.41f, 0.28f, Hues.Blue, topRadius: 0.5f)
+            .Cylinder(0.41f, 0.28f, Palette.Cobalt, topRadius: 0.5f)
             .At(0, 0.64f, 0)
-            .Ring(0.42f, 0.04f, Hues.Gold)
+            .Ring(0.42f, 0.04f, Palette.Gilt)
             .At(0, 0.68f, 0)
-            .Ball(0.32f, Hues.Ink)
+            .Ball(0.32f, Palette.Ink)
             .Scale(1, 0.14f, 1)
             .At(0, 0.65f, 0.3f)
-            .Ball(0.075f, Hues.Gold)
+            .Ball(0.075f, Palette.Gilt)
             .Glossy()
             .At(0, 0.81f, 0.45f);
-        var figure = Showfolk.Host(Hues.Blue, Hues.Gold, Hues.White, cap).Build("Conductor");
+        var figure = Showfolk.Host(Palette.Cobalt, Palette.Gilt, Palette.Ivory, cap).Build("Conductor");
         var conductor = figure.Add(
             new LuckyTrainCharacter
             {

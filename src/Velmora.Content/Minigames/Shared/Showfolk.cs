@@ -18,7 +18,7 @@ internal static class Showfolk
                 .Mirrored(),
             ArmModel = new Model()
                 .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.11f, coat)
-                .Ball(0.115f, Hues.White)
+                .Ball(0.115f, Palette.Ivory)
                 .At(0.15f, -0.24f, 0.13f),
         };
 }

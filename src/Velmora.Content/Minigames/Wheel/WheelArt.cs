@@ -17,11 +17,11 @@ internal static class WheelArt
     {
         const float radius = 0.46f;
         const float hubHeight = 0.72f;
-        var disc = new Model().Ring(radius, 0.06f, Hues.Gold).Turn(90, 0, 0).Glossy().Ball(0.1f, Hues.Gold).Glossy();
+        var disc = new Model().Ring(radius, 0.06f, Palette.Gilt).Turn(90, 0, 0).Glossy().Ball(0.1f, Palette.Gilt).Glossy();
         for (int i = 0; i < Slices; i++)
             disc.Plate([Vector2.Zero, Rim(i), Rim(i + 1)], 0.06f, SliceColors[i % SliceColors.Length]);
         return new Model()
-            .Rod(new Vector3(0.3f, 0, -0.14f), new Vector3(0, hubHeight, -0.2f), 0.06f, Hues.Wood)
+            .Rod(new Vector3(0.3f, 0, -0.14f), new Vector3(0, hubHeight, -0.2f), 0.06f, Palette.Wood)
             .Mirrored()
             .Add(disc)
             .At(0, hubHeight, 0)

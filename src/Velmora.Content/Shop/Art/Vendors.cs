@@ -14,16 +14,16 @@ internal static class Vendors
         .TurnZ(Rig.LeftArm, (0.3f, 0), (0.75f, -110, Ease.OutBack));
 
     public static SceneObject Armourer() =>
-        Vendor("Armourer", Hues.Red, Bearded(Hues.Autumn).Add(Turban(Hues.Teal)), Hero.Sword(Hues.White, Hues.Gold));
+        Vendor("Armourer", Palette.Red, Bearded(Palette.Autumn).Add(Turban(Palette.Teal)), Hero.Sword(Palette.Ivory, Palette.Gilt));
 
-    public static SceneObject PetKeeper() => Vendor("Pet keeper", Hues.Leaf, Head().Add(EaredHood(Hues.Pink)), null);
+    public static SceneObject PetKeeper() => Vendor("Pet keeper", Palette.Leaf, Head().Add(EaredHood(Palette.Pink)), null);
 
     private static SceneObject Vendor(string name, Color cloth, Model head, Model? ware)
     {
         var vendor = (
             Hero.Bare with
             {
-                BodyModel = Hero.Tunic(cloth, Hues.Gold, Hues.Purple),
+                BodyModel = Hero.Tunic(cloth, Palette.Gilt, Palette.Amethyst),
                 HeadModel = head,
                 Weapon = ware,
             }
@@ -33,7 +33,7 @@ internal static class Vendors
     }
 
     private static Model Head() =>
-        new Model().Ball(Radius, Hues.Skin).Finished(Finish.Soft).At(0, Centre, 0).Face(Radius, Centre);
+        new Model().Ball(Radius, Palette.Skin).Finished(Finish.Soft).At(0, Centre, 0).Face(Radius, Centre);
 
     private static Model Bearded(Color hair) =>
         Head()
@@ -53,7 +53,7 @@ internal static class Vendors
             .Ball(0.3f, cloth.Lighter(0.25f))
             .Scale(1, 0.7f, 1)
             .At(0, 1.05f, -0.05f)
-            .Ball(0.11f, Hues.Gold)
+            .Ball(0.11f, Palette.Gilt)
             .Glossy()
             .At(0, 0.8f, 0.44f);
 

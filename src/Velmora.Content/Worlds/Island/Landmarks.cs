@@ -22,7 +22,7 @@ internal static class Landmarks
                 .Box(2.8f - step * 0.6f, 0.42f, 2.8f - step * 0.6f, stone.Darker(0.1f - step * 0.03f), round: 0.04f)
                 .At(0, 0.21f + step * 0.42f, 0);
         return pyramid
-            .Cone(0.55f, 0.6f, Hues.Gold, sides: 4)
+            .Cone(0.55f, 0.6f, Palette.Gilt, sides: 4)
             .Glossy()
             .At(0, 1.68f, 0)
             .Add(Scenery.Door())
@@ -32,10 +32,10 @@ internal static class Landmarks
     public static Model Tent(Color cloth) =>
         new Model()
             .Shadow(1.4f)
-            .Cylinder(1, 0.85f, Hues.Plaster, sides: 8)
+            .Cylinder(1, 0.85f, Palette.Plaster, sides: 8)
             .Cone(1.25f, 1, cloth, sides: 8)
             .At(0, 0.8f, 0)
-            .Ball(0.12f, Hues.Gold)
+            .Ball(0.12f, Palette.Gilt)
             .At(0, 1.85f, 0)
             .Add(Scenery.Door())
             .At(0, 0, 0.95f);
@@ -50,9 +50,9 @@ internal static class Landmarks
             .Around(6);
         return new Model()
             .Shadow(0.9f)
-            .Rod(Vector3.Zero, new(0.12f, 1.1f, 0), 0.14f, Hues.Wood)
-            .Rod(new(0.12f, 1.1f, 0), new(0.38f, 2.1f, 0), 0.12f, Hues.Wood)
-            .Ball(0.14f, Hues.Bark, sides: 6)
+            .Rod(Vector3.Zero, new(0.12f, 1.1f, 0), 0.14f, Palette.Wood)
+            .Rod(new(0.12f, 1.1f, 0), new(0.38f, 2.1f, 0), 0.12f, Palette.Wood)
+            .Ball(0.14f, Palette.Bark, sides: 6)
             .At(0.3f, 1.95f, 0.16f)
             .Add(frond)
             .At(0.38f, 2.25f, 0);
@@ -65,7 +65,7 @@ internal static class Landmarks
             .Rod(new(-0.45f, 0.65f, 0), new(0.45f, 0.75f, 0), 0.13f, green)
             .Rod(new(0.45f, 0.75f, 0), new(0.45f, 1.15f, 0), 0.13f, green)
             .Rod(new(-0.45f, 0.65f, 0), new(-0.45f, 0.95f, 0), 0.13f, green)
-            .Ball(0.1f, Hues.Pink, sides: 6)
+            .Ball(0.1f, Palette.Pink, sides: 6)
             .At(0, 1.58f, 0);
 
     public static Model Igloo(Color snow) =>
@@ -74,30 +74,30 @@ internal static class Landmarks
             .Dome(1.15f, snow, sides: 10)
             .Faceted()
             .Rod(new(0, 0.15f, 0.6f), new(0, 0.15f, 0.95f), 0.52f, snow.Darker(0.05f))
-            .Ball(0.34f, Hues.Ink)
+            .Ball(0.34f, Palette.Ink)
             .Scale(1, 1.15f, 0.4f)
             .At(0, 0.16f, 1.38f);
 
     public static Model Snowman(Color scarf) =>
         new Model()
             .Shadow(0.65f)
-            .Ball(0.48f, Hues.White)
+            .Ball(0.48f, Palette.Ivory)
             .At(0, 0.4f, 0)
-            .Ball(0.34f, Hues.White)
+            .Ball(0.34f, Palette.Ivory)
             .At(0, 1.08f, 0)
             .Ring(0.28f, 0.08f, scarf)
             .At(0, 0.84f, 0)
-            .Cone(0.07f, 0.3f, Hues.Autumn)
+            .Cone(0.07f, 0.3f, Palette.Autumn)
             .Turn(90, 0, 0)
             .At(0, 1.08f, 0.3f)
-            .Ball(0.045f, Hues.Ink, sides: 6)
+            .Ball(0.045f, Palette.Ink, sides: 6)
             .At(0.13f, 1.2f, 0.29f)
             .Mirrored()
-            .Cylinder(0.32f, 0.05f, Hues.Ink)
+            .Cylinder(0.32f, 0.05f, Palette.Ink)
             .At(0, 1.33f, 0)
-            .Cylinder(0.2f, 0.32f, Hues.Ink)
+            .Cylinder(0.2f, 0.32f, Palette.Ink)
             .At(0, 1.35f, 0)
-            .Rod(new(0.4f, 0.6f, 0), new(0.8f, 0.9f, 0), 0.035f, Hues.Bark)
+            .Rod(new(0.4f, 0.6f, 0), new(0.8f, 0.9f, 0), 0.035f, Palette.Bark)
             .Mirrored();
 
     public static Model Crystal(Color glass) =>
@@ -130,7 +130,7 @@ internal static class Landmarks
             .Shadow(2.8f)
             .Lathe(rock, 9, new(2.2f, 0), new(1.4f, 0.9f), new(0.8f, 2.3f), new(0.62f, 2.3f), new(0.5f, 2.05f))
             .Faceted()
-            .Cylinder(0.6f, 0.1f, Hues.Lamp, sides: 9)
+            .Cylinder(0.6f, 0.1f, Palette.Lamp, sides: 9)
             .Glowing()
             .At(0, 2.12f, 0)
             .Rod(new(0.68f, 2.25f, 0), new(1.25f, 1, 0), 0.15f, lava)
@@ -147,26 +147,26 @@ internal static class Landmarks
         for (int tier = 0; tier < 3; tier++)
         {
             var (radius, floor) = (1.5f - tier * 0.45f, tier * 0.66f);
-            cake.Cylinder(radius, 0.55f, tier == 1 ? Hues.Bark : Hues.Straw)
+            cake.Cylinder(radius, 0.55f, tier == 1 ? Palette.Bark : Palette.Straw)
                 .At(0, floor, 0)
-                .Cylinder(radius + 0.05f, 0.16f, Hues.White)
+                .Cylinder(radius + 0.05f, 0.16f, Palette.Ivory)
                 .At(0, floor + 0.5f, 0)
                 .Ball(0.12f, berries, sides: 7)
                 .Glossy()
                 .At(radius - 0.18f, floor + 0.72f, 0)
                 .Around(10 - tier * 2);
         }
-        return cake.Ball(0.24f, Hues.Red).Glossy().At(0, 2.2f, 0);
+        return cake.Ball(0.24f, Palette.Red).Glossy().At(0, 2.2f, 0);
     }
 
     public static Model Lollipop(Color sweet)
     {
         var disc = new Model().Ball(0.16f, sweet);
         for (int turn = 1; turn <= 3; turn++)
-            disc.Ring(0.03f + turn * 0.18f, 0.12f, turn % 2 == 0 ? Hues.White : sweet).Glossy();
+            disc.Ring(0.03f + turn * 0.18f, 0.12f, turn % 2 == 0 ? Palette.Ivory : sweet).Glossy();
         return new Model()
             .Shadow(0.6f)
-            .Rod(Vector3.Zero, new(0, 1.3f, 0), 0.06f, Hues.White)
+            .Rod(Vector3.Zero, new(0, 1.3f, 0), 0.06f, Palette.Ivory)
             .Add(disc)
             .Turn(90, 0, 0)
             .At(0, 1.8f, 0);

@@ -8,13 +8,13 @@ internal static class ClothingModels
         ["HornedHelm"] = OnHead(
             0.05f,
             new Model()
-                .Dome(0.5f, Hues.Iron)
+                .Dome(0.5f, Palette.Iron)
                 .Glossy()
-                .Ring(0.495f, 0.055f, Hues.Gold)
+                .Ring(0.495f, 0.055f, Palette.Gilt)
                 .Glossy()
-                .Rod(new(0.42f, 0.22f, 0), new(0.6f, 0.33f, 0), 0.11f, Hues.Plaster)
+                .Rod(new(0.42f, 0.22f, 0), new(0.6f, 0.33f, 0), 0.11f, Palette.Plaster)
                 .Mirrored()
-                .Cone(0.105f, 0.36f, Hues.Plaster)
+                .Cone(0.105f, 0.36f, Palette.Plaster)
                 .Turn(0, 0, -8)
                 .At(0.6f, 0.35f, 0)
                 .Mirrored()
@@ -22,11 +22,11 @@ internal static class ClothingModels
         ["WizardHat"] = OnHead(
             0.18f,
             new Model()
-                .Cylinder(0.66f, 0.05f, Hues.Purple)
-                .Cone(0.44f, 0.8f, Hues.Purple)
-                .Cylinder(0.435f, 0.11f, Hues.Gold, topRadius: 0.38f)
+                .Cylinder(0.66f, 0.05f, Palette.Amethyst)
+                .Cone(0.44f, 0.8f, Palette.Amethyst)
+                .Cylinder(0.435f, 0.11f, Palette.Gilt, topRadius: 0.38f)
                 .At(0, 0.05f, 0)
-                .Plate(Outlines.Star(0.1f, 0.045f), 0.04f, Hues.Lamp)
+                .Plate(Outlines.Star(0.1f, 0.045f), 0.04f, Palette.Lamp)
                 .Glowing()
                 .Turn(-28, 0, 0)
                 .At(0, 0.32f, 0.28f)
@@ -34,11 +34,11 @@ internal static class ClothingModels
         ["RangerCap"] = OnHead(
             0.13f,
             new Model()
-                .Dome(0.48f, Hues.Pine)
+                .Dome(0.48f, Palette.Pine)
                 .Scale(1, 0.95f, 1.08f)
-                .Ring(0.47f, 0.075f, Hues.Leaf)
+                .Ring(0.47f, 0.075f, Palette.Leaf)
                 .Scale(1, 1, 1.14f)
-                .Ball(0.3f, Hues.Red)
+                .Ball(0.3f, Palette.Red)
                 .Scale(0.14f, 1.1f, 0.36f)
                 .Turn(-25, 60, -24)
                 .At(0.48f, 0.36f, -0.04f)
@@ -46,19 +46,19 @@ internal static class ClothingModels
         ["RoyalCrown"] = OnHead(
             0.3f,
             new Model()
-                .Dome(0.34f, Hues.Red)
+                .Dome(0.34f, Palette.Red)
                 .At(0, 0.08f, 0)
-                .Cylinder(0.37f, 0.16f, Hues.Gold, topRadius: 0.39f)
+                .Cylinder(0.37f, 0.16f, Palette.Gilt, topRadius: 0.39f)
                 .Glossy()
-                .Cone(0.11f, 0.24f, Hues.Gold)
+                .Cone(0.11f, 0.24f, Palette.Gilt)
                 .Glossy()
                 .At(0, 0.14f, 0.31f)
                 .Around(6)
-                .Ball(0.05f, Hues.White)
+                .Ball(0.05f, Palette.Ivory)
                 .Glossy()
                 .At(0, 0.39f, 0.31f)
                 .Around(6)
-                .Ball(0.06f, Hues.Teal)
+                .Ball(0.06f, Palette.Teal)
                 .Glossy()
                 .At(0, 0.08f, 0.38f)
         ),
@@ -66,18 +66,18 @@ internal static class ClothingModels
 
     public static readonly IReadOnlyDictionary<string, Model> Armours = new Dictionary<string, Model>
     {
-        ["LeatherVest"] = Hero.Tunic(Hues.Wood, Hues.Leather, Hues.Pine)
-            .Box(0.14f, 0.025f, 0.03f, Hues.Plaster)
+        ["LeatherVest"] = Hero.Tunic(Palette.Wood, Palette.Leather, Palette.Pine)
+            .Box(0.14f, 0.025f, 0.03f, Palette.Plaster)
             .At(0, 0.25f, 0.305f)
             .Row(2, new(0, 0.08f, 0)),
-        ["PlateArmour"] = WithPauldrons(Hero.Tunic(Hues.Steel, Hues.Iron, Hues.Blue), Hues.Gold),
-        ["MageRobe"] = Hero.Tunic(Hues.Purple, Hues.Gold, Hues.Purple.Darker(0.3f))
-            .Cylinder(0.4f, 0.2f, Hues.Purple, topRadius: 0.33f)
+        ["PlateArmour"] = WithPauldrons(Hero.Tunic(Palette.Steel, Palette.Iron, Palette.Cobalt), Palette.Gilt),
+        ["MageRobe"] = Hero.Tunic(Palette.Amethyst, Palette.Gilt, Palette.Amethyst.Darker(0.3f))
+            .Cylinder(0.4f, 0.2f, Palette.Amethyst, topRadius: 0.33f)
             .At(0, -0.15f, 0)
-            .Ring(0.39f, 0.03f, Hues.Gold)
+            .Ring(0.39f, 0.03f, Palette.Gilt)
             .At(0, -0.14f, 0),
-        ["DragonMail"] = WithPauldrons(Hero.Tunic(Hues.Red, Hues.Ink, Hues.Autumn), Hues.Red.Darker(0.25f))
-            .Cone(0.06f, 0.2f, Hues.Plaster)
+        ["DragonMail"] = WithPauldrons(Hero.Tunic(Palette.Red, Palette.Ink, Palette.Autumn), Palette.Red.Darker(0.25f))
+            .Cone(0.06f, 0.2f, Palette.Plaster)
             .Turn(0, 0, -55)
             .At(0.46f, 0.47f, 0)
             .Mirrored(),
@@ -85,26 +85,26 @@ internal static class ClothingModels
 
     public static readonly IReadOnlyDictionary<string, Model> Boots = new Dictionary<string, Model>
     {
-        ["TrailBoots"] = Boot(Hues.Wood, Hues.Plaster),
-        ["IronGreaves"] = Boot(Hues.Steel, Hues.Iron),
-        ["WingedBoots"] = Boot(Hues.Water, Hues.Gold)
-            .Ball(0.12f, Hues.White)
+        ["TrailBoots"] = Boot(Palette.Wood, Palette.Plaster),
+        ["IronGreaves"] = Boot(Palette.Steel, Palette.Iron),
+        ["WingedBoots"] = Boot(Palette.Water, Palette.Gilt)
+            .Ball(0.12f, Palette.Ivory)
             .Scale(0.25f, 0.55f, 1.2f)
             .Turn(35, -30, 0)
             .At(0.16f, -0.13f, -0.06f)
             .Mirrored(),
-        ["JesterShoes"] = Boot(Hues.Pink, Hues.Purple)
-            .Cone(0.07f, 0.2f, Hues.Pink)
+        ["JesterShoes"] = Boot(Palette.Pink, Palette.Amethyst)
+            .Cone(0.07f, 0.2f, Palette.Pink)
             .Turn(45, 0, 0)
             .At(0, -0.25f, 0.18f)
-            .Ball(0.05f, Hues.Gold)
+            .Ball(0.05f, Palette.Gilt)
             .Glossy()
             .At(0, -0.1f, 0.33f),
     };
 
     public static readonly IReadOnlyDictionary<string, Model> Amulets = new Dictionary<string, Model>
     {
-        ["SunPendant"] = Pendant(Outlines.Star(0.11f, 0.07f, tips: 8), Hues.Lamp),
+        ["SunPendant"] = Pendant(Outlines.Star(0.11f, 0.07f, tips: 8), Palette.Lamp),
         ["MoonCharm"] = Pendant(
             [
                 new(0.04f, 0.09f),
@@ -114,10 +114,10 @@ internal static class ClothingModels
                 new(0.04f, -0.09f),
                 new(-0.02f, 0),
             ],
-            Hues.Water.Lighter(0.6f)
+            Palette.Water.Lighter(0.6f)
         ),
-        ["FangNecklace"] = Pendant([new(-0.05f, 0.08f), new(0.05f, 0.08f), new(0.01f, -0.11f)], Hues.White),
-        ["HeartLocket"] = Pendant(Outlines.Heart(0.18f), Hues.Pink),
+        ["FangNecklace"] = Pendant([new(-0.05f, 0.08f), new(0.05f, 0.08f), new(0.01f, -0.11f)], Palette.Ivory),
+        ["HeartLocket"] = Pendant(Outlines.Heart(0.18f), Palette.Pink),
     };
 
     /// <summary>Sets a hat, modelled about its brim, back on the head so that the face stays free.</summary>
@@ -138,7 +138,7 @@ internal static class ClothingModels
 
     private static Model Pendant(IReadOnlyList<Vector2> outline, Color color) =>
         new Model()
-            .Rod(new(0.17f, 0.47f, 0.19f), new(0, 0.35f, 0.32f), 0.016f, Hues.Gold)
+            .Rod(new(0.17f, 0.47f, 0.19f), new(0, 0.35f, 0.32f), 0.016f, Palette.Gilt)
             .Mirrored()
             .Plate(outline, 0.05f, color)
             .Glossy()
