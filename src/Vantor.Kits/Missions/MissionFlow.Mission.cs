@@ -14,7 +14,10 @@ public partial class MissionFlow
         [Transient]
         private Data? _data;
 
-        public readonly MissionConf Conf => flow.missions[id];
+        public readonly MissionConf Conf =>
+            flow.missions.TryGetElement(id, out var conf)
+                ? conf
+                : throw new InvalidOperationException($"The mission flow {flow.Name} has no mission {id}.");
 
         public readonly string Name => Conf.name;
 

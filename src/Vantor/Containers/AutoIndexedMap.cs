@@ -39,7 +39,7 @@ public partial class AutoIndexedMap<T> : IStoredRecord
         }
         set
         {
-            if (!_existences[key])
+            if (!ContainsKey(key))
                 throw new InvalidOperationException("Set only works if there is already an element at given index");
             _elements[key] = value;
         }
@@ -169,7 +169,8 @@ public partial class AutoIndexedMap<T> : IStoredRecord
 
     private void AssertExistance(int key)
     {
-        if (!_existences[key])
+        // A key past the slots is as absent as a freed one, and is told the same way.
+        if (!ContainsKey(key))
             throw new InvalidOperationException("There is no such key in map.");
     }
 

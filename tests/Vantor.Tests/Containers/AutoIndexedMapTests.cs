@@ -33,7 +33,11 @@ public class AutoIndexedMapTests
         var map = MapOf((0, "a"), (2, "c"), (-4, "ignored"));
         var copy = Instantiation.DeepCopy(map);
 
-        Assert.Equal("There is no such key in map.", Assert.Throws<InvalidOperationException>(() => copy[1]).Message);
+        foreach (var absent in (int[])[1, 7, -1])
+            Assert.Equal(
+                "There is no such key in map.",
+                Assert.Throws<InvalidOperationException>(() => copy[absent]).Message
+            );
         Assert.Throws<InvalidOperationException>(() => copy[1] = "b");
         Assert.Equal((1, 3, "c"), (copy.AddElement("b"), copy.AddElement("d"), copy[2]));
         Assert.Equal(2, map.NumberOfElements);
