@@ -12,9 +12,9 @@ public sealed class ComponentPorts
 {
     private static readonly ConcurrentDictionary<Type, (string Name, int Id)[][]> Named = new();
 
-    public LogicPorts Inputs { get; } = new("input");
+    public LogicPorts Inputs { get; } = new();
 
-    public LogicPorts Outputs { get; } = new("output");
+    public LogicPorts Outputs { get; } = new();
 
     /// <summary>The ports that the kind names; a kind that names no input and answers as the base does answers any.</summary>
     public static ComponentPorts Of(Type kind)

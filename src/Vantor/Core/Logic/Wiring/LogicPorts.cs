@@ -11,17 +11,6 @@ public sealed class LogicPorts
     private readonly List<Run> _runs = [];
     private string? _anyOther;
 
-    /// <summary>"input" or "output", as a message names one of these ports.</summary>
-    public string Side { get; }
-
-    public LogicPorts(string side) => Side = side;
-
-    /// <summary>Whether the kind takes every number, as a component that passes what arrives on does.</summary>
-    public bool TakesAny => _anyOther is not null;
-
-    /// <summary>Whether there is no port at all.</summary>
-    public bool IsEmpty => _named.Count == 0 && _runs.Count == 0 && _anyOther is null;
-
     /// <summary>A port of one number.</summary>
     public LogicPorts Add(string name, int id)
     {
