@@ -62,6 +62,8 @@ public sealed class DeckMenuTests : InterfaceTest
 
         Assert.Equal(3, _deck.Count);
         Assert.Same(first, _deck[2]);
+        // The hand's spare room past its count holds no card to hand out.
+        Assert.Throws<ArgumentOutOfRangeException>(() => _deck[3]);
     }
 
     [Fact]

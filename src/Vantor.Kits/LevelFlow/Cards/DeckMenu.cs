@@ -35,7 +35,15 @@ public partial class DeckMenu<T> : BaseMenu
 
     public T? SelectedCard => _selectedCard;
 
-    public T this[int index] => _cards.array[index].card;
+    /// <summary>The card at a place of the hand; the hand's spare room past its count holds none.</summary>
+    public T this[int index] =>
+        (uint)index < (uint)_cards.Count
+            ? _cards.array[index].card
+            : throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"The hand of {SceneObject.Path} holds {_cards.Count} cards."
+            );
 
     public void AddCard(Vector3 localPosition, int cardID, int index)
     {

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.Platformer.Character;
 
 public sealed partial class Character2D
@@ -124,7 +126,7 @@ public readonly struct ModuleList<T>(List<Component?>? list)
 
     public bool IsNull => list is null;
 
-    public T? this[int index] => list![index] as T;
+    public T? this[int index] => Lookup.At(list, index, "The module list") as T;
 
     /// <summary>The module at the index; an element of another kind is a set-up fault, reported by name.</summary>
     public T Required(int index) =>
