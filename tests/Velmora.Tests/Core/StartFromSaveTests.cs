@@ -24,6 +24,7 @@ public sealed class StartFromSaveTests
             { "more play time than a calendar holds", false, SaveRecovery.None },
             // Counts and numbers that no play leaves.
             { "tokens below none", false, SaveRecovery.BackupLoaded },
+            { "extra tokens in a fight's drops below none", true, SaveRecovery.BackupLoaded },
             { "a total score that is no number", false, SaveRecovery.None },
             { "a total score that is no number", true, SaveRecovery.BackupLoaded },
             { "a volume that is no number", true, SaveRecovery.None },
@@ -77,6 +78,9 @@ public sealed class StartFromSaveTests
                 break;
             case "tokens below none":
                 Currencies(progress)[Items.Tokens.id] = int.MinValue;
+                break;
+            case "extra tokens in a fight's drops below none":
+                progress.SetInt(EventCardData.BattleTileTokenDropAmountSaveKey, -5);
                 break;
             case "a total score that is no number":
                 progress.TotalScore = float.NaN;

@@ -75,8 +75,9 @@ public partial class BattleTileBehaviour
         if (hit.Attacker is not PlayerVelmoraCharacter || hitPerk == null || Rng.Value > hitPerkCountChance)
             return;
 
-        int dropped = 1 + Board.PlayerModel.EventCardData.BattleTileTokenDropAmount;
-        _tokenCount += dropped;
+        // Held within a count, as a damaged save may keep any number of extra tokens.
+        int dropped = 1.AddClamped(Math.Max(0, Board.PlayerModel.EventCardData.BattleTileTokenDropAmount));
+        _tokenCount = _tokenCount.AddClamped(dropped);
         if (!_showsTokens)
             return;
         DroppedTokens.Emit(dropped, (enemy.bodyTransform ?? enemy.Transform).Position);

@@ -10,9 +10,10 @@ public sealed partial class VelmoraGameContext
 
     protected override bool SaveProvenByMenus => false;
 
-    // Where the player is and how far they have come: counts that play only ever raises from none.
-    private static readonly string[] PlaceSaveKeys =
+    // Where the player is, how far they have come and what their cards add: counts that play only ever raises from none.
+    private static readonly string[] CountSaveKeys =
     [
+        EventCardData.BattleTileTokenDropAmountSaveKey,
         PlayerModel.WorldIndexSaveKey,
         PlayerModel.TileIndexSaveKey,
         PlayerModel.DiceRollSaveKey,
@@ -24,7 +25,7 @@ public sealed partial class VelmoraGameContext
     protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
         List<string> damage = [];
-        foreach (string key in PlaceSaveKeys)
+        foreach (string key in CountSaveKeys)
         {
             if (progress.GetInt(key) >= 0)
                 continue;
