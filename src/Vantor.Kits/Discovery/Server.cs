@@ -35,10 +35,23 @@ public sealed class Server : IDisposable
     public bool Stopped => _stopped;
 
     /// <summary>Free text sent in every answer; another thread may change it between answers.</summary>
+    /// <remarks>
+    /// One that an answer cannot carry is refused here: found as a probe came in, it would end the loop that answers.
+    /// </remarks>
     public string ServerData
     {
         get => _serverData;
-        set => _serverData = value;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            int length = System.Text.Encoding.UTF8.GetByteCount(value);
+            if (length > short.MaxValue)
+                throw new ArgumentException(
+                    $"A server's text of {length} bytes is longer than the {short.MaxValue} that an answer carries.",
+                    nameof(value)
+                );
+            _serverData = value;
+        }
     }
 
     internal int ListenPort => ((IPEndPoint)_udp.LocalEndPoint!).Port;

@@ -11,6 +11,19 @@ public sealed class DiscoveryTests : EngineTest
     private DateTime _now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Local);
 
     [Fact]
+    public void AServerTextTooLongForAnAnswerIsRefusedWhereItIsSetAndTheServerAnswersOn()
+    {
+        using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Short" };
+        var refusal = Assert.Throws<ArgumentException>(() => server.ServerData = new string('x', 40_000));
+        Assert.Equal("value", refusal.ParamName);
+        server.Start();
+        using var client = new Client("arena", new IPEndPoint(Near, server.ListenPort), () => _now, Often);
+        client.Start();
+
+        PumpUntil(() => client.CurrentServers is [{ Data: "Short" }]);
+    }
+
+    [Fact]
     public void AServerOnTheLoopbackIsListedWithItsAdvertisedPortAndText()
     {
         using var server = new Server("arena", 7777, new IPEndPoint(Near, 0)) { ServerData = "Blue room" };
