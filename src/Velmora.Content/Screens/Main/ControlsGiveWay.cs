@@ -23,7 +23,9 @@ public sealed class ControlsGiveWay : Component
     public RectNode[] singles = [];
 
     private readonly List<(RectNode Node, UIGroup Fade)> _controls = [];
-    private readonly List<List<Renderer>> _figures = [];
+
+    // The parts of every figure, in one list that the refreshes fill again rather than make anew.
+    private readonly List<Renderer> _parts = [];
     private readonly List<Rect> _seen = [];
     private float _nextRefresh;
 
@@ -42,13 +44,15 @@ public sealed class ControlsGiveWay : Component
 
         // Part by part, as a figure's own box would take in the empty corners around a staff or a roof.
         _seen.Clear();
-        foreach (var figure in _figures)
+        foreach (var part in _parts)
         {
-            foreach (var model in figure)
-            {
-                if (model.IsAlive() && model.IsActiveAndEnabled && SeenBy(camera, model.Bounds) is { } rect)
-                    _seen.Add(rect);
-            }
+            if (
+                part is MeshRenderer or SkinnedMeshRenderer
+                && part.IsAlive()
+                && part.IsActiveAndEnabled
+                && SeenBy(camera, part.Bounds) is { } rect
+            )
+                _seen.Add(rect);
         }
         float step = Clock.UnscaledDelta / FadeSeconds;
         foreach (var (node, fade) in _controls)
@@ -81,29 +85,36 @@ public sealed class ControlsGiveWay : Component
         foreach (var single in singles)
             Watch(single);
 
-        _figures.Clear();
+        _parts.Clear();
         foreach (var character in Scene.FindAll<VelmoraCharacter>())
         {
             if (character.SceneObject.ActiveInHierarchy && character.FindInParents<Canvas>() is null)
-                _figures.Add(Models(character.Transform));
+                character.FindAllInChildren(results: _parts);
         }
         foreach (var scenery in Scene.FindAll<StandingScenery>())
         {
             foreach (var landmark in scenery.landmarks)
-                _figures.Add(Models(landmark));
+                landmark.FindAllInChildren(results: _parts);
         }
     }
 
     private void Watch(Transform control)
     {
-        if (control is not RectNode node || node.IsInListTemplate() || _controls.Exists(entry => entry.Node == node))
+        if (control is not RectNode node || node.IsInListTemplate() || IsWatched(node))
             return;
         // A group of its own, beside any that the control fades itself with, so that the two never fight.
         _controls.Add((node, node.SceneObject.Add(new UIGroup())));
     }
 
-    private static List<Renderer> Models(Transform figure) =>
-        [.. figure.FindAllInChildren<Renderer>().Where(renderer => renderer is MeshRenderer or SkinnedMeshRenderer)];
+    private bool IsWatched(RectNode node)
+    {
+        foreach (var (watched, _) in _controls)
+        {
+            if (watched == node)
+                return true;
+        }
+        return false;
+    }
 
     private static Rect? SeenBy(Camera camera, Bounds bounds)
     {
