@@ -12,6 +12,8 @@ public static class HealthBars
     {
         var anchor = new SceneObject("Health anchor", fighter.SceneObject).Transform;
         anchor.LocalPosition = Vector3.Up * height;
+        // Numbers rise from over the bar, clear of both the bar and the fighter's face.
+        fighter.numberTransform = anchor;
         var view = new HealthView
         {
             character = fighter,

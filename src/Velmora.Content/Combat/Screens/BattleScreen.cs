@@ -17,9 +17,10 @@ internal static class BattleScreen
             .Stretch(-130, -40, -130, -40)
             .With(new ControlsAway());
 
-    // From a fighter's middle to over its head in the close shots, where the number left on the face read as a mark.
+    // A fighter with a health bar has its numbers start from the bar's point: lifted by half the bar and half a popped
+    // number, they rise above the bar instead of passing under it. A fighter without a bar starts them over its middle.
     public static SceneObject Numbers() =>
-        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 64 });
+        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 44 });
 
     private static PetCooldownsPanel Cooldowns() =>
         View<PetCooldownsPanel>(panel =>

@@ -5,8 +5,11 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
 {
     public Animator animator = null!;
 
-    /// <summary>Where numbers appear and projectiles aim.</summary>
+    /// <summary>Where projectiles aim, and where numbers appear unless <see cref="numberTransform"/> is set.</summary>
     public Transform? bodyTransform;
+
+    /// <summary>Where this fighter's numbers rise from, such as the point its health bar hangs on.</summary>
+    public Transform? numberTransform;
     public FakeShadow? fakeShadow;
     public float transitionDuration = 0.15f;
     public int deadAnimState;
@@ -73,6 +76,8 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     private bool IsInitialized => Context != null;
 
     private Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
+
+    private Vector3 NumberPosition => numberTransform?.Position ?? BodyPosition;
 
     /// <summary>Binds the fighter to the game. Comes before its stats are set up.</summary>
     public void Initialize(BaseGameContext context)
@@ -141,6 +146,6 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     private void ShowNumber(DamageNumberPlayer? player, FloatingNumber? template, float number)
     {
         if (player.IsAlive() && template != null)
-            player.Play(template, BodyPosition, number);
+            player.Play(template, NumberPosition, number);
     }
 }
