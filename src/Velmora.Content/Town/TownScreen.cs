@@ -150,7 +150,9 @@ internal static class TownScreen
                 Icon(Icons.Skull, 36).Pin(Alignment.Left, -6),
                 Icon(Icons.Defence, 30).At(0, 0).Pick(out boss.fillImageIndicator)
             );
-        return Column(boss.armorFillImage, Number("Build to wear down the boss's armour", 14))
+        boss.buildText = "Build to wear down the boss's armour";
+        boss.completeText = BossWarningAdvice.GearOnly.Replace('\n', ' ');
+        return Column(boss.armorFillImage, boss.armourCaption = Number(boss.buildText, 14))
             .Gap(4)
             .At(Alignment.Top, y: -MainScreen.TopBarHeight - 18);
     }

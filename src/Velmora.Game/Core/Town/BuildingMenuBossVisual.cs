@@ -12,6 +12,11 @@ public sealed class BuildingMenuBossVisual : Component
     public OnParticleTriggerInvoker particleTriggerInvoker = null!;
     public ProgressBarBack healthBarBack = null!;
 
+    /// <summary>Says under the bar what wears the armour down: <see cref="buildText"/> while a stage is left to build, <see cref="completeText"/> after.</summary>
+    public Label? armourCaption;
+    public string buildText = "";
+    public string completeText = "";
+
     private BaseGameContext _context = null!;
     private CharacterVisual? _boss;
     private int _bossVisualWorldIndex = -1;
@@ -28,8 +33,11 @@ public sealed class BuildingMenuBossVisual : Component
     public void UpdateHealth()
     {
         float reduction = GameComponent.Get(_context).GameConfig.bossHealthReductionPercentageFromBuildingProgress;
-        float fill = 1 - UpgradeModel.Get(_context).GetTotalBuildingProgress() * reduction;
+        float progress = UpgradeModel.Get(_context).GetTotalBuildingProgress();
+        float fill = 1 - progress * reduction;
         armorFillImage.FillAmount = fill;
+        if (armourCaption != null)
+            armourCaption.Text = progress >= 1 ? completeText : buildText;
         fillImageIndicator.LocalPosition = fillImageIndicator.LocalPosition.WithX(
             (fill - 0.5f) * armorFillImage.RectNode.Size.X
         );

@@ -53,6 +53,22 @@ public sealed class TownTests : IDisposable
     }
 
     [Fact]
+    public void TheCaptionUnderTheArmourStopsAskingForBuildingsOnceTheLastStageIsBought()
+    {
+        foreach (var building in Buildings)
+            Upgrades.SetUpgradeStageIndex(building, building.stages.Length - (building.buildingName == "Keep" ? 1 : 0));
+        _game.Player.Gold = 1_000_000;
+        _game.Tap("Town tab");
+        var caption = Town.bossVisual.armourCaption!;
+        Assert.Equal("Build to wear down the boss's armour", caption.Text);
+
+        _game.Tap("Keep/Build");
+        _game.Run(3);
+
+        Assert.Equal("Your town is complete: find better gear first.", caption.Text);
+    }
+
+    [Fact]
     public void ACardThatTheGoldFallsShortOfLooksSoUntilTheGoldArrives()
     {
         Building("Inn").stages[0].cost = 50;
