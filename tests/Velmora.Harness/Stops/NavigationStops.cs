@@ -49,7 +49,7 @@ internal static class NavigationStops
             var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
             villager.Transform.SetParent(square.Transform, keepWorldPose: false);
             villager.Transform.LocalScale = new Vector3(0.75f);
-            var agent = villager.Add(new NavAgent { Radius = 0.3f, Speed = 2.2f });
+            var agent = villager.Add(new NavAgent { Radius = 0.42f, Speed = 2.2f });
             agent.Warp(from);
             agent.SetDestination(to);
             agents.Add((agent, cloth));
@@ -57,20 +57,9 @@ internal static class NavigationStops
         }
         Hud(agents.Count);
         game.Look(from: new Vector3(0, 22, -17.5f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
-        // The way each still has to go, laid on the ground in its walker's colour, kept up with as it walks.
+        // The way each still has to go, marked on the grass ahead of it by a row of stepping dots in its colour.
         foreach (var (agent, color) in agents)
-        {
-            var line = new SceneObject("Path", square).Add<LineRenderer>();
-            (line.StartWidth, line.EndWidth) = (0.14f, 0.14f);
-            (line.StartColor, line.EndColor) = (color.WithAlpha(0.9f), color.Lighter(0.4f).WithAlpha(0.75f));
-            line.Material = new Material
-            {
-                Name = "Path",
-                Lit = false,
-                Transparent = true,
-            };
-            line.SceneObject.Add(new WayAhead { agent = agent, line = line });
-        }
+            new SceneObject("Way ahead", square).Add(new WayAhead { agent = agent, color = color });
         game.Run(1.4f);
         game.Picture("yard");
 
@@ -79,28 +68,76 @@ internal static class NavigationStops
         game.Picture("gate");
     }
 
-    /// <summary>Draws the corners that an agent has still to pass, from where it stands.</summary>
+    /// <summary>
+    /// Sets dots at a steady stride along the corners that an agent has still to pass, from a step ahead of it to its
+    /// flag, fading as they go, so that each route reads as a trail on the grass rather than a line drawn over it.
+    /// </summary>
     private sealed class WayAhead : Component
     {
-        private static readonly Vector3 Lift = Vector3.UnitY * 0.06f;
+        private const int Most = 28;
+        private const float Stride = 0.42f;
 
         public NavAgent agent = null!;
-        public LineRenderer line = null!;
+        public Color color;
+
+        private readonly List<SceneObject> _dots = [];
+
+        protected override void OnBegin()
+        {
+            var mesh = Primitives.Cylinder(14);
+            for (var i = 0; i < Most; i++)
+            {
+                var dot = new SceneObject("Dot", SceneObject);
+                dot.Transform.LocalScale = new Vector3(0.22f, 0.012f, 0.22f);
+                dot.Add(
+                    new MeshRenderer
+                    {
+                        Mesh = mesh,
+                        Material = new Material
+                        {
+                            Name = "Trail dot",
+                            Tint = color.Lighter(0.2f).WithAlpha(0.95f - (0.5f * i / Most)),
+                            Lit = false,
+                            Transparent = true,
+                        },
+                    }
+                );
+                _dots.Add(dot);
+            }
+        }
 
         protected override void LateTick()
         {
-            var points = line.Points;
-            points.Clear();
-            points.Add(agent.Transform.Position + Lift);
-            for (var i = 1; i < agent.Corners.Count; i++)
-                points.Add(agent.Corners[i] + Lift);
+            var corners = agent.Corners;
+            var from = agent.Transform.Position;
+            var (placed, ahead) = (0, Stride * 1.5f);
+            for (var i = 1; i < corners.Count && placed < Most; i++)
+            {
+                var to = corners[i];
+                var length = Vector3.Distance(from, to);
+                for (; ahead <= length && placed < Most; ahead += Stride)
+                {
+                    _dots[placed].Transform.Position = Vector3.Lerp(from, to, ahead / length) + (Vector3.UnitY * 0.03f);
+                    _dots[placed++].SetActive(true);
+                }
+                ahead -= length;
+                from = to;
+            }
+            for (var i = placed; i < Most; i++)
+                _dots[i].SetActive(false);
         }
     }
 
     /// <summary>Two houses at the back, with a box each that the mesh goes round.</summary>
     private static void Houses(SceneObject square)
     {
-        foreach (var (at, roof) in new[] { (new Vector3(-3, 0, 5.6f), Palette.Cobalt), (new Vector3(2.4f, 0, 6), Palette.Red) })
+        foreach (
+            var (at, roof) in new[]
+            {
+                (new Vector3(-3, 0, 5.6f), Palette.Cobalt),
+                (new Vector3(2.4f, 0, 6), Palette.Red),
+            }
+        )
         {
             var house = Grounds.Prop(square, Scenery.House(roof), at, 1.3f);
             house.Transform.EulerAngles = new Vector3(0, 180, 0);
@@ -195,7 +232,8 @@ internal static class NavigationStops
                 0,
                 (random.NextSingle() - 0.5f) * (Depth - 1)
             );
-            var model = i % 3 == 0 ? Scenery.Flower(petals[i % petals.Length]) : Scenery.Tuft(Palette.Leaf.Darker(0.12f));
+            var model =
+                i % 3 == 0 ? Scenery.Flower(petals[i % petals.Length]) : Scenery.Tuft(Palette.Leaf.Darker(0.12f));
             Grounds.Prop(square, model, at, 0.9f);
         }
         Grounds.Prop(square, Props.SteppingStones(5, 0.9f, Palette.Straw.Lighter(0.3f)), new(GateX, 0.005f, -7), 1);
