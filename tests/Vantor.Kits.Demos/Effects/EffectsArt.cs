@@ -86,15 +86,15 @@ public static class EffectsArt
         return texture;
     }
 
-    /// <summary>The vat's glass seen through: pale aqua, deepening towards the bottom, with a faint sheen up the middle.</summary>
+    /// <summary>The vat's glass seen through: smoked violet, deepening towards the bottom, with a faint sheen up the middle.</summary>
     internal static Texture GlassTexture() =>
         Texture.Generate(
             32,
             64,
             uv =>
             {
-                var sheen = 0.06f * MathF.Exp(-MathF.Pow((uv.X - 0.6f) * 5, 2));
-                return Color.Lerp(Color.Hex(0x8FD3E0), Color.Hex(0xDDF6F8), uv.Y).Lighter(sheen);
+                var sheen = 0.08f * MathF.Exp(-MathF.Pow((uv.X - 0.6f) * 5, 2));
+                return Color.Lerp(Color.Hex(0x2B1B3D), Color.Hex(0x5A4590), uv.Y).Lighter(sheen);
             }
         );
 
@@ -210,5 +210,8 @@ public static class EffectsArt
 
     /// <summary>A book lying flat.</summary>
     internal static Model Book(Color cover) =>
-        new Model().Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f).Box(0.5f, 0.1f, 0.4f, Palette.Plaster).At(0.03f, 0, 0);
+        new Model()
+            .Box(0.55f, 0.12f, 0.42f, cover, round: 0.02f)
+            .Box(0.5f, 0.1f, 0.4f, Palette.Plaster)
+            .At(0.03f, 0, 0);
 }

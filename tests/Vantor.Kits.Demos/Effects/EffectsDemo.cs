@@ -37,7 +37,7 @@ public sealed partial class EffectsDemo
         (ViewCentre, CameraDistance),
         (new Vector3(1.3f, -0.9f, 0), 12),
         (new Vector3(0.3f, -3.1f, 0), 14),
-        (LiquidPlace + new Vector3(0, 0.5f, 0), 18),
+        (LiquidPlace + new Vector3(0, 1.6f, 0), 18),
     ];
 
     private readonly LevelBuilder _layout = new();

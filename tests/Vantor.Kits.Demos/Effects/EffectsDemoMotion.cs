@@ -67,6 +67,13 @@ public sealed class EffectsDemoMotion : Component
             return;
         quad.Rotation = Quaternion.Euler(0, 0, TiltDegrees * MathF.Sin(0.9f * t));
         scene.Tank.SetPositionAndRotation(quad.Position, quad.Rotation);
+        // The bubbles rise a little way into the potion, each at its own pace, and start again at the floor.
+        for (var i = 0; i < scene.Bubbles.Count; i++)
+        {
+            var bubble = scene.Bubbles[i];
+            var height = ((t * (0.35f + (0.08f * i))) + (0.37f * i)) % 0.9f;
+            bubble.LocalPosition = bubble.LocalPosition with { Y = -WallHalf + 0.15f + height };
+        }
         for (var side = 0; side < 2; side++)
         {
             var x = side == 0 ? -1 : 1;

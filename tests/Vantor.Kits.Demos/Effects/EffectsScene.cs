@@ -19,7 +19,7 @@ public sealed class EffectsScene
         root.SetParent(player.Transform, keepWorldPose: false);
 
         EffectsRoom.Build(root);
-        Tank = BuildTank(root);
+        Tank = BuildTank(root, Bubbles);
         // The things that stand out from the wall cast soft shadows on it, down and to the right, away from the key light.
         // Far behind them as the wall stands, the shadows are drawn larger than the things, or these would hide them.
         var onWall = new Vector3(0.45f, -0.5f, EffectsRoom.WallZ - 0.5f);
@@ -38,7 +38,12 @@ public sealed class EffectsScene
                 band.setting.drag = 1500;
                 band.material = EffectsArt.Lit("Bungee", Palette.Red);
             });
-        var slime = Staging.Prop(Band.SceneObject, EffectsArt.Slime(Palette.Amethyst), new Vector3(0, -0.3f, -0.3f), 180);
+        var slime = Staging.Prop(
+            Band.SceneObject,
+            EffectsArt.Slime(Palette.Amethyst),
+            new Vector3(0, -0.3f, -0.3f),
+            180
+        );
         slime.Name = "Slime";
         Shadow(Band.Transform, onWall + new Vector3(0, -0.3f, 0), new Vector2(1.1f, 1f), disc);
         Band.Graphics!.Skin.PieceLength = 0.2f;
@@ -147,6 +152,9 @@ public sealed class EffectsScene
 
     /// <summary>The glass and brass drawn around the liquid, turned with it.</summary>
     public Transform Tank { get; }
+
+    /// <summary>The bubbles in the potion, which the motion raises from the vat's floor.</summary>
+    public List<Transform> Bubbles { get; } = [];
 
     /// <summary>The chains from the beam to the vat's top corners, laid anew as it rocks.</summary>
     public Transform[] Chains { get; }
@@ -263,7 +271,7 @@ public sealed class EffectsScene
     }
 
     /// <summary>A glass back, a brass rim and a brass lip round the liquid's square, so that its walls can be seen.</summary>
-    private static Transform BuildTank(Transform root)
+    private static Transform BuildTank(Transform root, List<Transform> bubbles)
     {
         var tank = Place(root, "Vat", LiquidPlace);
         var back = Place(tank, "Glass", new Vector3(0, 0, 0.2f));
@@ -280,6 +288,20 @@ public sealed class EffectsScene
                 },
             }
         );
+        // Bubbles that rise through the potion from the vat's floor; the motion loops them.
+        for (var i = 0; i < 7; i++)
+        {
+            var bubble = Place(tank, "Bubble", new Vector3(-WallHalf + 0.5f + (i * 0.66f), -WallHalf, -0.08f));
+            bubble.LocalScale = new Vector3(0.09f + (0.05f * (i % 3)));
+            bubbles.Add(bubble);
+            bubble.SceneObject.Add(
+                new MeshRenderer
+                {
+                    Mesh = Primitives.Sphere(),
+                    Material = EffectsArt.Flat("Bubble", Color.White.WithAlpha(0.6f), true),
+                }
+            );
+        }
         // Two streaks of shine and a scale of marks, on the front glass.
         foreach (
             var (x, width, height) in (ReadOnlySpan<(float, float, float)>)[(0.55f, 0.22f, 3.6f), (0.95f, 0.09f, 2.6f)]
@@ -292,7 +314,7 @@ public sealed class EffectsScene
                 new MeshRenderer
                 {
                     Mesh = Primitives.Cube(),
-                    Material = EffectsArt.Flat("Shine", Color.White.WithAlpha(0.45f), true),
+                    Material = EffectsArt.Flat("Shine", Color.White.WithAlpha(0.22f), true),
                 }
             );
         }
