@@ -112,6 +112,20 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
+    public void ABodyWhoseMotionRunsAwayWithinAStepIsPutBackWhereTheStepBeganAndStopped()
+    {
+        // Each place is finite, but the hinge's pull between them is not, and comes of the step itself.
+        Body2D near = Ball(3e38f, 0);
+        Body2D far = Ball(-3e38f, 0);
+        near.SceneObject.Add<Hinge2D>(hinge => hinge.ConnectedBody = far);
+        Run(0.1f);
+
+        Assert.Equal((3e38f, -3e38f), (near.Position.X, far.Position.X));
+        Assert.True(float.IsFinite(near.Position.Y + far.Position.Y + near.Velocity.Y + far.Velocity.Y));
+        ExpectError("Body2D on 'Ball': its motion stopped being a finite number; it is stopped where the step began.");
+    }
+
+    [Fact]
     public void AnOverloadedJointBreaksOnce()
     {
         Body2D weight = Ball(0, 0);
