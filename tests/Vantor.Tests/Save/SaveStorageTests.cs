@@ -215,6 +215,27 @@ public sealed class SaveStorageTests : EngineTest
     }
 
     [Fact]
+    public void ASaveTheGameCannotStartFromGivesWayToItsBackupAndThatToANewGameAndNeitherIsLost()
+    {
+        Save(Open(), 1, 2);
+        var scheduler = Open();
+        scheduler.SaveManager.AwaitStart();
+        Save(scheduler, 3);
+        Assert.Equal(1, Read(Backup).GetInt(Key));
+
+        Assert.True(scheduler.FallBack());
+        Assert.Equal(
+            (1, SaveRecovery.BackupLoaded),
+            (scheduler.ValueUnsafe.GetInt(Key), scheduler.SaveManager.Recovery)
+        );
+        Assert.Equal(3, Read(Main + ".unreadable").GetInt(Key));
+        Assert.True(scheduler.FallBack());
+        Assert.Equal((0, SaveRecovery.Lost), (scheduler.ValueUnsafe.GetInt(Key), scheduler.SaveManager.Recovery));
+        Assert.Equal(1, Read(Backup + ".unreadable").GetInt(Key));
+        Assert.False(scheduler.FallBack());
+    }
+
+    [Fact]
     public void ADamagedCheckLeavesTheSaveUncheckedAndBothLoad()
     {
         Save(Open(), 1, 2);
