@@ -138,6 +138,12 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
         {
             if (!mainMenu.menuRes.HasValidKey() || levelSelector.ShouldSkipMainMenu(_gameContext))
             {
+                // With no main menu to wait on, the flow goes straight into a level, which needs a level set.
+                if (!HasLevels())
+                {
+                    testMode = false;
+                    return;
+                }
                 UpdateNextLevelToPlay();
                 Enqueue(
                     new(Operation.open, ActionType.Loading),

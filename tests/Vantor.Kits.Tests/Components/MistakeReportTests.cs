@@ -9,6 +9,7 @@ using Vantor.Kits.Tests.Idle;
 using Vantor.MobSystem;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
+using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.War;
 
@@ -39,6 +40,8 @@ public sealed class MistakeReportTests : EngineTest
             "unit template with no unit",
             "unit with no animator",
             "mob spawner with nothing to spawn",
+            "item-count mission with no item",
+            "level flow with no level set",
         ];
 
     [Theory]
@@ -310,6 +313,28 @@ public sealed class MistakeReportTests : EngineTest
                     "no NavMeshComponent",
                     "spawns no mobs",
                 ]
+            ),
+            "item-count mission with no item" => (
+                () =>
+                {
+                    LevelStage.EnsureContext();
+                    var builder = new LevelBuilder();
+                    builder.Add(new ItemCountMissionComponent(), new ItemCountMissionComponent.Data { count = -5 });
+                    builder.Build<BaseLevel>("Missionless").PlayLevel();
+                    return null;
+                },
+                ["Level 'Missionless'", "ItemCountMissionComponent has no item", "item.set is unset"]
+            ),
+            "level flow with no level set" => (
+                () =>
+                {
+                    var menus = new SceneObject("Menus").Add(new VuvorIdovudEveze.UI.MenuManager());
+                    Scene
+                        .Spawn("Flow context")
+                        .Add<GameContext>(made => made.menuManagerRes = AssetLink.To(menus.SceneObject));
+                    return null;
+                },
+                ["Flow context", "no levelData", "no level opens"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

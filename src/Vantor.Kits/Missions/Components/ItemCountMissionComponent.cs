@@ -61,6 +61,14 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
         /// <summary>Checks the quantity now, and else waits for it to change.</summary>
         public void Initialize()
         {
+            if (Fault() is { } fault)
+            {
+                Log.Warning(
+                    $"Level '{_manager!.Player.LevelName}': an ItemCountMissionComponent {fault}, so it completes "
+                        + "nothing; the level plays on without it."
+                );
+                return;
+            }
             var quantities = Context.BaseGameProgressValue.GetQuantityItemSet(item.set);
             if (quantities[item.id] >= count)
             {
@@ -69,6 +77,22 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
             }
             _watched = quantities;
             quantities.OnQuantityChange += QuantityChanged;
+        }
+
+        // What keeps the mission from meaning anything, or null when it can be followed.
+        private string? Fault()
+        {
+            if (!item.set.IsAlive())
+                return "has no item (item.set is unset)";
+            if (item.FindFault() is { } path)
+                return $"follows no item: item.{path}";
+            if (!mission.IsValid())
+                return mission.flow is null
+                    ? "has no mission (mission.flow is unset)"
+                    : $"has no mission: mission.id is {mission.id}, which mission flow '{mission.flow.Name}' lacks";
+            if (count < 0)
+                return $"of mission '{mission.Name}' wants a count of {count}, and a count below zero is always met";
+            return null;
         }
 
         public void DeInitialize()
