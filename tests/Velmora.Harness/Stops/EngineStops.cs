@@ -2,9 +2,9 @@ namespace Vantor.Velmora.Harness;
 
 /// <summary>
 /// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
-/// the moon's cool spot light through the window, a streamer hanging by the window bent by its bones, two toy balls that share a
-/// material, one tinted by a property block, a toy train on a motor slider along a shelf, and a yo-yo on a spring,
-/// whose string is drawn for one frame at a time.
+/// the moon's cool spot light through the window, a kite pinned to the wall whose tail the draft from the window bends by
+/// its bones, two toy balls that share a material, one tinted by a property block, a toy train on a motor slider along a
+/// shelf, and a yo-yo on a spring, whose string is drawn for one frame at a time.
 /// </summary>
 internal static partial class EngineStops
 {
@@ -18,7 +18,7 @@ internal static partial class EngineStops
         Room(set);
         Lights(set);
         var bones = Streamer(set);
-        Balls(set);
+        var rolling = Balls(set);
         var (slider, spring) = Mechanisms(set);
         Toys(set);
         game.Show(set);
@@ -27,7 +27,9 @@ internal static partial class EngineStops
                 "Workshop",
                 CanvasOrder.Hud,
                 HouseWidgets.Ribbon("Toy Workshop", Tone.Violet, 280).At(Alignment.Top, 0, -24),
-                HouseWidgets.Chip("Lamp and moonlight, a train, a yo-yo", Palette.Night, 15).At(Alignment.Bottom, 0, 30)
+                HouseWidgets
+                    .Chip("Bedtime, and the toys come out to play", Palette.Night, 15)
+                    .At(Alignment.Bottom, 0, 30)
             )
         );
 
@@ -39,6 +41,10 @@ internal static partial class EngineStops
             var bend = MathF.Sin(frame / 60f * MathF.PI / 2) * -25;
             foreach (var bone in bones[1..])
                 bone.LocalRotation = Quaternion.Euler(0, 0, bend);
+            // The gold ball rolls off across the rug towards the blocks, its shadow under it.
+            foreach (var part in rolling)
+                part.LocalPosition += new Vector3(0.012f, 0, -0.004f);
+            rolling[0].LocalRotation *= Quaternion.Euler(0, 0, -1.5f);
             game.Step();
         }
         game.Picture("moved");
@@ -83,15 +89,29 @@ internal static partial class EngineStops
     }
 
     /// <summary>
-    /// A party streamer in two colours, pinned to the wall beside the window and hanging down on four bones, which the
-    /// demo curls away from the window.
+    /// A toy kite pinned to the wall beside the window, its tail a streamer in two colours hanging down on four bones,
+    /// which the demo curls away from the window as the draft catches it.
     /// </summary>
     private static Transform[] Streamer(SceneObject set)
     {
         const int Columns = 13;
         var strip = new SceneObject("Streamer", set);
-        strip.Transform.LocalPosition = new Vector3(0.5f, 5.65f, 3.7f);
+        strip.Transform.LocalPosition = new Vector3(0.5f, 5.35f, 3.7f);
         strip.Transform.LocalRotation = Quaternion.Euler(0, 0, -90);
+        strip.Transform.LocalScale = new Vector3(0.8f);
+        // The kite, a diamond on crossed sticks, with its tail tied to its lowest point.
+        const float Half = 0.55f;
+        var kite = new Model()
+            .Box(Half * 1.41f, Half * 1.41f, 0.06f, Palette.Violet, round: 0.03f)
+            .Turn(0, 0, 45)
+            .Box(Half * 0.7f, Half * 0.7f, 0.07f, Palette.Gold, round: 0.02f)
+            .Turn(0, 0, 45)
+            .At(0, 0, -0.01f)
+            .Rod(new(0, -Half, -0.06f), new(0, Half, -0.06f), 0.03f, Palette.Wood)
+            .Rod(new(-Half, 0.08f, -0.06f), new(Half, 0.08f, -0.06f), 0.03f, Palette.Wood)
+            .Ball(0.06f, Palette.Iron)
+            .At(0, Half - 0.1f, -0.1f);
+        Staging.Prop(set, kite, new Vector3(0.5f, 5.35f + Half, 3.72f));
         var bones = new Transform[4];
         for (var i = 0; i < bones.Length; i++)
         {
@@ -141,12 +161,15 @@ internal static partial class EngineStops
                 Materials = [new Material { Name = "Streamer", DoubleSided = true }],
             }
         );
-        Staging.Prop(strip, new Model().Ball(0.12f, Palette.Red).Glossy(), new Vector3(0, 0, -0.05f));
+        Staging.Prop(strip, new Model().Ball(0.1f, Palette.Red).Glossy(), new Vector3(0, 0, -0.05f));
         return bones;
     }
 
-    /// <summary>Two toy balls on the rug that share one material; a property block tints the second gold.</summary>
-    private static void Balls(SceneObject set)
+    /// <summary>
+    /// Two toy balls on the rug that share one material; a property block tints the second gold. Gives the gold ball and
+    /// its shadow, which roll on together.
+    /// </summary>
+    private static Transform[] Balls(SceneObject set)
     {
         var shared = new Material
         {
@@ -160,7 +183,8 @@ internal static partial class EngineStops
         block.SetColor(MaterialNames.Tint, Palette.Gold);
         tinted.Get<MeshRenderer>()!.SetPropertyBlock(block);
         Staging.Prop(set, new Model().Shadow(0.55f), new Vector3(-0.85f, 0.01f, 0.6f));
-        Staging.Prop(set, new Model().Shadow(0.55f), new Vector3(0.35f, 0.01f, 0.9f));
+        var shadow = Staging.Prop(set, new Model().Shadow(0.55f), new Vector3(0.35f, 0.01f, 0.9f));
+        return [tinted.Transform, shadow.Transform];
     }
 
     /// <summary>
