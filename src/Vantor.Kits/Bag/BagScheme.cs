@@ -78,6 +78,7 @@ public sealed partial class BagScheme
 
     public SlotState GetSlotState(int index)
     {
+        CheckCell(index);
         if (slotLayers is null || _progress.IsSet(index))
             return SlotState.Unlocked;
         return _currentLayer < slotLayers[index] ? SlotState.Hidden : SlotState.Locked;
@@ -89,6 +90,7 @@ public sealed partial class BagScheme
     /// </summary>
     public void SetSlotUnlocked(int index, bool unlocked)
     {
+        CheckCell(index);
         if (slotLayers is null || _progress.IsSet(index) == unlocked)
             return;
         _progress.Set(index, unlocked);
@@ -98,6 +100,18 @@ public sealed partial class BagScheme
             Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
             Context.RequestSave();
         }
+    }
+
+    private void CheckCell(int index)
+    {
+        if ((uint)index >= (uint)SlotCount)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                SlotCount == 0
+                    ? $"The bag of size {size.x} x {size.y} has no cells."
+                    : $"The bag of size {size.x} x {size.y} has cells 0 to {SlotCount - 1}."
+            );
     }
 
     /// <summary>Moves the current layer up to the lowest one that still has a locked cell.</summary>

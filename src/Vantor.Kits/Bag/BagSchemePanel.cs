@@ -131,10 +131,20 @@ public partial class BagSchemePanel : Component
         bagTopPanel.LocalPosition = bagTopPanel.LocalPosition with { Y = y };
     }
 
+    // A cell of the panel; one past its table is refused at the call, saying what there is.
+    private BagSlot Slot(int index) =>
+        (uint)index < (uint)slots.Count
+            ? slots[index]
+            : throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                slots.Count == 0 ? "The bag panel has no cells." : $"The bag panel has cells 0 to {slots.Count - 1}."
+            );
+
     /// <summary>Unlocks a locked cell; any other changes nothing.</summary>
     public void UnlockSlot(int index)
     {
-        if (_scheme is null || index < 0 || index >= slots.Count || slots[index].State != BagScheme.SlotState.Locked)
+        if (_scheme is null || Slot(index).State != BagScheme.SlotState.Locked)
             return;
         _scheme.SetSlotUnlocked(slots[index].Index, true);
         UpdateSlotsStates();
@@ -149,7 +159,7 @@ public partial class BagSchemePanel : Component
     {
         ArgumentNullException.ThrowIfNull(wallet);
         ArgumentOutOfRangeException.ThrowIfNegative(price);
-        if (_scheme is null || index < 0 || index >= slots.Count || slots[index].State != BagScheme.SlotState.Locked)
+        if (_scheme is null || Slot(index).State != BagScheme.SlotState.Locked)
             return false;
         if (wallet.GetAmount(itemId) < price)
             return false;

@@ -256,6 +256,21 @@ public sealed class BagDemoTests : EngineTest
         );
         Assert.False(_demo.Bag.TryBuySlot(0, _demo.Purse, BagDemo.Coins, BagDemo.Price));
         Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.TryBuySlot(10, _demo.Purse, BagDemo.Coins, -1));
+        // A cell past either table is refused at the call, with nothing taken.
+        foreach (var index in (int[])[99, -1])
+        {
+            Assert.Equal(
+                "index",
+                Assert
+                    .Throws<ArgumentOutOfRangeException>(() =>
+                        _demo.Bag.TryBuySlot(index, _demo.Purse, BagDemo.Coins, BagDemo.Price)
+                    )
+                    .ParamName
+            );
+            Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.UnlockSlot(index));
+            Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Scheme.GetSlotState(index));
+            Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Scheme.SetSlotUnlocked(index, true));
+        }
         Assert.Equal(BagDemo.StartingCoins - BagDemo.Price, _demo.Purse.GetAmount(BagDemo.Coins));
         Restart();
         Open();
