@@ -118,7 +118,11 @@ public static class Scenery
     /// <summary>An arched door to set into a wall that faces +z.</summary>
     public static Model Door() =>
         new Model()
-            .Plate([new(-0.24f, 0), new(0.24f, 0), .. Outlines.Arc(new(0, 0.56f), 0.24f, 0, 180, 6)], 0.08f, Palette.Bark)
+            .Plate(
+                [new(-0.24f, 0), new(0.24f, 0), .. Outlines.Arc(new(0, 0.56f), 0.24f, 0, 180, 6)],
+                0.08f,
+                Palette.Bark
+            )
             .Ball(0.04f, Palette.Gilt, sides: 5)
             .At(0.13f, 0.36f, 0.05f);
 

@@ -61,7 +61,11 @@ internal static class BuildingModels
             .At(0, 0.05f, 0.8f)
             .Rod(hub.WithZ(0), hub, 0.09f, Palette.Bark);
         if (stage >= 2)
-            mill.Dome(0.4f, Palette.Straw, 8).Scale(1, 1.6f, 1).At(1.2f, 0, 0.5f).Add(parts.Barrel()).At(0.8f, 0, 1.05f);
+            mill.Dome(0.4f, Palette.Straw, 8)
+                .Scale(1, 1.6f, 1)
+                .At(1.2f, 0, 0.5f)
+                .Add(parts.Barrel())
+                .At(0.8f, 0, 1.05f);
         if (stage >= 3)
             mill.Add(parts.House(1.05f, 1))
                 .At(-1.15f, 0, 0.1f)

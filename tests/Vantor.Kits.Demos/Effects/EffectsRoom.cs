@@ -49,7 +49,12 @@ internal static class EffectsRoom
         var shelfY = -0.1f;
         Staging.Prop(room, EffectsArt.Shelf(2.4f), new Vector3(-3.2f, shelfY, WallZ - 0.35f));
         Staging.Prop(room, EffectsArt.Flask(Palette.Pink, 0.8f), new Vector3(-3.7f, shelfY + 0.06f, WallZ - 0.4f), 180);
-        Staging.Prop(room, EffectsArt.Bottle(Palette.Cobalt, 0.9f), new Vector3(-3.15f, shelfY + 0.06f, WallZ - 0.4f), 180);
+        Staging.Prop(
+            room,
+            EffectsArt.Bottle(Palette.Cobalt, 0.9f),
+            new Vector3(-3.15f, shelfY + 0.06f, WallZ - 0.4f),
+            180
+        );
         Staging.Prop(
             room,
             EffectsArt.Flask(EffectsArt.Potion, 0.6f),

@@ -17,7 +17,14 @@ public static class IdleYard
     public static void Dress(SceneObject yard, Vector2 size)
     {
         var (across, along) = (size.X / 2, size.Y / 2);
-        Sited(yard, Scenery.House(Palette.Cobalt), new Vector3(-4.3f, 0, 3.3f), 180, 1.2f, new Vector3(2.3f, 2.4f, 2.3f));
+        Sited(
+            yard,
+            Scenery.House(Palette.Cobalt),
+            new Vector3(-4.3f, 0, 3.3f),
+            180,
+            1.2f,
+            new Vector3(2.3f, 2.4f, 2.3f)
+        );
         Sited(
             yard,
             Props.FruitTree(Palette.Leaf, Lemon),

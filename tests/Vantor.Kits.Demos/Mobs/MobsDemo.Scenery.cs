@@ -34,7 +34,14 @@ public sealed partial class MobsDemo
         Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(-2.9f, 0, -1.2f), 1.5f);
         Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(-2.1f, 0, -0.6f), 0.6f);
         Grove(meadow, depth);
-        Scatter(meadow, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 70, Vector3.Zero, new Vector2(width - 1, depth - 1), 5);
+        Scatter(
+            meadow,
+            Scenery.Tuft(Palette.Leaf.Darker(0.12f)),
+            70,
+            Vector3.Zero,
+            new Vector2(width - 1, depth - 1),
+            5
+        );
         Scatter(meadow, Scenery.Flower(Palette.Pink), 9, new Vector3(-2, 0, -4), new Vector2(5, 3), 6);
         Scatter(meadow, Scenery.Flower(Palette.Lamp), 9, new Vector3(2, 0, -3.5f), new Vector2(5, 4), 7);
         Scatter(meadow, Scenery.Flower(Palette.Ivory), 6, new Vector3(0, 0, 5), new Vector2(8, 2), 8);

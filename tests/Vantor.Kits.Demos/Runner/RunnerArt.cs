@@ -134,9 +134,13 @@ public static class RunnerArt
             var pick = random.Value;
             var plant = away switch
             {
-                < 1.8f => pick < 0.5f ? Scenery.Flower(pick < 0.25f ? Palette.Pink : Palette.Lamp) : Scenery.Tuft(Palette.Pine),
+                < 1.8f => pick < 0.5f
+                    ? Scenery.Flower(pick < 0.25f ? Palette.Pink : Palette.Lamp)
+                    : Scenery.Tuft(Palette.Pine),
                 < 4.5f => pick < 0.7f ? Scenery.Bush(Palette.Pine) : Scenery.Rock(Palette.Stone),
-                _ => pick < 0.55f ? Scenery.Pine(Palette.Pine) : Scenery.Oak(pick < 0.8f ? Palette.Leaf : Palette.Autumn),
+                _ => pick < 0.55f
+                    ? Scenery.Pine(Palette.Pine)
+                    : Scenery.Oak(pick < 0.8f ? Palette.Leaf : Palette.Autumn),
             };
             if (away >= 4.5f && pick > 0.9f)
                 continue;

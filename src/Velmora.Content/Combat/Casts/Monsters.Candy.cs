@@ -179,7 +179,12 @@ public static partial class Monsters
                     .Cylinder(0.34f, 0.32f, Palette.Plaster)
                     .Crown(0.27f, Palette.Gilt, Palette.Teal)
                     .At(0, 0.32f, 0)
-                    .Add(new Model().Cylinder(0.035f, 0.36f, Palette.Water).Flame(0.13f, Lava, Palette.Lamp).At(0, 0.35f, 0))
+                    .Add(
+                        new Model()
+                            .Cylinder(0.035f, 0.36f, Palette.Water)
+                            .Flame(0.13f, Lava, Palette.Lamp)
+                            .At(0, 0.35f, 0)
+                    )
                     .At(0.45f, 0, 0)
                     .Mirrored()
                     .Ball(0.13f, Palette.Red)

@@ -95,7 +95,10 @@ public static partial class Monsters
                     .Turn(0, 15, -10)
                     .At(0.3f, -0.08f, 0),
             },
-            new Model().Spike(new(0, 0, -0.2f), new(0, 0, 0.3f), 0.1f, Palette.Ink).Ball(0.11f, Palette.Gilt).At(0, 0, -0.2f)
+            new Model()
+                .Spike(new(0, 0, -0.2f), new(0, 0, 0.3f), 0.1f, Palette.Ink)
+                .Ball(0.11f, Palette.Gilt)
+                .At(0, 0, -0.2f)
         );
 
     public static Monster Tusker =>
@@ -192,7 +195,9 @@ public static partial class Monsters
                     .Crown(0.33f, Palette.Gilt, Palette.Red)
                     .Turn(0, 0, -8)
                     .At(0, 0.38f, 0.04f),
-                ArmModel = Arm(Palette.Wood, Palette.Bark, 0.12f).Ball(0.19f, Palette.Leaf, sides: 8).At(0.02f, 0.08f, 0),
+                ArmModel = Arm(Palette.Wood, Palette.Bark, 0.12f)
+                    .Ball(0.19f, Palette.Leaf, sides: 8)
+                    .At(0.02f, 0.08f, 0),
                 LegModel = Leg(Palette.Wood, Palette.Bark, 0.16f, 0.24f),
                 Weapon = Staff(
                         Palette.Bark,

@@ -48,7 +48,13 @@ public static partial class Monsters
                     .Spike(new(0.28f, 0.3f, 0), new(0.72f, 1.05f, -0.05f), 0.2f, Frost, sides: 5)
                     .Glossy()
                     .Mirrored()
-                    .Spike(new(0.25f, 0, 0.1f), new(0.62f, 0.3f, 0.25f), 0.14f, Palette.Amethyst.Lighter(0.4f), sides: 4)
+                    .Spike(
+                        new(0.25f, 0, 0.1f),
+                        new(0.62f, 0.3f, 0.25f),
+                        0.14f,
+                        Palette.Amethyst.Lighter(0.4f),
+                        sides: 4
+                    )
                     .Glossy()
                     .Around(4)
                     .Eyes(0, 0.84f, 0.41f, 0.2f, brow: 0)

@@ -46,7 +46,13 @@ public static partial class Monsters
                     .Add(Wing(Onyx, 0.62f))
                     .At(0.12f, 0.3f, -0.2f)
                     .Mirrored()
-                    .Limb(0.03f, Palette.Red, new(0, 0.05f, -0.15f), new(-0.3f, -0.05f, -0.35f), new(-0.48f, 0.12f, -0.3f))
+                    .Limb(
+                        0.03f,
+                        Palette.Red,
+                        new(0, 0.05f, -0.15f),
+                        new(-0.3f, -0.05f, -0.35f),
+                        new(-0.48f, 0.12f, -0.3f)
+                    )
                     .Spike(new(-0.48f, 0.1f, -0.3f), new(-0.56f, 0.32f, -0.3f), 0.09f, Onyx, sides: 4),
                 HeadModel = new Model()
                     .Egg(Palette.Red, 0.38f, 0.32f, 0.32f)

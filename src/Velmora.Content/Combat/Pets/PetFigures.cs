@@ -121,7 +121,12 @@ public static class PetFigures
                     .Spike(new(0.2f, 0.17f, 0.1f), new(0.5f, 0.1f, 0.08f), 0.13f, Palette.Ivory)
                     .Mirrored(),
                 new Model()
-                    .Add(new Model().Drop(0.19f, 0.55f, Tangerine).Flame(0.26f, Palette.Red, Palette.Lamp).At(0, 0.38f, 0))
+                    .Add(
+                        new Model()
+                            .Drop(0.19f, 0.55f, Tangerine)
+                            .Flame(0.26f, Palette.Red, Palette.Lamp)
+                            .At(0, 0.38f, 0)
+                    )
                     .Turn(-25, 0, -48)
                     .At(0.1f, 0.05f, -0.22f)
             ),
@@ -164,7 +169,13 @@ public static class PetFigures
                     .Eyes(0.15f, 0.29f, 0.26f, 0.09f, white: Palette.Lamp)
                     .Ball(0.035f, Palette.Pink)
                     .At(0, 0.19f, 0.31f)
-                    .Limb(0.01f, Palette.Ivory, new(0.46f, 0.2f, 0.22f), new(0.2f, 0.16f, 0.26f), new(0.45f, 0.09f, 0.22f))
+                    .Limb(
+                        0.01f,
+                        Palette.Ivory,
+                        new(0.46f, 0.2f, 0.22f),
+                        new(0.2f, 0.16f, 0.26f),
+                        new(0.45f, 0.09f, 0.22f)
+                    )
                     .Mirrored()
                     .Plate(Outlines.Star(0.07f, 0.03f), 0.03f, Palette.Lamp)
                     .Glowing()

@@ -110,7 +110,10 @@ internal static class ThiefTemplate
             ArmModel = Arm(Palette.Ink, Palette.Skin),
             LegModel = Leg(Palette.Ink, Palette.Leather),
             Weapon = Hero.Held(
-                new Model().Cylinder(0.04f, 0.45f, Palette.Bark, topRadius: 0.1f).Ball(0.1f, Palette.Bark).At(0, 0.45f, 0)
+                new Model()
+                    .Cylinder(0.04f, 0.45f, Palette.Bark, topRadius: 0.1f)
+                    .Ball(0.1f, Palette.Bark)
+                    .At(0, 0.45f, 0)
             ),
         };
 

@@ -30,7 +30,11 @@ internal sealed class BlacksmithContent : Feature
             {
                 (tile.claimTextFormat, tile.enhanceTextFormat) = ("Claim {0}", "Forge #{0}");
                 tile.RepairCosts = [.. forger.RepairGems.Select(gems => new ContentCost(Payments.Gems, gems))];
-                var scene = SetUp(tile, "ForgeChances.csv", SmithyModels.Smith(beard: Palette.Ivory, shirt: Palette.Amethyst));
+                var scene = SetUp(
+                    tile,
+                    "ForgeChances.csv",
+                    SmithyModels.Smith(beard: Palette.Ivory, shirt: Palette.Amethyst)
+                );
                 tile.OnRepair.Bind(scene, static s => s.Repair().Forget());
             }
         );

@@ -17,7 +17,12 @@ internal static class WheelArt
     {
         const float radius = 0.46f;
         const float hubHeight = 0.72f;
-        var disc = new Model().Ring(radius, 0.06f, Palette.Gilt).Turn(90, 0, 0).Glossy().Ball(0.1f, Palette.Gilt).Glossy();
+        var disc = new Model()
+            .Ring(radius, 0.06f, Palette.Gilt)
+            .Turn(90, 0, 0)
+            .Glossy()
+            .Ball(0.1f, Palette.Gilt)
+            .Glossy();
         for (int i = 0; i < Slices; i++)
             disc.Plate([Vector2.Zero, Rim(i), Rim(i + 1)], 0.06f, SliceColors[i % SliceColors.Length]);
         return new Model()

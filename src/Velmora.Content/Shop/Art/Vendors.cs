@@ -14,9 +14,15 @@ internal static class Vendors
         .TurnZ(Rig.LeftArm, (0.3f, 0), (0.75f, -110, Ease.OutBack));
 
     public static SceneObject Armourer() =>
-        Vendor("Armourer", Palette.Red, Bearded(Palette.Autumn).Add(Turban(Palette.Teal)), Hero.Sword(Palette.Ivory, Palette.Gilt));
+        Vendor(
+            "Armourer",
+            Palette.Red,
+            Bearded(Palette.Autumn).Add(Turban(Palette.Teal)),
+            Hero.Sword(Palette.Ivory, Palette.Gilt)
+        );
 
-    public static SceneObject PetKeeper() => Vendor("Pet keeper", Palette.Leaf, Head().Add(EaredHood(Palette.Pink)), null);
+    public static SceneObject PetKeeper() =>
+        Vendor("Pet keeper", Palette.Leaf, Head().Add(EaredHood(Palette.Pink)), null);
 
     private static SceneObject Vendor(string name, Color cloth, Model head, Model? ware)
     {
