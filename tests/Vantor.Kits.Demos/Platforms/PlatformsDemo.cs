@@ -17,7 +17,7 @@ public sealed partial class PlatformsDemo
 {
     public const float LightTime = 3;
     public const float CrateTime = 2.5f;
-    public const float PickupTime = 3.5f;
+    public const float PickupTime = 1;
     public const float WeakJoint = 10;
     public static readonly Color GroundGlow = Color.Hex(0xFFE4A8);
 

@@ -5,7 +5,7 @@ using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos;
 
-/// <summary>The platforms' head-up display: the gems taken out of one, and how to look round.</summary>
+/// <summary>The platforms' head-up display: the gems taken out of one, and in the playground how to look round.</summary>
 public sealed class PlatformsHud : Component
 {
     public Label gems = null!;
@@ -18,15 +18,18 @@ public sealed class PlatformsHud : Component
 
     private bool _collected;
 
-    /// <summary>Shows the display over a playing demo; a new one replaces it when the demo starts again.</summary>
-    public static PlatformsHud Show(PlatformsDemo demo, LevelPlayer player)
+    /// <summary>
+    /// Shows the display over a playing demo, with the playground's keys along the bottom where asked; a new one
+    /// replaces it when the demo starts again.
+    /// </summary>
+    public static PlatformsHud Show(PlatformsDemo demo, LevelPlayer player, bool keys = false)
     {
         var hud = new PlatformsHud { demo = demo, player = player };
         var root = Overlay(
             "Platforms HUD",
             CanvasOrder.Hud,
             (hud.gems = Counter(Icons.Gem, "0/1", 110)).At(Alignment.TopLeft, 12, -14),
-            Number("1-4 look round   R plays again", 15).At(Alignment.Bottom, y: 18)
+            keys ? Chip("1 to 4 look round, R plays again", Palette.Night, 15).At(Alignment.Bottom, y: 18) : null
         );
         root.Transform.SetParent(player.Transform, keepWorldPose: false);
         root.Add(hud);

@@ -10,7 +10,7 @@ public static class PlatformsPlay
     public static readonly (Vector3 From, Vector3 At)[] Views =
     [
         (new Vector3(0, 1.5f, -27), new Vector3(0, 0.6f, 0)),
-        (new Vector3(0.85f, -2, -14), new Vector3(0.85f, -3, 0)),
+        (new Vector3(-1.1f, -1.2f, -18), new Vector3(-1.1f, -1.9f, 0)),
         (new Vector3(2.4f, 5, -12), new Vector3(2.4f, 4.8f, 0)),
         (new Vector3(-2.4f, 4.6f, -12), new Vector3(-2.4f, 4.4f, 0)),
     ];
@@ -18,15 +18,15 @@ public static class PlatformsPlay
     public static void Start()
     {
         var camera = DemoSky.Look(Views[0].From, Views[0].At);
-        camera.SceneObject.Add(new Playground { player = Begin() });
+        camera.SceneObject.Add(new Playground { player = Begin(keys: true) });
     }
 
-    /// <summary>Plays the demo from the start, with its display over it.</summary>
-    public static LevelPlayer Begin()
+    /// <summary>Plays the demo from the start, with its display over it, and the playground's keys where asked.</summary>
+    public static LevelPlayer Begin(bool keys = false)
     {
         var demo = PlatformsDemo.Create();
         var player = demo.Level.PlayLevel();
-        PlatformsHud.Show(demo, player);
+        PlatformsHud.Show(demo, player, keys);
         return player;
     }
 
@@ -51,7 +51,7 @@ public static class PlatformsPlay
             if (Input.WasKeyPressed(Key.R))
             {
                 player.SceneObject.Destroy();
-                player = Begin();
+                player = Begin(keys: true);
             }
         }
     }
