@@ -216,4 +216,66 @@ public class NavLoopTests : EngineTest
         Assert.Equal(new Vector2(0, 0.5f), loop.Slope);
         Assert.Equal(new Vector3(1, 0.5f, 1), loop.Center);
     }
+
+    [Fact]
+    public void APlanRoundAWallsEndDoesNotDipThroughTheCornerOfTheTilesBeyondIt()
+    {
+        // A maze's polygons as built between two wall ends, where four tiles meet at (19, 19) and a strip of the tiles
+        // east of x = 19 runs north beside the corner. A search that priced a portal the straight line on misses at
+        // the foot of the perpendicular went out into the strip, to the tiles' corner and back: 2.5 m longer.
+        NavMeshData mesh = NavMeshData.FromLoops(
+            [
+                Flat(0, 0, (15.629f, 16.803f), (12.803f, 19), (19, 19), (19, 16.803f)),
+                Flat(0, 0, (12.803f, 19), (15.629f, 16.803f), (15.398f, 16.572f)),
+                Flat(0, 0, (19, 12.803f), (12.803f, 12.803f), (15.629f, 15.396f), (19, 15.396f)),
+                Flat(0, 0, (15.398f, 15.627f), (15.629f, 15.396f), (12.803f, 12.803f)),
+                Flat(0, 0, (15.398f, 15.627f), (12.803f, 12.803f), (12.803f, 19), (15.398f, 16.572f)),
+                Flat(0, 0, (19.396f, 16.803f), (19, 16.803f), (19, 19), (19.396f, 19)),
+                Flat(0, 0, (6.2f, 31.396f), (6.2f, 28.803f), (3.629f, 28.803f)),
+                Flat(0, 0, (3.629f, 27.396f), (6.2f, 27.396f), (6.2f, 24.803f)),
+                Flat(0, 0, (0.802f, 28.741f), (3.398f, 27.627f), (3.629f, 27.396f), (6.2f, 24.803f), (0.802f, 24.803f)),
+                Flat(0, 0, (3.398f, 28.572f), (3.398f, 27.627f), (0.802f, 28.741f)),
+                Flat(
+                    0,
+                    0,
+                    (0.802f, 28.741f),
+                    (-0.209f, 28.909f),
+                    (-3.398f, 31.396f),
+                    (6.2f, 31.396f),
+                    (3.629f, 28.803f),
+                    (3.398f, 28.572f)
+                ),
+                Flat(0, 0, (6.2f, 23.396f), (6.2f, 19), (4.802f, 19.635f), (4.802f, 23.396f)),
+                Flat(0, 0, (7.396f, 20.56f), (7.396f, 19), (6.2f, 19), (6.2f, 23.396f)),
+                Flat(0, 0, (7.619f, 20.793f), (7.396f, 20.56f), (6.2f, 23.396f), (8.565f, 23.396f)),
+                Flat(0, 0, (7.619f, 20.793f), (8.565f, 23.396f), (8.752f, 23.583f), (11.398f, 20.982f)),
+                Flat(0, 0, (6.2f, 27.396f), (11.398f, 27.396f), (8.74f, 24.803f), (6.2f, 24.803f)),
+                Flat(0, 0, (11.398f, 20.982f), (8.752f, 23.583f), (8.878f, 23.977f)),
+                Flat(0, 0, (11.398f, 27.396f), (11.398f, 20.982f), (8.878f, 23.977f), (8.74f, 24.803f)),
+                Flat(0, 0, (16.741f, 19.398f), (19, 19), (12.803f, 19), (12.803f, 19.398f)),
+                Flat(0, 0, (19, 19), (16.741f, 19.398f), (16.909f, 20.409f)),
+                Flat(0, 0, (19, 19), (16.909f, 20.409f), (16.6f, 20.793f), (15.632f, 23.396f), (19, 23.396f)),
+                Flat(0, 0, (15.402f, 23.621f), (15.632f, 23.396f), (16.6f, 20.793f), (12.988f, 20.973f)),
+                Flat(0, 0, (15.402f, 23.621f), (12.988f, 20.973f), (12.797f, 28.597f), (15.208f, 31.396f)),
+                Flat(0, 0, (15.208f, 31.396f), (12.797f, 28.597f), (12.586f, 28.803f)),
+                Flat(0, 0, (6.2f, 31.396f), (15.208f, 31.396f), (12.586f, 28.803f), (6.2f, 28.803f)),
+                Flat(0, 0, (19.396f, 19), (19, 19), (19, 23.396f), (19.396f, 23.396f)),
+            ],
+            1,
+            default,
+            NavLevel.Agent
+        );
+        NavMesh.Add(mesh);
+        var path = new NavPath();
+
+        Assert.Equal(
+            NavPathStatus.Complete,
+            NavMesh.CalculatePath(new(17.36f, 0, 13.05f), new(5.81f, 0, 20.6f), NavAreas.AllAreas, path)
+        );
+        Assert.True(path.Corners.All(corner => corner.X < 18.9f), string.Join(" ", path.Corners));
+        float length = 0;
+        for (int i = 1; i < path.Corners.Count; i++)
+            length += Vector3.Distance(path.Corners[i - 1], path.Corners[i]);
+        Assert.InRange(length, 39, 40);
+    }
 }

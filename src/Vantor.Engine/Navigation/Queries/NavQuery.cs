@@ -1,16 +1,18 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// Plans over one mesh's polygons with A*, from portal to portal where the straight line on crosses them, its estimate
-/// weighted. Its buffers are reused by every
+/// Plans over one mesh's polygons with A*, from portal to portal where the way on to the target crosses them shortest,
+/// its estimate weighted. Its buffers are reused by every
 /// plan, so a plan allocates nothing once they have grown; one query serves one thread.
 /// </summary>
 internal sealed partial class NavQuery
 {
     // Leaning on the straight-line estimate looks at fewer polygons, at some length: on the bench level's 1,000 pairs,
-    // 1 planned 96,000-118,000 of them a second and the pulled paths came out 2.89% over the shortest, 1.2
-    // 155,000-158,000 and 3.21%; random pairs, 84,000-92,000 against 114,000-127,000. On the maze, where a wall stands
-    // across most straight lines, the weight costs 0.1% (1.99% against 2.08%) and buys little time.
+    // 1 planned 87,000-114,000 of them a second and the pulled paths came out 2.80% over the shortest, 1.2
+    // 147,000-159,000 and 3.23%; random pairs, 95,000-96,000 against 95,000-130,000 (the other planner
+    // 61,000-74,000 and 63,000-86,000 in the same runs). On the maze, where a wall stands across most straight lines,
+    // the weight costs 0.1% (2.06% against 2.14%), and the worst pair 5.8% over the other planner's against 3.9%, for
+    // 66,000-70,000 plans a second against 52,000-72,000.
     private const float EstimateWeight = 1.2f;
 
     // What the search knows of each polygon, side by side so that a look at one is one read of memory.
@@ -125,28 +127,35 @@ internal sealed partial class NavQuery
     }
 
     /// <summary>
-    /// Where a plan crosses a portal: where the straight line on to the target does, held to the portal's ends. Its
-    /// midpoint would charge a long portal's detour to every path through it, and steer the search wide of the
-    /// corners that the pulled string will hug.
+    /// Where a plan crosses a portal: the point of it that makes the way on from <paramref name="from"/> to the target
+    /// shortest, as if nothing stood beyond it. Its midpoint would charge a long portal's detour to every path through
+    /// it, and steer the search wide of the corners that the pulled string will hug; the foot of the perpendicular
+    /// from <paramref name="from"/>, taken where the straight line on misses the portal, can lie at its far end and
+    /// send the search through the wrong neighbour round a wall's end.
     /// </summary>
     /// <param name="line">From <paramref name="from"/> to the target, seen from above: the same for every link of a polygon.</param>
     private static Vector3 Entry(in SearchLink link, Vector3 from, Vector2 line)
     {
-        // from + t line = start + s span, for the portal's s between 0 and 1; where the line does not
-        // cross the portal's line between its two points, the foot of the perpendicular from the start is taken.
-        // Both quotients are worked out side by side, ahead of the test that chooses between them, so that the search
-        // does not wait for one after the other. A line along the portal's crosses it nowhere.
-        float offsetX = link.StartX - from.X,
-            offsetZ = link.StartZ - from.Z;
+        // On the portal's line, the shortest way from one point to another on the same side crosses it where the way to
+        // the other's mirror image does, and for points on either side that is where their own line crosses it: in both
+        // cases the two feet of the perpendiculars, weighed by the other point's distance from the line. Held to the
+        // portal's ends, that is the nearest point, the sum of the two distances growing either way from it.
+        float fromX = from.X - link.StartX,
+            fromZ = from.Z - link.StartZ;
+        float toX = fromX + line.X,
+            toZ = fromZ + line.Y;
         float spanX = link.SpanX,
             spanZ = link.SpanZ;
-        (float lineX, float lineZ) = (line.X, line.Y);
-        float denominator = lineX * spanZ - lineZ * spanX;
-        float across = offsetX * spanZ - offsetZ * spanX;
-        bool crosses = across * denominator > 0 && MathF.Abs(across) < MathF.Abs(denominator);
-        float crossing = (offsetX * lineZ - offsetZ * lineX) / denominator,
-            foot = -(offsetX * spanX + offsetZ * spanZ) / (spanX * spanX + spanZ * spanZ);
-        float s = crosses ? crossing : foot;
+        float fromAlong = fromX * spanX + fromZ * spanZ,
+            toAlong = toX * spanX + toZ * spanZ;
+        float fromAside = MathF.Abs(fromX * spanZ - fromZ * spanX),
+            toAside = MathF.Abs(toX * spanZ - toZ * spanX);
+        // Both ends on the portal's line (a plan along a portal) weigh nothing either way: the start's foot is taken.
+        float aside = fromAside + toAside;
+        float s =
+            aside > 0
+                ? (fromAlong * toAside + toAlong * fromAside) / (aside * (spanX * spanX + spanZ * spanZ))
+                : fromAlong / (spanX * spanX + spanZ * spanZ);
         s = Math.Clamp(s, 0, 1);
         return new Vector3(link.StartX + s * spanX, link.Height, link.StartZ + s * spanZ);
     }
