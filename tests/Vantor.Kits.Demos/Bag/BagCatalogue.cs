@@ -10,7 +10,7 @@ public static class BagCatalogue
     public const int Sword = 0;
     public const int Shield = 1;
     public const int Potion = 2;
-    public const int Bow = 3;
+    public const int Boots = 3;
 
     /// <summary>How many levels each item has a picture for.</summary>
     public static int Levels => BagArt.LevelCount;
@@ -25,12 +25,16 @@ public static class BagCatalogue
         Add(set, "Sword", Icons.Weapon, [new(0, 0), new(0, 1)], new Look(0.9f, 45));
         Add(set, "Shield", Icons.Armour, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)], new Look(1.3f));
         Add(set, "Potion", Icons.Potion, [new(0, 0)], new Look(0.66f));
-        Add(set, "Bow", Icons.Ring, [new(0, 0), new(1, 0), new(0, 1)], new Look(0.9f));
+        // The boots stand in the bend of their tile, the leg up its column and the toe along its foot.
+        Add(set, "Boots", Icons.Boots, [new(0, 0), new(1, 0), new(0, 1)], new Look(1.7f, Middle: new(0.45f, 0.45f)));
         return set;
     }
 
-    /// <summary>How an item's icon stands on its tile: its side in cells, and turned by so many degrees.</summary>
-    private readonly record struct Look(float Side, float Turn = 0);
+    /// <summary>
+    /// How an item's icon stands on its tile: its side in cells, turned by so many degrees, and where its middle lies
+    /// in cells when not on the middle of the cells.
+    /// </summary>
+    private readonly record struct Look(float Side, float Turn = 0, Vector2? Middle = null);
 
     private static void Add(ItemSet set, string name, Sprite icon, Int2[] cells, Look look)
     {
@@ -58,7 +62,7 @@ public static class BagCatalogue
         shape.LocalPosition = new Vector3(footprint.Center, 0);
         ui.renderer = shape.SceneObject.Add(new Image { Sprite = ui.levelSprites[0] });
         // On the middle of the cells, which for a bent item lies on one of them rather than in its notch.
-        var middle = new Vector2((float)cells.Average(c => c.x), (float)cells.Average(c => c.y));
+        var middle = look.Middle ?? new Vector2((float)cells.Average(c => c.x), (float)cells.Average(c => c.y));
         var mark = RectNode.Create("Icon", root);
         mark.SizeDelta = new Vector2(look.Side);
         mark.LocalPosition = new Vector3(middle, 0);

@@ -11,6 +11,9 @@ public static class BagScreens
     public const string UnlockPrice = "10";
     public const int Columns = 4;
 
+    /// <summary>How large the bag is drawn, so that it fills the page between the finds and the purse.</summary>
+    public const float BagScale = 1.25f;
+
     /// <summary>How large the finds are drawn beside the bag's own items.</summary>
     public const float OfferScale = 0.8f;
 
@@ -21,7 +24,7 @@ public static class BagScreens
                 "Page",
                 Offers(menu).At(Alignment.Top, y: -10),
                 Node("Choice").Size(0).Pick(out menu.replaceItemPosition),
-                BagPanel(menu).At(Alignment.Top, y: -230),
+                BagPanel(menu).Scaled(BagScale).At(Alignment.Top, y: -236),
                 Node("Input").Stretch().Pick(out menu.inputRect),
                 Row(
                         Counter(Icons.Gold, "0", 110).Named("Purse"),

@@ -106,7 +106,7 @@ public sealed class BagDemoTests : EngineTest
     [Fact]
     public void ALiftedOfferTakesItsBadgeAlongAndLeavesNothingShownInTheList()
     {
-        Offer(BagCatalogue.Bow, BagCatalogue.Potion);
+        Offer(BagCatalogue.Boots, BagCatalogue.Potion);
         var offer = (BagItemPanel)Menu.itemsUI[0];
         var from = OfferPoint(0);
         Press(from);
@@ -123,7 +123,7 @@ public sealed class BagDemoTests : EngineTest
         var lifted = Menu
             .SceneObject.FindAllInChildren<BagItemPanel>()
             .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.Parent == Menu.Transform);
-        Assert.Equal(BagCatalogue.Bow, lifted.Item.path.id);
+        Assert.Equal(BagCatalogue.Boots, lifted.Item.path.id);
         Assert.Single(
             lifted.SceneObject.FindAllInChildren<Label>(includeInactive: true),
             l => l.SceneObject.ActiveInHierarchy
@@ -136,7 +136,7 @@ public sealed class BagDemoTests : EngineTest
     [Fact]
     public void EveryItemsLevelBadgeStandsOnOneOfItsCellsBentOnesToo()
     {
-        Offer(BagCatalogue.Sword, BagCatalogue.Shield, BagCatalogue.Potion, BagCatalogue.Bow);
+        Offer(BagCatalogue.Sword, BagCatalogue.Shield, BagCatalogue.Potion, BagCatalogue.Boots);
         for (var i = 0; i < Menu.itemsUI.Count; i++)
         {
             var panel = (BagItemPanel)Menu.itemsUI[i];
@@ -191,7 +191,7 @@ public sealed class BagDemoTests : EngineTest
     [Fact]
     public void ADragAlongTheListScrollsItAndOneAcrossItPicksTheItemUp()
     {
-        Offer(BagCatalogue.Shield, BagCatalogue.Bow, BagCatalogue.Shield, BagCatalogue.Bow);
+        Offer(BagCatalogue.Shield, BagCatalogue.Boots, BagCatalogue.Shield, BagCatalogue.Boots);
         var content = Menu.itemsUI.CurrentParent!;
         var before = content.LocalPosition.X;
 

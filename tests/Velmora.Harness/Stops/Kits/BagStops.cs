@@ -20,7 +20,7 @@ internal static class BagStops
 
         var menu = demo.Menu;
         menu.Inventory!.Clear();
-        foreach (var item in new[] { BagCatalogue.Potion, BagCatalogue.Shield, BagCatalogue.Bow })
+        foreach (var item in new[] { BagCatalogue.Potion, BagCatalogue.Shield, BagCatalogue.Boots })
             menu.Inventory.TryAdd(
                 new ItemSet.ItemPath(demo.Items, item),
                 new BagItem(0, BagItemUI.Oriantation.Straight)
