@@ -133,7 +133,8 @@ public sealed partial class MobsDemo
         var icon = Icon(Icons.Gold, 22);
         var entry = Row(icon, amount).Gap(2).Named("Reward");
         entry.Add(new UIItem { richTexts = [amount], images = [icon] });
-        var tag = Node("Rewards", Row().Named("Items").At(0, 20)).Size(80, 24);
+        // As wide as a coin's and a gem's entry side by side, so that the whole tag keeps in view at the screen's side.
+        var tag = Node("Rewards", Row().Named("Items").At(0, 20)).Size(140, 24);
         var list = tag.Add(new ItemCollectionUI { format = "x{0}" });
         entry.Transform.SetParent(tag.Transform.Find("Items")!, keepWorldPose: false);
         list.items.itemRes = entry.Get<UIItem>();

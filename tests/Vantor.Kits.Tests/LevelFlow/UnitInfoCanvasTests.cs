@@ -81,6 +81,29 @@ public sealed class UnitInfoCanvasTests : InterfaceTest
         Assert.Equal("x5", Texts(unit.UI!));
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.01f)]
+    [InlineData(0.995f)]
+    public void AnEntryStaysOverItsUnitAndSlidesInWholeAtTheScreensSide(float across)
+    {
+        var canvas = Root.SceneObject.Add(new UnitItemClusterCanvas { uiCollection = { itemRes = View("x{0}") } });
+        canvas.Start(_level);
+        var carried = new ItemCluster(_loot);
+        carried.Add(0, 3);
+        var unit = new UnitItemClusterCanvas.Ref { mainRenderer = Unit(across) };
+
+        unit.SetEnabled(_level.player, carried);
+        Step();
+
+        var entry = unit.UI!.RectNode;
+        var area = (RectNode)entry.Parent!;
+        var (half, centre) = (entry.Rect.Width / 2, entry.LocalPosition.X - area.Rect.Center.X);
+        Assert.InRange(Math.Abs(centre) + half, 0, area.Rect.Width / 2);
+        if (across == 0.5f)
+            Assert.Equal(0, centre, 1);
+    }
+
     [Fact]
     public void AButtonGetsItsHandlerAgainEachTimeItComesBackIntoView()
     {
@@ -123,10 +146,10 @@ public sealed class UnitInfoCanvasTests : InterfaceTest
     private static string Texts(ItemCollectionUI view) =>
         string.Join(",", Enumerable.Range(0, view.items.Count).Select(i => view.items[i].richTexts[0].Text));
 
-    private SpriteRenderer Unit()
+    private SpriteRenderer Unit(float across = 0.5f)
     {
         var unit = Scene.Spawn("Unit").Transform;
-        unit.Position = Camera.ViewportToWorld(new Vector3(0.5f, 0.5f, 20));
+        unit.Position = Camera.ViewportToWorld(new Vector3(across, 0.5f, 20));
         return new SceneObject("Body", unit.SceneObject).Add(new SpriteRenderer { Size = Vector2.One });
     }
 }

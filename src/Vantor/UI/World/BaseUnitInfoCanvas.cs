@@ -94,9 +94,23 @@ public abstract partial class BaseUnitInfoCanvas<UnitData, UI, Notifier> : Compo
         if (positionMode == PositionMode.WorldSpace)
             (entry.LocalPosition, entry.LocalRotation) = (notifier.WorldPoint, notifier.WorldRotation);
         else if (positionMode == PositionMode.OnCanvas)
-            entry.LocalPosition = entry
-                .Parent!.ToLocal(_canvas.RectNode, _canvas.WorldToScreen(notifier.WorldPoint))
+            entry.LocalPosition = KeptInView(
+                    entry,
+                    entry.Parent!.ToLocal(_canvas.RectNode, _canvas.WorldToScreen(notifier.WorldPoint))
+                )
                 .ToVector3();
+    }
+
+    // A unit near the screen's side keeps its whole entry in view: the entry slides along, no farther out than
+    // the margin, rather than being cut by the edge.
+    private const float EdgeMargin = 6;
+
+    private static Vector2 KeptInView(Transform entry, Vector2 spot)
+    {
+        if (entry is not RectNode node || entry.Parent is not RectNode area)
+            return spot;
+        float reach = MathF.Max(0, (area.Rect.Width - node.Rect.Width) / 2 - EdgeMargin);
+        return new Vector2(Math.Clamp(spot.X - area.Rect.Center.X, -reach, reach) + area.Rect.Center.X, spot.Y);
     }
 
     /// <summary>The units in view, shared by a level's canvases of one index.</summary>
