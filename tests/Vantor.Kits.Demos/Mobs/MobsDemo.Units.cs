@@ -183,7 +183,8 @@ public sealed partial class MobsDemo
         root.Add(
             new NavAgent
             {
-                Radius = 0.4f,
+                // As wide as the looks, a knight's shield and a slime's brim, so that neighbours keep apart.
+                Radius = 0.55f,
                 Speed = speed,
                 AngularSpeed = 540,
                 Acceleration = 20,

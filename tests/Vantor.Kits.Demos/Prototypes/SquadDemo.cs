@@ -24,7 +24,7 @@ public sealed partial class SquadDemo
     public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
 
     /// <summary>The camera's place and turn over the squad's centre.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 13.5f, -10.5f);
+    public static readonly Vector3 CameraOffset = new(0, 11.5f, -12.5f);
 
     private SquadDemo(MobsDemo meadow, int squad, int camera)
     {
