@@ -21,8 +21,8 @@ internal static class DropsStops
         game.Picture("waiting");
     }
 
-    /// <summary>Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight.</summary>
-    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(0.3f, 0, -0.8f);
+    /// <summary>Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight, and left of the rock beside the post.</summary>
+    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.5f, 0, -0.9f);
 
     /// <summary>The slime hunt: the knight at the mission's post, its button over it, and the mission's popup.</summary>
     [TourStop("kits-drops-hunt")]

@@ -19,12 +19,16 @@ internal static class MobsStops
         game.Run(3);
         game.Picture("wandering");
 
-        var (_, purse) = MobsDemo.AddHero(player, demo.Loot);
+        var (knight, purse) = MobsDemo.AddHero(player, demo.Loot);
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
         game.Run(2.5f);
         game.Picture("fleeing");
         game.Run(6);
+        // The chase has gone towards the fence: the camera slides along it to keep the fight whole in the picture.
+        var along = new Vector3(knight.Transform.Position.X, 0, 0);
+        game.Look(MobsDemo.CameraSpot + along, MobsDemo.CameraTarget + along, MobsDemo.CameraFieldOfView);
+        game.Step();
         game.Picture("fighting");
     }
 }
