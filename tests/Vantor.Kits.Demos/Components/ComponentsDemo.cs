@@ -22,6 +22,10 @@ public sealed partial class ComponentsDemo
     /// <summary>What the wide camera looks at: above the ground, which so keeps to the screen's lower quarter.</summary>
     public static readonly Vector3 WidePlace = new(0, 1.2f, 0);
 
+    /// <summary>What the close camera looks at, from <see cref="CloseDistance"/>: the loop with the thrower whole below it.</summary>
+    public static readonly Vector3 ClosePlace = new(-0.1f, -0.4f, 0);
+    public const float CloseDistance = 10;
+
     private readonly LevelBuilder _layout = new();
 
     private ComponentsDemo()
@@ -93,7 +97,7 @@ public sealed partial class ComponentsDemo
     private void AddCameras()
     {
         WideCamera = AddCamera(0, WidePlace, distance: 18, on: true);
-        CloseCamera = AddCamera(5, LoopCentre, distance: 9, on: false);
+        CloseCamera = AddCamera(5, ClosePlace, CloseDistance, on: false);
         _layout.Wire(
             Comparator,
             ComparatorComponent.Outputs.True,

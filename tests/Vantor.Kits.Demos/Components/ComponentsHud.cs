@@ -11,7 +11,8 @@ public sealed partial class ComponentsDemo
     /// </summary>
     public SceneObject AddHud(LevelPlayer player)
     {
-        var goals = Counter(ComponentsArt.Ball, width: 96);
+        // A star, not a ball: the counter holds points, ten for each time the gate counts balls in.
+        var goals = Counter(Icons.Star, width: 96);
         var goalsCounter = goals.Whole();
         var score = (NumberComponent.Data)player.RootComponents[Score];
         goalsCounter.Add(new FollowedCount { label = goals, source = () => (int)score.Value });

@@ -40,7 +40,7 @@ public sealed class ComponentsDemoTests : EngineTest
         Assert.InRange(Elapsed, 3, 3 + 2 * FrameSeconds);
 
         var distances = new List<float>();
-        var close = ComponentsDemo.LoopCentre + new Vector3(0, 0, -9);
+        var close = ComponentsDemo.ClosePlace + new Vector3(0, 0, -ComponentsDemo.CloseDistance);
         while (Elapsed < 5.9f)
         {
             Step();
