@@ -6,7 +6,7 @@ using static Vantor.Art.HouseWidgets;
 
 namespace Vantor.Kits.Demos.LevelFlow;
 
-/// <summary>The market's free box: a chest opens and its coins and gems fly out to a grid of cards.</summary>
+/// <summary>The market's free box: a chest opens and its coins and gems fly out to a grid of cards on a sheet.</summary>
 public static class DemoBoxes
 {
     public static readonly AssetLink<BoxOpeningMenu> Menu = BareMenu<BoxOpeningMenu>(menu =>
@@ -28,13 +28,18 @@ public static class DemoBoxes
         menu.itemsParent = cards.Transform;
         menu.defaultVisual = new Pool<BaseItemVisual>(Card());
         menu.skipButton = TapArea();
-        // Just under the cards' two rows, on a pill of its own, clear of the market's buttons under the dim.
-        var hint = Row(Caption("Tap to continue", 18)).Pad(16, 6).On(Chrome.Pill, Palette.Smoke).At(0, -110);
+        // Just under the sheet, on a pill of its own, clear of the market's buttons under the dim.
+        var hint = Row(Caption("Tap to continue", 18)).Pad(16, 6).On(Chrome.Pill, Palette.Smoke).At(0, -112);
         menu.tapToSkipNotifier = hint.RectNode;
         return Node(
             "Free box",
             Cover(Palette.Dim).Named("Dim").Stretch(),
-            Title("Free box!", 40).Tinted(Palette.Sun).At(Alignment.Top, y: -110),
+            // A parchment sheet with a well that the cards land in, under a ribbon that names the box.
+            Node("Sheet", Cover(Palette.Inset, Chrome.Rounded).Named("Well").Stretch(16))
+                .On(Chrome.Panel(Palette.Parchment))
+                .Size(372, 290)
+                .At(0, 58),
+            Ribbon("Free box!", Tone.Violet, 300).At(0, 205),
             chest.SceneObject.At(0, -170),
             cards,
             hint,
@@ -54,7 +59,8 @@ public static class DemoBoxes
     private static BaseItemVisual Card() =>
         View<BaseItemVisual>(card =>
         {
-            card.icon = ItemCard(null, Palette.Orange, 92);
+            // Blue, so that coins and gems alike stand out on it.
+            card.icon = ItemCard(null, Palette.Info, 92);
             card.countText = Number("x1", 22).Named("Count");
             return Stack(card.icon, card.countText.Dock(Alignment.Bottom, -10)).Named("Card").Size(92);
         });
