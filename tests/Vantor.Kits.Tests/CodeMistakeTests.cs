@@ -1,6 +1,8 @@
 using Vantor.Core.Components;
 using Vantor.Geometry;
 using Vantor.IdleGame;
+using Vantor.Platformer;
+using Vantor.Platformer.Character;
 using Vantor.StateMachine;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -52,6 +54,48 @@ public sealed class CodeMistakeTests : EngineTest
 
         var refused = Assert.Throws<ArgumentOutOfRangeException>(call);
         Assert.Contains(said, refused.Message);
+    }
+
+    public static TheoryData<string, string> Refusals =>
+        new()
+        {
+            { "play no level", "level" },
+            { "reset a character with no setup", "gameSetup" },
+            { "add a shape's collider to no object", "sceneObject" },
+            { "negative radius", "Radius" },
+            { "size of NaN", "Size" },
+            { "infinite offset", "Offset" },
+            { "target size of NaN", "TargetSize" },
+            { "target position of NaN", "TargetPosition" },
+            { "build a level with no name", "name" },
+            { "look up a component of an empty builder", "id" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ACallGivenNothingOrAValueNoGameCanMeanIsRefusedNamingTheParameter(string call, string parameter)
+    {
+        var shape = new Collider2DShape { shape = Collider2DShape.Shape.Rectangle };
+        Action act = call switch
+        {
+            "play no level" => () => LevelStage.Play(null!),
+            "reset a character with no setup" => () => Scene.Spawn("Hero").Add<Character2D>().Reset(null!, 0),
+            "add a shape's collider to no object" => () => shape.AddCollider(null!),
+            "negative radius" => () => shape.Radius = -1,
+            "size of NaN" => () => shape.Size = new Vector2(float.NaN, 1),
+            "infinite offset" => () => shape.Offset = new Vector2(0, float.PositiveInfinity),
+            "target size of NaN" => () => Scene.Spawn("Rig").Add<Side2DCamera>().TargetSize = new(-1, float.NaN),
+            "target position of NaN" => () =>
+                Scene.Spawn("Rig").Add<Side2DCamera>().TargetPosition = new Vector3(float.NaN),
+            "build a level with no name" => () => new LevelBuilder().Build(null!),
+            _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
+        };
+
+        var refused = Assert.ThrowsAny<ArgumentException>(act);
+        Assert.Equal(parameter, refused.ParamName);
+        if (call == "look up a component of an empty builder")
+            Assert.Contains("The level has no components yet", refused.Message);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (shape.Offset, shape.Size));
     }
 
     [Fact]
@@ -113,5 +157,11 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Equal(2, Logged.Count(entry => entry.Level >= LogLevel.Warning));
         ExpectError("Prize view: the UIStates was asked for state 1, but its states hold 1");
         Assert.Throws<ArgumentOutOfRangeException>(() => element.PlayExtraAnim(0));
+
+        var cleared = Scene.Spawn("Cleared view").Add<UIStates>(view => view.states = null!);
+        cleared.SetState(0);
+        cleared.SetState(0);
+        ExpectError("Cleared view: the UIStates was asked for state 0, but its states hold nothing (states is null)");
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("Cleared view"));
     }
 }

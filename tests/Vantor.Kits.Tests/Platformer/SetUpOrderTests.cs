@@ -38,9 +38,15 @@ public sealed class SetUpOrderTests : EngineTest
         Assert.StartsWith("Bare rig: The camera field has to be set", early.Message);
         Step(30);
 
-        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        var missing = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("Set the Side2DCamera's camera to a Camera below the rig", missing.Message);
         ExpectError("Bare rig: The camera field has to be set to a Camera behaviour that is child of this object");
-        Assert.False(side.Enabled);
+        // What the line says holds: the rig stands until a camera comes, and then follows.
+        Assert.Equal(Vector3.Zero, rig.Transform.Position);
+        new SceneObject("Late lens", rig).Add<Camera>();
+        Run(1);
+        Assert.InRange(rig.Transform.Position.Z, -10.01f, -5);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
 
         var lens = new SceneObject("Lens", Scene.Spawn("Rig without data")).Add<Camera>();
         var idle = lens.Transform.Parent!.SceneObject.Add<Side2DCamera>();
@@ -99,13 +105,23 @@ public sealed class SetUpOrderTests : EngineTest
         late.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         late.Add<PillCollider>();
         var ghost = Scene.Spawn("Ghost").Add<Character2D>();
+        var bare = Scene.Spawn("Bare");
+        bare.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        var unclad = bare.Add<Character2D>();
         Run(0.5f);
 
         Assert.True(character.Enabled);
         Assert.Same(late.Get<PillCollider>(), character.BodyCollider);
         Assert.False(ghost.Enabled);
-        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.False(unclad.Enabled);
+        // The line says what it waits for, and giving it that lets it walk.
+        unclad.BodyCollider = bare.Add<PillCollider>();
+        Assert.True(unclad.Enabled);
+        Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Error));
         ExpectError("Ghost: the Character2D has no Body2D on its object, so it stands still.");
+        ExpectError(
+            "Bare: the Character2D has no solid collider (a PillCollider, say) on its object, so it stands still until its BodyCollider is set."
+        );
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Core.Components;
 
 /// <summary>
@@ -27,24 +29,33 @@ public struct Collider2DShape
     public Vector2 Offset
     {
         readonly get => Point(0);
-        set => PointSlot(0) = value;
+        set => PointSlot(0) = Finite(value);
     }
 
     public Vector2 Size
     {
         readonly get => Point(1);
-        set => PointSlot(1) = value;
+        set => PointSlot(1) = Extent(value);
     }
 
     public float Radius
     {
         readonly get => Point(1).X;
-        set => PointSlot(1).X = value;
+        set =>
+            PointSlot(1).X =
+                value >= 0 && float.IsFinite(value)
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(Radius),
+                        value,
+                        "Radius takes a length of zero or more."
+                    );
     }
 
     /// <summary>Adds the engine collider; its trigger flag, material and layer are the caller's to set.</summary>
     public readonly Collider2D? AddCollider(SceneObject sceneObject)
     {
+        ArgumentNullException.ThrowIfNull(sceneObject);
         var outline = points;
         var (offset, size, radius) = shape is Shape.Polygon or Shape.None ? default : (Offset, Size, Radius);
         return shape switch
@@ -77,6 +88,17 @@ public struct Collider2DShape
                 return default;
         }
     }
+
+    // A size is a finite length each way, zero or more; an offset is any finite point.
+    private static Vector2 Extent(Vector2 value, [CallerMemberName] string property = "") =>
+        Finite(value, property) is { X: >= 0, Y: >= 0 }
+            ? value
+            : throw new ArgumentOutOfRangeException(property, value, $"{property} takes a length of zero or more.");
+
+    private static Vector2 Finite(Vector2 value, [CallerMemberName] string property = "") =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y)
+            ? value
+            : throw new ArgumentOutOfRangeException(property, value, $"{property} takes finite numbers.");
 
     private readonly Vector2 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
 

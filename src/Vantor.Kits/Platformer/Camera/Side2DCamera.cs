@@ -53,13 +53,30 @@ public sealed partial class Side2DCamera : ACameraController
     public Vector3 TargetPosition
     {
         get => _target.Position;
-        set => _target.SetPosition(value);
+        set =>
+            _target.SetPosition(
+                float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(TargetPosition),
+                        value,
+                        "A target takes a finite point."
+                    )
+            );
     }
 
     public Vector2 TargetSize
     {
         get => _target.size;
-        set => _target.size = value;
+        set =>
+            _target.size =
+                value is { X: >= 0, Y: >= 0 } && float.IsFinite(value.X) && float.IsFinite(value.Y)
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(TargetSize),
+                        value,
+                        "A target's size takes finite lengths of zero or more."
+                    );
     }
 
     /// <summary>The selected settings; setting replaces every pushed one with this alone.</summary>
@@ -125,23 +142,25 @@ public sealed partial class Side2DCamera : ACameraController
         FindLens();
     }
 
-    // The camera may be set, or its child added, after the rig itself; it is needed from the first frame on.
+    // The camera may be set, or its child added, after the rig itself; one missing by the first frame is named once,
+    // and the rig takes it up whenever it comes.
     protected override void OnBegin()
     {
         if (FindLens() is not null || _lensReported)
             return;
         _lensReported = true;
-        Log.Error($"{CameraMissing} The rig stays where it is.");
-        Enabled = false;
+        Log.Error($"{CameraMissing} Until one is there, the rig stays where it is.");
     }
 
     protected override void Tick()
     {
-        if (Data is not { } data || FindLens() is null)
+        if (Data is not { } data)
         {
             Enabled = false;
             return;
         }
+        if (FindLens() is null)
+            return;
         var targetPosition = _target.Position;
         var onGround = _target.OnGround;
         var args = new ISide2DCameraModifier.UpdateArgs();
@@ -194,8 +213,9 @@ public sealed partial class Side2DCamera : ACameraController
     private void UpdateEnabled() => Enabled = _datalist.Selected is not null;
 
     private string CameraMissing =>
-        $"{SceneObject.Path}: The camera field has to be set to a Camera behaviour that is child of this object "
-        + "(the Side2DCamera's camera, or the first Camera below the rig, which carries the shakes).";
+        $"{SceneObject.Path}: The camera field has to be set to a Camera behaviour that is child of this object. "
+        + "Set the Side2DCamera's camera to a Camera below the rig, or add one on a child of the rig (the first one "
+        + "found carries the shakes).";
 
     /// <summary>The camera the rig moves, which must be refused at the call when there is none.</summary>
     private Camera Lens => FindLens() ?? throw new InvalidOperationException(CameraMissing);

@@ -22,8 +22,13 @@ public sealed partial class Character2D
             if (SceneObject is not null && BodyFault(value) is { } fault)
                 throw new ArgumentException(fault, nameof(value));
             _body = value;
+            // A character that stood for want of its collider walks from here on.
+            if (_awaitingCollider)
+                (_awaitingCollider, Enabled) = (false, true);
         }
     }
+
+    private bool _awaitingCollider;
 
     private string? BodyFault(Collider2D body) =>
         body.SceneObject == SceneObject

@@ -136,6 +136,7 @@ public sealed partial class Character2D : Component, IAnimationOwner
     /// <summary>Ready for play again: full health, no state, no ground, no air jumps until it lands.</summary>
     public void Reset(GameSetup gameSetup, int team)
     {
+        ArgumentNullException.ThrowIfNull(gameSetup);
         _gameSetup = gameSetup;
         _modifiers.Reset();
         Team = team;
@@ -227,9 +228,14 @@ public sealed partial class Character2D : Component, IAnimationOwner
         {
             Log.Error(
                 $"{SceneObject.Path}: the Character2D has no "
-                    + (_rigidbody is null ? "Body2D" : "solid collider (a PillCollider, say)")
-                    + " on its object, so it stands still."
+                    + (
+                        _rigidbody is null
+                            ? "Body2D on its object, so it stands still."
+                            : "solid collider (a PillCollider, say) on its object, so it stands still until its "
+                                + "BodyCollider is set."
+                    )
             );
+            _awaitingCollider = _rigidbody is not null;
             Enabled = false;
             return;
         }

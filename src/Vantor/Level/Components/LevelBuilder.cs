@@ -64,6 +64,7 @@ public sealed class LevelBuilder
     public T Build<T>(string name, DecorationSet? decoration = null)
         where T : Level, new()
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
         CheckWires(name);
         var level = new T { Name = name };
         if (decoration is not null)
@@ -82,7 +83,9 @@ public sealed class LevelBuilder
             : throw new ArgumentOutOfRangeException(
                 nameof(id),
                 id,
-                $"The level has components 0 to {_entries.Count - 1}; add a component before using its id."
+                _entries.Count == 0
+                    ? "The level has no components yet; add a component before using its id."
+                    : $"The level has components 0 to {_entries.Count - 1}; add a component before using its id."
             );
 
     // Only the builder's own wires: data handed in with wires of its own stands for a stored level, which the loader

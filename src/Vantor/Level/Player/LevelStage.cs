@@ -44,6 +44,7 @@ public static class LevelStage
     /// <summary>Makes the context and camera that the scene lacks, then plays the level.</summary>
     public static LevelPlayer Play(Level level)
     {
+        ArgumentNullException.ThrowIfNull(level);
         EnsureContext();
         EnsureCamera();
         return level.PlayLevel();

@@ -18,14 +18,16 @@ public class UIStates : UIAnimatorController
     public void SetState(int stateIndex, float overrideTransitionTime)
     {
         CurrentState = stateIndex;
-        if ((uint)stateIndex < (uint)states.Length)
-            SetStateHash(states[stateIndex], overrideTransitionTime, 0);
+        // A designer may clear the list outright; that reads as a view with no states.
+        var count = states?.Length ?? 0;
+        if ((uint)stateIndex < (uint)count)
+            SetStateHash(states![stateIndex], overrideTransitionTime, 0);
         else if (!_missingStateReported)
         {
             _missingStateReported = true;
             Log.Error(
                 $"{SceneObject.Path}: the {GetType().Name} was asked for state {stateIndex}, but its states hold "
-                    + $"{states.Length}; its look stays as it is."
+                    + $"{(states is null ? "nothing (states is null)" : count)}; its look stays as it is."
             );
         }
     }
