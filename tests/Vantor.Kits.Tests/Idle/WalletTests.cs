@@ -30,8 +30,14 @@ public sealed class WalletTests : EngineTest
 
         // Taking out a count below zero would pay the wallet.
         var paid = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(Coins, -10));
-        Assert.Equal("item", paid.ParamName);
+        Assert.Equal("amount", paid.ParamName);
         Assert.Equal(3, wallet.GetAmount(Coins));
+        // Adding a negative count takes out what the wallet holds, and no more.
+        wallet.Add(Coins, -2);
+        Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Coins, -1000)).ParamName);
+        Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(9, -1)).ParamName);
+        Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Cluster(_money, (Gems, 1), (Coins, -5)), out _));
+        Assert.Equal((1, 1), (wallet.GetAmount(Coins), wallet.GetAmount(Gems)));
 
         Assert.Null(Scene.Spawn("Purse").Add(new WalletComponent()).EnsureInitialization(_context));
         ExpectError("Purse: the WalletComponent has no itemSet, the catalogue of what it counts.");

@@ -125,13 +125,22 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     {
         typeMismatch = money.Set != itemSet;
         if (!typeMismatch)
+        {
+            foreach (var item in money)
+                CheckAdded(item.id, item.count, nameof(money));
             foreach (var item in money.ToArray())
                 Values.Add(item.id, item.count);
+        }
         AmountChanged(out _);
     }
 
+    /// <summary>
+    /// Adds <paramref name="count"/> of the item; a negative one takes it out, but never past zero: a count that would
+    /// leave less than nothing is refused, with nothing changed.
+    /// </summary>
     public void Add(int itemId, int count)
     {
+        CheckAdded(itemId, count, nameof(count));
         Values.Add(itemId, count);
         AmountChanged(out _);
     }
@@ -148,11 +157,16 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     }
 
     /// <summary>Takes the whole count, or nothing; a count below zero, which would pay the wallet, is refused.</summary>
-    public bool TryRemove(ItemContent item)
+    public bool TryRemove(ItemContent item) => Remove(item, nameof(item));
+
+    /// <inheritdoc cref="TryRemove(ItemContent)"/>
+    public bool TryRemove(int itemId, int amount) => Remove(new ItemContent(itemId, amount), nameof(amount));
+
+    private bool Remove(ItemContent item, string parameter)
     {
         if (item.count < 0)
             throw new ArgumentOutOfRangeException(
-                nameof(item),
+                parameter,
                 item.count,
                 $"The wallet on {SceneObject?.Path} takes out a count of 0 or more; Change takes either sign."
             );
@@ -162,7 +176,17 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         return true;
     }
 
-    public bool TryRemove(int itemId, int amount) => TryRemove(new ItemContent(itemId, amount));
+    // A balance below zero is money no game can mean.
+    private void CheckAdded(int itemId, int count, string parameter)
+    {
+        if (count < 0 && (long)GetAmount(itemId) + count < 0)
+            throw new ArgumentOutOfRangeException(
+                parameter,
+                count,
+                $"The wallet on {SceneObject?.Path} holds {GetAmount(itemId)} of item {itemId}; adding {count} would "
+                    + "leave less than nothing. Change or TryRemove take out only what it holds."
+            );
+    }
 
     /// <summary>
     /// Adds a positive count, or takes a negative one when the wallet holds that much. The progress is told of a
