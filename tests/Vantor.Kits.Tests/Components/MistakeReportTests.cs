@@ -8,6 +8,7 @@ using Vantor.Kits.Demos.Runner;
 using Vantor.Kits.Tests.Idle;
 using Vantor.MobSystem;
 using Vantor.RoadGenerator;
+using Vantor.ShooterRunner;
 using Vantor.ShooterRunner.Gate;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -42,6 +43,8 @@ public sealed class MistakeReportTests : EngineTest
             "mob spawner with nothing to spawn",
             "item-count mission with no item",
             "level flow with no level set",
+            "end row of fewer than no blocks",
+            "end sequence with no data",
         ];
 
     [Theory]
@@ -335,6 +338,23 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Flow context", "no levelData", "no level opens"]
+            ),
+            "end row of fewer than no blocks" or "end sequence with no data" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    var finish = demo.Design<RunnerEndSequenceComponent.Data>(demo.Finish);
+                    if (mistake == "end sequence with no data")
+                        finish.sequenceData = null;
+                    else
+                        finish.sequenceData!.lines[1].count = -2;
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                mistake == "end sequence with no data"
+                    ? ["Level 'Runner'", "RunnerEndSequenceComponent has no sequenceData", "no block of it ends"]
+                    : ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -40,6 +40,7 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 throw new InvalidDataException("An end sequence needs a root template.");
             _initArgs = initData;
             _player = initData.player as BaseLevelPlayer;
+            NameFaults(initData.player.LevelName);
             var placed = Place(endRes, initData, TempTracker.Value);
             placed.Element?.SetTracker(initData.player, placed.Tracker, placed.Final);
             Show(placed.Copy.Transform);
@@ -55,6 +56,34 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             );
         }
 
+        // No rows at all may be meant for rows a game lays out from code later; a row of fewer than no blocks is not.
+        private void NameFaults(string? level)
+        {
+            if (sequenceData is null)
+            {
+                Log.Warning(
+                    $"Level '{level}': the RunnerEndSequenceComponent has no sequenceData, so it lays out no rows and "
+                        + "no block of it ends the level."
+                );
+                return;
+            }
+            var lines = sequenceData.lines ?? [];
+            for (var row = 0; row < lines.Length; row++)
+            {
+                var fault =
+                    lines[row] is null ? "is missing"
+                    : lines[row].count < 0 ? $"has count {lines[row].count}, and a row holds 0 blocks or more"
+                    : null;
+                if (fault is null)
+                    continue;
+                Log.Warning(
+                    $"Level '{level}': row {row} of the RunnerEndSequenceComponent's sequenceData "
+                        + $"'{sequenceData.Name}' {fault}; it is laid out empty."
+                );
+                return;
+            }
+        }
+
         /// <summary>Lays the rows out under the root; nothing without data or without both templates.</summary>
         public void Show(Transform instance)
         {
@@ -63,9 +92,11 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             foreach (var child in instance.Children.ToArray())
                 child.SceneObject.Destroy();
             var z = data.startOffset.Z;
-            for (var row = 0; row < data.lines.Length; row++)
+            var lines = data.lines ?? [];
+            for (var row = 0; row < lines.Length; row++)
             {
-                var line = data.lines[row];
+                if (lines[row] is not { } line)
+                    continue;
                 z += line.forwardDistance;
                 if (data.sequenceTemplate is null)
                     continue;
@@ -104,7 +135,7 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 return;
             var flag = template.Instantiate(root);
             flag.Start(_initArgs);
-            var distance = sequenceData.lines.Take(index).Sum(line => line.forwardDistance);
+            var distance = (sequenceData.lines ?? []).Take(index).Sum(line => line?.forwardDistance ?? 0);
             flag.Transform.LocalPosition += new Vector3(0, 0, distance);
         }
 
