@@ -84,7 +84,7 @@ public static class DemoMarket
                                     .Add<RawImage>()
                                     .With(new MarketItem3DSimulator { marketItem = DemoPreview.Model() })
                                     .Blocking(),
-                                Body("Unlock looks for your hero. Tap one you own to wear it.", 16)
+                                Body("Unlock keepsakes for your hero's hall. Tap one you own to put it on show.", 16)
                                     .Tinted(Palette.Lavender)
                                     .Width(250)
                             )
@@ -270,7 +270,14 @@ public static class DemoMarket
     /// <summary>An empty place, where a page has fewer items than its grid.</summary>
     private static UIItem Filler() =>
         View<UIItem>(_ =>
-            Node("Filler", Node("Place").On(Chrome.Rounded, Palette.Smoke).Size(CardSize).At(Alignment.Top))
+            // A place kept for what comes later: a faint question mark on the page's shade.
+            Node(
+                    "Filler",
+                    Node("Place", Number("?", 40).Tinted(Palette.Lavender.WithAlpha(0.45f)))
+                        .On(Chrome.Rounded, Palette.Smoke)
+                        .Size(CardSize)
+                        .At(Alignment.Top)
+                )
                 .Size(TileSize.X, TileSize.Y)
         );
 
