@@ -39,10 +39,15 @@ public static class DemoCards
                         "Board",
                         Cover(Palette.Green.Darker(0.35f), Chrome.Rounded).Named("Felt").Stretch(12),
                         Opponent().At(Alignment.Top, y: -18),
+                        // The opponent's last card lies face up beside the spot that answers it.
+                        Face("Strike", "4", Icons.Attack, Palette.Red).Scaled(0.85f).Turned(-6).At(-62, -26),
                         Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.6f)))
                             .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.4f))
-                            .Size(112, 150)
-                            .At(0, -62)
+                            .Size(98, 130)
+                            .At(62, -26),
+                        Row(Counter(Icons.Heart, "18", 96), Chip("Your turn", Palette.Confirm, 15))
+                            .Gap(12)
+                            .At(Alignment.Bottom, y: 10)
                     )
                     .On(Chrome.Rounded, Palette.Wood.Darker(0.15f))
                     .Stretch(24, 80, 24, 330),
@@ -51,20 +56,31 @@ public static class DemoCards
         }
     );
 
-    /// <summary>A card: its name along the top, its picture, and what it is worth at the foot.</summary>
+    /// <summary>A card of the hand, which the hand moves by its <see cref="DemoCard"/>.</summary>
     private static DemoCard Card(string name, string value, Sprite icon, Color color)
     {
         var card = new DemoCard();
-        ItemCard(icon, color, 96)
-            .Size(96, 128)
-            .Holding(Number(name, 15).Named("Name").Dock(Alignment.Top, 6), Quantity(value, 24))
-            .With(card);
+        Face(name, value, icon, color).With(card);
         return card;
     }
 
-    /// <summary>The other side of the table: three cards face down, under a chip that says whose they are.</summary>
+    /// <summary>A card's face: its name along the top, its picture, and what it is worth at the foot.</summary>
+    private static SceneObject Face(string name, string value, Sprite icon, Color color) =>
+        ItemCard(icon, color, 96)
+            .Size(96, 128)
+            .Holding(Number(name, 15).Named("Name").Dock(Alignment.Top, 6), Quantity(value, 24))
+            .Whole();
+
+    /// <summary>
+    /// The other side of the table: three cards face down beside the opponent's health, under a chip that says whose
+    /// they are.
+    /// </summary>
     private static SceneObject Opponent() =>
-        Column(Chip("Opponent", Palette.Danger, 15), Row(CardBack(), CardBack(), CardBack()).Gap(8)).Gap(6);
+        Column(
+                Chip("Opponent", Palette.Danger, 15),
+                Row(CardBack(), CardBack(), CardBack(), Counter(Icons.Heart, "20", 96)).Gap(8)
+            )
+            .Gap(6);
 
     private static SceneObject CardBack() => ItemCard(Icons.Star, Palette.Violet, 50).Size(50, 66).Whole();
 }
