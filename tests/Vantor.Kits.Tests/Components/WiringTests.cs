@@ -225,6 +225,16 @@ public sealed class WiringTests : LevelTest
                 + "signal: .* The level plays on.$",
             lines[0]
         );
+        // The line tells the shape it met: a loop, a long chain that is no loop, or a lattice.
+        Assert.Contains(
+            shape switch
+            {
+                "a chain deeper than a signal follows" => "a chain deeper than one signal follows (256 components)",
+                "a lattice that doubles at every rank" => "fan out past what one signal can follow",
+                _ => "the wires run in a loop that never ends",
+            },
+            lines[0]
+        );
         ExpectError("a signal was stopped");
     }
 

@@ -113,7 +113,7 @@ public class LogicConnections
                 var wire = _wires.Current;
                 if (components.TryGetValue(wire.target.id, out var found) && found is ILogicComponent target)
                 {
-                    if (!Signal.Enter(out var stoppedHere))
+                    if (!Signal.Enter(target, out var stoppedHere))
                     {
                         if (stoppedHere)
                             ReportRunaway(owner, sender, wire, components);
@@ -166,8 +166,7 @@ public class LogicConnections
         var input = to?.GetPorts().Inputs.Label(wire.input) ?? $"{wire.input}";
         Log.Error(
             $"{LevelOf(sender)}a signal was stopped at the wire from output {output} of {Source(sender, components)} to "
-                + $"input {input} of component {wire.target.id} ({(to is null ? "none" : NameOf(to))}), {Signal.Why}: the "
-                + "wires run in a loop that never ends, or fan out past what one signal can follow. The level plays on."
+                + $"input {input} of component {wire.target.id} ({(to is null ? "none" : NameOf(to))}), {Signal.Why}. The level plays on."
         );
     }
 

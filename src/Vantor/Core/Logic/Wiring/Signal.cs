@@ -27,30 +27,45 @@ internal static class Signal
     [ThreadStatic]
     private static bool t_stopped;
 
-    /// <summary>Why the signal was stopped, for the message of the wire where it was.</summary>
-    public static string Why =>
-        t_calls > MaxCalls ? $"after {MaxCalls} calls in one signal" : $"{t_depth} calls deep in one signal";
+    // The components the signal is inside, outermost first, which tell a loop from a long chain where it is stopped.
+    [ThreadStatic]
+    private static List<object>? t_path;
+
+    [ThreadStatic]
+    private static string? t_why;
+
+    /// <summary>Why the signal was stopped, and what shape of wires that points to, for the wire where it was.</summary>
+    public static string Why => t_why ?? "";
 
     /// <summary>
-    /// False when the signal has been stopped, or is stopped here, which <paramref name="stoppedHere"/> tells, so that
-    /// only that wire is named.
+    /// False when the signal has been stopped, or is stopped here on its way into <paramref name="target"/>, which
+    /// <paramref name="stoppedHere"/> tells, so that only that wire is named.
     /// </summary>
-    public static bool Enter(out bool stoppedHere)
+    public static bool Enter(object target, out bool stoppedHere)
     {
         stoppedHere = false;
         if (t_stopped)
             return false;
+        var path = t_path ??= [];
         if (t_depth >= MaxDepth || ++t_calls > MaxCalls || !RuntimeHelpers.TryEnsureSufficientExecutionStack())
         {
             t_stopped = stoppedHere = true;
+            t_why =
+                t_calls > MaxCalls
+                    ? $"after {MaxCalls} calls in one signal: the wires fan out past what one signal can follow"
+                : path.Contains(target) ? $"{t_depth} calls deep in one signal: the wires run in a loop that never ends"
+                : $"{t_depth} calls deep in one signal: the wires run in a chain deeper than one signal follows "
+                    + $"({MaxDepth} components)";
             return false;
         }
         t_depth++;
+        path.Add(target);
         return true;
     }
 
     public static void Leave()
     {
+        t_path!.RemoveAt(t_path.Count - 1);
         if (--t_depth > 0)
             return;
         t_calls = 0;
