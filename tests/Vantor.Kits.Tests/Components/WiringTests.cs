@@ -38,7 +38,10 @@ public sealed class WiringTests : LevelTest
             },
             {
                 "an end sent to a number",
-                ["is wired to input 0 of component 1 (NumberComponent), which has no input 0; its inputs are Set 10"]
+                [
+                    "is wired to input 0 of component 1 (NumberComponent), which has no input 0; its inputs are Set 10",
+                    "only a level manager (LevelManagerComponent) ends one, on its input 0 (Success) or 1 (Failure).",
+                ]
             },
             {
                 "a component the level lacks",

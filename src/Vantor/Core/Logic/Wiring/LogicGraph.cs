@@ -102,11 +102,20 @@ public static class LogicGraph
             return NoOutput(start, end);
         return inputs.Has(wire.input)
             ? null
-            : $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}.";
+            : $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}."
+                + (wire.input is EndSuccess or EndFailure ? EndHint : "");
 
         string NoOutput(string from, string into) =>
             $"{from} is wired to {into}, but {kind} has no output {wire.output}; its outputs are {source.Outputs}.";
     }
+
+    // The numbers a level manager ends a level on, which a wire to any other component most often meant.
+    private const int EndSuccess = 0;
+    private const int EndFailure = 1;
+
+    private const string EndHint =
+        " If it was to end the level: only a level manager (LevelManagerComponent) ends one, on its input 0 (Success) "
+        + "or 1 (Failure).";
 
     private static ComponentPorts PortsOf(
         int id,
