@@ -35,9 +35,11 @@ internal static class NavAvoidance
     // room: passing in the open is left to avoidance alone.
     private const float HeldSeconds = 0.5f;
 
-    // How long one of two meeting head-on must have been held before the one held longer has the right of way. On
-    // the bench's doorway crossed both ways, 0.25 s took 113 of 200 through in 120 s where half each took 77; from
-    // 0.1 to 0.5 s took 80 to 113, and 0.02 s, deciding at once, 44.
+    // How long one of two meeting head-on must have been held before the one held longer has the right of way. On the
+    // bench's doorway crossed both ways no value is best for long: 0.25 s takes 58 of 200 through in 120 s, and took
+    // 113 (half each, 77) with the search crossing portals a few centimetres elsewhere; from 0.1 to 1 s, anywhere from
+    // 12 to 85 (0.3, 0.33, 0.35, 0.38 and 0.4 s: 59, 79, 85, 71, 25). The figure says how chaotic a jammed doorway is
+    // rather than which delay is right, so this one stays where it was first chosen.
     private const float RightOfWayHeld = 0.25f;
 
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
