@@ -64,7 +64,7 @@ public static class ItemSets
                         sprite = row.Icon,
                         cost = row.Cost,
                         defaultLevel = row.Start,
-                        most = row.Most ?? int.MaxValue,
+                        most = row.Most ?? Counts.Ceiling,
                         TypedContentData = new BinaryObjectData(
                             new ItemInfoData.Data { description = row.Description ?? "" }
                         ),

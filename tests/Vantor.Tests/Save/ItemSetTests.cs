@@ -69,8 +69,9 @@ public sealed class ItemSetTests : EngineTest
         Assert.Equal(3, Logged.Count(entry => entry.Message.Contains("ball: a player holds at most 10")));
         Assert.True(held.TryConsume(0, 4));
         Assert.Equal(4, held.RoomFor(0));
-        // Items without a bound, and counts under a key of their own, stop only at the end of the range.
-        Assert.Equal(int.MaxValue, held.Add(1, int.MaxValue));
+        // Items whose catalogue names no most stop at the ceiling of any count; counts under a key of their own stop
+        // only at the end of the range.
+        Assert.Equal(Counts.Ceiling, held.Add(1, int.MaxValue));
         Assert.Equal(50, progress.GetCustomQuantityData("loose")[0] = 50);
 
         // What play wrote, a save reads back whole.

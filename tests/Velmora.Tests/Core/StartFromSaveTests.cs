@@ -16,7 +16,7 @@ public sealed class StartFromSaveTests
         new()
         {
             // Arithmetic on these threw as the board came up, or at the first roll.
-            { "the most hearts that refill", false, SaveRecovery.None },
+            { "the most hearts that refill", false, SaveRecovery.BackupLoaded },
             { "a place on the board past its end", false, SaveRecovery.None },
             { "a world before the first", false, SaveRecovery.None },
             { "a world before the first", true, SaveRecovery.BackupLoaded },
@@ -28,6 +28,14 @@ public sealed class StartFromSaveTests
             { "a total score that is no number", false, SaveRecovery.None },
             { "a total score that is no number", true, SaveRecovery.BackupLoaded },
             { "a volume that is no number", true, SaveRecovery.None },
+            { "an enemy scale that is no number", true, SaveRecovery.None },
+            // Counts that no play reaches, which a grant would wrap below none.
+            { "the most gold", false, SaveRecovery.BackupLoaded },
+            { "the most experience", true, SaveRecovery.BackupLoaded },
+            { "the last world there can be", false, SaveRecovery.None },
+            { "the last world there can be", true, SaveRecovery.BackupLoaded },
+            { "the most extra tokens in a fight's drops", false, SaveRecovery.None },
+            { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -47,22 +55,44 @@ public sealed class StartFromSaveTests
         game.Settle();
         // Where the walk ends is the save's, and may open a screen that waits for a choice: the roll is what counts.
         game.Roll();
+        game.Grant(gold: 5);
+        game.Restart();
+        game.WaitForBoard();
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        Sound(File.ReadAllBytes(path), damage);
+        // The second start makes the save the first one wrote the backup.
         game.Restart();
         game.WaitForBoard();
 
         Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
-        var written = Decode(File.ReadAllBytes(path));
-        Assert.Null(written.MendDamage());
-        Assert.True(float.IsFinite(written.GetFloat("audio:Master")), damage);
-        Assert.InRange(Currencies(written)[Items.Tokens.id], 0, int.MaxValue);
+        Sound(File.ReadAllBytes(path), damage);
+        Sound(File.ReadAllBytes(path + "_bak"), damage);
     }
+
+    // What a start must never write, whatever it was given.
+    private static void Sound(byte[] save, string damage)
+    {
+        var written = Decode(save);
+        Assert.Null(written.MendDamage());
+        written.CheckCounts([Items.Gold.set]);
+        foreach (string key in new[] { "audio:Master", PlayerModel.EnemyStatScaleSaveKey })
+            Assert.True(!written.Has32BitValue(key) || float.IsFinite(Raw(written, key)), $"{damage}: {key}");
+        foreach (string key in new[] { PlayerModel.WorldIndexSaveKey, EventCardData.BattleTileTokenDropAmountSaveKey })
+            Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
+        int building = written.GetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
+        Assert.True(building == EventCardData.NoExtraBuilding || Enum.IsDefined((BuildingType)building), damage);
+    }
+
+    // The number as stored, which reading it as a number would put right.
+    private static float Raw(BaseGameProgress progress, string key) =>
+        BitConverter.Int32BitsToSingle(progress.GetInt(key));
 
     private static void Damage(GameProgress<LevelResult> progress, string damage)
     {
         switch (damage)
         {
             case "the most hearts that refill":
-                Currencies(progress)[Items.HeartSlots.id] = int.MaxValue;
+                Stored(progress)[Items.HeartSlots.id] = int.MaxValue;
                 break;
             case "a place on the board past its end":
                 progress.SetInt(PlayerModel.TileIndexSaveKey, int.MaxValue);
@@ -77,7 +107,7 @@ public sealed class StartFromSaveTests
                 progress.SetLong(PlaytimeTracker.PlayTimeKey, long.MaxValue);
                 break;
             case "tokens below none":
-                Currencies(progress)[Items.Tokens.id] = int.MinValue;
+                Stored(progress)[Items.Tokens.id] = int.MinValue;
                 break;
             case "extra tokens in a fight's drops below none":
                 progress.SetInt(EventCardData.BattleTileTokenDropAmountSaveKey, -5);
@@ -87,6 +117,24 @@ public sealed class StartFromSaveTests
                 break;
             case "a volume that is no number":
                 progress.SetFloat("audio:Master", float.NaN);
+                break;
+            case "an enemy scale that is no number":
+                progress.SetFloat(PlayerModel.EnemyStatScaleSaveKey, float.PositiveInfinity);
+                break;
+            case "the most gold":
+                Stored(progress)[Items.Gold.id] = int.MaxValue;
+                break;
+            case "the most experience":
+                Stored(progress)[Items.Xp.id] = int.MaxValue;
+                break;
+            case "the last world there can be":
+                progress.SetInt(PlayerModel.WorldIndexSaveKey, int.MaxValue);
+                break;
+            case "the most extra tokens in a fight's drops":
+                progress.SetInt(EventCardData.BattleTileTokenDropAmountSaveKey, int.MaxValue);
+                break;
+            case "a waiting building of no kind":
+                progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, int.MinValue);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");
@@ -159,6 +207,10 @@ public sealed class StartFromSaveTests
 
     private static BaseGameProgress.QuantityItemSetData Currencies(BaseGameProgress progress) =>
         progress.GetQuantityItemSet(Items.Gold.set);
+
+    // The counts as a damaged save holds them, which looking them up with their set would hold within its bounds.
+    private static BaseGameProgress.QuantityItemSetData Stored(BaseGameProgress progress) =>
+        progress.GetCustomQuantityData(Items.Gold.set.Name);
 
     private static int Gold(BaseGameProgress progress) => Currencies(progress)[Items.Gold.id];
 

@@ -298,8 +298,8 @@ public sealed class ShopMenuTests : ShopTest
 
         Player.Gold = 1_000;
         Payments.Purchases.ClaimContents(Context, [new(Items.Gold, int.MaxValue)], "test", "");
-        Assert.Equal(int.MaxValue, Player.Gold);
-        Assert.Contains(Game.Warnings, line => line.Contains("so the count stops there"));
+        Assert.Equal(Counts.Ceiling, Player.Gold);
+        Assert.Contains(Game.Warnings, line => line.Contains("Gold: a player holds at most"));
     }
 
     [Fact]

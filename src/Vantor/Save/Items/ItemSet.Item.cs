@@ -27,9 +27,9 @@ public partial class ItemSet
 
         /// <summary>
         /// The most of it that a player can hold: a count of it stops there, however it grows, and a save holding more
-        /// was damaged, if the game's context checks the set.
+        /// was damaged, if the game's context checks the set. Unless the catalogue names one, <see cref="Counts.Ceiling"/>.
         /// </summary>
-        public int most = int.MaxValue;
+        public int most = Counts.Ceiling;
         public object? serializedContent;
         public float costMax = float.PositiveInfinity;
 

@@ -209,6 +209,24 @@ public partial class BaseGameProgress
     /// </summary>
     public virtual string? MendDamage() => null;
 
+    /// <summary>
+    /// Drops a number under any of the keys that is not finite, as only damage leaves there, so that whoever reads the key
+    /// gets its default; each is named in the log. Integers share the table as bit patterns, some of which are no
+    /// number, so only keys that hold numbers may be given.
+    /// </summary>
+    public void DropNonFinite(IEnumerable<string> numberKeys)
+    {
+        if (_generalUseValues is null)
+            return;
+        foreach (string key in numberKeys)
+        {
+            if (!_generalUseValues.TryGetValue(key, out float value) || float.IsFinite(value))
+                continue;
+            Log.Warning($"The save keeps {value} under \"{key}\", which is no number; the default is used instead.");
+            _generalUseValues.Remove(key);
+        }
+    }
+
     private static T FindFinite<T>(Dictionary<string, T>? table, string key, T fallback)
         where T : System.Numerics.IFloatingPointIeee754<T>
     {

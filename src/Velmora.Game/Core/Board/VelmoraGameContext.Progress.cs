@@ -22,15 +22,45 @@ public sealed partial class VelmoraGameContext
         PlayerModel.CycleInWorldCountSaveKey,
     ];
 
+    // Numbers that cards and fights leave, each read only when its card or fight comes up: one that is no number is
+    // dropped as the save is read, so that it is never written back.
+    private static readonly string[] NumberSaveKeys =
+    [
+        EventCardData.StartTileHPBuffSaveKey,
+        EventCardData.BossStartFreezeDurationSaveKey,
+        EventCardData.BossFreezeDurationSaveKey,
+        EventCardData.MiniMarketPriceDiscountSaveKey,
+        EventCardData.DoubleDiceEnemyPowerMultiplierSaveKey,
+        EventCardData.EliteEnemyPowerMultiplierSaveKey,
+        EventCardData.AdventureTileDoubleRewardChanceSaveKey,
+        PlayerModel.EnemyStatScaleSaveKey,
+        PlayerModel.HPSaveKey,
+        GameComponent.Data.KillerEnemyHPSaveKey,
+    ];
+
     protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
+        progress.DropNonFinite(NumberSaveKeys);
         List<string> damage = [];
         foreach (string key in CountSaveKeys)
         {
-            if (progress.GetInt(key) >= 0)
+            int count = progress.GetInt(key);
+            if (count is >= 0 and <= Counts.Ceiling)
                 continue;
-            damage.Add($"The save keeps {progress.GetInt(key)} under \"{key}\", which play never leaves below none.");
+            damage.Add(
+                count < 0
+                    ? $"The save keeps {count} under \"{key}\", which play never leaves below none."
+                    : $"The save keeps {count} under \"{key}\", more than any play reaches."
+            );
             progress.SetInt(key, 0);
+        }
+        int building = progress.GetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
+        if (building != EventCardData.NoExtraBuilding && !Enum.IsDefined((BuildingType)building))
+        {
+            damage.Add(
+                $"The save keeps {building} under \"{EventCardData.ExtraBuildingIndexSaveKey}\", which is no kind of building."
+            );
+            progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
         }
         if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
         {
