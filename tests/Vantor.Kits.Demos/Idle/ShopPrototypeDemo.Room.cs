@@ -48,6 +48,10 @@ public sealed partial class ShopPrototypeDemo
             .At(4.8f, 1.16f, -3.5f)
             .ToObject("Counter top", room);
         Prop(room, Scenery.Bush(Palette.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
+        // Stock beside the door and along the left wall, out of the customers' way to the shelf.
+        Prop(room, Props.Barrel(Palette.Wood), new Vector3(-3.7f, 0, 5.1f), 1);
+        Prop(room, Props.Barrel(Palette.Wood.Darker(0.1f)), new Vector3(-6.15f, 0, -3.05f), 1);
+        Prop(room, Props.Crate(Palette.Wood), new Vector3(-5.3f, 0, -3.9f), 1);
         Prop(room, Scenery.Bush(Palette.Leaf).Add(Pot()), new Vector3(-6.1f, 0, -5.1f), 0.9f);
         return room;
     }
@@ -248,16 +252,22 @@ public sealed partial class ShopPrototypeDemo
             .Box(1.3f, 0.06f, 0.08f, Palette.Bark)
             .At(0, top * 0.3f, -0.45f);
 
-    /// <summary>A crate with darker rims round its top and bottom.</summary>
-    private static Model CrateLook(Color color) =>
-        new Model()
-            .Box(0.5f, 0.4f, 0.5f, color, round: 0.03f)
-            .Box(0.54f, 0.06f, 0.54f, Palette.Bark, round: 0.02f)
-            .At(0, 0.17f, 0)
-            .Box(0.54f, 0.06f, 0.54f, Palette.Bark, round: 0.02f)
-            .At(0, -0.17f, 0)
-            .Box(0.06f, 0.3f, 0.52f, Palette.Bark)
-            .Box(0.52f, 0.3f, 0.06f, Palette.Bark);
+    /// <summary>A wooden crate of produce, heaped with four fruits of a colour that peep over its rim.</summary>
+    private static Model CrateLook(Color produce)
+    {
+        var crate = new Model()
+            .Box(0.66f, 0.26f, 0.66f, Palette.Wood, round: 0.03f)
+            .At(0, -0.07f, 0)
+            .Box(0.7f, 0.06f, 0.7f, Palette.Bark, round: 0.02f)
+            .At(0, 0.06f, 0)
+            .Box(0.7f, 0.06f, 0.7f, Palette.Bark, round: 0.02f)
+            .At(0, -0.18f, 0)
+            .Box(0.68f, 0.05f, 0.06f, Palette.Bark)
+            .At(0, -0.06f, -0.32f);
+        foreach (var (x, z) in new[] { (-0.16f, -0.16f), (0.16f, -0.16f), (-0.16f, 0.16f), (0.16f, 0.16f) })
+            crate.Ball(0.14f, produce).Glossy().At(x, 0.1f, z);
+        return crate;
+    }
 
     /// <summary>A stick over the whole screen that rests low in the middle: a dark ring under a light thumb.</summary>
     private static (Image Ring, Image Thumb) StickLook() =>

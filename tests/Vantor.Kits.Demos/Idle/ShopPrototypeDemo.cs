@@ -172,7 +172,7 @@ public sealed partial class ShopPrototypeDemo
     private static SceneObject Keeper()
     {
         var keeper = new SceneObject("Shopkeeper");
-        var look = Folk.Build("Look", Folk.Villager(Palette.Cobalt, Palette.Bark, apron: Palette.Ivory));
+        var look = Folk.Build("Look", Folk.Villager(Palette.Cobalt, Palette.Bark, apron: Palette.Leather));
         look.Transform.SetParent(keeper.Transform, keepWorldPose: false);
         var basket = new Model().Cylinder(0.22f, 0.3f, Palette.Straw).ToObject("Basket", keeper);
         basket.Transform.LocalPosition = new Vector3(0, 0.9f, -0.3f);
