@@ -288,10 +288,28 @@ public static class RunnerProps
     public static RunnerRamp Ramp()
     {
         var ramp = new SceneObject("Ramp");
-        new Model()
+        var wedge = new Model()
             .Add(new Model().Box(3, 0.25f, 3.2f, Palette.Gold, round: 0.06f).Turn(-12, 0, 0).At(0, 0.32f, 1.6f))
             .Add(new Model().Box(3.1f, 0.1f, 0.3f, Palette.Ink).At(0, 0.05f, 0))
-            .ToObject("Wedge", ramp);
+            // The high end stands on a post across its back.
+            .Add(new Model().Box(2.8f, 0.62f, 0.24f, Palette.Bark, round: 0.04f).At(0, 0.31f, 3.05f));
+        // Rails along both edges and red stripes across the deck, laid along its slope.
+        var (rise, run) = (MathF.Sin(12 * MathF.PI / 180), MathF.Cos(12 * MathF.PI / 180));
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            wedge.Add(
+                new Model()
+                    .Box(0.22f, 0.32f, 3.2f, Palette.Orange.Darker(0.15f), round: 0.05f)
+                    .Turn(-12, 0, 0)
+                    .At(side * 1.44f, 0.42f, 1.6f)
+            );
+        foreach (var along in (ReadOnlySpan<float>)[-0.9f, 0, 0.9f])
+            wedge.Add(
+                new Model()
+                    .Box(2.3f, 0.04f, 0.3f, Palette.Danger, round: 0.02f)
+                    .Turn(-12, 0, 0)
+                    .At(0, 0.32f + (rise * along) + 0.13f, 1.6f + (run * along))
+            );
+        wedge.ToObject("Wedge", ramp);
         var trigger = ramp.Add<BoxVolume>(box =>
             (box.Size, box.Center, box.IsTrigger) = (new(3, 1.4f, 0.4f), new(0, 0.7f, 0), true)
         );
