@@ -77,8 +77,20 @@ internal static class RunnerStops
         ragdoll.bones[2].body!.AngularVelocity = 300;
         ragdoll.bones[5].body!.AngularVelocity = -200;
         game.Look(from: new Vector3(1.5f, 2.2f, -66), at: new Vector3(0, 1.3f, -60), fieldOfView: 40);
-        game.Run(0.6f);
+        // The moment told as the game would tell it: a cry over the figure and a line under it.
+        var caption = Scene.Add(
+            HouseWidgets.Overlay(
+                "Ragdoll caption",
+                CanvasOrder.Hud,
+                HouseWidgets.Ribbon("Bump!", Tone.Danger, 220).At(Alignment.Top, 0, -40),
+                HouseWidgets.Chip("Shoved, the runner keeps its feet", Palette.Night, 16).At(Alignment.Bottom, 0, 40)
+            )
+        );
+        // Caught while it still reels from the shove, before its muscles pull it straight.
+        ragdoll.bones[0].body!.AngularVelocity = 120;
+        game.Run(0.3f);
         game.Picture("ragdoll");
+        caption.Destroy();
         figure.Destroy();
 
         var crate = RunnerExtras.Crate(out var ball);
