@@ -30,6 +30,24 @@ public class NavCrowdTests : EngineTest
         return closest;
     }
 
+    /// <summary>Runs until every agent has come within 0.5 m of its goal, and gives the closest two agents came.</summary>
+    private float ClosestUntilAllArrive(List<(NavAgent Agent, Vector3 Goal)> crowd, float limitSeconds)
+    {
+        float closest = float.PositiveInfinity;
+        var arrived = new bool[crowd.Count];
+        RunUntil(
+            () =>
+            {
+                closest = Math.Min(closest, Closest(crowd));
+                for (int i = 0; i < crowd.Count; i++)
+                    arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+                return arrived.All(each => each);
+            },
+            limitSeconds
+        );
+        return closest;
+    }
+
     // The smaller block gets through without anyone giving way; the larger one only if those standing in a full
     // rank step aside. The bench's doorway takes 200 agents through a hall of 40 x 20 m.
     [Theory]
@@ -60,18 +78,7 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        float closest = float.PositiveInfinity;
-        var arrived = new bool[crowd.Count];
-        RunUntil(
-            () =>
-            {
-                closest = Math.Min(closest, Closest(crowd));
-                for (int i = 0; i < crowd.Count; i++)
-                    arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-                return arrived.All(each => each);
-            },
-            limitSeconds
-        );
+        float closest = ClosestUntilAllArrive(crowd, limitSeconds);
         // 0.75 m, to float rounding: the nearest pair of a full rank comes to 0.74994.
         Assert.True(closest >= 0.7499f, $"Two agents came within {closest} of each other");
     }
@@ -93,18 +100,7 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        float closest = float.PositiveInfinity;
-        var arrived = new bool[crowd.Count];
-        RunUntil(
-            () =>
-            {
-                closest = Math.Min(closest, Closest(crowd));
-                for (int i = 0; i < crowd.Count; i++)
-                    arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-                return arrived.All(each => each);
-            },
-            30
-        );
+        float closest = ClosestUntilAllArrive(crowd, 30);
         Assert.True(closest >= 0.7f, $"Two agents came within {closest} of each other");
     }
 

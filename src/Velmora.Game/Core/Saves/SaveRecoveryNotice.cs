@@ -42,18 +42,10 @@ public static class SaveRecoveryNotice
         screen.jobSequencer.PerformNext(job);
     }
 
+    // A notice shown earlier may still hold its closing handler; this showing is the only one that counts.
     private static void Open(VelmoraGameContext context, OkayPopup popup, Action? onClosed)
     {
-        var menus = MenuManagerOrderedProcessor.Get(context);
         popup.OnOkayClickedEvent.RemoveAll();
-        popup.OnOkayClickedEvent.Add(Close);
-        menus.PushMenu(popup);
-
-        void Close(OkayPopup shown)
-        {
-            shown.OnOkayClickedEvent.Remove(Close);
-            menus.PopMenu(shown);
-            onClosed?.Invoke();
-        }
+        MenuManagerOrderedProcessor.Get(context).ShowUntilOkay(popup, onClosed);
     }
 }
