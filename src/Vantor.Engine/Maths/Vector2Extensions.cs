@@ -33,6 +33,13 @@ public static class Vector2Extensions
         public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxStep) =>
             Vector2.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized * maxStep;
 
+        /// <summary>
+        /// Twice the signed area of the triangle <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>:
+        /// positive when <paramref name="c"/> lies left of the way from <paramref name="a"/> to <paramref name="b"/>,
+        /// zero when the three are in line.
+        /// </summary>
+        public static float Orientation(Vector2 a, Vector2 b, Vector2 c) => Vector2.Cross(b - a, c - a);
+
         /// <summary>The counter-clockwise turn between two directions, in degrees.</summary>
         public static float SignedAngle(Vector2 from, Vector2 to) =>
             MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * MathX.Rad2Deg;

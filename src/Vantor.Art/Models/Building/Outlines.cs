@@ -39,7 +39,7 @@ public static class Outlines
 
     public static List<Vector2> CounterClockwise(IReadOnlyList<Vector2> outline)
     {
-        var area = outline.Select((point, i) => Turn(Vector2.Zero, point, outline[(i + 1) % outline.Count])).Sum();
+        var area = outline.Select((point, i) => Vector2.Cross(point, outline[(i + 1) % outline.Count])).Sum();
         return [.. area >= 0f ? outline : outline.Reverse()];
     }
 
@@ -62,9 +62,11 @@ public static class Outlines
     private static bool IsEar((Vector2 A, Vector2 B, Vector2 C) corner, List<Vector2> points)
     {
         var (a, b, c) = corner;
-        bool Covers(Vector2 point) => Turn(a, b, point) >= 0f && Turn(b, c, point) >= 0f && Turn(c, a, point) >= 0f;
-        return Turn(a, b, c) > 0f && !points.Exists(point => point != a && point != b && point != c && Covers(point));
+        bool Covers(Vector2 point) =>
+            Vector2.Orientation(a, b, point) >= 0f
+            && Vector2.Orientation(b, c, point) >= 0f
+            && Vector2.Orientation(c, a, point) >= 0f;
+        return Vector2.Orientation(a, b, c) > 0f
+            && !points.Exists(point => point != a && point != b && point != c && Covers(point));
     }
-
-    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 }

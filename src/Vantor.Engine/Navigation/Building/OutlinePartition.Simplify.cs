@@ -91,7 +91,7 @@ internal sealed partial class OutlinePartition
             for (int i = (span.From + 1) % count; i != span.To; i = (i + 1) % count)
             {
                 Vector2 p = loop[i].At - a;
-                float off = length > 1e-6f ? MathF.Abs(d.X * p.Y - d.Y * p.X) / length : p.Length();
+                float off = length > 1e-6f ? MathF.Abs(Vector2.Cross(d, p)) / length : p.Length();
                 if (off > worst)
                     (worst, worstAt) = (off, i);
             }

@@ -247,7 +247,7 @@ internal sealed partial class WallFit
         for (int i = 1; i < count; i++)
         {
             Vector2 p = _corners[first + i] - a;
-            if (MathF.Abs(d.X * p.Y - d.Y * p.X) > 1e-5f * length)
+            if (MathF.Abs(Vector2.Cross(d, p)) > 1e-5f * length)
                 return false;
         }
         return true;

@@ -137,7 +137,7 @@ public sealed partial class Triangulator
         Vector2 a = points[order[u]],
             b = points[order[v]],
             c = points[order[w]];
-        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) < float.Epsilon)
+        if (Vector2.Orientation(a, b, c) < float.Epsilon)
             return false;
         for (var p = 0; p < n; p++)
         {

@@ -37,7 +37,7 @@ public static partial class GeometryUtils
 
     /// <summary>For a counter-clockwise triangle; its edges count as inside.</summary>
     public static bool IsInsideTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 p) =>
-        Side(b, c, p) >= 0 && Side(a, b, p) >= 0 && Side(c, a, p) >= 0;
+        Vector2.Orientation(b, c, p) >= 0 && Vector2.Orientation(a, b, p) >= 0 && Vector2.Orientation(c, a, p) >= 0;
 
     /// <summary>For corners in clockwise order.</summary>
     public static bool IsInsideQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 p) =>
@@ -59,7 +59,7 @@ public static partial class GeometryUtils
         var previous = polygon[start + count - 1];
         foreach (var current in polygon.AsSpan(start, count))
         {
-            var term = Cross(current, previous);
+            var term = Vector2.Cross(current, previous);
             area += term;
             moment += (previous + current) * term;
             previous = current;

@@ -36,7 +36,8 @@ public static partial class GeometryUtils
         Vector2.Dot(point - l1, l2 - l1) / (l2 - l1).LengthSquared();
 
     /// <summary>Whether the point lies counter-clockwise of the line: its right side when y points down.</summary>
-    public static bool PointLineRightSide(Vector2 ls, Vector2 le, Vector2 point) => Side(ls, le, point) > 0;
+    public static bool PointLineRightSide(Vector2 ls, Vector2 le, Vector2 point) =>
+        Vector2.Orientation(ls, le, point) > 0;
 
     /// <summary>Turns <paramref name="a"/> by the angle of <paramref name="b"/> and scales it by its length.</summary>
     public static Vector2 RotateVectorByVector(Vector2 a, Vector2 b) =>
@@ -74,10 +75,6 @@ public static partial class GeometryUtils
             a1 = Vector3.Cross(normal, Vector3.UnitX);
         a2 = Vector3.Cross(normal, a1);
     }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-
-    private static float Side(Vector2 start, Vector2 end, Vector2 point) => Cross(end - start, point - start);
 
     /// <summary>An interval that includes both its ends.</summary>
     public struct Range(float min, float max)
