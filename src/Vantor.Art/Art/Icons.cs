@@ -14,10 +14,8 @@ public abstract class Icons
     public static Sprite Key => Drawing();
     public static Sprite Crystal => Drawing();
     public static Sprite Heart => Drawing();
-    public static Sprite Revive => Drawing();
 
     // Stats
-    public static Sprite Health => Drawing();
     public static Sprite Attack => Drawing();
     public static Sprite Defence => Drawing();
     public static Sprite Luck => Drawing();
@@ -39,8 +37,6 @@ public abstract class Icons
     public static Sprite Shop => Drawing();
     public static Sprite Dice => Drawing();
     public static Sprite Map => Drawing();
-    public static Sprite Bag => Drawing();
-    public static Sprite Cards => Drawing();
     public static Sprite Settings => Drawing();
 
     // Controls
@@ -54,7 +50,6 @@ public abstract class Icons
     public static Sprite Refresh => Drawing();
     public static Sprite Video => Drawing();
     public static Sprite Sound => Drawing();
-    public static Sprite Music => Drawing();
     public static Sprite Vibration => Drawing();
     public static Sprite Hand => Drawing();
 

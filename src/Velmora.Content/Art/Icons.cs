@@ -17,10 +17,12 @@ public abstract partial class Icons : Art.Icons
     public static Sprite Ticket => Drawing();
     public static Sprite PlinkoBall => Drawing();
     public static Sprite StarBank => Drawing();
+    public static Sprite Revive => Drawing();
     public static Sprite BonusRevive => Drawing();
     public static Sprite MaxRevive => Drawing();
 
     // Stats
+    public static Sprite Health => Drawing();
     public static Sprite MaxHealth => Drawing();
     public static Sprite AttackSpeed => Drawing();
     public static Sprite CritChance => Drawing();
@@ -43,11 +45,14 @@ public abstract partial class Icons : Art.Icons
     public static Sprite Package5 => Drawing();
 
     // Places
+    public static Sprite Bag => Drawing();
+    public static Sprite Cards => Drawing();
     public static Sprite Town => Drawing();
     public static Sprite Battle => Drawing();
     public static Sprite Pet => Drawing();
 
     // Controls
+    public static Sprite Music => Drawing();
     public static Sprite Plus => Drawing();
     public static Sprite Minus => Drawing();
     public static Sprite Info => Drawing();
