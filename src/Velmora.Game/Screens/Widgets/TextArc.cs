@@ -6,7 +6,10 @@ public sealed class TextArc : Component
     private const float RefreshSeconds = 0.05f;
     private const int CornersPerGlyph = 4;
 
-    /// <summary>Bends also where the game is not running, as in a preview.</summary>
+    /// <summary>
+    /// Whether to bend also where the game is not running, as in a preview. Components run here only while the game
+    /// does, so the text is bent either way; the setting stays for the designs that give it.
+    /// </summary>
     public bool apply_in_editor = true;
     public float radius = 100;
     public ArcBehavior behavior;
