@@ -28,6 +28,16 @@ public static class SaturatingTime
             : TimeSpan.FromTicks((long)ticks);
     }
 
+    /// <summary>A span of that many seconds, held within the spans there are; zero for NaN.</summary>
+    public static TimeSpan SecondsClamped(double seconds)
+    {
+        double ticks = seconds * TimeSpan.TicksPerSecond;
+        return double.IsNaN(ticks) ? TimeSpan.Zero
+            : ticks >= TimeSpan.MaxValue.Ticks ? TimeSpan.MaxValue
+            : ticks <= TimeSpan.MinValue.Ticks ? TimeSpan.MinValue
+            : TimeSpan.FromTicks((long)ticks);
+    }
+
     /// <summary>Whole seconds, held within a 32-bit count.</summary>
     public static int ClampedSeconds(this TimeSpan span) =>
         (int)Math.Clamp(span.TotalSeconds, int.MinValue, int.MaxValue);

@@ -40,7 +40,9 @@ public sealed class LotteryTimerManager
     public void ResetTimer() => Start = 0;
 
     public TimeSpan GetRemainingTime() =>
-        Start == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Max(0, DurationSeconds - (Clock.UnixSeconds - Start)));
+        Start == 0
+            ? TimeSpan.Zero
+            : SaturatingTime.SecondsClamped(Math.Max(0, DurationSeconds - (Clock.UnixSeconds - Start)));
 
     /// <summary>Cuts the cooldown, at most to its last second. False when there is none to cut.</summary>
     public bool ReduceRemainingTime(float minutesToReduce)

@@ -77,7 +77,7 @@ public sealed partial class PetPlinkoManager
             int interval = _config.generateBallInSeconds;
             return LastSpawn == Stopped
                 ? TimeSpan.Zero
-                : TimeSpan.FromSeconds(Math.Max(0, interval - (Clock.UnixSeconds - LastSpawn) % interval));
+                : SaturatingTime.SecondsClamped(Math.Max(0, interval - (Clock.UnixSeconds - LastSpawn) % interval));
         }
 
         private void OnQuantityChange(BaseGameProgress.QuantityItemSetData set, int id)

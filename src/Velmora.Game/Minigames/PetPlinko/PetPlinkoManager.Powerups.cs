@@ -29,7 +29,7 @@ public sealed partial class PetPlinkoManager
         }
 
         public TimeSpan TimeToEnd(PowerupType type) =>
-            TimeSpan.FromSeconds(
+            SaturatingTime.SecondsClamped(
                 Math.Max(0, context.BaseGameProgressValue.GetDouble(GetKey(type), 0) - Clock.UnixSeconds)
             );
 

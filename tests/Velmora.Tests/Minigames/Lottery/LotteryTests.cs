@@ -30,6 +30,18 @@ public sealed class LotteryTests : BoardTest
     }
 
     [Fact]
+    public void ATimerSavedAsStartedBeyondAnyDateWaitsTheLongestRatherThanThrowing()
+    {
+        foreach (var start in (double[])[1e300, -1e300, double.MaxValue])
+        {
+            Game.Context.SaveDouble("lottery_timer", start);
+            Assert.InRange(Timer.GetRemainingTime(), TimeSpan.Zero, TimeSpan.MaxValue);
+        }
+        Game.Context.SaveDouble("lottery_timer", 1e300);
+        Assert.Equal(TimeSpan.MaxValue, Timer.GetRemainingTime());
+    }
+
+    [Fact]
     public void AQuitBeforeTheClaimKeepsTheLotteryAndTheClaimPaysIt()
     {
         MakeDue(tickets: 2);

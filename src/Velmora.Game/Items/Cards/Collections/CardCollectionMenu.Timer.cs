@@ -53,7 +53,7 @@ public sealed partial class CardCollectionMenu
         }
 
         public TimeSpan GetRemainingTime() =>
-            IsTimerActive() ? TimeSpan.FromSeconds(Math.Max(SecondsLeft, 0)) : TimeSpan.Zero;
+            IsTimerActive() ? SaturatingTime.SecondsClamped(Math.Max(SecondsLeft, 0)) : TimeSpan.Zero;
 
         private void UpdateProgress(float progress, object? data)
         {
