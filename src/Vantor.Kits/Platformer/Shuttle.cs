@@ -17,6 +17,24 @@ public sealed class Shuttle : Component
     private readonly Contact2D[] _contacts = new Contact2D[8];
     private readonly List<Character2D> _riders = [];
 
+    protected override void OnBegin()
+    {
+        if (body is null)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the Shuttle has no body (the kinematic Body2D it carries), so it stands still."
+            );
+            Enabled = false;
+        }
+        else if (!(period > 0) || !float.IsFinite(period))
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the Shuttle's period is {period}; it takes seconds above zero, so it stands still."
+            );
+            Enabled = false;
+        }
+    }
+
     protected override void PhysicsTick()
     {
         var t = 0.5f - 0.5f * MathF.Cos(Clock.FixedTime / period * MathF.Tau);

@@ -96,8 +96,7 @@ public static class DemoPopups
         menu =>
             Column(
                     Icon(Icons.Hand, 90).Wiggle(),
-                    // Only the second world's levels wait on this popup: naming the world says why the count is past the first's six.
-                    Body("On to World 2! Collect every coin you can, then finish the level.", 17),
+                    Body("Collect every coin you can, then finish the level.", 17),
                     menu.playButton = Button("Play", Tone.Confirm, Icons.Dice, 24).Width(200)
                 )
                 .Gap(12)

@@ -45,6 +45,8 @@ public sealed class MistakeReportTests : EngineTest
             "level flow with no level set",
             "end row of fewer than no blocks",
             "end sequence with no data",
+            "shuttle with no body",
+            "shuttle with no period",
         ];
 
     [Theory]
@@ -240,6 +242,23 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Shapeless", "Collider3DComponent", "0 of the 2 points"]
+            ),
+            "shuttle with no body" => (
+                () =>
+                {
+                    Scene.Spawn("Loose plank").Add(new Vantor.Platformer.Shuttle { to = Vector2.One });
+                    return null;
+                },
+                ["Loose plank", "Shuttle has no body"]
+            ),
+            "shuttle with no period" => (
+                () =>
+                {
+                    var plank = Scene.Spawn("Still plank");
+                    plank.Add(new Vantor.Platformer.Shuttle { body = plank.Add<Body2D>(), period = 0 });
+                    return null;
+                },
+                ["Still plank", "period is 0"]
             ),
             "upgrader with no unit" => (
                 () =>

@@ -32,6 +32,7 @@ public sealed class CameraShake
     /// <summary>Starts the shake on the manager's active camera; a second call while playing adds a second offset.</summary>
     public void AddTo(CameraManager man)
     {
+        ArgumentNullException.ThrowIfNull(man);
         amplitudeOverTime.EnsureInit(forced: true);
         _startTime = Clock.Time;
         man.AddEffect(new CameraManager.CameraEffectHandle(UpdateEffect));
@@ -40,6 +41,7 @@ public sealed class CameraShake
 
     public void Remove(CameraManager man)
     {
+        ArgumentNullException.ThrowIfNull(man);
         man.RemoveEffect(new CameraManager.CameraEffectHandle(UpdateEffect));
         _isPlaying = false;
     }
