@@ -124,8 +124,17 @@ public sealed partial class DropSystemComponent
                 );
         }
 
-        public void AddDrop(Vector3 position, ItemSet.ItemPath path, int count, IWalletOwner? owner) =>
+        public void AddDrop(Vector3 position, ItemSet.ItemPath path, int count, IWalletOwner? owner)
+        {
+            if (!path.IsValid)
+                throw new ArgumentException(
+                    path.FindFault() ?? "The path names no item set; a drop takes an item of a set.",
+                    nameof(path)
+                );
+            if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+                throw new ArgumentOutOfRangeException(nameof(position), position, "A drop falls at a finite point.");
             AddDropInternal(position, FindGroundPos(position), path, count, partitionCount, CollectorOf(owner));
+        }
 
         /// <summary>
         /// Gives an owner its collector, which follows the owner's node; a radius of 0 or less collects only what is
@@ -133,6 +142,7 @@ public sealed partial class DropSystemComponent
         /// </summary>
         public void SetCollector(IWalletOwner owner, float radius, Transform? dropMoveTarget)
         {
+            ArgumentNullException.ThrowIfNull(owner);
             if (!_collectors.TryGetValue(owner, out var collector))
             {
                 collector = _collectorPool.New(_player.Transform);

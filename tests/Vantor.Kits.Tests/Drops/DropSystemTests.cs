@@ -52,6 +52,26 @@ public sealed class DropSystemTests : EngineTest
     }
 
     [Fact]
+    public void ADropOfAnItemTheSetLacksOrAtNoPointIsRefusedAtTheCall()
+    {
+        Play(_ => { });
+
+        var missing = Assert.Throws<ArgumentException>(() =>
+            _drops.AddDrop(Spawn, new ItemSet.ItemPath(_money, 9), 2, null)
+        );
+        Assert.Equal(("path", true), (missing.ParamName, missing.Message.Contains("'Money' lacks")));
+        var nowhere = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            _drops.AddDrop(new Vector3(float.NaN), new ItemSet.ItemPath(_money, Coin), 2, null)
+        );
+        Assert.Equal("position", nowhere.ParamName);
+        Assert.Equal(
+            "owner",
+            Assert.Throws<ArgumentNullException>(() => _drops.SetCollector(null!, 1, null)).ParamName
+        );
+        Assert.Empty(Drops());
+    }
+
+    [Fact]
     public void TheGroundRayFindsTheFloorAndATouchedDropCreditsAsItsFlightStartsAndReportsAsItEnds()
     {
         Play(_ => { });
