@@ -10,6 +10,9 @@ public static class Vector2Extensions
         public static Vector2 Left => new(-1f, 0f);
         public static Vector2 Right => Vector2.UnitX;
 
+        /// <summary>Whether both components are finite numbers: neither NaN nor an infinity.</summary>
+        public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
+
         /// <summary>The unit vector, or zero when the vector is too short to have a direction.</summary>
         public Vector2 Normalized =>
             vector.Length() is > Vector3Extensions.ShortestDirection and var length ? vector / length : Vector2.Zero;

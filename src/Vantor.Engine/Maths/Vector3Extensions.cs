@@ -14,6 +14,9 @@ public static class Vector3Extensions
         public static Vector3 Forward => Vector3.UnitZ;
         public static Vector3 Back => new(0f, 0f, -1f);
 
+        /// <summary>Whether every component is a finite number: neither NaN nor an infinity.</summary>
+        public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+
         /// <summary>The unit vector, or zero when the vector is too short to have a direction.</summary>
         public Vector3 Normalized =>
             vector.Length() is > ShortestDirection and var length ? vector / length : Vector3.Zero;

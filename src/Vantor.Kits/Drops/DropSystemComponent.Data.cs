@@ -131,7 +131,7 @@ public sealed partial class DropSystemComponent
                     path.FindFault() ?? "The path names no item set; a drop takes an item of a set.",
                     nameof(path)
                 );
-            if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(position.Z))
+            if (!position.AllFinite)
                 throw new ArgumentOutOfRangeException(nameof(position), position, "A drop falls at a finite point.");
             AddDropInternal(position, FindGroundPos(position), path, count, partitionCount, CollectorOf(owner));
         }

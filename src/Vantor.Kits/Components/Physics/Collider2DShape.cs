@@ -96,7 +96,7 @@ public struct Collider2DShape
             : throw new ArgumentOutOfRangeException(property, value, $"{property} takes a length of zero or more.");
 
     private static Vector2 Finite(Vector2 value, [CallerMemberName] string property = "") =>
-        float.IsFinite(value.X) && float.IsFinite(value.Y)
+        value.AllFinite
             ? value
             : throw new ArgumentOutOfRangeException(property, value, $"{property} takes finite numbers.");
 

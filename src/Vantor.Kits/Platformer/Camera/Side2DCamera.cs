@@ -55,7 +55,7 @@ public sealed partial class Side2DCamera : ACameraController
         get => _target.Position;
         set =>
             _target.SetPosition(
-                float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)
+                value.AllFinite
                     ? value
                     : throw new ArgumentOutOfRangeException(
                         nameof(TargetPosition),
@@ -70,7 +70,7 @@ public sealed partial class Side2DCamera : ACameraController
         get => _target.size;
         set =>
             _target.size =
-                value is { X: >= 0, Y: >= 0 } && float.IsFinite(value.X) && float.IsFinite(value.Y)
+                value is { X: >= 0, Y: >= 0 } && value.AllFinite
                     ? value
                     : throw new ArgumentOutOfRangeException(
                         nameof(TargetSize),

@@ -3,7 +3,7 @@ namespace Vantor.Engine;
 /// <summary>Whether numbers that the physics is handed are real places, directions and poses.</summary>
 internal static class Finite
 {
-    public static bool Is(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    public static bool Is(Vector3 v) => v.AllFinite;
 
     public static bool Is(Quaternion q) => Is(new Vector3(q.X, q.Y, q.Z)) && float.IsFinite(q.W);
 
