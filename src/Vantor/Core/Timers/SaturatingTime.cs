@@ -19,24 +19,16 @@ public static class SaturatingTime
         : span + more;
 
     /// <summary>The span that many times over, held within the spans there are; zero for NaN.</summary>
-    public static TimeSpan TimesClamped(this TimeSpan span, double factor)
-    {
-        double ticks = span.Ticks * factor;
-        return double.IsNaN(ticks) ? TimeSpan.Zero
-            : ticks >= TimeSpan.MaxValue.Ticks ? TimeSpan.MaxValue
-            : ticks <= TimeSpan.MinValue.Ticks ? TimeSpan.MinValue
-            : TimeSpan.FromTicks((long)ticks);
-    }
+    public static TimeSpan TimesClamped(this TimeSpan span, double factor) => TicksClamped(span.Ticks * factor);
 
     /// <summary>A span of that many seconds, held within the spans there are; zero for NaN.</summary>
-    public static TimeSpan SecondsClamped(double seconds)
-    {
-        double ticks = seconds * TimeSpan.TicksPerSecond;
-        return double.IsNaN(ticks) ? TimeSpan.Zero
-            : ticks >= TimeSpan.MaxValue.Ticks ? TimeSpan.MaxValue
-            : ticks <= TimeSpan.MinValue.Ticks ? TimeSpan.MinValue
-            : TimeSpan.FromTicks((long)ticks);
-    }
+    public static TimeSpan SecondsClamped(double seconds) => TicksClamped(seconds * TimeSpan.TicksPerSecond);
+
+    private static TimeSpan TicksClamped(double ticks) =>
+        double.IsNaN(ticks) ? TimeSpan.Zero
+        : ticks >= TimeSpan.MaxValue.Ticks ? TimeSpan.MaxValue
+        : ticks <= TimeSpan.MinValue.Ticks ? TimeSpan.MinValue
+        : TimeSpan.FromTicks((long)ticks);
 
     /// <summary>Whole seconds, held within a 32-bit count.</summary>
     public static int ClampedSeconds(this TimeSpan span) =>
