@@ -217,11 +217,20 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
             Revive(WarManagerComponent.Get(player));
     }
 
-    private void SetAlive(bool alive)
+    /// <summary>
+    /// A unit that falls with a death clip stops where it is but keeps its place among the others until it is
+    /// disposed, so that nobody walks through the body.
+    /// </summary>
+    private void SetAlive(bool alive, bool fallsInPlace = false)
     {
         ai?.Enabled = alive;
         if (MoveModule is { } move)
-            move.NavigationEnabled = alive;
+        {
+            if (fallsInPlace)
+                move.StopNavigating();
+            else
+                move.NavigationEnabled = alive;
+        }
         RefreshHealthBar();
         if (navigationModule is not null)
             AutoAnimationEnabled = alive;
@@ -232,12 +241,14 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
     private void HandleDeath(bool animation)
     {
         health.Current = 0;
-        SetAlive(false);
+        var player = LevelPlayer;
+        var falls = animation && deathAnimation != StateHash.None && navigationModule is not null && player is not null;
+        SetAlive(false, fallsInPlace: falls);
         onDeath?.Invoke(this);
-        if (animation && deathAnimation != StateHash.None && navigationModule is not null && LevelPlayer is { } player)
+        if (falls)
         {
-            navigationModule.animationModule.Play(deathAnimation, 0, 0, out var duration);
-            player.RoutineManager.DoAction((_, _) => Dispose(), duration);
+            navigationModule!.animationModule.Play(deathAnimation, 0, 0, out var duration);
+            player!.RoutineManager.DoAction((_, _) => Dispose(), duration);
         }
         else
             Dispose();
@@ -245,6 +256,7 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
 
     private void Dispose()
     {
+        MoveModule?.NavigationEnabled = false;
         var dispose = handleDispose;
         handleDispose = null;
         dispose?.Invoke(this);

@@ -15,6 +15,7 @@ public sealed partial class SquadDemo
     public const float KnightSpeed = 4;
     public const float SightRadius = 5;
     public const float CollectRadius = 2.5f;
+    public const float KnightRadius = 0.65f;
 
     /// <summary>How far the stick's thumb may travel for a full pull, in interface units.</summary>
     public const float StickRadius = 60;
@@ -30,6 +31,8 @@ public sealed partial class SquadDemo
     {
         var unit = MobsDemo.Unit("Squad knight", Hero.Build(), MobsDemo.HeroLayer, KnightSpeed, health: 200);
         unit.Character.damage = MobsDemo.HeroDamage;
+        // Shoulder to shoulder with room for the sword and the shield, so that a squad seen from above stands apart.
+        unit.Navigation.moveModule.Radius = KnightRadius;
         var sword = MobsDemo.Sword(unit.Root);
         var senses = MobsDemo.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius);
         var controller = unit.Root.Add<AutoAttackController>();

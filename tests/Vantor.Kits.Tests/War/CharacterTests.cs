@@ -31,17 +31,20 @@ public sealed class CharacterTests : EngineTest
     }
 
     [Fact]
-    public void ADeathClipDelaysTheDisposeByItsLength()
+    public void ADeathClipDelaysTheDisposeByItsLengthWhileTheBodyKeepsItsPlace()
     {
         var unit = TestUnits.WarUnit(_player.Transform, 0, deathClip: 0.5f);
         Step();
+        var move = (TestUnits.RecordingMoveModule)unit.navigationModule.moveModule;
+        move.Navigate(Vector3.One, 0);
         var disposed = 0;
         unit.handleDispose += _ => disposed++;
         unit.Die(animation: true);
         Run(0.4f);
-        Assert.Equal(0, disposed);
+        // Stopped where it fell, but still among the others, who go round it.
+        Assert.Equal((0, false, true), (disposed, move.Navigating, move.NavigationEnabled));
         Run(0.2f);
-        Assert.Equal(1, disposed);
+        Assert.Equal((1, false), (disposed, move.NavigationEnabled));
         Assert.Equal(StateHash.Of("Death"), unit.Animator!.CurrentState().Hash);
     }
 
