@@ -129,8 +129,9 @@ public sealed class PortTests : LevelTest
         for (Type? at = type; at is not null; at = at.BaseType)
         {
             yield return at;
-            for (var outer = at.DeclaringType; outer is not null; outer = outer.DeclaringType)
-                yield return outer;
+            if (at.DeclaringType is { } outer)
+                foreach (var around in Around(outer))
+                    yield return around;
         }
     }
 

@@ -1,32 +1,8 @@
 namespace Vantor.Core.Components;
 
 /// <summary>A 3D trigger or collision area that fires output 0 when a body enters and 1 when it leaves.</summary>
-public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponent.Data>
+public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DComponent.Data>
 {
-    public static class Inputs
-    {
-        public const int Enable = 0;
-        public const int Disable = 1;
-
-        /// <summary>Moves the area to the layer whose number arrives.</summary>
-        public const int SetLayer = 2;
-
-        /// <summary>Filters bodies by the layer mask that arrives.</summary>
-        public const int SetLayerMask = 3;
-    }
-
-    public static class Outputs
-    {
-        /// <summary>Carries the body that entered.</summary>
-        public const int Enter = 0;
-
-        /// <summary>Carries the body that left.</summary>
-        public const int Exit = 1;
-
-        /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
-        public const int Watched = 2;
-    }
-
     public static Collider3DShape DefaultShape => new() { shape = Collider3DShape.Shape.Box, points = [] };
 
     [Serializable]

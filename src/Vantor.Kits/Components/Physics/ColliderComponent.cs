@@ -4,32 +4,8 @@ namespace Vantor.Core.Components;
 /// A 2D trigger or collision area that fires output 0 when a body enters and 1 when it leaves, and can also listen to
 /// the objects that output 2 answers with.
 /// </summary>
-public sealed class ColliderComponent : ComponentDefinition<ColliderComponent.Data>
+public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.Data>
 {
-    public static class Inputs
-    {
-        public const int Enable = 0;
-        public const int Disable = 1;
-
-        /// <summary>Moves the area to the layer whose number arrives.</summary>
-        public const int SetLayer = 2;
-
-        /// <summary>Filters bodies by the layer mask that arrives.</summary>
-        public const int SetLayerMask = 3;
-    }
-
-    public static class Outputs
-    {
-        /// <summary>Carries the body that entered.</summary>
-        public const int Enter = 0;
-
-        /// <summary>Carries the body that left.</summary>
-        public const int Exit = 1;
-
-        /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
-        public const int Watched = 2;
-    }
-
     public static Collider2DShape DefaultShape => new() { shape = Collider2DShape.Shape.Polygon, points = [] };
 
     public enum FilterMode

@@ -5,7 +5,7 @@ namespace Vantor;
 
 /// <summary>
 /// The inputs and outputs of one level component: the constants of the <c>Inputs</c> and <c>Outputs</c> classes of its
-/// kind (in its own type, the types it derives from and the types around them), and what the component adds for the
+/// kind (in its own type, the types it derives from, the types around them and what those derive from), and what the component adds for the
 /// ports its data sizes.
 /// </summary>
 public sealed class ComponentPorts
@@ -50,14 +50,18 @@ public sealed class ComponentPorts
             .Select(field => (field.Name, (int)field.GetRawConstantValue()!))
         ?? [];
 
-    // The type, the types it derives from, and the types around each of them.
-    private static IEnumerable<Type> Around(Type type)
+    /// <summary>
+    /// The type, the types it derives from, and the types around each of them with what those derive from: where
+    /// port names are looked for, so that kinds which share their ports can name them once in a base.
+    /// </summary>
+    internal static IEnumerable<Type> Around(Type type)
     {
-        for (Type? at = type; at is not null && at != typeof(object); at = at.BaseType)
+        for (Type? at = type; at is not null; at = at.BaseType)
         {
             yield return at;
-            for (var outer = at.DeclaringType; outer is not null; outer = outer.DeclaringType)
-                yield return outer;
+            if (at.DeclaringType is { } outer)
+                foreach (var around in Around(outer))
+                    yield return around;
         }
     }
 }

@@ -51,7 +51,7 @@ public static class PortValue
     /// </summary>
     public static string PortName(Type owner, int input)
     {
-        foreach (var type in Around(owner))
+        foreach (var type in ComponentPorts.Around(owner))
         {
             var names = type.GetNestedType("Inputs", BindingFlags.Public)
                 ?.GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -62,18 +62,6 @@ public static class PortValue
                 return $"input {input} ({string.Join(", ", names)})";
         }
         return $"input {input}";
-    }
-
-    // The type, the types it derives from, and the types around each of them.
-    private static IEnumerable<Type> Around(Type type)
-    {
-        for (Type? at = type; at is not null; at = at.BaseType)
-        {
-            yield return at;
-            if (at.DeclaringType is { } outer)
-                foreach (var around in Around(outer))
-                    yield return around;
-        }
     }
 
     /// <summary>A level component's data is usually the <c>Data</c> class inside its definition: name the definition.</summary>
