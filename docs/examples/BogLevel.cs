@@ -281,50 +281,29 @@ public static class BogLevel
     private static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
         var root = new SceneObject(name) { Layer = layer };
-        look.Transform.SetParent(root.Transform, keepWorldPose: false);
-        root.Add(new Body3D { Kind = BodyKind.Kinematic });
-        root.Add(
-            new CapsuleVolume
-            {
-                Radius = 0.4f,
-                Height = 1.2f,
-                Center = new Vector3(0, 0.6f, 0),
-            }
-        );
-        root.Add(
+        var body = look.FindInChildren<MeshRenderer>()!;
+        var character = WarUnit.Assemble(
+            root,
+            look,
+            radius: 0.4f,
+            height: 1.2f,
             new NavAgent
             {
                 Radius = 0.4f,
                 Speed = speed,
                 AngularSpeed = 540,
                 Acceleration = 20,
-            }
-        );
-        var move = root.Add<NavMeshMoveModule>();
-        var animator = look.Require<Animator>();
-        var navigation = root.Add(
-            new BaseNavigationCharacter
-            {
-                moveModule = move,
-                animationModule = new BaseNavigationCharacter.AnimationModule
-                {
-                    animator = animator,
-                    idleAnimation = new(StateHash.Of(RigClips.Idle.Name)),
-                    walkAnimation = new(StateHash.Of(RigClips.Run.Name)),
-                },
-            }
-        );
-        var body = look.FindInChildren<MeshRenderer>()!;
-        var character = root.Add(
+            },
+            StateHash.Of(RigClips.Idle.Name),
+            StateHash.Of(RigClips.Run.Name),
             new Character
             {
-                navigationModule = navigation,
                 health = new Vantor.Platformer.Character.Health(health),
                 deathAnimation = StateHash.Of(RigClips.Dead.Name),
                 healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 1.5f, 0) },
             }
         );
-        return new UnitParts(root, navigation, character);
+        return new UnitParts(root, character.navigationModule, character);
     }
 
     private static AICharacterDetector Senses(SceneObject unit, int layer, float radius)

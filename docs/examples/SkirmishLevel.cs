@@ -60,8 +60,11 @@ public static class SkirmishLevel
     }
 
     /// <summary>A soldier of a team, placed under the level and revived before its first step.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The team is neither <see cref="Blue"/> nor <see cref="Red"/>.</exception>
     public static Character Enlist(LevelPlayer player, int team, Vector3 at)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(team);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(team, Red);
         var soldier = Soldier(team)
             .Instantiate(at, Quaternion.LookRotation(new Vector3(0, 0, team == Blue ? 1 : -1)), player.Transform)
             .Require<Character>();
@@ -86,24 +89,6 @@ public static class SkirmishLevel
     private static SceneObject Soldier(int team)
     {
         var unit = new SceneObject(team == Blue ? "Blue swordsman" : "Red spearman");
-        unit.Add(
-            new CapsuleVolume
-            {
-                Radius = 0.35f,
-                Height = 1.7f,
-                Center = new Vector3(0, 0.85f, 0),
-            }
-        );
-        unit.Add(new Body3D { Kind = BodyKind.Kinematic });
-        unit.Add(
-            new NavAgent
-            {
-                Speed = 2.4f,
-                Radius = 0.4f,
-                AngularSpeed = 540,
-                Acceleration = 12,
-            }
-        );
         var look = (
             Hero.Bare with
             {
@@ -112,24 +97,23 @@ public static class SkirmishLevel
                 Shield = team == Blue ? Hero.RoundShield(TeamColors[team], Palette.Gilt) : null,
             }
         ).Build("Look");
-        look.Transform.SetParent(unit.Transform, keepWorldPose: false);
-        var navigation = unit.Add(
-            new BaseNavigationCharacter
-            {
-                moveModule = unit.Add<NavMeshMoveModule>(),
-                animationModule = new BaseNavigationCharacter.AnimationModule
-                {
-                    animator = look.Require<Animator>(),
-                    idleAnimation = new(StateHash.Of(RigClips.Idle.Name)),
-                    walkAnimation = new(StateHash.Of(RigClips.Run.Name)),
-                },
-            }
-        );
         var head = look.Transform.FindDeep(Rig.Head)!.SceneObject.Require<MeshRenderer>();
-        var character = unit.Add(
+        var character = WarUnit.Assemble(
+            unit,
+            look,
+            radius: 0.35f,
+            height: 1.7f,
+            new NavAgent
+            {
+                Speed = 2.4f,
+                Radius = 0.4f,
+                AngularSpeed = 540,
+                Acceleration = 12,
+            },
+            StateHash.Of(RigClips.Idle.Name),
+            StateHash.Of(RigClips.Run.Name),
             new Character
             {
-                navigationModule = navigation,
                 health = new Vantor.Platformer.Character.Health(100),
                 damage = team == Blue ? 10 : 12,
                 deathAnimation = StateHash.Of(RigClips.Dead.Name),
@@ -170,7 +154,7 @@ public static class SkirmishLevel
                 animator = mind.Add(new Animator { Graph = Mind() }),
                 dummyState = StateHash.Of("Wait"),
                 entryState = StateHash.Of("Stand"),
-                componentVariables = [navigation, senses, weapon],
+                componentVariables = [character.navigationModule, senses, weapon],
                 floatParameters = [new StateAI.FloatParam { key = StateHash.Of("Targets"), source = new(senses, 0) }],
                 boolParameters = [new StateAI.BoolParam { key = StateHash.Of("In reach"), source = new(weapon, 0) }],
             }

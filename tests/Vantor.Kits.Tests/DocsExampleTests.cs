@@ -121,6 +121,10 @@ public sealed class DocsExampleTests : EngineTest
             limitSeconds: 60
         );
         Assert.True(hurt, "The squads came to blows.");
+        Assert.Equal(
+            "team",
+            Assert.Throws<ArgumentOutOfRangeException>(() => SkirmishLevel.Enlist(player, 2, Vector3.Zero)).ParamName
+        );
         AssertQuiet();
     }
 

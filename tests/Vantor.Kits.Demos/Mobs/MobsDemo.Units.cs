@@ -170,17 +170,12 @@ public sealed partial class MobsDemo
     public static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
         var root = new SceneObject(name) { Layer = layer };
-        look.Transform.SetParent(root.Transform, keepWorldPose: false);
-        root.Add(new Body3D { Kind = BodyKind.Kinematic });
-        root.Add(
-            new CapsuleVolume
-            {
-                Radius = 0.4f,
-                Height = 1.2f,
-                Center = new Vector3(0, 0.6f, 0),
-            }
-        );
-        root.Add(
+        var body = look.FindInChildren<MeshRenderer>()!;
+        var character = WarUnit.Assemble(
+            root,
+            look,
+            radius: 0.4f,
+            height: 1.2f,
             new NavAgent
             {
                 // As wide as the looks, a knight's shield and a slime's brim, so that neighbours keep apart.
@@ -189,27 +184,11 @@ public sealed partial class MobsDemo
                 AngularSpeed = 540,
                 Acceleration = 20,
                 StoppingDistance = 0.15f,
-            }
-        );
-        var move = root.Add<NavMeshMoveModule>();
-        var animator = look.Require<Animator>();
-        var navigation = root.Add(
-            new BaseNavigationCharacter
-            {
-                moveModule = move,
-                animationModule = new BaseNavigationCharacter.AnimationModule
-                {
-                    animator = animator,
-                    idleAnimation = new(Idle),
-                    walkAnimation = new(Run),
-                },
-            }
-        );
-        var body = look.FindInChildren<MeshRenderer>()!;
-        var character = root.Add(
+            },
+            Idle,
+            Run,
             new Character
             {
-                navigationModule = navigation,
                 health = new Platformer.Character.Health(health),
                 deathAnimation = Dead,
                 healthBarModule = new HealthBarCanvas.Ref
@@ -219,7 +198,7 @@ public sealed partial class MobsDemo
                 },
             }
         );
-        return new UnitParts(root, navigation, character);
+        return new UnitParts(root, character.navigationModule, character);
     }
 
     /// <summary>A trigger sphere that picks out the enemies around the unit.</summary>

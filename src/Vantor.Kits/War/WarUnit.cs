@@ -1,0 +1,54 @@
+namespace Vantor.War;
+
+/// <summary>Puts a war unit together in code, as a designer would on a unit's object.</summary>
+public static class WarUnit
+{
+    /// <summary>
+    /// Makes <paramref name="unit"/> a unit of <paramref name="look"/>, a model with an animator, which it takes as
+    /// its child: a kinematic body in an upright capsule of that radius and height standing on the unit's origin,
+    /// <paramref name="agent"/> walking it over the level's navigation mesh, a navigation character that plays the
+    /// idle and walk clips on the model's animator, and <paramref name="character"/> on that navigation. Set the
+    /// character's health, damage, death clip and health bar beforehand. Returns the character.
+    /// </summary>
+    public static Character Assemble(
+        SceneObject unit,
+        SceneObject look,
+        float radius,
+        float height,
+        NavAgent agent,
+        int idleClip,
+        int walkClip,
+        Character character
+    )
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        ArgumentNullException.ThrowIfNull(look);
+        ArgumentNullException.ThrowIfNull(agent);
+        ArgumentNullException.ThrowIfNull(character);
+        look.Transform.SetParent(unit.Transform, keepWorldPose: false);
+        unit.Add(new Body3D { Kind = BodyKind.Kinematic });
+        unit.Add(
+            new CapsuleVolume
+            {
+                Radius = radius,
+                Height = height,
+                Center = new Vector3(0, height / 2, 0),
+            }
+        );
+        unit.Add(agent);
+        var move = unit.Add<NavMeshMoveModule>();
+        character.navigationModule = unit.Add(
+            new BaseNavigationCharacter
+            {
+                moveModule = move,
+                animationModule = new BaseNavigationCharacter.AnimationModule
+                {
+                    animator = look.Require<Animator>(),
+                    idleAnimation = new(idleClip),
+                    walkAnimation = new(walkClip),
+                },
+            }
+        );
+        return unit.Add(character);
+    }
+}
