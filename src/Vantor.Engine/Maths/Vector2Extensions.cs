@@ -45,6 +45,6 @@ public static class Vector2Extensions
 
         /// <summary>The counter-clockwise turn between two directions, in degrees.</summary>
         public static float SignedAngle(Vector2 from, Vector2 to) =>
-            MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * MathX.Rad2Deg;
+            MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * MathX.Rad2Deg;
     }
 }

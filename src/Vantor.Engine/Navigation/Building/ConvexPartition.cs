@@ -181,10 +181,10 @@ internal static class ConvexPartition
                 continue;
             Vector2 before = ring[(i + count - 1) % count],
                 after = ring[(i + 1) % count];
-            bool rightOfIn = Vector2.Cross(at - before, point - before) <= 0,
-                rightOfOut = Vector2.Cross(after - at, point - at) <= 0;
+            bool rightOfIn = Vector2.Orientation(before, at, point) <= 0,
+                rightOfOut = Vector2.Orientation(at, after, point) <= 0;
             bool inside =
-                Vector2.Cross(at - before, after - before) < 0 ? rightOfIn && rightOfOut : rightOfIn || rightOfOut;
+                Vector2.Orientation(before, at, after) < 0 ? rightOfIn && rightOfOut : rightOfIn || rightOfOut;
             if (inside)
                 return i;
         }
@@ -193,9 +193,9 @@ internal static class ConvexPartition
 
     private static bool InTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 p)
     {
-        float d1 = Vector2.Cross(b - a, p - a),
-            d2 = Vector2.Cross(c - b, p - b),
-            d3 = Vector2.Cross(a - c, p - c);
+        float d1 = Vector2.Orientation(a, b, p),
+            d2 = Vector2.Orientation(b, c, p),
+            d3 = Vector2.Orientation(c, a, p);
         bool negative = d1 < 0 || d2 < 0 || d3 < 0,
             positive = d1 > 0 || d2 > 0 || d3 > 0;
         return !(negative && positive);

@@ -104,7 +104,7 @@ internal sealed partial class NavQuery
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>
     private static float Cross(Vector3 apex, Vector3 a, Vector3 b) =>
-        (a.X - apex.X) * (b.Z - apex.Z) - (a.Z - apex.Z) * (b.X - apex.X);
+        Vector2.Orientation(new(apex.X, apex.Z), new(a.X, a.Z), new(b.X, b.Z));
 
     private static bool Same(Vector3 a, Vector3 b) => (a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z) < Touching;
 

@@ -59,16 +59,14 @@ public static partial class LiquidKernels
         private static bool Crossing(Vector2 p, Vector2 q, Vector2 a, Vector2 b, out float t)
         {
             var (r, s) = (q - p, b - a);
-            var denominator = Cross(r, s);
+            var denominator = Vector2.Cross(r, s);
             t = 0;
             if (denominator == 0)
                 return false;
             var ap = a - p;
-            t = Cross(ap, s) / denominator;
-            var u = Cross(ap, r) / denominator;
+            t = Vector2.Cross(ap, s) / denominator;
+            var u = Vector2.Cross(ap, r) / denominator;
             return t is >= 0 and <= 1 && u is >= 0 and <= 1;
         }
-
-        private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 }
