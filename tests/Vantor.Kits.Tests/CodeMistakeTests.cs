@@ -1,8 +1,11 @@
+using Vantor.BagInventory;
 using Vantor.Core.Components;
+using Vantor.Effects;
 using Vantor.Geometry;
 using Vantor.IdleGame;
 using Vantor.Platformer;
 using Vantor.Platformer.Character;
+using Vantor.ShooterRunner;
 using Vantor.StateMachine;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -69,6 +72,11 @@ public sealed class CodeMistakeTests : EngineTest
             { "target position of NaN", "TargetPosition" },
             { "build a level with no name", "name" },
             { "look up a component of an empty builder", "id" },
+            { "take a rig's data away with null", "Data" },
+            { "read the saved row of no context", "context" },
+            { "build a band of no springs", "settings" },
+            { "count an item a wallet's set lacks", "currencyId" },
+            { "buy a bag cell in a currency the wallet lacks", "itemId" },
         };
 
     [Theory]
@@ -88,6 +96,16 @@ public sealed class CodeMistakeTests : EngineTest
             "target position of NaN" => () =>
                 Scene.Spawn("Rig").Add<Side2DCamera>().TargetPosition = new Vector3(float.NaN),
             "build a level with no name" => () => new LevelBuilder().Build(null!),
+            "take a rig's data away with null" => () => Scene.Spawn("Rig").Add<Side2DCamera>().Data = null,
+            "read the saved row of no context" => () => HighScoreFlag.Data.SavedIndex(null!),
+            "build a band of no springs" => () =>
+                Scene
+                    .Spawn("Band")
+                    .Add<ElasticBand>()
+                    .GenerateData(Vector3.Zero, new ElasticBand.Settings { numberOfSpring = 0 }),
+            "count an item a wallet's set lacks" => () => Wallet().GetAmount(7),
+            "buy a bag cell in a currency the wallet lacks" => () =>
+                Scene.Spawn("Bag").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 7, 1),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
 
@@ -95,7 +113,20 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Equal(parameter, refused.ParamName);
         if (call == "look up a component of an empty builder")
             Assert.Contains("The level has no components yet", refused.Message);
+        if (parameter is "currencyId" or "itemId")
+            Assert.Contains(
+                "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",
+                refused.Message
+            );
         Assert.Equal((Vector2.Zero, Vector2.Zero), (shape.Offset, shape.Size));
+    }
+
+    private static WalletComponent Wallet()
+    {
+        var coins = new ItemSet { Name = "Purse coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Copper" });
+        coins.items.AddElement(new ItemSet.Item { name = "Silver" });
+        return Scene.Spawn("Purse").Add(new WalletComponent { itemSet = coins });
     }
 
     [Fact]

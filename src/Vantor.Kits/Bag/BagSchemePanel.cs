@@ -159,6 +159,7 @@ public partial class BagSchemePanel : Component
     {
         ArgumentNullException.ThrowIfNull(wallet);
         ArgumentOutOfRangeException.ThrowIfNegative(price);
+        wallet.ItemSet?.Require(itemId, nameof(itemId));
         if (_scheme is null || Slot(index).State != BagScheme.SlotState.Locked)
             return false;
         if (wallet.GetAmount(itemId) < price)

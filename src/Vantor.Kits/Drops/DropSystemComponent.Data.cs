@@ -79,6 +79,10 @@ public sealed partial class DropSystemComponent
         [Transient]
         private Dictionary<IWalletOwner, CollectorBehaviour> _collectors = [];
 
+        // The items that have been named as dropped unseen, so that each is named once.
+        [Transient]
+        private HashSet<ItemSet.ItemPath>? _namedUnseen;
+
         /// <summary>Raised when a drop has flown into its collector.</summary>
         public event Action<CollectParams>? OnCollect;
 
@@ -133,6 +137,7 @@ public sealed partial class DropSystemComponent
                 );
             if (!position.AllFinite)
                 throw new ArgumentOutOfRangeException(nameof(position), position, "A drop falls at a finite point.");
+            ArgumentOutOfRangeException.ThrowIfNegative(count);
             AddDropInternal(position, FindGroundPos(position), path, count, partitionCount, CollectorOf(owner));
         }
 
@@ -198,7 +203,18 @@ public sealed partial class DropSystemComponent
             AddDrop(position, features.rewards, mobSystemMode == MobSystemMode.AutoCollect ? candidate : null);
             var extrasOwner = mobSystemMode == MobSystemMode.DropToGround ? null : candidate;
             foreach (var extra in extraItems)
-                AddDrop(position, extra.item, extra.count, extrasOwner);
+                AddDrop(position, extra.item, Math.Max(0, extra.count), extrasOwner);
+        }
+
+        internal void NameUnseen(ItemSet.ItemPath item)
+        {
+            if (!(_namedUnseen ??= []).Add(item))
+                return;
+            var model = itemTemplateContentIndex >= 0 ? $" and no model at contents[{itemTemplateContentIndex}]" : "";
+            Log.Warning(
+                $"Level '{_player.LevelName}': the DropSystemComponent drops {item.Item.name} of item set "
+                    + $"'{item.SetNameSafe}', which has no sprite{model}, so its drops fall and fly unseen."
+            );
         }
 
         internal void InitializePools()
@@ -219,7 +235,7 @@ public sealed partial class DropSystemComponent
             );
             behaviour.icon = dropVisualTemplate is not null
                 ? dropVisualTemplate.Instantiate(drop.Transform)
-                : new SceneObject("sprite", drop).Add<SpriteRenderer>();
+                : new SceneObject("sprite", drop).Add(new SpriteRenderer { FaceCamera = true });
             behaviour.icon.Transform.SetLocalPose(Pose.Identity);
             behaviour.data = this;
             _dropPool = new Pool<DropBehaviour>(behaviour);

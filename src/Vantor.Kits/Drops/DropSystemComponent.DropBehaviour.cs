@@ -71,6 +71,8 @@ public sealed partial class DropSystemComponent
             }
             (ItemContent, ContentTemplate) = (null, null);
             icon.Sprite = item.Item.sprite;
+            if (icon.Sprite is null)
+                data.NameUnseen(item);
             if (icon.Sprite is { WorldSize: var size } && size.X > 0 && size.Y > 0)
                 icon.Transform.LocalScale = new Vector3(MathF.Min(data.iconSize / size.Y, data.iconSize / size.X));
             icon.SceneObject.SetActive(true);

@@ -86,7 +86,7 @@ public partial class MenuManager
                 action.customAction!(action);
                 return;
             default:
-                GoOnUnhandled(action);
+                GoOnUnhandled(action, null);
                 return;
         }
         HandleMenuAction(menu, action);
@@ -108,15 +108,42 @@ public partial class MenuManager
         if (action.operation == Operation.popUntil && menu is null && TopMenu is null)
             ConsumeQueue();
         else
-            GoOnUnhandled(action);
+            GoOnUnhandled(action, menu);
     }
 
     /// <summary>A refused step is reported and skipped, or the manager would stay busy and refuse every flow.</summary>
-    private void GoOnUnhandled(Action action)
+    private void GoOnUnhandled(Action action, BaseMenu? menu)
     {
-        Log.Error("action is not handled: " + action);
+        if (action.operation == Operation.open && menu is null && MenuOf(action.type) is var (field, kind))
+        {
+            // A menu the flow opens that names none is the manager's data, the same every time it is asked.
+            if ((_namedMissingMenus ??= []).Add(action.type))
+                Log.Error(
+                    $"{SceneObject.Path}: the MenuManager was to open its {action.type} menu, but its {field} holds no "
+                        + $"{kind}; the flow goes on without it."
+                );
+        }
+        else
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the MenuManager could not {action.operation} {action.type}; the flow goes on."
+            );
+        }
         ConsumeQueue();
     }
+
+    // The reference a kind of menu action opens, and the menu it must hold.
+    private static (string Field, string Kind)? MenuOf(ActionType type) =>
+        type switch
+        {
+            ActionType.MainMenu => (nameof(mainMenu), nameof(MainMenu)),
+            ActionType.LevelSelect => (nameof(levelSelectMenu), nameof(LevelSelectMenu)),
+            ActionType.Hud => (nameof(gameHud), nameof(GameHud)),
+            ActionType.Market => (nameof(marketMenu), "BaseMarketMenu"),
+            ActionType.Pause => (nameof(pauseMenu), nameof(PauseMenu)),
+            ActionType.GameOver => (nameof(gameOverMenu), nameof(GameOverMenu)),
+            _ => null,
+        };
 
     private IEnumerator<FrameWait> Delay(float seconds)
     {

@@ -35,6 +35,9 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
 
     private AGameContext _gameContext = null!;
 
+    // The kinds of menu whose missing reference has been named.
+    private HashSet<ActionType>? _namedMissingMenus;
+
     private ILevelLoader _levelLoader = null!;
 
     private List<MenuReference> _allMenus = [];

@@ -47,6 +47,13 @@ public sealed class MistakeReportTests : EngineTest
             "end sequence with no data",
             "shuttle with no body",
             "shuttle with no period",
+            "unit rank past its tree",
+            "band with no springs and no numbers",
+            "keyboard driver with no player",
+            "end sequence with no lines",
+            "timer with no times",
+            "rig data with an empty modifier",
+            "level flow with no main menu and no HUD",
         ];
 
     [Theory]
@@ -374,6 +381,97 @@ public sealed class MistakeReportTests : EngineTest
                 mistake == "end sequence with no data"
                     ? ["Level 'Runner'", "RunnerEndSequenceComponent has no sequenceData", "no block of it ends"]
                     : ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"]
+            ),
+            "unit rank past its tree" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    var unit = level.AddUnit(IUnit.UpgradeStyle.Stop);
+                    level.Design<UnitSpawnerComponent.Data>(unit).defaultRank = 7;
+                    level.Play();
+                    return null;
+                },
+                ["Level 'Idle'", "has defaultRank 7, but its unit has ranks 0 to 2", "it shows rank 2"]
+            ),
+            "band with no springs and no numbers" => (
+                () =>
+                {
+                    Scene
+                        .Spawn("Slack band")
+                        .Add(
+                            new Vantor.Effects.ElasticBand
+                            {
+                                setting = new()
+                                {
+                                    numberOfSpring = 0,
+                                    springConstant = float.NaN,
+                                    drag = -1,
+                                },
+                            }
+                        );
+                    return null;
+                },
+                [
+                    "Slack band: the ElasticBand's setting",
+                    "numberOfSpring is 0, and a band holds 2 masses or more",
+                    "springConstant is NaN",
+                    "drag is -1",
+                    "uses the default there",
+                ]
+            ),
+            "keyboard driver with no player" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    demo.Driver.player = null;
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    return null;
+                },
+                ["the KeyboardDriver has no player", "the keys drive nobody", "to Platformer demo/"]
+            ),
+            "end sequence with no lines" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    demo.Design<RunnerEndSequenceComponent.Data>(demo.Finish).sequenceData!.lines = [];
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                ["Level 'Runner'", "has no lines", "no block of it ends the level"]
+            ),
+            "timer with no times" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(new TimerComponent(), new TimerComponent.Data { _times = [], startOnCreate = true });
+                    builder.Build("Timeless").PlayLevel();
+                    return null;
+                },
+                ["Level 'Timeless'", "TimerComponent (component 0) has no times", "SetTime"]
+            ),
+            "rig data with an empty modifier" => (
+                () =>
+                {
+                    var rig = Scene.Spawn("Rig");
+                    new SceneObject("Lens", rig).Add<Camera>();
+                    rig.Add<Vantor.Platformer.Side2DCamera>(side =>
+                        side.Data = new Vantor.Platformer.Side2DCameraData { modifiers = [null!] }
+                    );
+                    return null;
+                },
+                ["Rig: modifier 0 of the Side2DCamera's data is empty", "goes on without it"]
+            ),
+            "level flow with no main menu and no HUD" => (
+                () =>
+                {
+                    Vantor.Kits.Tests.LevelFlow.FlowFixture.Context(menus =>
+                        (menus.mainMenu.menuRes, menus.gameHud.menuRes) = (null, null)
+                    );
+                    return null;
+                },
+                ["Menus: the MenuManager was to open its Hud menu, but its gameHud holds no GameHud", "goes on"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

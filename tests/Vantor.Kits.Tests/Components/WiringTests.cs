@@ -194,6 +194,47 @@ public sealed class WiringTests : LevelTest
         ExpectError("The level plays on without that wire.");
     }
 
+    [Fact]
+    public void AWireAddedToARunningLevelIsCheckedAsABuiltOneIsAndOneGivenToAComponentWithoutWiresAtItsFirstFire()
+    {
+        var wired = new NumberComponent.Data { Connections = new LogicConnections() };
+        var source = layout.Add(new NumberComponent(), wired);
+        var target = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        var bare = layout.Add(new NumberComponent(), new NumberComponent.Data());
+        layout.Wire(source, NumberComponent.Outputs.Value, target, NumberComponent.Inputs.Set);
+        Play();
+
+        var wires = Live<NumberComponent.Data>(source).Connections!;
+        var refused = Assert.Throws<ArgumentException>(() =>
+            wires.AddConnection(new LogicConnection(77, NumberComponent.Outputs.Value, target))
+        );
+        Assert.Equal("connection", refused.ParamName);
+        Assert.StartsWith(
+            "Level 'Test': output 0 (Value) of component 0 (NumberComponent) is wired to input 77 of component 1 "
+                + "(NumberComponent), which has no input 77; its inputs are Set 10",
+            refused.Message
+        );
+        Assert.Contains("The wire is not added.", refused.Message);
+        Assert.True(
+            wires.AddConnection(new LogicConnection(NumberComponent.Inputs.Add, NumberComponent.Outputs.Value, target))
+        );
+
+        // Wires handed over whole, to a component that had none, are checked when they fire, once.
+        var late = new LogicConnections();
+        late.AddConnection(new LogicConnection(77, NumberComponent.Outputs.Value, target));
+        late.AddConnection(new LogicConnection(NumberComponent.Inputs.Set, NumberComponent.Outputs.Value, target));
+        Live<NumberComponent.Data>(bare).Connections = late;
+        for (var fire = 0; fire < 3; fire++)
+            Live<NumberComponent.Data>(bare).HandleInput(null, NumberComponent.Inputs.Set, 4f);
+
+        Assert.Equal(4f, Live<NumberComponent.Data>(target).Value);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Error);
+        ExpectError(
+            "Level 'Test': component 2 (NumberComponent) has output 0 wired to input 77 of component 1 (NumberComponent), "
+                + "which has no input 77; its inputs are Set 10"
+        );
+    }
+
     public static TheoryData<string> Shapes =>
         [
             "a number wired to itself",

@@ -49,6 +49,13 @@ public sealed class DropSystemTests : EngineTest
                 Assert.Equal(4, new Vector2(offset.X, offset.Z).Length(), 3);
             }
         );
+        // The coin has no sprite to show: said once, however many drops it makes.
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message
+                == "Level 'Drops': the DropSystemComponent drops Coin of item set 'Money', which has no sprite, so its drops fall and fly unseen."
+        );
     }
 
     [Fact]
@@ -64,6 +71,10 @@ public sealed class DropSystemTests : EngineTest
             _drops.AddDrop(new Vector3(float.NaN), new ItemSet.ItemPath(_money, Coin), 2, null)
         );
         Assert.Equal("position", nowhere.ParamName);
+        var negative = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            _drops.AddDrop(Spawn, new ItemSet.ItemPath(_money, Coin), -3, null)
+        );
+        Assert.Equal("count", negative.ParamName);
         Assert.Equal(
             "owner",
             Assert.Throws<ArgumentNullException>(() => _drops.SetCollector(null!, 1, null)).ParamName

@@ -26,7 +26,11 @@ public sealed class WalletTests : EngineTest
         wallet.Add(Gems, 1);
 
         Assert.Equal([(Coins, 3), (Gems, 1)], Contents(wallet));
-        Assert.Equal((0, false), (wallet.GetAmount(7), wallet.HasEnough(Coins, 4)));
+        Assert.False(wallet.HasEnough(Coins, 4));
+        // An id of another catalogue is no count of none: it is refused, naming what the set holds.
+        var unknown = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.GetAmount(7));
+        Assert.Equal("currencyId", unknown.ParamName);
+        Assert.Contains("Item set 'Money' has no item 7; its items are 0 (Coin), 1 (Gem).", unknown.Message);
 
         // Taking out a count below zero would pay the wallet.
         var paid = Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(Coins, -10));
@@ -35,7 +39,7 @@ public sealed class WalletTests : EngineTest
         // Adding a negative count takes out what the wallet holds, and no more.
         wallet.Add(Coins, -2);
         Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Coins, -1000)).ParamName);
-        Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(9, -1)).ParamName);
+        Assert.Equal("itemId", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(9, -1)).ParamName);
         Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Cluster(_money, (Gems, 1), (Coins, -5)), out _));
         Assert.Equal((1, 1), (wallet.GetAmount(Coins), wallet.GetAmount(Gems)));
 

@@ -102,7 +102,7 @@ public sealed class MenuManagerTests : EngineTest
         // A main menu without a template leaves nothing to open: the flow goes on past it.
         Assert.True(manager.GoToMainMenu());
         RunUntil(() => !manager.IsBusy);
-        ExpectError("action is not handled: (open , MainMenu)");
+        ExpectError("the MenuManager was to open its MainMenu menu, but its mainMenu holds no MainMenu");
         Assert.Null(manager.TopMenu);
         Assert.True(manager.TryOpenLevel(First));
     }

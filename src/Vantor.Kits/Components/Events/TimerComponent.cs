@@ -31,16 +31,26 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
         [Transient]
         private int _index;
 
-        public IReadOnlyList<float> Times => _times;
+        public IReadOnlyList<float> Times => _times ?? [];
 
         protected override void AddPorts(ComponentPorts ports) =>
-            ports.Outputs.AddRun(nameof(Outputs.Time), 0, _times.Length, "times");
+            ports.Outputs.AddRun(nameof(Outputs.Time), 0, Times.Count, "times");
 
         public bool IsRunning => !_routine.IsFinished;
 
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
+            _times ??= [];
+            var fault =
+                _times.Length == 0 ? "has no times, so it fires nothing until a time comes to its input SetTime"
+                : Array.FindIndex(_times, time => !float.IsFinite(time)) is var at and >= 0
+                    ? $"has time {at} of {_times[at]}, where a timer waits a finite number of seconds"
+                : null;
+            if (fault is not null)
+                Log.Warning(
+                    $"Level '{initData.player.LevelName}': the TimerComponent (component {initData.componentId}) {fault}."
+                );
             if (startOnCreate)
                 StartTimer();
         }

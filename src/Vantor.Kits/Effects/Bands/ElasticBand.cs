@@ -11,7 +11,9 @@ public sealed partial class ElasticBand : Component
 
     /// <summary>The fixed end; a snap moves it to the band's object.</summary>
     public Transform? AnchorPoint;
-    public Settings setting = new()
+    public Settings setting = Defaults;
+
+    private static readonly Settings Defaults = new()
     {
         numberOfSpring = 10,
         width = 4,
@@ -48,11 +50,16 @@ public sealed partial class ElasticBand : Component
     /// <summary>How far the running snap has got; 0 while none runs.</summary>
     public float SnapProgress => ctrlFLoat;
 
-    public void GenerateData(Vector3 anchorPoint, Settings settings) =>
+    /// <summary>Builds the band anew from settings that make one (see <see cref="Settings.FindFault"/>).</summary>
+    public void GenerateData(Vector3 anchorPoint, Settings settings)
+    {
+        if (settings.FindFault() is { } fault)
+            throw new ArgumentException($"No band is built from these settings: {fault}.", nameof(settings));
         Data =
             settings.type == DataType.Circlar
                 ? new CircularElasticBandData(anchorPoint, settings)
                 : new LinearElasticBandData(anchorPoint, settings);
+    }
 
     public void Snapback(bool isToAnchor)
     {
@@ -65,6 +72,11 @@ public sealed partial class ElasticBand : Component
         var root = new SceneObject("Graphic Root").Transform;
         root.SetParent(Transform, keepWorldPose: false);
         Graphics = root.SceneObject.Add<ElasticBandGraphics>();
+        if (setting.FindFault() is { } fault)
+        {
+            Log.Error($"{SceneObject.Path}: the ElasticBand's setting: {fault}; the band uses the default there.");
+            setting = setting.Mended(Defaults);
+        }
         GenerateData((AnchorPoint ?? Transform).Position, setting);
         Graphics.ReConstruct(material);
     }

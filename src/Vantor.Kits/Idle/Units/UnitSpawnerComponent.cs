@@ -204,8 +204,17 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         public void BecomeVisible(bool animation)
         {
             IsVisible = true;
-            int rank = Progress?.GetInt(UniqueId, defaultRank) ?? defaultRank;
-            ApplyRank(rank == -1 ? 0 : rank, animation);
+            var saved = Progress?.Has32BitValue(UniqueId) == true;
+            int rank = saved ? Progress!.GetInt(UniqueId, defaultRank) : defaultRank;
+            rank = rank == -1 ? 0 : rank;
+            if (UnitInstance is { RankCount: > 0 } unit && (rank < 0 || rank >= unit.RankCount))
+                Log.Warning(
+                    $"Level '{_levelName}': the UnitSpawnerComponent at {position} "
+                        + (saved ? $"has rank {rank} saved" : $"has defaultRank {defaultRank}")
+                        + $", but its unit has ranks 0 to {unit.RankCount - 1} (-1 for the first); it shows rank "
+                        + $"{Math.Clamp(rank, 0, unit.RankCount - 1)}."
+                );
+            ApplyRank(rank, animation);
         }
 
         // Shown at once unless output 0 names a rank of another spawner that has not unlocked yet.

@@ -108,7 +108,15 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         return this;
     }
 
-    public int GetAmount(int currencyId) => Values.GetCount(currencyId, out _);
+    /// <summary>The count of an item of its set; an id the set lacks is refused, naming the ids there are.</summary>
+    public int GetAmount(int currencyId)
+    {
+        Known(currencyId, nameof(currencyId));
+        return Values.GetCount(currencyId, out _);
+    }
+
+    // An id of another catalogue would read as none and be paid with nothing; it is a mistake at the call.
+    private void Known(int itemId, string parameter) => itemSet?.Require(itemId, parameter);
 
     public bool HasEnough(ItemCluster moneyAmount, out bool typeMismatch)
     {
@@ -140,6 +148,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// </summary>
     public void Add(int itemId, int count)
     {
+        Known(itemId, nameof(itemId));
         CheckAdded(itemId, count, nameof(count));
         Values.Add(itemId, count);
         AmountChanged(out _);
@@ -160,7 +169,11 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public bool TryRemove(ItemContent item) => Remove(item, nameof(item));
 
     /// <inheritdoc cref="TryRemove(ItemContent)"/>
-    public bool TryRemove(int itemId, int amount) => Remove(new ItemContent(itemId, amount), nameof(amount));
+    public bool TryRemove(int itemId, int amount)
+    {
+        Known(itemId, nameof(itemId));
+        return Remove(new ItemContent(itemId, amount), nameof(amount));
+    }
 
     private bool Remove(ItemContent item, string parameter)
     {
@@ -195,6 +208,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// </summary>
     public void Change(ItemContent item, string source)
     {
+        Known(item.id, nameof(item));
         if (item.count == 0)
             return;
         bool moved = true;

@@ -37,6 +37,9 @@ public sealed partial class Side2DCamera : ACameraController
 
     private bool _lensReported;
 
+    // The data whose empty modifier has been named, so that it is named once and not at every frame.
+    private Side2DCameraData? _reportedEmptyModifier;
+
     public Transform? Target
     {
         get => _target.Transform;
@@ -79,15 +82,23 @@ public sealed partial class Side2DCamera : ACameraController
                     );
     }
 
-    /// <summary>The selected settings; setting replaces every pushed one with this alone.</summary>
+    /// <summary>
+    /// The selected settings; setting replaces every pushed one with this alone. It takes settings: a rig is stopped by
+    /// disabling it, and pushed settings are taken back with <see cref="RemoveData"/>.
+    /// </summary>
     public Side2DCameraData? Data
     {
         get => _datalist.Selected;
         set
         {
+            if (value is null)
+                throw new ArgumentNullException(
+                    nameof(Data),
+                    $"{SceneObject?.Path ?? "A rig"}: a Side2DCamera's Data takes settings; to stop the rig, disable "
+                        + "it, and take pushed settings back with RemoveData."
+                );
             _datalist.Clear();
-            if (value is not null)
-                _datalist.Add(value, -1);
+            _datalist.Add(value, -1);
             UpdateEnabled();
         }
     }
@@ -181,11 +192,18 @@ public sealed partial class Side2DCamera : ACameraController
 
         if (data.modifiers is { } dataModifiers)
         {
-            foreach (var modifier in dataModifiers)
+            for (var i = 0; i < dataModifiers.Count; i++)
             {
-                if (modifier is null)
-                    throw new InvalidOperationException("A side camera data holds an empty modifier.");
-                modifier.UpdatePosition(ref args, ref update);
+                if (dataModifiers[i] is { } modifier)
+                    modifier.UpdatePosition(ref args, ref update);
+                else if (_reportedEmptyModifier != data)
+                {
+                    _reportedEmptyModifier = data;
+                    Log.Error(
+                        $"{SceneObject.Path}: modifier {i} of the Side2DCamera's data is empty; the rig goes on "
+                            + "without it."
+                    );
+                }
             }
         }
         foreach (var modifier in _modifiers.GetValues())

@@ -91,6 +91,7 @@ public partial class LevelPlayer
                 throw Refusal(root, id, found);
         }
         LogicGraph.LeaveOutFaults(root.Name, components);
+        LogicGraph.CheckWiresAdded(root.Name, components);
         if (root != level)
             LogicGraph.NameFaultsOfPiece(LevelName, root, components);
         foreach (var (id, component) in components)

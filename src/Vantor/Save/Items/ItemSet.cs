@@ -23,8 +23,31 @@ public partial class ItemSet : DataAsset
 
     public T? GetTypedContent<T>(int id, out Item item)
     {
-        item = items[id];
+        item = Require(id, nameof(id));
         return item.InternalGetTypedContent(contentType!.Type) is T content ? content : default;
+    }
+
+    /// <summary>
+    /// The item of an id, or an <see cref="ArgumentOutOfRangeException"/> naming <paramref name="parameter"/>, this set
+    /// and the ids it has, for a call handed an id the set lacks.
+    /// </summary>
+    public Item Require(int id, string parameter) =>
+        items.TryGetElement(id, out var item)
+            ? item
+            : throw new ArgumentOutOfRangeException(parameter, id, $"Item set '{Name}' has no item {id}; {Ids()}.");
+
+    // "its items are 0 (Coin), 1 (Gem)", the first dozen of them.
+    private string Ids()
+    {
+        const int Shown = 12;
+        var ids = new List<string>(Shown);
+        foreach (var (id, item) in items)
+        {
+            if (ids.Count == Shown)
+                return $"its items are {string.Join(", ", ids)} and {items.NumberOfElements - Shown} more";
+            ids.Add(string.IsNullOrEmpty(item.name) ? $"{id}" : $"{id} ({item.name})");
+        }
+        return ids.Count == 0 ? "it has no items" : $"its items are {string.Join(", ", ids)}";
     }
 
     /// <summary>The items of a set by their stable ids.</summary>

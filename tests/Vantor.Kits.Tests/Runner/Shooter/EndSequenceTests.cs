@@ -123,7 +123,7 @@ public sealed class EndSequenceTests : ShooterLevelTest
         Player.DestroyLevel();
         Step(3);
         // A title screen reads the row with no level playing.
-        Assert.Equal(2, HighScoreFlag.Data.SavedIndex(Scene.Find<BaseGameContext>()));
+        Assert.Equal(2, HighScoreFlag.Data.SavedIndex(Scene.Find<BaseGameContext>()!));
         finish = PlayFinish(data);
         Assert.Equal(10, finish.Root!.FindInChildren<HighScoreFlag>()!.Transform.LocalPosition.Z);
 
@@ -132,7 +132,7 @@ public sealed class EndSequenceTests : ShooterLevelTest
         first.collider!.SceneObject.Get<Vantor.ShooterRunner.Helper.TriggerChecker>()!.OnOverlapBegan(body);
         Player.DestroyLevel();
         Step(3);
-        Assert.Equal(0, HighScoreFlag.Data.SavedIndex(Scene.Find<BaseGameContext>()));
+        Assert.Equal(0, HighScoreFlag.Data.SavedIndex(Scene.Find<BaseGameContext>()!));
         finish = PlayFinish(data);
         Assert.Null(finish.Root!.FindInChildren<HighScoreFlag>());
     }

@@ -8,7 +8,7 @@ namespace Vantor.Platformer.Character;
 /// </summary>
 public sealed class KeyboardDriver : AControlModule
 {
-    public Character2D player = null!;
+    public Character2D? player;
 
     /// <summary>The characters it aims at: the nearest living one becomes the input's target.</summary>
     public List<Character2D> foes = [];
@@ -16,13 +16,20 @@ public sealed class KeyboardDriver : AControlModule
     /// <summary>The keys of the character's actions, by action index.</summary>
     public Key[] actionKeys = [Key.J, Key.K, Key.L, Key.C];
 
+    private bool _reportedNoPlayer;
+
     /// <summary>Nothing to prepare: the keyboard is read afresh at every step.</summary>
     public override void Initialize(Character2D character) { }
 
     public override void UpdateModule(Character2D character)
     {
         if (character != player)
+        {
+            // The player may be set after the character is made, so the first step is when one is missing.
+            if (!player.IsAlive())
+                NameNoPlayer(character);
             return;
+        }
         var input = character.Input;
         var walk = (Held(Key.Right) || Held(Key.D) ? 1 : 0) - (Held(Key.Left) || Held(Key.A) ? 1 : 0);
         input.MoveInput = new Vector2(walk, 0);
@@ -30,6 +37,17 @@ public sealed class KeyboardDriver : AControlModule
         for (var i = 0; i < actionKeys.Length; i++)
             input.UpdateAction(i, Held(actionKeys[i]));
         input.Target = Nearest(character);
+    }
+
+    private void NameNoPlayer(Character2D character)
+    {
+        if (_reportedNoPlayer)
+            return;
+        _reportedNoPlayer = true;
+        Log.Error(
+            $"{SceneObject.Path}: the KeyboardDriver has no player, the Character2D that it drives, so the keys drive "
+                + $"nobody; set its player, to {character.SceneObject.Path} say."
+        );
     }
 
     // A tap that began and ended inside one frame still counts for the step that follows it.

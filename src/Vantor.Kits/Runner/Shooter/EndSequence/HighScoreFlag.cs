@@ -19,13 +19,19 @@ public sealed class HighScoreFlag : Component, IComponentExtension
         /// The row at which the last run ended, whether or not it was the farthest; 0 when there was none, or no game
         /// context keeps a save.
         /// </summary>
-        public int HighScoreIndex => SavedIndex(Context);
+        public int HighScoreIndex => Read(_player.GameContext);
 
         /// <summary>
         /// The row at which the last run ended, read from a game context with no level playing, as a title screen
-        /// does; 0 when there was none or <paramref name="context"/> is gone.
+        /// does; 0 when there was none or <paramref name="context"/> has been destroyed.
         /// </summary>
-        public static int SavedIndex(BaseGameContext? context) =>
+        public static int SavedIndex(BaseGameContext context)
+        {
+            ArgumentNullException.ThrowIfNull(context);
+            return Read(context);
+        }
+
+        private static int Read(BaseGameContext? context) =>
             context.IsAlive() ? context!.BaseGameProgressValue.GetInt(c_high_score_save) : 0;
 
         public static Data Get(LevelPlayer player)

@@ -56,7 +56,7 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             );
         }
 
-        // No rows at all may be meant for rows a game lays out from code later; a row of fewer than no blocks is not.
+        // Without a row no block is there to end the level on, as without data.
         private void NameFaults(string? level)
         {
             if (sequenceData is null)
@@ -68,6 +68,14 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 return;
             }
             var lines = sequenceData.lines ?? [];
+            if (lines.Length == 0)
+            {
+                Log.Warning(
+                    $"Level '{level}': the RunnerEndSequenceComponent's sequenceData '{sequenceData.Name}' has no lines, "
+                        + "so it lays out no rows and no block of it ends the level."
+                );
+                return;
+            }
             for (var row = 0; row < lines.Length; row++)
             {
                 var fault =

@@ -16,19 +16,36 @@ public class LogicConnections
     [Transient]
     private bool _reportedRunaway;
 
-    // The wires whose targets have thrown, named once each.
+    // The wires whose targets have thrown, or lack their input, named once each.
     [Transient]
     private HashSet<LogicConnection>? _reportedFaults;
 
+    // The wires found to lead to an input that their target has.
+    [Transient]
+    private HashSet<LogicConnection>? _carrying;
+
+    // Set while the level of these wires runs: what is wrong with a wire added then, or null.
+    [Transient]
+    private Func<LogicConnection, string?>? _check;
+
     public List<LogicConnection> List => _connections;
 
+    /// <summary>
+    /// Adds a wire, false when it is there already. While the level runs, a wire that could carry nothing (an output its
+    /// component lacks, a target the level lacks, an input the target lacks) is refused as the level builder refuses it.
+    /// </summary>
     public bool AddConnection(LogicConnection connection)
     {
         if (_connections.Contains(connection))
             return false;
+        if (_check?.Invoke(connection) is { } fault)
+            throw new ArgumentException($"{fault} The wire is not added.", nameof(connection));
         _connections.Add(connection);
         return true;
     }
+
+    /// <summary>Checks each wire added from now on with <paramref name="check"/>, which says what is wrong or null.</summary>
+    internal void CheckAdded(Func<LogicConnection, string?> check) => _check = check;
 
     public bool RemoveConnection(LogicConnection connection) => _connections.Remove(connection);
 
@@ -113,6 +130,8 @@ public class LogicConnections
                 var wire = _wires.Current;
                 if (components.TryGetValue(wire.target.id, out var found) && found is ILogicComponent target)
                 {
+                    if (owner is { _check: null } && !owner.Carries(sender, wire, target, components))
+                        continue;
                     if (!Signal.Enter(target, out var stoppedHere))
                     {
                         if (stoppedHere)
@@ -147,6 +166,39 @@ public class LogicConnections
         }
 
         public readonly void Dispose() { }
+    }
+
+    // Wires that no level check saw (given at run time to a component that had none, or to a copy that a spawner made)
+    // are checked against their target's inputs at their first fire; one to an input the target lacks is named once
+    // and carries nothing, as the level builder would have refused it.
+    private bool Carries<T>(
+        ILogicComponent? sender,
+        LogicConnection wire,
+        ILogicComponent target,
+        IReadOnlyDictionary<int, T> components
+    )
+    {
+        if (_carrying?.Contains(wire) == true)
+            return true;
+        var inputs = (target as BaseComponent)?.GetPorts().Inputs;
+        if (inputs is null || inputs.Has(wire.input))
+        {
+            (_carrying ??= []).Add(wire);
+            return true;
+        }
+        if ((_reportedFaults ??= []).Add(wire))
+        {
+            var level = LevelOf(sender);
+            var source = Source(sender, components);
+            if (level.Length == 0)
+                source = $"{char.ToUpperInvariant(source[0])}{source[1..]}";
+            Log.Error(
+                $"{level}{source} has output {wire.output} wired to input {wire.input} of component {wire.target.id} "
+                    + $"({NameOf(target)}), which has no input {wire.input}; its inputs are {inputs}. That wire carries "
+                    + "nothing."
+            );
+        }
+        return false;
     }
 
     // Named once for the wire where the signal was stopped.

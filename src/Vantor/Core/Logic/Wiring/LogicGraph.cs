@@ -56,6 +56,20 @@ public static class LogicGraph
     }
 
     /// <summary>
+    /// Has the wires that code adds to a loaded piece's components while it runs checked as a built level's are, so
+    /// that one which could carry nothing is refused at the call rather than dropped in silence when it fires. Wires
+    /// given to a component that had none are checked when they first fire (see <see cref="LogicConnections"/>).
+    /// </summary>
+    public static void CheckWiresAdded(string level, IReadOnlyDictionary<int, BaseComponent> components)
+    {
+        foreach (var (id, component) in components)
+        {
+            if (id != Piece.InnerConnections.ID)
+                component.Connections?.CheckAdded(wire => Check(level, id, wire, components, []));
+        }
+    }
+
+    /// <summary>
     /// Names, once in a run, each wire from a nested piece's own inputs that leads to a component or an input the piece
     /// lacks. The wire stays, carrying nothing: the piece is one asset, shared by every place that nests it.
     /// </summary>
