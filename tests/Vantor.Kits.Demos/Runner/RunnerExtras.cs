@@ -74,8 +74,11 @@ public static class RunnerExtras
         return ragdoll;
     }
 
-    /// <summary>A crate whose front face dents, on a floor, and a heavy ball thrown at the face, which drops to the floor once it has struck.</summary>
-    public static DeformableRootObject Crate(out Body3D ball)
+    /// <summary>
+    /// A crate whose front face dents, on a floor, and the runner before it with a heavy ball at its hand: the ball,
+    /// thrown at the face, drops to the floor once it has struck, and the runner's animator plays the rig's clips.
+    /// </summary>
+    public static DeformableRootObject Crate(out Body3D ball, out Animator thrower)
     {
         var yard = new SceneObject("Crate yard");
         var floor = new SceneObject("Floor", yard);
@@ -100,12 +103,13 @@ public static class RunnerExtras
         var face = new SceneObject("Front", crate);
         face.Transform.LocalPosition = new Vector3(0, 0, -0.62f);
         face.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
-        var plate = Primitives.Plane(12);
+        var plate = Primitives.Plane(20);
         var renderer = face.Add(
             new MeshRenderer
             {
                 Mesh = plate,
-                Material = new Material { Name = "Crate front", Tint = Palette.Parchment },
+                // Planed boards a shade lighter than the frame, on which the dent's shading shows.
+                Material = new Material { Name = "Crate front", Tint = Palette.Orange.Lighter(0.3f) },
             }
         );
         face.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
@@ -120,7 +124,7 @@ public static class RunnerExtras
                     new()
                     {
                         meshFilter = renderer,
-                        minDeformRadius = 0.45f,
+                        minDeformRadius = 0.32f,
                         maxDeformDistance = 0.12f,
                         damageMultiplier = 1,
                         minDamageTreshold = 3,
@@ -128,6 +132,11 @@ public static class RunnerExtras
                 ],
             }
         );
+
+        var runner = new SceneObject("Thrower", yard);
+        runner.Transform.LocalPosition = new Vector3(-0.12f, 0, -3.4f);
+        thrower = RunnerProps.Look(runner).Require<Animator>();
+        thrower.Graph = RigClips.Graph;
 
         var thrown = new Model().Ball(0.3f, Palette.Danger).ToObject("Ball", yard);
         thrown.Transform.LocalPosition = new Vector3(0.15f, 0.65f, -3);
@@ -147,6 +156,7 @@ public static class RunnerExtras
             .Cylinder(0.1f, 0.16f, Palette.Skin)
             .At(0, 0.36f, 0);
 
+    /// <summary>The runner's own head and cap, brought down to the ragdoll's size.</summary>
     private static Model Head() =>
         new Model()
             .Add(
@@ -156,6 +166,8 @@ public static class RunnerExtras
                     .Face(0.26f, 0)
                     .Dome(0.275f, Palette.Bark)
                     .Turn(-32, 0, 0)
+                    .Add(new Model().Add(RunnerProps.Cap(Palette.Danger)).At(0, -Hero.HeadCentre, 0))
+                    .Scale(0.26f / Hero.HeadRadius)
             )
             .Turn(0, 180, 0);
 

@@ -14,13 +14,7 @@ public static class RunnerProps
     public static RunnerController Runner(ReusableBullet bullet)
     {
         var runner = new SceneObject("Runner");
-        var look = (Hero.Bare with { BodyModel = Hero.Tunic(Palette.Info, Palette.Gold, Palette.Violet) }).Build(
-            "Body"
-        );
-        look.Transform.SetParent(runner.Transform, keepWorldPose: false);
-        look.Transform.LocalScale = new Vector3(0.8f);
-        Cap(Palette.Danger).ToObject("Cap", look.Transform.FindDeep(Rig.Head)!.SceneObject);
-        new Model().Shadow(0.5f).ToObject("Shadow", runner);
+        var look = Look(runner);
         var capsule = runner.Add<CharacterController3D>(capsule =>
             (capsule.Radius, capsule.Height, capsule.Center) = (0.35f, 1.4f, new(0, 0.7f, 0))
         );
@@ -72,6 +66,19 @@ public static class RunnerProps
         return controller;
     }
 
+    /// <summary>The runner's figure in its cap, with its shadow, under <paramref name="parent"/>; its animator plays the rig's clips.</summary>
+    public static SceneObject Look(SceneObject parent)
+    {
+        var look = (Hero.Bare with { BodyModel = Hero.Tunic(Palette.Info, Palette.Gold, Palette.Violet) }).Build(
+            "Body"
+        );
+        look.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        look.Transform.LocalScale = new Vector3(0.8f);
+        Cap(Palette.Danger).ToObject("Cap", look.Transform.FindDeep(Rig.Head)!.SceneObject);
+        new Model().Shadow(0.5f).ToObject("Shadow", parent);
+        return look;
+    }
+
     /// <summary>
     /// The runner's flight. The controller does not play it but scrubs it by vertical speed, from take-off at 0 through
     /// the top of the arc at a half to a fall as fast as the rise at 1, so every point of it is a pose in the air: a
@@ -86,7 +93,7 @@ public static class RunnerProps
         .TurnZ(Rig.LeftArm, (0, -20), (0.2f, -60), (0.6f, -50), (1, -35));
 
     /// <summary>A sporty cap with its peak to the front, about the neck of a head like the hero's.</summary>
-    private static Model Cap(Color cloth) =>
+    internal static Model Cap(Color cloth) =>
         new Model()
             .Dome(Hero.HeadRadius + 0.03f, cloth)
             .Turn(-18, 0, 0)
@@ -204,10 +211,26 @@ public static class RunnerProps
                 .ToObject($"Part {i}", root);
         }
         new Model()
-            .Box(1.25f, 1.4f, 1.25f, Palette.Lavender.WithAlpha(0.35f), round: 0.06f)
+            .Box(1.25f, 1.4f, 1.25f, Palette.Info.Lighter(0.35f).WithAlpha(0.4f), round: 0.06f)
             .Sheer()
             .At(0, 0.85f, 0)
             .ToObject("Glass", root);
+        // A wooden frame round the glass, so that the empty crate reads as a crate to fill and not a shadow.
+        new Model()
+            .Box(0.14f, 1.4f, 0.14f, Palette.Brown, round: 0.03f)
+            .At(0.58f, 0.85f, 0.58f)
+            .Mirrored()
+            .Box(0.14f, 1.4f, 0.14f, Palette.Brown, round: 0.03f)
+            .At(0.58f, 0.85f, -0.58f)
+            .Mirrored()
+            .Box(1.3f, 0.12f, 0.14f, Palette.Brown, round: 0.03f)
+            .At(0, 1.55f, 0.58f)
+            .Box(1.3f, 0.12f, 0.14f, Palette.Brown, round: 0.03f)
+            .At(0, 1.55f, -0.58f)
+            .Box(0.14f, 0.12f, 1.3f, Palette.Brown, round: 0.03f)
+            .At(0.58f, 1.55f, 0)
+            .Mirrored()
+            .ToObject("Frame", root);
         var label = new SceneObject("Amount", root).Add(
             new WorldText
             {

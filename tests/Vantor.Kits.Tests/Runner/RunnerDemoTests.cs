@@ -44,6 +44,12 @@ public sealed class RunnerDemoTests : EngineTest
             _player.IsFinished,
             $"{runner.Transform.Position} {runner.RoadPieceIndex} {Clock.Time} {_player.Transform.Children.Count}"
         );
+        // Stopped against the wall, its front short of every block rather than inside one.
+        var front = runner.Transform.Position + (runner.Transform.Forward * 0.3f) + new Vector3(0, 0.6f, 0);
+        Assert.DoesNotContain(
+            _player.Transform.FindAllInChildren<RunnerEndSequenceCollectable>(),
+            block => block.collider!.Bounds.Contains(front)
+        );
         Assert.Equal([0, 1, 2, 3, 4], pieces.Order());
         Assert.InRange(highest, 1.5f, 2.2f);
         Near.Equal(3, slowest, 0.3f);

@@ -23,7 +23,7 @@ public sealed class RunnerExtrasTests : EngineTest
     [Fact]
     public void TheThrownBallDentsTheCratesFront()
     {
-        var crate = RunnerExtras.Crate(out var ball);
+        var crate = RunnerExtras.Crate(out var ball, out _);
         Scene.Add(crate.Transform.Root.SceneObject);
         Step();
         var rest = crate.deformables[0].undeformedVertices;

@@ -27,7 +27,8 @@ internal static class RunnerStops
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
         game.Run(2.05f);
         game.Picture("leap");
-        game.Run(4.35f);
+        // Closing on the wall that ends the run, its scores still in sight.
+        game.Run(4.1f);
         game.Picture("finish");
         WaitForTop<GameOverMenu>(game, menus);
         game.Tap("Again");
@@ -93,13 +94,26 @@ internal static class RunnerStops
         caption.Destroy();
         figure.Destroy();
 
-        var crate = RunnerExtras.Crate(out var ball);
+        var crate = RunnerExtras.Crate(out var ball, out var thrower);
         // Placed before it enters the scene, where its bodies take the poses they start from.
         crate.Transform.Root.Position = new Vector3(0, 0, 60);
         game.Show(crate.Transform.Root.SceneObject);
+        thrower.Play(RigClips.Cast.Name);
+        game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        game.Look(from: new Vector3(-3.1f, 2.3f, 53.6f), at: new Vector3(0.05f, 0.9f, 60), fieldOfView: 40);
-        game.Run(1.2f);
+        // Over the runner's shoulder, the dented face turned a little toward the light.
+        game.Look(from: new Vector3(-1.7f, 2.7f, 52.3f), at: new Vector3(0.05f, 0.75f, 58.7f), fieldOfView: 42);
+        Scene.Add(
+            HouseWidgets.Overlay(
+                "Crate caption",
+                CanvasOrder.Hud,
+                HouseWidgets.Ribbon("Smash!", Tone.Gold, 220).At(Alignment.Top, 0, -40),
+                HouseWidgets
+                    .Chip("A thrown ball dents the crate where it strikes", Palette.Night, 16)
+                    .At(Alignment.Bottom, 0, 40)
+            )
+        );
+        game.Run(0.9f);
         game.Picture("crate");
     }
 

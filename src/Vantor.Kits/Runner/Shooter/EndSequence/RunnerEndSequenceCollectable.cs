@@ -86,10 +86,35 @@ public sealed partial class RunnerEndSequenceCollectable : Component, IRunnerDam
             return;
         runner.moveData.speed = 0;
         runner.moveData.sideSpeed = 0;
+        StandAgainst(runner);
         characterHitVibration.Vibrate(Transform);
         _runnerCharacterHitReceived?.Invoke(
             new CollectibleHitStatistics(runner.Transform.Position.Z, Transform.Position.Z, _lineIndex)
         );
+    }
+
+    /// <summary>
+    /// Steps a stopped runner back to the block's near face: the overlap is seen a physics step after it began, by
+    /// which time the runner is a step's run and its own radius into the block.
+    /// </summary>
+    private void StandAgainst(RunnerController runner)
+    {
+        if (collider is null || runner.moveModule.controller is not { } capsule)
+            return;
+        // Along the way the runner faces, whichever way the row was turned.
+        var forward = runner.Transform.Forward with
+        {
+            Y = 0,
+        };
+        if (forward == Vector3.Zero)
+            return;
+        forward = forward.Normalized;
+        var bounds = collider.Bounds;
+        var halfDepth = Vector3.Dot(bounds.Extents, Vector3.Abs(forward));
+        var nearFace = Vector3.Dot(bounds.Center, forward) - halfDepth;
+        var into = Vector3.Dot(runner.Transform.Position, forward) + capsule.Radius - nearFace;
+        if (into > 0)
+            runner.Transform.Position -= forward * into;
     }
 
     private void Collect(Collider3D other)
