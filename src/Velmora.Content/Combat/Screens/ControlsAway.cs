@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Fades the main screen's buttons out for as long as its menu is shown, to leave the view to the fight.</summary>
+/// <summary>Fades the main screen's buttons out for as long as its menu is shown, to leave the view to the fight or the smith.</summary>
 public sealed class ControlsAway : Component, BaseMenu.IExtension
 {
     private const float FadeSeconds = 0.25f;

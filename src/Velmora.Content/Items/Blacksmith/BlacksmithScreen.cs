@@ -20,7 +20,7 @@ public static class BlacksmithScreen
             AddStates(menu);
             return Node(
                 "Smithy",
-                Cover(Palette.White.WithAlpha(0)).Blocking(),
+                Cover(Palette.White.WithAlpha(0)).Blocking().With(new ControlsAway()),
                 Ribbon("Blacksmith", width: 280).Named("Smith title").At(Alignment.Top, y: -96),
                 Ribbon("The forge", Tone.Gold, 280).Named("Forge title").At(Alignment.Top, y: -96).Hidden(),
                 menu.itemCell = ChanceCell(menu).At(0, 0),

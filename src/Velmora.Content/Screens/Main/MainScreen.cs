@@ -53,8 +53,9 @@ public static class MainScreen
                     )
                     .Stretch()
                     .Pick(out SceneObject effects),
-                // Last, so that the rewards fly behind the labels that name them.
-                Node(BoardLabels, Notices.FloatingLabels().At(Alignment.Top, y: -284)).Stretch().Faded()
+                // Last, so that the rewards fly behind the labels that name them. Between the boss and the town, and
+                // above the helmet of the hero whom the close fight puts in the middle of the screen.
+                Node(BoardLabels, Notices.FloatingLabels().At(Alignment.Top, y: -236)).Stretch().Faded()
             )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .Set(screen =>

@@ -62,8 +62,9 @@ public static class Notices
         menu.enemiesScaledEffect = View<EnemiesScaledEffect>(effect =>
         {
             effect.audioEffects = [Effects.Sound(Sounds.Curse)];
+            // Low over the board, above the hero's bars: the boss that it speaks of stands at the board's far side.
             var banner = (effect.descriptionText = Ribbon("", Tone.Danger))
-                .At(0, 130)
+                .At(Alignment.Bottom, y: 262)
                 .Faded()
                 .Holding(Icon(Icons.Skull, 64).Pin(Alignment.Top, y: 22).Wiggle())
                 .Animated(
