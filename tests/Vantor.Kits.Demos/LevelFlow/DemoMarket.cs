@@ -69,7 +69,7 @@ public static class DemoMarket
             var gear = Category(
                 "Gear",
                 Icons.Helmet,
-                ("Armoury", Palette.Night, Video(ArmouryRules, "Armoury")),
+                ("Armoury", Palette.Amethyst, Video(ArmouryRules, "Armoury")),
                 ("Treasure", Palette.Brown, Videos(TreasureRules, "Treasure"))
             );
             categories.pages = [skins.Get<MarketPageGroup>()!, gear.Get<MarketPageGroup>()!];
@@ -79,11 +79,16 @@ public static class DemoMarket
                 DemoScreens.Owned(Icons.Gold, LevelFlowDemo.CoinId).At(Alignment.TopLeft, 12, -14),
                 Column(
                         Row(
-                                Node("Preview")
-                                    .Size(96)
-                                    .Add<RawImage>()
-                                    .With(new MarketItem3DSimulator { marketItem = DemoPreview.Model() })
-                                    .Blocking(),
+                                Stack(
+                                        Cover(Palette.Amethyst, Chrome.Circle).Stretch(),
+                                        Cover(Palette.Violet, Chrome.Circle).Stretch(10),
+                                        Node("Preview")
+                                            .Stretch()
+                                            .Add<RawImage>()
+                                            .With(new MarketItem3DSimulator { marketItem = DemoPreview.Model() })
+                                            .Blocking()
+                                    )
+                                    .Size(112),
                                 Body("Unlock keepsakes for your hero's hall. Tap one you own to put it on show.", 16)
                                     .Tinted(Palette.Lavender)
                                     .Width(250)
@@ -149,7 +154,9 @@ public static class DemoMarket
         (string Title, Color Color, MarketPageGroup.PageInfo Info)[] pages = second is { } more
             ? [first, more]
             : [first];
-        var collection = new UIPageCollection { pageResources = [.. pages.Select(_ => Page())] };
+        // A lone page is named by its heading; pages side by side by their tabs, so the name is never shown twice.
+        var lone = pages.Length == 1;
+        var collection = new UIPageCollection { pageResources = [.. pages.Select(_ => Page(titled: lone))] };
         var backdrop = Cover(first.Color, Chrome.Rounded).Named("Backdrop").Stretch();
         var pageTabs = new PageColorUI
         {
@@ -161,6 +168,8 @@ public static class DemoMarket
             },
         };
         var strip = Row(pageTabs.tabs.predefinedItems).Gap(8).Named("Pages tabs").Height(40).With(pageTabs);
+        if (lone)
+            strip.SetActive(false);
         var pagesNode = Node("Pages", [.. collection.pageResources]).Size(430, 350).With(new Clip()).With(collection);
         return Node(name, Column(strip, Stack(backdrop, pagesNode).Size(430, 350)).Gap(8))
             .Size(430, 398)
@@ -185,7 +194,7 @@ public static class DemoMarket
             return root;
         });
 
-    /// <summary>A page's tab: a pill in the page's colour that swells while its page is shown.</summary>
+    /// <summary>A page's tab: a pill in the page's colour, faint at rest, that swells while its page is shown.</summary>
     private static UIItem PageTab(string title, Color color) =>
         View<UIItem>(tab =>
                 tab.Slot(
@@ -198,15 +207,16 @@ public static class DemoMarket
             .Named(title)
             .Size(130, 38)
             .States(
-                Motion("Resting").Alpha("", (0, 0.7f)).Scale("", (0, 1f)),
+                Motion("Resting").Alpha("", (0, 0.4f)).Scale("", (0, 0.92f)),
                 Motion("Selected").Alpha("", (0, 1f)).Scale("", (0, 0.9f), (0.2f, 1.08f, Ease.OutBack))
             );
 
-    private static RectNode Page() =>
+    private static RectNode Page(bool titled) =>
         View<MarketPage>(page =>
         {
             var heading = Heading("", 22).Tinted(Palette.Lavender);
-            page.title = new TextReference { texts = [heading] };
+            page.title = new TextReference { texts = titled ? [heading] : [] };
+            heading.SceneObject.SetActive(titled);
             var grid = Grid(3, TileSize, Items(out var tiles, Tile()), Items(out var fillers, Filler())).Gap(8);
             (page.items, page.dummyItems, page.fillWithDummiesUntil) = (tiles, fillers, 6);
             var price = Number("80", 22);

@@ -15,7 +15,8 @@ public static class DemoPreview
         var eye = new SceneObject("Eye", root).Add<Camera>();
         eye.Transform.LocalPosition = new Vector3(0, 1.1f, -3.6f);
         eye.FieldOfView = 40;
-        eye.Background = Palette.Night;
+        // Clear, so that the hero stands on the market's own disc.
+        eye.Background = Palette.Night.WithAlpha(0);
         return root.Add(new Market3DItem { _previewCamera = eye, _visual = hero.Transform });
     }
 }
