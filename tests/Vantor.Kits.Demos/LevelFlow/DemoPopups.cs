@@ -1,4 +1,5 @@
 using Vantor.Art;
+using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
 using static Vantor.Art.HouseWidgets;
 
@@ -95,6 +96,10 @@ public static class DemoPopups
         "Ready?",
         menu =>
             Column(
+                    Heading("", 22)
+                        .Named("Where")
+                        .Tinted(Palette.Violet)
+                        .Set(static where => where.SceneObject.Add(new WorldAndLevel { text = where })),
                     Icon(Icons.Hand, 90).Wiggle(),
                     Body("Collect every coin you can, then finish the level.", 17),
                     menu.playButton = Button("Play", Tone.Confirm, Icons.Dice, 24).Width(200)
@@ -141,5 +146,23 @@ public static class DemoPopups
         var root = Stack(bar, waiting).Named("Gift");
         gift.menuRoot = root;
         return Node("Auto gift", root).Size(340, 74).With(gift);
+    }
+}
+
+/// <summary>
+/// Names the world beside the level's number, which counts on from the worlds before it: the first level of the
+/// second world is "World 2 · Level 7".
+/// </summary>
+public sealed class WorldAndLevel : Component, BaseMenu.IExtension
+{
+    public Label? text;
+
+    public void Prepare(BaseMenu menu)
+    {
+        if (text is null || menu.MenuManager is not VuvorIdovudEveze.UI.MenuManager manager)
+            return;
+        text.Text = manager.TryGetLastOpenedLinearIndex(out var index)
+            ? $"World {manager.LastOpenedId.World + 1} · Level {index + 1}"
+            : "";
     }
 }
