@@ -11,7 +11,7 @@ public static class DemoCards
         "Your hand",
         menu =>
         {
-            var hand = Node("Hand").Size(0).At(Alignment.Bottom, y: 170);
+            var hand = Node("Hand").Size(0).At(Alignment.Bottom, y: 180);
             menu.cardParent = hand.RectNode;
             menu.cardReferences =
             [
@@ -39,19 +39,31 @@ public static class DemoCards
                         "Board",
                         Cover(Palette.Green.Darker(0.35f), Chrome.Rounded).Named("Felt").Stretch(12),
                         Opponent().At(Alignment.Top, y: -18),
-                        // The opponent's last card lies face up beside the spot that answers it.
-                        Face("Strike", "4", Icons.Attack, Palette.Red).Scaled(0.85f).Turned(-6).At(-62, -26),
+                        // The opponent's last card lies face up beside the spot that answers it, and says what it
+                        // did: a strike of 4 took the player from 22 to 18.
+                        Face("Strike", "4", Icons.Attack, Palette.Red).Scaled(0.9f).Turned(-6).At(-66, -8),
                         Node("Spot", Icon(Icons.ArrowUp, 44).Tinted(Palette.Parchment.WithAlpha(0.6f)))
                             .On(Chrome.Highlight, Palette.Parchment.WithAlpha(0.4f))
-                            .Size(98, 130)
-                            .At(62, -26),
-                        Row(Counter(Icons.Heart, "18", 96), Chip("Your turn", Palette.Confirm, 15))
-                            .Gap(12)
-                            .At(Alignment.Bottom, y: 10)
+                            .Size(104, 138)
+                            .At(66, -8),
+                        Caption("Their Strike hit you for 4. Answer it!", 16)
+                            .Tinted(Palette.Parchment)
+                            .At(Alignment.Bottom, y: 70),
+                        Row(
+                                Counter(Icons.Heart, "18", 96),
+                                Chip("-4", Palette.Danger, 15),
+                                Space(8),
+                                Chip("Your turn", Palette.Confirm, 15)
+                            )
+                            .Gap(6)
+                            .At(Alignment.Bottom, y: 14)
                     )
                     .On(Chrome.Rounded, Palette.Wood.Darker(0.15f))
-                    .Stretch(24, 80, 24, 330),
-                hand
+                    .Stretch(24, 74, 24, 300),
+                hand,
+                Row(Deck(), Caption("12 cards left in the deck", 15).Tinted(Palette.Lavender))
+                    .Gap(10)
+                    .At(Alignment.Bottom, y: 10)
             );
         }
     );
@@ -81,6 +93,10 @@ public static class DemoCards
                 Row(CardBack(), CardBack(), CardBack(), Counter(Icons.Heart, "20", 96)).Gap(8)
             )
             .Gap(6);
+
+    /// <summary>The draw pile: two backs, the top one askew.</summary>
+    private static SceneObject Deck() =>
+        Node("Deck", CardBack().At(0, 0), CardBack().Turned(8).At(4, 3)).Size(50, 66).Scaled(0.7f);
 
     private static SceneObject CardBack() => ItemCard(Icons.Star, Palette.Violet, 50).Size(50, 66).Whole();
 }
