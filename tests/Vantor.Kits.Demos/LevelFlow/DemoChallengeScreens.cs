@@ -126,7 +126,7 @@ public static class DemoChallengeScreens
                     banner,
                     Column(
                             name,
-                            Row(Icon(Icons.Clock, 20), left).Gap(4),
+                            Row(Icon(Icons.Clock, 20), Caption("Ends in", 15).Tinted(Palette.Night), left).Gap(4),
                             rewards,
                             Stack(best).On(Chrome.Pill, Palette.Violet).Pad(10, 0)
                         )
