@@ -32,6 +32,9 @@ public sealed partial class DropsDemo
 
     public const float ViewFieldOfView = 40;
 
+    /// <summary>In front of the slimes' ring on the post's side, whence the hunt's walk to the post is short.</summary>
+    public static readonly Vector3 HeroStart = new(-2.8f, 0, -4.6f);
+
     private DropsDemo(MobsDemo meadow) => Meadow = meadow;
 
     public MobsDemo Meadow { get; }
@@ -50,6 +53,8 @@ public sealed partial class DropsDemo
                 partitionCount = Heaps,
                 spreadRadius = SpreadRadius,
                 iconSize = 0.8f,
+                // Half the icon and a little: a coin stands on the grass rather than in it.
+                yOffset = 0.5f,
                 dropColliderRadius = 0.3f,
                 mobSystemMode = DropSystemComponent.MobSystemMode.AutoCollectExtrasOnly,
                 dropVisualTemplate = new SceneObject("Loot").Add(new SpriteRenderer { FaceCamera = true }),
@@ -64,7 +69,7 @@ public sealed partial class DropsDemo
     /// </summary>
     public (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player)
     {
-        var (knight, purse) = MobsDemo.AddHero(player, Meadow.Loot);
+        var (knight, purse) = MobsDemo.AddHero(player, Meadow.Loot, HeroStart);
         var pocket = knight.SceneObject.Add(new LootPocket { purse = purse });
         DropSystemComponent.Get(player)!.SetCollector(pocket, CollectRadius, null);
         MobsDemo.SpawnerOf(player, Meadow).SetExtraItemCount(new ItemSet.ItemPath(Meadow.Loot, Gems), GemsPerSlime);

@@ -21,10 +21,14 @@ public sealed partial class MobsDemo
     private static readonly int Run = StateHash.Of(RigClips.Run.Name);
     private static readonly int Dead = StateHash.Of(RigClips.Dead.Name);
 
-    /// <summary>The knight, with a purse, under the level and on its mesh.</summary>
-    public static (Character Knight, WalletComponent Purse) AddHero(LevelPlayer player, ItemSet loot)
+    /// <summary>The knight, with a purse, under the level and on its mesh, at <see cref="HeroStart"/> unless told.</summary>
+    public static (Character Knight, WalletComponent Purse) AddHero(
+        LevelPlayer player,
+        ItemSet loot,
+        Vector3? at = null
+    )
     {
-        var knight = AddKnight(player, HeroStart);
+        var knight = AddKnight(player, at ?? HeroStart);
         var purse = knight.SceneObject.Add(new WalletComponent { itemSet = loot });
         purse.EnsureInitialization(null);
         return (knight, purse);

@@ -40,7 +40,9 @@ public sealed partial class MobsDemo
     public const int SlimeSensesLayer = 4;
 
     public static readonly Vector3 AreaCentre = new(0, 0, 1.5f);
-    public static readonly Vector3 HeroStart = new(-2.8f, 0, -4.6f);
+
+    /// <summary>Behind the slimes' ring as the camera sees it, so that the knight chases them towards it, face first.</summary>
+    public static readonly Vector3 HeroStart = new(0.6f, 0, 5.6f);
     public static readonly Vector3 TowerSpot = new(3, 0, -4.4f);
 
     private MobsDemo(BaseLevel level, ItemSet loot, int spawner, MobCharacter slime)

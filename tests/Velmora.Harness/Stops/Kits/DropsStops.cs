@@ -12,7 +12,18 @@ internal static class DropsStops
     private static void Loot(GameDriver game)
     {
         var (knight, spawner) = Meadow(game);
-        DropsDemo.Slay(spawner.CurrentCharacters.First(), knight);
+        // The knight stands just past the slime he fells, facing it and so the camera, rather than showing his back. The
+        // others have fled from him first, so that none stands in its fellow; of them he fells the one nearest the view's
+        // middle, whose coins then land in the picture.
+        knight.ai!.Enabled = false;
+        knight.Teleport(new Pose(MobsDemo.AreaCentre, Quaternion.Identity));
+        game.Run(1.5f);
+        var slime = spawner.CurrentCharacters.MinBy(slime =>
+            Vector3.Distance(slime.Transform.Position, DropsDemo.ViewAt with { Z = MobsDemo.AreaCentre.Z })
+        )!;
+        knight.Teleport(new Pose(slime.Transform.Position + new Vector3(0.4f, 0, 1.3f), Quaternion.Euler(0, 200, 0)));
+        game.Step();
+        DropsDemo.Slay(slime, knight);
         game.Run(0.25f);
         game.Picture("scattering");
         game.Run(0.45f);

@@ -22,9 +22,9 @@ internal static class MobsStops
         var (knight, purse) = MobsDemo.AddHero(player, demo.Loot);
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
-        game.Run(2.5f);
+        game.Run(1.2f);
         game.Picture("fleeing");
-        game.Run(6);
+        game.Run(7.3f);
         // The chase has gone towards the fence: the camera slides along it to keep the fight whole in the picture.
         var along = new Vector3(knight.Transform.Position.X, 0, 0);
         game.Look(MobsDemo.CameraSpot + along, MobsDemo.CameraTarget + along, MobsDemo.CameraFieldOfView);
