@@ -94,7 +94,8 @@ public static class EffectsArt
             uv =>
             {
                 var sheen = 0.08f * MathF.Exp(-MathF.Pow((uv.X - 0.6f) * 5, 2));
-                return Color.Lerp(Color.Hex(0x2B1B3D), Color.Hex(0x5A4590), uv.Y).Lighter(sheen);
+                // Clear lab glass, a cool teal deepening to the floor, against which the green brew stands out.
+                return Color.Lerp(Color.Hex(0x5E97A8), Color.Hex(0xAFD8E0), uv.Y).Lighter(sheen);
             }
         );
 

@@ -26,12 +26,9 @@ public sealed class EffectsHud : Component
             CanvasOrder.Hud,
             Ribbon("Potion Lab", Tone.Violet, 210).At(Alignment.Top, y: -10),
             (hud.hits = Counter(Icons.Potion, "0", 100)).At(Alignment.TopLeft, 10, -20),
-            Row(
-                    hud.snap = Button("Snap", Tone.Info, Icons.Refresh, 20).Size(150, 60),
-                    hud.shake = Button("Shake", Tone.Danger, Icons.Alert, 20).Size(150, 60)
-                )
-                .Gap(14)
-                .At(Alignment.Bottom, y: 22)
+            // In the bottom corners, either side of the target, which stays in sight between them.
+            (hud.snap = Button("Snap", Tone.Info, Icons.Refresh, 20).Size(130, 56)).At(Alignment.BottomLeft, 12, 22),
+            (hud.shake = Button("Shake", Tone.Danger, Icons.Alert, 20).Size(130, 56)).At(Alignment.BottomRight, -12, 22)
         );
         root.Transform.SetParent(parent, keepWorldPose: false);
         root.Add(hud);
