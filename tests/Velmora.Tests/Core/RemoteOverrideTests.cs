@@ -44,15 +44,16 @@ public sealed class RemoteOverrideTests : BoardTest
         Assert.Equal(1_000_000, prices.clawMenuGemCost);
         Assert.Contains(Game.Warnings, warning => warning.Contains($"\"remote_economy_config.{field}\" is 2147483647"));
     }
+}
 
-    private sealed class OneText(string text) : AGameContext.IRemoteConfig
-    {
-        public string Get(string key, string? defaultValue) => text;
+/// <summary>A remote configuration that answers every text with one and every number with its default.</summary>
+internal sealed class OneText(string text) : AGameContext.IRemoteConfig
+{
+    public string Get(string key, string? defaultValue) => text;
 
-        public int GetInt(string key, int defaultValue) => defaultValue;
+    public int GetInt(string key, int defaultValue) => defaultValue;
 
-        public float GetFloat(string key, float defaultValue) => defaultValue;
+    public float GetFloat(string key, float defaultValue) => defaultValue;
 
-        public bool GetBool(string key, bool defaultValue) => defaultValue;
-    }
+    public bool GetBool(string key, bool defaultValue) => defaultValue;
 }

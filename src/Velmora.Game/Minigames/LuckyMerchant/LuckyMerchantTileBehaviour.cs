@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Velmora;
 
 /// <summary>A stall of reels, each with its own price and odds, that the player may spin for as long as they can pay.</summary>
@@ -81,30 +79,19 @@ public sealed class LuckyMerchantTileBehaviour : TileBehaviour, ILuckyMerchantHe
 
     public Sprite? GetCostIcon(int slotIndex) => Slots[slotIndex].spinCost.paymentModule.GetIcon(Context);
 
-    // The prices hold up to the first that is refused, which is named with the remote value and its slot.
+    // The prices were refused where they were read, each named with its slot; only the stall knows how many it has.
     private void ApplyRemotePrices(string prices)
     {
-        const string Key = RemoteEconomyConfig.c_key;
-        const string Field = nameof(EconomyConfig.luckymerchantTokenCost);
-        string[] texts = prices.Split(',');
-        if (texts.Length > Slots.Length)
+        int[] remote = [.. EconomyConfig.SlotPrices(prices)];
+        if (remote.Length > Slots.Length)
             Log.Warning(
-                $"The remote value \"{Key}.{Field}\" holds {texts.Length} prices for {Slots.Length} slots; those past the last are left out."
+                $"The remote value \"{RemoteEconomyConfig.c_key}.{nameof(EconomyConfig.luckymerchantTokenCost)}\" holds {remote.Length} prices for {Slots.Length} slots; those past the last are left out."
             );
-        foreach (var (slot, text) in texts.Take(Slots.Length).Index())
+        foreach (var (slot, price) in remote.Take(Slots.Length).Index())
         {
-            if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long price))
-            {
-                Log.Warning(
-                    $"The remote value \"{Key}.{Field}\" holds \"{Log.Cut(text)}\" for slot {slot + 1}, which is no whole number; the designed prices hold from there."
-                );
-                return;
-            }
-            if (EconomyConfig.IsBeyondReason(Key, $"{Field}[{slot}]", price))
-                return;
             // Payment modules refuse a price of nothing, and one below it keeps the designed price, as -1 does.
             if (price >= 1)
-                Slots[slot].spinCost.cost = (int)price;
+                Slots[slot].spinCost.cost = price;
         }
     }
 

@@ -61,28 +61,33 @@ public sealed class LuckyMerchantTests : MinigameTest
     }
 
     [Theory]
-    [InlineData("7,-1,30", 7, 10, 30)]
-    [InlineData("0,0,1", 5, 10, 1)]
-    [InlineData("7,x,30", 7, 10, 20)]
-    [InlineData("1,2,3,4", 1, 2, 3)]
-    [InlineData("NaN,1e39,-5", 5, 10, 20)]
-    [InlineData("7,2147483647,30", 7, 10, 20)]
-    public void RemotePricesHoldFromOneUpUntilTheFirstBadPart(string remote, int first, int second, int third)
+    [InlineData("7,-1,30", 7, 10, 30, null)]
+    [InlineData("0,0,1", 5, 10, 1, null)]
+    [InlineData("7,x,30", 7, 10, 30, "holds \"x\" for slot 2")]
+    [InlineData("1,2,3,4", 1, 2, 3, "holds 4 prices for 3 slots")]
+    [InlineData("NaN,1e39,-5", 5, 10, 20, "holds \"NaN\" for slot 1")]
+    [InlineData("7,2147483647,30", 7, 10, 30, "luckymerchantTokenCost[1]\" is 2147483647")]
+    public void EachRemotePriceFromOneUpHoldsAndOneRefusedIsNamedWithItsSlot(
+        string remote,
+        int first,
+        int second,
+        int third,
+        string? named
+    )
     {
-        RemoteEconomyConfig.Get(Game.Context).Config.luckymerchantTokenCost = remote;
+        Game.Context.RemoteConfig = new OneText($$"""{"luckymerchantTokenCost": "{{remote}}"}""");
+        Game.Context.RemoveExtra(RemoteEconomyConfig.c_key);
+        RemoteEconomyConfig.Get(Game.Context);
+        // What no slot can take is refused as the value is read; how many slots there are, only the stall knows.
+        bool refusedAtRead = named is not null && !named.Contains("slots");
+        Assert.Equal(refusedAtRead, Game.Warnings.Any(warning => warning.Contains(named ?? "luckymerchantTokenCost")));
 
         Game.LandOn(Kind);
 
         Assert.Equal([first, second, third], Menu.SlotControllers.Select(reel => reel.Cost));
-        bool refused =
-            remote.Split(',') is var parts
-            && (
-                parts.Length > 3
-                || parts.Any(part => !int.TryParse(part, out int price) || price > EconomyConfig.MaxPrice)
-            );
         Assert.Equal(
-            refused,
-            Game.Warnings.Any(warning => warning.Contains("\"remote_economy_config.luckymerchantTokenCost"))
+            named is not null,
+            Game.Warnings.Any(warning => warning.Contains(named ?? "luckymerchantTokenCost"))
         );
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Price overrides under their JSON names. A negative one keeps the designed price.</summary>
@@ -45,6 +47,36 @@ public sealed class EconomyConfig
         wheelOfFortuneTokenCost = Reasonable(key, nameof(wheelOfFortuneTokenCost), wheelOfFortuneTokenCost);
         wheelOfFortuneGemCost = Reasonable(key, nameof(wheelOfFortuneGemCost), wheelOfFortuneGemCost);
         chestMenuAddChanceCost = Reasonable(key, nameof(chestMenuAddChanceCost), chestMenuAddChanceCost);
+        luckymerchantTokenCost = ReasonablePrices(key, nameof(luckymerchantTokenCost), luckymerchantTokenCost);
+    }
+
+    /// <summary>The price of each slot in <paramref name="prices"/>, or none where it is no whole number.</summary>
+    public static IEnumerable<int> SlotPrices(string prices) =>
+        prices
+            .Split(',')
+            .Select(text =>
+                int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int price) ? price : -1
+            );
+
+    // A slot's price that is no whole number, or one beyond reason, is named with its slot and keeps the designed one.
+    private static string ReasonablePrices(string key, string field, string? prices)
+    {
+        if (prices is null)
+            return new EconomyConfig().luckymerchantTokenCost;
+        var texts = prices.Split(',');
+        for (int slot = 0; slot < texts.Length; slot++)
+        {
+            if (!long.TryParse(texts[slot], NumberStyles.Integer, CultureInfo.InvariantCulture, out long price))
+            {
+                Log.Warning(
+                    $"The remote value \"{key}.{field}\" holds \"{Log.Cut(texts[slot])}\" for slot {slot + 1}, which is no whole number; the designed price holds."
+                );
+                texts[slot] = "-1";
+            }
+            else if (IsBeyondReason(key, $"{field}[{slot}]", price))
+                texts[slot] = "-1";
+        }
+        return string.Join(",", texts);
     }
 
     private static int Reasonable(string key, string field, int price) =>
