@@ -16,7 +16,15 @@ public static class GameBoot
             {
                 audioControl = new AudioMixerControl { mixers = [Mixer.Main] },
                 saveCooldown = SaveCooldownSeconds,
-                countedSets = [ItemSets.Currencies, ItemSets.Chests, ItemSets.Packages],
+                countedSets =
+                [
+                    ItemSets.Currencies,
+                    ItemSets.Chests,
+                    ItemSets.Packages,
+                    ItemSets.StatIncreases,
+                    ItemSets.Crystals,
+                    ItemSets.Draws,
+                ],
                 cameraList = new CameraList { cameras = [] },
                 menuManagerRes = new AssetLink<SceneObject>(
                     "Menus/Manager",

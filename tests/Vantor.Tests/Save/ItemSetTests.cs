@@ -84,6 +84,23 @@ public sealed class ItemSetTests : EngineTest
         Assert.Equal(10, read.GetQuantityItemSet(balls).Add(0, 100));
     }
 
+    [Fact]
+    public void CountsReadOutsideTheirBoundsArePutAtTheNearerEndAndNamed()
+    {
+        var balls = TestSets.Create("balls", stackable: true, ("ball", 0), ("free", 0));
+        balls.items[0].most = 10;
+        var progress = new BaseGameProgress();
+        var stored = progress.GetCustomQuantityData("balls");
+        (stored[0], stored[1]) = (50, -3);
+
+        string? named = progress.LowerCounts([balls]);
+
+        Assert.Equal((10, 0), (stored[0], stored[1]));
+        Assert.Contains("balls holds 50 ball, more than the 10", named);
+        Assert.Contains("balls holds -3 free, less than none", named);
+        Assert.Null(progress.LowerCounts([balls]));
+    }
+
     [Theory]
     [InlineData(100, 10, 0, 3, 130)]
     [InlineData(100, 10, 2, 2, 480)]

@@ -17,24 +17,34 @@ public sealed class StartFromSaveTests
         {
             // Arithmetic on these threw as the board came up, or at the first roll.
             { "the most hearts that refill", false, SaveRecovery.BackupLoaded },
-            { "a place on the board past its end", false, SaveRecovery.None },
-            { "a world before the first", false, SaveRecovery.None },
+            { "a place on the board past its end", false, SaveRecovery.BackupLoaded },
+            { "a world before the first", false, SaveRecovery.BackupLoaded },
             { "a world before the first", true, SaveRecovery.BackupLoaded },
-            { "rolls in the world below none", false, SaveRecovery.None },
+            { "rolls in the world below none", false, SaveRecovery.BackupLoaded },
             { "more play time than a calendar holds", false, SaveRecovery.None },
+            { "a card season that ends past any date", true, SaveRecovery.None },
+            { "a lottery that ends past any date", false, SaveRecovery.None },
+            { "a pet powerup that ends at no time", true, SaveRecovery.None },
+            { "a free gift last bought at no date", true, SaveRecovery.None },
             // Counts and numbers that no play leaves.
             { "tokens below none", false, SaveRecovery.BackupLoaded },
             { "extra tokens in a fight's drops below none", true, SaveRecovery.BackupLoaded },
             { "a total score that is no number", false, SaveRecovery.None },
             { "a total score that is no number", true, SaveRecovery.BackupLoaded },
             { "a volume that is no number", true, SaveRecovery.None },
+            { "a volume far past full", true, SaveRecovery.None },
             { "an enemy scale that is no number", true, SaveRecovery.None },
             // Counts that no play reaches, which a grant would wrap below none.
             { "the most gold", false, SaveRecovery.BackupLoaded },
             { "the most experience", true, SaveRecovery.BackupLoaded },
-            { "the last world there can be", false, SaveRecovery.None },
+            { "more heart slots than any player is given", false, SaveRecovery.BackupLoaded },
+            { "more heart slots than any player is given", true, SaveRecovery.BackupLoaded },
+            { "the last world there can be", false, SaveRecovery.BackupLoaded },
             { "the last world there can be", true, SaveRecovery.BackupLoaded },
-            { "the most extra tokens in a fight's drops", false, SaveRecovery.None },
+            { "the most extra tokens in a fight's drops", false, SaveRecovery.BackupLoaded },
+            { "keys spent in the world below none", true, SaveRecovery.BackupLoaded },
+            { "more stat upgrades than any player buys", true, SaveRecovery.BackupLoaded },
+            { "crystals below none", false, SaveRecovery.BackupLoaded },
             { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
@@ -69,19 +79,83 @@ public sealed class StartFromSaveTests
         Sound(File.ReadAllBytes(path + "_bak"), damage);
     }
 
+    // With no save before it, a value that no play leaves is put right where it stands and named, and play goes on.
+    [Theory]
+    [InlineData("the most gold", "Gold")]
+    [InlineData("more heart slots than any player is given", "Heart Slots")]
+    [InlineData("the last world there can be", PlayerModel.WorldIndexSaveKey)]
+    public void WithNoSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(string damage, string named)
+    {
+        using var game = new GameDriver();
+        string path = PutSaves(game, Changed(game, progress => Damage(progress, damage)), withChecks: true);
+        File.Delete(path + "_bak");
+        File.Delete(SaveCheck.PathOf(path + "_bak"));
+
+        game.Boot();
+        game.WaitForBoard();
+
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.Contains(game.Warnings, warning => warning.Contains(named) && warning.Contains("played on"));
+        Assert.Equal(
+            (damage == "the most gold" ? Counts.Ceiling : Gold(Played), Xp(Played)),
+            (game.Player.Gold, game.Player.XP)
+        );
+        game.Settle();
+        game.Grant(gold: 5);
+        game.Restart();
+        game.WaitForBoard();
+        game.Restart();
+        game.WaitForBoard();
+        Sound(File.ReadAllBytes(path), damage);
+        Sound(File.ReadAllBytes(path + "_bak"), damage);
+    }
+
     // What a start must never write, whatever it was given.
     private static void Sound(byte[] save, string damage)
     {
         var written = Decode(save);
         Assert.Null(written.MendDamage());
-        written.CheckCounts([Items.Gold.set]);
+        written.CheckCounts(CountedSets);
+        Assert.Null(written.LowerCounts(CountedSets));
         foreach (string key in new[] { "audio:Master", PlayerModel.EnemyStatScaleSaveKey })
             Assert.True(!written.Has32BitValue(key) || float.IsFinite(Raw(written, key)), $"{damage}: {key}");
-        foreach (string key in new[] { PlayerModel.WorldIndexSaveKey, EventCardData.BattleTileTokenDropAmountSaveKey })
+        Assert.True(!written.Has32BitValue("audio:Master") || Raw(written, "audio:Master") is >= 0 and <= 1, damage);
+        foreach (string key in TimerKeys)
+        {
+            double seconds = BitConverter.Int64BitsToDouble(written.GetLong(key));
+            Assert.True(seconds is >= 0 and <= 253_402_300_800, $"{damage}: {key} {seconds}");
+        }
+        Assert.True(written.TryGetDate(FreeGiftDateKey, out _) || !written.Has64BitValue(FreeGiftDateKey), damage);
+        foreach (
+            string key in new[]
+            {
+                PlayerModel.WorldIndexSaveKey,
+                EventCardData.BattleTileTokenDropAmountSaveKey,
+                PlayerModel.KeySpendInWorldSaveKey,
+            }
+        )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
         int building = written.GetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
         Assert.True(building == EventCardData.NoExtraBuilding || Enum.IsDefined((BuildingType)building), damage);
     }
+
+    private static readonly ItemSet[] CountedSets =
+    [
+        ItemSets.Currencies,
+        ItemSets.Chests,
+        ItemSets.Packages,
+        ItemSets.StatIncreases,
+        ItemSets.Crystals,
+    ];
+
+    private const string FreeGiftDateKey = Constants.OfferLastPurchasedDateKeyPrefix + "free_gift";
+
+    private static readonly string[] TimerKeys =
+    [
+        CardCollectionMenu.TimerModule.TimerKey,
+        LotteryTimerManager.TimerKey,
+        PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey,
+    ];
 
     // The number as stored, which reading it as a number would put right.
     private static float Raw(BaseGameProgress progress, string key) =>
@@ -106,6 +180,18 @@ public sealed class StartFromSaveTests
             case "more play time than a calendar holds":
                 progress.SetLong(PlaytimeTracker.PlayTimeKey, long.MaxValue);
                 break;
+            case "a card season that ends past any date":
+                progress.SetDouble(CardCollectionMenu.TimerModule.TimerKey, double.PositiveInfinity);
+                break;
+            case "a lottery that ends past any date":
+                progress.SetDouble(LotteryTimerManager.TimerKey, 1e300);
+                break;
+            case "a pet powerup that ends at no time":
+                progress.SetDouble(PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey, double.NaN);
+                break;
+            case "a free gift last bought at no date":
+                progress.SetLong(FreeGiftDateKey, long.MaxValue);
+                break;
             case "tokens below none":
                 Stored(progress)[Items.Tokens.id] = int.MinValue;
                 break;
@@ -118,6 +204,9 @@ public sealed class StartFromSaveTests
             case "a volume that is no number":
                 progress.SetFloat("audio:Master", float.NaN);
                 break;
+            case "a volume far past full":
+                progress.SetFloat("audio:Master", 3e38f);
+                break;
             case "an enemy scale that is no number":
                 progress.SetFloat(PlayerModel.EnemyStatScaleSaveKey, float.PositiveInfinity);
                 break;
@@ -126,6 +215,18 @@ public sealed class StartFromSaveTests
                 break;
             case "the most experience":
                 Stored(progress)[Items.Xp.id] = int.MaxValue;
+                break;
+            case "keys spent in the world below none":
+                progress.SetInt(PlayerModel.KeySpendInWorldSaveKey, -1);
+                break;
+            case "more stat upgrades than any player buys":
+                progress.GetCustomQuantityData(ItemSets.StatIncreases.Name)[0] = int.MaxValue;
+                break;
+            case "crystals below none":
+                progress.GetCustomQuantityData(ItemSets.Crystals.Name)[0] = -1;
+                break;
+            case "more heart slots than any player is given":
+                Stored(progress)[Items.HeartSlots.id] = 999_999_999;
                 break;
             case "the last world there can be":
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, int.MaxValue);
@@ -215,6 +316,8 @@ public sealed class StartFromSaveTests
     private static int Gold(BaseGameProgress progress) => Currencies(progress)[Items.Gold.id];
 
     private static int Gold(byte[] save) => Gold(Decode(save));
+
+    private static int Xp(byte[] save) => Currencies(Decode(save))[Items.Xp.id];
 
     /// <summary>Stands for any fault of the board's start that one saved value brings about.</summary>
     private sealed class FailingOnMark(BaseGameContext context) : IBoardPreparation

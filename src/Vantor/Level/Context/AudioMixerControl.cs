@@ -81,12 +81,23 @@ public sealed class AudioMixerControl : DataAsset
         UpdateAll();
     }
 
-    /// <summary>Applies the saved settings.</summary>
+    /// <summary>Applies the saved settings. A volume outside none to full is named and gives way to the current one.</summary>
     public void UpdateAll()
     {
         AutoSave = false;
         foreach (var key in Parameters)
-            SetValue(key, _context.BaseGameProgressValue.GetFloat(c_dataPrefix + key, GetValue(key)));
+        {
+            float current = GetValue(key);
+            float saved = _context.BaseGameProgressValue.GetFloat(c_dataPrefix + key, current);
+            if (saved is < 0 or > 1)
+            {
+                Log.Warning(
+                    $"The save keeps {saved} under \"{c_dataPrefix + key}\", outside the volumes from 0 to 1; {current} is used instead."
+                );
+                saved = current;
+            }
+            SetValue(key, saved);
+        }
         AutoSave = true;
     }
 

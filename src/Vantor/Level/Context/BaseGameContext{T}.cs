@@ -65,6 +65,12 @@ public abstract class BaseGameContext<T> : BaseGameContext
     /// </summary>
     protected virtual string? MendLoadedProgress(T progress) => null;
 
+    /// <summary>
+    /// Puts right, and names, what only the game knows that no play leaves in a save, such as a place past any there
+    /// is; null when there is none. A save so mended gives way to any whole backup, checked or not.
+    /// </summary>
+    protected virtual string? MendUnreachableProgress(T progress) => null;
+
     protected virtual void OnGameDataReady(bool dataNewlyCreated)
     {
         audioControl?.Initialize(this);
@@ -152,6 +158,15 @@ public abstract class BaseGameContext<T> : BaseGameContext
             return own is null ? game
                 : game is null ? own
                 : $"{own} {game}";
+        }
+
+        protected override string? MendUnreachable(object record)
+        {
+            string? counts = ((T)record).LowerCounts(context.countedSets);
+            string? game = context.MendUnreachableProgress((T)record);
+            return counts is null ? game
+                : game is null ? counts
+                : $"{counts} {game}";
         }
 
         protected override void CheckRecord(object record)

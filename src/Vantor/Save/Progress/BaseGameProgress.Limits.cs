@@ -7,9 +7,8 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>
-    /// Refuses a held quantity below none or past its item's <see cref="ItemSet.Item.most"/>, naming the set and the item, one of an
-    /// id that the set lacks or holds twice, and a save that holds tables of quantities but not that of one of these
-    /// sets with starting quantities, as a damaged name leaves it.
+    /// Refuses a count of an id that one of the sets lacks or holds twice, and a save that holds tables of quantities but
+    /// not that of one of these sets with starting quantities, as a damaged name leaves it.
     /// </summary>
     public void CheckCounts(IEnumerable<ItemSet> sets)
     {
@@ -36,14 +35,37 @@ public partial class BaseGameProgress
                     );
                 if (!seen.Add(pair.key))
                     throw new SerializationException($"{set.Name} holds {item.name} twice.");
-                if (pair.quantity > item.most)
-                    throw new SerializationException(
-                        $"{set.Name} holds {pair.quantity} {item.name}, more than the {item.most} that a player can have."
-                    );
-                if (pair.quantity < 0)
-                    throw new SerializationException($"{set.Name} holds {pair.quantity} {item.name}, less than none.");
             }
         }
+    }
+
+    /// <summary>
+    /// Puts each count of these sets below none or past its item's <see cref="ItemSet.Item.most"/> at the nearer end, and
+    /// names them, set and item; null when every count is within its bounds.
+    /// </summary>
+    public string? LowerCounts(IEnumerable<ItemSet> sets)
+    {
+        List<string> found = [];
+        foreach (var set in sets)
+        {
+            if (_quantityItemSets?.GetValueOrDefault(set.Name) is not { } quantities)
+                continue;
+            foreach (var pair in quantities.StoredPairs.ToArray())
+            {
+                if (
+                    !set.items.TryGetElement(pair.key, out var item)
+                    || pair.quantity is >= 0 && pair.quantity <= item.most
+                )
+                    continue;
+                found.Add(
+                    pair.quantity < 0
+                        ? $"{set.Name} holds {pair.quantity} {item.name}, less than none."
+                        : $"{set.Name} holds {pair.quantity} {item.name}, more than the {item.most} that a player can have."
+                );
+                quantities.Put(pair.key, Math.Clamp(pair.quantity, 0, item.most));
+            }
+        }
+        return found.Count == 0 ? null : string.Join(" ", found);
     }
 
     private static bool HasStartingQuantities(ItemSet set)

@@ -91,6 +91,13 @@ public partial class BaseGameProgress
         /// <summary>Walks the items of which at least one is held.</summary>
         public QuantityEnumerator GetQuantityEnumerator() => new(_itemQuantities);
 
+        // Sets a count as it is, unbounded and unannounced, for the checks of a save being read.
+        internal void Put(int itemId, int quantity)
+        {
+            int index = IndexOf(itemId, out _);
+            _itemQuantities[index] = new Pair(itemId, quantity);
+        }
+
         /// <summary>Bounds the counts by the items of the set, from now on.</summary>
         internal void CountItemsOf(ItemSet set) => _set = set;
 

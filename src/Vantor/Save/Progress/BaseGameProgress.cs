@@ -227,6 +227,33 @@ public partial class BaseGameProgress
         }
     }
 
+    /// <summary>
+    /// Drops a stored time that no clock reaches, naming it in the log, so that whoever reads the key gets its default
+    /// and the time is never written back: under a key that <paramref name="holdsSeconds"/> accepts, seconds since 1970
+    /// that are no number or lie outside the dates there are; under one that <paramref name="holdsTicks"/> accepts, ticks
+    /// that no date has.
+    /// </summary>
+    public void DropTimesPastAnyDate(Func<string, bool> holdsSeconds, Func<string, bool> holdsTicks)
+    {
+        if (_generalUse64Bits is null)
+            return;
+        foreach (var (key, value) in _generalUse64Bits.ToArray())
+        {
+            bool date =
+                holdsSeconds(key) ? value >= FirstSecond && value <= LastSecond
+                : holdsTicks(key) ? (ulong)BitConverter.DoubleToInt64Bits(value) <= (ulong)DateTime.MaxValue.Ticks
+                : true;
+            if (date)
+                continue;
+            string shown = holdsSeconds(key) ? $"{value} seconds" : $"{BitConverter.DoubleToInt64Bits(value)} ticks";
+            Log.Warning($"The save keeps {shown} under \"{key}\", which is no date; the default is used instead.");
+            _generalUse64Bits.Remove(key);
+        }
+    }
+
+    private static readonly double FirstSecond = (DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds;
+    private static readonly double LastSecond = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
+
     private static T FindFinite<T>(Dictionary<string, T>? table, string key, T fallback)
         where T : System.Numerics.IFloatingPointIeee754<T>
     {

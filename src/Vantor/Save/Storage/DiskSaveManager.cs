@@ -131,8 +131,11 @@ public partial class DiskSaveManager : SaveManager
         return true;
     }
 
-    /// <summary>Whether the current save's backup is there, its check accepts it, and <paramref name="isWhole"/> too.</summary>
-    public override bool BackupReadsWhole(Func<byte[], bool> isWhole)
+    /// <summary>
+    /// Whether the current save's backup is there, its check accepts it (or, with <paramref name="uncheckedToo"/>, it has
+    /// none), and <paramref name="isWhole"/> too.
+    /// </summary>
+    public override bool BackupReadsWhole(Func<byte[], bool> isWhole, bool uncheckedToo = false)
     {
         string backupPath = GetBackupFilePath(FilePath);
         try
@@ -141,7 +144,9 @@ public partial class DiskSaveManager : SaveManager
             if (!file.Exists || file.Length > MaxSaveLength)
                 return false;
             byte[] bytes = File.ReadAllBytes(backupPath);
-            return SaveCheck.Verify(backupPath, bytes) == SaveCheckResult.Matches && isWhole(bytes);
+            var check = SaveCheck.Verify(backupPath, bytes);
+            return (check == SaveCheckResult.Matches || uncheckedToo && check == SaveCheckResult.Unchecked)
+                && isWhole(bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

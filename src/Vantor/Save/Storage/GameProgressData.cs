@@ -98,18 +98,32 @@ public class GameProgressData
     /// </summary>
     protected virtual string? MendRecord(object record) => (record as BaseGameProgress)?.MendDamage();
 
+    /// <summary>
+    /// Puts right, and names, what a decoded record holds that no play leaves there, such as a count past what a player
+    /// can have; null when there was none. Such a save gives way to a backup that reads whole, with a check or without
+    /// one, as a save refused outright does.
+    /// </summary>
+    protected virtual string? MendUnreachable(object record) => null;
+
     protected virtual object CreateDefaultData() => BinaryDeserializer.NewInstance(DataType);
 
     private void OnReadSuccess(byte[] bytes)
     {
         var record = Decode(bytes);
-        if (MendRecord(record) is { } damage)
-        {
-            // A whole backup loses less than a save that lost a part, which may have lost more than it shows.
-            if (SaveManager.BackupReadsWhole(ReadsWhole))
-                throw new SerializationException($"{damage} The save before it is whole, and is taken instead.");
+        string? unreachable = MendUnreachable(record);
+        string? damage = MendRecord(record);
+        // A value that no play leaves says nothing of the rest of the save, which may have lost more than it shows, so
+        // any whole backup is taken in its place; a part lost gives way only to a backup that is checked as well.
+        if (unreachable is not null && SaveManager.BackupReadsWhole(ReadsWhole, uncheckedToo: true))
+            throw new SerializationException($"{unreachable} The save before it is whole, and is taken instead.");
+        if (damage is not null && SaveManager.BackupReadsWhole(ReadsWhole))
+            throw new SerializationException($"{damage} The save before it is whole, and is taken instead.");
+        if (unreachable is not null)
+            Log.Warning(
+                $"{unreachable} There is no whole save before it, so it is played on with those values put right."
+            );
+        if (damage is not null)
             Log.Warning($"{damage} There is no whole save before it, so it is played on, and that part begins anew.");
-        }
 
         _t = record;
         AnnounceReady(dataNewlyCreated: false);
@@ -130,7 +144,8 @@ public class GameProgressData
     {
         try
         {
-            return MendRecord(Decode(bytes)) is null;
+            var record = Decode(bytes);
+            return MendUnreachable(record) is null && MendRecord(record) is null;
         }
         catch (Exception error) when (error is SerializationException or InvalidDataException or FormatException)
         {

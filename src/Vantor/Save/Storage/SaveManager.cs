@@ -38,8 +38,11 @@ public abstract class SaveManager
     /// </summary>
     public virtual bool SetAsideLastRead() => false;
 
-    /// <summary>Whether the save before this one is there, checked, and found whole by <paramref name="isWhole"/>.</summary>
-    public virtual bool BackupReadsWhole(Func<byte[], bool> isWhole) => false;
+    /// <summary>
+    /// Whether the save before this one is there, checked (or, with <paramref name="uncheckedToo"/>, without a check, as
+    /// older saves are), and found whole by <paramref name="isWhole"/>.
+    /// </summary>
+    public virtual bool BackupReadsWhole(Func<byte[], bool> isWhole, bool uncheckedToo = false) => false;
 
     /// <summary>Reads the save. An error thrown by <paramref name="onReadSuccess"/> marks it as unreadable.</summary>
     public abstract void Read(Action<byte[]>? onReadSuccess, Action? onReadFail, Action? onNoSaveFound);

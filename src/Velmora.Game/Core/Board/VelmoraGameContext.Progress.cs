@@ -14,6 +14,12 @@ public sealed partial class VelmoraGameContext
     private static readonly string[] CountSaveKeys =
     [
         EventCardData.BattleTileTokenDropAmountSaveKey,
+        EventCardData.BattleTileGivesGoldAmountSaveKey,
+        EventCardData.RemovedBattleTileCountSaveKey,
+        EventCardData.StartTileAddPlinkoBuffSaveKey,
+        PlayerModel.CrystalStealEncounterCountSaveKey,
+        PlayerModel.KeySpendInWorldSaveKey,
+        VelmoraMainMenu.BonusRevivePopupModule.WorldReviveCountKey,
         PlayerModel.WorldIndexSaveKey,
         PlayerModel.TileIndexSaveKey,
         PlayerModel.DiceRollSaveKey,
@@ -38,9 +44,46 @@ public sealed partial class VelmoraGameContext
         GameComponent.Data.KillerEnemyHPSaveKey,
     ];
 
+    // Times kept as seconds of the wall clock since 1970: when a timer ends, or when a ball was last made.
+    private static readonly string[] SecondsSaveKeys =
+    [
+        CardCollectionMenu.TimerModule.TimerKey,
+        LotteryTimerManager.TimerKey,
+        PetPlinkoManager.PetPlinkoBallBank.LastSpawnKey,
+        PetPlinkoManager.PetPlinkoPowerupManager.MultishotTimeKey,
+        PetPlinkoManager.PetPlinkoPowerupManager.SuperPinTimeKey,
+        PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey,
+    ];
+
+    // Dates kept as their ticks, each read only when its offer, refill or day comes up.
+    private static readonly string[] DateSaveKeys =
+    [
+        GameComponent.Data.LastStartDateTimeSaveKey,
+        PlayerModel.ReviveReplenishStartDateSaveKey,
+        SubscriptionModel.LastClaimedDateKey,
+        ReviveOffer.FirstPurchaseDateKey,
+    ];
+
     protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
         progress.DropNonFinite(NumberSaveKeys);
+        progress.DropTimesPastAnyDate(
+            SecondsSaveKeys.Contains,
+            key =>
+                DateSaveKeys.Contains(key)
+                || key.StartsWith(Constants.OfferLastPurchasedDateKeyPrefix, StringComparison.Ordinal)
+        );
+        List<string> damage = [];
+        if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
+        {
+            damage.Add("The saved dice history cannot be read.");
+            progress.SetString(GameComponent.Data.DiceHistorySaveKey, "");
+        }
+        return damage.Count == 0 ? null : string.Join(" ", damage);
+    }
+
+    protected override string? MendUnreachableProgress(GameProgress<LevelResult> progress)
+    {
         List<string> damage = [];
         foreach (string key in CountSaveKeys)
         {
@@ -61,11 +104,6 @@ public sealed partial class VelmoraGameContext
                 $"The save keeps {building} under \"{EventCardData.ExtraBuildingIndexSaveKey}\", which is no kind of building."
             );
             progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
-        }
-        if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
-        {
-            damage.Add("The saved dice history cannot be read.");
-            progress.SetString(GameComponent.Data.DiceHistorySaveKey, "");
         }
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }

@@ -6,7 +6,7 @@ public sealed class LotteryTimerManager
     public const string ExtraKey = "LotteryTimerManager";
     public const float DefaultDurationMinutes = 480;
 
-    private const string TimerKey = "lottery_timer";
+    public const string TimerKey = "lottery_timer";
 
     private readonly BaseGameContext _context;
     private float _timerDurationMinutes;
