@@ -38,14 +38,14 @@ public sealed partial class ShopPrototypeDemo
             .Transform.Position = new Vector3(0.5f, -0.45f, 0.5f);
         Garden(room, width, depth);
         Walls(room, width, depth);
-        Block(room, "Counter", new Vector3(4.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Palette.Wood);
+        Block(room, "Counter", new Vector3(3.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Palette.Wood);
         new Model()
             .Box(3, 0.12f, 1.2f, Palette.Plaster, round: 0.04f)
-            .At(4.4f, 1.06f, -3.4f)
+            .At(3.4f, 1.06f, -3.4f)
             .Add(Till())
-            .At(3.9f, 1.12f, -3.4f)
+            .At(2.9f, 1.12f, -3.4f)
             .Box(0.34f, 0.08f, 0.34f, Palette.Gilt, round: 0.1f)
-            .At(4.8f, 1.16f, -3.5f)
+            .At(3.8f, 1.16f, -3.5f)
             .ToObject("Counter top", room);
         Prop(room, Scenery.Bush(Palette.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
         // Stock beside the door and along the left wall, out of the customers' way to the shelf.
@@ -139,8 +139,9 @@ public sealed partial class ShopPrototypeDemo
             .Scale(2.4f)
             .Turn(0, 180, 0)
             .At(4.8f, 1.5f, front)
+            // Left of the stand as the camera sees it, so that the pile of crates stands against bare wall.
             .Add(Rack())
-            .At(1.6f, 0, front - 0.3f)
+            .At(0.1f, 0, front - 0.3f)
             .Add(Painting())
             .Turn(0, 180, 0)
             .At(-3.3f, 1.55f, front - 0.04f)
@@ -252,20 +253,21 @@ public sealed partial class ShopPrototypeDemo
             .Box(1.3f, 0.06f, 0.08f, Palette.Bark)
             .At(0, top * 0.3f, -0.45f);
 
-    /// <summary>A wooden crate of produce, heaped with four fruits of a colour that peep over its rim.</summary>
+    /// <summary>
+    /// A wooden crate of produce, heaped with four fruits of a colour that peep over its rim: a deep box with dark posts
+    /// at its corners, so that a pile reads crate by crate rather than as a stack of planks.
+    /// </summary>
     private static Model CrateLook(Color produce)
     {
         var crate = new Model()
-            .Box(0.66f, 0.26f, 0.66f, Palette.Wood, round: 0.03f)
-            .At(0, -0.07f, 0)
-            .Box(0.7f, 0.06f, 0.7f, Palette.Bark, round: 0.02f)
-            .At(0, 0.06f, 0)
-            .Box(0.7f, 0.06f, 0.7f, Palette.Bark, round: 0.02f)
-            .At(0, -0.18f, 0)
-            .Box(0.68f, 0.05f, 0.06f, Palette.Bark)
-            .At(0, -0.06f, -0.32f);
-        foreach (var (x, z) in new[] { (-0.16f, -0.16f), (0.16f, -0.16f), (-0.16f, 0.16f), (0.16f, 0.16f) })
-            crate.Ball(0.14f, produce).Glossy().At(x, 0.1f, z);
+            .Box(0.78f, 0.36f, 0.78f, Palette.Wood, round: 0.03f)
+            .At(0, -0.05f, 0)
+            .Box(0.6f, 0.07f, 0.04f, Palette.Wood.Darker(0.12f))
+            .At(0, -0.05f, -0.39f);
+        foreach (var (x, z) in new[] { (-0.37f, -0.37f), (0.37f, -0.37f), (-0.37f, 0.37f), (0.37f, 0.37f) })
+            crate.Box(0.09f, 0.38f, 0.09f, Palette.Bark, round: 0.02f).At(x, -0.05f, z);
+        foreach (var (x, z) in new[] { (-0.17f, -0.17f), (0.17f, -0.17f), (-0.17f, 0.17f), (0.17f, 0.17f) })
+            crate.Ball(0.15f, produce).Glossy().At(x, 0.12f, z);
         return crate;
     }
 

@@ -21,7 +21,7 @@ namespace Vantor.Kits.Demos.Idle;
 /// </summary>
 public sealed partial class ShopPrototypeDemo
 {
-    public const int ShelfCapacity = 5;
+    public const int ShelfCapacity = 4;
     public const float RefillSeconds = 1.5f;
 
     public static readonly Vector3 ShelfSpot = new(2.5f, 0, 2);
