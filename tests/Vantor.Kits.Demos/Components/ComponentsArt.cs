@@ -171,4 +171,34 @@ internal static class ComponentsArt
             <path d="M60 53 Q66 40 78 38" stroke="#948CA8" stroke-width="4" fill="none" stroke-linecap="round"/>
             """
         );
+
+    /// <summary>A hot-air balloon far off: striped envelope, ropes and a wicker basket.</summary>
+    public static Sprite Balloon =>
+        Drawings.Sketch(
+            "Balloon",
+            90,
+            130,
+            $"""
+            <path d="M45 4 C8 4 0 40 14 64 Q26 84 36 92 L54 92 Q64 84 76 64 C90 40 82 4 45 4 Z" fill="#F2485B" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M45 4 C30 4 24 40 30 64 Q34 82 38 92 L52 92 Q56 82 60 64 C66 40 60 4 45 4 Z" fill="#FFE066"/>
+            <path d="M45 4 C40 4 38 40 40 64 L42 92 L48 92 L50 64 C52 40 50 4 45 4 Z" fill="#F2485B"/>
+            <path d="M45 4 C8 4 0 40 14 64 Q26 84 36 92 L54 92 Q64 84 76 64 C90 40 82 4 45 4 Z" fill="none" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M37 92 L38 108 M53 92 L52 108" stroke="{Ink}" stroke-width="3"/>
+            <rect x="33" y="106" width="24" height="18" rx="4" fill="#B9803F" stroke="{Ink}" stroke-width="4"/>
+            <path d="M24 26 Q20 40 24 52" stroke="#FFFFFF" stroke-opacity="0.6" stroke-width="5" fill="none" stroke-linecap="round"/>
+            """
+        );
+
+    /// <summary>Three birds in a loose line, as strokes of ink.</summary>
+    public static Sprite Birds =>
+        Drawings.Sketch(
+            "Birds",
+            120,
+            50,
+            $"""
+            <path d="M4 22 Q14 12 22 22 Q30 12 40 22" stroke="{Ink}" stroke-width="4" fill="none" stroke-linecap="round" stroke-linejoin="round"/>
+            <path d="M50 8 Q58 0 65 8 Q72 0 80 8" stroke="{Ink}" stroke-width="3.5" fill="none" stroke-linecap="round" stroke-linejoin="round"/>
+            <path d="M84 40 Q92 32 99 40 Q106 32 114 40" stroke="{Ink}" stroke-width="3" fill="none" stroke-linecap="round" stroke-linejoin="round"/>
+            """
+        );
 }

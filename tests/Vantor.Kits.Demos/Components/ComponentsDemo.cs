@@ -186,8 +186,8 @@ public sealed partial class ComponentsDemo
             {
                 atoms =
                 [
-                    new() { rectangle = new(-5, -7, 10, 3), decorationID = 2 },
-                    new() { rectangle = new(-5, -4, 10, 1), decorationID = 1 },
+                    // Dirt all the way down: stone is for the blocks that stand on the grass.
+                    new() { rectangle = new(-5, -7, 10, 4), decorationID = 1 },
                     new() { rectangle = new(-5, -3, 10, 1), decorationID = 0 },
                     new() { rectangle = new(-3, -2, 2, 1), decorationID = 2 },
                 ],

@@ -141,7 +141,10 @@ public sealed class ComponentsDemoTests : EngineTest
     {
         Start();
         var scene = Live<SceneComponent.Data>(_demo.Backdrop).Scene!;
-        Assert.Equal(["Hills", "Far hills", "Sun", "Cloud", "Cloud", "Cloud"], scene.Roots.Select(root => root.Name));
+        Assert.Equal(
+            ["Hills", "Far hills", "Sun", "Cloud", "Cloud", "Cloud", "Balloon", "Birds"],
+            scene.Roots.Select(root => root.Name)
+        );
 
         _player.DestroyLevel();
         Step(2);

@@ -17,9 +17,10 @@ internal static class ComponentStops
         game.RunUntil(() => player.IsLevelStarted);
         demo.AddHud(player);
 
-        game.Run(2.5f);
+        // The balls in flight to the gate, the three platforms out on their loop.
+        game.Run(1.05f);
         game.Picture("platforms");
-        game.Run(2);
+        game.Run(3.45f);
         game.Picture("camera-switch");
         game.Run(4);
         game.Picture("camera-back");
@@ -29,7 +30,7 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(-1.2f, -2.6f, -10), at: new Vector3(-1.2f, -2.6f, 0));
+        game.Look(from: new Vector3(-1.2f, -1.9f, -10), at: new Vector3(-1.2f, -1.9f, 0));
         game.Step();
         game.Picture("tiles");
         game.Look(from: new Vector3(0.6f, -1.4f, -9), at: new Vector3(0.6f, -1.4f, 0));
