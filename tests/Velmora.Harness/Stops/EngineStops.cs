@@ -4,7 +4,7 @@ namespace Vantor.Velmora.Harness;
 /// The engine's facilities that only the kits use, shown as a toy workshop at night: a table lamp's warm point light,
 /// the moon's cool spot light through the window, a kite pinned to the wall whose tail the draft from the window bends by
 /// its bones, two toy balls that share a material, one tinted by a property block, a toy train on a motor slider along a
-/// shelf, and a yo-yo on a spring, whose string is drawn for one frame at a time.
+/// shelf puffing steam, and a yo-yo on a spring, whose string is drawn for one frame at a time, swinging from a push.
 /// </summary>
 internal static partial class EngineStops
 {
@@ -33,8 +33,11 @@ internal static partial class EngineStops
             )
         );
 
+        // The toys at play from the first picture: the yo-yo swings out from a push, the train steams along.
+        spring.SceneObject.Get<Body2D>()!.Velocity = new Vector2(3.2f, 0.6f);
         game.Run(0.4f);
         game.Picture("start");
+        Streaks(rolling[1].SceneObject);
         for (var frame = 0; frame < 60; frame++)
         {
             // Away from the window, clockwise as the streamer hangs.
@@ -52,6 +55,17 @@ internal static partial class EngineStops
             throw new InvalidOperationException(
                 $"The slider went {slider.Translation} and the spring holds: {spring.IsHolding}."
             );
+    }
+
+    /// <summary>Faint lines on the rug behind a ball that rolls off to the right, which tell that it moves.</summary>
+    private static void Streaks(SceneObject shadow)
+    {
+        var lines = new Model();
+        foreach (var (z, length) in (ReadOnlySpan<(float, float)>)[(-0.22f, 0.5f), (0, 0.75f), (0.22f, 0.5f)])
+            lines
+                .Box(length, 0.01f, 0.06f, Palette.White.WithAlpha(0.7f), round: 0.02f)
+                .At(-0.75f - (length / 2), 0.09f, z);
+        lines.Sheer().ToObject("Streaks", shadow).Transform.LocalRotation = Quaternion.Euler(0, 18, 0);
     }
 
     private static readonly Vector2 YoYoHook = new(-2.0f, 5.55f);
@@ -194,6 +208,14 @@ internal static partial class EngineStops
     {
         var train = Staging.Prop(set, Train(), new Vector3(-1.2f, 2.35f, 2.6f));
         train.Name = "Train";
+        // Puffs of steam from the funnel, growing and fading as they drift back over the carriage.
+        var steam = new Model();
+        foreach (
+            var (x, y, size, alpha) in (ReadOnlySpan<(float, float, float, float)>)
+                [(0.18f, 0.36f, 0.1f, 0.95f), (0.04f, 0.5f, 0.14f, 0.85f), (-0.2f, 0.62f, 0.18f, 0.7f)]
+        )
+            steam.Ball(size, Palette.White.WithAlpha(alpha)).At(x, y, 0);
+        steam.Sheer().ToObject("Steam", train);
         train.Add(new Body2D { GravityScale = 0 });
         train.Add(new RectCollider { Size = new Vector2(0.5f) });
         var slider = train.Add(new SliderJoint2D { Motor = new SliderMotor(1.2f, 50), Limits = (0, 1.6f) });
