@@ -32,19 +32,89 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("with a number changed", "whole", 1)]
     [InlineData("with a number changed", "with a number changed", 0)]
     [InlineData("the one before, cut off as it was replaced", "whole", 1)]
-    public void TheNewestReadableSaveLoads(string main, string backup, int expected)
+    [InlineData("whole with its check damaged", "whole", 1)]
+    [InlineData("whole with its check empty", "whole", 1)]
+    [InlineData("whole with a folder in its check's place", "whole", 1)]
+    [InlineData("whole with its check damaged", "with a number changed", 2)]
+    [InlineData("a folder in its place", "whole", 1)]
+    public void TheNewestReadableSaveLoadsAndThePlayerIsToldOfABackup(string main, string backup, int expected)
     {
         Save(Open(), 1, 2);
         Damage(Main, main);
         Damage(Backup, backup);
 
-        Assert.Equal(expected, Stored());
+        var opened = Open();
+        Assert.Equal(expected, opened.ValueUnsafe.GetInt(Key));
+        // What the player is told of: a save found damaged anywhere gives way to a backup that reads whole and checked.
+        Assert.Equal(
+            expected switch
+            {
+                _ when main == "the one before, cut off as it was replaced" => SaveRecovery.None,
+                2 => SaveRecovery.None,
+                1 => SaveRecovery.BackupLoaded,
+                _ => SaveRecovery.Lost,
+            },
+            opened.SaveManager.Recovery
+        );
         Assert.Equal(expected > 0, File.Exists(Main));
         Assert.Equal(
-            main is not ("whole" or "missing" or "the one before, cut off as it was replaced"),
-            File.Exists(Main + ".unreadable")
+            expected < 2 && main is not ("missing" or "the one before, cut off as it was replaced"),
+            Path.Exists(Main + ".unreadable")
         );
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());
+    }
+
+    // A backup that the next read would refuse is worth less than a save the game came up on, even one it doubts.
+    [Theory]
+    [InlineData("whole", "empty")]
+    [InlineData("whole with its check damaged", "with a number changed")]
+    [InlineData("whole and no check", "truncated and no check")]
+    [InlineData("whole and no check", "empty and no check")]
+    public void ADamagedBackupIsMadeWholeByTheFirstWriteOnceTheGameCameUp(string main, string backup)
+    {
+        Save(Open(), 1, 2);
+        Damage(Main, main);
+        Damage(Backup, backup);
+        byte[] damaged = File.ReadAllBytes(Backup);
+
+        var scheduler = Open();
+        scheduler.SaveManager.AwaitStart();
+        Assert.Equal(2, scheduler.ValueUnsafe.GetInt(Key));
+        Save(scheduler, 3);
+        Assert.Equal(damaged, File.ReadAllBytes(Backup));
+        scheduler.SaveManager.ConfirmStart();
+        Save(scheduler, 4);
+
+        Assert.Equal(3, Read(Backup).GetInt(Key));
+        Assert.Equal(SaveCheckResult.Matches, SaveCheck.Verify(Backup, File.ReadAllBytes(Backup)));
+        Assert.Equal(4, Stored());
+    }
+
+    [Fact]
+    public void ASaveDamagedInAPartAndPlayedOnNeverTakesTheBackupsPlaceInThatRun()
+    {
+        var first = new GameProgressData<GameProgress<LevelResult>>(_routines, new DiskSaveManager("Progress", "data"));
+        first.ValueUnsafe.SetInt(Key, 1);
+        first.SaveValue(first.ValueUnsafe);
+        first.ValueUnsafe.SetInt(Key, 2);
+        first.ValueUnsafe.TotalScore = float.NaN;
+        first.SaveValue(first.ValueUnsafe);
+        // A backup that reads whole but has no check is no proof against the save, so the mended save is played on.
+        File.Delete(SaveCheck.PathOf(Backup));
+        byte[] backup = File.ReadAllBytes(Backup);
+
+        var scheduler = new GameProgressData<GameProgress<LevelResult>>(
+            _routines,
+            new DiskSaveManager("Progress", "data")
+        );
+        Assert.Equal((2, 0f), (scheduler.ValueUnsafe.GetInt(Key), scheduler.ValueUnsafe.TotalScore));
+        Assert.Contains(Logged, entry => entry.Message.Contains("so it is played on, and that part begins anew"));
+        scheduler.ValueUnsafe.SetInt(Key, 3);
+        scheduler.SaveValue(scheduler.ValueUnsafe);
+        scheduler.ValueUnsafe.SetInt(Key, 4);
+        scheduler.SaveValue(scheduler.ValueUnsafe);
+
+        Assert.Equal(backup, File.ReadAllBytes(Backup));
     }
 
     [Fact]
@@ -235,16 +305,6 @@ public sealed class SaveStorageTests : EngineTest
         Assert.False(scheduler.FallBack());
     }
 
-    [Fact]
-    public void ADamagedCheckLeavesTheSaveUncheckedAndBothLoad()
-    {
-        Save(Open(), 1, 2);
-        File.WriteAllText(SaveCheck.PathOf(Main), "not a hash\n");
-
-        Assert.Equal(2, Stored());
-        Assert.Contains(Logged, entry => entry.Message.Contains("check of the save data is damaged"));
-    }
-
     [Theory]
     [InlineData("data")]
     [InlineData("data_bak")]
@@ -374,9 +434,28 @@ public sealed class SaveStorageTests : EngineTest
     private void Damage(string path, string how)
     {
         byte[] bytes = File.ReadAllBytes(path);
-        if (how.EndsWith("and no check"))
+        if (how.EndsWith(" and no check"))
+        {
             File.Delete(SaveCheck.PathOf(path));
-        if (how.StartsWith("with bytes after its record"))
+            how = how[..^" and no check".Length];
+        }
+        if (how == "whole with its check damaged")
+            File.WriteAllText(SaveCheck.PathOf(path), "not a hash\n");
+        else if (how == "whole with its check empty")
+            File.WriteAllBytes(SaveCheck.PathOf(path), []);
+        else if (how == "whole with a folder in its check's place")
+        {
+            File.Delete(SaveCheck.PathOf(path));
+            Directory.CreateDirectory(SaveCheck.PathOf(path));
+        }
+        else if (how == "a folder in its place")
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        else if (how == "empty")
+            File.WriteAllBytes(path, []);
+        else if (how.StartsWith("with bytes after its record"))
             File.WriteAllBytes(path, [.. bytes, 0x14, 0x00]);
         else if (how == "with a number changed")
             File.WriteAllBytes(path, ChangeGold(bytes, 7));

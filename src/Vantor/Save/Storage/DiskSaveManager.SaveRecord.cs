@@ -25,16 +25,17 @@ public partial class DiskSaveManager
         public bool FoldersCleared { get; set; }
 
         /// <summary>
-        /// The save was read without a check, as older saves have none: what is played on it may come from damage that
-        /// still decoded, so its writes leave the backup as it is.
+        /// The save was read without a check that accepts it, as older saves have none, or was found damaged and is
+        /// played on: what is played on it may come from damage that still decoded, so its writes leave the backup as it
+        /// is, unless that is damaged too.
         /// </summary>
-        public bool ReadUnchecked { get; set; }
+        public bool Doubtful { get; set; }
+
+        /// <summary>The saves here whose check was a folder, set aside: lost checks, which are damage.</summary>
+        public HashSet<string> ChecksSetAside { get; } = [];
 
         /// <summary>The backup has been offered once; the scheduler reads again after a failure.</summary>
         public bool BackupTried { get; set; }
-
-        /// <summary>A save at this path was set aside in this run, so what is read next stands in for it.</summary>
-        public bool SetAside { get; set; }
 
         /// <summary>An unreadable save that could not be moved aside, and is passed over from then on.</summary>
         public bool Immovable { get; set; }
@@ -84,6 +85,9 @@ public partial class DiskSaveManager
         DateTime WrittenUtc
     )
     {
+        /// <summary>Whether the bytes hold a whole save, once that has been judged; those the manager wrote do.</summary>
+        public bool? Whole { get; init; }
+
         public static KnownFile Of(string path, string hash, SaveCheckResult check, ReadOnlyMemory<byte> bytes)
         {
             var file = new FileInfo(path);

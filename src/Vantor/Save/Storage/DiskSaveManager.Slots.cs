@@ -38,7 +38,7 @@ public partial class DiskSaveManager
             // What was known of the files goes with them only as far as what the run read of them.
             _records.Remove(newPath);
             if (_records.Remove(oldPath, out var moved))
-                Record(newPath).ReadUnchecked = moved.ReadUnchecked;
+                Record(newPath).Doubtful = moved.Doubtful;
             MoveIfThere(SaveCheck.PathOf(oldPath), SaveCheck.PathOf(newPath));
             MoveIfThere(GetBackupFilePath(oldPath), GetBackupFilePath(newPath));
             MoveIfThere(SaveCheck.PathOf(GetBackupFilePath(oldPath)), SaveCheck.PathOf(GetBackupFilePath(newPath)));

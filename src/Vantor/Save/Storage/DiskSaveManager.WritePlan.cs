@@ -34,8 +34,9 @@ public partial class DiskSaveManager
 
     /// <summary>
     /// The steps that write a save with its check, worked out from what the record knows of the files there now. The
-    /// save it replaces becomes the backup only if its check still accepts it, this run did not read it unchecked and
-    /// the game has come up on what it read; so a damaged save never takes the place of a good backup.
+    /// save it replaces becomes the backup only once the game has come up on what it read, and only if its check still
+    /// accepts it and this run does not doubt it, or the backup is damaged itself; so a damaged save never takes the
+    /// place of a good backup, and a damaged backup is made whole by the first write that can.
     /// </summary>
     /// <remarks>
     /// Each check goes before its file and also accepts what the file holds now, so that a kill between the two leaves a
@@ -51,7 +52,8 @@ public partial class DiskSaveManager
         string hash = SaveCheck.HashOf(bytes);
         bool backupExists = SaveExist(record.BackupPath);
 
-        if (replaced is { Check: SaveCheckResult.Matches } && !record.ReadUnchecked && StartConfirmed)
+        bool trusted = replaced is { Check: SaveCheckResult.Matches } && !record.Doubtful;
+        if (StartConfirmed && replaced is { Check: not SaveCheckResult.Differs } && (trusted || BackupDamaged(record)))
         {
             plan.Add(Check(record.BackupPath, replaced.Hash, AcceptedNow(record, record.BackupPath)));
             plan.Add(new FileOperation(FileStep.WriteFile, record.BackupPath, replaced.Bytes, Hash: replaced.Hash));
@@ -93,7 +95,10 @@ public partial class DiskSaveManager
                 var kept = isSave ? record.Keep(operation.Bytes.Span) : default;
                 record.SetKnown(
                     operation.Path,
-                    KnownFile.Of(operation.Path, operation.Hash!, SaveCheckResult.Matches, kept)
+                    KnownFile.Of(operation.Path, operation.Hash!, SaveCheckResult.Matches, kept) with
+                    {
+                        Whole = true,
+                    }
                 );
                 break;
             case FileStep.FlushFolder:
@@ -108,6 +113,36 @@ public partial class DiskSaveManager
             path,
             Hashes: alsoAccepted is null || alsoAccepted == hash ? [hash] : [hash, alsoAccepted]
         );
+
+    // A backup that the next read would refuse, or that the game finds damaged in a part, is worth less than any save
+    // that the game came up on.
+    private bool BackupDamaged(SaveRecord record)
+    {
+        if (Known(record, record.BackupPath) is not { } backup)
+            return false;
+        if (backup.Check == SaveCheckResult.Differs || backup.Length == 0)
+            return true;
+        if (backup.Whole is not { } whole)
+        {
+            whole = JudgeWhole(backup.Bytes.ToArray());
+            record.Backup = backup with { Whole = whole };
+        }
+        return !whole;
+    }
+
+    // Bytes that the game's judge throws on are no save it can read.
+    private bool JudgeWhole(byte[] bytes)
+    {
+        try
+        {
+            return IsWhole?.Invoke(bytes) ?? true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The save before this one cannot be read: {Log.Cut(error.Message)}");
+            return false;
+        }
+    }
 
     // The hash of what a file holds now, unless its check already refuses it.
     private string? AcceptedNow(SaveRecord record, string path) =>

@@ -76,39 +76,35 @@ public partial class DiskSaveManager : SaveManager
         if (!record.FoldersCleared)
         {
             record.FoldersCleared = true;
-            SetAsideFolders(filePath);
+            SetAsideFolders(record);
         }
 
         bool hasSave = SaveExist(filePath) && !record.Immovable;
         if (hasSave)
         {
-            if (TryDeliver(record, filePath, onReadSuccess, out var check))
+            if (TryDeliver(record, filePath, onReadSuccess, out _))
             {
-                record.ReadUnchecked = check != SaveCheckResult.Matches;
                 record.Delivered = ReadSource.Save;
                 return;
             }
             MoveAside(record, filePath);
         }
 
-        // A save set aside earlier in the run, as one the game could not start from, is missed as a damaged one is.
-        bool damaged = hasSave || record.SetAside;
         bool useBackup = tryBackupOnFail && SaveExist(record.BackupPath) && (!record.BackupTried || hasSave);
         record.BackupTried |= useBackup;
         if (useBackup && TryDeliver(record, record.BackupPath, onReadSuccess, out var backupCheck))
         {
-            if (damaged)
-                Recovery = SaveRecovery.BackupLoaded;
+            // The save that it stands in for was damaged, set aside or lost: no write leaves a backup without its save.
+            Recovery = SaveRecovery.BackupLoaded;
             bool isChecked = backupCheck == SaveCheckResult.Matches;
             var backup = record.Backup!;
             TryStorage("restore the backup", () => Restore(record, backup, isChecked));
-            record.ReadUnchecked = !isChecked;
             record.Delivered = ReadSource.Backup;
             return;
         }
         if (useBackup)
             MoveAside(record, record.BackupPath);
-        record.ReadUnchecked = false;
+        record.Doubtful = false;
         record.Delivered = ReadSource.None;
         (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
     }
@@ -153,6 +149,8 @@ public partial class DiskSaveManager : SaveManager
             return false;
         }
     }
+
+    public override void PlayOnDamaged() => Record(FilePath).Doubtful = true;
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
@@ -224,6 +222,12 @@ public partial class DiskSaveManager : SaveManager
             record.SetKnown(path, KnownFile.Of(path, hash, check, bytes));
             if (check == SaveCheckResult.Differs)
                 throw new InvalidDataException("Its bytes are not those that were written.");
+            // A check that is there but says nothing is damage beside the save, which may have reached its bytes too.
+            // What the game makes of the bytes may doubt them further, through PlayOnDamaged.
+            record.Doubtful = check != SaveCheckResult.Matches;
+            bool checkLost = record.ChecksSetAside.Contains(path) || File.Exists(SaveCheck.PathOf(path));
+            if (check == SaveCheckResult.Unchecked && checkLost)
+                DamageBeside = $"The check of the save {Path.GetFileName(path)} is damaged.";
             onReadSuccess?.Invoke(bytes);
             return true;
         }
@@ -231,6 +235,10 @@ public partial class DiskSaveManager : SaveManager
         {
             Log.Warning($"There was a problem reading the save. {Path.GetFileName(path)}: {Log.Cut(error.Message)}");
             return false;
+        }
+        finally
+        {
+            DamageBeside = null;
         }
     }
 
@@ -248,23 +256,29 @@ public partial class DiskSaveManager : SaveManager
         }
     }
 
-    // A folder where a save belongs would fail every write, so it is moved out of the way before the first.
-    private static void SetAsideFolders(string filePath)
+    // A folder where a save belongs would fail every write, so it is moved out of the way before the first. One in the
+    // place of a save or a check is damage, which the save's read then answers for.
+    private void SetAsideFolders(SaveRecord record)
     {
-        string backupPath = GetBackupFilePath(filePath);
-        foreach (
-            string path in (string[])[filePath, backupPath, SaveCheck.PathOf(filePath), SaveCheck.PathOf(backupPath)]
-        )
+        foreach (string save in (string[])[record.Path, record.BackupPath])
         {
-            foreach (string taken in (string[])[path, path + WholeFile.TemporaryPostfix])
+            foreach (string path in (string[])[save, SaveCheck.PathOf(save)])
             {
-                if (!Directory.Exists(taken))
-                    continue;
-                string asidePath = AsidePath(taken);
-                if (TryStorage($"move the folder {taken} aside", () => Directory.Move(taken, asidePath)))
+                foreach (string taken in (string[])[path, path + WholeFile.TemporaryPostfix])
+                {
+                    if (!Directory.Exists(taken))
+                        continue;
+                    string asidePath = AsidePath(taken);
+                    if (!TryStorage($"move the folder {taken} aside", () => Directory.Move(taken, asidePath)))
+                        continue;
                     Log.Warning(
                         $"A folder stood where {Path.GetFileName(taken)} is saved; it was moved to {asidePath}."
                     );
+                    if (taken == record.Path)
+                        Recovery = SaveRecovery.Lost;
+                    else if (taken == SaveCheck.PathOf(save))
+                        record.ChecksSetAside.Add(save);
+                }
             }
         }
     }
@@ -288,8 +302,6 @@ public partial class DiskSaveManager : SaveManager
                 record.Immovable = true;
             return;
         }
-        if (filePath == record.Path)
-            record.SetAside = true;
         string check = SaveCheck.PathOf(filePath);
         if (File.Exists(check))
             TryStorage(

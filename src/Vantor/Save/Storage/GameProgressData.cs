@@ -22,6 +22,7 @@ public class GameProgressData
         _routineManager = routineManager;
         SaveManager = saveManager;
         DataType = dataType;
+        saveManager.IsWhole = ReadsWhole;
         ReadSave();
     }
 
@@ -111,9 +112,10 @@ public class GameProgressData
     {
         var record = Decode(bytes);
         string? unreachable = MendUnreachable(record);
-        string? damage = MendRecord(record);
+        string? mended = MendRecord(record);
+        string? damage = SaveManager.DamageBeside is { } beside ? $"{beside} {mended}".TrimEnd() : mended;
         // A value that no play leaves says nothing of the rest of the save, which may have lost more than it shows, so
-        // any whole backup is taken in its place; a part lost gives way only to a backup that is checked as well.
+        // any whole backup is taken in its place; a part lost, or a check, gives way only to a backup that is checked.
         if (unreachable is not null && SaveManager.BackupReadsWhole(ReadsWhole, uncheckedToo: true))
             throw new SerializationException($"{unreachable} The save before it is whole, and is taken instead.");
         if (damage is not null && SaveManager.BackupReadsWhole(ReadsWhole))
@@ -123,7 +125,12 @@ public class GameProgressData
                 $"{unreachable} There is no whole save before it, so it is played on with those values put right."
             );
         if (damage is not null)
-            Log.Warning($"{damage} There is no whole save before it, so it is played on, and that part begins anew.");
+            Log.Warning(
+                $"{damage} There is no whole save before it, so it is played on"
+                    + (mended is null ? " as it reads." : ", and that part begins anew.")
+            );
+        if (unreachable is not null || damage is not null)
+            SaveManager.PlayOnDamaged();
 
         _t = record;
         AnnounceReady(dataNewlyCreated: false);

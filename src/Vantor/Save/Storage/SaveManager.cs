@@ -33,6 +33,25 @@ public abstract class SaveManager
     public void ConfirmStart() => StartConfirmed = true;
 
     /// <summary>
+    /// Whether bytes hold a whole save, damaged in no part, as the owner of the saves judges it. The manager asks it of a
+    /// backup before keeping that backup from a save it doubts: a backup that fails it is no better than that save.
+    /// Without it, a backup is judged by its check alone.
+    /// </summary>
+    public Func<byte[], bool>? IsWhole { get; set; }
+
+    /// <summary>
+    /// What was found damaged beside the save whose bytes a read is handing over, such as its check; null when nothing.
+    /// Read it inside the read's callback.
+    /// </summary>
+    public string? DamageBeside { get; protected set; }
+
+    /// <summary>
+    /// Says that the save the last read delivered is played on though it was found damaged, as there is no whole,
+    /// checked save before it. Its writes leave the backup as it is for the rest of the run, unless that is damaged too.
+    /// </summary>
+    public virtual void PlayOnDamaged() { }
+
+    /// <summary>
     /// Sets aside what the last read delivered, as a save that the game could not start from, so that the next read
     /// brings in the one before it. False when there is nothing to set aside.
     /// </summary>
