@@ -30,7 +30,6 @@ public sealed class ItemSetTests : EngineTest
 
         held[5] = 0;
         held.AddItem(7, 3);
-        held.AddItem(9, -2);
         Assert.False(held.TryConsume(7, 4));
         Assert.True(held.TryConsume(7, 2));
 
@@ -43,7 +42,6 @@ public sealed class ItemSetTests : EngineTest
 
     [Theory]
     [InlineData(1_000, int.MaxValue, int.MaxValue)]
-    [InlineData(-1_000, int.MinValue, int.MinValue)]
     [InlineData(int.MaxValue, -1, int.MaxValue - 1)]
     public void SumsOfQuantitiesStopAtTheEndsOfTheirRangeAndSaySo(int held, int added, int expected)
     {
@@ -53,6 +51,47 @@ public sealed class ItemSetTests : EngineTest
 
         Assert.Equal((expected, expected), (quantities.Add(1, added), quantities.AddItem(2, added)));
         Assert.Equal(expected != held + added, Logged.Any(entry => entry.Message.Contains("so the count stops there")));
+    }
+
+    // A debt in a save is refused at the next start, and the backup with it once a write has rotated it in.
+    [Theory]
+    [InlineData("set", "gold of coins")]
+    [InlineData("set to the least int", "gold of coins")]
+    [InlineData("add", "gold of coins")]
+    [InlineData("add silently", "gold of coins")]
+    [InlineData("add silently under a key of its own", "Item 0")]
+    public void ACountBelowNoneIsRefusedWhereverItIsWrittenNamingItsItem(string how, string named)
+    {
+        var coins = TestSets.Create("coins", stackable: true, ("gold", 5));
+        var progress = new BaseGameProgress();
+        var held = how.EndsWith("key of its own")
+            ? progress.GetCustomQuantityData("loose")
+            : progress.GetQuantityItemSet(coins);
+        held[0] = 5;
+        int changes = 0;
+        held.OnQuantityChange += (_, _) => changes++;
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            switch (how)
+            {
+                case "set":
+                    held[0] = -1;
+                    break;
+                case "set to the least int":
+                    held[0] = int.MinValue;
+                    break;
+                case "add":
+                    held.Add(0, -6);
+                    break;
+                default:
+                    held.AddItem(0, int.MinValue);
+                    break;
+            }
+        });
+
+        Assert.StartsWith(named + ": a player cannot hold", refusal.Message);
+        Assert.Equal((5, 0), (held[0], changes));
     }
 
     [Fact]
@@ -91,7 +130,9 @@ public sealed class ItemSetTests : EngineTest
         balls.items[0].most = 10;
         var progress = new BaseGameProgress();
         var stored = progress.GetCustomQuantityData("balls");
-        (stored[0], stored[1]) = (50, -3);
+        (stored[0], stored[1]) = (50, 0);
+        // No setter stores a count below none: it is put as a damaged save leaves it.
+        stored.Put(1, -3);
 
         string? named = progress.LowerCounts([balls]);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.Serialization;
 
 namespace Vantor.Velmora.Harness;
@@ -76,6 +77,21 @@ public sealed class SaveFuzz(byte[] save)
     }
 
     public static string SavePath(GameDriver game) => Path.Combine(game.DataFolder, "Progress", "data");
+
+    /// <summary>
+    /// Puts a count into a record as it is, past the checks that every way of writing one makes, as damage that still
+    /// decodes leaves it: a debt, say, which no setter stores.
+    /// </summary>
+    public static void PlantCount(BaseGameProgress.QuantityItemSetData counts, int id, int count)
+    {
+        var pairs =
+            (List<BaseGameProgress.Pair>)
+                typeof(BaseGameProgress.QuantityItemSetData)
+                    .GetField("_itemQuantities", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .GetValue(counts)!;
+        pairs.RemoveAll(pair => pair.key == id);
+        pairs.Add(new BaseGameProgress.Pair(id, count));
+    }
 
     /// <summary>Boots the game on a damaged save, with the good one as its backup, and checks what it makes of it.</summary>
     public static SaveRecovery Boot(GameDriver game, byte[] damaged, byte[] backup) =>

@@ -193,7 +193,7 @@ public sealed class StartFromSaveTests
                 progress.SetLong(FreeGiftDateKey, long.MaxValue);
                 break;
             case "tokens below none":
-                Stored(progress)[Items.Tokens.id] = int.MinValue;
+                SaveFuzz.PlantCount(Stored(progress), Items.Tokens.id, int.MinValue);
                 break;
             case "extra tokens in a fight's drops below none":
                 progress.SetInt(EventCardData.BattleTileTokenDropAmountSaveKey, -5);
@@ -223,7 +223,7 @@ public sealed class StartFromSaveTests
                 progress.GetCustomQuantityData(ItemSets.StatIncreases.Name)[0] = int.MaxValue;
                 break;
             case "crystals below none":
-                progress.GetCustomQuantityData(ItemSets.Crystals.Name)[0] = -1;
+                SaveFuzz.PlantCount(progress.GetCustomQuantityData(ItemSets.Crystals.Name), 0, -1);
                 break;
             case "more heart slots than any player is given":
                 Stored(progress)[Items.HeartSlots.id] = 999_999_999;

@@ -14,7 +14,13 @@ public sealed class SoakTests : IDisposable
     [Fact]
     public void ALoggedErrorAndADebtAreFound()
     {
-        _game.Board.OnAdvanceStartEvent += () => _game.Player.Token = -1;
+        // No setter stores a count below none and no start takes one from a save: it is planted as damage would leave it.
+        _game.Board.OnAdvanceStartEvent += () =>
+            SaveFuzz.PlantCount(
+                _game.Context.BaseGameProgressValue.GetQuantityItemSet(Items.Tokens.set),
+                Items.Tokens.id,
+                -1
+            );
         _game.Board.OnAdvanceEndEvent += () => Log.Error("Planted");
 
         var findings = Soak(turns: 2);

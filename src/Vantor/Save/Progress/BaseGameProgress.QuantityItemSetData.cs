@@ -15,7 +15,8 @@ public partial class BaseGameProgress
     /// <summary>The quantities of one stackable set. Only the indexer raises <see cref="OnQuantityChange"/>.</summary>
     /// <remarks>
     /// Once looked up with its set, every count stops at its item's <see cref="ItemSet.Item.most"/>, however it is
-    /// written, so that play never writes a save that reading it would refuse.
+    /// written, and a count below none is refused where it is written, so that play never writes a save that reading it
+    /// would refuse.
     /// </remarks>
     [Serializable, WholeStored]
     public class QuantityItemSetData
@@ -43,18 +44,21 @@ public partial class BaseGameProgress
             }
             set
             {
-                Store(itemId, value);
+                Store(itemId, value, nameof(value));
                 OnQuantityChange?.Invoke(this, itemId);
             }
         }
 
-        /// <summary>Adds silently and gives the new quantity, which stops at the ends of its range.</summary>
-        public int AddItem(int itemId, int quantity) => Store(itemId, Counts.Add(this[itemId], quantity));
+        /// <summary>Adds silently and gives the new quantity, which stops at its item's most.</summary>
+        /// <exception cref="ArgumentOutOfRangeException">When it would leave less than none.</exception>
+        public int AddItem(int itemId, int quantity) =>
+            Store(itemId, Counts.Add(this[itemId], quantity), nameof(quantity));
 
         /// <summary>Adds as the indexer stores, raising the change, and gives the quantity held now, which never wraps.</summary>
         public int Add(int itemId, int quantity)
         {
-            this[itemId] = Counts.Add(this[itemId], quantity);
+            Store(itemId, Counts.Add(this[itemId], quantity), nameof(quantity));
+            OnQuantityChange?.Invoke(this, itemId);
             return this[itemId];
         }
 
@@ -65,7 +69,7 @@ public partial class BaseGameProgress
         {
             if (IndexOf(itemId, out left) < 0 || left < quantity)
                 return false;
-            left = Store(itemId, left - quantity);
+            left = Store(itemId, left - quantity, nameof(quantity));
             return true;
         }
 
@@ -101,14 +105,27 @@ public partial class BaseGameProgress
         /// <summary>Bounds the counts by the items of the set, from now on.</summary>
         internal void CountItemsOf(ItemSet set) => _set = set;
 
+        private string NameOf(int itemId) =>
+            _set is not null && _set.items.TryGetElement(itemId, out var item)
+                ? $"{item.name} of {_set.Name}"
+                : $"Item {itemId}{(_set is null ? "" : $" of {_set.Name}")}";
+
         private int MostOf(int itemId, out ItemSet.Item? item)
         {
             item = null;
             return _set is not null && _set.items.TryGetElement(itemId, out item) ? item.most : int.MaxValue;
         }
 
-        private int Store(int itemId, int quantity)
+        private int Store(int itemId, int quantity, string parameter)
         {
+            // A debt is no count that a save may hold: the next start would refuse it, and the backup after it.
+            if (quantity < 0)
+                throw new ArgumentOutOfRangeException(
+                    parameter,
+                    quantity,
+                    $"{NameOf(itemId)}: a player cannot hold {quantity:N0}, less than none; take out only what is held, "
+                        + "as TryConsume does."
+                );
             if (quantity > MostOf(itemId, out var item))
             {
                 Log.Warning(
