@@ -21,6 +21,7 @@ public sealed class Client : IDisposable
     private readonly IPEndPoint _probeTo;
     private readonly Func<DateTime> _now;
     private readonly TimeSpan _probeEvery;
+    private readonly Sockets.Receiver _receive;
     private readonly AutoResetEvent _waitHandle = new(false);
 
     // The loop thread and the receiving threads both read the list and publish a new one; this makes each of those
@@ -42,12 +43,19 @@ public sealed class Client : IDisposable
         ) { }
 
     /// <summary>
-    /// Probes where the tests say, on a clock they move, so that nothing leaves the machine, and as often as they say,
-    /// so that they wait for no probe.
+    /// Probes where the tests say, on a clock they move, so that nothing leaves the machine, as often as they say, so
+    /// that they wait for no probe, and receives as they say, so that they can make a receive fail.
     /// </summary>
-    internal Client(string serverType, IPEndPoint probeTo, Func<DateTime> now, TimeSpan probeEvery)
+    internal Client(
+        string serverType,
+        IPEndPoint probeTo,
+        Func<DateTime> now,
+        TimeSpan probeEvery,
+        Sockets.Receiver? receive = null
+    )
     {
         _probeEvery = probeEvery;
+        _receive = receive ?? Sockets.Receive;
         ServerType = serverType;
         _prefix = Wire.Encode(serverType);
         _probeTo = probeTo;
@@ -217,8 +225,7 @@ public sealed class Client : IDisposable
         {
             try
             {
-                var received = await _udp.ReceiveFromAsync(buffer, SocketFlags.None, Sockets.AnySender)
-                    .ConfigureAwait(false);
+                var received = await _receive(_udp, buffer).ConfigureAwait(false);
                 HandleAnswer(buffer.AsSpan(0, received.ReceivedBytes), ((IPEndPoint)received.RemoteEndPoint).Address);
             }
             catch (Exception closed) when (Sockets.IsClosed(closed))

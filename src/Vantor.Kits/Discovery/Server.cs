@@ -11,15 +11,20 @@ public sealed class Server : IDisposable
 
     private readonly Socket _udp;
     private readonly byte[] _prefix;
+    private readonly Sockets.Receiver _receive;
     private volatile bool _stopped = true;
     private volatile string _serverData = "";
 
     public Server(string serverType, ushort advertisedPort)
         : this(serverType, advertisedPort, new IPEndPoint(IPAddress.Any, DiscoveryPort)) { }
 
-    /// <summary>Listens where the tests say, so that they never bind the real discovery port.</summary>
-    internal Server(string serverType, ushort advertisedPort, IPEndPoint listenOn)
+    /// <summary>
+    /// Listens where the tests say, so that they never bind the real discovery port, and receives as they say, so that
+    /// they can make a receive fail.
+    /// </summary>
+    internal Server(string serverType, ushort advertisedPort, IPEndPoint listenOn, Sockets.Receiver? receive = null)
     {
+        _receive = receive ?? Sockets.Receive;
         ServerType = serverType;
         AdvertisedPort = advertisedPort;
         _prefix = Wire.Encode(serverType);
@@ -109,8 +114,7 @@ public sealed class Server : IDisposable
         {
             try
             {
-                var received = await _udp.ReceiveFromAsync(buffer, SocketFlags.None, Sockets.AnySender)
-                    .ConfigureAwait(false);
+                var received = await _receive(_udp, buffer).ConfigureAwait(false);
                 if (Answer(buffer.AsSpan(0, received.ReceivedBytes)) is { } answer)
                     await _udp.SendToAsync(answer, SocketFlags.None, received.RemoteEndPoint).ConfigureAwait(false);
             }
@@ -129,7 +133,13 @@ public sealed class Server : IDisposable
 /// <summary>The sockets that both sides open the same way.</summary>
 internal static class Sockets
 {
-    public static readonly IPEndPoint AnySender = new(IPAddress.Any, 0);
+    private static readonly IPEndPoint AnySender = new(IPAddress.Any, 0);
+
+    /// <summary>Waits for the next datagram from anyone.</summary>
+    public delegate ValueTask<SocketReceiveFromResult> Receiver(Socket socket, Memory<byte> buffer);
+
+    public static ValueTask<SocketReceiveFromResult> Receive(Socket socket, Memory<byte> buffer) =>
+        socket.ReceiveFromAsync(buffer, SocketFlags.None, AnySender);
 
     /// <summary>Whether a fault only says that the socket was closed under a pending receive.</summary>
     public static bool IsClosed(Exception fault) =>

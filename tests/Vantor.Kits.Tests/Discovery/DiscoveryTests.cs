@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using AutoDiscovery;
 
 namespace Vantor.Kits.Tests.Discovery;
@@ -141,6 +142,37 @@ public sealed class DiscoveryTests : EngineTest
         server.Start();
         client.Start();
         PumpUntil(() => client.CurrentServers.Count == 1);
+    }
+
+    // A receive can fail on a live socket (a reset reported by the network, say); only a closed socket ends the loop.
+    [Theory]
+    [InlineData("client")]
+    [InlineData("server")]
+    public void ReceivingGoesOnAfterASocketError(string failing)
+    {
+        int failures = 0;
+        Sockets.Receiver receive = (socket, buffer) =>
+            Interlocked.Increment(ref failures) <= 2
+                ? ValueTask.FromException<SocketReceiveFromResult>(
+                    new SocketException((int)SocketError.ConnectionReset)
+                )
+                : Sockets.Receive(socket, buffer);
+        using var server = new Server("arena", 7777, new IPEndPoint(Near, 0), failing == "server" ? receive : null)
+        {
+            ServerData = "Still here",
+        };
+        using var client = new Client(
+            "arena",
+            new IPEndPoint(Near, server.ListenPort),
+            () => _now,
+            Often,
+            failing == "client" ? receive : null
+        );
+        server.Start();
+        client.Start();
+
+        PumpUntil(() => client.CurrentServers.Count == 1);
+        Assert.Equal(2, Logged.Count(entry => entry.Message.StartsWith($"Discovery {failing}: ")));
     }
 
     [Fact]
