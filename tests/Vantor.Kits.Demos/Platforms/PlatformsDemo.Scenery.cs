@@ -24,7 +24,7 @@ public sealed partial class PlatformsDemo
             new PolygonComponent(),
             new PolygonComponent.Data
             {
-                polygons = [Outline(0.6f, (-4.9f, 6.95f), (-4.9f, 7.75f), (-1.5f, 7.75f), (-1.5f, 6.95f))],
+                polygons = [Outline(0.6f, (-4.9f, 5.45f), (-4.9f, 6.25f), (-1.5f, 6.25f), (-1.5f, 5.45f))],
                 visualsIndex = Visualizers.Skin,
             }
         );
@@ -32,7 +32,7 @@ public sealed partial class PlatformsDemo
             new PolygonComponent(),
             new PolygonComponent.Data
             {
-                polygons = [Outline(0.6f, (-0.6f, 6.3f), (-0.6f, 6.95f), (4.9f, 6.95f), (4.9f, 6.3f))],
+                polygons = [Outline(0.6f, (-0.6f, 4.8f), (-0.6f, 5.45f), (4.9f, 5.45f), (4.9f, 4.8f))],
                 visualsIndex = Visualizers.Skin,
             }
         );
@@ -66,13 +66,13 @@ public sealed partial class PlatformsDemo
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
             // The trestles that carry the railway's ends, rising out of the sea behind the grounds.
             foreach (var x in (ReadOnlySpan<float>)[-4.45f, 4.45f])
-                Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 0.4f, 1.3f, 0.96f);
+                Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 1.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
-            Stand(scenery, PlatformsArt.Sign, 0.6f, 6.88f, 0.15f, 3.6f);
-            Grounded(scenery, PlatformsArt.Plinth, 3.7f, 6.88f, 0.15f, 0.9f);
-            Grounded(scenery, PlatformsArt.Bush, -4.1f, 7.7f, 0.3f, 1.1f);
-            Stand(scenery, PlatformsArt.Tuft, -2.2f, 7.7f, 0.2f, 0.5f);
-            Stand(scenery, PlatformsArt.Tuft, 2.3f, 6.9f, 0.2f, 0.45f);
+            Stand(scenery, PlatformsArt.Sign, 0.6f, 5.38f, 0.15f, 3.6f);
+            Grounded(scenery, PlatformsArt.Plinth, 3.7f, 5.38f, 0.15f, 0.9f);
+            Grounded(scenery, PlatformsArt.Bush, -4.1f, 6.2f, 0.3f, 1.1f);
+            Stand(scenery, PlatformsArt.Tuft, -2.2f, 6.2f, 0.2f, 0.5f);
+            Stand(scenery, PlatformsArt.Tuft, 2.3f, 5.4f, 0.2f, 0.45f);
             return scenery.Transform;
         }
 

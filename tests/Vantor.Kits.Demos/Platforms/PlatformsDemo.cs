@@ -15,6 +15,9 @@ namespace Vantor.Kits.Demos;
 /// </summary>
 public sealed partial class PlatformsDemo
 {
+    /// <summary>The level's name, on the sign over the climb.</summary>
+    public const string LevelName = "Sky Climb";
+
     public const float LightTime = 3;
     public const float CrateTime = 2.5f;
     public const float PickupTime = 1;
@@ -237,17 +240,21 @@ public sealed partial class PlatformsDemo
     {
         var post = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Templates.Post(), position = new(1.2f, 6.2f, 0) }
+            new TemplateSpawnerComponent.Data { res = Templates.Post(), position = new(1.2f, 4.7f, 0) }
         );
         RopeBall = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data { res = Templates.Ball("#45A8F5", 0.3f, 1), position = new(3.9f, 5, 0) }
+            new TemplateSpawnerComponent.Data
+            {
+                res = Templates.Ball("#45A8F5", 0.3f, 1),
+                position = new(3.9f, 3.5f, 0),
+            }
         );
         Rope = _layout.Add(
             new Rope2DComponent(),
             new Rope2DComponent.Data
             {
-                position = new(1.2f, 6.2f, 0),
+                position = new(1.2f, 4.7f, 0),
                 positions = [new(0, 0), new(0.7f, -0.3f), new(1.4f, -0.6f), new(2.1f, -0.9f), new(2.7f, -1.2f)],
                 lineRes = Templates.RopeLook(),
                 physics = new()
@@ -270,8 +277,8 @@ public sealed partial class PlatformsDemo
             normalAlgorithm = BezierPath3D.NormalAlgorithmType.ConstantVector,
             constantVector = Vector3.UnitY,
         };
-        hump.Points.Add(new BezierPath3D.Point(new(-4.6f, 2.8f, 1.2f), new(-4.6f, 2.8f, 1.2f), new(-2, 4.6f, 1.2f)));
-        hump.Points.Add(new BezierPath3D.Point(new(4.6f, 2.8f, 1.2f), new(2, 4.6f, 1.2f), new(4.6f, 2.8f, 1.2f)));
+        hump.Points.Add(new BezierPath3D.Point(new(-4.6f, 1.8f, 1.2f), new(-4.6f, 1.8f, 1.2f), new(-2, 3.6f, 1.2f)));
+        hump.Points.Add(new BezierPath3D.Point(new(4.6f, 1.8f, 1.2f), new(2, 3.6f, 1.2f), new(4.6f, 1.8f, 1.2f)));
         Rail = _layout.Add(
             new Line3DComponent(),
             new Line3DComponent.Data
@@ -304,7 +311,7 @@ public sealed partial class PlatformsDemo
             new TemplateSpawnerComponent.Data
             {
                 res = Templates.Vine(),
-                position = new(-2.6f, 6.9f, 0.1f),
+                position = new(-2.6f, 5.4f, 0.1f),
                 // The strip grows along its local y: turned over, it hangs.
                 Rotation = Quaternion.AngleAxis(180, Vector3.UnitZ),
             }
@@ -329,7 +336,7 @@ public sealed partial class PlatformsDemo
                 var mid = (low + high) / 2;
                 (low, high) = Cubic(-4.6f, -2, 2, 4.6f, mid) < x ? (mid, high) : (low, mid);
             }
-            return Cubic(2.8f, 4.6f, 4.6f, 2.8f, (low + high) / 2) + Lift;
+            return Cubic(1.8f, 3.6f, 3.6f, 1.8f, (low + high) / 2) + Lift;
         }
         for (var i = 0; i <= Steps; i++)
         {
@@ -352,9 +359,9 @@ public sealed partial class PlatformsDemo
             new WorldTextComponent(),
             new WorldTextComponent.Data
             {
-                text = "Platforms",
+                text = LevelName,
                 worldTextRes = Templates.Title(),
-                position = new(0.6f, 7.66f, -0.1f),
+                position = new(0.6f, 6.16f, -0.1f),
                 color = Color.Hex(0x2B1B3D),
             }
         );
@@ -362,7 +369,7 @@ public sealed partial class PlatformsDemo
         {
             animation = Templates.Star(),
             defaultAnimation = 0,
-            position = new(3.7f, 7.85f, 0),
+            position = new(3.7f, 6.35f, 0),
         };
         cheer.sequences.AddElement(
             new()

@@ -9,10 +9,10 @@ public static class PlatformsPlay
 {
     public static readonly (Vector3 From, Vector3 At)[] Views =
     [
-        (new Vector3(0, 1.5f, -27), new Vector3(0, 0.6f, 0)),
+        (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
         (new Vector3(-1.1f, -1.2f, -18), new Vector3(-1.1f, -1.9f, 0)),
-        (new Vector3(2.4f, 5, -12), new Vector3(2.4f, 4.8f, 0)),
-        (new Vector3(-2.4f, 4.6f, -12), new Vector3(-2.4f, 4.4f, 0)),
+        (new Vector3(2.4f, 3.5f, -12), new Vector3(2.4f, 3.3f, 0)),
+        (new Vector3(-2.4f, 3.4f, -12), new Vector3(-2.4f, 3.2f, 0)),
     ];
 
     public static void Start()
@@ -35,7 +35,7 @@ public static class PlatformsPlay
     {
         public LevelPlayer player = null!;
 
-        private readonly CameraRig _rig = new() { focusDistance = 27 };
+        private readonly CameraRig _rig = new() { focusDistance = 24 };
 
         protected override void OnCreate() => SceneObject.Add(_rig);
 

@@ -170,6 +170,6 @@ public sealed class PlatformsDemoTests : EngineTest
         Assert.False(gem.ColliderEnabled);
         RunTo(PlatformsDemo.PickupTime + 1.5f);
         Assert.False(gem.SceneObject.ActiveSelf);
-        Assert.Equal("Platforms", Live<WorldTextComponent.Data>(_demo.Title).Instance!.Text);
+        Assert.Equal(PlatformsDemo.LevelName, Live<WorldTextComponent.Data>(_demo.Title).Instance!.Text);
     }
 }
