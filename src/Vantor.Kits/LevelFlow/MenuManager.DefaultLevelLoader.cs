@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Vantor.UI;
 
 namespace Vantor.VuvorIdovudEveze.UI;
@@ -45,14 +46,38 @@ public partial class MenuManager
         {
             load.Completed -= LoadLevelCompleted;
             if (load.Status != AssetLoadStatus.Succeeded || load.UntypedResult is not Level level)
-                throw new InvalidOperationException("Cannot load level!");
+            {
+                NotLoaded(
+                    $"The level '{_levelResource?.AssetName}' of the level set did not load ({load.Status}).",
+                    "Its data could not be found."
+                );
+                return;
+            }
 
             _player = (BaseLevelPlayer)Scene.Spawn("player: " + level.Name).Add(level.PlayerType);
             _player.Context = Context;
             _player.GameContext = Context;
             _player.OnGameStart += GameStarted;
-            _player.LoadLevel(level, _loadParam as IReadOnlyDictionary<object, object>, true, PlayerLoaded);
+            try
+            {
+                _player.LoadLevel(level, _loadParam as IReadOnlyDictionary<object, object>, true, PlayerLoaded);
+            }
+            catch (SerializationException refusal)
+            {
+                // The refusal names the level, the component and the field: that is the whole story, without a stack.
+                _player.SceneObject.Destroy();
+                _player = null;
+                NotLoaded($"{refusal.Message} The level flow does not open it.", "Its data is damaged.");
+            }
             _loadParam = null;
+        }
+
+        private void NotLoaded(string line, string toPlayer)
+        {
+            Log.Error(line);
+            _onLoad = null;
+            _loadParam = null;
+            _manager?.NotifyLevelNotLoaded(toPlayer);
         }
 
         private void PlayerLoaded(LevelPlayer? player)

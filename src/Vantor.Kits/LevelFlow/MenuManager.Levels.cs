@@ -22,6 +22,33 @@ public partial class MenuManager
         ConsumeQueue();
     }
 
+    /// <summary>
+    /// Tells the flow that the level it asked its loader for cannot be opened, <paramref name="reason"/> saying why.
+    /// The steps queued for that level are dropped, the loading screen closes, and a notice tells the player until
+    /// they leave it, for the main menu where the flow has one.
+    /// </summary>
+    public void NotifyLevelNotLoaded(string reason)
+    {
+        ArgumentNullException.ThrowIfNull(reason);
+        _queue.Clear();
+        var notice = _notLoadedNotice.IsAlive() ? _notLoadedNotice! : (_notLoadedNotice = LevelNotLoadedMenu.Create());
+        EnsureRegistration(notice);
+        notice.Prepare($"This level could not be opened.\n{reason}");
+        notice.onBack = LeaveNotLoadedNotice;
+        Enqueue(new Action(Operation.close, ActionType.Loading), new Action(Operation.open, notice));
+        ConsumeQueue();
+    }
+
+    private void LeaveNotLoadedNotice(LevelNotLoadedMenu notice)
+    {
+        if (!IsTopAndReady(notice))
+            return;
+        if (mainMenu.menuRes.HasValidKey())
+            Run(new(Operation.popUntil, ActionType.Null), new(Operation.open, ActionType.MainMenu));
+        else
+            Run(new Action(Operation.close, notice));
+    }
+
     private void CloseLevel()
     {
         if (_levelLoader.CurrentPlayer is null)

@@ -35,6 +35,9 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
 
     private AGameContext _gameContext = null!;
 
+    // The notice of a level that could not be opened, made at the first such level.
+    private LevelNotLoadedMenu? _notLoadedNotice;
+
     // The kinds of menu whose missing reference has been named.
     private HashSet<ActionType>? _namedMissingMenus;
 

@@ -1,3 +1,4 @@
+using Vantor.Core.Components;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.UI;
@@ -310,6 +311,32 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Null(manager.CurrentPlayer);
         Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
         ExpectError("Context: the game context has no levelData, the level set its flow plays, so no level opens.");
+    }
+
+    [Fact]
+    public void ALevelWhoseDataIsRefusedIsNamedInOneLineAndTheFlowSaysSoUntilThePlayerLeaves()
+    {
+        var damaged = new LevelBuilder();
+        damaged.Add(new SceneComponent(), new SceneComponent.Data { sceneBuildIndex = 32768 });
+        var context = FlowFixture.Context(levels: FlowFixture.Levels(damaged.Build<BaseLevel>("Damaged")));
+        RunUntil(() => context.MenuManager is not null);
+        var manager = context.Manager();
+        RunUntil(() => !manager.IsBusy);
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        var notice = WaitForTop<LevelNotLoadedMenu>(manager);
+
+        Assert.StartsWith("This level could not be opened.", notice.message!.Text);
+        Assert.Null(manager.CurrentPlayer);
+        Assert.Null(Scene.Find<BaseLevelPlayer>());
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Null(line.Exception);
+        Assert.StartsWith("Level 'Damaged', component 0 (SceneComponent): it could not load", line.Message);
+        ExpectError("The level flow does not open it.");
+
+        notice.backButton!.Press();
+        WaitForTop<MainMenu>(manager);
+        Assert.Equal(BaseMenu.State.Closed, notice.CurrentState);
     }
 
     /// <summary>A display that takes a second to close, as an animated one does.</summary>

@@ -8,9 +8,11 @@ public sealed class LevelManagerComponent : ComponentDefinition<LevelManagerComp
     public static class Inputs
     {
         /// <summary>Ends the level as a success, as any input but <see cref="Failure"/> does.</summary>
+        [Answers]
         public const int Success = 0;
 
         /// <summary>Ends the level as a failure.</summary>
+        [Answers]
         public const int Failure = 1;
     }
 

@@ -11,6 +11,7 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
         public const int Set = 2;
 
         /// <summary>Answers the score.</summary>
+        [Answers]
         public const int Get = 3;
     }
 

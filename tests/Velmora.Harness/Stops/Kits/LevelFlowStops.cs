@@ -250,6 +250,16 @@ internal static class LevelFlowStops
         game.Picture("prizes");
     }
 
+    [TourStop("kits-levelflow-not-loaded")]
+    private static void NotLoaded(GameDriver game)
+    {
+        // What the flow shows when its loader is refused a level's stored data.
+        var menus = Start(game);
+        menus.NotifyLevelNotLoaded("Its data is damaged.");
+        WaitForTop<LevelNotLoadedMenu>(game, menus);
+        game.Run(0.5f);
+    }
+
     /// <summary>A few strikes of the crystal, as a player makes before finishing a level: three coins and a star.</summary>
     private static void MineSome(GameDriver game)
     {
