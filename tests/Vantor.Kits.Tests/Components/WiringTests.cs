@@ -59,6 +59,14 @@ public sealed class WiringTests : LevelTest
                 ["input 0 of component 4 (AudioClipPlayerComponent)", "PlayRandom 258, no Play(i), as it has no clips."]
             },
             {
+                "a question to an input that answers nothing",
+                [
+                    "Level 'Wired': output 0 (Bodies) of component 5 (Movement3DComponent) asks for an answer, but it is "
+                        + "wired to input 10 (Set) of component 1 (NumberComponent), which answers nothing; it answers on "
+                        + "Get 20.",
+                ]
+            },
+            {
                 "two mistakes at once",
                 [
                     "output 5 of component 0 (TimerComponent)",
@@ -93,6 +101,12 @@ public sealed class WiringTests : LevelTest
                 break;
             case "a clip the player lacks":
                 layout.Wire(number, value, Clips, AudioClipPlayerComponent.Inputs.Play(0));
+                break;
+            case "a question to an input that answers nothing":
+                var mover = layout.Add(new Movement3DComponent(), new Movement3DComponent.Data());
+                layout.Wire(mover, Movement3DComponent.Outputs.Bodies, number, set);
+                // Asked of an input that answers, the same output is sound.
+                layout.Wire(mover, Movement3DComponent.Outputs.Bodies, Spawner, TemplateSpawnerComponent.Inputs.Body3D);
                 break;
             case "two mistakes at once":
                 layout.Wire(number, value, number, 77);

@@ -72,6 +72,7 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
     public static class Inputs
     {
         /// <summary>Answers the camera.</summary>
+        [Answers]
         public const int This = 0;
         public const int Activate = 1;
         public const int Deactivate = 2;

@@ -8,6 +8,7 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
     public static class Outputs
     {
         /// <summary>Asked, without a target yet, for a transform to follow.</summary>
+        [Asks]
         public const int Target = 0;
     }
 

@@ -6,6 +6,7 @@ public sealed class DisableCollision : ComponentDefinition<DisableCollision.Data
     public static class Outputs
     {
         /// <summary>Asked for the bodies whose colliders stop touching each other.</summary>
+        [Asks]
         public const int Bodies = 0;
     }
 

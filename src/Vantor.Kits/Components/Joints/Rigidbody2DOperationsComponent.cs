@@ -9,6 +9,7 @@ public sealed class Rigidbody2DOperationsComponent : ComponentDefinition<Rigidbo
         public const int SetBody = 0;
 
         /// <summary>Answers where the body is.</summary>
+        [Answers]
         public const int GetPosition = 1;
         public const int SetPosition = 2;
 

@@ -7,6 +7,7 @@ public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Da
     public static class Inputs
     {
         /// <summary>Passes the value on to the selected outputs and answers the last answer.</summary>
+        [Answers]
         public const int PassOn = Data.c_idInput;
         public const int SelectAll = Data.c_idEnableAll;
         public const int SelectNone = Data.c_idDisableAll;

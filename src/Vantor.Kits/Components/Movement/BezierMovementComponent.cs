@@ -14,21 +14,36 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
     public static class Inputs
     {
         /// <summary>Selects the body whose index arrives; -1 selects them all.</summary>
+        [Answers]
         public const int Select = 0;
+
+        [Answers]
         public const int Forward = 1;
+
+        [Answers]
         public const int Backward = 2;
+
+        [Answers]
         public const int Stop = 3;
+
+        [Answers]
         public const int Reset = 4;
+
+        [Answers]
         public const int ResetToEnd = 5;
 
         /// <summary>Moves on in the direction whose sign arrives.</summary>
+        [Answers]
         public const int SetDirection = 6;
+
+        [Answers]
         public const int SetDamping = 7;
     }
 
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        [Asks]
         public const int Bodies = 0;
 
         /// <summary>Carries the index of the body that reached the path's end.</summary>

@@ -25,6 +25,7 @@ public sealed class Movement3DComponent : ComponentDefinition<Movement3DComponen
     public static class Outputs
     {
         /// <summary>Asked, at start, for the bodies to move.</summary>
+        [Asks]
         public const int Bodies = 0;
         public const int ReachedEnd = 1;
         public const int ReachedStart = 2;

@@ -20,12 +20,14 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
         public const int SetTime = 4;
 
         /// <summary>Answers the module, for a spawner or a body to join.</summary>
+        [Answers]
         public const int Module = IMovementModule.c_moduleInput;
     }
 
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        [Asks]
         public const int Bodies = 0;
 
         /// <summary>Carries the index of the body that reached the path's end.</summary>

@@ -21,6 +21,7 @@ public sealed class PoseToPose3DComponent : ComponentDefinition<PoseToPose3DComp
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the transform to move.</summary>
+        [Asks]
         public const int Target = 0;
     }
 

@@ -19,12 +19,14 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public const int Select = 3;
 
         /// <summary>Answers the number of poses.</summary>
+        [Answers]
         public const int PoseCount = 10;
     }
 
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the bodies to move.</summary>
+        [Asks]
         public const int Bodies = 0;
     }
 

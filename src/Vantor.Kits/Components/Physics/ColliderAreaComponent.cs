@@ -28,6 +28,7 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         public const int Exit = 1;
 
         /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
+        [Asks]
         public const int Watched = 2;
     }
 }

@@ -12,6 +12,7 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
     public static class Inputs
     {
         /// <summary>Answers the platform's body.</summary>
+        [Answers]
         public const int Body = 0;
         public const int MakeDynamic = 1;
         public const int MakeKinematic = 2;
@@ -23,9 +24,11 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public const int SetColor = 6;
 
         /// <summary>Answers the transform of the platform's picture.</summary>
+        [Answers]
         public const int Renderer = 7;
 
         /// <summary>Answers the platform's data, for an outline to follow it.</summary>
+        [Answers]
         public const int This = -1024;
     }
 

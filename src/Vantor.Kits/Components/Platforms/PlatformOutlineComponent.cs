@@ -9,6 +9,7 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
         public const int SetColor = 0;
 
         /// <summary>Answers the platform's body.</summary>
+        [Answers]
         public const int Body = 1;
     }
 

@@ -7,12 +7,15 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
     public static class Inputs
     {
         /// <summary>Plays the sequence whose key arrives.</summary>
+        [Answers]
         public const int PlaySequence = Data.id_playSequence;
 
         /// <summary>Plays the clip whose id arrives, once, on the default track.</summary>
+        [Answers]
         public const int PlayAnimation = Data.id_playAnimation;
 
         /// <summary>Answers the component.</summary>
+        [Answers]
         public const int This = Data.id_this;
 
         public static int Sequence(int key) => key;

@@ -6,6 +6,7 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
     public static class Inputs
     {
         /// <summary>Plays at the component's position and answers the effect's transform.</summary>
+        [Answers]
         public const int Play = 0;
 
         /// <summary>Lets the effect finish.</summary>
@@ -13,6 +14,7 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
         public const int StopNow = 2;
 
         /// <summary>Plays at the position that arrives.</summary>
+        [Answers]
         public const int PlayAt = 3;
     }
 

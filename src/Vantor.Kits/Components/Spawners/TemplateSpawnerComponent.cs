@@ -8,10 +8,15 @@ public sealed class TemplateSpawnerComponent : ComponentDefinition<TemplateSpawn
     /// <summary>Any other input answers the copy's transform.</summary>
     public static class Inputs
     {
+        [Answers]
         public const int Transform = 0;
+
+        [Answers]
         public const int Body3D = 1;
         public const int Show = 2;
         public const int Hide = 3;
+
+        [Answers]
         public const int Body2D = 4;
     }
 

@@ -11,6 +11,7 @@ public sealed class CustomerSpawnControllerComponent : ComponentDefinition<Custo
     /// <summary>Every input answers the component; this is the one to wire.</summary>
     public static class Inputs
     {
+        [Answers]
         public const int This = 0;
     }
 

@@ -11,7 +11,10 @@ public sealed class IdleArcadeGameComponent : ComponentDefinition<IdleArcadeGame
 {
     public static class Outputs
     {
+        [Asks]
         public const int Character = 0;
+
+        [Asks]
         public const int Camera = 1;
     }
 

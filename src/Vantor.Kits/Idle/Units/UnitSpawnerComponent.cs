@@ -14,6 +14,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
     public static class Inputs
     {
         /// <summary>Answers a placeholder text.</summary>
+        [Answers]
         public const int Example = 0;
 
         /// <summary>Answers the state of rank r, whose callback runs when it unlocks.</summary>
@@ -23,6 +24,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the rank of another unit that reveals this one.</summary>
+        [Asks]
         public const int RevealedBy = 0;
 
         /// <summary>Fires when rank r unlocks, for the ranks that say they have an output.</summary>

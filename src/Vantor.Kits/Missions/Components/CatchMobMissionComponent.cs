@@ -16,6 +16,7 @@ public sealed partial class CatchMobMissionComponent : ComponentDefinition<Catch
     public static class Outputs
     {
         /// <summary>Asked for the mob spawner whose catches count.</summary>
+        [Asks]
         public const int Spawner = 0;
     }
 

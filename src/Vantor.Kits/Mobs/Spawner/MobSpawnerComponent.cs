@@ -10,6 +10,7 @@ public sealed partial class MobSpawnerComponent : ComponentDefinition<MobSpawner
     /// <summary>Every input answers the component; this is the one to wire.</summary>
     public static class Inputs
     {
+        [Answers]
         public const int This = 0;
     }
 

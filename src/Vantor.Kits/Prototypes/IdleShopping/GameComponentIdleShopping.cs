@@ -9,9 +9,11 @@ public sealed class GameComponentIdleShopping : ComponentDefinition<GameComponen
     public static class Outputs
     {
         /// <summary>Asked, a step after the start, for the carrier the stick moves.</summary>
+        [Asks]
         public const int Carrier = 0;
 
         /// <summary>Asked, a step after the start, for the camera that follows it.</summary>
+        [Asks]
         public const int Camera = 1;
     }
 

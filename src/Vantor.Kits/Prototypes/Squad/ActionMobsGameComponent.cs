@@ -12,6 +12,7 @@ public sealed class ActionMobsGameComponent : ComponentDefinition<ActionMobsGame
     public static class Outputs
     {
         /// <summary>Asked for the camera that follows the squad.</summary>
+        [Asks]
         public const int Camera = 0;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the object whose runner the camera follows.</summary>
+        [Asks]
         public const int Runner = 0;
     }
 

@@ -14,6 +14,7 @@ public abstract class RoadPlacedData : LogicComponentData, IRotationOwner, IChil
     public static class Inputs
     {
         /// <summary>Answers the copy's transform.</summary>
+        [Answers]
         public const int Transform = 0;
         public const int Show = 1;
         public const int Hide = 2;

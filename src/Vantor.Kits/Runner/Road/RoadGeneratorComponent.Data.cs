@@ -5,9 +5,11 @@ public sealed partial class RoadGeneratorComponent
     public static class Inputs
     {
         /// <summary>Answers the road.</summary>
+        [Answers]
         public const int Road = 0;
 
         /// <summary>Answers a new tracker at the road's start.</summary>
+        [Answers]
         public const int NewTracker = 1;
     }
 

@@ -7,7 +7,10 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
 {
     public static class Inputs
     {
+        [Answers]
         public const int AddOne = 0;
+
+        [Answers]
         public const int Add = 1;
     }
 

@@ -15,9 +15,11 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
     public static class Outputs
     {
         /// <summary>Asked, at the first physics step, for the runner's transform: wire it to the runner's spawner.</summary>
+        [Asks]
         public const int Runner = 0;
 
         /// <summary>Asked, at the first physics step, for the road camera that shakes and follows.</summary>
+        [Asks]
         public const int Camera = 1;
     }
 

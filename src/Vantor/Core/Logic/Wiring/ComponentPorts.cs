@@ -10,7 +10,7 @@ namespace Vantor;
 /// </summary>
 public sealed class ComponentPorts
 {
-    private static readonly ConcurrentDictionary<Type, (string Name, int Id)[][]> Named = new();
+    private static readonly ConcurrentDictionary<Type, (string Name, int Id, bool Marked)[][]> Named = new();
 
     public LogicPorts Inputs { get; } = new();
 
@@ -21,10 +21,10 @@ public sealed class ComponentPorts
     {
         var ports = new ComponentPorts();
         var named = Named.GetOrAdd(kind, Find);
-        foreach (var (name, id) in named[0])
-            ports.Inputs.Add(name, id);
-        foreach (var (name, id) in named[1])
-            ports.Outputs.Add(name, id);
+        foreach (var (name, id, answers) in named[0])
+            ports.Inputs.Add(name, id, answers);
+        foreach (var (name, id, asks) in named[1])
+            ports.Outputs.Add(name, id, asks);
         if (
             named[0].Length == 0
             && kind.GetMethod(nameof(BaseComponent.HandleInput))?.DeclaringType == typeof(BaseComponent)
@@ -33,21 +33,22 @@ public sealed class ComponentPorts
         return ports;
     }
 
-    private static (string Name, int Id)[][] Find(Type kind) =>
+    private static (string Name, int Id, bool Marked)[][] Find(Type kind) =>
         [
-            [.. Constants(kind, "Inputs")],
-            [.. Constants(kind, "Outputs")],
+            [.. Constants(kind, "Inputs", typeof(AnswersAttribute))],
+            [.. Constants(kind, "Outputs", typeof(AsksAttribute))],
         ];
 
     // The nearest class of that side's names: a kind that derives another's data and names its own inputs answers
     // them in place of its base's, as the unit spawner does those of the template spawner it derives.
-    private static IEnumerable<(string Name, int Id)> Constants(Type kind, string side) =>
+    // Each is marked where it carries the side's attribute: an input that answers, an output that asks.
+    private static IEnumerable<(string Name, int Id, bool Marked)> Constants(Type kind, string side, Type mark) =>
         Around(kind)
             .Select(type => type.GetNestedType(side, BindingFlags.Public))
             .FirstOrDefault(holder => holder is not null)
             ?.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && field.FieldType == typeof(int))
-            .Select(field => (field.Name, (int)field.GetRawConstantValue()!))
+            .Select(field => (field.Name, (int)field.GetRawConstantValue()!, field.IsDefined(mark)))
         ?? [];
 
     /// <summary>

@@ -114,10 +114,13 @@ public static class LogicGraph
         var end = $"input {inputs.Label(wire.input)} of component {to} ({KindOf(target)})";
         if (!source.Outputs.Has(wire.output))
             return NoOutput(start, end);
-        return inputs.Has(wire.input)
-            ? null
-            : $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}."
+        if (!inputs.Has(wire.input))
+            return $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}."
                 + (wire.input is EndSuccess or EndFailure ? EndHint : "");
+        return !source.Outputs.Asks(wire.output) || inputs.MayAnswer(wire.input)
+            ? null
+            : $"{start} asks for an answer, but it is wired to {end}, which answers nothing; it answers on "
+                + $"{inputs.Marked()}.";
 
         string NoOutput(string from, string into) =>
             $"{from} is wired to {into}, but {kind} has no output {wire.output}; its outputs are {source.Outputs}.";

@@ -9,14 +9,36 @@ public sealed class LogicPorts
 {
     private readonly List<(string Name, int Id)> _named = [];
     private readonly List<Run> _runs = [];
+    private readonly HashSet<int> _marked = [];
     private string? _anyOther;
 
-    /// <summary>A port of one number.</summary>
-    public LogicPorts Add(string name, int id)
+    /// <summary>
+    /// A port of one number; <paramref name="marked"/> for an input that answers its sender, or an output that asks
+    /// its targets for an answer.
+    /// </summary>
+    public LogicPorts Add(string name, int id, bool marked = false)
     {
         if (!_named.Contains((name, id)))
             _named.Add((name, id));
+        if (marked)
+            _marked.Add(id);
         return this;
+    }
+
+    /// <summary>Whether an output asks its targets for an answer.</summary>
+    public bool Asks(int id) => _marked.Contains(id);
+
+    /// <summary>
+    /// Whether an input may answer: one named by its kind answers only where it is marked so; a numbered run, and any
+    /// other number a kind takes, are taken to.
+    /// </summary>
+    public bool MayAnswer(int id) => _marked.Contains(id) || !_named.Exists(port => port.Id == id);
+
+    /// <summary>The named ports that are marked, for a message: "Get 20", or "none of its inputs".</summary>
+    public string Marked()
+    {
+        var marked = _named.Where(port => _marked.Contains(port.Id)).Select(port => $"{port.Name} {port.Id}").ToList();
+        return marked.Count == 0 ? "none of its inputs" : string.Join(", ", marked);
     }
 
     /// <summary>
