@@ -14,6 +14,7 @@ public static class MainScreen
     private const string BoardOnly = "Board only";
     private const string BoardLabels = "Board labels";
     private const float SideColumnTop = 104;
+    private const float StatsBottom = 184;
 
     // Level with the foot of the roll button.
     private const float LowBandBottom = 98;
@@ -35,7 +36,10 @@ public static class MainScreen
                             .Dock(Alignment.Bottom, LowBandBottom, 8),
                         Node(nameof(MainScreenSlot.Board)).Stretch(),
                         TurnControls.DoublesMeter(menu).At(Alignment.Top, y: -SideColumnTop),
-                        TurnControls.Stats(menu).At(Alignment.Bottom, y: 184),
+                        TurnControls.Stats(menu).At(Alignment.Bottom, y: StatsBottom),
+                        // Beside the hero's bars, over the shore below the board, and growing upwards: at the top of
+                        // the right column they stood over the figures at the board's far corner.
+                        (menu.gameEventCollection = RunningEvents()).At(Alignment.BottomRight, -10, StatsBottom - 7),
                         TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
                         TurnControls.DiceResult(menu).At(Alignment.Top, y: -160),
                         DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
@@ -92,10 +96,7 @@ public static class MainScreen
             .At(Alignment.TopLeft, 8, -TopBarHeight - 4);
 
     private static SceneObject RightColumn(VelmoraMainMenu menu) =>
-        Column(SideColumn(MainScreenSlot.Right), menu.gameEventCollection = RunningEvents())
-            .Gap(10)
-            .Width(MainScreenSlots.SideButtonSize)
-            .At(Alignment.TopRight, -8, -SideColumnTop);
+        SideColumn(MainScreenSlot.Right).At(Alignment.TopRight, -8, -SideColumnTop);
 
     private static SceneObject SideColumn(MainScreenSlot slot, params SceneMember[] buttons) =>
         Column(buttons).Named(slot.ToString()).Gap(10).Width(MainScreenSlots.SideButtonSize);
