@@ -20,7 +20,16 @@ public static class RunnerExtras
         var figure = new SceneObject("Figure", board);
         var ragdoll = figure.Add<Ragdoll2D>();
         var torso = Bone(figure, "Torso", new(0, 1.6f), new(0.5f, 0.8f), Torso(), null, (0, 0), 0);
-        var head = Bone(figure, "Head", new(0, 2.25f), new(0.45f, 0.45f), Head(), torso, (-25, 25), -0.22f);
+        var head = Bone(
+            figure,
+            "Head",
+            new(0, 2.0f + HeadRadius),
+            new(2 * HeadRadius, 2 * HeadRadius),
+            Head(),
+            torso,
+            (-25, 25),
+            -HeadRadius
+        );
         var armL = Bone(
             figure,
             "Left arm",
@@ -156,18 +165,21 @@ public static class RunnerExtras
             .Cylinder(0.1f, 0.16f, Palette.Skin)
             .At(0, 0.36f, 0);
 
+    /// <summary>Large for the body, as the runner's is.</summary>
+    private const float HeadRadius = 0.36f;
+
     /// <summary>The runner's own head and cap, brought down to the ragdoll's size.</summary>
     private static Model Head() =>
         new Model()
             .Add(
                 new Model()
-                    .Ball(0.26f, Palette.Skin)
+                    .Ball(HeadRadius, Palette.Skin)
                     .Finished(Finish.Soft)
-                    .Face(0.26f, 0)
-                    .Dome(0.275f, Palette.Bark)
+                    .Face(HeadRadius, 0)
+                    .Dome(HeadRadius + 0.015f, Palette.Bark)
                     .Turn(-32, 0, 0)
                     .Add(new Model().Add(RunnerProps.Cap(Palette.Danger)).At(0, -Hero.HeadCentre, 0))
-                    .Scale(0.26f / Hero.HeadRadius)
+                    .Scale(HeadRadius / Hero.HeadRadius)
             )
             .Turn(0, 180, 0);
 

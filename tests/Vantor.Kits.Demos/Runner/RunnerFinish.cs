@@ -65,8 +65,9 @@ public static class RunnerFinish
     {
         var block = new SceneObject("Block");
         new Model()
-            .Add(new Model().Box(1.5f, 1.3f, 1, Palette.Purple, round: 0.12f).At(0, 0.65f, 0))
-            .Add(new Model().Box(1.2f, 0.18f, 1.05f, Palette.Lavender, round: 0.05f).At(0, 1.1f, 0))
+            // Teal, so that the runner's violet cape stands out against the wall it stops at.
+            .Add(new Model().Box(1.5f, 1.3f, 1, Palette.Teal, round: 0.12f).At(0, 0.65f, 0))
+            .Add(new Model().Box(1.2f, 0.18f, 1.05f, Palette.Teal.Lighter(0.45f), round: 0.05f).At(0, 1.1f, 0))
             .Add(new Model().Shadow(0.8f))
             .ToObject("Look", block);
         var animator = block.Add(
@@ -95,8 +96,10 @@ public static class RunnerFinish
         );
         label.Transform.LocalPosition = new Vector3(0, 0.6f, 0.56f);
         label.Transform.LocalRotation = Quaternion.AngleAxis(180, Vector3.UnitY);
+        // Half a block deeper on the runner's side than the look, so that a runner stopped by it stands clear of the
+        // block's face, its number in sight, rather than pressed into it.
         var trigger = block.Add<BoxVolume>(box =>
-            (box.Size, box.Center, box.IsTrigger) = (new(1.5f, 1.3f, 1), new(0, 0.65f, 0), true)
+            (box.Size, box.Center, box.IsTrigger) = (new(1.5f, 1.3f, 1.5f), new(0, 0.65f, 0.25f), true)
         );
         return block.Add(
             new RunnerEndSequenceCollectable

@@ -27,8 +27,7 @@ internal static class RunnerStops
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
         game.Run(2.05f);
         game.Picture("leap");
-        // Closing on the wall that ends the run, its scores still in sight.
-        game.Run(4.1f);
+        game.Run(4.35f);
         game.Picture("finish");
         WaitForTop<GameOverMenu>(game, menus);
         game.Tap("Again");
@@ -88,8 +87,8 @@ internal static class RunnerStops
             )
         );
         // Caught while it still reels from the shove, before its muscles pull it straight.
-        ragdoll.bones[0].body!.AngularVelocity = 120;
-        game.Run(0.3f);
+        ragdoll.bones[0].body!.AngularVelocity = 160;
+        game.Run(0.18f);
         game.Picture("ragdoll");
         caption.Destroy();
         figure.Destroy();
