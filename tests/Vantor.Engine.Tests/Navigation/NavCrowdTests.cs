@@ -100,7 +100,9 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        float closest = ClosestUntilAllArrive(crowd, 30);
+        // The one on the left of each pair falls in behind the other before the files can pass, which takes them up
+        // to a minute; squeezing past each other, they were through in half that.
+        float closest = ClosestUntilAllArrive(crowd, 60);
         Assert.True(closest >= 0.7f, $"Two agents came within {closest} of each other");
     }
 
@@ -142,5 +144,27 @@ public class NavCrowdTests : EngineTest
         Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
         int arrived = crowd.Count(each => Vector3.Distance(each.Agent.Transform.Position, each.Goal) < 0.5f);
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 30 s");
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingHeadOnInADoorPassInLanes()
+    {
+        // A wall across the hall with a 2 m door, 1.2 m of it open to an agent's centre: room for one each way.
+        // Ten agents each way come at it two abreast, exactly opposite each other, so each pair fills the door that
+        // the other pair wants; one of each pair must fall in behind the other and the two files keep right to pass.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 10));
+        level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
+        level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 20)
+                .Select(i => new Vector3((i < 10 ? -1 : 1) * (2 + i % 10 / 2), 0, i % 2 == 0 ? -0.45f : 0.45f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        float closest = ClosestUntilAllArrive(crowd, 45);
+        Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
     }
 }

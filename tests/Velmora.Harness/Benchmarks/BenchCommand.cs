@@ -20,6 +20,7 @@ internal static class BenchCommand
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
+        ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("physics-quality", PhysicsQuality.Measure),
         ("physics-2d", () => Physics2DBench.Measure(Print)),

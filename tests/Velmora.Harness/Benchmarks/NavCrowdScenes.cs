@@ -71,63 +71,108 @@ internal static class NavCrowdScenes
 
     /// <summary>Up to 120 s of the doorway, or until all have arrived.</summary>
     public static void Doorway(NavBenchLevel door, Action<string, double> print) =>
-        ThroughDoor(door, "door", counterFlow: false, print);
+        ThroughDoor(door, "door", counterFlow: false, new DoorCrowd(), print);
 
     /// <summary>
     /// The doorway both ways at once: the grid's rows alternate, the odd ones starting east of the wall and bound for
-    /// the mirrored points west of it, so that 100 meet 100 head-on in the door.
+    /// the mirrored points west of it, so that 100 meet 100 head-on in the door. Then the same crossing with fewer rows,
+    /// with the starts moved a little at random, and with slower walkers among them, so that one lucky figure does not
+    /// stand for all: how many of each arrive, the fewest and the median share.
     /// </summary>
-    public static void CounterFlow(NavBenchLevel door, Action<string, double> print) =>
-        ThroughDoor(door, "counter", counterFlow: true, print);
+    public static void CounterFlow(NavBenchLevel door, Action<string, double> print)
+    {
+        ThroughDoor(door, "counter", counterFlow: true, new DoorCrowd(), print);
+        DoorCrowd[] variants =
+        [
+            new(Rows: 2),
+            new(Rows: 6),
+            new(Rows: 12),
+            new(Jitter: 1),
+            new(Jitter: 2),
+            new(Jitter: 3),
+            new(Jitter: 4),
+            new(Jitter: 5, SlowestSpeed: 2.5f),
+            new(Jitter: 6, SlowestSpeed: 2.5f),
+        ];
+        var shares = new List<double>();
+        foreach (DoorCrowd variant in variants)
+        {
+            var figures = new Dictionary<string, double>();
+            ThroughDoor(door, "variant", counterFlow: true, variant, (name, value) => figures[name] = value);
+            int agents = variant.Rows * 10;
+            BenchCommand.Note(
+                $"both ways, {agents} agents, starts moved by seed {variant.Jitter}, speeds from {variant.SlowestSpeed} m/s: {figures["variant_arrived"]} arrived, all by {figures["variant_all_arrived_s"]:0.0} s, {figures["variant_agent_overlaps_per_step"]} overlaps a step"
+            );
+            shares.Add(figures["variant_arrived"] / agents);
+        }
+        print("counter_variants_fewest_arrived_share", shares.Min());
+        print("counter_variants_median_arrived_share", FrameCost.Median(shares));
+    }
 
-    private static void ThroughDoor(NavBenchLevel door, string scene, bool counterFlow, Action<string, double> print)
+    /// <summary>
+    /// A doorway crowd: how many rows of ten of the grid, the seed that moves each start up to 0.1 m either way on
+    /// each axis (none at 0), and the slowest speed among the walkers, whose speeds are spread evenly up to 3.5 m/s.
+    /// </summary>
+    private sealed record DoorCrowd(int Rows = 20, uint Jitter = 0, float SlowestSpeed = 3.5f);
+
+    private static void ThroughDoor(
+        NavBenchLevel door,
+        string scene,
+        bool counterFlow,
+        DoorCrowd crowd,
+        Action<string, double> print
+    )
     {
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
         NavMesh.Add(NavMeshBuilder.Build(NavigationBench.Settings, [door.Source], door.Source.Bounds)!);
-        var agents = new NavAgent[Agents];
-        var targets = new Vector3[Agents];
-        var east = new bool[Agents];
-        for (int i = 0; i < Agents; i++)
+        int count = crowd.Rows * 10;
+        var agents = new NavAgent[count];
+        var targets = new Vector3[count];
+        var east = new bool[count];
+        var random = new MersenneTwister(crowd.Jitter);
+        float Moved() => crowd.Jitter == 0 ? 0 : random.NextFloat() * 0.2f - 0.1f;
+        for (int i = 0; i < count; i++)
         {
             east[i] = !counterFlow || i / 10 % 2 == 0;
             float x = (east[i] ? 1 : -1) * (-18 + i % 10),
-                z = -9.5f + i / 10;
+                z = -0.5f * crowd.Rows + 0.5f + i / 10;
             agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
-            agents[i].Transform.Position = new Vector3(x, 0, z);
+            agents[i].Transform.Position = new Vector3(x + Moved(), 0, z + Moved());
+            agents[i].Speed = crowd.SlowestSpeed + (3.5f - crowd.SlowestSpeed) * (i % 7) / 6f;
             NavMesh.SamplePosition(new Vector3(-x, 0, z), 2, NavAreas.AllAreas, out NavHit target);
             agents[i].SetDestination(targets[i] = target.Position);
         }
         bool Crossed(int i) => east[i] ? agents[i].Transform.Position.X > 0.5f : agents[i].Transform.Position.X < -0.5f;
 
         var spacing = new Spacing(door);
-        var arrived = new int[Agents];
+        var arrived = new int[count];
         int all = -1,
             passed = -1,
-            count = 0;
+            arrivals = 0;
         for (int step = 1; step <= 6000 && all < 0; step++)
         {
             runtime.Step(Clock.FixedDelta);
             spacing.Sample(agents);
-            for (int i = 0; i < Agents; i++)
+            for (int i = 0; i < count; i++)
             {
                 if (arrived[i] == 0 && Vector2.Distance(agents[i].Transform.Position.XZ, targets[i].XZ) < 0.5f)
-                    (arrived[i], count) = (step, count + 1);
+                    (arrived[i], arrivals) = (step, arrivals + 1);
             }
-            if (passed < 0 && Enumerable.Range(0, Agents).All(Crossed))
+            if (passed < 0 && Enumerable.Range(0, count).All(Crossed))
                 passed = step;
-            if (count == Agents)
+            if (arrivals == count)
                 all = step;
         }
         int[] times = [.. arrived.Where(step => step > 0).Order()];
-        print($"{scene}_arrived", count);
+        print($"{scene}_arrived", arrivals);
         print($"{scene}_all_arrived_s", all > 0 ? all * Clock.FixedDelta : -1);
-        print($"{scene}_half_arrived_s", times.Length >= Agents / 2 ? times[Agents / 2 - 1] * Clock.FixedDelta : -1);
+        print($"{scene}_half_arrived_s", times.Length >= count / 2 ? times[count / 2 - 1] * Clock.FixedDelta : -1);
         print($"{scene}_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
         // Never through the wall to the other side: still west of it, or east of it for those bound west.
         print(
             $"{scene}_{(counterFlow ? "never_crossed" : "still_west_at_end")}",
             Enumerable
-                .Range(0, Agents)
+                .Range(0, count)
                 .Count(i => east[i] ? agents[i].Transform.Position.X < 0 : agents[i].Transform.Position.X > 0)
         );
         spacing.Print(scene, print);

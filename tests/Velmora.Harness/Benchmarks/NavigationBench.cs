@@ -111,7 +111,17 @@ internal static class NavigationBench
         NavPathComparison.Measure(bench, pairs, compare, print);
         Maze(compare is null ? null : Path.Combine(compare, "maze"), print);
         NavCrowdScenes.OpenCrowd(bench, print);
-        NavBenchLevel door = File("door.txt") is { } doorFile ? NavBenchLevel.Read(doorFile) : NavBenchLevel.Door();
+        Doorways(print, compare);
+    }
+
+    /// <summary>The doorway crossed one way and both ways, on the door of <paramref name="compare"/>'s door.txt when it has one.</summary>
+    public static void Doorways(Action<string, double> print, string? compare = null)
+    {
+        string? doorFile = compare is null ? null : Path.Combine(compare, "door.txt");
+        NavBenchLevel door =
+            doorFile is not null && System.IO.File.Exists(doorFile)
+                ? NavBenchLevel.Read(doorFile)
+                : NavBenchLevel.Door();
         NavCrowdScenes.Doorway(door, print);
         NavCrowdScenes.CounterFlow(door, print);
     }

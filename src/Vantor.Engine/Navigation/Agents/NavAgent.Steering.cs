@@ -52,7 +52,10 @@ public sealed partial class NavAgent
     /// </summary>
     internal bool StandsAtEnd => HasPath && !IsStopped && (Desired == Vector3.Zero || _reachedEnd);
 
-    /// <summary>How long it has walked at less than half the speed it wants, in seconds.</summary>
+    /// <summary>
+    /// How long it has made less than half the headway it wants, in seconds: one stepping aside at full speed is held
+    /// as much as one standing.
+    /// </summary>
     internal float HeldFor { get; private set; }
 
     /// <summary>Walks off the way of others instead, for this step.</summary>
@@ -101,7 +104,9 @@ public sealed partial class NavAgent
     internal void Move(Vector3 chosen, float step)
     {
         HeldFor =
-            Desired != Vector3.Zero && chosen.LengthSquared() < 0.25f * Desired.LengthSquared() ? HeldFor + step : 0;
+            Desired != Vector3.Zero && Vector3.Dot(chosen, Desired) < 0.5f * Desired.LengthSquared()
+                ? HeldFor + step
+                : 0;
         if (chosen == Vector3.Zero && _velocity == Vector3.Zero)
             return;
         Vector3 change = chosen - _velocity;

@@ -35,12 +35,29 @@ internal static class NavAvoidance
     // room: passing in the open is left to avoidance alone.
     private const float HeldSeconds = 0.5f;
 
-    // How long one of two meeting head-on must have been held before the one held longer has the right of way. On the
-    // bench's doorway crossed both ways no value is best for long: 0.25 s takes 58 of 200 through in 120 s, and took
-    // 113 (half each, 77) with the search crossing portals a few centimetres elsewhere; from 0.1 to 1 s, anywhere from
-    // 12 to 85 (0.3, 0.33, 0.35, 0.38 and 0.4 s: 59, 79, 85, 71, 25). The figure says how chaotic a jammed doorway is
-    // rather than which delay is right, so this one stays where it was first chosen.
+    // How long one of two meeting head-on must have been held before the one held longer has the right of way: for
+    // one walking back to its end, or making way there, against one walking past. Two that are both on their way keep
+    // to their right instead: by right of way alone, the bench's doorway crossed both ways took anywhere from 12 to
+    // 113 of 200 through in 120 s as this delay or the path moved by a hair.
     private const float RightOfWayHeld = 0.25f;
+
+    // Two walking more than 120 degrees apart are on their way against each other while neither is within this of its
+    // end: nearer, one that overshot or stepped aside and turns back to its end is not a flow of its own, and keeping
+    // right for it slowed the doorway crossed one way from 67 to 92 s.
+    private const float NearEnd = 2f;
+
+    // With one coming the other way within this ahead, a walker turns what it wants this far to its right, so that
+    // those going each way keep to a side of their own and pass in lanes; after being held this long it turns further,
+    // stepping aside to let them by rather than standing nose to nose.
+    private const float OncomingAhead = 3f;
+    private const float KeepRightDegrees = 15f;
+    private const float SideStepHeld = 0.25f;
+    private const float SideStepDegrees = 60f;
+
+    // Against one coming the other way, avoidance passes it on the right unless the two are already passing the other
+    // way by more than this sine of the angle (30 degrees) between where they stand and how they close, so that two
+    // exactly head-on part the same way as all the others.
+    private const float PassOnRight = 0.5f;
 
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
@@ -64,11 +81,37 @@ internal static class NavAvoidance
         if (count == 0)
             return desired;
 
+        // Against those coming the other way, keeping right; and when no velocity clears all, trespassing least on any
+        // rather than pressing on past the far ones: among those going one's own way, pressing on keeps a queue moving
+        // (the doorway crossed one way took about 100 s rather than 70 when all trespassed least), but against a crowd coming
+        // the other way it is what leaves the two nose to nose.
+        bool opposed = false,
+            oncoming = false;
+        Vector2 heading = desired.XZ.Normalized;
+        foreach (int other in neighbours[..count])
+        {
+            ref readonly CrowdMember them = ref members[other];
+            if (!Opposed(agent, them))
+                continue;
+            opposed = true;
+            float along = Vector2.Dot(them.Position.XZ - agent.Position.XZ, heading);
+            oncoming |= along > 0 && along < OncomingAhead;
+        }
         Span<Line> lines = stackalloc Line[count];
         for (int i = 0; i < count; i++)
-            lines[i] = HalfPlane(agent, members[neighbours[i]], step);
-        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), desired.XZ);
+            lines[i] = HalfPlane(agent, members[neighbours[i]], step, oncoming);
+        Vector2 wanted = oncoming
+            ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
+            : desired.XZ;
+        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: opposed);
         return new Vector3(chosen.X, 0, chosen.Y);
+    }
+
+    /// <summary>A velocity turned clockwise seen from above, to the right of where it goes.</summary>
+    private static Vector2 TurnRight(Vector2 velocity, float degrees)
+    {
+        (float sin, float cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        return new Vector2(velocity.X * cos + velocity.Y * sin, velocity.Y * cos - velocity.X * sin);
     }
 
     /// <summary>
@@ -187,7 +230,7 @@ internal static class NavAvoidance
     /// that takes it out of the cone of meetings (truncated at the horizon), or, when the two already overlap, out of
     /// the disc that parts them within the step.
     /// </summary>
-    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step)
+    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step, bool oncoming)
     {
         Vector2 own = agent.Velocity;
         Vector2 offset = other.Position.XZ - agent.Position.XZ;
@@ -211,8 +254,11 @@ internal static class NavAvoidance
             {
                 // Nearest one of the cone's two sides.
                 float leg = MathF.Sqrt(distanceSquared - radius * radius);
+                float rightBias = Opposed(agent, other)
+                    ? PassOnRight * MathF.Sqrt(distanceSquared * fromCutoff.LengthSquared())
+                    : 0;
                 Vector2 side =
-                    Vector2.Cross(offset, fromCutoff) > 0
+                    Vector2.Cross(offset, fromCutoff) > rightBias
                         ? new Vector2(offset.X * leg - offset.Y * radius, offset.X * radius + offset.Y * leg)
                         : -new Vector2(offset.X * leg + offset.Y * radius, -offset.X * radius + offset.Y * leg);
                 side /= distanceSquared;
@@ -233,16 +279,41 @@ internal static class NavAvoidance
             change = (radius / step - length) * normal;
         }
         // A neighbour that steers takes half of the change; one that stands like a post takes none. Of two that meet
-        // head-on and are held there, the one held longer goes on and the other takes the whole change, as round a
-        // post: taking half each, two crowds that met in a doorway each ruled out the other's way and stood in it.
+        // head-on and are held there, one of them not on its way, the one held longer goes on and the other takes the
+        // whole change, as round a post.
         float share = other.Steers ? 0.5f : 1f;
-        if (other.Steers && HeadOn(agent, other) && Math.Max(agent.HeldFor, other.HeldFor) >= RightOfWayHeld)
+        if (
+            other.Steers
+            && HeadOn(agent, other)
+            && !Opposed(agent, other)
+            && Math.Max(agent.HeldFor, other.HeldFor) >= RightOfWayHeld
+        )
             share =
                 agent.HeldFor > other.HeldFor ? 0f
                 : agent.HeldFor < other.HeldFor ? 1f
                 : 0.5f;
+        // Facing those coming the other way, of two going one way side by side the one on the left makes the whole way
+        // for the one on its right and falls in behind it: a door that takes one each way had two abreast each way in
+        // it, each pair waiting for the other.
+        if (
+            oncoming
+            && other.Steers
+            && Vector2.Dot(agent.Desired.XZ, other.Desired.XZ)
+                > 0.5f * agent.Desired.XZ.Length() * other.Desired.XZ.Length()
+        )
+        {
+            Vector2 heading = agent.Desired.XZ.Normalized;
+            if (Vector2.Cross(heading, offset) < 0 && MathF.Abs(Vector2.Dot(heading, offset)) < radius)
+                share = 1;
+        }
         return new Line(own + share * change, new Vector2(normal.Y, -normal.X));
     }
+
+    /// <summary>Whether two meet head-on while each is on its way, away from its end.</summary>
+    private static bool Opposed(in CrowdMember agent, in CrowdMember other) =>
+        HeadOn(agent, other) && OnItsWay(agent) && OnItsWay(other);
+
+    private static bool OnItsWay(in CrowdMember agent) => !agent.StandsAtEnd && agent.RemainingDistance > NearEnd;
 
     /// <summary>Whether two want to walk more than 120 degrees apart, each toward the other's way.</summary>
     private static bool HeadOn(in CrowdMember agent, in CrowdMember other)
@@ -255,24 +326,95 @@ internal static class NavAvoidance
 
     /// <summary>
     /// The velocity within <paramref name="speed"/> nearest to <paramref name="wanted"/> that every half-plane allows,
-    /// added one at a time. When none is allowed by all, the nearest neighbours' come first and the rest are let go.
+    /// added one at a time, nearest neighbours first. When none is allowed by all, the lines met so far are kept and
+    /// the velocity that trespasses least on the worst of the rest is taken.
     /// </summary>
-    private static Vector2 Solve(ReadOnlySpan<Line> lines, float speed, Vector2 wanted)
+    private static Vector2 Solve(ReadOnlySpan<Line> lines, float speed, Vector2 wanted, bool leastTrespass)
     {
-        Vector2 result = wanted.LengthSquared() > speed * speed ? wanted.Normalized * speed : wanted;
+        int failed = Program(lines, speed, wanted, towards: false, out Vector2 result);
+        return failed < lines.Length && leastTrespass ? LeastTrespassing(lines, failed, speed, result) : result;
+    }
+
+    /// <summary>
+    /// Adds the lines one at a time to the best velocity so far; the first line that leaves no velocity, or the count
+    /// when all are met. <paramref name="towards"/> seeks the velocity farthest along <paramref name="wanted"/>, a
+    /// direction, rather than the one nearest to it.
+    /// </summary>
+    private static int Program(ReadOnlySpan<Line> lines, float speed, Vector2 wanted, bool towards, out Vector2 result)
+    {
+        result =
+            towards ? wanted * speed
+            : wanted.LengthSquared() > speed * speed ? wanted.Normalized * speed
+            : wanted;
         for (int i = 0; i < lines.Length; i++)
         {
             if (Vector2.Cross(lines[i].Direction, result - lines[i].Point) >= 0)
                 continue;
-            if (!OnLine(lines, i, speed, wanted, out Vector2 onLine))
-                break;
+            if (!OnLine(lines, i, speed, wanted, towards, out Vector2 onLine))
+                return i;
             result = onLine;
+        }
+        return lines.Length;
+    }
+
+    /// <summary>
+    /// From the first line that could not be met on, the velocity that minimises the most that any line is
+    /// trespassed: each line trespassed more than the worst so far is met as nearly as the lines before it allow, by
+    /// walking the bisectors of it and each of them as far as possible out of it.
+    /// </summary>
+    private static Vector2 LeastTrespassing(ReadOnlySpan<Line> lines, int first, float speed, Vector2 result)
+    {
+        float worst = 0;
+        Span<Line> bisectors = stackalloc Line[lines.Length];
+        for (int i = first; i < lines.Length; i++)
+        {
+            Line line = lines[i];
+            if (Vector2.Cross(line.Direction, line.Point - result) <= worst)
+                continue;
+            int count = 0;
+            for (int j = 0; j < i; j++)
+            {
+                Line before = lines[j];
+                float facing = Vector2.Cross(line.Direction, before.Direction);
+                Vector2 point;
+                if (MathF.Abs(facing) <= Parallel)
+                {
+                    // Parallel and alike: the one further in holds. Parallel and opposed: halfway between them.
+                    if (Vector2.Dot(line.Direction, before.Direction) > 0)
+                        continue;
+                    point = 0.5f * (line.Point + before.Point);
+                }
+                else
+                    point =
+                        line.Point
+                        + Vector2.Cross(before.Direction, line.Point - before.Point) / facing * line.Direction;
+                bisectors[count++] = new Line(point, (before.Direction - line.Direction).Normalized);
+            }
+            Vector2 kept = result;
+            if (
+                Program(
+                    bisectors[..count],
+                    speed,
+                    new Vector2(-line.Direction.Y, line.Direction.X),
+                    towards: true,
+                    out result
+                ) < count
+            )
+                result = kept;
+            worst = Vector2.Cross(line.Direction, line.Point - result);
         }
         return result;
     }
 
     /// <summary>The best velocity on line <paramref name="i"/> that the lines before it and the speed allow.</summary>
-    private static bool OnLine(ReadOnlySpan<Line> lines, int i, float speed, Vector2 wanted, out Vector2 result)
+    private static bool OnLine(
+        ReadOnlySpan<Line> lines,
+        int i,
+        float speed,
+        Vector2 wanted,
+        bool towards,
+        out Vector2 result
+    )
     {
         result = default;
         Line line = lines[i];
@@ -301,7 +443,9 @@ internal static class NavAvoidance
             if (low > high)
                 return false;
         }
-        float best = Math.Clamp(Vector2.Dot(line.Direction, wanted - line.Point), low, high);
+        float best = towards
+            ? (Vector2.Dot(wanted, line.Direction) > 0 ? high : low)
+            : Math.Clamp(Vector2.Dot(line.Direction, wanted - line.Point), low, high);
         result = line.Point + best * line.Direction;
         return true;
     }
