@@ -1,3 +1,5 @@
+using Vantor.Velmora.Content;
+
 namespace Vantor.Velmora.Tests;
 
 /// <summary>What the whole game makes of a save that decodes but is damaged inside.</summary>
@@ -69,6 +71,74 @@ public sealed class DamagedSaveTests
 
         Assert.Equal(damaged, File.ReadAllBytes(path + ".unreadable"));
         Assert.NotEqual(damaged, File.ReadAllBytes(path + "_bak"));
+    }
+
+    // Every way in which the files can be found damaged, each beside a whole, checked backup, which the player gets.
+    [Theory]
+    [InlineData("its bytes changed")]
+    [InlineData("cut short")]
+    [InlineData("with bytes after its record")]
+    [InlineData("far larger than any save")]
+    [InlineData("with its check damaged")]
+    [InlineData("with a folder in its check's place")]
+    [InlineData("a folder in its place")]
+    [InlineData("missing")]
+    public void ASaveFoundDamagedAnyWayGivesWayToItsBackupAndThePlayerIsTold(string damage)
+    {
+        using var game = new GameDriver();
+        string path = SaveFuzz.SavePath(game);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var newer = BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(Played)!;
+        newer.GetQuantityItemSet(Items.Gold.set)[Items.Gold.id] += 100;
+        byte[] saved = BaseGameProgress.ObjectToByteArray(newer)!;
+        File.WriteAllBytes(path, saved);
+        SaveCheck.Write(path, SaveCheck.HashOf(saved), SaveCheck.HashOf(Played));
+        File.WriteAllBytes(path + "_bak", Played);
+        SaveCheck.Write(path + "_bak", SaveCheck.HashOf(Played));
+        DamageFiles(path, saved, damage);
+
+        game.Boot().WaitForBoard();
+        game.Tap("Let's go!");
+        game.RunUntil(() => game.CanTap("OkayPopup SaveRestored/OK"));
+
+        var backup = BinaryDeserializer.Instance.Deserialize<GameProgress<LevelResult>>(Played)!;
+        Assert.Equal(backup.GetQuantityItemSet(Items.Gold.set)[Items.Gold.id], game.Player.Gold);
+    }
+
+    private static void DamageFiles(string path, byte[] saved, string damage)
+    {
+        string check = SaveCheck.PathOf(path);
+        switch (damage)
+        {
+            case "its bytes changed":
+                saved[saved.Length / 2] ^= 0x20;
+                File.WriteAllBytes(path, saved);
+                break;
+            case "cut short":
+                File.WriteAllBytes(path, saved[..^9]);
+                break;
+            case "with bytes after its record":
+                File.WriteAllBytes(path, [.. saved, 0x14, 0x00]);
+                break;
+            case "far larger than any save":
+                using (var file = File.OpenWrite(path))
+                    file.SetLength(65L << 20);
+                break;
+            case "with its check damaged":
+                File.WriteAllText(check, "not a hash\n");
+                break;
+            case "with a folder in its check's place":
+                File.Delete(check);
+                Directory.CreateDirectory(check);
+                break;
+            case "a folder in its place":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
     }
 
     [Fact]
