@@ -126,7 +126,7 @@ public static class DemoChallengeScreens
                     banner,
                     Column(
                             name,
-                            Row(Icon(Icons.Clock, 20), Caption("Ends in", 15).Tinted(Palette.Night), left).Gap(4),
+                            Row(Caption("Ends in", 15).Tinted(Palette.Night).Width(60), left).Gap(4),
                             rewards,
                             Stack(best).On(Chrome.Pill, Palette.Violet).Pad(10, 0)
                         )
@@ -141,9 +141,10 @@ public static class DemoChallengeScreens
                 .Width(420);
         });
 
+    /// <summary>A prize on the ladder: the stars that win it, then what it is.</summary>
     private static UIItem Reward() =>
         View<UIItem>(reward =>
-                Row(reward.Slot(Icon(Icons.Star, 22)), reward.Slot(Number("1", 15)))
+                Row(Icon(Icons.Star, 18), reward.Slot(Number("1", 15)), reward.Slot(Icon(Icons.Gold, 22)))
                     .Gap(2)
                     .Pad(6, 2)
                     .On(Chrome.Pill, Palette.Night)
