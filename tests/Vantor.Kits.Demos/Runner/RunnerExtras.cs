@@ -117,8 +117,8 @@ public static class RunnerExtras
             new MeshRenderer
             {
                 Mesh = plate,
-                // Planed boards a shade lighter than the frame, on which the dent's shading shows.
-                Material = new Material { Name = "Crate front", Tint = Palette.Orange.Lighter(0.3f) },
+                // Boards a shade lighter than the frame, whose seams bend where the face is dented.
+                Material = new Material { Name = "Crate front", Texture = Boards() },
             }
         );
         face.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
@@ -153,6 +153,21 @@ public static class RunnerExtras
         ball = thrown.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 8 });
         return deformer;
     }
+
+    /// <summary>Four planks across, with dark seams between them and a faint grain along each.</summary>
+    private static Texture Boards() =>
+        Texture.Generate(
+            64,
+            64,
+            uv =>
+            {
+                var across = uv.Y * 4 % 1;
+                if (across < 0.07f || across > 0.93f)
+                    return Palette.Brown;
+                var grain = 0.06f * MathF.Sin((uv.X * 40) + (MathF.Floor(uv.Y * 4) * 2.3f));
+                return Palette.Orange.Lighter(0.3f + grain);
+            }
+        );
 
     // The figure faces the camera, which looks at the board from its -z side.
 

@@ -101,7 +101,7 @@ internal static class RunnerStops
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
         // Over the runner's shoulder, the dented face turned a little toward the light.
-        game.Look(from: new Vector3(-1.7f, 2.7f, 52.3f), at: new Vector3(0.05f, 0.75f, 58.7f), fieldOfView: 42);
+        game.Look(from: new Vector3(-2.9f, 2.6f, 51.6f), at: new Vector3(0.3f, 0.7f, 59.1f), fieldOfView: 42);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
