@@ -35,13 +35,16 @@ internal static class DropsStops
     /// <summary>Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight, and left of the rock beside the post.</summary>
     private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.5f, 0, -0.9f);
 
+    /// <summary>Turned to the camera and a little towards the slimes, rather than showing it his back.</summary>
+    private static readonly Quaternion FacingOut = Quaternion.Euler(0, 150, 0);
+
     /// <summary>The slime hunt: the knight at the mission's post, its button over it, and the mission's popup.</summary>
     [TourStop("kits-drops-hunt")]
     private static void Hunt(GameDriver game)
     {
         var (knight, spawner) = Meadow(game);
         knight.ai!.Enabled = false;
-        knight.Teleport(new Pose(AtPost, Quaternion.Identity));
+        knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.5f);
         game.Picture("post");
         game.Tap("Hunt");
@@ -53,7 +56,7 @@ internal static class DropsStops
         game.Run(1.5f);
         knight.Teleport(new Pose(DropsDemo.PostSpot + new Vector3(0, 0, -3), Quaternion.Identity));
         game.Run(0.2f);
-        knight.Teleport(new Pose(AtPost, Quaternion.Identity));
+        knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.3f);
         game.Tap("Hunt");
         game.Run(0.6f);
