@@ -24,7 +24,18 @@ internal static class MobsStops
         MobsDemo.AddTower(player);
         game.Run(1.2f);
         game.Picture("fleeing");
-        game.Run(7.3f);
+        // Then at a blow: a wounded slime still standing at the knight's sword.
+        var spawner = MobsDemo.SpawnerOf(player, demo);
+        game.Run(3);
+        game.RunUntil(
+            () =>
+                spawner.CurrentCharacters.Any(slime =>
+                    slime.Character.IsAlive
+                    && slime.Character.CurrentHealth < slime.Character.MaxHealth
+                    && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
+                ),
+            10
+        );
         // The chase has gone towards the fence: the camera slides along it to keep the fight whole in the picture.
         var along = new Vector3(knight.Transform.Position.X, 0, 0);
         game.Look(MobsDemo.CameraSpot + along, MobsDemo.CameraTarget + along, MobsDemo.CameraFieldOfView);
