@@ -26,6 +26,12 @@ public sealed partial class SquadDemo
     /// <summary>The camera's place and turn over the squad's centre.</summary>
     public static readonly Vector3 CameraOffset = new(0, 11.5f, -12.5f);
 
+    /// <summary>
+    /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
+    /// slimes it fights stand above the stick that rests low on the screen.
+    /// </summary>
+    public static readonly Vector3 LookAhead = new(0, 0, -1.2f);
+
     private SquadDemo(MobsDemo meadow, int squad, int camera)
     {
         Meadow = meadow;
@@ -61,7 +67,7 @@ public sealed partial class SquadDemo
             new BasicCameraComponent.Data
             {
                 activateOnStart = true,
-                data = { offset = new(CameraOffset, Quaternion.LookRotation(-CameraOffset)) },
+                data = { offset = new(CameraOffset, Quaternion.LookRotation(LookAhead - CameraOffset)) },
             }
         );
         var data = new ActionMobsGameComponent.Data
