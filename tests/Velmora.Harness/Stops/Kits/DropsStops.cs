@@ -21,7 +21,7 @@ internal static class DropsStops
         var slime = spawner.CurrentCharacters.MinBy(slime =>
             Vector3.Distance(slime.Transform.Position, DropsDemo.ViewAt with { Z = MobsDemo.AreaCentre.Z })
         )!;
-        knight.Teleport(new Pose(slime.Transform.Position + new Vector3(0.4f, 0, 1.3f), Quaternion.Euler(0, 200, 0)));
+        knight.Teleport(new Pose(slime.Transform.Position + new Vector3(0.6f, 0, 2.1f), Quaternion.Euler(0, 195, 0)));
         game.Step();
         DropsDemo.Slay(slime, knight);
         game.Run(0.25f);
