@@ -38,14 +38,14 @@ public sealed partial class ShopPrototypeDemo
             .Transform.Position = new Vector3(0.5f, -0.45f, 0.5f);
         Garden(room, width, depth);
         Walls(room, width, depth);
-        Block(room, "Counter", new Vector3(3.4f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Palette.Wood);
+        Block(room, "Counter", new Vector3(2.7f, 0.5f, -3.4f), new Vector3(2.8f, 1, 1), Palette.Wood);
         new Model()
             .Box(3, 0.12f, 1.2f, Palette.Plaster, round: 0.04f)
-            .At(3.4f, 1.06f, -3.4f)
+            .At(2.7f, 1.06f, -3.4f)
             .Add(Till())
-            .At(2.9f, 1.12f, -3.4f)
+            .At(2.2f, 1.12f, -3.4f)
             .Box(0.34f, 0.08f, 0.34f, Palette.Gilt, round: 0.1f)
-            .At(3.8f, 1.16f, -3.5f)
+            .At(3.1f, 1.16f, -3.5f)
             .ToObject("Counter top", room);
         Prop(room, Scenery.Bush(Palette.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
         // Stock beside the door and along the left wall, out of the customers' way to the shelf.
