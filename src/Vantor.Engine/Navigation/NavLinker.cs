@@ -33,8 +33,8 @@ internal static class NavLinker
             }
         }
 
-        var links = new List<NavLink>(polygons.Length * 4);
-        var own = new List<(int Edge, float Along, NavLink Link)>();
+        var links = new BuildList<NavLink>(polygons.Length * 4);
+        var own = new BuildList<Found>();
         var lastSeenBy = new int[polygons.Length];
         Array.Fill(lastSeenBy, -1);
         var edges = new Edges(corners, along, length, tolerance);
@@ -57,30 +57,58 @@ internal static class NavLinker
                 if (theirs.Region == mine.Region && Touch(mine, theirs, tolerance))
                     edges.Match(mine, theirs, other, step, own);
             }
-            own.Sort((x, y) => x.Edge != y.Edge ? x.Edge.CompareTo(y.Edge) : x.Along.CompareTo(y.Along));
+            SortAlongEdges(own);
             int first = links.Count;
-            foreach ((_, _, NavLink link) in own)
+            for (int i = 0; i < own.Count; i++)
             {
+                NavLink link = own[i].Link;
                 // Edges in line with a corner between them, as at a T, meet one edge of a neighbour: one portal.
-                if (links.Count > first && Continues(links[^1], link, tolerance))
-                    links[^1] = links[^1] with { Right = link.Right, Edges = links[^1].Edges + link.Edges };
+                if (links.Count > first && Continues(links[links.Count - 1], link, tolerance))
+                    links[links.Count - 1] = links[links.Count - 1] with
+                    {
+                        Right = link.Right,
+                        Edges = links[links.Count - 1].Edges + link.Edges,
+                    };
                 else
                     links.Add(link);
             }
-            if (links.Count - first > 1 && Continues(links[^1], links[first], tolerance))
+            if (links.Count - first > 1 && Continues(links[links.Count - 1], links[first], tolerance))
             {
                 links[first] = links[first] with
                 {
-                    Left = links[^1].Left,
-                    Edge = links[^1].Edge,
-                    Edges = links[first].Edges + links[^1].Edges,
+                    Left = links[links.Count - 1].Left,
+                    Edge = links[links.Count - 1].Edge,
+                    Edges = links[first].Edges + links[links.Count - 1].Edges,
                 };
                 links.RemoveAt(links.Count - 1);
             }
             polygons[index] = mine with { FirstLink = first, LinkCount = links.Count - first };
         }
-        return [.. links];
+        return links.ToArray();
     }
+
+    /// <summary>
+    /// Puts a polygon's links in order of its edges, and along each edge: a polygon has a few, so they are moved into
+    /// place one by one.
+    /// </summary>
+    private static void SortAlongEdges(BuildList<Found> found)
+    {
+        for (int i = 1; i < found.Count; i++)
+        {
+            Found item = found[i];
+            int j = i - 1;
+            for (
+                ;
+                j >= 0 && (found[j].Edge > item.Edge || (found[j].Edge == item.Edge && found[j].Along > item.Along));
+                j--
+            )
+                found[j + 1] = found[j];
+            found[j + 1] = item;
+        }
+    }
+
+    /// <summary>A link found for an edge of the polygon in hand, and how far along the edge its overlap starts.</summary>
+    private readonly record struct Found(int Edge, float Along, NavLink Link);
 
     /// <summary>Whether a link to the same polygon takes up where another ends, on the same line.</summary>
     private static bool Continues(in NavLink before, in NavLink after, float tolerance)
@@ -100,13 +128,7 @@ internal static class NavLinker
     private readonly struct Edges(Vector2[] corners, Vector2[] along, float[] length, float tolerance)
     {
         /// <summary>Adds a link of <paramref name="mine"/> for every edge of it that meets one of <paramref name="theirs"/>.</summary>
-        public void Match(
-            in NavPolygon mine,
-            in NavPolygon theirs,
-            int other,
-            float step,
-            List<(int Edge, float Along, NavLink Link)> found
-        )
+        public void Match(in NavPolygon mine, in NavPolygon theirs, int other, float step, BuildList<Found> found)
         {
             for (int a = 0; a < mine.CornerCount; a++)
             {
@@ -146,7 +168,7 @@ internal static class NavLinker
                     Vector2 low = atB1 > 0 ? Across(a0, a1 - a0, direction, b1) : a0,
                         high = atB0 < span ? Across(a0, a1 - a0, direction, b0) : a1;
                     if (Portal(mine, theirs, low, high, step) is (Vector3 left, Vector3 right))
-                        found.Add((a, Vector2.Distance(a0, low), new NavLink(other, a, left, right)));
+                        found.Add(new Found(a, Vector2.Distance(a0, low), new NavLink(other, a, left, right)));
                 }
             }
         }

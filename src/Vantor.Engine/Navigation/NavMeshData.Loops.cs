@@ -51,17 +51,21 @@ public sealed partial class NavMeshData
     /// </summary>
     /// <exception cref="ArgumentException">A loop is not as <see cref="NavLoop"/> says.</exception>
     internal static NavMeshData FromLoops(
-        IReadOnlyList<NavLoop> loops,
+        ReadOnlySpan<NavLoop> loops,
         int regions,
         Bounds bounds,
         NavBuildSettings settings
     )
     {
-        if (loops.Count > SearchLink.MaxTargets)
-            throw new ArgumentException($"{loops.Count} loops are more than a mesh holds.", nameof(loops));
-        var polygons = new NavPolygon[loops.Count];
-        var corners = new List<Vector2>();
-        for (int index = 0; index < loops.Count; index++)
+        if (loops.Length > SearchLink.MaxTargets)
+            throw new ArgumentException($"{loops.Length} loops are more than a mesh holds.", nameof(loops));
+        var polygons = new NavPolygon[loops.Length];
+        int total = 0;
+        foreach (NavLoop loop in loops)
+            total += loop.Corners?.Length ?? 0;
+        var flat = new Vector2[total];
+        int used = 0;
+        for (int index = 0; index < loops.Length; index++)
         {
             NavLoop loop = loops[index];
             string? fault =
@@ -89,14 +93,14 @@ public sealed partial class NavMeshData
                 loop.Region,
                 0,
                 0,
-                corners.Count,
+                used,
                 loop.Corners.Length,
                 loop.Area,
                 IsRectangle(loop.Corners)
             );
-            corners.AddRange(loop.Corners);
+            Array.Copy(loop.Corners, 0, flat, used, loop.Corners.Length);
+            used += loop.Corners.Length;
         }
-        Vector2[] flat = [.. corners];
         var grid = new PolygonGrid(polygons);
         NavLink[] links = NavLinker.Link(polygons, flat, grid, settings);
         return new NavMeshData(polygons, flat, links, grid, regions, bounds, settings);

@@ -51,7 +51,7 @@ public class NavOutlineTests : EngineTest
         NavLevel level = Level(name);
         List<NavBuildSource> sources = [.. level.Sources(), .. level.Extra];
         (OpenField open, int[] region, _, WallFit fit) = NavMeshBuilder.Floors(NavLevel.Agent, sources, level.Bounds());
-        List<NavLoop> polygons = OutlinePartition.Build(open, region, fit, NavLevel.Agent);
+        NavLoop[] polygons = OutlinePartition.Build(open, region, fit, NavLevel.Agent);
         Assert.NotEmpty(polygons);
 
         List<(Vector2[] Footprint, float Top)> walls = Walls(sources);

@@ -41,7 +41,7 @@ internal static class ConvexPartition
                 if (outlines.Count == 1 || Inside(outline, hole[0]))
                     own.Add(hole);
             }
-            List<Vector2> ring = Bridge(outline, own, places);
+            Vector2[] ring = Bridge(outline, own, places);
             Merge(ring, places, Triangulate(ring), result);
         }
         return result;
@@ -77,16 +77,21 @@ internal static class ConvexPartition
     /// Joins each hole to the outline by a cut from its corner furthest along x to a corner of the outline that it
     /// sees, the holes furthest along x first, so that no cut crosses a hole yet to be joined.
     /// </summary>
-    private static List<Vector2> Bridge(Vector2[] outline, List<Vector2[]> holes, List<int> places)
+    private static Vector2[] Bridge(Vector2[] outline, List<Vector2[]> holes, List<int> places)
     {
-        var ring = new List<Vector2>(outline);
+        // Each hole joined adds its corners, its first again and the outline's corner it is joined to.
+        int capacity = outline.Length;
+        foreach (Vector2[] hole in holes)
+            capacity += hole.Length + 2;
+        var ring = new Vector2[capacity];
+        Array.Copy(outline, ring, outline.Length);
+        int count = outline.Length;
         // The cuts visit two corners twice: each place keeps one number, so that pieces merge across the cuts too.
         places.Clear();
         for (int i = 0; i < outline.Length; i++)
             places.Add(i);
         int next = outline.Length;
         holes.Sort((a, b) => MaxX(b).CompareTo(MaxX(a)));
-        var spliced = new List<Vector2>();
         var splicedPlaces = new List<int>();
         foreach (Vector2[] hole in holes)
         {
@@ -97,23 +102,28 @@ internal static class ConvexPartition
                     start = i;
             }
             Vector2 m = hole[start];
-            int seen = Visible(ring, m);
+            int seen = Visible(new ReadOnlySpan<Vector2>(ring, 0, count), m);
             if (seen == -1)
                 continue;
-            spliced.Clear();
+            int added = hole.Length + 2;
+            Array.Copy(ring, seen + 1, ring, seen + 1 + added, count - seen - 1);
             splicedPlaces.Clear();
             for (int i = 0; i <= hole.Length; i++)
             {
-                spliced.Add(hole[(start + i) % hole.Length]);
+                ring[seen + 1 + i] = hole[(start + i) % hole.Length];
                 splicedPlaces.Add(next + (start + i) % hole.Length);
             }
-            spliced.Add(ring[seen]);
+            ring[seen + added] = ring[seen];
             splicedPlaces.Add(places[seen]);
-            ring.InsertRange(seen + 1, spliced);
+            count += added;
             places.InsertRange(seen + 1, splicedPlaces);
             next += hole.Length;
         }
-        return ring;
+        if (count == ring.Length)
+            return ring;
+        var joined = new Vector2[count];
+        Array.Copy(ring, joined, count);
+        return joined;
     }
 
     private static float MaxX(Vector2[] loop)
@@ -125,9 +135,9 @@ internal static class ConvexPartition
     }
 
     /// <summary>A corner of the ring that a point inside it sees: near the first edge that a ray along +x meets.</summary>
-    private static int Visible(List<Vector2> ring, Vector2 m)
+    private static int Visible(ReadOnlySpan<Vector2> ring, Vector2 m)
     {
-        int count = ring.Count;
+        int count = ring.Length;
         float nearest = float.PositiveInfinity;
         int candidate = -1;
         for (int i = 0; i < count; i++)
@@ -171,9 +181,9 @@ internal static class ConvexPartition
     /// Of the ring's corners at one place (cuts to holes joined before pass through it again), the one whose
     /// angle of floor holds the way to a point.
     /// </summary>
-    private static int Facing(List<Vector2> ring, int corner, Vector2 point)
+    private static int Facing(ReadOnlySpan<Vector2> ring, int corner, Vector2 point)
     {
-        int count = ring.Count;
+        int count = ring.Length;
         Vector2 at = ring[corner];
         for (int i = 0; i < count; i++)
         {
@@ -202,10 +212,9 @@ internal static class ConvexPartition
     }
 
     /// <summary>Triangles of the ring as three indices each, clockwise.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static List<int> Triangulate(List<Vector2> ring)
+    private static List<int> Triangulate(Vector2[] ring)
     {
-        int count = ring.Count;
+        int count = ring.Length;
         var triangles = new List<int>(3 * count);
         var prev = new int[count];
         var next = new int[count];
@@ -213,7 +222,7 @@ internal static class ConvexPartition
         var cut = new float[count];
         for (int i = 0; i < count; i++)
             (prev[i], next[i]) = ((i + count - 1) % count, (i + 1) % count);
-        Vector2[] points = [.. ring];
+        Vector2[] points = ring;
 
         bool Convex(int i) => Vector2.Cross(points[i] - points[prev[i]], points[next[i]] - points[prev[i]]) < -Flat;
 
@@ -296,13 +305,13 @@ internal static class ConvexPartition
     /// Merges triangles sharing an edge, longest edges first, while the merged polygon stays convex and within
     /// <see cref="MaxCorners"/>; corners left in line on a merged polygon's edge are dropped.
     /// </summary>
-    private static void Merge(List<Vector2> ring, List<int> places, List<int> triangles, List<Vector2[]> result)
+    private static void Merge(Vector2[] ring, List<int> places, List<int> triangles, List<Vector2[]> result)
     {
         int count = 0;
         foreach (int place in places)
             count = Math.Max(count, place + 1);
         var at = new Vector2[count];
-        for (int i = 0; i < ring.Count; i++)
+        for (int i = 0; i < ring.Length; i++)
             at[places[i]] = ring[i];
 
         // The edges leaving each place, newest first, with the polygon that holds them.
@@ -337,7 +346,6 @@ internal static class ConvexPartition
             polygons.Add(polygon);
         }
         var shared = new List<int>();
-        var lengths = new List<float>();
         for (int p = 0; p < polygons.Count; p++)
         {
             List<int> polygon = polygons[p];
@@ -346,14 +354,13 @@ internal static class ConvexPartition
                 int u = polygon[i],
                     v = polygon[(i + 1) % 3];
                 if (u < v && Owner(polygons, v, u) != -1)
-                {
                     shared.Add(u * count + v);
-                    lengths.Add(-Vector2.DistanceSquared(at[u], at[v]));
-                }
             }
         }
         int[] order = [.. shared];
-        float[] keys = [.. lengths];
+        var keys = new float[order.Length];
+        for (int i = 0; i < keys.Length; i++)
+            keys[i] = -Vector2.DistanceSquared(at[order[i] / count], at[order[i] % count]);
         Array.Sort(keys, order);
         foreach (int key in order)
         {

@@ -12,7 +12,9 @@ internal sealed partial class OpenField
     {
         var region = new int[Count];
         Array.Fill(region, NoRegion);
-        var stack = new Stack<int>();
+        // A floor is pushed once, when it is numbered: the stack never holds more than all of them.
+        var stack = new int[Count];
+        int top = 0;
         var patch = new List<int>();
         int regions = 0;
         for (int seed = 0; seed < Count; seed++)
@@ -21,9 +23,10 @@ internal sealed partial class OpenField
                 continue;
             patch.Clear();
             region[seed] = regions;
-            stack.Push(seed);
-            while (stack.TryPop(out int floor))
+            stack[top++] = seed;
+            while (top > 0)
             {
+                int floor = stack[--top];
                 patch.Add(floor);
                 for (int direction = 0; direction < 4; direction++)
                 {
@@ -31,7 +34,7 @@ internal sealed partial class OpenField
                     if (next != NoLink && IsWalkable(next) && region[next] == NoRegion)
                     {
                         region[next] = regions;
-                        stack.Push(next);
+                        stack[top++] = next;
                     }
                 }
             }

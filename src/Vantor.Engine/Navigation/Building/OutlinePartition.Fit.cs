@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vantor.Engine;
 
 internal sealed partial class OutlinePartition
@@ -10,67 +8,70 @@ internal sealed partial class OutlinePartition
     /// overtake goes. Not clear when some edge stays nearer a wall than the radius after all; no corners when the edges
     /// cannot be put in order.
     /// </summary>
-    private (Vector2[]? Corners, bool Clear) Fit(List<Corner> traced)
+    private (Vector2[]? Corners, bool Clear) Fit(BuildList<Corner> traced)
     {
         float reach = Reach * _field.Cell;
 
         // Each edge keeps the line it started on: its first corner as traced, its direction and how far it moved.
-        var loop = new List<Corner>(traced);
-        var along = new List<Vector2>(loop.Count);
-        for (int i = 0; i < loop.Count; i++)
+        var sides = new BuildList<Side>(traced.Count);
+        for (int i = 0; i < traced.Count; i++)
+            sides.Add(new Side { Corner = traced[i] });
+        for (int i = 0; i < sides.Count; i++)
         {
-            Vector2 d = loop[(i + 1) % loop.Count].At - loop[i].At;
-            along.Add(d.LengthSquared() > 0 ? d.Normalized : Vector2.UnitX);
+            Vector2 d = sides[(i + 1) % sides.Count].Corner.At - sides[i].Corner.At;
+            sides[i].Along = d.LengthSquared() > 0 ? d.Normalized : Vector2.UnitX;
         }
-        List<float> offset = Offsets(loop, along, reach);
-        return Settle(loop, along, offset, reach);
+        Offsets(sides, reach);
+        return Settle(sides, reach);
     }
 
     /// <summary>
     /// How far each edge would move out: as far as the walls allow, a wall edge at a tile's border through where its
     /// corner slid along it, and edges nearly in line alike. Corners that slid take their place.
     /// </summary>
-    private List<float> Offsets(List<Corner> loop, List<Vector2> along, float reach)
+    private void Offsets(BuildList<Side> sides, float reach)
     {
-        var offset = new List<float>(loop.Count);
-        for (int i = 0; i < loop.Count; i++)
+        for (int i = 0; i < sides.Count; i++)
         {
-            Vector2 start = loop[i].At,
-                end = loop[(i + 1) % loop.Count].At;
-            offset.Add(Moves(loop, along, i) ? _fit.Offset(start, end, reach) : 0);
+            Vector2 start = sides[i].Corner.At,
+                end = sides[(i + 1) % sides.Count].Corner.At;
+            sides[i].Offset = Moves(sides, i) ? _fit.Offset(start, end, reach) : 0;
         }
-        for (int i = 0; i < loop.Count; i++)
+        for (int i = 0; i < sides.Count; i++)
         {
-            if (loop[i].Mode != Mode.Slide)
+            if (sides[i].Corner.Mode != Mode.Slide)
                 continue;
             // The wall edge at the corner moves to run through where it slid, unless it must move further in.
-            int count = loop.Count;
-            int wall = loop[(i + count - 1) % count].Kind == Wall ? (i + count - 1) % count : i;
+            int count = sides.Count;
+            int wall = sides[(i + count - 1) % count].Corner.Kind == Wall ? (i + count - 1) % count : i;
             if (
-                !Moves(loop, along, wall)
-                || MathF.Abs(Vector2.Cross(along[wall], wall == i ? along[(i + count - 1) % count] : along[i]))
-                    < Parallel
+                !Moves(sides, wall)
+                || MathF.Abs(
+                    Vector2.Cross(sides[wall].Along, wall == i ? sides[(i + count - 1) % count].Along : sides[i].Along)
+                ) < Parallel
             )
                 continue;
-            Vector2 slid = Slide(loop, along, i, reach);
-            float through = Vector2.Dot(slid - loop[wall].At, Outward(along[wall]));
-            if (through <= offset[wall])
+            Vector2 slid = Slide(sides, i, reach);
+            float through = Vector2.Dot(slid - sides[wall].Corner.At, Outward(sides[wall].Along));
+            if (through <= sides[wall].Offset)
             {
-                offset[wall] = through;
-                loop[i] = loop[i] with { Slid = slid, SlidOffset = through };
+                sides[wall].Offset = through;
+                sides[i].Corner = sides[i].Corner with { Slid = slid, SlidOffset = through };
             }
         }
         // Edges nearly in line move alike, so that their corner stays near where it was.
         for (int round = 0; round < 2; round++)
         {
-            for (int i = 0; i < loop.Count; i++)
+            for (int i = 0; i < sides.Count; i++)
             {
-                int before = (i + loop.Count - 1) % loop.Count;
-                if (loop[i].Mode == Mode.Free && MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
-                    offset[before] = offset[i] = Math.Min(offset[before], offset[i]);
+                int before = (i + sides.Count - 1) % sides.Count;
+                if (
+                    sides[i].Corner.Mode == Mode.Free
+                    && MathF.Abs(Vector2.Cross(sides[before].Along, sides[i].Along)) < Parallel
+                )
+                    sides[before].Offset = sides[i].Offset = Math.Min(sides[before].Offset, sides[i].Offset);
             }
         }
-        return offset;
     }
 
     /// <summary>
@@ -78,64 +79,53 @@ internal sealed partial class OutlinePartition
     /// nearer a wall than the radius, halving an edge's move where it runs off at a slant and dropping one that the
     /// edges beside it overtake.
     /// </summary>
-    private (Vector2[]? Corners, bool Clear) Settle(
-        List<Corner> loop,
-        List<Vector2> along,
-        List<float> offset,
-        float reach
-    )
+    private (Vector2[]? Corners, bool Clear) Settle(BuildList<Side> sides, float reach)
     {
         float radius = _settings.AgentRadius;
-        var placed = new List<Vector2>(loop.Count);
         // The ends each edge was last found clear at: an edge whose ends stay put is not looked at again.
-        var cleared = new List<(Vector2, Vector2)>(loop.Count);
-        for (int i = 0; i < loop.Count; i++)
-            cleared.Add((new Vector2(float.NaN), default));
+        for (int i = 0; i < sides.Count; i++)
+            sides[i].ClearFrom = new Vector2(float.NaN);
         for (int round = 0; round < 16; round++)
         {
-            int count = loop.Count;
+            int count = sides.Count;
             if (count < 3)
                 return (null, false);
-            placed.Clear();
             for (int i = 0; i < count; i++)
-                placed.Add(Place(loop, along, offset, i));
+                sides[i].Placed = Place(sides, i);
             bool clear = true;
             for (int i = 0; i < count; i++)
             {
                 int next = (i + 1) % count,
                     before = (i + count - 1) % count;
-                Vector2 a = placed[i],
-                    b = placed[next];
-                if (Vector2.DistanceSquared(a, loop[i].At) > 4 * reach * reach && Moves(loop, along, i))
+                Vector2 a = sides[i].Placed,
+                    b = sides[next].Placed;
+                if (Vector2.DistanceSquared(a, sides[i].Corner.At) > 4 * reach * reach && Moves(sides, i))
                 {
                     // Run off where two edges meet at a slant: both move less.
                     clear = false;
-                    offset[i] /= 2;
-                    offset[before] /= 2;
+                    sides[i].Offset /= 2;
+                    sides[before].Offset /= 2;
                     continue;
                 }
-                if (Vector2.Dot(b - a, along[i]) <= 0)
+                if (Vector2.Dot(b - a, sides[i].Along) <= 0)
                 {
                     clear = false;
                     // Overtaken by the edges beside it, which now meet each other instead.
                     if (
-                        loop[i].Mode != Mode.Free
-                        || loop[next].Mode != Mode.Free
-                        || MathF.Abs(Vector2.Cross(along[before], along[next])) < Parallel
+                        sides[i].Corner.Mode != Mode.Free
+                        || sides[next].Corner.Mode != Mode.Free
+                        || MathF.Abs(Vector2.Cross(sides[before].Along, sides[next].Along)) < Parallel
                     )
                         return (null, false);
-                    loop.RemoveAt(i);
-                    along.RemoveAt(i);
-                    offset.RemoveAt(i);
-                    cleared.RemoveAt(i);
+                    sides.RemoveAt(i);
                     break;
                 }
-                if (loop[i].Kind != Wall || cleared[i] == (a, b))
+                if (sides[i].Corner.Kind != Wall || (sides[i].ClearFrom, sides[i].ClearTo) == (a, b))
                     continue;
                 float gap = _fit.Clearance(a, b, radius + _field.Cell);
                 if (gap >= radius - ClearanceSlack)
                 {
-                    cleared[i] = (a, b);
+                    (sides[i].ClearFrom, sides[i].ClearTo) = (a, b);
                     continue;
                 }
                 clear = false;
@@ -143,27 +133,29 @@ internal sealed partial class OutlinePartition
                 // slid along a tile's border keep the radius themselves, and stay.
                 foreach (int edge in (ReadOnlySpan<int>)[before, i, next])
                 {
-                    if (!Moves(loop, along, edge))
+                    if (!Moves(sides, edge))
                         continue;
-                    offset[edge] =
-                        offset[edge] > 0.01f ? offset[edge] / 2
-                        : edge == i ? Math.Min(0, offset[edge]) - (radius - gap) - 2 * ClearanceSlack
-                        : Math.Min(0, offset[edge]);
-                    offset[edge] = Math.Max(offset[edge], -reach);
+                    sides[edge].Offset =
+                        sides[edge].Offset > 0.01f ? sides[edge].Offset / 2
+                        : edge == i ? Math.Min(0, sides[edge].Offset) - (radius - gap) - 2 * ClearanceSlack
+                        : Math.Min(0, sides[edge].Offset);
+                    sides[edge].Offset = Math.Max(sides[edge].Offset, -reach);
                 }
             }
             if (clear)
-                return (Chamfered(loop, placed), true);
+                return (Chamfered(sides), true);
         }
-        placed.Clear();
-        for (int i = 0; i < loop.Count; i++)
-            placed.Add(Place(loop, along, offset, i));
-        for (int i = 0; i < loop.Count; i++)
+        for (int i = 0; i < sides.Count; i++)
+            sides[i].Placed = Place(sides, i);
+        for (int i = 0; i < sides.Count; i++)
         {
-            if (Vector2.Dot(placed[(i + 1) % loop.Count] - placed[i], along[i]) <= 0)
+            if (Vector2.Dot(sides[(i + 1) % sides.Count].Placed - sides[i].Placed, sides[i].Along) <= 0)
                 return (null, false);
         }
-        return ([.. placed], false);
+        var corners = new Vector2[sides.Count];
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = sides[i].Placed;
+        return (corners, false);
     }
 
     /// <summary>
@@ -172,26 +164,28 @@ internal sealed partial class OutlinePartition
     /// square, the radius and more from the wall's own corner: a path bent round it paid for the square at every bend.
     /// Cut, the corner is the slant that keeps the radius, as the corners of a box standing alone are.
     /// </summary>
-    private Vector2[] Chamfered(List<Corner> loop, List<Vector2> placed)
+    private Vector2[] Chamfered(BuildList<Side> sides)
     {
-        int count = placed.Count;
+        int count = sides.Count;
         float radius = _settings.AgentRadius;
-        var corners = new List<Vector2>(count + 8);
+        // Each corner stays or becomes two.
+        var corners = new Vector2[2 * count];
+        int made = 0;
         for (int i = 0; i < count; i++)
         {
             int before = (i + count - 1) % count;
-            Vector2 corner = placed[i],
-                back = placed[before] - corner,
-                on = placed[(i + 1) % count] - corner;
+            Vector2 corner = sides[i].Placed,
+                back = sides[before].Placed - corner,
+                on = sides[(i + 1) % count].Placed - corner;
             // Floor lies on the right of each edge, so a corner that turns left goes round what is beyond the edges.
             if (
-                loop[i].Mode != Mode.Free
-                || loop[before].Kind != Wall
-                || loop[i].Kind != Wall
+                sides[i].Corner.Mode != Mode.Free
+                || sides[before].Corner.Kind != Wall
+                || sides[i].Corner.Kind != Wall
                 || Vector2.Cross(-back, on) <= Turning * back.Length() * on.Length()
             )
             {
-                corners.Add(corner);
+                corners[made++] = corner;
                 continue;
             }
             (Vector2 toBack, Vector2 toOn) = (back.Normalized, on.Normalized);
@@ -213,13 +207,15 @@ internal sealed partial class OutlinePartition
             }
             if (low < MinChamfer * _field.Cell)
             {
-                corners.Add(corner);
+                corners[made++] = corner;
                 continue;
             }
-            corners.Add(corner + low * toBack);
-            corners.Add(corner + low * toOn);
+            corners[made++] = corner + low * toBack;
+            corners[made++] = corner + low * toOn;
         }
-        return [.. corners];
+        var chamfered = new Vector2[made];
+        Array.Copy(corners, chamfered, made);
+        return chamfered;
     }
 
     // Only corners that turn by more than about 45 degrees (the sine) are cut, and only by a voxel or more along each
@@ -234,39 +230,38 @@ internal sealed partial class OutlinePartition
     private const float ClearanceSlack = 5e-4f;
 
     /// <summary>Whether an edge is a wall that its corners let move: one whose corner stays put stays too.</summary>
-    private static bool Moves(List<Corner> loop, List<Vector2> along, int i)
+    private static bool Moves(BuildList<Side> sides, int i)
     {
-        int count = loop.Count;
-        return loop[i].Kind == Wall
-            && !Pinned(loop[i], along[i], along[(i + count - 1) % count])
-            && !Pinned(loop[(i + 1) % count], along[i], along[(i + 1) % count]);
+        int count = sides.Count;
+        return sides[i].Corner.Kind == Wall
+            && !Pinned(sides[i].Corner, sides[i].Along, sides[(i + count - 1) % count].Along)
+            && !Pinned(sides[(i + 1) % count].Corner, sides[i].Along, sides[(i + 1) % count].Along);
     }
 
     /// <summary>Whether a corner keeps an edge from moving: it stays put, or slides along a border nearly in line.</summary>
     private static bool Pinned(Corner corner, Vector2 edge, Vector2 beside) => corner.Mode == Mode.Fixed;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector2 Place(List<Corner> loop, List<Vector2> along, List<float> offset, int i)
+    private static Vector2 Place(BuildList<Side> sides, int i)
     {
-        int count = loop.Count;
+        int count = sides.Count;
         int before = (i + count - 1) % count;
-        Corner corner = loop[i];
+        Corner corner = sides[i].Corner;
         switch (corner.Mode)
         {
             case Mode.Free:
             {
                 // Each edge's line runs through the corner it started from when traced.
-                Vector2 a = Outward(along[before]),
-                    b = Outward(along[i]);
-                if (MathF.Abs(Vector2.Cross(along[before], along[i])) < Parallel)
-                    return corner.At + offset[i] * (a + b) / Math.Max(1 + Vector2.Dot(a, b), 1e-3f);
-                Vector2 p = loop[before].At + offset[before] * a,
-                    q = corner.At + offset[i] * b;
-                Vector2 met = Meet(p, along[before], q, along[i]);
+                Vector2 a = Outward(sides[before].Along),
+                    b = Outward(sides[i].Along);
+                if (MathF.Abs(Vector2.Cross(sides[before].Along, sides[i].Along)) < Parallel)
+                    return corner.At + sides[i].Offset * (a + b) / Math.Max(1 + Vector2.Dot(a, b), 1e-3f);
+                Vector2 p = sides[before].Corner.At + sides[before].Offset * a,
+                    q = corner.At + sides[i].Offset * b;
+                Vector2 met = Meet(p, sides[before].Along, q, sides[i].Along);
                 // An edge along an axis stays on it exactly, as its other corner does.
                 foreach (
                     (Vector2 on, Vector2 direction) in (ReadOnlySpan<(Vector2, Vector2)>)
-                        [(p, along[before]), (q, along[i])]
+                        [(p, sides[before].Along), (q, sides[i].Along)]
                 )
                 {
                     if (direction.X == 0)
@@ -280,14 +275,19 @@ internal sealed partial class OutlinePartition
             {
                 // Where the wall edge's line crosses the border; that is where the corner slid to, unless the edge
                 // had to move further in.
-                bool wallBefore = loop[before].Kind == Wall;
+                bool wallBefore = sides[before].Corner.Kind == Wall;
                 int wall = wallBefore ? before : i;
-                if (offset[wall] == corner.SlidOffset)
+                if (sides[wall].Offset == corner.SlidOffset)
                     return corner.Slid;
-                Vector2 border = wallBefore ? along[i] : along[before];
-                if (MathF.Abs(Vector2.Cross(along[wall], border)) < Parallel)
+                Vector2 border = wallBefore ? sides[i].Along : sides[before].Along;
+                if (MathF.Abs(Vector2.Cross(sides[wall].Along, border)) < Parallel)
                     return corner.At;
-                return Meet(loop[wall].At + offset[wall] * Outward(along[wall]), along[wall], corner.At, border);
+                return Meet(
+                    sides[wall].Corner.At + sides[wall].Offset * Outward(sides[wall].Along),
+                    sides[wall].Along,
+                    corner.At,
+                    border
+                );
             }
             default:
                 return corner.At;
@@ -299,14 +299,14 @@ internal sealed partial class OutlinePartition
     /// a fixed size along the border counted from the world's origin, so that the patch across the border, tracing
     /// its own outline there, puts its corner at the very same point and the two meet with no step between them.
     /// </summary>
-    private Vector2 Slide(List<Corner> loop, List<Vector2> along, int i, float reach)
+    private Vector2 Slide(BuildList<Side> sides, int i, float reach)
     {
-        int count = loop.Count;
+        int count = sides.Count;
         int before = (i + count - 1) % count;
-        bool wallBefore = loop[before].Kind == Wall;
+        bool wallBefore = sides[before].Corner.Kind == Wall;
         // Along the border towards the wall.
-        Vector2 towards = wallBefore ? -along[i] : along[before];
-        Vector2 at = loop[i].At;
+        Vector2 towards = wallBefore ? -sides[i].Along : sides[before].Along;
+        Vector2 at = sides[i].Corner.At;
         bool acrossZ = MathF.Abs(towards.Y) > MathF.Abs(towards.X);
         int sign = (acrossZ ? towards.Y : towards.X) > 0 ? 1 : -1;
         float start = acrossZ ? at.Y : at.X;

@@ -6,7 +6,7 @@ internal sealed partial class OutlinePartition
     /// Drops corners along each run of wall edges while the outline strays no more than the tolerance from them;
     /// corners that do not move with the walls are all kept.
     /// </summary>
-    private List<Corner> Simplified(List<Corner> loop)
+    private BuildList<Corner> Simplified(BuildList<Corner> loop)
     {
         int count = loop.Count;
         var keep = new bool[count];
@@ -65,7 +65,7 @@ internal sealed partial class OutlinePartition
                 Reduce(loop, keep, i, end, tolerance);
             }
         }
-        var simplified = new List<Corner>();
+        var simplified = new BuildList<Corner>();
         for (int i = 0; i < count; i++)
         {
             if (keep[i])
@@ -75,31 +75,26 @@ internal sealed partial class OutlinePartition
     }
 
     /// <summary>Keeps, between two kept corners, the corner furthest from the line through them while it strays too far.</summary>
-    private static void Reduce(List<Corner> loop, bool[] keep, int from, int to, float tolerance)
+    private static void Reduce(BuildList<Corner> loop, bool[] keep, int from, int to, float tolerance)
     {
         int count = loop.Count;
-        var stack = new Stack<(int, int)>();
-        stack.Push((from, to));
-        while (stack.TryPop(out (int From, int To) span))
+        Vector2 a = loop[from].At,
+            b = loop[to].At;
+        Vector2 d = b - a;
+        float length = d.Length();
+        float worst = tolerance;
+        int worstAt = -1;
+        for (int i = (from + 1) % count; i != to; i = (i + 1) % count)
         {
-            Vector2 a = loop[span.From].At,
-                b = loop[span.To].At;
-            Vector2 d = b - a;
-            float length = d.Length();
-            float worst = tolerance;
-            int worstAt = -1;
-            for (int i = (span.From + 1) % count; i != span.To; i = (i + 1) % count)
-            {
-                Vector2 p = loop[i].At - a;
-                float off = length > 1e-6f ? MathF.Abs(Vector2.Cross(d, p)) / length : p.Length();
-                if (off > worst)
-                    (worst, worstAt) = (off, i);
-            }
-            if (worstAt == -1)
-                continue;
-            keep[worstAt] = true;
-            stack.Push((span.From, worstAt));
-            stack.Push((worstAt, span.To));
+            Vector2 p = loop[i].At - a;
+            float off = length > 1e-6f ? MathF.Abs(Vector2.Cross(d, p)) / length : p.Length();
+            if (off > worst)
+                (worst, worstAt) = (off, i);
         }
+        if (worstAt == -1)
+            return;
+        keep[worstAt] = true;
+        Reduce(loop, keep, from, worstAt, tolerance);
+        Reduce(loop, keep, worstAt, to, tolerance);
     }
 }

@@ -7,7 +7,7 @@ internal sealed partial class OutlinePartition
     /// the right of every edge; holes come out the other way round), with a corner wherever the edge turns or what
     /// lies beyond it changes.
     /// </summary>
-    private List<List<Corner>> Trace(int patch)
+    private List<BuildList<Corner>> Trace(int patch)
     {
         Patch own = _patches[patch];
         _edges.Clear();
@@ -36,12 +36,12 @@ internal sealed partial class OutlinePartition
             }
         }
 
-        var loops = new List<List<Corner>>();
+        var loops = new List<BuildList<Corner>>();
         if (_visited.Length < _edges.Count)
             _visited = new bool[_edges.Count * 2];
         bool[] visited = _visited;
         Array.Clear(visited, 0, _edges.Count);
-        List<Edge> run = _run;
+        BuildList<Edge> run = _run;
         for (int start = 0; start < _edges.Count; start++)
         {
             if (visited[start])
@@ -60,7 +60,7 @@ internal sealed partial class OutlinePartition
                     next = _sameStart[next];
                 edge = next;
             }
-            var loop = new List<Corner>();
+            var loop = new BuildList<Corner>();
             for (int i = 0; i < run.Count; i++)
             {
                 Edge before = run[(i + run.Count - 1) % run.Count],
@@ -73,12 +73,13 @@ internal sealed partial class OutlinePartition
             }
             loops.Add(loop);
         }
-        foreach (Edge e in _edges)
+        for (int i = 0; i < _edges.Count; i++)
         {
+            Edge e = _edges[i];
             (int sx, int sz) = CellCorner(e.X, e.Z, e.Side);
             _edgeAt[Key(sx, sz)] = -1;
         }
-        foreach (List<Corner> loop in loops)
+        foreach (BuildList<Corner> loop in loops)
             SetModes(patch, loop);
         return loops;
     }
@@ -103,7 +104,7 @@ internal sealed partial class OutlinePartition
     /// A corner between two walls moves with them; one between a wall and a tile's border slides along the border; any
     /// other stays on the voxel grid, where the patch beside it has the same corner.
     /// </summary>
-    private void SetModes(int patch, List<Corner> loop)
+    private void SetModes(int patch, BuildList<Corner> loop)
     {
         for (int i = 0; i < loop.Count; i++)
         {

@@ -13,10 +13,6 @@ namespace Vantor.Engine;
 /// edges meet square round a wall is cut the same way. Tiles keep each patch small enough to cut quickly; their
 /// borders are straight, and polygons on either side of one meet along it. On the bench level paths come to 3.2% over
 /// the shortest that keep the radius, against 5.1% on rectangles, from 795 polygons rather than 1,016.
-/// <para>
-/// The methods run for every edge are compiled optimised from their first call: a level's mesh is mostly built once,
-/// at load, before tiered compilation would come to them, and unoptimised they took the first build half as long again.
-/// </para>
 /// </remarks>
 internal sealed partial class OutlinePartition
 {
@@ -46,16 +42,16 @@ internal sealed partial class OutlinePartition
     private readonly NavBuildSettings _settings;
     private readonly int _tile;
     private readonly int[] _patchOf;
-    private readonly List<Patch> _patches = [];
+    private readonly BuildList<Patch> _patches = new();
     private readonly List<int> _cells;
     private readonly List<int> _rim = [];
-    private readonly List<NavLoop> _polygons = [];
+    private readonly BuildList<NavLoop> _polygons = new();
 
     // Scratch for tracing one patch.
-    private readonly List<Edge> _edges = [];
+    private readonly BuildList<Edge> _edges = new();
     private readonly int[] _edgeAt;
     private readonly List<int> _sameStart = [];
-    private readonly List<Edge> _run = [];
+    private readonly BuildList<Edge> _run = new();
     private bool[] _visited = [];
 
     private OutlinePartition(OpenField field, int[] region, WallFit fit, NavBuildSettings settings)
@@ -70,7 +66,7 @@ internal sealed partial class OutlinePartition
     }
 
     /// <summary>The convex polygons of every walkable floor.</summary>
-    public static List<NavLoop> Build(OpenField field, int[] region, WallFit fit, NavBuildSettings settings)
+    public static NavLoop[] Build(OpenField field, int[] region, WallFit fit, NavBuildSettings settings)
     {
         var partition = new OutlinePartition(field, region, fit, settings);
         for (int seed = 0; seed < field.Count; seed++)
@@ -80,7 +76,7 @@ internal sealed partial class OutlinePartition
         }
         for (int patch = 0; patch < partition._patches.Count; patch++)
             partition.Cut(patch);
-        return partition._polygons;
+        return partition._polygons.ToArray();
     }
 
     private void Flood(int seed)
@@ -143,16 +139,16 @@ internal sealed partial class OutlinePartition
     /// <summary>Traces, simplifies, fits and cuts one patch.</summary>
     private void Cut(int patch)
     {
-        List<List<Corner>> traced = Trace(patch);
+        List<BuildList<Corner>> traced = Trace(patch);
         var loops = new List<Vector2[]>(traced.Count);
 
         // The walls that the patch's edges are fitted to, gathered once for all its outlines; no corner moves further
         // than twice the reach, so none that a moved edge comes near is left out.
         Patch own = _patches[patch];
         var box = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        foreach (List<Corner> loop in traced)
+        foreach (BuildList<Corner> loop in traced)
         {
-            foreach (Corner corner in loop)
+            foreach (Corner corner in loop.AsSpan())
                 box = new(
                     Math.Min(box.X, corner.At.X),
                     Math.Min(box.Y, corner.At.Y),
@@ -167,7 +163,7 @@ internal sealed partial class OutlinePartition
             own.Low - _settings.ClimbCells,
             own.High + _settings.ClimbCells
         );
-        foreach (List<Corner> loop in traced)
+        foreach (BuildList<Corner> loop in traced)
         {
             (Vector2[]? fitted, bool clear) = Fit(Simplified(loop));
             if (!clear)
@@ -260,6 +256,20 @@ internal sealed partial class OutlinePartition
         Vector2 Slid = default,
         float SlidOffset = float.NaN
     );
+
+    /// <summary>
+    /// An edge of an outline being fitted, all it needs side by side: the corner it starts at as traced, its direction,
+    /// how far it moves out, where its first corner was placed and the ends it was last found clear at.
+    /// </summary>
+    private struct Side
+    {
+        public Corner Corner;
+        public Vector2 Along;
+        public float Offset;
+        public Vector2 Placed;
+        public Vector2 ClearFrom;
+        public Vector2 ClearTo;
+    }
 
     /// <summary>A side of a patch's cell at (x, z) with no cell of the patch beyond.</summary>
     private readonly record struct Edge(int X, int Z, int Side, int Kind);

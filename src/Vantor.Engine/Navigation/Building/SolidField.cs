@@ -105,7 +105,11 @@ internal sealed partial class SolidField
             return reused;
         }
         if (_count == _spans.Length)
-            Array.Resize(ref _spans, _spans.Length * 2);
+        {
+            var bigger = new Span[2 * _spans.Length];
+            Array.Copy(_spans, bigger, _count);
+            _spans = bigger;
+        }
         return _count++;
     }
 

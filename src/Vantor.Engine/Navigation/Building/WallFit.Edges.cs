@@ -73,7 +73,6 @@ internal sealed partial class WallFit
         );
 
     /// <summary>The gathered pieces and drops whose boxes meet a box, each once.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Near(Vector4 box, bool drops)
     {
         _nearPieces.Clear();
@@ -105,7 +104,6 @@ internal sealed partial class WallFit
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasWall(float x0, float z0, float x1, float z1)
     {
         (int sx0, int sz0, int sx1, int sz1) = Squares(new Vector4(x0, z0, x1, z1));
@@ -136,7 +134,6 @@ internal sealed partial class WallFit
     /// A wall that crosses the edge's line well behind it stands beside the edge's end, not in front of it: that is
     /// the next edge's to keep clear of, and the check of the moved edge as a whole says whether it stays clear.
     /// </remarks>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Offset(Vector2 a, Vector2 b, float limit)
     {
         Vector2 along = b - a;
@@ -202,7 +199,6 @@ internal sealed partial class WallFit
     /// <summary>
     /// The least distance seen from above from a segment to any of the gathered walls, at most <paramref name="cap"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Clearance(Vector2 a, Vector2 b, float cap)
     {
         Vector4 box = Around(a, b, cap);
@@ -215,9 +211,7 @@ internal sealed partial class WallFit
                 dz = Math.Max(0, Math.Max(pieceBox.Y - Math.Max(a.Y, b.Y), Math.Min(a.Y, b.Y) - pieceBox.W));
             if (dx * dx + dz * dz >= nearest * nearest)
                 continue;
-            ReadOnlySpan<Vector2> corners = System
-                .Runtime.InteropServices.CollectionsMarshal.AsSpan(_corners)
-                .Slice(first, count);
+            ReadOnlySpan<Vector2> corners = _corners.AsSpan(first, count);
             if (count > 2 && (Inside(corners, a) || Inside(corners, b)))
                 return 0;
             for (int i = 0; i < (count == 2 ? 1 : count); i++)
@@ -284,7 +278,6 @@ internal sealed partial class WallFit
     /// The lowest and highest distance out from an edge of the points within the radius of a segment that lie
     /// beside the edge, between its two ends; an empty range (low above high) when there are none.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (float Low, float High) Across(
         Vector2 a,
         Vector2 along,
@@ -324,7 +317,6 @@ internal sealed partial class WallFit
     }
 
     /// <summary>The least distance between two segments.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
     {
         if (Crosses(a, b, p, q))
@@ -335,7 +327,6 @@ internal sealed partial class WallFit
         );
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PointDistance(Vector2 point, Vector2 a, Vector2 b)
     {
         Vector2 d = b - a;
@@ -344,7 +335,6 @@ internal sealed partial class WallFit
         return Vector2.Distance(point, a + d * t);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Crosses(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
     {
         float d1 = Vector2.Cross(q - p, a - p),

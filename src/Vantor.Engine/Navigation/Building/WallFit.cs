@@ -42,35 +42,41 @@ internal sealed partial class WallFit
     private readonly int[] _entries;
 
     // The parts of the triangles near the side in hand, seen from above: each a run of corners.
-    private readonly List<Vector2> _corners = [];
-    private readonly List<(int First, int Count, Vector4 Box)> _pieces = [];
-    private readonly List<(Vector2 A, Vector2 B)> _drops = [];
+    private Vector2[] _corners = new Vector2[256];
+    private int _cornerCount;
+    private readonly BuildList<Piece> _pieces = new();
+    private readonly BuildList<Drop> _drops = new();
     private int[]? _openRows;
     private int[]? _openSides;
 
     public WallFit(OpenField field, IReadOnlyList<NavBuildSource> sources, Bounds bounds, NavBuildSettings settings)
     {
         (_field, _radius, _climb, _height) = (field, settings.AgentRadius, settings.AgentClimb, settings.AgentHeight);
-        var triangles = new List<Vector3>();
-        var walkable = new List<bool>();
         float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        int total = 0;
+        foreach (NavBuildSource source in sources)
+        {
+            if (source.Bounds.Intersects(bounds))
+                total += source.Indices.Length / 3;
+        }
+        _triangles = new Vector3[3 * total];
+        _walkable = new bool[total];
+        int at = 0;
         foreach (NavBuildSource source in sources)
         {
             if (!source.Bounds.Intersects(bounds))
                 continue;
             bool floors = source.Area is >= 0 and < NavAreas.Count and not NavAreas.NotWalkable;
-            for (int i = 0; i + 2 < source.Indices.Length; i += 3)
+            for (int i = 0; i + 2 < source.Indices.Length; i += 3, at++)
             {
                 Vector3 a = source.Vertices[source.Indices[i]],
                     b = source.Vertices[source.Indices[i + 1]],
                     c = source.Vertices[source.Indices[i + 2]];
-                triangles.AddRange([a, b, c]);
+                (_triangles[3 * at], _triangles[3 * at + 1], _triangles[3 * at + 2]) = (a, b, c);
                 Vector3 normal = Vector3.Cross(b - a, c - a);
-                walkable.Add(floors && normal.Y > walkableY * normal.Length());
+                _walkable[at] = floors && normal.Y > walkableY * normal.Length();
             }
         }
-        _triangles = [.. triangles];
-        _walkable = [.. walkable];
         _boxes = new Vector4[_triangles.Length / 3];
         _heights = new Vector2[_boxes.Length];
         for (int t = 0; t < _boxes.Length; t++)
@@ -122,7 +128,7 @@ internal sealed partial class WallFit
     /// </summary>
     private void CollectPieces(Vector4 box, float low, float high)
     {
-        _corners.Clear();
+        _cornerCount = 0;
         _pieces.Clear();
         Span<Vector3> triangle = stackalloc Vector3[3];
         Span<Vector3> clipped = stackalloc Vector3[8];
@@ -159,7 +165,7 @@ internal sealed partial class WallFit
                     for (int i = 0; i < count; i++)
                     {
                         Vector2 corner = clipped[i].XZ;
-                        _corners.Add(corner);
+                        AddCorner(corner);
                         pieceBox = new Vector4(
                             Math.Min(pieceBox.X, corner.X),
                             Math.Min(pieceBox.Y, corner.Y),
@@ -167,16 +173,16 @@ internal sealed partial class WallFit
                             Math.Max(pieceBox.W, corner.Y)
                         );
                     }
-                    if (count > 2 && Upright(_corners.Count - count, count))
+                    if (count > 2 && Upright(_cornerCount - count, count))
                     {
                         // A wall's upright triangle is a segment seen from above: its two ends say all of it.
-                        (Vector2 from, Vector2 to) = Ends(_corners.Count - count, count);
-                        _corners.RemoveRange(_corners.Count - count, count);
-                        _corners.Add(from);
-                        _corners.Add(to);
+                        (Vector2 from, Vector2 to) = Ends(_cornerCount - count, count);
+                        _cornerCount -= count;
+                        AddCorner(from);
+                        AddCorner(to);
                         count = 2;
                     }
-                    _pieces.Add((_corners.Count - count, count, pieceBox));
+                    _pieces.Add(new Piece(_cornerCount - count, count, pieceBox));
                 }
             }
         }
@@ -232,10 +238,10 @@ internal sealed partial class WallFit
                 _drops.Add(
                     direction switch
                     {
-                        0 => (new Vector2(sx, sz), new Vector2(sx, sz + cell)),
-                        1 => (new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
-                        2 => (new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
-                        _ => (new Vector2(sx, sz), new Vector2(sx + cell, sz)),
+                        0 => new Drop(new Vector2(sx, sz), new Vector2(sx, sz + cell)),
+                        1 => new Drop(new Vector2(sx, sz + cell), new Vector2(sx + cell, sz + cell)),
+                        2 => new Drop(new Vector2(sx + cell, sz), new Vector2(sx + cell, sz + cell)),
+                        _ => new Drop(new Vector2(sx, sz), new Vector2(sx + cell, sz)),
                     }
                 );
             }
@@ -273,7 +279,6 @@ internal sealed partial class WallFit
     /// The least across of the points within the radius of a segment and within the stretch along; infinite when
     /// there are none. The least of a convex shape cut by two lines is at its own least, or on one of the lines.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float NearestAcross(Vector2 p, Vector2 q, float from, float to)
     {
         float r = _radius;
@@ -314,4 +319,21 @@ internal sealed partial class WallFit
             Math.Clamp((int)MathF.Floor((box.Z - _minX) / BucketSize), 0, _width - 1),
             Math.Clamp((int)MathF.Floor((box.W - _minZ) / BucketSize), 0, _depth - 1)
         );
+
+    private void AddCorner(Vector2 corner)
+    {
+        if (_cornerCount == _corners.Length)
+        {
+            var bigger = new Vector2[2 * _corners.Length];
+            Array.Copy(_corners, bigger, _cornerCount);
+            _corners = bigger;
+        }
+        _corners[_cornerCount++] = corner;
+    }
+
+    /// <summary>A run of <see cref="_corners"/>: a triangle's part near the side in hand, seen from above, and its box.</summary>
+    private readonly record struct Piece(int First, int Count, Vector4 Box);
+
+    /// <summary>The side of a floor's voxel where the floor drops away.</summary>
+    private readonly record struct Drop(Vector2 A, Vector2 B);
 }
