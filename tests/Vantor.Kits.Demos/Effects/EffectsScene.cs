@@ -146,10 +146,10 @@ public sealed class EffectsScene
         });
         // What each thing on the wall does, on a tag beside it, as a workshop's shelves are labelled.
         Tag(Tank, "Sloshing brew", new Vector3(0.4f, -WallHalf - 0.34f, -0.2f));
-        Tag(root, "Bungee", new Vector3(3.35f, -0.35f, -0.2f));
+        Tag(root, "Bungee", new Vector3(1.4f, -0.4f, -0.2f));
         Tag(root, "Hoop", new Vector3(-2.35f, -1.15f, -0.2f));
         Tag(root, "Splats", new Vector3(-1.85f, -3.05f, -0.2f));
-        Tag(root, "Wisp", new Vector3(2.35f, -3.35f, -0.2f));
+        Tag(root, "Wisp", TrailCentre + new Vector3(0.1f, 0.1f, -0.2f));
         Hud = EffectsHud.Build(root);
         Hud.scene = this;
     }
