@@ -147,24 +147,37 @@ public class NavCrowdTests : EngineTest
     }
 
     [Fact]
-    public void TwoCrowdsMeetingHeadOnInADoorPassInLanes()
+    public void TwoCrowdsMeetingHeadOnInADoorwayPassInLanes()
     {
-        // A wall across the hall with a 2 m door, 1.2 m of it open to an agent's centre: room for one each way.
-        // Ten agents each way come at it two abreast, exactly opposite each other, so each pair fills the door that
-        // the other pair wants; one of each pair must fall in behind the other and the two files keep right to pass.
+        // A hall 18 x 10 m with a wall across it and a 2 m doorway, 1.2 m of it open to an agent's centre: one file
+        // each way. Thirty agents each way, in alternate rows of a block that fills each side, cross to the mirrored
+        // places, so that the two crowds meet at the doorway from every side of it.
         var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 10));
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
         level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
         level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
         level.Bake();
         var crowd = Crowd(
             Enumerable
-                .Range(0, 20)
-                .Select(i => new Vector3((i < 10 ? -1 : 1) * (2 + i % 10 / 2), 0, i % 2 == 0 ? -0.45f : 0.45f))
+                .Range(0, 60)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        float closest = ClosestUntilAllArrive(crowd, 45);
+        // Keeping right, they pass in two files and 59 are there within 40 s; meeting nose to nose, 23 were.
+        float closest = float.PositiveInfinity;
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 40; elapsed += FrameSeconds)
+        {
+            Step();
+            closest = Math.Min(closest, Closest(crowd));
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.Count(each => each) >= 50,
+            $"{arrived.Count(each => each)} of 60 reached their ends in 40 s"
+        );
         Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
     }
 }
