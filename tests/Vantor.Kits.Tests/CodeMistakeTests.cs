@@ -8,6 +8,7 @@ using Vantor.Platformer.Character;
 using Vantor.ShooterRunner;
 using Vantor.StateMachine;
 using Vantor.VuvorIdovudEveze;
+using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 
@@ -77,6 +78,10 @@ public sealed class CodeMistakeTests : EngineTest
             { "build a band of no springs", "settings" },
             { "count an item a wallet's set lacks", "currencyId" },
             { "buy a bag cell in a currency the wallet lacks", "itemId" },
+            { "ask whether a wallet has enough of nothing", "moneyAmount" },
+            { "add nothing to a wallet", "money" },
+            { "start a mission with no context", "context" },
+            { "open a level the set lacks", "id" },
         };
 
     [Theory]
@@ -106,6 +111,10 @@ public sealed class CodeMistakeTests : EngineTest
             "count an item a wallet's set lacks" => () => Wallet().GetAmount(7),
             "buy a bag cell in a currency the wallet lacks" => () =>
                 Scene.Spawn("Bag").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 7, 1),
+            "ask whether a wallet has enough of nothing" => () => Wallet().HasEnough(null!, out _),
+            "add nothing to a wallet" => () => Wallet().Add(null!, out _),
+            "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
+            "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
 
@@ -113,12 +122,44 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Equal(parameter, refused.ParamName);
         if (call == "look up a component of an empty builder")
             Assert.Contains("The level has no components yet", refused.Message);
+        if (call == "open a level the set lacks")
+            Assert.Contains(
+                "There is no level at world 5, level 3 in level set 'Levels' (worlds 0 to 1, of 2, 2 levels).",
+                refused.Message
+            );
         if (parameter is "currencyId" or "itemId")
             Assert.Contains(
                 "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",
                 refused.Message
             );
         Assert.Equal((Vector2.Zero, Vector2.Zero), (shape.Offset, shape.Size));
+    }
+
+    private static MissionFlow Missions()
+    {
+        var flow = new MissionFlow { Name = "Quests" };
+        flow.missions.AddElement(new MissionFlow.MissionConf { name = "First" });
+        return flow;
+    }
+
+    private Vantor.VuvorIdovudEveze.UI.MenuManager Flow()
+    {
+        var context = LevelFlow.FlowFixture.Context();
+        RunUntil(() => context.MenuManager is not null);
+        RunUntil(() => !LevelFlow.FlowFixture.Manager(context).IsBusy);
+        return LevelFlow.FlowFixture.Manager(context);
+    }
+
+    [Fact]
+    public void AMissionItsFlowLacksIsRefusedAtTheCallSayingWhichThereAre()
+    {
+        LevelStage.EnsureContext();
+        var context = Scene.Find<AGameContext>()!;
+
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            new MissionFlow.Mission(Missions(), 3).GetState(context)
+        );
+        Assert.Equal("The mission flow 'Quests' has no mission 3; its missions are 0.", refused.Message);
     }
 
     private static WalletComponent Wallet()

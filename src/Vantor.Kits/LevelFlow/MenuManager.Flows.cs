@@ -100,6 +100,8 @@ public partial class MenuManager
     {
         if (_isBusy || !HasLevels())
             return false;
+        if (!InSet(id))
+            throw new ArgumentOutOfRangeException(nameof(id), id, $"There is no level {Named(id)} in {DescribeSet()}.");
         _id = id;
         CurrentHud = hud;
         Enqueue(
@@ -163,17 +165,45 @@ public partial class MenuManager
         ConsumeQueue();
     }
 
-    /// <summary>Whether the context has a level set to play; one without is named once, and no level opens.</summary>
+    /// <summary>
+    /// Whether the context has a level set with a level to play; one without is named once, and no level opens.
+    /// </summary>
     private bool HasLevels()
     {
-        if (_gameContext.LevelData is not null)
+        var set = _gameContext.LevelData;
+        if (set is not null && Enumerable.Range(0, set.WorldCount).Any(world => set.GetLevelCount(world) > 0))
             return true;
         if (!_noLevelsReported)
             Log.Error(
-                $"{_gameContext.SceneObject.Path}: the game context has no levelData, the level set its flow plays, so "
-                    + "no level opens."
+                $"{_gameContext.SceneObject.Path}: "
+                    + (
+                        set is null
+                            ? "the game context has no levelData, the level set its flow plays"
+                            : $"the game context's {DescribeSet()} holds no level"
+                    )
+                    + ", so no level opens."
             );
         _noLevelsReported = true;
         return false;
+    }
+
+    // Whether the id names a level of the set, world and level within their lists.
+    private bool InSet(ALevelSet.ID id) =>
+        _gameContext.LevelData is { } set
+        && id.World >= 0
+        && id.World < set.WorldCount
+        && id.Level >= 0
+        && id.Level < set.GetLevelCount(id.World);
+
+    private static string Named(ALevelSet.ID id) => $"at world {id.World}, level {id.Level}";
+
+    // "level set 'Levels' (worlds 0 to 1, of 2 and 3 levels)", for a message.
+    private string DescribeSet()
+    {
+        var set = _gameContext.LevelData!;
+        var counts = Enumerable.Range(0, set.WorldCount).Select(world => set.GetLevelCount(world)).ToList();
+        return counts.Count == 0
+            ? $"level set '{set.Name}' (no worlds)"
+            : $"level set '{set.Name}' (worlds 0 to {counts.Count - 1}, of {string.Join(", ", counts)} levels)";
     }
 }

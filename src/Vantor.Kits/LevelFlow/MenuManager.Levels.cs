@@ -10,6 +10,15 @@ public partial class MenuManager
     {
         var id = _gameContext.LevelData!.ToNearestLevelId(_id);
         _id = _lastId = id;
+        // A saved or counted level that the set no longer holds, as after levels were taken out of it.
+        if (!InSet(id))
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the level flow was to open the level {Named(id)}, which {DescribeSet()} lacks."
+            );
+            NotifyLevelNotLoaded("It is not in this game.");
+            return;
+        }
         _levelLoader.LoadLevel(id, OnLevelLoaded, loadParameters);
     }
 

@@ -39,7 +39,22 @@ public partial class MissionFlow
                 throw new InvalidDataException($"{field}.id is {id}, which mission flow '{flow.Name}' lacks");
         }
 
-        public Data EnsureInit(AGameContext context) => Data.Ensure(ref _data, context, flow);
+        /// <summary>
+        /// The flow's saved states, read once a context. Every call that takes a context comes through here, so a
+        /// mission that names no mission of its flow, or a context that is missing, is refused at the call.
+        /// </summary>
+        public Data EnsureInit(AGameContext context)
+        {
+            ArgumentNullException.ThrowIfNull(context);
+            if (flow is null)
+                throw new InvalidOperationException($"Mission {id} names no mission flow.");
+            if (!flow.IsValid(id))
+                throw new InvalidOperationException(
+                    $"The mission flow '{flow.Name}' has no mission {id}; its missions are "
+                        + $"{(flow.missions.NumberOfElements == 0 ? "none" : string.Join(", ", flow.missions.Select(pair => pair.Key)))}."
+                );
+            return Data.Ensure(ref _data, context, flow);
+        }
 
         public StateFlag GetState(AGameContext context) => EnsureInit(context).GetState(id);
 

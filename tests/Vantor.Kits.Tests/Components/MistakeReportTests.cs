@@ -54,6 +54,7 @@ public sealed class MistakeReportTests : EngineTest
             "timer with no times",
             "rig data with an empty modifier",
             "level flow with no main menu and no HUD",
+            "level flow with an empty level set",
         ];
 
     [Theory]
@@ -472,6 +473,16 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Menus: the MenuManager was to open its Hud menu, but its gameHud holds no GameHud", "goes on"]
+            ),
+            "level flow with an empty level set" => (
+                () =>
+                {
+                    var empty = new VuvorIdovudEveze.LevelData { Name = "Empty" };
+                    empty.NotifyLoaded();
+                    Vantor.Kits.Tests.LevelFlow.FlowFixture.Context(menus => menus.mainMenu.menuRes = null, empty);
+                    return null;
+                },
+                ["Context: the game context's level set 'Empty' (no worlds) holds no level", "no level opens"]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

@@ -85,6 +85,31 @@ public sealed class LiquidSimulationTests : LevelTest
     }
 
     [Fact]
+    public void ParticlesOrWallsThatNoLiquidCanTakeAreRefusedAtTheCall()
+    {
+        var early = new Data();
+        var before = Assert.Throws<InvalidOperationException>(() => early.SpawnParticles(new Particle[3]));
+        Assert.Contains("once its level has started", before.Message);
+
+        var liquid = Liquid(data => (data.maxParticleCount, data.initialParticleCount) = (64, 0));
+        var particles = new Particle[4];
+        Assert.Equal("particles", Assert.Throws<ArgumentNullException>(() => liquid.SpawnParticles(null!)).ParamName);
+        Assert.Equal(
+            "start",
+            Assert.Throws<ArgumentOutOfRangeException>(() => liquid.SpawnParticles(particles, 5, 1)).ParamName
+        );
+        Assert.Equal(
+            "count",
+            Assert.Throws<ArgumentOutOfRangeException>(() => liquid.SpawnParticles(particles, 1, -1)).ParamName
+        );
+        var wall = Assert.Throws<ArgumentException>(() => liquid.UpdateWalls([Square(1), null!]));
+        Assert.Equal("newWalls", wall.ParamName);
+        Assert.StartsWith("Wall 1 is missing.", wall.Message);
+        Assert.Equal(0, liquid.ParticleCount);
+        Assert.Single(liquid.walls);
+    }
+
+    [Fact]
     public void TheContainerCarriesItsLiquidOnlyWhenItsMotionChanges()
     {
         var liquid = Liquid();

@@ -85,7 +85,20 @@ public sealed class DeckMenuTests : InterfaceTest
 
         Assert.Same(middle, used);
         Assert.Equal(2, _deck.Count);
-        _deck.AddCard(Vector3.Zero, 5, -1);
+    }
+
+    [Fact]
+    public void ACardOfAKindTheHandLacksOrAPlaceBeyondItsCardsIsRefusedAtTheCall()
+    {
+        Deal(2);
+
+        var kind = Assert.Throws<ArgumentOutOfRangeException>(() => _deck.AddCard(Vector3.Zero, 5, -1));
+        Assert.Equal("cardID", kind.ParamName);
+        Assert.Contains("/Deck makes cards of ids 0 to 0.", kind.Message);
+        var place = Assert.Throws<ArgumentOutOfRangeException>(() => _deck.AddCard(Vector3.Zero, 0, 3));
+        Assert.Equal("index", place.ParamName);
+        Assert.Contains("holds 2 cards: a card goes in at 0 to 2", place.Message);
+        Assert.Equal("card", Assert.Throws<ArgumentNullException>(() => _deck.AddCard(null!, 0)).ParamName);
         Assert.Equal(2, _deck.Count);
     }
 

@@ -339,6 +339,23 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal(BaseMenu.State.Closed, notice.CurrentState);
     }
 
+    [Fact]
+    public void ASavedLevelThatTheSetNoLongerHoldsIsNamedAndTheFlowSaysItCannotOpenIt()
+    {
+        var manager = Start();
+        manager.Context.GameProgressValue.NextLevelToPlay = ALevelSet.ID.New(4, 0);
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<LevelNotLoadedMenu>(manager);
+
+        Assert.Null(manager.CurrentPlayer);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError(
+            "Menus: the level flow was to open the level at world 4, level 0, which level set 'Levels' (worlds 0 to 1, "
+                + "of 2, 2 levels) lacks."
+        );
+    }
+
     /// <summary>A display that takes a second to close, as an animated one does.</summary>
     private sealed class SlowlyClosingHud : GameHud
     {

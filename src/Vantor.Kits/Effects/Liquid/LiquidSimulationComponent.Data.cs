@@ -85,14 +85,41 @@ public sealed partial class LiquidSimulationComponent
             _previousPose = CurrentPose;
         }
 
-        public void SpawnParticles(Particle[] particles) => SpawnParticles(particles, 0, particles.Length);
+        public void SpawnParticles(Particle[] particles) => SpawnParticles(particles, 0, particles?.Length ?? 0);
 
-        /// <summary>Adds up to count particles from start; what the capacity cannot hold is dropped.</summary>
-        public void SpawnParticles(Particle[] particles, int start, int count) =>
+        /// <summary>
+        /// Adds up to count particles from start, once the liquid has started; what the capacity cannot hold is
+        /// dropped, and so is what <paramref name="particles"/> holds no more of.
+        /// </summary>
+        public void SpawnParticles(Particle[] particles, int start, int count)
+        {
+            ArgumentNullException.ThrowIfNull(particles);
+            if ((uint)start > (uint)particles.Length)
+                throw new ArgumentOutOfRangeException(
+                    nameof(start),
+                    start,
+                    $"The particles run from 0 to {particles.Length}."
+                );
+            ArgumentOutOfRangeException.ThrowIfNegative(count);
+            if (!shaderControl.particleManager.IsReady)
+                throw new InvalidOperationException(
+                    "The liquid takes particles once its level has started; until then it has no buffers to hold them."
+                );
             shaderControl.particleManager.Spawn(particles.AsSpan(start, Math.Min(count, particles.Length - start)));
+        }
 
+        /// <summary>Replaces the walls, each a polygon of points in the simulation's own space.</summary>
         public void UpdateWalls(Polygon[] newWalls)
         {
+            ArgumentNullException.ThrowIfNull(newWalls);
+            for (var i = 0; i < newWalls.Length; i++)
+            {
+                if (newWalls[i]?.points is null)
+                    throw new ArgumentException(
+                        $"Wall {i} is {(newWalls[i] is null ? "missing" : "a polygon with no points")}.",
+                        nameof(newWalls)
+                    );
+            }
             walls = newWalls;
             shaderControl.UpdateWalls(this);
         }

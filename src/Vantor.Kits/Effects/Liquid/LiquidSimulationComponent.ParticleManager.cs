@@ -39,6 +39,9 @@ public sealed partial class LiquidSimulationComponent
 
             public int ParticleBufferCount => _particles.buffer.Count;
 
+            /// <summary>Whether the buffers are made, which happens as the liquid starts.</summary>
+            public bool IsReady => _particleCapacity > 0;
+
             /// <summary>Copies the particles in after the live ones and uploads exactly that range.</summary>
             public void Spawn(ReadOnlySpan<Particle> particles)
             {

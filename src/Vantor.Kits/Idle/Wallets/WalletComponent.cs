@@ -120,6 +120,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     public bool HasEnough(ItemCluster moneyAmount, out bool typeMismatch)
     {
+        ArgumentNullException.ThrowIfNull(moneyAmount);
         typeMismatch = moneyAmount.Set != itemSet;
         return !typeMismatch && moneyAmount.All(HasEnough);
     }
@@ -131,6 +132,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// <summary>Adds every entry; a cluster of another catalogue changes nothing, yet is still reported.</summary>
     public void Add(ItemCluster money, out bool typeMismatch)
     {
+        ArgumentNullException.ThrowIfNull(money);
         typeMismatch = money.Set != itemSet;
         if (!typeMismatch)
         {

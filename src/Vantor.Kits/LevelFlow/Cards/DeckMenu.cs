@@ -45,17 +45,30 @@ public partial class DeckMenu<T> : BaseMenu
                 $"The hand of {SceneObject.Path} holds {_cards.Count} cards."
             );
 
+    /// <summary>Makes a card of one of <see cref="cardReferences"/> and adds it, as <see cref="AddCard(T, int)"/> does.</summary>
     public void AddCard(Vector3 localPosition, int cardID, int index)
     {
+        CheckIndex(index);
         if (!TryCreateCard(out var card, cardID))
-            return;
+            throw new ArgumentOutOfRangeException(
+                nameof(cardID),
+                cardID,
+                $"The hand of {SceneObject.Path} makes cards of "
+                    + (
+                        cardReferences.Length == 0
+                            ? "no kind (cardReferences is empty)."
+                            : $"ids 0 to {cardReferences.Length - 1}."
+                    )
+            );
         card.Transform.LocalPosition = localPosition;
         AddCard(card, index);
     }
 
-    /// <summary>Adds a card at <paramref name="index"/>, or at the end when it is negative.</summary>
+    /// <summary>Adds a card at <paramref name="index"/> (from 0 to the number of cards), or at the end when it is negative.</summary>
     public void AddCard(T card, int index)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        CheckIndex(index);
         var reference = new CardRef { card = card, rect = card.Transform as RectNode };
         if (index < 0)
             _cards.Add(reference);
@@ -64,6 +77,17 @@ public partial class DeckMenu<T> : BaseMenu
         card.Transform.SetParent(cardParent, keepWorldPose: false);
         card.Transform.LocalScale = new Vector3(cardAnimator.scaleFactor);
         cardAnimator.StartAnimation(this);
+    }
+
+    private void CheckIndex(int index)
+    {
+        if (index > _cards.Count)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"The hand of {SceneObject.Path} holds {_cards.Count} cards: a card goes in at 0 to {_cards.Count}, or at "
+                    + "the end for a negative index."
+            );
     }
 
     public bool RemoveCard(T card)
