@@ -208,14 +208,25 @@ internal static partial class EngineStops
     {
         var train = Staging.Prop(set, Train(), new Vector3(-1.2f, 2.35f, 2.6f));
         train.Name = "Train";
-        // Puffs of steam from the funnel, growing and fading as they drift back over the carriage.
+        // Puffs of steam from the funnel, each a little cloud of three balls, growing and paling as they drift back over
+        // the carriage. Unlit, so that the night leaves them white.
         var steam = new Model();
         foreach (
-            var (x, y, size, alpha) in (ReadOnlySpan<(float, float, float, float)>)
-                [(0.18f, 0.36f, 0.1f, 0.95f), (0.04f, 0.5f, 0.14f, 0.85f), (-0.2f, 0.62f, 0.18f, 0.7f)]
+            var (x, y, size, tint) in (ReadOnlySpan<(float, float, float, Color)>)
+                [
+                    (0.18f, 0.36f, 0.08f, Palette.White),
+                    (0.03f, 0.5f, 0.11f, Palette.Ivory),
+                    (-0.2f, 0.62f, 0.14f, Palette.Lavender),
+                ]
         )
-            steam.Ball(size, Palette.White.WithAlpha(alpha)).At(x, y, 0);
-        steam.Sheer().ToObject("Steam", train);
+            steam
+                .Ball(size, tint)
+                .At(x, y, 0)
+                .Ball(size * 0.7f, tint)
+                .At(x - (size * 0.8f), y - (size * 0.3f), 0)
+                .Ball(size * 0.75f, tint)
+                .At(x + (size * 0.8f), y - (size * 0.25f), 0);
+        steam.Glowing().ToObject("Steam", train);
         train.Add(new Body2D { GravityScale = 0 });
         train.Add(new RectCollider { Size = new Vector2(0.5f) });
         var slider = train.Add(new SliderJoint2D { Motor = new SliderMotor(1.2f, 50), Limits = (0, 1.6f) });
