@@ -3,10 +3,10 @@ namespace Vantor.Velmora;
 // What telemetry remembers between runs.
 public sealed partial class GameTelemetry
 {
-    private const string ReviveSpendCountInWorldKey = "revive_spen_count_in_world";
-    private const string TotalReviveSpendCountKey = "total_revive_spen_count";
-    private const string BossFightCountKey = "boss_fight_count";
-    private const string ChestTileEncounterCountKey = "chest_encounter_count";
+    internal const string ReviveSpendCountInWorldKey = "revive_spen_count_in_world";
+    internal const string TotalReviveSpendCountKey = "total_revive_spen_count";
+    internal const string BossFightCountKey = "boss_fight_count";
+    internal const string ChestTileEncounterCountKey = "chest_encounter_count";
     private const string FiredLevelZeroStartEventKey = "fired_level_zero_start_event";
     private const string EventThrowEnabledKey = "Event Throw Enabled";
 

@@ -68,6 +68,42 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal(bytes, Encode(loaded));
     }
 
+    [Fact]
+    public void NumbersAndTimesThatNoPlayLeavesAreDroppedAndNamed()
+    {
+        var progress = new GameProgress<LevelResult>();
+        (string Key, float Value)[] numbers = [("scale", 2), ("huge", 3e38f), ("none", float.NaN)];
+        foreach (var (key, value) in numbers)
+            progress.SetFloat(key, value);
+        (string Key, double Seconds)[] ends = [("ends", 1.9e9), ("ends never", 1e300), ("ends at no time", double.NaN)];
+        foreach (var (key, seconds) in ends)
+            progress.SetDouble(key, seconds);
+        (string Key, long Ticks)[] dates =
+        [
+            ("bought", Clock.LocalNow.Ticks),
+            ("bought never", long.MaxValue),
+            ("not yet", -1),
+        ];
+        foreach (var (key, ticks) in dates)
+            progress.SetLong(key, ticks);
+        progress.SetLong("creation_time", long.MinValue);
+
+        progress.DropNonFinite(numbers.Select(number => number.Key), -1e9f, 1e9f);
+        progress.DropTimesPastAnyDate(
+            key => key.StartsWith("ends"),
+            key => key is "bought" or "bought never" or "not yet"
+        );
+
+        Assert.Equal([true, false, false], numbers.Select(number => progress.Has32BitValue(number.Key)));
+        Assert.Equal([true, false, false], ends.Select(end => progress.Has64BitValue(end.Key)));
+        Assert.Equal([true, false, true], dates.Select(date => progress.Has64BitValue(date.Key)));
+        Assert.False(progress.Has64BitValue("creation_time"));
+        foreach (
+            string key in (string[])["huge", "none", "ends never", "ends at no time", "bought never", "creation_time"]
+        )
+            Assert.Contains(Logged, entry => entry.Message.Contains($"\"{key}\""));
+    }
+
     private static GameProgress<LevelResult> FilledProgress()
     {
         var progress = new GameProgress<LevelResult> { [ALevelSet.ID.New(0, 1)] = new LevelResult { score = 3 } };

@@ -34,6 +34,8 @@ public sealed class StartFromSaveTests
             { "a volume that is no number", true, SaveRecovery.None },
             { "a volume far past full", true, SaveRecovery.None },
             { "an enemy scale that is no number", true, SaveRecovery.None },
+            { "a health buff for the world that takes all health away", true, SaveRecovery.None },
+            { "a save made at no date", true, SaveRecovery.None },
             // Counts that no play reaches, which a grant would wrap below none.
             { "the most gold", false, SaveRecovery.BackupLoaded },
             { "the most experience", true, SaveRecovery.BackupLoaded },
@@ -43,6 +45,8 @@ public sealed class StartFromSaveTests
             { "the last world there can be", true, SaveRecovery.BackupLoaded },
             { "the most extra tokens in a fight's drops", false, SaveRecovery.BackupLoaded },
             { "keys spent in the world below none", true, SaveRecovery.BackupLoaded },
+            { "a town building bought below its first stage", false, SaveRecovery.BackupLoaded },
+            { "an offer bought more often than any player buys", true, SaveRecovery.BackupLoaded },
             { "more stat upgrades than any player buys", true, SaveRecovery.BackupLoaded },
             { "crystals below none", false, SaveRecovery.BackupLoaded },
             { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
@@ -125,13 +129,20 @@ public sealed class StartFromSaveTests
             double seconds = BitConverter.Int64BitsToDouble(written.GetLong(key));
             Assert.True(seconds is >= 0 and <= 253_402_300_800, $"{damage}: {key} {seconds}");
         }
-        Assert.True(written.TryGetDate(FreeGiftDateKey, out _) || !written.Has64BitValue(FreeGiftDateKey), damage);
+        foreach (string key in new[] { FreeGiftDateKey, PlaytimeTracker.PlayTimeKey, "creation_time" })
+            Assert.True(
+                !written.Has64BitValue(key) || (ulong)written.GetLong(key) <= (ulong)DateTime.MaxValue.Ticks,
+                $"{damage}: {key}"
+            );
+        Assert.True(!written.Has32BitValue(HealthBuffKey) || written.GetFloat(HealthBuffKey) >= -1, damage);
         foreach (
             string key in new[]
             {
                 PlayerModel.WorldIndexSaveKey,
                 EventCardData.BattleTileTokenDropAmountSaveKey,
                 PlayerModel.KeySpendInWorldSaveKey,
+                TowerStageKey,
+                Constants.OfferPurchasedCountKeyPrefix + "free_gift",
             }
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
@@ -149,6 +160,10 @@ public sealed class StartFromSaveTests
     ];
 
     private const string FreeGiftDateKey = Constants.OfferLastPurchasedDateKeyPrefix + "free_gift";
+
+    private const string TowerStageKey = "Tower__upgrade_stage_index";
+
+    private const string HealthBuffKey = PlayerModel.MaxHpSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix;
 
     private static readonly string[] TimerKeys =
     [
@@ -215,6 +230,18 @@ public sealed class StartFromSaveTests
                 break;
             case "the most experience":
                 Stored(progress)[Items.Xp.id] = int.MaxValue;
+                break;
+            case "a health buff for the world that takes all health away":
+                progress.SetFloat(HealthBuffKey, -3e38f);
+                break;
+            case "a save made at no date":
+                progress.SetLong("creation_time", long.MaxValue);
+                break;
+            case "a town building bought below its first stage":
+                progress.SetInt(TowerStageKey, -1);
+                break;
+            case "an offer bought more often than any player buys":
+                progress.SetInt(Constants.OfferPurchasedCountKeyPrefix + "free_gift", int.MaxValue);
                 break;
             case "keys spent in the world below none":
                 progress.SetInt(PlayerModel.KeySpendInWorldSaveKey, -1);

@@ -60,6 +60,9 @@ public partial class BaseGameProgress
 
     public bool Has32BitValue(string key) => _generalUseValues?.ContainsKey(key) ?? false;
 
+    /// <summary>The keys that hold a number, an integer or a flag, for the checks of a save being read.</summary>
+    public IReadOnlyCollection<string> Keys32Bit => (IReadOnlyCollection<string>?)_generalUseValues?.Keys ?? [];
+
     public bool RemoveValue(string key) => _generalUseValues?.Remove(key) ?? false;
 
     /// <inheritdoc cref="GetFloat"/>
@@ -210,19 +213,24 @@ public partial class BaseGameProgress
     public virtual string? MendDamage() => null;
 
     /// <summary>
-    /// Drops a number under any of the keys that is not finite, as only damage leaves there, so that whoever reads the key
-    /// gets its default; each is named in the log. Integers share the table as bit patterns, some of which are no
-    /// number, so only keys that hold numbers may be given.
+    /// Drops a number under any of the keys that is not finite, or lies outside <paramref name="least"/> to
+    /// <paramref name="most"/>, as only damage leaves there, so that whoever reads the key gets its default; each is
+    /// named in the log. Integers share the table as bit patterns, some of which are no number, so only keys that hold
+    /// numbers may be given.
     /// </summary>
-    public void DropNonFinite(IEnumerable<string> numberKeys)
+    public void DropNonFinite(IEnumerable<string> numberKeys, float least = float.MinValue, float most = float.MaxValue)
     {
         if (_generalUseValues is null)
             return;
-        foreach (string key in numberKeys)
+        foreach (string key in numberKeys.ToArray())
         {
-            if (!_generalUseValues.TryGetValue(key, out float value) || float.IsFinite(value))
+            if (!_generalUseValues.TryGetValue(key, out float value) || value >= least && value <= most)
                 continue;
-            Log.Warning($"The save keeps {value} under \"{key}\", which is no number; the default is used instead.");
+            Log.Warning(
+                float.IsFinite(value)
+                    ? $"The save keeps {value} under \"{key}\", outside the {least} to {most} that play leaves; the default is used instead."
+                    : $"The save keeps {value} under \"{key}\", which is no number; the default is used instead."
+            );
             _generalUseValues.Remove(key);
         }
     }
@@ -230,8 +238,8 @@ public partial class BaseGameProgress
     /// <summary>
     /// Drops a stored time that no clock reaches, naming it in the log, so that whoever reads the key gets its default
     /// and the time is never written back: under a key that <paramref name="holdsSeconds"/> accepts, seconds since 1970
-    /// that are no number or lie outside the dates there are; under one that <paramref name="holdsTicks"/> accepts, ticks
-    /// that no date has.
+    /// that are no number or lie outside the dates there are; under one that <paramref name="holdsTicks"/> accepts, and
+    /// under the record's own date of making, ticks that no date or span of dates has, but for the -1 that stands for none.
     /// </summary>
     public void DropTimesPastAnyDate(Func<string, bool> holdsSeconds, Func<string, bool> holdsTicks)
     {
@@ -241,7 +249,9 @@ public partial class BaseGameProgress
         {
             bool date =
                 holdsSeconds(key) ? value >= FirstSecond && value <= LastSecond
-                : holdsTicks(key) ? (ulong)BitConverter.DoubleToInt64Bits(value) <= (ulong)DateTime.MaxValue.Ticks
+                : holdsTicks(key) || key == MetaData.CreationTimeKey
+                    ? BitConverter.DoubleToInt64Bits(value) is var ticks
+                        && ((ulong)ticks <= (ulong)DateTime.MaxValue.Ticks || ticks == -1)
                 : true;
             if (date)
                 continue;
@@ -272,7 +282,7 @@ public partial class BaseGameProgress
     /// <summary>When, and by which version, the record was first made.</summary>
     public sealed class MetaData
     {
-        private const string CreationTimeKey = "creation_time";
+        internal const string CreationTimeKey = "creation_time";
         private const string CreationVersionKey = "creation_version";
 
         private readonly BaseGameProgress _progress;

@@ -47,9 +47,14 @@ public class TimedStockRegeneration : IOfferExtension
         offerView.EnableTimer(start + Interval * (IntervalsSince(start) + 1));
     }
 
-    private static string StockKey(string identifier) => $"TimedStock_{identifier}_current";
+    /// <summary>The pieces of the save keys of an offer's stock and of when it last grew.</summary>
+    public const string KeyPrefix = "TimedStock_",
+        StockKeyPostfix = "_current",
+        StartKeyPostfix = "_lastRegen";
 
-    private static string StartKey(string identifier) => $"TimedStock_{identifier}_lastRegen";
+    private static string StockKey(string identifier) => KeyPrefix + identifier + StockKeyPostfix;
+
+    private static string StartKey(string identifier) => KeyPrefix + identifier + StartKeyPostfix;
 
     private int CurrentStock(AGameContext context, string identifier) =>
         Math.Min(context.GameProgressValue.GetInt(StockKey(identifier), stock), stock);

@@ -20,6 +20,11 @@ public sealed partial class VelmoraGameContext
         PlayerModel.CrystalStealEncounterCountSaveKey,
         PlayerModel.KeySpendInWorldSaveKey,
         VelmoraMainMenu.BonusRevivePopupModule.WorldReviveCountKey,
+        EventCardData.EventCardSortedSelectionsSaveKey,
+        GameTelemetry.ReviveSpendCountInWorldKey,
+        GameTelemetry.TotalReviveSpendCountKey,
+        GameTelemetry.BossFightCountKey,
+        GameTelemetry.ChestTileEncounterCountKey,
         PlayerModel.WorldIndexSaveKey,
         PlayerModel.TileIndexSaveKey,
         PlayerModel.DiceRollSaveKey,
@@ -55,24 +60,54 @@ public sealed partial class VelmoraGameContext
         PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey,
     ];
 
-    // Dates kept as their ticks, each read only when its offer, refill or day comes up.
+    // Counts under keys of their own for each offer, building, fight square and shuffle bag.
+    private static bool IsCountKey(string key) =>
+        CountSaveKeys.Contains(key)
+        || key.StartsWith(Constants.OfferPurchasedCountKeyPrefix, StringComparison.Ordinal)
+        || key.StartsWith(BuffTileBehaviour.RandomBuffDataSelector.IndexKeyPrefix, StringComparison.Ordinal)
+        || key.EndsWith(UpgradeModel.StageKeySuffix, StringComparison.Ordinal)
+        || key.EndsWith(EliteBattleTileBehaviour.TryCountSaveKeyPostFix, StringComparison.Ordinal)
+        || IsTimedStockKey(key, TimedStockRegeneration.StockKeyPostfix);
+
+    // Dates and spans kept as their ticks, each read only when its offer, refill or day comes up.
     private static readonly string[] DateSaveKeys =
     [
         GameComponent.Data.LastStartDateTimeSaveKey,
         PlayerModel.ReviveReplenishStartDateSaveKey,
         SubscriptionModel.LastClaimedDateKey,
         ReviveOffer.FirstPurchaseDateKey,
+        PlaytimeTracker.PlayTimeKey,
+        PlaytimeTracker.PlayDayTimeKey,
     ];
+
+    private static bool IsDateKey(string key) =>
+        DateSaveKeys.Contains(key)
+        || key.StartsWith(Constants.OfferLastPurchasedDateKeyPrefix, StringComparison.Ordinal)
+        || key.EndsWith(Constants.FirstAvailableDateKeyPostFix, StringComparison.Ordinal)
+        || IsTimedStockKey(key, TimedStockRegeneration.StartKeyPostfix);
+
+    private static bool IsTimedStockKey(string key, string postfix) =>
+        key.StartsWith(TimedStockRegeneration.KeyPrefix, StringComparison.Ordinal)
+        && key.EndsWith(postfix, StringComparison.Ordinal);
 
     protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
-        progress.DropNonFinite(NumberSaveKeys);
-        progress.DropTimesPastAnyDate(
-            SecondsSaveKeys.Contains,
-            key =>
-                DateSaveKeys.Contains(key)
-                || key.StartsWith(Constants.OfferLastPurchasedDateKeyPrefix, StringComparison.Ordinal)
+        // A number past a billion either way is no multiplier, duration or health that play reaches, and a stat's buff
+        // for the world that takes more than all of it away leaves a fighter that can never stand.
+        progress.DropNonFinite(NumberSaveKeys, -Counts.Ceiling, Counts.Ceiling);
+        progress.DropNonFinite(
+            progress.Keys32Bit.Where(key =>
+                key.EndsWith(StatBuffData.PercentageInLevelKeySuffix, StringComparison.Ordinal)
+            ),
+            -1,
+            Counts.Ceiling
         );
+        progress.DropNonFinite(
+            progress.Keys32Bit.Where(key => key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal)),
+            -Counts.Ceiling,
+            Counts.Ceiling
+        );
+        progress.DropTimesPastAnyDate(SecondsSaveKeys.Contains, IsDateKey);
         List<string> damage = [];
         if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
         {
@@ -85,7 +120,7 @@ public sealed partial class VelmoraGameContext
     protected override string? MendUnreachableProgress(GameProgress<LevelResult> progress)
     {
         List<string> damage = [];
-        foreach (string key in CountSaveKeys)
+        foreach (string key in progress.Keys32Bit.Where(IsCountKey).ToArray())
         {
             int count = progress.GetInt(key);
             if (count is >= 0 and <= Counts.Ceiling)

@@ -6,7 +6,7 @@ public sealed partial class BuffTileBehaviour
     public sealed class RandomBuffDataSelector
     {
         private const string SeedKeyPrefix = "random_buff_data_seed_";
-        private const string IndexKeyPrefix = "current_buff_data_index_";
+        internal const string IndexKeyPrefix = "current_buff_data_index_";
 
         private readonly BaseGameContext _context;
         private readonly TileBuffData _buffData;

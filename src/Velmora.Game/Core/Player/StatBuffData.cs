@@ -3,8 +3,11 @@ namespace Vantor.Velmora;
 /// <summary>The buffs of one stat: run buffs, rebuilt from equipment, and in-level ones, saved until the world ends.</summary>
 public sealed class StatBuffData(BaseGameContext context, string statName)
 {
-    private readonly string _flatKey = statName + "_buff_in_level";
-    private readonly string _percentageKey = statName + "_buff_percentage_in_level";
+    public const string FlatInLevelKeySuffix = "_buff_in_level";
+    public const string PercentageInLevelKeySuffix = "_buff_percentage_in_level";
+
+    private readonly string _flatKey = statName + FlatInLevelKeySuffix;
+    private readonly string _percentageKey = statName + PercentageInLevelKeySuffix;
 
     public float StatBuff { get; set; }
 

@@ -5,7 +5,7 @@ public sealed class UpgradeModel(BaseGameContext context)
 {
     public const string ExtraKey = "UpgradeModel";
 
-    private const string StageKeySuffix = "__upgrade_stage_index";
+    internal const string StageKeySuffix = "__upgrade_stage_index";
 
     private readonly UpgradeConfiguration _upgradeConfig = UpgradeConfiguration.GetConfigurationFromContext(context);
     private readonly Dictionary<string, List<(VelmoraTile Tile, int Index)>> _tileGroups = [];
