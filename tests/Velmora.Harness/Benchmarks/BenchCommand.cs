@@ -20,6 +20,8 @@ internal static class BenchCommand
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
+        ("navigation-first-build", () => NavFirstBuild.Measure(Print, BesideProgram)),
+        (NavFirstBuild.Section, () => NavFirstBuild.Once(Print)),
         ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("physics-quality", PhysicsQuality.Measure),
@@ -38,17 +40,29 @@ internal static class BenchCommand
         {
             Description = "A folder of level files and other programs' results that the navigation is set beside",
         };
+        var beside = new Option<string>("--beside")
+        {
+            Description = "Another planner's program, whose first navigation build is timed in turn with ours",
+        };
         var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation")
         {
             only,
             compare,
+            beside,
         };
         foreach (var probe in StartBench.CreateProbes())
             command.Add(probe);
         command.SetAction(parsed =>
         {
             CompareFolder = parsed.GetValue(compare);
-            foreach (var (name, measure) in Sections.Where(each => each.Name == (parsed.GetValue(only) ?? each.Name)))
+            BesideProgram = parsed.GetValue(beside);
+            // A round of the first build runs alone, in a process of its own, and only when asked for.
+            string? chosen = parsed.GetValue(only);
+            foreach (
+                var (name, measure) in Sections.Where(each =>
+                    chosen is null ? each.Name != NavFirstBuild.Section : each.Name == chosen
+                )
+            )
             {
                 GiveBackFreedMemory();
                 var watch = Stopwatch.StartNew();
@@ -60,6 +74,8 @@ internal static class BenchCommand
     }
 
     private static string? CompareFolder { get; set; }
+
+    private static string? BesideProgram { get; set; }
 
     public static void Note(string text) => Console.Error.WriteLine($"# {text}");
 
