@@ -64,13 +64,16 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());
     }
 
-    // A backup that the next read would refuse is worth less than a save the game came up on, even one it doubts.
+    // A backup that the next read would refuse, or whose check is lost, is worth less than a save the game came up on,
+    // even one it doubts; and one that the game came up on itself has no other save to be kept from.
     [Theory]
     [InlineData("whole", "empty")]
     [InlineData("whole with its check damaged", "with a number changed")]
+    [InlineData("whole with its check damaged", "whole with its check damaged")]
     [InlineData("whole and no check", "truncated and no check")]
     [InlineData("whole and no check", "empty and no check")]
-    public void ADamagedBackupIsMadeWholeByTheFirstWriteOnceTheGameCameUp(string main, string backup)
+    [InlineData("missing", "whole and no check")]
+    public void ADamagedOrUncheckedBackupIsMadeWholeByTheFirstWriteOnceTheGameCameUp(string main, string backup)
     {
         Save(Open(), 1, 2);
         Damage(Main, main);
@@ -79,7 +82,7 @@ public sealed class SaveStorageTests : EngineTest
 
         var scheduler = Open();
         scheduler.SaveManager.AwaitStart();
-        Assert.Equal(2, scheduler.ValueUnsafe.GetInt(Key));
+        Assert.Equal(main == "missing" ? 1 : 2, scheduler.ValueUnsafe.GetInt(Key));
         Save(scheduler, 3);
         Assert.Equal(damaged, File.ReadAllBytes(Backup));
         scheduler.SaveManager.ConfirmStart();

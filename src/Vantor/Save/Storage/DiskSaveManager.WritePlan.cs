@@ -53,7 +53,11 @@ public partial class DiskSaveManager
         bool backupExists = SaveExist(record.BackupPath);
 
         bool trusted = replaced is { Check: SaveCheckResult.Matches } && !record.Doubtful;
-        if (StartConfirmed && replaced is { Check: not SaveCheckResult.Differs } && (trusted || BackupDamaged(record)))
+        if (
+            StartConfirmed
+            && replaced is { Check: not SaveCheckResult.Differs }
+            && (trusted || BackupMayGo(record, replaced))
+        )
         {
             plan.Add(Check(record.BackupPath, replaced.Hash, AcceptedNow(record, record.BackupPath)));
             plan.Add(new FileOperation(FileStep.WriteFile, record.BackupPath, replaced.Bytes, Hash: replaced.Hash));
@@ -114,13 +118,21 @@ public partial class DiskSaveManager
             Hashes: alsoAccepted is null || alsoAccepted == hash ? [hash] : [hash, alsoAccepted]
         );
 
-    // A backup that the next read would refuse, or that the game finds damaged in a part, is worth less than any save
-    // that the game came up on.
-    private bool BackupDamaged(SaveRecord record)
+    // Whether a save that the run doubts may still take the backup's place: when the run began from the backup itself,
+    // or the backup holds the very same bytes, so that there is no other save to keep, and the backup only gains its
+    // check again; or when the backup is damaged (the next read would refuse it, its check is lost, or the game finds it
+    // damaged in a part), and so worth less than any save that the game came up on.
+    private bool BackupMayGo(SaveRecord record, KnownFile replaced)
     {
         if (Known(record, record.BackupPath) is not { } backup)
             return false;
-        if (backup.Check == SaveCheckResult.Differs || backup.Length == 0)
+        if (
+            record.Delivered == ReadSource.Backup
+            || backup.Hash == replaced.Hash
+            || backup.Check == SaveCheckResult.Differs
+            || backup.Length == 0
+            || backup.Check == SaveCheckResult.Unchecked && CheckLost(record, record.BackupPath)
+        )
             return true;
         if (backup.Whole is not { } whole)
         {

@@ -225,8 +225,7 @@ public partial class DiskSaveManager : SaveManager
             // A check that is there but says nothing is damage beside the save, which may have reached its bytes too.
             // What the game makes of the bytes may doubt them further, through PlayOnDamaged.
             record.Doubtful = check != SaveCheckResult.Matches;
-            bool checkLost = record.ChecksSetAside.Contains(path) || File.Exists(SaveCheck.PathOf(path));
-            if (check == SaveCheckResult.Unchecked && checkLost)
+            if (check == SaveCheckResult.Unchecked && CheckLost(record, path))
                 DamageBeside = $"The check of the save {Path.GetFileName(path)} is damaged.";
             onReadSuccess?.Invoke(bytes);
             return true;
@@ -241,6 +240,10 @@ public partial class DiskSaveManager : SaveManager
             DamageBeside = null;
         }
     }
+
+    // A file read unchecked whose check is there but says nothing, or was a folder, lost its check to damage.
+    private static bool CheckLost(SaveRecord record, string path) =>
+        record.ChecksSetAside.Contains(path) || File.Exists(SaveCheck.PathOf(path));
 
     private static bool TryStorage(string purpose, Action operation)
     {
