@@ -226,7 +226,7 @@ public partial class DiskSaveManager : SaveManager
             // What the game makes of the bytes may doubt them further, through PlayOnDamaged.
             record.Doubtful = check != SaveCheckResult.Matches;
             if (check == SaveCheckResult.Unchecked && CheckLost(record, path))
-                DamageBeside = $"The check of the save {Path.GetFileName(path)} is damaged.";
+                DamageBeside = $"The check beside {Path.GetFileName(path)} says nothing that can be read.";
             onReadSuccess?.Invoke(bytes);
             return true;
         }

@@ -55,7 +55,7 @@ public static class SaveCheck
         }
         if (hashes.Length == 0 || !hashes.All(IsHash))
         {
-            Log.Warning($"The check of the save {Path.GetFileName(savePath)} is damaged, so the save goes unchecked.");
+            Log.Warning($"The check of the save {Path.GetFileName(savePath)} is damaged.");
             return null;
         }
         return hashes;
