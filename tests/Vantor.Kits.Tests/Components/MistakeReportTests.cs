@@ -55,6 +55,7 @@ public sealed class MistakeReportTests : EngineTest
             "rig data with an empty modifier",
             "level flow with no main menu and no HUD",
             "level flow with an empty level set",
+            "gate with no behaviour",
         ];
 
     [Theory]
@@ -174,6 +175,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Floorless/", "Runner", "fell 10 m below its road", "collider"]
+            ),
+            "gate with no behaviour" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    demo.Design<GateComponent.Data>(demo.Gates[0]).gateRes = new SceneObject("Bare arch").Transform;
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                ["Level 'Runner'", "Bare arch has no AGate", "passing it changes nothing"]
             ),
             "gate with no type" => (
                 () =>

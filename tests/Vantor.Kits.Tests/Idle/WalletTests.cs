@@ -164,6 +164,31 @@ public sealed class WalletTests : EngineTest
         Assert.Empty(Shown(extension));
     }
 
+    [Fact]
+    public void MoneyForAWalletTheOwnerLacksOrOfAnItemItsSetLacksIsRefusedRatherThanLost()
+    {
+        var wallet = Wallet();
+        var owner = new WalletManager { wallets = [wallet] };
+        var gems = Currencies("Gems");
+
+        var lacking = Assert.Throws<ArgumentException>(() => owner.Add(Cluster(gems, (Coins, 5))));
+        Assert.Equal("items", lacking.ParamName);
+        Assert.StartsWith(
+            "No wallet of this owner counts item set 'Gems'; its wallets count 'Money'.",
+            lacking.Message
+        );
+        Assert.Equal(
+            "item",
+            Assert.Throws<ArgumentException>(() => owner.Add(new ItemSet.ItemPath(gems, 0), 2)).ParamName
+        );
+        owner.Add(new ItemSet.ItemPath(_money, Coins), 2);
+        Assert.Equal(
+            "item",
+            Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(new ItemContent(9, 1))).ParamName
+        );
+        Assert.Equal(2, wallet.GetAmount(Coins));
+    }
+
     private static ItemSet Currencies(string name)
     {
         var set = new ItemSet { Name = name, stackable = true };

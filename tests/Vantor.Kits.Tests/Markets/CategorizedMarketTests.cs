@@ -44,6 +44,18 @@ public sealed class CategorizedMarketTests : DemoTest
     }
 
     [Fact]
+    public void ACategoryOrToggleThatTheMarketLacksIsRefusedAtTheCallSayingWhatThereIs()
+    {
+        var categories = ((CategorizedMarketMenu)Menus.marketMenu.InstanceSafe!).categoryManager;
+
+        var page = Assert.Throws<ArgumentOutOfRangeException>(() => categories[9]);
+        Assert.Equal("index", page.ParamName);
+        Assert.Contains($"The market's categories has 0 to {categories.Count - 1}.", page.Message);
+        var toggle = Assert.Throws<ArgumentOutOfRangeException>(() => categories.GetToggle(9));
+        Assert.Contains("category toggles are", toggle.Message);
+    }
+
+    [Fact]
     public void RemoteCostsAreReadTheSameEverywhereAndABadEntryOrAPageKeyLeavesOrSetsItsOwn()
     {
         var unopened = (CategorizedMarketMenu)Menus.marketMenu.InstanceSafe!;

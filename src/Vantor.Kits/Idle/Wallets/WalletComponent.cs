@@ -159,6 +159,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// <summary>Takes every positive entry of the cluster, or nothing when one of them can't be paid.</summary>
     public bool TryRemove(ItemCluster money, out bool typeMismatch)
     {
+        ArgumentNullException.ThrowIfNull(money);
         if (!HasEnough(money, out typeMismatch))
             return false;
         foreach (var item in money.Where(item => item.count > 0).ToArray())
@@ -179,6 +180,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private bool Remove(ItemContent item, string parameter)
     {
+        Known(item.id, parameter);
         if (item.count < 0)
             throw new ArgumentOutOfRangeException(
                 parameter,

@@ -92,6 +92,12 @@ public partial class IncrementalMenu : BaseMenu
 
     public void RefreshButtonVisual(int index)
     {
+        if ((uint)index >= (uint)buttons.Count)
+            throw new ArgumentOutOfRangeException(
+                nameof(index),
+                index,
+                $"The buttons of {SceneObject.Path} are {(buttons.Count == 0 ? "none yet" : $"0 to {buttons.Count - 1}")}."
+            );
         var button = buttons[index];
         var path = _paths![button.tag];
         var level = GetIncrementalLevel(Context, path);

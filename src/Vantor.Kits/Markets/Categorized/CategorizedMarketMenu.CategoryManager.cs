@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 
 public partial class CategorizedMarketMenu
@@ -25,12 +27,24 @@ public partial class CategorizedMarketMenu
 
         public int Count => pages.Length;
 
-        public MarketPageGroup this[int index] => pages[index];
+        public MarketPageGroup this[int index] => Lookup.At(pages, index, "The market's categories");
 
         /// <summary>The first category that had items when the market was prepared.</summary>
         public MarketPageGroup CurrentPage => pages[_currentPage];
 
-        public Toggle GetToggle(int index) => (Toggle)toggleCollection[index].extraReferences[0];
+        /// <summary>The toggle of a category, as the market was prepared.</summary>
+        public Toggle GetToggle(int index)
+        {
+            if ((uint)index >= (uint)toggleCollection.Count)
+                throw new ArgumentOutOfRangeException(
+                    nameof(index),
+                    index,
+                    toggleCollection.Count == 0
+                        ? "The market's category toggles are made as it is prepared, and there are none yet."
+                        : $"The market's category toggles are 0 to {toggleCollection.Count - 1}."
+                );
+            return (Toggle)toggleCollection[index].extraReferences[0];
+        }
 
         public void Initialize(CategorizedMarketMenu group)
         {

@@ -40,7 +40,12 @@ public sealed class GateComponent : ComponentDefinition<GateComponent.Data>
             copy.SceneObject.SetActive(true);
             _gate = copy.FindInChildren<AGate>();
             _gate?.Init(gateData, Player);
-            if (_gate is not null && gateData.gateType is null)
+            if (_gate is null)
+                Log.Warning(
+                    $"Level '{Player.LevelName}': the gate {copy.SceneObject.Name} has no AGate (a PowerGate or a RevealGate) "
+                        + "on it or below, so passing it changes nothing."
+                );
+            else if (gateData.gateType is null)
                 Log.Warning(
                     $"Level '{Player.LevelName}': the gate {copy.SceneObject.Name} has no gateData.gateType, so "
                         + "passing it changes nothing."
