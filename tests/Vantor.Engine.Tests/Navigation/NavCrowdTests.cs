@@ -100,8 +100,8 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        // The one on the left of each pair falls in behind the other before the files can pass, which takes them up
-        // to a minute; squeezing past each other, they were through in half that.
+        // The one on the left of each pair falls in behind the other before the files pass, which takes them 54 s:
+        // when each kept to whichever side it met the other on, they were through in 21 s.
         float closest = ClosestUntilAllArrive(crowd, 60);
         Assert.True(closest >= 0.7f, $"Two agents came within {closest} of each other");
     }
