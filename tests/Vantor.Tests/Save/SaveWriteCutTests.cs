@@ -66,6 +66,64 @@ public sealed class SaveWriteCutTests : EngineTest
         }
     }
 
+    // Writes to three slots in a random order, some cut short, with the game killed and started again on a slot between:
+    // each slot reads back what it was last given, or what it held before a cut, and its backup is the save it held before.
+    [Fact]
+    public void SlotsWrittenInAnyOrderWithKillsBetweenKeepTheirOwnSavesAndBackups()
+    {
+        string[] slots = ["data", "b", "c"];
+        for (int seed = 0; seed < 40; seed++)
+        {
+            if (Directory.Exists(Folder))
+                Directory.Delete(Folder, recursive: true);
+            var random = new RandomGenerator(seed);
+            var disk = new DiskSaveManager("Progress", "data");
+            var history = new List<string>();
+            for (int value = 1; value <= 20; value++)
+            {
+                string slot = random.Pick(slots);
+                string path = Path.Combine(Folder, slot);
+                string held = File.Exists(path) ? Text(File.ReadAllBytes(path)) : "";
+                disk.ChangeFileName(slot);
+                var plan = disk.PlanWrite(disk.FilePath, Bytes(value.ToString()));
+                int cut = random.Value < 0.3f ? random.Range(0, plan.Count) : plan.Count;
+                foreach (var operation in plan.Take(cut))
+                    disk.Apply(operation);
+                history.Add($"{slot}:{value}" + (cut < plan.Count ? $" cut after {cut}" : ""));
+                string where = $"seed {seed}: {string.Join(", ", history)}";
+
+                if (cut == plan.Count)
+                {
+                    Assert.True(Text(File.ReadAllBytes(path)) == value.ToString(), where);
+                    Assert.True(
+                        Text(File.ReadAllBytes(path + "_bak")) == (held == "" ? value.ToString() : held),
+                        where
+                    );
+                }
+                if (cut < plan.Count || random.Value < 0.3f)
+                {
+                    disk = new DiskSaveManager("Progress", slot);
+                    string read = "";
+                    disk.Read(bytes => read = Text(bytes), () => read = "failed", null);
+                    Assert.True(read == value.ToString() || read == held, $"{where}: read {read}");
+                    Assert.True(disk.Recovery == SaveRecovery.None, where);
+                }
+                foreach (string other in slots)
+                {
+                    string backup = Path.Combine(Folder, other + "_bak");
+                    if (!File.Exists(backup))
+                        continue;
+                    byte[] kept = File.ReadAllBytes(backup);
+                    Assert.True(
+                        history.Any(entry => entry.Split(' ')[0] == $"{other}:{Text(kept)}"),
+                        $"{where}: {other}_bak"
+                    );
+                    Assert.True(SaveCheck.Verify(backup, kept) != SaveCheckResult.Differs, $"{where}: {other}_bak");
+                }
+            }
+        }
+    }
+
     private List<DiskSaveManager.FileOperation> Plan(string[] before, string value)
     {
         var disk = Prepare(before);
