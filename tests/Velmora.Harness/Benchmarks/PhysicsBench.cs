@@ -14,8 +14,8 @@ namespace Vantor.Velmora.Harness;
 /// steps), then the median of 200 more steps;</item>
 /// <item>rays: 1,000 or 10,000 static 1 m boxes at random in a field of 200 x 20 x 200 m, and 20,000 rays of 100 m from
 /// random points in random directions, nearest hit only, all drawn from the same generator and seed as the peer's;</item>
-/// <item>a character controller walking round among 200 boxes on that floor, the world stepped after each move as the
-/// peer's controller moves inside its world's step: moves a second.</item>
+/// <item>a character controller walking round a circle of 10 m radius among 200 boxes on that floor, the world stepped
+/// after each move as the peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
 /// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
 /// simulation and contact phases, as the peer times its world's step; once more with every island solved in all ten
@@ -219,18 +219,24 @@ internal static class PhysicsBench
         walker.Transform.Position = new Vector3(0, 0.02f, 0);
         engine.Step(Clock.FixedDelta);
 
-        // Each move is followed by a step of the world, as the peer's controller moves within its world's step.
+        // Each move is followed by a step of the world, as the peer's controller moves within its world's step. The
+        // heading turns 0.01 radians a move of 0.1 m: a circle of 10 m radius through the start, walked some 32 times
+        // round, pushed aside by the boxes it meets but never past the floor's edge.
         const int Moves = 20_000;
+        float farthest = 0;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < Moves; i++)
         {
-            float angle = i * 0.002f;
+            float angle = i * 0.01f;
             walker.Move(new Vector3(MathF.Cos(angle) * 0.1f, -0.05f, MathF.Sin(angle) * 0.1f));
             engine.Step(Clock.FixedDelta);
+            Vector3 at = walker.Transform.Position;
+            farthest = Math.Max(farthest, Math.Max(MathF.Abs(at.X), MathF.Abs(at.Z)));
         }
         double rate = Moves / watch.Elapsed.TotalSeconds;
         BenchCommand.Note(
-            $"the controller ended at {walker.Transform.Position} after {Moves} moves, grounded: {walker.IsGrounded}"
+            $"the controller ended at {walker.Transform.Position} after {Moves} moves, grounded: {walker.IsGrounded}, "
+                + $"at most {farthest:0.00} m from the middle along either axis of a floor that ends at 30 m"
         );
         return rate;
     }

@@ -8,8 +8,9 @@ namespace Vantor.Velmora.Harness;
 /// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
 /// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
 /// against a 0.1 m wall from 20 starting places, without gravity. Beside them, taller towers left 40 s, the peer's box
-/// on a slope, a ball rolling down gentle slopes, a ball and a box bouncing with bounciness 1, and a character controller climbing steps while its
-/// moves press down.
+/// on a slope, a ball rolling down gentle slopes, the peer's ball and box dropped with bounciness 0 and 0.8, the two
+/// bouncing with bounciness 1 for 30 s, and a character controller climbing steps and ramps while its moves press
+/// down.
 /// </summary>
 internal static class PhysicsQuality
 {
@@ -34,8 +35,10 @@ internal static class PhysicsQuality
         Fast(Print);
         Slope(Print);
         Roll(Print);
+        Drop(Print);
         Bounce(Print);
         Climb(Print);
+        Ramp(Print);
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
@@ -249,6 +252,58 @@ internal static class PhysicsQuality
     }
 
     /// <summary>
+    /// The peer's bounce: a ball and a box of 1 m dropped from 2 m onto the box floor with pair bounciness 0 and 0.8 and
+    /// pair friction 0.5, left 5 s. The heights of the first two rebounds over where it rests, found as the highest
+    /// points after its first landing, beside what a bounciness e gives: e^2 and e^4 times the 2 m; and where it rests.
+    /// </summary>
+    private static void Drop(Action<string, double> print)
+    {
+        foreach (bool box in (bool[])[false, true])
+        {
+            foreach (float bounciness in (float[])[0, 0.8f])
+            {
+                using Runtime engine = Engine();
+                BoxFloor();
+                var material = new PhysicsMaterial3D
+                {
+                    StaticFriction = 0.5f,
+                    DynamicFriction = 0.5f,
+                    FrictionCombine = MaterialCombine.Minimum,
+                    Bounciness = bounciness,
+                    BounceCombine = MaterialCombine.Maximum,
+                };
+                var thing = Scene.Spawn(box ? "Box" : "Ball");
+                thing.Transform.Position = new Vector3(0, 2.5f, 0);
+                if (box)
+                    thing.Add<BoxVolume>(shape => shape.Material = material);
+                else
+                    thing.Add<SphereVolume>(shape => shape.Material = material);
+                var body = thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+                var heights = new List<float>();
+                for (int step = 0; step < 250; step++)
+                {
+                    engine.Step(Clock.FixedDelta);
+                    heights.Add(body.Position.Y - 0.5f);
+                }
+                var apexes = new List<float>();
+                bool landed = false;
+                for (int k = 1; k + 1 < heights.Count; k++)
+                {
+                    landed |= heights[k] < heights[k - 1] && heights[k] <= heights[k + 1];
+                    if (landed && heights[k] > heights[k - 1] && heights[k] >= heights[k + 1])
+                        apexes.Add(heights[k]);
+                }
+                string name = $"bounce_{(box ? "box" : "ball")}_{bounciness.ToString(CultureInfo.InvariantCulture)}";
+                print($"{name}_first", apexes.Count > 0 ? apexes[0] : 0);
+                print($"{name}_second", apexes.Count > 1 ? apexes[1] : 0);
+                print($"{name}_first_theory", 2 * MathF.Pow(bounciness, 2));
+                print($"{name}_second_theory", 2 * MathF.Pow(bounciness, 4));
+                print($"{name}_rest_y", heights[^1]);
+            }
+        }
+    }
+
+    /// <summary>
     /// A ball and a box of 1 m dropped from 2 m onto the box floor with bounciness 1, left 30 s: they should bounce
     /// straight up and down, neither wandering aside nor tilting.
     /// </summary>
@@ -320,6 +375,46 @@ internal static class PhysicsQuality
             }
             Vector3 feet = walker.Transform.Position;
             string name = height == 0 ? "flight_0.2" : $"step_{height.ToString(CultureInfo.InvariantCulture)}";
+            print($"{name}_feet_y", feet.Y);
+            print($"{name}_x", feet.X);
+        }
+    }
+
+    /// <summary>
+    /// The peer's ramps for that controller (its slope limit 45 degrees): a slab 20 m long and 1 m thick whose top face
+    /// rises from the ground 1 m ahead at 20 to 60 degrees, walked at 0.05 m a move for 200 moves after 10 standing,
+    /// each move pressing down 0.1 m. Where its feet end: up the ramps it may climb, at the foot of the rest.
+    /// </summary>
+    private static void Ramp(Action<string, double> print)
+    {
+        foreach (float degrees in (float[])[20, 30, 40, 44, 46, 50, 60])
+        {
+            using Runtime engine = Engine();
+            BoxFloor();
+            float angle = degrees * MathX.Deg2Rad;
+            var ramp = Scene.Spawn("Ramp");
+            ramp.Transform.SetPositionAndRotation(
+                new Vector3(
+                    1 + 10 * MathF.Cos(angle) + 0.5f * MathF.Sin(angle),
+                    10 * MathF.Sin(angle) - 0.5f * MathF.Cos(angle),
+                    0
+                ),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle)
+            );
+            ramp.Add<BoxVolume>(box => box.Size = new Vector3(20, 1, 10));
+            var walker = Scene
+                .Spawn("Walker")
+                .Add<CharacterController3D>(controller =>
+                    (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, Vector3.UnitY)
+                );
+            walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
+            for (int move = 0; move < 210; move++)
+            {
+                walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
+                engine.Step(Clock.FixedDelta);
+            }
+            Vector3 feet = walker.Transform.Position;
+            string name = $"ramp_{degrees.ToString(CultureInfo.InvariantCulture)}";
             print($"{name}_feet_y", feet.Y);
             print($"{name}_x", feet.X);
         }
