@@ -33,7 +33,7 @@ internal static class ComponentStops
         game.Look(from: new Vector3(-1.2f, -1.9f, -10), at: new Vector3(-1.2f, -1.9f, 0));
         game.Step();
         game.Picture("tiles");
-        game.Look(from: new Vector3(0.6f, -1.4f, -9), at: new Vector3(0.6f, -1.4f, 0));
+        game.Look(from: new Vector3(1.2f, -0.9f, -10.5f), at: new Vector3(1.2f, -0.9f, 0));
         game.Step();
         game.Picture("decoration");
     }
