@@ -9,7 +9,7 @@ public sealed class PlaytimeTracker
     private const int SecondsPerInterval = MinutesPerInterval * 60;
     public const string PlayTimeKey = "play_time_jgsaajdirjdj";
     private const string PlayDayIndexKey = "play_day_index_key";
-    private const string SessionIndexKey = "session_index_key";
+    public const string SessionIndexKey = "session_index_key";
     public const string PlayDayTimeKey = "play_day_time_key";
 
     private readonly BaseGameContext _context;

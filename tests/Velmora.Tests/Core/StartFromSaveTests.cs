@@ -50,6 +50,8 @@ public sealed class StartFromSaveTests
             { "more stat upgrades than any player buys", true, SaveRecovery.BackupLoaded },
             { "crystals below none", false, SaveRecovery.BackupLoaded },
             { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
+            { "a building event set to no kind of building", true, SaveRecovery.BackupLoaded },
+            { "more sessions than any player plays", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -143,11 +145,15 @@ public sealed class StartFromSaveTests
                 PlayerModel.KeySpendInWorldSaveKey,
                 TowerStageKey,
                 Constants.OfferPurchasedCountKeyPrefix + "free_gift",
+                PlaytimeTracker.SessionIndexKey,
             }
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
-        int building = written.GetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
-        Assert.True(building == EventCardData.NoExtraBuilding || Enum.IsDefined((BuildingType)building), damage);
+        foreach (string key in new[] { EventCardData.ExtraBuildingIndexSaveKey, BuildingEventKindKey })
+        {
+            int building = written.GetInt(key, EventCardData.NoExtraBuilding);
+            Assert.True(building == EventCardData.NoExtraBuilding || Enum.IsDefined((BuildingType)building), damage);
+        }
     }
 
     private static readonly ItemSet[] CountedSets =
@@ -162,6 +168,10 @@ public sealed class StartFromSaveTests
     private const string FreeGiftDateKey = Constants.OfferLastPurchasedDateKeyPrefix + "free_gift";
 
     private const string TowerStageKey = "Tower__upgrade_stage_index";
+
+    // The building event that the played save was in the middle of.
+    private const string BuildingEventKindKey =
+        "game_event_640296154565780000" + BuildingGameEvent.SelectedModeIndexSaveKeyPostfix;
 
     private const string HealthBuffKey = PlayerModel.MaxHpSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix;
 
@@ -263,6 +273,12 @@ public sealed class StartFromSaveTests
                 break;
             case "a waiting building of no kind":
                 progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, int.MinValue);
+                break;
+            case "more sessions than any player plays":
+                progress.SetInt(PlaytimeTracker.SessionIndexKey, int.MaxValue);
+                break;
+            case "a building event set to no kind of building":
+                progress.SetInt(BuildingEventKindKey, int.MaxValue);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

@@ -25,6 +25,7 @@ public sealed partial class VelmoraGameContext
         GameTelemetry.TotalReviveSpendCountKey,
         GameTelemetry.BossFightCountKey,
         GameTelemetry.ChestTileEncounterCountKey,
+        PlaytimeTracker.SessionIndexKey,
         PlayerModel.WorldIndexSaveKey,
         PlayerModel.TileIndexSaveKey,
         PlayerModel.DiceRollSaveKey,
@@ -86,6 +87,10 @@ public sealed partial class VelmoraGameContext
         || key.EndsWith(Constants.FirstAvailableDateKeyPostFix, StringComparison.Ordinal)
         || IsTimedStockKey(key, TimedStockRegeneration.StartKeyPostfix);
 
+    private static bool IsBuildingKindKey(string key) =>
+        key == EventCardData.ExtraBuildingIndexSaveKey
+        || key.EndsWith(BuildingGameEvent.SelectedModeIndexSaveKeyPostfix, StringComparison.Ordinal);
+
     private static bool IsTimedStockKey(string key, string postfix) =>
         key.StartsWith(TimedStockRegeneration.KeyPrefix, StringComparison.Ordinal)
         && key.EndsWith(postfix, StringComparison.Ordinal);
@@ -132,13 +137,14 @@ public sealed partial class VelmoraGameContext
             );
             progress.SetInt(key, 0);
         }
-        int building = progress.GetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
-        if (building != EventCardData.NoExtraBuilding && !Enum.IsDefined((BuildingType)building))
+        // A waiting building and the kind a building event was set to are a kind of building or none, which is -1.
+        foreach (string key in progress.Keys32Bit.Where(IsBuildingKindKey).ToArray())
         {
-            damage.Add(
-                $"The save keeps {building} under \"{EventCardData.ExtraBuildingIndexSaveKey}\", which is no kind of building."
-            );
-            progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, EventCardData.NoExtraBuilding);
+            int building = progress.GetInt(key);
+            if (building == EventCardData.NoExtraBuilding || Enum.IsDefined((BuildingType)building))
+                continue;
+            damage.Add($"The save keeps {building} under \"{key}\", which is no kind of building.");
+            progress.SetInt(key, EventCardData.NoExtraBuilding);
         }
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }
