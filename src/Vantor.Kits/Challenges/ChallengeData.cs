@@ -13,11 +13,18 @@ public partial class ChallengeData : DataAsset
 
     private HashSet<int>[] _combinations = [];
 
+    // The seconds of a week, which the windows' times count within.
+    private const int Week = 7 * 24 * 60 * 60;
+
+    // The faults that have been named, so that data rebuilt again, as every load does, is not named again.
+    private static readonly PerRun<HashSet<string>> Named = new(() => []);
+
     /// <summary>Rebuilds the table of open levels; run whenever the asset loads, and after editing it.</summary>
     public void UpdateInternalStructure()
     {
         if (levels is null)
             return;
+        NameFaults();
         endpoints.ClearFast();
         var dictionary = SharedCombinations.Value;
         dictionary.Clear(recycleKeys: false);
@@ -26,6 +33,9 @@ public partial class ChallengeData : DataAsset
         {
             foreach (var interval in levels[i].intervals ?? [])
             {
+                // A window that never opens, named above, takes no part in the table.
+                if (interval.duration <= 0 || interval.start < 0 || interval.start >= Week)
+                    continue;
                 endpoints.Add(new EndPoint(i, true, interval.start, -1));
                 endpoints.Add(new EndPoint(i, false, interval.End, -1));
             }
@@ -36,6 +46,38 @@ public partial class ChallengeData : DataAsset
         _combinations = new HashSet<int>[dictionary.Count];
         foreach (var pair in dictionary)
             _combinations[pair.value] = pair.key;
+    }
+
+    // A window that never opens, or one out of order, which the search for a level's present window would pass over,
+    // and thresholds out of order, which pay the wrong prize: each is named once, and the level keeps the rest.
+    private void NameFaults()
+    {
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var level = levels[i];
+            var intervals = level.intervals ?? [];
+            string? fault = null;
+            for (var k = 0; k < intervals.Length && fault is null; k++)
+            {
+                var (start, duration) = (intervals[k].start, intervals[k].duration);
+                fault =
+                    duration <= 0 ? $"window {k} lasts {duration} s, so it never opens"
+                    : start < 0 || start >= Week ? $"window {k} starts at {start} s, outside the week's 0 to {Week - 1}"
+                    : k > 0 && start < intervals[k - 1].start
+                        ? $"window {k} starts before window {k - 1}, and the windows go in ascending order"
+                    : null;
+            }
+            var scores = level.scores ?? [];
+            for (var k = 1; k < scores.Length && fault is null; k++)
+            {
+                if (!(scores[k].value >= scores[k - 1].value))
+                    fault =
+                        $"threshold {k} ({scores[k].value}) is below threshold {k - 1} ({scores[k - 1].value}), and "
+                        + "the thresholds go in ascending order";
+            }
+            if (fault is not null && Named.Value.Add($"{Name}/{i}/{fault}"))
+                Log.Warning($"Challenge data '{Name}': level {i} ('{level.name}'): {fault}.");
+        }
     }
 
     /// <summary>The indices of the levels open at a second of the week.</summary>
@@ -74,7 +116,10 @@ public partial class ChallengeData : DataAsset
         {
             var point = points[k];
             if (point.isStart ? !active.Add(point.level) : !active.Remove(point.level))
-                throw new InvalidOperationException("Time intervals are not arranged correctly.");
+                throw new InvalidOperationException(
+                    $"Challenge data '{Name}': two windows of level {point.level} ('{levels[point.level].name}') "
+                        + $"overlap at {point.time} s; a level's windows follow one another."
+                );
             if (k + 1 < endpoints.Count && points[k + 1].time == point.time)
                 continue;
 

@@ -161,7 +161,7 @@ public partial class ChallengeListUI : BaseMenu
         var gameOver =
             ExtraMenu<GameOverMenu>(challengeGameOverMenuExtraIndex) ?? manager.gameOverMenu.Instance as GameOverMenu;
         var pause = ExtraMenu<PauseMenu>(challengePauseMenuExtraIndex) ?? manager.pauseMenu.Instance as PauseMenu;
-        if (!manager.TryOpenLevel(level.level, hud, gameOver, pause, null))
+        if (!manager.OpenLevelOf(level.level, hud, gameOver, pause, null))
             return;
 
         level.GetLeftTime(_timeOffset, out var intervalIndex);

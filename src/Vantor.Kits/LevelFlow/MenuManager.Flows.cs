@@ -89,8 +89,28 @@ public partial class MenuManager
         return TryOpenLevel(id, gameHud.InstanceSafe as GameHud, null, null, null);
     }
 
-    /// <summary>Opens a level with menus of its own; a null HUD leaves the level without one.</summary>
+    /// <summary>
+    /// Opens a level of the set with menus of its own; a null HUD leaves the level without one. A level the set lacks
+    /// is refused at the call.
+    /// </summary>
     public bool TryOpenLevel(
+        ALevelSet.ID id,
+        GameHud? hud,
+        GameOverMenu? gameOverMenu,
+        PauseMenu? pauseMenu,
+        IReadOnlyDictionary<object, object>? args
+    )
+    {
+        if (!_isBusy && _gameContext.LevelData is not null && HasLevels() && !InSet(id))
+            throw new ArgumentOutOfRangeException(nameof(id), id, $"There is no level {Named(id)} in {DescribeSet()}.");
+        return OpenLevelOf(id, hud, gameOverMenu, pauseMenu, args);
+    }
+
+    /// <summary>
+    /// Opens a level that designer data names (a challenge's level, the default level, the next one to play): one the
+    /// set lacks is named as it would be opened, and the flow shows that it cannot be, rather than the call throwing.
+    /// </summary>
+    internal bool OpenLevelOf(
         ALevelSet.ID id,
         GameHud? hud,
         GameOverMenu? gameOverMenu,
@@ -100,8 +120,6 @@ public partial class MenuManager
     {
         if (_isBusy || !HasLevels())
             return false;
-        if (!InSet(id))
-            throw new ArgumentOutOfRangeException(nameof(id), id, $"There is no level {Named(id)} in {DescribeSet()}.");
         _id = id;
         CurrentHud = hud;
         Enqueue(
@@ -126,7 +144,11 @@ public partial class MenuManager
         return true;
     }
 
-    public void GoToDefaultLevel(PauseMenu menu) => TryOpenLevel(levelSelector.startLevelOverride);
+    public void GoToDefaultLevel(PauseMenu menu)
+    {
+        Clock.Scale = 1;
+        OpenLevelOf(levelSelector.startLevelOverride, gameHud.InstanceSafe as GameHud, null, null, null);
+    }
 
     public void OpenNextLevel(BaseMenu? menu)
     {

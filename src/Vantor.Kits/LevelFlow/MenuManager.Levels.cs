@@ -125,7 +125,8 @@ public partial class MenuManager
         if (levelSelector.alwaysStartFromFirstLevel)
         {
             UpdateNextLevelToPlay();
-            TryOpenLevel(_id);
+            Clock.Scale = 1;
+            OpenLevelOf(_id, gameHud.InstanceSafe as GameHud, null, null, null);
         }
         else
         {

@@ -27,7 +27,39 @@ public sealed class ChallengeScheduleTests : EngineTest
     public void OverlappingWindowsOfOneLevelAreRefused()
     {
         var error = Assert.Throws<InvalidOperationException>(() => Schedule(Windows((0, 10), (5, 15))));
-        Assert.Equal("Time intervals are not arranged correctly.", error.Message);
+        Assert.EndsWith(
+            "two windows of level 0 ('') overlap at 5 s; a level's windows follow one another.",
+            error.Message
+        );
+    }
+
+    [Theory]
+    [InlineData(-5, "level 0 ('Sprint'): window 1 lasts -5 s, so it never opens.")]
+    [InlineData(0, "level 0 ('Sprint'): window 1 lasts 0 s, so it never opens.")]
+    [InlineData(700000, "level 0 ('Sprint'): window 1 starts at 700000 s, outside the week's 0 to 604799.")]
+    [InlineData(50, "level 0 ('Sprint'): window 1 starts before window 0, and the windows go in ascending order.")]
+    [InlineData(
+        1,
+        "level 0 ('Sprint'): threshold 1 (2) is below threshold 0 (5), and the thresholds go in ascending order."
+    )]
+    public void AWindowThatNeverOpensOrDataOutOfOrderIsNamedOnceAndTheRestIsKept(int second, string named)
+    {
+        var level = second switch
+        {
+            -5 or 0 => Windows((100, 50), (300, second)),
+            700000 => Windows((100, 50), (700000, 10)),
+            50 => Windows((100, 20), (50, 10)),
+            _ => Windows((100, 50)),
+        };
+        level.name = "Sprint";
+        if (second == 1)
+            level.scores = [new() { value = 5 }, new() { value = 2 }];
+
+        var data = Schedule(level);
+        data.UpdateInternalStructure();
+
+        Assert.Equal([$"Challenge data '{data.Name}': {named}"], Logged.Select(entry => entry.Message));
+        Assert.Equal([0], data.GetActiveLevels(110));
     }
 
     [Theory]

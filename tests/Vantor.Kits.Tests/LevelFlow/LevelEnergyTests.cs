@@ -48,6 +48,48 @@ public sealed class LevelEnergyTests : EngineTest
         Assert.Equal(8, _module.Energy);
     }
 
+    [Theory]
+    [InlineData("spend a negative amount", "amount")]
+    [InlineData("grant NaN", "energy")]
+    [InlineData("save below none", "energy")]
+    [InlineData("a level below none", "value")]
+    [InlineData("save with no context", null)]
+    public void AnAmountNoMeterCanMeanIsRefusedAtTheCallAndChangesNothing(string call, string? parameter)
+    {
+        var bare = Scene.Spawn("Bare meter").Add(new LevelEnergyModule { totalEnergy = 5 });
+        Action act = call switch
+        {
+            "spend a negative amount" => () => _module.TryRemoveEnergy(-3),
+            "grant NaN" => () => _module.AddEnergyForced(float.NaN),
+            "save below none" => () => _module.Save(-1, _module.Now),
+            "a level below none" => () => _module.Level = -1,
+            _ => () => bare.Save(2, bare.Now),
+        };
+
+        var refused = Assert.ThrowsAny<Exception>(act);
+        if (parameter is null)
+            Assert.StartsWith("Bare meter: the LevelEnergyModule has no context", refused.Message);
+        else
+            Assert.Equal(parameter, Assert.IsAssignableFrom<ArgumentException>(refused).ParamName);
+        Assert.Equal((5f, 0), (_module.Energy, _module.Level));
+    }
+
+    [Fact]
+    public void AMeterWhoseNumbersMeanNothingSaysSoOnce()
+    {
+        _context.SceneObject.Add(new LevelEnergyModule { totalEnergy = float.NaN, energyFillMinute = -1 });
+
+        Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Warning));
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Message.EndsWith(
+                    "LevelEnergyModule's totalEnergy is NaN, where it takes a finite number of 0 or more; the meter's energy cannot be told."
+                )
+        );
+        Assert.Contains(Logged, entry => entry.Message.Contains("energyFillMinute is -1"));
+    }
+
     [Fact]
     public void APlayPressBeforeAnyEnergyModuleIsFoundDoesNothing()
     {

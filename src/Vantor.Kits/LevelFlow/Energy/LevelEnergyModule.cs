@@ -52,6 +52,7 @@ public class LevelEnergyModule : Component
         get => _level;
         set
         {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
             _level = value;
             if (levelItem.set is null || context is null)
                 return;
@@ -73,6 +74,8 @@ public class LevelEnergyModule : Component
     /// <summary>Spends whole units, saving the rest from now: the fraction toward the next unit is given up.</summary>
     public bool TryRemoveEnergy(float amount)
     {
+        // A negative amount would grant energy through the door that spends it.
+        CheckAmount(amount, nameof(amount));
         var energy = Energy;
         if (energy < amount)
             return false;
@@ -81,15 +84,37 @@ public class LevelEnergyModule : Component
     }
 
     /// <summary>Grants energy, past the maximum if need be.</summary>
-    public void AddEnergyForced(float energy) => Save(Energy + energy, Now);
+    public void AddEnergyForced(float energy)
+    {
+        CheckAmount(energy, nameof(energy));
+        Save(Energy + energy, Now);
+    }
 
+    /// <summary>Stores an energy of zero or more, counted from <paramref name="time"/>.</summary>
     public void Save(float energy, DateTime time)
     {
+        CheckAmount(energy, nameof(energy));
+        var saved =
+            context
+            ?? throw new InvalidOperationException(
+                $"{SceneObject.Path}: the LevelEnergyModule has no context, where its energy is saved; put it on the "
+                    + "game context's object or set its context."
+            );
         (_savedEnergy, _savedTime) = (energy, time);
-        var progress = context!.GameProgressValue;
+        var progress = saved.GameProgressValue;
         progress.SetFloat(_save_enerjyKey, energy);
         progress.SetLong(save_key, time.Ticks);
-        context.RequestSave();
+        saved.RequestSave();
+    }
+
+    private static void CheckAmount(float amount, string parameter)
+    {
+        if (!(amount >= 0) || !float.IsFinite(amount))
+            throw new ArgumentOutOfRangeException(
+                parameter,
+                amount,
+                "Energy is counted in finite amounts of 0 or more."
+            );
     }
 
     public void InitializeCache() => context!.NotifyOnDataReady(_ => ReadSave());
@@ -101,6 +126,28 @@ public class LevelEnergyModule : Component
         context?.SetExtra(c_key, this);
         if (context is not null)
             InitializeCache();
+        NameFaults();
+    }
+
+    // Designer values that no meter can mean: named once, as the meter is made.
+    private void NameFaults()
+    {
+        foreach (
+            var (name, value) in (ReadOnlySpan<(string, float)>)
+                [
+                    (nameof(totalEnergy), totalEnergy),
+                    (nameof(totalEnergyPerLevel), totalEnergyPerLevel),
+                    (nameof(energyFillMinute), energyFillMinute),
+                    (nameof(energyFillMinutePerLevel), energyFillMinutePerLevel),
+                ]
+        )
+        {
+            if (!(value >= 0) || !float.IsFinite(value))
+                Log.Warning(
+                    $"{SceneObject.Path}: the LevelEnergyModule's {name} is {value}, where it takes a finite number of "
+                        + "0 or more; the meter's energy cannot be told."
+                );
+        }
     }
 
     private void ReadSave()
