@@ -56,6 +56,30 @@ public sealed class BlacksmithTests : BoardTest
         Assert.Equal([4], Inventory.Select(item => item.data.rarityIndex));
     }
 
+    [Theory]
+    [InlineData("blacksmith")]
+    [InlineData("duplicator")]
+    public void TheSmithsStagePutsTheBoardsSideButtonsAwayAndGivesThemBackAfter(string kind)
+    {
+        Wear(2);
+        Visit(kind, 100);
+        Game.RunUntil(() => Game.IsShown("Claim"));
+        Game.Run(0.5f);
+        Assert.All(SideColumns(), column => Assert.Equal(0, UIGroup.AlphaAt(column), 0.01f));
+
+        Game.Tap("Claim");
+        Game.Settle();
+        Game.Run(0.5f);
+        Assert.All(SideColumns(), column => Assert.Equal(1, UIGroup.AlphaAt(column), 0.01f));
+    }
+
+    private Transform[] SideColumns() =>
+        [
+            .. new[] { MainScreenSlot.Left, MainScreenSlot.Right }.Select(slot =>
+                Board.MainMenu.Transform.FindDeep(slot.ToString())!
+            ),
+        ];
+
     [Fact]
     public void AFailureOnACommonItemEndsTheVisitAndLeavesTheGearAlone()
     {
