@@ -7,7 +7,8 @@ namespace Vantor.Velmora.Harness;
 /// their names, each in an engine of its own: a tower of ten 1 m boxes, a pyramid of fifteen 1.02 m apart, a heap of
 /// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
 /// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
-/// against a 0.1 m wall from 20 starting places, without gravity. Beside them, taller towers left 40 s, the peer's box
+/// against a 0.1 m wall from 20 starting places, without gravity. The stacks come once more with every island solved in
+/// all ten passes, under names ending in _fixed_passes. Beside them, taller towers left 40 s, the peer's box
 /// on a slope, a ball rolling down gentle slopes, the peer's ball and box dropped with bounciness 0 and 0.8, the two
 /// bouncing with bounciness 1 for 30 s, and a character controller climbing steps and ramps while its moves press
 /// down.
@@ -22,16 +23,22 @@ internal static class PhysicsQuality
     {
         static void Print(string name, double value) =>
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"));
-        foreach (bool sleeps in (bool[])[true, false])
+        // The stacks once more with every island solved in all ten passes, as the peer's solver does: the early stop
+        // is kept only where they come to rest as with it.
+        foreach (bool fixedPasses in (bool[])[false, true])
         {
-            string suffix = sleeps ? "" : "_nosleep";
-            Stack("tower", Tower(10), sleeps, suffix, Steps, Print);
-            Stack("pyramid", Pyramid(), sleeps, suffix, Steps, Print);
-            Heap(sleeps, suffix, Print);
+            string passes = fixedPasses ? "_fixed_passes" : "";
+            foreach (bool sleeps in (bool[])[true, false])
+            {
+                string suffix = (sleeps ? "" : "_nosleep") + passes;
+                Stack("tower", Tower(10), sleeps, suffix, Steps, Print);
+                Stack("pyramid", Pyramid(), sleeps, suffix, Steps, Print);
+                Heap(sleeps, suffix, Print);
+            }
+            // Taller towers, left 40 s, as the peer's tower scene is given its height and length.
+            foreach (int height in (int[])[10, 12, 15, 20])
+                Stack($"tower{height}_40s", Tower(height), sleeps: true, passes, LongSteps, Print);
         }
-        // Taller towers, left 40 s, as the peer's tower scene is given its height and length.
-        foreach (int height in (int[])[10, 12, 15, 20])
-            Stack($"tower{height}_40s", Tower(height), sleeps: true, "", LongSteps, Print);
         Fast(Print);
         Slope(Print);
         Roll(Print);
@@ -42,6 +49,14 @@ internal static class PhysicsQuality
     }
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+
+    /// <summary>An engine whose solver takes all ten passes on every island when the scene's name says so.</summary>
+    private static Runtime Engine(string suffix)
+    {
+        var engine = Engine();
+        World3D.Current.StopsSettledIslands = !suffix.EndsWith("_fixed_passes", StringComparison.Ordinal);
+        return engine;
+    }
 
     private static readonly PhysicsMaterial3D Grip = new()
     {
@@ -87,7 +102,7 @@ internal static class PhysicsQuality
         Action<string, double> print
     )
     {
-        using Runtime engine = Engine();
+        using Runtime engine = Engine(suffix);
         BoxFloor();
         var boxes = places.Select(at => Box(at, Quaternion.Identity, sleeps)).ToList();
         int allAsleep = -1;
@@ -121,7 +136,7 @@ internal static class PhysicsQuality
     /// </summary>
     private static void Heap(bool sleeps, string suffix, Action<string, double> print)
     {
-        using Runtime engine = Engine();
+        using Runtime engine = Engine(suffix);
         BoxFloor();
         var turns = new SharedTurns(12345);
         var boxes = Enumerable

@@ -22,8 +22,11 @@ internal sealed partial class World3D
     public List<FixedJoint3D> Joints { get; } = [];
 
     /// <summary>
-    /// Whether the solver stops an island's passes once they change nothing. Every scene of the quality bench holds
-    /// with it as with ten fixed passes, and the bench prints both speeds.
+    /// Whether the solver stops an island's passes once they change nothing, as it always does in a game. It is turned
+    /// off only to show what the early stop is worth against a solver that always takes its ten passes: the bench times
+    /// the piles both ways and runs the quality bench's towers, pyramid and heap both ways, so that the stop is kept
+    /// only while they come to rest as with every pass (the towers and the pyramid to the bit, the heap's top within a
+    /// millimetre).
     /// </summary>
     internal bool StopsSettledIslands
     {
