@@ -70,6 +70,31 @@ public sealed class MainScreenTests : BoardTest
         Assert.True(world is not (2 or 5) || knives <= ControlsGiveWay.FadedAlpha);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void ARunningEventStandsClearOfEveryFigureOnTheBoard(int world)
+    {
+        Game.GoToWorld(world);
+        Game.Settle();
+        Screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 2, "rain", null);
+        Game.Run(1);
+
+        var badge = ControlsGiveWay.OnScreen(Screen.gameEventCollection.gameEventViewCollection[0].RectNode);
+        var figures = Screen.FindInChildren<ControlsGiveWay>()!.Figures;
+        Assert.NotEmpty(figures);
+        Assert.DoesNotContain(figures, figure => figure.Overlaps(badge));
+        Assert.Equal(
+            1,
+            UIGroup.AlphaAt(Screen.gameEventCollection.gameEventViewCollection[0].RectNode.Transform),
+            0.01f
+        );
+    }
+
     private static Rect SeenOnScreen(Transform figure)
     {
         var corners = figure
