@@ -31,6 +31,27 @@ public sealed class ItemStackTests : EngineTest
         Assert.Equal((null, -1), (items[0].Container, items[0].IdInContainer));
     }
 
+    [Fact]
+    public void AStackOfNoRoomOrWithAFilterThatFiltersNothingSaysSoAndNoItemIsRefusedRaw()
+    {
+        var holder = Scene.Spawn("Shelf", _player.Transform);
+        var stack = holder.Add(
+            new BaseItemStack { maxCount = -1, predefinedFilters = [holder.Add(new SphereVolume { Radius = 1 })] }
+        );
+        stack.EnsureInit(_player);
+
+        Assert.False(stack.AddItem(NewItem(_wood)));
+        Assert.Equal("item", Assert.Throws<ArgumentNullException>(() => stack.AddItem(null!)).ParamName);
+        Assert.Equal("item", Assert.Throws<ArgumentNullException>(() => stack.RemoveItem(null!)).ParamName);
+        Assert.Equal(
+            [
+                "Level/Shelf: predefinedFilters[0] of the BaseItemStack is a SphereVolume, not an IFilter, so it filters nothing.",
+                "Level/Shelf: the BaseItemStack's maxCount is -1, where it takes 0 or more; it holds none.",
+            ],
+            Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)
+        );
+    }
+
     [Theory]
     [InlineData(0, -0.5f, 0, -0.5f)]
     [InlineData(1, 0.5f, 0, -0.5f)]

@@ -69,16 +69,21 @@ public class BaseItemStack : Component
 
     public int IndexOf(ItemClass? itemClass) => acceptableItems?.FindIndex(entry => entry.@class == itemClass) ?? -1;
 
-    public bool CanAdd(Item item) =>
-        ItemCount != maxCount
-        && (!HasClassFilter || IndexOf(item.Class) >= 0)
-        && (filters is null || filters.TrueForAll(filter => filter.CanContain(item)));
+    /// <summary>Whether the stack has room for the item, takes its class and passes it through every filter.</summary>
+    public bool CanAdd(Item item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        return ItemCount < maxCount
+            && (!HasClassFilter || IndexOf(item.Class) >= 0)
+            && (filters is null || filters.TrueForAll(filter => filter.CanContain(item)));
+    }
 
     public bool AddItem(Item item) => AddItem(item, out _);
 
     public virtual bool AddItem(Item item, out int id)
     {
         id = -1;
+        ArgumentNullException.ThrowIfNull(item);
         if (item.Container is not null || !CanAdd(item))
             return false;
         _defaultItemParent ??= item.Transform.Parent;
@@ -92,6 +97,7 @@ public class BaseItemStack : Component
 
     public virtual bool RemoveItem(Item item)
     {
+        ArgumentNullException.ThrowIfNull(item);
         if (item.Container != this)
             return false;
         if (deactivateItems)
@@ -135,11 +141,21 @@ public class BaseItemStack : Component
             SceneObject.Tag = c_tag;
         _items = [];
         filters ??= [];
-        foreach (var holder in predefinedFilters)
+        for (var i = 0; i < predefinedFilters.Count; i++)
         {
-            if (holder is IFilter filter)
+            if (predefinedFilters[i] is IFilter filter)
                 filters.Add(filter);
+            else
+                Log.Warning(
+                    $"{SceneObject.Path}: predefinedFilters[{i}] of the {GetType().Name} is "
+                        + (predefinedFilters[i] is { } other ? $"a {other.GetType().Name}, not an IFilter" : "missing")
+                        + ", so it filters nothing."
+                );
         }
+        if (maxCount < 0)
+            Log.Warning(
+                $"{SceneObject.Path}: the {GetType().Name}'s maxCount is {maxCount}, where it takes 0 or more; it holds none."
+            );
     }
 
     private void CountClass(Item item, int change)
