@@ -85,25 +85,26 @@ internal static class NavAvoidance
         // rather than pressing on past the far ones: among those going one's own way, pressing on keeps a queue moving
         // (the doorway crossed one way took about 100 s rather than 70 when all trespassed least), but against a crowd coming
         // the other way it is what leaves the two nose to nose.
-        bool opposed = false,
+        bool anyOpposed = false,
             oncoming = false;
         Vector2 heading = desired.XZ.Normalized;
-        foreach (int other in neighbours[..count])
+        Span<bool> against = stackalloc bool[count];
+        for (int i = 0; i < count; i++)
         {
-            ref readonly CrowdMember them = ref members[other];
-            if (!Opposed(agent, them))
+            ref readonly CrowdMember them = ref members[neighbours[i]];
+            if (!(against[i] = Opposed(agent, them)))
                 continue;
-            opposed = true;
+            anyOpposed = true;
             float along = Vector2.Dot(them.Position.XZ - agent.Position.XZ, heading);
             oncoming |= along > 0 && along < OncomingAhead;
         }
         Span<Line> lines = stackalloc Line[count];
         for (int i = 0; i < count; i++)
-            lines[i] = HalfPlane(agent, members[neighbours[i]], step, oncoming);
+            lines[i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
         Vector2 wanted = oncoming
             ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
             : desired.XZ;
-        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: opposed);
+        Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: anyOpposed);
         return new Vector3(chosen.X, 0, chosen.Y);
     }
 
@@ -230,7 +231,7 @@ internal static class NavAvoidance
     /// that takes it out of the cone of meetings (truncated at the horizon), or, when the two already overlap, out of
     /// the disc that parts them within the step.
     /// </summary>
-    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step, bool oncoming)
+    private static Line HalfPlane(in CrowdMember agent, in CrowdMember other, float step, bool opposed, bool oncoming)
     {
         Vector2 own = agent.Velocity;
         Vector2 offset = other.Position.XZ - agent.Position.XZ;
@@ -254,9 +255,7 @@ internal static class NavAvoidance
             {
                 // Nearest one of the cone's two sides.
                 float leg = MathF.Sqrt(distanceSquared - radius * radius);
-                float rightBias = Opposed(agent, other)
-                    ? PassOnRight * MathF.Sqrt(distanceSquared * fromCutoff.LengthSquared())
-                    : 0;
+                float rightBias = opposed ? PassOnRight * MathF.Sqrt(distanceSquared * fromCutoff.LengthSquared()) : 0;
                 Vector2 side =
                     Vector2.Cross(offset, fromCutoff) > rightBias
                         ? new Vector2(offset.X * leg - offset.Y * radius, offset.X * radius + offset.Y * leg)
@@ -284,8 +283,8 @@ internal static class NavAvoidance
         float share = other.Steers ? 0.5f : 1f;
         if (
             other.Steers
+            && !opposed
             && HeadOn(agent, other)
-            && !Opposed(agent, other)
             && Math.Max(agent.HeldFor, other.HeldFor) >= RightOfWayHeld
         )
             share =
