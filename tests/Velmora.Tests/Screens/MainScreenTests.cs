@@ -95,6 +95,29 @@ public sealed class MainScreenTests : BoardTest
         );
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheWordThatEnemiesGrowStrongerLeavesTheBossInView(int world)
+    {
+        // From the second world on: the fixture clears the first world's squares, its boss's among them.
+        Game.GoToWorld(world);
+        Game.Settle();
+        Screen.enemiesScaledEffect.Open();
+        Game.Run(0.5f);
+
+        var banner = ControlsGiveWay.OnScreen(Screen.enemiesScaledEffect.descriptionText.RectNode);
+        var boss = SeenOnScreen(
+            Assert
+                .Single(Board.WorldView.velmoraMap.tiles.Select(tile => tile.TileBehaviour).OfType<BossTileBehaviour>())
+                .enemy.Transform
+        );
+        Assert.False(boss.Overlaps(banner), $"In world {world} the banner {banner} covers the boss at {boss}.");
+    }
+
     private static Rect SeenOnScreen(Transform figure)
     {
         var corners = figure
