@@ -19,10 +19,12 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
-    /// Once the scene has settled, a quiet stretch of frames: nobody falls, nothing drops, and the squad's purses and
-    /// counters are redrawn every frame unchanged. The others hold to what they allocate now, so that more fails: the
-    /// effects demo about 1,450 bytes a frame, mostly meshes built again each frame; the components demo about 450,
-    /// and the platforms demo about 140.
+    /// Once the scene has settled, what a frame allocates while nothing happens: the squad's purses and counters are
+    /// redrawn every frame unchanged. The others hold to what they allocate now, so that more fails: the effects demo
+    /// about 1,450 bytes a frame, mostly meshes built again each frame; the components demo about 450, and the
+    /// platforms demo about 140. The demos play on while they are measured, and a blow, a fall or a drop allocates
+    /// once, whenever the fight brings it: of four stretches of frames the quietest is taken, so that what every frame
+    /// allocates shows and a blow that happens to fall inside one stretch does not.
     /// </summary>
     [Theory]
     [InlineData("squad", 16)]
@@ -34,9 +36,13 @@ public sealed class DemoWindowTests : EngineTest
     {
         Catalogue.Find(name)!.Start();
         Run(6);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(180);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 180;
+        long perFrame = long.MaxValue;
+        for (int stretch = 0; stretch < 4; stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(90);
+            perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 90);
+        }
 
         Assert.True(perFrame < bound, $"{name} allocates {perFrame} bytes a frame");
     }
