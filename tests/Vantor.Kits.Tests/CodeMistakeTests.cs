@@ -82,6 +82,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "add nothing to a wallet", "money" },
             { "start a mission with no context", "context" },
             { "open a level the set lacks", "id" },
+            { "read the content of an item its set lacks", "id" },
         };
 
     [Theory]
@@ -115,6 +116,7 @@ public sealed class CodeMistakeTests : EngineTest
             "add nothing to a wallet" => () => Wallet().Add(null!, out _),
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
+            "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
 
@@ -127,7 +129,7 @@ public sealed class CodeMistakeTests : EngineTest
                 "There is no level at world 5, level 3 in level set 'Levels' (worlds 0 to 1, of 2, 2 levels).",
                 refused.Message
             );
-        if (parameter is "currencyId" or "itemId")
+        if (parameter is "currencyId" or "itemId" || call.StartsWith("read the content"))
             Assert.Contains(
                 "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",
                 refused.Message

@@ -151,6 +151,18 @@ public sealed class WalletTests : EngineTest
         Assert.Single(UIMoneyExtension.GetExtensions(player));
         extension.costCollection.UpdateCost(_money, [], defaultItem: Gems);
         Assert.Equal(["0"], Shown(extension));
+        // An amount in a currency the set lacks is refused before anything is shown.
+        var unknown = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            extension.costCollection.UpdateCost(_money, [new ItemContent(9, 3)], defaultItem: Gems)
+        );
+        Assert.Equal("entries", unknown.ParamName);
+        Assert.Equal(
+            "cost",
+            Assert
+                .Throws<ArgumentException>(() => extension.costCollection.UpdateCost(new ItemCluster(), Gems))
+                .ParamName
+        );
+        Assert.Equal(["0"], Shown(extension));
 
         var wallet = Wallet();
         wallet.Add(Coins, 1500);

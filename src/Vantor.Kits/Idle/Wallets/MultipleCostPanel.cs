@@ -12,11 +12,28 @@ public class MultipleCostPanel : UICollection<UIItem>
     /// <summary>A composite format of one argument; empty shows the plain number.</summary>
     public string currencyFormat = "";
 
-    public void UpdateCost(ItemCluster cost, int defaultItem) => UpdateCost(cost.Set!, cost.Items, defaultItem);
+    public void UpdateCost(ItemCluster cost, int defaultItem)
+    {
+        ArgumentNullException.ThrowIfNull(cost);
+        UpdateCost(
+            cost.Set ?? throw new ArgumentException("The cost names no item set to show its amounts in.", nameof(cost)),
+            cost.Items,
+            defaultItem
+        );
+    }
 
-    /// <summary>Shows one element per entry, or with none the default item at "0", or nothing when it is negative.</summary>
+    /// <summary>
+    /// Shows one element per entry, or with none the default item at "0", or nothing when it is negative. An entry or
+    /// default item that <paramref name="currencies"/> lacks is refused, naming the items there are.
+    /// </summary>
     public void UpdateCost(ItemSet currencies, IReadOnlyList<ItemContent> entries, int defaultItem)
     {
+        ArgumentNullException.ThrowIfNull(currencies);
+        ArgumentNullException.ThrowIfNull(entries);
+        if (entries.Count == 0 && defaultItem >= 0)
+            currencies.Require(defaultItem, nameof(defaultItem));
+        foreach (var entry in entries)
+            currencies.Require(entry.id, nameof(entries));
         // A panel laid out without entries or a template has nothing to show them in.
         if (!IsValid)
             return;
