@@ -35,8 +35,9 @@ public partial class DiskSaveManager
     /// <summary>
     /// The steps that write a save with its check, worked out from what the record knows of the files there now. The
     /// save it replaces becomes the backup only once the game has come up on what it read, and only if its check still
-    /// accepts it and this run does not doubt it, or the backup is damaged itself; so a damaged save never takes the
-    /// place of a good backup, and a damaged backup is made whole by the first write that can.
+    /// accepts it and this run does not doubt it, or the backup is no other save worth keeping (see
+    /// <see cref="BackupMayGo"/>); so a damaged save never takes the place of a good backup, and a damaged backup is made
+    /// whole by the first write that can.
     /// </summary>
     /// <remarks>
     /// Each check goes before its file and also accepts what the file holds now, so that a kill between the two leaves a

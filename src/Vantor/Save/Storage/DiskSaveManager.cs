@@ -222,9 +222,9 @@ public partial class DiskSaveManager : SaveManager
             record.SetKnown(path, KnownFile.Of(path, hash, check, bytes));
             if (check == SaveCheckResult.Differs)
                 throw new InvalidDataException("Its bytes are not those that were written.");
-            // A check that is there but says nothing is damage beside the save, which may have reached its bytes too.
             // What the game makes of the bytes may doubt them further, through PlayOnDamaged.
             record.Doubtful = check != SaveCheckResult.Matches;
+            // A check that is there but says nothing is damage beside the save, which may have reached its bytes too.
             if (check == SaveCheckResult.Unchecked && CheckLost(record, path))
                 DamageBeside = $"The check beside {Path.GetFileName(path)} says nothing that can be read.";
             onReadSuccess?.Invoke(bytes);
