@@ -118,6 +118,29 @@ public sealed class MainScreenTests : BoardTest
         Assert.False(boss.Overlaps(banner), $"In world {world} the banner {banner} covers the boss at {boss}.");
     }
 
+    [Fact]
+    public void TheTokensThatAFightDropsAreNamedAboveTheHeroRatherThanOverHim()
+    {
+        var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
+        Game.RunUntil(() => !enemy.Alive);
+        Game.RunUntil(() => Tokens() is not null, 5);
+        Game.Run(0.6f);
+
+        // Above the top of his helmet's plume, the highest point of the helmet over the middle of his head. The boxes of
+        // his parts would not do: the helmet's takes in the air beside its dome.
+        var head = Hero.Transform.FindDeep(Rig.Head)!;
+        var helmet = Hero.Transform.FindDeep("Helmet")!.Require<MeshRenderer>().Bounds;
+        var plume = Camera.Main!.WorldToScreen(head.Position with { Y = helmet.Max.Y }).XY;
+        var label = ControlsGiveWay.OnScreen(Tokens()!.RectNode);
+        Assert.True(label.Min.Y > plume.Y, $"The label's foot at {label.Min.Y} is under the plume's top at {plume.Y}.");
+
+        Label? Tokens() =>
+            Screen
+                .FindAllInChildren<LabelEffect>()
+                .Select(effect => effect.label)
+                .FirstOrDefault(label => label.SceneObject.ActiveInHierarchy && label.Text.Contains("Token"));
+    }
+
     private static Rect SeenOnScreen(Transform figure)
     {
         var corners = figure
