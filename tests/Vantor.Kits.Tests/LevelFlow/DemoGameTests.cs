@@ -71,6 +71,22 @@ public sealed class DemoGameTests : DemoTest
     }
 
     [Fact]
+    public void TheSecondWorldsFirstLevelWaitsOnAStartPopupThatNamesTheWorldBesideTheCountOfLevels()
+    {
+        Play();
+        while (Menus.TopMenu is not LevelStartMenu)
+        {
+            Tap("Finish");
+            WaitForTop<GameOverMenu>();
+            Tap("Next");
+            RunUntil(() => Menus.TopMenu is GameHud or LevelStartMenu && !Menus.IsBusy);
+        }
+
+        Assert.Equal("Level 2-1", Menus.CurrentPlayer!.level!.Name);
+        Assert.Equal("World 2 · Level 7", Menus.TopMenu.FindInChildren<WorldAndLevel>()!.text!.Text);
+    }
+
+    [Fact]
     public void GivingUpRestartsTheLevelAndQuittingMidwayKeepsWhatWasSaved()
     {
         Play();
