@@ -282,11 +282,16 @@ internal static class ConvexPartition
             int a = prev[best],
                 c = next[best];
             if (Vector2.Cross(points[best] - points[a], points[c] - points[a]) < -Flat)
-                triangles.AddRange([a, best, c]);
+            {
+                triangles.Add(a);
+                triangles.Add(best);
+                triangles.Add(c);
+            }
             (next[a], prev[c]) = (c, a);
             first = a;
-            foreach (int changed in (ReadOnlySpan<int>)[a, c])
+            for (int k = 0; k < 2; k++)
             {
+                int changed = k == 0 ? a : c;
                 ear[changed] = IsEar(changed);
                 cut[changed] = Vector2.DistanceSquared(points[prev[changed]], points[next[changed]]);
             }

@@ -131,8 +131,12 @@ internal sealed partial class OutlinePartition
                 clear = false;
                 // Back in: this edge and those beside it, which may have carried its ends into the wall. Corners
                 // slid along a tile's border keep the radius themselves, and stay.
-                foreach (int edge in (ReadOnlySpan<int>)[before, i, next])
+                for (int n = 0; n < 3; n++)
                 {
+                    int edge =
+                        n == 0 ? before
+                        : n == 1 ? i
+                        : next;
                     if (!Moves(sides, edge))
                         continue;
                     sides[edge].Offset =
@@ -259,11 +263,10 @@ internal sealed partial class OutlinePartition
                     q = corner.At + sides[i].Offset * b;
                 Vector2 met = Meet(p, sides[before].Along, q, sides[i].Along);
                 // An edge along an axis stays on it exactly, as its other corner does.
-                foreach (
-                    (Vector2 on, Vector2 direction) in (ReadOnlySpan<(Vector2, Vector2)>)
-                        [(p, sides[before].Along), (q, sides[i].Along)]
-                )
+                for (int e = 0; e < 2; e++)
                 {
+                    Vector2 on = e == 0 ? p : q,
+                        direction = e == 0 ? sides[before].Along : sides[i].Along;
                     if (direction.X == 0)
                         met.X = on.X;
                     else if (direction.Y == 0)

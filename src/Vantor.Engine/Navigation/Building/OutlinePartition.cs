@@ -148,13 +148,11 @@ internal sealed partial class OutlinePartition
         var box = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         foreach (BuildList<Corner> loop in traced)
         {
-            foreach (Corner corner in loop.AsSpan())
-                box = new(
-                    Math.Min(box.X, corner.At.X),
-                    Math.Min(box.Y, corner.At.Y),
-                    Math.Max(box.Z, corner.At.X),
-                    Math.Max(box.W, corner.At.Y)
-                );
+            for (int i = 0; i < loop.Count; i++)
+            {
+                Vector2 at = loop[i].At;
+                box = new(Math.Min(box.X, at.X), Math.Min(box.Y, at.Y), Math.Max(box.Z, at.X), Math.Max(box.W, at.Y));
+            }
         }
         float margin = 2 * Reach * _field.Cell + _settings.AgentRadius + _field.Cell;
         _fit.Gather(

@@ -2,6 +2,14 @@ namespace Vantor.Engine;
 
 internal sealed partial class SolidField
 {
+    // A triangle cut by a row, and then by a cell, has at most seven corners. The buffers are arrays rather than spans
+    // of the stack: a span of vectors is the framework's type over the framework's, and its methods were compiled,
+    // unoptimised, at the first build's first triangle (see BuildList).
+    private readonly Vector3[] _triangle = new Vector3[3];
+    private readonly Vector3[] _row = new Vector3[8];
+    private readonly Vector3[] _cell = new Vector3[8];
+    private readonly Vector3[] _scratch = new Vector3[8];
+
     /// <summary>Fills the voxels that a triangle passes through, cutting it by the grid's rows and then its cells.</summary>
     public void Rasterize(Vector3 a, Vector3 b, Vector3 c, byte area, int mergeClimb)
     {
@@ -11,10 +19,11 @@ internal sealed partial class SolidField
         if (max.X < 0 || max.Z < 0 || min.X > Width * Cell || min.Z > Depth * Cell || max.Y < 0 || min.Y > top)
             return;
 
-        Span<Vector3> triangle = [a - Origin, b - Origin, c - Origin];
-        Span<Vector3> row = stackalloc Vector3[8];
-        Span<Vector3> cell = stackalloc Vector3[8];
-        Span<Vector3> scratch = stackalloc Vector3[8];
+        Vector3[] triangle = _triangle,
+            row = _row,
+            cell = _cell,
+            scratch = _scratch;
+        (triangle[0], triangle[1], triangle[2]) = (a - Origin, b - Origin, c - Origin);
         int z0 = Math.Clamp((int)MathF.Floor(min.Z / Cell), 0, Depth - 1);
         int z1 = Math.Clamp((int)MathF.Floor(max.Z / Cell), 0, Depth - 1);
         // A level triangle (most floors are) fills every cell strictly inside a row's extent at its one height: only
@@ -24,10 +33,10 @@ internal sealed partial class SolidField
         int levelTop = Math.Clamp(ToLevel(min.Y), levelBottom, Levels - 1);
         for (int z = z0; z <= z1; z++)
         {
-            int rowCount = ClipSlab(triangle, row, scratch, 2, z * Cell, (z + 1) * Cell);
+            int rowCount = ClipSlab(triangle, 3, row, scratch, 2, z * Cell, (z + 1) * Cell);
             if (rowCount < 3)
                 continue;
-            (float rowMin, float rowMax) = Extent(row[..rowCount], 0);
+            (float rowMin, float rowMax) = Extent(row, rowCount, 0);
             int first = (int)MathF.Floor(rowMin / Cell),
                 last = (int)MathF.Floor(rowMax / Cell);
             int x0 = Math.Clamp(first, 0, Width - 1);
@@ -39,10 +48,10 @@ internal sealed partial class SolidField
                     Add(x + z * Width, levelBottom, levelTop, area, mergeClimb);
                     continue;
                 }
-                int cellCount = ClipSlab(row[..rowCount], cell, scratch, 0, x * Cell, (x + 1) * Cell);
+                int cellCount = ClipSlab(row, rowCount, cell, scratch, 0, x * Cell, (x + 1) * Cell);
                 if (cellCount < 3)
                     continue;
-                (float low, float high) = Extent(cell[..cellCount], 1);
+                (float low, float high) = Extent(cell, cellCount, 1);
                 if (high < 0 || low > top)
                     continue;
                 int bottom = Math.Max(0, ToLevel(low));
@@ -54,50 +63,48 @@ internal sealed partial class SolidField
     /// <summary>A height as the voxel it falls in; a surface on a voxel's boundary belongs to the one above.</summary>
     private int ToLevel(float height) => (int)MathF.Floor(height / CellHeight + 1e-3f);
 
-    private static (float Min, float Max) Extent(ReadOnlySpan<Vector3> points, int axis)
+    private static (float Min, float Max) Extent(Vector3[] points, int count, int axis)
     {
         float min = float.PositiveInfinity,
             max = float.NegativeInfinity;
-        foreach (Vector3 point in points)
+        for (int i = 0; i < count; i++)
         {
-            float value = point[axis];
+            float value = axis == 0 ? points[i].X : points[i].Y;
             (min, max) = (Math.Min(min, value), Math.Max(max, value));
         }
         return (min, max);
     }
 
-    /// <summary>Keeps the part of a convex polygon between two planes across an axis; returns its corner count.</summary>
+    /// <summary>
+    /// Keeps the part of a convex polygon, its first <paramref name="corners"/> points, between two planes across an
+    /// axis; returns its corner count.
+    /// </summary>
     public static int ClipSlab(
-        ReadOnlySpan<Vector3> polygon,
-        Span<Vector3> output,
-        Span<Vector3> scratch,
+        Vector3[] polygon,
+        int corners,
+        Vector3[] output,
+        Vector3[] scratch,
         int axis,
         float low,
         float high
     )
     {
-        int count = ClipHalf(polygon, scratch, axis, low, keepAbove: true);
-        return ClipHalf(scratch[..count], output, axis, high, keepAbove: false);
+        int count = ClipHalf(polygon, corners, scratch, axis, low, keepAbove: true);
+        return ClipHalf(scratch, count, output, axis, high, keepAbove: false);
     }
 
-    private static int ClipHalf(
-        ReadOnlySpan<Vector3> polygon,
-        Span<Vector3> output,
-        int axis,
-        float plane,
-        bool keepAbove
-    )
+    private static int ClipHalf(Vector3[] polygon, int corners, Vector3[] output, int axis, float plane, bool keepAbove)
     {
         int count = 0;
-        if (polygon.Length == 0)
+        if (corners == 0)
             return 0;
         // Each corner's side of the plane is worked out once, as the end of one edge and the start of the next.
         Vector3 from = polygon[0];
         float fromSide = Side(from, axis, plane, keepAbove);
         float firstSide = fromSide;
-        for (int i = 0; i < polygon.Length; i++)
+        for (int i = 0; i < corners; i++)
         {
-            bool last = i + 1 == polygon.Length;
+            bool last = i + 1 == corners;
             Vector3 to = last ? polygon[0] : polygon[i + 1];
             float toSide = last ? firstSide : Side(to, axis, plane, keepAbove);
             if (fromSide >= 0)

@@ -43,6 +43,11 @@ internal sealed partial class WallFit
 
     // The parts of the triangles near the side in hand, seen from above: each a run of corners.
     private Vector2[] _corners = new Vector2[256];
+
+    // A triangle and its part between two heights, with room to cut it (see SolidField's).
+    private readonly Vector3[] _triangle = new Vector3[3];
+    private readonly Vector3[] _clipped = new Vector3[8];
+    private readonly Vector3[] _scratch = new Vector3[8];
     private int _cornerCount;
     private readonly BuildList<Piece> _pieces = new();
     private readonly BuildList<Drop> _drops = new();
@@ -130,9 +135,9 @@ internal sealed partial class WallFit
     {
         _cornerCount = 0;
         _pieces.Clear();
-        Span<Vector3> triangle = stackalloc Vector3[3];
-        Span<Vector3> clipped = stackalloc Vector3[8];
-        Span<Vector3> scratch = stackalloc Vector3[8];
+        Vector3[] triangle = _triangle,
+            clipped = _clipped,
+            scratch = _scratch;
         (int x0, int z0, int x1, int z1) = Buckets(box);
         for (int z = z0; z <= z1; z++)
         {
@@ -158,7 +163,7 @@ internal sealed partial class WallFit
                         _triangles[3 * t + 1],
                         _triangles[3 * t + 2]
                     );
-                    int count = SolidField.ClipSlab(triangle, clipped, scratch, 1, low, high);
+                    int count = SolidField.ClipSlab(triangle, 3, clipped, scratch, 1, low, high);
                     if (count == 0)
                         continue;
                     var pieceBox = new Vector4(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
@@ -283,18 +288,23 @@ internal sealed partial class WallFit
     {
         float r = _radius;
         float least = float.PositiveInfinity;
-        foreach (Vector2 end in (ReadOnlySpan<Vector2>)[p, q])
+        // Loops over two or three values are spelled out rather than run over spans of them, which would be compiled
+        // on the first build's first call (see BuildList).
+        for (int e = 0; e < 2; e++)
         {
+            Vector2 end = e == 0 ? p : q;
             if (end.Y >= from && end.Y <= to)
                 least = Math.Min(least, end.X - r);
         }
         Vector2 d = q - p;
         float length = d.Length();
         Vector2 normal = length > 1e-9f ? new Vector2(-d.Y, d.X) / length * r : Vector2.Zero;
-        foreach (float line in (ReadOnlySpan<float>)[from, to])
+        for (int l = 0; l < 2; l++)
         {
-            foreach (Vector2 end in (ReadOnlySpan<Vector2>)[p, q])
+            float line = l == 0 ? from : to;
+            for (int e = 0; e < 2; e++)
             {
+                Vector2 end = e == 0 ? p : q;
                 // One that only grazes the line, the radius away, keeps the radius from the side already.
                 float off = end.Y - line;
                 if (MathF.Abs(off) < r - Margin)
@@ -302,8 +312,9 @@ internal sealed partial class WallFit
             }
             if (MathF.Abs(d.Y) < 1e-9f)
                 continue;
-            foreach (Vector2 shift in (ReadOnlySpan<Vector2>)[normal, -normal])
+            for (int side = 0; side < 2; side++)
             {
+                Vector2 shift = side == 0 ? normal : -normal;
                 float t = (line - p.Y - shift.Y) / d.Y;
                 if (t is >= 0 and <= 1)
                     least = Math.Min(least, p.X + shift.X + t * d.X);
