@@ -18,8 +18,8 @@ namespace Vantor.Velmora.Harness;
 /// after each move as the peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
 /// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
-/// simulation and contact phases, as the peer times its world's step; once more with every island solved in all ten
-/// passes, as the peer's solver does, rather than stopped once a pass changes nothing.
+/// simulation and contact phases, as the peer times its world's step; once more with every island solved in all sixteen
+/// passes, six more than the peer's solver takes, rather than stopped once a pass changes nothing.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -43,7 +43,7 @@ internal static class PhysicsBench
             print($"physics_awake_step_ms_{count}", step);
             print($"physics_awake_physics_only_ms_{count}", physics);
             print($"physics_awake_us_per_body_step_{count}", physics * 1000 / count);
-            // The solver as the peer's makes it: every island takes all ten passes.
+            // The solver without its early stop, as the peer's runs: every island takes all its passes.
             (_, physics) = Pile(count, AwakeFriction, sleeps: false, fixedPasses: true);
             print($"physics_awake_physics_only_ms_{count}_fixed_passes", physics);
             (step, physics) = Pile(count, AwakeFriction, sleeps: true);
@@ -125,7 +125,7 @@ internal static class PhysicsBench
         int asleep = bodies.Count(body => body.IsSleeping);
         BenchCommand.Note(
             $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}"
-                + $"{(fixedPasses ? ", ten passes" : "")}: {asleep} asleep at the end, "
+                + $"{(fixedPasses ? ", every pass" : "")}: {asleep} asleep at the end, "
                 + $"{below} lower than resting on the floor allows, poses {PoseHash(bodies):x16}"
         );
         return (Median(steps), Median(physicsSteps));

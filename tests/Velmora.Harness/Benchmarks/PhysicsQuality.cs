@@ -8,7 +8,7 @@ namespace Vantor.Velmora.Harness;
 /// a hundred boxes turned at random (the shared generator below) and dropped from a 5 x 5 x 4 grid, each on a static
 /// box floor with pair friction 0.5 and left 10 s, with sleeping on and off; and a ball of radius 0.05 m at 200 m/s
 /// against a 0.1 m wall from 20 starting places, without gravity. The stacks come once more with every island solved in
-/// all ten passes, under names ending in _fixed_passes. Beside them, taller towers left 40 s, the peer's box
+/// all its passes, under names ending in _fixed_passes. Beside them, taller towers left 40 s, the peer's box
 /// on a slope, a ball rolling down gentle slopes, the peer's ball and box dropped with bounciness 0 and 0.8, the two
 /// bouncing with bounciness 1 for 30 s, and a character controller climbing steps and ramps while its moves press
 /// down.
@@ -23,7 +23,7 @@ internal static class PhysicsQuality
     {
         static void Print(string name, double value) =>
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.######}"));
-        // The stacks once more with every island solved in all ten passes, as the peer's solver does: the early stop
+        // The stacks once more with every island solved in all its passes, as the peer's solver does: the early stop
         // is kept only where they come to rest as with it.
         foreach (bool fixedPasses in (bool[])[false, true])
         {
@@ -50,7 +50,7 @@ internal static class PhysicsQuality
 
     private static Runtime Engine() => new(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
 
-    /// <summary>An engine whose solver takes all ten passes on every island when the scene's name says so.</summary>
+    /// <summary>An engine whose solver takes all its passes on every island when the scene's name says so.</summary>
     private static Runtime Engine(string suffix)
     {
         var engine = Engine();

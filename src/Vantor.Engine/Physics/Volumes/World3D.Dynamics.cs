@@ -23,10 +23,10 @@ internal sealed partial class World3D
 
     /// <summary>
     /// Whether the solver stops an island's passes once they change nothing, as it always does in a game. It is turned
-    /// off only to show what the early stop is worth against a solver that always takes its ten passes: the bench times
+    /// off only to show what the early stop is worth against a solver that always takes all its passes: the bench times
     /// the piles both ways and runs the quality bench's towers, pyramid and heap both ways, so that the stop is kept
-    /// only while they come to rest as with every pass (the towers and the pyramid to the bit, the heap's top within a
-    /// millimetre).
+    /// only while they come to rest as with every pass (the towers' tops within 0.7 mm, the pyramid's boxes within 0.02
+    /// degrees, the heap's top within 2 mm).
     /// </summary>
     internal bool StopsSettledIslands
     {

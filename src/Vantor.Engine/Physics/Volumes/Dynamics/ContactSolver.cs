@@ -7,7 +7,11 @@ namespace Vantor.Engine;
 /// </summary>
 internal sealed class ContactSolver
 {
-    private const int VelocityIterations = 10;
+    // Each pass corrects only part of a stack's weight from the boxes above, and what a stack sinks before its impulses
+    // carry that weight lies under the overlap that the push leaves alone. With ten passes a tower of ten 1 m boxes
+    // came to rest 19 mm shorter and a pyramid of fifteen 1.3 mm; with sixteen, 12 and 0.4 mm, and as most islands of a
+    // pile settle before the tenth pass, an awake pile of 1,000 costs a tenth more.
+    private const int VelocityIterations = 16;
 
     // An island settles once a pass changes none of its impulses by more than this share of its largest pressing, after
     // at least this many passes. At a tenth of a thousandth, the top of a ten-box tower drifted a third more.
@@ -51,7 +55,7 @@ internal sealed class ContactSolver
 
     public int BodyCount { get; private set; }
 
-    /// <summary>Whether an island without joints stops its passes once one changes nothing; else it takes all ten.</summary>
+    /// <summary>Whether an island without joints stops its passes once one changes nothing; else it takes all sixteen.</summary>
     public bool StopsSettledIslands { get; set; } = true;
 
     /// <summary>The world's gravity in this step.</summary>
@@ -116,9 +120,9 @@ internal sealed class ContactSolver
     /// <summary>
     /// Every pass over one island's touches and joints before the next island's. No impulse crosses from one island to
     /// another, so this is the same as passing over all the touches at once, in the order they came; but each island
-    /// stops on its own once a pass leaves its impulses as they were. The towers of a resting pile of 1,000 or 4,000
-    /// bodies settle in some six of the ten passes, which took a sixth off the solver's time. An island with a joint
-    /// takes every pass.
+    /// stops on its own once a pass leaves its impulses as they were. Most towers of a resting pile of 1,000 or 4,000
+    /// bodies settle well before the last pass, which takes a sixth off the solver's time. An island with a joint takes
+    /// every pass.
     /// </summary>
     private void SolveIsland(Span<SolverContact> contacts, int firstJoint, int endJoint)
     {
