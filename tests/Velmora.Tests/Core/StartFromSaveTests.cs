@@ -51,6 +51,7 @@ public sealed class StartFromSaveTests
             { "crystals below none", false, SaveRecovery.BackupLoaded },
             { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
             { "a building event set to no kind of building", true, SaveRecovery.BackupLoaded },
+            { "equipment that holds no bytes", true, SaveRecovery.BackupLoaded },
             { "more sessions than any player plays", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
@@ -149,6 +150,7 @@ public sealed class StartFromSaveTests
             }
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
+        Assert.NotEqual(0, written.GetBytes(EquippedItemsKey)?.Length);
         foreach (string key in new[] { EventCardData.ExtraBuildingIndexSaveKey, BuildingEventKindKey })
         {
             int building = written.GetInt(key, EventCardData.NoExtraBuilding);
@@ -168,6 +170,8 @@ public sealed class StartFromSaveTests
     private const string FreeGiftDateKey = Constants.OfferLastPurchasedDateKeyPrefix + "free_gift";
 
     private const string TowerStageKey = "Tower__upgrade_stage_index";
+
+    private const string EquippedItemsKey = "equipped_items";
 
     // The building event that the played save was in the middle of.
     private const string BuildingEventKindKey =
@@ -273,6 +277,9 @@ public sealed class StartFromSaveTests
                 break;
             case "a waiting building of no kind":
                 progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, int.MinValue);
+                break;
+            case "equipment that holds no bytes":
+                progress.SetBytes(EquippedItemsKey, []);
                 break;
             case "more sessions than any player plays":
                 progress.SetInt(PlaytimeTracker.SessionIndexKey, int.MaxValue);

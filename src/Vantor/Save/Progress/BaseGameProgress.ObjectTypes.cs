@@ -30,11 +30,14 @@ public partial class BaseGameProgress
         }
     }
 
-    // A record never encodes as null, so bytes that decode to nothing are a damaged record, not an absent one.
+    // A record never encodes as null, nor as no bytes at all (one stored as null keeps none in their place), so bytes
+    // that decode to nothing, or that are not there, are a damaged record, not an absent one.
     private object? Decode(string key, Type type)
     {
-        if (GetBytes(key) is not { Length: > 0 } bytes)
+        if (GetBytes(key) is not { } bytes)
             return null;
+        if (bytes.Length == 0)
+            throw new SerializationException($"It holds no bytes, as no {type.Name} is written.");
         return BinaryDeserializer.Instance.Deserialize(bytes, type)
             ?? throw new SerializationException($"It does not hold a {type.Name}.");
     }
