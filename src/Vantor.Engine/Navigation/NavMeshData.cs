@@ -28,16 +28,18 @@ public sealed partial class NavMeshData
             bounds,
             settings
         );
-        _searchLinks = Array.ConvertAll(
-            links,
-            link => new SearchLink(
+        _searchLinks = new SearchLink[links.Length];
+        for (int i = 0; i < links.Length; i++)
+        {
+            NavLink link = links[i];
+            _searchLinks[i] = new SearchLink(
                 link.Target,
                 polygons[link.Target].Area,
                 link.Left.XZ,
                 link.Right.XZ - link.Left.XZ,
                 link.Middle.Y
-            )
-        );
+            );
+        }
     }
 
     public Bounds Bounds { get; }

@@ -211,11 +211,14 @@ internal sealed partial class WallFit
                 dz = Math.Max(0, Math.Max(pieceBox.Y - Math.Max(a.Y, b.Y), Math.Min(a.Y, b.Y) - pieceBox.W));
             if (dx * dx + dz * dz >= nearest * nearest)
                 continue;
-            ReadOnlySpan<Vector2> corners = _corners.AsSpan(first, count);
-            if (count > 2 && (Inside(corners, a) || Inside(corners, b)))
+            Vector2[] corners = _corners;
+            if (count > 2 && (Inside(corners, first, count, a) || Inside(corners, first, count, b)))
                 return 0;
             for (int i = 0; i < (count == 2 ? 1 : count); i++)
-                nearest = Math.Min(nearest, SegmentDistance(a, b, corners[i], corners[(i + 1) % count]));
+                nearest = Math.Min(
+                    nearest,
+                    SegmentDistance(a, b, corners[first + i], corners[first + (i + 1) % count])
+                );
         }
         foreach (int drop in _nearDrops)
             nearest = Math.Min(nearest, SegmentDistance(a, b, _drops[drop].A, _drops[drop].B));
@@ -294,14 +297,15 @@ internal sealed partial class WallFit
         return (low, high);
     }
 
-    private static bool Inside(ReadOnlySpan<Vector2> corners, Vector2 point)
+    /// <summary>Whether a point lies inside the piece of <paramref name="count"/> corners from <paramref name="first"/>.</summary>
+    private static bool Inside(Vector2[] corners, int first, int count, Vector2 point)
     {
         // Pieces keep their triangle's winding, which may be either way round seen from above.
         int sign = 0;
-        for (int i = 0; i < corners.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            Vector2 from = corners[i],
-                edge = corners[(i + 1) % corners.Length] - from;
+            Vector2 from = corners[first + i],
+                edge = corners[first + (i + 1) % count] - from;
             float cross = edge.X * (point.Y - from.Y) - edge.Y * (point.X - from.X);
             int side =
                 cross > 1e-9f ? 1
