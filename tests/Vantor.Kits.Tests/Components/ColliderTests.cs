@@ -175,11 +175,13 @@ public sealed class ColliderTests : LevelTest
     [Fact]
     public void A3DAreaWithABodyIsKinematicAndOneWithoutAShapeMakesNoObject()
     {
+        var springy = new PhysicsMaterial3D { Bounciness = 0.8f };
         layout.Add(
             new Collider3DComponent(),
             new Collider3DComponent.Data
             {
                 hasRigidbody = true,
+                material = springy,
                 shape = new() { shape = Collider3DShape.Shape.Sphere, points = [Vector3.Zero, new(2, 0, 0)] },
             }
         );
@@ -191,16 +193,19 @@ public sealed class ColliderTests : LevelTest
 
         var sphere = Assert.IsType<SphereVolume>(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Equal(2, sphere.Radius);
+        Assert.Same(springy, sphere.Material);
         Assert.NotNull(sphere.SceneObject.Get<Body3D>());
         Assert.Null(Live<Collider3DComponent.Data>(1).Collider);
         Assert.Single(Player.FindAllInChildren<Collider3D>());
     }
 
     [Fact]
-    public void A3DShapeMissingThePointsItReadsMakesNoColliderAndNoBounds()
+    public void AnAreaMissingThePointsItReadsIsNamedAndA3DOneMakesNoColliderAndNoBounds()
     {
         layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
+        layout.Add(new ColliderComponent(), new ColliderComponent.Data());
         Play();
+        ExpectError("ColliderComponent's Polygon shape has 0 of the 3 or more points");
 
         Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Empty(Player.FindAllInChildren<Collider3D>());
@@ -208,6 +213,46 @@ public sealed class ColliderTests : LevelTest
         Assert.Null(sphereWithoutRadius.AddCollider(Scene.Spawn("sphere")));
         Assert.Equal(default, Collider3DComponent.DefaultShape.CalculateBounds());
         ExpectError("Collider3DComponent's Box shape has 0 of the 2 points");
+    }
+
+    [Fact]
+    public void AOneTime3DAreaFallsSilentForEveryWatchedObjectUntilSwitchedOnAgain()
+    {
+        var area = layout.Add(
+            new Collider3DComponent(),
+            new Collider3DComponent.Data
+            {
+                activation = Collider3DComponent.Data.Activation.OneTime,
+                shape = new() { shape = Collider3DShape.Shape.None },
+            }
+        );
+        var probe = AddProbe();
+        layout.Wire(area, Collider3DComponent.Outputs.Enter, probe, 0);
+        int[] watchers = [AddProbe(), AddProbe()];
+        foreach (var watcher in watchers)
+            layout.Wire(area, Collider3DComponent.Outputs.Watched, watcher, 0);
+        var floor = Scene.Spawn("floor").Add<BoxVolume>();
+        var balls = watchers.Select(_ => Scene.Spawn("ball").Add<SphereVolume>()).ToArray();
+        Play(started: () =>
+        {
+            foreach (var (watcher, ball) in watchers.Zip(balls))
+                Answer(watcher, ball);
+        });
+        Step();
+        // The engine's contact dispatch is tested with the engine; here each ball's relay hears it land.
+        void Land(int ball) =>
+            balls[ball].SceneObject.Get<CollisionCallbacks>()!.OnContactBegan(new(balls[ball], floor, Vector3.Zero));
+
+        // An area that silenced only its last relay would hear the first ball after the last.
+        Land(1);
+        Land(0);
+        Assert.Equal([0], InputsOf(probe));
+
+        Send(area, Collider3DComponent.Inputs.Enable);
+        Land(1);
+        Send(area, Collider3DComponent.Inputs.Disable);
+        Land(0);
+        Assert.Equal([0, 0], InputsOf(probe));
     }
 
     [Fact]

@@ -58,9 +58,14 @@ public sealed class PortTests : LevelTest
                 type.IsAssignableTo(typeof(BaseComponent))
                 && type.GetMethod(nameof(BaseComponent.HandleInput))?.DeclaringType == type
                 && !passing.Contains(type)
-                && !Around(type).Any(outer => outer.GetNestedType("Inputs") is not null)
+                && ComponentPorts.Of(type).Inputs.ToString() == "none"
             select type.FullName;
         Assert.Empty(unnamed);
+        // Both areas' data name their inputs through the base their definitions derive.
+        Assert.All(
+            [typeof(ColliderComponent.Data), typeof(Collider3DComponent.Data)],
+            kind => Assert.Equal("Enable 0, Disable 1, SetLayer 2, SetLayerMask 3", $"{ComponentPorts.Of(kind).Inputs}")
+        );
     }
 
     [Theory]
@@ -123,17 +128,6 @@ public sealed class PortTests : LevelTest
         from field in type.GetFields(BindingFlags.Public | BindingFlags.Static)
         where field.IsLiteral && field.FieldType == typeof(int)
         select ($"{type.DeclaringType!.FullName}.{type.Name}", field.Name, (int)field.GetRawConstantValue()!);
-
-    private static IEnumerable<Type> Around(Type type)
-    {
-        for (Type? at = type; at is not null; at = at.BaseType)
-        {
-            yield return at;
-            if (at.DeclaringType is { } outer)
-                foreach (var around in Around(outer))
-                    yield return around;
-        }
-    }
 
     private static string SourceFolder([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
 }

@@ -28,8 +28,9 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public int layer = -1;
         public int layerMask = -1;
 
+        /// <summary>The relays on the watched objects; a relay without a listener forwards nothing.</summary>
         [Transient]
-        private CollisionCallbacks? _callbacks;
+        private readonly List<CollisionCallbacks> _relays = [];
 
         [Transient]
         private int _itemCount;
@@ -84,6 +85,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
             {
                 Collider.IsTrigger = isTrigger;
                 Collider.Enabled = !_disabled;
+                Collider.Material = material;
             }
             if (hasRigidbody)
                 trigger.Add<Body3D>();
@@ -109,8 +111,8 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         {
             switch (index)
             {
-                case Inputs.Enable or Inputs.Disable when Collider.IsAlive():
-                    Collider.Enabled = index == Inputs.Enable;
+                case Inputs.Enable or Inputs.Disable:
+                    SetListening(index == Inputs.Enable);
                     break;
                 case Inputs.SetLayer when TryRead(index, input, out int newLayer):
                     layer = newLayer;
@@ -131,13 +133,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
             if (!Filter(other))
                 return;
             if (activation == Activation.OneTime)
-            {
-                if (Collider.IsAlive())
-                    Collider.Enabled = false;
-                // A relay without a listener forwards nothing.
-                if (HasConnection(Outputs.Watched) && _callbacks is not null)
-                    _callbacks.listener = null;
-            }
+                SetListening(false);
             if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
                 Fire(Outputs.Enter, other.Body);
         }
@@ -148,7 +144,27 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
                 Fire(Outputs.Exit, other.Body);
         }
 
-        private void WatchOthers() =>
-            _callbacks = ColliderArea.Watch<CollisionCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
+        /// <summary>Switches the area's own collider and the relays on the watched objects together.</summary>
+        private void SetListening(bool on)
+        {
+            if (Collider.IsAlive())
+                Collider.Enabled = on;
+            foreach (var relay in _relays)
+                if (relay.IsAlive())
+                    relay.listener = on ? this : null;
+        }
+
+        private void WatchOthers()
+        {
+            var on = Collider.IsAlive() ? Collider.Enabled : !_disabled;
+            ColliderArea.Watch<CollisionCallbacks>(
+                Ask(Outputs.Watched),
+                relay =>
+                {
+                    relay.listener = on ? this : null;
+                    _relays.Add(relay);
+                }
+            );
+        }
     }
 }

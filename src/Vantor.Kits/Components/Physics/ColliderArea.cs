@@ -36,19 +36,12 @@ internal static class ColliderArea
     /// <summary>Whether an area reports a body's exit: a cumulative one reports only the last to leave.</summary>
     public static bool ReportsExit(bool cumulative, ref int inside) => !cumulative || inside-- == 1;
 
-    /// <summary>Puts a relay with the listener on the object of every engine component among the answers.</summary>
-    public static TRelay? Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
+    /// <summary>Puts a relay on the object of every engine component among the answers, and hands each to listen.</summary>
+    public static void Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
         where TRelay : Component, new()
     {
-        TRelay? last = null;
         foreach (var answer in answers)
-        {
             if (answer is Component component && component.IsAlive())
-            {
-                last = component.SceneObject.Add<TRelay>();
-                listen(last);
-            }
-        }
-        return last;
+                listen(component.SceneObject.Add<TRelay>());
     }
 }

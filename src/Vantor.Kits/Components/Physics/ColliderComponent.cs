@@ -52,9 +52,6 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public Activation activation;
 
         [Transient]
-        private Collision2DCallbacks? _callbacks;
-
-        [Transient]
         private int _itemCount;
 
         [Transient]
@@ -92,6 +89,12 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
             Collider = shape.AddCollider(trigger)!;
+            if (shape.shape == Collider2DShape.Shape.Polygon && (shape.points?.Length ?? 0) < 3)
+                Log.Error(
+                    $"Level '{initData.player.LevelName}': a ColliderComponent's Polygon shape has "
+                        + $"{shape.points?.Length ?? 0} of the 3 or more points it needs, as the default shape has none, "
+                        + "so its collider touches nothing. Set shape.points, or choose Shape.None."
+                );
             Collider.IsTrigger = isTrigger;
             Collider.Enabled = !_disabled;
             material?.ApplyTo(Collider);
@@ -173,6 +176,6 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         }
 
         private void WatchOthers() =>
-            _callbacks = ColliderArea.Watch<Collision2DCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
+            ColliderArea.Watch<Collision2DCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
     }
 }

@@ -5,8 +5,8 @@ namespace Vantor;
 
 /// <summary>
 /// The inputs and outputs of one level component: the constants of the <c>Inputs</c> and <c>Outputs</c> classes of its
-/// kind (in its own type, the types it derives from, the types around them and what those derive from), and what the component adds for the
-/// ports its data sizes.
+/// kind (in its own type, the types it derives from, the types around them and what those derive from), and what the
+/// component adds for the ports its data sizes.
 /// </summary>
 public sealed class ComponentPorts
 {
