@@ -13,7 +13,8 @@ namespace Vantor.Velmora.Harness;
 /// <item>asleep: 1,000 boxes in one layer 1.5 m apart, 1 m above that floor, stepped until all sleep (at most 3,000
 /// steps), then the median of 200 more steps;</item>
 /// <item>rays: 1,000 or 10,000 static 1 m boxes at random in a field of 200 x 20 x 200 m, and 20,000 rays of 100 m from
-/// random points in random directions, nearest hit only, all drawn from the same generator and seed as the peer's;</item>
+/// random points in random directions, nearest hit only, all drawn from the same generator and seed as the peer's, cast
+/// for half a second and then timed over five passes, the median pass;</item>
 /// <item>a character controller walking round a circle of 10 m radius among 200 boxes on that floor, the world stepped
 /// after each move as the peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
@@ -192,16 +193,32 @@ internal static class PhysicsBench
             Vector3 direction = new(random.NextFloat() - 0.5f, random.NextFloat() - 0.5f, random.NextFloat() - 0.5f);
             rays[i] = new Ray(from, direction == Vector3.Zero ? Vector3.UnitX : direction);
         }
-        Physics3D.CastRay(rays[0], out _, 100);
-
+        // The rays a game casts, it casts frame after frame: the runtime compiles a method again, optimised, only once it
+        // has been called for a while, and one pass of 20,000 rays straight after the pile scenes takes some 12 ms, so
+        // that it ran the first, unoptimised ray code in some runs (0.55 to 3.0 us a ray among 1,000 boxes). So the rays
+        // are cast for half a second first, and the median of five passes after that is timed.
+        var warming = Stopwatch.StartNew();
+        while (warming.ElapsedMilliseconds < 500)
+            CastAll(rays);
         int hits = 0;
-        var watch = Stopwatch.StartNew();
-        foreach (Ray ray in rays)
-            hits += Physics3D.CastRay(ray, out _, 100) ? 1 : 0;
-        double microseconds = watch.Elapsed.TotalMicroseconds / Rays;
+        var passes = new List<double>();
+        for (int pass = 0; pass < 5; pass++)
+        {
+            var watch = Stopwatch.StartNew();
+            hits = CastAll(rays);
+            passes.Add(watch.Elapsed.TotalMicroseconds / Rays);
+        }
         // A ray that starts inside a box misses it here, and hits it at once in the peer: a few more hits there.
         BenchCommand.Note($"{hits} of {Rays} rays hit among {boxes} boxes");
-        return microseconds;
+        return Median(passes);
+    }
+
+    private static int CastAll(Ray[] rays)
+    {
+        int hits = 0;
+        foreach (Ray ray in rays)
+            hits += Physics3D.CastRay(ray, out _, 100) ? 1 : 0;
+        return hits;
     }
 
     private static double ControllerMovesPerSecond()
