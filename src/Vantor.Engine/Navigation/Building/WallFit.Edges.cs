@@ -20,8 +20,7 @@ internal sealed partial class WallFit
         if (_gridHead.Length < squares)
             _gridHead = new int[squares];
         Array.Fill(_gridHead, -1, 0, squares);
-        _gridNext.Clear();
-        _gridItem.Clear();
+        _grid.Clear();
         for (int i = 0; i < _pieces.Count; i++)
             File(_pieces[i].Box, i);
         CollectDrops(box, lowLevel, highLevel);
@@ -40,14 +39,20 @@ internal sealed partial class WallFit
         _gridDepth,
         _stamp;
     private int[] _gridHead = [];
-    private readonly List<int> _gridNext = [];
-
-    // Pieces by their index, drops by the complement of theirs.
-    private readonly List<int> _gridItem = [];
+    private readonly BuildList<GridEntry> _grid = new();
     private int[] _pieceStamp = [];
     private int[] _dropStamp = [];
-    private readonly List<int> _nearPieces = [];
-    private readonly List<int> _nearDrops = [];
+
+    // What Near found, in arrays rather than lists of numbers: a list's methods are not compiled into the engine's
+    // own code, and these are read for every edge of every outline (see BuildList).
+    private int[] _nearPieces = new int[64];
+    private int[] _nearDrops = new int[64];
+    private int _nearPieceCount,
+        _nearDropCount;
+
+    /// <summary>An item filed in a square, and the square's item filed before it (-1 for none).</summary>
+    /// <param name="Item">A piece by its index, a drop by the complement of its.</param>
+    private readonly record struct GridEntry(int Next, int Item);
 
     private void File(Vector4 box, int item)
     {
@@ -57,9 +62,8 @@ internal sealed partial class WallFit
             for (int x = x0; x <= x1; x++)
             {
                 int square = x + z * _gridWidth;
-                _gridNext.Add(_gridHead[square]);
-                _gridItem.Add(item);
-                _gridHead[square] = _gridItem.Count - 1;
+                _grid.Add(new GridEntry(_gridHead[square], item));
+                _gridHead[square] = _grid.Count - 1;
             }
         }
     }
@@ -75,33 +79,43 @@ internal sealed partial class WallFit
     /// <summary>The gathered pieces and drops whose boxes meet a box, each once.</summary>
     private void Near(Vector4 box, bool drops)
     {
-        _nearPieces.Clear();
-        _nearDrops.Clear();
+        (_nearPieceCount, _nearDropCount) = (0, 0);
         _stamp++;
         (int x0, int z0, int x1, int z1) = Squares(box);
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _gridNext[at])
+                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _grid[at].Next)
                 {
-                    int item = _gridItem[at];
+                    int item = _grid[at].Item;
                     if (item >= 0)
                     {
                         if (_pieceStamp[item] == _stamp || !Overlaps(_pieces[item].Box, box))
                             continue;
                         _pieceStamp[item] = _stamp;
-                        _nearPieces.Add(item);
+                        Push(ref _nearPieces, ref _nearPieceCount, item);
                     }
                     else if (drops && _dropStamp[~item] != _stamp)
                     {
                         _dropStamp[~item] = _stamp;
                         if (Overlaps(Around(_drops[~item].A, _drops[~item].B, 0), box))
-                            _nearDrops.Add(~item);
+                            Push(ref _nearDrops, ref _nearDropCount, ~item);
                     }
                 }
             }
         }
+    }
+
+    private static void Push(ref int[] items, ref int count, int item)
+    {
+        if (count == items.Length)
+        {
+            var bigger = new int[2 * items.Length];
+            Array.Copy(items, bigger, count);
+            items = bigger;
+        }
+        items[count++] = item;
     }
 
     private bool HasWall(float x0, float z0, float x1, float z1)
@@ -111,9 +125,9 @@ internal sealed partial class WallFit
         {
             for (int x = sx0; x <= sx1; x++)
             {
-                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _gridNext[at])
+                for (int at = _gridHead[x + z * _gridWidth]; at != -1; at = _grid[at].Next)
                 {
-                    int item = _gridItem[at];
+                    int item = _grid[at].Item;
                     if (item < 0)
                         continue;
                     Vector4 box = _pieces[item].Box;
@@ -146,8 +160,9 @@ internal sealed partial class WallFit
         float reach = limit;
         float behind = -_radius;
         Near(box, drops: true);
-        foreach (int piece in _nearPieces)
+        for (int n = 0; n < _nearPieceCount; n++)
         {
+            int piece = _nearPieces[n];
             (int first, int count, _) = _pieces[piece];
             // Most pieces lie too far out, behind or beside the edge to matter, which their corners alone show.
             float lowAcross = float.PositiveInfinity,
@@ -186,8 +201,9 @@ internal sealed partial class WallFit
             if (top > 0 && bottom > behind)
                 reach = Math.Min(reach, bottom);
         }
-        foreach (int drop in _nearDrops)
+        for (int n = 0; n < _nearDropCount; n++)
         {
+            int drop = _nearDrops[n];
             (Vector2 p, Vector2 q) = _drops[drop];
             (float bottom, float top) = Across(a, along, outward, length, p, q);
             if (top > 0 && bottom > behind)
@@ -204,8 +220,9 @@ internal sealed partial class WallFit
         Vector4 box = Around(a, b, cap);
         float nearest = cap;
         Near(box, drops: true);
-        foreach (int piece in _nearPieces)
+        for (int n = 0; n < _nearPieceCount; n++)
         {
+            int piece = _nearPieces[n];
             (int first, int count, Vector4 pieceBox) = _pieces[piece];
             float dx = Math.Max(0, Math.Max(pieceBox.X - Math.Max(a.X, b.X), Math.Min(a.X, b.X) - pieceBox.Z)),
                 dz = Math.Max(0, Math.Max(pieceBox.Y - Math.Max(a.Y, b.Y), Math.Min(a.Y, b.Y) - pieceBox.W));
@@ -220,8 +237,8 @@ internal sealed partial class WallFit
                     SegmentDistance(a, b, corners[first + i], corners[first + (i + 1) % count])
                 );
         }
-        foreach (int drop in _nearDrops)
-            nearest = Math.Min(nearest, SegmentDistance(a, b, _drops[drop].A, _drops[drop].B));
+        for (int n = 0; n < _nearDropCount; n++)
+            nearest = Math.Min(nearest, SegmentDistance(a, b, _drops[_nearDrops[n]].A, _drops[_nearDrops[n]].B));
         return nearest;
     }
 
