@@ -45,7 +45,16 @@ public class BaseMarketMenu : BaseMenu
             throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
         var context = GameContext;
         var wallet = CurrentWallet();
-        float cost = costOverride >= 0 ? costOverride : quantity * item.GetCost(rank);
+        // Worked out wide, so that a quantity whose price no wallet can hold is named rather than wrapped into a
+        // price below zero.
+        double cost = costOverride >= 0 ? costOverride : (double)quantity * item.GetCost(rank);
+        if (cost > int.MaxValue)
+            throw new ArgumentOutOfRangeException(
+                costOverride >= 0 ? nameof(costOverride) : nameof(quantity),
+                cost,
+                $"{set.Name}'s item {id} ({item.name}) costs {cost} for {quantity} at rank {rank}, more than a wallet "
+                    + $"holds ({int.MaxValue})."
+            );
         // A price below zero would pay the buyer.
         if (cost < 0)
         {
@@ -91,6 +100,9 @@ public class BaseMarketMenu : BaseMenu
     /// <summary>Makes an owned item of a unique set the equipped one; false when it already is.</summary>
     public bool EquipItem(ItemSet set, int id)
     {
+        ArgumentNullException.ThrowIfNull(set);
+        if (!set.items.TryGetElement(id, out _))
+            throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
         if (set.stackable)
             throw new InvalidOperationException($"Cannot equip an item from a stackable {set.GetType().FullName}.");
         var progress = GetSaveData();

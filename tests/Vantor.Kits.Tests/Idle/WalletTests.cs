@@ -42,6 +42,11 @@ public sealed class WalletTests : EngineTest
         Assert.Equal("itemId", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(9, -1)).ParamName);
         Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Cluster(_money, (Gems, 1), (Coins, -5)), out _));
         Assert.Equal((1, 1), (wallet.GetAmount(Coins), wallet.GetAmount(Gems)));
+        // Nor past what a count holds, which would wrap the balance below zero.
+        wallet.Add(Gems, int.MaxValue - 1);
+        Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Gems, 1)).ParamName);
+        Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Change(new ItemContent(Gems, 10), "prize"));
+        Assert.Equal(int.MaxValue, wallet.GetAmount(Gems));
 
         Assert.Null(Scene.Spawn("Purse").Add(new WalletComponent()).EnsureInitialization(_context));
         ExpectError("Purse: the WalletComponent has no itemSet, the catalogue of what it counts.");

@@ -82,6 +82,13 @@ public sealed class BaseMarketMenuTests : EngineTest
         var stack = Assert.Throws<InvalidOperationException>(() => _market.EquipItem(_coins, Coin));
         Assert.Equal($"Cannot equip an item from a stackable {typeof(ItemSet).FullName}.", stack.Message);
 
+        // A quantity whose price no count holds is named, rather than wrapped into a price below zero.
+        var wide = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            _market.BuyItem(_skins, Hat, int.MaxValue, true, -1, 0)
+        );
+        Assert.Equal("quantity", wide.ParamName);
+        Assert.Equal("id", Assert.Throws<ArgumentOutOfRangeException>(() => _market.EquipItem(_skins, 9)).ParamName);
+
         Assert.True(_market.EquipItem(_skins, Cape));
         Assert.False(_market.EquipItem(_skins, Cape));
         Assert.Equal(["equipped Skins 1"], _events);

@@ -193,15 +193,23 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         return true;
     }
 
-    // A balance below zero is money no game can mean.
+    // A balance below zero is money no game can mean, and one past what a count holds would wrap into one.
     private void CheckAdded(int itemId, int count, string parameter)
     {
-        if (count < 0 && (long)GetAmount(itemId) + count < 0)
+        long after = (long)GetAmount(itemId) + count;
+        if (after < 0)
             throw new ArgumentOutOfRangeException(
                 parameter,
                 count,
                 $"The wallet on {SceneObject?.Path} holds {GetAmount(itemId)} of item {itemId}; adding {count} would "
                     + "leave less than nothing. Change or TryRemove take out only what it holds."
+            );
+        if (after > int.MaxValue)
+            throw new ArgumentOutOfRangeException(
+                parameter,
+                count,
+                $"The wallet on {SceneObject?.Path} holds {GetAmount(itemId)} of item {itemId}; adding {count} would "
+                    + $"hold more than a count can ({int.MaxValue})."
             );
     }
 
@@ -217,7 +225,10 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             return;
         bool moved = true;
         if (item.count > 0)
+        {
+            CheckAdded(item.id, item.count, nameof(item));
             Values.Add(item.id, item.count);
+        }
         else
             moved = Values.TryRemove(item.id, -item.count);
         AmountChanged(out var progress);
