@@ -15,12 +15,14 @@ public class DynamicsTests : EngineTest
     private void RunPhysics(float seconds) => Step(MathX.RoundToInt(seconds / Clock.FixedDelta), Clock.FixedDelta);
 
     [Theory]
-    [InlineData(10, 3, 0.05f)]
-    [InlineData(20, 20, 0.15f)]
+    [InlineData(10, 3, 0.015f)]
+    [InlineData(20, 20, 0.06f)]
     public void ATowerOfBoxesSleepsAndStands(int height, float seconds, float leeway)
     {
         // The top of a tall one sways at several times the speed of the rest: judged box by box, one of twenty never slept
-        // and fell in 10 s.
+        // and fell in 10 s. Each box also holds its height: when the solver took ten passes a step, the stack sank
+        // into itself before its impulses carried the weight, and the top came to rest some 2 cm low in ten boxes and
+        // 8 cm in twenty.
         Place<BoxVolume>("Ground", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(40, 1, 40));
         var boxes = Enumerable
             .Range(0, height)
