@@ -278,22 +278,7 @@ internal static class PhysicsQuality
             foreach (float bounciness in (float[])[0, 0.8f])
             {
                 using Runtime engine = Engine();
-                BoxFloor();
-                var material = new PhysicsMaterial3D
-                {
-                    StaticFriction = 0.5f,
-                    DynamicFriction = 0.5f,
-                    FrictionCombine = MaterialCombine.Minimum,
-                    Bounciness = bounciness,
-                    BounceCombine = MaterialCombine.Maximum,
-                };
-                var thing = Scene.Spawn(box ? "Box" : "Ball");
-                thing.Transform.Position = new Vector3(0, 2.5f, 0);
-                if (box)
-                    thing.Add<BoxVolume>(shape => shape.Material = material);
-                else
-                    thing.Add<SphereVolume>(shape => shape.Material = material);
-                var body = thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+                Body3D body = Dropped(box, bounciness);
                 var heights = new List<float>();
                 for (int step = 0; step < 250; step++)
                 {
@@ -318,31 +303,37 @@ internal static class PhysicsQuality
         }
     }
 
+    /// <summary>The box floor, and a 1 m box or ball over it with its bottom 2 m up, pair friction 0.5.</summary>
+    private static Body3D Dropped(bool box, float bounciness)
+    {
+        BoxFloor();
+        var material = new PhysicsMaterial3D
+        {
+            StaticFriction = 0.5f,
+            DynamicFriction = 0.5f,
+            FrictionCombine = MaterialCombine.Minimum,
+            Bounciness = bounciness,
+            BounceCombine = MaterialCombine.Maximum,
+        };
+        var thing = Scene.Spawn(box ? "Box" : "Ball");
+        thing.Transform.Position = new Vector3(0, 2.5f, 0);
+        if (box)
+            thing.Add<BoxVolume>(shape => shape.Material = material);
+        else
+            thing.Add<SphereVolume>(shape => shape.Material = material);
+        return thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+    }
+
     /// <summary>
     /// A ball and a box of 1 m dropped from 2 m onto the box floor with bounciness 1, left 30 s: they should bounce
     /// straight up and down, neither wandering aside nor tilting.
     /// </summary>
     private static void Bounce(Action<string, double> print)
     {
-        var springy = new PhysicsMaterial3D
-        {
-            StaticFriction = 0.5f,
-            DynamicFriction = 0.5f,
-            FrictionCombine = MaterialCombine.Minimum,
-            Bounciness = 1,
-            BounceCombine = MaterialCombine.Maximum,
-        };
         foreach (bool box in (bool[])[false, true])
         {
             using Runtime engine = Engine();
-            BoxFloor();
-            var thing = Scene.Spawn(box ? "Box" : "Ball");
-            thing.Transform.Position = new Vector3(0, 2.5f, 0);
-            if (box)
-                thing.Add<BoxVolume>(shape => shape.Material = springy);
-            else
-                thing.Add<SphereVolume>(shape => shape.Material = springy);
-            var body = thing.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            Body3D body = Dropped(box, 1);
             float highest = 0;
             for (int step = 0; step < 1500; step++)
             {
@@ -377,21 +368,8 @@ internal static class PhysicsQuality
                 step.Transform.Position = new Vector3(2 + k * 0.5f + depth / 2, rise / 2, 0);
                 step.Add<BoxVolume>(box => box.Size = new Vector3(depth, rise, 10));
             }
-            var walker = Scene
-                .Spawn("Walker")
-                .Add<CharacterController3D>(controller =>
-                    (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, Vector3.UnitY)
-                );
-            walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
-            for (int move = 0; move < 130; move++)
-            {
-                walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
-                engine.Step(Clock.FixedDelta);
-            }
-            Vector3 feet = walker.Transform.Position;
             string name = height == 0 ? "flight_0.2" : $"step_{height.ToString(CultureInfo.InvariantCulture)}";
-            print($"{name}_feet_y", feet.Y);
-            print($"{name}_x", feet.X);
+            Walk(engine, 120, name, print);
         }
     }
 
@@ -417,22 +395,30 @@ internal static class PhysicsQuality
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle)
             );
             ramp.Add<BoxVolume>(box => box.Size = new Vector3(20, 1, 10));
-            var walker = Scene
-                .Spawn("Walker")
-                .Add<CharacterController3D>(controller =>
-                    (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, Vector3.UnitY)
-                );
-            walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
-            for (int move = 0; move < 210; move++)
-            {
-                walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
-                engine.Step(Clock.FixedDelta);
-            }
-            Vector3 feet = walker.Transform.Position;
-            string name = $"ramp_{degrees.ToString(CultureInfo.InvariantCulture)}";
-            print($"{name}_feet_y", feet.Y);
-            print($"{name}_x", feet.X);
+            Walk(engine, 200, $"ramp_{degrees.ToString(CultureInfo.InvariantCulture)}", print);
         }
+    }
+
+    /// <summary>
+    /// The peer's walker, standing at the origin for 10 moves and then walking the given moves of 0.05 m ahead, each
+    /// pressing down 0.1 m; where its feet end.
+    /// </summary>
+    private static void Walk(Runtime engine, int moves, string name, Action<string, double> print)
+    {
+        var walker = Scene
+            .Spawn("Walker")
+            .Add<CharacterController3D>(controller =>
+                (controller.Height, controller.Radius, controller.Center) = (2, 0.5f, Vector3.UnitY)
+            );
+        walker.Transform.Position = new Vector3(0, walker.SkinWidth, 0);
+        for (int move = 0; move < 10 + moves; move++)
+        {
+            walker.Move(new Vector3(move < 10 ? 0 : 0.05f, -0.1f, 0));
+            engine.Step(Clock.FixedDelta);
+        }
+        Vector3 feet = walker.Transform.Position;
+        print($"{name}_feet_y", feet.Y);
+        print($"{name}_x", feet.X);
     }
 
     /// <summary>The peer program's generator of turns, so that both heaps start alike.</summary>
