@@ -86,17 +86,27 @@ public sealed class StartFromSaveTests
         Sound(File.ReadAllBytes(path + "_bak"), damage);
     }
 
-    // With no save before it, a value that no play leaves is put right where it stands and named, and play goes on.
+    // With no whole save before it, a value that no play leaves is put right where it stands and named, and play goes
+    // on: where the backup holds the same damage, neither is set aside for a new game.
     [Theory]
-    [InlineData("the most gold", "Gold")]
-    [InlineData("more heart slots than any player is given", "Heart Slots")]
-    [InlineData("the last world there can be", PlayerModel.WorldIndexSaveKey)]
-    public void WithNoSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(string damage, string named)
+    [InlineData("the most gold", "Gold", false)]
+    [InlineData("the most gold", "Gold", true)]
+    [InlineData("more heart slots than any player is given", "Heart Slots", false)]
+    [InlineData("the last world there can be", PlayerModel.WorldIndexSaveKey, false)]
+    public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
+        string damage,
+        string named,
+        bool backupDamagedToo
+    )
     {
         using var game = new GameDriver();
-        string path = PutSaves(game, Changed(game, progress => Damage(progress, damage)), withChecks: true);
-        File.Delete(path + "_bak");
+        byte[] damaged = Changed(game, progress => Damage(progress, damage));
+        string path = PutSaves(game, damaged, withChecks: true);
         File.Delete(SaveCheck.PathOf(path + "_bak"));
+        if (backupDamagedToo)
+            File.WriteAllBytes(path + "_bak", damaged);
+        else
+            File.Delete(path + "_bak");
 
         game.Boot();
         game.WaitForBoard();
