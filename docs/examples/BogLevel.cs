@@ -159,44 +159,27 @@ public static class BogLevel
         var look = BeetleLook().Build("Look");
         var unit = Unit("Beetle", look, BeetleLayer, speed: 2.2f, health: 20);
         unit.Character.damage = 3;
-        var senses = Senses(unit.Root, BeetleSensesLayer, radius: 4);
+        var senses = WarMinds.Senses(unit.Root, BeetleSensesLayer, radius: 4, height: 0.6f);
         var bite = Strike(unit.Root, reach: 0.4f, cooldown: 1.2f);
         var mob = unit.Root.Add(new MobCharacter { threadDetector = senses });
         var mind = new StateGraph("Beetle's mind")
             .State("Dummy")
             .State("Wander")
-            .State("Chase")
-            .State("Attack")
-            .Transition("Wander", "Chase", When.Above("Seen", 0.5f), fade: 0)
-            .Transition("Chase", "Wander", When.Below("Seen", 0.5f), fade: 0)
-            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
-            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
             .Behaviour("Wander", new RandomWalkInsideArea { character = new(0) })
-            .Behaviour(
-                "Chase",
-                new MoveAIState
-                {
-                    target = new(1),
-                    navigationCharacter = new(2),
-                    followDistance = 0.3f,
-                }
-            )
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(3),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
-                }
+            .Hunt(
+                calm: "Wander",
+                seen: "Seen",
+                inReach: "In range",
+                (Senses: 1, Body: 2, Weapon: 3),
+                followDistance: 0.3f
             );
-        unit.Character.ai = Mind(
+        unit.Character.ai = WarMinds.Mind(
             unit.Root,
             mind,
             "Wander",
             [mob, senses, unit.Navigation, bite],
-            ("Seen", senses),
-            ("In range", bite)
+            numbers: [("Seen", senses)],
+            flags: [("In range", bite)]
         );
         senses.ai = unit.Character.ai;
         return mob;
@@ -210,30 +193,22 @@ public static class BogLevel
     {
         var unit = Unit("Ranger", Hero.Build(), RangerLayer, speed: 4, health: 100);
         unit.Character.damage = 10;
-        var senses = Senses(unit.Root, RangerSensesLayer, radius: 1.5f);
+        var senses = WarMinds.Senses(unit.Root, RangerSensesLayer, radius: 1.5f, height: 0.6f);
         var sword = Strike(unit.Root, reach: 0.6f, cooldown: 0.6f);
         var mind = new StateGraph("Ranger's mind")
             .State("Dummy")
             .State("Idle")
             .State("Attack")
             .Transition("Idle", "Attack", When.On("In range"), fade: 0)
-            .Transition("Attack", "Idle", When.Off("Attacking"), fade: 0)
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(2),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
-                }
-            );
-        unit.Character.ai = Mind(
+            .Transition("Attack", "Idle", When.Off(WarMinds.Attacking), fade: 0)
+            .Strike("Attack", weapon: 2);
+        unit.Character.ai = WarMinds.Mind(
             unit.Root,
             mind,
             "Idle",
             [unit.Navigation, senses, sword],
-            ("Targets", senses),
-            ("In range", sword)
+            numbers: [("Targets", senses)],
+            flags: [("In range", sword)]
         );
         senses.ai = unit.Character.ai;
         var ranger = unit
@@ -282,7 +257,7 @@ public static class BogLevel
     {
         var root = new SceneObject(name) { Layer = layer };
         var body = look.FindInChildren<MeshRenderer>()!;
-        var character = WarUnit.Assemble(
+        var character = WarUnitParts.Assemble(
             root,
             look,
             radius: 0.4f,
@@ -306,14 +281,6 @@ public static class BogLevel
         return new UnitParts(root, character.navigationModule, character);
     }
 
-    private static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
-    {
-        var senses = new SceneObject("Senses", unit) { Layer = layer };
-        senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
-        return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
-    }
-
     private static AIMeleeAttackComponent Strike(SceneObject unit, float reach, float cooldown) =>
         new SceneObject("Strike", unit).Add(
             new AIMeleeAttackComponent
@@ -332,32 +299,6 @@ public static class BogLevel
                 },
             }
         );
-
-    private static StateAI Mind(
-        SceneObject unit,
-        StateGraph graph,
-        string entry,
-        Component[] variables,
-        (string Key, Component Source) number,
-        (string Key, Component Source) flag
-    )
-    {
-        var brain = new SceneObject("Mind", unit);
-        return brain.Add(
-            new StateAI
-            {
-                animator = brain.Add(new Animator { Graph = graph }),
-                componentVariables = variables,
-                dummyState = StateHash.Of("Dummy"),
-                entryState = StateHash.Of(entry),
-                floatParameters =
-                [
-                    new StateAI.FloatParam { key = StateHash.Of(number.Key), source = new(number.Source, 0) },
-                ],
-                boolParameters = [new StateAI.BoolParam { key = StateHash.Of(flag.Key), source = new(flag.Source, 0) }],
-            }
-        );
-    }
 }
 
 /// <summary>The ranger's side of the drops: her purse, for what she picks up.</summary>

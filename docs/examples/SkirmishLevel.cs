@@ -20,7 +20,9 @@ public static class SkirmishLevel
     public const int Red = 1;
     public const int SquadSize = 4;
 
-    /// <summary>Team t's soldiers stand on layer 8 + t, and its senses on layer 10 + t, which meets the enemies' alone.</summary>
+    /// <summary>
+    /// Team t's soldiers stand on layer 8 + t, and its senses on layer 10 + t, which meets the enemies' alone.
+    /// </summary>
     public const int FirstTeamLayer = 8;
     public const int FirstSensesLayer = 10;
 
@@ -98,7 +100,7 @@ public static class SkirmishLevel
             }
         ).Build("Look");
         var head = look.Transform.FindDeep(Rig.Head)!.SceneObject.Require<MeshRenderer>();
-        var character = WarUnit.Assemble(
+        var character = WarUnitParts.Assemble(
             unit,
             look,
             radius: 0.35f,
@@ -169,29 +171,12 @@ public static class SkirmishLevel
         new StateGraph("Soldier's mind")
             .State("Wait")
             .State("Stand")
-            .State("Chase")
-            .State("Attack")
-            .Transition("Stand", "Chase", When.Above("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Stand", When.Below("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Attack", When.On("In reach"), fade: 0)
-            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
-            .Behaviour(
-                "Chase",
-                new MoveAIState
-                {
-                    target = new(1),
-                    navigationCharacter = new(0),
-                    followDistance = 0.4f,
-                }
-            )
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(2),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
-                }
+            .Hunt(
+                calm: "Stand",
+                seen: "Targets",
+                inReach: "In reach",
+                (Senses: 1, Body: 0, Weapon: 2),
+                followDistance: 0.4f
             );
 
     private static Model Spear() =>

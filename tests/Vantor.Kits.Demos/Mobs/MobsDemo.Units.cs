@@ -40,13 +40,13 @@ public sealed partial class MobsDemo
         var unit = Unit("Knight", Hero.Build(), HeroLayer, HeroSpeed, health: 200);
         unit.Character.damage = HeroDamage;
         var sword = Sword(unit.Root);
-        var senses = Senses(unit.Root, HeroSensesLayer, radius: 9);
-        var mind = Mind(
+        var senses = WarMinds.Senses(unit.Root, HeroSensesLayer, radius: 9, height: 0.6f);
+        var mind = WarMinds.Mind(
             unit.Root,
             HeroMind(),
             entry: "Idle",
             [unit.Navigation, senses, sword],
-            floats: [("Targets", senses)],
+            numbers: [("Targets", senses)],
             flags: [("In range", sword)]
         );
         unit.Character.ai = mind;
@@ -101,16 +101,16 @@ public sealed partial class MobsDemo
         look.Transform.LocalScale = new Vector3(SlimeScale);
         var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth);
         unit.Character.damage = 4;
-        var senses = Senses(unit.Root, SlimeSensesLayer, radius: 2.5f);
+        var senses = WarMinds.Senses(unit.Root, SlimeSensesLayer, radius: 2.5f, height: 0.6f);
         var mob = unit.Root.Add(
             new MobCharacter { panicRun = new MobCharacter.RunSetup(Run, 1.2f), threadDetector = senses }
         );
-        var mind = Mind(
+        var mind = WarMinds.Mind(
             unit.Root,
             SlimeMind(),
             entry: "Wander",
             [mob, senses],
-            floats: [("Seen", senses)],
+            numbers: [("Seen", senses)],
             flags: [("Has attacker", mob)]
         );
         unit.Character.ai = mind;
@@ -124,33 +124,10 @@ public sealed partial class MobsDemo
     /// <summary>
     /// Adds a knight's hunt to a mind: from its calm state, when <paramref name="starts"/> all hold, it chases what
     /// its senses (variable 1) pick out with its body (variable 0), strikes with its sword (variable 2) while in range,
-    /// and calms down when it sees nobody. Its "Targets", "In range" and "Attacking" parameters drive it.
+    /// and calms down when it sees nobody. Its "Targets" and "In range" parameters drive it.
     /// </summary>
     public static StateGraph Hunt(StateGraph mind, string calm, params When[] starts) =>
-        mind.State("Chase")
-            .State("Attack")
-            .Transition(calm, "Chase", starts, fade: 0)
-            .Transition("Chase", calm, When.Below("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Attack", When.On("In range"), fade: 0)
-            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
-            .Behaviour(
-                "Chase",
-                new MoveAIState
-                {
-                    target = new(1),
-                    navigationCharacter = new(0),
-                    followDistance = 0.4f,
-                }
-            )
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(2),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
-                }
-            );
+        mind.Hunt(calm, seen: "Targets", inReach: "In range", (Senses: 1, Body: 0, Weapon: 2), 0.4f, starts);
 
     private static StateGraph SlimeMind() =>
         new StateGraph("Slime's mind")
@@ -175,7 +152,7 @@ public sealed partial class MobsDemo
     {
         var root = new SceneObject(name) { Layer = layer };
         var body = look.FindInChildren<MeshRenderer>()!;
-        var character = WarUnit.Assemble(
+        var character = WarUnitParts.Assemble(
             root,
             look,
             radius: 0.4f,
@@ -203,53 +180,6 @@ public sealed partial class MobsDemo
             }
         );
         return new UnitParts(root, character.navigationModule, character);
-    }
-
-    /// <summary>A trigger sphere that picks out the enemies around the unit.</summary>
-    public static AICharacterDetector Senses(SceneObject unit, int layer, float radius)
-    {
-        var senses = new SceneObject("Senses", unit) { Layer = layer };
-        senses.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
-        return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
-    }
-
-    public static StateAI Mind(
-        SceneObject unit,
-        StateGraph graph,
-        string entry,
-        Component[] variables,
-        (string Key, Component Source)[] floats,
-        (string Key, Component Source)[] flags
-    )
-    {
-        var brain = new SceneObject("Mind", unit);
-        var animator = brain.Add(new Animator { Graph = graph });
-        return brain.Add(
-            new StateAI
-            {
-                animator = animator,
-                componentVariables = variables,
-                dummyState = StateHash.Of("Dummy"),
-                entryState = StateHash.Of(entry),
-                floatParameters =
-                [
-                    .. floats.Select(parameter => new StateAI.FloatParam
-                    {
-                        key = StateHash.Of(parameter.Key),
-                        source = new(parameter.Source, 0),
-                    }),
-                ],
-                boolParameters =
-                [
-                    .. flags.Select(parameter => new StateAI.BoolParam
-                    {
-                        key = StateHash.Of(parameter.Key),
-                        source = new(parameter.Source, 0),
-                    }),
-                ],
-            }
-        );
     }
 
     public readonly record struct UnitParts(SceneObject Root, BaseNavigationCharacter Navigation, Character Character);

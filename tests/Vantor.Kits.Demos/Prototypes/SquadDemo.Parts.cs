@@ -34,7 +34,7 @@ public sealed partial class SquadDemo
         // Shoulder to shoulder with room for the sword and the shield, so that a squad seen from above stands apart.
         unit.Navigation.moveModule.Radius = KnightRadius;
         var sword = MobsDemo.Sword(unit.Root);
-        var senses = MobsDemo.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius);
+        var senses = WarMinds.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius, height: 0.6f);
         var controller = unit.Root.Add<AutoAttackController>();
         var leash = unit.Root.Add<Leash>();
         var purse = unit.Root.Add(new WalletComponent { itemSet = loot });
@@ -45,12 +45,12 @@ public sealed partial class SquadDemo
                 collectRadius = CollectRadius,
             }
         );
-        var mind = MobsDemo.Mind(
+        var mind = WarMinds.Mind(
             unit.Root,
             SquadMind(),
             entry: "Steer",
             [unit.Navigation, senses, sword, controller],
-            floats: [("Targets", senses)],
+            numbers: [("Targets", senses)],
             flags: [("In range", sword), ("Steered", controller), ("Regroup", leash)]
         );
         unit.Character.ai = mind;

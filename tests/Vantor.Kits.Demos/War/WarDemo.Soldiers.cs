@@ -51,12 +51,13 @@ public sealed partial class WarDemo
         new StateGraph(name)
             .State("Wait")
             .State("March")
-            .State("Chase")
-            .State("Attack")
-            .Transition("March", "Chase", When.Above("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "March", When.Below("Targets", 0.5f), fade: 0)
-            .Transition("Chase", "Attack", When.On("In reach"), fade: 0)
-            .Transition("Attack", "Chase", When.Off("Attacking"), fade: 0)
+            .Hunt(
+                calm: "March",
+                seen: "Targets",
+                inReach: "In reach",
+                (SensesVariable, BodyVariable, WeaponVariable),
+                followDistance
+            )
             .Behaviour(
                 "March",
                 new MoveAIState
@@ -64,24 +65,6 @@ public sealed partial class WarDemo
                     target = new(OrdersVariable),
                     navigationCharacter = new(BodyVariable),
                     followDistance = 0,
-                }
-            )
-            .Behaviour(
-                "Chase",
-                new MoveAIState
-                {
-                    target = new(SensesVariable),
-                    navigationCharacter = new(BodyVariable),
-                    followDistance = followDistance,
-                }
-            )
-            .Behaviour(
-                "Attack",
-                new AIActionState
-                {
-                    action = new(WeaponVariable),
-                    actionIndex = BaseAIAttack.c_attackingAction,
-                    conditionParameter = StateHash.Of("Attacking"),
                 }
             );
 

@@ -1,14 +1,15 @@
 namespace Vantor.War;
 
-/// <summary>Puts a war unit together in code, as a designer would on a unit's object.</summary>
-public static class WarUnit
+/// <summary>Puts the parts of a war unit together in code, as a designer would on a unit's object.</summary>
+public static class WarUnitParts
 {
     /// <summary>
     /// Makes <paramref name="unit"/> a unit of <paramref name="look"/>, a model with an animator, which it takes as
     /// its child: a kinematic body in an upright capsule of that radius and height standing on the unit's origin,
     /// <paramref name="agent"/> walking it over the level's navigation mesh, a navigation character that plays the
     /// idle and walk clips on the model's animator, and <paramref name="character"/> on that navigation. Set the
-    /// character's health, damage, death clip and health bar beforehand. Returns the character.
+    /// character's health, damage, death clip and health bar beforehand. Returns the character. Checks every argument
+    /// before it adds anything, so that a refused call leaves the unit as it was.
     /// </summary>
     public static Character Assemble(
         SceneObject unit,
@@ -25,6 +26,17 @@ public static class WarUnit
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(agent);
         ArgumentNullException.ThrowIfNull(character);
+        if (!(float.IsFinite(radius) && radius > 0))
+            throw new ArgumentOutOfRangeException(nameof(radius), radius, "A unit's capsule needs a radius above 0.");
+        if (!(float.IsFinite(height) && height > 0))
+            throw new ArgumentOutOfRangeException(nameof(height), height, "A unit's capsule needs a height above 0.");
+        var animator =
+            look.Get<Animator>()
+            ?? throw new ArgumentException(
+                $"The look '{look.Name}' has no Animator for the unit's idle and walk clips; "
+                    + "build it from a rigged model.",
+                nameof(look)
+            );
         look.Transform.SetParent(unit.Transform, keepWorldPose: false);
         unit.Add(new Body3D { Kind = BodyKind.Kinematic });
         unit.Add(
@@ -43,7 +55,7 @@ public static class WarUnit
                 moveModule = move,
                 animationModule = new BaseNavigationCharacter.AnimationModule
                 {
-                    animator = look.Require<Animator>(),
+                    animator = animator,
                     idleAnimation = new(idleClip),
                     walkAnimation = new(walkClip),
                 },

@@ -1,0 +1,135 @@
+using Vantor.AnimatorAI;
+
+namespace Vantor.War;
+
+/// <summary>
+/// What a war unit's mind is made of in code: senses that pick out enemies, a state machine that reads them, and the
+/// states that strike and hunt. A state names the things it uses by their index among the mind's variables.
+/// </summary>
+public static class WarMinds
+{
+    /// <summary>The flag that a strike holds on while it lasts.</summary>
+    public const string Attacking = "Attacking";
+
+    /// <summary>
+    /// A trigger sphere of <paramref name="radius"/> on <paramref name="layer"/>, <paramref name="height"/> above the
+    /// unit's origin, that picks out the characters around the unit. Let the layer meet only the enemies' layers.
+    /// </summary>
+    public static AICharacterDetector Senses(SceneObject unit, int layer, float radius, float height)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        if (!(float.IsFinite(radius) && radius > 0))
+            throw new ArgumentOutOfRangeException(nameof(radius), radius, "Senses need a radius above 0.");
+        var senses = new SceneObject("Senses", unit) { Layer = layer };
+        senses.Transform.LocalPosition = new Vector3(0, height, 0);
+        senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
+        return senses.Add(new AICharacterDetector { updateCooldown = 0.1f });
+    }
+
+    /// <summary>
+    /// A mind on a child of <paramref name="unit"/> that plays <paramref name="graph"/> from <paramref name="entry"/>,
+    /// its states reaching <paramref name="variables"/> by index, with each number and flag parameter read from its
+    /// source's first value. Its "Dummy" state is where it waits while the unit is down.
+    /// </summary>
+    public static StateAI Mind(
+        SceneObject unit,
+        StateGraph graph,
+        string entry,
+        Component[] variables,
+        (string Key, Component Source)[] numbers,
+        (string Key, Component Source)[] flags
+    )
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        ArgumentNullException.ThrowIfNull(graph);
+        if (!graph.HasState(StateHash.Of(entry)))
+            throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
+        var brain = new SceneObject("Mind", unit);
+        var animator = brain.Add(new Animator { Graph = graph });
+        return brain.Add(
+            new StateAI
+            {
+                animator = animator,
+                componentVariables = variables,
+                dummyState = StateHash.Of("Dummy"),
+                entryState = StateHash.Of(entry),
+                floatParameters =
+                [
+                    .. numbers.Select(number => new StateAI.FloatParam
+                    {
+                        key = StateHash.Of(number.Key),
+                        source = new(number.Source, 0),
+                    }),
+                ],
+                boolParameters =
+                [
+                    .. flags.Select(flag => new StateAI.BoolParam
+                    {
+                        key = StateHash.Of(flag.Key),
+                        source = new(flag.Source, 0),
+                    }),
+                ],
+            }
+        );
+    }
+
+    /// <summary>
+    /// Makes <paramref name="state"/> strike with the weapon of variable <paramref name="weapon"/>, holding
+    /// <see cref="Attacking"/> on while each strike lasts.
+    /// </summary>
+    public static StateGraph Strike(this StateGraph mind, string state, int weapon)
+    {
+        ArgumentNullException.ThrowIfNull(mind);
+        return mind.Behaviour(
+            state,
+            new AIActionState
+            {
+                action = new(weapon),
+                actionIndex = BaseAIAttack.c_attackingAction,
+                conditionParameter = StateHash.Of(Attacking),
+            }
+        );
+    }
+
+    /// <summary>
+    /// Adds a hunt to a mind: from <paramref name="calm"/>, when <paramref name="starts"/> all hold (without any, when
+    /// the number <paramref name="seen"/> is above 0.5), its "Chase" state walks the navigation character of the
+    /// variable <c>Body</c> of <paramref name="variables"/> to within <paramref name="followDistance"/> of what the
+    /// senses of the variable <c>Senses</c> choose; while the flag <paramref name="inReach"/> is on, its "Attack" state
+    /// strikes with the weapon of the variable <c>Weapon</c> and chases again once the strike is over; and it calms
+    /// down when <paramref name="seen"/> falls below 0.5.
+    /// </summary>
+    public static StateGraph Hunt(
+        this StateGraph mind,
+        string calm,
+        string seen,
+        string inReach,
+        (int Senses, int Body, int Weapon) variables,
+        float followDistance,
+        params When[] starts
+    )
+    {
+        ArgumentNullException.ThrowIfNull(mind);
+        if (!mind.HasState(StateHash.Of(calm)))
+            throw new ArgumentException($"The mind '{mind.Name}' has no state '{calm}' to hunt from.", nameof(calm));
+        foreach (var state in (string[])["Chase", "Attack"])
+        {
+            if (!mind.HasState(StateHash.Of(state)))
+                mind.State(state);
+        }
+        return mind.Transition(calm, "Chase", starts.Length > 0 ? starts : [When.Above(seen, 0.5f)], fade: 0)
+            .Transition("Chase", calm, When.Below(seen, 0.5f), fade: 0)
+            .Transition("Chase", "Attack", When.On(inReach), fade: 0)
+            .Transition("Attack", "Chase", When.Off(Attacking), fade: 0)
+            .Behaviour(
+                "Chase",
+                new MoveAIState
+                {
+                    target = new(variables.Senses),
+                    navigationCharacter = new(variables.Body),
+                    followDistance = followDistance,
+                }
+            )
+            .Strike("Attack", variables.Weapon);
+    }
+}
