@@ -87,12 +87,8 @@ internal static class NavCrowdScenes
             new(Rows: 2),
             new(Rows: 6),
             new(Rows: 12),
-            new(Jitter: 1),
-            new(Jitter: 2),
-            new(Jitter: 3),
-            new(Jitter: 4),
-            new(Jitter: 5, SlowestSpeed: 2.5f),
-            new(Jitter: 6, SlowestSpeed: 2.5f),
+            .. Enumerable.Range(1, 8).Select(seed => new DoorCrowd(Jitter: (uint)seed)),
+            .. Enumerable.Range(1, 8).Select(seed => new DoorCrowd(Jitter: (uint)seed + 4, SlowestSpeed: 2.5f)),
         ];
         var shares = new List<double>();
         foreach (DoorCrowd variant in variants)
