@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Vantor.IdleGame;
+using Vantor.UI;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.UI;
 using Character = Vantor.War.Character;
@@ -8,7 +9,7 @@ namespace Vantor.Game;
 
 /// <summary>
 /// Gives a war character wallets: while it lives it collects the level's drops around it and shows what it holds
-/// where its health bar hangs.
+/// over where its health bar hangs.
 /// </summary>
 public sealed class GameCharacter : Component, IWalletOwner
 {
@@ -46,7 +47,7 @@ public sealed class GameCharacter : Component, IWalletOwner
             if (character.LevelPlayer is not { } level || walletManager is null)
                 return;
             _walletCanvas.mainRenderer = bar.mainRenderer;
-            _walletCanvas.offset = bar.offset;
+            _walletCanvas.offset = bar.offset + HealthBarCanvas.LabelLift;
             _walletCanvas.SetEnabled(level, walletManager);
         }
         else

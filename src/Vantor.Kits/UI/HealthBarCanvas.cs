@@ -7,6 +7,12 @@ public class HealthBarCanvas : BaseUnitInfoCanvas<Health, UIItem, HealthBarCanva
 {
     public bool alwaysVisible;
 
+    /// <summary>
+    /// How far over the point where a unit's bar hangs its other labels (a purse, the rewards it drops) hang, in the
+    /// unit's turned frame, so that a label never lies on the bar or on the head beneath it.
+    /// </summary>
+    public static readonly Vector3 LabelLift = new(0, 0.5f, 0);
+
     protected override void UpdateUI(UIItem ui, Health data)
     {
         if (ui.TryGetImage(0, out var fill))

@@ -34,6 +34,11 @@ public sealed partial class SquadDemo
         // Shoulder to shoulder with room for the sword and the shield, so that a squad seen from above stands apart.
         unit.Navigation.moveModule.Radius = KnightRadius;
         var sword = MobsDemo.Sword(unit.Root);
+        // A ring on the grass round each of the stick's four, so that they read as the player's squad among the slimes.
+        new Model()
+            .Ring(KnightRadius + 0.05f, 0.07f, Palette.Cobalt.Lighter(0.2f), sides: 32)
+            .At(0, 0.04f, 0)
+            .ToObject("Squad ring", unit.Root);
         var senses = WarMinds.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius, height: 0.6f);
         var controller = unit.Root.Add<AutoAttackController>();
         var leash = unit.Root.Add<Leash>();

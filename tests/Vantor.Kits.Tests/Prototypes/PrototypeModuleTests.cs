@@ -37,7 +37,7 @@ public sealed class PrototypeModuleTests : EngineTest
         Assert.True(drops.TryCollectAll(owner));
         var shown = head.SceneObject.Get<WalletManagerCanvas.Notifier>()!;
         Assert.Same(owner.walletManager, shown.unitData);
-        Assert.Equal(new Vector3(0, 2, 0), shown.offset);
+        Assert.Equal(new Vector3(0, 2, 0) + HealthBarCanvas.LabelLift, shown.offset);
         Assert.Same(purse, owner.MainWallet);
         Assert.True(owner.TryGet(_coins, out var found) && found == purse);
 

@@ -1,4 +1,5 @@
 using Vantor.AnimatorAI;
+using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
 using Vantor.War;
 
@@ -149,7 +150,7 @@ public sealed partial class MobCharacter : Component, IParameterSource<bool>, IM
         _rewardUI.SetDisabled();
         var bar = Character.healthBarModule;
         _rewardUI.mainRenderer = bar.mainRenderer;
-        _rewardUI.offset = bar.offset;
+        _rewardUI.offset = bar.offset + HealthBarCanvas.LabelLift;
         if (_features.IsValid && _rewardUI.mainRenderer.IsAlive())
             _rewardUI.SetEnabled(player, this);
     }

@@ -22,15 +22,17 @@ internal static class PrototypesStops
         game.Run(2.5f);
         game.Picture("gathered");
 
-        // A thumb on the stick, pulled up and to the right, held while the squad walks.
+        // A thumb on the stick leads the squad up past the slimes, then back down towards the camera, where the
+        // knights are seen face first while the stick is held.
         var stick = SquadDemo.SquadOf(player, demo).Joystick!;
-        Pull(game, stick, new Vector2(0.5f, 0.87f), hold: 0.8f, release: false);
+        Pull(game, stick, new Vector2(0.5f, 0.87f), hold: 1.2f, release: true);
+        Pull(game, stick, new Vector2(-0.3f, -0.95f), hold: 0.6f, release: false);
         game.Picture("steering");
+        game.Run(0.4f);
         Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
         game.Step();
 
-        // Back down among the slimes, where the squad is left standing to fight.
-        Pull(game, stick, new Vector2(-0.3f, -0.95f), hold: 1.2f, release: true);
+        // Left standing among the slimes, the squad sets about them.
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
         var standing = spawner.CurrentCharacters.Count;
         game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
