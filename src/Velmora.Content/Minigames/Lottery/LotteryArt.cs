@@ -35,10 +35,12 @@ internal static class LotteryArt
                     .MoveY("Box", (0.15f, 0), (0.38f, 0.5f, Ease.OutQuad), (0.6f, 0, Ease.InQuad))
             );
         tile.lotteryBoxUIStates.animator!.Graph.State("Rest").StartIn("Rest");
-        // Just over the box: higher, the count stood over the squares behind and under their path numbers.
-        tile.timerText = Sign(stand, "Timer", 2.1f, Palette.White);
-        tile.ticketCountText = Sign(stand, "Tickets", 1.6f, Palette.Sun);
-        tile.ticketMaxedText = Sign(stand, "Full", 1.6f, Palette.Green);
+        // Over the box, high enough to clear the head of a hero standing in front of it, no higher: there the count
+        // stood over the squares behind and under their path numbers. The timer sits on the count's top edge rather
+        // than a height above it: seen from above, a height shrinks, and the two lines ran into each other.
+        tile.timerText = Sign(stand, "Timer", SignHeight, Palette.White, Alignment.Bottom);
+        tile.ticketCountText = Sign(stand, "Tickets", SignHeight, Palette.Sun, Alignment.Top);
+        tile.ticketMaxedText = Sign(stand, "Full", SignHeight, Palette.Green, Alignment.Top);
         tile.ticketMaxedText.Text = "Max tickets";
     }
 
@@ -57,7 +59,9 @@ internal static class LotteryArt
             .At(0, 0.98f, 0)
             .Turn(0, 0, 10);
 
-    private static WorldText Sign(SceneObject stand, string name, float height, Color color)
+    private const float SignHeight = 2.95f;
+
+    private static WorldText Sign(SceneObject stand, string name, float height, Color color, Alignment alignment)
     {
         var sign = new SceneObject(name, stand);
         sign.Transform.LocalPosition = Vector3.Up * height;
@@ -67,6 +71,7 @@ internal static class LotteryArt
                 FontSize = 0.44f,
                 Color = color,
                 FaceCamera = true,
+                Alignment = alignment,
                 Outline = new TextOutline(Palette.Ink),
             }
         );
