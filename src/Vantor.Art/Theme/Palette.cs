@@ -60,4 +60,9 @@ public static class Palette
     public static readonly Color Cobalt = Color.Hex(0x3F86EE);
     public static readonly Color Amethyst = Color.Hex(0x9361EE);
     public static readonly Color Pink = Color.Hex(0xFF8FC7);
+    public static readonly Color Lava = Color.Hex(0xFF7A2E);
+
+    /// <summary>The sky behind a camera, top and bottom; the top is the one a level's stage gives the cameras it makes.</summary>
+    public static readonly Color Sky = LevelStage.SkyTop;
+    public static readonly Color SkyBelow = Color.Hex(0x3596DC);
 }

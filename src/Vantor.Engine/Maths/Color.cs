@@ -14,6 +14,9 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color Yellow => new(1f, 0.92f, 0.016f);
     public static Color Clear => default;
 
+    /// <summary>The engine's own ink: of outlines unless a material says otherwise, its debug drawings and its controls.</summary>
+    internal static Color Ink => Hex(0x2B1B3D);
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);

@@ -6,7 +6,7 @@ public sealed class NavMeshDebugView : Component
     private const float Lift = 0.04f;
     private const float Edge = 0.05f;
 
-    private static readonly Color32 Ink = Color.Hex(0x2B1B3D);
+    private static readonly Color32 Ink = Color.Ink;
 
     private Mesh? _mesh;
 

@@ -4,7 +4,6 @@ namespace Vantor.Engine;
 internal sealed class ScreenGuiState
 {
     private static readonly Color Panel = Color.Hex(0xFFF3D9);
-    private static readonly Color Ink = Color.Hex(0x2B1B3D);
 
     private readonly RectNode _root;
     private readonly List<GuiButton> _buttons = [];
@@ -54,7 +53,7 @@ internal sealed class ScreenGuiState
     {
         var node = RectNode.Create(name, _root);
         node.SceneObject.Add(new Image { Color = Panel });
-        label = RectNode.Create("Text", node).Stretch(new Padding(8)).SceneObject.Add(new Label { Color = Ink });
+        label = RectNode.Create("Text", node).Stretch(new Padding(8)).SceneObject.Add(new Label { Color = Color.Ink });
         return node;
     }
 

@@ -27,8 +27,8 @@ public static class BoardCamera
                 FieldOfView = FieldOfView,
                 Near = 1,
                 Far = 200,
-                Background = Color.Hex("#6FD0F2"),
-                BackgroundBottom = Color.Hex("#3596DC"),
+                Background = Palette.Sky,
+                BackgroundBottom = Palette.SkyBelow,
             }
         );
         lens.Add<CameraSwitcher>();

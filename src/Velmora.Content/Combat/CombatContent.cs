@@ -17,7 +17,7 @@ internal sealed class CombatContent : Feature
         var casts = new Casts();
         game.EachWorld.Add(each => each.World.levelLayout.BuildVisualGroupLater(casts.Later(each.Plan.Numbers.cast)));
 
-        game.AddTile<BattleTileBehaviour>("battle", TileColors.Danger, null, battle => SetUp(battle, EnemyRank.Plain));
+        game.AddTile<BattleTileBehaviour>("battle", TileColors.Battle, null, battle => SetUp(battle, EnemyRank.Plain));
         game.AddTile<EliteBattleTileBehaviour>("elite", TileColors.Elite, null, elite => SetUpElite(elite, game));
         game.AddTile<BossTileBehaviour>("boss", TileColors.Boss, null, SetUpBoss);
     }

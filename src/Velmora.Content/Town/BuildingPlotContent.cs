@@ -6,7 +6,7 @@ internal sealed class BuildingPlotContent : Feature
     public override void Register(GameContent game) =>
         game.AddTile<BuildingTileBehaviour>(
             "building",
-            TileColors.Stone,
+            TileColors.Building,
             TileProps.Model(BuildingSite),
             plot =>
             {

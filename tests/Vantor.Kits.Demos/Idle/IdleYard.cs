@@ -11,7 +11,9 @@ namespace Vantor.Kits.Demos.Idle;
 public static class IdleYard
 {
     public static readonly Color Lemon = Color.Hex(0xFFE14D);
-    public static readonly Color Orange = Color.Hex(0xFF9A2E);
+
+    /// <summary>The fruit's, a deeper orange than the interface's <see cref="Palette.Orange"/>.</summary>
+    public static readonly Color OrangePeel = Color.Hex(0xFF9A2E);
 
     /// <summary>Everything round the stand; the solid pieces have volumes the player's mesh goes round.</summary>
     public static void Dress(SceneObject yard, Vector2 size)
@@ -199,7 +201,7 @@ public static class IdleYard
     /// <summary>The juice press at a rank: an orange stall, then one with the press's barrel and a sign beside it.</summary>
     public static Model Press(int rank)
     {
-        var press = new Model().Add(Props.Stall(Palette.Autumn, Orange)).Turn(0, 180, 0);
+        var press = new Model().Add(Props.Stall(Palette.Autumn, OrangePeel)).Turn(0, 180, 0);
         if (rank > 0)
             press
                 .Add(Props.Barrel(Palette.Wood))
@@ -208,7 +210,7 @@ public static class IdleYard
                 .Cylinder(0.06f, 0.5f, Palette.Iron, sides: 6)
                 .At(1.5f, 0.88f, 0.1f)
                 .Rod(new(1.5f, 1.36f, 0.1f), new(1.85f, 1.36f, 0.1f), 0.05f, Palette.Bark)
-                .Add(Sign(Orange))
+                .Add(Sign(OrangePeel))
                 .At(-1.35f, 0, 0.3f);
         return press;
     }

@@ -162,7 +162,7 @@ public sealed partial class PlatformerDemo
         {
             camera.FieldOfView = 50;
             camera.Background = Color.Hex(0x8FD0FA);
-            camera.BackgroundBottom = Color.Hex(0xFFF3D9);
+            camera.BackgroundBottom = Palette.Parchment;
         });
         return rig.Add<Side2DCamera>(side =>
         {

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Castrel;
 using Vantor.Core.Components;
 using Vantor.Geometry;
@@ -362,7 +363,7 @@ public sealed partial class PlatformsDemo
                 text = LevelName,
                 worldTextRes = Templates.Title(),
                 position = new(0.6f, 6.16f, -0.1f),
-                color = Color.Hex(0x2B1B3D),
+                color = Palette.Ink,
             }
         );
         var cheer = new AnimationComponent.Data
@@ -395,7 +396,7 @@ public sealed partial class PlatformsDemo
             new LightComponent.Data
             {
                 position = LampPlace + new Vector3(0, 0, -1.2f),
-                color = Color.Hex(0xFFB92E),
+                color = Palette.Gold,
                 intensity = 1.8f,
                 range = 4.5f,
                 enabled = false,

@@ -136,8 +136,14 @@ public sealed partial class GameDriver : IDisposable
     {
         var holder = Scene.Spawn("Camera");
         holder.Tag = Camera.MainTag;
-        return holder.Add<Camera>(c => (c.Background, c.BackgroundBottom) = (Color.Hex(0x6FD0F2), Color.Hex(0x3594DC)));
+        return holder.Add<Camera>(c => (c.Background, c.BackgroundBottom) = (Palette.Sky, ShownSkyBelow));
     }
+
+    /// <summary>
+    /// The bottom of the sky behind what a stop shows on its own, two steps of green short of the board's
+    /// <see cref="Palette.SkyBelow"/>: the tour's pictures of those stops were taken on it.
+    /// </summary>
+    private static readonly Color ShownSkyBelow = Color.Hex(0x3594DC);
 
     internal bool TryRunUntil(Func<bool> condition, float limitSeconds)
     {

@@ -36,7 +36,7 @@ public sealed class Material : DataAsset, IMaterialValues
 
     /// <summary>The ink line: in interface units on meshes, in the picture's own units on sprites; 0 for none.</summary>
     public float OutlineWidth { get; set; }
-    public Color OutlineColor { get; set; } = Color.Hex(0x2B1B3D);
+    public Color OutlineColor { get; set; } = Color.Ink;
 
     /// <summary>How much of the surface is drawn, from the bottom of its texture up; 1 draws it whole.</summary>
     public float Progress { get; set; } = 1;

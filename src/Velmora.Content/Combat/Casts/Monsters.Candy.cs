@@ -182,7 +182,7 @@ public static partial class Monsters
                     .Add(
                         new Model()
                             .Cylinder(0.035f, 0.36f, Palette.Water)
-                            .Flame(0.13f, Lava, Palette.Lamp)
+                            .Flame(0.13f, MonsterFire, Palette.Lamp)
                             .At(0, 0.35f, 0)
                     )
                     .At(0.45f, 0, 0)

@@ -5,13 +5,18 @@ using static Anatomy;
 public static partial class Monsters
 {
     private static readonly Color Basalt = Color.Hex(0x5E5470);
-    private static readonly Color Lava = Color.Hex(0xFF7A1F);
+
+    /// <summary>
+    /// What the fire monsters burn with: a hair redder than the volcano's <see cref="Palette.Lava"/>, as they were
+    /// drawn and photographed.
+    /// </summary>
+    private static readonly Color MonsterFire = Color.Hex(0xFF7A1F);
 
     public static Monster Flicker =>
         new(
             Blob(
                 new Model()
-                    .Drop(0.46f, 1.45f, Lava)
+                    .Drop(0.46f, 1.45f, MonsterFire)
                     .Glowing()
                     .At(0, 0.15f, 0)
                     // The face stands well out of the flame, so that the two glowing surfaces never fight for a pixel.
@@ -30,7 +35,7 @@ public static partial class Monsters
                     .GlowEyes(0.1f, 0.68f, 0.5f, 0.095f, Palette.Ink, slant: 40)
                     .Maw(0.49f, 0.52f, 0.12f, 0.075f, teeth: 1)
             ),
-            new Model().Flame(0.38f, Lava, Palette.Lamp)
+            new Model().Flame(0.38f, MonsterFire, Palette.Lamp)
         );
 
     public static Monster Imp =>
@@ -97,12 +102,17 @@ public static partial class Monsters
                     .Lips(0.52f, 0.74f, 0.11f, -0.05f)
                     .Cylinder(0.55f, 0.9f, Basalt, topRadius: 0.22f, sides: 7)
                     .At(0, 0.22f, -0.2f)
-                    .Ring(0.2f, 0.08f, Lava)
+                    .Ring(0.2f, 0.08f, MonsterFire)
                     .Glowing()
                     .At(0, 1.1f, -0.2f)
-                    .Add(new Model().Rod(new(0, 1.08f, 0.22f), new(0, 0.66f, 0.37f), 0.05f, Lava).Glowing().Around(5))
+                    .Add(
+                        new Model()
+                            .Rod(new(0, 1.08f, 0.22f), new(0, 0.66f, 0.37f), 0.05f, MonsterFire)
+                            .Glowing()
+                            .Around(5)
+                    )
                     .At(0, 0, -0.2f)
-                    .Flame(0.34f, Lava, Palette.Lamp)
+                    .Flame(0.34f, MonsterFire, Palette.Lamp)
                     .At(0, 1.06f, -0.2f)
             )
         );
@@ -115,7 +125,7 @@ public static partial class Monsters
                 Neck = new(0, 0.8f, 0.14f),
                 Shoulder = new(0.56f, 0.68f, 0),
                 BodyModel = new Model()
-                    .Box(0.55f, 0.3f, 0.42f, Lava, round: 0.08f)
+                    .Box(0.55f, 0.3f, 0.42f, MonsterFire, round: 0.08f)
                     .Glowing()
                     .At(0, 0.1f, 0)
                     .Box(0.92f, 0.66f, 0.6f, Basalt, round: 0.14f)
@@ -123,7 +133,7 @@ public static partial class Monsters
                     .Plate(Outlines.Star(0.2f, 0.09f, 4), 0.06f, Palette.Lamp)
                     .Glowing()
                     .At(0, 0.48f, 0.3f)
-                    .Limb(0.022f, Lava, new(0.1f, 0.48f, 0.3f), new(0.24f, 0.56f, 0.3f), new(0.32f, 0.4f, 0.3f))
+                    .Limb(0.022f, MonsterFire, new(0.1f, 0.48f, 0.3f), new(0.24f, 0.56f, 0.3f), new(0.32f, 0.4f, 0.3f))
                     .Glowing()
                     .Mirrored(),
                 HeadModel = new Model()
@@ -132,14 +142,14 @@ public static partial class Monsters
                     .Box(0.52f, 0.1f, 0.2f, Onyx, round: 0.03f)
                     .At(0, 0.34f, 0.16f)
                     .GlowEyes(0.11f, 0.23f, 0.21f, 0.06f, Palette.Lamp)
-                    .Maw(0.09f, 0.17f, 0.13f, 0.035f, teeth: 0, inside: Lava)
-                    .Flame(0.3f, Lava, Palette.Lamp)
+                    .Maw(0.09f, 0.17f, 0.13f, 0.035f, teeth: 0, inside: MonsterFire)
+                    .Flame(0.3f, MonsterFire, Palette.Lamp)
                     .At(0, 0.34f, -0.04f),
                 ArmModel = new Model()
                     .Ball(0.25f, Onyx, sides: 6)
                     .At(0.03f, 0.08f, 0)
                     .Spike(new(0.08f, 0.2f, 0), new(0.2f, 0.55f, 0), 0.12f, Basalt, sides: 4)
-                    .Rod(Vector3.Zero, new(0.12f, -0.35f, 0.08f), 0.11f, Lava)
+                    .Rod(Vector3.Zero, new(0.12f, -0.35f, 0.08f), 0.11f, MonsterFire)
                     .Glowing()
                     .Box(0.38f, 0.4f, 0.38f, Basalt.Lighter(0.15f), round: 0.09f)
                     .At(0.14f, -0.52f, 0.12f),
@@ -162,14 +172,14 @@ public static partial class Monsters
                     .Rod(new(0.4f, 0.58f, 0.15f), new(0.42f, 0.42f, 0.42f), 0.09f, Palette.Red.Darker(0.15f))
                     .Mirrored()
                     .Spike(new(0, 0.12f, -0.25f), new(-0.45f, 0, -1), 0.25f, Palette.Red)
-                    .Flame(0.3f, Lava, Palette.Lamp)
+                    .Flame(0.3f, MonsterFire, Palette.Lamp)
                     .At(-0.45f, -0.05f, -1),
                 HeadModel = new Model()
                     .Egg(Palette.Red, 0.37f, 0.32f, 0.34f)
                     .At(0, 0.26f, 0)
                     .Box(0.42f, 0.2f, 0.42f, Palette.Red, round: 0.09f)
                     .At(0, 0.19f, 0.34f)
-                    .Box(0.34f, 0.1f, 0.36f, Lava, round: 0.04f)
+                    .Box(0.34f, 0.1f, 0.36f, MonsterFire, round: 0.04f)
                     .Glowing()
                     .At(0, 0.06f, 0.3f)
                     .Box(0.38f, 0.09f, 0.38f, Palette.Gilt, round: 0.04f)
@@ -186,9 +196,9 @@ public static partial class Monsters
                     .Crown(0.17f, Palette.Gilt, Palette.Teal)
                     .At(0, 0.54f, 0),
                 ArmModel = Wing(Onyx, 0.9f)
-                    .Limb(0.04f, Lava, new(0, 0.09f, 0), new(0.38f, 0.54f, -0.15f), new(0.83f, 0.5f, -0.33f)),
+                    .Limb(0.04f, MonsterFire, new(0, 0.09f, 0), new(0.38f, 0.54f, -0.15f), new(0.83f, 0.5f, -0.33f)),
                 LegModel = Leg(Palette.Red, Onyx, 0.17f, 0.28f),
             },
-            new Model().Flame(0.45f, Lava, Palette.Lamp)
+            new Model().Flame(0.45f, MonsterFire, Palette.Lamp)
         );
 }

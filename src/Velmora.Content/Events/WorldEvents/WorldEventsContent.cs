@@ -143,7 +143,7 @@ internal sealed class WorldEventsContent : Feature
             game,
             "chain_event",
             WorldEventRow.Chain,
-            TileColors.Stone,
+            TileColors.Building,
             () => EventEffects.Omen(Palette.Grey),
             tile => tile.chainableTileDatas.chainableTiles = [.. ChainableTiles]
         );

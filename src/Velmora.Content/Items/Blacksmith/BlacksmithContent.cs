@@ -14,7 +14,7 @@ internal sealed class BlacksmithContent : Feature
         game.Menus.blacksmithMenuReference.menuRes = BlacksmithScreen.Menu;
         game.AddTile<BlacksmithEvolveTileBehaviour>(
             evolver.Kind,
-            TileColors.Stone,
+            TileColors.Building,
             TileProps.Model(SmithyModels.AnvilAndHammer),
             tile =>
             {

@@ -125,7 +125,6 @@ internal static class Landmarks
 
     public static Model Volcano(Color rock)
     {
-        var lava = Color.Hex("#FF7A2E");
         return new Model()
             .Shadow(2.8f)
             .Lathe(rock, 9, new(2.2f, 0), new(1.4f, 0.9f), new(0.8f, 2.3f), new(0.62f, 2.3f), new(0.5f, 2.05f))
@@ -133,10 +132,10 @@ internal static class Landmarks
             .Cylinder(0.6f, 0.1f, Palette.Lamp, sides: 9)
             .Glowing()
             .At(0, 2.12f, 0)
-            .Rod(new(0.68f, 2.25f, 0), new(1.25f, 1, 0), 0.15f, lava)
+            .Rod(new(0.68f, 2.25f, 0), new(1.25f, 1, 0), 0.15f, Palette.Lava)
             .Glowing()
             .Around(4)
-            .Rod(new(1.25f, 1, 0), new(2.05f, 0.05f, 0.2f), 0.13f, lava)
+            .Rod(new(1.25f, 1, 0), new(2.05f, 0.05f, 0.2f), 0.13f, Palette.Lava)
             .Glowing()
             .Around(4);
     }

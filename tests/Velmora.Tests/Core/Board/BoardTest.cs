@@ -27,7 +27,7 @@ public abstract class BoardTest : IDisposable
     {
         var kind = GameContent.Current.AddTile(
             $"test_{GameContent.Current.Tiles.Kinds.Count}",
-            TileColors.Stone,
+            TileColors.Building,
             null,
             configure
         );

@@ -7,7 +7,7 @@ public sealed class LayoutTests : BoardTest
     [Fact]
     public void ALayoutDressesTheSameEnemiesOnTheSameSquaresEveryTime()
     {
-        var battle = new TileKind("battle", TileColors.Danger) { AddBehaviour = AddEnemyTile };
+        var battle = new TileKind("battle", TileColors.Battle) { AddBehaviour = AddEnemyTile };
         var catalogue = new TileCatalogue();
         catalogue.Add(battle);
         var layout = new LevelLayout
