@@ -16,12 +16,12 @@ public static class DemoHud
             var stars = Counter(Icons.Star, "0", 86);
             hud._scoreText.texts = [coins];
             hud._challengeText.texts = [stars];
-            var level = Title("LEVEL 1", 30);
+            var level = Title("WORLD 1 · LEVEL 1", 30);
             return Node(
                 "Hud",
                 Row(coins, stars).Gap(6).At(Alignment.TopLeft, 12, -14),
                 level
-                    .With(new LevelTextExtension { text = new TextReference { texts = [level] } })
+                    .With(new WorldAndLevel { text = level, format = "WORLD {0} · LEVEL {1}" })
                     .At(Alignment.Top, y: -74),
                 (hud.restartButton = IconButton(Icons.Refresh, Tone.Info, 50)).At(Alignment.TopRight, -70, -8),
                 (hud.pauseButton = IconButton(Icons.Settings, Tone.Violet, 50)).At(Alignment.TopRight, -12, -8),

@@ -150,19 +150,21 @@ public static class DemoPopups
 }
 
 /// <summary>
-/// Names the world beside the level's number, which counts on from the worlds before it: the first level of the
-/// second world is "World 2 · Level 7".
+/// Names the world beside the level's number within it, as the level screen numbers its tiles: the first level of the
+/// second world is "World 2 · Level 1".
 /// </summary>
 public sealed class WorldAndLevel : Component, BaseMenu.IExtension
 {
     public Label? text;
 
+    /// <summary>The world's number in place of {0}, the level's in place of {1}.</summary>
+    public string format = "World {0} · Level {1}";
+
     public void Prepare(BaseMenu menu)
     {
         if (text is null || menu.MenuManager is not VuvorIdovudEveze.UI.MenuManager manager)
             return;
-        text.Text = manager.TryGetLastOpenedLinearIndex(out var index)
-            ? $"World {manager.LastOpenedId.World + 1} · Level {index + 1}"
-            : "";
+        var id = manager.LastOpenedId;
+        text.Text = id.World >= 0 && id.Level >= 0 ? string.Format(format, id.World + 1, id.Level + 1) : "";
     }
 }

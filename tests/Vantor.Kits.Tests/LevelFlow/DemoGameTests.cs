@@ -15,7 +15,7 @@ public sealed class DemoGameTests : DemoTest
         RunUntil(() => Menus.loadingMenu.Instance!.CurrentState == Vantor.UI.BaseMenu.State.Closed);
 
         Assert.True(CanTap("Gem"));
-        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "LEVEL 1" && label.IsActiveAndEnabled);
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "WORLD 1 · LEVEL 1" && label.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class DemoGameTests : DemoTest
     }
 
     [Fact]
-    public void TheSecondWorldsFirstLevelWaitsOnAStartPopupThatNamesTheWorldBesideTheCountOfLevels()
+    public void TheSecondWorldsFirstLevelWaitsOnAStartPopupThatNumbersItWithinItsWorld()
     {
         Play();
         while (Menus.TopMenu is not LevelStartMenu)
@@ -83,7 +83,11 @@ public sealed class DemoGameTests : DemoTest
         }
 
         Assert.Equal("Level 2-1", Menus.CurrentPlayer!.level!.Name);
-        Assert.Equal("World 2 · Level 7", Menus.TopMenu.FindInChildren<WorldAndLevel>()!.text!.Text);
+        // Numbered within the world, as the level screen numbers its tiles; the head-up title says the same.
+        Assert.Equal("World 2 · Level 1", Menus.TopMenu.FindInChildren<WorldAndLevel>()!.text!.Text);
+        Tap("Play");
+        WaitForTop<GameHud>();
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "WORLD 2 · LEVEL 1" && label.IsActiveAndEnabled);
     }
 
     [Fact]
