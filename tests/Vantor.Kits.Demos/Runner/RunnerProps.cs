@@ -47,8 +47,9 @@ public static class RunnerProps
                 },
             }
         );
+        // At the right hand, so that from behind the stream runs beside the runner's head rather than out of it.
         var mount = new SceneObject("Shooters", runner).Transform;
-        mount.LocalPosition = new Vector3(0, 0.75f, 0.4f);
+        mount.LocalPosition = new Vector3(0.45f, 0.6f, 0.35f);
         runner.Add(
             new RunnerCharacter
             {

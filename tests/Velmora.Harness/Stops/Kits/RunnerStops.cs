@@ -27,7 +27,9 @@ internal static class RunnerStops
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
         game.Run(2.05f);
         game.Picture("leap");
-        game.Run(4.35f);
+        // A row short of the end wall, shooting at it: stopped against it, the runner's head hides the middle count
+        // from a camera behind him.
+        game.Run(3.45f);
         game.Picture("finish");
         WaitForTop<GameOverMenu>(game, menus);
         game.Tap("Again");
