@@ -24,6 +24,13 @@ public sealed class EffectsDemoMotion : Component
     [Transient]
     private float _nextSplat;
 
+    /// <summary>Seconds the slime takes to drop back from the hook after a snap.</summary>
+    public const float DropAfterSnap = 0.8f;
+
+    /// <summary>How near the slime is pulled to the hook: 1 at the snap's end, back to 0 as it drops again.</summary>
+    [Transient]
+    private float _pulledUp;
+
     public float Elapsed => Clock.Time - _started;
 
     /// <summary>How many splats have landed since the demo began.</summary>
@@ -40,8 +47,15 @@ public sealed class EffectsDemoMotion : Component
         if (scene is null)
             return;
         var t = Elapsed;
-        scene.Band.Transform.LocalPosition =
-            HandleRest + new Vector3(0.5f * MathF.Sin(1.3f * t), 0.9f * MathF.Sin(2.1f * t), 0);
+        // A snap pulls the band back onto its hook: the slime goes up with it, or it would hang on nothing.
+        _pulledUp = scene.Band.isSnapTriggered
+            ? MathF.Max(_pulledUp, MathF.Min(1, scene.Band.SnapProgress))
+            : MathF.Max(0, _pulledUp - (Clock.Delta / DropAfterSnap));
+        scene.Band.Transform.LocalPosition = Vector3.Lerp(
+            HandleRest + new Vector3(0.5f * MathF.Sin(1.3f * t), 0.9f * MathF.Sin(2.1f * t), 0),
+            BandPost,
+            Ease.OutQuad.Evaluate(_pulledUp)
+        );
         var swing = 0.3f * MathF.Sin(1.7f * t);
         scene.Ring.Transform.LocalPosition =
             RingNail + Vector3.Distance(RingPlace, RingNail) * new Vector3(MathF.Sin(swing), -MathF.Cos(swing), 0);

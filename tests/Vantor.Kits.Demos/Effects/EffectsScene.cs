@@ -144,39 +144,8 @@ public sealed class EffectsScene
                 meshFilter = splats,
             };
         });
-        // What each thing on the wall does, on a tag beside it, as a workshop's shelves are labelled.
-        Tag(Tank, "Sloshing brew", new Vector3(0.4f, -WallHalf - 0.34f, -0.2f));
-        Tag(root, "Bungee", new Vector3(1.4f, -0.4f, -0.2f));
-        Tag(root, "Hoop", new Vector3(-2.35f, -1.15f, -0.2f));
-        Tag(root, "Splats", new Vector3(-1.85f, -3.05f, -0.2f));
-        Tag(root, "Wisp", TrailCentre + new Vector3(0.1f, 0.1f, -0.2f));
         Hud = EffectsHud.Build(root);
         Hud.scene = this;
-    }
-
-    /// <summary>A parchment tag with a dark rim and a word or two in ink, pinned to the wall at a place.</summary>
-    private static void Tag(Transform parent, string text, Vector3 at)
-    {
-        var width = 0.35f + (0.155f * text.Length);
-        var tag = Place(parent, $"Tag {text}", at);
-        Staging.Prop(
-            tag.SceneObject,
-            new Model()
-                .Box(width + 0.08f, 0.5f, 0.05f, Palette.Ink, round: 0.06f)
-                .Box(width, 0.42f, 0.06f, Palette.Parchment, round: 0.05f)
-                .At(0, 0, -0.01f),
-            Vector3.Zero
-        );
-        var words = new SceneObject("Words", tag.SceneObject).Add(
-            new WorldText
-            {
-                Text = text,
-                FontSize = 0.27f,
-                Color = Palette.Ink,
-                Weight = TextWeight.Heavy,
-            }
-        );
-        words.Transform.LocalPosition = new Vector3(0, 0.02f, -0.06f);
     }
 
     public LiquidSimulationComponent.Data Liquid { get; }
