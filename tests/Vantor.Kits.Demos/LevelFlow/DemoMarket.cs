@@ -156,7 +156,10 @@ public static class DemoMarket
             : [first];
         // A lone page is named by its heading; pages side by side by their tabs, so the name is never shown twice.
         var lone = pages.Length == 1;
-        var collection = new UIPageCollection { pageResources = [.. pages.Select(_ => Page(titled: lone))] };
+        var collection = new UIPageCollection
+        {
+            pageResources = [.. pages.Select(page => Page(titled: lone, page.Info.unlockMultipleRewardedMode))],
+        };
         var backdrop = Cover(first.Color, Chrome.Rounded).Named("Backdrop").Stretch();
         var pageTabs = new PageColorUI
         {
@@ -211,7 +214,7 @@ public static class DemoMarket
                 Motion("Selected").Alpha("", (0, 1f)).Scale("", (0, 0.9f), (0.2f, 1.08f, Ease.OutBack))
             );
 
-    private static RectNode Page(bool titled) =>
+    private static RectNode Page(bool titled, bool forVideos) =>
         View<MarketPage>(page =>
         {
             var heading = Heading("", 22).Tinted(Palette.Lavender);
@@ -233,7 +236,17 @@ public static class DemoMarket
                 res = face,
                 loadingRes = waiting.SceneObject,
             };
-            return Column(heading.Height(28), grid, Stack(page.unlockButton, advert).Size(250, 56))
+            // A page that counts videos per item hides both buttons for the ones on its tiles: it says so in their place.
+            var buttons = forVideos
+                ? Stack(
+                    page.unlockButton,
+                    advert,
+                    Body($"Tap a keepsake's video button: {VideosPerTreasure} videos unlock it.", 16)
+                        .Tinted(Palette.Lavender)
+                        .Width(300)
+                )
+                : Stack(page.unlockButton, advert);
+            return Column(heading.Height(28), grid, buttons.Size(250, 56))
                 .Gap(10)
                 .Pad(0, 10, 0, 0)
                 .Named("Page")
