@@ -17,7 +17,6 @@ public class BaseMarketMenu : BaseMenu
     /// <summary>Raised after a successful purchase.</summary>
     public readonly DesignerEvent<ItemSet.ItemPath> onItemBought = new();
 
-    [Transient]
     public System.Action<BaseMarketMenu>? backButtonAction;
 
     /// <summary>The context of the level-flow manager that holds the menu.</summary>
@@ -97,7 +96,10 @@ public class BaseMarketMenu : BaseMenu
         return true;
     }
 
-    /// <summary>Makes an owned item of a unique set the equipped one; false when it already is.</summary>
+    /// <summary>
+    /// Makes an owned item of a unique set the equipped one; false when it already is, or when it is not owned (which
+    /// is named, and changes nothing).
+    /// </summary>
     public bool EquipItem(ItemSet set, int id)
     {
         ArgumentNullException.ThrowIfNull(set);
@@ -109,6 +111,14 @@ public class BaseMarketMenu : BaseMenu
         var owned = progress.GetItemSet(set);
         if (owned.EquippedItem == id)
             return false;
+        // An item is worn only once it is had: bought, given, or owned from the start as the set's default.
+        if (!owned.HasItem(id))
+        {
+            Log.Error(
+                $"{SceneObject.Path}: item {id} of {set.Name} is not owned, so it is not equipped; buy it first."
+            );
+            return false;
+        }
         owned.EquippedItem = id;
         SaveValues(progress);
         onItemEquipped.Raise(new ItemSet.ItemPath(set, id));

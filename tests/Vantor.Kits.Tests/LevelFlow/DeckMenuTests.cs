@@ -102,6 +102,46 @@ public sealed class DeckMenuTests : InterfaceTest
         Assert.Equal(2, _deck.Count);
     }
 
+    [Fact]
+    public void HooksSetOnTheHandsTemplateAreCarriedByEveryCopy()
+    {
+        Image? used = null;
+        var drags = 0;
+        _deck.handleCardDrop = (_, _) => true;
+        _deck.handleDrag = (_, _) => drags++;
+        _deck.cardUsed = (_, card) => used = card;
+        var copy = _deck.Instantiate(Root);
+        copy.AddCard(Vector3.Zero, 0, -1);
+        copy.AddCard(Vector3.Zero, 0, -1);
+        Run(0.3f);
+
+        var played = copy[1];
+        var point = PointerProbe.FindPoint((RectNode)played.Transform)!.Value;
+        Drag(point, point + new Vector2(0, 200), release: true);
+
+        Assert.Same(played, used);
+        Assert.True(drags > 0);
+        Assert.Equal(1, copy.Count);
+    }
+
+    [Fact]
+    public void AHandWithNoPlaceForItsCardsNoLayoutOrAnEmptyTemplateSaysSoOnce()
+    {
+        var bare = RectNode
+            .Create("Bare hand", Root)
+            .SceneObject.Add(new DeckMenu<Image> { stayOpenOnCreate = true, cardReferences = [null!] });
+        Run(0.1f);
+
+        var empty = Assert.Throws<InvalidOperationException>(() => bare.AddCard(Vector3.Zero, 0, -1));
+        Assert.Contains("/Bare hand has no card template at cardReferences[0].", empty.Message);
+        Assert.Equal(3, Logged.Count(entry => entry.Level >= LogLevel.Warning));
+        ExpectError(
+            "Bare hand: the DeckMenu has no cardParent, the node its cards lie under and that takes the pointer"
+        );
+        ExpectError("Bare hand: the DeckMenu's cardAnimator has a scaleFactor of 0, so its cards are drawn at no size");
+        ExpectError("Bare hand: the DeckMenu's cardAnimator has cardOffsets of 0, so its cards lie on one point");
+    }
+
     private void Deal(int count)
     {
         for (var i = 0; i < count; i++)

@@ -89,10 +89,28 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.Equal("quantity", wide.ParamName);
         Assert.Equal("id", Assert.Throws<ArgumentOutOfRangeException>(() => _market.EquipItem(_skins, 9)).ParamName);
 
+        // An item nobody bought is not worn for free.
+        Assert.False(_market.EquipItem(_skins, Cape));
+        ExpectError("item 1 of Skins is not owned, so it is not equipped");
+        Assert.Equal(-1, Progress.GetItemSet(_skins).EquippedItem);
+        Assert.Empty(_events);
+
+        Assert.True(_market.BuyItem(_skins, Cape, 1, false, costOverride: 0, 0));
+        _events.Clear();
         Assert.True(_market.EquipItem(_skins, Cape));
         Assert.False(_market.EquipItem(_skins, Cape));
         Assert.Equal(["equipped Skins 1"], _events);
-        Assert.Empty(Progress.GetItemSet(_skins).GetIds());
+    }
+
+    [Fact]
+    public void TheSetsDefaultItemsAreOwnedAndSoMayBeWornUnbought()
+    {
+        _skins.items[Cape].defaultLevel = 1;
+        Open(coins: 0);
+
+        Assert.True(_market.EquipItem(_skins, Cape));
+        Assert.Equal(Cape, Progress.GetItemSet(_skins).EquippedItem);
+        Assert.Equal(0, Coins);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ public partial class DeckMenu<T>
     [Serializable]
     public struct Animator
     {
+        /// <summary>Seconds a relayout takes, from where the cards are to their places; 0 puts them there at once.</summary>
         public float duration;
 
         /// <summary>The arc's radius: its centre lies this far below the hand's centre.</summary>
@@ -16,9 +17,20 @@ public partial class DeckMenu<T>
 
         /// <summary>The longest arc between neighbours.</summary>
         public float maxCardDistance;
+
+        /// <summary>
+        /// Scales the arc across (X) and down (Y): (1, 1) lays the cards on the arc itself, 0 puts every card on the
+        /// hand's centre along that axis.
+        /// </summary>
         public Vector2 cardOffsets;
+
+        /// <summary>The scale every card of the hand is drawn at: 1 is as its template is, 0 draws nothing.</summary>
         public float scaleFactor;
+
+        /// <summary>The depth of the hand's first card, and of a held one.</summary>
         public float zOffset;
+
+        /// <summary>The depth step from one card to the next.</summary>
         public float zDifference;
 
         /// <summary>For laying out a hand by hand; not read when playing.</summary>

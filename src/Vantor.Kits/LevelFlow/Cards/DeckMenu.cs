@@ -6,18 +6,26 @@ namespace Vantor.VuvorIdovudEveze.UI;
 public partial class DeckMenu<T> : BaseMenu
     where T : Component
 {
+    /// <summary>How the cards are laid out and moved; its values all start at 0, which shows no card, and are to be set.</summary>
     public Animator cardAnimator;
+
+    /// <summary>
+    /// The node the cards lie under. It takes the pointer for the hand: a press on a card picks it up, a drag moves it
+    /// and the release drops it, so the hand needs no routing of its own.
+    /// </summary>
     public RectNode? cardParent;
     public bool drawEnabled = true;
 
-    /// <summary>True when the drop was used, which destroys the card.</summary>
-    [Transient]
+    // The hooks below may be set on the menu's template: every copy of it carries them.
+
+    /// <summary>Asked where a held card is let go: true when the drop was used, which destroys the card; false, or no
+    /// hook, puts it back in the hand.</summary>
     public Func<T, PointerEvent, bool>? handleCardDrop;
 
-    [Transient]
+    /// <summary>Told of every move of the held card.</summary>
     public Action<T, PointerEvent>? handleDrag;
 
-    [Transient]
+    /// <summary>Told of a card whose drop was used, before it is destroyed.</summary>
     public Action<DeckMenu<T>, T>? cardUsed;
 
     /// <summary>The card templates, by card id.</summary>
@@ -127,7 +135,12 @@ public partial class DeckMenu<T> : BaseMenu
             card = null!;
             return false;
         }
-        card = cardReferences[cardID].Instantiate(cardParent);
+        var template =
+            cardReferences[cardID]
+            ?? throw new InvalidOperationException(
+                $"The hand of {SceneObject.Path} has no card template at cardReferences[{cardID}]."
+            );
+        card = template.Instantiate(cardParent);
         card.Transform.LocalScale = new Vector3(cardAnimator.scaleFactor);
         card.SceneObject.SetActive(true);
         return true;
@@ -200,8 +213,23 @@ public partial class DeckMenu<T> : BaseMenu
                 }
             );
         }
+        else
+            Log.Error(
+                $"{SceneObject.Path}: the DeckMenu has no cardParent, the node its cards lie under and that takes the "
+                    + "pointer, so its cards cannot be picked up."
+            );
+        if (cardAnimator.scaleFactor == 0)
+            Log.Error(
+                $"{SceneObject.Path}: the DeckMenu's cardAnimator has a scaleFactor of 0, so its cards are drawn at no "
+                    + "size; 1 draws them as their templates are."
+            );
+        if (cardAnimator.cardOffsets == Vector2.Zero)
+            Log.Error(
+                $"{SceneObject.Path}: the DeckMenu's cardAnimator has cardOffsets of 0, so its cards lie on one point; "
+                    + "(1, 1) lays them on the arc."
+            );
         foreach (var template in cardReferences)
-            template.SceneObject.SetActive(false);
+            template?.SceneObject.SetActive(false);
     }
 
     protected override void Tick()

@@ -14,7 +14,6 @@ public class PrizeDisplayMenu : BaseMenu
     public int quantitiableItemIconImageIndex;
 
     /// <summary>Receives the menu and whether the prizes were claimed.</summary>
-    [Transient]
     public Action<PrizeDisplayMenu, bool>? onBackButtonClicked;
 
     private PrizeData[] _prizes = [];

@@ -25,10 +25,8 @@ public partial class IncrementalMenu : BaseMenu
     public string levelPrefix = "Level ";
     public MenuPaymentModule paymentModule = new();
 
-    [Transient]
     public System.Action<int>? onIncrementalUpdate;
 
-    [Transient]
     public System.Action<IncrementalMenu>? handleClose;
 
     private List<ItemSet.ItemPath>? _paths;

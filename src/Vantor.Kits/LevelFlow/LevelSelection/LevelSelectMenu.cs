@@ -9,10 +9,8 @@ public partial class LevelSelectMenu : BaseMenu, IBeginDragHandler, IDragHandler
 
     public ScrollManager _scrollManager = new();
 
-    [Transient]
     public Func<ALevelSet.ID, bool>? onLevelSelected;
 
-    [Transient]
     public System.Action<LevelSelectMenu>? onBackPressed;
 
     private AGameContext? _gameContext;

@@ -16,10 +16,8 @@ public class GameHud : BaseMenu
 
     public AReusableItem? _challengeEffect;
 
-    [Transient]
     public System.Action<GameHud>? onRestart;
 
-    [Transient]
     public System.Action<GameHud>? onPause;
 
     private MenuManager? Manager => MenuManager as MenuManager;

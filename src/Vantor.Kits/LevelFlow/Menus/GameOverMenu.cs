@@ -22,13 +22,10 @@ public class GameOverMenu : BaseMenu
 
     public AReusableItem? _challengeEffect;
 
-    [Transient]
     public System.Action<GameOverMenu>? onMenuClicked;
 
-    [Transient]
     public System.Action<BaseMenu>? openNextLevel;
 
-    [Transient]
     public Func<GameOverMenu, bool>? onRestartClicked;
 
     [Transient]

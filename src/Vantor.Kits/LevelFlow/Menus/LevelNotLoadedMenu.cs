@@ -68,7 +68,6 @@ public class LevelNotLoadedMenu : BaseMenu
     public Button? backButton;
 
     /// <summary>Run when the player leaves the notice.</summary>
-    [Transient]
     public System.Action<LevelNotLoadedMenu>? onBack;
 
     /// <summary>Shows what is said of the level that could not be opened.</summary>

@@ -9,13 +9,10 @@ public class MainMenu : BaseMenu
     public Button? levelsButton;
     public Button? marketButton;
 
-    [Transient]
     public System.Action<MainMenu>? onPlayGame;
 
-    [Transient]
     public System.Action<MainMenu>? openLevelsMenu;
 
-    [Transient]
     public System.Action<MainMenu>? openMarket;
 
     public void PlayButtonAction() => onPlayGame?.Invoke(this);

@@ -17,16 +17,12 @@ public class PauseMenu : BaseMenu
 
     public TextReference _challengeText;
 
-    [Transient]
     public System.Action<PauseMenu>? onContinueClicked;
 
-    [Transient]
     public System.Action<PauseMenu>? onMenuClicked;
 
-    [Transient]
     public System.Action<PauseMenu>? onGoToDefaultLevelClicked;
 
-    [Transient]
     public Func<PauseMenu, bool>? onRestartClicked;
 
     public void Prepare(BaseLevelPlayer? player)
