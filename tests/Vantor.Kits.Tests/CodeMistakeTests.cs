@@ -83,6 +83,12 @@ public sealed class CodeMistakeTests : EngineTest
             { "start a mission with no context", "context" },
             { "open a level the set lacks", "id" },
             { "read the content of an item its set lacks", "id" },
+            { "make a wallet the main one of no level", "player" },
+            { "make no wallet a level's main one", "mainWallet" },
+            { "push no menu", "menu" },
+            { "ask no level for its cameras", "levelPlayer" },
+            { "ask no context for its energy", "context" },
+            { "address a level at no link", "link" },
         };
 
     [Theory]
@@ -117,6 +123,14 @@ public sealed class CodeMistakeTests : EngineTest
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
             "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),
+            "make a wallet the main one of no level" => () => UIMoneyExtension.SetMainWallet(null!, Wallet()),
+            "make no wallet a level's main one" => () =>
+                UIMoneyExtension.SetMainWallet(LevelStage.Play(new LevelBuilder().Build("Shop")), null!),
+            "push no menu" => () => Scene.Spawn("Menus").Add<Vantor.UI.MenuManager>().PushMenu(null!),
+            "ask no level for its cameras" => () => CameraManager.Get(null!),
+            "ask no context for its energy" => () =>
+                Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule.GetInstance(null!),
+            "address a level at no link" => () => _ = new ALevelSet.AddressedLevel((AssetLink)null!),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
 
@@ -186,6 +200,26 @@ public sealed class CodeMistakeTests : EngineTest
         market.PopulateItems();
         Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
         ExpectError("Shop: the BasicMarketMenu has no itemSet, the items it sells, so it shows none.");
+
+        // It sells one of each item, which a stack of counts is not.
+        var stall = Scene.Spawn("Stall").Add(new BasicMarketMenu { itemSet = Wallet().itemSet });
+        stall.PopulateItems();
+        ExpectError(
+            "Stall: the BasicMarketMenu sells one of each item, but its itemSet Purse coins is stackable, so it shows none."
+        );
+    }
+
+    [Fact]
+    public void AWalletWithNoSetSaysSoWhenUsed()
+    {
+        var purse = Scene.Spawn("Purse").Add(new WalletComponent());
+
+        var refused = Assert.Throws<InvalidOperationException>(() => purse.Add(0, 5));
+        Assert.Equal(
+            "The wallet on Purse has no itemSet, the catalogue of what it counts, so it counts nothing.",
+            refused.Message
+        );
+        Assert.Throws<InvalidOperationException>(() => purse.GetAmount(0));
     }
 
     [Fact]

@@ -26,15 +26,15 @@ public class BasicMarketMenu : BaseMarketMenu
     public void PopulateItems()
     {
         elements.Count = 0;
-        if (itemSet is null || elements.itemRes is null)
+        if (itemSet is null || elements.itemRes is null || itemSet.stackable)
         {
             if (!_setUpReported)
                 Log.Error(
-                    $"{SceneObject.Path}: the BasicMarketMenu has no "
+                    $"{SceneObject.Path}: the BasicMarketMenu "
                         + (
-                            itemSet is null
-                                ? "itemSet, the items it sells"
-                                : "elements.itemRes, the row it shows each in"
+                            itemSet is null ? "has no itemSet, the items it sells"
+                            : itemSet.stackable ? $"sells one of each item, but its itemSet {itemSet.Name} is stackable"
+                            : "has no elements.itemRes, the row it shows each in"
                         )
                         + ", so it shows none."
                 );

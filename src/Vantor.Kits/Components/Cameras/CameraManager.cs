@@ -25,6 +25,7 @@ public sealed partial class CameraManager
     /// <summary>The level's manager, made on first request with a routine that updates the cameras every frame.</summary>
     public static CameraManager Get(LevelPlayer levelPlayer)
     {
+        ArgumentNullException.ThrowIfNull(levelPlayer);
         if (levelPlayer.TryGetExtra<CameraManager>(c_tag, out var manager) && manager is not null)
             return manager;
         manager = new CameraManager(levelPlayer);

@@ -33,6 +33,8 @@ public class UIMoneyExtension : Component, BaseMenu.IExtension
     /// <summary>Makes the wallet the level's main one, and hands it to every extension that waited for it.</summary>
     public static void SetMainWallet(LevelPlayer player, WalletComponent mainWallet)
     {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(mainWallet);
         player.SetExtra(c_walletKey, mainWallet);
         var waiting = GetExtensions(player);
         foreach (var extension in waiting)

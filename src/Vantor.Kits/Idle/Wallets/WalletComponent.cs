@@ -49,7 +49,12 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public ListIndexer<ItemContent> Items => Values.ReadOnlyItems;
 
     private ItemCluster Values =>
-        _values ?? throw new InvalidOperationException($"The wallet on {SceneObject.Name} was used before it started.");
+        _values
+        ?? throw new InvalidOperationException(
+            itemSet is null
+                ? $"The wallet on {SceneObject.Name} has no itemSet, the catalogue of what it counts, so it counts nothing."
+                : $"The wallet on {SceneObject.Name} was used before it started."
+        );
 
     /// <summary>The wallet of whoever owns the collider, found by the tag that every wallet gives its object.</summary>
     public static bool TryGet(Collider3D collider, [NotNullWhen(true)] out WalletComponent? wallet)

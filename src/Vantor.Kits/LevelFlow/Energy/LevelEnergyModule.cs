@@ -63,6 +63,7 @@ public class LevelEnergyModule : Component
 
     public static LevelEnergyModule? GetInstance(AGameContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
         if (context.TryGetExtra<LevelEnergyModule>(c_key, out var module) && module.IsAlive())
             return module;
         module = context.SceneObject.Get<LevelEnergyModule>();

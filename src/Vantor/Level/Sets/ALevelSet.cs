@@ -40,7 +40,7 @@ public abstract partial class ALevelSet : DataAsset
             : this("") { }
 
         public AddressedLevel(AssetLink link)
-            : this(link.Address) => _link = link;
+            : this((link ?? throw new ArgumentNullException(nameof(link))).Address) => _link = link;
 
         /// <summary>The running index in its set; a placeholder holds the complement of the next level's.</summary>
         [Transient]

@@ -46,6 +46,13 @@ public sealed class LevelData : ALevelSet
 
     protected override void OnLoad()
     {
+        // A world left empty in the data would stop every lookup that walks the worlds: it is named and dropped.
+        var empty = worlds.RemoveAll(world => world is null);
+        if (empty > 0)
+            Log.Error(
+                $"Level data '{Name}': {empty} of its worlds {(empty == 1 ? "is" : "are")} null, and left out; "
+                    + $"{worlds.Count} remain."
+            );
         var levelsBefore = 0;
         foreach (var world in worlds)
         {

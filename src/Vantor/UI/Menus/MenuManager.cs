@@ -54,6 +54,7 @@ public partial class MenuManager : Component
 
     public bool PushMenu(BaseMenu menu, Action<MenuManager>? onTransitionEnd = null, bool animation = true)
     {
+        ArgumentNullException.ThrowIfNull(menu);
         var covered = TopMenu.IsAlive() ? TopMenu : null;
         if (covered is not null && !IsTopOpen)
             return false;
