@@ -58,6 +58,8 @@ public sealed class CodeMistakeTests : EngineTest
 
         var refused = Assert.Throws<ArgumentOutOfRangeException>(call);
         Assert.Contains(said, refused.Message);
+        if (lookup == "unit rank")
+            ExpectError("Stall: the AnimationBasedUnit has no ranks");
     }
 
     public static TheoryData<string, string> Refusals =>
@@ -89,6 +91,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "ask no level for its cameras", "levelPlayer" },
             { "ask no context for its energy", "context" },
             { "address a level at no link", "link" },
+            { "bundle items of no set", "set" },
+            { "bundle an item its set lacks", "itemId" },
+            { "bundle more of an item than a count holds", "amount" },
         };
 
     [Theory]
@@ -130,6 +135,14 @@ public sealed class CodeMistakeTests : EngineTest
             "ask no level for its cameras" => () => CameraManager.Get(null!),
             "ask no context for its energy" => () =>
                 Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule.GetInstance(null!),
+            "bundle items of no set" => () => _ = new ItemCluster(null!),
+            "bundle an item its set lacks" => () => new ItemCluster(Wallet().itemSet).Add(7, 1),
+            "bundle more of an item than a count holds" => () =>
+            {
+                var bundle = new ItemCluster(Wallet().itemSet);
+                bundle.Add(1, int.MaxValue);
+                bundle.Add(1, 1);
+            },
             "address a level at no link" => () => _ = new ALevelSet.AddressedLevel((AssetLink)null!),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
@@ -176,6 +189,19 @@ public sealed class CodeMistakeTests : EngineTest
             new MissionFlow.Mission(Missions(), 3).GetState(context)
         );
         Assert.Equal("The mission flow 'Quests' has no mission 3; its missions are 0.", refused.Message);
+    }
+
+    [Fact]
+    public void ANullWorldOfTheLevelDataIsNamedAndLeftOut()
+    {
+        var world = new LevelData.World { name = "Shore" };
+        world.levels.Add(new ALevelSet.AddressedLevel("levels/shore-1"));
+        var data = new LevelData { Name = "Campaign", worlds = [null!, world] };
+
+        data.NotifyLoaded();
+
+        ExpectError("Level data 'Campaign': 1 of its worlds is null, and left out; 1 remain.");
+        Assert.Same(world, Assert.Single(data.worlds));
     }
 
     private static WalletComponent Wallet()

@@ -54,6 +54,11 @@ public sealed class ChallengeGameComponent : ComponentDefinition<ChallengeGameCo
             base.Start(initData);
             initData.player.SetExtra(c_game, this);
             _leftTime = timeLimit;
+            if (timeLimit < 0)
+                Log.Warning(
+                    $"Level '{initData.player.LevelName}': the ChallengeGameComponent's timeLimit is {timeLimit} seconds, which no countdown can run; 0 is "
+                        + "the way to say none, and it runs none."
+                );
             _player = LevelResults.PlayerOf(initData, this, "follow the level's challenge");
             _player?.OnLevelChallengeChange += ChallengeChanged;
             if (startTimerOnStart && TimerEnabled)

@@ -527,9 +527,17 @@ public sealed class LevelDataCheckTests : EngineTest
 
     private static MobSpawnerComponent.Data Spawner(ItemCluster.ItemContent[] bundle)
     {
+        // Planted as a stored level may hold it, past the call that refuses an id the set lacks.
         var rewards = new ItemCluster(Loot);
-        foreach (var item in bundle)
-            rewards.Add(item.id, item.count);
+        var items =
+            (List<ItemCluster.ItemContent>)
+                typeof(ItemCluster)
+                    .GetField(
+                        "items",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                    )!
+                    .GetValue(rewards)!;
+        items.AddRange(bundle);
         return new MobSpawnerComponent.Data { characterFeatures = new() { rewards = rewards } };
     }
 

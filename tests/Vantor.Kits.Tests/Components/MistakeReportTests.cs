@@ -56,6 +56,11 @@ public sealed class MistakeReportTests : EngineTest
             "level flow with no main menu and no HUD",
             "level flow with an empty level set",
             "gate with no behaviour",
+            "unit with no ranks",
+            "unit rank of no cost",
+            "unit rank of a price below zero",
+            "unit rank of a state its animator lacks",
+            "challenge of a time below none",
         ];
 
     [Theory]
@@ -93,6 +98,18 @@ public sealed class MistakeReportTests : EngineTest
         Assert.Contains("component 0 (NumberComponent)", refusal.Message);
         Assert.Contains("component 42, which the level lacks", refusal.Message);
     }
+
+    private static (Func<Action?> SetUp, string[] Named) Unit(Action<AnimationBasedUnit> mistake, string named) =>
+        (
+            () =>
+            {
+                var level = new IdleLevel();
+                level.AddUnit(IUnit.UpgradeStyle.Stop, decorate: unit => mistake(unit.Get<AnimationBasedUnit>()!));
+                level.Play();
+                return null;
+            },
+            ["Unit", named]
+        );
 
     /// <summary>Sets a mistake up, and gives what to do again every frame, and the words its line must hold.</summary>
     private (Func<Action?> SetUp, string[] Named) Case(string mistake) =>
@@ -394,6 +411,37 @@ public sealed class MistakeReportTests : EngineTest
                 mistake == "end sequence with no data"
                     ? ["Level 'Runner'", "RunnerEndSequenceComponent has no sequenceData", "no block of it ends"]
                     : ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"]
+            ),
+            "unit with no ranks" => Unit(unit => unit.ranks = [], "AnimationBasedUnit has no ranks"),
+            "unit rank of no cost" => Unit(unit => unit.ranks[1].cost = null!, "rank 1 has no cost (cost is null)"),
+            "unit rank of a price below zero" => Unit(
+                unit =>
+                {
+                    var cost = new ItemCluster();
+                    cost.Add(0, 30);
+                    // As a stored level may hold it, past the call that refuses it.
+                    var items = cost.Items;
+                    items[0] = new ItemCluster.ItemContent(0, -30);
+                    unit.ranks[2].cost = cost;
+                },
+                "rank 2 costs -30 of item 0; a price below zero is refused"
+            ),
+            "unit rank of a state its animator lacks" => Unit(
+                unit => unit.ranks[0].animationState = StateHash.Of("Glow"),
+                $"animator has no state {StateHash.Of("Glow")}, which a rank shows"
+            ),
+            "challenge of a time below none" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeGameComponent(),
+                        new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeGameComponent.Data { timeLimit = -5 }
+                    );
+                    LevelStage.Play(builder.Build<BaseLevel>("Timed"));
+                    return null;
+                },
+                ["Level 'Timed': the ChallengeGameComponent's timeLimit is -5 seconds", "0 is the way to say none"]
             ),
             "unit rank past its tree" => (
                 () =>

@@ -163,7 +163,7 @@ public sealed class ItemSetTests : EngineTest
     [Fact]
     public void AClusterPaysAWholeSeriesOrNothing()
     {
-        var coins = TestSets.Create("coins", stackable: true);
+        var coins = TestSets.Create("coins", stackable: true, ("Copper", 0), ("Silver", 0));
         var price = new ItemClusterSeries
         {
             set = coins,

@@ -14,6 +14,8 @@ public class AnimationBasedUnit : Component, IUnit
 
     private bool _reportedAnimator;
 
+    private HashSet<int>? _reportedStates;
+
     [Transient]
     public UnitSpawnerComponent.Data? Spawner { get; set; }
 
@@ -53,6 +55,30 @@ public class AnimationBasedUnit : Component, IUnit
         Enabled = true;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (ranks is null || ranks.Length == 0)
+        {
+            Log.Error($"{SceneObject.Path}: the AnimationBasedUnit has no ranks, so it has nothing to show or sell.");
+            return;
+        }
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            if (ranks[i]?.cost is null)
+                Log.Error(
+                    $"{SceneObject.Path}: the AnimationBasedUnit's rank {i} has "
+                        + (ranks[i] is null ? "no data" : "no cost (cost is null)")
+                        + ", so it cannot be bought."
+                );
+            else if (ranks[i].cost.FirstOrDefault(price => price.count < 0) is { count: < 0 } debt)
+                Log.Error(
+                    $"{SceneObject.Path}: the AnimationBasedUnit's rank {i} costs {debt.count} of item {debt.id}; a "
+                        + "price below zero is refused, so it cannot be bought."
+                );
+        }
+    }
+
     protected override void Tick()
     {
         if (animator is null || !animator.IsReady)
@@ -68,6 +94,11 @@ public class AnimationBasedUnit : Component, IUnit
 
     private void Apply(AnimationBlock block)
     {
+        if (block.state != 0 && !animator.HasState(block.state) && (_reportedStates ??= []).Add(block.state))
+            Log.Error(
+                $"{SceneObject.Path}: the AnimationBasedUnit's animator has no state {block.state}, which a rank shows; "
+                    + "the rank is taken without it."
+            );
         animator.Play(block.state, 0, block.immediate ? 1 : 0);
         upgradeEffect?.Play();
     }

@@ -17,7 +17,7 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
 
     public ItemCluster() { }
 
-    public ItemCluster(ItemSet set) => this.set = set;
+    public ItemCluster(ItemSet set) => this.set = set ?? throw new ArgumentNullException(nameof(set));
 
     public ItemSet? Set => set;
 
@@ -56,9 +56,23 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
         return !typeMismatch && cluster.items.TrueForAll(Contains);
     }
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> of an item of the set; a negative one takes it out, as a bundle of changes may
+    /// hold. An id the set lacks, or a sum past what a count holds, is refused with nothing changed.
+    /// </summary>
     public void Add(int itemId, int amount)
     {
-        var sum = new ItemContent(itemId, GetCount(itemId, out int index) + amount);
+        if (set.IsAlive())
+            set.Require(itemId, nameof(itemId));
+        long after = (long)GetCount(itemId, out int index) + amount;
+        if (after is < int.MinValue or > int.MaxValue)
+            throw new ArgumentOutOfRangeException(
+                nameof(amount),
+                amount,
+                $"Adding {amount} to item {itemId} of {(set is null ? "a bundle of no set" : $"item set '{set.Name}'")} "
+                    + "would pass what a count holds."
+            );
+        var sum = new ItemContent(itemId, (int)after);
         if (index < 0)
             items.Add(sum);
         else
