@@ -16,9 +16,12 @@ internal static class MobsStops
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         MobsDemo.AddHud(player);
+        // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse.
+        var noCoins = MobsDemo.AddCounters((Icons.Gold, () => 0));
         game.Run(3);
         game.Picture("wandering");
 
+        noCoins.Destroy();
         var (knight, purse) = MobsDemo.AddHero(player, demo.Loot);
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);

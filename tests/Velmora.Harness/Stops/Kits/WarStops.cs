@@ -27,6 +27,8 @@ internal static class WarStops
         game.Run(2.6f);
         var middle = soldiers.Aggregate(Vector3.Zero, (sum, soldier) => sum + soldier.Position) / soldiers.Count;
         Frame(game, middle, toward: new Vector3(1, 0, -0.4f), distance: 12, height: 8);
+        // A frame for the scoreboard to lay itself out under the new camera.
+        game.Step();
         game.Picture("marching");
 
         var archer = soldiers.First(soldier => soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() != null);
@@ -69,12 +71,12 @@ internal static class WarStops
             .Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team)
             .MinBy(soldier => Vector3.Distance(soldier.Position, besieged.Position));
         var near = attacker?.Position ?? besieged.Position;
-        // From the watcher's side of the field, a little to the gap's side, the tent and its nearest besieger in view.
+        // From the watcher's side of the field, the tent whole with the bar over it, and its nearest besieger in view.
         Frame(
             game,
-            Vector3.Lerp(besieged.Position, near, 0.6f) + new Vector3(0, 0.3f, 0),
-            toward: new Vector3(0.3f, 0, -1),
-            distance: 7.5f + (Vector3.Distance(besieged.Position, near) / 2),
+            Vector3.Lerp(besieged.Position, near, 0.5f) + new Vector3(0, 1.2f, 0),
+            toward: new Vector3(-0.15f, 0, -1),
+            distance: 9.5f + (Vector3.Distance(besieged.Position, near) / 2),
             height: 4.5f
         );
         game.Step();
