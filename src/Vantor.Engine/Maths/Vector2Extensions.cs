@@ -43,6 +43,18 @@ public static class Vector2Extensions
         /// </summary>
         public static float Orientation(Vector2 a, Vector2 b, Vector2 c) => Vector2.Cross(b - a, c - a);
 
+        /// <summary>
+        /// Twice the signed area of the closed loop through <paramref name="loop"/>, by the shoelace sum from its first
+        /// edge: positive when the loop runs counter-clockwise.
+        /// </summary>
+        public static float TwiceSignedArea(ReadOnlySpan<Vector2> loop)
+        {
+            float twice = 0;
+            for (int i = 0; i < loop.Length; i++)
+                twice += Vector2.Cross(loop[i], loop[(i + 1) % loop.Length]);
+            return twice;
+        }
+
         /// <summary>The counter-clockwise turn between two directions, in degrees.</summary>
         public static float SignedAngle(Vector2 from, Vector2 to) =>
             MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * MathX.Rad2Deg;

@@ -118,7 +118,6 @@ public sealed partial class NavMeshData
     {
         if (corners is null || corners.Length < 3)
             return "has fewer than three corners";
-        float twiceArea = 0;
         for (int i = 0; i < corners.Length; i++)
         {
             Vector2 at = corners[i],
@@ -131,11 +130,10 @@ public sealed partial class NavMeshData
             Vector2 edge = next - at,
                 turn = after - next;
             // Clockwise seen from above turns every corner towards negative cross products.
-            float cross = edge.X * turn.Y - edge.Y * turn.X;
+            float cross = Vector2.Cross(edge, turn);
             if (cross > 1e-5f * edge.Length() * turn.Length())
                 return $"turns anticlockwise at {next}: not clockwise and convex";
-            twiceArea += at.X * next.Y - next.X * at.Y;
         }
-        return twiceArea < 0 ? null : "has no area clockwise";
+        return Vector2.TwiceSignedArea(corners) < 0 ? null : "has no area clockwise";
     }
 }

@@ -107,7 +107,7 @@ public class NavOutlineTests : EngineTest
                 $"{name}: the voxel at {center}, height {y}, lies on no polygon"
             );
         }
-        float covered = polygons.Sum(polygon => -ConvexPartition.SignedArea(polygon.Corners) / 2);
+        float covered = polygons.Sum(polygon => -Vector2.TwiceSignedArea(polygon.Corners) / 2);
         Assert.InRange(covered / (walkable * open.Cell * open.Cell), 0.97f, 1.2f);
         foreach (NavLoop polygon in polygons)
         {

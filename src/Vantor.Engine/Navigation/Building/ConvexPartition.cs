@@ -25,7 +25,7 @@ internal static class ConvexPartition
         var holes = new List<Vector2[]>();
         foreach (Vector2[] loop in loops)
         {
-            float area = SignedArea(loop);
+            float area = Vector2.TwiceSignedArea(loop);
             if (area < -Flat)
                 outlines.Add(loop);
             else if (area > Flat)
@@ -45,19 +45,6 @@ internal static class ConvexPartition
             Merge(ring, places, Triangulate(ring), result);
         }
         return result;
-    }
-
-    /// <summary>Twice the area seen from above: below 0 for a clockwise loop.</summary>
-    public static float SignedArea(ReadOnlySpan<Vector2> loop)
-    {
-        float sum = 0;
-        for (int i = 0; i < loop.Length; i++)
-        {
-            Vector2 a = loop[i],
-                b = loop[(i + 1) % loop.Length];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum;
     }
 
     private static bool Inside(Vector2[] loop, Vector2 point)

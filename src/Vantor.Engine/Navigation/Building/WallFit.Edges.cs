@@ -323,7 +323,7 @@ internal sealed partial class WallFit
         {
             Vector2 from = corners[first + i],
                 edge = corners[first + (i + 1) % count] - from;
-            float cross = edge.X * (point.Y - from.Y) - edge.Y * (point.X - from.X);
+            float cross = Vector2.Cross(edge, point - from);
             int side =
                 cross > 1e-9f ? 1
                 : cross < -1e-9f ? -1

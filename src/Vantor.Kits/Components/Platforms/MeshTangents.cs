@@ -20,7 +20,7 @@ public static class MeshTangents
                 e2 = positions[c] - positions[a];
             Vector2 d1 = uvs[b] - uvs[a],
                 d2 = uvs[c] - uvs[a];
-            var area = d1.X * d2.Y - d2.X * d1.Y;
+            var area = Vector2.Cross(d1, d2);
             if (area == 0)
                 continue;
             var tangent = (e1 * d2.Y - e2 * d1.Y) / area;

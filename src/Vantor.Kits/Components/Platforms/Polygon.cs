@@ -47,7 +47,7 @@ public struct Polygon()
         {
             Vector2 a = corners[i].position,
                 b = corners[(i + 1) % corners.Length].position;
-            sum += a.X * b.Y - a.Y * b.X;
+            sum += Vector2.Cross(a, b);
         }
         return sum <= 0;
     }

@@ -69,7 +69,7 @@ public partial struct PolygonCalculatorEdgeCornerModule
                 Vector2 from = PrevVector,
                     to = NextVector;
                 var angle = AngleBetween(from, to);
-                return from.X * to.Y - from.Y * to.X < 0 ? -angle : angle;
+                return Vector2.Cross(from, to) < 0 ? -angle : angle;
             }
         }
 

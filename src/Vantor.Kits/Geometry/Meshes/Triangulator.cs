@@ -122,12 +122,7 @@ public sealed partial class Triangulator
     /// <summary>Half the signed sum over the edges; positive for counter-clockwise input.</summary>
     public float Area()
     {
-        var points = _points.array;
-        var n = _points.Count;
-        var area = 0f;
-        for (int p = n - 1, q = 0; q < n; p = q++)
-            area += points[p].X * points[q].Y - points[q].X * points[p].Y;
-        return area * 0.5f;
+        return Vector2.TwiceSignedArea(_points.array.AsSpan(0, _points.Count)) * 0.5f;
     }
 
     /// <summary>Whether the corner at v is an ear: convex, and with no other point inside or on it.</summary>
@@ -148,7 +143,7 @@ public sealed partial class Triangulator
     }
 
     /// <summary>A corner whose edge vectors turn clockwise: a reflex corner of a clockwise loop.</summary>
-    public static bool IsConcav(Vector2 d1_2, Vector2 d3_2) => d1_2.X * d3_2.Y - d1_2.Y * d3_2.X < 0;
+    public static bool IsConcav(Vector2 d1_2, Vector2 d3_2) => Vector2.Cross(d1_2, d3_2) < 0;
 
     /// <summary>Links each point to the next, and the last back to the first.</summary>
     public void InitLinkListFromPoints()

@@ -54,7 +54,7 @@ public sealed class CompositeCollider2D : Collider2D
         }
 
         _outlines = OutlineMerge.Merge(pieces);
-        bool hasHoles = _outlines.Exists(static outline => OutlineMerge.SignedArea(outline) < 0);
+        bool hasHoles = _outlines.Exists(static outline => Vector2.TwiceSignedArea(outline) < 0);
         if (Geometry == CompositeGeometry.Outlines)
             _outlines.ForEach(shapes.AddLoop);
         else if (!hasHoles)

@@ -16,7 +16,7 @@ internal static class OutlineMerge
         List<(Vector2 From, Vector2 To)> edges = [];
         foreach (Vector2[] polygon in polygons)
         {
-            Vector2[] loop = SignedArea(polygon) < 0 ? [.. polygon.Reverse()] : polygon;
+            Vector2[] loop = Vector2.TwiceSignedArea(polygon) < 0 ? [.. polygon.Reverse()] : polygon;
             corners.AddRange(loop);
             for (int i = 0; i < loop.Length; i++)
                 edges.Add((loop[i], loop[(i + 1) % loop.Length]));
@@ -32,19 +32,6 @@ internal static class OutlineMerge
                 remaining[(Key.Of(from), Key.Of(to))] = remaining.GetValueOrDefault((Key.Of(from), Key.Of(to))) + 1;
         }
         return Chain(remaining);
-    }
-
-    /// <summary>Positive for anticlockwise outlines.</summary>
-    public static float SignedArea(IReadOnlyList<Vector2> outline)
-    {
-        float twice = 0;
-        for (int i = 0; i < outline.Count; i++)
-        {
-            Vector2 a = outline[i],
-                b = outline[(i + 1) % outline.Count];
-            twice += a.X * b.Y - b.X * a.Y;
-        }
-        return twice / 2;
     }
 
     private static IEnumerable<(Vector2, Vector2)> Split((Vector2 From, Vector2 To) edge, List<Vector2> corners)
