@@ -18,14 +18,20 @@ public sealed class IdleDemo
     public const int Coins = 0;
     public const int Gems = 1;
     public const int StandPrice = 120;
+
+    /// <summary>What the stand's third rank costs, after <see cref="StandPrice"/> bought the second.</summary>
+    public const int StandTopPrice = 300;
     public const int PressPrice = 400;
     public static readonly Vector3 PlateSpot = new(0, 0, -2.2f);
     public static readonly Vector3 PlayerStart = new(2.5f, 0, -3);
 
-    /// <summary>Where the juice press stands, behind the lemonade stand, and its plate before it.</summary>
+    /// <summary>
+    /// Where the juice press stands, behind the lemonade stand, and its plate beside it: before it, the bigger stand's
+    /// awning hid the plate.
+    /// </summary>
     public static readonly Vector3 PressSpot = new(-1.5f, 0, 4);
 
-    private static readonly Vector3 PressPlate = new(0, 0, -1.7f);
+    private static readonly Vector3 PressPlate = new(2.6f, 0, -0.9f);
 
     /// <summary>Where the camera looks at the yard from, and at.</summary>
     public static readonly (Vector3 From, Vector3 At) CameraPose = (new(6.0f, 11.2f, -14.0f), new(0.2f, 0.5f, -1.3f));
@@ -55,8 +61,6 @@ public sealed class IdleDemo
         var money = new ItemSet { Name = "Yard money", stackable = true };
         money.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
         money.items.AddElement(new ItemSet.Item { name = "Gem", sprite = Icons.Gem });
-        var price = new ItemCluster(money);
-        price.Add(Coins, StandPrice);
 
         var level = new BaseLevel { Name = "Idle yard" };
         level.Add(new NavMeshComponent(), new NavMeshComponent.Data());
@@ -68,17 +72,20 @@ public sealed class IdleDemo
                 res = Unit(
                     "Lemonade stand",
                     [IdleYard.Stand(0), IdleYard.Stand(1), IdleYard.Stand(2)],
-                    price,
+                    [Price(money, 0), Price(money, StandPrice), Price(money, StandTopPrice)],
                     PlateSpot
                 ).Transform,
             }
         );
         // The juice press stays out of sight until the stand reaches its second rank.
-        var pressPrice = new ItemCluster(money);
-        pressPrice.Add(Coins, PressPrice);
         var press = new UnitSpawnerComponent.Data
         {
-            res = Unit("Juice press", [IdleYard.Press(0), IdleYard.Press(1)], pressPrice, PressPlate).Transform,
+            res = Unit(
+                "Juice press",
+                [IdleYard.Press(0), IdleYard.Press(1)],
+                [Price(money, 0), Price(money, PressPrice)],
+                PressPlate
+            ).Transform,
             position = PressSpot,
             Connections = new LogicConnections(),
         };
@@ -181,8 +188,18 @@ public sealed class IdleDemo
         return yard;
     }
 
-    /// <summary>A unit and its plate before it; each rank shows the next look, a little bigger.</summary>
-    private static SceneObject Unit(string name, Model[] models, ItemCluster price, Vector3 plateSpot)
+    private static ItemCluster Price(ItemSet money, int coins)
+    {
+        var price = new ItemCluster(money);
+        price.Add(Coins, coins);
+        return price;
+    }
+
+    /// <summary>
+    /// A unit and its plate before it; each rank shows the next look, a little bigger, and costs its price to reach
+    /// (the first, never bought, nothing).
+    /// </summary>
+    private static SceneObject Unit(string name, Model[] models, ItemCluster[] prices, Vector3 plateSpot)
     {
         var unit = new SceneObject(name);
         var looks = models.Select((model, rank) => StandLook(unit, model, 1 + (rank * 0.12f))).ToArray();
@@ -199,7 +216,7 @@ public sealed class IdleDemo
                             new AnimationBasedUnit.RankInfo
                             {
                                 animationState = StateHash.Of($"Rank {rank}"),
-                                cost = price,
+                                cost = prices[rank],
                                 rankComponent = look.Add<RankLook>(),
                             }
                     ),
@@ -211,7 +228,7 @@ public sealed class IdleDemo
         plate.Transform.LocalPosition = plateSpot;
         plate.Add(new SphereVolume { Radius = 0.8f, IsTrigger = true });
         plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand, fillImage = IdleYard.PayingRing(plate) });
-        IdleYard.PriceSign(plate, stand, price.GetCount(Coins, out _));
+        IdleYard.PriceSign(plate, stand);
         return unit;
     }
 

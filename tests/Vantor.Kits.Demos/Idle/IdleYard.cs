@@ -148,7 +148,7 @@ public static class IdleYard
     }
 
     /// <summary>The next rank's price floating over the plate, or "MAX" once the stand is at its last.</summary>
-    public static void PriceSign(SceneObject plate, AnimationBasedUnit unit, int price)
+    public static void PriceSign(SceneObject plate, AnimationBasedUnit unit)
     {
         var sign = new SceneObject("Price", plate);
         sign.Transform.LocalPosition = new Vector3(0.2f, 1.9f, -0.2f);
@@ -177,7 +177,6 @@ public static class IdleYard
                 unit = unit,
                 text = text,
                 coin = icon,
-                price = price,
             }
         );
     }
@@ -188,12 +187,21 @@ public static class IdleYard
         public AnimationBasedUnit unit = null!;
         public WorldText text = null!;
         public SpriteRenderer coin = null!;
-        public int price;
+
+        [Transient]
+        private int _shownRank = -1;
 
         protected override void LateTick()
         {
-            var maxed = unit.Spawner is { } spawner && spawner.Rank + 1 >= unit.RankCount;
-            text.Text = maxed ? "MAX" : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (unit.Spawner is not { } spawner || spawner.Rank == _shownRank)
+                return;
+            _shownRank = spawner.Rank;
+            var maxed = spawner.Rank + 1 >= unit.RankCount;
+            text.Text = maxed
+                ? "MAX"
+                : unit.GetDefaultCost(spawner.Rank + 1)
+                    .GetCount(IdleDemo.Coins, out _)
+                    .ToString(System.Globalization.CultureInfo.InvariantCulture);
             coin.Enabled = !maxed;
         }
     }

@@ -259,15 +259,16 @@ public sealed partial class ShopPrototypeDemo
     /// </summary>
     private static Model CrateLook(Color produce)
     {
+        // Narrower than the stand's top, so that a pile stands on it; and than a back, so that one carried clears the head.
         var crate = new Model()
-            .Box(0.78f, 0.36f, 0.78f, Palette.Wood, round: 0.03f)
+            .Box(0.62f, 0.34f, 0.62f, Palette.Wood, round: 0.03f)
             .At(0, -0.05f, 0)
-            .Box(0.6f, 0.07f, 0.04f, Palette.Wood.Darker(0.12f))
-            .At(0, -0.05f, -0.39f);
-        foreach (var (x, z) in new[] { (-0.37f, -0.37f), (0.37f, -0.37f), (-0.37f, 0.37f), (0.37f, 0.37f) })
-            crate.Box(0.09f, 0.38f, 0.09f, Palette.Bark, round: 0.02f).At(x, -0.05f, z);
-        foreach (var (x, z) in new[] { (-0.17f, -0.17f), (0.17f, -0.17f), (-0.17f, 0.17f), (0.17f, 0.17f) })
-            crate.Ball(0.15f, produce).Glossy().At(x, 0.12f, z);
+            .Box(0.48f, 0.07f, 0.04f, Palette.Wood.Darker(0.12f))
+            .At(0, -0.05f, -0.31f);
+        foreach (var (x, z) in new[] { (-0.29f, -0.29f), (0.29f, -0.29f), (-0.29f, 0.29f), (0.29f, 0.29f) })
+            crate.Box(0.08f, 0.36f, 0.08f, Palette.Bark, round: 0.02f).At(x, -0.05f, z);
+        foreach (var (x, z) in new[] { (-0.14f, -0.14f), (0.14f, -0.14f), (-0.14f, 0.14f), (0.14f, 0.14f) })
+            crate.Ball(0.13f, produce).Glossy().At(x, 0.1f, z);
         return crate;
     }
 

@@ -197,8 +197,9 @@ public sealed partial class ShopPrototypeDemo
         var customer = new SceneObject("Customer");
         var look = Folk.Build("Look", Folk.Villager(Palette.Leaf, Palette.Straw));
         look.Transform.SetParent(customer.Transform, keepWorldPose: false);
+        // Low on the back and well behind it: what he buys piles up there, and would stand in his head otherwise.
         var basket = new Model().Cylinder(0.2f, 0.26f, Palette.Straw).ToObject("Basket", customer);
-        basket.Transform.LocalPosition = new Vector3(0, 0.85f, -0.3f);
+        basket.Transform.LocalPosition = new Vector3(0, 0.7f, -0.62f);
         var agent = customer.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
         var stack = basket.Add(
             new VerticalItemStack

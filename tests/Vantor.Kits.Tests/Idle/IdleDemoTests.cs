@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor.IdleGame;
 using Vantor.Kits.Demos.Idle;
 
@@ -24,6 +25,11 @@ public sealed class IdleDemoTests : EngineTest
         Assert.Equal((1, 1_234_567 - IdleDemo.StandPrice), (stand.Rank, wallet.GetAmount(IdleDemo.Coins)));
         Assert.True(press.IsVisible);
         Assert.Equal(0, press.Rank);
+        // The stand's plate now asks for the rank after, not for the one just bought.
+        var sign = stand.UnitInstance is AnimationBasedUnit unit
+            ? unit.SceneObject.FindInChildren<IdleYard.PriceTag>()
+            : null;
+        Assert.Equal(IdleDemo.StandTopPrice.ToString(CultureInfo.InvariantCulture), sign!.text.Text);
     }
 
     [Fact]
