@@ -15,14 +15,11 @@ public class OpenChallengeUIExtension : Component, BaseMenu.IExtension
 
     private FlowMenus? _menuManager;
 
-    private BaseMenu? _menu;
-
     public ChallengeListUI? ChallengeMenu => _challengeMenu;
 
     /// <summary>Binds the button on every new level, and on a menu shown with no level at all.</summary>
     public void Prepare(BaseMenu menu)
     {
-        _menu = menu;
         _menuManager = menu.MenuManager as FlowMenus;
         var player = _menuManager?.CurrentPlayer;
         if (player is not null && player.Session == _lastSession)

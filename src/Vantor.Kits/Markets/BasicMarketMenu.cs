@@ -10,8 +10,6 @@ public class BasicMarketMenu : BaseMarketMenu
     public ItemSet itemSet = null!;
     public Elements elements = new();
 
-    private UI.MenuManager? _menuManager;
-
     private ListElement? _lastEquipped;
 
     private bool _setUpReported;
@@ -19,7 +17,6 @@ public class BasicMarketMenu : BaseMarketMenu
     public override void Prepare()
     {
         base.Prepare();
-        _menuManager = MenuManager as UI.MenuManager;
         PopulateItems();
     }
 

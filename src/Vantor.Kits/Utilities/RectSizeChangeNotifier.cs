@@ -1,9 +1,7 @@
 namespace Vantor.Utilities;
 
-/// <summary>Tells its listeners whenever the interface rectangle of its object changes size.</summary>
-public class RectSizeChangeNotifier : Component, IRectSizeHandler
-{
-    public event Action<RectSizeChangeNotifier>? OnRectSizeChangedEvent;
-
-    public void OnRectSizeChanged() => OnRectSizeChangedEvent?.Invoke(this);
-}
+/// <summary>
+/// The library's <see cref="Vantor.RectSizeChangeNotifier"/> among the kits' utilities, where the kits' code looks for
+/// it: it tells its listeners whenever the interface rectangle of its object changes size.
+/// </summary>
+public sealed class RectSizeChangeNotifier : Vantor.RectSizeChangeNotifier;

@@ -237,13 +237,11 @@ internal sealed partial class OutlinePartition
     private static bool Moves(BuildList<Side> sides, int i)
     {
         int count = sides.Count;
-        return sides[i].Corner.Kind == Wall
-            && !Pinned(sides[i].Corner, sides[i].Along, sides[(i + count - 1) % count].Along)
-            && !Pinned(sides[(i + 1) % count].Corner, sides[i].Along, sides[(i + 1) % count].Along);
+        return sides[i].Corner.Kind == Wall && !Pinned(sides[i].Corner) && !Pinned(sides[(i + 1) % count].Corner);
     }
 
-    /// <summary>Whether a corner keeps an edge from moving: it stays put, or slides along a border nearly in line.</summary>
-    private static bool Pinned(Corner corner, Vector2 edge, Vector2 beside) => corner.Mode == Mode.Fixed;
+    /// <summary>Whether a corner keeps its edges from moving: one that stays put.</summary>
+    private static bool Pinned(Corner corner) => corner.Mode == Mode.Fixed;
 
     private static Vector2 Place(BuildList<Side> sides, int i)
     {

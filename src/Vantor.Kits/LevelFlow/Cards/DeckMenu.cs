@@ -189,12 +189,12 @@ public partial class DeckMenu<T> : BaseMenu
             card.SceneObject.Destroy();
             return;
         }
-        AddCard(card, FindCardInsertPosition(Vector2.Zero, card));
+        AddCard(card, FindCardInsertPosition(card));
     }
 
     /// <summary>The slot left of the first card that lies further right than the held one.</summary>
     public int FindCardInsertPosition(Vector2 point) =>
-        _selectedCard is null ? _cards.Count : FindCardInsertPosition(point, _selectedCard);
+        _selectedCard is null ? _cards.Count : FindCardInsertPosition(_selectedCard);
 
     protected override void OnCreate()
     {
@@ -238,7 +238,7 @@ public partial class DeckMenu<T> : BaseMenu
         cardAnimator.Tick(this);
     }
 
-    private int FindCardInsertPosition(Vector2 point, T held)
+    private int FindCardInsertPosition(T held)
     {
         var x = held.Transform.LocalPosition.X;
         for (var i = 0; i < _cards.Count; i++)

@@ -11,7 +11,6 @@ public sealed class PlayerInterface
 {
     private readonly float _characterDistance;
     private readonly Joystick _controls;
-    private readonly LevelPlayer _player;
     private readonly BasicCameraComponent.Data? _camera;
     private readonly float _followTargetOffset;
     private readonly List<AutoAttackController.Ref> _characters = [];
@@ -29,7 +28,7 @@ public sealed class PlayerInterface
         float characterDistance
     )
     {
-        (_player, _controls, _camera) = (player, controls, camera);
+        (_controls, _camera) = (controls, camera);
         (_followTargetOffset, _characterDistance) = (followTargetOffset, characterDistance);
         _lastCenter = player.Transform.Position;
         if (visualizerTemplate is not null)

@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>Raises an event whenever the rectangle of its object changes size.</summary>
-public sealed class RectSizeChangeNotifier : Component, IRectSizeHandler
+public class RectSizeChangeNotifier : Component, IRectSizeHandler
 {
     public event Action<RectSizeChangeNotifier>? OnRectSizeChangedEvent;
 

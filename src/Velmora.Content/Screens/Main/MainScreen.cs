@@ -30,7 +30,7 @@ public static class MainScreen
                         BoardOnly,
                         TopBar.MinorCounters(),
                         LeftColumn(menu),
-                        RightColumn(menu),
+                        RightColumn(),
                         Node(nameof(MainScreenSlot.Low))
                             .Height(MainScreenSlots.SideButtonSize)
                             .Dock(Alignment.Bottom, LowBandBottom, 8),
@@ -95,7 +95,7 @@ public static class MainScreen
             )
             .At(Alignment.TopLeft, 8, -TopBarHeight - 4);
 
-    private static SceneObject RightColumn(VelmoraMainMenu menu) =>
+    private static SceneObject RightColumn() =>
         SideColumn(MainScreenSlot.Right).At(Alignment.TopRight, -8, -SideColumnTop);
 
     private static SceneObject SideColumn(MainScreenSlot slot, params SceneMember[] buttons) =>
