@@ -86,7 +86,8 @@ public sealed partial class WarDemo
             {
                 Enabled = false,
                 Speed = 2.4f,
-                Radius = 0.4f,
+                // As wide as the soldier's head, so that neighbours in a fight stand apart rather than inside each other.
+                Radius = 0.5f,
                 AngularSpeed = 540,
                 Acceleration = 12,
                 StoppingDistance = 0.2f,
@@ -97,7 +98,9 @@ public sealed partial class WarDemo
         var figure = Figure(weapon).Build("Figure");
         figure.Transform.SetParent(unit.Transform, keepWorldPose: false);
         var body = figure.Transform.FindDeep(Rig.Body)!.SceneObject.Get<MeshRenderer>()!;
-        var head = figure.Transform.FindDeep(Rig.Head)!.SceneObject.Get<MeshRenderer>()!;
+        // The soldier's shadow on the grass: a renderer straight under the soldier, which the health bar hangs over,
+        // upright however the head and body lean in a swing or a fall.
+        var shadow = new Model().Shadow(0.45f).ToObject("Shadow", unit).Require<MeshRenderer>();
         var navigation = unit.Add(
             new BaseNavigationCharacter
             {
@@ -117,7 +120,7 @@ public sealed partial class WarDemo
                 health = new Platformer.Character.Health(Health),
                 damage = Damage,
                 deathAnimation = StateHash.Of(RigClips.Dead.Name),
-                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = head, offset = new Vector3(0, 1.55f, 0) },
+                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = shadow, offset = new Vector3(0, 2.35f, 0) },
                 teamMaterialModule = new()
                 {
                     materialPointers = [new() { renderer = body, index = Array.IndexOf(body.Materials, TeamSlot) }],
