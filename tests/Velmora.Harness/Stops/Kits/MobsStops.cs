@@ -25,11 +25,12 @@ internal static class MobsStops
         var (knight, purse) = MobsDemo.AddHero(player, demo.Loot);
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
-        game.Run(1.2f);
+        // Long enough for the slimes to have run from him, their bars and rewards in the grass rather than on him.
+        game.Run(1.8f);
         game.Picture("fleeing");
         // Then at a blow: a wounded slime still standing at the knight's sword.
         var spawner = MobsDemo.SpawnerOf(player, demo);
-        game.Run(3);
+        game.Run(2.4f);
         game.RunUntil(
             () =>
                 spawner.CurrentCharacters.Any(slime =>
