@@ -39,5 +39,5 @@ public static class DemoMenus
         return new SceneObject("Menus").Add(manager).SceneObject;
     }
 
-    private static FlowMenus.MenuReference Reference(AssetLink<BaseMenu> link) => new() { menuRes = link };
+    internal static FlowMenus.MenuReference Reference(AssetLink<BaseMenu> link) => new() { menuRes = link };
 }

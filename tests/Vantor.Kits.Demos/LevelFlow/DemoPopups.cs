@@ -92,20 +92,27 @@ public static class DemoPopups
         }
     );
 
-    public static readonly AssetLink<LevelStartMenu> LevelStart = Popup<LevelStartMenu>(
-        "Ready?",
-        menu =>
-            Column(
-                    Heading("", 22)
-                        .Named("Where")
-                        .Tinted(Palette.Violet)
-                        .Set(static where => where.SceneObject.Add(new WorldAndLevel { text = where })),
-                    Icon(Icons.Hand, 90).Wiggle(),
-                    Body("Collect every coin you can, then finish the level.", 17),
-                    menu.playButton = Button("Play", Tone.Confirm, Icons.Dice, 24).Width(200)
-                )
-                .Gap(12)
+    public static readonly AssetLink<LevelStartMenu> LevelStart = StartPopup(
+        Icons.Hand,
+        "Collect every coin you can, then finish the level."
     );
+
+    /// <summary>The popup a level waits on: where it is, and what the game asks of the player, under an icon.</summary>
+    public static AssetLink<LevelStartMenu> StartPopup(Sprite icon, string tip) =>
+        Popup<LevelStartMenu>(
+            "Ready?",
+            menu =>
+                Column(
+                        Heading("", 22)
+                            .Named("Where")
+                            .Tinted(Palette.Violet)
+                            .Set(static where => where.SceneObject.Add(new WorldAndLevel { text = where })),
+                        Icon(icon, 90).Wiggle(),
+                        Body(tip, 17),
+                        menu.playButton = Button("Play", Tone.Confirm, Icons.Dice, 24).Width(200)
+                    )
+                    .Gap(12)
+        );
 
     public static readonly AssetLink<LevelFailMenu> Fail = Popup<LevelFailMenu>(
         "Out of luck",

@@ -1,3 +1,4 @@
+using Vantor.Art;
 using Vantor.Kits.Demos.LevelFlow;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze;
@@ -21,13 +22,21 @@ public static class RunnerFlowDemo
         return context;
     }
 
-    /// <summary>The level-flow demo's menus, with the runner's own pause popup.</summary>
+    /// <summary>What the runner's start popup asks of the player.</summary>
+    public const string StartTip = "Run the road, shoot the targets, and reach the finish.";
+
+    private static readonly AssetLink<VuvorIdovudEveze.UI.LevelStartMenu> StartMenu = DemoPopups.StartPopup(
+        Icons.Attack,
+        StartTip
+    );
+
+    /// <summary>The level-flow demo's menus, with the runner's own start and pause popups.</summary>
     private static SceneObject Menus()
     {
         var menus = DemoMenus.MenuObject();
-        menus.Require<VuvorIdovudEveze.UI.MenuManager>().pauseMenu.menuRes = RunnerPause.Popup.Select<BaseMenu>(
-            static menu => menu
-        );
+        var manager = menus.Require<VuvorIdovudEveze.UI.MenuManager>();
+        manager.pauseMenu.menuRes = RunnerPause.Popup.Select<BaseMenu>(static menu => menu);
+        manager.extraMenus[0] = DemoMenus.Reference(StartMenu.Select<BaseMenu>(static menu => menu));
         return menus;
     }
 
