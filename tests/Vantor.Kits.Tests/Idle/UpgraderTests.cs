@@ -93,6 +93,26 @@ public sealed class UpgraderTests : EngineTest
     }
 
     [Fact]
+    public void AStandPlateOfADelayThatIsNoTimeSaysSoOnceAndChargesAtOnce()
+    {
+        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        Plate<OnStandUnitUpgrader>(unit).paymentDelay = float.NaN;
+        var payer = Payer(250);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            payer.Transform.Position = OnThePlate;
+            Run(0.2f);
+            payer.Transform.Position = Away;
+            Run(0.2f);
+        }
+
+        Assert.Equal((50, 2), (payer.GetAmount(Coins), _level.Unit(unit).Rank));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("the OnStandUnitUpgrader's paymentDelay is NaN, which is no time; it charges at once.");
+    }
+
+    [Fact]
     public void AStandPlateRefusesAShortPayerAtOnce()
     {
         var unit = UnitWith<OnStandUnitUpgrader>(price: 100);

@@ -20,6 +20,8 @@ public class OnStandUnitUpgrader : TriggerUnitExtension
 
     private ItemCluster? _nextUpgradeCost;
 
+    private bool _delayReported;
+
     public override string TargetTag => WalletComponent.c_tag;
 
     public bool WaitingToPay => !_waitingRoutine.IsFinished;
@@ -63,9 +65,23 @@ public class OnStandUnitUpgrader : TriggerUnitExtension
         _pendingWallet = wallet;
         _waitingRoutine = player.RoutineManager.DoRoutine(
             (progress, _) => animator?.Play(loadingAnimation, animationLayer, progress),
-            paymentDelay,
+            PaymentDelay(),
             Pay
         );
+    }
+
+    // Read where it is used, so that a delay set after the plate started is held to the same rule.
+    private float PaymentDelay()
+    {
+        if (float.IsFinite(paymentDelay) && paymentDelay >= 0)
+            return paymentDelay;
+        if (!_delayReported)
+            Log.Error(
+                $"{SceneObject.Path}: the OnStandUnitUpgrader's paymentDelay is {paymentDelay}, which is no time; it "
+                    + "charges at once."
+            );
+        _delayReported = true;
+        return 0;
     }
 
     protected override void TriggerExited(Collider3D trigger, int newCount)
