@@ -227,6 +227,11 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
         ExpectError("Shop: the BasicMarketMenu has no itemSet, the items it sells, so it shows none.");
 
+        // The house widgets write a market's own row collection.
+        var template = Scene.Spawn("Row").Add<ListElement>();
+        Vantor.Art.HouseWidgets.Items(out market.elements, template);
+        Assert.Same(template, market.elements.itemRes);
+
         // It sells one of each item, which a stack of counts is not.
         var stall = Scene.Spawn("Stall").Add(new BasicMarketMenu { itemSet = Wallet().itemSet });
         stall.PopulateItems();

@@ -142,6 +142,31 @@ public sealed class DeckMenuTests : InterfaceTest
         ExpectError("Bare hand: the DeckMenu's cardAnimator has cardOffsets of 0, so its cards lie on one point");
     }
 
+    [Fact]
+    public void TheDocsHandPlaysACardDroppedOnTheBoardAndTakesBackOneLetGoBelowIt()
+    {
+        var played = new List<Image>();
+        var hand = Cards.CardHand.Build(Root, played.Add);
+        for (var i = 0; i < 3; i++)
+            Cards.CardHand.Deal(hand);
+        Run(0.3f);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+
+        var kept = hand[0];
+        var point = PointerProbe.FindPoint((RectNode)kept.Transform)!.Value;
+        Drag(point, point + new Vector2(20, 0));
+        Run(0.3f);
+        Assert.Equal(3, hand.Count);
+        Assert.Empty(played);
+
+        var board = PointerProbe.FindPoint((RectNode)hand.Transform.Find("Board")!)!.Value;
+        var card = hand[1];
+        Drag(PointerProbe.FindPoint((RectNode)card.Transform)!.Value, board);
+        Assert.Equal([card], played);
+        Assert.Equal(2, hand.Count);
+        Assert.Equal(Vector3.One, hand[0].Transform.LocalScale);
+    }
+
     private void Deal(int count)
     {
         for (var i = 0; i < count; i++)

@@ -18,6 +18,18 @@ public static partial class HouseWidgets
         return template.Hidden().AsListTemplate();
     }
 
+    /// <summary>
+    /// As <see cref="Items{T}(out UICollection{T}, T)"/>, for a field of a collection type of a menu's own, such as
+    /// a market's rows.
+    /// </summary>
+    public static T Items<T, TCollection>(out TCollection collection, T template)
+        where T : Component
+        where TCollection : UICollection<T>, new()
+    {
+        collection = new TCollection { itemRes = template };
+        return template.Hidden().AsListTemplate();
+    }
+
     /// <summary>Appends a label, image, button, effect or other part to the item's array of that kind.</summary>
     public static T Slot<T>(this UIItem item, T part)
         where T : Component
