@@ -14,7 +14,7 @@ public sealed partial class DropsDemo
     public const int JelliesWanted = 3;
 
     /// <summary>Beside the knight's start: where the jellies are handed in.</summary>
-    public static readonly Vector3 PostSpot = new(-4, 0, -0.5f);
+    public static readonly Vector3 PostSpot = new(-3.2f, 0, -0.5f);
 
     /// <summary>The post's trigger reaches this far round it.</summary>
     public const float PostRadius = 1.2f;
