@@ -1,6 +1,6 @@
 namespace Vantor.Art;
 
-/// <summary>Plants, rocks and houses, sized for a board whose tiles are 1.5 across.</summary>
+/// <summary>Plants, rocks and houses, sized for ground laid in squares 1.5 across.</summary>
 public static class Scenery
 {
     public static Model Pine(Color needles) =>

@@ -20,7 +20,7 @@ public static class Effects
         return effect;
     }
 
-    /// <summary>Scales a burst for the board, where it spans about two units at size 1.</summary>
+    /// <summary>Scales a burst for a scene, where it spans about two units at size 1.</summary>
     public static ParticleEffect InWorld(this ParticleEffect effect, float size = 1)
     {
         foreach (var emitter in effect.effects)

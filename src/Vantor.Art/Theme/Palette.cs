@@ -1,9 +1,9 @@
 namespace Vantor.Art;
 
 /// <summary>
-/// The house's colours: those of the interface, and the paints that models share, so that everything on the board looks
-/// like one set of toys. Models take ink, red and teal from the interface's colours, and have a white, a gold, a blue and
-/// a purple of their own: <see cref="Ivory"/>, <see cref="Gilt"/>, <see cref="Cobalt"/> and <see cref="Amethyst"/>.
+/// The house's colours: those of the interface, and the paints that models share, so that everything in a scene looks
+/// like one set of toys. Models take ink, red and teal from the interface's colours, and have a white, a gold, a blue
+/// and a purple of their own: <see cref="Ivory"/>, <see cref="Gilt"/>, <see cref="Cobalt"/> and <see cref="Amethyst"/>.
 /// </summary>
 public static class Palette
 {
@@ -33,7 +33,7 @@ public static class Palette
     /// <summary>What lies between a popup and the game.</summary>
     public static readonly Color Dim = Ink.WithAlpha(0.72f);
 
-    /// <summary>The ground of a counter over the board or a backdrop.</summary>
+    /// <summary>The ground of a counter over a scene or a backdrop.</summary>
     public static readonly Color Smoke = Ink.WithAlpha(0.66f);
 
     /// <summary>From the most common rarity up.</summary>
@@ -62,7 +62,7 @@ public static class Palette
     public static readonly Color Pink = Color.Hex(0xFF8FC7);
     public static readonly Color Lava = Color.Hex(0xFF7A2E);
 
-    /// <summary>The sky behind a camera, top and bottom; the top is the one a level's stage gives the cameras it makes.</summary>
+    /// <summary>The sky behind a camera, top and bottom; a level's stage gives its cameras the same top.</summary>
     public static readonly Color Sky = LevelStage.SkyTop;
     public static readonly Color SkyBelow = Color.Hex(0x3596DC);
 }

@@ -124,7 +124,7 @@ public sealed partial class Model
 
     /// <summary>
     /// The fewest sides that keep a circle of this radius in pixels within three quarters of a pixel of round. Side by
-    /// side, the board's figures looked the same at that as at half a pixel, with a seventh fewer triangles.
+    /// side, the house's figures looked the same at that as at half a pixel, with a seventh fewer triangles.
     /// </summary>
     private static int SidesToLookRound(float radiusPixels)
     {

@@ -19,7 +19,7 @@ internal sealed class ModelMerger
 
     /// <summary>
     /// The surfaces keep their order and materials, so the coarser mesh has the same parts. One that would spare less
-    /// than an eighth of the triangles is not worth its memory: a world's scenery, mostly flat, spared a thirtieth.
+    /// than an eighth of the triangles is not worth its memory: a scene's scenery, mostly flat, spared a thirtieth.
     /// </summary>
     private static Mesh? Coarser(Surface[] surfaces, float pixelsPerUnit)
     {

@@ -17,7 +17,7 @@ public sealed record Rig
     public const string LeftLeg = "LegL";
     public const string RightLeg = "LegR";
 
-    /// <summary>Degrees. The camera looks down on the board, and faces should look back.</summary>
+    /// <summary>Degrees. The house's cameras look down on their figures, and faces should look back.</summary>
     private const float ChinLift = 12f;
 
     /// <summary>About the hips.</summary>
