@@ -34,7 +34,12 @@ public sealed class StartFromSaveTests
             { "a volume that is no number", true, SaveRecovery.None },
             { "a volume far past full", true, SaveRecovery.None },
             { "an enemy scale that is no number", true, SaveRecovery.None },
-            { "a health buff for the world that takes all health away", true, SaveRecovery.None },
+            { "a health buff for the world far past all health", true, SaveRecovery.BackupLoaded },
+            { "a health buff for the world that takes all health away", false, SaveRecovery.BackupLoaded },
+            { "a health buff for the world that takes all health away", true, SaveRecovery.BackupLoaded },
+            { "an attack buff for the world below what deals take", true, SaveRecovery.BackupLoaded },
+            { "an enemy scale below none", false, SaveRecovery.BackupLoaded },
+            { "a boss freeze below none", true, SaveRecovery.BackupLoaded },
             { "a save made at no date", true, SaveRecovery.None },
             // Counts that no play reaches, which a grant would wrap below none.
             { "the most gold", false, SaveRecovery.BackupLoaded },
@@ -147,7 +152,10 @@ public sealed class StartFromSaveTests
                 !written.Has64BitValue(key) || (ulong)written.GetLong(key) <= (ulong)DateTime.MaxValue.Ticks,
                 $"{damage}: {key}"
             );
-        Assert.True(!written.Has32BitValue(HealthBuffKey) || written.GetFloat(HealthBuffKey) >= -1, damage);
+        foreach (string key in written.Keys32Bit.Where(key => key.EndsWith(StatBuffData.PercentageInLevelKeySuffix)))
+            Assert.True(written.GetFloat(key) >= StatBuffData.LeastPercentageInLevel, $"{damage}: {key}");
+        foreach (string key in new[] { PlayerModel.EnemyStatScaleSaveKey, EventCardData.BossFreezeDurationSaveKey })
+            Assert.True(written.GetFloat(key) >= 0, $"{damage}: {key}");
         foreach (
             string key in new[]
             {
@@ -255,8 +263,20 @@ public sealed class StartFromSaveTests
             case "the most experience":
                 Stored(progress)[Items.Xp.id] = int.MaxValue;
                 break;
-            case "a health buff for the world that takes all health away":
+            case "a health buff for the world far past all health":
                 progress.SetFloat(HealthBuffKey, -3e38f);
+                break;
+            case "a health buff for the world that takes all health away":
+                progress.SetFloat(HealthBuffKey, -1);
+                break;
+            case "an attack buff for the world below what deals take":
+                progress.SetFloat(PlayerModel.AtkSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix, -0.95f);
+                break;
+            case "an enemy scale below none":
+                progress.SetFloat(PlayerModel.EnemyStatScaleSaveKey, -1);
+                break;
+            case "a boss freeze below none":
+                progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);
                 break;
             case "a save made at no date":
                 progress.SetLong("creation_time", long.MaxValue);

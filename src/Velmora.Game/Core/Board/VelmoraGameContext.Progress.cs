@@ -97,18 +97,9 @@ public sealed partial class VelmoraGameContext
 
     protected override string? MendLoadedProgress(GameProgress<LevelResult> progress)
     {
-        // A number past a billion either way is no multiplier, duration or health that play reaches, and a stat's buff
-        // for the world that takes more than all of it away leaves a fighter that can never stand.
-        progress.DropNonFinite(NumberSaveKeys, -Counts.Ceiling, Counts.Ceiling);
+        // A number past a billion either way is no multiplier, duration, health or buff that play reaches.
         progress.DropNonFinite(
-            progress.Keys32Bit.Where(key =>
-                key.EndsWith(StatBuffData.PercentageInLevelKeySuffix, StringComparison.Ordinal)
-            ),
-            -1,
-            Counts.Ceiling
-        );
-        progress.DropNonFinite(
-            progress.Keys32Bit.Where(key => key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal)),
+            NumberSaveKeys.Concat(progress.Keys32Bit.Where(IsStatBuffKey)),
             -Counts.Ceiling,
             Counts.Ceiling
         );
@@ -122,9 +113,26 @@ public sealed partial class VelmoraGameContext
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }
 
+    // The multipliers, durations, chances and buffs that cards and fights leave: none of them falls below nothing.
+    private static bool IsNeverBelowNoneKey(string key) =>
+        key != PlayerModel.HPSaveKey && NumberSaveKeys.Contains(key)
+        || key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal);
+
+    private static bool IsStatBuffKey(string key) =>
+        key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal)
+        || key.EndsWith(StatBuffData.PercentageInLevelKeySuffix, StringComparison.Ordinal);
+
     protected override string? MendUnreachableProgress(GameProgress<LevelResult> progress)
     {
         List<string> damage = [];
+        BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
+        // The devil's deals are the only takers of a stat for the world, and they stop at what leaves it standing.
+        BoundNumbers(
+            progress,
+            key => key.EndsWith(StatBuffData.PercentageInLevelKeySuffix, StringComparison.Ordinal),
+            StatBuffData.LeastPercentageInLevel,
+            damage
+        );
         foreach (string key in progress.Keys32Bit.Where(IsCountKey).ToArray())
         {
             int count = progress.GetInt(key);
@@ -147,6 +155,27 @@ public sealed partial class VelmoraGameContext
             progress.SetInt(key, EventCardData.NoExtraBuilding);
         }
         return damage.Count == 0 ? null : string.Join(" ", damage);
+    }
+
+    // A finite number under one of the keys that lies outside what play leaves is put at the nearer end and named; one
+    // that is no number is left to be dropped as the save is read.
+    private static void BoundNumbers(
+        GameProgress<LevelResult> progress,
+        Func<string, bool> holds,
+        float least,
+        List<string> damage
+    )
+    {
+        foreach (string key in progress.Keys32Bit.Where(holds).ToArray())
+        {
+            float value = progress.GetFloat(key);
+            if (value >= least && value <= Counts.Ceiling)
+                continue;
+            damage.Add(
+                $"The save keeps {value} under \"{key}\", outside the {least} to {Counts.Ceiling} that play leaves."
+            );
+            progress.SetFloat(key, Math.Clamp(value, least, Counts.Ceiling));
+        }
     }
 
     private static bool ReadsDiceHistory(string json)

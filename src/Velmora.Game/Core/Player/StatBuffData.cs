@@ -6,6 +6,12 @@ public sealed class StatBuffData(BaseGameContext context, string statName)
     public const string FlatInLevelKeySuffix = "_buff_in_level";
     public const string PercentageInLevelKeySuffix = "_buff_percentage_in_level";
 
+    /// <summary>
+    /// The most that the world's deals take away from a stat: a tenth of it is left, so that a hero who takes the same
+    /// sacrifice on every pass still has a health to fight with rather than none.
+    /// </summary>
+    public const float LeastPercentageInLevel = -0.9f;
+
     private readonly string _flatKey = statName + FlatInLevelKeySuffix;
     private readonly string _percentageKey = statName + PercentageInLevelKeySuffix;
 
@@ -23,7 +29,7 @@ public sealed class StatBuffData(BaseGameContext context, string statName)
     public float StatPercentageBuffInLevel
     {
         get => context.BaseGameProgressValue.GetFloat(_percentageKey);
-        set => SaveIfChanged(_percentageKey, value);
+        set => SaveIfChanged(_percentageKey, Math.Max(value, LeastPercentageInLevel));
     }
 
     public float Flat => StatBuff + StatBuffInLevel;
