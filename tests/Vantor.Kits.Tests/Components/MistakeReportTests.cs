@@ -61,6 +61,9 @@ public sealed class MistakeReportTests : EngineTest
             "unit rank of a price below zero",
             "unit rank of a state its animator lacks",
             "challenge of a time below none",
+            "band whose setting is changed to none",
+            "rig data whose distance turns to no number",
+            "keyboard driver in no character's list",
         ];
 
     [Theory]
@@ -429,6 +432,43 @@ public sealed class MistakeReportTests : EngineTest
             "unit rank of a state its animator lacks" => Unit(
                 unit => unit.ranks[0].animationState = StateHash.Of("Glow"),
                 $"animator has no state {StateHash.Of("Glow")}, which a rank shows"
+            ),
+            "band whose setting is changed to none" => (
+                () =>
+                {
+                    var band = Scene.Spawn("Late band").Add<Vantor.Effects.ElasticBand>();
+                    band.setting = band.setting with { numberOfSpring = 0, springConstant = float.NaN };
+                    return null;
+                },
+                [
+                    "Late band: the ElasticBand's setting was changed to one that builds no band",
+                    "numberOfSpring is 0",
+                    "springConstant is NaN",
+                ]
+            ),
+            "keyboard driver in no character's list" => (
+                () =>
+                {
+                    Scene.Spawn("Loose keys").Add<Vantor.Platformer.Character.KeyboardDriver>();
+                    return null;
+                },
+                ["Loose keys: the KeyboardDriver is in no character's control module list", "ControlModuleList"]
+            ),
+            "rig data whose distance turns to no number" => (
+                () =>
+                {
+                    var rig = Scene.Spawn("Far rig");
+                    new SceneObject("Lens", rig).Add<Camera>();
+                    var data = new Vantor.Platformer.Side2DCameraData();
+                    rig.Add<Vantor.Platformer.Side2DCamera>(side =>
+                    {
+                        side.Data = data;
+                        side.Target = Scene.Spawn("Hero").Transform;
+                    });
+                    data.zOffset = float.NaN;
+                    return null;
+                },
+                ["Far rig: the Side2DCamera's data has a zOffset of NaN, which is no distance"]
             ),
             "challenge of a time below none" => (
                 () =>

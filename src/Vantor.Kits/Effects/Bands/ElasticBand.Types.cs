@@ -10,7 +10,7 @@ public sealed partial class ElasticBand
 
     /// <summary>How a band's masses and springs are built.</summary>
     [Serializable]
-    public struct Settings
+    public record struct Settings
     {
         public DataType type;
         public int width;

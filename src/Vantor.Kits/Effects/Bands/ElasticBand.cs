@@ -34,6 +34,10 @@ public sealed partial class ElasticBand : Component
 
     private AElasticBandData? _data;
 
+    // The setting the band was last built from, and one refused since, which is named once.
+    private Settings _builtFrom;
+    private Settings? _refused;
+
     [Transient]
     public ElasticBandGraphics? Graphics { get; private set; }
 
@@ -77,14 +81,44 @@ public sealed partial class ElasticBand : Component
             Log.Error($"{SceneObject.Path}: the ElasticBand's setting: {fault}; the band uses the default there.");
             setting = setting.Mended(Defaults);
         }
-        GenerateData((AnchorPoint ?? Transform).Position, setting);
-        Graphics.ReConstruct(material);
+        Rebuild();
     }
 
-    protected override void PhysicsTick() => Data?.Update(Clock.Delta);
+    private void Rebuild()
+    {
+        GenerateData((AnchorPoint ?? Transform).Position, setting);
+        Graphics?.ReConstruct(material);
+        _builtFrom = setting;
+    }
+
+    // A setting changed once the band is built makes it anew, whenever it is changed; one no band can be built from
+    // is named, and the band goes on as it was.
+    private void FollowSetting()
+    {
+        if (setting == _builtFrom || setting == _refused)
+            return;
+        if (setting.FindFault() is { } fault)
+        {
+            if (_refused is null)
+                Log.Error(
+                    $"{SceneObject.Path}: the ElasticBand's setting was changed to one that builds no band: {fault}; "
+                        + "the band goes on as it was."
+                );
+            _refused = setting;
+            return;
+        }
+        Rebuild();
+    }
+
+    protected override void PhysicsTick()
+    {
+        FollowSetting();
+        Data?.Update(Clock.Delta);
+    }
 
     protected override void Tick()
     {
+        FollowSetting();
         if (Data is null)
             return;
         Graphics?.Paint();

@@ -2,6 +2,10 @@ namespace Vantor.Platformer;
 
 public sealed partial class Side2DCamera
 {
+    private const float DefaultZOffset = 15;
+
+    private bool _zOffsetReported;
+
     /// <summary>
     /// Where the rig should stand for the target, in abstract space. While the horizontal offset rate stays within its
     /// limits the goal moves by twice the target's move, so the frame runs ahead until the limit holds the target.
@@ -17,7 +21,8 @@ public sealed partial class Side2DCamera
     {
         // A rig left on the play plane, or behind it, frames nothing there, and 0 / 0 would stay NaN for ever: it is
         // measured from the distance its data keeps instead.
-        var from = _strictPosition.Z < 0 ? _strictPosition : _strictPosition with { Z = -data.zOffset };
+        var z = ZOffset(data);
+        var from = _strictPosition.Z < 0 ? _strictPosition : _strictPosition with { Z = -z };
         var frame = _frameCalculator.CalculateFrame(Lens, Abstract2Real(from), 0);
         var e = frameExtends = frame.Extents.XY;
         var centre = data.centerData.Position.XY;
@@ -27,8 +32,23 @@ public sealed partial class Side2DCamera
         var rate = (anchor - _strictPosition.XY) / e;
         rate.X -= 2 * dx / e.X;
         ApplyOffsetLimits(data, onGround, maxHorizonralOffsetRate, ref rate);
-        _strictPosition = new Vector3(anchor.X - e.X * rate.X, anchor.Y - e.Y * rate.Y, -data.zOffset);
+        _strictPosition = new Vector3(anchor.X - e.X * rate.X, anchor.Y - e.Y * rate.Y, -z);
         return _strictPosition;
+    }
+
+    // Read where it is used, as the data's fields may change at any time: a distance that is no number would put the
+    // rig, and all it frames, at NaN for good.
+    private float ZOffset(Side2DCameraData data)
+    {
+        if (float.IsFinite(data.zOffset))
+            return data.zOffset;
+        if (!_zOffsetReported)
+            Log.Error(
+                $"{SceneObject.Path}: the Side2DCamera's data has a zOffset of {data.zOffset}, which is no distance; "
+                    + $"the rig stands {DefaultZOffset} in front of the play plane."
+            );
+        _zOffsetReported = true;
+        return DefaultZOffset;
     }
 
     /// <summary>Keeps the target within the dead zone across, and at the data's height offset on ground or in the air.</summary>

@@ -18,11 +18,17 @@ public sealed class KeyboardDriver : AControlModule
 
     private bool _reportedNoPlayer;
 
+    // Physics steps gone by with no character asking for input: a driver in no character's control module list is
+    // a component that drives nothing, which is named once that is plain.
+    private const int StepsBeforeUnlisted = 10;
+    private int _stepsUndriven;
+
     /// <summary>Nothing to prepare: the keyboard is read afresh at every step.</summary>
     public override void Initialize(Character2D character) { }
 
     public override void UpdateModule(Character2D character)
     {
+        _stepsUndriven = -1;
         if (character != player)
         {
             // The player may be set after the character is made, so the first step is when one is missing.
@@ -37,6 +43,17 @@ public sealed class KeyboardDriver : AControlModule
         for (var i = 0; i < actionKeys.Length; i++)
             input.UpdateAction(i, Held(actionKeys[i]));
         input.Target = Nearest(character);
+    }
+
+    protected override void PhysicsTick()
+    {
+        if (_stepsUndriven < 0 || ++_stepsUndriven < StepsBeforeUnlisted)
+            return;
+        _stepsUndriven = -1;
+        Log.Error(
+            $"{SceneObject.Path}: the KeyboardDriver is in no character's control module list, so the keys drive "
+                + "nobody; insert it in its player's Character2D.ControlModuleList."
+        );
     }
 
     private void NameNoPlayer(Character2D character)
