@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.InventorySystem;
 
 /// <summary>A row of equipment slots, saved as one record.</summary>
@@ -116,9 +118,16 @@ public class ItemEquipScheme<T>
         public ItemSet? set = set;
     }
 
+    /// <summary>What each slot wears: the list is written whole, with a slot for every one, even when all are empty.</summary>
     [Serializable]
-    public struct SaveData
+    public struct SaveData : IStoredRecord
     {
         public Entry<T>[]? equippedItems;
+
+        readonly void IStoredRecord.CheckStored()
+        {
+            if (equippedItems is null)
+                throw new SerializationException("It holds no list of what the slots wear.");
+        }
     }
 }

@@ -58,6 +58,13 @@ public sealed class StartFromSaveTests
             { "a building event set to no kind of building", true, SaveRecovery.BackupLoaded },
             { "equipment that holds no bytes", true, SaveRecovery.BackupLoaded },
             { "more sessions than any player plays", true, SaveRecovery.BackupLoaded },
+            // Records that decode though damaged: a leading byte of another kind, bytes past the end, a list gone.
+            { "equipment of bytes that hold no record", false, SaveRecovery.BackupLoaded },
+            { "equipment of bytes that hold no record", true, SaveRecovery.BackupLoaded },
+            { "equipment of as many zeros as it holds bytes", false, SaveRecovery.BackupLoaded },
+            { "equipment with bytes after its record", false, SaveRecovery.BackupLoaded },
+            { "equipment without its list of what is worn", false, SaveRecovery.BackupLoaded },
+            { "a hunt without its list of spots", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -168,7 +175,8 @@ public sealed class StartFromSaveTests
             }
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
-        Assert.NotEqual(0, written.GetBytes(EquippedItemsKey)?.Length);
+        var worn = written.GetObject(EquippedItemsKey, default(ItemEquipScheme<RarityReference>.SaveData));
+        Assert.True(worn.equippedItems?.Count(entry => !entry.IsNull) > 0, damage);
         foreach (string key in new[] { EventCardData.ExtraBuildingIndexSaveKey, BuildingEventKindKey })
         {
             int building = written.GetInt(key, EventCardData.NoExtraBuilding);
@@ -310,6 +318,21 @@ public sealed class StartFromSaveTests
                 break;
             case "equipment that holds no bytes":
                 progress.SetBytes(EquippedItemsKey, []);
+                break;
+            case "equipment of bytes that hold no record":
+                progress.SetBytes(EquippedItemsKey, [1, 2, 3, 0xFF, 0x7F]);
+                break;
+            case "equipment of as many zeros as it holds bytes":
+                progress.SetBytes(EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
+                break;
+            case "equipment with bytes after its record":
+                progress.SetBytes(EquippedItemsKey, [.. progress.GetBytes(EquippedItemsKey)!, 0, 0, 0]);
+                break;
+            case "equipment without its list of what is worn":
+                progress.SetObject(EquippedItemsKey, new ItemEquipScheme<RarityReference>.SaveData());
+                break;
+            case "a hunt without its list of spots":
+                progress.SetObject(HiddenObjectManager.SaveKey, new HiddenObjectManager.SaveData { Slots = null! });
                 break;
             case "more sessions than any player plays":
                 progress.SetInt(PlaytimeTracker.SessionIndexKey, int.MaxValue);

@@ -14,6 +14,9 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     private BinaryObjectData _data;
     private int _depth;
 
+    // Set when the outermost value read is not of the type asked for, which reading puts right with the type's default.
+    private bool _outerMismatch;
+
     public static BinaryDeserializer Instance => InstanceSlot.Value.Value ??= new BinaryDeserializer();
 
     public static void DestroyInstance() => InstanceSlot.Value.Value = null;
@@ -90,6 +93,30 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         }
     }
 
+    /// <summary>
+    /// Decodes a stored record, which is written as one value of its type and never as null: data that holds anything
+    /// else, or bytes after the value, is damage rather than a record to be put right with defaults.
+    /// </summary>
+    public object DeserializeRecord(BinaryObjectData data, Type type, Formatter formatter = default)
+    {
+        PreDeserialize(data);
+        try
+        {
+            object? value = Read(type, formatter);
+            if (_outerMismatch || value is null)
+                throw new SerializationException($"It does not hold a {type.Name}.");
+            if (_position != _bytes.Length)
+                throw new SerializationException(
+                    $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
+                );
+            return value;
+        }
+        finally
+        {
+            PostDeserialize();
+        }
+    }
+
     /// <summary>Decodes into an existing object; fields that the data lacks keep their values.</summary>
     public void DeserializeTo(BinaryObjectData data, object target, Formatter formatter = default)
     {
@@ -123,6 +150,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         _bytes = [];
         _position = 0;
         _depth = 0;
+        _outerMismatch = false;
     }
 
     /// <summary>Reads one coded value as the declared type.</summary>
@@ -149,8 +177,11 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             Code.StructLayout => ReadMarshall(type),
             var code => throw new SerializationException($"Unknown type code {code} at byte {_position - 1}."),
         };
+        bool fits = type.IsInstanceOfType(value);
+        if (_depth == 1 && !fits)
+            _outerMismatch = true;
         _depth--;
-        return type.IsInstanceOfType(value) ? value : Default(type);
+        return fits ? value : Default(type);
     }
 
     public object ReadObject(Type t, Formatter formatter) => ReadObject(t, NewInstance(t), formatter);

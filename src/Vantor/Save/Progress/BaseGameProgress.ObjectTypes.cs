@@ -38,8 +38,7 @@ public partial class BaseGameProgress
             return null;
         if (bytes.Length == 0)
             throw new SerializationException($"It holds no bytes, as no {type.Name} is written.");
-        return BinaryDeserializer.Instance.Deserialize(bytes, type)
-            ?? throw new SerializationException($"It does not hold a {type.Name}.");
+        return BinaryDeserializer.Instance.DeserializeRecord(bytes, type);
     }
 
     private T? Decode<T>(string key)

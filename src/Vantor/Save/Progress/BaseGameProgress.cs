@@ -38,7 +38,7 @@ public partial class BaseGameProgress
         obj is null ? null : BinarySerializer.Instance.Serialize(typeof(T), obj).data;
 
     public static T FromByteArray<T>(byte[]? data, T defaultValue) =>
-        data is { Length: > 0 } ? BinaryDeserializer.Instance.Deserialize<T>(data)! : defaultValue;
+        data is { Length: > 0 } ? (T)BinaryDeserializer.Instance.DeserializeRecord(data, typeof(T)) : defaultValue;
 
     /// <summary>
     /// The number under the key; one that is not finite, as only damage leaves there, gives the default in its place,

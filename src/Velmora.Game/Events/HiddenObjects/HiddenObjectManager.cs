@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Runs the hunt for hidden objects: places them, counts the finds and pays the rewards.</summary>
@@ -171,7 +173,7 @@ public sealed class HiddenObjectManager
 
     /// <summary>A hunt: for each object its spot, its template and whether it has been found.</summary>
     [Serializable]
-    public struct SaveData()
+    public struct SaveData() : IStoredRecord
     {
         public List<int> Slots = [];
         public List<int> Objects = [];
@@ -179,5 +181,12 @@ public sealed class HiddenObjectManager
         public bool rewardsTaken;
 
         public readonly bool IsValid => Slots is not null && Objects is not null && States is not null;
+
+        // Every hunt is written with its three lists, empty before one is drawn.
+        readonly void IStoredRecord.CheckStored()
+        {
+            if (!IsValid)
+                throw new SerializationException("A hunt lacks one of its lists of spots, objects and finds.");
+        }
     }
 }

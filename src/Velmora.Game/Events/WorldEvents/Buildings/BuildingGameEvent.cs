@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Turns every building plot into a building of one type once the character nears any of them.</summary>
@@ -135,9 +137,15 @@ public sealed class BuildingGameEvent() : GameEvent
 
     /// <summary>The plots of the event, in board order.</summary>
     [Serializable]
-    public sealed class BuildingTileData
+    public sealed class BuildingTileData : IStoredRecord
     {
         public List<BuildingTileInfo> buildingTileInfos = [];
+
+        void IStoredRecord.CheckStored()
+        {
+            if (buildingTileInfos is null || buildingTileInfos.Contains(null!))
+                throw new SerializationException("The building event's list of plots is missing or holds no plot.");
+        }
     }
 
     /// <summary>One plot, what it becomes, and whether it has.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Vantor.Velmora;
 
 /// <summary>Chains every tile of one kind. Each pass or stop breaks one of that tile's chains.</summary>
@@ -99,11 +101,23 @@ public sealed class ChainGameEvent : GameEvent
 
     /// <summary>Three parallel lists, with an element for each chained tile.</summary>
     [Serializable]
-    public sealed class TileData
+    public sealed class TileData : IStoredRecord
     {
         public List<int> pickedTileIndices = [];
         public List<int> tileChainCount = [];
         public List<bool> chainApplied = [];
+
+        void IStoredRecord.CheckStored()
+        {
+            if (
+                pickedTileIndices is null
+                || tileChainCount?.Count != pickedTileIndices.Count
+                || chainApplied?.Count != pickedTileIndices.Count
+            )
+                throw new SerializationException(
+                    "The chain event's lists of tiles are missing or of different lengths."
+                );
+        }
     }
 
     private sealed class TileStopAndPassByListener
