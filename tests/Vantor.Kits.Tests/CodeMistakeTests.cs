@@ -92,6 +92,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "ask no context for its energy", "context" },
             { "address a level at no link", "link" },
             { "bundle items of no set", "set" },
+            { "set a number node to no number", "Value" },
             { "bundle an item its set lacks", "itemId" },
             { "bundle more of an item than a count holds", "amount" },
         };
@@ -136,6 +137,7 @@ public sealed class CodeMistakeTests : EngineTest
             "ask no context for its energy" => () =>
                 Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule.GetInstance(null!),
             "bundle items of no set" => () => _ = new ItemCluster(null!),
+            "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
             "bundle an item its set lacks" => () => new ItemCluster(Wallet().itemSet).Add(7, 1),
             "bundle more of an item than a count holds" => () =>
             {

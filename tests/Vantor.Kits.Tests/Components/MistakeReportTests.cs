@@ -64,6 +64,7 @@ public sealed class MistakeReportTests : EngineTest
             "band whose setting is changed to none",
             "rig data whose distance turns to no number",
             "keyboard driver in no character's list",
+            "runner's camera wired to no camera",
         ];
 
     [Theory]
@@ -156,6 +157,19 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Unwired", "output 0 (Runner) is wired to nothing", "TemplateSpawnerComponent.Inputs.Transform"]
+            ),
+            "runner's camera wired to no camera" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var builder = new LevelBuilder();
+                    var game = builder.Add(new GameComponentBasicRunner(), new GameComponentBasicRunner.Data());
+                    var number = builder.Add(new NumberComponent(), new NumberComponent.Data());
+                    builder.Wire(game, GameComponentBasicRunner.Outputs.Camera, number, NumberComponent.Inputs.Get);
+                    builder.Build<BaseLevel>("Lensless").PlayLevel();
+                    return null;
+                },
+                ["Lensless", "output 1 (Camera) leads to no road camera", "RoadCameraComponent.Data.Inputs.This"]
             ),
             "road with no floor" => (
                 () =>

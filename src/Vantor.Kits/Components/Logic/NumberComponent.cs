@@ -38,11 +38,21 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
 
         public Mode triggerOnCreate;
 
+        [Transient]
+        private bool _reportedNotFinite;
+
+        /// <summary>The number; one that is not finite is refused, as no wire or comparison could use it.</summary>
         public float Value
         {
             get => _value;
             set
             {
+                if (!float.IsFinite(value))
+                    throw new ArgumentOutOfRangeException(
+                        nameof(Value),
+                        value,
+                        "A number node holds a finite number, which this is not."
+                    );
                 _value = value;
                 if (!HasMode(Mode.TriggerManually))
                     OnValueChanged();
@@ -65,27 +75,42 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
             switch (index)
             {
                 case Inputs.Set when TryRead(index, input, out float set):
-                    Value = set;
+                    Take(set);
                     break;
                 case Inputs.Add when TryRead(index, input, out float added):
-                    Value = _value + added;
+                    Take(_value + added);
                     break;
                 case Inputs.Subtract when TryRead(index, input, out float taken):
-                    Value = _value - taken;
+                    Take(_value - taken);
                     break;
                 case Inputs.Fire:
                     OnValueChanged();
                     break;
                 case Inputs.Increment:
-                    Value = _value + 1;
+                    Take(_value + 1);
                     break;
                 case Inputs.Decrement:
-                    Value = _value - 1;
+                    Take(_value - 1);
                     break;
                 case Inputs.Get:
                     return _value;
             }
             return null;
+        }
+
+        // What a wire brings is not the caller's mistake to throw at: one that is no finite number is named once.
+        private void Take(float value)
+        {
+            if (float.IsFinite(value))
+            {
+                Value = value;
+                return;
+            }
+            if (!_reportedNotFinite)
+                Log.Error(
+                    $"A number node was given {value} by a wire, which is no number it holds; it keeps {_value}."
+                );
+            _reportedNotFinite = true;
         }
     }
 }

@@ -121,8 +121,17 @@ public sealed partial class GameComponentBasicRunner : ComponentDefinition<GameC
                             + "controlTemplate, the swipe control that steers and runs it, so the runner stands still."
                     );
             }
-            if (Fire(Outputs.Camera) is RoadCameraComponent.Data camera)
-                _defaultCamera = camera;
+            if (HasConnection(Outputs.Camera))
+            {
+                if (Fire(Outputs.Camera) is RoadCameraComponent.Data camera)
+                    _defaultCamera = camera;
+                else
+                    Log.Warning(
+                        $"Level '{level}': the basic runner's game component's output {Outputs.Camera} (Camera) leads to "
+                            + "no road camera, so its camera shakes move nothing. Wire it to the road camera's "
+                            + "RoadCameraComponent.Data.Inputs.This."
+                    );
+            }
             _player.RoutineManager.DoRoutine((_, _) => InputStep());
             LevelStartMenu.OpenMenu(_player, 0, BeginRunning);
             _player.OnLevelFinish -= StopWatch;
