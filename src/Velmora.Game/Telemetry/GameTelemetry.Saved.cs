@@ -7,7 +7,7 @@ public sealed partial class GameTelemetry
     internal const string TotalReviveSpendCountKey = "total_revive_spen_count";
     internal const string BossFightCountKey = "boss_fight_count";
     internal const string ChestTileEncounterCountKey = "chest_encounter_count";
-    private const string FiredLevelZeroStartEventKey = "fired_level_zero_start_event";
+    internal const string FiredLevelZeroStartEventKey = "fired_level_zero_start_event";
     private const string EventThrowEnabledKey = "Event Throw Enabled";
 
     public int ReviveSpendCountInWorld

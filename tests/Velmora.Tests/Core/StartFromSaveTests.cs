@@ -41,6 +41,10 @@ public sealed class StartFromSaveTests
             { "an enemy scale below none", false, SaveRecovery.BackupLoaded },
             { "a boss freeze below none", true, SaveRecovery.BackupLoaded },
             { "a save made at no date", true, SaveRecovery.None },
+            { "a start bonus given at no number", false, SaveRecovery.None },
+            { "a start bonus given at no number", true, SaveRecovery.BackupLoaded },
+            { "a level upgrade collected past any flag", false, SaveRecovery.None },
+            { "music set below off", false, SaveRecovery.None },
             // Counts that no play reaches, which a grant would wrap below none.
             { "the most gold", false, SaveRecovery.BackupLoaded },
             { "the most experience", true, SaveRecovery.BackupLoaded },
@@ -149,6 +153,9 @@ public sealed class StartFromSaveTests
         foreach (string key in new[] { "audio:Master", PlayerModel.EnemyStatScaleSaveKey })
             Assert.True(!written.Has32BitValue(key) || float.IsFinite(Raw(written, key)), $"{damage}: {key}");
         Assert.True(!written.Has32BitValue("audio:Master") || Raw(written, "audio:Master") is >= 0 and <= 1, damage);
+        foreach (string key in FlagKeys)
+            Assert.True(!written.Has32BitValue(key) || Raw(written, key) is 0f or 1f, $"{damage}: {key}");
+        Assert.True(written.GetBool(PlayerModel.InitialResourcesGivenSaveKey), damage);
         foreach (string key in TimerKeys)
         {
             double seconds = BitConverter.Int64BitsToDouble(written.GetLong(key));
@@ -204,6 +211,13 @@ public sealed class StartFromSaveTests
         "game_event_640296154565780000" + BuildingGameEvent.SelectedModeIndexSaveKeyPostfix;
 
     private const string HealthBuffKey = PlayerModel.MaxHpSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix;
+
+    private static readonly string[] FlagKeys =
+    [
+        PlayerModel.InitialResourcesGivenSaveKey,
+        PlayerModel.GetLevelUpgradeCollectedSaveKey(1),
+        SettingsModel.MusicEnabledSaveKey,
+    ];
 
     private static readonly string[] TimerKeys =
     [
@@ -285,6 +299,15 @@ public sealed class StartFromSaveTests
                 break;
             case "a boss freeze below none":
                 progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);
+                break;
+            case "a start bonus given at no number":
+                progress.SetFloat(PlayerModel.InitialResourcesGivenSaveKey, float.NaN);
+                break;
+            case "a level upgrade collected past any flag":
+                progress.SetFloat(PlayerModel.GetLevelUpgradeCollectedSaveKey(1), 3e38f);
+                break;
+            case "music set below off":
+                progress.SetFloat(SettingsModel.MusicEnabledSaveKey, -1);
                 break;
             case "a save made at no date":
                 progress.SetLong("creation_time", long.MaxValue);

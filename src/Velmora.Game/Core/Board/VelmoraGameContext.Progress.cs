@@ -61,6 +61,24 @@ public sealed partial class VelmoraGameContext
         PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey,
     ];
 
+    // Flags, each kept as 1 or 0: a one-time thing that happened, or a setting that is on by default.
+    private static readonly string[] FlagSaveKeys =
+    [
+        PlayerModel.InitialResourcesGivenSaveKey,
+        GameTelemetry.FiredLevelZeroStartEventKey,
+        CardCollectionMenu.TutorialModule.HasOpenedKey,
+        VelmoraMainMenu.RateUsModule.RateUsMenuShownKey,
+        SettingsModel.MusicEnabledSaveKey,
+        SettingsModel.EffectEnabledSaveKey,
+        SettingsModel.VibrationEnabledSaveKey,
+    ];
+
+    private static bool IsFlagKey(string key) =>
+        FlagSaveKeys.Contains(key)
+        || key.EndsWith(EliteBattleTileBehaviour.DefeatedSaveKeyPostFix, StringComparison.Ordinal)
+        || key.StartsWith(PlayerModel.LevelUpgradeSaveKeyPrefix, StringComparison.Ordinal)
+            && key.EndsWith(PlayerModel.LevelUpgradeCollectedSaveKeySuffix, StringComparison.Ordinal);
+
     // Counts under keys of their own for each offer, building, fight square and shuffle bag.
     private static bool IsCountKey(string key) =>
         CountSaveKeys.Contains(key)
@@ -105,6 +123,16 @@ public sealed partial class VelmoraGameContext
         );
         progress.DropTimesPastAnyDate(SecondsSaveKeys.Contains, IsDateKey);
         List<string> damage = [];
+        // Any other value is damage. Set is what leaves the game as play left it: a one-time thing stays done, so that
+        // nothing is given twice, and every setting among the flags is on unless the player turned it off.
+        foreach (string key in progress.Keys32Bit.Where(IsFlagKey).ToArray())
+        {
+            float flag = BitConverter.Int32BitsToSingle(progress.GetInt(key));
+            if (flag is 0f or 1f)
+                continue;
+            damage.Add($"The save keeps {flag} under \"{key}\", which is neither set nor clear; it is taken as set.");
+            progress.SetBool(key, true);
+        }
         if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
         {
             damage.Add("The saved dice history cannot be read.");

@@ -8,7 +8,11 @@ public sealed partial class PlayerModel
 
     private int ReachedPrizeCount => Math.Min(GetLevelData().Level, _gameConfig.levelPrizes.Length);
 
-    public static string GetLevelUpgradeCollectedSaveKey(int index) => $"level_upgrade_{index}_collected";
+    public const string LevelUpgradeSaveKeyPrefix = "level_upgrade_";
+    public const string LevelUpgradeCollectedSaveKeySuffix = "_collected";
+
+    public static string GetLevelUpgradeCollectedSaveKey(int index) =>
+        $"{LevelUpgradeSaveKeyPrefix}{index}{LevelUpgradeCollectedSaveKeySuffix}";
 
     public LevelData GetLevelData() => ToLevel(XP, _gameConfig.levelExperienceRequirements);
 
