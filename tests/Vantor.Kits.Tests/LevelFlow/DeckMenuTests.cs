@@ -127,19 +127,59 @@ public sealed class DeckMenuTests : InterfaceTest
     [Fact]
     public void AHandWithNoPlaceForItsCardsNoLayoutOrAnEmptyTemplateSaysSoOnce()
     {
-        var bare = RectNode
-            .Create("Bare hand", Root)
-            .SceneObject.Add(new DeckMenu<Image> { stayOpenOnCreate = true, cardReferences = [null!] });
+        var node = RectNode.Create("Bare hand", Root);
+        var template = RectNode.Create("Card", node).SceneObject.Add<Image>();
+        var bare = node.SceneObject.Add(new DeckMenu<Image> { stayOpenOnCreate = true });
+        // Set once the hand is made, as a copy of a menu is set up.
+        bare.cardReferences = [null!, template];
         Run(0.1f);
 
         var empty = Assert.Throws<InvalidOperationException>(() => bare.AddCard(Vector3.Zero, 0, -1));
         Assert.Contains("/Bare hand has no card template at cardReferences[0].", empty.Message);
+        bare.AddCard(Vector3.Zero, 1, -1);
+        bare.AddCard(Vector3.Zero, 1, -1);
+        Run(0.1f);
+
         Assert.Equal(3, Logged.Count(entry => entry.Level >= LogLevel.Warning));
         ExpectError(
             "Bare hand: the DeckMenu has no cardParent, the node its cards lie under and that takes the pointer"
         );
-        ExpectError("Bare hand: the DeckMenu's cardAnimator has a scaleFactor of 0, so its cards are drawn at no size");
-        ExpectError("Bare hand: the DeckMenu's cardAnimator has cardOffsets of 0, so its cards lie on one point");
+        ExpectError(
+            "Bare hand: the DeckMenu has a cardAnimator whose scaleFactor is 0, so its cards are drawn at no size"
+        );
+        ExpectError(
+            "Bare hand: the DeckMenu has a cardAnimator whose cardOffsets are 0, so its cards lie on one point"
+        );
+    }
+
+    [Fact]
+    public void ACardParentSetOnceTheHandIsMadeTakesThePointer()
+    {
+        var node = RectNode.Create("Late hand", Root);
+        node.Stretch();
+        var cards = RectNode.Create("Cards", node);
+        cards.Stretch();
+        var template = RectNode.Create("Card", cards);
+        template.SizeDelta = new Vector2(60, 90);
+        var late = node.SceneObject.Add(
+            new DeckMenu<Image>
+            {
+                stayOpenOnCreate = true,
+                cardReferences = [template.SceneObject.Add<Image>()],
+                cardAnimator = _deck.cardAnimator,
+            }
+        );
+        Run(0.1f);
+        late.cardParent = cards;
+        var used = 0;
+        late.handleCardDrop = (_, _) => ++used > 0;
+        late.AddCard(Vector3.Zero, 0, -1);
+        Run(0.3f);
+
+        var point = PointerProbe.FindPoint((RectNode)late[0].Transform)!.Value;
+        Drag(point, point + new Vector2(0, 200));
+
+        Assert.Equal((1, 0), (used, late.Count));
     }
 
     [Fact]

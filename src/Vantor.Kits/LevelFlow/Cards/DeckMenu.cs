@@ -33,6 +33,10 @@ public partial class DeckMenu<T> : BaseMenu
 
     private RectNode? _tr;
 
+    private RectNode? _pointerTaken;
+
+    private HashSet<string>? _namedFaults;
+
     private ExposedList<CardRef> _cards = new();
 
     private T? _selectedCard;
@@ -82,6 +86,7 @@ public partial class DeckMenu<T> : BaseMenu
             _cards.Add(reference);
         else
             _cards.Insert(index, reference);
+        CheckLayout();
         card.Transform.SetParent(cardParent, keepWorldPose: false);
         card.Transform.LocalScale = new Vector3(cardAnimator.scaleFactor);
         cardAnimator.StartAnimation(this);
@@ -200,36 +205,53 @@ public partial class DeckMenu<T> : BaseMenu
     {
         base.OnCreate();
         _tr = Transform as RectNode;
-        if (cardParent is not null)
-        {
-            var tools = cardParent.SceneObject.Get<UIEditorTools>() ?? cardParent.SceneObject.Add<UIEditorTools>();
-            tools.Add(
-                new UIEditorTools.Tool("draw card")
-                {
-                    rule = new UIEditorTools.ActivationRule(UIEditorTools.Mode.Press, -1),
-                    onPress = TryHoldCard,
-                    onDrag = MoveCard,
-                    onRelease = ReleaseCard,
-                }
-            );
-        }
-        else
-            Log.Error(
-                $"{SceneObject.Path}: the DeckMenu has no cardParent, the node its cards lie under and that takes the "
-                    + "pointer, so its cards cannot be picked up."
-            );
-        if (cardAnimator.scaleFactor == 0)
-            Log.Error(
-                $"{SceneObject.Path}: the DeckMenu's cardAnimator has a scaleFactor of 0, so its cards are drawn at no "
-                    + "size; 1 draws them as their templates are."
-            );
-        if (cardAnimator.cardOffsets == Vector2.Zero)
-            Log.Error(
-                $"{SceneObject.Path}: the DeckMenu's cardAnimator has cardOffsets of 0, so its cards lie on one point; "
-                    + "(1, 1) lays them on the arc."
-            );
+        TakePointer();
         foreach (var template in cardReferences)
             template?.SceneObject.SetActive(false);
+    }
+
+    // The hand takes the pointer through its card parent, which may be set after the hand is made.
+    private void TakePointer()
+    {
+        if (cardParent is null || _pointerTaken == cardParent)
+            return;
+        _pointerTaken = cardParent;
+        var tools = cardParent.SceneObject.Get<UIEditorTools>() ?? cardParent.SceneObject.Add<UIEditorTools>();
+        tools.Add(
+            new UIEditorTools.Tool("draw card")
+            {
+                rule = new UIEditorTools.ActivationRule(UIEditorTools.Mode.Press, -1),
+                onPress = TryHoldCard,
+                onDrag = MoveCard,
+                onRelease = ReleaseCard,
+            }
+        );
+    }
+
+    // Read as a card comes in, so that the hand's values may be set in any order after it is made; each is named once.
+    private void CheckLayout()
+    {
+        TakePointer();
+        if (cardParent is null)
+            NameOnce(
+                "has no cardParent, the node its cards lie under and that takes the pointer, so its cards cannot be "
+                    + "picked up"
+            );
+        if (cardAnimator.scaleFactor == 0)
+            NameOnce(
+                "has a cardAnimator whose scaleFactor is 0, so its cards are drawn at no size; 1 draws them as their "
+                    + "templates are"
+            );
+        if (cardAnimator.cardOffsets == Vector2.Zero)
+            NameOnce(
+                "has a cardAnimator whose cardOffsets are 0, so its cards lie on one point; (1, 1) lays them on the arc"
+            );
+    }
+
+    private void NameOnce(string fault)
+    {
+        if ((_namedFaults ??= []).Add(fault))
+            Log.Error($"{SceneObject.Path}: the DeckMenu {fault}.");
     }
 
     protected override void Tick()
