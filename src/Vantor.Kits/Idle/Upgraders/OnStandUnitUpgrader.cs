@@ -45,7 +45,12 @@ public class OnStandUnitUpgrader : TriggerUnitExtension
 
     public void CancelTransaction() => _waitingRoutine.Stop();
 
-    protected override void Initialize(IUnit? unit) => UpdateForNextLevel();
+    protected override void Initialize(IUnit? unit)
+    {
+        // Named as the plate starts, and held to where it is read.
+        _ = PaymentDelay();
+        UpdateForNextLevel();
+    }
 
     protected override void TriggerEntered(Collider3D trigger, int newCount)
     {
