@@ -50,6 +50,8 @@ public sealed class StartFromSaveTests
             { "the most experience", true, SaveRecovery.BackupLoaded },
             { "more heart slots than any player is given", false, SaveRecovery.BackupLoaded },
             { "more heart slots than any player is given", true, SaveRecovery.BackupLoaded },
+            { "more bonus hearts than any player holds", false, SaveRecovery.BackupLoaded },
+            { "more heart room than any player is given", true, SaveRecovery.BackupLoaded },
             { "the last world there can be", false, SaveRecovery.BackupLoaded },
             { "the last world there can be", true, SaveRecovery.BackupLoaded },
             { "the most extra tokens in a fight's drops", false, SaveRecovery.BackupLoaded },
@@ -329,6 +331,12 @@ public sealed class StartFromSaveTests
                 break;
             case "more heart slots than any player is given":
                 Stored(progress)[Items.HeartSlots.id] = 999_999_999;
+                break;
+            case "more bonus hearts than any player holds":
+                Stored(progress)[Items.BonusHearts.id] = 999_999_999;
+                break;
+            case "more heart room than any player is given":
+                Stored(progress)[Items.MaxHearts.id] = 999_999_999;
                 break;
             case "the last world there can be":
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, int.MaxValue);
