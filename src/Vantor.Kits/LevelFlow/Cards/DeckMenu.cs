@@ -16,7 +16,8 @@ public partial class DeckMenu<T> : BaseMenu
     public RectNode? cardParent;
     public bool drawEnabled = true;
 
-    // The hooks below may be set on the menu's template: every copy of it carries them.
+    // The hooks below may be set on the menu's template: every copy of it carries the very same delegate, which
+    // reaches the live hand through what it is handed rather than through the template.
 
     /// <summary>Asked where a held card is let go: true when the drop was used, which destroys the card; false, or no
     /// hook, puts it back in the hand.</summary>
