@@ -206,6 +206,26 @@ public sealed class SaveStorageTests : EngineTest
         );
     }
 
+    // Cut from the bytes table with its name left behind, as only damage leaves a record, in a save without its check.
+    [Fact]
+    public void ARecordThatTheSaveNamesButLacksSetsTheSaveAside()
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetObject("list", new ExposedList<int>([4, 5]));
+        Save(scheduler, 1, 2);
+        progress.RemoveBytes("list");
+        var types = new Dictionary<string, string> { ["list"] = StoredTypeName.Of(typeof(ExposedList<int>)) };
+        progress.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        File.WriteAllBytes(Main, scheduler.GetSaveData());
+        File.Delete(SaveCheck.PathOf(Main));
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal(1, restored.GetInt(Key));
+        Assert.Equal(2, restored.GetObject<ExposedList<int>?>("list", null)?.Count);
+        Assert.True(File.Exists(Main + ".unreadable"));
+    }
+
     [Fact]
     public void ADamagedRecordThatTheCheckCouldNotReachIsDroppedWhenRead()
     {

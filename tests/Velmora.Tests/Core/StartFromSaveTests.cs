@@ -71,6 +71,7 @@ public sealed class StartFromSaveTests
             { "equipment with bytes after its record", false, SaveRecovery.BackupLoaded },
             { "equipment without its list of what is worn", false, SaveRecovery.BackupLoaded },
             { "a hunt without its list of spots", true, SaveRecovery.BackupLoaded },
+            { "equipment stored as nothing", false, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -361,6 +362,9 @@ public sealed class StartFromSaveTests
                 break;
             case "equipment without its list of what is worn":
                 progress.SetObject(EquippedItemsKey, new ItemEquipScheme<RarityReference>.SaveData());
+                break;
+            case "equipment stored as nothing":
+                progress.SetBytes(EquippedItemsKey, null);
                 break;
             case "a hunt without its list of spots":
                 progress.SetObject(HiddenObjectManager.SaveKey, new HiddenObjectManager.SaveData { Slots = null! });

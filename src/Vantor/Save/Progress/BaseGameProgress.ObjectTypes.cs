@@ -20,22 +20,30 @@ public partial class BaseGameProgress
         _objectTypes = null;
         foreach (var (key, typeName) in Checked(ObjectTypesKey, () => ObjectTypes))
         {
+            var type = StoredTypeName.Resolve(typeName);
+            // A record is only ever taken out with its name, so one of a known type named here and gone was lost to
+            // damage; one of a type since renamed is left alone.
+            if (!HasBytes(key) && type is not null)
+                throw new SerializationException($"The record \"{key}\" that the save names as stored is gone.");
             if (!HasBytes(key))
                 continue;
             // A type renamed since, or a damaged name: the record is left to its reader, which knows its type.
-            if (StoredTypeName.Resolve(typeName) is { } type)
+            if (type is not null)
                 Checked(key, () => Decode(key, type));
             else
                 Log.Warning($"The record \"{key}\" is stored as a type that the game lacks; it is checked when read.");
         }
     }
 
-    // A record never encodes as null, nor as no bytes at all (one stored as null keeps none in their place), so bytes
-    // that decode to nothing, or that are not there, are a damaged record, not an absent one.
+    // A record never encodes as null, nor as no bytes at all (one stored as null keeps none in their place, which a
+    // value is never stored as), so bytes that decode to nothing, or that are not there, are a damaged record, not an
+    // absent one.
     private object? Decode(string key, Type type)
     {
         if (GetBytes(key) is not { } bytes)
-            return null;
+            return type.IsValueType
+                ? throw new SerializationException($"It holds nothing, as no {type.Name} is stored.")
+                : null;
         if (bytes.Length == 0)
             throw new SerializationException($"It holds no bytes, as no {type.Name} is written.");
         return BinaryDeserializer.Instance.DeserializeRecord(bytes, type);
