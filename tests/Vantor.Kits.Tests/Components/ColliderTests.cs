@@ -255,6 +255,103 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal([0, 0], InputsOf(probe));
     }
 
+    /// <summary>
+    /// The 2D and 3D areas follow one rule whether the body meets their own shape or a watched object: a one-time area
+    /// still reports the exit of the body that entered, and one switched off as it starts hears nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, false, new[] { 0, 1 })]
+    [InlineData(false, false, true, false, new[] { 0, 1 })]
+    [InlineData(false, false, false, true, new int[0])]
+    [InlineData(true, false, false, false, new[] { 0, 1 })]
+    [InlineData(true, false, true, false, new[] { 0, 1 })]
+    [InlineData(true, false, false, true, new int[0])]
+    [InlineData(false, true, false, false, new[] { 0, 1 })]
+    [InlineData(false, true, true, false, new[] { 0, 1 })]
+    [InlineData(false, true, true, true, new int[0])]
+    [InlineData(true, true, false, false, new[] { 0, 1 })]
+    [InlineData(true, true, true, false, new[] { 0, 1 })]
+    [InlineData(true, true, true, true, new int[0])]
+    public void AnAreaReportsEntryAndExitAlikeIn2DAnd3D(
+        bool threeD,
+        bool watched,
+        bool oneTime,
+        bool switchedOff,
+        int[] expected
+    )
+    {
+        var area = threeD
+            ? layout.Add(
+                new Collider3DComponent(),
+                new Collider3DComponent.Data
+                {
+                    activation = oneTime ? Collider3DComponent.Data.Activation.OneTime : default,
+                    shape = watched
+                        ? new() { shape = Collider3DShape.Shape.None }
+                        : new() { shape = Collider3DShape.Shape.Box, points = [Vector3.Zero, new(2, 2, 2)] },
+                }
+            )
+            : layout.Add(
+                new ColliderComponent(),
+                new ColliderComponent.Data
+                {
+                    activation = oneTime ? ColliderComponent.Activation.OneTime : default,
+                    shape = watched ? new() { shape = Collider2DShape.Shape.None, points = [] } : Box(2),
+                }
+            );
+        var probe = AddProbe();
+        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
+        var watcher = AddProbe();
+        if (watched)
+            layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
+        var spot = Scene.Spawn("ball");
+        // Off to the side in 2D, where a glider crosses the area instead.
+        spot.Transform.Position = new Vector3(-4, threeD ? 0 : 40, 0);
+        Component ball = threeD ? spot.Add<SphereVolume>(sphere => sphere.Radius = 0.3f) : spot.Add<CircleCollider>();
+        Play(started: () =>
+        {
+            if (watched)
+                Answer(watcher, ball);
+            if (switchedOff)
+                Send(area, ColliderComponent.Inputs.Disable);
+        });
+
+        if (watched && threeD)
+        {
+            Step();
+            var (relay, floor) = (ball.SceneObject.Get<CollisionCallbacks>()!, Scene.Spawn("floor").Add<BoxVolume>());
+            relay.OnContactBegan(new((Collider3D)ball, floor, Vector3.Zero));
+            relay.OnContactEnded(new((Collider3D)ball, floor, Vector3.Zero));
+        }
+        else if (watched)
+        {
+            Step();
+            var (relay, floor) = (
+                ball.SceneObject.Get<Collision2DCallbacks>()!,
+                Scene.Spawn("floor").Add<RectCollider>()
+            );
+            relay.OnContactBegan(new((Collider2D)ball, floor, Vector2.Zero, Vector2.UnitY, Vector2.Zero));
+            relay.OnContactEnded(new((Collider2D)ball, floor, Vector2.Zero, Vector2.UnitY, Vector2.Zero));
+        }
+        else if (threeD)
+        {
+            var body = ball.SceneObject.Add<Body3D>();
+            for (var x = -4f; x <= 4; x += 0.1f)
+            {
+                body.MoveTo(new Vector3(x, 0, 0));
+                Step();
+            }
+        }
+        else
+        {
+            Glider(-3, 0, 4);
+            Run(2);
+        }
+
+        Assert.Equal(expected, InputsOf(probe));
+    }
+
     [Fact]
     public void AHingeJoinsTheAnsweredObjectAndItsMotorFollowsLogic()
     {

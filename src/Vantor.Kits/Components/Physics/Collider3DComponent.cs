@@ -28,12 +28,8 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public int layer = -1;
         public int layerMask = -1;
 
-        /// <summary>The relays on the watched objects; a relay without a listener forwards nothing.</summary>
         [Transient]
-        private readonly List<CollisionCallbacks> _relays = [];
-
-        [Transient]
-        private int _itemCount;
+        private ColliderAreaReports _reports;
 
         public enum FilterMode
         {
@@ -68,6 +64,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         {
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
+            _reports.Switch(!_disabled);
             if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider3DShape.Shape.None)
@@ -112,7 +109,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
             switch (index)
             {
                 case Inputs.Enable or Inputs.Disable:
-                    SetListening(index == Inputs.Enable);
+                    SetEnabled(index == Inputs.Enable);
                     break;
                 case Inputs.SetLayer when TryRead(index, input, out int newLayer):
                     layer = newLayer;
@@ -128,43 +125,29 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         private bool Filter(Collider3D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
 
+        private void SetEnabled(bool enabled)
+        {
+            if (Collider.IsAlive())
+                Collider.Enabled = enabled;
+            _reports.Switch(enabled);
+        }
+
         private void HandleEnter(Collider3D other)
         {
-            if (!Filter(other))
+            if (!Filter(other) || !_reports.Enters((int)activation))
                 return;
-            if (activation == Activation.OneTime)
-                SetListening(false);
-            if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(Outputs.Enter, other.Body);
+            if (activation == Activation.OneTime && Collider.IsAlive())
+                Collider.Enabled = false;
+            Fire(Outputs.Enter, other.Body);
         }
 
         private void HandleExit(Collider3D other)
         {
-            if (Filter(other) && ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
+            if (Filter(other) && _reports.Exits((int)activation))
                 Fire(Outputs.Exit, other.Body);
         }
 
-        /// <summary>Switches the area's own collider and the relays on the watched objects together.</summary>
-        private void SetListening(bool on)
-        {
-            if (Collider.IsAlive())
-                Collider.Enabled = on;
-            foreach (var relay in _relays)
-                if (relay.IsAlive())
-                    relay.listener = on ? this : null;
-        }
-
-        private void WatchOthers()
-        {
-            var on = Collider.IsAlive() ? Collider.Enabled : !_disabled;
-            ColliderArea.Watch<CollisionCallbacks>(
-                Ask(Outputs.Watched),
-                relay =>
-                {
-                    relay.listener = on ? this : null;
-                    _relays.Add(relay);
-                }
-            );
-        }
+        private void WatchOthers() =>
+            ColliderArea.Watch<CollisionCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Core.Components;
 
 /// <summary>
-/// What the 2D and 3D collider areas share: their layer, their object, their counting and the watching of other objects.
+/// What the 2D and 3D collider areas share: their layer, their object, the watching of other objects.
 /// The side camera's areas take their object from here too.
 /// </summary>
 internal static class ColliderArea
@@ -30,12 +30,6 @@ internal static class ColliderArea
     /// <summary>Whether a mode of accept-collider (0), accept-trigger (1) or accept-any (2) takes such a contact.</summary>
     public static bool Accepts(int mode, bool otherIsTrigger) => otherIsTrigger ? mode != 0 : mode != 1;
 
-    /// <summary>Whether an area reports a body's entry: a cumulative one counts the bodies inside and reports the first.</summary>
-    public static bool ReportsEnter(bool cumulative, ref int inside) => !cumulative || inside++ == 0;
-
-    /// <summary>Whether an area reports a body's exit: a cumulative one reports only the last to leave.</summary>
-    public static bool ReportsExit(bool cumulative, ref int inside) => !cumulative || inside-- == 1;
-
     /// <summary>Puts a relay on the object of every engine component among the answers, and hands each to listen.</summary>
     public static void Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
         where TRelay : Component, new()
@@ -43,5 +37,36 @@ internal static class ColliderArea
         foreach (var answer in answers)
             if (answer is Component component && component.IsAlive())
                 listen(component.SceneObject.Add<TRelay>());
+    }
+}
+
+/// <summary>
+/// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for the
+/// bodies meeting its own shape and those meeting a watched object. A switched-off area reports neither; a one-time one
+/// stops hearing entries at the first and still reports one exit after it; a cumulative one counts the bodies inside and
+/// reports only the first entry and the last exit.
+/// </summary>
+internal struct ColliderAreaReports
+{
+    private bool _enterOff;
+    private bool _exitOff;
+    private int _inside;
+
+    public void Switch(bool on) => _enterOff = _exitOff = !on;
+
+    public bool Enters(int activation)
+    {
+        if (_enterOff)
+            return false;
+        _enterOff = activation == 1;
+        return activation != 2 || _inside++ == 0;
+    }
+
+    public bool Exits(int activation)
+    {
+        if (_exitOff)
+            return false;
+        _exitOff = activation == 1;
+        return activation != 2 || _inside-- == 1;
     }
 }

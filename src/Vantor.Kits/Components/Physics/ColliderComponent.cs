@@ -52,13 +52,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public Activation activation;
 
         [Transient]
-        private int _itemCount;
-
-        [Transient]
-        private bool _enterEnabled;
-
-        [Transient]
-        private bool _exitEnabled;
+        private ColliderAreaReports _reports;
 
         [Transient]
         public Collider2D? Collider { get; private set; }
@@ -81,7 +75,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         {
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
-            _enterEnabled = _exitEnabled = !_disabled;
+            _reports.Switch(!_disabled);
             if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider2DShape.Shape.None)
@@ -148,30 +142,21 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         {
             if (Collider.IsAlive())
                 Collider.Enabled = enabled;
-            _enterEnabled = _exitEnabled = enabled;
+            _reports.Switch(enabled);
         }
 
         private void HandleEnter(Collider2D other)
         {
-            if (!_enterEnabled || !CanCollider(other))
+            if (!CanCollider(other) || !_reports.Enters((int)activation))
                 return;
-            if (activation == Activation.OneTime)
-            {
-                _enterEnabled = false;
-                if (Collider.IsAlive())
-                    Collider.Enabled = false;
-            }
-            if (ColliderArea.ReportsEnter(activation == Activation.CumulativeEnterExit, ref _itemCount))
-                Fire(Outputs.Enter, other.Body);
+            if (activation == Activation.OneTime && Collider.IsAlive())
+                Collider.Enabled = false;
+            Fire(Outputs.Enter, other.Body);
         }
 
         private void HandleExit(Collider2D other)
         {
-            if (!_exitEnabled || !CanCollider(other))
-                return;
-            if (activation == Activation.OneTime)
-                _exitEnabled = false;
-            if (ColliderArea.ReportsExit(activation == Activation.CumulativeEnterExit, ref _itemCount))
+            if (CanCollider(other) && _reports.Exits((int)activation))
                 Fire(Outputs.Exit, other.Body);
         }
 
