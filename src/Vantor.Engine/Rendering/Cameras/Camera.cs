@@ -82,6 +82,24 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
 
+    /// <summary>The upright screen rectangle around what the camera sees of a box; null if it is all behind it.</summary>
+    public Rect? ScreenRect(in Bounds bounds)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var worldCorner = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var point = WorldToScreen(worldCorner);
+            if (point.Z > 0)
+                (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
+        }
+        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
+    }
+
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
 
     public Vector3 ViewportToScreen(Vector3 point) => point * new Vector3(PixelSize, 1);

@@ -50,7 +50,7 @@ public sealed class ControlsGiveWay : Component
                 part is MeshRenderer or SkinnedMeshRenderer
                 && part.IsAlive()
                 && part.IsActiveAndEnabled
-                && SeenBy(camera, part.Bounds) is { } rect
+                && camera.ScreenRect(part.Bounds) is { } rect
             )
                 _seen.Add(rect);
         }
@@ -115,25 +115,6 @@ public sealed class ControlsGiveWay : Component
         }
         return false;
     }
-
-    private static Rect? SeenBy(Camera camera, Bounds bounds)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = camera.WorldToScreen(Corner(bounds, corner));
-            if (point.Z > 0)
-                (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
-        }
-        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
-    }
-
-    private static Vector3 Corner(Bounds bounds, int corner) =>
-        new(
-            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-            (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-            (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-        );
 
     /// <summary>A control's rectangle on the screen.</summary>
     public static Rect OnScreen(RectNode node)

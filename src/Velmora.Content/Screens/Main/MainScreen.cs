@@ -13,6 +13,11 @@ public static class MainScreen
     private const string PointsHome = "PointsHome";
     private const string BoardOnly = "Board only";
     private const string BoardLabels = "Board labels";
+
+    // The board's labels start this far below the screen's top; one that rises to clear the hero stays under the
+    // second row of currencies.
+    private const float BoardLabelsTop = 236;
+    private const float TopHudBottom = 100;
     private const float SideColumnTop = 104;
     private const float StatsBottom = 184;
 
@@ -59,7 +64,14 @@ public static class MainScreen
                     .Pick(out SceneObject effects),
                 // Last, so that the rewards fly behind the labels that name them. Between the boss and the town, and
                 // above the helmet of the hero whom the close fight puts in the middle of the screen.
-                Node(BoardLabels, Notices.FloatingLabels().At(Alignment.Top, y: -236)).Stretch().Faded()
+                Node(
+                        BoardLabels,
+                        Notices
+                            .FloatingLabels(highestRise: BoardLabelsTop - TopHudBottom - 19)
+                            .At(Alignment.Top, y: -BoardLabelsTop)
+                    )
+                    .Stretch()
+                    .Faded()
             )
             .Set(screen => effects.Holding(RewardFlights.Build(menu, screen)))
             .Set(screen =>

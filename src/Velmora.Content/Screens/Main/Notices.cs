@@ -8,11 +8,19 @@ public static class Notices
     /// <summary>A player of floating labels, which stack downwards from it.</summary>
     public static LabelEffectPlayer Labels() =>
         View<LabelEffectPlayer>(player =>
-            Node("Labels", player.labelEffectTemplate = FloatingLabel()).Size(0).Set(_ => player.spacing = 4)
+            Node("Labels", player.labelEffectTemplate = FloatingLabel())
+                .Size(0)
+                .Set(_ => (player.spacing, player.labelFloat) = (4, LabelFloat))
         );
 
-    internal static MainMenuLabelEffectPlayerLocator FloatingLabels() =>
-        View<MainMenuLabelEffectPlayerLocator>(locator => locator.labelEffectPlayer = Labels());
+    /// <summary>The board's labels, which rise at most so far to clear the hero before they go below it instead.</summary>
+    internal static MainMenuLabelEffectPlayerLocator FloatingLabels(float highestRise) =>
+        View<MainMenuLabelEffectPlayerLocator>(locator =>
+        {
+            locator.labelEffectPlayer = Labels();
+            locator.labelEffectPlayer.highestRise = highestRise;
+            return locator.labelEffectPlayer;
+        });
 
     internal static MainMenuNothingHappenedEffect UpgradeHint(VelmoraMainMenu menu) =>
         menu.nothingHappenedEffect = View<MainMenuNothingHappenedEffect>(hint =>
@@ -94,6 +102,9 @@ public static class Notices
         );
 
     // The motion is on an inner part, since the player moves the label itself to its line.
+    // How far a label floats up while it shows.
+    private const float LabelFloat = 26;
+
     private static LabelEffect FloatingLabel() =>
         View<LabelEffect>(effect =>
             Node(
@@ -115,7 +126,7 @@ public static class Notices
                     {
                         Clip = Motion("Float")
                             .Scale("Pill", (0, 0.3f), (0.25f, 1, Ease.OutBack))
-                            .MoveY("Pill", (0, 0), (1.9f, 26, Ease.Linear))
+                            .MoveY("Pill", (0, 0), (1.9f, LabelFloat, Ease.Linear))
                             .Alpha("Pill", (1.5f, 1), (1.9f, 0))
                             .Call<LabelEffect>(1.9f, static label => label.OnAnimationEnd()),
                     }

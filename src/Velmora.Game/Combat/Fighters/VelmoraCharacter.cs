@@ -148,4 +148,18 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
         if (player.IsAlive() && template != null)
             player.Play(template, NumberPosition, number);
     }
+
+    /// <summary>The screen rectangle around this fighter's drawn parts as a camera sees them; null if none is seen.</summary>
+    public Rect? SeenBy(Camera camera)
+    {
+        Rect? seen = null;
+        foreach (var part in FindAllInChildren<Renderer>())
+        {
+            if (part is MeshRenderer or SkinnedMeshRenderer && camera.ScreenRect(part.Bounds) is { } rect)
+                seen = seen is { } sum
+                    ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
+                    : rect;
+        }
+        return seen;
+    }
 }

@@ -7,6 +7,17 @@ public sealed class LabelEffectPlayer : Component
     public Color defaultColor = Color.White;
     public float spacing;
 
+    /// <summary>
+    /// The screen rectangle of a figure that new labels keep clear of, or null for none. A label that would cross it
+    /// rises above it by at most <see cref="highestRise"/>, and otherwise goes below it.
+    /// </summary>
+    public Func<Rect?>? keepClearOf;
+    public float highestRise;
+
+    /// <summary>How far from its middle a label may reach sideways, and how far it floats up while it shows.</summary>
+    public float labelHalfWidth = 160;
+    public float labelFloat;
+
     // Entry i is the label on line i, or null while that line is free.
     private readonly List<LabelEffect?> _playingLabelEffects = [];
     private Pool<LabelEffect> _labelEffectPool = null!;
@@ -19,7 +30,11 @@ public sealed class LabelEffectPlayer : Component
 
         var effect = _labelEffectPool.New(Transform);
         var node = effect.RectNode;
-        node.AnchoredPosition = node.AnchoredPosition with { Y = -(node.SizeDelta.Y + spacing) * TakeSlot(effect) };
+        float y = -(node.SizeDelta.Y + spacing) * TakeSlot(effect);
+        node.AnchoredPosition = node.AnchoredPosition with
+        {
+            Y = ClearOfFigure(node.AnchoredPosition.X, y, node.SizeDelta.Y),
+        };
         return PlayEffect(parameters, effect);
     }
 
@@ -47,6 +62,24 @@ public sealed class LabelEffectPlayer : Component
     public void PlayExampleEffect() => PlayEffect(new LabelEffectParameters("Example Label"));
 
     protected override void OnCreate() => _labelEffectPool = new Pool<LabelEffect>(labelEffectTemplate);
+
+    private float ClearOfFigure(float x, float y, float height)
+    {
+        if (keepClearOf?.Invoke() is not { } seen)
+            return y;
+        var space = this.RectNode;
+        var (a, b) = (space.ScreenToLocal(seen.Min), space.ScreenToLocal(seen.Max));
+        var figure = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        const float Margin = 6;
+        var band = Rect.FromMinMax(
+            new Vector2(x - labelHalfWidth, y - height / 2 - Margin),
+            new Vector2(x + labelHalfWidth, y + height / 2 + labelFloat + Margin)
+        );
+        if (!band.Overlaps(figure))
+            return y;
+        float above = figure.YMax + Margin + height / 2;
+        return above - y <= highestRise ? above : figure.Y - Margin - labelFloat - height / 2;
+    }
 
     private int TakeSlot(LabelEffect effect)
     {

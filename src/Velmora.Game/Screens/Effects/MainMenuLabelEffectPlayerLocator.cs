@@ -13,5 +13,14 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
     public static bool TryGet(BaseGameContext context, [MaybeNullWhen(false)] out LabelEffectPlayer player) =>
         context.TryGetExtra(ExtraName, out player);
 
-    public void Prepare(BaseMenu menu) => menu.MenuManager.Context.SetExtra(ExtraName, labelEffectPlayer);
+    public void Prepare(BaseMenu menu)
+    {
+        var context = menu.MenuManager.Context;
+        context.SetExtra(ExtraName, labelEffectPlayer);
+        // The board's notices speak of the square the hero stands on: they never hide the hero.
+        labelEffectPlayer.keepClearOf = () =>
+            Camera.Main is { } camera && GameComponent.Find(context)?.Character is { } hero
+                ? hero.SeenBy(camera)
+                : null;
+    }
 }
