@@ -195,6 +195,8 @@ public sealed class MainScreenTests : BoardTest
     public void LabelsStackDownwardsAndReuseTheHighestFreeLine()
     {
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        // The lines alone, wherever the hero stands.
+        labels.keepClearOf = null;
         float Play() => labels.PlayEffect(new LabelEffectParameters("Text"))!.RectNode.AnchoredPosition.Y;
 
         var first = Play();

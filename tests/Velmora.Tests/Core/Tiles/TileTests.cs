@@ -63,6 +63,27 @@ public sealed class TileTests : BoardTest
         }
     }
 
+    [Theory]
+    [InlineData(40, true)] // a hero's height: the notice rises over it
+    [InlineData(900, false)] // reaching the top bar: the notice goes below it
+    public void ANoticeGoesAboveOrBelowTheHeroItWouldCover(float reach, bool above)
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
+        var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, reach));
+        labels.keepClearOf = () => hero;
+        var notice = Board.GetTile(1).noTileBehaviourLabelEffectParameters;
+
+        var pill = (RectNode)labels.PlayEffect(notice)!.Transform.FindDeep("Pill")!;
+        foreach (var seconds in new[] { 0.4f, 1.4f })
+        {
+            Game.Run(seconds);
+            var box = ControlsGiveWay.OnScreen(pill);
+            Assert.False(box.Overlaps(hero), $"{box} crosses the hero {hero} after {seconds}s");
+            Assert.Equal(above, box.Y >= hero.YMax);
+        }
+    }
+
     [Fact]
     public void AStopOnTheBarePlotSaysWhatItIsFor()
     {
