@@ -120,6 +120,23 @@ public sealed class PortTests : LevelTest
         ExpectError("NumberComponent refused");
     }
 
+    /// <summary>
+    /// A refusal names the port as the component's ports do: the unit spawner names its own inputs in place of those of
+    /// the template spawner it derives, so its input 1 is bare rather than the template spawner's Body3D.
+    /// </summary>
+    [Fact]
+    public void ARefusalNamesThePortAsTheComponentsPortsDo()
+    {
+        Assert.Equal(
+            ["input 0 (Example)", "input 1", "input 1 (Body3D)"],
+            [
+                PortValue.PortName(typeof(Vantor.IdleGame.UnitSpawnerComponent.Data), 0),
+                PortValue.PortName(typeof(Vantor.IdleGame.CustomerShopSystem.ShopSpawnerComponent.Data), 1),
+                PortValue.PortName(typeof(TemplateSpawnerComponent.Data), 1),
+            ]
+        );
+    }
+
     private static IEnumerable<(string Owner, string Name, int Number)> NamedPorts() =>
         from assembly in new[] { "Vantor.Kits", "Vantor" }
         from type in Assembly.Load(assembly).GetTypes()

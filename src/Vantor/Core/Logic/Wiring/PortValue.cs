@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Vantor;
 
@@ -45,24 +44,8 @@ public static class PortValue
         return true;
     }
 
-    /// <summary>
-    /// "input 10 (Set)": the name comes from the <c>Inputs</c> constants of the component's type or of a type
-    /// around it.
-    /// </summary>
-    public static string PortName(Type owner, int input)
-    {
-        foreach (var type in ComponentPorts.Around(owner))
-        {
-            var names = type.GetNestedType("Inputs", BindingFlags.Public)
-                ?.GetFields(BindingFlags.Public | BindingFlags.Static)
-                .Where(field => field.IsLiteral && field.GetRawConstantValue() is int id && id == input)
-                .Select(field => field.Name)
-                .ToList();
-            if (names is { Count: > 0 })
-                return $"input {input} ({string.Join(", ", names)})";
-        }
-        return $"input {input}";
-    }
+    /// <summary>"input 10 (Set)": named as the component's ports name it, or the bare number.</summary>
+    public static string PortName(Type owner, int input) => $"input {ComponentPorts.Of(owner).Inputs.Label(input)}";
 
     /// <summary>A level component's data is usually the <c>Data</c> class inside its definition: name the definition.</summary>
     public static string ComponentName(Type type) =>
