@@ -177,11 +177,11 @@ public static class BogLevel
             unit.Root,
             mind,
             "Wander",
+            "Dummy",
             [mob, senses, unit.Navigation, bite],
             numbers: [("Seen", senses)],
             flags: [("In range", bite)]
         );
-        senses.ai = unit.Character.ai;
         return mob;
     }
 
@@ -206,11 +206,11 @@ public static class BogLevel
             unit.Root,
             mind,
             "Idle",
+            "Dummy",
             [unit.Navigation, senses, sword],
             numbers: [("Targets", senses)],
             flags: [("In range", sword)]
         );
-        senses.ai = unit.Character.ai;
         var ranger = unit
             .Root.Instantiate(new Vector3(0, 0, -1), Quaternion.Identity, player.Transform)
             .Require<Character>();

@@ -35,6 +35,7 @@ public static class WarMinds
         SceneObject unit,
         StateGraph graph,
         string entry,
+        string resting,
         Component[] variables,
         (string Key, Component Source)[] numbers,
         (string Key, Component Source)[] flags
@@ -44,14 +45,19 @@ public static class WarMinds
         ArgumentNullException.ThrowIfNull(graph);
         if (!graph.HasState(StateHash.Of(entry)))
             throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
+        if (!graph.HasState(StateHash.Of(resting)))
+            throw new ArgumentException(
+                $"The mind's graph '{graph.Name}' has no state '{resting}' to rest in while the unit is down.",
+                nameof(resting)
+            );
         var brain = new SceneObject("Mind", unit);
         var animator = brain.Add(new Animator { Graph = graph });
-        return brain.Add(
+        var mind = brain.Add(
             new StateAI
             {
                 animator = animator,
                 componentVariables = variables,
-                dummyState = StateHash.Of("Dummy"),
+                dummyState = StateHash.Of(resting),
                 entryState = StateHash.Of(entry),
                 floatParameters =
                 [
@@ -71,6 +77,9 @@ public static class WarMinds
                 ],
             }
         );
+        foreach (var detector in variables.OfType<AICharacterDetector>())
+            detector.ai = mind;
+        return mind;
     }
 
     /// <summary>

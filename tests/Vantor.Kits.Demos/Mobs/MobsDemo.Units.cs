@@ -45,12 +45,12 @@ public sealed partial class MobsDemo
             unit.Root,
             HeroMind(),
             entry: "Idle",
+            resting: "Dummy",
             [unit.Navigation, senses, sword],
             numbers: [("Targets", senses)],
             flags: [("In range", sword)]
         );
         unit.Character.ai = mind;
-        senses.ai = mind;
 
         // Revived here rather than at his first frame, so that his senses know his side before they meet anyone.
         var knight = unit.Root.Instantiate(at, Quaternion.Identity, player.Transform).Require<Character>();
@@ -109,12 +109,12 @@ public sealed partial class MobsDemo
             unit.Root,
             SlimeMind(),
             entry: "Wander",
+            resting: "Dummy",
             [mob, senses],
             numbers: [("Seen", senses)],
             flags: [("Has attacker", mob)]
         );
         unit.Character.ai = mind;
-        senses.ai = mind;
         return mob;
     }
 

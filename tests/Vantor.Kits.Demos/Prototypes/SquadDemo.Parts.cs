@@ -54,12 +54,12 @@ public sealed partial class SquadDemo
             unit.Root,
             SquadMind(),
             entry: "Steer",
+            resting: "Dummy",
             [unit.Navigation, senses, sword, controller],
             numbers: [("Targets", senses)],
             flags: [("In range", sword), ("Steered", controller), ("Regroup", leash)]
         );
         unit.Character.ai = mind;
-        senses.ai = mind;
         return controller;
     }
 
