@@ -123,16 +123,7 @@ public static class SkirmishLevel
             }
         );
 
-        var mind = new SceneObject("Mind", unit);
-        mind.Add(
-            new SphereVolume
-            {
-                Radius = 14,
-                IsTrigger = true,
-                Center = new Vector3(0, 0.9f, 0),
-            }
-        );
-        var senses = mind.Add(new AICharacterDetector { updateCooldown = 0.1f });
+        var senses = WarMinds.Senses(unit, FirstSensesLayer + team, radius: 14, height: 0.9f);
         var weapon = new SceneObject("Weapon", unit).Add(
             new AIMeleeAttackComponent
             {
@@ -150,19 +141,18 @@ public static class SkirmishLevel
                 },
             }
         );
-        character.ai = senses.ai = mind.Add(
-            new StateAI
-            {
-                animator = mind.Add(new Animator { Graph = Mind() }),
-                dummyState = StateHash.Of("Wait"),
-                entryState = StateHash.Of("Stand"),
-                componentVariables = [character.navigationModule, senses, weapon],
-                floatParameters = [new StateAI.FloatParam { key = StateHash.Of("Targets"), source = new(senses, 0) }],
-                boolParameters = [new StateAI.BoolParam { key = StateHash.Of("In reach"), source = new(weapon, 0) }],
-            }
+        character.ai = WarMinds.Mind(
+            unit,
+            Mind(),
+            entry: "Stand",
+            resting: "Wait",
+            [character.navigationModule, senses, weapon],
+            numbers: [("Targets", senses)],
+            flags: [("In reach", weapon)]
         );
+        // The unit's layer reaches every child: its senses take theirs back, to meet only the enemies.
         unit.SetLayerRecursively(FirstTeamLayer + team);
-        mind.Layer = FirstSensesLayer + team;
+        senses.SceneObject.Layer = FirstSensesLayer + team;
         return unit;
     }
 
