@@ -35,12 +35,19 @@ internal static class LotteryArt
                     .MoveY("Box", (0.15f, 0), (0.38f, 0.5f, Ease.OutQuad), (0.6f, 0, Ease.InQuad))
             );
         tile.lotteryBoxUIStates.animator!.Graph.State("Rest").StartIn("Rest");
-        // Over the box, high enough to clear the head of a hero standing in front of it, no higher: there the count
-        // stood over the squares behind and under their path numbers. The timer sits on the count's top edge rather
-        // than a height above it: seen from above, a height shrinks, and the two lines ran into each other.
-        tile.timerText = Sign(stand, "Timer", SignHeight, Palette.White, Alignment.Bottom);
-        tile.ticketCountText = Sign(stand, "Tickets", SignHeight, Palette.Sun, Alignment.Top);
-        tile.ticketMaxedText = Sign(stand, "Full", SignHeight, Palette.Green, Alignment.Top);
+        // Small, over the box's own face: kept over the hero's head, the count lay across the figures and the cards on
+        // the squares behind the box. It rises there only while the hero is on the square, standing in front of the
+        // face. The timer sits on the count's top edge rather than a height above it: seen from above, a height
+        // shrinks, and the two lines ran into each other.
+        var front = new SceneObject("Front", stand).With(new FacePlayer());
+        (tile.signs, tile.signsOverHero, tile.heroNearDistance) = (
+            front.Transform,
+            new Vector3(0, SignsOverHeroHeight - SignPlace.Y, -SignPlace.Z),
+            HeroOnSquareDistance
+        );
+        tile.timerText = Sign(front, "Timer", Palette.White, Alignment.Bottom);
+        tile.ticketCountText = Sign(front, "Tickets", Palette.Sun, Alignment.Top);
+        tile.ticketMaxedText = Sign(front, "Full", Palette.Green, Alignment.Top);
         tile.ticketMaxedText.Text = "Max tickets";
     }
 
@@ -59,16 +66,31 @@ internal static class LotteryArt
             .At(0, 0.98f, 0)
             .Turn(0, 0, 10);
 
-    private const float SignHeight = 2.95f;
+    // While the hero stands on the box's square, the signs go over the hero's plume instead.
+    private const float SignsOverHeroHeight = 2.95f;
 
-    private static WorldText Sign(SceneObject stand, string name, float height, Color color, Alignment alignment)
+    // The hero on the square stands 1.35 from the box; on the next square, farther than this.
+    private const float HeroOnSquareDistance = 1.7f;
+
+    // Seen over the box's face, but drawn a step nearer the camera along its line of sight, so that the props of the
+    // squares in front of the box do not cut into it.
+    private static readonly Vector3 SignPlace =
+        new Vector3(0, 1.05f, 0.7f)
+        + 1.1f
+            * new Vector3(
+                0,
+                MathF.Sin(BoardCamera.Pitch * MathX.Deg2Rad),
+                MathF.Cos(BoardCamera.Pitch * MathX.Deg2Rad)
+            );
+
+    private static WorldText Sign(SceneObject front, string name, Color color, Alignment alignment)
     {
-        var sign = new SceneObject(name, stand);
-        sign.Transform.LocalPosition = Vector3.Up * height;
+        var sign = new SceneObject(name, front);
+        sign.Transform.LocalPosition = SignPlace;
         return sign.Add(
             new WorldText
             {
-                FontSize = 0.44f,
+                FontSize = 0.34f,
                 Color = color,
                 FaceCamera = true,
                 Alignment = alignment,

@@ -11,6 +11,15 @@ public sealed partial class LotteryTileBehaviour
     public MeshRenderer targetRenderer = null!;
     public Material lotteryBoxGrayMaterial = null!;
 
+    /// <summary>
+    /// What holds the signs, where it goes while the hero stands within <see cref="heroNearDistance"/> of it (the hero
+    /// would stand in front of signs kept low on the box), and where it stays otherwise.
+    /// </summary>
+    public Transform? signs;
+    public Vector3 signsOverHero;
+    public float heroNearDistance;
+    private Vector3? _signsAtRest;
+
     private Material? _originalMaterial;
     private float _timerDisplayElapsed;
     private string[]? _ticketCountParts;
@@ -72,6 +81,17 @@ public sealed partial class LotteryTileBehaviour
         _timerDisplayElapsed += Clock.Delta;
         if (_timerDisplayElapsed >= 1 && _gc is not null)
             RefreshDisplay();
+        PlaceSigns();
+    }
+
+    private void PlaceSigns()
+    {
+        if (signs is null || _gc?.Character is not { } hero)
+            return;
+        _signsAtRest ??= signs.LocalPosition;
+        var apart = hero.Transform.Position - signs.Position;
+        bool near = new Vector2(apart.X, apart.Z).Length() < heroNearDistance;
+        signs.LocalPosition = near ? signsOverHero : _signsAtRest.Value;
     }
 
     private void RefreshDisplay()
