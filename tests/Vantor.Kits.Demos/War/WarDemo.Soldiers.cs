@@ -24,9 +24,6 @@ public sealed partial class WarDemo
     private const int BodyVariable = 2;
     private const int WeaponVariable = 3;
 
-    private static readonly int Wait = StateHash.Of("Wait");
-    private static readonly int March = StateHash.Of("March");
-
     /// <summary>
     /// Stands in the slot of the soldiers' tunics until their team's material takes it: a slot that no soldier keeps
     /// would show a grey tunic.
@@ -131,31 +128,21 @@ public sealed partial class WarDemo
         var brain = new SceneObject("Brain", unit);
         brain.Add<Brain>();
         var orders = brain.Add<TargetAIComponent>();
-        brain.Add(
-            new SphereVolume
-            {
-                Radius = SightRadius,
-                IsTrigger = true,
-                Center = new Vector3(0, 0.9f, 0),
-            }
-        );
-        var senses = brain.Add(new AICharacterDetector { updateCooldown = 0.1f });
+        var senses = WarMinds.Senses(unit, FirstSensesLayer + team, SightRadius, height: 0.9f);
         var attack = WeaponOf(unit, weapon);
-        character.ai = senses.ai = brain.Add(
-            new StateAI
-            {
-                animator = brain.Add(new Animator { Graph = weapon == Weapon.Bow ? BowMind : SwordMind }),
-                dummyState = Wait,
-                entryState = March,
-                componentVariables = [orders, senses, navigation, attack],
-                floatParameters = [new StateAI.FloatParam { key = StateHash.Of("Targets"), source = new(senses, 0) }],
-                boolParameters = [new StateAI.BoolParam { key = StateHash.Of("In reach"), source = new(attack, 0) }],
-            }
+        character.ai = WarMinds.Mind(
+            unit,
+            weapon == Weapon.Bow ? BowMind : SwordMind,
+            entry: "March",
+            resting: "Wait",
+            [orders, senses, navigation, attack],
+            numbers: [("Targets", senses)],
+            flags: [("In reach", attack)]
         );
 
         unit.Add(new Orders { team = team, destination = destination });
         unit.SetLayerRecursively(FirstTeamLayer + team);
-        brain.Layer = FirstSensesLayer + team;
+        senses.SceneObject.Layer = FirstSensesLayer + team;
         return unit;
     }
 
