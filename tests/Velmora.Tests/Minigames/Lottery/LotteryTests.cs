@@ -30,6 +30,22 @@ public sealed class LotteryTests : BoardTest
     }
 
     [Fact]
+    public void TheCountRisesOverTheHeroOnlyWhileTheHeroStandsOnTheBoxSquare()
+    {
+        var tile = Put(2);
+        var signs = tile.signs!;
+        Game.Run(0.1f);
+        var atRest = signs.LocalPosition;
+        Assert.True(atRest.Y < tile.signsOverHero.Y);
+
+        Game.PlayTurn(2);
+        Assert.Equal(tile.signsOverHero, signs.LocalPosition);
+
+        Game.PlayTurn(1);
+        Assert.Equal(atRest, signs.LocalPosition);
+    }
+
+    [Fact]
     public void ATimerSavedAsStartedBeyondAnyDateWaitsTheLongestRatherThanThrowing()
     {
         foreach (var start in (double[])[1e300, -1e300, double.MaxValue])
