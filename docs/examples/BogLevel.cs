@@ -288,15 +288,7 @@ public static class BogLevel
                 attackRange = reach,
                 continuousAttack = true,
                 attackCooldown = cooldown,
-                attackAnimation = new AnimatorSplitter
-                {
-                    animation = StateHash.Of(RigClips.Attack.Name),
-                    divisions =
-                    [
-                        new() { duration = 0.25f, animationProgress = 0.5f },
-                        new() { duration = 0.25f, animationProgress = 1 },
-                    ],
-                },
+                attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
             }
         );
 }

@@ -130,15 +130,7 @@ public static class SkirmishLevel
                 attackRange = team == Blue ? 0.6f : 0.9f,
                 continuousAttack = true,
                 attackCooldown = 0.9f,
-                attackAnimation = new AnimatorSplitter
-                {
-                    animation = StateHash.Of(RigClips.Attack.Name),
-                    divisions =
-                    [
-                        new() { duration = 0.25f, animationProgress = 0.5f },
-                        new() { duration = 0.25f, animationProgress = 1 },
-                    ],
-                },
+                attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
             }
         );
         character.ai = WarMinds.Mind(

@@ -66,15 +66,7 @@ public sealed partial class MobsDemo
                 attackRange = 0.5f,
                 continuousAttack = true,
                 attackCooldown = 0.7f,
-                attackAnimation = new AnimatorSplitter
-                {
-                    animation = StateHash.Of(RigClips.Attack.Name),
-                    divisions =
-                    [
-                        new() { duration = 0.25f, animationProgress = 0.5f },
-                        new() { duration = 0.25f, animationProgress = 1 },
-                    ],
-                },
+                attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
             }
         );
 

@@ -159,18 +159,6 @@ public sealed partial class WarDemo
         }
     }
 
-    /// <summary>A strike in two phases: the hit lands as the first ends, half-way through the clip.</summary>
-    private static AnimatorSplitter Strike(MotionClip clip, float seconds) =>
-        new()
-        {
-            animation = StateHash.Of(clip.Name),
-            divisions =
-            [
-                new() { duration = seconds / 2, animationProgress = 0.5f },
-                new() { duration = seconds / 2, animationProgress = 1 },
-            ],
-        };
-
     private static BaseAIAttack WeaponOf(SceneObject unit, Weapon weapon)
     {
         var hand = new SceneObject("Weapon", unit);
@@ -182,7 +170,7 @@ public sealed partial class WarDemo
                     attackRange = weapon == Weapon.Spear ? 0.9f : 0.6f,
                     continuousAttack = true,
                     attackCooldown = 0.9f,
-                    attackAnimation = Strike(RigClips.Attack, 0.5f),
+                    attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),
                 }
             );
         }
@@ -192,7 +180,7 @@ public sealed partial class WarDemo
                 attackRange = BowRange,
                 continuousAttack = true,
                 attackCooldown = 1.4f,
-                attackAnimation = Strike(RigClips.Cast, 0.5f),
+                attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Cast.Name), seconds: 0.5f),
                 firePosition = new Vector3(0.3f, 1.3f, 0.4f),
                 firePositionAnchor = unit.Transform,
                 projectile = new AProjectile.Ref { res = Arrow() },

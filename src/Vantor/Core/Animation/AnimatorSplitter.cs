@@ -15,6 +15,21 @@ public sealed class AnimatorSplitter
 
     public bool HasAnimation => animation != StateHash.None;
 
+    /// <summary>
+    /// A strike of <paramref name="seconds"/> at attack speed 1 in two even phases: the blow lands as the first ends,
+    /// half-way through the state.
+    /// </summary>
+    public static AnimatorSplitter TwoPhase(int animation, float seconds) =>
+        new()
+        {
+            animation = animation,
+            divisions =
+            [
+                new() { duration = seconds / 2, animationProgress = 0.5f },
+                new() { duration = seconds / 2, animationProgress = 1 },
+            ],
+        };
+
     /// <summary>Seconds at attack speed 1.</summary>
     public float TotalTime => divisions.Sum(division => division.duration);
 
