@@ -49,9 +49,9 @@ internal sealed partial class NavQuery
         {
             (Vector3 portalLeft, Vector3 portalRight) = portal[i];
 
-            if (Cross(apex, right, portalRight) >= 0)
+            if (Orientation(apex, right, portalRight) >= 0)
             {
-                if (Same(apex, right) || Cross(apex, left, portalRight) < 0)
+                if (Same(apex, right) || Orientation(apex, left, portalRight) < 0)
                     (right, rightIndex) = (portalRight, i);
                 else
                 {
@@ -61,9 +61,9 @@ internal sealed partial class NavQuery
                     continue;
                 }
             }
-            if (Cross(apex, left, portalLeft) <= 0)
+            if (Orientation(apex, left, portalLeft) <= 0)
             {
-                if (Same(apex, left) || Cross(apex, right, portalLeft) > 0)
+                if (Same(apex, left) || Orientation(apex, right, portalLeft) > 0)
                     (left, leftIndex) = (portalLeft, i);
                 else
                 {
@@ -94,7 +94,7 @@ internal sealed partial class NavQuery
             offset = point.XZ - start;
         float lengthSquared = span.LengthSquared();
         // Off the portal's line, as nearly every end is, the rest need not be worked out.
-        float across = span.X * offset.Y - span.Y * offset.X;
+        float across = Vector2.Cross(span, offset);
         if (across * across > OnPortal * OnPortal * lengthSquared)
             return false;
         float along = Vector2.Dot(offset, span),
@@ -103,7 +103,7 @@ internal sealed partial class NavQuery
     }
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/> seen from above, around the apex.</summary>
-    private static float Cross(Vector3 apex, Vector3 a, Vector3 b) =>
+    private static float Orientation(Vector3 apex, Vector3 a, Vector3 b) =>
         Vector2.Orientation(new(apex.X, apex.Z), new(a.X, a.Z), new(b.X, b.Z));
 
     private static bool Same(Vector3 a, Vector3 b) => (a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z) < Touching;
