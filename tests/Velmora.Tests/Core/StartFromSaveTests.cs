@@ -112,6 +112,9 @@ public sealed class StartFromSaveTests
     [InlineData("the most gold", "Gold", true)]
     [InlineData("more heart slots than any player is given", "Heart Slots", false)]
     [InlineData("the last world there can be", PlayerModel.WorldIndexSaveKey, false)]
+    // A record that cannot be read costs that record alone, not the whole progress for a new game.
+    [InlineData("equipment of as many zeros as it holds bytes", EquippedItemsKey, false)]
+    [InlineData("equipment stored as nothing", EquippedItemsKey, true)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
         string named,
@@ -142,12 +145,14 @@ public sealed class StartFromSaveTests
         game.WaitForBoard();
         game.Restart();
         game.WaitForBoard();
-        Sound(File.ReadAllBytes(path), damage);
-        Sound(File.ReadAllBytes(path + "_bak"), damage);
+        // Damaged equipment with nothing whole before it is lost alone: the hero plays on unequipped.
+        bool wornKept = !damage.StartsWith("equipment", StringComparison.Ordinal);
+        Sound(File.ReadAllBytes(path), damage, wornKept);
+        Sound(File.ReadAllBytes(path + "_bak"), damage, wornKept);
     }
 
     // What a start must never write, whatever it was given.
-    private static void Sound(byte[] save, string damage)
+    private static void Sound(byte[] save, string damage, bool wornKept = true)
     {
         var written = Decode(save);
         Assert.Null(written.MendDamage());
@@ -186,7 +191,7 @@ public sealed class StartFromSaveTests
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
         var worn = written.GetObject(EquippedItemsKey, default(ItemEquipScheme<RarityReference>.SaveData));
-        Assert.True(worn.equippedItems?.Count(entry => !entry.IsNull) > 0, damage);
+        Assert.True(!wornKept || worn.equippedItems?.Count(entry => !entry.IsNull) > 0, damage);
         foreach (string key in new[] { EventCardData.ExtraBuildingIndexSaveKey, BuildingEventKindKey })
         {
             int building = written.GetInt(key, EventCardData.NoExtraBuilding);

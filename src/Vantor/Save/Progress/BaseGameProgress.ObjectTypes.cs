@@ -14,25 +14,42 @@ public partial class BaseGameProgress
     private Dictionary<string, string> ObjectTypes =>
         _objectTypes ??= Decode<Dictionary<string, string>>(ObjectTypesKey) ?? [];
 
-    /// <summary>Decodes every stored record as the type it was stored as: one that fails fails the whole save.</summary>
-    internal void CheckStoredObjects()
+    /// <summary>
+    /// Decodes every stored record as the type it was stored as. One that fails is dropped, so that its reader gets its
+    /// default, and named in what is returned: the save then gives way to a backup that reads whole, as for a value no
+    /// play leaves, and is played on without those records where there is none. A damaged table of the types fails the
+    /// whole save. Null when every record reads.
+    /// </summary>
+    internal string? CheckStoredObjects()
     {
         _objectTypes = null;
-        foreach (var (key, typeName) in Checked(ObjectTypesKey, () => ObjectTypes))
+        List<string>? damaged = null;
+        foreach (var (key, typeName) in Checked(ObjectTypesKey, () => ObjectTypes).ToArray())
         {
             var type = StoredTypeName.Resolve(typeName);
-            // A record is only ever taken out with its name, so one of a known type named here and gone was lost to
-            // damage; one of a type since renamed is left alone.
-            if (!HasBytes(key) && type is not null)
-                throw new SerializationException($"The record \"{key}\" that the save names as stored is gone.");
-            if (!HasBytes(key))
-                continue;
-            // A type renamed since, or a damaged name: the record is left to its reader, which knows its type.
-            if (type is not null)
-                Checked(key, () => Decode(key, type));
-            else
-                Log.Warning($"The record \"{key}\" is stored as a type that the game lacks; it is checked when read.");
+            try
+            {
+                // A record is only ever taken out with its name, so one of a known type named here and gone was lost
+                // to damage; one of a type since renamed is left alone.
+                if (!HasBytes(key) && type is not null)
+                    throw new SerializationException($"The record \"{key}\" that the save names as stored is gone.");
+                if (!HasBytes(key))
+                    continue;
+                // A type renamed since, or a damaged name: the record is left to its reader, which knows its type.
+                if (type is not null)
+                    Checked(key, () => Decode(key, type));
+                else
+                    Log.Warning(
+                        $"The record \"{key}\" is stored as a type that the game lacks; it is checked when read."
+                    );
+            }
+            catch (SerializationException error)
+            {
+                (damaged ??= []).Add(error.Message);
+                RemoveBytes(key);
+            }
         }
+        return damaged is null ? null : string.Join(" ", damaged) + " It is left out.";
     }
 
     // A record never encodes as null, nor as no bytes at all (one stored as null keeps none in their place, which a

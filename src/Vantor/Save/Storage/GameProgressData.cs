@@ -110,8 +110,9 @@ public class GameProgressData
 
     private void OnReadSuccess(byte[] bytes)
     {
-        var record = Decode(bytes);
-        string? unreachable = MendUnreachable(record);
+        var record = Decode(bytes, out string? dropped);
+        // A record that cannot be read says as little of the rest as a value no play leaves, and goes the same way.
+        string? unreachable = Joined(dropped, MendUnreachable(record));
         string? mended = MendRecord(record);
         string? damage = SaveManager.DamageBeside is { } beside ? $"{beside} {mended}".TrimEnd() : mended;
         // A value that no play leaves says nothing of the rest of the save, which may have lost more than it shows, so
@@ -136,23 +137,28 @@ public class GameProgressData
         AnnounceReady(dataNewlyCreated: false);
     }
 
-    private object Decode(byte[] bytes)
+    private object Decode(byte[] bytes, out string? dropped)
     {
         // Zeros decode to null without an error; failing here is what brings in the backup.
         var record = BinaryDeserializer.Instance.DeserializeWhole(bytes, DataType, _formatter);
         if (record is null or BaseGameProgress { IsIntact: false })
             throw new SerializationException("The save does not hold a whole progress record.");
-        (record as BaseGameProgress)?.CheckStoredObjects();
+        dropped = (record as BaseGameProgress)?.CheckStoredObjects();
         CheckRecord(record);
         return record;
     }
+
+    private static string? Joined(string? first, string? second) =>
+        first is null ? second
+        : second is null ? first
+        : $"{first} {second}";
 
     private bool ReadsWhole(byte[] bytes)
     {
         try
         {
-            var record = Decode(bytes);
-            return MendUnreachable(record) is null && MendRecord(record) is null;
+            var record = Decode(bytes, out string? dropped);
+            return dropped is null && MendUnreachable(record) is null && MendRecord(record) is null;
         }
         catch (Exception error) when (error is SerializationException or InvalidDataException or FormatException)
         {
