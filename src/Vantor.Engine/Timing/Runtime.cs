@@ -42,9 +42,10 @@ public sealed class Runtime : IDisposable
 
     internal ClockState Clocks { get; } = new();
 
-    /// <summary>Runs one frame that lasted <paramref name="seconds"/>.</summary>
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/>, a finite time of none or more.</summary>
     public void Step(float seconds)
     {
+        RequireTime(seconds);
         _mainThreadId = Environment.CurrentManagedThreadId;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         (Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
@@ -55,8 +56,20 @@ public sealed class Runtime : IDisposable
     /// <summary>Lets time pass without a frame, as while minimised: only the real and the wall clock move.</summary>
     public void Idle(float seconds)
     {
+        RequireTime(seconds);
         (Options.WallClock as ManualWallClock)?.Advance(TimeSpan.FromSeconds(seconds));
         Clocks.Idle(seconds);
+    }
+
+    // A frame of no number would stop every clock's arithmetic, and one below none would run the clocks back.
+    private static void RequireTime(float seconds)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(seconds),
+                seconds,
+                "A frame lasts a finite time of none or more."
+            );
     }
 
     public void SetFocus(bool focused)

@@ -35,6 +35,22 @@ public class WaitTests : EngineTest
         Assert.Equal((false, true), (scaled.IsCompleted, real.IsCompleted));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-1f)]
+    public void AFrameOfNoTimeOrLessThanNoneIsRefusedAndTheClocksStay(float seconds)
+    {
+        Step(6);
+        float before = Clock.Time;
+
+        Assert.Equal("seconds", Assert.Throws<ArgumentOutOfRangeException>(() => Runtime.Step(seconds)).ParamName);
+        Assert.Equal("seconds", Assert.Throws<ArgumentOutOfRangeException>(() => Runtime.Idle(seconds)).ParamName);
+        Assert.Equal(before, Clock.Time);
+        Step();
+        Assert.True(Clock.Time > before);
+    }
+
     [Fact]
     public void ForgottenTaskLogsFaultsButNotCancellation()
     {
