@@ -153,20 +153,12 @@ public abstract class BaseGameContext<T> : BaseGameContext
     {
         protected override string? MendRecord(object record)
         {
-            string? own = base.MendRecord(record);
-            string? game = context.MendLoadedProgress((T)record);
-            return own is null ? game
-                : game is null ? own
-                : $"{own} {game}";
+            return Joined(base.MendRecord(record), context.MendLoadedProgress((T)record));
         }
 
         protected override string? MendUnreachable(object record)
         {
-            string? counts = ((T)record).LowerCounts(context.countedSets);
-            string? game = context.MendUnreachableProgress((T)record);
-            return counts is null ? game
-                : game is null ? counts
-                : $"{counts} {game}";
+            return Joined(((T)record).LowerCounts(context.countedSets), context.MendUnreachableProgress((T)record));
         }
 
         protected override void CheckRecord(object record)

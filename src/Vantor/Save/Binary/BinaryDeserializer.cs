@@ -81,10 +81,7 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         try
         {
             object? value = Read(type, formatter);
-            if (_position != _bytes.Length)
-                throw new SerializationException(
-                    $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
-                );
+            RefuseBytesAfterValue();
             return value;
         }
         finally
@@ -105,16 +102,21 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             object? value = Read(type, formatter);
             if (_outerMismatch || value is null)
                 throw new SerializationException($"It does not hold a {type.Name}.");
-            if (_position != _bytes.Length)
-                throw new SerializationException(
-                    $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
-                );
+            RefuseBytesAfterValue();
             return value;
         }
         finally
         {
             PostDeserialize();
         }
+    }
+
+    private void RefuseBytesAfterValue()
+    {
+        if (_position != _bytes.Length)
+            throw new SerializationException(
+                $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
+            );
     }
 
     /// <summary>Decodes into an existing object; fields that the data lacks keep their values.</summary>

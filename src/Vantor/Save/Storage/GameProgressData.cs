@@ -114,7 +114,7 @@ public class GameProgressData
         // A record that cannot be read says as little of the rest as a value no play leaves, and goes the same way.
         string? unreachable = Joined(dropped, MendUnreachable(record));
         string? mended = MendRecord(record);
-        string? damage = SaveManager.DamageBeside is { } beside ? $"{beside} {mended}".TrimEnd() : mended;
+        string? damage = Joined(SaveManager.DamageBeside, mended);
         // A value that no play leaves says nothing of the rest of the save, which may have lost more than it shows, so
         // any whole backup is taken in its place; a part lost, or a check, gives way only to a backup that is checked.
         if (unreachable is not null && SaveManager.BackupReadsWhole(ReadsWhole, uncheckedToo: true))
@@ -148,7 +148,8 @@ public class GameProgressData
         return record;
     }
 
-    private static string? Joined(string? first, string? second) =>
+    /// <summary>Two namings of what was put right, either of which may be none, as one.</summary>
+    protected static string? Joined(string? first, string? second) =>
         first is null ? second
         : second is null ? first
         : $"{first} {second}";
