@@ -204,8 +204,16 @@ public sealed class ColliderTests : LevelTest
     {
         layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
         layout.Add(new ColliderComponent(), new ColliderComponent.Data());
+        layout.Add(
+            new ColliderComponent(),
+            new ColliderComponent.Data
+            {
+                shape = new() { shape = Collider2DShape.Shape.Circle, points = [Vector2.Zero, Vector2.Zero] },
+            }
+        );
         Play();
         ExpectError("ColliderComponent's Polygon shape has 0 of the 3 or more points");
+        ExpectError("ColliderComponent's Circle shape has every point at zero");
 
         Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Empty(Player.FindAllInChildren<Collider3D>());
@@ -255,101 +263,234 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal([0, 0], InputsOf(probe));
     }
 
-    /// <summary>
-    /// The 2D and 3D areas follow one rule whether the body meets their own shape or a watched object: a one-time area
-    /// still reports the exit of the body that entered, and one switched off as it starts hears nothing.
-    /// </summary>
-    [Theory]
-    [InlineData(false, false, false, false, new[] { 0, 1 })]
-    [InlineData(false, false, true, false, new[] { 0, 1 })]
-    [InlineData(false, false, false, true, new int[0])]
-    [InlineData(true, false, false, false, new[] { 0, 1 })]
-    [InlineData(true, false, true, false, new[] { 0, 1 })]
-    [InlineData(true, false, false, true, new int[0])]
-    [InlineData(false, true, false, false, new[] { 0, 1 })]
-    [InlineData(false, true, true, false, new[] { 0, 1 })]
-    [InlineData(false, true, true, true, new int[0])]
-    [InlineData(true, true, false, false, new[] { 0, 1 })]
-    [InlineData(true, true, true, false, new[] { 0, 1 })]
-    [InlineData(true, true, true, true, new int[0])]
-    public void AnAreaReportsEntryAndExitAlikeIn2DAnd3D(
-        bool threeD,
-        bool watched,
-        bool oneTime,
-        bool switchedOff,
-        int[] expected
-    )
+    public enum Switching
     {
-        var area = threeD
-            ? layout.Add(
-                new Collider3DComponent(),
-                new Collider3DComponent.Data
-                {
-                    activation = oneTime ? Collider3DComponent.Data.Activation.OneTime : default,
-                    shape = watched
-                        ? new() { shape = Collider3DShape.Shape.None }
-                        : new() { shape = Collider3DShape.Shape.Box, points = [Vector3.Zero, new(2, 2, 2)] },
-                }
-            )
-            : layout.Add(
-                new ColliderComponent(),
-                new ColliderComponent.Data
-                {
-                    activation = oneTime ? ColliderComponent.Activation.OneTime : default,
-                    shape = watched ? new() { shape = Collider2DShape.Shape.None, points = [] } : Box(2),
-                }
-            );
-        var probe = AddProbe();
-        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
-        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
-        var watcher = AddProbe();
-        if (watched)
-            layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
-        var spot = Scene.Spawn("ball");
-        // Off to the side in 2D, where a glider crosses the area instead.
-        spot.Transform.Position = new Vector3(-4, threeD ? 0 : 40, 0);
-        Component ball = threeD ? spot.Add<SphereVolume>(sphere => sphere.Radius = 0.3f) : spot.Add<CircleCollider>();
-        Play(started: () =>
-        {
-            if (watched)
-                Answer(watcher, ball);
-            if (switchedOff)
-                Send(area, ColliderComponent.Inputs.Disable);
-        });
+        Never,
+        OffFromTheStart,
+        OffAndOnWhileInside,
+        OnWhileInside,
+    }
 
-        if (watched && threeD)
+    /// <summary>What a body crossing an area once is reported as, by whether it crosses the area's own shape or a
+    /// watched object's, and when the area is switched. Switching off is as if the body left; switched on again, the
+    /// body is heard entering the area's own shape anew, while a watched object's touch goes on unheard.</summary>
+    private static readonly Dictionary<(bool Watched, Switching), int[]> Crossing = new()
+    {
+        [(false, Switching.Never)] = [0, 1],
+        [(false, Switching.OffFromTheStart)] = [],
+        [(false, Switching.OffAndOnWhileInside)] = [0, 1, 0, 1],
+        [(false, Switching.OnWhileInside)] = [0, 1],
+        [(true, Switching.Never)] = [0, 1],
+        [(true, Switching.OffFromTheStart)] = [],
+        [(true, Switching.OffAndOnWhileInside)] = [0, 1],
+        [(true, Switching.OnWhileInside)] = [],
+    };
+
+    public static TheoryData<bool, bool, int, Switching> Crossings()
+    {
+        var rows = new TheoryData<bool, bool, int, Switching>();
+        foreach (var ((watched, switching), _) in Crossing)
         {
-            Step();
-            var (relay, floor) = (ball.SceneObject.Get<CollisionCallbacks>()!, Scene.Spawn("floor").Add<BoxVolume>());
-            relay.OnContactBegan(new((Collider3D)ball, floor, Vector3.Zero));
-            relay.OnContactEnded(new((Collider3D)ball, floor, Vector3.Zero));
-        }
-        else if (watched)
-        {
-            Step();
-            var (relay, floor) = (
-                ball.SceneObject.Get<Collision2DCallbacks>()!,
-                Scene.Spawn("floor").Add<RectCollider>()
-            );
-            relay.OnContactBegan(new((Collider2D)ball, floor, Vector2.Zero, Vector2.UnitY, Vector2.Zero));
-            relay.OnContactEnded(new((Collider2D)ball, floor, Vector2.Zero, Vector2.UnitY, Vector2.Zero));
-        }
-        else if (threeD)
-        {
-            var body = ball.SceneObject.Add<Body3D>();
-            for (var x = -4f; x <= 4; x += 0.1f)
+            foreach (var threeD in (bool[])[false, true])
             {
-                body.MoveTo(new Vector3(x, 0, 0));
-                Step();
+                for (int activation = 0; activation < 3; activation++)
+                    rows.Add(threeD, watched, activation, switching);
             }
         }
-        else
+        return rows;
+    }
+
+    /// <summary>
+    /// The 2D and 3D areas of every activation report one body crossing them alike, whether it meets their own shape or
+    /// a watched object: each exit pairs with an entry however the area is switched on and off.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Crossings))]
+    public void AnAreaReportsABodyCrossingItAlikeIn2DAnd3D(
+        bool threeD,
+        bool watched,
+        int activation,
+        Switching switching
+    )
+    {
+        var scene = new AreaScene(this, threeD, watched, activation, others: 1);
+        scene.Play(switchedOff: switching is Switching.OffFromTheStart or Switching.OnWhileInside);
+
+        scene.Cross(midway: () =>
         {
-            Glider(-3, 0, 4);
-            Run(2);
+            if (switching == Switching.OffAndOnWhileInside)
+            {
+                Send(scene.Area, ColliderComponent.Inputs.Disable);
+                Step();
+            }
+            if (switching is Switching.OffAndOnWhileInside or Switching.OnWhileInside)
+                Send(scene.Area, ColliderComponent.Inputs.Enable);
+        });
+
+        Assert.Equal(Crossing[(watched, switching)], InputsOf(scene.Probe));
+    }
+
+    /// <summary>
+    /// Two bodies meet a watched object, the second leaving first: a one-time or cumulative area reports the exit of the
+    /// body whose entry it reported, and one of no activation both in turn.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
+    [InlineData(false, 1, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(false, 2, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(true, 0, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
+    [InlineData(true, 1, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(true, 2, new[] { 0, 1 }, new[] { 0, 0 })]
+    public void AnExitIsOfABodyWhoseEntryWasReported(bool threeD, int activation, int[] inputs, int[] bodies)
+    {
+        var scene = new AreaScene(this, threeD, watched: true, activation, others: 2);
+        scene.Play(switchedOff: false);
+
+        scene.Touch(0, began: true);
+        scene.Touch(1, began: true);
+        scene.Touch(1, began: false);
+        scene.Touch(0, began: false);
+
+        Assert.Equal(inputs, InputsOf(scene.Probe));
+        Assert.Equal([.. bodies.Select(body => scene.Bodies[body])], Received(scene.Probe).Select(call => call.Value));
+    }
+
+    /// <summary>
+    /// A 2D or 3D area of an activation, wired to a probe, with bodies that cross its own shape or touch the object it
+    /// watches.
+    /// </summary>
+    private sealed class AreaScene
+    {
+        private readonly ColliderTests _test;
+        private readonly bool _threeD;
+        private readonly bool _watched;
+        private readonly int _watcher;
+        private readonly Component _ball;
+        private readonly Component[] _others;
+
+        public AreaScene(ColliderTests test, bool threeD, bool watched, int activation, int others)
+        {
+            (_test, _threeD, _watched) = (test, threeD, watched);
+            var layout = test.layout;
+            Area = threeD
+                ? layout.Add(
+                    new Collider3DComponent(),
+                    new Collider3DComponent.Data
+                    {
+                        activation = (Collider3DComponent.Data.Activation)activation,
+                        shape = watched
+                            ? new() { shape = Collider3DShape.Shape.None }
+                            : new() { shape = Collider3DShape.Shape.Box, points = [Vector3.Zero, new(2, 2, 2)] },
+                    }
+                )
+                : layout.Add(
+                    new ColliderComponent(),
+                    new ColliderComponent.Data
+                    {
+                        activation = (ColliderComponent.Activation)activation,
+                        shape = watched ? new() { shape = Collider2DShape.Shape.None, points = [] } : Box(2),
+                    }
+                );
+            Probe = test.AddProbe();
+            layout.Wire(Area, ColliderComponent.Outputs.Enter, Probe, 0);
+            layout.Wire(Area, ColliderComponent.Outputs.Exit, Probe, 1);
+            _watcher = test.AddProbe();
+            if (watched)
+                layout.Wire(Area, ColliderComponent.Outputs.Watched, _watcher, 0);
+
+            // The watched ball stands off to the side, where the bodies crossing the area's own shape pass it by.
+            var spot = Scene.Spawn("ball");
+            spot.Transform.Position = new Vector3(-4, 40, 0);
+            _ball = threeD ? spot.Add<SphereVolume>(sphere => sphere.Radius = 0.3f) : spot.Add<CircleCollider>();
+            _others = [.. Enumerable.Range(0, others).Select(index => Other(index))];
+            Bodies =
+            [
+                .. _others.Select(other => (object?)(threeD ? ((Collider3D)other).Body : ((Collider2D)other).Body)),
+            ];
         }
 
-        Assert.Equal(expected, InputsOf(probe));
+        public int Area { get; }
+        public int Probe { get; }
+
+        /// <summary>What the area reports of each body.</summary>
+        public object?[] Bodies { get; }
+
+        public void Play(bool switchedOff)
+        {
+            _test.Play(started: () =>
+            {
+                if (_watched)
+                    _test.Answer(_watcher, _ball);
+                if (switchedOff)
+                    _test.Send(Area, ColliderComponent.Inputs.Disable);
+            });
+            _test.Step();
+        }
+
+        /// <summary>Takes the first body across, calling <paramref name="midway"/> while it is inside.</summary>
+        public void Cross(Action midway)
+        {
+            if (_watched)
+            {
+                Touch(0, began: true);
+                midway();
+                Touch(0, began: false);
+                return;
+            }
+            if (!_threeD)
+            {
+                // At 4 m/s from 3 m out, the glider is inside the 2 m box from 0.44 s to 1.06 s.
+                Glider(-3, 0, 4);
+                _test.Run(0.75f);
+                midway();
+                _test.Run(1.25f);
+                return;
+            }
+            var body = _others[0].SceneObject.Require<Body3D>();
+            for (int step = -40; step <= 40; step++)
+            {
+                body.MoveTo(new Vector3(step / 10f, 0, 0));
+                _test.Step();
+                if (step == 0)
+                    midway();
+            }
+        }
+
+        /// <summary>The engine's contact dispatch is tested with the engine; here the watched ball's relay hears it.</summary>
+        public void Touch(int other, bool began)
+        {
+            if (_threeD)
+            {
+                var relay = _ball.SceneObject.Get<CollisionCallbacks>()!;
+                var contact = new Contact3D((Collider3D)_ball, (Collider3D)_others[other], Vector3.Zero);
+                (began ? (Action<Contact3D>)relay.OnContactBegan : relay.OnContactEnded)(contact);
+            }
+            else
+            {
+                var relay = _ball.SceneObject.Get<Collision2DCallbacks>()!;
+                var contact = new Contact2D(
+                    (Collider2D)_ball,
+                    (Collider2D)_others[other],
+                    Vector2.Zero,
+                    Vector2.UnitY,
+                    Vector2.Zero
+                );
+                (began ? (Action<Contact2D>)relay.OnContactBegan : relay.OnContactEnded)(contact);
+            }
+        }
+
+        private Component Other(int index)
+        {
+            var other = Scene.Spawn($"body {index}");
+            other.Transform.Position = _threeD ? new Vector3(-4, 0, 0) : new Vector3(-10 * (index + 1), -20, 0);
+            if (_threeD)
+            {
+                other.Add<Body3D>();
+                return other.Add<SphereVolume>(sphere => sphere.Radius = 0.3f);
+            }
+            other.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+            return other.Add<CircleCollider>();
+        }
     }
 
     [Fact]

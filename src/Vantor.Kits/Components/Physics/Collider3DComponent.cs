@@ -29,7 +29,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public int layerMask = -1;
 
         [Transient]
-        private ColliderAreaReports _reports;
+        private ColliderAreaReports<Collider3D> _reports;
 
         public enum FilterMode
         {
@@ -64,7 +64,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         {
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
-            _reports.Switch(!_disabled);
+            _reports = new(on: !_disabled);
             if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider3DShape.Shape.None)
@@ -129,12 +129,12 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         {
             if (Collider.IsAlive())
                 Collider.Enabled = enabled;
-            _reports.Switch(enabled);
+            _reports.Switch(enabled, (int)activation, other => Fire(Outputs.Exit, other.Body));
         }
 
         private void HandleEnter(Collider3D other)
         {
-            if (!Filter(other) || !_reports.Enters((int)activation))
+            if (!Filter(other) || !_reports.Enters((int)activation, other))
                 return;
             if (activation == Activation.OneTime && Collider.IsAlive())
                 Collider.Enabled = false;
@@ -143,7 +143,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         private void HandleExit(Collider3D other)
         {
-            if (Filter(other) && _reports.Exits((int)activation))
+            if (_reports.Exits((int)activation, other))
                 Fire(Outputs.Exit, other.Body);
         }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Core.Components;
 
 /// <summary>
@@ -42,31 +44,58 @@ internal static class ColliderArea
 
 /// <summary>
 /// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for the
-/// bodies meeting its own shape and those meeting a watched object. A switched-off area reports neither; a one-time one
-/// stops hearing entries at the first and still reports one exit after it; a cumulative one counts the bodies inside and
-/// reports only the first entry and the last exit.
+/// bodies meeting its own shape and those meeting a watched object. Every exit it reports is that of a body whose entry
+/// it reported, so that a listener can pair them: an area of no activation reports each entry and exit; a one-time one
+/// reports the first entry and that body's exit, and no other entry until it is switched on again; a cumulative one
+/// reports the entry into it empty and the exit that leaves it empty. Switching the area off is as if every body inside
+/// left: their exits are reported then, and nothing after until it is switched on, when the bodies still in its own
+/// shape enter it anew.
 /// </summary>
-internal struct ColliderAreaReports
+internal struct ColliderAreaReports<TOther>(bool on)
+    where TOther : class
 {
-    private bool _enterOff;
-    private bool _exitOff;
-    private int _inside;
+    private bool _off = !on;
+    private bool _spent;
+    private int _count;
 
-    public void Switch(bool on) => _enterOff = _exitOff = !on;
+    // The reported entries each body has not left yet: a body may meet two watched objects at once.
+    private Dictionary<TOther, int>? _inside;
 
-    public bool Enters(int activation)
+    public bool Enters(int activation, TOther other)
     {
-        if (_enterOff)
+        if (_off || _spent)
             return false;
-        _enterOff = activation == 1;
-        return activation != 2 || _inside++ == 0;
+        _spent = activation == 1;
+        _inside ??= new(ReferenceEqualityComparer.Instance);
+        CollectionsMarshal.GetValueRefOrAddDefault(_inside, other, out _)++;
+        return activation != 2 || _count++ == 0;
     }
 
-    public bool Exits(int activation)
+    public bool Exits(int activation, TOther other)
     {
-        if (_exitOff)
+        if (_inside is null || !_inside.TryGetValue(other, out int entries))
             return false;
-        _exitOff = activation == 1;
-        return activation != 2 || _inside-- == 1;
+        if (entries == 1)
+            _inside.Remove(other);
+        else
+            _inside[other] = entries - 1;
+        return activation != 2 || --_count == 0;
+    }
+
+    /// <summary>Switches the area on or off; switching it off hands <paramref name="exit"/> each exit it reports.</summary>
+    public void Switch(bool on, int activation, Action<TOther> exit)
+    {
+        if (!on && _inside is { Count: > 0 })
+        {
+            foreach (var (other, entries) in _inside.ToArray())
+            {
+                for (int i = 0; i < entries; i++)
+                {
+                    if (Exits(activation, other))
+                        exit(other);
+                }
+            }
+        }
+        (_off, _spent) = (!on, false);
     }
 }

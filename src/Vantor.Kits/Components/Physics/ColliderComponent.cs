@@ -52,7 +52,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public Activation activation;
 
         [Transient]
-        private ColliderAreaReports _reports;
+        private ColliderAreaReports<Collider2D> _reports;
 
         [Transient]
         public Collider2D? Collider { get; private set; }
@@ -75,7 +75,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         {
             base.Start(initData);
             layer = ColliderArea.ResolveLayer(layer, initData.player);
-            _reports.Switch(!_disabled);
+            _reports = new(on: !_disabled);
             if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider2DShape.Shape.None)
@@ -83,10 +83,9 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
             Collider = shape.AddCollider(trigger)!;
-            if (shape.shape == Collider2DShape.Shape.Polygon && (shape.points?.Length ?? 0) < 3)
+            if (Shapeless() is { } why)
                 Log.Error(
-                    $"Level '{initData.player.LevelName}': a ColliderComponent's Polygon shape has "
-                        + $"{shape.points?.Length ?? 0} of the 3 or more points it needs, as the default shape has none, "
+                    $"Level '{initData.player.LevelName}': a ColliderComponent's {shape.shape} shape has {why}, "
                         + "so its collider touches nothing. Set shape.points, or choose Shape.None."
                 );
             Collider.IsTrigger = isTrigger;
@@ -106,6 +105,12 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public bool CanCollider(Collider2D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
 
         public bool IsEmpty() => shape.points is null || shape.points.All(point => point.LengthSquared() < ZeroPoint);
+
+        private string? Shapeless() =>
+            shape.shape == Collider2DShape.Shape.Polygon && (shape.points?.Length ?? 0) < 3
+                ? $"{shape.points?.Length ?? 0} of the 3 or more points it needs, as the default shape has none"
+            : IsEmpty() ? "every point at zero, which gives it no size"
+            : null;
 
         public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) => HandleEnter(collider);
 
@@ -142,12 +147,12 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         {
             if (Collider.IsAlive())
                 Collider.Enabled = enabled;
-            _reports.Switch(enabled);
+            _reports.Switch(enabled, (int)activation, other => Fire(Outputs.Exit, other.Body));
         }
 
         private void HandleEnter(Collider2D other)
         {
-            if (!CanCollider(other) || !_reports.Enters((int)activation))
+            if (!CanCollider(other) || !_reports.Enters((int)activation, other))
                 return;
             if (activation == Activation.OneTime && Collider.IsAlive())
                 Collider.Enabled = false;
@@ -156,7 +161,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
         private void HandleExit(Collider2D other)
         {
-            if (CanCollider(other) && _reports.Exits((int)activation))
+            if (_reports.Exits((int)activation, other))
                 Fire(Outputs.Exit, other.Body);
         }
 
