@@ -20,6 +20,10 @@ public static class WarMinds
         ArgumentNullException.ThrowIfNull(unit);
         if (!(float.IsFinite(radius) && radius > 0))
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "Senses need a radius above 0.");
+        if (!float.IsFinite(height))
+            throw new ArgumentOutOfRangeException(nameof(height), height, "Senses need a height of a finite number.");
+        if (layer is < 0 or > 31)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Senses need a layer from 0 to 31.");
         var senses = new SceneObject("Senses", unit) { Layer = layer };
         senses.Transform.LocalPosition = new Vector3(0, height, 0);
         senses.Add(new SphereVolume { Radius = radius, IsTrigger = true });
@@ -29,7 +33,7 @@ public static class WarMinds
     /// <summary>
     /// A mind on a child of <paramref name="unit"/> that plays <paramref name="graph"/> from <paramref name="entry"/>,
     /// its states reaching <paramref name="variables"/> by index, with each number and flag parameter read from its
-    /// source's first value. Its "Dummy" state is where it waits while the unit is down.
+    /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down.
     /// </summary>
     public static StateAI Mind(
         SceneObject unit,
@@ -43,6 +47,9 @@ public static class WarMinds
     {
         ArgumentNullException.ThrowIfNull(unit);
         ArgumentNullException.ThrowIfNull(graph);
+        NeedList(graph, variables, nameof(variables));
+        NeedList(graph, numbers, nameof(numbers));
+        NeedList(graph, flags, nameof(flags));
         if (!graph.HasState(StateHash.Of(entry)))
             throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
         if (!graph.HasState(StateHash.Of(resting)))
@@ -89,6 +96,9 @@ public static class WarMinds
     public static StateGraph Strike(this StateGraph mind, string state, int weapon)
     {
         ArgumentNullException.ThrowIfNull(mind);
+        if (!mind.HasState(StateHash.Of(state)))
+            throw new ArgumentException($"The mind '{mind.Name}' has no state '{state}' to strike in.", nameof(state));
+        NeedVariable(weapon, nameof(weapon));
         return mind.Behaviour(
             state,
             new AIActionState
@@ -121,6 +131,15 @@ public static class WarMinds
         ArgumentNullException.ThrowIfNull(mind);
         if (!mind.HasState(StateHash.Of(calm)))
             throw new ArgumentException($"The mind '{mind.Name}' has no state '{calm}' to hunt from.", nameof(calm));
+        NeedVariable(variables.Senses, "variables.Senses");
+        NeedVariable(variables.Body, "variables.Body");
+        NeedVariable(variables.Weapon, "variables.Weapon");
+        if (!(float.IsFinite(followDistance) && followDistance >= 0))
+            throw new ArgumentOutOfRangeException(
+                nameof(followDistance),
+                followDistance,
+                "A hunt needs a follow distance of 0 or more."
+            );
         foreach (var state in (string[])["Chase", "Attack"])
         {
             if (!mind.HasState(StateHash.Of(state)))
@@ -140,5 +159,24 @@ public static class WarMinds
                 }
             )
             .Strike("Attack", variables.Weapon);
+    }
+
+    private static void NeedList<T>(StateGraph graph, T[]? list, string name)
+    {
+        if (list is null)
+            throw new ArgumentNullException(
+                name,
+                $"The mind '{graph.Name}' needs its {name}: give an empty list for none."
+            );
+    }
+
+    private static void NeedVariable(int index, string name)
+    {
+        if (index < 0)
+            throw new ArgumentOutOfRangeException(
+                name,
+                index,
+                $"{name} is an index among the mind's variables, 0 or more."
+            );
     }
 }

@@ -26,4 +26,41 @@ public sealed class WarMindsTests : EngineTest
         // The senses measure from the mind they serve without being told.
         Assert.Equal((StateHash.Of("Wait"), mind), (mind.dummyState, senses.ai));
     }
+
+    public static TheoryData<string, Action<SceneObject>, string> Refusals() =>
+        new()
+        {
+            { "height", unit => WarMinds.Senses(unit, layer: 0, radius: 3, height: float.NaN), "finite" },
+            { "layer", unit => WarMinds.Senses(unit, layer: 40, radius: 3, height: 0.6f), "from 0 to 31" },
+            { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", null!, [], []), "'Squad mind'" },
+            { "numbers", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], null!, []), "'Squad mind'" },
+            { "flags", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], null!), "'Squad mind'" },
+            { "state", _ => Graph().Strike("Attack", weapon: 0), "'Squad mind' has no state 'Attack'" },
+            { "weapon", _ => Graph().Strike("Wait", weapon: -1), "index among the mind's variables" },
+            { "variables.Body", _ => Graph().Hunt("Wait", "Seen", "Near", (0, -1, 2), 1), "index among" },
+            {
+                "followDistance",
+                _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), followDistance: float.NaN),
+                "0 or more"
+            },
+            { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: -1), "above 0 seconds" },
+            { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: float.NaN), "above 0 seconds" },
+            { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: 0), "above 0 seconds" },
+        };
+
+    /// <summary>A value the unit's parts cannot use is refused by name, before anything is added to the unit.</summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AWarUnitsPartsRefuseAValueTheyCannotUseByName(string parameter, Action<SceneObject> make, string says)
+    {
+        var unit = new SceneObject("Unit");
+
+        var refusal = Assert.ThrowsAny<ArgumentException>(() => make(unit));
+
+        Assert.Equal(parameter, refusal.ParamName);
+        Assert.Contains(says, refusal.Message);
+        Assert.Empty(unit.Transform.Children);
+    }
+
+    private static StateGraph Graph() => new StateGraph("Squad mind").State("Wait");
 }

@@ -20,15 +20,21 @@ public sealed class AnimatorSplitter
     /// half-way through the state.
     /// </summary>
     public static AnimatorSplitter TwoPhase(int animation, float seconds) =>
-        new()
-        {
-            animation = animation,
-            divisions =
-            [
-                new() { duration = seconds / 2, animationProgress = 0.5f },
-                new() { duration = seconds / 2, animationProgress = 1 },
-            ],
-        };
+        float.IsFinite(seconds) && seconds > 0
+            ? new()
+            {
+                animation = animation,
+                divisions =
+                [
+                    new() { duration = seconds / 2, animationProgress = 0.5f },
+                    new() { duration = seconds / 2, animationProgress = 1 },
+                ],
+            }
+            : throw new ArgumentOutOfRangeException(
+                nameof(seconds),
+                seconds,
+                "A strike needs a length above 0 seconds."
+            );
 
     /// <summary>Seconds at attack speed 1.</summary>
     public float TotalTime => divisions.Sum(division => division.duration);
