@@ -68,17 +68,17 @@ public sealed partial class WarDemo
     private static SceneObject Soldier(int team, Weapon weapon, Vector3 destination)
     {
         var unit = new SceneObject($"{(team == RedTeam ? "Red" : "Blue")} {weapon.ToString().ToLowerInvariant()}");
-        unit.Add(
-            new CapsuleVolume
-            {
-                Radius = 0.35f,
-                Height = 1.7f,
-                Center = new Vector3(0, 0.85f, 0),
-            }
-        );
-        unit.Add<Body3D>();
-        // Off until the soldier is revived and the level's mesh is in.
-        unit.Add(
+        var figure = Figure(weapon).Build("Figure");
+        var body = figure.Transform.FindDeep(Rig.Body)!.SceneObject.Get<MeshRenderer>()!;
+        // The soldier's shadow on the grass: a renderer straight under the soldier, which the health bar hangs over,
+        // upright however the head and body lean in a swing or a fall.
+        var shadow = new Model().Shadow(0.45f).ToObject("Shadow").Require<MeshRenderer>();
+        var character = WarUnitParts.Assemble(
+            unit,
+            figure,
+            radius: 0.35f,
+            height: 1.7f,
+            // Off until the soldier is revived and the level's mesh is in.
             new NavAgent
             {
                 Enabled = false,
@@ -88,32 +88,11 @@ public sealed partial class WarDemo
                 AngularSpeed = 540,
                 Acceleration = 12,
                 StoppingDistance = 0.2f,
-            }
-        );
-        var move = unit.Add<NavMeshMoveModule>();
-
-        var figure = Figure(weapon).Build("Figure");
-        figure.Transform.SetParent(unit.Transform, keepWorldPose: false);
-        var body = figure.Transform.FindDeep(Rig.Body)!.SceneObject.Get<MeshRenderer>()!;
-        // The soldier's shadow on the grass: a renderer straight under the soldier, which the health bar hangs over,
-        // upright however the head and body lean in a swing or a fall.
-        var shadow = new Model().Shadow(0.45f).ToObject("Shadow", unit).Require<MeshRenderer>();
-        var navigation = unit.Add(
-            new BaseNavigationCharacter
-            {
-                moveModule = move,
-                animationModule = new BaseNavigationCharacter.AnimationModule
-                {
-                    animator = figure.Get<Animator>(),
-                    idleAnimation = new(StateHash.Of(RigClips.Idle.Name)),
-                    walkAnimation = new(StateHash.Of(RigClips.Run.Name)),
-                },
-            }
-        );
-        var character = unit.Add(
+            },
+            idleClip: StateHash.Of(RigClips.Idle.Name),
+            walkClip: StateHash.Of(RigClips.Run.Name),
             new Character
             {
-                navigationModule = navigation,
                 health = new Platformer.Character.Health(Health),
                 damage = Damage,
                 deathAnimation = StateHash.Of(RigClips.Dead.Name),
@@ -124,6 +103,8 @@ public sealed partial class WarDemo
                 },
             }
         );
+        shadow.Transform.SetParent(unit.Transform, keepWorldPose: false);
+        var navigation = character.navigationModule;
 
         var brain = new SceneObject("Brain", unit);
         brain.Add<Brain>();
