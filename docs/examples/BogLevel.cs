@@ -160,7 +160,7 @@ public static class BogLevel
         var unit = Unit("Beetle", look, BeetleLayer, speed: 2.2f, health: 20);
         unit.Character.damage = 3;
         var senses = WarMinds.Senses(unit.Root, BeetleSensesLayer, radius: 4, height: 0.6f);
-        var bite = Strike(unit.Root, reach: 0.4f, cooldown: 1.2f);
+        var bite = MeleeWeapon(unit.Root, reach: 0.4f, cooldown: 1.2f);
         var mob = unit.Root.Add(new MobCharacter { threadDetector = senses });
         var mind = new StateGraph("Beetle's mind")
             .State("Dummy")
@@ -194,7 +194,7 @@ public static class BogLevel
         var unit = Unit("Ranger", Hero.Build(), RangerLayer, speed: 4, health: 100);
         unit.Character.damage = 10;
         var senses = WarMinds.Senses(unit.Root, RangerSensesLayer, radius: 1.5f, height: 0.6f);
-        var sword = Strike(unit.Root, reach: 0.6f, cooldown: 0.6f);
+        var sword = MeleeWeapon(unit.Root, reach: 0.6f, cooldown: 0.6f);
         var mind = new StateGraph("Ranger's mind")
             .State("Dummy")
             .State("Idle")
@@ -281,8 +281,8 @@ public static class BogLevel
         return new UnitParts(root, character.navigationModule, character);
     }
 
-    private static AIMeleeAttackComponent Strike(SceneObject unit, float reach, float cooldown) =>
-        new SceneObject("Strike", unit).Add(
+    private static AIMeleeAttackComponent MeleeWeapon(SceneObject unit, float reach, float cooldown) =>
+        new SceneObject("Weapon", unit).Add(
             new AIMeleeAttackComponent
             {
                 attackRange = reach,
