@@ -47,6 +47,11 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         [ValueRange(-1, 31)]
         public int layer = -1;
         public int layerMask = -1;
+
+        /// <summary>
+        /// Copied onto the collider as the area starts: a 2D collider keeps its friction and bounciness as its own, as
+        /// the platforms' colliders do.
+        /// </summary>
         public PhysicsMaterial2D? material;
         public FilterMode mode;
         public Activation activation;
