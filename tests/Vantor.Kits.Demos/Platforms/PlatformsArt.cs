@@ -95,7 +95,7 @@ internal static partial class PlatformsArt
             Size = new Vector2(100, 100),
         };
 
-    /// <summary>A vine: a leafy middle and a pink bud at its tip, in the flowers' colour.</summary>
+    /// <summary>A vine: a leafy middle and a pink flower at its tip, in the flowers' colours.</summary>
     public static readonly PerRun<Texture> VineAtlas = new(() =>
         new SvgTexture(
             Drawings.Svg(
@@ -106,8 +106,8 @@ internal static partial class PlatformsArt
                 <line x1="35" y1="-6" x2="35" y2="106" stroke="{Ink}" stroke-width="5"/>
                 <line x1="65" y1="-6" x2="65" y2="106" stroke="{Ink}" stroke-width="5"/>
                 <path d="M65 40 Q90 25 95 45 Q80 60 65 52 Z" fill="{GrassShade}" stroke="{Ink}" stroke-width="4"/>
-                <circle cx="150" cy="55" r="32" fill="#FF8FC7" stroke="{Ink}" stroke-width="6"/>
-                <circle cx="140" cy="45" r="9" fill="#FFD1E8"/>
+                <ellipse cx="150" cy="32" rx="13" ry="19" transform="rotate(0 150 55)" fill="#FF8FC7" stroke="{Ink}" stroke-width="5"/><ellipse cx="150" cy="32" rx="13" ry="19" transform="rotate(72 150 55)" fill="#FF8FC7" stroke="{Ink}" stroke-width="5"/><ellipse cx="150" cy="32" rx="13" ry="19" transform="rotate(144 150 55)" fill="#FF8FC7" stroke="{Ink}" stroke-width="5"/><ellipse cx="150" cy="32" rx="13" ry="19" transform="rotate(216 150 55)" fill="#FF8FC7" stroke="{Ink}" stroke-width="5"/><ellipse cx="150" cy="32" rx="13" ry="19" transform="rotate(288 150 55)" fill="#FF8FC7" stroke="{Ink}" stroke-width="5"/>
+                <circle cx="150" cy="55" r="12" fill="#FFD23F" stroke="{Ink}" stroke-width="5"/>
                 """
             )
         )
@@ -194,6 +194,18 @@ internal static partial class PlatformsArt
             """
         );
 
+    /// <summary>An old tyre hung on the rope as a swing, seen from the side: a tread ring round its hole.</summary>
+    public static Sprite Tyre =>
+        Drawings.Sketch(
+            "Tyre",
+            50,
+            50,
+            $"""
+            <path d="M25 3 A22 22 0 1 1 24.9 3 Z M25 14 A11 11 0 1 0 25.1 14 Z" fill="#4A5066" fill-rule="evenodd" stroke="{Ink}" stroke-width="4"/>
+            <path d="M25 8 A17 17 0 0 1 42 25" stroke="#7C849E" stroke-width="3" fill="none" stroke-linecap="round"/>
+            """
+        );
+
     public static Sprite Gem =>
         Drawings.Sketch(
             "Gem",
@@ -215,49 +227,72 @@ internal static partial class PlatformsArt
             """
         );
 
+    /// <summary>A band along an edge: its colour, the shade along its inner side, and both widths in cell pixels.</summary>
+    private readonly record struct Band(string Fill, string Shade, int Width, int ShadeWidth);
+
+    private static readonly Band GrassBand = new(Grass, GrassShade, 40, 14);
+    private static readonly Band StoneBand = new(Stone, StoneShade, 32, 10);
+
+    /// <summary>
+    /// Every cell's outline lies 30 in from the cell's outer side, and a band keeps its width and its shade round the
+    /// corners, so that edges and corners join without a step.
+    /// </summary>
     private static string SkinCells()
     {
-        var topEdge = $"""
-            <rect x="0" y="30" width="100" height="40" fill="{Grass}"/>
-            <rect x="0" y="56" width="100" height="14" fill="{GrassShade}"/>
-            <rect x="0" y="27" width="100" height="6" fill="{Ink}"/>
-            """;
-        var sideEdge = $"""
-            <rect x="0" y="30" width="100" height="32" fill="{Stone}"/>
-            <rect x="0" y="52" width="100" height="10" fill="{StoneShade}"/>
-            <rect x="0" y="27" width="100" height="6" fill="{Ink}"/>
-            """;
+        static string Edge(Band band) =>
+            $"""
+                <rect x="0" y="30" width="100" height="{band.Width}" fill="{band.Fill}"/>
+                <rect x="0" y="{30
+                    + band.Width
+                    - band.ShadeWidth}" width="100" height="{band.ShadeWidth}" fill="{band.Shade}"/>
+                <rect x="0" y="27" width="100" height="6" fill="{Ink}"/>
+                """;
+        var grassCorner = GrassBand with { Width = StoneBand.Width, ShadeWidth = StoneBand.ShadeWidth };
         return $"""
-            {At(0, 0, topEdge)}
-            {At(1, 0, sideEdge)}
-            {At(0, 1, Outer(Grass))}
-            {At(1, 1, Mirrored(Outer(Grass), x: true, y: false))}
-            {At(2, 1, Mirrored(Outer(Stone), x: true, y: false))}
-            {At(3, 1, Outer(Stone))}
-            {At(0, 2, Mirrored(Inner(Grass, Stone), x: true, y: false))}
-            {At(1, 2, Inner(Grass, Stone))}
-            {At(2, 2, Inner(Stone, Stone))}
-            {At(3, 2, Mirrored(Inner(Stone, Stone), x: true, y: false))}
+            {At(0, 0, Edge(GrassBand))}
+            {At(1, 0, Edge(StoneBand))}
+            {At(0, 1, Outer(GrassBand, grassCorner))}
+            {At(1, 1, Mirrored(Outer(GrassBand, grassCorner), x: true, y: false))}
+            {At(2, 1, Mirrored(Outer(StoneBand, StoneBand), x: true, y: false))}
+            {At(3, 1, Outer(StoneBand, StoneBand))}
+            {At(0, 2, Mirrored(Inner(GrassBand, StoneBand), x: true, y: false))}
+            {At(1, 2, Inner(GrassBand, StoneBand))}
+            {At(2, 2, Inner(StoneBand, StoneBand))}
+            {At(3, 2, Mirrored(Inner(StoneBand, StoneBand), x: true, y: false))}
             """;
     }
 
-    /// <summary>An outer top-left corner: the band turns round the corner at the cell's middle.</summary>
-    private static string Outer(string fill) =>
-        $"""
-            <path d="M100 30 L50 30 A20 20 0 0 0 30 50 L30 100 L70 100 L70 70 L100 70 Z" fill="{fill}"/>
+    /// <summary>
+    /// An outer top-left corner: the top's band comes in from the right and turns down round the cell's middle into a
+    /// side's band, the shade following the inside of the turn.
+    /// </summary>
+    private static string Outer(Band top, Band side)
+    {
+        var (x, y) = (30 + side.Width, 30 + top.Width);
+        var (shadeX, shadeY) = (x - side.ShadeWidth, y - top.ShadeWidth);
+        return $"""
+            <path d="M100 30 L50 30 A20 20 0 0 0 30 50 L30 100 L{x} 100 L{x} {y} L100 {y} Z" fill="{top.Fill}"/>
+            <path d="M100 {shadeY} L{shadeX} {shadeY} L{shadeX} 100 L{x} 100 L{x} {y} L100 {y} Z" fill="{top.Shade}"/>
             <path d="M100 30 L50 30 A20 20 0 0 0 30 50 L30 100" stroke="{Ink}" stroke-width="6" fill="none"/>
             """;
+    }
 
     /// <summary>
     /// An inner top-right corner, the notch up and to the right: a wall's band coming down meets a floor's band going
-    /// right.
+    /// right, each as wide as its edge and shaded along its inner side.
     /// </summary>
-    private static string Inner(string floor, string wall) =>
-        $"""
-            <rect x="30" y="0" width="40" height="70" fill="{wall}"/>
-            <rect x="30" y="30" width="70" height="40" fill="{floor}"/>
+    private static string Inner(Band floor, Band wall)
+    {
+        var (x, y) = (70 - wall.Width, 30 + floor.Width);
+        return $"""
+            <rect x="{x}" y="0" width="{wall.Width}" height="{y}" fill="{wall.Fill}"/>
+            <rect x="{x}" y="0" width="{wall.ShadeWidth}" height="{y}" fill="{wall.Shade}"/>
+            <rect x="{x}" y="30" width="{100 - x}" height="{floor.Width}" fill="{floor.Fill}"/>
+            <rect x="{x}" y="{y - floor.ShadeWidth}" width="{100
+                - x}" height="{floor.ShadeWidth}" fill="{floor.Shade}"/>
             <path d="M70 0 L70 20 Q70 30 80 30 L100 30" stroke="{Ink}" stroke-width="6" fill="none"/>
             """;
+    }
 
     private static string Mirrored(string body, bool x, bool y) =>
         $"""<g transform="translate({(x ? 100 : 0)} {(y ? 100 : 0)}) scale({(x ? -1 : 1)} {(y ? -1 : 1)})">{body}</g>""";

@@ -100,9 +100,9 @@ public sealed partial class PlatformsDemo
             return post.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         }
 
-        public static Component Ball(string colour, float radius, float mass)
+        public static Component Swing(float radius, float mass)
         {
-            var ball = Drawn("Ball", PlatformsArt.Ball(colour), 2 * radius);
+            var ball = Drawn("Swing", PlatformsArt.Tyre, 2 * radius);
             ball.Add<CircleCollider>(circle => (circle.Radius, circle.Bounciness) = (radius, 0.2f));
             return ball.Add<Body2D>(body => body.Mass = mass);
         }
@@ -170,7 +170,7 @@ public sealed partial class PlatformsDemo
         public static WorldTextVisual Title()
         {
             var title = new SceneObject("Title");
-            var text = title.Add<WorldText>(text => (text.FontSize, text.Weight) = (0.62f, TextWeight.Bold));
+            var text = title.Add<WorldText>(text => (text.FontSize, text.Weight) = (0.54f, TextWeight.Bold));
             return title.Add<WorldTextVisual>(visual => visual._texts = [new() { text = text, updateColor = true }]);
         }
 
@@ -226,11 +226,12 @@ public sealed partial class PlatformsDemo
             return adapter;
         }
 
-        /// <summary>A star burst that shows until it is stopped, pooled.</summary>
+        /// <summary>A star burst that pops and goes, pooled.</summary>
         public static AReusableItem Spark()
         {
-            var spark = Drawn("Spark", PlatformsArt.Spark, 0.7f);
-            return spark.Add<BasicReusableItem>(item => item.mainEngineObject = spark);
+            var spark = new SceneObject("Spark");
+            var art = Drawn("Art", PlatformsArt.Spark, 0.7f, spark);
+            return spark.Add<Burst>(burst => burst.art = art);
         }
 
         /// <summary>A short crack, synthesised.</summary>

@@ -9,6 +9,9 @@ public sealed partial class PlatformsDemo
     /// <summary>Where the sea's surface lies; the grounds rise out of it.</summary>
     public const float SeaLevel = -4.9f;
 
+    /// <summary>Where the title's sign stands on the upper right ledge, clear of the vine's side and the star's plinth.</summary>
+    private const float SignX = 1.5f;
+
     public int UpperLeftLedge { get; private set; }
     public int UpperRightLedge { get; private set; }
     public int Scenery { get; private set; }
@@ -68,7 +71,7 @@ public sealed partial class PlatformsDemo
             foreach (var x in (ReadOnlySpan<float>)[-4.45f, 4.45f])
                 Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 1.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
-            Stand(scenery, PlatformsArt.Sign, 0.6f, 5.38f, 0.15f, 3.6f);
+            Stand(scenery, PlatformsArt.Sign, SignX, 5.38f, 0.15f, 3.1f);
             Grounded(scenery, PlatformsArt.Plinth, 3.7f, 5.38f, 0.15f, 0.9f);
             Grounded(scenery, PlatformsArt.Bush, -4.1f, 6.2f, 0.3f, 1.1f);
             Stand(scenery, PlatformsArt.Tuft, -2.2f, 6.2f, 0.2f, 0.5f);
@@ -81,7 +84,7 @@ public sealed partial class PlatformsDemo
         {
             Stand(scenery, Backdrops.Sun, 4.8f, 4.2f, 18, 3);
             foreach (var x in (ReadOnlySpan<float>)[-9, 7])
-                Stand(scenery, Backdrops.Mountains, x, -6, 16, 17);
+                Stand(scenery, Backdrops.Mountains, x, -7, 16, 17);
             foreach (var x in (ReadOnlySpan<float>)[-7, 6])
                 Stand(scenery, Backdrops.Hills, x, -7.6f, 7, 14);
             foreach (

@@ -27,7 +27,7 @@ public sealed partial class PlatformsDemo
 
     /// <summary>The lantern on the lamp post, which lights at three seconds.</summary>
     public static readonly Vector3 LampPlace = new(-2.4f, -1.45f, 0);
-    public static readonly Vector3 GemPlace = new(-3.6f, -1.6f, 0);
+    public static readonly Vector3 GemPlace = new(-3.35f, -1.6f, 0);
     public static readonly Vector2 BridgeStart = new(-1, -3.5f);
     public const int PlankCount = 4;
 
@@ -129,7 +129,7 @@ public sealed partial class PlatformsDemo
             new PoseToPoseMovementComponent(),
             new PoseToPoseMovementComponent.Data
             {
-                position = new(2.6f, -0.2f, 0),
+                position = new(2.3f, -0.2f, 0),
                 poses = [Pose(0, 0, next: 1), Pose(0, 2.2f, next: 0)],
                 speedModule = new() { value = 1.5f, easeMode = new([new(0, 0, 0, 0), new(1, 1, 0, 0)]) },
             }
@@ -236,7 +236,7 @@ public sealed partial class PlatformsDemo
         Release(Crate, CrateTime);
     }
 
-    /// <summary>A rope from a post to a ball that swings from where it is held out.</summary>
+    /// <summary>A rope from a peg to a tyre that swings from where it is held out.</summary>
     private void AddRope()
     {
         var post = _layout.Add(
@@ -245,11 +245,7 @@ public sealed partial class PlatformsDemo
         );
         RopeBall = _layout.Add(
             new TemplateSpawnerComponent(),
-            new TemplateSpawnerComponent.Data
-            {
-                res = Templates.Ball("#45A8F5", 0.3f, 1),
-                position = new(3.9f, 3.5f, 0),
-            }
+            new TemplateSpawnerComponent.Data { res = Templates.Swing(0.3f, 1), position = new(3.9f, 3.5f, 0) }
         );
         Rope = _layout.Add(
             new Rope2DComponent(),
@@ -362,7 +358,7 @@ public sealed partial class PlatformsDemo
             {
                 text = LevelName,
                 worldTextRes = Templates.Title(),
-                position = new(0.6f, 6.16f, -0.1f),
+                position = new(SignX, 6.05f, -0.1f),
                 color = Palette.Ink,
             }
         );

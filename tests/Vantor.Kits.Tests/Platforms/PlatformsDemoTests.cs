@@ -105,16 +105,19 @@ public sealed class PlatformsDemoTests : EngineTest
         RunTo(PlatformsDemo.CrateTime - 0.1f);
         Assert.All(_demo.Joints, id => Assert.True(Live<HingeJointComponent.Data>(id).Joint!.Enabled));
 
-        RunTo(PlatformsDemo.CrateTime + 1.5f);
-        Assert.False(weak.Joint!.Enabled);
+        RunUntil(() => !weak.Joint!.Enabled, limitSeconds: 1.5f);
         Assert.All(
             _demo.Joints.Where(id => id != _demo.Joints[PlatformsDemo.PlankCount / 2]),
             id => Assert.True(Live<HingeJointComponent.Data>(id).Joint!.Enabled)
         );
-        Assert.Contains(
-            _player.FindAllInChildren<BasicReusableItem>(),
-            spark => Vector2.Distance(spark.Transform.Position.XY, _demo.BridgeLow) < 0.8f
+        // The snap bursts where the joint gave way, and is gone a moment later.
+        Step();
+        var snap = Assert.Single(
+            _player.FindAllInChildren<Burst>(),
+            spark => spark.IsActive && Vector2.Distance(spark.Transform.Position.XY, _demo.BridgeLow) < 0.8f
         );
+        Run(Burst.Seconds + 0.1f);
+        Assert.False(snap.IsActive);
     }
 
     [Fact]

@@ -23,8 +23,9 @@ internal static class PlatformsStops
         Look(game, 2);
         game.Step();
         game.Picture("rope");
+        // Once the cart on its way back is under the vine.
         Look(game, 3);
-        game.Run(0.5f);
+        game.Run(1.3f);
         game.Picture("rail-and-vine");
         Look(game, 0);
         game.Run(1);
