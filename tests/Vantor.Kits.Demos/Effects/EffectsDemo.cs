@@ -35,9 +35,9 @@ public sealed partial class EffectsDemo
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
-        (new Vector3(1.3f, -0.9f, 0), 12),
-        (new Vector3(0.3f, -3.1f, 0), 14),
-        (LiquidPlace + new Vector3(0, 1.6f, 0), 18),
+        (new Vector3(2.5f, -0.2f, 0), 10),
+        (new Vector3(-0.35f, -2.4f, 0), 12.5f),
+        (LiquidPlace + new Vector3(0, 1.6f, 0), 17.5f),
     ];
 
     private readonly LevelBuilder _layout = new();
@@ -74,7 +74,7 @@ public sealed partial class EffectsDemo
         new()
         {
             position = LiquidPlace,
-            maxParticleCount = 512,
+            maxParticleCount = EffectsScene.PotionParticles,
             initialParticleCount = 0,
             walls =
             [

@@ -187,16 +187,16 @@ public sealed class EffectsScene
     }
 
     /// <summary>How many particles of potion the vat holds.</summary>
-    public const int PotionParticles = 256;
+    public const int PotionParticles = 24 * 23;
 
     /// <summary>
-    /// The vat's potion: a square of particles in the lower half, mint on the left and a deeper green on the right, so
-    /// that the sloshing swirls two shades of one potion into each other.
+    /// The vat's potion: a block of particles across the lower part, mint on the left and a deeper green on the right,
+    /// so that the sloshing swirls two shades of one potion into each other.
     /// </summary>
     private static LiquidSimulationComponent.Particle[] Potion()
     {
-        const int side = 16;
-        const float spacing = 0.2f;
+        const int side = 24;
+        const float spacing = 0.19f;
         var (mint, deep) = (new Vector3(0.3f, 0.85f, 0.35f), new Vector3(0.05f, 0.6f, 0.4f));
         var particles = new LiquidSimulationComponent.Particle[PotionParticles];
         for (var i = 0; i < particles.Length; i++)
