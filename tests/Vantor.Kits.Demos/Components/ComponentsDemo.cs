@@ -22,9 +22,12 @@ public sealed partial class ComponentsDemo
     /// <summary>What the wide camera looks at: above the ground, which so keeps to the screen's lower quarter.</summary>
     public static readonly Vector3 WidePlace = new(0, 1.2f, 0);
 
-    /// <summary>What the close camera looks at, from <see cref="CloseDistance"/>: the loop with the thrower whole below it.</summary>
-    public static readonly Vector3 ClosePlace = new(-0.1f, -0.4f, 0);
-    public const float CloseDistance = 10;
+    /// <summary>
+    /// What the close camera looks at, from <see cref="CloseDistance"/>: the loop with the thrower whole below it and
+    /// the wheel whole beside him, the goal left out rather than cut.
+    /// </summary>
+    public static readonly Vector3 ClosePlace = new(-0.95f, -0.4f, 0);
+    public const float CloseDistance = 11.5f;
 
     private readonly LevelBuilder _layout = new();
 

@@ -30,10 +30,10 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(-1.2f, -1.9f, -10), at: new Vector3(-1.2f, -1.9f, 0));
+        game.Look(from: new Vector3(-1.2f, -0.9f, -10), at: new Vector3(-1.2f, -0.9f, 0));
         game.Step();
         game.Picture("tiles");
-        game.Look(from: new Vector3(1.2f, -0.9f, -10.5f), at: new Vector3(1.2f, -0.9f, 0));
+        game.Look(from: new Vector3(1.2f, 0.1f, -10.5f), at: new Vector3(1.2f, 0.1f, 0));
         game.Step();
         game.Picture("decoration");
     }
