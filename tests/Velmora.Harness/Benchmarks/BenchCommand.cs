@@ -23,6 +23,7 @@ internal static class BenchCommand
         ("navigation-first-build", () => NavFirstBuild.Measure(Print, BesideProgram)),
         (NavFirstBuild.Section, () => NavFirstBuild.Once(Print)),
         ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),
+        (NavCrowdScenes.SceneSection, () => NavigationBench.DoorwayVariant(Print, SceneName, CompareFolder)),
         ("physics", () => PhysicsBench.Measure(Print)),
         ("physics-quality", PhysicsQuality.Measure),
         ("physics-2d", () => Physics2DBench.Measure(Print)),
@@ -44,11 +45,13 @@ internal static class BenchCommand
         {
             Description = "Another planner's program, whose first navigation build is timed in turn with ours",
         };
+        var scene = new Option<string>("--scene") { Description = "The doorway variant that its own section runs" };
         var command = new Command("bench", "Measures start-up, frames, menus, memory and the simulation")
         {
             only,
             compare,
             beside,
+            scene,
         };
         foreach (var probe in StartBench.CreateProbes())
             command.Add(probe);
@@ -56,11 +59,14 @@ internal static class BenchCommand
         {
             CompareFolder = parsed.GetValue(compare);
             BesideProgram = parsed.GetValue(beside);
-            // A round of the first build runs alone, in a process of its own, and only when asked for.
+            SceneName = parsed.GetValue(scene);
+            // A round of the first build and a doorway variant run alone, each in a process of its own, and only when asked for.
             string? chosen = parsed.GetValue(only);
             foreach (
                 var (name, measure) in Sections.Where(each =>
-                    chosen is null ? each.Name != NavFirstBuild.Section : each.Name == chosen
+                    chosen is null
+                        ? each.Name != NavFirstBuild.Section && each.Name != NavCrowdScenes.SceneSection
+                        : each.Name == chosen
                 )
             )
             {
@@ -76,6 +82,8 @@ internal static class BenchCommand
     private static string? CompareFolder { get; set; }
 
     private static string? BesideProgram { get; set; }
+
+    private static string? SceneName { get; set; }
 
     public static void Note(string text) => Console.Error.WriteLine($"# {text}");
 

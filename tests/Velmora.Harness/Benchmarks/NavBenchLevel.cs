@@ -41,13 +41,16 @@ internal sealed class NavBenchLevel
         return level;
     }
 
-    /// <summary>A 40 x 20 m floor split across x = 0 by a wall 0.5 m thick and 2 m tall, with a 2 m doorway in it.</summary>
-    public static NavBenchLevel Door()
+    /// <summary>
+    /// A floor 40 m long, 20 m deep unless said otherwise, split across x = 0 by a wall 0.5 m thick and 2 m tall with a
+    /// doorway in its middle, 2 m wide unless said otherwise.
+    /// </summary>
+    public static NavBenchLevel Door(float width = 2, int depth = 20)
     {
         var level = new NavBenchLevel();
-        level.Floor(-20, -10, 20, 10);
-        level.Box(-0.25f, -10, 0.25f, -1, 2);
-        level.Box(-0.25f, 1, 0.25f, 10, 2);
+        level.Floor(-20, -depth / 2, 20, depth / 2);
+        level.Box(-0.25f, -depth / 2, 0.25f, -width / 2, 2);
+        level.Box(-0.25f, width / 2, 0.25f, depth / 2, 2);
         return level;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vantor.Velmora.Harness;
 
@@ -71,53 +72,153 @@ internal static class NavCrowdScenes
 
     /// <summary>Up to 120 s of the doorway, or until all have arrived.</summary>
     public static void Doorway(NavBenchLevel door, Action<string, double> print) =>
-        ThroughDoor(door, "door", counterFlow: false, new DoorCrowd(), print);
+        ThroughDoor(door, "door", new DoorCrowd("one-way", BothWays: false), print);
 
     /// <summary>
     /// The doorway both ways at once: the grid's rows alternate, the odd ones starting east of the wall and bound for
-    /// the mirrored points west of it, so that 100 meet 100 head-on in the door. Then the same crossing with fewer rows,
-    /// with the starts moved a little at random, and with slower walkers among them, so that one lucky figure does not
-    /// stand for all: how many of each arrive, the fewest and the median share.
+    /// the mirrored points west of it, so that 100 meet 100 head-on in the door. Then the <see cref="Variants"/>, so
+    /// that one lucky figure does not stand for all, each in a process of its own and several at once (their figures
+    /// do not depend on the time they take): how many of each arrive, the fewest and the median share.
     /// </summary>
-    public static void CounterFlow(NavBenchLevel door, Action<string, double> print)
+    public static void CounterFlow(NavBenchLevel door, string? compare, Action<string, double> print)
     {
-        ThroughDoor(door, "counter", counterFlow: true, new DoorCrowd(), print);
-        DoorCrowd[] variants =
-        [
-            new(Rows: 2),
-            new(Rows: 6),
-            new(Rows: 12),
-            .. Enumerable.Range(1, 8).Select(seed => new DoorCrowd(Jitter: (uint)seed)),
-            .. Enumerable.Range(1, 8).Select(seed => new DoorCrowd(Jitter: (uint)seed + 4, SlowestSpeed: 2.5f)),
-        ];
+        ThroughDoor(door, "counter", new DoorCrowd("default"), print);
+        string executable = Path.Combine(
+            AppContext.BaseDirectory,
+            typeof(NavCrowdScenes).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "")
+        );
+        var figures = new Dictionary<string, double>[Variants.Length];
+        Parallel.For(
+            0,
+            Variants.Length,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            i =>
+                figures[i] = Figures(
+                    executable,
+                    [
+                        "bench",
+                        "--only",
+                        SceneSection,
+                        "--scene",
+                        Variants[i].Name,
+                        .. compare is null ? [] : new[] { "--compare", compare },
+                    ]
+                )
+        );
         var shares = new List<double>();
-        foreach (DoorCrowd variant in variants)
+        for (int i = 0; i < Variants.Length; i++)
         {
-            var figures = new Dictionary<string, double>();
-            ThroughDoor(door, "variant", counterFlow: true, variant, (name, value) => figures[name] = value);
-            int agents = variant.Rows * 10;
+            DoorCrowd variant = Variants[i];
+            Dictionary<string, double> of = figures[i];
             BenchCommand.Note(
-                $"both ways, {agents} agents, starts moved by seed {variant.Jitter}, speeds from {variant.SlowestSpeed} m/s: {figures["variant_arrived"]} arrived, all by {figures["variant_all_arrived_s"]:0.0} s, {figures["variant_agent_overlaps_per_step"]} overlaps a step"
+                $"{variant.Name}: {variant}: {of["variant_arrived"]} of {variant.Rows * 10} arrived, all by {of["variant_all_arrived_s"]:0.0} s, {of["variant_agent_overlaps_per_step"]} overlaps a step"
             );
-            shares.Add(figures["variant_arrived"] / agents);
+            print($"counter_{variant.Name}_arrived", of["variant_arrived"]);
+            if (Beside(compare, variant) is { } theirs)
+                print($"beside_counter_{variant.Name}_arrived", theirs);
+            shares.Add(of["variant_arrived"] / (variant.Rows * 10));
         }
         print("counter_variants_fewest_arrived_share", shares.Min());
         print("counter_variants_median_arrived_share", FrameCost.Median(shares));
     }
 
     /// <summary>
-    /// A doorway crowd: how many rows of ten of the grid, the seed that moves each start up to 0.1 m either way on
-    /// each axis (none at 0), and the slowest speed among the walkers, whose speeds are spread evenly up to 3.5 m/s.
+    /// How many of a variant another program's crowd brought to their ends, from the "counter_arrived=" or
+    /// "door_arrived=" line of <paramref name="compare"/>'s counter-NAME.txt; and when its door differs from the bench's,
+    /// that door is written there as door-NAME.txt, so that the program can cross the very same triangles.
     /// </summary>
-    private sealed record DoorCrowd(int Rows = 20, uint Jitter = 0, float SlowestSpeed = 3.5f);
+    private static double? Beside(string? compare, DoorCrowd variant)
+    {
+        if (compare is null)
+            return null;
+        if (variant.DoorWidth != 2 || variant.Depth != 20)
+            NavBenchLevel
+                .Door(variant.DoorWidth, variant.Depth)
+                .Write(Path.Combine(compare, $"door-{variant.Name}.txt"));
+        string file = Path.Combine(compare, $"counter-{variant.Name}.txt");
+        if (!File.Exists(file))
+            return null;
+        foreach (string line in File.ReadLines(file))
+        {
+            if (line.Split('=') is [("counter_arrived" or "door_arrived"), string value])
+                return double.Parse(value, CultureInfo.InvariantCulture);
+        }
+        return null;
+    }
 
-    private static void ThroughDoor(
-        NavBenchLevel door,
-        string scene,
-        bool counterFlow,
-        DoorCrowd crowd,
-        Action<string, double> print
-    )
+    /// <summary>The section that runs one variant in a process of its own.</summary>
+    public const string SceneSection = "doorway-variant";
+
+    /// <summary>One of the <see cref="Variants"/>, by name, on the bench's door when it is 2 m wide in a 20 m room.</summary>
+    public static void Variant(string name, NavBenchLevel door, Action<string, double> print)
+    {
+        DoorCrowd crowd =
+            Variants.FirstOrDefault(each => each.Name == name)
+            ?? throw new HarnessException(
+                $"No doorway variant is named {name}; there are {string.Join(", ", Variants.Select(each => each.Name))}"
+            );
+        if (crowd.DoorWidth != 2 || crowd.Depth != 20)
+            door = NavBenchLevel.Door(crowd.DoorWidth, crowd.Depth);
+        ThroughDoor(door, "variant", crowd, print);
+    }
+
+    /// <summary>
+    /// The crossing with fewer rows, with the starts moved a little at random, with slower walkers among them, through
+    /// narrower doors, in a deeper room with more rows, and one way through the narrowest door.
+    /// </summary>
+    public static readonly DoorCrowd[] Variants =
+    [
+        new("rows2", Rows: 2),
+        new("rows6", Rows: 6),
+        new("rows12", Rows: 12),
+        .. Enumerable.Range(1, 8).Select(seed => new DoorCrowd($"moved{seed}", Jitter: (uint)seed)),
+        .. Enumerable.Range(5, 8).Select(seed => new DoorCrowd($"slow{seed}", Jitter: (uint)seed, SlowestSpeed: 2.5f)),
+        new("door1.6", DoorWidth: 1.6f),
+        new("door1.2", DoorWidth: 1.2f),
+        new("deep", Depth: 30),
+        new("deep-rows28", Rows: 28, Depth: 30),
+        new("oneway-door1.2", DoorWidth: 1.2f, BothWays: false),
+    ];
+
+    /// <summary>
+    /// A doorway crowd: how many rows of ten of the grid, the seed that moves each start up to 0.1 m either way on
+    /// each axis (none at 0), and the slowest speed among the walkers, whose speeds are spread evenly up to 3.5 m/s;
+    /// the door's width and the room's depth; and whether the odd rows start on the other side.
+    /// </summary>
+    public sealed record DoorCrowd(
+        string Name,
+        int Rows = 20,
+        uint Jitter = 0,
+        float SlowestSpeed = 3.5f,
+        float DoorWidth = 2,
+        int Depth = 20,
+        bool BothWays = true
+    );
+
+    private static Dictionary<string, double> Figures(string program, string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(info) ?? throw new HarnessException($"{program} did not start");
+        // Both pipes drain at once, or a full one would stall the program.
+        var errors = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        process.BeginErrorReadLine();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new HarnessException($"{string.Join(' ', arguments)} failed:\n{output}{errors}");
+        return output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(parts => parts.Length == 2)
+            .ToDictionary(parts => parts[0], parts => double.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    private static void ThroughDoor(NavBenchLevel door, string scene, DoorCrowd crowd, Action<string, double> print)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
         NavMesh.Add(NavMeshBuilder.Build(NavigationBench.Settings, [door.Source], door.Source.Bounds)!);
@@ -129,7 +230,7 @@ internal static class NavCrowdScenes
         float Moved() => crowd.Jitter == 0 ? 0 : random.NextFloat() * 0.2f - 0.1f;
         for (int i = 0; i < count; i++)
         {
-            east[i] = !counterFlow || i / 10 % 2 == 0;
+            east[i] = !crowd.BothWays || i / 10 % 2 == 0;
             float x = (east[i] ? 1 : -1) * (-18 + i % 10),
                 z = -0.5f * crowd.Rows + 0.5f + i / 10;
             agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
@@ -166,7 +267,7 @@ internal static class NavCrowdScenes
         print($"{scene}_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
         // Never through the wall to the other side: still west of it, or east of it for those bound west.
         print(
-            $"{scene}_{(counterFlow ? "never_crossed" : "still_west_at_end")}",
+            $"{scene}_{(crowd.BothWays ? "never_crossed" : "still_west_at_end")}",
             Enumerable
                 .Range(0, count)
                 .Count(i => east[i] ? agents[i].Transform.Position.X < 0 : agents[i].Transform.Position.X > 0)

@@ -123,7 +123,22 @@ internal static class NavigationBench
                 ? NavBenchLevel.Read(doorFile)
                 : NavBenchLevel.Door();
         NavCrowdScenes.Doorway(door, print);
-        NavCrowdScenes.CounterFlow(door, print);
+        NavCrowdScenes.CounterFlow(door, compare, print);
+    }
+
+    /// <summary>One of the doorway's variants, named by <paramref name="scene"/>, as its own process runs it.</summary>
+    public static void DoorwayVariant(Action<string, double> print, string? scene, string? compare = null)
+    {
+        string? doorFile = compare is null ? null : Path.Combine(compare, "door.txt");
+        NavBenchLevel door =
+            doorFile is not null && System.IO.File.Exists(doorFile)
+                ? NavBenchLevel.Read(doorFile)
+                : NavBenchLevel.Door();
+        NavCrowdScenes.Variant(
+            scene ?? throw new HarnessException("A doorway variant needs --scene NAME"),
+            door,
+            print
+        );
     }
 
     /// <summary>
