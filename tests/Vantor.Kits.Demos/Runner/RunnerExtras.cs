@@ -16,6 +16,9 @@ public static class RunnerExtras
         floor.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         floor.Add<RectCollider>().Size = new Vector2(8, 0.2f);
         RunnerArt.Glade(board, 4).Transform.LocalPosition = new Vector3(0, 0, 2);
+        // The road's spiked block at the figure's right, a look only: what a runner bumps into.
+        var block = new Model().Add(RunnerProps.SpikedBlock()).Turn(0, -30, 0).ToObject("Spiked block", board);
+        block.Transform.LocalPosition = new Vector3(0.9f, 0, 0.6f);
 
         var figure = new SceneObject("Figure", board);
         var ragdoll = figure.Add<Ragdoll2D>();
@@ -109,10 +112,12 @@ public static class RunnerExtras
         crate.Add<BoxVolume>().Size = new Vector3(1.2f);
         crate.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 20 });
 
+        // The face's origin is the crate's middle, its boards out in front of it: a dent pushes the struck boards
+        // towards the part's origin, so from there they sink into the crate rather than slide across its face.
         var face = new SceneObject("Front", crate);
-        face.Transform.LocalPosition = new Vector3(0, 0, -0.62f);
         face.Transform.LocalRotation = Quaternion.Euler(-90, 0, 0);
         var plate = Primitives.Plane(20);
+        plate.Positions = Array.ConvertAll(plate.Positions, point => point + new Vector3(0, FaceOut, 0));
         var renderer = face.Add(
             new MeshRenderer
             {
@@ -122,7 +127,7 @@ public static class RunnerExtras
             }
         );
         face.Transform.LocalScale = new Vector3(1.1f, 1, 1.1f);
-        face.Add<BoxVolume>().Size = new Vector3(1, 0.05f, 1);
+        face.Add<BoxVolume>(box => (box.Size, box.Center) = (new(1, 0.05f, 1), new(0, FaceOut, 0)));
         // Carried by the crate and never pushed into it, so that a blow dents the face and the ball bounces off.
         face.Add(new Body3D { Kind = BodyKind.Kinematic, Mass = 1 });
         var deformer = crate.Add(
@@ -153,6 +158,9 @@ public static class RunnerExtras
         ball = thrown.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 8 });
         return deformer;
     }
+
+    /// <summary>How far the crate's front boards stand out from its middle.</summary>
+    private const float FaceOut = 0.62f;
 
     /// <summary>Four planks across, with dark seams between them and a faint grain along each.</summary>
     private static Texture Boards() =>

@@ -150,15 +150,7 @@ public static class RunnerProps
     /// <summary>A red spiked block that knocks the runner back and costs it coins.</summary>
     public static Obstacle Obstacle(string name, MenuPaymentModuleFactory payment)
     {
-        var block = new Model()
-            .Add(new Model().Box(1.4f, 0.9f, 0.8f, Palette.Danger, round: 0.12f).At(0, 0.45f, 0))
-            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(-0.4f, 0.9f, 0))
-            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0, 0.9f, 0))
-            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0.4f, 0.9f, 0))
-            .Add(new Model().Ball(0.09f, Palette.Ink).At(-0.25f, 0.55f, -0.41f))
-            .Add(new Model().Ball(0.09f, Palette.Ink).At(0.25f, 0.55f, -0.41f))
-            .Add(new Model().Shadow(0.8f))
-            .ToObject(name);
+        var block = SpikedBlock().ToObject(name);
         var trigger = block.Add<BoxVolume>(box => (box.Size, box.Center) = (new(1.4f, 1, 0.8f), new(0, 0.5f, 0)));
         return block.Add(
             new Obstacle
@@ -169,6 +161,17 @@ public static class RunnerProps
             }
         );
     }
+
+    /// <summary>The obstacle's look: a red block, 1.4 wide, with three spikes on top and eyes on its -z face.</summary>
+    public static Model SpikedBlock() =>
+        new Model()
+            .Add(new Model().Box(1.4f, 0.9f, 0.8f, Palette.Danger, round: 0.12f).At(0, 0.45f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(-0.4f, 0.9f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0, 0.9f, 0))
+            .Add(new Model().Cone(0.16f, 0.4f, Palette.Parchment).At(0.4f, 0.9f, 0))
+            .Add(new Model().Ball(0.09f, Palette.Ink).At(-0.25f, 0.55f, -0.41f))
+            .Add(new Model().Ball(0.09f, Palette.Ink).At(0.25f, 0.55f, -0.41f))
+            .Add(new Model().Shadow(0.8f));
 
     /// <summary>A slow belt across the road, its stripes scrolling.</summary>
     public static ConveyorBelt Belt(float length)

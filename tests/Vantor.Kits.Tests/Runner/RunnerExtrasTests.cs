@@ -30,8 +30,12 @@ public sealed class RunnerExtrasTests : EngineTest
         ball.Velocity = new Vector3(0, 0, 9);
         Run(1);
 
-        var moved = crate.deformables[0].meshVertices.Zip(rest).Max(pair => Vector3.Distance(pair.First, pair.Second));
+        var pairs = crate.deformables[0].meshVertices.Zip(rest).ToList();
+        var moved = pairs.Max(pair => Vector3.Distance(pair.First, pair.Second));
         // A vertex stops once it is 0.12 from rest, and the hit that takes it there moves it at most 0.12 more.
         Assert.InRange(moved, 0.05f, 0.24f);
+        // Into the crate, against the face's outward normal (its local up), not only across the face, where a dent
+        // cannot be seen.
+        Assert.True(pairs.Max(pair => pair.Second.Y - pair.First.Y) > 0.05f);
     }
 }

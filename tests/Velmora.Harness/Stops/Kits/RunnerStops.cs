@@ -69,28 +69,33 @@ internal static class RunnerStops
         WaitForTop<GameHud>(game, menus);
     }
 
-    /// <summary>The ragdoll holding its pose after a shove, and the crate dented by a thrown ball.</summary>
+    /// <summary>The ragdoll thrown by a shove, its limbs held in shape as it tumbles, and the crate dented by a thrown ball.</summary>
     private static void Props(GameDriver game)
     {
         var ragdoll = RunnerExtras.Ragdoll(out var posture);
         ragdoll.Transform.Root.Position = new Vector3(0, 0, -60);
         var figure = game.Show(ragdoll.Transform.Root.SceneObject);
         ragdoll.AddModule(posture);
-        ragdoll.bones[2].body!.AngularVelocity = 300;
-        ragdoll.bones[5].body!.AngularVelocity = -200;
-        game.Look(from: new Vector3(1.5f, 2.2f, -66), at: new Vector3(0, 1.3f, -60), fieldOfView: 40);
+        game.Look(from: new Vector3(0.6f, 2.1f, -67.6f), at: new Vector3(-0.45f, 1.35f, -60), fieldOfView: 42);
         // The moment told as the game would tell it: a cry over the figure and a line under it.
         var caption = Scene.Add(
             HouseWidgets.Overlay(
                 "Ragdoll caption",
                 CanvasOrder.Hud,
                 HouseWidgets.Ribbon("Bump!", Tone.Danger, 220).At(Alignment.Top, 0, -40),
-                HouseWidgets.Chip("Shoved, the runner keeps its feet", Palette.Night, 16).At(Alignment.Bottom, 0, 40)
+                HouseWidgets
+                    .Chip("Knocked off its feet, the runner tumbles", Palette.Night, 16)
+                    .At(Alignment.Bottom, 0, 40)
             )
         );
-        // Caught while it still reels from the shove, before its muscles pull it straight.
-        ragdoll.bones[0].body!.AngularVelocity = 160;
-        game.Run(0.18f);
+        // The spiked block at its right lifts the figure and throws it back; caught mid-tumble, its limbs trailing the fall.
+        ragdoll.Velocity = new Vector2(-2.4f, 2.6f);
+        ragdoll.MainBone.body!.AngularVelocity = 170;
+        ragdoll.bones[2].body!.AngularVelocity = -500;
+        ragdoll.bones[3].body!.AngularVelocity = 420;
+        ragdoll.bones[4].body!.AngularVelocity = 300;
+        ragdoll.bones[5].body!.AngularVelocity = 120;
+        game.Run(0.42f);
         game.Picture("ragdoll");
         caption.Destroy();
         figure.Destroy();
@@ -114,7 +119,8 @@ internal static class RunnerStops
                     .At(Alignment.Bottom, 0, 40)
             )
         );
-        game.Run(0.9f);
+        // Once the ball has dropped from the face, clear of the dent it left.
+        game.Run(1.4f);
         game.Picture("crate");
     }
 
