@@ -26,9 +26,9 @@ public sealed partial class DropsDemo
     /// Where a window first looks from: the meadow from its back fence to its front, well to the
     /// post's side, so that the mission's button, which floats beside the post, stays on the screen.
     /// </summary>
-    public static readonly Vector3 ViewFrom = new(-1.6f, 15.5f, -14.4f);
+    public static readonly Vector3 ViewFrom = new(-1.6f, 12, -10.4f);
 
-    public static readonly Vector3 ViewAt = new(-1.6f, 0, 0.9f);
+    public static readonly Vector3 ViewAt = new(-1.6f, 0, 1.4f);
 
     public const float ViewFieldOfView = 40;
 

@@ -23,12 +23,12 @@ public sealed partial class MobsDemo
     public const short SlimeCount = 3;
 
     /// <summary>
-    /// The pen from its fence to its fence on a portrait screen, near enough that a slime and the hero read at a
-    /// glance; the grove behind it is cut by the screen's top.
+    /// The slimes' ring and the grass round it on a portrait screen, near enough that a slime and the hero read at a
+    /// glance; the fences at the sides and the grove behind are cut by the screen's edges.
     /// </summary>
     public const float CameraFieldOfView = 40;
-    public static readonly Vector3 CameraSpot = new(0, 15.5f, -14.4f);
-    public static readonly Vector3 CameraTarget = new(0, 0, 0.9f);
+    public static readonly Vector3 CameraSpot = new(0, 11.5f, -9.8f);
+    public static readonly Vector3 CameraTarget = new(0, 0, 1.7f);
 
     /// <summary>
     /// The knight's side (and his tower and bolts) and the slimes each stand on a layer of their own, so that the
@@ -43,7 +43,7 @@ public sealed partial class MobsDemo
 
     /// <summary>Behind the slimes' ring as the camera sees it, so that the knight chases them towards it, face first.</summary>
     public static readonly Vector3 HeroStart = new(0.6f, 0, 5.6f);
-    public static readonly Vector3 TowerSpot = new(3, 0, -4.4f);
+    public static readonly Vector3 TowerSpot = new(3.1f, 0, -2.9f);
 
     private MobsDemo(BaseLevel level, ItemSet loot, int spawner, MobCharacter slime)
     {

@@ -24,7 +24,7 @@ public sealed partial class SquadDemo
     public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
 
     /// <summary>The camera's place and turn over the squad's centre.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 11.5f, -12.5f);
+    public static readonly Vector3 CameraOffset = new(0, 10, -10.4f);
 
     /// <summary>
     /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
@@ -97,11 +97,45 @@ public sealed partial class SquadDemo
     public static WalletManagerCanvas AddHud(LevelPlayer player)
     {
         MobsDemo.AddHud(player);
+        OnceStarted.Then(player, Dress);
         List<GameCharacter> knights = [];
         MobsDemo.AddCounters((Icons.Gold, () => PurseTotal(knights.Count > 0 ? knights : knights = KnightsOf(player))));
         var purses = Purses();
         purses.Start(new BaseComponent.InitArgs { player = player });
         return purses;
+    }
+
+    /// <summary>A helmet's metal and plume and a shield's field for each of the four, the first the hero's own.</summary>
+    private static readonly (Color Metal, Color Plume, Color Shield)[] Liveries =
+    [
+        (Palette.Steel, Palette.Red, Palette.Cobalt),
+        (Palette.Gilt, Palette.Info, Palette.Red),
+        (Palette.Steel, Palette.Gold, Palette.Leaf),
+        (Palette.Iron, Palette.Amethyst, Palette.Orange),
+    ];
+
+    /// <summary>
+    /// Gives each knight of the squad his own helmet and shield, so that four of one template read as four men rather
+    /// than one man four times.
+    /// </summary>
+    private static void Dress(LevelPlayer player)
+    {
+        var knights = KnightsOf(player);
+        for (var i = 0; i < knights.Count; i++)
+        {
+            var (metal, plume, shield) = Liveries[i % Liveries.Length];
+            Swap(knights[i].Transform, "Helmet", Hero.Helmet(metal, plume));
+            Swap(knights[i].Transform, "Shield", Hero.RoundShield(shield, Palette.Gilt));
+        }
+    }
+
+    /// <summary>Puts a new model in the place of a piece of gear, on the joint that held it.</summary>
+    private static void Swap(Transform knight, string piece, Model look)
+    {
+        if (knight.FindDeep(piece) is not { Parent: { } joint } old)
+            return;
+        old.SceneObject.Destroy();
+        look.ToObject(piece, joint.SceneObject).Layer = knight.SceneObject.Layer;
     }
 
     private static int PurseTotal(List<GameCharacter> knights)

@@ -27,6 +27,10 @@ internal static class MobsStops
         MobsDemo.AddTower(player);
         // Long enough for the slimes to have run from him, their bars and rewards in the grass rather than on him.
         game.Run(1.8f);
+        // Slid along the fence halfway to the knight, so that he and the slimes he scatters stand inside the picture.
+        var chase = new Vector3(knight.Transform.Position.X / 2, 0, 0);
+        game.Look(MobsDemo.CameraSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
+        game.Step();
         game.Picture("fleeing");
         // Then at a blow: a wounded slime still standing at the knight's sword.
         var spawner = MobsDemo.SpawnerOf(player, demo);
