@@ -38,13 +38,7 @@ internal static class WarStops
             .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
             .Position;
         var flight = (aim - archer.Position).Normalized;
-        Frame(
-            game,
-            (aim + archer.Position) / 2,
-            toward: Across(flight) + (flight * 0.3f),
-            distance: 11.5f,
-            height: 8.5f
-        );
+        Frame(game, (aim + archer.Position) / 2, toward: Across(flight) + (flight * 0.3f), distance: 10, height: 8.5f);
         // Most of the way there: past the soldiers of its own side, who march in file through the gap.
         var arrow = player.SceneObject.FindInChildren<FollowingProjectile>()!;
         var range = Vector3.Distance(aim, archer.Position);
@@ -58,9 +52,11 @@ internal static class WarStops
 
         game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
         var fallen = soldiers.First(soldier => !soldier.IsAlive).Transform;
-        var facing = fallen.Forward;
-        Frame(game, fallen.Position, toward: Across(facing) + (facing * 0.4f), distance: 11, height: 5.5f);
-        game.Run(0.25f);
+        // Going down among his foes, seen from high, and from the side where no fighter stands between the camera and him.
+        game.Run(0.3f);
+        var others = soldiers.Where(soldier => soldier.Transform != fallen).Select(soldier => soldier.Position);
+        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 5.5f, height: 8.5f);
+        game.Step();
         game.Picture("falling");
 
         var tents = player.SceneObject.FindAllInChildren<Building>();
@@ -71,13 +67,14 @@ internal static class WarStops
             .Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team)
             .MinBy(soldier => Vector3.Distance(soldier.Position, besieged.Position));
         var near = attacker?.Position ?? besieged.Position;
-        // From the watcher's side of the field, the tent whole with the bar over it, and its nearest besieger in view.
+        // From beyond the fence behind the tent, looking in over it, so that the field rather than the sea lies behind
+        // the tent whole with the bar over it, and its nearest besieger in view.
         Frame(
             game,
             Vector3.Lerp(besieged.Position, near, 0.5f) + new Vector3(0, 1.2f, 0),
-            toward: new Vector3(-0.15f, 0, -1),
+            toward: (besieged.Position with { Y = 0 }) + new Vector3(0, 0, -2),
             distance: 9.5f + (Vector3.Distance(besieged.Position, near) / 2),
-            height: 4.5f
+            height: 7
         );
         game.Step();
         game.Picture("tent");
@@ -89,6 +86,25 @@ internal static class WarStops
         var bearing = (toward with { Y = 0 }).Normalized;
         var focus = at + new Vector3(0, 0.8f, 0);
         game.Look(from: focus + (bearing * distance) + new Vector3(0, height, 0), at: focus, fieldOfView: 40);
+    }
+
+    /// <summary>
+    /// Of eight flat bearings from a spot, the one along which the others stand farthest off the camera's line of
+    /// sight, counting only those between the camera and the spot.
+    /// </summary>
+    private static Vector3 ClearestBearing(Vector3 spot, IEnumerable<Vector3> others)
+    {
+        var around = others.Select(other => (other - spot) with { Y = 0 }).ToList();
+        return Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 4), 0, MathF.Sin(i * MathF.PI / 4)))
+            .MaxBy(bearing =>
+                around
+                    .Where(offset => Vector3.Dot(offset, bearing) > 0)
+                    .Select(offset => (offset - (bearing * Vector3.Dot(offset, bearing))).Length())
+                    .DefaultIfEmpty(float.MaxValue)
+                    .Min()
+            );
     }
 
     /// <summary>Square to a bearing, on the side of the gap in the wall.</summary>
