@@ -29,7 +29,7 @@ public sealed partial class ShopPrototypeDemo
     public static readonly Vector3 Door = new(-5, 0, 4);
 
     /// <summary>Where a customer stands to take from the shelf, before its front.</summary>
-    public static readonly Vector3 ShelfFront = ShelfSpot + new Vector3(0, 0, -1.1f);
+    public static readonly Vector3 ShelfFront = ShelfSpot + new Vector3(0, 0, -1.6f);
 
     private ShopPrototypeDemo(BaseLevel level, int root)
     {
