@@ -160,7 +160,8 @@ public sealed partial class PlatformerDemo
         var lens = new SceneObject("Camera", rig) { Tag = Camera.MainTag };
         var camera = lens.Add<Camera>(camera =>
         {
-            camera.FieldOfView = 50;
+            // A narrow lens, so that a camera group's standing distance still shows the hero at a readable size.
+            camera.FieldOfView = 38;
             camera.Background = Color.Hex(0x8FD0FA);
             camera.BackgroundBottom = Palette.Parchment;
         });
@@ -170,7 +171,7 @@ public sealed partial class PlatformerDemo
             side.TargetSize = new Vector2(0.8f, 1.3f);
             side.Data = new Side2DCameraData
             {
-                zOffset = 10,
+                zOffset = 13,
                 verticalOffset = -0.2f,
                 maxHorizonralOffsetRate = 0.15f,
                 followForce = new Vector3(60, 30, 10),

@@ -6,28 +6,16 @@ namespace Vantor.Kits.Demos;
 
 public sealed partial class PlatformsDemo
 {
-    /// <summary>The polygon visualizers of the decoration set.</summary>
+    /// <summary>The polygon visualizers of the decoration set: one skin, which the grounds, ledges and hill share.</summary>
     public static class Visualizers
     {
         public const int Skin = 0;
-        public const int Flat = 1;
     }
 
     private static DecorationSet DecorationSetOf()
     {
         var set = new DecorationSet { Name = "Platforms demo decoration" };
-        DataAsset[] visualizers =
-        [
-            Skin(),
-            new BasicPolygonVisualizer
-            {
-                Name = "Hill",
-                material = Materials.Lit("Hill", Color.Hex(0x7FD35A)),
-                edgeNormals = new(0.6f),
-            },
-        ];
-        foreach (var visualizer in visualizers)
-            set.PolygonVisualizers.AddElement(new DecorationSet.PolygonVisualizerReference(visualizer));
+        set.PolygonVisualizers.AddElement(new DecorationSet.PolygonVisualizerReference(Skin()));
         return set;
     }
 
@@ -63,8 +51,6 @@ public sealed partial class PlatformsDemo
     {
         /// <summary>The track's colours are in its vertices.</summary>
         public static Material Rail => new() { Name = "Track", Gloss = 0.2f };
-
-        public static Material Lit(string name, Color tint) => new() { Name = name, Tint = tint };
 
         public static Material Textured(string name, Texture texture, bool lit = false) =>
             new()

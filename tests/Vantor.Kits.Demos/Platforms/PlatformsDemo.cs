@@ -118,7 +118,7 @@ public sealed partial class PlatformsDemo
         hill.UpdateControlsForAuto();
         Hill = _layout.Add(
             new BezierPlatformComponent(),
-            new BezierPlatformComponent.Data { bezierData = hill, visualsIndex = Visualizers.Flat }
+            new BezierPlatformComponent.Data { bezierData = hill, visualsIndex = Visualizers.Skin }
         );
     }
 

@@ -65,7 +65,7 @@ internal static class PlatformerStops
 
         // Onto the moving plank, which carries the hero, where a camera group stands the camera further back.
         demo.Hero.Position = demo.Plank.Position + new Vector3(0, 0.3f, 0);
-        game.Run(0.5f);
+        game.Run(1.6f);
         game.Picture("plank");
 
         // Back in the arena, the gem's decoy: a copy of the hero that fights on its own for five seconds.
