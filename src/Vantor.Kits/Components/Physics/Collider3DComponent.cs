@@ -6,7 +6,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
     public static Collider3DShape DefaultShape => new() { shape = Collider3DShape.Shape.Box, points = [] };
 
     [Serializable]
-    public sealed class Data : LogicComponentData, IRotationOwner, IChild, TriggerListener, CollisionListerner
+    public sealed class Data : AreaData<Collider3D>, IRotationOwner, IChild, TriggerListener, CollisionListerner
     {
         public Quaternion rotation = Quaternion.Identity;
 
@@ -30,9 +30,6 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public int layer = -1;
         public int layerMask = -1;
 
-        [Transient]
-        private ColliderAreaReports<Collider3D> _reports;
-
         public enum FilterMode
         {
             AcceptCollider = 0,
@@ -47,28 +44,16 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
             CumulativeEnterExit = 2,
         }
 
-        [Transient]
-        public Collider3D? Collider { get; private set; }
+        private protected override ref Quaternion RotationSlot => ref rotation;
+        private protected override ref ElementReference ParentSlot => ref _parent;
+        private protected override ref int Layer => ref layer;
+        private protected override ref int LayerMask => ref layerMask;
+        private protected override int Mode => (int)mode;
+        private protected override int ActivationValue => (int)activation;
+        private protected override bool Disabled => _disabled;
 
-        public Quaternion Rotation
+        private protected override void BuildCollider(InitArgs initData)
         {
-            get => rotation;
-            set => rotation = value;
-        }
-
-        public ElementReference Parent
-        {
-            get => _parent;
-            set => _parent = value;
-        }
-
-        public override void Start(InitArgs initData)
-        {
-            base.Start(initData);
-            layer = ColliderArea.ResolveLayer(layer, initData.player);
-            _reports = new(on: !_disabled);
-            if (HasConnection(Outputs.Watched))
-                AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider3DShape.Shape.None)
                 return;
 
@@ -94,10 +79,6 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
                 trigger.Add<CollisionCallbacks>().listener = this;
         }
 
-        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts((int)mode, otherIsTrigger);
-
-        public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
-
         public void TriggerEntered(TriggerCallbacks sender, Collider3D collider) => HandleEnter(collider);
 
         public void TriggerExited(TriggerCallbacks sender, Collider3D collider) => HandleExit(collider);
@@ -106,50 +87,11 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         public void CollisionExited(CollisionCallbacks sender, Contact3D collision) => HandleExit(collision.Other);
 
-        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
-        {
-            switch (index)
-            {
-                case Inputs.Enable or Inputs.Disable:
-                    SetEnabled(index == Inputs.Enable);
-                    break;
-                case Inputs.SetLayer when TryRead(index, input, out int newLayer):
-                    layer = newLayer;
-                    if (Collider.IsAlive())
-                        Collider.SceneObject.Layer = layer;
-                    break;
-                case Inputs.SetLayerMask when TryRead(index, input, out int mask):
-                    layerMask = mask;
-                    break;
-            }
-            return null;
-        }
+        private protected override bool Hears(Collider3D other) =>
+            Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
 
-        private bool Filter(Collider3D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
+        private protected override Component? BodyOf(Collider3D other) => other.Body;
 
-        private void SetEnabled(bool enabled)
-        {
-            if (Collider.IsAlive())
-                Collider.Enabled = enabled;
-            _reports.Switch(enabled, (int)activation, other => Fire(Outputs.Exit, other.Body));
-        }
-
-        private void HandleEnter(Collider3D other)
-        {
-            if (!Filter(other) || !_reports.Enters((int)activation, other))
-                return;
-            if (activation == Activation.OneTime && Collider.IsAlive())
-                Collider.Enabled = false;
-            Fire(Outputs.Enter, other.Body);
-        }
-
-        private void HandleExit(Collider3D other)
-        {
-            if (_reports.Exits((int)activation, other))
-                Fire(Outputs.Exit, other.Body);
-        }
-
-        private void WatchOthers() =>
-            ColliderArea.Watch<CollisionCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
+        private protected override void Watch(SceneObject watched) => watched.Add<CollisionCallbacks>().listener = this;
     }
 }

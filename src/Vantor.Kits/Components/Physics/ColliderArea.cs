@@ -32,13 +32,12 @@ internal static class ColliderArea
     /// <summary>Whether a mode of accept-collider (0), accept-trigger (1) or accept-any (2) takes such a contact.</summary>
     public static bool Accepts(int mode, bool otherIsTrigger) => otherIsTrigger ? mode != 0 : mode != 1;
 
-    /// <summary>Puts a relay on the object of every engine component among the answers, and hands each to listen.</summary>
-    public static void Watch<TRelay>(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<TRelay> listen)
-        where TRelay : Component, new()
+    /// <summary>Hands <paramref name="watch"/> the object of every engine component among the answers.</summary>
+    public static void Watch(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<SceneObject> watch)
     {
         foreach (var answer in answers)
             if (answer is Component component && component.IsAlive())
-                listen(component.SceneObject.Add<TRelay>());
+                watch(component.SceneObject);
     }
 }
 

@@ -31,4 +31,108 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         [Asks]
         public const int Watched = 2;
     }
+
+    /// <summary>
+    /// What a 2D or 3D area does alike as it runs: the same inputs switch, re-layer and filter it, one gate reports what
+    /// enters and leaves its own collider or a watched object, and the watched objects are heard from the first physics
+    /// step. Each area declares its designer values in its own order and builds its own collider.
+    /// </summary>
+    [Serializable]
+    public abstract class AreaData<TCollider> : LogicComponentData
+        where TCollider : Component
+    {
+        [Transient]
+        private ColliderAreaReports<TCollider> _reports;
+
+        [Transient]
+        public TCollider? Collider { get; private protected set; }
+
+        public Quaternion Rotation
+        {
+            get => RotationSlot;
+            set => RotationSlot = value;
+        }
+
+        public ElementReference Parent
+        {
+            get => ParentSlot;
+            set => ParentSlot = value;
+        }
+
+        private protected abstract ref Quaternion RotationSlot { get; }
+        private protected abstract ref ElementReference ParentSlot { get; }
+        private protected abstract ref int Layer { get; }
+        private protected abstract ref int LayerMask { get; }
+        private protected abstract int Mode { get; }
+        private protected abstract int ActivationValue { get; }
+        private protected abstract bool Disabled { get; }
+
+        public sealed override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            Layer = ColliderArea.ResolveLayer(Layer, initData.player);
+            _reports = new(on: !Disabled);
+            if (HasConnection(Outputs.Watched))
+                AtNextPhysicsStep((_, _) => ColliderArea.Watch(Ask(Outputs.Watched), Watch));
+            BuildCollider(initData);
+        }
+
+        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts(Mode, otherIsTrigger);
+
+        /// <summary>Whether contacts of that layer are filtered out.</summary>
+        public bool Masks(int otherLayer) => !LayerMask.HasLayer(otherLayer);
+
+        public sealed override object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            switch (index)
+            {
+                case Inputs.Enable or Inputs.Disable:
+                    SetEnabled(index == Inputs.Enable);
+                    break;
+                case Inputs.SetLayer when TryRead(index, input, out int newLayer):
+                    Layer = newLayer;
+                    if (Collider.IsAlive())
+                        Collider.SceneObject.Layer = newLayer;
+                    break;
+                case Inputs.SetLayerMask when TryRead(index, input, out int mask):
+                    LayerMask = mask;
+                    break;
+            }
+            return null;
+        }
+
+        /// <summary>Makes the area's own collider, unless its shape is none, once the layer is known.</summary>
+        private protected abstract void BuildCollider(InitArgs initData);
+
+        /// <summary>Puts a collision relay that tells this area on a watched object.</summary>
+        private protected abstract void Watch(SceneObject watched);
+
+        /// <summary>Whether the area takes a contact with that collider, by its kind and layer.</summary>
+        private protected abstract bool Hears(TCollider other);
+
+        /// <summary>The body a report carries: the other collider's own, or none.</summary>
+        private protected abstract Component? BodyOf(TCollider other);
+
+        private protected void HandleEnter(TCollider other)
+        {
+            if (!Hears(other) || !_reports.Enters(ActivationValue, other))
+                return;
+            if (ActivationValue == 1 && Collider.IsAlive())
+                Collider.Enabled = false;
+            Fire(Outputs.Enter, BodyOf(other));
+        }
+
+        private protected void HandleExit(TCollider other)
+        {
+            if (_reports.Exits(ActivationValue, other))
+                Fire(Outputs.Exit, BodyOf(other));
+        }
+
+        private void SetEnabled(bool enabled)
+        {
+            if (Collider.IsAlive())
+                Collider.Enabled = enabled;
+            _reports.Switch(enabled, ActivationValue, other => Fire(Outputs.Exit, BodyOf(other)));
+        }
+    }
 }

@@ -27,7 +27,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
     }
 
     [Serializable]
-    public sealed class Data : LogicComponentData, IRotationOwner, IChild, Trigger2DListener, Collision2DListerner
+    public sealed class Data : AreaData<Collider2D>, IRotationOwner, IChild, Trigger2DListener, Collision2DListerner
     {
         private const float ZeroPoint = 9.99999944e-11f;
 
@@ -56,33 +56,18 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public FilterMode mode;
         public Activation activation;
 
-        [Transient]
-        private ColliderAreaReports<Collider2D> _reports;
-
-        [Transient]
-        public Collider2D? Collider { get; private set; }
-
         public Vector2[]? Points => points;
 
-        public Quaternion Rotation
-        {
-            get => rotation;
-            set => rotation = value;
-        }
+        private protected override ref Quaternion RotationSlot => ref rotation;
+        private protected override ref ElementReference ParentSlot => ref _parent;
+        private protected override ref int Layer => ref layer;
+        private protected override ref int LayerMask => ref layerMask;
+        private protected override int Mode => (int)mode;
+        private protected override int ActivationValue => (int)activation;
+        private protected override bool Disabled => _disabled;
 
-        public ElementReference Parent
+        private protected override void BuildCollider(InitArgs initData)
         {
-            get => _parent;
-            set => _parent = value;
-        }
-
-        public override void Start(InitArgs initData)
-        {
-            base.Start(initData);
-            layer = ColliderArea.ResolveLayer(layer, initData.player);
-            _reports = new(on: !_disabled);
-            if (HasConnection(Outputs.Watched))
-                AtNextPhysicsStep((_, _) => WatchOthers());
             if (shape.shape == Collider2DShape.Shape.None)
                 return;
 
@@ -101,11 +86,6 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
             else
                 trigger.Add<Collision2DCallbacks>().listener = this;
         }
-
-        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts((int)mode, otherIsTrigger);
-
-        /// <summary>Whether contacts of that layer are filtered out.</summary>
-        public bool Masks(int otherLayer) => !layerMask.HasLayer(otherLayer);
 
         public bool CanCollider(Collider2D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
 
@@ -126,51 +106,11 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
         public void CollisionExited2D(Collision2DCallbacks sender, Contact2D collision) => HandleExit(collision.Other);
 
-        public override object? HandleInput(ILogicComponent? sender, int index, object? input)
-        {
-            switch (index)
-            {
-                case Inputs.Enable:
-                    SetEnabled(true);
-                    break;
-                case Inputs.Disable:
-                    SetEnabled(false);
-                    break;
-                case Inputs.SetLayer when TryRead(index, input, out int newLayer):
-                    layer = newLayer;
-                    if (Collider.IsAlive())
-                        Collider.SceneObject.Layer = layer;
-                    break;
-                case Inputs.SetLayerMask when TryRead(index, input, out int mask):
-                    layerMask = mask;
-                    break;
-            }
-            return null;
-        }
+        private protected override bool Hears(Collider2D other) => CanCollider(other);
 
-        private void SetEnabled(bool enabled)
-        {
-            if (Collider.IsAlive())
-                Collider.Enabled = enabled;
-            _reports.Switch(enabled, (int)activation, other => Fire(Outputs.Exit, other.Body));
-        }
+        private protected override Component? BodyOf(Collider2D other) => other.Body;
 
-        private void HandleEnter(Collider2D other)
-        {
-            if (!CanCollider(other) || !_reports.Enters((int)activation, other))
-                return;
-            if (activation == Activation.OneTime && Collider.IsAlive())
-                Collider.Enabled = false;
-            Fire(Outputs.Enter, other.Body);
-        }
-
-        private void HandleExit(Collider2D other)
-        {
-            if (_reports.Exits((int)activation, other))
-                Fire(Outputs.Exit, other.Body);
-        }
-
-        private void WatchOthers() =>
-            ColliderArea.Watch<Collision2DCallbacks>(Ask(Outputs.Watched), relay => relay.listener = this);
+        private protected override void Watch(SceneObject watched) =>
+            watched.Add<Collision2DCallbacks>().listener = this;
     }
 }
