@@ -59,6 +59,7 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
             set => ParentSlot = value;
         }
 
+        // The designer's values, which each area stores in an order of its own.
         private protected abstract ref Quaternion RotationSlot { get; }
         private protected abstract ref ElementReference ParentSlot { get; }
         private protected abstract ref int Layer { get; }
