@@ -226,6 +226,26 @@ internal static class PlatformerArt
             """
         );
 
+    /// <summary>
+    /// The bank where a ground ends at a pit, 0.4 m wide and 2 m deep, the pit on its right: the turf rounds over its
+    /// lip, and the soil below darkens towards the pit behind an ink edge.
+    /// </summary>
+    public static Sprite PitBank =>
+        Svg(
+            "Pit bank",
+            40,
+            200,
+            $"""
+            <path d="M0 0 L12 0 Q24 0 24 14 L24 200 L0 200 Z" fill="#7E5236"/>
+            <rect x="14" y="30" width="10" height="170" fill="#6E4A34"/>
+            <path d="M0 0 L14 0 Q28 0 28 16 Q28 30 16 30 L0 30 Z" fill="#5FCB42"/>
+            <path d="M0 0 L14 0 Q28 0 28 16 Q28 30 16 30 L0 30" stroke="#3FA34D" stroke-width="3" fill="none"/>
+            <path d="M0 0 L14 0 Q25 0 27 9 L0 9 Z" fill="#9BE86F"/>
+            <path d="M0 2 L14 2 Q26 2 26 16 Q26 28 22 30 L22 200" stroke="{Ink}" stroke-width="4" fill="none"/>
+            <circle cx="12" cy="70" r="4" fill="#6E4A34"/><circle cx="8" cy="140" r="5" fill="#6E4A34"/>
+            """
+        );
+
     /// <summary>The soft contact shadow under a character's feet.</summary>
     public static Sprite Shadow =>
         Svg("Shadow", 90, 20, $"""<ellipse cx="45" cy="10" rx="43" ry="8" fill="{Ink}" fill-opacity="0.25"/>""");

@@ -14,6 +14,13 @@ public sealed partial class PlatformerDemo
         var pitBack = Picture("Pit back", GroundTiles.Dirt, Root, new Vector2(GapRight - GapLeft + 0.3f, 2));
         pitBack.Transform.LocalPosition = new Vector3((GapLeft + GapRight) / 2, -1, 0.4f);
         pitBack.Get<SpriteRenderer>()!.Color = new Color(0.6f, 0.55f, 0.6f);
+        // A bank at each side, its turf rounding over the lip, so that the ground ends at the pit rather than stops.
+        foreach (var (x, side) in (ReadOnlySpan<(float, float)>)[(GapLeft, 1), (GapRight, -1)])
+        {
+            var bank = Picture("Pit bank", PlatformerArt.PitBank, Root, new Vector2(0.4f, 2));
+            bank.Transform.LocalPosition = new Vector3(x - (side * 0.1f), -1, 0.05f);
+            bank.Transform.LocalScale = new Vector3(side, 1, 1);
+        }
         Block("Arena", new Vector2(GapRight, -6), new Vector2(28, 0));
         Block("Arena wall", new Vector2(26, 0), new Vector2(28, 3), stone: true);
         // The land runs on past both ends, so that a wide window never shows the edge of the world.
