@@ -12,7 +12,7 @@ public static class PlatformsPlay
         (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
         (new Vector3(-0.4f, -1.2f, -20.3f), new Vector3(-0.4f, -1.7f, 0)),
         (new Vector3(2.05f, 3.8f, -13.5f), new Vector3(2.05f, 3.6f, 0)),
-        (new Vector3(-2.6f, 3.4f, -12), new Vector3(-2.6f, 3.2f, 0)),
+        (new Vector3(-2.6f, 3.7f, -12), new Vector3(-2.6f, 3.5f, 0)),
     ];
 
     public static void Start()
