@@ -141,7 +141,8 @@ public sealed partial class PlatformsDemo
             new PolygonComponent.Data
             {
                 Mode = PlatformWorkMode.Kinematic,
-                polygons = [Outline(0.4f, (-0.8f, -0.25f), (-0.8f, 0.25f), (0.8f, 0.25f), (0.8f, -0.25f))],
+                // As tall as two of the skin's corners, so that they meet rather than overlap.
+                polygons = [Outline(0.4f, (-0.8f, -0.35f), (-0.8f, 0.35f), (0.8f, 0.35f), (0.8f, -0.35f))],
                 visualsIndex = Visualizers.Skin,
             }
         );
