@@ -23,7 +23,12 @@ public sealed class IdleDemo
     public const int StandTopPrice = 300;
     public const int PressPrice = 400;
     public static readonly Vector3 PlateSpot = new(0, 0, -2.2f);
-    public static readonly Vector3 PlayerStart = new(2.5f, 0, -3);
+
+    /// <summary>
+    /// Beside the plate, left of the waiting villagers as the camera sees them rather than in front of one, and
+    /// far enough behind the lamp post that it stands below him on the screen as he walks on.
+    /// </summary>
+    public static readonly Vector3 PlayerStart = new(1.6f, 0, -2.8f);
 
     /// <summary>
     /// Where the juice press stands, behind the lemonade stand, and its plate beside it: before it, the bigger stand's
