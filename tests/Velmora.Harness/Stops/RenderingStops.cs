@@ -3,41 +3,108 @@ namespace Vantor.Velmora.Harness;
 /// <summary>A fixed load for measuring the renderer with <c>frames</c>, whatever the game comes to show.</summary>
 internal static class RenderingStops
 {
-    private const string Star = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
-          <path d="M32 7l8 16 17 3-12 12 3 18-16-9-16 9 3-18L7 26l17-3z"
-                fill="#FFB92E" stroke="#2B1B3D" stroke-width="3" stroke-linejoin="round"/>
-        </svg>
-        """;
-
-    /// <summary>The load that the renderer is built to carry: 450 meshes under a full HUD.</summary>
+    /// <summary>
+    /// The load that the renderer is built to carry: 450 meshes under a full HUD, drawn as a farm game would show
+    /// them, a cabbage field of fifteen heads a row in furrowed soil, under the purse's counters and a seed bar.
+    /// </summary>
     [TourStop("rendering-crowd")]
     private static void Crowd(GameDriver game)
     {
-        game.Look(from: new Vector3(0, 30, -26), at: new Vector3(0, 0, -3));
-        var ball = Ball(new Material { Tint = Color.Hex(0x6BD44A) }, steps: 8);
+        var camera = game.Look(from: new Vector3(0, 8.5f, -22), at: new Vector3(0, 0, 0), fieldOfView: 45);
+        (camera.Background, camera.BackgroundBottom) = (Palette.Info.Lighter(0.45f), Palette.Parchment);
+        Scene.Add(Field().ToObject("Field"));
+        // Three greens strewn over the heads, the same every run.
+        var greens = new[] { Palette.Leaf, Palette.Leaf.Lighter(0.2f), Palette.Leaf.Darker(0.1f) }
+            .Select(tint => Ball(new Material { Tint = tint }, steps: 8))
+            .ToArray();
+        var random = new RandomGenerator(3);
         for (var i = 0; i < 450; i++)
-            ball.Instantiate().Transform.Position = new Vector3(i % 15 - 7, 0, i / 15 - 15) * 0.85f;
+        {
+            var (column, row) = (i % 15, i / 15);
+            var head = greens[random.Range(0, greens.Length)].Instantiate().Transform;
+            head.Position = new Vector3((column - 7) * Spacing, 0.2f, (row - 15) * Spacing);
+            head.LocalScale = new Vector3(0.55f, 0.45f, 0.55f);
+        }
 
         var hud = RectNode.Create("HUD").SceneObject.Add<Canvas>().Transform;
-        var star = Sprite.FromSvg("Star", Star);
         for (var i = 0; i < 20; i++)
         {
-            var (edge, offset) = i < 5 ? (Alignment.Top, -5) : (Alignment.Bottom, i / 5 * 65 - 60);
+            var top = i < 5;
+            var (edge, offset) = top ? (Alignment.Top, -12) : (Alignment.Bottom, (i / 5 * 64) - 52);
             var panel = RectNode
                 .Create("Panel", hud)
-                .Pin(edge, new Vector2(85, 60), new Vector2(i % 5 * 90 - 180, offset));
-            panel.SceneObject.Add(new Image { Color = Color.Hex(0x3D2C66).WithAlpha(0.9f) });
+                .Pin(edge, new Vector2(80, 56), new Vector2((i % 5 * 86) - 172, offset));
+            panel.SceneObject.Add(
+                top
+                    ? new Image { Sprite = Chrome.Pill, Color = Palette.Night.WithAlpha(0.85f) }
+                    : new Image { Sprite = Chrome.CardFace(Palette.Violet) }
+            );
             RectNode
                 .Create("Icon", panel)
-                .Pin(Alignment.Left, new Vector2(44))
-                .SceneObject.Add(new Image { Sprite = star });
+                .Pin(Alignment.Left, new Vector2(38), new Vector2(5, 0))
+                .SceneObject.Add(new Image { Sprite = HudIcons[i] });
             RectNode
                 .Create("Count", panel)
-                .Pin(Alignment.Right, new Vector2(44))
-                .SceneObject.Add(new Label { Text = $"{i * 7}" });
+                .Pin(Alignment.Right, new Vector2(36, 40), new Vector2(-5, 0))
+                .SceneObject.Add(new Label { Text = $"{(i * 7) + 3}" });
         }
         game.Show(hud.SceneObject);
+    }
+
+    /// <summary>How far apart the heads stand, across a row and from furrow to furrow.</summary>
+    private const float Spacing = 0.85f;
+
+    /// <summary>The purse's five counters, then the seed bar's fifteen slots.</summary>
+    private static readonly Sprite[] HudIcons =
+    [
+        Icons.Gold,
+        Icons.Gem,
+        Icons.Heart,
+        Icons.Star,
+        Icons.Crystal,
+        Icons.Potion,
+        Icons.Scroll,
+        Icons.Dice,
+        Icons.Key,
+        Icons.Gift,
+        Icons.Clock,
+        Icons.Crown,
+        Icons.Trophy,
+        Icons.Ring,
+        Icons.Amulet,
+        Icons.Boots,
+        Icons.Helmet,
+        Icons.Weapon,
+        Icons.Armour,
+        Icons.Map,
+    ];
+
+    /// <summary>
+    /// Grass to the horizon, under the heads a bed of soil ridged along each row, and beyond its far end a farmhouse,
+    /// a fence and a line of trees, all one mesh.
+    /// </summary>
+    private static Model Field()
+    {
+        var soil = Palette.Wood.Darker(0.12f);
+        var field = new Model()
+            .Box(160, 0.2f, 160, Palette.Leaf.Darker(0.1f))
+            .At(0, -0.2f, 0)
+            .Box(15 * Spacing + 0.8f, 0.2f, 30 * Spacing + 0.8f, soil, round: 0.06f)
+            .At(0, -0.08f, (14.5f - 15) * Spacing);
+        for (var row = 0; row < 30; row++)
+            field.Box(15 * Spacing, 0.16f, 0.5f, soil.Lighter(0.12f), round: 0.06f).At(0, 0, (row - 15) * Spacing);
+        var far = (15 * Spacing) + 1.2f;
+        for (var x = -6.75f; x <= 6.75f; x += 1.5f)
+            field.Add(Scenery.Fence(Palette.Wood)).At(x, 0, far);
+        field.Add(Scenery.House(Palette.Danger)).Scale(1.6f).Turn(0, 180, 0).At(-3.5f, 0, far + 4);
+        field.Add(Props.Well(Palette.Cobalt)).At(2.8f, 0, far + 2.5f);
+        for (var i = 0; i < 11; i++)
+        {
+            var x = -15 + (i * 3);
+            var tree = i % 3 == 1 ? Scenery.Oak(Palette.Leaf) : Scenery.Pine(Palette.Pine);
+            field.Add(tree).Scale(1.4f + (i % 2 * 0.3f)).At(x, 0, far + 8 + (i % 2 * 1.5f));
+        }
+        return field;
     }
 
     private static SceneObject Ball(Material material, int steps)
