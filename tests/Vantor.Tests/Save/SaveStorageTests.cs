@@ -137,20 +137,41 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("a count beyond its array")]
     [InlineData("a value of another type")]
     [InlineData("a damaged table of types")]
+    // None of these is ever stored as null, and would read as never stored.
+    [InlineData("a record of null")]
+    [InlineData("a text of null")]
+    [InlineData("a table of types of null")]
+    [InlineData("a table of types among the numbers")]
     public void ASaveWithADamagedRecordInsideLoadsTheBackupAndNeverBecomesIt(string damage)
     {
         var scheduler = Open();
         var progress = scheduler.ValueUnsafe;
         progress.SetObject("list", new ExposedList<int>([4, 5]));
+        progress.SetString("text", "kept");
         Save(scheduler, 1, 2);
         byte[]? damaged = damage switch
         {
             "a count beyond its array" => BaseGameProgress.ObjectToByteArray(new OvercountedList()),
             "a value of another type" => BaseGameProgress.ObjectToByteArray(7),
-            _ => [1, 2, 3],
+            "a damaged table of types" => [1, 2, 3],
+            _ => null,
         };
-        progress.SetBytes(damage == "a damaged table of types" ? BaseGameProgress.ObjectTypesKey : "list", damaged);
+        string key = damage switch
+        {
+            "a text of null" => "text",
+            "a damaged table of types" or "a table of types of null" => BaseGameProgress.ObjectTypesKey,
+            _ => "list",
+        };
+        progress.SetBytes(key, damaged);
+        if (damage == "a table of types among the numbers")
+        {
+            progress.SetObject("list", new ExposedList<int>([4, 5]));
+            progress.SetInt(BaseGameProgress.ObjectTypesKey, 7);
+            progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+        }
+        // Without its check, as the record's own reading is what must find the damage.
         File.WriteAllBytes(Main, scheduler.GetSaveData());
+        File.Delete(SaveCheck.PathOf(Main));
 
         var restored = Open();
         Assert.Equal(1, restored.ValueUnsafe.GetInt(Key));
@@ -161,6 +182,20 @@ public sealed class SaveStorageTests : EngineTest
             1,
             BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(File.ReadAllBytes(Backup))!.GetInt(Key)
         );
+    }
+
+    [Fact]
+    public void ARecordOfNullIsTakenOutRatherThanKeptAsTheNullThatOnlyDamageLeaves()
+    {
+        var scheduler = Open();
+        scheduler.ValueUnsafe.SetObject("list", new ExposedList<int>([4]));
+        scheduler.ValueUnsafe.SetObject<ExposedList<int>?>("list", null);
+        Save(scheduler, 1, 2);
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal((2, false), (restored.GetInt(Key), restored.HasBytes("list")));
+        Assert.False(File.Exists(Main + ".unreadable"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("\"list\""));
     }
 
     [Fact]

@@ -38,13 +38,20 @@ public sealed class StartFromSaveTests
             { "a health buff for the world that takes all health away", false, SaveRecovery.BackupLoaded },
             { "a health buff for the world that takes all health away", true, SaveRecovery.BackupLoaded },
             { "an attack buff for the world below what deals take", true, SaveRecovery.BackupLoaded },
-            { "an enemy scale below none", false, SaveRecovery.BackupLoaded },
+            // Falls in a walk lower the enemies' scale with no floor, so that one below none is what play leaves.
+            { "an enemy scale that falls have left below none", false, SaveRecovery.None },
+            { "a market discount past the whole price", true, SaveRecovery.BackupLoaded },
+            { "a chance of a double reward past certain", false, SaveRecovery.BackupLoaded },
             { "a boss freeze below none", true, SaveRecovery.BackupLoaded },
             { "a save made at no date", true, SaveRecovery.None },
             { "a start bonus given at no number", false, SaveRecovery.None },
             { "a start bonus given at no number", true, SaveRecovery.BackupLoaded },
             { "a level upgrade collected past any flag", false, SaveRecovery.None },
             { "music set below off", false, SaveRecovery.None },
+            // -0 compares as 0 but is no clear flag, and a flag is only ever kept among the numbers.
+            { "a start bonus given as -0", false, SaveRecovery.None },
+            { "a start bonus given as -0", true, SaveRecovery.BackupLoaded },
+            { "a start bonus kept among the texts", true, SaveRecovery.BackupLoaded },
             // Counts that no play reaches, which a grant would wrap below none.
             { "the most gold", false, SaveRecovery.BackupLoaded },
             { "the most experience", true, SaveRecovery.BackupLoaded },
@@ -52,6 +59,7 @@ public sealed class StartFromSaveTests
             { "more heart slots than any player is given", true, SaveRecovery.BackupLoaded },
             { "more bonus hearts than any player holds", false, SaveRecovery.BackupLoaded },
             { "more heart room than any player is given", true, SaveRecovery.BackupLoaded },
+            { "more hearts than any player holds", false, SaveRecovery.BackupLoaded },
             { "the last world there can be", false, SaveRecovery.BackupLoaded },
             { "the last world there can be", true, SaveRecovery.BackupLoaded },
             { "the most extra tokens in a fight's drops", false, SaveRecovery.BackupLoaded },
@@ -72,6 +80,16 @@ public sealed class StartFromSaveTests
             { "equipment without its list of what is worn", false, SaveRecovery.BackupLoaded },
             { "a hunt without its list of spots", true, SaveRecovery.BackupLoaded },
             { "equipment stored as nothing", false, SaveRecovery.BackupLoaded },
+            // Records and texts of the game's, which none is ever stored as null, empty or among the numbers.
+            { "owned helmets stored as nothing", false, SaveRecovery.BackupLoaded },
+            { "owned helmets stored as nothing", true, SaveRecovery.BackupLoaded },
+            { "the thief's record stored as nothing", true, SaveRecovery.BackupLoaded },
+            { "the world events stored as nothing", false, SaveRecovery.BackupLoaded },
+            { "the world events stored as no text", true, SaveRecovery.BackupLoaded },
+            { "the world events stored as no text", false, SaveRecovery.BackupLoaded },
+            { "the world events moved among the numbers", true, SaveRecovery.BackupLoaded },
+            { "a potion rain's tiles of bytes that hold no text", false, SaveRecovery.BackupLoaded },
+            { "a potion rain's tiles stored as no text", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -115,6 +133,11 @@ public sealed class StartFromSaveTests
     // A record that cannot be read costs that record alone, not the whole progress for a new game.
     [InlineData("equipment of as many zeros as it holds bytes", EquippedItemsKey, false)]
     [InlineData("equipment stored as nothing", EquippedItemsKey, true)]
+    [InlineData("owned helmets stored as nothing", HelmetsKey, false)]
+    [InlineData("the world events stored as no text", GameEventManager.EventRecordListSaveKey, false)]
+    // A one-time grant found damaged is taken as given, and not given again.
+    [InlineData("a start bonus given as -0", PlayerModel.InitialResourcesGivenSaveKey, false)]
+    [InlineData("a start bonus kept among the texts", PlayerModel.InitialResourcesGivenSaveKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
         string named,
@@ -136,8 +159,8 @@ public sealed class StartFromSaveTests
         Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
         Assert.Contains(game.Warnings, warning => warning.Contains(named) && warning.Contains("played on"));
         Assert.Equal(
-            (damage == "the most gold" ? Counts.Ceiling : Gold(Played), Xp(Played)),
-            (game.Player.Gold, game.Player.XP)
+            (damage == "the most gold" ? Counts.Ceiling : Gold(Played), Xp(Played), Hearts(Played)),
+            (game.Player.Gold, game.Player.XP, game.Player.Revive)
         );
         game.Settle();
         game.Grant(gold: 5);
@@ -145,14 +168,15 @@ public sealed class StartFromSaveTests
         game.WaitForBoard();
         game.Restart();
         game.WaitForBoard();
-        // Damaged equipment with nothing whole before it is lost alone: the hero plays on unequipped.
-        bool wornKept = !damage.StartsWith("equipment", StringComparison.Ordinal);
-        Sound(File.ReadAllBytes(path), damage, wornKept);
-        Sound(File.ReadAllBytes(path + "_bak"), damage, wornKept);
+        // A damaged record with nothing whole before it is lost alone: the hero plays on unequipped, say.
+        string? lost =
+            damage.Contains("nothing") || damage.Contains("no text") || damage.Contains("zeros") ? named : null;
+        Sound(File.ReadAllBytes(path), damage, lost);
+        Sound(File.ReadAllBytes(path + "_bak"), damage, lost);
     }
 
     // What a start must never write, whatever it was given.
-    private static void Sound(byte[] save, string damage, bool wornKept = true)
+    private static void Sound(byte[] save, string damage, string? lost = null)
     {
         var written = Decode(save);
         Assert.Null(written.MendDamage());
@@ -161,9 +185,31 @@ public sealed class StartFromSaveTests
         foreach (string key in new[] { "audio:Master", PlayerModel.EnemyStatScaleSaveKey })
             Assert.True(!written.Has32BitValue(key) || float.IsFinite(Raw(written, key)), $"{damage}: {key}");
         Assert.True(!written.Has32BitValue("audio:Master") || Raw(written, "audio:Master") is >= 0 and <= 1, damage);
+        // As bits: -0 compares as 0.
         foreach (string key in FlagKeys)
-            Assert.True(!written.Has32BitValue(key) || Raw(written, key) is 0f or 1f, $"{damage}: {key}");
+            Assert.True(!written.Has32BitValue(key) || written.GetInt(key) is 0 or 0x3F80_0000, $"{damage}: {key}");
         Assert.True(written.GetBool(PlayerModel.InitialResourcesGivenSaveKey), damage);
+        Assert.False(written.HasBytes(PlayerModel.InitialResourcesGivenSaveKey), damage);
+        Assert.All(written.KeysOfBytes, key => Assert.True(written.GetBytes(key) is not null, $"{damage}: {key}"));
+        Assert.DoesNotContain(GameEventManager.EventRecordListSaveKey, written.Keys32Bit);
+        Assert.True(
+            lost == GameEventManager.EventRecordListSaveKey
+                || PlainJson.TryRead(
+                    written.GetString(GameEventManager.EventRecordListSaveKey, ""),
+                    out GameEventManager.EventRecordList? events
+                )
+                    && events.eventRecords.Count > 0,
+            damage
+        );
+        foreach (string key in new[] { HelmetsKey, EventCardData.ThiefSaveDataSaveKey })
+            Assert.True(lost == key || written.HasBytes(key), $"{damage}: {key}");
+        foreach (
+            string key in written.KeysOfBytes.Where(key => key.EndsWith(PotionRainGameEvent.TileIndicesSaveKeyPostfix))
+        )
+            Assert.True(PlainJson.TryRead(written.GetString(key, ""), out TileRainGameEvent.TileList? _), damage);
+        foreach (string key in ShareKeys)
+            Assert.InRange(written.GetFloat(key), 0, 1);
+        Assert.InRange(Currencies(written)[Items.Hearts.id], 0, 7);
         foreach (string key in TimerKeys)
         {
             double seconds = BitConverter.Int64BitsToDouble(written.GetLong(key));
@@ -176,8 +222,7 @@ public sealed class StartFromSaveTests
             );
         foreach (string key in written.Keys32Bit.Where(key => key.EndsWith(StatBuffData.PercentageInLevelKeySuffix)))
             Assert.True(written.GetFloat(key) >= StatBuffData.LeastPercentageInLevel, $"{damage}: {key}");
-        foreach (string key in new[] { PlayerModel.EnemyStatScaleSaveKey, EventCardData.BossFreezeDurationSaveKey })
-            Assert.True(written.GetFloat(key) >= 0, $"{damage}: {key}");
+        Assert.True(written.GetFloat(EventCardData.BossFreezeDurationSaveKey) >= 0, damage);
         foreach (
             string key in new[]
             {
@@ -191,7 +236,7 @@ public sealed class StartFromSaveTests
         )
             Assert.InRange(written.GetInt(key), 0, Counts.Ceiling);
         var worn = written.GetObject(EquippedItemsKey, default(ItemEquipScheme<RarityReference>.SaveData));
-        Assert.True(!wornKept || worn.equippedItems?.Count(entry => !entry.IsNull) > 0, damage);
+        Assert.True(lost == EquippedItemsKey || worn.equippedItems?.Count(entry => !entry.IsNull) > 0, damage);
         foreach (string key in new[] { EventCardData.ExtraBuildingIndexSaveKey, BuildingEventKindKey })
         {
             int building = written.GetInt(key, EventCardData.NoExtraBuilding);
@@ -213,6 +258,18 @@ public sealed class StartFromSaveTests
     private const string TowerStageKey = "Tower__upgrade_stage_index";
 
     private const string EquippedItemsKey = "equipped_items";
+
+    private const string HelmetsKey = "isIlHelmets";
+
+    // The potion rain that the played save was in the middle of.
+    private const string PotionRainTilesKey =
+        "game_event_640296146394360000" + PotionRainGameEvent.TileIndicesSaveKeyPostfix;
+
+    private static readonly string[] ShareKeys =
+    [
+        EventCardData.MiniMarketPriceDiscountSaveKey,
+        EventCardData.AdventureTileDoubleRewardChanceSaveKey,
+    ];
 
     // The building event that the played save was in the middle of.
     private const string BuildingEventKindKey =
@@ -302,8 +359,46 @@ public sealed class StartFromSaveTests
             case "an attack buff for the world below what deals take":
                 progress.SetFloat(PlayerModel.AtkSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix, -0.95f);
                 break;
-            case "an enemy scale below none":
+            case "an enemy scale that falls have left below none":
                 progress.SetFloat(PlayerModel.EnemyStatScaleSaveKey, -1);
+                break;
+            case "a market discount past the whole price":
+                progress.SetFloat(EventCardData.MiniMarketPriceDiscountSaveKey, 5);
+                break;
+            case "a chance of a double reward past certain":
+                progress.SetFloat(EventCardData.AdventureTileDoubleRewardChanceSaveKey, 1e9f);
+                break;
+            case "a start bonus given as -0":
+                progress.SetFloat(PlayerModel.InitialResourcesGivenSaveKey, -0f);
+                break;
+            case "a start bonus kept among the texts":
+                progress.RemoveValue(PlayerModel.InitialResourcesGivenSaveKey);
+                progress.SetString(PlayerModel.InitialResourcesGivenSaveKey, "1");
+                break;
+            case "more hearts than any player holds":
+                Stored(progress)[Items.Hearts.id] = 999_999_999;
+                break;
+            case "owned helmets stored as nothing":
+                progress.SetBytes(HelmetsKey, null);
+                break;
+            case "the thief's record stored as nothing":
+                progress.SetBytes(EventCardData.ThiefSaveDataSaveKey, null);
+                break;
+            case "the world events stored as nothing":
+                progress.SetBytes(GameEventManager.EventRecordListSaveKey, null);
+                break;
+            case "the world events stored as no text":
+                progress.SetString(GameEventManager.EventRecordListSaveKey, "");
+                break;
+            case "the world events moved among the numbers":
+                progress.RemoveBytes(GameEventManager.EventRecordListSaveKey);
+                progress.SetFloat(GameEventManager.EventRecordListSaveKey, 248);
+                break;
+            case "a potion rain's tiles of bytes that hold no text":
+                progress.SetBytes(PotionRainTilesKey, [1, 2, 3, 0xFF, 0x7F]);
+                break;
+            case "a potion rain's tiles stored as no text":
+                progress.SetString(PotionRainTilesKey, "");
                 break;
             case "a boss freeze below none":
                 progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);
@@ -461,6 +556,8 @@ public sealed class StartFromSaveTests
     private static int Gold(byte[] save) => Gold(Decode(save));
 
     private static int Xp(byte[] save) => Currencies(Decode(save))[Items.Xp.id];
+
+    private static int Hearts(byte[] save) => Currencies(Decode(save))[Items.Hearts.id];
 
     /// <summary>Stands for any fault of the board's start that one saved value brings about.</summary>
     private sealed class FailingOnMark(BaseGameContext context) : IBoardPreparation

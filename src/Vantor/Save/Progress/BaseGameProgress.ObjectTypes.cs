@@ -24,7 +24,21 @@ public partial class BaseGameProgress
     {
         _objectTypes = null;
         List<string>? damaged = null;
-        foreach (var (key, typeName) in Checked(ObjectTypesKey, () => ObjectTypes).ToArray())
+        var types = Checked(ObjectTypesKey, () => ObjectTypes).ToArray();
+        // Neither a record nor a text is ever stored as null (a record of null is taken out instead), so a null is a
+        // record or text lost to damage, which would otherwise read as never stored.
+        string[] nulls = [.. StoredAsNull()];
+        foreach (string key in nulls)
+        {
+            (damaged ??= []).Add($"The record \"{key}\" holds nothing, as no record or text is stored.");
+            RemoveBytes(key);
+        }
+        foreach (string key in (string[])[ObjectTypesKey, MetaData.CreationVersionKey])
+        {
+            if (DropOutsideBytes(key))
+                (damaged ??= []).Add($"The record \"{key}\" is found among the numbers, where no record is kept.");
+        }
+        foreach (var (key, typeName) in types.Where(entry => !nulls.Contains(entry.Key)))
         {
             var type = StoredTypeName.Resolve(typeName);
             try
@@ -52,15 +66,15 @@ public partial class BaseGameProgress
         return damaged is null ? null : string.Join(" ", damaged) + " It is left out.";
     }
 
-    // A record never encodes as null, nor as no bytes at all (one stored as null keeps none in their place, which a
-    // value is never stored as), so bytes that decode to nothing, or that are not there, are a damaged record, not an
-    // absent one.
+    private IEnumerable<string> StoredAsNull() =>
+        _generalUseBytes?.Where(entry => entry.Value is null).Select(entry => entry.Key) ?? [];
+
+    // A record never encodes as null, nor as no bytes at all, so bytes that decode to nothing are a damaged record,
+    // not an absent one.
     private object? Decode(string key, Type type)
     {
         if (GetBytes(key) is not { } bytes)
-            return type.IsValueType
-                ? throw new SerializationException($"It holds nothing, as no {type.Name} is stored.")
-                : null;
+            return null;
         if (bytes.Length == 0)
             throw new SerializationException($"It holds no bytes, as no {type.Name} is written.");
         return BinaryDeserializer.Instance.DeserializeRecord(bytes, type);

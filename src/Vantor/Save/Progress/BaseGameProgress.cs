@@ -91,6 +91,9 @@ public partial class BaseGameProgress
 
     public bool Has64BitValue(string key) => _generalUse64Bits?.ContainsKey(key) ?? false;
 
+    /// <summary>The keys that hold a 64-bit number, a long or a date, for the checks of a save being read.</summary>
+    public IReadOnlyCollection<string> Keys64Bit => (IReadOnlyCollection<string>?)_generalUse64Bits?.Keys ?? [];
+
     public bool Remove64Value(string key) => _generalUse64Bits?.Remove(key) ?? false;
 
     /// <summary>The stored array itself, not a copy.</summary>
@@ -99,6 +102,21 @@ public partial class BaseGameProgress
     public void SetBytes(string key, byte[]? bytes) => (_generalUseBytes ??= [])[key] = bytes;
 
     public bool HasBytes(string key) => _generalUseBytes?.ContainsKey(key) ?? false;
+
+    /// <summary>The keys that hold bytes, a text or a record, for the checks of a save being read.</summary>
+    public IReadOnlyCollection<string> KeysOfBytes => (IReadOnlyCollection<string>?)_generalUseBytes?.Keys ?? [];
+
+    /// <summary>
+    /// Drops whatever the number tables hold under a key that is only ever kept among the bytes, as damage alone moves
+    /// it there; true when there was any.
+    /// </summary>
+    public bool DropOutsideBytes(string key) => RemoveValue(key) | Remove64Value(key);
+
+    /// <summary>
+    /// Drops whatever the bytes and the 64-bit tables hold under a key that is only ever kept among the 32-bit numbers,
+    /// as damage alone moves it there; true when there was any.
+    /// </summary>
+    public bool DropOutsideNumbers(string key) => RemoveBytes(key) | Remove64Value(key);
 
     public bool RemoveBytes(string key)
     {
@@ -136,8 +154,14 @@ public partial class BaseGameProgress
     }
 
     /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
+    /// <remarks>A record of null is taken out, so that the save never holds a null, which only damage leaves.</remarks>
     public void SetObject<T>(string key, T obj)
     {
+        if (obj is null)
+        {
+            RemoveBytes(key);
+            return;
+        }
         SetBytes(key, ObjectToByteArray(obj));
         NoteObjectType<T>(key);
     }
@@ -283,7 +307,7 @@ public partial class BaseGameProgress
     public sealed class MetaData
     {
         internal const string CreationTimeKey = "creation_time";
-        private const string CreationVersionKey = "creation_version";
+        internal const string CreationVersionKey = "creation_version";
 
         private readonly BaseGameProgress _progress;
 

@@ -5,9 +5,6 @@ namespace Vantor.Velmora;
 // What the game itself checks of a save as it is read, and what it tells the player about a damaged one.
 public sealed partial class VelmoraGameContext
 {
-    protected override void CheckLoadedProgress(GameProgress<LevelResult> progress) =>
-        GameEventManager.CheckStored(progress);
-
     protected override bool SaveProvenByMenus => false;
 
     // Where the player is, how far they have come and what their cards add: counts that play only ever raises from none.
@@ -123,14 +120,30 @@ public sealed partial class VelmoraGameContext
         );
         progress.DropTimesPastAnyDate(SecondsSaveKeys.Contains, IsDateKey);
         List<string> damage = [];
-        // Any other value is damage. Set is what leaves the game as play left it: a one-time thing stays done, so that
-        // nothing is given twice, and every setting among the flags is on unless the player turned it off.
-        foreach (string key in progress.Keys32Bit.Where(IsFlagKey).ToArray())
+        // Any other value is damage, as is a flag found outside the numbers (-0, which compares as 0, too: it is no
+        // clear flag, and would read as one). Set is what leaves the game as play left it: a one-time thing stays
+        // done, so that nothing is given twice, and every setting among the flags is on unless the player turned it off.
+        foreach (
+            string key in progress
+                .Keys32Bit.Concat(progress.KeysOfBytes)
+                .Concat(progress.Keys64Bit)
+                .Where(IsFlagKey)
+                .Distinct()
+                .ToArray()
+        )
         {
-            float flag = BitConverter.Int32BitsToSingle(progress.GetInt(key));
-            if (flag is 0f or 1f)
+            bool misplaced = progress.DropOutsideNumbers(key);
+            bool held = progress.Has32BitValue(key);
+            int bits = progress.GetInt(key);
+            if (held && bits is 0 or OneBits && !misplaced)
                 continue;
-            damage.Add($"The save keeps {flag} under \"{key}\", which is neither set nor clear; it is taken as set.");
+            float flag = BitConverter.Int32BitsToSingle(bits);
+            damage.Add(
+                !held ? $"The flag \"{key}\" is found outside the numbers, where it is never kept; it is taken as set."
+                : bits is 0 or OneBits
+                    ? $"The flag \"{key}\" is found outside the numbers as well, where it is never kept; it is taken as set."
+                : $"The save keeps {(bits == NegativeZeroBits ? "-0" : flag)} under \"{key}\", which is neither set nor clear; it is taken as set."
+            );
             progress.SetBool(key, true);
         }
         if (!ReadsDiceHistory(progress.GetString(GameComponent.Data.DiceHistorySaveKey, "")))
@@ -141,10 +154,24 @@ public sealed partial class VelmoraGameContext
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }
 
-    // The multipliers, durations, chances and buffs that cards and fights leave: none of them falls below nothing.
+    // The bits of 1 and of -0 as the float table keeps them.
+    private const int OneBits = 0x3F80_0000;
+    private const int NegativeZeroBits = int.MinValue;
+
+    // The multipliers, durations, chances and buffs that cards and fights leave: none of them falls below nothing. The
+    // health is left out, and so is the enemies' scale, which each fall in a walk lowers by up to half with no floor,
+    // so that honest play leaves it below none.
     private static bool IsNeverBelowNoneKey(string key) =>
-        key != PlayerModel.HPSaveKey && NumberSaveKeys.Contains(key)
+        key is not PlayerModel.HPSaveKey and not PlayerModel.EnemyStatScaleSaveKey && NumberSaveKeys.Contains(key)
         || key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal);
+
+    // A share of a price taken off, and a chance: the cards stop adding at 30 % and at a half, each card adds less
+    // than the rest to a whole, and the market takes no discount past the whole price.
+    private static readonly string[] ShareSaveKeys =
+    [
+        EventCardData.MiniMarketPriceDiscountSaveKey,
+        EventCardData.AdventureTileDoubleRewardChanceSaveKey,
+    ];
 
     private static bool IsStatBuffKey(string key) =>
         key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal)
@@ -153,7 +180,10 @@ public sealed partial class VelmoraGameContext
     protected override string? MendUnreachableProgress(GameProgress<LevelResult> progress)
     {
         List<string> damage = [];
+        if (GameEventManager.DropUnreadable(progress) is { } events)
+            damage.Add(events);
         BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
+        BoundNumbers(progress, ShareSaveKeys.Contains, 0, damage, most: 1);
         // The devil's deals are the only takers of a stat for the world, and they stop at what leaves it standing.
         BoundNumbers(
             progress,
@@ -191,18 +221,17 @@ public sealed partial class VelmoraGameContext
         GameProgress<LevelResult> progress,
         Func<string, bool> holds,
         float least,
-        List<string> damage
+        List<string> damage,
+        float most = Counts.Ceiling
     )
     {
         foreach (string key in progress.Keys32Bit.Where(holds).ToArray())
         {
             float value = progress.GetFloat(key);
-            if (value >= least && value <= Counts.Ceiling)
+            if (value >= least && value <= most)
                 continue;
-            damage.Add(
-                $"The save keeps {value} under \"{key}\", outside the {least} to {Counts.Ceiling} that play leaves."
-            );
-            progress.SetFloat(key, Math.Clamp(value, least, Counts.Ceiling));
+            damage.Add($"The save keeps {value} under \"{key}\", outside the {least} to {most} that play leaves.");
+            progress.SetFloat(key, Math.Clamp(value, least, most));
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.Serialization;
-
 namespace Vantor.Velmora;
 
 /// <summary>Runs the events of the current world, and remembers them across restarts.</summary>
@@ -38,16 +36,58 @@ public sealed class GameEventManager
 
     private List<EventRecord> Records => _eventRecordList.eventRecords;
 
+    // The texts that the events keep, each with what it must read as: the list of the running events, and the tiles
+    // that a rain or an unlocking has yet to reach, under the key of their event.
+    private static readonly (Func<string, bool> Holds, Func<string, bool> Reads)[] StoredTexts =
+    [
+        (key => key == EventRecordListSaveKey, Reads<EventRecordList>(list => list.eventRecords is not null)),
+        (
+            key => key.EndsWith(PotionRainGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
+            Reads<TileRainGameEvent.TileList>(list => list.tilesToBuff is not null)
+        ),
+        (
+            key => key.EndsWith(KnifeHitRainGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
+            Reads<TileRainGameEvent.TileList>(list => list.tilesToBuff is not null)
+        ),
+        (
+            key => key.EndsWith(UnlockTileGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
+            Reads<UnlockTileGameEvent.TileList>(list => list.tileIndicesToUnlock is not null)
+        ),
+    ];
+
     /// <summary>
-    /// Refuses a save whose list of events cannot be read. A record of a kind that the game lacks is not refused: it may
-    /// be one that a later version dropped, and loading leaves it out as it restores the rest.
+    /// Drops, and names, what the save keeps of the events that cannot be read: the list of them, or the tiles of a
+    /// rain or an unlocking, found empty (no text the game writes is), unreadable, or among the numbers. A record of a
+    /// kind that the game lacks is not refused: it may be one that a later version dropped, and loading leaves it out
+    /// as it restores the rest. Null when all of it reads.
     /// </summary>
-    public static void CheckStored(BaseGameProgress progress)
+    public static string? DropUnreadable(BaseGameProgress progress)
     {
-        string json = progress.GetString(EventRecordListSaveKey, "");
-        if (json.Length > 0 && !(PlainJson.TryRead(json, out EventRecordList? saved) && saved.eventRecords is not null))
-            throw new SerializationException("The list of world events cannot be read.");
+        List<string> damage = [];
+        foreach (string key in progress.Keys32Bit.Concat(progress.Keys64Bit).Where(IsStoredText).Distinct().ToArray())
+        {
+            progress.DropOutsideBytes(key);
+            damage.Add($"The record \"{key}\" is found among the numbers, where it is never kept.");
+        }
+        foreach (string key in progress.KeysOfBytes.Where(IsStoredText).ToArray())
+        {
+            string json = progress.GetString(key, "");
+            if (StoredTexts.First(text => text.Holds(key)).Reads(json))
+                continue;
+            damage.Add(
+                json.Length == 0
+                    ? $"The record \"{key}\" holds no text, as none of it is written."
+                    : $"The record \"{key}\" cannot be read."
+            );
+            progress.RemoveBytes(key);
+        }
+        return damage.Count == 0 ? null : string.Join(" ", damage) + " It is left out.";
     }
+
+    private static bool IsStoredText(string key) => StoredTexts.Any(text => text.Holds(key));
+
+    private static Func<string, bool> Reads<T>(Func<T, bool> whole)
+        where T : class => json => PlainJson.TryRead(json, out T? value) && whole(value);
 
     public static GameEventManager Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new GameEventManager(owner));

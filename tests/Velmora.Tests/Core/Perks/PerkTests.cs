@@ -122,6 +122,23 @@ public sealed class PerkTests : BoardTest
         Assert.Equal(0, index);
     }
 
+    // The same sacrifice taken on every pass stops at what leaves a tenth of the stat, and the save keeps no more.
+    [Fact]
+    public void DealsForTheWorldLeaveAStatATenthOfItself()
+    {
+        float maxHealth = Hero[StatType.MaxHP];
+        for (int deal = 0; deal < 4; deal++)
+            Apply(Perks.Parse("MaxHealthPercent -30"));
+
+        Assert.Equal(maxHealth / 10, Hero[StatType.MaxHP], 0.01f);
+        Assert.Equal(
+            StatBuffData.LeastPercentageInLevel,
+            Game.Context.BaseGameProgressValue.GetFloat(
+                PlayerModel.MaxHpSaveKeyPrefix + StatBuffData.PercentageInLevelKeySuffix
+            )
+        );
+    }
+
     [Fact]
     public void ConditionsTurnAtTheirBoundaries()
     {
