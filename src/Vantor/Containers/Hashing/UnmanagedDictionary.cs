@@ -10,8 +10,8 @@ public class UnmanagedDictionary<K, V> : IEnumerable
     where K : unmanaged
 {
     private int[] _buckets = [];
-    private Element[] _entries = [];
-    private HashChains<K, Element> _chains;
+    private ChainedEntry<K, V>[] _entries = [];
+    private HashChains<K, ChainedEntry<K, V>> _chains;
     private int _version;
 
     public UnmanagedDictionary()
@@ -90,7 +90,7 @@ public class UnmanagedDictionary<K, V> : IEnumerable
     public static void ThrowCapacityIsNegativeException() =>
         throw new ArgumentOutOfRangeException("capacity", "Capacity must not be negative.");
 
-    private int FindIndex(in K key) => HashChains<K, Element>.Find(_buckets, _entries, key);
+    private int FindIndex(in K key) => HashChains<K, ChainedEntry<K, V>>.Find(_buckets, _entries, key);
 
     private void Insert(K key, V value, bool add)
     {
@@ -154,31 +154,5 @@ public class UnmanagedDictionary<K, V> : IEnumerable
         public void Reset() => _index = 0;
 
         public readonly void Dispose() { }
-    }
-
-    private struct Element : IChainedEntry<K>
-    {
-        public int next;
-        public K key;
-        public V value;
-        public int hash;
-
-        int IChainedEntry<K>.Hash
-        {
-            readonly get => hash;
-            set => hash = value;
-        }
-
-        int IChainedEntry<K>.Next
-        {
-            readonly get => next;
-            set => next = value;
-        }
-
-        K IChainedEntry<K>.Key
-        {
-            readonly get => key;
-            set => key = value;
-        }
     }
 }

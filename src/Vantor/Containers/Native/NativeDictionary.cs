@@ -11,10 +11,10 @@ public unsafe struct NativeDictionary<K, V> : IDisposable
     where V : unmanaged
 {
     private readonly MemoryLifetime _allocator;
-    private Entry* _entries;
+    private ChainedEntry<K, V>* _entries;
     private int* _buckets;
     private int _capacity;
-    private HashChains<K, Entry> _chains;
+    private HashChains<K, ChainedEntry<K, V>> _chains;
 
     public NativeDictionary(MemoryLifetime allocator, int capacity = 0)
     {
@@ -35,7 +35,7 @@ public unsafe struct NativeDictionary<K, V> : IDisposable
 
     private readonly Span<int> Buckets => new(_buckets, _capacity);
 
-    private readonly Span<Entry> Entries => new(_entries, _capacity);
+    private readonly Span<ChainedEntry<K, V>> Entries => new(_entries, _capacity);
 
     public readonly ref V this[K key]
     {
@@ -64,7 +64,7 @@ public unsafe struct NativeDictionary<K, V> : IDisposable
     }
 
     /// <summary>The key's slot index, or -1.</summary>
-    public readonly int FindIndex(in K key) => HashChains<K, Entry>.Find(Buckets, Entries, key);
+    public readonly int FindIndex(in K key) => HashChains<K, ChainedEntry<K, V>>.Find(Buckets, Entries, key);
 
     /// <summary>Inserts a new key and returns its slot index.</summary>
     public int Add(in K key, in V value)
@@ -130,7 +130,7 @@ public unsafe struct NativeDictionary<K, V> : IDisposable
     /// <summary>A view of the entry slots for worker threads; each slot is written by at most one of them.</summary>
     public readonly struct JobData(in NativeDictionary<K, V> dic)
     {
-        private readonly Entry* _entries = dic._entries;
+        private readonly ChainedEntry<K, V>* _entries = dic._entries;
 
         /// <summary>The number of slots covered, free ones included.</summary>
         public int Count { get; } = dic._chains.SlotCount;
@@ -139,38 +139,10 @@ public unsafe struct NativeDictionary<K, V> : IDisposable
 
         public ref K TryGetKey(int index, out bool result) => ref Slot(index, out result).key;
 
-        private ref Entry Slot(int index, out bool exists)
+        private ref ChainedEntry<K, V> Slot(int index, out bool exists)
         {
             exists = _entries[index].Exists;
             return ref _entries[index];
-        }
-    }
-
-    private struct Entry : IChainedEntry<K>
-    {
-        public int hash;
-        public int next;
-        public K key;
-        public V value;
-
-        public readonly bool Exists => hash >= 0;
-
-        int IChainedEntry<K>.Hash
-        {
-            readonly get => hash;
-            set => hash = value;
-        }
-
-        int IChainedEntry<K>.Next
-        {
-            readonly get => next;
-            set => next = value;
-        }
-
-        K IChainedEntry<K>.Key
-        {
-            readonly get => key;
-            set => key = value;
         }
     }
 }
