@@ -11,7 +11,7 @@ internal static partial class EngineStops
     [TourStop("engine-demo")]
     private static void Demo(GameDriver game)
     {
-        var camera = game.Look(from: new Vector3(0, 5.2f, -11.5f), at: new Vector3(0, 2.7f, 0.8f), fieldOfView: 42);
+        var camera = game.Look(from: new Vector3(0, 5.3f, -12.4f), at: new Vector3(0, 2.85f, 0.8f), fieldOfView: 42);
         camera.Background = Color.Hex(0x2A2150);
         camera.BackgroundBottom = Color.Hex(0x3D2C66);
         var set = new SceneObject("Workshop");

@@ -56,7 +56,7 @@ internal static class NavigationStops
             Grounds.Prop(square, Props.Flag(cloth), to + new Vector3(0.35f, 0, 0.3f), 0.8f);
         }
         Hud(agents.Count);
-        game.Look(from: new Vector3(0, 22, -17.5f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
+        game.Look(from: new Vector3(0, 23.5f, -18.7f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
         // The way each still has to go, marked on the grass ahead of it by a row of stepping dots in its colour.
         foreach (var (agent, color) in agents)
             new SceneObject("Way ahead", square).Add(new WayAhead { agent = agent, color = color });
