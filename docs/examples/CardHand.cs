@@ -19,7 +19,9 @@ public static class CardHand
 
         // The hand's cards lie under this node, and it takes the pointer for them: a press on a card picks it up, a
         // drag moves it and the release drops it. No other node needs to route the pointer to the hand.
-        var cards = RectNode.Create("Cards", table).Pin(Alignment.Bottom, new Vector2(0, 0), new Vector2(0, 150));
+        var cards = RectNode
+            .Create("Cards", table)
+            .Pin(Alignment.Bottom, size: Vector2.Zero, offset: new Vector2(0, 150));
 
         // A card template: copies of it are dealt, and the template itself is hidden once the hand starts.
         var template = RectNode.Create("Card", cards);

@@ -3,6 +3,7 @@ using Vantor.Core.Components;
 using Vantor.Effects;
 using Vantor.Geometry;
 using Vantor.IdleGame;
+using Vantor.InventorySystem;
 using Vantor.Platformer;
 using Vantor.Platformer.Character;
 using Vantor.ShooterRunner;
@@ -95,6 +96,12 @@ public sealed class CodeMistakeTests : EngineTest
             { "set a number node to no number", "Value" },
             { "bundle an item its set lacks", "itemId" },
             { "bundle more of an item than a count holds", "amount" },
+            { "take more out of a bundle than it holds", "amount" },
+            { "place a bag item outside the bag", "item" },
+            { "place a bag item of a level below none", "entry" },
+            { "buy an unranked item at a rank", "rank" },
+            { "move a character by no number", "MoveInput" },
+            { "wall a liquid at no number", "newWalls" },
         };
 
     [Theory]
@@ -146,6 +153,31 @@ public sealed class CodeMistakeTests : EngineTest
                 bundle.Add(1, 1);
             },
             "address a level at no link" => () => _ = new ALevelSet.AddressedLevel((AssetLink)null!),
+            "take more out of a bundle than it holds" => () =>
+            {
+                var bundle = new ItemCluster(Wallet().itemSet);
+                bundle.Add(0, 2);
+                bundle.Add(0, -3);
+            },
+            "place a bag item outside the bag" => () =>
+                Bag()
+                    .content.TryAddItem(
+                        new ItemSet.ItemPath(Wallet().itemSet, 0),
+                        new BagScheme.Element(new(9, 9), new BagItem(0, default))
+                    ),
+            "place a bag item of a level below none" => () =>
+                Bag().content.AddItem(new(0, new BagScheme.Element(new(1, 0), new BagItem(-3, default)))),
+            "buy an unranked item at a rank" => () =>
+                Scene
+                    .Spawn("Hat stall")
+                    .Add<BasicMarketMenu>()
+                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: -1, rank: 5),
+            "move a character by no number" => () =>
+                new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
+            "wall a liquid at no number" => () =>
+                new LiquidSimulationComponent.Data().UpdateWalls([
+                    new() { points = [new(float.NaN, 0), Vector2.UnitX, Vector2.One] },
+                ]),
             _ => () => new LevelBuilder().Get<NumberComponent.Data>(99),
         };
 
@@ -158,12 +190,80 @@ public sealed class CodeMistakeTests : EngineTest
                 "There is no level at world 5, level 3 in level set 'Levels' (worlds 0 to 1, of 2, 2 levels).",
                 refused.Message
             );
+        if (call.StartsWith("place a bag item"))
+            Assert.Contains(
+                call.EndsWith("outside the bag")
+                    ? "The bag \"pack\" of size 2 x 2 has no cell (9, 9); its cells run from (0, 0) to (1, 1)."
+                    : "The bag \"pack\" was given an item of level -3; levels count from 0",
+                refused.Message
+            );
+        if (call == "buy an unranked item at a rank")
+            Assert.Contains("Purse coins's item 1 (Silver) has one price, at rank 0", refused.Message);
+        if (call == "wall a liquid at no number")
+            Assert.StartsWith("Wall 0: points[0].X is NaN", refused.Message);
         if (parameter is "currencyId" or "itemId" || call.StartsWith("read the content"))
             Assert.Contains(
                 "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",
                 refused.Message
             );
         Assert.Equal((Vector2.Zero, Vector2.Zero), (shape.Offset, shape.Size));
+    }
+
+    // A bag of 2 x 2 cells over the purse's coins, loaded.
+    private static BagScheme Bag()
+    {
+        var bag = new BagScheme
+        {
+            size = new(2, 2),
+            slotProgressSaveKey = "pack",
+            content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
+        };
+        bag.EnsureInit(LevelStage.EnsureContext());
+        return bag;
+    }
+
+    public static TheoryData<string, string> EarlyOrLateCalls =>
+        new()
+        {
+            { "a bag of a size below none", "The bag \"pack\" has a size of -2 x 3; a bag has 0 or more columns" },
+            { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
+            { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
+        };
+
+    [Theory]
+    [MemberData(nameof(EarlyOrLateCalls))]
+    public void ACallOfWhatCannotServeItIsRefusedSayingWhy(string call, string said)
+    {
+        Action act = call switch
+        {
+            "a bag of a size below none" => () =>
+                new BagScheme
+                {
+                    size = new(-2, 3),
+                    slotProgressSaveKey = "pack",
+                    content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
+                }.EnsureInit(LevelStage.EnsureContext()),
+            "a level's components read after it was destroyed" => () =>
+            {
+                var builder = new LevelBuilder();
+                var number = builder.Add(new NumberComponent(), new NumberComponent.Data());
+                var player = LevelStage.Play(builder.Build("Gone"));
+                RunUntil(() => player.IsLevelStarted);
+                player.DestroyLevel();
+                Step();
+                Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(number, out _));
+                _ = player.RootComponents.Get<NumberComponent.Data>(number);
+            },
+            _ => () =>
+            {
+                var player = LevelStage.Play(new LevelBuilder().Build("Shaken"));
+                RunUntil(() => player.IsLevelStarted);
+                new Vantor.Effects.CameraShake { time = float.NaN }.AddTo(CameraManager.Get(player));
+            },
+        };
+
+        var refused = Assert.Throws<InvalidOperationException>(act);
+        Assert.StartsWith(said, refused.Message);
     }
 
     private static MissionFlow Missions()

@@ -42,7 +42,7 @@ public sealed class DocsExampleTests : EngineTest
         var folder = Directory.CreateTempSubdirectory("velmora-example-").FullName;
         try
         {
-            Assert.Equal((3f, true), CrateLevelCheck.Play(folder));
+            Assert.Equal((3f, true, "won"), CrateLevelCheck.Play(folder));
         }
         finally
         {

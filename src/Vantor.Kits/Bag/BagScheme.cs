@@ -12,7 +12,10 @@ public sealed partial class BagScheme
     /// <summary>Columns (x) and rows (y).</summary>
     public Int2 size = new(3, 3);
 
-    /// <summary>Each cell's unlock layer, row by row; of another length it is ignored and every cell is unlocked.</summary>
+    /// <summary>
+    /// Each cell's unlock layer from 0, row by row; of another length it is named and left out, and every cell is
+    /// unlocked.
+    /// </summary>
     public int[]? slotLayers;
 
     /// <summary>Where the unlock bits are kept; empty keeps them for this run only.</summary>
@@ -49,21 +52,21 @@ public sealed partial class BagScheme
     {
         ArgumentNullException.ThrowIfNull(context);
         if (content?.set is null)
+            throw new InvalidOperationException($"{Named} has no content.set, the catalogue of the items it holds.");
+        if (size.x < 0 || size.y < 0)
             throw new InvalidOperationException(
-                $"The bag \"{slotProgressSaveKey}\" has no content.set, the catalogue of the items it holds."
+                $"{Named} has a size of {size.x} x {size.y}; a bag has 0 or more columns (x) and rows (y)."
             );
+        content.entryRule = ElementFault;
         content.EnsureInit(context);
         if (_progressReady)
             return;
         var n = SlotCount;
         _layerCount = 0;
         if (slotLayers is not null)
-        {
-            if (slotLayers.Length == n)
-                _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
-            else
-                slotLayers = null;
-        }
+            CheckLayers(n);
+        if (slotLayers is not null)
+            _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
         var byteCount = (n + 7) / 8;
         var stored = string.IsNullOrEmpty(slotProgressSaveKey)
             ? null
@@ -74,6 +77,45 @@ public sealed partial class BagScheme
         _progressReady = true;
         _currentLayer = 0;
         UpdateCurrentLayer();
+    }
+
+    private string Named =>
+        string.IsNullOrEmpty(slotProgressSaveKey) ? "The bag" : $"The bag \"{slotProgressSaveKey}\"";
+
+    // Layers of another length than the cells are left out, every cell unlocked; a layer below the first is the first.
+    private void CheckLayers(int cells)
+    {
+        if (slotLayers!.Length != cells)
+        {
+            Log.Error(
+                $"{Named} has {slotLayers.Length} slotLayers for its {cells} cells, one a cell, so they are left out "
+                    + "and every cell is unlocked."
+            );
+            slotLayers = null;
+            return;
+        }
+        var low = Array.FindIndex(slotLayers, layer => layer < 0);
+        if (low < 0)
+            return;
+        Log.Error(
+            $"{Named} has slotLayers[{low}] of {slotLayers[low]}; layers count from 0, so its cells below it are in "
+                + "layer 0."
+        );
+        slotLayers = [.. slotLayers.Select(layer => Math.Max(layer, 0))];
+    }
+
+    // An item is placed on a cell of the bag, at a level counted from 0.
+    private string? ElementFault(Element element)
+    {
+        var (x, y) = (element.coordinate.x, element.coordinate.y);
+        if (x < 0 || y < 0 || x >= size.x || y >= size.y)
+            return SlotCount == 0
+                ? $"{Named} of size {size.x} x {size.y} has no cells, so it holds no item at ({x}, {y})."
+                : $"{Named} of size {size.x} x {size.y} has no cell ({x}, {y}); its cells run from (0, 0) to "
+                    + $"({size.x - 1}, {size.y - 1}).";
+        return element.item.level < 0
+            ? $"{Named} was given an item of level {element.item.level}; levels count from 0 (shown as 1)."
+            : null;
     }
 
     public SlotState GetSlotState(int index)

@@ -22,8 +22,9 @@ public partial class ChallengeData : DataAsset
     /// <summary>Rebuilds the table of open levels; run whenever the asset loads, and after editing it.</summary>
     public void UpdateInternalStructure()
     {
-        if (levels is null)
-            return;
+        if (levels is null && Named.Value.Add($"{Name}/levels"))
+            Log.Error($"Challenge data '{Name}' has no levels (levels is null), so no challenge opens.");
+        levels ??= [];
         NameFaults();
         endpoints.ClearFast();
         var dictionary = SharedCombinations.Value;
@@ -56,7 +57,13 @@ public partial class ChallengeData : DataAsset
         {
             var level = levels[i];
             var intervals = level.intervals ?? [];
-            string? fault = null;
+            // A level with no name shows none on its row; one with no windows never opens, and one with no
+            // thresholds pays no prize.
+            string? fault =
+                level.name is null ? "it has no name (name is null)"
+                : level.intervals is null ? "it has no windows (intervals is null), so it never opens"
+                : level.scores is null ? "it has no thresholds (scores is null), so it pays no prize"
+                : null;
             for (var k = 0; k < intervals.Length && fault is null; k++)
             {
                 var (start, duration) = (intervals[k].start, intervals[k].duration);

@@ -42,6 +42,17 @@ public class BaseMarketMenu : BaseMenu
             throw new ArgumentOutOfRangeException(nameof(quantity), quantity, "A purchase buys at least one.");
         if (!set.items.TryGetElement(id, out var item))
             throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
+        // An item's ranks are the steps its price grows by: a rank of an item whose price never grows names none.
+        bool ranked = item.costIncreaseForLevel != 0 || item.geometricCostIncreaseForLevel is not (0 or 1);
+        if (rank < 0 || rank > 0 && !ranked && costOverride < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(rank),
+                rank,
+                ranked
+                    ? $"{set.Name}'s item {id} ({item.name}) is priced by ranks from 0."
+                    : $"{set.Name}'s item {id} ({item.name}) has one price, at rank 0: its costIncreaseForLevel and "
+                        + "geometricCostIncreaseForLevel leave it unranked."
+            );
         var context = GameContext;
         var wallet = CurrentWallet();
         // Worked out wide, so that a quantity whose price no wallet can hold is named rather than wrapped into a

@@ -23,6 +23,13 @@ public class ItemList<T>
     [Transient]
     private ExposedList<Entry<T>>? _items;
 
+    /// <summary>
+    /// A rule of the list's owner that every entry added must keep, as what is wrong with it or null: an entry that
+    /// breaks it is refused at the call, naming what is wrong.
+    /// </summary>
+    [Transient]
+    public Func<T, string?>? entryRule;
+
     public ItemList() { }
 
     public ItemList(BaseGameContext context, bool persistent, ItemSet set, string? suffix, bool initialize)
@@ -66,8 +73,15 @@ public class ItemList<T>
     {
         if (path.SetNameSafe != set.Name)
             return false;
+        Keep(item, nameof(item));
         InsertItem(index, new Entry<T>(path.id, item));
         return true;
+    }
+
+    private void Keep(T item, string parameter)
+    {
+        if (entryRule?.Invoke(item) is { } fault)
+            throw new ArgumentException(fault, parameter);
     }
 
     public void AddItem(Entry<T> entry) => InsertItem(Count, entry);
@@ -75,6 +89,7 @@ public class ItemList<T>
     /// <summary>An index out of range appends.</summary>
     public void InsertItem(int index, Entry<T> entry)
     {
+        Keep(entry.item, nameof(entry));
         Items.Insert(index < 0 || index > Count ? Count : index, entry);
         Save();
     }

@@ -60,8 +60,12 @@ public class InstantiationTests : EngineTest
     }
 
     [Fact]
-    public void ClosureCannotBeBound() =>
-        Assert.Throws<ArgumentException>(() => _template.Entered.Bind(_template, _ => _template.Visit()));
+    public void ClosureCannotBeBoundAndIsPointedToAdd()
+    {
+        var refused = Assert.Throws<ArgumentException>(() => _template.Entered.Bind(_template, _ => _template.Visit()));
+        Assert.Equal("call", refused.ParamName);
+        Assert.Contains("For a lambda over values of this one instance, use Add(...)", refused.Message);
+    }
 
     private sealed class Table : DataAsset;
 

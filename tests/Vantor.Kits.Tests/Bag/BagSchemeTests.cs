@@ -91,6 +91,7 @@ public sealed class BagSchemeTests : EngineTest
         Assert.Equal(0b10, big.Progress.unlockedCells[1]);
 
         var loose = Scheme(3, 2, [0, 1]);
+        ExpectError("The bag has 2 slotLayers for its 6 cells, one a cell, so they are left out");
         Assert.All(States(loose), state => Assert.Equal(State.Unlocked, state));
         loose.SetSlotUnlocked(1, false);
         Assert.Equal(State.Unlocked, loose.GetSlotState(1));

@@ -359,6 +359,65 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (PolygonComponent): mass is 9E-41, neither 0 nor at least 1E-06"
             },
             {
+                "a liquid that starts with more particles than it holds",
+                () =>
+                    [
+                        (
+                            new LiquidSimulationComponent(),
+                            new LiquidSimulationComponent.Data
+                            {
+                                maxParticleCount = 10,
+                                initialParticleCount = 256,
+                                shaderControl = new() { shader = LiquidKernels.Create() },
+                            }
+                        ),
+                    ],
+                "component 0 (LiquidSimulationComponent): initialParticleCount is 256, more than the 10 of maxParticleCount"
+            },
+            {
+                "a liquid's wall of one point",
+                () =>
+                    [
+                        (
+                            new LiquidSimulationComponent(),
+                            new LiquidSimulationComponent.Data
+                            {
+                                walls =
+                                [
+                                    new() { points = [Vector2.One, Vector2.Zero] },
+                                    new() { points = [Vector2.One] },
+                                ],
+                            }
+                        ),
+                    ],
+                "component 0 (LiquidSimulationComponent): walls[1].points holds 1 point, and a wall takes 2 or more"
+            },
+            {
+                "a mob area of a size below none",
+                () =>
+                    [
+                        (
+                            new MobSpawnerComponent(),
+                            new MobSpawnerComponent.Data
+                            {
+                                area = new() { shape = ShapeType2D.Circle, size = new Vector2(-6, -6) },
+                            }
+                        ),
+                    ],
+                "component 0 (MobSpawnerComponent): area.size.X is -6, outside 0 to 1000000"
+            },
+            {
+                "a camera drawn away from its goal",
+                () =>
+                    [
+                        (
+                            new RoadCameraComponent(),
+                            new RoadCameraComponent.Data { data = new() { moveForce = new Vector3(10, -40, 10) } }
+                        ),
+                    ],
+                "component 0 (RoadCameraComponent): data.moveForce.Y is -40, outside 0 to 1000000"
+            },
+            {
                 "a value of a table that is no number",
                 () =>
                     [

@@ -65,6 +65,13 @@ public sealed class MistakeReportTests : EngineTest
             "rig data whose distance turns to no number",
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
+            "rig data whose follow force turns to no number",
+            "jump of a speed that is no number",
+            "bag layer below the first",
+            "challenge level of no name, windows or thresholds",
+            "challenge data of no levels",
+            "item set of two items of one name",
+            "item set of an item of no name",
         ];
 
     [Theory]
@@ -89,6 +96,8 @@ public sealed class MistakeReportTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Exception is not null);
         if (lines[0].Level == LogLevel.Error)
             ExpectError(named[0]);
+        foreach (var other in _alsoNamed)
+            Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning && other.All(entry.Message.Contains));
     }
 
     [Fact]
@@ -114,6 +123,46 @@ public sealed class MistakeReportTests : EngineTest
             },
             ["Unit", named]
         );
+
+    // Challenge data of these levels, rebuilt every frame as a load would; each fault is named once however often.
+    private (Func<Action?> SetUp, string[] Named) Challenges(
+        Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeData.Level[] levels,
+        string[] named,
+        params string[][] others
+    ) =>
+        (
+            () =>
+            {
+                var data = new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeData
+                {
+                    Name = "Weekly",
+                    levels = levels,
+                };
+                foreach (var line in others)
+                    _alsoNamed.Add(line);
+                return data.UpdateInternalStructure;
+            },
+            named
+        );
+
+    // A wallet over a set of items of these names.
+    private static (Func<Action?> SetUp, string[] Named) Named(string[] names, string[] named) =>
+        (
+            () =>
+            {
+                var context = (AGameContext)LevelStage.EnsureContext();
+                var set = new ItemSet { Name = "Purse", stackable = true };
+                foreach (var name in names)
+                    set.items.AddElement(new ItemSet.Item { name = name });
+                var wallet = Scene.Spawn("Purse").Add(new WalletComponent { itemSet = set });
+                wallet.EnsureInitialization(context);
+                return () => wallet.GetAmount(0);
+            },
+            named
+        );
+
+    // Further lines a case names besides its first, each to be there once.
+    private readonly List<string[]> _alsoNamed = [];
 
     /// <summary>Sets a mistake up, and gives what to do again every frame, and the words its line must hold.</summary>
     private (Func<Action?> SetUp, string[] Named) Case(string mistake) =>
@@ -483,6 +532,91 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Far rig: the Side2DCamera's data has a zOffset of NaN, which is no distance"]
+            ),
+            "rig data whose follow force turns to no number" => (
+                () =>
+                {
+                    var rig = Scene.Spawn("Slack rig");
+                    new SceneObject("Lens", rig).Add<Camera>();
+                    var data = new Vantor.Platformer.Side2DCameraData();
+                    rig.Add<Vantor.Platformer.Side2DCamera>(side =>
+                    {
+                        side.Data = data;
+                        side.Target = Scene.Spawn("Hero").Transform;
+                    });
+                    data.followForce = new Vector3(float.NaN, 10, 10);
+                    return null;
+                },
+                [
+                    "Slack rig: the Side2DCamera's data's followForce is (NaN, 10, 10)",
+                    "a finite number of 0 or more; it uses (10, 10, 10)",
+                ]
+            ),
+            "jump of a speed that is no number" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    demo.Hero.SceneObject.Require<Vantor.Platformer.Character.Side2DJump>().jumpStartVelocity =
+                        float.NaN;
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    Input.Post(InputEvent.KeyDown(Key.Space));
+                    return null;
+                },
+                ["Hero", "the Side2DJump's jumpStartVelocity is NaN", "it uses 6"]
+            ),
+            "bag layer below the first" => (
+                () =>
+                {
+                    var bag = new Vantor.BagInventory.BagScheme
+                    {
+                        size = new(2, 1),
+                        slotLayers = [1, -1],
+                        slotProgressSaveKey = "satchel",
+                        content = new() { set = new ItemSet { Name = "Satchel items" } },
+                    };
+                    bag.EnsureInit(LevelStage.EnsureContext());
+                    Assert.Equal(Vantor.BagInventory.BagScheme.SlotState.Unlocked, bag.GetSlotState(1));
+                    return null;
+                },
+                ["The bag \"satchel\" has slotLayers[1] of -1", "its cells below it are in layer 0"]
+            ),
+            "challenge level of no name, windows or thresholds" => Challenges(
+                [
+                    new()
+                    {
+                        name = null!,
+                        intervals = [new() { duration = 60 }],
+                        scores = [],
+                    },
+                    new()
+                    {
+                        name = "Dawn",
+                        intervals = null!,
+                        scores = [],
+                    },
+                    new()
+                    {
+                        name = "Dusk",
+                        intervals = [new() { duration = 60 }],
+                        scores = null!,
+                    },
+                ],
+                ["level 0 ('')", "it has no name (name is null)"],
+                ["level 1 ('Dawn')", "it has no windows (intervals is null), so it never opens"],
+                ["level 2 ('Dusk')", "it has no thresholds (scores is null), so it pays no prize"]
+            ),
+            "challenge data of no levels" => Challenges(
+                null!,
+                ["Challenge data 'Weekly' has no levels (levels is null), so no challenge opens."]
+            ),
+            "item set of two items of one name" => Named(
+                ["Coin", "Gem", "Coin"],
+                ["Item set 'Purse': items 0 and 2 are both named 'Coin'"]
+            ),
+            "item set of an item of no name" => Named(
+                ["Coin", null!],
+                ["Item set 'Purse': item 1 has no name (name is null); it is given the empty name."]
             ),
             "challenge of a time below none" => (
                 () =>

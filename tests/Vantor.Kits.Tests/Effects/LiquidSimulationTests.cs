@@ -67,9 +67,10 @@ public sealed class LiquidSimulationTests : LevelTest
     }
 
     [Fact]
-    public void SpawningPastTheCapacityAddsWhatFitsAndUploadsOnlyThatRange()
+    public void SpawningPastTheMostAddsWhatFitsAndUploadsOnlyThatRange()
     {
-        var liquid = Liquid(data => (data.maxParticleCount, data.initialParticleCount) = (64, 59));
+        // The buffers hold 64, a whole group, and the liquid no more than its 50.
+        var liquid = Liquid(data => (data.maxParticleCount, data.initialParticleCount) = (50, 45));
         var spawned = Enumerable
             .Range(0, 10)
             .Select(i => new Particle(new(0, i * 0.1f), Vector2.Zero, Vector3.One))
@@ -77,11 +78,11 @@ public sealed class LiquidSimulationTests : LevelTest
 
         liquid.SpawnParticles(spawned);
 
-        Assert.Equal(64, liquid.ParticleCount);
-        Assert.Equal((59, 5), liquid.shaderControl.particleManager.LastUpload);
-        Assert.Equal(spawned[4].position, liquid.ReadParticles()[63].position);
+        Assert.Equal((50, 64), (liquid.ParticleCount, liquid.shaderControl.particleManager.Capacity));
+        Assert.Equal((45, 5), liquid.shaderControl.particleManager.LastUpload);
+        Assert.Equal(spawned[4].position, liquid.ReadParticles()[49].position);
         liquid.SpawnParticles(spawned);
-        Assert.Equal(64, liquid.ParticleCount);
+        Assert.Equal(50, liquid.ParticleCount);
     }
 
     [Fact]

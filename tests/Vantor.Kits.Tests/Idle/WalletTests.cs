@@ -70,7 +70,11 @@ public sealed class WalletTests : EngineTest
         wallet.Add(Cluster(lookalike, (Coins, 1)), out mismatch);
         Assert.Equal((true, 10, 1), (mismatch, wallet.GetAmount(Coins), changes));
 
-        Assert.True(wallet.TryRemove(Cluster(_money, (Coins, 10), (Gems, -3)), out _));
+        // A count below none, which Add refuses, as a stored bundle may still hold it: paying passes over it.
+        var owing = Cluster(_money, (Coins, 10), (Gems, 1));
+        var entries = owing.Items;
+        entries[1] = new ItemContent(Gems, -3);
+        Assert.True(wallet.TryRemove(owing, out _));
         Assert.Empty(wallet.Items);
     }
 

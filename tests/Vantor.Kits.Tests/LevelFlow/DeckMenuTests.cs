@@ -99,7 +99,16 @@ public sealed class DeckMenuTests : InterfaceTest
         Assert.Equal("index", place.ParamName);
         Assert.Contains("holds 2 cards: a card goes in at 0 to 2", place.Message);
         Assert.Equal("card", Assert.Throws<ArgumentNullException>(() => _deck.AddCard(null!, 0)).ParamName);
+        var twice = Assert.Throws<ArgumentException>(() => _deck.AddCard(_deck[1], -1));
+        Assert.Equal("card", twice.ParamName);
+        Assert.Contains("/Deck holds Card already, at place 1.", twice.Message);
         Assert.Equal(2, _deck.Count);
+
+        // The template a menu is copied from, which no scene holds, takes no cards.
+        var template = new SceneObject("Hand template").Add(new DeckMenu<Image> { cardReferences = [_deck[0]] });
+        var unmade = Assert.Throws<InvalidOperationException>(() => template.AddCard(Vector3.Zero, 0, -1));
+        Assert.StartsWith("The hand Hand template is a template, never made into a copy", unmade.Message);
+        Assert.Equal(0, template.Count);
     }
 
     [Fact]

@@ -31,7 +31,12 @@ public abstract class DesignerEventBase
     {
         const BindingFlags State = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (written.Target?.GetType().GetFields(State).Length > 0)
-            throw new ArgumentException("A bound listener must be static, or copies would call their template.");
+            throw new ArgumentException(
+                "A bound listener must be static, or copies would call their template: Bind takes the object it calls "
+                    + "and a lambda over nothing else, as Bind(menu, static m => m.Close()). For a lambda over values "
+                    + "of this one instance, use Add(...), which this instance alone keeps and its copies leave out.",
+                nameof(call)
+            );
 
         _bound = [.. _bound, new(target, call)];
     }

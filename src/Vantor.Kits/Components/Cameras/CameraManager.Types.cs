@@ -28,9 +28,12 @@ public sealed partial class CameraManager
     [Serializable]
     public sealed class CameraData
     {
+        /// <summary>How strongly the camera is drawn to its goal on each axis; below none it would flee it.</summary>
+        [ValueRange(0, 1e6)]
         public Vector3 moveForce = new(10);
 
         /// <summary>In radians; turned into degrees where it is used.</summary>
+        [ValueRange(0, 1e6)]
         public float angularMoveForce = 1;
         public StoredPose offset = Pose.Identity;
 

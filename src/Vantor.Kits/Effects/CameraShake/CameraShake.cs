@@ -33,11 +33,21 @@ public sealed class CameraShake
     public void AddTo(CameraManager man)
     {
         ArgumentNullException.ThrowIfNull(man);
+        if (FindFault() is { } fault)
+            throw new InvalidOperationException($"The camera shake is not played: its {fault}.");
         amplitudeOverTime.EnsureInit(forced: true);
         _startTime = Clock.Time;
         man.AddEffect(new CameraManager.CameraEffectHandle(UpdateEffect));
         _isPlaying = true;
     }
+
+    // A shake of no number would play for ever or never, and move the camera by NaN.
+    private string? FindFault() =>
+        !(float.IsFinite(time) && time >= 0) ? $"time is {time}, where it takes a finite number of seconds of 0 or more"
+        : !float.IsFinite(frequency) ? $"frequency is {frequency}, where it takes a finite number"
+        : !(float.IsFinite(amplitude.X) && float.IsFinite(amplitude.Y) && float.IsFinite(amplitude.Z))
+            ? $"amplitude is {amplitude}, where it takes finite numbers"
+        : null;
 
     public void Remove(CameraManager man)
     {

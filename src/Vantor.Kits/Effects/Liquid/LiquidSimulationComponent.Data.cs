@@ -5,7 +5,7 @@ namespace Vantor.Effects;
 public sealed partial class LiquidSimulationComponent
 {
     [Serializable]
-    public sealed class Data : BaseComponent, IChild
+    public sealed class Data : BaseComponent, IChild, ICheckedData
     {
         /// <summary>Carried for designers; the simulation always runs on the compute program.</summary>
         public bool gpuMode;
@@ -33,11 +33,18 @@ public sealed partial class LiquidSimulationComponent
         public float drag = 0.99f;
         public float timeScale = 1;
 
+        /// <summary>The most particles the liquid holds, those it starts with and those spawned after together.</summary>
         [ValueRange(0, 65_536)]
         public int maxParticleCount = 2048;
 
         [ValueRange(0, 65_536)]
         public int initialParticleCount = 256;
+
+        /// <summary>The liquid starts with no more than it can hold.</summary>
+        public string? FindFault() =>
+            initialParticleCount > maxParticleCount
+                ? $"initialParticleCount is {initialParticleCount}, more than the {maxParticleCount} of maxParticleCount"
+                : null;
 
         /// <summary>Closed outlines in simulation space.</summary>
         public Polygon[] walls = [];
@@ -88,7 +95,7 @@ public sealed partial class LiquidSimulationComponent
         public void SpawnParticles(Particle[] particles) => SpawnParticles(particles, 0, particles?.Length ?? 0);
 
         /// <summary>
-        /// Adds up to count particles from start, once the liquid has started; what the capacity cannot hold is
+        /// Adds up to count particles from start, once the liquid has started; what would pass maxParticleCount is
         /// dropped, and so is what <paramref name="particles"/> holds no more of.
         /// </summary>
         public void SpawnParticles(Particle[] particles, int start, int count)
@@ -112,13 +119,16 @@ public sealed partial class LiquidSimulationComponent
         public void UpdateWalls(Polygon[] newWalls)
         {
             ArgumentNullException.ThrowIfNull(newWalls);
+            // The walls of a running liquid keep the rules that they keep in the level's data.
             for (var i = 0; i < newWalls.Length; i++)
             {
-                if (newWalls[i]?.points is null)
-                    throw new ArgumentException(
-                        $"Wall {i} is {(newWalls[i] is null ? "missing" : "a polygon with no points")}.",
-                        nameof(newWalls)
-                    );
+                var fault =
+                    newWalls[i] is null ? " is missing"
+                    : newWalls[i].points is null ? " is a polygon with no points"
+                    : LevelDataCheck.FindFault(newWalls[i]) is { } broken ? $": {broken}"
+                    : null;
+                if (fault is not null)
+                    throw new ArgumentException($"Wall {i}{fault}.", nameof(newWalls));
             }
             walls = newWalls;
             shaderControl.UpdateWalls(this);

@@ -7,13 +7,18 @@ public sealed partial class LiquidSimulationComponent
         /// <summary>The particle, hash and sort buffers, and how many particles are alive.</summary>
         public sealed class ParticleManager
         {
+            // The buffers hold a power of two for the sort, and the particles alive stop at the data's most.
             private int _particleCapacity;
+            private int _most;
             private int _particleCount;
             private BufferWrapper<Particle> _particles = new();
             private BufferWrapper<KeyValuePair> _hashMap = new();
             private BufferWrapper<KeyValuePair> _sorted = new();
 
             public int Capacity => _particleCapacity;
+
+            /// <summary>The most particles alive at once, the data's maxParticleCount.</summary>
+            public int Most => _most;
 
             public int ParticleCount => _particleCount;
 
@@ -23,7 +28,8 @@ public sealed partial class LiquidSimulationComponent
             public void Initialize(ShaderControl control, Data data)
             {
                 _particleCapacity = GetMinCapacityForCount(data.maxParticleCount);
-                _particleCount = Math.Min(data.initialParticleCount, _particleCapacity);
+                _most = data.maxParticleCount;
+                _particleCount = Math.Min(data.initialParticleCount, _most);
                 _hashMap = new BufferWrapper<KeyValuePair>();
                 _sorted = new BufferWrapper<KeyValuePair>();
                 control.InitializeEmptyBuffer(_hashMap, "HashMap", 2 * _particleCapacity);
@@ -45,7 +51,7 @@ public sealed partial class LiquidSimulationComponent
             /// <summary>Copies the particles in after the live ones and uploads exactly that range.</summary>
             public void Spawn(ReadOnlySpan<Particle> particles)
             {
-                var n = Math.Min(_particleCapacity - _particleCount, particles.Length);
+                var n = Math.Min(_most - _particleCount, particles.Length);
                 if (n <= 0)
                     return;
                 for (var i = 0; i < n; i++)

@@ -52,8 +52,14 @@ public sealed partial class LiquidSimulationComponent
 
     /// <summary>A closed outline that the liquid collides with, in simulation space.</summary>
     [Serializable]
-    public sealed class Polygon
+    public sealed class Polygon : ICheckedData
     {
         public Vector2[] points = [];
+
+        /// <summary>An outline has two points or more: one of fewer stops no particle.</summary>
+        public string? FindFault() =>
+            points is { Length: < 2 } few
+                ? $"points holds {few.Length} {(few.Length == 1 ? "point" : "points")}, and a wall takes 2 or more"
+                : null;
     }
 }

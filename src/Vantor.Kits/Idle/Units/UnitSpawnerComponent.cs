@@ -124,7 +124,10 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
                 : UnitInstance?.GetDefaultCost(next);
         }
 
-        /// <summary>Moves one rank on and saves it. The caller has taken the cost already.</summary>
+        /// <summary>
+        /// Moves one rank on and saves it, paid for or not: it takes nothing from a wallet, so a seller takes
+        /// <see cref="GetUpgradeCost"/> with the wallet's TryRemove first, and calls this only when that succeeds.
+        /// </summary>
         public void Upgrade()
         {
             int next = CalculateNextRank(_rank);

@@ -106,6 +106,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             return null;
         }
 
+        itemSet.CheckNames();
         _saveKey = itemSet.Name + saveSuffix;
         _values = new ItemCluster(itemSet);
         if (persistent)

@@ -82,6 +82,11 @@ public partial class DeckMenu<T> : BaseMenu
     {
         ArgumentNullException.ThrowIfNull(card);
         CheckIndex(index);
+        if (IndexOf(card) is var held and >= 0)
+            throw new ArgumentException(
+                $"The hand of {SceneObject.Path} holds {card.SceneObject.Name} already, at place {held}.",
+                nameof(card)
+            );
         var reference = new CardRef { card = card, rect = card.Transform as RectNode };
         if (index < 0)
             _cards.Add(reference);
@@ -93,8 +98,15 @@ public partial class DeckMenu<T> : BaseMenu
         cardAnimator.StartAnimation(this);
     }
 
+    // A hand takes cards once it is a copy in the scene: the template's cards would lie in no scene and be drawn by
+    // nobody, and every copy made afterwards would start with them.
     private void CheckIndex(int index)
     {
+        if (SceneObject.IsTemplate)
+            throw new InvalidOperationException(
+                $"The hand {SceneObject.Path} is a template, never made into a copy; add cards to the hand the menu "
+                    + "manager pushed, or to one made with Instantiate()."
+            );
         if (index > _cards.Count)
             throw new ArgumentOutOfRangeException(
                 nameof(index),

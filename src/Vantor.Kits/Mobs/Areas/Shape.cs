@@ -8,6 +8,9 @@ namespace Vantor.MobSystem;
 public struct Shape
 {
     public ShapeType2D shape;
+
+    /// <summary>Width and depth, or the radius in x; of a size below none the area holds no point.</summary>
+    [ValueRange(0, 1e6)]
     public Vector2 size;
 
     public float Radius

@@ -3,6 +3,7 @@ namespace Vantor.Platformer;
 public sealed partial class Side2DCamera
 {
     private const float DefaultZOffset = 15;
+    private static readonly Vector3 DefaultFollowForce = new(10);
 
     private bool _zOffsetReported;
 

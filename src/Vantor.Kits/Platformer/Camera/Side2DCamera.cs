@@ -185,7 +185,7 @@ public sealed partial class Side2DCamera : ACameraController
                 onGround,
                 out args.extends
             ),
-            followForce = data.followForce,
+            followForce = Tuning.Read(this, "data's followForce", data.followForce, DefaultFollowForce, least: 0),
         };
         args.cameraPos = Real2Abstract(_tr.Position);
         args.target = new Rect(targetPosition.X, targetPosition.Y, _target.size.X, _target.size.Y);

@@ -57,20 +57,27 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
     }
 
     /// <summary>
-    /// Adds <paramref name="amount"/> of an item of the set; a negative one takes it out, as a bundle of changes may
-    /// hold. An id the set lacks, or a sum past what a count holds, is refused with nothing changed.
+    /// Adds <paramref name="amount"/> of an item of the set; a negative one takes some of what the bundle holds out.
+    /// An id the set lacks, a sum below none, or one past what a count holds, is refused with nothing changed.
     /// </summary>
     public void Add(int itemId, int amount)
     {
         if (set.IsAlive())
             set.Require(itemId, nameof(itemId));
         long after = (long)GetCount(itemId, out int index) + amount;
-        if (after is < int.MinValue or > int.MaxValue)
+        string of = $"item {itemId} of {(set is null ? "a bundle of no set" : $"item set '{set.Name}'")}";
+        if (after < 0)
             throw new ArgumentOutOfRangeException(
                 nameof(amount),
                 amount,
-                $"Adding {amount} to item {itemId} of {(set is null ? "a bundle of no set" : $"item set '{set.Name}'")} "
-                    + "would pass what a count holds."
+                $"Adding {amount} to {of} would leave {after}, and a bundle holds none or more of an item; "
+                    + "TryRemove takes out only what it holds."
+            );
+        if (after > int.MaxValue)
+            throw new ArgumentOutOfRangeException(
+                nameof(amount),
+                amount,
+                $"Adding {amount} to {of} would pass what a count holds."
             );
         var sum = new ItemContent(itemId, (int)after);
         if (index < 0)

@@ -114,6 +114,7 @@ public partial class LevelPlayer : Component
     {
         EnsureComponentsEnded();
         SceneObject.Destroy();
+        RootComponents.Close(LevelName);
     }
 
     public void EnsureComponentsEnded()

@@ -36,6 +36,37 @@ public partial class ItemSet : DataAsset
             ? item
             : throw new ArgumentOutOfRangeException(parameter, id, $"Item set '{Name}' has no item {id}; {Ids()}.");
 
+    // The sets whose names have been checked, so that a set met by every wallet and market is named once.
+    private static readonly PerRun<HashSet<ItemSet>> NamesChecked = new(() => []);
+
+    /// <summary>
+    /// Names, once for the set, an item with no name (null, which becomes the empty name) and two items of one name,
+    /// which the lines and tables that speak of an item by its name could not tell apart.
+    /// </summary>
+    public void CheckNames()
+    {
+        if (!NamesChecked.Value.Add(this))
+            return;
+        var seen = new Dictionary<string, int>();
+        foreach (var (id, item) in items)
+        {
+            if (item is null)
+                continue;
+            if (item.name is null)
+            {
+                Log.Error($"Item set '{Name}': item {id} has no name (name is null); it is given the empty name.");
+                item.name = "";
+            }
+            else if (item.name.Length > 0 && !seen.TryAdd(item.name, id))
+                Log.Error(
+                    $"Item set '{Name}': items {seen[item.name]} and {id} are both named '{item.name}'; an item's name "
+                        + "tells it apart in the lines and tables that speak of it."
+                );
+        }
+    }
+
+    protected override void OnLoad() => CheckNames();
+
     // "its items are 0 (Coin), 1 (Gem)", the first dozen of them.
     private string Ids()
     {

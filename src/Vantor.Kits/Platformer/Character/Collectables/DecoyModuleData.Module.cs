@@ -42,7 +42,7 @@ public sealed partial class DecoyModuleData
             )
                 return false;
             state.walkMode = WalkMode.NoAnimation;
-            character.Input.MoveInput.X = 0;
+            character.Input.MoveInput = character.Input.MoveInput with { X = 0 };
             if (changed && _updater.currentIndex == 1)
                 Release(character);
             return true;

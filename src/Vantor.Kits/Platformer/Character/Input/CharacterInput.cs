@@ -10,7 +10,23 @@ public sealed partial class CharacterInput
     public const int JUMP_ACTION_ID = -10;
 
     public Button Jump;
-    public Vector2 MoveInput;
+
+    /// <summary>The wished move, x across and y up, each from -1 to 1; one that is no number is refused.</summary>
+    public Vector2 MoveInput
+    {
+        get => _moveInput;
+        set =>
+            _moveInput =
+                float.IsFinite(value.X) && float.IsFinite(value.Y)
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(MoveInput),
+                        value,
+                        "A character's move takes finite numbers, -1 to 1 across and up."
+                    );
+    }
+
+    private Vector2 _moveInput;
 
     private Indexer<Button> _actions;
     private Indexer<Vector2> _axises;

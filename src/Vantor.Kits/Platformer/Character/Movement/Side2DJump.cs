@@ -6,16 +6,21 @@ namespace Vantor.Platformer.Character;
 /// </summary>
 public sealed class Side2DJump : BaseJumpModule
 {
-    public float jumpInputTime = 0.3f;
+    private const float DefaultInputTime = 0.3f;
+    private const float DefaultStartVelocity = 6;
+    private const float DefaultEndVelocity = 1;
+    private const float DefaultImpulse = 40;
+
+    public float jumpInputTime = DefaultInputTime;
 
     /// <summary>The upward speed kept at the start of a jump.</summary>
-    public float jumpStartVelocity = 6;
+    public float jumpStartVelocity = DefaultStartVelocity;
 
     /// <summary>The upward speed kept at the end of the hold time.</summary>
-    public float jumpEndVelocity = 1;
+    public float jumpEndVelocity = DefaultEndVelocity;
 
     /// <summary>The largest speed change a step while held, after the first.</summary>
-    public float maxJumpImpulse = 40;
+    public float maxJumpImpulse = DefaultImpulse;
     public int airJumpCount = 1;
 
     [Animation(includeNone: false)]
@@ -53,7 +58,7 @@ public sealed class Side2DJump : BaseJumpModule
         if (walkMode == WalkMode.Normal && handled)
             UpdateJumpAnim(
                 character,
-                jumpStartVelocity,
+                StartVelocity,
                 jumpAnimation,
                 character.Animation.defaultTrack,
                 float.PositiveInfinity
@@ -92,6 +97,11 @@ public sealed class Side2DJump : BaseJumpModule
         state.Time = progress * state.Duration;
     }
 
+    // Read where they are used, as they may change at any time: a speed that is no number would leave the
+    // character where it stands, or fling it to NaN.
+    private float StartVelocity =>
+        Tuning.Read(this, nameof(jumpStartVelocity), jumpStartVelocity, DefaultStartVelocity);
+
     private void StartJump(Character2D character)
     {
         _continueJump = true;
@@ -103,13 +113,19 @@ public sealed class Side2DJump : BaseJumpModule
     private void UpdateJump(Character2D character, bool firstTime)
     {
         var held = Clock.FixedTime - _jumpStartTime;
-        var kept = jumpStartVelocity + MathF.Min(held / jumpInputTime, 1) * (jumpEndVelocity - jumpStartVelocity);
+        var (start, end) = (
+            StartVelocity,
+            Tuning.Read(this, nameof(jumpEndVelocity), jumpEndVelocity, DefaultEndVelocity)
+        );
+        var inputTime = Tuning.Read(this, nameof(jumpInputTime), jumpInputTime, DefaultInputTime, least: 0);
+        var impulse = Tuning.Read(this, nameof(maxJumpImpulse), maxJumpImpulse, DefaultImpulse, least: 0);
+        var kept = start + (inputTime > 0 ? MathF.Min(held / inputTime, 1) : 1) * (end - start);
         var vy = character.Rigidbody.Velocity.Y;
         if (vy < kept)
         {
-            var change = firstTime ? kept - vy : MathF.Min(kept - vy, maxJumpImpulse);
+            var change = firstTime ? kept - vy : MathF.Min(kept - vy, impulse);
             character.AddForce(new Vector2(0, character.Mass / Clock.FixedDelta * change), ForceMode2D.Force);
         }
-        _continueJump = held <= jumpInputTime;
+        _continueJump = held <= inputTime;
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class Obstacle : Component, RunnerController.IModifier
         var direction = _obstacleHit.localHitOffset.Normalized;
         local = local with { Position = local.Position + direction * (speed * RunnerController.DeltaTime) };
         if (_obstacleHit.freezeX)
-            controller.input.MoveInput.X = 0;
+            controller.input.MoveInput = controller.input.MoveInput with { X = 0 };
         data.gravityMode = RunnerController.GravityMode.None;
         pose = local.GetTransformedBy(anchor);
         return true;

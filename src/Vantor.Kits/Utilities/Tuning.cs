@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Vantor;
+
+/// <summary>
+/// The tuning values of a live component, which a designer or the game may change at any time and so are read where
+/// they are used: one that is no number, or below the least the component can take, is named once for its object and
+/// field, with the value, and the component plays on with the field's default in its place until it is set right.
+/// </summary>
+public static class Tuning
+{
+    // The fields named for each object, so that a value read every step is named once; the objects die with a level.
+    private static readonly ConditionalWeakTable<Component, HashSet<string>> Named = new();
+
+    /// <summary>The value, or <paramref name="fallback"/> when it is not finite or is below <paramref name="least"/>.</summary>
+    public static float Read(
+        Component owner,
+        string field,
+        float value,
+        float fallback,
+        float least = float.NegativeInfinity
+    )
+    {
+        if (float.IsFinite(value) && value >= least)
+            return value;
+        Name(owner, field, Say(value), Say(fallback), least);
+        return fallback;
+    }
+
+    /// <summary>The value, or <paramref name="fallback"/> when any part is not finite or is below <paramref name="least"/>.</summary>
+    public static Vector3 Read(
+        Component owner,
+        string field,
+        Vector3 value,
+        Vector3 fallback,
+        float least = float.NegativeInfinity
+    )
+    {
+        if (Fits(value.X, least) && Fits(value.Y, least) && Fits(value.Z, least))
+            return value;
+        Name(
+            owner,
+            field,
+            $"({Say(value.X)}, {Say(value.Y)}, {Say(value.Z)})",
+            $"({Say(fallback.X)}, {Say(fallback.Y)}, {Say(fallback.Z)})",
+            least
+        );
+        return fallback;
+    }
+
+    private static bool Fits(float value, float least) => float.IsFinite(value) && value >= least;
+
+    private static string Say(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Name(Component owner, string field, string value, string fallback, float least)
+    {
+        if (!Named.GetOrCreateValue(owner).Add(field))
+            return;
+        var takes = float.IsFinite(least) ? $"a finite number of {Say(least)} or more" : "a finite number";
+        Log.Error(
+            $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} is {value}, where it takes {takes}; it "
+                + $"uses {fallback} until that is set right."
+        );
+    }
+}
