@@ -171,7 +171,7 @@ public sealed class CodeMistakeTests : EngineTest
                 Scene
                     .Spawn("Hat stall")
                     .Add<BasicMarketMenu>()
-                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: -1, rank: 5),
+                    .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: float.NaN, rank: 5),
             "move a character by no number" => () =>
                 new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
             "wall a liquid at no number" => () =>

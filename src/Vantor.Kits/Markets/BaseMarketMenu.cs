@@ -44,7 +44,7 @@ public class BaseMarketMenu : BaseMenu
             throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
         // An item's ranks are the steps its price grows by: a rank of an item whose price never grows names none.
         bool ranked = item.costIncreaseForLevel != 0 || item.geometricCostIncreaseForLevel is not (0 or 1);
-        if (rank < 0 || rank > 0 && !ranked && costOverride < 0)
+        if (rank < 0 || rank > 0 && !ranked && !(costOverride >= 0))
             throw new ArgumentOutOfRangeException(
                 nameof(rank),
                 rank,
