@@ -28,6 +28,32 @@ public sealed class ThiefTests : EventTest
         Assert.True(restored.Character.jumpDuration < Hero.jumpDuration);
     }
 
+    [Theory]
+    [InlineData(2)] // the path runs along the near side, under the notice's low place
+    [InlineData(10)] // the path runs up the far side, under its high place
+    public void TheNoticeOfAThiefsRollLeavesTheNumbersOfTheHerosPathInView(int start)
+    {
+        Walk(start);
+        Game.TakeCard("Stop Thief");
+        Game.Settle();
+
+        Game.Roll(12);
+        foreach (float seconds in new[] { 1, 0.5f })
+        {
+            Game.Run(seconds);
+            var notice = Content.ControlsGiveWay.OnScreen(Board.MainMenu.thiefInfoPanel.RectNode);
+            var numbers = Enumerable
+                .Range(0, Board.TileCount)
+                .Select(index => Board.GetTile(index).label)
+                .Where(label => label.SceneObject.ActiveInHierarchy)
+                .Select(label => Camera.Main!.ScreenRect(label.Bounds))
+                .OfType<Rect>()
+                .ToList();
+            Assert.NotEmpty(numbers);
+            Assert.DoesNotContain(numbers, number => number.Overlaps(notice));
+        }
+    }
+
     [Fact]
     public void AThiefSavedWithARewardSetTheGameLacksComesBackWithOneItHas()
     {

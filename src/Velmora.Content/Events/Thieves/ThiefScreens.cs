@@ -19,23 +19,33 @@ internal static class ThiefScreens
         order: CanvasOrder.Pages
     );
 
-    public static ThiefInfoPanel RollNotice() =>
-        View<ThiefInfoPanel>(panel =>
-            Row(Icon(Icons.Thief, 42), panel.thiefRolledText = Number(size: 18))
-                .Named("Thief roll")
-                .On(Chrome.Pill, Palette.Smoke)
-                .Gap(6)
-                .Pad(4, 0, 16, 0)
-                .At(Alignment.Bottom, y: 236)
-                .Faded(0)
-                .Animated(
-                    out panel.animator,
-                    Motion("Away"),
-                    Motion(out panel.playAnimation, "Tell")
-                        .Alpha("", (0, 0), (0.12f, 1), (1.9f, 1), (2.2f, 0))
-                        .MoveX("", (0, -160), (0.35f, 0, Ease.OutBack))
+    // Under the dice that it answers, or else low over the board, whichever the numbers of the hero's path leave clear.
+    public static ThiefInfoPanel RollNotice(out SceneObject high, out SceneObject low)
+    {
+        (high, low) = (NoticePlace("High").At(Alignment.Top, y: -236), NoticePlace("Low").At(Alignment.Bottom, y: 236));
+        return View<ThiefInfoPanel>(panel =>
+            NoticePlace("Thief roll")
+                .At(Alignment.Top, y: -236)
+                .Holding(
+                    Row(Icon(Icons.Thief, 42), panel.thiefRolledText = Number(size: 18))
+                        .Named("Notice")
+                        .On(Chrome.Pill, Palette.Smoke)
+                        .Gap(6)
+                        .Pad(4, 0, 16, 0)
+                        .At(0, 0)
+                        .Faded(0)
+                        .Animated(
+                            out panel.animator,
+                            Motion("Away"),
+                            Motion(out panel.playAnimation, "Tell")
+                                .Alpha("", (0, 0), (0.12f, 1), (1.9f, 1), (2.2f, 0))
+                                .MoveX("", (0, -160), (0.35f, 0, Ease.OutBack))
+                        )
                 )
         );
+    }
+
+    private static SceneObject NoticePlace(string name) => Node(name).Size(240, 42);
 
     private static SceneObject Loot(ThiefMenu menu)
     {

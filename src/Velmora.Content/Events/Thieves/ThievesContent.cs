@@ -17,7 +17,18 @@ internal sealed class ThievesContent : Feature
         };
         game.Game.thiefConfig.BuildThiefTemplateLater(() => Build(numbers));
         game.Menus.thiefMenuReference.menuRes = ThiefScreens.Fight;
-        game.MainScreen.Add(menu => menu.thiefInfoPanel = menu.Add(MainScreenSlot.Board, ThiefScreens.RollNotice()));
+        game.MainScreen.Add(menu =>
+        {
+            var notice = menu.thiefInfoPanel = menu.Add(
+                MainScreenSlot.Board,
+                ThiefScreens.RollNotice(out var high, out var low)
+            );
+            notice.places =
+            [
+                menu.Add(MainScreenSlot.Board, high).RectNode,
+                menu.Add(MainScreenSlot.Board, low).RectNode,
+            ];
+        });
     }
 
     private static ThiefCharacter Build(Row numbers)

@@ -26,6 +26,22 @@ public sealed partial class GameComponent
 
         public Vector3 GetTilePosition(VelmoraTile tile) => tile.meshPivot.Position.WithY(0);
 
+        /// <summary>Whether any square shows its number, as the squares of a walk do.</summary>
+        public bool AnyTileLabelShown => Array.Exists(WorldView.velmoraMap.tiles, IsLabelShown);
+
+        /// <summary>Whether a number shown on a square crosses a rectangle on the screen, as the camera sees it.</summary>
+        public bool TileLabelCrosses(Camera camera, Rect onScreen)
+        {
+            foreach (var tile in WorldView.velmoraMap.tiles)
+            {
+                if (IsLabelShown(tile) && camera.ScreenRect(tile.label.Bounds) is { } seen && seen.Overlaps(onScreen))
+                    return true;
+            }
+            return false;
+        }
+
+        private static bool IsLabelShown(VelmoraTile tile) => tile.label.SceneObject.ActiveInHierarchy;
+
         /// <summary>Replaces the board with that of the player's world. No tile may be asked for until it has loaded.</summary>
         public void LoadWorld()
         {

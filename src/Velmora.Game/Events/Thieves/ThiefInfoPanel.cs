@@ -1,12 +1,22 @@
 namespace Vantor.Velmora;
 
 /// <summary>The notice on the main screen that tells each roll of a thief.</summary>
-public sealed class ThiefInfoPanel : Component
+public sealed class ThiefInfoPanel : Component, BaseMenu.IExtension
 {
     public Label thiefRolledText = null!;
     public Animator animator = null!;
     public string rolledTextFormat = "The thief rolled {0}!";
     public int playAnimation;
+
+    /// <summary>
+    /// Where the notice may stand, beside it under one parent, the first preferred. While numbers along the hero's path
+    /// show, the notice moves from a place that crosses one to the first that crosses none.
+    /// </summary>
+    public RectNode[] places = [];
+
+    private BaseGameContext? _context;
+
+    public void Prepare(BaseMenu menu) => _context = menu.MenuManager.Context;
 
     public void PlayAnimation(int rolled)
     {
@@ -15,4 +25,35 @@ public sealed class ThiefInfoPanel : Component
     }
 
     public void SetRolledText(int rolled) => thiefRolledText.Text = string.Format(rolledTextFormat, rolled);
+
+    protected override void LateTick()
+    {
+        if (places.Length < 2 || Camera.Main is not { } camera || _context is null)
+            return;
+        if (GameComponent.Find(_context) is not { } board || !board.WorldView.IsAlive() || !board.AnyTileLabelShown)
+            return;
+
+        // Numbers come and go with the walk, and the camera moves under them: a place is judged afresh every frame.
+        var here = OnScreen(this.RectNode);
+        if (!board.TileLabelCrosses(camera, here))
+            return;
+        foreach (var place in places)
+        {
+            var there = OnScreen(place);
+            if (!board.TileLabelCrosses(camera, there))
+            {
+                var notice = this.RectNode;
+                notice.AnchoredPosition += Middle(place) - Middle(notice);
+                return;
+            }
+        }
+    }
+
+    private static Vector2 Middle(RectNode node) => node.LocalPosition.XY + node.Rect.Center;
+
+    private static Rect OnScreen(RectNode node)
+    {
+        var (a, b) = (node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }
