@@ -21,7 +21,7 @@ internal sealed class BuildingPlotContent : Feature
                 plot.emptyPlotLabelEffectParameters = new()
                 {
                     icon = Icons.Hammer,
-                    text = "Empty plot: an event builds here",
+                    text = "Events build on this plot",
                     color = Palette.White,
                 };
             }

@@ -49,7 +49,14 @@ public sealed class TileTests : BoardTest
             .Select(ControlsGiveWay.OnScreen)
             .ToList();
 
-        foreach (var notice in new[] { tile.noTileBehaviourLabelEffectParameters, tile.chainedLabelEffectParameters })
+        var plot = GameContent.Current.Tiles.Template("building").Require<BuildingTileBehaviour>();
+        var notices = new[]
+        {
+            tile.noTileBehaviourLabelEffectParameters,
+            tile.chainedLabelEffectParameters,
+            plot.emptyPlotLabelEffectParameters,
+        };
+        foreach (var notice in notices)
         {
             labels.PlayEffect(notice);
             Game.Run(0.4f);
@@ -92,7 +99,7 @@ public sealed class TileTests : BoardTest
 
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
         Assert.Contains(
-            "Empty plot: an event builds here",
+            "Events build on this plot",
             labels.FindAllInChildren<LabelEffect>().Where(label => label.animation.IsPlaying).Select(l => l.label.Text)
         );
     }
