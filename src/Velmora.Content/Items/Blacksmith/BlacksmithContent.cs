@@ -28,7 +28,8 @@ internal sealed class BlacksmithContent : Feature
             TileProps.Model(SmithyModels.Furnace),
             tile =>
             {
-                (tile.claimTextFormat, tile.enhanceTextFormat) = ("Claim {0}", "Forge #{0}");
+                // The claim counts the anvil's pieces; an empty anvil's reads "Claim" (the zero section) rather than "Claim 0".
+                (tile.claimTextFormat, tile.enhanceTextFormat) = ("{0:Claim #;;Claim}", "Forge #{0}");
                 tile.RepairCosts = [.. forger.RepairGems.Select(gems => new ContentCost(Payments.Gems, gems))];
                 var scene = SetUp(
                     tile,

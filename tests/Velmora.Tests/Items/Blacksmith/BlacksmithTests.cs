@@ -164,7 +164,7 @@ public sealed class BlacksmithTests : BoardTest
     public void TheForgeCountsItsItemsAndGivesThemAll()
     {
         Visit("duplicator", 100, 100, 100);
-        Assert.Equal("Forge", Menu.enhanceButtonText.Text);
+        Assert.Equal(("Claim", "Forge"), (Menu.claimButtonText.Text, Menu.enhanceButtonText.Text));
         Strike(2);
         Assert.Equal(("Claim 2", "Forge #3"), (Menu.claimButtonText.Text, Menu.enhanceButtonText.Text));
         Game.Tap("Claim");
