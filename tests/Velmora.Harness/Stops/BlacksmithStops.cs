@@ -8,7 +8,9 @@ internal static class BlacksmithStops
     private static void Evolve(GameDriver game)
     {
         InventoryModel.Get(game.BootToBoard().Context).Scheme.SetItem(0, Gear.Item("BattleAxe", 2).Entry);
-        Visit(game, "blacksmith", 0, 100, 100, 100);
+        // The first strike's chance is one the tables could hold, on a seed whose draw for it fails.
+        Visit(game, "blacksmith", 45, 100, 100, 100);
+        Rng.Seed(1);
         Strike(game, "split");
         game.Tap("Strike");
         game.Run(0.5f);
@@ -34,7 +36,7 @@ internal static class BlacksmithStops
         game.Tap("Strike");
         game.Tap("Strike");
         Strike(game, "three");
-        // A chance that the tables could hold, on a seed whose draw for it fails.
+        // As at the smith: a chance that the tables could hold, on a seed whose draw for it fails.
         Rng.Seed(1);
         Strike(game, "repair");
     }
