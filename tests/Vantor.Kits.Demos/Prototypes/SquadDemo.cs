@@ -24,7 +24,7 @@ public sealed partial class SquadDemo
     public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
 
     /// <summary>The camera's place and turn over the squad's centre.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 10, -10.4f);
+    public static readonly Vector3 CameraOffset = new(0, 10.8f, -11.3f);
 
     /// <summary>
     /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
