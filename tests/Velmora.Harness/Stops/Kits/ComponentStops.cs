@@ -30,11 +30,12 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(-1.2f, -0.9f, -10), at: new Vector3(-1.2f, -0.9f, 0));
+        game.Look(from: new Vector3(-1.2f, -0.6f, -11), at: new Vector3(-1.2f, -0.6f, 0));
         game.Step();
         game.Picture("tiles");
-        game.Look(from: new Vector3(1.2f, 0.1f, -10.5f), at: new Vector3(1.2f, 0.1f, 0));
-        game.Step();
+        // Half a loop later, when the crate's platform comes round low beside the goal.
+        game.Look(from: new Vector3(1.4f, -0.6f, -10.5f), at: new Vector3(1.4f, -0.6f, 0));
+        game.Run(1);
         game.Picture("decoration");
     }
 }
