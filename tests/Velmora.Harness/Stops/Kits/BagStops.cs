@@ -29,7 +29,9 @@ internal static class BagStops
         game.Step();
         var potion = (BagItemPanel)menu.itemsUI[0];
         var from = potion.RectNode.LocalToScreen(potion.ItemCenterOffset);
-        var twin = demo.Bag.slots[3].RectNode.LocalToScreen(Vector2.Zero);
+        // Held a little up and to the left of its twin's middle, still over its cell, so that the one held over the
+        // other shows as lifted off it rather than as drawn inside it.
+        var twin = demo.Bag.slots[3].RectNode.LocalToScreen(new Vector2(-20, 20));
         Input.Post(InputEvent.PointerDown(from));
         game.Step();
         for (var frame = 1; frame <= 10; frame++)
