@@ -110,6 +110,24 @@ internal sealed partial class OutlinePartition
                 if (Vector2.Dot(b - a, sides[i].Along) <= 0)
                 {
                     clear = false;
+                    if (StepInLine(sides, before, i, next))
+                    {
+                        // A step between two walls in line that the fit put on one line, as the voxels' rounding
+                        // leaves along one wall: the step goes, and of the two, the one further out, so that the other
+                        // runs on along the wall.
+                        Vector2 outward = Outward(sides[before].Along);
+                        float beyond = Vector2.Dot(
+                            sides[next].Corner.At
+                                + sides[next].Offset * Outward(sides[next].Along)
+                                - sides[before].Corner.At
+                                - sides[before].Offset * outward,
+                            outward
+                        );
+                        int drop = beyond > 0 ? next : before;
+                        sides.RemoveAt(Math.Max(i, drop));
+                        sides.RemoveAt(Math.Min(i, drop));
+                        break;
+                    }
                     // Overtaken by the edges beside it, which now meet each other instead.
                     if (
                         sides[i].Corner.Mode != Mode.Free
@@ -232,6 +250,17 @@ internal sealed partial class OutlinePartition
 
     // Distances seen from above round to within this of the radius.
     private const float ClearanceSlack = 5e-4f;
+
+    /// <summary>Whether an edge is a short step between two walls that run the same way in line.</summary>
+    private static bool StepInLine(BuildList<Side> sides, int before, int i, int next) =>
+        sides.Count > 4
+        && sides[before].Corner.Kind == Wall
+        && sides[i].Corner.Kind == Wall
+        && sides[next].Corner.Kind == Wall
+        && sides[i].Corner.Mode == Mode.Free
+        && sides[next].Corner.Mode == Mode.Free
+        && MathF.Abs(Vector2.Cross(sides[before].Along, sides[next].Along)) < Parallel
+        && Vector2.Dot(sides[before].Along, sides[next].Along) > 0;
 
     /// <summary>Whether an edge is a wall that its corners let move: one whose corner stays put stays too.</summary>
     private static bool Moves(BuildList<Side> sides, int i)

@@ -17,6 +17,16 @@ internal sealed partial class OutlinePartition
                 (keep[i], anchors) = (true, anchors + 1);
         }
         float tolerance = Tolerance * _field.Cell;
+        // A long run of the voxels' sides along one axis is a straight wall, however the voxels round its ends: its
+        // corners stay, so that the fit moves the whole run onto the wall's line, where a slant from it across the
+        // step at its end could not.
+        float cell = _field.Cell;
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 run = loop[(i + 1) % count].At - loop[i].At;
+            if (loop[i].Kind == Wall && (run.X == 0 || run.Y == 0) && run.Length() >= LongRun * cell)
+                keep[i] = keep[(i + 1) % count] = true;
+        }
         if (anchors == 0)
         {
             // A loop of walls alone: split at its lowest corner and the corner furthest from that.
@@ -73,6 +83,10 @@ internal sealed partial class OutlinePartition
         }
         return simplified;
     }
+
+    // A run along an axis this many voxels long or more is taken for a straight wall: a wall slanted from the axis
+    // by less than about 7 degrees makes such runs too, and is followed in steps.
+    private const int LongRun = 8;
 
     /// <summary>Keeps, between two kept corners, the corner furthest from the line through them while it strays too far.</summary>
     private static void Reduce(BuildList<Corner> loop, bool[] keep, int from, int to, float tolerance)
