@@ -103,6 +103,28 @@ public class NavMeshBuildTests : EngineTest
     }
 
     [Fact]
+    public void ADoorwayWhoseJambsEndOnTheVoxelGridKeepsItsWholeWidthLessTheRadius()
+    {
+        // A 2 m doorway in a wall 0.5 m thick, its jambs' faces at z = -1 and 1 on voxels' sides: 1.2 m is open to an
+        // agent's centre across the whole depth of the wall. The voxel a face lies on was once taken for a drop, which
+        // held the south side a voxel short, and the north side was cut on a slant across the jambs' voxel steps.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
+        level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
+        level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
+        level.Bake();
+
+        foreach (float x in (float[])[-0.25f, 0, 0.25f])
+        {
+            foreach (float side in (float[])[-1, 1])
+            {
+                Assert.True(NavMesh.Raycast(new(x, 0, 0), new(x, 0, 3 * side), NavAreas.AllAreas, out NavHit hit));
+                Assert.InRange(side * hit.Position.Z, 0.595f, 0.6f);
+            }
+        }
+    }
+
+    [Fact]
     public void RoundCollidersKeepTheAgentTheirRadiusPlusItsOwnAway()
     {
         NavLevel level = NavLevel.WithFloor();

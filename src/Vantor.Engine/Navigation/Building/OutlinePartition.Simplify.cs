@@ -17,15 +17,23 @@ internal sealed partial class OutlinePartition
                 (keep[i], anchors) = (true, anchors + 1);
         }
         float tolerance = Tolerance * _field.Cell;
-        // A long run of the voxels' sides along one axis is a straight wall, however the voxels round its ends: its
+        // A long run of the voxels' sides along one axis is a straight wall, however the voxels round its ends, and
+        // so is a run that the voxels step off the same way at both ends, as the face between a door's jambs: a
+        // slanted wall's stairs step off each run one way at one end and the other way at the other. Such a run's
         // corners stay, so that the fit moves the whole run onto the wall's line, where a slant from it across the
         // step at its end could not.
         float cell = _field.Cell;
         for (int i = 0; i < count; i++)
         {
-            Vector2 run = loop[(i + 1) % count].At - loop[i].At;
-            if (loop[i].Kind == Wall && (run.X == 0 || run.Y == 0) && run.Length() >= LongRun * cell)
-                keep[i] = keep[(i + 1) % count] = true;
+            int next = (i + 1) % count;
+            Vector2 run = loop[next].At - loop[i].At;
+            if (loop[i].Kind != Wall || (run.X != 0 && run.Y != 0))
+                continue;
+            float length = run.Length();
+            float turnIn = Vector2.Cross(loop[i].At - loop[(i + count - 1) % count].At, run),
+                turnOut = Vector2.Cross(run, loop[(i + 2) % count].At - loop[next].At);
+            if (length >= LongRun * cell || (length >= FaceRun * cell && turnIn * turnOut > 0))
+                keep[i] = keep[next] = true;
         }
         if (anchors == 0)
         {
@@ -87,6 +95,10 @@ internal sealed partial class OutlinePartition
     // A run along an axis this many voxels long or more is taken for a straight wall: a wall slanted from the axis
     // by less than about 7 degrees makes such runs too, and is followed in steps.
     private const int LongRun = 8;
+
+    // A run stepped off the same way at both ends is a face from this many voxels on; a single voxel's bump or notch
+    // is the grid's rounding of a wall that runs on past it.
+    private const int FaceRun = 2;
 
     /// <summary>Keeps, between two kept corners, the corner furthest from the line through them while it strays too far.</summary>
     private static void Reduce(BuildList<Corner> loop, bool[] keep, int from, int to, float tolerance)

@@ -118,6 +118,11 @@ internal sealed partial class WallFit
         items[count++] = item;
     }
 
+    /// <summary>
+    /// Whether a piece of wall reaches into a box or onto its sides. A wall's face on a voxel's side fills that
+    /// voxel as the grid rounds it, and a voxel filled so is no drop: taken for one, it held the edge before it a
+    /// voxel short of the radius, as at a door whose jamb ends on the grid.
+    /// </summary>
     private bool HasWall(float x0, float z0, float x1, float z1)
     {
         (int sx0, int sz0, int sx1, int sz1) = Squares(new Vector4(x0, z0, x1, z1));
@@ -131,7 +136,7 @@ internal sealed partial class WallFit
                     if (item < 0)
                         continue;
                     Vector4 box = _pieces[item].Box;
-                    if (box.X < x1 && box.Z > x0 && box.Y < z1 && box.W > z0)
+                    if (box.X <= x1 && box.Z >= x0 && box.Y <= z1 && box.W >= z0)
                         return true;
                 }
             }

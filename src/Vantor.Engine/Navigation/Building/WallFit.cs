@@ -22,6 +22,9 @@ internal sealed partial class WallFit
     // Kept beyond the radius, so that rounding never takes a side nearer than it.
     private const float Margin = 0.002f;
 
+    // A wall this near a voxel's side, in metres, lies on it.
+    private const float OnSide = 1e-4f;
+
     private readonly OpenField _field;
     private readonly float _radius,
         _climb,
@@ -235,7 +238,8 @@ internal sealed partial class WallFit
                     nz = z + OpenField.StepZ[direction];
                 float cx = origin.X + nx * cell,
                     cz = origin.Z + nz * cell;
-                if (HasWall(cx, cz, cx + cell, cz + cell))
+                // Grown by a rounding's width, so that a face the grid put on this voxel's side is found there.
+                if (HasWall(cx - OnSide, cz - OnSide, cx + cell + OnSide, cz + cell + OnSide))
                     continue;
                 // The voxel's side towards the one with no floor.
                 float sx = origin.X + x * cell,
