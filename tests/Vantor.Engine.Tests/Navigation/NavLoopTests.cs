@@ -278,4 +278,26 @@ public class NavLoopTests : EngineTest
             length += Vector3.Distance(path.Corners[i - 1], path.Corners[i]);
         Assert.InRange(length, 39, 40);
     }
+
+    [Fact]
+    public void AStringFromAPointOnAPortalsLineTurnsAtItsNearEndThatTheNextPortalShares()
+    {
+        // From (0, -1) east through a portal on the line x = 0 that the start lies on, and back south through the
+        // next portal, which shares the first one's end at the origin: the string bends at the origin, where it once
+        // went round the first portal's far end at (0, 2) and back.
+        NavMeshData mesh = NavMeshData.FromLoops(
+            [
+                Flat(0, 0, (-1, -2), (-1, 2), (0, 2), (0, 0), (0, -2)),
+                Flat(0, 0, (0, 0), (0, 2), (1, 0)),
+                Flat(0, 0, (0, -1), (0, 0), (1, 0), (1, -1)),
+            ],
+            1,
+            default,
+            NavLevel.Agent
+        );
+        var corners = new List<Vector3>();
+        NavQuery.StringPull(mesh, [0, 1, 2], new(0, 0, -1), new(0.5f, 0, -0.5f), corners);
+
+        Assert.Equal([new(0, 0, -1), Vector3.Zero, new(0.5f, 0, -0.5f)], corners);
+    }
 }

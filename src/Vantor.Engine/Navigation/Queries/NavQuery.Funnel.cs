@@ -49,7 +49,12 @@ internal sealed partial class NavQuery
         {
             (Vector3 portalLeft, Vector3 portalRight) = portal[i];
 
-            if (Orientation(apex, right, portalRight) >= 0)
+            // A portal's end at the funnel's own side leaves that side where it is. Tested like any other, it weighs
+            // nothing where both sides lie on one line with the apex, as when the apex is on a portal's line, and
+            // the string was taken round the far side's end and back.
+            if (Same(right, portalRight))
+                rightIndex = i;
+            else if (Orientation(apex, right, portalRight) >= 0)
             {
                 if (Same(apex, right) || Orientation(apex, left, portalRight) < 0)
                     (right, rightIndex) = (portalRight, i);
@@ -61,7 +66,9 @@ internal sealed partial class NavQuery
                     continue;
                 }
             }
-            if (Orientation(apex, left, portalLeft) <= 0)
+            if (Same(left, portalLeft))
+                leftIndex = i;
+            else if (Orientation(apex, left, portalLeft) <= 0)
             {
                 if (Same(apex, left) || Orientation(apex, right, portalLeft) > 0)
                     (left, leftIndex) = (portalLeft, i);
