@@ -20,6 +20,7 @@ internal static class BenchCommand
         ("sim", () => Print("sim_turns_per_s", SimulatedTurnsPerSecond())),
         ("start", Start),
         ("navigation", () => NavigationBench.Measure(Print, CompareFolder)),
+        ("navigation-paths", () => NavigationBench.Paths(Print, CompareFolder)),
         ("navigation-first-build", () => NavFirstBuild.Measure(Print, BesideProgram)),
         (NavFirstBuild.Section, () => NavFirstBuild.Once(Print)),
         ("doorway", () => NavigationBench.Doorways(Print, CompareFolder)),

@@ -95,6 +95,17 @@ internal static class NavigationBench
             print("agents_step_ms_200", AgentStepMs(runtime));
         }
 
+        NavBenchLevel bench = Paths(print, compare);
+        NavCrowdScenes.OpenCrowd(bench, print);
+        Doorways(print, compare);
+    }
+
+    /// <summary>
+    /// The bench level's pairs and the maze's, set beside <paramref name="compare"/>'s paths where it has them; gives
+    /// the bench level as read or generated.
+    /// </summary>
+    public static NavBenchLevel Paths(Action<string, double> print, string? compare = null)
+    {
         string? File(string name) =>
             compare is not null && System.IO.File.Exists(Path.Combine(compare, name))
                 ? Path.Combine(compare, name)
@@ -110,8 +121,7 @@ internal static class NavigationBench
         );
         NavPathComparison.Measure(bench, pairs, compare, print);
         Maze(compare is null ? null : Path.Combine(compare, "maze"), print);
-        NavCrowdScenes.OpenCrowd(bench, print);
-        Doorways(print, compare);
+        return bench;
     }
 
     /// <summary>The doorway crossed one way and both ways, on the door of <paramref name="compare"/>'s door.txt when it has one.</summary>
