@@ -19,8 +19,9 @@ namespace Vantor.Velmora.Harness;
 /// after each move as the peer's controller moves inside its world's step: moves a second.</item>
 /// </list>
 /// A step is timed whole, as a frame of the game takes it, and the awake piles also time the physics alone: its
-/// simulation and contact phases, as the peer times its world's step; once more with every island solved in all sixteen
-/// passes, six more than the peer's solver takes, rather than stopped once a pass changes nothing.
+/// simulation and contact phases, as the peer times its world's step; then with every island solved in all of a fixed
+/// number of passes rather than stopped once a pass changes nothing: sixteen, as ours takes at most, and ten, as the
+/// peer's solver takes.
 /// </summary>
 internal static class PhysicsBench
 {
@@ -44,9 +45,13 @@ internal static class PhysicsBench
             print($"physics_awake_step_ms_{count}", step);
             print($"physics_awake_physics_only_ms_{count}", physics);
             print($"physics_awake_us_per_body_step_{count}", physics * 1000 / count);
-            // The solver without its early stop, as the peer's runs: every island takes all its passes.
-            (_, physics) = Pile(count, AwakeFriction, sleeps: false, fixedPasses: true);
-            print($"physics_awake_physics_only_ms_{count}_fixed_passes", physics);
+            // The solver without its early stop, as the peer's runs: every island takes all its passes, ours and
+            // the peer's number of them.
+            foreach (int passes in (int[])[16, 10])
+            {
+                (_, physics) = Pile(count, AwakeFriction, sleeps: false, allPasses: passes);
+                print($"physics_awake_physics_only_ms_{count}_all_{passes}_passes", physics);
+            }
             (step, physics) = Pile(count, AwakeFriction, sleeps: true);
             print($"physics_awake_step_ms_{count}_sleeping_on", step);
             print($"physics_awake_physics_only_ms_{count}_sleeping_on", physics);
@@ -93,14 +98,16 @@ internal static class PhysicsBench
         return thing.Add<Body3D>(body => (body.Kind, body.SleepThreshold) = (BodyKind.Dynamic, sleeps ? 0.005f : 0));
     }
 
-    private static (double Step, double Physics) Pile(int count, float friction, bool sleeps, bool fixedPasses = false)
+    private static (double Step, double Physics) Pile(int count, float friction, bool sleeps, int? allPasses = null)
     {
         using Runtime engine = Engine();
         var physics = new PhysicsWatch();
         Floor();
         physics.Close();
         // Only now: the world joins the frame when first asked for, and the watch must start before it.
-        World3D.Current.StopsSettledIslands = !fixedPasses;
+        World3D.Current.StopsSettledIslands = allPasses is null;
+        if (allPasses is { } passes)
+            World3D.Current.SolverPasses = passes;
         PhysicsMaterial3D grip = Grip(friction);
         int side = (int)MathF.Ceiling(MathF.Sqrt(count / 4f));
         var bodies = new List<Body3D>();
@@ -126,7 +133,7 @@ internal static class PhysicsBench
         int asleep = bodies.Count(body => body.IsSleeping);
         BenchCommand.Note(
             $"pile of {count}, pair friction {friction}, sleeping {(sleeps ? "on" : "off")}"
-                + $"{(fixedPasses ? ", every pass" : "")}: {asleep} asleep at the end, "
+                + $"{(allPasses is { } all ? $", all {all} passes" : "")}: {asleep} asleep at the end, "
                 + $"{below} lower than resting on the floor allows, poses {PoseHash(bodies):x16}"
         );
         return (Median(steps), Median(physicsSteps));

@@ -33,6 +33,16 @@ internal sealed partial class World3D
         get => _solver.StopsSettledIslands;
         set => _solver.StopsSettledIslands = value;
     }
+
+    /// <summary>
+    /// The most passes the solver takes over an island, sixteen as a game has it. The bench sets ten, with the early
+    /// stop off, to time the solver on the work of one that always takes ten passes, as the other engine's does.
+    /// </summary>
+    internal int SolverPasses
+    {
+        get => _solver.Passes;
+        set => _solver.Passes = value;
+    }
     public Vector3 Gravity
     {
         get;

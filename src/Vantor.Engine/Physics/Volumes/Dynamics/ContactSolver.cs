@@ -55,8 +55,11 @@ internal sealed class ContactSolver
 
     public int BodyCount { get; private set; }
 
-    /// <summary>Whether an island without joints stops its passes once one changes nothing; else it takes all sixteen.</summary>
+    /// <summary>Whether an island without joints stops its passes once one changes nothing; else it takes them all.</summary>
     public bool StopsSettledIslands { get; set; } = true;
+
+    /// <summary>The most passes over an island's touches and joints.</summary>
+    public int Passes { get; set; } = VelocityIterations;
 
     /// <summary>The world's gravity in this step.</summary>
     public Vector3 Gravity { get; set; }
@@ -126,7 +129,7 @@ internal sealed class ContactSolver
     /// </summary>
     private void SolveIsland(Span<SolverContact> contacts, int firstJoint, int endJoint)
     {
-        for (int i = 0; i < VelocityIterations; i++)
+        for (int i = 0; i < Passes; i++)
         {
             for (int j = firstJoint; j < endJoint; j++)
                 _jointOrder[j].Solve(this);
