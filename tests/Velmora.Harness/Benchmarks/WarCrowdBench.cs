@@ -22,6 +22,8 @@ internal static class WarCrowdBench
     private static double MedianStepMs(int count)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
+        // Watched as the demo's window watches its battle, as a played level is: the mob kit's crowd has its camera too.
+        LevelStage.EnsureCamera(WarDemo.ViewFrom, WarDemo.ViewAt, WarDemo.ViewFieldOfView);
         var player = WarDemo.Crowd(count).Level.PlayLevel();
         for (var wait = 0; wait < 500 && !(NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized); wait++)
             runtime.Step(Clock.FixedDelta);
