@@ -2,18 +2,15 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// Plans over one mesh's polygons with A*, from portal to portal where the way on to the target crosses them shortest,
-/// its estimate weighted. Its buffers are reused by every
-/// plan, so a plan allocates nothing once they have grown; one query serves one thread.
+/// with the straight-line distance as its estimate. Its buffers are reused by every plan, so a plan allocates nothing
+/// once they have grown; one query serves one thread.
 /// </summary>
 internal sealed partial class NavQuery
 {
-    // Leaning on the straight-line estimate looks at fewer polygons, at some length: on the bench level's 1,000 pairs,
-    // 1 planned 87,000-114,000 of them a second and the pulled paths came out 2.80% over the shortest, 1.2
-    // 147,000-159,000 and 3.23%; random pairs, 95,000-96,000 against 95,000-130,000 (the other planner
-    // 61,000-74,000 and 63,000-86,000 in the same runs). On the maze, where a wall stands across most straight lines,
-    // the weight costs 0.1% (2.06% against 2.14%), and the worst pair 5.8% over the other planner's against 3.9%, for
-    // 66,000-70,000 plans a second against 52,000-72,000.
-    private const float EstimateWeight = 1.2f;
+    // The estimate is not weighted: a weight of 1.2 planned the bench level's 1,000 pairs a third faster (142,000-151,000
+    // a second against 106,000-117,000, the other planner 76,000-87,000, load 80-100) for paths 3.15% over the
+    // shortest against 2.68%, and on the maze gained nothing (57,900-58,800 against 57,700-58,300) for 0.56% against
+    // 0.48%. A path should not pay for the query's speed in detours a player can see.
 
     // What the search knows of each polygon, side by side so that a look at one is one read of memory.
     private Node[] _nodes = [];
@@ -54,7 +51,7 @@ internal sealed partial class NavQuery
             goal = -1;
 
         int generation = _generation;
-        float startEstimate = EstimateWeight * Vector3.Distance(from, target);
+        float startEstimate = Vector3.Distance(from, target);
         _nodes[start] = new Node
         {
             Cost = 0,
@@ -88,7 +85,7 @@ internal sealed partial class NavQuery
                 int next = link.Target;
                 ref Node node = ref nodes[next];
                 bool seen = node.Stamp == generation;
-                // A polygon taken off the heap is done with: the weighted estimate opens none twice.
+                // A polygon taken off the heap is done with: none is opened twice.
                 if ((seen && node.HeapIndex < 0) || (areaMask & (1 << link.Area)) == 0)
                     continue;
                 Vector3 entry = Entry(link, position, line);
@@ -97,7 +94,7 @@ internal sealed partial class NavQuery
                     cost += Vector3.Distance(entry, target);
                 if (!seen)
                 {
-                    float estimate = next == goal ? 0 : EstimateWeight * Vector3.Distance(entry, target);
+                    float estimate = next == goal ? 0 : Vector3.Distance(entry, target);
                     (node.Cost, node.Priority, node.Parent, node.Stamp, node.Position) = (
                         cost,
                         cost + estimate,
