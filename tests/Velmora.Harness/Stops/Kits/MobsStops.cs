@@ -41,6 +41,9 @@ internal static class MobsStops
                     slime.Character.IsAlive
                     && slime.Character.CurrentHealth < slime.Character.MaxHealth
                     && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
+                    // On the open grass round the slimes' ring, where neither the tower nor the rocks stand between
+                    // the camera and them.
+                    && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f
                 ),
             10
         );
