@@ -50,12 +50,13 @@ internal static class WarStops
         );
         game.Picture("arrow");
 
-        game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive), 30);
-        var fallen = soldiers.First(soldier => !soldier.IsAlive).Transform;
-        // Going down among his foes, seen from high, and from the side where no fighter stands between the camera and him.
+        // The first to fall well inside the fence, so that he falls on the grass rather than across the rails.
+        game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive && WellInside(soldier.Position)), 40);
+        var fallen = soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position)).Transform;
+        // Going down, seen from the side along which the others near him stand farthest off the line of sight.
         game.Run(0.3f);
         var others = soldiers.Where(soldier => soldier.Transform != fallen).Select(soldier => soldier.Position);
-        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 5.5f, height: 8.5f);
+        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 7.5f, height: 7);
         game.Step();
         game.Picture("falling");
 
@@ -89,23 +90,33 @@ internal static class WarStops
     }
 
     /// <summary>
-    /// Of eight flat bearings from a spot, the one along which the others stand farthest off the camera's line of
-    /// sight, counting only those between the camera and the spot.
+    /// Of five flat bearings from a spot, on the side of the field the first view looks from, the one along which the
+    /// others near it stand farthest off the line of sight, before the spot or behind it, so that none hides it or is
+    /// hidden by it.
     /// </summary>
     private static Vector3 ClearestBearing(Vector3 spot, IEnumerable<Vector3> others)
     {
-        var around = others.Select(other => (other - spot) with { Y = 0 }).ToList();
+        var around = others
+            .Select(other => (other - spot) with { Y = 0 })
+            .Where(offset => offset.Length() < NearEnoughToMeet)
+            .ToList();
         return Enumerable
-            .Range(0, 8)
+            .Range(-2, 5)
             .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 4), 0, MathF.Sin(i * MathF.PI / 4)))
             .MaxBy(bearing =>
                 around
-                    .Where(offset => Vector3.Dot(offset, bearing) > 0)
                     .Select(offset => (offset - (bearing * Vector3.Dot(offset, bearing))).Length())
                     .DefaultIfEmpty(float.MaxValue)
                     .Min()
             );
     }
+
+    /// <summary>More than a fallen soldier's height inside the fence round the field.</summary>
+    private static bool WellInside(Vector3 spot) =>
+        MathF.Abs(spot.X) < (WarDemo.MeadowWidth / 2) - 2.4f && MathF.Abs(spot.Z) < (WarDemo.MeadowDepth / 2) - 2.4f;
+
+    /// <summary>How near another soldier stands for a close camera on the spot to show the two together.</summary>
+    private const float NearEnoughToMeet = 4;
 
     /// <summary>Square to a bearing, on the side of the gap in the wall.</summary>
     private static Vector3 Across(Vector3 bearing)
