@@ -59,6 +59,13 @@ public sealed partial class RectNode
         return Canvas?.WorldToScreen(world) ?? world.XY;
     }
 
+    /// <summary>The upright screen rectangle between two opposite corners of the rectangle.</summary>
+    public Rect ScreenRect()
+    {
+        var (a, b) = (LocalToScreen(Rect.Min), LocalToScreen(Rect.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(ScreenToLocal(screenPoint));
 
     /// <summary>Where a ray meets the node's plane, in the node's space.</summary>

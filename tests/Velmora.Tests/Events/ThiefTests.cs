@@ -41,7 +41,7 @@ public sealed class ThiefTests : EventTest
         foreach (float seconds in new[] { 1, 0.5f })
         {
             Game.Run(seconds);
-            var notice = Content.ControlsGiveWay.OnScreen(Board.MainMenu.thiefInfoPanel.RectNode);
+            var notice = Board.MainMenu.thiefInfoPanel.RectNode.ScreenRect();
             var numbers = Enumerable
                 .Range(0, Board.TileCount)
                 .Select(index => Board.GetTile(index).label)

@@ -117,9 +117,5 @@ public sealed class ControlsGiveWay : Component
     }
 
     /// <summary>A control's rectangle on the screen.</summary>
-    public static Rect OnScreen(RectNode node)
-    {
-        var (a, b) = (node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    public static Rect OnScreen(RectNode node) => node.ScreenRect();
 }

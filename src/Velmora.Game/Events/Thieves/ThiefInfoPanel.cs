@@ -34,13 +34,11 @@ public sealed class ThiefInfoPanel : Component, BaseMenu.IExtension
             return;
 
         // Numbers come and go with the walk, and the camera moves under them: a place is judged afresh every frame.
-        var here = OnScreen(this.RectNode);
-        if (!board.TileLabelCrosses(camera, here))
+        if (!board.TileLabelCrosses(camera, this.RectNode.ScreenRect()))
             return;
         foreach (var place in places)
         {
-            var there = OnScreen(place);
-            if (!board.TileLabelCrosses(camera, there))
+            if (!board.TileLabelCrosses(camera, place.ScreenRect()))
             {
                 var notice = this.RectNode;
                 notice.AnchoredPosition += Middle(place) - Middle(notice);
@@ -50,10 +48,4 @@ public sealed class ThiefInfoPanel : Component, BaseMenu.IExtension
     }
 
     private static Vector2 Middle(RectNode node) => node.LocalPosition.XY + node.Rect.Center;
-
-    private static Rect OnScreen(RectNode node)
-    {
-        var (a, b) = (node.LocalToScreen(node.Rect.Min), node.LocalToScreen(node.Rect.Max));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 }
