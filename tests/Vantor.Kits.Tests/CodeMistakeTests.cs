@@ -102,6 +102,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "buy an unranked item at a rank", "rank" },
             { "move a character by no number", "MoveInput" },
             { "wall a liquid at no number", "newWalls" },
+            { "take out fewer than none from a bundle", "amount" },
+            { "buy three of a one-of-each set", "quantity" },
+            { "give a character a most health of no number", "MaxHealth" },
         };
 
     [Theory]
@@ -172,6 +175,20 @@ public sealed class CodeMistakeTests : EngineTest
                     .Spawn("Hat stall")
                     .Add<BasicMarketMenu>()
                     .BuyItem(Wallet().itemSet, 1, 1, equip: false, costOverride: float.NaN, rank: 5),
+            "take out fewer than none from a bundle" => () =>
+            {
+                var bundle = new ItemCluster(Wallet().itemSet);
+                bundle.Add(0, 5);
+                bundle.TryRemove(0, -4);
+            },
+            "buy three of a one-of-each set" => () =>
+            {
+                var hats = new ItemSet { Name = "Hats" };
+                hats.items.AddElement(new ItemSet.Item { name = "Cap", cost = 10 });
+                Scene.Spawn("Hat stall").Add<BasicMarketMenu>().BuyItem(hats, 0, 3, false, -1, 0);
+            },
+            "give a character a most health of no number" => () =>
+                Scene.Spawn("Hero").Add<Character2D>().MaxHealth = float.NaN,
             "move a character by no number" => () =>
                 new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
             "wall a liquid at no number" => () =>
@@ -228,6 +245,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "a bag of a size below none", "The bag \"pack\" has a size of -2 x 3; a bag has 0 or more columns" },
             { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
+            { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
         };
 
     [Theory]
@@ -258,7 +276,10 @@ public sealed class CodeMistakeTests : EngineTest
             {
                 var player = LevelStage.Play(new LevelBuilder().Build("Shaken"));
                 RunUntil(() => player.IsLevelStarted);
-                new Vantor.Effects.CameraShake { time = float.NaN }.AddTo(CameraManager.Get(player));
+                var shake = call.EndsWith("no time")
+                    ? new Vantor.Effects.CameraShake { time = float.NaN }
+                    : new Vantor.Effects.CameraShake { amplitudeOverTime = default };
+                shake.AddTo(CameraManager.Get(player));
             },
         };
 

@@ -42,6 +42,13 @@ public class BaseMarketMenu : BaseMenu
             throw new ArgumentOutOfRangeException(nameof(quantity), quantity, "A purchase buys at least one.");
         if (!set.items.TryGetElement(id, out var item))
             throw new ArgumentOutOfRangeException(nameof(id), id, $"{set.Name} has no item {id}.");
+        // One of each is owned, so a price for more would pay for what is never had.
+        if (quantity > 1 && !set.stackable)
+            throw new ArgumentOutOfRangeException(
+                nameof(quantity),
+                quantity,
+                $"{set.Name} holds one of each item, so a purchase of it buys one."
+            );
         // An item's ranks are the steps its price grows by: a rank of an item whose price never grows names none.
         bool ranked = item.costIncreaseForLevel != 0 || item.geometricCostIncreaseForLevel is not (0 or 1);
         if (rank < 0 || rank > 0 && !ranked && !(costOverride >= 0))

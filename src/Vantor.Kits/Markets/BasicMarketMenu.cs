@@ -38,7 +38,7 @@ public class BasicMarketMenu : BaseMarketMenu
             _setUpReported = true;
             return;
         }
-        itemSet.CheckNames();
+        itemSet.CheckItems();
         var owned = GetSaveData().GetItemSet(itemSet);
         foreach (var (id, item) in itemSet.items)
         {

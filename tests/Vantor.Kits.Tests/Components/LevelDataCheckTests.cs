@@ -375,6 +375,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (LiquidSimulationComponent): initialParticleCount is 256, more than the 10 of maxParticleCount"
             },
             {
+                "a liquid whose time runs back",
+                () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { timeScale = -1 })],
+                "component 0 (LiquidSimulationComponent): timeScale is -1, outside 0 to 100"
+            },
+            {
                 "a liquid's wall of one point",
                 () =>
                     [

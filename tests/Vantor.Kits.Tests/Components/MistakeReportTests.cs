@@ -72,6 +72,13 @@ public sealed class MistakeReportTests : EngineTest
             "challenge data of no levels",
             "item set of two items of one name",
             "item set of an item of no name",
+            "item set of a default item it lacks",
+            "item set of a default level or a most below none",
+            "timer of times out of order",
+            "timer of a time below none",
+            "item-count mission of a count of none",
+            "hand laid out over a time that is no number",
+            "walk of a speed that is no number",
         ];
 
     [Theory]
@@ -97,7 +104,14 @@ public sealed class MistakeReportTests : EngineTest
         if (lines[0].Level == LogLevel.Error)
             ExpectError(named[0]);
         foreach (var other in _alsoNamed)
-            Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning && other.All(entry.Message.Contains));
+        {
+            var line = Assert.Single(
+                Logged,
+                entry => entry.Level >= LogLevel.Warning && other.All(entry.Message.Contains)
+            );
+            if (line.Level == LogLevel.Error)
+                ExpectError(other[0]);
+        }
     }
 
     [Fact]
@@ -616,7 +630,118 @@ public sealed class MistakeReportTests : EngineTest
             ),
             "item set of an item of no name" => Named(
                 ["Coin", null!],
-                ["Item set 'Purse': item 1 has no name (name is null); it is given the empty name."]
+                ["Item set 'Purse': item 1's name is null, which no item can have; it takes the empty name."]
+            ),
+            "item set of a default item it lacks" => (
+                () =>
+                {
+                    var context = LevelStage.EnsureContext();
+                    var hats = new ItemSet { Name = "Hats", defaultItem = 7 };
+                    hats.items.AddElement(new ItemSet.Item { name = "Cap" });
+                    var owned = context.BaseGameProgressValue.GetItemSet(hats);
+                    Assert.Equal(-1, owned.EquippedItem);
+                    return null;
+                },
+                ["Item set 'Hats': defaultItem is 7, which it lacks, so it has no default item; its items are 0 (Cap)."]
+            ),
+            "item set of a default level or a most below none" => (
+                () =>
+                {
+                    var seeds = new ItemSet { Name = "Seeds", stackable = true };
+                    seeds.items.AddElement(
+                        new ItemSet.Item
+                        {
+                            name = "Seed",
+                            defaultLevel = -2,
+                            most = -1,
+                        }
+                    );
+                    _alsoNamed.Add(["Item set 'Seeds': item 0's most is -1, which no item can have; it takes"]);
+                    var held = LevelStage.EnsureContext().BaseGameProgressValue.GetQuantityItemSet(seeds);
+                    held.Add(0, 5);
+                    Assert.Equal(5, held[0]);
+                    return null;
+                },
+                ["Item set 'Seeds': item 0's defaultLevel is -2, which no item can have; it takes 0."]
+            ),
+            "timer of times out of order" or "timer of a time below none" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new TimerComponent(),
+                        new TimerComponent.Data { _times = mistake.Contains("order") ? [3, 1, 2] : [1, -2] }
+                    );
+                    builder.Build("Clockwork").PlayLevel();
+                    return null;
+                },
+                mistake.Contains("order")
+                    ? ["Level 'Clockwork'", "has time 1 of 1 s before time 0 of 3 s", "ascending order"]
+                    : ["Level 'Clockwork'", "has time 1 of -2, where a timer waits a finite number of seconds of 0"]
+            ),
+            "item-count mission of a count of none" => (
+                () =>
+                {
+                    LevelStage.EnsureContext();
+                    var chores = new MissionFlow { Name = "Chores" };
+                    chores.missions.AddElement(new MissionFlow.MissionConf { name = "sweep" });
+                    var brooms = new ItemSet { Name = "Brooms", stackable = true };
+                    brooms.items.AddElement(new ItemSet.Item { name = "Broom" });
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new ItemCountMissionComponent(),
+                        new ItemCountMissionComponent.Data
+                        {
+                            mission = new MissionFlow.Mission(chores, 0),
+                            item = new ItemSet.ItemPath(brooms, 0),
+                            count = 0,
+                        }
+                    );
+                    builder.Build<BaseLevel>("Swept").PlayLevel();
+                    return null;
+                },
+                ["Level 'Swept'", "wants a count of 0, and a count of none or fewer is always met"]
+            ),
+            "hand laid out over a time that is no number" => (
+                () =>
+                {
+                    var hand = RectNode.Create("Hand");
+                    hand.SceneObject.Add<Canvas>();
+                    var card = RectNode.Create("Card", hand).SceneObject.Add<Vantor.Engine.Image>();
+                    var deck = hand.SceneObject.Add(
+                        new Vantor.VuvorIdovudEveze.UI.DeckMenu<Vantor.Engine.Image>
+                        {
+                            stayOpenOnCreate = true,
+                            cardParent = hand,
+                            cardReferences = [card],
+                            cardAnimator = new()
+                            {
+                                duration = float.NaN,
+                                cardOffsets = Vector2.One,
+                                scaleFactor = 1,
+                            },
+                        }
+                    );
+                    Scene.Add(hand.SceneObject);
+                    deck.AddCard(Vector3.Zero, 0, -1);
+                    deck.AddCard(Vector3.Zero, 0, -1);
+                    return () => Assert.True(float.IsFinite(deck[1].Transform.LocalPosition.X));
+                },
+                [
+                    "Hand: the DeckMenu has a cardAnimator whose duration is NaN, which no layout can take; it is put at 0.",
+                ]
+            ),
+            "walk of a speed that is no number" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    demo.Hero.SceneObject.Require<Vantor.Platformer.Character.Side2DMove>().walkSpeed = float.NaN;
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    Input.Post(InputEvent.KeyDown(Key.Right));
+                    return null;
+                },
+                ["Hero", "the Side2DMove's walkSpeed is NaN", "it uses 10"]
             ),
             "challenge of a time below none" => (
                 () =>

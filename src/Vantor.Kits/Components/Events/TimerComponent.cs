@@ -44,8 +44,13 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
             _times ??= [];
             var fault =
                 _times.Length == 0 ? "has no times, so it fires nothing until a time comes to its input SetTime"
-                : Array.FindIndex(_times, time => !float.IsFinite(time)) is var at and >= 0
-                    ? $"has time {at} of {_times[at]}, where a timer waits a finite number of seconds"
+                : Array.FindIndex(_times, time => !float.IsFinite(time) || time < 0) is var at and >= 0
+                    ? $"has time {at} of {_times[at]}, where a timer waits a finite number of seconds of 0 or more"
+                : Enumerable.Range(1, _times.Length - 1).FirstOrDefault(k => _times[k] < _times[k - 1])
+                    is var early
+                        and > 0
+                    ? $"has time {early} of {_times[early]} s before time {early - 1} of {_times[early - 1]} s; the times "
+                        + "go in ascending order, each counted from the start, so it fires at once after the one before"
                 : null;
             if (fault is not null)
                 Log.Warning(

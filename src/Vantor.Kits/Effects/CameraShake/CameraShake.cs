@@ -45,6 +45,7 @@ public sealed class CameraShake
     private string? FindFault() =>
         !(float.IsFinite(time) && time >= 0) ? $"time is {time}, where it takes a finite number of seconds of 0 or more"
         : !float.IsFinite(frequency) ? $"frequency is {frequency}, where it takes a finite number"
+        : amplitudeOverTime.Keys is null or [] ? "amplitudeOverTime has no keys, so it shakes by nothing"
         : !(float.IsFinite(amplitude.X) && float.IsFinite(amplitude.Y) && float.IsFinite(amplitude.Z))
             ? $"amplitude is {amplitude}, where it takes finite numbers"
         : null;

@@ -31,6 +31,9 @@ public sealed partial class LiquidSimulationComponent
         /// <summary>A factor on the 2D physics gravity.</summary>
         public float gravityScale = 1;
         public float drag = 0.99f;
+
+        /// <summary>How fast the liquid's time runs against the game's.</summary>
+        [ValueRange(0, 100)]
         public float timeScale = 1;
 
         /// <summary>The most particles the liquid holds, those it starts with and those spawned after together.</summary>

@@ -106,7 +106,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             return null;
         }
 
-        itemSet.CheckNames();
+        itemSet.CheckItems();
         _saveKey = itemSet.Name + saveSuffix;
         _values = new ItemCluster(itemSet);
         if (persistent)

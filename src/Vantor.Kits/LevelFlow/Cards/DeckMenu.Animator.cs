@@ -33,6 +33,41 @@ public partial class DeckMenu<T>
         /// <summary>The depth step from one card to the next.</summary>
         public float zDifference;
 
+        /// <summary>
+        /// The first value no layout can take, a number that is not finite or a time below none, or null; every such
+        /// value is put at its default, 0, or 1 for the offsets, so that no card is laid at NaN.
+        /// </summary>
+        internal string? Mend()
+        {
+            string? fault = null;
+            duration = Mended(duration, nameof(duration), 0, ref fault, least: 0);
+            focalOffset = Mended(focalOffset, nameof(focalOffset), 0, ref fault);
+            maxWidth = Mended(maxWidth, nameof(maxWidth), 0, ref fault);
+            maxCardDistance = Mended(maxCardDistance, nameof(maxCardDistance), 0, ref fault);
+            cardOffsets = new(
+                Mended(cardOffsets.X, "cardOffsets.X", 1, ref fault),
+                Mended(cardOffsets.Y, "cardOffsets.Y", 1, ref fault)
+            );
+            scaleFactor = Mended(scaleFactor, nameof(scaleFactor), 0, ref fault);
+            zOffset = Mended(zOffset, nameof(zOffset), 0, ref fault);
+            zDifference = Mended(zDifference, nameof(zDifference), 0, ref fault);
+            return fault;
+        }
+
+        private static float Mended(
+            float value,
+            string field,
+            float fallback,
+            ref string? fault,
+            float least = float.NegativeInfinity
+        )
+        {
+            if (float.IsFinite(value) && value >= least)
+                return value;
+            fault ??= $"{field} is {value}, which no layout can take; it is put at {fallback}";
+            return fallback;
+        }
+
         /// <summary>For laying out a hand by hand; not read when playing.</summary>
         public T? testCard;
         public int testCount;

@@ -250,6 +250,8 @@ public partial class DeckMenu<T> : BaseMenu
                 "has no cardParent, the node its cards lie under and that takes the pointer, so its cards cannot be "
                     + "picked up"
             );
+        if (cardAnimator.Mend() is { } broken)
+            NameOnce($"has a cardAnimator whose {broken}");
         if (cardAnimator.scaleFactor == 0)
             NameOnce(
                 "has a cardAnimator whose scaleFactor is 0, so its cards are drawn at no size; 1 draws them as their "

@@ -90,8 +90,8 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
                 return mission.flow is null
                     ? "has no mission (mission.flow is unset)"
                     : $"has no mission: mission.id is {mission.id}, which mission flow '{mission.flow.Name}' lacks";
-            if (count < 0)
-                return $"of mission '{mission.Name}' wants a count of {count}, and a count below zero is always met";
+            if (count <= 0)
+                return $"of mission '{mission.Name}' wants a count of {count}, and a count of none or fewer is always met";
             return null;
         }
 

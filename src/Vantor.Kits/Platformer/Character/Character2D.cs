@@ -122,7 +122,15 @@ public sealed partial class Character2D : Component, IAnimationOwner
     public float MaxHealth
     {
         get => _health.Max;
-        set => _health.Max = value;
+        set =>
+            _health.Max =
+                float.IsFinite(value) && value > 0
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(MaxHealth),
+                        value,
+                        $"{SceneObject.Path}: a character's most health is a finite number above 0."
+                    );
     }
 
     public float MaxPoise

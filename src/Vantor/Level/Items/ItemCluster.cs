@@ -97,6 +97,13 @@ public class ItemCluster : IEnumerable<ItemCluster.ItemContent>, ICheckedData
 
     public bool TryRemove(int itemId, int amount)
     {
+        // Taking out fewer than none would put items in.
+        if (amount < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(amount),
+                amount,
+                "A bundle takes out a count of 0 or more; Add takes either sign."
+            );
         int left = GetCount(itemId, out int index) - amount;
         if (index < 0 || left < 0)
             return false;

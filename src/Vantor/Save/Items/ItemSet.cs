@@ -36,36 +36,52 @@ public partial class ItemSet : DataAsset
             ? item
             : throw new ArgumentOutOfRangeException(parameter, id, $"Item set '{Name}' has no item {id}; {Ids()}.");
 
-    // The sets whose names have been checked, so that a set met by every wallet and market is named once.
-    private static readonly PerRun<HashSet<ItemSet>> NamesChecked = new(() => []);
+    // The sets that have been checked, so that a set met by every wallet, market and save is named once.
+    private static readonly PerRun<HashSet<ItemSet>> Checked = new(() => []);
 
     /// <summary>
-    /// Names, once for the set, an item with no name (null, which becomes the empty name) and two items of one name,
-    /// which the lines and tables that speak of an item by its name could not tell apart.
+    /// Names, once for the set, what a catalogue cannot mean, and puts the default in its place: a default item the
+    /// set lacks (none), an item with no name (the empty name), a default level below none (none) or a most below none
+    /// (<see cref="Counts.Ceiling"/>); and two items of one name, which the lines and tables that speak of an item by
+    /// its name could not tell apart.
     /// </summary>
-    public void CheckNames()
+    public void CheckItems()
     {
-        if (!NamesChecked.Value.Add(this))
+        if (!Checked.Value.Add(this))
             return;
+        if (defaultItem != -1 && !items.ContainsKey(defaultItem))
+        {
+            Log.Error(
+                $"Item set '{Name}': defaultItem is {defaultItem}, which it lacks, so it has no default item; {Ids()}."
+            );
+            defaultItem = -1;
+        }
         var seen = new Dictionary<string, int>();
         foreach (var (id, item) in items)
         {
             if (item is null)
                 continue;
             if (item.name is null)
-            {
-                Log.Error($"Item set '{Name}': item {id} has no name (name is null); it is given the empty name.");
-                item.name = "";
-            }
+                Replace(id, "name", "null", "the empty name", () => item.name = "");
             else if (item.name.Length > 0 && !seen.TryAdd(item.name, id))
                 Log.Error(
                     $"Item set '{Name}': items {seen[item.name]} and {id} are both named '{item.name}'; an item's name "
                         + "tells it apart in the lines and tables that speak of it."
                 );
+            if (item.defaultLevel < 0)
+                Replace(id, "defaultLevel", $"{item.defaultLevel}", "0", () => item.defaultLevel = 0);
+            if (item.most < 0)
+                Replace(id, "most", $"{item.most}", $"{Counts.Ceiling}", () => item.most = Counts.Ceiling);
         }
     }
 
-    protected override void OnLoad() => CheckNames();
+    private void Replace(int id, string field, string value, string fallback, Action mend)
+    {
+        Log.Error($"Item set '{Name}': item {id}'s {field} is {value}, which no item can have; it takes {fallback}.");
+        mend();
+    }
+
+    protected override void OnLoad() => CheckItems();
 
     // "its items are 0 (Coin), 1 (Gem)", the first dozen of them.
     private string Ids()

@@ -177,6 +177,7 @@ public partial class BaseGameProgress
                 $"Item set {set} is stackable. Use {nameof(GetQuantityItemSet)} instead or change {nameof(set.stackable)} field to false."
             );
 
+        set.CheckItems();
         var data = GetItemSet(set.Name, set.defaultItem);
         foreach (var (id, item) in set.items)
         {
@@ -208,6 +209,7 @@ public partial class BaseGameProgress
     /// </summary>
     public QuantityItemSetData GetCustomQuantityData(string key, ItemSet set)
     {
+        set.CheckItems();
         var data = GetCustomItemsetData(key, out bool fresh);
         data.CountItemsOf(set);
         if (!fresh)

@@ -6,12 +6,17 @@ public sealed class Side2DMove : BaseMoveModule
     /// <summary>How long a lost ground contact still counts, so that stepping off a ledge allows a ground jump.</summary>
     public const float GroundToleranceTime = 0.05f;
 
-    public float groundForce = 30;
-    public float airForce = 15;
+    private const float DefaultGroundForce = 30;
+    private const float DefaultAirForce = 15;
+    private const float DefaultBreakForce = 30;
+    private const float DefaultWalkSpeed = 10;
+
+    public float groundForce = DefaultGroundForce;
+    public float airForce = DefaultAirForce;
 
     /// <summary>Added to the limit while stopping or turning.</summary>
-    public float breakForce = 30;
-    public float walkSpeed = 10;
+    public float breakForce = DefaultBreakForce;
+    public float walkSpeed = DefaultWalkSpeed;
     public float walkAnimMultiplayer = 1;
 
     [Animation]
@@ -64,18 +69,21 @@ public sealed class Side2DMove : BaseMoveModule
 
         if (walkMode == WalkMode.NoMoveOrAnimate)
             return false;
-        var limit = groundContact.OnGround ? groundForce : airForce;
+        // Read where they are used, as they may change at any time: a number that is not one would stop the walk.
+        var limit = groundContact.OnGround
+            ? Tuning.Read(this, nameof(groundForce), groundForce, DefaultGroundForce)
+            : Tuning.Read(this, nameof(airForce), airForce, DefaultAirForce);
         if (!groundContact.OnGround && move.X == 0)
             return false;
         character.Direction = move.X;
         if (limit <= 0)
             return false;
 
-        var target = move.X * walkSpeed;
+        var target = move.X * WalkSpeed;
         if (MathX.Approximately(vx, target))
             return true;
         if (target == 0 || MathF.Sign(vx) == -MathF.Sign(target))
-            limit += breakForce;
+            limit += Tuning.Read(this, nameof(breakForce), breakForce, DefaultBreakForce);
         var force = Math.Clamp((target - vx) * character.Mass / Clock.FixedDelta, -limit, limit);
         character.AddForce(new Vector2(force, 0), ForceMode2D.Force);
         return true;
@@ -94,7 +102,11 @@ public sealed class Side2DMove : BaseMoveModule
         var current = animation.GetCurrent();
         if (current is null || current.AnimationId != wished)
             current = animation.PlayAnimation(wished, true, 0);
-        if (move.X != 0)
-            current.Speed = MathF.Abs(vx * walkAnimMultiplayer / walkSpeed);
+        if (move.X != 0 && WalkSpeed != 0)
+            current.Speed = MathF.Abs(
+                vx * Tuning.Read(this, nameof(walkAnimMultiplayer), walkAnimMultiplayer, 1) / WalkSpeed
+            );
     }
+
+    private float WalkSpeed => Tuning.Read(this, nameof(walkSpeed), walkSpeed, DefaultWalkSpeed);
 }
