@@ -21,7 +21,7 @@ internal sealed class BuildingPlotContent : Feature
                 plot.emptyPlotLabelEffectParameters = new()
                 {
                     icon = Icons.Hammer,
-                    text = "Events build on this plot",
+                    text = "An event builds here",
                     color = Palette.White,
                 };
             }

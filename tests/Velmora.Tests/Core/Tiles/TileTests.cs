@@ -99,7 +99,7 @@ public sealed class TileTests : BoardTest
 
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
         Assert.Contains(
-            "Events build on this plot",
+            "An event builds here",
             labels.FindAllInChildren<LabelEffect>().Where(label => label.animation.IsPlaying).Select(l => l.label.Text)
         );
     }
