@@ -72,7 +72,7 @@ public static class IdleYard
             .At(0, 0.025f, -5.9f)
             .ToObject("Path", yard);
         foreach (var x in new[] { -1.3f, 1.3f })
-            Prop(yard, Props.LampPost(), new Vector3(x, 0, -4.4f), 0.75f);
+            Prop(yard, Props.LampPost(), new Vector3(x, 0, -5.1f), 0.75f);
 
         Scatter(yard, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 40, Vector3.Zero, size - new Vector2(1.5f), seed: 4);
         foreach (var (petals, seed) in new[] { (Palette.Pink, 5), (Palette.Ivory, 6), (Palette.Lamp, 7) })
