@@ -19,7 +19,7 @@ public sealed partial class DropsDemo
     public const int Gems = 1;
     public const int GemsPerSlime = 10;
     public const int Heaps = 3;
-    public const float SpreadRadius = 4;
+    public const float SpreadRadius = 2.6f;
     public const float CollectRadius = 1.2f;
 
     /// <summary>
