@@ -105,6 +105,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "take out fewer than none from a bundle", "amount" },
             { "buy three of a one-of-each set", "quantity" },
             { "give a character a most health of no number", "MaxHealth" },
+            { "put a character in a team past the setup's", "team" },
+            { "end a level with a menu wait of no number", "delay" },
+            { "ask which challenges are open past the week", "time" },
         };
 
     [Theory]
@@ -189,6 +192,24 @@ public sealed class CodeMistakeTests : EngineTest
             },
             "give a character a most health of no number" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().MaxHealth = float.NaN,
+            "put a character in a team past the setup's" => () =>
+                Scene.Spawn("Hero").Add<Character2D>().Reset(new GameSetup(), 99),
+            "end a level with a menu wait of no number" => () =>
+            {
+                LevelStage.EnsureContext();
+                var player = (BaseLevelPlayer)LevelStage.Play(new LevelBuilder().Build<BaseLevel>("Ended"));
+                RunUntil(() => player.IsLevelStarted);
+                try
+                {
+                    player.FinishGame(true, float.NaN);
+                }
+                finally
+                {
+                    Assert.False(player.IsFinished);
+                }
+            },
+            "ask which challenges are open past the week" => () =>
+                new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeData().GetActiveLevels(7 * 24 * 60 * 60),
             "move a character by no number" => () =>
                 new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
             "wall a liquid at no number" => () =>

@@ -90,6 +90,12 @@ public partial class ChallengeData : DataAsset
     /// <summary>The indices of the levels open at a second of the week.</summary>
     public IEnumerable<int> GetActiveLevels(int time)
     {
+        if ((uint)time >= Week)
+            throw new ArgumentOutOfRangeException(
+                nameof(time),
+                time,
+                $"A time of the week is a second from 0 to {Week - 1}, counted from its start."
+            );
         var found = BinarySearch(time);
         var index = found >= 0 ? found : ~found - 1;
         if (index < 0 || _combinations.Length == 0)

@@ -70,7 +70,20 @@ public sealed partial class Character2D : Component, IAnimationOwner
     /// <summary>Raised after damage leaves the character dead: once, on dying.</summary>
     public Action<Character2D>? OnDeath { get; set; }
 
-    public int Team { get; set; }
+    /// <summary>The character's team, one of the game setup's 0 to 31, whose relations say who is an enemy.</summary>
+    public int Team
+    {
+        get;
+        set =>
+            field =
+                (uint)value < GameSetup.MAX_NUMBER_OF_TEAMS
+                    ? value
+                    : throw new ArgumentOutOfRangeException(
+                        nameof(Team),
+                        value,
+                        $"A character's team is one of 0 to {GameSetup.MAX_NUMBER_OF_TEAMS - 1}."
+                    );
+    }
 
     public CharacterInput Input => _input;
 
@@ -145,6 +158,12 @@ public sealed partial class Character2D : Component, IAnimationOwner
     public void Reset(GameSetup gameSetup, int team)
     {
         ArgumentNullException.ThrowIfNull(gameSetup);
+        if ((uint)team >= GameSetup.MAX_NUMBER_OF_TEAMS)
+            throw new ArgumentOutOfRangeException(
+                nameof(team),
+                team,
+                $"A character's team is one of 0 to {GameSetup.MAX_NUMBER_OF_TEAMS - 1}."
+            );
         _gameSetup = gameSetup;
         _modifiers.Reset();
         Team = team;

@@ -59,6 +59,13 @@ public class BaseLevelPlayer : LevelPlayer
     /// <summary>Ends the level; false when it has already been finished.</summary>
     public bool FinishGame(bool success, float delay)
     {
+        // The result menu waits this long, and a wait of no number would never end.
+        if (!(float.IsFinite(delay) && delay >= 0))
+            throw new ArgumentOutOfRangeException(
+                nameof(delay),
+                delay,
+                "The result menu waits a finite number of seconds of 0 or more."
+            );
         if (IsFinished)
             return false;
         SaveData.completed = success;
