@@ -77,6 +77,7 @@ public sealed class MistakeReportTests : EngineTest
             "timer of times out of order",
             "timer of a time below none",
             "item-count mission of a count of none",
+            "item-count mission over a one-of-each set",
             "hand laid out over a time that is no number",
             "walk of a speed that is no number",
         ];
@@ -679,13 +680,13 @@ public sealed class MistakeReportTests : EngineTest
                     ? ["Level 'Clockwork'", "has time 1 of 1 s before time 0 of 3 s", "ascending order"]
                     : ["Level 'Clockwork'", "has time 1 of -2, where a timer waits a finite number of seconds of 0"]
             ),
-            "item-count mission of a count of none" => (
+            "item-count mission of a count of none" or "item-count mission over a one-of-each set" => (
                 () =>
                 {
                     LevelStage.EnsureContext();
                     var chores = new MissionFlow { Name = "Chores" };
                     chores.missions.AddElement(new MissionFlow.MissionConf { name = "sweep" });
-                    var brooms = new ItemSet { Name = "Brooms", stackable = true };
+                    var brooms = new ItemSet { Name = "Brooms", stackable = mistake.EndsWith("none") };
                     brooms.items.AddElement(new ItemSet.Item { name = "Broom" });
                     var builder = new LevelBuilder();
                     builder.Add(
@@ -694,13 +695,15 @@ public sealed class MistakeReportTests : EngineTest
                         {
                             mission = new MissionFlow.Mission(chores, 0),
                             item = new ItemSet.ItemPath(brooms, 0),
-                            count = 0,
+                            count = mistake.EndsWith("none") ? 0 : 3,
                         }
                     );
                     builder.Build<BaseLevel>("Swept").PlayLevel();
                     return null;
                 },
-                ["Level 'Swept'", "wants a count of 0, and a count of none or fewer is always met"]
+                mistake.EndsWith("none")
+                    ? ["Level 'Swept'", "wants a count of 0, and a count of none or fewer is always met"]
+                    : ["Level 'Swept'", "counts item 0 of 'Brooms', which holds one of each and so counts nothing"]
             ),
             "hand laid out over a time that is no number" => (
                 () =>

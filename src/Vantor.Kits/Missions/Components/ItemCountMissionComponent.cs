@@ -86,6 +86,9 @@ public sealed partial class ItemCountMissionComponent : ComponentDefinition<Item
                 return "has no item (item.set is unset)";
             if (item.FindFault() is { } path)
                 return $"follows no item: item.{path}";
+            if (!item.set.stackable)
+                return $"counts item {item.id} of '{item.set.Name}', which holds one of each and so counts nothing; "
+                    + "a mission counts the items of a stackable set";
             if (!mission.IsValid())
                 return mission.flow is null
                     ? "has no mission (mission.flow is unset)"
