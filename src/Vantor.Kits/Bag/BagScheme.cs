@@ -67,6 +67,8 @@ public sealed partial class BagScheme
             CheckLayers(n);
         if (slotLayers is not null)
             _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
+        if (!string.IsNullOrEmpty(slotProgressSaveKey))
+            CheckKey(context);
         var byteCount = (n + 7) / 8;
         var stored = string.IsNullOrEmpty(slotProgressSaveKey)
             ? null
@@ -77,6 +79,23 @@ public sealed partial class BagScheme
         _progressReady = true;
         _currentLayer = 0;
         UpdateCurrentLayer();
+    }
+
+    // The size of the bag that first kept its cells under each key of a game: bags of other sizes under one key would
+    // read each other's bits as their own cells.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        BaseGameContext,
+        Dictionary<string, Int2>
+    > SizesByKey = new();
+
+    private void CheckKey(BaseGameContext context)
+    {
+        var sizes = SizesByKey.GetOrCreateValue(context);
+        if (!sizes.TryAdd(slotProgressSaveKey, size) && sizes[slotProgressSaveKey] is var other && other != size)
+            Log.Error(
+                $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {other.x} x {other.y}, so "
+                    + "each reads the other's unlocked cells as its own; give each bag a slotProgressSaveKey of its own."
+            );
     }
 
     private string Named =>

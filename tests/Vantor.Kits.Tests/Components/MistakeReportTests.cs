@@ -68,6 +68,7 @@ public sealed class MistakeReportTests : EngineTest
             "rig data whose follow force turns to no number",
             "jump of a speed that is no number",
             "bag layer below the first",
+            "two bags of other sizes under one key",
             "challenge level of no name, windows or thresholds",
             "challenge data of no levels",
             "item set of two items of one name",
@@ -595,6 +596,27 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["The bag \"satchel\" has slotLayers[1] of -1", "its cells below it are in layer 0"]
+            ),
+            "two bags of other sizes under one key" => (
+                () =>
+                {
+                    var context = LevelStage.EnsureContext();
+                    foreach (var (columns, rows) in new[] { (2, 2), (2, 2), (4, 4) })
+                    {
+                        var bag = new Vantor.BagInventory.BagScheme
+                        {
+                            size = new(columns, rows),
+                            slotProgressSaveKey = "pack",
+                            content = new() { set = new ItemSet { Name = $"Pack items {columns}" } },
+                        };
+                        bag.EnsureInit(context);
+                    }
+                    return null;
+                },
+                [
+                    "The bag \"pack\" of 4 x 4 keeps its cells under the key of a bag of 2 x 2",
+                    "a slotProgressSaveKey of its own",
+                ]
             ),
             "challenge level of no name, windows or thresholds" => Challenges(
                 [
