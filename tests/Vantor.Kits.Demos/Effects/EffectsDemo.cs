@@ -24,6 +24,9 @@ public sealed partial class EffectsDemo
     public static readonly Vector3 HandleRest = new(2.3f, -1.7f, 0);
     public static readonly Vector3 RingPlace = new(-0.9f, -0.75f, 0);
 
+    /// <summary>The hoop's band width, four times its radius.</summary>
+    public const int RingWidth = 2;
+
     /// <summary>The nail in the wall that the hoop's cord hangs from, above the hoop.</summary>
     public static readonly Vector3 RingNail = new(-0.9f, 0.45f, 0);
     public static readonly Vector3 StripPlace = new(-2.75f, -5.1f, 0);
@@ -35,9 +38,9 @@ public sealed partial class EffectsDemo
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
-        (new Vector3(2.5f, -0.2f, 0), 10),
+        (new Vector3(2.2f, -1.6f, 0), 14),
         (new Vector3(-0.35f, -2.4f, 0), 12.5f),
-        (LiquidPlace + new Vector3(0, 1.6f, 0), 17.5f),
+        (LiquidPlace + new Vector3(0, -0.6f, 0), 19),
     ];
 
     private readonly LevelBuilder _layout = new();

@@ -56,7 +56,7 @@ public sealed class EffectsScene
             {
                 band.setting.type = ElasticBand.DataType.Circlar;
                 band.setting.numberOfSpring = 12;
-                band.setting.width = 2;
+                band.setting.width = RingWidth;
                 band.setting.gravityScale = 0;
                 band.setting.springConstant = 80;
                 band.setting.drag = 1500;
@@ -65,7 +65,7 @@ public sealed class EffectsScene
         Ring.Graphics!.Skin.Width = 0.16f;
         // Pieces as long as the ring's springs, so that the hoop's joints meet rather than overlap in teeth.
         Ring.Graphics.Skin.PieceLength = MathF.PI / 12;
-        HangRing(Ring.Data!, RingPlace, 2);
+        HangRing(Ring.Data!, RingPlace);
         Shadow(Ring.Transform, onWall + new Vector3(0, -0.5f, 0), new Vector2(1.4f), disc);
         Cord = Chain(root, "Cord", Palette.Bark);
         Staging.Prop(
@@ -220,15 +220,31 @@ public sealed class EffectsScene
     /// Moves a ring's circle so that its mass 0 sits on the holder. The step never moves a band's last mass, so the ring
     /// hangs from the holder and from the place where that mass was put.
     /// </summary>
-    private static void HangRing(AElasticBandData ring, Vector3 holder, float width)
+    private static void HangRing(AElasticBandData ring, Vector3 holder)
     {
         var count = ring.Masses.Length;
         for (var i = 0; i < count; i++)
-        {
-            var angle = 2 * MathF.PI * i / count;
-            ring.Masses[i].center =
-                new Vector2(holder.X, holder.Y) + new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) * width / 4;
-        }
+            ring.Masses[i].center = new Vector2(holder.X, holder.Y) + RingOffset(i, count, 0);
+    }
+
+    /// <summary>
+    /// Carries the ring's last mass along as its holder swings by <paramref name="swing"/> radians: the step leaves that
+    /// mass where it was put, and left behind it pulls a kink into the hoop beside the holder.
+    /// </summary>
+    public void SwingRing(float swing)
+    {
+        var masses = Ring.Data!.Masses;
+        var holder = Ring.Transform.Position;
+        masses[^1].center = new Vector2(holder.X, holder.Y) + RingOffset(masses.Length - 1, masses.Length, swing);
+    }
+
+    /// <summary>Where mass i of a hoop of the ring's width lies from its mass 0, the hoop turned by a swing.</summary>
+    private static Vector2 RingOffset(int i, int count, float swing)
+    {
+        var angle = 2 * MathF.PI * i / count;
+        var rest = new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) * RingWidth / 4;
+        var (sin, cos) = MathF.SinCos(swing);
+        return new Vector2(rest.X * cos - rest.Y * sin, rest.X * sin + rest.Y * cos);
     }
 
     /// <summary>A soft shade on the wall behind a thing, drawn as blended glass is, so that it darkens what lies under it.</summary>
