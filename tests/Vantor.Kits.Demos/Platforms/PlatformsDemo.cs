@@ -394,8 +394,9 @@ public sealed partial class PlatformsDemo
             {
                 position = LampPlace + new Vector3(0, 0, -1.2f),
                 color = Palette.Gold,
-                intensity = 1.8f,
-                range = 4.5f,
+                // A lantern's pool of light on the step, not a stain across the whole ground.
+                intensity = 0.9f,
+                range = 3,
                 enabled = false,
             }
         );

@@ -10,9 +10,9 @@ public static class PlatformsPlay
     public static readonly (Vector3 From, Vector3 At)[] Views =
     [
         (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
-        (new Vector3(-0.4f, -1.2f, -20.3f), new Vector3(-0.4f, -1.7f, 0)),
-        (new Vector3(2.05f, 3.8f, -13.5f), new Vector3(2.05f, 3.6f, 0)),
-        (new Vector3(-2.6f, 3.7f, -12), new Vector3(-2.6f, 3.5f, 0)),
+        (new Vector3(-0.7f, 0, -19), new Vector3(-0.7f, -0.5f, 0)),
+        (new Vector3(1.2f, 2.8f, -17), new Vector3(1.2f, 2.6f, 0)),
+        (new Vector3(-1.6f, 2, -17), new Vector3(-1.6f, 1.8f, 0)),
     ];
 
     public static void Start()
