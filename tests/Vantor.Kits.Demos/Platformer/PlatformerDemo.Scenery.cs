@@ -167,8 +167,9 @@ public sealed partial class PlatformerDemo
         var lens = new SceneObject("Camera", rig) { Tag = Camera.MainTag };
         var camera = lens.Add<Camera>(camera =>
         {
-            // A narrow lens, so that a camera group's standing distance still shows the hero at a readable size.
-            camera.FieldOfView = 38;
+            // A narrow lens, so that a camera group's standing distance (the side camera's default, which a group
+            // does not set) still shows the hero at a readable size; the areas stand back to match it.
+            camera.FieldOfView = 28;
             camera.Background = Color.Hex(0x8FD0FA);
             camera.BackgroundBottom = Palette.Parchment;
         });
@@ -178,7 +179,7 @@ public sealed partial class PlatformerDemo
             side.TargetSize = new Vector2(0.8f, 1.3f);
             side.Data = new Side2DCameraData
             {
-                zOffset = 13,
+                zOffset = 11,
                 verticalOffset = -0.2f,
                 maxHorizonralOffsetRate = 0.15f,
                 followForce = new Vector3(60, 30, 10),
