@@ -142,6 +142,8 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("a text of null")]
     [InlineData("a table of types of null")]
     [InlineData("a table of types among the numbers")]
+    // Every save is made with it, so one without it lost its texts and records, or that one.
+    [InlineData("no version that made it")]
     public void ASaveWithADamagedRecordInsideLoadsTheBackupAndNeverBecomesIt(string damage)
     {
         var scheduler = Open();
@@ -163,6 +165,11 @@ public sealed class SaveStorageTests : EngineTest
             _ => "list",
         };
         progress.SetBytes(key, damaged);
+        if (damage == "no version that made it")
+        {
+            progress.SetObject("list", new ExposedList<int>([4, 5]));
+            progress.RemoveBytes("creation_version");
+        }
         if (damage == "a table of types among the numbers")
         {
             progress.SetObject("list", new ExposedList<int>([4, 5]));
@@ -196,6 +203,19 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal((2, false), (restored.GetInt(Key), restored.HasBytes("list")));
         Assert.False(File.Exists(Main + ".unreadable"));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("\"list\""));
+    }
+
+    [Fact]
+    public void ARecordResetIsMadeAnewAndReadsWhole()
+    {
+        var scheduler = Open();
+        Save(scheduler, 1);
+        scheduler.ValueUnsafe.ResetAllData();
+        Save(scheduler, 2);
+
+        Assert.Equal(2, Stored());
+        Assert.False(File.Exists(Main + ".unreadable"));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -90,6 +90,13 @@ public sealed class StartFromSaveTests
             { "the world events moved among the numbers", true, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles of bytes that hold no text", false, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles stored as no text", true, SaveRecovery.BackupLoaded },
+            // A whole table lost, or the flag of the start grant under a name damaged by a byte, in a save with rolls.
+            { "the numbers lost whole", false, SaveRecovery.BackupLoaded },
+            { "the quantities lost whole", true, SaveRecovery.BackupLoaded },
+            { "the texts and records lost whole", false, SaveRecovery.BackupLoaded },
+            { "the start bonus's flag under a damaged name", true, SaveRecovery.BackupLoaded },
+            { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
+            { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
@@ -138,6 +145,8 @@ public sealed class StartFromSaveTests
     // A one-time grant found damaged is taken as given, and not given again.
     [InlineData("a start bonus given as -0", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a start bonus kept among the texts", PlayerModel.InitialResourcesGivenSaveKey, false)]
+    [InlineData("the numbers lost whole", PlayerModel.InitialResourcesGivenSaveKey, false)]
+    [InlineData("a lottery's end moved among the numbers", LotteryTimerManager.TimerKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
         string named,
@@ -192,6 +201,8 @@ public sealed class StartFromSaveTests
         Assert.False(written.HasBytes(PlayerModel.InitialResourcesGivenSaveKey), damage);
         Assert.All(written.KeysOfBytes, key => Assert.True(written.GetBytes(key) is not null, $"{damage}: {key}"));
         Assert.DoesNotContain(GameEventManager.EventRecordListSaveKey, written.Keys32Bit);
+        Assert.DoesNotContain(PlayerModel.WorldIndexSaveKey, written.KeysOfBytes);
+        Assert.DoesNotContain(LotteryTimerManager.TimerKey, written.Keys32Bit);
         Assert.True(
             lost == GameEventManager.EventRecordListSaveKey
                 || PlainJson.TryRead(
@@ -264,6 +275,11 @@ public sealed class StartFromSaveTests
     // The potion rain that the played save was in the middle of.
     private const string PotionRainTilesKey =
         "game_event_640296146394360000" + PotionRainGameEvent.TileIndicesSaveKeyPostfix;
+
+    private static readonly System.Reflection.FieldInfo QuantitiesTable = typeof(BaseGameProgress).GetField(
+        "_quantityItemSets",
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+    )!;
 
     private static readonly string[] ShareKeys =
     [
@@ -399,6 +415,28 @@ public sealed class StartFromSaveTests
                 break;
             case "a potion rain's tiles stored as no text":
                 progress.SetString(PotionRainTilesKey, "");
+                break;
+            case "the numbers lost whole":
+                foreach (string key in progress.Keys32Bit.ToArray())
+                    progress.RemoveValue(key);
+                break;
+            case "the quantities lost whole":
+                ((System.Collections.IDictionary)QuantitiesTable.GetValue(progress)!).Clear();
+                break;
+            case "the texts and records lost whole":
+                foreach (string key in progress.KeysOfBytes.ToArray())
+                    progress.RemoveBytes(key);
+                break;
+            case "the world moved among the texts":
+                progress.RemoveValue(PlayerModel.WorldIndexSaveKey);
+                progress.SetString(PlayerModel.WorldIndexSaveKey, "1");
+                break;
+            case "a lottery's end moved among the numbers":
+                progress.SetFloat(LotteryTimerManager.TimerKey, 5);
+                break;
+            case "the start bonus's flag under a damaged name":
+                progress.RemoveValue(PlayerModel.InitialResourcesGivenSaveKey);
+                progress.SetBool("initial_resources_giveo", true);
                 break;
             case "a boss freeze below none":
                 progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);

@@ -38,6 +38,15 @@ public partial class BaseGameProgress
             if (DropOutsideBytes(key))
                 (damaged ??= []).Add($"The record \"{key}\" is found among the numbers, where no record is kept.");
         }
+        // Every record is made holding the version that made it, so one without it lost its texts and records whole, or
+        // that one; it is given the version that reads it, so that the record is whole again once written.
+        if (!HasBytes(MetaData.CreationVersionKey))
+        {
+            (damaged ??= []).Add(
+                $"The save holds no \"{MetaData.CreationVersionKey}\", which every save is made with: its texts and records may be lost."
+            );
+            Meta.StampVersion();
+        }
         foreach (var (key, typeName) in types.Where(entry => !nulls.Contains(entry.Key)))
         {
             var type = StoredTypeName.Resolve(typeName);

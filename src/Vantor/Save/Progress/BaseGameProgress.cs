@@ -203,6 +203,9 @@ public partial class BaseGameProgress
 
     public QuantityItemSetData GetCustomQuantityData(string key) => GetCustomItemsetData(key, out _);
 
+    /// <summary>Whether any table of quantities is kept, as one is from the first count a game makes.</summary>
+    public bool HoldsQuantities => _quantityItemSets is { Count: > 0 };
+
     /// <summary>
     /// The quantities under a key, seeded with the set's default levels when first made, and bounded from then on by
     /// the most of each of its items.
@@ -230,6 +233,7 @@ public partial class BaseGameProgress
         _itemSets?.Clear();
         _quantityItemSets?.Clear();
         _objectTypes = null;
+        Meta.Stamp();
     }
 
     /// <summary>
@@ -316,9 +320,17 @@ public partial class BaseGameProgress
         internal MetaData(BaseGameProgress progress)
         {
             _progress = progress;
-            progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
-            progress.SetString(CreationVersionKey, App.Version);
+            Stamp();
         }
+
+        /// <summary>Makes the record new: made now, by this version.</summary>
+        internal void Stamp()
+        {
+            _progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
+            StampVersion();
+        }
+
+        internal void StampVersion() => _progress.SetString(CreationVersionKey, App.Version);
 
         public DateTime CreationTime => _progress.GetDate(CreationTimeKey);
 

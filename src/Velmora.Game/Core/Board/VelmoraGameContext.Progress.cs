@@ -182,6 +182,22 @@ public sealed partial class VelmoraGameContext
         List<string> damage = [];
         if (GameEventManager.DropUnreadable(progress) is { } events)
             damage.Add(events);
+        DropMoved(progress, damage);
+        // The board's first start gives the start grant and makes the currencies before any roll, so a save whose dice
+        // history holds rolls without either lost its numbers, or its quantities, whole (or that flag): the grant stays
+        // given, so that it is never given twice.
+        if (HasRolled(progress))
+        {
+            if (!progress.HoldsQuantities)
+                damage.Add("The save holds rolls of the dice, but no currencies: its quantities are lost.");
+            if (!progress.Has32BitValue(PlayerModel.InitialResourcesGivenSaveKey))
+            {
+                damage.Add(
+                    $"The save holds rolls of the dice, but no \"{PlayerModel.InitialResourcesGivenSaveKey}\": its numbers may be lost. The start grant is taken as given."
+                );
+                progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
+            }
+        }
         BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
         BoundNumbers(progress, ShareSaveKeys.Contains, 0, damage, most: 1);
         // The devil's deals are the only takers of a stat for the world, and they stop at what leaves it standing.
@@ -232,6 +248,43 @@ public sealed partial class VelmoraGameContext
                 continue;
             damage.Add($"The save keeps {value} under \"{key}\", outside the {least} to {most} that play leaves.");
             progress.SetFloat(key, Math.Clamp(value, least, most));
+        }
+    }
+
+    // The game keeps each of its numbers in one table, a count or a number among the 32-bit ones and a time among the
+    // 64-bit ones: one found in another table was moved there by damage, and its value is lost. The flags have their
+    // own mend, which takes them as set.
+    private static void DropMoved(GameProgress<LevelResult> progress, List<string> damage)
+    {
+        foreach (string key in progress.KeysOfBytes.Concat(progress.Keys64Bit).Where(Is32BitNumberKey).ToArray())
+        {
+            progress.RemoveBytes(key);
+            progress.Remove64Value(key);
+            damage.Add($"The number \"{key}\" is found outside the table of numbers it is kept in; it is left out.");
+        }
+        foreach (string key in progress.KeysOfBytes.Concat(progress.Keys32Bit).Where(Is64BitKey).ToArray())
+        {
+            progress.RemoveBytes(key);
+            progress.RemoveValue(key);
+            damage.Add($"The time \"{key}\" is found outside the table of times it is kept in; it is left out.");
+        }
+    }
+
+    private static bool Is32BitNumberKey(string key) =>
+        IsCountKey(key) || NumberSaveKeys.Contains(key) || IsStatBuffKey(key) || IsBuildingKindKey(key);
+
+    private static bool Is64BitKey(string key) => IsDateKey(key) || SecondsSaveKeys.Contains(key);
+
+    private static bool HasRolled(GameProgress<LevelResult> progress)
+    {
+        string json = progress.GetString(GameComponent.Data.DiceHistorySaveKey, "");
+        try
+        {
+            return json.Length > 0 && DiceHistory.FromJson(json) is { Count: > 0 };
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 
