@@ -267,6 +267,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
+            { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
         };
 
     [Theory]
@@ -282,6 +283,8 @@ public sealed class CodeMistakeTests : EngineTest
                     slotProgressSaveKey = "pack",
                     content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
                 }.EnsureInit(LevelStage.EnsureContext()),
+            "a bag cell sold before the panel has its bag" => () =>
+                Scene.Spawn("Pack").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 0, 1),
             "a level's components read after it was destroyed" => () =>
             {
                 var builder = new LevelBuilder();

@@ -160,7 +160,12 @@ public partial class BagSchemePanel : Component
         ArgumentNullException.ThrowIfNull(wallet);
         ArgumentOutOfRangeException.ThrowIfNegative(price);
         wallet.ItemSet?.Require(itemId, nameof(itemId));
-        if (_scheme is null || Slot(index).State != BagScheme.SlotState.Locked)
+        if (_scheme is null)
+            throw new InvalidOperationException(
+                $"The bag panel {SceneObject.Path} has no bag yet, so it has no cell to sell; its menu gives it one as "
+                    + "it prepares it (Prepare with a BagScheme)."
+            );
+        if (Slot(index).State != BagScheme.SlotState.Locked)
             return false;
         if (wallet.GetAmount(itemId) < price)
             return false;
