@@ -36,7 +36,7 @@ internal static class NavLinker
         var links = new BuildList<NavLink>(polygons.Length * 4);
         var own = new BuildList<Found>();
         var lastSeenBy = new int[polygons.Length];
-        Array.Fill(lastSeenBy, -1);
+        BuildArrays.Fill(lastSeenBy, -1);
         var edges = new Edges(corners, along, length, tolerance);
         for (int index = 0; index < polygons.Length; index++)
         {

@@ -125,6 +125,35 @@ public class NavMeshBuildTests : EngineTest
     }
 
     [Fact]
+    public void TheBuildsSortLeavesEqualKeysInTheOrderTheFrameworksSortDoes()
+    {
+        // The partition merges its triangles' longest shared edges first, equal ones in the order the sort leaves them,
+        // so the mesh is the one the framework's sort made only while the two agree on ties too: few distinct keys,
+        // runs already in order and reversed, short and long.
+        var random = new Random(3);
+        for (int round = 0; round < 400; round++)
+        {
+            int count = round < 60 ? round : random.Next(17, 1500);
+            var keys = new float[count];
+            for (int i = 0; i < count; i++)
+                keys[i] = -random.Next(1 + round % 9);
+            if (round % 5 == 1)
+                Array.Sort(keys);
+            else if (round % 5 == 2)
+            {
+                Array.Sort(keys);
+                Array.Reverse(keys);
+            }
+            float[] theirKeys = [.. keys];
+            int[] ours = [.. Enumerable.Range(0, count)],
+                theirs = [.. ours];
+            BuildArrays.Sort(keys, ours);
+            Array.Sort(theirKeys, theirs);
+            Assert.True(ours.SequenceEqual(theirs), $"{count} keys of round {round} came out in another order");
+        }
+    }
+
+    [Fact]
     public void RoundCollidersKeepTheAgentTheirRadiusPlusItsOwnAway()
     {
         NavLevel level = NavLevel.WithFloor();

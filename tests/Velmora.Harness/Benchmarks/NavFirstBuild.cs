@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text.RegularExpressions;
 
 namespace Vantor.Velmora.Harness;
@@ -44,9 +45,16 @@ internal static class NavFirstBuild
     {
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = Path.GetTempPath(), Seed = 1 });
         NavBuildSource level = NavigationBench.Level();
+        // What the build waits for the runtime to compile on its own thread: the methods no precompiled code holds.
+        TimeSpan compiling = JitInfo.GetCompilationTime(currentThread: true);
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var watch = Stopwatch.StartNew();
         NavMeshBuilder.Build(NavigationBench.Settings, [level], level.Bounds);
         print("navmesh_build_ms", watch.Elapsed.TotalMilliseconds);
+        BenchCommand.Note(
+            $"{JitInfo.GetCompiledMethodCount(currentThread: true) - compiled} methods compiled on the build's thread, in "
+                + $"{(JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds:0.0} ms"
+        );
     }
 
     private static double BuildTime(string program, string[] arguments)

@@ -308,7 +308,7 @@ internal static class ConvexPartition
 
         // The edges leaving each place, newest first, with the polygon that holds them.
         var first = new int[count];
-        Array.Fill(first, -1);
+        BuildArrays.Fill(first, -1);
         var to = new List<int>(triangles.Count);
         var owner = new List<int>(triangles.Count);
         var after = new List<int>(triangles.Count);
@@ -353,7 +353,7 @@ internal static class ConvexPartition
         var keys = new float[order.Length];
         for (int i = 0; i < keys.Length; i++)
             keys[i] = -Vector2.DistanceSquared(at[order[i] / count], at[order[i] % count]);
-        Array.Sort(keys, order);
+        BuildArrays.Sort(keys, order);
         foreach (int key in order)
         {
             int u = key / count,

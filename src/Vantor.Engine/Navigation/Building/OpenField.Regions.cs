@@ -11,7 +11,7 @@ internal sealed partial class OpenField
     public (int[] Region, int Count) FindRegions(int minCells)
     {
         var region = new int[Count];
-        Array.Fill(region, NoRegion);
+        BuildArrays.Fill(region, NoRegion);
         // A floor is pushed once, when it is numbered: the stack never holds more than all of them.
         var stack = new int[Count];
         int top = 0;

@@ -59,9 +59,9 @@ internal sealed partial class OutlinePartition
         (_field, _region, _fit, _settings) = (field, region, fit, settings);
         _tile = Math.Min(TileCells, settings.MaxSideCells);
         _edgeAt = new int[(_tile + 1) * (_tile + 1)];
-        Array.Fill(_edgeAt, -1);
+        BuildArrays.Fill(_edgeAt, -1);
         _patchOf = new int[field.Count];
-        Array.Fill(_patchOf, -1);
+        BuildArrays.Fill(_patchOf, -1);
         _cells = new List<int>(field.Count);
     }
 

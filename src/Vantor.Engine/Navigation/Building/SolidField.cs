@@ -17,7 +17,7 @@ internal sealed partial class SolidField
     {
         (Origin, Width, Depth, Levels, Cell, CellHeight) = (origin, width, depth, levels, cell, cellHeight);
         _heads = new int[width * depth];
-        Array.Fill(_heads, -1);
+        BuildArrays.Fill(_heads, -1);
     }
 
     public Vector3 Origin { get; }

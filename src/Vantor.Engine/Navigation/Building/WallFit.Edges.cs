@@ -19,7 +19,7 @@ internal sealed partial class WallFit
         int squares = _gridWidth * _gridDepth;
         if (_gridHead.Length < squares)
             _gridHead = new int[squares];
-        Array.Fill(_gridHead, -1, 0, squares);
+        BuildArrays.Fill(_gridHead, -1, squares);
         _grid.Clear();
         for (int i = 0; i < _pieces.Count; i++)
             File(_pieces[i].Box, i);
