@@ -100,9 +100,8 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        // The one on the left of each pair falls in behind the other before the files pass, which takes them 54 s:
-        // when each kept to whichever side it met the other on, they were through in 21 s.
-        float closest = ClosestUntilAllArrive(crowd, 60);
+        // They are through in 22.5 s; before walkers stopped short of one held ahead of them, in 42.
+        float closest = ClosestUntilAllArrive(crowd, 30);
         Assert.True(closest >= 0.7f, $"Two agents came within {closest} of each other");
     }
 

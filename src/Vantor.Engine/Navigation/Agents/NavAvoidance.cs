@@ -59,6 +59,16 @@ internal static class NavAvoidance
     // exactly head-on part the same way as all the others.
     private const float PassOnRight = 0.5f;
 
+    // Behind one held going its way in its lane, a walker stops this far beyond both radii, closing the room left
+    // over this many seconds: a crowd held at a door's mouth keeps the avoidance's distance and its margin, and does
+    // not pack the mouth at contact distance, where every pair asked for more than a step could part and all pressed
+    // while none moved. One held as long as those standing make room for counts, within this share of both radii of
+    // the walker's line and going within 45 degrees of its way.
+    private const float FollowGap = 0.2f;
+    private const float CloseIn = 0.5f;
+    private const float InLane = 0.4f;
+    private const float SameWay = 0.7f;
+
     /// <summary>A half-plane of allowed velocities: those to the left of the line, looking along its direction.</summary>
     private readonly record struct Line(Vector2 Point, Vector2 Direction);
 
@@ -104,8 +114,55 @@ internal static class NavAvoidance
         Vector2 wanted = oncoming
             ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
             : desired.XZ;
+        // Against those coming the other way, keeping right and side-stepping settle who goes first; falling in
+        // behind one held there as well left the files of a narrow passage, each behind its leader, nose to nose.
+        if (!oncoming)
+            wanted = FallIn(members, index, neighbours[..count], wanted);
         Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: anyOpposed);
         return new Vector3(chosen.X, 0, chosen.Y);
+    }
+
+    /// <summary>
+    /// The wanted velocity slowed where one going the same way is held ahead in its lane, so as to stop short of it
+    /// rather than press into it: those behind a held walker queue at the avoidance's distance.
+    /// </summary>
+    private static Vector2 FallIn(
+        ReadOnlySpan<CrowdMember> members,
+        int index,
+        ReadOnlySpan<int> neighbours,
+        Vector2 wanted
+    )
+    {
+        ref readonly CrowdMember agent = ref members[index];
+        float most = wanted.Length();
+        if (most == 0)
+            return wanted;
+        Vector2 heading = agent.Desired.XZ.Normalized;
+        foreach (int other in neighbours)
+        {
+            ref readonly CrowdMember them = ref members[other];
+            Vector2 theirs = them.Desired.XZ;
+            if (
+                them.HeldFor < HeldSeconds
+                || !OnItsWay(them)
+                || Vector2.Dot(theirs, heading) <= SameWay * theirs.Length()
+            )
+                continue;
+            Vector2 offset = them.Position.XZ - agent.Position.XZ;
+            float along = Vector2.Dot(offset, heading);
+            float reach = agent.Radius + them.Radius;
+            // Ahead along both ways at once, so that of two closing on one point only one falls in behind the other:
+            // along its own way alone, each of two closing on a door from either side can stand ahead of the other.
+            if (
+                along <= 0
+                || Vector2.Dot(offset, heading + theirs.Normalized) <= 0
+                || MathF.Abs(Vector2.Cross(heading, offset)) >= InLane * reach
+            )
+                continue;
+            float room = along - reach - FollowGap;
+            most = Math.Min(most, Math.Max(0, Math.Max(0, Vector2.Dot(them.Velocity, heading)) + room / CloseIn));
+        }
+        return wanted.Normalized * most;
     }
 
     /// <summary>A velocity turned clockwise seen from above, to the right of where it goes.</summary>
