@@ -122,4 +122,27 @@ public sealed class WarDemoTests : EngineTest
         Assert.True(bar.TryGetImage(0, out var fill));
         Assert.Equal(hurt.health.Percentage, fill.FillAmount, 0.001f);
     }
+
+    [Fact]
+    public void ABesiegedTentShowsItsBarOverItOnceHit()
+    {
+        var camera = Scene.Spawn("Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Transform.SetPositionAndRotation(
+            new Vector3(0, 22, -24),
+            Quaternion.LookRotation(new Vector3(0, -22, 24.5f))
+        );
+        camera.Add<Camera>();
+        var bars = WarDemo.AddHealthBars(_player);
+        var tents = _player.SceneObject.FindAllInChildren<Building>();
+        Assert.Equal(2, tents.Count);
+
+        Building? besieged = null;
+        RunUntil(() => (besieged = tents.FirstOrDefault(tent => tent.IsAlive && !tent.health.Full)) is not null, 60);
+        Step(2);
+        var bar = besieged!.healthBarModule.UI;
+        Assert.NotNull(bar);
+        Assert.True(bar.TryGetImage(0, out var fill));
+        Assert.Equal(besieged.health.Percentage, fill.FillAmount, 0.001f);
+    }
 }

@@ -55,7 +55,11 @@ internal static class WarStops
         var fallen = soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position)).Transform;
         // Going down, seen from the side along which the others near him stand farthest off the line of sight.
         game.Run(0.3f);
-        var others = soldiers.Where(soldier => soldier.Transform != fallen).Select(soldier => soldier.Position);
+        // The wall and its towers hide as a soldier does, so its course counts among those to look past.
+        var others = soldiers
+            .Where(soldier => soldier.Transform != fallen)
+            .Select(soldier => soldier.Position)
+            .Concat(WallCourse());
         Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 7.5f, height: 7);
         game.Step();
         game.Picture("falling");
@@ -77,7 +81,8 @@ internal static class WarStops
             distance: 9.5f + (Vector3.Distance(besieged.Position, near) / 2),
             height: 7
         );
-        game.Step();
+        // A renderer that comes back into view is seen again at the next frame drawn, and its bar shows after that.
+        game.Step(2);
         game.Picture("tent");
     }
 
@@ -109,6 +114,18 @@ internal static class WarStops
                     .DefaultIfEmpty(float.MaxValue)
                     .Min()
             );
+    }
+
+    /// <summary>Spots a metre apart along the wall's foot, from its far end to its tower by the gap.</summary>
+    private static IEnumerable<Vector3> WallCourse()
+    {
+        var half = WarDemo.WallSize.X / 2;
+        for (var x = -half; x <= half; x += 1)
+            yield return WarDemo.WallCenter with
+            {
+                X = WarDemo.WallCenter.X + x,
+                Y = 0,
+            };
     }
 
     /// <summary>More than a fallen soldier's height inside the fence round the field.</summary>
