@@ -58,6 +58,29 @@ public sealed class ElasticBandComponentTests : EngineTest
     }
 
     [Fact]
+    public void ARingClosesItsStripWithoutATwist()
+    {
+        (_band.setting.type, _band.setting.width, _band.setting.gravityScale) = (ElasticBand.DataType.Circlar, 2, 0);
+        Step();
+        // Hung from the band's object by mass 0, as a hoop hangs from its holder.
+        var masses = _band.Data!.Masses;
+        for (var i = 0; i < masses.Length; i++)
+        {
+            var angle = 2 * MathF.PI * i / masses.Length;
+            masses[i].center = new Vector2(-3, 1) + new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) / 2;
+        }
+        Step(3);
+
+        var bones = _band.Graphics!.Skin.ControlTransforms;
+        Assert.Equal(_band.Data!.Masses.Length + 1, bones.Length);
+        Assert.Equal(bones[0].Position, bones[^1].Position);
+        // The closing piece runs from the last mass to mass 0 the way the pieces before it run.
+        var closing = ElasticBandGraphics.GetDirection(bones[^2].Position, bones[^1].Position);
+        Assert.True(Vector3.Dot(bones[^2].Up, closing) > 0.5f);
+        Assert.True(Vector3.Dot(bones[^1].Up, closing) > 0.5f);
+    }
+
+    [Fact]
     public void NewDataReachesTheGraphics()
     {
         var data = new CircularElasticBandData(Vector3.Zero, _band.setting);

@@ -36,7 +36,10 @@ public sealed class ElasticBandGraphics : Component
             Paint(Data);
     }
 
-    /// <summary>Puts bone i on mass i, the last bone on the fixed end, and turns each bone's up toward the next.</summary>
+    /// <summary>
+    /// Puts bone i on mass i, the last bone on the fixed end, and turns each bone's up toward the next; a ring's last bone
+    /// takes its first bone's turn.
+    /// </summary>
     public void Paint(AElasticBandData data)
     {
         var c = Skin.ControlTransforms;
@@ -53,6 +56,11 @@ public sealed class ElasticBandGraphics : Component
                 c[i].Position = new Vector3(points[i], 0);
             Face(c[i], GetDirection(c[i].Position, c[i + 1].Position));
         }
+        // A ring's last bone closes the strip on mass 0, where its first bone stands. Turned from mass 0 toward the last
+        // mass, as an open band's end bone is, it would point back along the ring, flip the closing piece's width and
+        // twist the hoop there.
+        if (data is CircularElasticBandData)
+            c[m - 1].LocalRotation = c[0].LocalRotation;
     }
 
     public void SnapBack(bool isToAnchor)
