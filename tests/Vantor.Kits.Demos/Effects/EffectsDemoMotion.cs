@@ -59,7 +59,7 @@ public sealed class EffectsDemoMotion : Component
         var swing = 0.3f * MathF.Sin(1.7f * t);
         scene.Ring.Transform.LocalPosition =
             RingNail + Vector3.Distance(RingPlace, RingNail) * new Vector3(MathF.Sin(swing), -MathF.Cos(swing), 0);
-        scene.SwingRing(swing);
+        scene.CloseRing();
         EffectsScene.Hang(scene.Cord, RingNail, scene.Ring.Transform.Position);
         scene.Wisp.Transform.LocalPosition =
             TrailCentre + new Vector3(1.4f * MathF.Cos(2.2f * t), 0.6f * MathF.Sin(2.2f * t), 0);

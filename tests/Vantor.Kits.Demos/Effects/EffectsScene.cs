@@ -224,27 +224,29 @@ public sealed class EffectsScene
     {
         var count = ring.Masses.Length;
         for (var i = 0; i < count; i++)
-            ring.Masses[i].center = new Vector2(holder.X, holder.Y) + RingOffset(i, count, 0);
+            ring.Masses[i].center = new Vector2(holder.X, holder.Y) + RingOffset(i, count);
     }
 
     /// <summary>
-    /// Carries the ring's last mass along as its holder swings by <paramref name="swing"/> radians: the step leaves that
-    /// mass where it was put, and left behind it pulls a kink into the hoop beside the holder.
+    /// Puts the ring's last mass where the hoop's round has it, one spring back from mass 0 about the hoop's middle
+    /// (halfway to the opposite mass). The step leaves that mass where it was put, and left behind as the hoop swings and
+    /// turns it pulls a kink into the hoop beside the holder.
     /// </summary>
-    public void SwingRing(float swing)
+    public void CloseRing()
     {
         var masses = Ring.Data!.Masses;
-        var holder = Ring.Transform.Position;
-        masses[^1].center = new Vector2(holder.X, holder.Y) + RingOffset(masses.Length - 1, masses.Length, swing);
+        var top = masses[0].center;
+        var middle = (top + masses[masses.Length / 2].center) / 2;
+        var (sin, cos) = MathF.SinCos(2 * MathF.PI / masses.Length);
+        var arm = top - middle;
+        masses[^1].center = middle + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos);
     }
 
-    /// <summary>Where mass i of a hoop of the ring's width lies from its mass 0, the hoop turned by a swing.</summary>
-    private static Vector2 RingOffset(int i, int count, float swing)
+    /// <summary>Where mass i of a hoop of the ring's width lies from its mass 0, hung straight down.</summary>
+    private static Vector2 RingOffset(int i, int count)
     {
         var angle = 2 * MathF.PI * i / count;
-        var rest = new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) * RingWidth / 4;
-        var (sin, cos) = MathF.SinCos(swing);
-        return new Vector2(rest.X * cos - rest.Y * sin, rest.X * sin + rest.Y * cos);
+        return new Vector2(MathF.Sin(angle), MathF.Cos(angle) - 1) * RingWidth / 4;
     }
 
     /// <summary>A soft shade on the wall behind a thing, drawn as blended glass is, so that it darkens what lies under it.</summary>
