@@ -147,7 +147,7 @@ public sealed partial class PlatformerDemo
                 new Vector2(20, 12),
                 priority: 1,
                 zOffset: 11,
-                verticalOffset: -0.45f
+                verticalOffset: -0.3f
             )
         );
         // Wider, with the hero kept left of centre so that the slime ahead stays in the frame.
