@@ -56,7 +56,7 @@ public sealed class RunnerDemo
         Gates =
         [
             AddGate(Gate("Plain gate", GateKind.Plain), Multishot, -1, StartPiece, 0.45f, 0),
-            AddGate(Gate("Power gate", GateKind.Power), Rate, 2, StartPiece, 0.85f, 0),
+            AddGate(Gate("Power gate", GateKind.Power), Rate, 2, TurnPiece, 0.55f, 0),
             AddGate(Gate("Reveal gate", GateKind.Reveal), Spread, 2, LinePiece, 0.3f, 0, reveal: 10),
         ];
         _layout.Add(

@@ -22,10 +22,11 @@ internal static class RunnerStops
         game.Picture("gates");
         game.Run(3.4f);
         game.Picture("turn");
-        game.Run(6.4f);
+        // Coming up on the spiked row, a stride short of its nearest block.
+        game.Run(6.25f);
         game.Picture("obstacles");
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
-        game.Run(2.05f);
+        game.Run(2.2f);
         game.Picture("leap");
         // A row short of the end wall, shooting at it: stopped against it, the runner's head hides the middle count
         // from a camera behind him.
