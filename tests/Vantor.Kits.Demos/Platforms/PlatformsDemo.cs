@@ -253,11 +253,12 @@ public sealed partial class PlatformsDemo
             new Rope2DComponent.Data
             {
                 position = new(1.2f, 4.7f, 0),
-                positions = [new(0, 0), new(0.7f, -0.3f), new(1.4f, -0.6f), new(2.1f, -0.9f), new(2.7f, -1.2f)],
+                // Short pieces, so that the rope bends round as it swings rather than kinking at a few joints.
+                positions = Enumerable.Range(0, 9).Select(i => new Vector2(2.7f, -1.2f) * (i / 8f)).ToArray(),
                 lineRes = Templates.RopeLook(),
                 physics = new()
                 {
-                    pieceMass = 0.1f,
+                    pieceMass = 0.05f,
                     pieceDrag = 0.05f,
                     thicknessMultiplayer = 1,
                 },
