@@ -159,7 +159,9 @@ internal static class LevelFlowStops
         WaitForTop<CategorizedMarketMenu>(game, menus);
         game.Run(0.5f);
         game.Tap("Free box");
-        game.Run(0.9f);
+        // The first row laid and the fourth card on its way down, so that the sheet reads as filling up.
+        game.RunUntil(() => game.FindAll("Card").Count >= 4);
+        game.Run(0.15f);
         game.Picture("flight");
         game.RunUntil(() =>
             menus.TopMenu is VuvorIdovudEveze.BoxOpening.BoxOpeningMenu && game.FindAll("Card").Count == 5
