@@ -38,7 +38,7 @@ public sealed partial class EffectsDemo
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
-        (new Vector3(2.2f, -1.6f, 0), 14),
+        (new Vector3(1, -1.6f, 0), 14),
         (new Vector3(-0.35f, -2.4f, 0), 12.5f),
         (LiquidPlace + new Vector3(0, -0.6f, 0), 19),
     ];
