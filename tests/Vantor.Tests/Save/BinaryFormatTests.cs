@@ -113,6 +113,17 @@ public sealed class BinaryFormatTests : EngineTest
         Assert.Equal((2.5f, 4), (target.score, target.levelChallenge));
     }
 
+    // Read as a record of another type, as two records swapped in a save are: none of its fields is the type's.
+    [Fact]
+    public void ARecordThatKeepsNoneOfItsTypesFieldsIsRefused()
+    {
+        byte[] holder = BaseGameProgress.ObjectToByteArray(new Holder())!;
+
+        Assert.Throws<SerializationException>(() =>
+            BinaryDeserializer.Instance.DeserializeRecord(holder, typeof(LevelResult))
+        );
+    }
+
     [Fact]
     public void ACurveInLevelDataKeepsItsKeys()
     {

@@ -84,6 +84,7 @@ public sealed class StartFromSaveTests
             { "owned helmets stored as nothing", false, SaveRecovery.BackupLoaded },
             { "owned helmets stored as nothing", true, SaveRecovery.BackupLoaded },
             { "the thief's record stored as nothing", true, SaveRecovery.BackupLoaded },
+            { "the thief's and the cards' records swapped", false, SaveRecovery.BackupLoaded },
             { "the world events stored as nothing", false, SaveRecovery.BackupLoaded },
             { "the world events stored as no text", true, SaveRecovery.BackupLoaded },
             { "the world events stored as no text", false, SaveRecovery.BackupLoaded },
@@ -396,6 +397,14 @@ public sealed class StartFromSaveTests
                 break;
             case "owned helmets stored as nothing":
                 progress.SetBytes(HelmetsKey, null);
+                break;
+            case "the thief's and the cards' records swapped":
+                byte[] thief = progress.GetBytes(EventCardData.ThiefSaveDataSaveKey)!;
+                progress.SetBytes(
+                    EventCardData.ThiefSaveDataSaveKey,
+                    progress.GetBytes(EventCardData.EventCardDataSaveKey)
+                );
+                progress.SetBytes(EventCardData.EventCardDataSaveKey, thief);
                 break;
             case "the thief's record stored as nothing":
                 progress.SetBytes(EventCardData.ThiefSaveDataSaveKey, null);

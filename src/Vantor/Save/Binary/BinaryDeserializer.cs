@@ -237,10 +237,12 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
             byName[field.Name] = field;
 
         string[] required = RequiredFields(type);
+        bool known = byName.Count == 0;
         for (int i = 0; i < count; i++)
         {
             if (byName.TryGetValue(ReadFieldName(), out var field))
             {
+                known = true;
                 field.Info.SetValue(target, ReadField(field, formatter));
                 // Removed once read, so that a name given twice cannot stand in for a missing one.
                 if (required.Length > 0)
@@ -253,6 +255,10 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
         DestroyFastField(byName);
         if (missing is not null)
             throw new SerializationException($"A {type.Name} ending at byte {_position} lacks its field {missing}.");
+        // Fields may be added and dropped over versions, but a record that keeps none of its type's is another record,
+        // which would otherwise read as a fresh one.
+        if (!known && count > 0)
+            throw new SerializationException($"A {type.Name} ending at byte {_position} holds none of its fields.");
     }
 
     // The stored fields that types marked as whole declare themselves, found once a type.
