@@ -19,6 +19,14 @@ internal static class MobsStops
         // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse.
         var noCoins = MobsDemo.AddCounters((Icons.Gold, () => 0));
         game.Run(3);
+        // Nearer and lower than the game's camera, so that the slimes in their ring rather than the grass before them
+        // fill the picture.
+        game.Look(
+            MobsDemo.CameraSpot + new Vector3(0, -1, 2),
+            MobsDemo.CameraTarget + new Vector3(0, 0, 1.5f),
+            MobsDemo.CameraFieldOfView
+        );
+        game.Step();
         game.Picture("wandering");
 
         noCoins.Destroy();

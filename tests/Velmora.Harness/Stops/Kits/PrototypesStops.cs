@@ -19,7 +19,8 @@ internal static class PrototypesStops
         var player = demo.Level.PlayLevel();
         SquadDemo.AddHud(player);
         game.RunUntil(() => NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized);
-        game.Run(2.5f);
+        // Taken on the slimes' first wave: later, the next wanders in at the edge of the frame.
+        game.Run(2.0f);
         game.Picture("gathered");
 
         // A thumb on the stick leads the squad up past the slimes, then back down towards the camera, where the
