@@ -46,6 +46,12 @@ public sealed partial class ShopPrototypeDemo
             .At(2.2f, 1.12f, -3.4f)
             .Box(0.34f, 0.08f, 0.34f, Palette.Gilt, round: 0.1f)
             .At(3.1f, 1.16f, -3.5f)
+            .Add(Basket(Palette.Red))
+            .At(3.75f, 1.12f, -3.25f)
+            .Add(SweetJar())
+            .At(1.55f, 1.12f, -3.2f)
+            .Add(CounterFront())
+            .At(2.7f, 0, -3.91f)
             .ToObject("Counter top", room);
         Prop(room, Scenery.Bush(Palette.Pine).Add(Pot()), new Vector3(5.9f, 0, 4.9f), 1);
         // Stock beside the door and along the left wall, out of the customers' way to the shelf.
@@ -228,6 +234,46 @@ public sealed partial class ShopPrototypeDemo
             .Cylinder(0.13f, 0.34f, Palette.Pink)
             .At(0.2f, 1.72f, 0)
             .Row(3, new Vector3(0.32f, 0, 0));
+
+    /// <summary>The counter's face towards the room: three sunken panels between posts, under a gilt rail.</summary>
+    private static Model CounterFront()
+    {
+        var front = new Model()
+            .Box(2.84f, 0.08f, 0.04f, Palette.Gilt, round: 0.02f)
+            .At(0, 0.92f, -0.02f)
+            .Box(2.84f, 0.12f, 0.05f, Palette.Bark, round: 0.02f)
+            .At(0, 0.06f, -0.02f);
+        foreach (var x in new[] { -0.93f, 0, 0.93f })
+            front.Box(0.78f, 0.62f, 0.03f, Palette.Wood.Darker(0.14f), round: 0.03f).At(x, 0.5f, -0.01f);
+        foreach (var x in new[] { -1.39f, -0.465f, 0.465f, 1.39f })
+            front.Box(0.1f, 0.86f, 0.05f, Palette.Bark, round: 0.02f).At(x, 0.48f, -0.02f);
+        return front;
+    }
+
+    /// <summary>A low woven basket heaped with fruit, its foot at the origin.</summary>
+    private static Model Basket(Color fruit)
+    {
+        var basket = new Model()
+            .Cylinder(0.3f, 0.22f, Palette.Straw.Darker(0.1f), topRadius: 0.36f, sides: 14)
+            .Cylinder(0.37f, 0.05f, Palette.Wood, sides: 14)
+            .At(0, 0.21f, 0);
+        foreach (
+            var (x, y, z) in new[] { (-0.13f, 0.3f, -0.1f), (0.14f, 0.3f, -0.08f), (0, 0.3f, 0.14f), (0, 0.45f, 0) }
+        )
+            basket.Ball(0.14f, fruit).Glossy().At(x, y, z);
+        return basket;
+    }
+
+    /// <summary>A glass jar of sweets with a pink lid, its foot at the origin.</summary>
+    private static Model SweetJar() =>
+        new Model()
+            .Cylinder(0.17f, 0.36f, Palette.Water.Lighter(0.45f), sides: 14)
+            .Ball(0.08f, Palette.Pink)
+            .At(-0.06f, 0.12f, -0.1f)
+            .Ball(0.08f, Palette.Lamp)
+            .At(0.07f, 0.2f, -0.11f)
+            .Cylinder(0.19f, 0.07f, Palette.Pink, sides: 14)
+            .At(0, 0.36f, 0);
 
     /// <summary>A little till with a brass top.</summary>
     private static Model Till() =>
