@@ -21,6 +21,7 @@ public sealed class StartFromSaveTests
             { "a world before the first", false, SaveRecovery.BackupLoaded },
             { "a world before the first", true, SaveRecovery.BackupLoaded },
             { "rolls in the world below none", false, SaveRecovery.BackupLoaded },
+            { "the next roll's sum past any pair of dice", true, SaveRecovery.BackupLoaded },
             { "more play time than a calendar holds", false, SaveRecovery.None },
             { "a card season that ends past any date", true, SaveRecovery.None },
             { "a lottery that ends past any date", false, SaveRecovery.None },
@@ -203,6 +204,7 @@ public sealed class StartFromSaveTests
         Assert.All(written.KeysOfBytes, key => Assert.True(written.GetBytes(key) is not null, $"{damage}: {key}"));
         Assert.DoesNotContain(GameEventManager.EventRecordListSaveKey, written.Keys32Bit);
         Assert.DoesNotContain(PlayerModel.WorldIndexSaveKey, written.KeysOfBytes);
+        Assert.True(written.GetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1) is -1 or >= 2 and <= 12, damage);
         Assert.DoesNotContain(LotteryTimerManager.TimerKey, written.Keys32Bit);
         Assert.True(
             lost == GameEventManager.EventRecordListSaveKey
@@ -324,6 +326,10 @@ public sealed class StartFromSaveTests
                 break;
             case "a world before the first":
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, -1);
+                break;
+            case "the next roll's sum past any pair of dice":
+                progress.SetInt(GameComponent.Data.LastDiceRollSaveKey, progress.GetInt(PlayerModel.DiceRollSaveKey));
+                progress.SetInt(GameComponent.Data.LastDiceRollValueSaveKey, int.MaxValue);
                 break;
             case "rolls in the world below none":
                 progress.SetInt(PlayerModel.DiceRollInWorldSaveKey, -1);

@@ -183,6 +183,16 @@ public sealed partial class VelmoraGameContext
         if (GameEventManager.DropUnreadable(progress) is { } events)
             damage.Add(events);
         DropMoved(progress, damage);
+        // The sum kept for a roll before it is played is one that two dice show, or none, which is -1.
+        int sum = progress.GetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
+        if (sum != -1 && sum is < DiceSplitter.LowestSum or > DiceSplitter.HighestSum)
+        {
+            damage.Add(
+                $"The save keeps {sum} under \"{GameComponent.Data.LastDiceRollValueSaveKey}\", which no two dice show."
+            );
+            progress.SetInt(GameComponent.Data.LastDiceRollSaveKey, -1);
+            progress.SetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
+        }
         // The board's first start gives the start grant and makes the currencies before any roll, so a save whose dice
         // history holds rolls without either lost its numbers, or its quantities, whole (or that flag): the grant stays
         // given, so that it is never given twice.
