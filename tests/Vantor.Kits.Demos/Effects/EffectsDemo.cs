@@ -39,7 +39,7 @@ public sealed partial class EffectsDemo
     [
         (ViewCentre, CameraDistance),
         (new Vector3(1, -1.6f, 0), 14),
-        (new Vector3(-0.35f, -2.4f, 0), 12.5f),
+        (new Vector3(-1.05f, -2.4f, 0), 15),
         (LiquidPlace + new Vector3(0, -0.6f, 0), 19),
     ];
 
