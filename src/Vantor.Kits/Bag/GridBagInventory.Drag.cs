@@ -17,6 +17,12 @@ public partial class GridBagInventory
         private BagSchemePanel? _hoveredSchemePanel;
         private int _inventoryInserIndex = -1;
         private bool _isDragged;
+
+        // A card lifted from the list is drawn at the list's size, and at a bag's while over it, as it would lie there;
+        // one lifted from a bag keeps the bag's throughout. Both as the world scale of the card's picture, which is
+        // that of one cell.
+        private float _listScale = 1;
+        private bool _scalesWithBag;
         private ScrollView? _inventoryScroll;
 
         public HiglightManager Highlights => _higlightManager;
@@ -70,6 +76,29 @@ public partial class GridBagInventory
                 if (menu.ListPanelAt(eventData.Position) is { } listPanel)
                     HoverList(listPanel, card);
             }
+            if (_scalesWithBag)
+                Resize(card, _hoveredSchemePanel is { } bag ? CellScale(bag, card) : _listScale, local);
+        }
+
+        // As a panel placed in the bag: a copy of the same list panel, under the bag's items node.
+        private static float CellScale(BagSchemePanel bag, BagItemPanel card) =>
+            (bag.Items?.customParent ?? bag.Layout.Transform).WorldScale.X * card.DefaultWidth;
+
+        /// <summary>
+        /// Scales the card so that its picture has the given world scale, about the held point, so that the spot under
+        /// the pointer stays under it.
+        /// </summary>
+        private static void Resize(BagItemPanel card, float pictureScale, Vector2 held)
+        {
+            if (card.Picture is not { } picture)
+                return;
+            var ratio = pictureScale / picture.Transform.WorldScale.X;
+            if (MathF.Abs(ratio - 1) < 1e-4f)
+                return;
+            var at = card.Transform.LocalPosition;
+            var pivot = new Vector3(held, at.Z);
+            card.Transform.LocalPosition = pivot + ((at - pivot) * ratio);
+            card.Transform.LocalScale *= ratio;
         }
 
         public void OnPointerUp(PointerEvent eventData)
@@ -139,6 +168,7 @@ public partial class GridBagInventory
                 if (!menu._cachedBagSelection.TryEnable(menu, bag, bagItem))
                     return false;
                 menu.HandleSelection(this, menu._cachedBagSelection);
+                _scalesWithBag = false;
                 return true;
             }
             if (_pressedInfo is { IsInventory: true, panel: { } listItem })
@@ -146,9 +176,14 @@ public partial class GridBagInventory
                 if (!menu._cachedInventorySelection.TryEnable(menu, listItem))
                     return false;
                 menu.HandleSelection(this, menu._cachedInventorySelection);
-                // The floating copy is sized and pinned by its own pivot; it must show the picture where the list did.
-                if (Selection!.Card is BagItemPanel { Picture: { } copy } && listItem.Picture is { } shown)
-                    Selection.Card.Transform.Position += shown.Transform.Position - copy.Transform.Position;
+                // The floating copy is sized and pinned by its own pivot; it must show the picture where and as large
+                // as the list did.
+                if (Selection!.Card is BagItemPanel { Picture: { } copy } card && listItem.Picture is { } shown)
+                {
+                    (_listScale, _scalesWithBag) = (shown.Transform.WorldScale.X, true);
+                    card.Transform.LocalScale *= _listScale / copy.Transform.WorldScale.X;
+                    card.Transform.Position += shown.Transform.Position - copy.Transform.Position;
+                }
                 return true;
             }
             return false;

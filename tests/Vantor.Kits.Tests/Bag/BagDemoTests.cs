@@ -104,6 +104,41 @@ public sealed class BagDemoTests : EngineTest
     }
 
     [Fact]
+    public void ALiftedOfferIsDrawnAtTheListsSizeAndOverTheBagAtTheBagsWithThePointerOnTheSameSpot()
+    {
+        Offer(BagCatalogue.Potion, BagCatalogue.Sword);
+        var offer = (BagItemPanel)Menu.itemsUI[0];
+        var from = OfferPoint(0);
+        Press(from);
+        Input.Post(InputEvent.PointerMove(from + new Vector2(0, -30)));
+        Step();
+        var lifted = Menu
+            .SceneObject.FindAllInChildren<BagItemPanel>()
+            .Single(panel => panel.SceneObject.ActiveInHierarchy && panel.Transform.Parent == Menu.Transform);
+        var listScale = offer.Picture!.Transform.WorldScale.X;
+        Assert.Equal(listScale, lifted.Picture!.Transform.WorldScale.X, 0.001f);
+
+        var twin = _demo.Bag.TryGetItem(new Int2(3, 0), out var placed) ? placed! : null;
+        var over = CellPoint(3);
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            Input.Post(InputEvent.PointerMove(Vector2.Lerp(from, over, frame / 12f)));
+            Step();
+        }
+        // As large as its twin lying in the bag, to within a hair.
+        var inBag = twin!.Picture!.Transform.WorldScale.X;
+        Assert.InRange(lifted.Picture.Transform.WorldScale.X, inBag * 0.99f, inBag * 1.01f);
+        Assert.True(inBag > listScale * 1.2f);
+        // The picture grew about the pointer: its middle is where it was held from, as near as the list showed it.
+        var held = lifted.RectNode.LocalToScreen(lifted.ItemCenterOffset);
+        Assert.True(Vector2.Distance(held, over) < 2, $"held at {held}, pointer at {over}");
+
+        Input.Post(InputEvent.PointerUp(over));
+        Step(2);
+        Assert.Contains((BagCatalogue.Potion, new Int2(3, 0), 1), Placed());
+    }
+
+    [Fact]
     public void ALiftedOfferTakesItsBadgeAlongAndLeavesNothingShownInTheList()
     {
         Offer(BagCatalogue.Boots, BagCatalogue.Potion);
