@@ -30,10 +30,12 @@ internal static class RenderingStops
         for (var i = 0; i < 20; i++)
         {
             var top = i < 5;
-            var (edge, offset) = top ? (Alignment.Top, -12) : (Alignment.Bottom, (i / 5 * 64) - 52);
-            var panel = RectNode
-                .Create("Panel", hud)
-                .Pin(edge, new Vector2(80, 56), new Vector2((i % 5 * 86) - 172, offset));
+            // The seed bar's packets a little smaller than the purse's counters and close set, so that its three rows
+            // stand along the bottom edge rather than over the field.
+            var (edge, size, step, offset) = top
+                ? (Alignment.Top, new Vector2(80, 56), 86, -12)
+                : (Alignment.Bottom, new Vector2(72, 48), 78, (i / 5 * 52) - 40);
+            var panel = RectNode.Create("Panel", hud).Pin(edge, size, new Vector2((i % 5 * step) - (2 * step), offset));
             panel.SceneObject.Add(
                 top
                     ? new Image { Sprite = Chrome.Pill, Color = Palette.Night.WithAlpha(0.85f) }
@@ -41,7 +43,7 @@ internal static class RenderingStops
             );
             RectNode
                 .Create("Icon", panel)
-                .Pin(Alignment.Left, new Vector2(38), new Vector2(5, 0))
+                .Pin(Alignment.Left, new Vector2(top ? 38 : 32), new Vector2(5, 0))
                 .SceneObject.Add(new Image { Sprite = HudIcons[i] });
             RectNode
                 .Create("Count", panel)
