@@ -45,11 +45,21 @@ public sealed partial class PlayerModel
     /// <summary>The buffs of a stat; null for current health and lucky hits, which have none.</summary>
     public StatBuffData? GetStatBuff(StatType statType) => _statBuffs.GetValueOrDefault(statType);
 
-    /// <summary>A stat before percentage buffs.</summary>
+    /// <summary>A stat before percentage buffs: the hero's own value and what the worn gear adds.</summary>
     public float GetBaseStatValue(StatType statType) =>
         GetBaseStatValue(statType, Progress.GetQuantityItemSet(_itemConfig.baseStateIncreaseSet));
 
-    public float GetBaseStatValue(StatType statType, BaseGameProgress.QuantityItemSetData increases)
+    public float GetBaseStatValue(StatType statType, BaseGameProgress.QuantityItemSetData increases) =>
+        GetOwnStatValue(statType, increases) + (GetStatBuff(statType)?.StatBuff ?? 0);
+
+    /// <summary>
+    /// A stat without gear or percentage buffs: the template, the level prizes claimed and the world's own flat buffs.
+    /// Every sheet that splits a stat into the hero's part and the gear's reads this, so that their sums agree.
+    /// </summary>
+    public float GetOwnStatValue(StatType statType) =>
+        GetOwnStatValue(statType, Progress.GetQuantityItemSet(_itemConfig.baseStateIncreaseSet));
+
+    private float GetOwnStatValue(StatType statType, BaseGameProgress.QuantityItemSetData increases)
     {
         var template = _gameConfig.playerTemplate;
         float unbuffed = statType switch
@@ -65,7 +75,7 @@ public sealed partial class PlayerModel
             StatType.LuckyHitChance => template.baseLuckyHitChance,
             _ => 0,
         };
-        return unbuffed + (GetStatBuff(statType)?.Flat ?? 0);
+        return unbuffed + (GetStatBuff(statType)?.StatBuffInLevel ?? 0);
     }
 
     public float GetBasePlayerPower() =>

@@ -31,6 +31,11 @@ public sealed class GearScreenTests : GearTest
     [Fact]
     public void TheHerosSheetIsTheGearBonusesSumTimesItsBoost()
     {
+        // A claimed level prize counts in the hero's own part of both sheets.
+        Board.GameConfig.levelExperienceRequirements = [10];
+        Board.GameConfig.levelPrizes = [new(Items.AttackUp, 2)];
+        Player.XP = 10;
+        Player.CollectTrophies(Board.Player, Board.Character);
         foreach (var (key, rarity) in new[] { ("EmberBlade", 4), ("DragonMail", 3), ("CloverRing", 1) })
             Wear(key, rarity);
         Player.GetStatBuff(StatType.MaxHP)!.StatPercentageBuff = 0.05f;
@@ -70,6 +75,8 @@ public sealed class GearScreenTests : GearTest
             Assert.Equal(sums[stat] * hero[stat][2] / 100, hero[stat][0], 0.5f);
         }
         Assert.Equal(105, hero[0][2]);
+        Assert.Equal(Board.GameConfig.playerTemplate.baseATK + 2, Numbers(bonuses.AtkStatText.Text)[0]);
+        Assert.Equal(Hero[StatType.ATK], hero[1][0], 0.5f);
         for (int stat = 3; stat < 6; stat++)
             Assert.Equal(sums[stat] * 100, hero[stat][0], 0.5f);
     }

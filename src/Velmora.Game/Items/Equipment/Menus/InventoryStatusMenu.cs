@@ -24,20 +24,23 @@ public sealed class InventoryStatusMenu : BaseMenu
         base.Prepare();
         exitButton.Clicked.RemoveAddListener(OnCloseMenu);
 
-        var hero = GameConfiguration.GetConfigurationFromContext(MenuManager.Context).playerTemplate;
         var model = PlayerModel.Get(MenuManager.Context);
-        Show(AtkStatText, hero.baseATK, model.ATKStatBuff);
-        Show(DefStatText, hero.baseDEF, model.DEFStatBuff);
-        Show(MaxHpStatText, hero.baseHP, model.MaxHPStatBuff);
-        Show(AttackSpeedStatText, hero.baseAttackSpeed, model.AttackSpeedStatBuff);
-        Show(LifeStealStatText, hero.baseLifeSteal, model.LifeStealStatBuff);
-        Show(CritChanceStatText, hero.baseCritChance, model.CritChanceStatBuff);
-        Show(CritDamageStatText, hero.baseCritDmg, model.CritDamageStatBuff);
+        Show(AtkStatText, StatType.ATK);
+        Show(DefStatText, StatType.DEF);
+        Show(MaxHpStatText, StatType.MaxHP);
+        Show(AttackSpeedStatText, StatType.AttackSpeed);
+        Show(LifeStealStatText, StatType.LifeSteal);
+        Show(CritChanceStatText, StatType.CritChance);
+        Show(CritDamageStatText, StatType.CritDamage);
+
+        // Summed fractions would otherwise read 0.099999994.
+        void Show(Label line, StatType stat) =>
+            line.Text = string.Format(
+                BaseStatFormat,
+                MathF.Round(model.GetOwnStatValue(stat), digits: 3),
+                MathF.Round(model.GetStatBuff(stat)!.StatBuff, digits: 3)
+            );
     }
 
     public void OnCloseMenu() => OnFinish?.Invoke();
-
-    // Summed fractions would otherwise read 0.099999994.
-    private void Show(Label line, float baseValue, StatBuffData buff) =>
-        line.Text = string.Format(BaseStatFormat, baseValue, MathF.Round(buff.StatBuff, digits: 3));
 }
