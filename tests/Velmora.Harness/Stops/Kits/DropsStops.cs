@@ -29,6 +29,11 @@ internal static class DropsStops
         game.Run(0.45f);
         game.Picture("flying");
         game.Run(1.5f);
+        // Slid a little along the fence after the slimes, who have fled the knight to the right, so that they stand
+        // whole in the picture beside the coins still lying in the grass.
+        var after = new Vector3(0.7f, 0, 0);
+        game.Look(DropsDemo.ViewFrom + after, DropsDemo.ViewAt + after, DropsDemo.ViewFieldOfView);
+        game.Step();
         game.Picture("waiting");
     }
 
