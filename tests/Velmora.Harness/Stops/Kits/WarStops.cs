@@ -38,7 +38,7 @@ internal static class WarStops
             .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
             .Position;
         var flight = (aim - archer.Position).Normalized;
-        Frame(game, (aim + archer.Position) / 2, toward: Across(flight) + (flight * 0.3f), distance: 10, height: 8.5f);
+        Frame(game, (aim + archer.Position) / 2, toward: Across(flight) + (flight * 0.3f), distance: 10, height: 6);
         // Most of the way there: past the soldiers of its own side, who march in file through the gap.
         var arrow = player.SceneObject.FindInChildren<FollowingProjectile>()!;
         var range = Vector3.Distance(aim, archer.Position);
