@@ -48,6 +48,9 @@ internal static class DropsStops
     private static void Hunt(GameDriver game)
     {
         var (knight, spawner) = Meadow(game);
+        // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture.
+        var nearer = new Vector3(-0.6f, 0, 0);
+        game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + nearer, DropsDemo.ViewFieldOfView);
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.5f);
