@@ -9,6 +9,7 @@ internal sealed partial class SolidField
     private readonly Vector3[] _row = new Vector3[8];
     private readonly Vector3[] _cell = new Vector3[8];
     private readonly Vector3[] _scratch = new Vector3[8];
+    private readonly float[] _above = new float[8];
 
     /// <summary>Fills the voxels that a triangle passes through, cutting it by the grid's rows and then its cells.</summary>
     public void Rasterize(Vector3 a, Vector3 b, Vector3 c, byte area, int mergeClimb)
@@ -27,7 +28,7 @@ internal sealed partial class SolidField
         int z0 = Math.Clamp((int)MathF.Floor(min.Z / Cell), 0, Depth - 1);
         int z1 = Math.Clamp((int)MathF.Floor(max.Z / Cell), 0, Depth - 1);
         // A level triangle (most floors are) fills every cell strictly inside a row's extent at its one height: only
-        // the row's end cells need cutting, to see whether it reaches into them.
+        // the row's end cells need a look, to see whether it reaches into them.
         bool level = a.Y == b.Y && b.Y == c.Y;
         int levelBottom = Math.Max(0, ToLevel(min.Y));
         int levelTop = Math.Clamp(ToLevel(min.Y), levelBottom, Levels - 1);
@@ -43,9 +44,10 @@ internal sealed partial class SolidField
             int x1 = Math.Clamp(last, 0, Width - 1);
             for (int x = x0; x <= x1; x++)
             {
-                if (level && x > first && x < last)
+                if (level)
                 {
-                    Add(x + z * Width, levelBottom, levelTop, area, mergeClimb);
+                    if ((x > first && x < last) || CutKeepsCorners(row, rowCount, x * Cell, (x + 1) * Cell))
+                        Add(x + z * Width, levelBottom, levelTop, area, mergeClimb);
                     continue;
                 }
                 int cellCount = ClipSlab(row, rowCount, cell, scratch, 0, x * Cell, (x + 1) * Cell);
@@ -58,6 +60,40 @@ internal sealed partial class SolidField
                 Add(x + z * Width, bottom, Math.Clamp(ToLevel(high), bottom, Levels - 1), area, mergeClimb);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether <see cref="ClipSlab"/> across x would keep at least three corners of the polygon, found from the corners'
+    /// x alone: a level triangle's end cells need no more, and this spares cutting them (the build's costliest loop).
+    /// Each corner is kept or dropped as the cut would, and a corner the cut makes on the low plane stands inside the
+    /// high one, a cell's width away.
+    /// </summary>
+    private bool CutKeepsCorners(Vector3[] polygon, int corners, float low, float high)
+    {
+        float[] above = _above;
+        int count = 0;
+        float from = polygon[0].X;
+        for (int i = 0; i < corners; i++)
+        {
+            float to = polygon[i + 1 == corners ? 0 : i + 1].X;
+            if (from >= low)
+                above[count++] = from;
+            if ((from >= low) != (to >= low))
+                above[count++] = low;
+            from = to;
+        }
+        if (count == 0)
+            return false;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            bool inside = above[i] <= high;
+            if (inside)
+                kept++;
+            if (inside != (above[i + 1 == count ? 0 : i + 1] <= high))
+                kept++;
+        }
+        return kept >= 3;
     }
 
     /// <summary>A height as the voxel it falls in; a surface on a voxel's boundary belongs to the one above.</summary>
