@@ -66,6 +66,9 @@ internal static class LotteryArt
             .At(0, 0.98f, 0)
             .Turn(0, 0, 10);
 
+    // About the box's width for "0/3 Ticket", so that the count stays clear of the figures on the squares beside it.
+    private const float SignSize = 0.26f;
+
     // While the hero stands on the box's square, the signs go over the hero's plume instead.
     private const float SignsOverHeroHeight = 2.95f;
 
@@ -90,7 +93,7 @@ internal static class LotteryArt
         return sign.Add(
             new WorldText
             {
-                FontSize = 0.34f,
+                FontSize = SignSize,
                 Color = color,
                 FaceCamera = true,
                 Alignment = alignment,
