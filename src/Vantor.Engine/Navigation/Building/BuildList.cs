@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantor.Engine;
 
 /// <summary>A growable run of values for the mesh build, read and written in place.</summary>
@@ -31,7 +33,7 @@ internal sealed class BuildList<T>
         get
         {
             if ((uint)index >= (uint)Count)
-                throw new ArgumentOutOfRangeException(nameof(index), index, $"Takes 0 to {Count - 1}.");
+                OutOfRange(index);
             return ref _items[index];
         }
     }
@@ -74,6 +76,12 @@ internal sealed class BuildList<T>
         Array.Copy(_items, copy, Count);
         return copy;
     }
+
+    // The message is made apart from the indexer, which stays small enough to be inlined where the build reads a
+    // list: with it inside, each read was a call.
+    [DoesNotReturn]
+    private void OutOfRange(int index) =>
+        throw new ArgumentOutOfRangeException(nameof(index), index, $"Takes 0 to {Count - 1}.");
 
     private void Grow()
     {
