@@ -21,6 +21,8 @@ public sealed class EnergyMeterTests : DemoTest
     public void APlayWithTooLittleEnergyOffersTheAdvertWhichPaysForThePlay()
     {
         Module.Save(0, Module.Now);
+        Step();
+        Assert.True(PlayAlpha < 1, "a Play that cannot pay looks faded");
         Tap("Play");
         Run(0.5f);
         Assert.IsType<MainMenu>(Menus.TopMenu);
@@ -29,6 +31,9 @@ public sealed class EnergyMeterTests : DemoTest
         Tap("Watch");
         WaitForTop<GameHud>();
         Assert.Equal(2, Module.Energy);
+        Menus.GoToMainMenu();
+        WaitForTop<MainMenu>();
+        Assert.Equal(1, PlayAlpha);
     }
 
     [Fact]
@@ -37,6 +42,9 @@ public sealed class EnergyMeterTests : DemoTest
         Play();
         Assert.Equal(4, Module.Energy);
     }
+
+    private static float PlayAlpha =>
+        UIGroup.AlphaAt(Scene.Find<LevelEnergyUIExtension>()!.playButton.playButton!.Transform);
 
     private static string? Shown(string text) =>
         Scene.FindAll<Label>().FirstOrDefault(label => label.IsActiveAndEnabled && label.Text == text)?.Text;

@@ -12,6 +12,9 @@ public partial class LevelEnergyUIExtension
         private const int HiddenState = 0;
         private const int ShownState = 1;
 
+        // Short of energy, a tap only offers the advert panel: the button fades so that it does not promise a play.
+        private const float ShortOfEnergyAlpha = 0.55f;
+
         public Button? playButton;
         public Label? requiredAmountText;
         public float requiredEnergy;
@@ -29,6 +32,9 @@ public partial class LevelEnergyUIExtension
 
         [Transient]
         private UIGroup? _claimPanelGroup;
+
+        [Transient]
+        private UIGroup? _shortOfEnergyFade;
 
         public void Prepare(LevelEnergyUIExtension energyUI)
         {
@@ -52,6 +58,15 @@ public partial class LevelEnergyUIExtension
             claimEnergyPanel.buttons[1].ClearAndSetOnClick(WatchAdd);
             if (claimEnergyPanel.TryGetRichText(0, out var reward))
                 reward.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, rvEnergyAmount);
+        }
+
+        /// <summary>Fades the button while the energy held cannot pay for a play.</summary>
+        public void ShowEnergy(float energy)
+        {
+            if (playButton is null)
+                return;
+            _shortOfEnergyFade ??= playButton.SceneObject.Get<UIGroup>() ?? playButton.SceneObject.Add<UIGroup>();
+            _shortOfEnergyFade.Alpha = energy < requiredEnergy ? ShortOfEnergyAlpha : 1;
         }
 
         /// <summary>Pays and plays, or offers the advert panel; nothing happens without an energy module.</summary>

@@ -63,6 +63,7 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
             return;
         var (energy, max) = (module.Energy, module.MaxEnergy);
         amount?.FillAmount = max > 0 ? energy / max : 0;
+        playButton.ShowEnergy(energy);
 
         int shown = (int)MathF.Ceiling(energy),
             shownMax = (int)MathF.Ceiling(max);
