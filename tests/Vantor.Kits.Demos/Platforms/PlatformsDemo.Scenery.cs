@@ -64,7 +64,7 @@ public sealed partial class PlatformsDemo
             // On the hill across the bridge.
             Grounded(scenery, PlatformsArt.Oak, 3.75f, -3.3f, -0.05f, 1.6f);
             Stand(scenery, PlatformsArt.Flower("#FFB92E"), 3.0f, -3.55f, 0.2f, 0.3f);
-            Stand(scenery, PlatformsArt.Tuft, 4.3f, -3.75f, -0.1f, 0.45f);
+            Stand(scenery, PlatformsArt.Tuft, 3.85f, -3.75f, -0.1f, 0.45f);
             Stand(scenery, PlatformsArt.Flower("#FF8FC7"), 3.35f, -3.4f, -0.1f, 0.26f);
             Stand(scenery, PlatformsArt.Tuft, 2.85f, -3.6f, -0.1f, 0.4f);
             // The trestles that carry the railway's ends, rising out of the sea behind the grounds.

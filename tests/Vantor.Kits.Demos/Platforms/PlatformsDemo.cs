@@ -112,7 +112,7 @@ public sealed partial class PlatformsDemo
             }
         );
         var hill = new BezierPath3D { closed = true };
-        foreach (var (x, y) in new[] { (2.7f, -3.5f), (3.5f, -3.2f), (4.4f, -3.6f), (4.3f, -6), (2.8f, -6) })
+        foreach (var (x, y) in new[] { (2.7f, -3.5f), (3.4f, -3.25f), (4.0f, -3.6f), (3.9f, -6), (2.8f, -6) })
             hill.Points.Add(new BezierPath3D.Point(new(x, y, 0), new(x, y, 0), new(x, y, 0)));
         hill.controlMode = BezierPath3D.ControlMode.Automatic;
         hill.UpdateControlsForAuto();
