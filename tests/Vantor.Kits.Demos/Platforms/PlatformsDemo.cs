@@ -23,7 +23,7 @@ public sealed partial class PlatformsDemo
     public const float CrateTime = 2.5f;
     public const float PickupTime = 1;
     public const float WeakJoint = 10;
-    public static readonly Color GroundGlow = Color.Hex(0xFFE4A8);
+    public static readonly Color GroundGlow = Color.Hex(0xFFF2D6);
 
     /// <summary>The lantern on the lamp post, which lights at three seconds.</summary>
     public static readonly Vector3 LampPlace = new(-2.4f, -1.45f, 0);
