@@ -12,7 +12,7 @@ namespace Vantor.Kits.Demos;
 public sealed partial class ComponentsDemo
 {
     public const float GroundTop = -2.5f;
-    public static readonly Vector3 LoopCentre = new(0, 1.4f, 0);
+    public static readonly Vector3 LoopCentre = new(-0.45f, 1.4f, 0);
     public const float LoopRadius = 0.8f;
     public const float LoopSeconds = 2;
     public static readonly Vector2 GatePlace = new(1.9f, -1.75f);
