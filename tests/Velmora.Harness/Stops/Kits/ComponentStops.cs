@@ -30,11 +30,11 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(-0.4f, 0.6f, -16), at: new Vector3(-0.4f, 0.6f, 0));
+        game.Look(from: new Vector3(0.2f, 0.6f, -17), at: new Vector3(0.2f, 0.6f, 0));
         game.Step();
         game.Picture("tiles");
         // Half a loop later, when the crate's platform comes round low beside the goal.
-        game.Look(from: new Vector3(0.75f, 0.2f, -15.5f), at: new Vector3(0.75f, 0.2f, 0));
+        game.Look(from: new Vector3(0.2f, 0.2f, -17), at: new Vector3(0.2f, 0.2f, 0));
         game.Run(1);
         game.Picture("decoration");
     }
