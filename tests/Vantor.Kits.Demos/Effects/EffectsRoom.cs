@@ -75,9 +75,9 @@ internal static class EffectsRoom
         Staging.Prop(room, EffectsArt.Easel(3.2f), new Vector3(SplatCentre.X, FloorTop, 0.9f));
         Staging.Prop(room, EffectsArt.Target(1.45f), SplatCentre + new Vector3(0, 0, 0.45f));
         Staging.Prop(room, EffectsArt.Pot(), new Vector3(StripPlace.X, FloorTop, 0.2f));
-        Staging.Prop(room, EffectsArt.Book(Palette.Amethyst), new Vector3(2.7f, FloorTop + 0.06f, -0.6f), 200);
-        Staging.Prop(room, EffectsArt.Book(Palette.Red), new Vector3(2.75f, FloorTop + 0.18f, -0.6f), 170);
-        Staging.Prop(room, EffectsArt.Flask(Palette.Teal, 0.9f), new Vector3(2.2f, FloorTop, -1.2f), 180);
+        Staging.Prop(room, EffectsArt.Book(Palette.Amethyst), new Vector3(2.75f, FloorTop + 0.06f, 0.7f), 200);
+        Staging.Prop(room, EffectsArt.Book(Palette.Red), new Vector3(2.8f, FloorTop + 0.18f, 0.7f), 170);
+        Staging.Prop(room, EffectsArt.Flask(Palette.Teal, 0.9f), new Vector3(-2.2f, FloorTop, 0.6f), 180);
         Staging.Prop(room, EffectsArt.Bottle(Palette.Gilt, 0.8f), new Vector3(-1.7f, FloorTop, -1.4f), 180);
     }
 

@@ -17,7 +17,8 @@ internal static class EffectsStops
         var scene = demo.Populate(player);
         scene.Frame(EffectsDemo.Views[0]);
 
-        game.Run(3);
+        // When the vat swings through level.
+        game.Run(3.49f);
         game.Picture("scene");
 
         scene.Frame(EffectsDemo.Views[1]);
