@@ -40,7 +40,7 @@ public sealed partial class EffectsDemo
         (ViewCentre, CameraDistance),
         (new Vector3(1, -1.6f, 0), 14),
         (new Vector3(-1.05f, -2.4f, 0), 15),
-        (LiquidPlace + new Vector3(0, -0.6f, 0), 19),
+        (LiquidPlace + new Vector3(0, 0.45f, 0), 19),
     ];
 
     private readonly LevelBuilder _layout = new();

@@ -36,6 +36,9 @@ internal static class EffectsStops
 
         scene.Frame(EffectsDemo.Views[3]);
         game.Run(2);
+        // With the slime snapped up to its hook, clear of the Shake button.
+        scene.Snap();
+        game.Step(20);
         game.Picture("liquid");
 
         scene.Frame(EffectsDemo.Views[0]);
