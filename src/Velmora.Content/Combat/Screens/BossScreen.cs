@@ -9,10 +9,22 @@ internal static class BossScreen
             Column(
                     Ribbon("Boss fight!", Tone.Danger),
                     EnemyPortrait.Build(boss: true, Palette.Danger, 180),
-                    Stack(Journey(menu), Warning(menu)).Wide(),
-                    Row(Icon(Icons.Skull, 26), Heading("Not recommended yet", 17).Tinted(Palette.Danger))
-                        .Gap(6)
-                        .Pick(out menu.notRecommendedText),
+                    // The warning covers the not-recommended line too, which would only say the same again.
+                    Stack(
+                            Column(
+                                    Journey(menu),
+                                    Row(
+                                            Icon(Icons.Skull, 26),
+                                            Heading("Not recommended yet", 17).Tinted(Palette.Danger)
+                                        )
+                                        .Gap(6)
+                                        .Pick(out menu.notRecommendedText)
+                                )
+                                .Gap(10)
+                                .Wide(),
+                            Warning(menu)
+                        )
+                        .Wide(),
                     Body("Walk on, and all enemies grow stronger.", 15),
                     Row(menu.noButton = Button("Not yet", Tone.Info), FightButton(menu))
                 )
