@@ -47,9 +47,7 @@ internal static class NavPathComparison
         }
         print("same_pairs_queries_per_s", Rounds * pairs.Length / watch.Elapsed.TotalSeconds);
 
-        float[]? shortest = Read(folder, "paths-optimal.txt")
-            ?.Select(line => float.Parse(line, CultureInfo.InvariantCulture))
-            .ToArray();
+        float[]? shortest = ReadShortest(folder);
         Compare("", planned, shortest, [.. Enumerable.Range(0, pairs.Length)], print);
         if (folder is null)
             return;
@@ -58,7 +56,8 @@ internal static class NavPathComparison
             string name = Path.GetFileNameWithoutExtension(file)["paths-".Length..];
             if (name == "optimal")
                 continue;
-            Planned[] theirs = [.. File.ReadLines(file).Select(Parse)];
+            if (ReadPlanned(file) is not { } theirs)
+                continue;
             if (theirs.Length != pairs.Length)
             {
                 BenchCommand.Note($"{file} has {theirs.Length} paths for {pairs.Length} pairs; left out");
@@ -111,20 +110,61 @@ internal static class NavPathComparison
             ? [.. File.ReadLines(Path.Combine(folder, name)).Where(line => line.Length > 0)]
             : null;
 
-    private static Planned Parse(string line)
+    // Another program's figures: a file it wrote wrong is named with its line and left out, so that the rest of the
+    // comparison still prints.
+    private static float[]? ReadShortest(string? folder)
+    {
+        if (Read(folder, "paths-optimal.txt") is not { } lines)
+            return null;
+        var shortest = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (!float.TryParse(lines[i], NumberStyles.Float, CultureInfo.InvariantCulture, out shortest[i]))
+            {
+                BenchCommand.Note(
+                    $"paths-optimal.txt line {i + 1} reads \"{lines[i]}\", not a length; the shortest paths are left out"
+                );
+                return null;
+            }
+        }
+        return shortest;
+    }
+
+    private static Planned[]? ReadPlanned(string file)
+    {
+        var paths = new List<Planned>();
+        int number = 0;
+        foreach (string line in File.ReadLines(file))
+        {
+            number++;
+            if (Parse(line) is not { } path)
+            {
+                BenchCommand.Note(
+                    $"{file} line {number} reads \"{line}\", not a status, a length, corners and a clearance; left out"
+                );
+                return null;
+            }
+            paths.Add(path);
+        }
+        return [.. paths];
+    }
+
+    private static Planned? Parse(string line)
     {
         string[] parts = line.Split(' ');
+        if (
+            parts.Length < 4
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float length)
+            || !int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int corners)
+            || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float clearance)
+        )
+            return null;
         var status = parts[0] switch
         {
             "complete" => NavPathStatus.Complete,
             "partial" => NavPathStatus.Partial,
             _ => NavPathStatus.Invalid,
         };
-        return new Planned(
-            status,
-            float.Parse(parts[1], CultureInfo.InvariantCulture),
-            int.Parse(parts[2], CultureInfo.InvariantCulture),
-            float.Parse(parts[3], CultureInfo.InvariantCulture)
-        );
+        return new Planned(status, length, corners, clearance);
     }
 }
