@@ -155,7 +155,7 @@ public sealed partial class PlatformerDemo
             new Vector3(ArenaCentre, 2, 0),
             new Vector2(16, 12),
             priority: 2,
-            zOffset: 14.5f,
+            zOffset: 11.5f,
             verticalOffset: -0.45f
         );
         (arena.xMin, arena.xMax, arena.data.horizontalOffset) = (-8, 8, 0.35f);
