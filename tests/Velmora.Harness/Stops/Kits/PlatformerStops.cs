@@ -60,7 +60,7 @@ internal static class PlatformerStops
             () => Scene.FindAll<DemoBurst>().Exists(burst => burst.shakeCamera && burst.IsActive),
             limitSeconds: 3
         );
-        game.Step();
+        game.Step(18);
         game.Picture("bomb-blast");
 
         // Onto the moving plank, which carries the hero, where a camera group stands the camera further back.
