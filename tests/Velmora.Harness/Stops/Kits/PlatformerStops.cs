@@ -74,7 +74,7 @@ internal static class PlatformerStops
         Input.Post(InputEvent.KeyDown(Key.C));
         game.Step(2);
         Input.Post(InputEvent.KeyUp(Key.C));
-        game.Run(0.8f);
+        game.Run(0.6f);
         game.Picture("decoy");
     }
 }
