@@ -167,6 +167,8 @@ public sealed partial class PlatformerDemo
             {
                 position = new Vector3(22, 4, 0),
                 priority = 3,
+                // The frame's top held low enough that the ground under the plank stays in the picture.
+                yMax = 2.6f,
                 snapGround = true,
                 followForce = new Vector3(40, 20, 6),
                 shape = new Vantor.Core.Components.Collider2DShape
