@@ -88,7 +88,7 @@ internal static partial class EngineStops
         Staging.Glow(set, at + new Vector3(0.35f, 0.5f, -0.2f), 1.6f, Color.Hex(0xFFF6C8).WithAlpha(0.35f));
     }
 
-    /// <summary>The lamp on its table, a chest, a stack of blocks and a potted plant.</summary>
+    /// <summary>The lamp on its table, a chest, a stack of blocks, a teddy and the books on the shelf.</summary>
     private static void Toys(SceneObject set)
     {
         var table = new Model()
@@ -131,6 +131,9 @@ internal static partial class EngineStops
             .At(0.02f, 0.63f, 0.02f);
         Staging.Prop(set, blocks, new Vector3(1.45f, 0, -0.2f), 10);
 
+        // A teddy sitting at the rug's edge, turned to watch the balls.
+        Staging.Prop(set, Teddy(), new Vector3(-1.55f, 0.03f, -0.55f), 155);
+
         // Books at the shelf's far end, clear of the train's run.
         var books = new Model()
             .Box(0.14f, 0.5f, 0.42f, Palette.Gem, round: 0.02f)
@@ -141,6 +144,52 @@ internal static partial class EngineStops
             .Turn(0, 0, -14)
             .At(0.3f, 0.24f, 0);
         Staging.Prop(set, books, new Vector3(1.0f, 2.1f, 2.75f));
+    }
+
+    /// <summary>A sitting teddy bear about a unit tall, with round ears, a pale muzzle and belly, and a red bow.</summary>
+    private static Model Teddy()
+    {
+        var fur = Color.Hex(0xB9783F);
+        var pale = Color.Hex(0xEBCB9C);
+        return new Model()
+            .Shadow(0.45f)
+            .Ball(0.3f, fur)
+            .Scale(1, 1.1f, 0.9f)
+            .At(0, 0.33f, 0)
+            .Ball(0.17f, pale)
+            .Scale(1, 1.2f, 0.5f)
+            .At(0, 0.3f, 0.2f)
+            .Ball(0.12f, fur)
+            .Scale(1, 1, 1.3f)
+            .At(0.17f, 0.1f, 0.22f)
+            .Mirrored()
+            .Ball(0.06f, pale)
+            .At(0.17f, 0.1f, 0.37f)
+            .Mirrored()
+            .Ball(0.1f, fur)
+            .Scale(1, 1.5f, 1)
+            .Turn(0, 0, 30)
+            .At(0.28f, 0.38f, 0.06f)
+            .Mirrored()
+            .Box(0.34f, 0.09f, 0.12f, Palette.Danger, round: 0.04f)
+            .At(0, 0.64f, 0.2f)
+            .Ball(0.23f, fur)
+            .At(0, 0.86f, 0)
+            .Ball(0.085f, fur)
+            .At(0.17f, 1.05f, -0.02f)
+            .Mirrored()
+            .Ball(0.045f, pale)
+            .At(0.17f, 1.05f, 0.04f)
+            .Mirrored()
+            .Ball(0.1f, pale)
+            .Scale(1.2f, 0.85f, 0.8f)
+            .At(0, 0.8f, 0.19f)
+            .Ball(0.035f, Palette.Ink)
+            .At(0, 0.84f, 0.27f)
+            .Ball(0.03f, Palette.Ink)
+            .Glossy()
+            .At(0.085f, 0.93f, 0.2f)
+            .Mirrored();
     }
 
     /// <summary>A toy engine with a cab and a funnel, about half a unit long and centred on its middle.</summary>
