@@ -78,7 +78,7 @@ internal static class EffectsRoom
         Staging.Prop(room, EffectsArt.Book(Palette.Amethyst), new Vector3(2.75f, FloorTop + 0.06f, 0.7f), 200);
         Staging.Prop(room, EffectsArt.Book(Palette.Red), new Vector3(2.8f, FloorTop + 0.18f, 0.7f), 170);
         Staging.Prop(room, EffectsArt.Flask(Palette.Teal, 0.9f), new Vector3(-2.2f, FloorTop, 0.6f), 180);
-        Staging.Prop(room, EffectsArt.Bottle(Palette.Gilt, 0.8f), new Vector3(-1.7f, FloorTop, -1.4f), 180);
+        Staging.Prop(room, EffectsArt.Bottle(Palette.Gilt, 0.8f), new Vector3(-1.75f, FloorTop, 0.3f), 180);
     }
 
     /// <summary>A candle in a brass cup on the wall, with a warm light that pools on the bricks round it.</summary>
