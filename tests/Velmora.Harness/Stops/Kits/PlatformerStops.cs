@@ -17,9 +17,10 @@ internal static class PlatformerStops
         // Over the gem and up the ledge.
         Input.Post(InputEvent.KeyDown(Key.Right));
         game.RunUntil(() => demo.Hero.CurrentMoveModuleIndex == 1, limitSeconds: 2);
-        game.Step(6);
+        // Once the climb has stood him up on the ledge, rather than while he hangs on its face.
+        game.Step(18);
         game.Picture("ledge-climb");
-        game.Run(0.25f);
+        game.Run(0.05f);
 
         // A held jump off the ledge and across the gap.
         Input.Post(InputEvent.KeyDown(Key.Space));
