@@ -269,11 +269,21 @@ public sealed class ColliderTests : LevelTest
         OffFromTheStart,
         OffAndOnWhileInside,
         OnWhileInside,
+
+        /// <summary>Off and on while the first body is inside, and then a second body enters the watched object.</summary>
+        OffAndOnThenAnother,
+
+        /// <summary>The watched object is destroyed while the body touches it.</summary>
+        WatchedDestroyed,
+
+        /// <summary>The watched object is switched off while the body touches it.</summary>
+        WatchedSwitchedOff,
     }
 
     /// <summary>What a body crossing an area once is reported as, by whether it crosses the area's own shape or a
     /// watched object's, and when the area is switched. Switching off is as if the body left; switched on again, the
-    /// body is heard entering the area's own shape anew, while a watched object's touch goes on unheard.</summary>
+    /// body is heard entering the area's own shape anew, while a watched object's touch goes on unheard. A watched object
+    /// that goes away takes its touches with it. The last three rows are of watched objects only.</summary>
     private static readonly Dictionary<(bool Watched, Switching), int[]> Crossing = new()
     {
         [(false, Switching.Never)] = [0, 1],
@@ -284,6 +294,9 @@ public sealed class ColliderTests : LevelTest
         [(true, Switching.OffFromTheStart)] = [],
         [(true, Switching.OffAndOnWhileInside)] = [0, 1],
         [(true, Switching.OnWhileInside)] = [],
+        [(true, Switching.OffAndOnThenAnother)] = [0, 1, 0],
+        [(true, Switching.WatchedDestroyed)] = [0, 1],
+        [(true, Switching.WatchedSwitchedOff)] = [0, 1],
     };
 
     public static TheoryData<bool, bool, int, Switching> Crossings()
@@ -313,18 +326,25 @@ public sealed class ColliderTests : LevelTest
         Switching switching
     )
     {
-        var scene = new AreaScene(this, threeD, watched, activation, others: 1);
+        var scene = new AreaScene(this, threeD, watched, activation, others: 2);
         scene.Play(switchedOff: switching is Switching.OffFromTheStart or Switching.OnWhileInside);
 
         scene.Cross(midway: () =>
         {
-            if (switching == Switching.OffAndOnWhileInside)
+            if (switching is Switching.OffAndOnWhileInside or Switching.OffAndOnThenAnother)
             {
                 Send(scene.Area, ColliderComponent.Inputs.Disable);
                 Step();
             }
-            if (switching is Switching.OffAndOnWhileInside or Switching.OnWhileInside)
+            if (switching is Switching.OffAndOnWhileInside or Switching.OnWhileInside or Switching.OffAndOnThenAnother)
                 Send(scene.Area, ColliderComponent.Inputs.Enable);
+            if (switching == Switching.OffAndOnThenAnother)
+                scene.Touch(1, began: true);
+            if (switching == Switching.WatchedDestroyed)
+                scene.Watched.Destroy();
+            if (switching == Switching.WatchedSwitchedOff)
+                scene.Watched.SetActive(false);
+            Step();
         });
 
         Assert.Equal(Crossing[(watched, switching)], InputsOf(scene.Probe));
@@ -353,6 +373,106 @@ public sealed class ColliderTests : LevelTest
 
         Assert.Equal(inputs, InputsOf(scene.Probe));
         Assert.Equal([.. bodies.Select(body => scene.Bodies[body])], Received(scene.Probe).Select(call => call.Value));
+    }
+
+    public enum Leaving
+    {
+        AreaOffAndOn,
+        FloorDestroyed,
+        FloorSwitchedOff,
+    }
+
+    /// <summary>
+    /// A cumulative area with a box of its own watches a floor; a ball comes to rest on the floor. Whether the area is
+    /// switched off and on or the floor goes away, the ball has left, and a second body crossing the box is heard.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Leaving.AreaOffAndOn)]
+    [InlineData(false, Leaving.FloorDestroyed)]
+    [InlineData(false, Leaving.FloorSwitchedOff)]
+    [InlineData(true, Leaving.AreaOffAndOn)]
+    [InlineData(true, Leaving.FloorDestroyed)]
+    [InlineData(true, Leaving.FloorSwitchedOff)]
+    public void ABodyOnAWatchedFloorLeavesWhenTheAreaOrTheFloorGoesOff(bool threeD, Leaving leaving)
+    {
+        var area = threeD
+            ? layout.Add(
+                new Collider3DComponent(),
+                new Collider3DComponent.Data
+                {
+                    activation = Collider3DComponent.Data.Activation.CumulativeEnterExit,
+                    shape = new() { shape = Collider3DShape.Shape.Box, points = [Vector3.Zero, new(2, 2, 2)] },
+                }
+            )
+            : layout.Add(
+                new ColliderComponent(),
+                new ColliderComponent.Data
+                {
+                    activation = ColliderComponent.Activation.CumulativeEnterExit,
+                    shape = Box(2),
+                }
+            );
+        var probe = AddProbe();
+        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
+        var watcher = AddProbe();
+        layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
+        var floor = Scene.Spawn("floor");
+        floor.Transform.Position = new Vector3(20, -1, 0);
+        Component floorCollider = threeD
+            ? floor.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10))
+            : floor.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
+        Play(started: () => Answer(watcher, floorCollider));
+
+        var ball = Scene.Spawn("ball");
+        ball.Transform.Position = new Vector3(18, 0.5f, 0);
+        if (threeD)
+        {
+            ball.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+        }
+        else
+        {
+            ball.Add<Body2D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
+        }
+        Run(1);
+        Assert.Equal([0], InputsOf(probe));
+
+        switch (leaving)
+        {
+            case Leaving.AreaOffAndOn:
+                Send(area, ColliderComponent.Inputs.Disable);
+                Step();
+                Send(area, ColliderComponent.Inputs.Enable);
+                break;
+            case Leaving.FloorDestroyed:
+                floor.Destroy();
+                break;
+            case Leaving.FloorSwitchedOff:
+                floor.SetActive(false);
+                break;
+        }
+        Step();
+        Assert.Equal([0, 1], InputsOf(probe));
+
+        // Across the area's own box, at 4 m/s from 3 m out.
+        if (threeD)
+        {
+            var crosser = Scene.Spawn("crosser").Add<Body3D>();
+            crosser.SceneObject.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+            for (int step = -40; step <= 40; step++)
+            {
+                crosser.MoveTo(new Vector3(step / 10f, 0, 0));
+                Step();
+            }
+        }
+        else
+        {
+            Glider(-3, 0, 4);
+            Run(2);
+        }
+        Assert.Equal([0, 1, 0, 1], InputsOf(probe));
     }
 
     /// <summary>
@@ -412,6 +532,9 @@ public sealed class ColliderTests : LevelTest
         public int Area { get; }
         public int Probe { get; }
 
+        /// <summary>The object the watching area watches.</summary>
+        public SceneObject Watched => _ball.SceneObject;
+
         /// <summary>What the area reports of each body.</summary>
         public object?[] Bodies { get; }
 
@@ -434,7 +557,8 @@ public sealed class ColliderTests : LevelTest
             {
                 Touch(0, began: true);
                 midway();
-                Touch(0, began: false);
+                if (Watched.ActiveInHierarchy)
+                    Touch(0, began: false);
                 return;
             }
             if (!_threeD)

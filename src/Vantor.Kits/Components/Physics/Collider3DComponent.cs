@@ -40,7 +40,11 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public enum Activation
         {
             None = 0,
+
+            /// <summary>The first enter switches the collider off; it stays silent until input 0.</summary>
             OneTime = 1,
+
+            /// <summary>Counts the bodies inside, reporting only the first enter and the last exit.</summary>
             CumulativeEnterExit = 2,
         }
 
@@ -48,8 +52,8 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         private protected override ref ElementReference ParentSlot => ref _parent;
         private protected override ref int Layer => ref layer;
         private protected override ref int LayerMask => ref layerMask;
-        private protected override int Mode => (int)mode;
-        private protected override int ActivationValue => (int)activation;
+        private protected override AreaFilter Filter => (AreaFilter)mode;
+        private protected override AreaActivation Activates => (AreaActivation)activation;
         private protected override bool Disabled => _disabled;
 
         private protected override void BuildCollider(InitArgs initData)
@@ -79,13 +83,17 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
                 trigger.Add<CollisionCallbacks>().listener = this;
         }
 
-        public void TriggerEntered(TriggerCallbacks sender, Collider3D collider) => HandleEnter(collider);
+        public void TriggerEntered(TriggerCallbacks sender, Collider3D collider) =>
+            HandleEnter(sender.SceneObject, collider);
 
-        public void TriggerExited(TriggerCallbacks sender, Collider3D collider) => HandleExit(collider);
+        public void TriggerExited(TriggerCallbacks sender, Collider3D collider) =>
+            HandleExit(sender.SceneObject, collider);
 
-        public void CollisionEntered(CollisionCallbacks sender, Contact3D collision) => HandleEnter(collision.Other);
+        public void CollisionEntered(CollisionCallbacks sender, Contact3D collision) =>
+            HandleEnter(sender.SceneObject, collision.Other);
 
-        public void CollisionExited(CollisionCallbacks sender, Contact3D collision) => HandleExit(collision.Other);
+        public void CollisionExited(CollisionCallbacks sender, Contact3D collision) =>
+            HandleExit(sender.SceneObject, collision.Other);
 
         private protected override bool Hears(Collider3D other) =>
             Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);

@@ -29,8 +29,9 @@ internal static class ColliderArea
         return area.SceneObject;
     }
 
-    /// <summary>Whether a mode of accept-collider (0), accept-trigger (1) or accept-any (2) takes such a contact.</summary>
-    public static bool Accepts(int mode, bool otherIsTrigger) => otherIsTrigger ? mode != 0 : mode != 1;
+    /// <summary>Whether an area of that filter takes a contact with a trigger or a solid collider.</summary>
+    public static bool Accepts(AreaFilter filter, bool otherIsTrigger) =>
+        otherIsTrigger ? filter != AreaFilter.AcceptCollider : filter != AreaFilter.AcceptTrigger;
 
     /// <summary>Hands <paramref name="watch"/> the object of every engine component among the answers.</summary>
     public static void Watch(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<SceneObject> watch)
@@ -41,6 +42,22 @@ internal static class ColliderArea
     }
 }
 
+/// <summary>Which contacts an area takes: the 2D and 3D areas' filter modes map onto it value for value.</summary>
+internal enum AreaFilter
+{
+    AcceptCollider = 0,
+    AcceptTrigger = 1,
+    AcceptAny = 2,
+}
+
+/// <summary>Which entries an area reports: the 2D and 3D areas' activations map onto it value for value.</summary>
+internal enum AreaActivation
+{
+    None = 0,
+    OneTime = 1,
+    Cumulative = 2,
+}
+
 /// <summary>
 /// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for the
 /// bodies meeting its own shape and those meeting a watched object. Every exit it reports is that of a body whose entry
@@ -48,7 +65,7 @@ internal static class ColliderArea
 /// reports the first entry and that body's exit, and no other entry until it is switched on again; a cumulative one
 /// reports the entry into it empty and the exit that leaves it empty. Switching the area off is as if every body inside
 /// left: their exits are reported then, and nothing after until it is switched on, when the bodies still in its own
-/// shape enter it anew.
+/// shape enter it anew. A watched object destroyed or switched off is as if the bodies touching it left it.
 /// </summary>
 internal struct ColliderAreaReports<TOther>(bool on)
     where TOther : class
@@ -57,44 +74,59 @@ internal struct ColliderAreaReports<TOther>(bool on)
     private bool _spent;
     private int _count;
 
-    // The reported entries each body has not left yet: a body may meet two watched objects at once.
-    private Dictionary<TOther, int>? _inside;
+    // The reported entries not left yet, each with the object it was heard through (the area's own or a watched one):
+    // a body may meet two watched objects at once.
+    private List<(SceneObject Through, TOther Other)>? _inside;
 
-    public bool Enters(int activation, TOther other)
+    public bool Enters(AreaActivation activation, SceneObject through, TOther other)
     {
         if (_off || _spent)
             return false;
-        _spent = activation == 1;
-        _inside ??= new(ReferenceEqualityComparer.Instance);
-        CollectionsMarshal.GetValueRefOrAddDefault(_inside, other, out _)++;
-        return activation != 2 || _count++ == 0;
+        _spent = activation == AreaActivation.OneTime;
+        (_inside ??= []).Add((through, other));
+        return activation != AreaActivation.Cumulative || _count++ == 0;
     }
 
-    public bool Exits(int activation, TOther other)
+    public bool Exits(AreaActivation activation, SceneObject through, TOther other)
     {
-        if (_inside is null || !_inside.TryGetValue(other, out int entries))
+        int entry =
+            _inside?.FindIndex(inside =>
+                ReferenceEquals(inside.Through, through) && ReferenceEquals(inside.Other, other)
+            )
+            ?? -1;
+        if (entry < 0)
             return false;
-        if (entries == 1)
-            _inside.Remove(other);
-        else
-            _inside[other] = entries - 1;
-        return activation != 2 || --_count == 0;
+        _inside!.RemoveAt(entry);
+        return activation != AreaActivation.Cumulative || --_count == 0;
     }
+
+    /// <summary>
+    /// A watched object destroyed or switched off takes its touches with it: the bodies heard through it have left,
+    /// and <paramref name="exit"/> is handed each exit that reports.
+    /// </summary>
+    public void Lose(AreaActivation activation, SceneObject through, Action<TOther> exit) =>
+        ExitAll(activation, inside => ReferenceEquals(inside.Through, through), exit);
 
     /// <summary>Switches the area on or off; switching it off hands <paramref name="exit"/> each exit it reports.</summary>
-    public void Switch(bool on, int activation, Action<TOther> exit)
+    public void Switch(bool on, AreaActivation activation, Action<TOther> exit)
     {
-        if (!on && _inside is { Count: > 0 })
-        {
-            foreach (var (other, entries) in _inside.ToArray())
-            {
-                for (int i = 0; i < entries; i++)
-                {
-                    if (Exits(activation, other))
-                        exit(other);
-                }
-            }
-        }
+        if (!on)
+            ExitAll(activation, _ => true, exit);
         (_off, _spent) = (!on, false);
+    }
+
+    private void ExitAll(
+        AreaActivation activation,
+        Predicate<(SceneObject Through, TOther Other)> which,
+        Action<TOther> exit
+    )
+    {
+        if (_inside is not { Count: > 0 })
+            return;
+        foreach (var (through, other) in _inside.FindAll(which))
+        {
+            if (Exits(activation, through, other))
+                exit(other);
+        }
     }
 }

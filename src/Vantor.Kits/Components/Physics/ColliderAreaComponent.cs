@@ -64,8 +64,8 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         private protected abstract ref ElementReference ParentSlot { get; }
         private protected abstract ref int Layer { get; }
         private protected abstract ref int LayerMask { get; }
-        private protected abstract int Mode { get; }
-        private protected abstract int ActivationValue { get; }
+        private protected abstract AreaFilter Filter { get; }
+        private protected abstract AreaActivation Activates { get; }
         private protected abstract bool Disabled { get; }
 
         public sealed override void Start(InitArgs initData)
@@ -74,11 +74,11 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
             Layer = ColliderArea.ResolveLayer(Layer, initData.player);
             _reports = new(on: !Disabled);
             if (HasConnection(Outputs.Watched))
-                AtNextPhysicsStep((_, _) => ColliderArea.Watch(Ask(Outputs.Watched), Watch));
+                AtNextPhysicsStep((_, _) => ColliderArea.Watch(Ask(Outputs.Watched), StartWatching));
             BuildCollider(initData);
         }
 
-        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts(Mode, otherIsTrigger);
+        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts(Filter, otherIsTrigger);
 
         /// <summary>Whether contacts of that layer are filtered out.</summary>
         public bool Masks(int otherLayer) => !LayerMask.HasLayer(otherLayer);
@@ -108,24 +108,36 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// <summary>Puts a collision relay that tells this area on a watched object.</summary>
         private protected abstract void Watch(SceneObject watched);
 
+        // A watched object that goes away, or is switched off, hears no more exits: the bodies on it have left.
+        private void StartWatching(SceneObject watched)
+        {
+            Watch(watched);
+            watched.Add<OnEnableDisableNotifier>().onStateChange = (_, active) =>
+            {
+                if (!active)
+                    _reports.Lose(Activates, watched, other => Fire(Outputs.Exit, BodyOf(other)));
+            };
+        }
+
         /// <summary>Whether the area takes a contact with that collider, by its kind and layer.</summary>
         private protected abstract bool Hears(TCollider other);
 
         /// <summary>The body a report carries: the other collider's own, or none.</summary>
         private protected abstract Component? BodyOf(TCollider other);
 
-        private protected void HandleEnter(TCollider other)
+        /// <summary>A contact began between <paramref name="other"/> and the area's own object or a watched one.</summary>
+        private protected void HandleEnter(SceneObject through, TCollider other)
         {
-            if (!Hears(other) || !_reports.Enters(ActivationValue, other))
+            if (!Hears(other) || !_reports.Enters(Activates, through, other))
                 return;
-            if (ActivationValue == 1 && Collider.IsAlive())
+            if (Activates == AreaActivation.OneTime && Collider.IsAlive())
                 Collider.Enabled = false;
             Fire(Outputs.Enter, BodyOf(other));
         }
 
-        private protected void HandleExit(TCollider other)
+        private protected void HandleExit(SceneObject through, TCollider other)
         {
-            if (_reports.Exits(ActivationValue, other))
+            if (_reports.Exits(Activates, through, other))
                 Fire(Outputs.Exit, BodyOf(other));
         }
 
@@ -133,7 +145,7 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         {
             if (Collider.IsAlive())
                 Collider.Enabled = enabled;
-            _reports.Switch(enabled, ActivationValue, other => Fire(Outputs.Exit, BodyOf(other)));
+            _reports.Switch(enabled, Activates, other => Fire(Outputs.Exit, BodyOf(other)));
         }
     }
 }

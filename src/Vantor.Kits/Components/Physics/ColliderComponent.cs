@@ -62,8 +62,8 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         private protected override ref ElementReference ParentSlot => ref _parent;
         private protected override ref int Layer => ref layer;
         private protected override ref int LayerMask => ref layerMask;
-        private protected override int Mode => (int)mode;
-        private protected override int ActivationValue => (int)activation;
+        private protected override AreaFilter Filter => (AreaFilter)mode;
+        private protected override AreaActivation Activates => (AreaActivation)activation;
         private protected override bool Disabled => _disabled;
 
         private protected override void BuildCollider(InitArgs initData)
@@ -97,14 +97,17 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
             : IsEmpty() ? "every point at zero, which gives it no size"
             : null;
 
-        public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) => HandleEnter(collider);
+        public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) =>
+            HandleEnter(sender.SceneObject, collider);
 
-        public void TriggerExited2D(Trigger2DCallbacks sender, Collider2D collider) => HandleExit(collider);
+        public void TriggerExited2D(Trigger2DCallbacks sender, Collider2D collider) =>
+            HandleExit(sender.SceneObject, collider);
 
         public void CollisionEntered2D(Collision2DCallbacks sender, Contact2D collision) =>
-            HandleEnter(collision.Other);
+            HandleEnter(sender.SceneObject, collision.Other);
 
-        public void CollisionExited2D(Collision2DCallbacks sender, Contact2D collision) => HandleExit(collision.Other);
+        public void CollisionExited2D(Collision2DCallbacks sender, Contact2D collision) =>
+            HandleExit(sender.SceneObject, collision.Other);
 
         private protected override bool Hears(Collider2D other) => CanCollider(other);
 
