@@ -142,6 +142,77 @@ public sealed class ColliderTests : LevelTest
         Assert.Null(none.AddCollider(Scene.Spawn("none")));
     }
 
+    public static TheoryData<string, Func<object>, string> ShapeRefusals() =>
+        new()
+        {
+            { "Radius", () => ColliderComponent.DefaultShape with { Radius = -1 }, "a length of zero or more" },
+            { "Radius", () => Collider3DComponent.DefaultShape with { Radius = -1 }, "a length of zero or more" },
+            { "Size", () => ColliderComponent.DefaultShape with { Size = new(float.NaN) }, "finite numbers" },
+            { "Size", () => Collider3DComponent.DefaultShape with { Size = new(float.NaN) }, "finite numbers" },
+            { "Size", () => ColliderComponent.DefaultShape with { Size = new(1, -1) }, "a length of zero or more" },
+            {
+                "Size",
+                () => Collider3DComponent.DefaultShape with { Size = new(1, 1, -1) },
+                "a length of zero or more"
+            },
+            {
+                "Offset",
+                () => ColliderComponent.DefaultShape with { Offset = new(float.PositiveInfinity, 0) },
+                "finite numbers"
+            },
+            {
+                "Offset",
+                () => Collider3DComponent.DefaultShape with { Offset = new(0, 0, float.NaN) },
+                "finite numbers"
+            },
+        };
+
+    /// <summary>The 2D and 3D shapes refuse a value they cannot take alike, by its name.</summary>
+    [Theory]
+    [MemberData(nameof(ShapeRefusals))]
+    public void AShapeRefusesAValueItCannotTakeAlikeIn2DAnd3D(string property, Func<object> set, string says)
+    {
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(set);
+
+        Assert.Equal(property, refused.ParamName);
+        Assert.Contains(says, refused.Message);
+    }
+
+    /// <summary>
+    /// The 2D and 3D shapes read a point they have not been given as zero and make room for it when it is set; an area
+    /// whose shape has its offset but not its size is named, in 2D as in 3D.
+    /// </summary>
+    [Fact]
+    public void AShapeReadsAMissingPointAsZeroAndAnAreaMissingItsSizeIsNamed()
+    {
+        Assert.Equal(
+            (Vector2.Zero, Vector2.Zero, 0f),
+            (ColliderComponent.DefaultShape.Size, default(Collider2DShape).Offset, default(Collider2DShape).Radius)
+        );
+        var box = new Collider3DShape { shape = Collider3DShape.Shape.Box };
+        Assert.Equal((Vector3.Zero, Vector3.Zero, 0f), (Collider3DComponent.DefaultShape.Size, box.Offset, box.Radius));
+        box.Radius = 2;
+        Assert.Equal([Vector3.Zero, new(2, 0, 0)], box.points!);
+
+        layout.Add(
+            new ColliderComponent(),
+            new ColliderComponent.Data
+            {
+                shape = new() { shape = Collider2DShape.Shape.Rectangle, points = [new(1, 0)] },
+            }
+        );
+        layout.Add(
+            new Collider3DComponent(),
+            new Collider3DComponent.Data
+            {
+                shape = new() { shape = Collider3DShape.Shape.Box, points = [new(1, 0, 0)] },
+            }
+        );
+        Play();
+        ExpectError("ColliderComponent's Rectangle shape has 1 of the 2 points it reads");
+        ExpectError("Collider3DComponent's Box shape has 1 of the 2 points it reads");
+    }
+
     [Fact]
     public void A3DAreaReportsABodyPassingThroughIt()
     {

@@ -41,15 +41,7 @@ public struct Collider2DShape
     public float Radius
     {
         readonly get => Point(1).X;
-        set =>
-            PointSlot(1).X =
-                value >= 0 && float.IsFinite(value)
-                    ? value
-                    : throw new ArgumentOutOfRangeException(
-                        nameof(Radius),
-                        value,
-                        "Radius takes a length of zero or more."
-                    );
+        set => PointSlot(1).X = ShapeValues.Length(value);
     }
 
     /// <summary>Adds the engine collider; its trigger flag, material and layer are the caller's to set.</summary>
@@ -91,14 +83,10 @@ public struct Collider2DShape
 
     // A size is a finite length each way, zero or more; an offset is any finite point.
     private static Vector2 Extent(Vector2 value, [CallerMemberName] string property = "") =>
-        Finite(value, property) is { X: >= 0, Y: >= 0 }
-            ? value
-            : throw new ArgumentOutOfRangeException(property, value, $"{property} takes a length of zero or more.");
+        Finite(value, property) is { X: >= 0, Y: >= 0 } ? value : throw ShapeValues.NotALength(property, value);
 
     private static Vector2 Finite(Vector2 value, [CallerMemberName] string property = "") =>
-        value.AllFinite
-            ? value
-            : throw new ArgumentOutOfRangeException(property, value, $"{property} takes finite numbers.");
+        value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
 
     private readonly Vector2 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
 
@@ -120,4 +108,17 @@ public struct Collider2DShape
         };
         Array.Resize(ref points, count);
     }
+}
+
+/// <summary>The refusals that the 2D and 3D shapes' named values share.</summary>
+internal static class ShapeValues
+{
+    public static float Length(float value, [CallerMemberName] string property = "") =>
+        value >= 0 && float.IsFinite(value) ? value : throw NotALength(property, value);
+
+    public static ArgumentOutOfRangeException NotALength(string property, object value) =>
+        new(property, value, $"{property} takes a length of zero or more.");
+
+    public static ArgumentOutOfRangeException NotFinite(string property, object value) =>
+        new(property, value, $"{property} takes finite numbers.");
 }

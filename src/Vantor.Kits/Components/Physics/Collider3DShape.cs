@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Core.Components;
 
 /// <summary>A 3D collider's shape: point 0 is the offset, point 1 the size, or in its x the radius.</summary>
@@ -17,22 +19,25 @@ public struct Collider3DShape
         Point = 3,
     }
 
+    // As in 2D, the named values may be set in any order and before the points: a setter makes room for its point, and
+    // a point not yet there reads as zero.
+
     public Vector3 Offset
     {
-        readonly get => points[0];
-        set => points[0] = value;
+        readonly get => Point(0);
+        set => PointSlot(0) = Finite(value);
     }
 
     public Vector3 Size
     {
-        readonly get => points[1];
-        set => points[1] = value;
+        readonly get => Point(1);
+        set => PointSlot(1) = Extent(value);
     }
 
     public float Radius
     {
-        readonly get => points[1].X;
-        set => points[1].X = value;
+        readonly get => Point(1).X;
+        set => PointSlot(1).X = ShapeValues.Length(value);
     }
 
     /// <summary>
@@ -70,4 +75,22 @@ public struct Collider3DShape
         };
 
     private readonly bool HasItsPoints => (points?.Length ?? 0) >= PointCount;
+
+    // A size is a finite length each way, zero or more; an offset is any finite point.
+    private static Vector3 Extent(Vector3 value, [CallerMemberName] string property = "") =>
+        Finite(value, property) is { X: >= 0, Y: >= 0, Z: >= 0 }
+            ? value
+            : throw ShapeValues.NotALength(property, value);
+
+    private static Vector3 Finite(Vector3 value, [CallerMemberName] string property = "") =>
+        value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
+
+    private readonly Vector3 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
+
+    private ref Vector3 PointSlot(int index)
+    {
+        if ((points?.Length ?? 0) <= index)
+            Array.Resize(ref points, index + 1);
+        return ref points![index];
+    }
 }

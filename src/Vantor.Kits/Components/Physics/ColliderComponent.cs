@@ -92,10 +92,15 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public bool IsEmpty() => shape.points is null || shape.points.All(point => point.LengthSquared() < ZeroPoint);
 
         private string? Shapeless() =>
-            shape.shape == Collider2DShape.Shape.Polygon && (shape.points?.Length ?? 0) < 3
-                ? $"{shape.points?.Length ?? 0} of the 3 or more points it needs, as the default shape has none"
-            : IsEmpty() ? "every point at zero, which gives it no size"
-            : null;
+            (shape.shape, shape.points?.Length ?? 0) switch
+            {
+                (Collider2DShape.Shape.Polygon, var count and < 3) =>
+                    $"{count} of the 3 or more points it needs, as the default shape has none",
+                (not Collider2DShape.Shape.Polygon, var count and < 2) =>
+                    $"{count} of the 2 points it reads (its offset and size)",
+                _ when IsEmpty() => "every point at zero, which gives it no size",
+                _ => null,
+            };
 
         public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) =>
             HandleEnter(sender.SceneObject, collider);
