@@ -135,7 +135,7 @@ public static class SkirmishLevel
         );
         character.ai = WarMinds.Mind(
             unit,
-            Mind(),
+            MindGraph(),
             entry: "Stand",
             resting: "Wait",
             [character.navigationModule, senses, weapon],
@@ -148,8 +148,11 @@ public static class SkirmishLevel
         return unit;
     }
 
-    /// <summary>Stands until it sees an enemy, chases the one its senses choose, and strikes while it is in reach.</summary>
-    private static StateGraph Mind() =>
+    /// <summary>
+    /// The graph of a soldier's mind: it stands until it sees an enemy, chases the one its senses choose, and strikes
+    /// while it is in reach.
+    /// </summary>
+    private static StateGraph MindGraph() =>
         new StateGraph("Soldier's mind")
             .State("Wait")
             .State("Stand")

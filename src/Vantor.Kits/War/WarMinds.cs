@@ -3,8 +3,9 @@ using Vantor.AnimatorAI;
 namespace Vantor.War;
 
 /// <summary>
-/// What a war unit's mind is made of in code: senses that pick out enemies, a state machine that reads them, and the
-/// states that strike and hunt. A state names the things it uses by their index among the mind's variables.
+/// What a war unit's mind is made of in code: senses that pick out enemies, the mind that plays a state graph reading
+/// them, and the graph's states that strike and hunt. A state names the things it uses by their index among the mind's
+/// variables.
 /// </summary>
 public static class WarMinds
 {
@@ -50,6 +51,8 @@ public static class WarMinds
         NeedList(graph, variables, nameof(variables));
         NeedList(graph, numbers, nameof(numbers));
         NeedList(graph, flags, nameof(flags));
+        NeedSources(graph, numbers, nameof(numbers));
+        NeedSources(graph, flags, nameof(flags));
         if (!graph.HasState(StateHash.Of(entry)))
             throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
         if (!graph.HasState(StateHash.Of(resting)))
@@ -93,13 +96,16 @@ public static class WarMinds
     /// Makes <paramref name="state"/> strike with the weapon of variable <paramref name="weapon"/>, holding
     /// <see cref="Attacking"/> on while each strike lasts.
     /// </summary>
-    public static StateGraph Strike(this StateGraph mind, string state, int weapon)
+    public static StateGraph Strike(this StateGraph graph, string state, int weapon)
     {
-        ArgumentNullException.ThrowIfNull(mind);
-        if (!mind.HasState(StateHash.Of(state)))
-            throw new ArgumentException($"The mind '{mind.Name}' has no state '{state}' to strike in.", nameof(state));
+        ArgumentNullException.ThrowIfNull(graph);
+        if (!graph.HasState(StateHash.Of(state)))
+            throw new ArgumentException(
+                $"The mind's graph '{graph.Name}' has no state '{state}' to strike in.",
+                nameof(state)
+            );
         NeedVariable(weapon, nameof(weapon));
-        return mind.Behaviour(
+        return graph.Behaviour(
             state,
             new AIActionState
             {
@@ -111,7 +117,7 @@ public static class WarMinds
     }
 
     /// <summary>
-    /// Adds a hunt to a mind: from <paramref name="calm"/>, when <paramref name="starts"/> all hold (without any, when
+    /// Adds a hunt to a mind's graph: from <paramref name="calm"/>, when <paramref name="starts"/> all hold (without any, when
     /// the number <paramref name="seen"/> is above 0.5), its "Chase" state walks the navigation character of the
     /// variable <c>Body</c> of <paramref name="variables"/> to within <paramref name="followDistance"/> of what the
     /// senses of the variable <c>Senses</c> choose; while the flag <paramref name="inReach"/> is on, its "Attack" state
@@ -119,7 +125,7 @@ public static class WarMinds
     /// down when <paramref name="seen"/> falls below 0.5.
     /// </summary>
     public static StateGraph Hunt(
-        this StateGraph mind,
+        this StateGraph graph,
         string calm,
         string seen,
         string inReach,
@@ -128,9 +134,13 @@ public static class WarMinds
         params When[] starts
     )
     {
-        ArgumentNullException.ThrowIfNull(mind);
-        if (!mind.HasState(StateHash.Of(calm)))
-            throw new ArgumentException($"The mind '{mind.Name}' has no state '{calm}' to hunt from.", nameof(calm));
+        ArgumentNullException.ThrowIfNull(graph);
+        if (!graph.HasState(StateHash.Of(calm)))
+            throw new ArgumentException(
+                $"The mind's graph '{graph.Name}' has no state '{calm}' to hunt from.",
+                nameof(calm)
+            );
+        NeedList(graph, starts, nameof(starts));
         NeedVariable(variables.Senses, "variables.Senses");
         NeedVariable(variables.Body, "variables.Body");
         NeedVariable(variables.Weapon, "variables.Weapon");
@@ -142,10 +152,11 @@ public static class WarMinds
             );
         foreach (var state in (string[])["Chase", "Attack"])
         {
-            if (!mind.HasState(StateHash.Of(state)))
-                mind.State(state);
+            if (!graph.HasState(StateHash.Of(state)))
+                graph.State(state);
         }
-        return mind.Transition(calm, "Chase", starts.Length > 0 ? starts : [When.Above(seen, 0.5f)], fade: 0)
+        return graph
+            .Transition(calm, "Chase", starts.Length > 0 ? starts : [When.Above(seen, 0.5f)], fade: 0)
             .Transition("Chase", calm, When.Below(seen, 0.5f), fade: 0)
             .Transition("Chase", "Attack", When.On(inReach), fade: 0)
             .Transition("Attack", "Chase", When.Off(Attacking), fade: 0)
@@ -166,8 +177,25 @@ public static class WarMinds
         if (list is null)
             throw new ArgumentNullException(
                 name,
-                $"The mind '{graph.Name}' needs its {name}: give an empty list for none."
+                $"A mind of the graph '{graph.Name}' needs its {name}: give an empty list for none."
             );
+    }
+
+    private static void NeedSources(StateGraph graph, (string Key, Component Source)[] parameters, string name)
+    {
+        foreach (var (key, source) in parameters)
+        {
+            if (string.IsNullOrEmpty(key))
+                throw new ArgumentException(
+                    $"A mind of the graph '{graph.Name}' needs a name for each of its {name}.",
+                    name
+                );
+            if (source is null)
+                throw new ArgumentException(
+                    $"A mind of the graph '{graph.Name}' needs a source for its {name} parameter '{key}'.",
+                    name
+                );
+        }
     }
 
     private static void NeedVariable(int index, string name)

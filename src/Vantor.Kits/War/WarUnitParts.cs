@@ -30,6 +30,14 @@ public static class WarUnitParts
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "A unit's capsule needs a radius above 0.");
         if (!(float.IsFinite(height) && height > 0))
             throw new ArgumentOutOfRangeException(nameof(height), height, "A unit's capsule needs a height above 0.");
+        if (height < 2 * radius)
+            throw new ArgumentOutOfRangeException(
+                nameof(height),
+                height,
+                $"A unit's capsule stands on its origin only if it is at least as tall as it is wide ({2 * radius})."
+            );
+        Unowned(agent, nameof(agent));
+        Unowned(character, nameof(character));
         var animator =
             look.Get<Animator>()
             ?? throw new ArgumentException(
@@ -62,5 +70,14 @@ public static class WarUnitParts
             }
         );
         return unit.Add(character);
+    }
+
+    private static void Unowned(Component part, string name)
+    {
+        if (part.SceneObject is { } owner)
+            throw new ArgumentException(
+                $"The {part.GetType().Name} already belongs to '{owner.Name}'; give each unit a new one.",
+                name
+            );
     }
 }

@@ -30,8 +30,8 @@ public sealed partial class WarDemo
     /// </summary>
     private static readonly Material TeamSlot = new() { Name = "Team slot", Tint = Palette.Grey };
 
-    private static readonly StateGraph SwordMind = Mind("Sword mind", followDistance: 0.4f);
-    private static readonly StateGraph BowMind = Mind("Bow mind", followDistance: BowRange - 0.5f);
+    private static readonly StateGraph SwordGraph = MindGraph("Sword mind", followDistance: 0.4f);
+    private static readonly StateGraph BowGraph = MindGraph("Bow mind", followDistance: BowRange - 0.5f);
 
     public enum Weapon
     {
@@ -41,10 +41,10 @@ public sealed partial class WarDemo
     }
 
     /// <summary>
-    /// A soldier's mind: it marches on the enemy camp, chases the enemy its senses choose, and strikes while that one is
+    /// The graph of a soldier's mind: it marches on the enemy camp, chases the enemy its senses choose, and strikes while that one is
     /// in reach of its weapon.
     /// </summary>
-    private static StateGraph Mind(string name, float followDistance) =>
+    private static StateGraph MindGraph(string name, float followDistance) =>
         new StateGraph(name)
             .State("Wait")
             .State("March")
@@ -113,7 +113,7 @@ public sealed partial class WarDemo
         var attack = WeaponOf(unit, weapon);
         character.ai = WarMinds.Mind(
             unit,
-            weapon == Weapon.Bow ? BowMind : SwordMind,
+            weapon == Weapon.Bow ? BowGraph : SwordGraph,
             entry: "March",
             resting: "Wait",
             [orders, senses, navigation, attack],

@@ -35,7 +35,18 @@ public sealed class WarMindsTests : EngineTest
             { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", null!, [], []), "'Squad mind'" },
             { "numbers", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], null!, []), "'Squad mind'" },
             { "flags", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], null!), "'Squad mind'" },
-            { "state", _ => Graph().Strike("Attack", weapon: 0), "'Squad mind' has no state 'Attack'" },
+            {
+                "numbers",
+                unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Targets", null!)], []),
+                "a source for its numbers parameter 'Targets'"
+            },
+            {
+                "flags",
+                unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], [("", new Character())]),
+                "a name for each of its flags"
+            },
+            { "starts", _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), 1, starts: null!), "empty list" },
+            { "state", _ => Graph().Strike("Attack", weapon: 0), "graph 'Squad mind' has no state 'Attack'" },
             { "weapon", _ => Graph().Strike("Wait", weapon: -1), "index among the mind's variables" },
             { "variables.Body", _ => Graph().Hunt("Wait", "Seen", "Near", (0, -1, 2), 1), "index among" },
             {

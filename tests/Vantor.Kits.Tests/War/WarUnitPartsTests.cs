@@ -8,7 +8,10 @@ public sealed class WarUnitPartsTests : EngineTest
     [InlineData(true, 0f, 1.2f, "radius")]
     [InlineData(true, float.NaN, 1.2f, "radius")]
     [InlineData(true, 0.4f, -1f, "height")]
+    [InlineData(true, 1f, 0.5f, "height")]
     [InlineData(false, 0.4f, 1.2f, "look")]
+    [InlineData(true, 0.4f, 1.2f, "agent")]
+    [InlineData(true, 0.4f, 1.2f, "character")]
     public void AssemblingRefusesABadArgumentByNameAndAddsNothing(
         bool animated,
         float radius,
@@ -20,9 +23,16 @@ public sealed class WarUnitPartsTests : EngineTest
         var look = new SceneObject("Look");
         if (animated)
             look.Add<Animator>();
+        // A part that belongs to another object already cannot be the unit's.
+        var (agent, character) = (new NavAgent(), new Character());
+        var owner = new SceneObject("Other unit");
+        if (name == "agent")
+            owner.Add(agent);
+        if (name == "character")
+            owner.Add(character);
 
         var refused = Assert.ThrowsAny<ArgumentException>(() =>
-            WarUnitParts.Assemble(unit, look, radius, height, new NavAgent(), 0, 0, new Character())
+            WarUnitParts.Assemble(unit, look, radius, height, agent, 0, 0, character)
         );
 
         Assert.Equal(name, refused.ParamName);

@@ -16,8 +16,8 @@ public sealed class AnimatorSplitter
     public bool HasAnimation => animation != StateHash.None;
 
     /// <summary>
-    /// A strike of <paramref name="seconds"/> at attack speed 1 in two even phases: the blow lands as the first ends,
-    /// half-way through the state.
+    /// Times <paramref name="animation"/> to last <paramref name="seconds"/> at attack speed 1, in two even phases that
+    /// meet half-way through the state: a game acts on what happens there as the first phase ends.
     /// </summary>
     public static AnimatorSplitter TwoPhase(int animation, float seconds) =>
         float.IsFinite(seconds) && seconds > 0
@@ -33,7 +33,7 @@ public sealed class AnimatorSplitter
             : throw new ArgumentOutOfRangeException(
                 nameof(seconds),
                 seconds,
-                "A strike needs a length above 0 seconds."
+                "Two phases need a length above 0 seconds."
             );
 
     /// <summary>Seconds at attack speed 1.</summary>
