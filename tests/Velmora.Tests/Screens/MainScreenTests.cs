@@ -57,7 +57,7 @@ public sealed class MainScreenTests : BoardTest
 
         foreach (var control in controls)
         {
-            var box = ControlsGiveWay.OnScreen(control);
+            var box = control.ScreenRect();
             var middle = Rect.FromMinMax(box.Min + box.Size * 0.2f, box.Max - box.Size * 0.2f);
             bool covers = figures.Exists(figure => figure.Overlaps(middle));
             Assert.True(
@@ -84,7 +84,7 @@ public sealed class MainScreenTests : BoardTest
         Screen.gameEventCollection.gameEventViewCollection.AddElement().UpdateView(Icons.Potion, 2, "rain", null);
         Game.Run(1);
 
-        var badge = ControlsGiveWay.OnScreen(Screen.gameEventCollection.gameEventViewCollection[0].RectNode);
+        var badge = Screen.gameEventCollection.gameEventViewCollection[0].RectNode.ScreenRect();
         var figures = Screen.FindInChildren<ControlsGiveWay>()!.Figures;
         Assert.NotEmpty(figures);
         Assert.DoesNotContain(figures, figure => figure.Overlaps(badge));
@@ -109,7 +109,7 @@ public sealed class MainScreenTests : BoardTest
         Screen.enemiesScaledEffect.Open();
         Game.Run(0.5f);
 
-        var banner = ControlsGiveWay.OnScreen(Screen.enemiesScaledEffect.descriptionText.RectNode);
+        var banner = Screen.enemiesScaledEffect.descriptionText.RectNode.ScreenRect();
         var boss = SeenOnScreen(
             Assert
                 .Single(Board.WorldView.velmoraMap.tiles.Select(tile => tile.TileBehaviour).OfType<BossTileBehaviour>())
@@ -131,7 +131,7 @@ public sealed class MainScreenTests : BoardTest
         var head = Hero.Transform.FindDeep(Rig.Head)!;
         var helmet = Hero.Transform.FindDeep("Helmet")!.Require<MeshRenderer>().Bounds;
         var plume = Camera.Main!.WorldToScreen(head.Position with { Y = helmet.Max.Y }).XY;
-        var label = ControlsGiveWay.OnScreen(Tokens()!.RectNode);
+        var label = Tokens()!.RectNode.ScreenRect();
         Assert.True(label.Min.Y > plume.Y, $"The label's foot at {label.Min.Y} is under the plume's top at {plume.Y}.");
 
         Label? Tokens() =>

@@ -64,7 +64,7 @@ public sealed class ControlsGiveWay : Component
 
     private bool Overlapped(RectNode control)
     {
-        var box = OnScreen(control);
+        var box = control.ScreenRect();
         var edge = box.Size * EdgeShare;
         var inner = Rect.FromMinMax(box.Min + edge, box.Max - edge);
         foreach (var figure in _seen)
@@ -115,7 +115,4 @@ public sealed class ControlsGiveWay : Component
         }
         return false;
     }
-
-    /// <summary>A control's rectangle on the screen.</summary>
-    public static Rect OnScreen(RectNode node) => node.ScreenRect();
 }

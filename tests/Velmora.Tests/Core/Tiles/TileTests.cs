@@ -46,7 +46,7 @@ public sealed class TileTests : BoardTest
         var columns = new[] { MainScreenSlot.Left, MainScreenSlot.Right }
             .SelectMany(slot => Board.MainMenu.Transform.FindDeep(slot.ToString())!.Children)
             .OfType<RectNode>()
-            .Select(ControlsGiveWay.OnScreen)
+            .Select(node => node.ScreenRect())
             .ToList();
 
         var plot = GameContent.Current.Tiles.Template("building").Require<BuildingTileBehaviour>();
@@ -64,7 +64,7 @@ public sealed class TileTests : BoardTest
                 .FindAllInChildren<LabelEffect>()
                 .Single(effect => effect.label.Text == notice.text)
                 .Transform.FindDeep("Pill")!;
-            var box = ControlsGiveWay.OnScreen((RectNode)pill);
+            var box = ((RectNode)pill).ScreenRect();
             Assert.DoesNotContain(columns, column => column.Overlaps(box));
             Game.Run(2);
         }
@@ -85,7 +85,7 @@ public sealed class TileTests : BoardTest
         foreach (var seconds in new[] { 0.4f, 1.4f })
         {
             Game.Run(seconds);
-            var box = ControlsGiveWay.OnScreen(pill);
+            var box = pill.ScreenRect();
             Assert.False(box.Overlaps(hero), $"{box} crosses the hero {hero} after {seconds}s");
             Assert.Equal(above, box.Y >= hero.YMax);
         }
