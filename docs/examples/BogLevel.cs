@@ -256,27 +256,22 @@ public static class BogLevel
     private static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
         var root = new SceneObject(name) { Layer = layer };
-        var body = look.FindInChildren<MeshRenderer>()!;
+        var agent = new NavAgent
+        {
+            Radius = 0.4f,
+            Speed = speed,
+            AngularSpeed = 540,
+            Acceleration = 20,
+        };
         var character = WarUnitParts.Assemble(
             root,
             look,
             radius: 0.4f,
             height: 1.2f,
-            new NavAgent
-            {
-                Radius = 0.4f,
-                Speed = speed,
-                AngularSpeed = 540,
-                Acceleration = 20,
-            },
+            agent,
             StateHash.Of(RigClips.Idle.Name),
             StateHash.Of(RigClips.Run.Name),
-            new Character
-            {
-                health = new Vantor.Platformer.Character.Health(health),
-                deathAnimation = StateHash.Of(RigClips.Dead.Name),
-                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 1.5f, 0) },
-            }
+            WarUnitParts.Fighter(look, health, StateHash.Of(RigClips.Dead.Name), barHeight: 1.5f)
         );
         return new UnitParts(root, character.navigationModule, character);
     }

@@ -72,6 +72,36 @@ public static class WarUnitParts
         return unit.Add(character);
     }
 
+    /// <summary>
+    /// The war character of a unit of <paramref name="look"/>, to hand to <see cref="Assemble"/>: it starts with
+    /// <paramref name="health"/>, plays <paramref name="deathClip"/> as it falls, and shows its health bar
+    /// <paramref name="barHeight"/> above the look's origin over the look's first mesh.
+    /// </summary>
+    public static Character Fighter(SceneObject look, float health, int deathClip, float barHeight)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        if (!(float.IsFinite(health) && health > 0))
+            throw new ArgumentOutOfRangeException(nameof(health), health, "A unit needs a health above 0.");
+        if (!float.IsFinite(barHeight))
+            throw new ArgumentOutOfRangeException(nameof(barHeight), barHeight, "A health bar needs a finite height.");
+        var body =
+            look.FindInChildren<MeshRenderer>()
+            ?? throw new ArgumentException(
+                $"The look '{look.Name}' has no mesh to show a health bar over.",
+                nameof(look)
+            );
+        return new Character
+        {
+            health = new Platformer.Character.Health(health),
+            deathAnimation = deathClip,
+            healthBarModule = new UI.HealthBarCanvas.Ref
+            {
+                mainRenderer = body,
+                offset = new Vector3(0, barHeight, 0) - body.Transform.LocalPosition,
+            },
+        };
+    }
+
     private static void Unowned(Component part, string name)
     {
         if (part.SceneObject is { } owner)

@@ -100,7 +100,10 @@ public sealed partial class MobsDemo
     }
 
     /// <summary>The slime that the meadow's counter shows beside how many are about.</summary>
-    public static readonly Sprite SlimePortrait = SlimeLook().ToPortrait("Slime", new PortraitFraming { Zoom = 1.3f });
+    public static readonly Sprite SlimePortrait = Creatures.Slime.ToPortrait(
+        "Slime",
+        new PortraitFraming { Zoom = 1.3f }
+    );
 
     /// <summary>Top right, how many slimes the spawner keeps in the meadow now.</summary>
     private static void AddSlimeCounter(LevelPlayer player)

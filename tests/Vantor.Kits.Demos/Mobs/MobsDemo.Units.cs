@@ -70,26 +70,10 @@ public sealed partial class MobsDemo
             }
         );
 
-    /// <summary>A glossy purple drop with a face, which the rig's clips bob and squash as a whole.</summary>
-    private static Rig SlimeLook() =>
-        new()
-        {
-            Hip = Vector3.Zero,
-            BodyModel = new Model()
-                .Drop(0.58f, 1.45f, Palette.Amethyst)
-                .Glossy()
-                .At(0, -0.1f, 0)
-                .Egg(Palette.Amethyst.Darker(0.1f), 0.66f, 0.16f, 0.66f)
-                .Glossy()
-                .At(0, 0.1f, 0)
-                .Eyes(0.21f, 0.66f, 0.5f, 0.15f, brow: 24)
-                .Maw(0.37f, 0.54f, 0.17f, 0.08f),
-        };
-
     /// <summary>A slime that wanders its area and runs from the knight once it sees or feels him.</summary>
     private static MobCharacter SlimeTemplate()
     {
-        var look = SlimeLook().Build("Look");
+        var look = Creatures.Slime.Build("Look");
         look.Transform.LocalScale = new Vector3(SlimeScale);
         var unit = Unit("Slime", look, SlimeLayer, SlimeSpeed, health: SlimeHealth);
         unit.Character.damage = 4;
@@ -143,7 +127,6 @@ public sealed partial class MobsDemo
     public static UnitParts Unit(string name, SceneObject look, int layer, float speed, float health)
     {
         var root = new SceneObject(name) { Layer = layer };
-        var body = look.FindInChildren<MeshRenderer>()!;
         var character = WarUnitParts.Assemble(
             root,
             look,
@@ -160,16 +143,7 @@ public sealed partial class MobsDemo
             },
             Idle,
             Run,
-            new Character
-            {
-                health = new Platformer.Character.Health(health),
-                deathAnimation = Dead,
-                healthBarModule = new HealthBarCanvas.Ref
-                {
-                    mainRenderer = body,
-                    offset = new Vector3(0, 1.5f, 0) - body.Transform.LocalPosition,
-                },
-            }
+            WarUnitParts.Fighter(look, health, Dead, barHeight: 1.5f)
         );
         return new UnitParts(root, character.navigationModule, character);
     }

@@ -54,6 +54,8 @@ public sealed class WarMindsTests : EngineTest
                 _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), followDistance: float.NaN),
                 "0 or more"
             },
+            { "health", _ => WarUnitParts.Fighter(new SceneObject("Look"), 0, 0, 1.5f), "health above 0" },
+            { "look", _ => WarUnitParts.Fighter(new SceneObject("Look"), 10, 0, 1.5f), "no mesh" },
             { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: -1), "above 0 seconds" },
             { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: float.NaN), "above 0 seconds" },
             { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: 0), "above 0 seconds" },
