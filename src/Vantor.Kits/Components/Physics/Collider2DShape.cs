@@ -88,14 +88,9 @@ public struct Collider2DShape
     private static Vector2 Finite(Vector2 value, [CallerMemberName] string property = "") =>
         value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
 
-    private readonly Vector2 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
+    private readonly Vector2 Point(int index) => ShapeValues.Point(points, index);
 
-    private ref Vector2 PointSlot(int index)
-    {
-        if ((points?.Length ?? 0) <= index)
-            Array.Resize(ref points, index + 1);
-        return ref points![index];
-    }
+    private ref Vector2 PointSlot(int index) => ref ShapeValues.Reaching(ref points, index)[index];
 
     /// <summary>Sizes the points for the shape, keeping the values that are there.</summary>
     public void EnsureData()
@@ -110,9 +105,22 @@ public struct Collider2DShape
     }
 }
 
-/// <summary>The refusals that the 2D and 3D shapes' named values share.</summary>
+/// <summary>What the 2D and 3D shapes' named values share: their points and their refusals.</summary>
 internal static class ShapeValues
 {
+    /// <summary>The point at that index, or zero where the shape has not been given it.</summary>
+    public static T Point<T>(T[]? points, int index)
+        where T : struct => index < (points?.Length ?? 0) ? points![index] : default;
+
+    /// <summary>The points, grown first where they do not reach that index.</summary>
+    public static T[] Reaching<T>(ref T[] points, int index)
+        where T : struct
+    {
+        if ((points?.Length ?? 0) <= index)
+            Array.Resize(ref points, index + 1);
+        return points!;
+    }
+
     public static float Length(float value, [CallerMemberName] string property = "") =>
         value >= 0 && float.IsFinite(value) ? value : throw NotALength(property, value);
 

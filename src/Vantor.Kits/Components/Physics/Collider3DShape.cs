@@ -85,12 +85,7 @@ public struct Collider3DShape
     private static Vector3 Finite(Vector3 value, [CallerMemberName] string property = "") =>
         value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
 
-    private readonly Vector3 Point(int index) => index < (points?.Length ?? 0) ? points![index] : default;
+    private readonly Vector3 Point(int index) => ShapeValues.Point(points, index);
 
-    private ref Vector3 PointSlot(int index)
-    {
-        if ((points?.Length ?? 0) <= index)
-            Array.Resize(ref points, index + 1);
-        return ref points![index];
-    }
+    private ref Vector3 PointSlot(int index) => ref ShapeValues.Reaching(ref points, index)[index];
 }
