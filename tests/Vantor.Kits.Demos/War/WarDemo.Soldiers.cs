@@ -41,8 +41,8 @@ public sealed partial class WarDemo
     }
 
     /// <summary>
-    /// The graph of a soldier's mind: it marches on the enemy camp, chases the enemy its senses choose, and strikes while that one is
-    /// in reach of its weapon.
+    /// The graph of a soldier's mind: it marches on the enemy camp, chases the enemy its senses choose, and strikes
+    /// while that one is in reach of its weapon.
     /// </summary>
     private static StateGraph MindGraph(string name, float followDistance) =>
         new StateGraph(name)
