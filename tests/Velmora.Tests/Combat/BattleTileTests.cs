@@ -23,6 +23,12 @@ public sealed class BattleTileTests : BoardTest
         Assert.Equal(scale + (2f / 15) + (1f / 30), Player.EnemyStatScale, 0.001f);
         Assert.Equal(0, Vector3.Distance(Board.GetTilePosition(2), Hero.Transform.Position), 0.01f);
         Assert.Null(tile.enemy.FindInChildren<HealthView>());
+
+        // Risen while the hero still stands on its square, the enemy shows once the hero has walked on.
+        Assert.False(tile.enemy.SceneObject.ActiveSelf);
+        Hero.Transform.Position = Board.GetTilePosition(3);
+        Game.Run(0.1f);
+        Assert.True(tile.enemy.SceneObject.ActiveSelf);
     }
 
     [Fact]

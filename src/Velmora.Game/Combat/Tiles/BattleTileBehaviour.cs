@@ -15,6 +15,10 @@ public partial class BattleTileBehaviour : TileBehaviour, IEnemyTile
     private GameComponent.Data? _gc;
     private Pose _enemyHome;
     private CancellationTokenSource? _reviveCancellationToken;
+    private bool _waitsForHeroToLeave;
+
+    // Well under the 1.5 between the centres of two squares: the hero stopped on the enemy's square, not the next.
+    private const float HeroOnEnemyHomeDistance = 0.9f;
 
     public VelmoraCharacter Enemy => enemy;
 
@@ -123,7 +127,26 @@ public partial class BattleTileBehaviour : TileBehaviour, IEnemyTile
     {
         (enemy.Transform.LocalPosition, enemy.Transform.LocalRotation) = (_enemyHome.Position, _enemyHome.Rotation);
         enemy.Revive();
-        enemy.SceneObject.SetActive(DefaultActive);
+        // Back home, the enemy would stand inside the hero who stays on its square: it shows once the hero walks on.
+        _waitsForHeroToLeave = DefaultActive && IsHeroOnEnemyHome();
+        enemy.SceneObject.SetActive(DefaultActive && !_waitsForHeroToLeave);
+    }
+
+    protected override void Tick()
+    {
+        if (!_waitsForHeroToLeave || IsHeroOnEnemyHome())
+            return;
+        _waitsForHeroToLeave = false;
+        if (!enemy.InCombat)
+            enemy.SceneObject.SetActive(DefaultActive);
+    }
+
+    private bool IsHeroOnEnemyHome()
+    {
+        if (_gc?.Character is not { } hero)
+            return false;
+        var apart = hero.Transform.Position - enemy.Transform.Position;
+        return new Vector2(apart.X, apart.Z).Length() < HeroOnEnemyHomeDistance;
     }
 
     private void OnAnyCombatStart(CombatStartEvent fight)
