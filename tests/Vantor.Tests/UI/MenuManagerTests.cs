@@ -33,6 +33,24 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     [Fact]
+    public void AMenuStackedAlreadyOrDestroyedIsRefusedAndTheStackGoesOn()
+    {
+        var first = Push("A");
+        Assert.False(_manager.PushMenu(first));
+        ExpectError("The menu A (BaseMenu) is on the menu stack already");
+        var dead = Menu("Gone");
+        dead.SceneObject.Destroy();
+        Step();
+        Assert.False(_manager.PushMenu(dead));
+        ExpectError("A destroyed menu (BaseMenu) cannot be pushed");
+
+        Assert.True(_manager.PopMenuControlled(first));
+        Settle();
+        Assert.Null(_manager.TopMenu);
+        Assert.True(_manager.PushMenu(Menu("B")));
+    }
+
+    [Fact]
     public void PopUntilAndReplaceReportOnceAtTheirEnd()
     {
         var bottom = Push("A");

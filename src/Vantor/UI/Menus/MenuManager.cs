@@ -55,6 +55,20 @@ public partial class MenuManager : Component
     public bool PushMenu(BaseMenu menu, Action<MenuManager>? onTransitionEnd = null, bool animation = true)
     {
         ArgumentNullException.ThrowIfNull(menu);
+        // A menu stacked twice would be closed by its first pop while it stayed on top, and a destroyed one can
+        // never report open: either leaves a top that refuses every later operation.
+        if (!menu.IsAlive())
+        {
+            Log.Error($"A destroyed menu ({menu.GetType().Name}) cannot be pushed; the menu stack is unchanged.");
+            return false;
+        }
+        if (_menuStack.Contains(menu))
+        {
+            Log.Error(
+                $"The menu {menu.SceneObject.Name} ({menu.GetType().Name}) is on the menu stack already; it is not pushed again."
+            );
+            return false;
+        }
         var covered = TopMenu.IsAlive() ? TopMenu : null;
         if (covered is not null && !IsTopOpen)
             return false;
