@@ -108,6 +108,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "put a character in a team past the setup's", "team" },
             { "end a level with a menu wait of no number", "delay" },
             { "ask which challenges are open past the week", "time" },
+            { "hit a hero for no number", "damage" },
+            { "hit a war unit for no number", "data" },
         };
 
     [Theory]
@@ -210,6 +212,13 @@ public sealed class CodeMistakeTests : EngineTest
             },
             "ask which challenges are open past the week" => () =>
                 new Vantor.VuvorIdovudEveze.UI.ChallengeSystem.ChallengeData().GetActiveLevels(7 * 24 * 60 * 60),
+            "hit a hero for no number" => () =>
+            {
+                var hit = new Vantor.Platformer.Character.DamageData(float.NaN, Vector3.Zero);
+                Scene.Spawn("Hero").Add<Character2D>().TakeDamage(ref hit);
+            },
+            "hit a war unit for no number" => () =>
+                Scene.Spawn("Grunt").Add<Vantor.War.Character>().TakeDamage(new(null, float.NaN)),
             "move a character by no number" => () =>
                 new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
             "wall a liquid at no number" => () =>

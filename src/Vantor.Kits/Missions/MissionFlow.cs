@@ -11,11 +11,25 @@ public partial class MissionFlow : DataAsset
     /// <summary>Missions by id; a slot may be empty.</summary>
     public AutoIndexedMap<MissionConf> missions = new();
 
-    public int Capacity => missions.Capacity;
+    public int Capacity => Missions.Capacity;
 
     public string SaveKey => SaveKeyPrefix + Name;
 
-    public bool IsValid(int id) => missions.ContainsKey(id);
+    public bool IsValid(int id) => Missions.ContainsKey(id);
+
+    // A flow made in code may be handed no list: it is named once and read as a flow of no missions.
+    private AutoIndexedMap<MissionConf> Missions
+    {
+        get
+        {
+            if (missions is null)
+            {
+                Log.Error($"Mission flow '{Name}': missions is null, so it has no missions.");
+                missions = new();
+            }
+            return missions;
+        }
+    }
 
     /// <summary>The stored asset keeps no run of empty slots at its end.</summary>
     public void TrimForStorage() => missions.Trim();

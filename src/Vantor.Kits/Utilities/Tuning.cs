@@ -49,15 +49,32 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The value, or <paramref name="fallback"/> when it is not finite or is not above <paramref name="floor"/>.</summary>
+    public static float ReadAbove(Component owner, string field, float value, float fallback, float floor)
+    {
+        if (float.IsFinite(value) && value > floor)
+            return value;
+        Name(owner, field, Say(value), Say(fallback), $"a finite number above {Say(floor)}");
+        return fallback;
+    }
+
     private static bool Fits(float value, float least) => float.IsFinite(value) && value >= least;
 
     private static string Say(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Name(Component owner, string field, string value, string fallback, float least)
+    private static void Name(Component owner, string field, string value, string fallback, float least) =>
+        Name(
+            owner,
+            field,
+            value,
+            fallback,
+            float.IsFinite(least) ? $"a finite number of {Say(least)} or more" : "a finite number"
+        );
+
+    private static void Name(Component owner, string field, string value, string fallback, string takes)
     {
         if (!Named.GetOrCreateValue(owner).Add(field))
             return;
-        var takes = float.IsFinite(least) ? $"a finite number of {Say(least)} or more" : "a finite number";
         Log.Error(
             $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} is {value}, where it takes {takes}; it "
                 + $"uses {fallback} until that is set right."

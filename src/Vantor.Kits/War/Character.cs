@@ -100,9 +100,11 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
         }
     }
 
-    public float Damage => damage;
+    // Both are read at every strike, so a value no strike can use is named once and a harmless one played meanwhile:
+    // a hit of fewer than none would heal, and a speed of none would wait for ever between strikes.
+    public float Damage => Tuning.Read(this, nameof(damage), damage, 0, least: 0);
 
-    public float AttackSpeed => attackSpeed;
+    public float AttackSpeed => Tuning.ReadAbove(this, nameof(attackSpeed), attackSpeed, 1, floor: 0);
 
     public int Mask => 0;
 
@@ -140,6 +142,8 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
     {
         WarManager = fightManager;
         RefreshTeamColors();
+        // A most health of none or fewer would bring the unit back dead.
+        health.Max = Tuning.ReadAbove(this, "health's most", health.Max, 100, floor: 0);
         health.Current = health.Max;
         SetAlive(true);
         BirthTime = Clock.FixedTime;
@@ -160,6 +164,12 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
     {
         if (!IsAlive)
             return false;
+        if (!float.IsFinite(data.Damage))
+            throw new ArgumentOutOfRangeException(
+                nameof(data),
+                data.Damage,
+                $"{SceneObject.Path}: a hit does a finite amount of damage."
+            );
         if (InVulnerableUntil > Clock.Time && !data.Forced)
             return false;
         health.Current -= data.Damage;

@@ -74,11 +74,14 @@ public sealed class MistakeReportTests : EngineTest
             "item set of two items of one name",
             "item set of an item of no name",
             "item set of a default item it lacks",
+            "item set of no list",
+            "war unit of a hit below none, no speed and no health",
             "item set of a default level or a most below none",
             "timer of times out of order",
             "timer of a time below none",
             "item-count mission of a count of none",
             "item-count mission over a one-of-each set",
+            "item-count mission over a flow of no list",
             "hand laid out over a time that is no number",
             "walk of a speed that is no number",
         ];
@@ -655,6 +658,40 @@ public sealed class MistakeReportTests : EngineTest
                 ["Coin", null!],
                 ["Item set 'Purse': item 1's name is null, which no item can have; it takes the empty name."]
             ),
+            "war unit of a hit below none, no speed and no health" => (
+                () =>
+                {
+                    var unit = Scene
+                        .Spawn("Grunt")
+                        .Add(
+                            new Vantor.War.Character
+                            {
+                                damage = -30,
+                                attackSpeed = 0,
+                                health = new(-5),
+                            }
+                        );
+                    unit.Revive(null);
+                    Assert.Equal(100, unit.CurrentHealth);
+                    _alsoNamed.Add(["Grunt: the Character's attackSpeed is 0, where it takes a finite number above 0"]);
+                    _alsoNamed.Add([
+                        "Grunt: the Character's health's most is -5, where it takes a finite number above 0",
+                    ]);
+                    return () => Assert.Equal((0f, 1f), (unit.Damage, unit.AttackSpeed));
+                },
+                ["Grunt: the Character's damage is -30, where it takes a finite number of 0 or more; it uses 0"]
+            ),
+            "item set of no list" => (
+                () =>
+                {
+                    var owned = LevelStage
+                        .EnsureContext()
+                        .BaseGameProgressValue.GetItemSet(new ItemSet { Name = "Hats", items = null! });
+                    Assert.Equal(-1, owned.EquippedItem);
+                    return null;
+                },
+                ["Item set 'Hats': items is null, so it has no items."]
+            ),
             "item set of a default item it lacks" => (
                 () =>
                 {
@@ -726,6 +763,27 @@ public sealed class MistakeReportTests : EngineTest
                 mistake.EndsWith("none")
                     ? ["Level 'Swept'", "wants a count of 0, and a count of none or fewer is always met"]
                     : ["Level 'Swept'", "counts item 0 of 'Brooms', which holds one of each and so counts nothing"]
+            ),
+            "item-count mission over a flow of no list" => (
+                () =>
+                {
+                    LevelStage.EnsureContext();
+                    var brooms = new ItemSet { Name = "Brooms", stackable = true };
+                    brooms.items.AddElement(new ItemSet.Item { name = "Broom" });
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new ItemCountMissionComponent(),
+                        new ItemCountMissionComponent.Data
+                        {
+                            mission = new MissionFlow.Mission(new MissionFlow { Name = "Chores", missions = null! }, 0),
+                            item = new ItemSet.ItemPath(brooms, 0),
+                            count = 3,
+                        }
+                    );
+                    builder.Build<BaseLevel>("Swept").PlayLevel();
+                    return null;
+                },
+                ["Mission flow 'Chores': missions is null, so it has no missions."]
             ),
             "hand laid out over a time that is no number" => (
                 () =>

@@ -195,6 +195,13 @@ public sealed partial class Character2D : Component, IAnimationOwner
     /// </summary>
     public void TakeDamage(ref DamageData damage)
     {
+        // A hit of no number would leave the health no number for good, and a character that never dies.
+        if (!float.IsFinite(damage.damage))
+            throw new ArgumentOutOfRangeException(
+                nameof(damage),
+                damage.damage,
+                $"{SceneObject.Path}: a hit does a finite amount of damage."
+            );
         var wasAlive = Alive;
         if (_damageHandler is null)
         {

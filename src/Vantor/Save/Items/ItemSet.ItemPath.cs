@@ -9,7 +9,7 @@ public partial class ItemSet
         public ItemSet set = set;
         public int id = id;
 
-        public readonly bool IsValid => set.IsAlive() && set.items.ContainsKey(id);
+        public readonly bool IsValid => set.IsAlive() && set.HasChecked(id);
 
         public readonly bool Stackable => set.stackable;
 
@@ -17,7 +17,7 @@ public partial class ItemSet
 
         /// <summary>A path into a set must name one of its items; one that names no set is unset.</summary>
         public readonly string? FindFault() =>
-            !set.IsAlive() || set.items.ContainsKey(id) ? null : $"id is {id}, which item set '{set.Name}' lacks";
+            !set.IsAlive() || set.HasChecked(id) ? null : $"id is {id}, which item set '{set.Name}' lacks";
 
         public readonly string? SetNameSafe => set.IsAlive() ? set.Name : null;
 

@@ -49,6 +49,11 @@ public partial class ItemSet : DataAsset
     {
         if (!Checked.Value.Add(this))
             return;
+        if (items is null)
+        {
+            Log.Error($"Item set '{Name}': items is null, so it has no items.");
+            items = new();
+        }
         if (defaultItem != -1 && !items.ContainsKey(defaultItem))
         {
             Log.Error(
@@ -82,6 +87,13 @@ public partial class ItemSet : DataAsset
     }
 
     protected override void OnLoad() => CheckItems();
+
+    /// <summary>Whether the set, checked first, has the item: a path is the first thing to reach a set made in code.</summary>
+    internal bool HasChecked(int id)
+    {
+        CheckItems();
+        return items.ContainsKey(id);
+    }
 
     // "its items are 0 (Coin), 1 (Gem)", the first dozen of them.
     private string Ids()
