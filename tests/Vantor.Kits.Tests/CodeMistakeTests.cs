@@ -110,6 +110,8 @@ public sealed class CodeMistakeTests : EngineTest
             { "ask which challenges are open past the week", "time" },
             { "hit a hero for no number", "damage" },
             { "hit a war unit for no number", "data" },
+            { "pour a liquid particle of no number", "particles" },
+            { "take the least count out of a wallet", "item" },
         };
 
     [Theory]
@@ -141,6 +143,7 @@ public sealed class CodeMistakeTests : EngineTest
                 Scene.Spawn("Bag").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 7, 1),
             "ask whether a wallet has enough of nothing" => () => Wallet().HasEnough(null!, out _),
             "add nothing to a wallet" => () => Wallet().Add(null!, out _),
+            "take the least count out of a wallet" => () => Wallet().Change(new(0, int.MinValue), "test"),
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
             "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),
@@ -219,6 +222,10 @@ public sealed class CodeMistakeTests : EngineTest
             },
             "hit a war unit for no number" => () =>
                 Scene.Spawn("Grunt").Add<Vantor.War.Character>().TakeDamage(new(null, float.NaN)),
+            "pour a liquid particle of no number" => () =>
+                new LiquidSimulationComponent.Data().SpawnParticles([
+                    new LiquidSimulationComponent.Particle(new(float.NaN, 0), Vector2.Zero, Vector3.One),
+                ]),
             "move a character by no number" => () =>
                 new Vantor.Platformer.Character.CharacterInput().MoveInput = new Vector2(float.NaN, 0),
             "wall a liquid at no number" => () =>

@@ -421,6 +421,30 @@ public sealed class WiringTests : LevelTest
         ExpectError("which keeps no result");
     }
 
+    [Fact]
+    public void AStudioRecordALevelCannotKeepIsRefusedAtTheAddSayingWhy()
+    {
+        var refused = Assert.Throws<ArgumentException>(() =>
+            new LevelBuilder().Add(Unmarked.Definition, new Unmarked.Data())
+        );
+        Assert.Equal("data", refused.ParamName);
+        Assert.StartsWith(
+            "Unmarked: its data, Unmarked.Data, is not marked [Serializable], so a level cannot keep it",
+            refused.Message
+        );
+    }
+
+    /// <summary>A studio's component whose record lacks the mark the level's encoding keeps.</summary>
+    private sealed class Unmarked : ComponentDefinition<Unmarked.Data>
+    {
+        public static readonly Unmarked Definition = new();
+
+        public sealed class Data : BaseComponent
+        {
+            public override void Start(InitArgs initData) { }
+        }
+    }
+
     /// <summary>A studio's component with a fault: it throws on every input.</summary>
     private sealed class Stuck : ComponentDefinition<Stuck.Data>
     {

@@ -19,6 +19,10 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
         public const int False = 1;
     }
 
+    /// <summary>
+    /// How an input is held against the value. <see cref="GraterThan"/> and <see cref="GraterEqual"/> (greater than, greater
+    /// or equal) keep the spelling they were published with, which studios' code and levels name.
+    /// </summary>
     public enum ComparisonMode
     {
         GraterThan = 0,

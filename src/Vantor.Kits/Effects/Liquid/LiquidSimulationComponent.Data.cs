@@ -111,11 +111,27 @@ public sealed partial class LiquidSimulationComponent
                     $"The particles run from 0 to {particles.Length}."
                 );
             ArgumentOutOfRangeException.ThrowIfNegative(count);
+            var taken = particles.AsSpan(start, Math.Min(count, particles.Length - start));
+            // A particle of no number would be put back at the centre by the next step, far from where it was meant.
+            for (var i = 0; i < taken.Length; i++)
+            {
+                ref readonly var particle = ref taken[i];
+                if (
+                    !float.IsFinite(
+                        particle.position.X + particle.position.Y + particle.velocity.X + particle.velocity.Y
+                    )
+                )
+                    throw new ArgumentException(
+                        $"Particle {start + i} is at {particle.position} moving at {particle.velocity}; a particle's "
+                            + "position and velocity are finite numbers.",
+                        nameof(particles)
+                    );
+            }
             if (!shaderControl.particleManager.IsReady)
                 throw new InvalidOperationException(
                     "The liquid takes particles once its level has started; until then it has no buffers to hold them."
                 );
-            shaderControl.particleManager.Spawn(particles.AsSpan(start, Math.Min(count, particles.Length - start)));
+            shaderControl.particleManager.Spawn(taken);
         }
 
         /// <summary>Replaces the walls, each a polygon of points in the simulation's own space.</summary>

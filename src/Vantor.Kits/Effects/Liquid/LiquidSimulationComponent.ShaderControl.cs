@@ -232,13 +232,21 @@ public sealed partial class LiquidSimulationComponent
             _errors.buffer.GetData<int>(_errorValues);
             if (Array.TrueForAll(_errorValues, value => value == 0))
                 return;
-            var report = ErrorReport.Value.Clear();
-            foreach (var value in _errorValues)
+            var report = ErrorReport.Value.Clear().Append("The liquid's step");
+            for (var counter = 0; counter < _errorValues.Length; counter++)
             {
-                if (value != 0)
-                    report.Append(value).Append(' ');
+                var value = _errorValues[counter];
+                if (value == 0)
+                    continue;
+                report.Append(counter == LiquidKernels.NotANumberError ? " put back at its centre " : " counted ");
+                report.Append(value);
+                report.Append(
+                    counter == LiquidKernels.NotANumberError
+                        ? " particles whose position or velocity stopped being a number;"
+                        : $" faults of kind {counter};"
+                );
             }
-            Log.Warning(report.ToString());
+            Log.Warning(report.ToString().TrimEnd(';') + ".");
         }
     }
 }

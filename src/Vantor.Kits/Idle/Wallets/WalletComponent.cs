@@ -229,6 +229,13 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         Known(item.id, nameof(item));
         if (item.count == 0)
             return;
+        // The least count has no opposite to take out.
+        if (item.count == int.MinValue)
+            throw new ArgumentOutOfRangeException(
+                nameof(item),
+                item.count,
+                $"A wallet's change takes out at most {int.MaxValue} at once."
+            );
         bool moved = true;
         if (item.count > 0)
         {

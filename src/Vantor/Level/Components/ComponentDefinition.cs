@@ -10,13 +10,20 @@ public abstract class ComponentDefinition : DataAsset
     /// Refuses data that entries of this kind could not decode into, which would otherwise come back as a
     /// <see cref="DataType"/> holding only the fields the two share.
     /// </summary>
-    /// <exception cref="ArgumentException">The data is of another kind.</exception>
+    /// <exception cref="ArgumentException">The data is of another kind, or a record the level cannot keep.</exception>
     public void EnsureTakes(BaseComponent data, string parameter)
     {
         ArgumentNullException.ThrowIfNull(data, parameter);
         if (!data.GetType().IsAssignableTo(DataType))
             throw new ArgumentException(
                 $"A {GetType().Name} takes a {KindName(DataType)}, not a {KindName(data.GetType())}.",
+                parameter
+            );
+        // A record the level's encoding cannot keep would be stored as nothing and found missing at the play.
+        if (!BinarySerializationBase.TryGetFields(data.GetType(), out _))
+            throw new ArgumentException(
+                $"{GetType().Name}: its data, {KindName(data.GetType())}, is not marked [Serializable], so a level "
+                    + "cannot keep it: mark the record [Serializable].",
                 parameter
             );
     }
