@@ -280,6 +280,10 @@ public sealed class CodeMistakeTests : EngineTest
         new()
         {
             { "a bag of a size below none", "The bag \"pack\" has a size of -2 x 3; a bag has 0 or more columns" },
+            {
+                "a bag of more cells than it counts",
+                "The bag \"pack\" has a size of 100000 x 100000, 10000000000 cells; a bag has at most 2147483640."
+            },
             { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
@@ -292,10 +296,10 @@ public sealed class CodeMistakeTests : EngineTest
     {
         Action act = call switch
         {
-            "a bag of a size below none" => () =>
+            "a bag of a size below none" or "a bag of more cells than it counts" => () =>
                 new BagScheme
                 {
-                    size = new(-2, 3),
+                    size = call.EndsWith("none") ? new(-2, 3) : new(100000, 100000),
                     slotProgressSaveKey = "pack",
                     content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
                 }.EnsureInit(LevelStage.EnsureContext()),

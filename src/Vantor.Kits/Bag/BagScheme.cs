@@ -57,6 +57,12 @@ public sealed partial class BagScheme
             throw new InvalidOperationException(
                 $"{Named} has a size of {size.x} x {size.y}; a bag has 0 or more columns (x) and rows (y)."
             );
+        // Past this the cell count wraps, and the cells' unlock bits no longer fit one array.
+        if ((long)size.x * size.y > int.MaxValue - 7)
+            throw new InvalidOperationException(
+                $"{Named} has a size of {size.x} x {size.y}, {(long)size.x * size.y} cells; a bag has at most "
+                    + $"{int.MaxValue - 7}."
+            );
         content.entryRule = ElementFault;
         content.EnsureInit(context);
         if (_progressReady)

@@ -13,6 +13,9 @@ public partial class ChallengeData : DataAsset
 
     private HashSet<int>[] _combinations = [];
 
+    // Data made in code has not loaded, so its table is built at the first question rather than answering none open.
+    private bool _built;
+
     // The seconds of a week, which the windows' times count within.
     private const int Week = 7 * 24 * 60 * 60;
 
@@ -22,6 +25,7 @@ public partial class ChallengeData : DataAsset
     /// <summary>Rebuilds the table of open levels; run whenever the asset loads, and after editing it.</summary>
     public void UpdateInternalStructure()
     {
+        _built = true;
         if (levels is null && Named.Value.Add($"{Name}/levels"))
             Log.Error($"Challenge data '{Name}' has no levels (levels is null), so no challenge opens.");
         levels ??= [];
@@ -96,6 +100,8 @@ public partial class ChallengeData : DataAsset
                 time,
                 $"A time of the week is a second from 0 to {Week - 1}, counted from its start."
             );
+        if (!_built)
+            UpdateInternalStructure();
         var found = BinarySearch(time);
         var index = found >= 0 ? found : ~found - 1;
         if (index < 0 || _combinations.Length == 0)

@@ -24,6 +24,10 @@ public sealed class ChallengeScheduleTests : EngineTest
     }
 
     [Fact]
+    public void DataMadeInCodeBuildsItsTableAtTheFirstQuestion() =>
+        Assert.Equal([0], new ChallengeData { levels = [Windows((100, 100))] }.GetActiveLevels(150));
+
+    [Fact]
     public void OverlappingWindowsOfOneLevelAreRefused()
     {
         var error = Assert.Throws<InvalidOperationException>(() => Schedule(Windows((0, 10), (5, 15))));
