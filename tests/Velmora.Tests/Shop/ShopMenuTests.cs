@@ -92,6 +92,20 @@ public sealed class ShopMenuTests : ShopTest
     }
 
     [Fact]
+    public void APriceThePlayerCannotPayStandsOutUntilThereIsEnough()
+    {
+        Player.Gem = 50;
+        OpenShop("Draws");
+        Color Price(int chest) => ViewOf("Chests", chest).costView!.costLabel.Color;
+        var (iron, noble) = (Price(0), Price(1));
+        Assert.NotEqual(iron, noble);
+
+        Player.Gem = 1000;
+        Shop.Prepare();
+        Assert.Equal(iron, Price(1));
+    }
+
+    [Fact]
     public void ADailyStockRunsOutAndIsBackADayLater()
     {
         Player.Gem = 1000;

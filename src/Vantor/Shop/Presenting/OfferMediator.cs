@@ -14,6 +14,7 @@ public class OfferMediator : GenericBaseOfferMediator<Offer, OfferView>
             price.paymentModule.GetIcon(context),
             price.paymentModule.GetCostText(context, price.cost)
         );
+        view.costView?.ShowPayable(price.HasEnough(context));
         if (contents.Exists(content => content.item == context.noAdsPath))
             view.EnableNoAds();
     }
