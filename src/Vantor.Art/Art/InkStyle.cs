@@ -11,25 +11,27 @@ public static partial class InkStyle
     private const string Outline =
         $"xmlns='http://www.w3.org/2000/svg' stroke='{Ink}' stroke-width='3.2' stroke-linejoin='round' stroke-linecap='round'";
 
+    // Each paint is named for its middle colour: by the palette's name where the palette has that colour (red, gem,
+    // violet, blue, teal, confirm, parchment, white, night), and by a name of its own where it is the drawings' alone.
     private static readonly Dictionary<string, (string Light, string Base, string Dark)> Paints = new()
     {
-        ["gold"] = ("#FFE766", "#FFC531", "#F59B1B"),
-        ["orange"] = ("#FFC15C", "#FF9A2E", "#E86F1C"),
+        ["marigold"] = ("#FFE766", "#FFC531", "#F59B1B"),
+        ["tangerine"] = ("#FFC15C", "#FF9A2E", "#E86F1C"),
         ["red"] = ("#FF7C86", "#F2485B", "#CC2C4B"),
-        ["pink"] = ("#FFC0DA", "#FF8FBC", "#EC639F"),
+        ["rose"] = ("#FFC0DA", "#FF8FBC", "#EC639F"),
         ["gem"] = ("#F09CFF", "#D850F5", "#A62FD6"),
         ["violet"] = ("#AD92FF", "#7B5BE0", "#5C3FBD"),
         ["blue"] = ("#82D0FF", "#45A8F5", "#2B7FDB"),
         ["ice"] = ("#F0FDFF", "#B4ECFF", "#74CDF5"),
         ["teal"] = ("#8CF5E1", "#35D6C3", "#1AA7A8"),
-        ["green"] = ("#A2EE6B", "#5FCB42", "#3BA23A"),
-        ["steel"] = ("#F4F8FF", "#CBD7EA", "#9AAAC8"),
-        ["iron"] = ("#98A3BD", "#717C9A", "#535B7A"),
-        ["wood"] = ("#D99A58", "#B8743A", "#94552B"),
-        ["leather"] = ("#9A6238", "#7A4829", "#5C341F"),
-        ["paper"] = ("#FFFBEE", "#FFF3D9", "#EBD5A9"),
+        ["confirm"] = ("#A2EE6B", "#5FCB42", "#3BA23A"),
+        ["silver"] = ("#F4F8FF", "#CBD7EA", "#9AAAC8"),
+        ["slate"] = ("#98A3BD", "#717C9A", "#535B7A"),
+        ["oak"] = ("#D99A58", "#B8743A", "#94552B"),
+        ["saddle"] = ("#9A6238", "#7A4829", "#5C341F"),
+        ["parchment"] = ("#FFFBEE", "#FFF3D9", "#EBD5A9"),
         ["white"] = ("#FFFFFF", "#FFFFFF", "#DDD9F0"),
-        ["skin"] = ("#FFE3C4", "#FFD0A3", "#F2AF80"),
+        ["peach"] = ("#FFE3C4", "#FFD0A3", "#F2AF80"),
         ["night"] = ("#5B4791", "#3D2C66", "#30214F"),
     };
 
