@@ -85,6 +85,9 @@ internal sealed class RichText
         return value[^1] == '%' ? number / 100 : (value[0] is '+' or '-' ? 1 : 0) + (number / fontSize);
     }
 
+    // The markup's colour names are the ones its texts are written with. Each that the house palette also names is the
+    // palette's colour, but green, which is the palette's confirm (the palette's green is lighter); black and yellow are
+    // the markup's own.
     private static Color? ParseColor(ReadOnlySpan<char> value)
     {
         var digits = value switch
