@@ -36,7 +36,8 @@ public sealed class TutorialContent : Feature
                     Icons.Dice,
                     "Roll the dice!",
                     "Your hero walks that many squares. Each one holds treasure, a game or a fight.",
-                    y: 170,
+                    // Under the side buttons and their names, over the middle of the board.
+                    y: 92,
                     // From the side, for the hero's health lies right above the button.
                     from: ArrowFrom.Left,
                     aside: 132
