@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 internal sealed partial class SolidField
@@ -152,6 +154,9 @@ internal sealed partial class SolidField
         return count;
     }
 
+    // Asked to be inlined, as the cuts read it for every corner: left to itself it stayed a call, in the precompiled
+    // code and in the optimised code alike, and the bench level's voxelising took 11.3 ms warm where it takes 9.8.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Side(Vector3 point, int axis, float plane, bool keepAbove)
     {
         float value =
