@@ -285,6 +285,10 @@ public sealed class CodeMistakeTests : EngineTest
                 "The bag \"pack\" has a size of 100000 x 100000, 10000000000 cells; a bag has at most 2147483640."
             },
             { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
+            {
+                "a unit upgraded after its level was destroyed",
+                "Level 'Idle' has ended, and its UnitSpawnerComponent with it, so Upgrade reaches nothing"
+            },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
             { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
@@ -305,6 +309,17 @@ public sealed class CodeMistakeTests : EngineTest
                 }.EnsureInit(LevelStage.EnsureContext()),
             "a bag cell sold before the panel has its bag" => () =>
                 Scene.Spawn("Pack").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 0, 1),
+            "a unit upgraded after its level was destroyed" => () =>
+            {
+                LevelStage.EnsureContext();
+                var level = new Vantor.Kits.Tests.Idle.IdleLevel();
+                var unit = level.AddUnit(IUnit.UpgradeStyle.Stop);
+                level.Play();
+                Step(3);
+                var spawner = level.Unit(unit);
+                level.Player.DestroyLevel();
+                spawner.Upgrade();
+            },
             "a level's components read after it was destroyed" => () =>
             {
                 var builder = new LevelBuilder();

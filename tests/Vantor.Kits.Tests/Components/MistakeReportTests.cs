@@ -79,6 +79,7 @@ public sealed class MistakeReportTests : EngineTest
             "item set of a default level or a most below none",
             "timer of times out of order",
             "timer of a time below none",
+            "timer and number node given what they cannot hold by wires",
             "item-count mission of a count of none",
             "item-count mission over a one-of-each set",
             "item-count mission over a flow of no list",
@@ -738,6 +739,29 @@ public sealed class MistakeReportTests : EngineTest
                 mistake.Contains("order")
                     ? ["Level 'Clockwork'", "has time 1 of 1 s before time 0 of 3 s", "ascending order"]
                     : ["Level 'Clockwork'", "has time 1 of -2, where a timer waits a finite number of seconds of 0"]
+            ),
+            "timer and number node given what they cannot hold by wires" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    var given = NumberComponent.Mode.TriggerOnCreate;
+                    var late = builder.Add(
+                        new NumberComponent(),
+                        new NumberComponent.Data { _value = -5, triggerOnCreate = given }
+                    );
+                    var huge = builder.Add(
+                        new NumberComponent(),
+                        new NumberComponent.Data { _value = float.MaxValue, triggerOnCreate = given }
+                    );
+                    var timer = builder.Add(new TimerComponent(), new TimerComponent.Data { _times = [1] });
+                    var sum = builder.Add(new NumberComponent(), new NumberComponent.Data { _value = float.MaxValue });
+                    builder.Wire(late, NumberComponent.Outputs.Value, timer, TimerComponent.Inputs.SetTime);
+                    builder.Wire(huge, NumberComponent.Outputs.Value, sum, NumberComponent.Inputs.Add);
+                    _alsoNamed.Add(["Level 'Wired': the NumberComponent (component 3) was given Infinity by a wire"]);
+                    builder.Build("Wired").PlayLevel();
+                    return null;
+                },
+                ["Level 'Wired': the TimerComponent (component 2) was given a time of -5 by a wire to SetTime"]
             ),
             "item-count mission of a count of none" or "item-count mission over a one-of-each set" => (
                 () =>

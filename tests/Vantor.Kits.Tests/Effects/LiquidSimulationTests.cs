@@ -108,6 +108,10 @@ public sealed class LiquidSimulationTests : LevelTest
         Assert.StartsWith("Wall 1 is missing.", wall.Message);
         Assert.Equal(0, liquid.ParticleCount);
         Assert.Single(liquid.walls);
+
+        Player.DestroyLevel();
+        var ended = Assert.Throws<InvalidOperationException>(() => liquid.SpawnParticles(particles));
+        Assert.Contains("has ended, and its LiquidSimulationComponent with it, so SpawnParticles", ended.Message);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
         [Transient]
         private int _index;
 
+        [Transient]
+        private bool _reportedTime;
+
         public IReadOnlyList<float> Times => _times ?? [];
 
         protected override void AddPorts(ComponentPorts ports) =>
@@ -100,7 +103,17 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
                     _routine.Stop();
                     break;
                 case Inputs.SetTime when TryRead(index, input, out float time):
-                    ReplaceTimes(time);
+                    if (float.IsFinite(time) && time >= 0)
+                        ReplaceTimes(time);
+                    else if (!_reportedTime)
+                    {
+                        // What a wire brings is not the caller's mistake to throw at; it is named once.
+                        _reportedTime = true;
+                        Log.Error(
+                            $"{Where} was given a time of {time} by a wire to SetTime, where a timer waits a finite "
+                                + "number of seconds of 0 or more; it keeps its times."
+                        );
+                    }
                     break;
             }
             return null;

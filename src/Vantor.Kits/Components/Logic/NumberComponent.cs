@@ -107,9 +107,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
                 return;
             }
             if (!_reportedNotFinite)
-                Log.Error(
-                    $"A number node was given {value} by a wire, which is no number it holds; it keeps {_value}."
-                );
+                Log.Error($"{Where} was given {value} by a wire, which is no number it holds; it keeps {_value}.");
             _reportedNotFinite = true;
         }
     }

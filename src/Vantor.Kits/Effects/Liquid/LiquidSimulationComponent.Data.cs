@@ -104,6 +104,7 @@ public sealed partial class LiquidSimulationComponent
         public void SpawnParticles(Particle[] particles, int start, int count)
         {
             ArgumentNullException.ThrowIfNull(particles);
+            EnsurePlaying(nameof(SpawnParticles));
             if ((uint)start > (uint)particles.Length)
                 throw new ArgumentOutOfRangeException(
                     nameof(start),

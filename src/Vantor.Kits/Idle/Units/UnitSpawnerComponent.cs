@@ -130,6 +130,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
         /// </summary>
         public void Upgrade()
         {
+            EnsurePlaying(nameof(Upgrade));
             int next = CalculateNextRank(_rank);
             if (next != _rank && Progress is { } progress)
             {

@@ -24,6 +24,25 @@ public abstract class BaseComponent : ILogicComponent
 
     public virtual void End() { }
 
+    // The level the component ended with, until it starts again: a call on it then changes what no level plays.
+    [Transient]
+    private string? _endedWith;
+
+    internal void MarkEnded(string? level) => _endedWith = level ?? "";
+
+    internal void MarkStarted() => _endedWith = null;
+
+    /// <summary>Refuses <paramref name="call"/> on a component whose level has ended.</summary>
+    /// <exception cref="InvalidOperationException">The level has ended.</exception>
+    protected void EnsurePlaying(string call)
+    {
+        if (_endedWith is { } level)
+            throw new InvalidOperationException(
+                $"Level '{level}' has ended, and its {PortValue.ComponentName(GetType())} with it, so {call} reaches "
+                    + "nothing; call it while the level plays."
+            );
+    }
+
     public virtual object? HandleInput(ILogicComponent? sender, int index, object? input) => this;
 
     /// <summary>

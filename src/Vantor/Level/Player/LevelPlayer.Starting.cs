@@ -67,6 +67,7 @@ public partial class LevelPlayer
 
     private static void StartLogged(BaseComponent component, BaseComponent.InitArgs args)
     {
+        component.MarkStarted();
         try
         {
             component.Start(args);

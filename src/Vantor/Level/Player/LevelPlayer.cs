@@ -123,7 +123,10 @@ public partial class LevelPlayer : Component
             return;
         IsLevelStarted = false;
         foreach (var component in _components)
+        {
+            component.MarkEnded(LevelName);
             component.End();
+        }
         foreach (var load in _resourceLoads)
             load.Release();
         _resourceLoads.Clear();
