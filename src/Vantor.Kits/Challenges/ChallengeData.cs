@@ -79,9 +79,11 @@ public partial class ChallengeData : DataAsset
                     : null;
             }
             var scores = level.scores ?? [];
-            for (var k = 1; k < scores.Length && fault is null; k++)
+            for (var k = 0; k < scores.Length && fault is null; k++)
             {
-                if (!(scores[k].value >= scores[k - 1].value))
+                if (!float.IsFinite(scores[k].value))
+                    fault = $"threshold {k} is {scores[k].value}, which no count reaches, so it pays no prize";
+                else if (k > 0 && !(scores[k].value >= scores[k - 1].value))
                     fault =
                         $"threshold {k} ({scores[k].value}) is below threshold {k - 1} ({scores[k - 1].value}), and "
                         + "the thresholds go in ascending order";

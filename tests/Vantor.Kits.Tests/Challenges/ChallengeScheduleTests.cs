@@ -46,6 +46,7 @@ public sealed class ChallengeScheduleTests : EngineTest
         1,
         "level 0 ('Sprint'): threshold 1 (2) is below threshold 0 (5), and the thresholds go in ascending order."
     )]
+    [InlineData(2, "level 0 ('Sprint'): threshold 1 is NaN, which no count reaches, so it pays no prize.")]
     public void AWindowThatNeverOpensOrDataOutOfOrderIsNamedOnceAndTheRestIsKept(int second, string named)
     {
         var level = second switch
@@ -56,8 +57,8 @@ public sealed class ChallengeScheduleTests : EngineTest
             _ => Windows((100, 50)),
         };
         level.name = "Sprint";
-        if (second == 1)
-            level.scores = [new() { value = 5 }, new() { value = 2 }];
+        if (second is 1 or 2)
+            level.scores = [new() { value = 5 }, new() { value = second == 1 ? 2 : float.NaN }];
 
         var data = Schedule(level);
         data.UpdateInternalStructure();

@@ -98,6 +98,10 @@ public sealed class DeckMenuTests : InterfaceTest
         var place = Assert.Throws<ArgumentOutOfRangeException>(() => _deck.AddCard(Vector3.Zero, 0, 3));
         Assert.Equal("index", place.ParamName);
         Assert.Contains("holds 2 cards: a card goes in at 0 to 2", place.Message);
+        var nowhere = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            _deck.AddCard(new Vector3(float.NaN, 0, 0), 0, -1)
+        );
+        Assert.Equal("localPosition", nowhere.ParamName);
         Assert.Equal("card", Assert.Throws<ArgumentNullException>(() => _deck.AddCard(null!, 0)).ParamName);
         var twice = Assert.Throws<ArgumentException>(() => _deck.AddCard(_deck[1], -1));
         Assert.Equal("card", twice.ParamName);

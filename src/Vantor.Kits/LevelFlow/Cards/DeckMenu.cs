@@ -61,6 +61,12 @@ public partial class DeckMenu<T> : BaseMenu
     /// <summary>Makes a card of one of <see cref="cardReferences"/> and adds it, as <see cref="AddCard(T, int)"/> does.</summary>
     public void AddCard(Vector3 localPosition, int cardID, int index)
     {
+        if (!float.IsFinite(localPosition.X + localPosition.Y + localPosition.Z))
+            throw new ArgumentOutOfRangeException(
+                nameof(localPosition),
+                localPosition,
+                $"The hand of {SceneObject.Path} places a card at a finite position."
+            );
         CheckIndex(index);
         if (!TryCreateCard(out var card, cardID))
             throw new ArgumentOutOfRangeException(
