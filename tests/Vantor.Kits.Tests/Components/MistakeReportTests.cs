@@ -80,6 +80,7 @@ public sealed class MistakeReportTests : EngineTest
             "timer of times out of order",
             "timer of a time below none",
             "timer and number node given what they cannot hold by wires",
+            "spring joint with nothing joined",
             "item-count mission of a count of none",
             "item-count mission over a one-of-each set",
             "item-count mission over a flow of no list",
@@ -739,6 +740,19 @@ public sealed class MistakeReportTests : EngineTest
                 mistake.Contains("order")
                     ? ["Level 'Clockwork'", "has time 1 of 1 s before time 0 of 3 s", "ascending order"]
                     : ["Level 'Clockwork'", "has time 1 of -2, where a timer waits a finite number of seconds of 0"]
+            ),
+            "spring joint with nothing joined" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(new SpringJointComponent(), new SpringJointComponent.Data());
+                    builder.Build("Sprung").PlayLevel();
+                    return null;
+                },
+                [
+                    "Level 'Sprung': the SpringJointComponent (component 0) makes no joint: its output 0 (Owner)",
+                    "is wired to nothing",
+                ]
             ),
             "timer and number node given what they cannot hold by wires" => (
                 () =>

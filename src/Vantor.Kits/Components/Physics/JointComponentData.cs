@@ -51,7 +51,11 @@ public abstract class JointComponentData : LogicComponentData
     private void Create()
     {
         if (Fire(Outputs.Owner) is not Component owner || !owner.IsAlive())
+        {
+            var why = HasConnection(Outputs.Owner) ? "answers with no live object" : "is wired to nothing";
+            Log.Warning($"{Where} makes no joint: its output 0 (Owner), the object it is added to, {why}.");
             return;
+        }
         var connected = Fire(Outputs.Connected) as Body2D;
         var anchor = owner.Transform.InverseTransformPoint(position).XY;
         var joint = AddJoint(owner.SceneObject, connected, anchor);
