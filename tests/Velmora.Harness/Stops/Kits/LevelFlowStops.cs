@@ -20,7 +20,11 @@ internal static class LevelFlowStops
     [TourStop("kits-levelflow-levels")]
     private static void Levels(GameDriver game)
     {
-        var menus = Start(game);
+        // The first world played through, so that its tiles read as cleared and the second world's first level is open.
+        var menus = Play(game);
+        FinishWorldOne(game, menus);
+        menus.GoToMainMenu();
+        WaitForTop<MainMenu>(game, menus);
         game.Tap("Levels");
         WaitForTop<LevelSelectMenu>(game, menus);
         game.Picture("world1");
@@ -195,14 +199,7 @@ internal static class LevelFlowStops
     {
         // The first world played through: its last level's Next opens the second world, whose levels wait on this menu.
         var menus = Play(game);
-        while (menus.TopMenu is not LevelStartMenu)
-        {
-            game.Tap("Finish");
-            WaitForTop<GameOverMenu>(game, menus);
-            game.Tap("Next");
-            game.RunUntil(() => menus.TopMenu is GameHud or LevelStartMenu && !menus.IsBusy);
-        }
-        WaitForTop<LevelStartMenu>(game, menus);
+        FinishWorldOne(game, menus);
         game.Run(0.5f);
     }
 
@@ -260,6 +257,19 @@ internal static class LevelFlowStops
         menus.NotifyLevelNotLoaded("Its data is damaged.");
         WaitForTop<LevelNotLoadedMenu>(game, menus);
         game.Run(0.5f);
+    }
+
+    /// <summary>Finishes the first world's levels one by one, up to the start menu of the second world's first level.</summary>
+    private static void FinishWorldOne(GameDriver game, FlowMenus menus)
+    {
+        while (menus.TopMenu is not LevelStartMenu)
+        {
+            game.Tap("Finish");
+            WaitForTop<GameOverMenu>(game, menus);
+            game.Tap("Next");
+            game.RunUntil(() => menus.TopMenu is GameHud or LevelStartMenu && !menus.IsBusy);
+        }
+        WaitForTop<LevelStartMenu>(game, menus);
     }
 
     /// <summary>A few strikes of the crystal, as a player makes before finishing a level: three coins and a star.</summary>
