@@ -227,8 +227,6 @@ internal static class LevelFlowStops
         var menus = Start(game);
         game.Tap("Challenges");
         WaitForTop<ChallengeListUI>(game, menus);
-        game.Run(0.5f);
-        game.Picture("list");
         game.Tap("Play");
         WaitForTop<GameHud>(game, menus);
         for (var i = 0; i < 6; i++)
@@ -247,6 +245,11 @@ internal static class LevelFlowStops
         WaitForTop<MainMenu>(game, menus);
         game.Run(0.5f);
         game.Picture("prizes");
+        // Back on the list, the sprint shows the best run and its replay for a video.
+        game.Tap("Challenges");
+        WaitForTop<ChallengeListUI>(game, menus);
+        game.Run(0.5f);
+        game.Picture("list");
     }
 
     [TourStop("kits-levelflow-not-loaded")]
