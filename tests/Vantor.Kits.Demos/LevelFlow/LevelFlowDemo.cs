@@ -67,7 +67,7 @@ public static class LevelFlowDemo
     public const int ArmouryPage = 0;
     public const int TreasurePage = 1;
 
-    /// <summary>What the market's Gear pages unlock for videos: three on each page, the cheaper ones first.</summary>
+    /// <summary>What the market's Gear pages unlock for videos: three pieces of armour, six keepsakes, the cheaper ones first.</summary>
     public static readonly AssetLink<ItemSet> Gear = AssetLink.Of<ItemSet>(
         "Demo/Gear",
         set =>
@@ -80,7 +80,10 @@ public static class LevelFlowDemo
                 ("Armour", Icons.Armour),
                 ("Boots", Icons.Boots),
                 ("Ring", Icons.Ring),
-                ("Amulet", Icons.Amulet)
+                ("Amulet", Icons.Amulet),
+                ("Crown", Icons.Crown),
+                ("Key", Icons.Key),
+                ("Scroll", Icons.Scroll)
             );
             set.tag = "gear";
             foreach (var (id, item) in set.items)
