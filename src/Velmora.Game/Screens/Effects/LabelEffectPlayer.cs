@@ -8,10 +8,11 @@ public sealed class LabelEffectPlayer : Component
     public float spacing;
 
     /// <summary>
-    /// The screen rectangle of a figure that new labels keep clear of, or null for none. A label that would cross it
-    /// rises above it by at most <see cref="highestRise"/>, and otherwise goes below it.
+    /// The screen rectangles of the figures that new labels keep clear of, the one they speak of first; empty for none.
+    /// A label that would cross one rises above the first by at most <see cref="highestRise"/> where that is clear of
+    /// the others, and otherwise goes below the first and under any other it would still cross.
     /// </summary>
-    public Func<Rect?>? keepClearOf;
+    public Func<IReadOnlyList<Rect>>? keepClearOf;
     public float highestRise;
 
     /// <summary>How far from its middle a label may reach sideways, and how far it floats up while it shows.</summary>
@@ -65,20 +66,33 @@ public sealed class LabelEffectPlayer : Component
 
     private float ClearOfFigure(float x, float y, float height)
     {
-        if (keepClearOf?.Invoke() is not { } seen)
+        if (keepClearOf?.Invoke() is not [_, ..] seen)
             return y;
         var space = this.RectNode;
-        var (a, b) = (space.ScreenToLocal(seen.Min), space.ScreenToLocal(seen.Max));
-        var figure = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        var figures = seen.Select(rect =>
+            {
+                var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
+                return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            })
+            .ToList();
         const float Margin = 6;
-        var band = Rect.FromMinMax(
-            new Vector2(x - labelHalfWidth, y - height / 2 - Margin),
-            new Vector2(x + labelHalfWidth, y + height / 2 + labelFloat + Margin)
-        );
-        if (!band.Overlaps(figure))
+        Rect Band(float at) =>
+            Rect.FromMinMax(
+                new Vector2(x - labelHalfWidth, at - height / 2 - Margin),
+                new Vector2(x + labelHalfWidth, at + height / 2 + labelFloat + Margin)
+            );
+        bool Clear(float at) => !figures.Exists(figure => Band(at).Overlaps(figure));
+        float Under(Rect figure) => figure.Y - Margin - labelFloat - height / 2;
+        if (Clear(y))
             return y;
-        float above = figure.YMax + Margin + height / 2;
-        return above - y <= highestRise ? above : figure.Y - Margin - labelFloat - height / 2;
+        float above = figures[0].YMax + Margin + height / 2;
+        if (above - y <= highestRise && Clear(above))
+            return above;
+        // Each step goes under a figure that the label still crosses, so it ends clear after one step per figure.
+        float below = Under(figures[0]);
+        for (int step = 0; step < figures.Count && !Clear(below); step++)
+            below = figures.Where(figure => Band(below).Overlaps(figure)).Min(Under);
+        return below;
     }
 
     private int TakeSlot(LabelEffect effect)

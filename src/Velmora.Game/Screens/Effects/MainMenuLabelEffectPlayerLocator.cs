@@ -17,10 +17,30 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
     {
         var context = menu.MenuManager.Context;
         context.SetExtra(ExtraName, labelEffectPlayer);
-        // The board's notices speak of the square the hero stands on: they never hide the hero.
+        // The board's notices speak of the square the hero stands on: they never hide the hero, nor an enemy on that
+        // square or the next, who stands close enough to the hero to be taken for the notice's subject.
         labelEffectPlayer.keepClearOf = () =>
-            Camera.Main is { } camera && GameComponent.Find(context)?.Character is { } hero
-                ? hero.SeenBy(camera)
-                : null;
+            Camera.Main is { } camera && GameComponent.Find(context) is { Character: { } hero } board
+                ? FiguresNear(board, hero, camera)
+                : [];
+    }
+
+    private static List<Rect> FiguresNear(GameComponent.Data board, VelmoraCharacter hero, Camera camera)
+    {
+        var figures = new List<Rect>();
+        if (hero.SeenBy(camera) is not { } seen)
+            return figures;
+        figures.Add(seen);
+        for (int step = -1; step <= 1; step++)
+        {
+            if (
+                board.GetTile(board.PlayerModel.CurrentTileIndex + step).TileBehaviour
+                    is IEnemyTile { Enemy: { } enemy }
+                && enemy.IsActiveAndEnabled
+                && enemy.SeenBy(camera) is { } rect
+            )
+                figures.Add(rect);
+        }
+        return figures;
     }
 }

@@ -78,7 +78,7 @@ public sealed class TileTests : BoardTest
         Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
         var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
         var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, reach));
-        labels.keepClearOf = () => hero;
+        labels.keepClearOf = () => [hero];
         var notice = Board.GetTile(1).noTileBehaviourLabelEffectParameters;
 
         var pill = (RectNode)labels.PlayEffect(notice)!.Transform.FindDeep("Pill")!;
@@ -89,6 +89,24 @@ public sealed class TileTests : BoardTest
             Assert.False(box.Overlaps(hero), $"{box} crosses the hero {hero} after {seconds}s");
             Assert.Equal(above, box.Y >= hero.YMax);
         }
+    }
+
+    [Fact]
+    public void ANoticeBelowTheHeroAlsoGoesUnderAnEnemyStandingUnderTheHero()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
+        var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, 900));
+        var enemy = Rect.FromMinMax(origin + new Vector2(10, -110), origin + new Vector2(70, -40));
+        labels.keepClearOf = () => [hero, enemy];
+
+        var notice = Board.GetTile(1).noTileBehaviourLabelEffectParameters;
+        var pill = (RectNode)labels.PlayEffect(notice)!.Transform.FindDeep("Pill")!;
+        Game.Run(0.4f);
+
+        var box = pill.ScreenRect();
+        Assert.False(box.Overlaps(hero) || box.Overlaps(enemy), $"{box} crosses the hero {hero} or enemy {enemy}");
+        Assert.True(box.YMax <= enemy.Y, $"{box} is not under the enemy {enemy}");
     }
 
     [Fact]
