@@ -8,8 +8,8 @@ namespace Vantor.Kits.Demos.LevelFlow;
 /// </summary>
 public sealed class DemoLevelStage : Component
 {
-    /// <summary>Where the camera looks at the island from, and at what.</summary>
-    public static readonly Vector3 CameraSpot = new(0, 14.5f, -12.6f);
+    /// <summary>Where the camera looks at the island from, and at what: far enough for the house and the trees to stand whole.</summary>
+    public static readonly Vector3 CameraSpot = new(0, 16.7f, -14.7f);
 
     public static readonly Vector3 CameraTarget = new(0, 0, 1.3f);
     public const float CameraFieldOfView = 40;
