@@ -45,10 +45,10 @@ public static class DemoChallengeScreens
             return Node(
                 "Challenges",
                 entries.At(Alignment.Top, y: -20),
-                Showcase(Icons.Trophy, 130).Whole().At(Alignment.Bottom, y: 120),
-                Caption("Beat a threshold to win its prize. The first play of a window is free.", 16)
-                    .Width(380)
-                    .At(Alignment.Bottom, y: 40),
+                Showcase(Icons.Trophy, 170).Whole().At(Alignment.Bottom, y: 150),
+                Caption("Beat a threshold to win its prize. The first play of a window is free.", 18)
+                    .Width(400)
+                    .At(Alignment.Bottom, y: 60),
                 menu.backButton = CloseButton()
             );
         }
