@@ -28,8 +28,8 @@ internal static class LevelFlowStops
         game.Tap("Levels");
         WaitForTop<LevelSelectMenu>(game, menus);
         game.Picture("world1");
+        // Photographed as the finger lifts, while the first world still fills most of the page.
         game.Drag("Pages", new Vector2(-140, 0), 0.2f);
-        game.Run(0.05f);
         game.Picture("swiping");
         game.Run(1);
         game.Picture("world2");
