@@ -144,7 +144,7 @@ internal static class LevelFlowStops
         game.Run(DemoMarket.UnlockSeconds + 0.5f);
         game.Picture("armoury");
         game.Tap("Treasure");
-        game.Run(0.15f);
+        game.Run(0.25f);
         game.Picture("turning");
         game.Run(0.5f);
         game.Tap("Watch");
