@@ -184,10 +184,7 @@ public sealed class TutorialContent : Feature
                     Icons.Scroll,
                     "An event has begun",
                     "Events change the board for a while. Tap an icon to read about it.",
-                    y: -90,
-                    // From the side, for the button in the right column has another right above it.
-                    from: ArrowFrom.Left,
-                    aside: 62
+                    y: -40
                 ),
             ],
         };
