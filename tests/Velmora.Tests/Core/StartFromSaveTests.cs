@@ -97,6 +97,7 @@ public sealed class StartFromSaveTests
             { "the quantities lost whole", true, SaveRecovery.BackupLoaded },
             { "the texts and records lost whole", false, SaveRecovery.BackupLoaded },
             { "the start bonus's flag under a damaged name", true, SaveRecovery.BackupLoaded },
+            { "the start bonus's flag cleared", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
@@ -148,6 +149,7 @@ public sealed class StartFromSaveTests
     [InlineData("a start bonus given as -0", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a start bonus kept among the texts", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("the numbers lost whole", PlayerModel.InitialResourcesGivenSaveKey, false)]
+    [InlineData("the start bonus's flag cleared", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a lottery's end moved among the numbers", LotteryTimerManager.TimerKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
@@ -448,6 +450,9 @@ public sealed class StartFromSaveTests
                 break;
             case "a lottery's end moved among the numbers":
                 progress.SetFloat(LotteryTimerManager.TimerKey, 5);
+                break;
+            case "the start bonus's flag cleared":
+                progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, false);
                 break;
             case "the start bonus's flag under a damaged name":
                 progress.RemoveValue(PlayerModel.InitialResourcesGivenSaveKey);

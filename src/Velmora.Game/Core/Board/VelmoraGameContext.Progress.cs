@@ -207,6 +207,14 @@ public sealed partial class VelmoraGameContext
                 );
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
+            // Kept clear, as bits of 0: any other value that is no flag has the flags' own mend.
+            else if (progress.GetInt(PlayerModel.InitialResourcesGivenSaveKey) == 0)
+            {
+                damage.Add(
+                    $"The save holds rolls of the dice, but \"{PlayerModel.InitialResourcesGivenSaveKey}\" is not set: the start grant is taken as given."
+                );
+                progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
+            }
         }
         BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
         BoundNumbers(progress, ShareSaveKeys.Contains, 0, damage, most: 1);
