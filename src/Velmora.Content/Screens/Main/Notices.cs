@@ -37,9 +37,11 @@ public static class Notices
                                     .Wide()
                             )
                         )
-                        .Pad(16, 12, 18, 18)
-                        .Width(300)
-                        .At(Alignment.Bottom, y: 232)
+                        // Wide and low, on one line of text right over the hero's bars: taller, it hid the squares
+                        // in front of the hero and whoever stood on them.
+                        .Pad(14, 8, 16, 12)
+                        .Width(440)
+                        .At(Alignment.Bottom, y: 226)
                         // Faded out it stays where it was, and it caught the taps meant for a page opened over it.
                         .Set(static panel => panel.Require<Image>().ReceivesPointer = false)
                         .Faded()
