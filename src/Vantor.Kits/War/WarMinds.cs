@@ -99,11 +99,7 @@ public static class WarMinds
     public static StateGraph Strike(this StateGraph graph, string state, int weapon)
     {
         ArgumentNullException.ThrowIfNull(graph);
-        if (!graph.HasState(StateHash.Of(state)))
-            throw new ArgumentException(
-                $"The mind's graph '{graph.Name}' has no state '{state}' to strike in.",
-                nameof(state)
-            );
+        NeedState(graph, state, "to strike in", nameof(state));
         NeedVariable(weapon, nameof(weapon));
         return graph.Behaviour(
             state,
@@ -135,12 +131,12 @@ public static class WarMinds
     )
     {
         ArgumentNullException.ThrowIfNull(graph);
-        if (!graph.HasState(StateHash.Of(calm)))
-            throw new ArgumentException(
-                $"The mind's graph '{graph.Name}' has no state '{calm}' to hunt from.",
-                nameof(calm)
-            );
+        NeedState(graph, calm, "to hunt from", nameof(calm));
+        NeedName(graph, seen, nameof(seen));
+        NeedName(graph, inReach, nameof(inReach));
         NeedList(graph, starts, nameof(starts));
+        if (Array.IndexOf(starts, null) >= 0)
+            throw new ArgumentException($"A hunt in the graph '{graph.Name}' has a start of none.", nameof(starts));
         NeedVariable(variables.Senses, "variables.Senses");
         NeedVariable(variables.Body, "variables.Body");
         NeedVariable(variables.Weapon, "variables.Weapon");
@@ -152,7 +148,7 @@ public static class WarMinds
             );
         foreach (var state in (string[])["Chase", "Attack"])
         {
-            if (!graph.HasState(StateHash.Of(state)))
+            if (!graph.HasState(StateHash.Of(state), graph.LayerCount - 1))
                 graph.State(state);
         }
         return graph
@@ -170,6 +166,26 @@ public static class WarMinds
                 }
             )
             .Strike("Attack", variables.Weapon);
+    }
+
+    // The graph's calls add behaviours and transitions to the layer it is building, its last, so a state of an earlier
+    // layer is as missing as one it never had.
+    private static void NeedState(StateGraph graph, string state, string purpose, string name)
+    {
+        if (!graph.HasState(StateHash.Of(state), graph.LayerCount - 1))
+            throw new ArgumentException(
+                $"The graph '{graph.Name}' has no state '{state}' in the layer it is building, {purpose}.",
+                name
+            );
+    }
+
+    private static void NeedName(StateGraph graph, string? parameter, string name)
+    {
+        if (string.IsNullOrEmpty(parameter))
+            throw new ArgumentException(
+                $"A hunt in the graph '{graph.Name}' needs the name of its {name} parameter.",
+                name
+            );
     }
 
     private static void NeedList<T>(StateGraph graph, T[]? list, string name)

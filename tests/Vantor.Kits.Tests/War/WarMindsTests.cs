@@ -47,6 +47,15 @@ public sealed class WarMindsTests : EngineTest
             },
             { "starts", _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), 1, starts: null!), "empty list" },
             { "state", _ => Graph().Strike("Attack", weapon: 0), "graph 'Squad mind' has no state 'Attack'" },
+            { "state", _ => Graph().Layer().State("Walk").Strike("Wait", weapon: 0), "in the layer it is building" },
+            {
+                "calm",
+                _ => Graph().Layer().State("Walk").Hunt("Wait", "Seen", "Near", (0, 1, 2), 1),
+                "in the layer it is building"
+            },
+            { "seen", _ => Graph().Hunt("Wait", null!, "Near", (0, 1, 2), 1), "its seen parameter" },
+            { "inReach", _ => Graph().Hunt("Wait", "Seen", "", (0, 1, 2), 1), "its inReach parameter" },
+            { "starts", _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), 1, null!, null!), "a start of none" },
             { "weapon", _ => Graph().Strike("Wait", weapon: -1), "index among the mind's variables" },
             { "variables.Body", _ => Graph().Hunt("Wait", "Seen", "Near", (0, -1, 2), 1), "index among" },
             {
