@@ -97,7 +97,8 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal([true, false, false], numbers.Select(number => progress.Has32BitValue(number.Key)));
         Assert.Equal([true, false, false], ends.Select(end => progress.Has64BitValue(end.Key)));
         Assert.Equal([true, false, true], dates.Select(date => progress.Has64BitValue(date.Key)));
-        Assert.False(progress.Has64BitValue("creation_time"));
+        // Made at no date: taken as made now.
+        Assert.Equal(Clock.LocalNow.Ticks, progress.GetLong("creation_time"), 10_000_000.0);
         foreach (
             string key in (string[])["huge", "none", "ends never", "ends at no time", "bought never", "creation_time"]
         )

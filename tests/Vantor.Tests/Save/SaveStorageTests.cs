@@ -144,6 +144,7 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("a table of types among the numbers")]
     // Every save is made with it, so one without it lost its texts and records, or that one.
     [InlineData("no version that made it")]
+    [InlineData("no time it was made")]
     public void ASaveWithADamagedRecordInsideLoadsTheBackupAndNeverBecomesIt(string damage)
     {
         var scheduler = Open();
@@ -169,6 +170,11 @@ public sealed class SaveStorageTests : EngineTest
         {
             progress.SetObject("list", new ExposedList<int>([4, 5]));
             progress.RemoveBytes("creation_version");
+        }
+        if (damage == "no time it was made")
+        {
+            progress.SetObject("list", new ExposedList<int>([4, 5]));
+            progress.Remove64Value("creation_time");
         }
         if (damage == "a table of types among the numbers")
         {

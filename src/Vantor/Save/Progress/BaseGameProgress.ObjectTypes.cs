@@ -47,6 +47,14 @@ public partial class BaseGameProgress
             );
             Meta.StampVersion();
         }
+        // The same holds for the time it was made, the one number kept by every save, whose 64-bit table it is in.
+        if (!Has64BitValue(MetaData.CreationTimeKey))
+        {
+            (damaged ??= []).Add(
+                $"The save holds no \"{MetaData.CreationTimeKey}\", which every save is made with: its times may be lost."
+            );
+            Meta.StampTime();
+        }
         foreach (var (key, typeName) in types.Where(entry => !nulls.Contains(entry.Key)))
         {
             var type = StoredTypeName.Resolve(typeName);

@@ -289,6 +289,10 @@ public partial class BaseGameProgress
             Log.Warning($"The save keeps {shown} under \"{key}\", which is no date; the default is used instead.");
             _generalUse64Bits.Remove(key);
         }
+        // Every record holds the time it was made, whose absence is damage that gives way to a backup: a record made at
+        // no date is taken as made now.
+        if (!Has64BitValue(MetaData.CreationTimeKey))
+            Meta.StampTime();
     }
 
     private static readonly double FirstSecond = (DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds;
@@ -326,9 +330,11 @@ public partial class BaseGameProgress
         /// <summary>Makes the record new: made now, by this version.</summary>
         internal void Stamp()
         {
-            _progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
+            StampTime();
             StampVersion();
         }
+
+        internal void StampTime() => _progress.SetLong(CreationTimeKey, Clock.LocalNow.Ticks);
 
         internal void StampVersion() => _progress.SetString(CreationVersionKey, App.Version);
 
