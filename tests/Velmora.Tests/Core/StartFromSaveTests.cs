@@ -98,6 +98,8 @@ public sealed class StartFromSaveTests
             { "the texts and records lost whole", false, SaveRecovery.BackupLoaded },
             { "the start bonus's flag under a damaged name", true, SaveRecovery.BackupLoaded },
             { "the start bonus's flag cleared", true, SaveRecovery.BackupLoaded },
+            { "the times lost whole", true, SaveRecovery.BackupLoaded },
+            { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
@@ -450,6 +452,14 @@ public sealed class StartFromSaveTests
                 break;
             case "a lottery's end moved among the numbers":
                 progress.SetFloat(LotteryTimerManager.TimerKey, 5);
+                break;
+            case "the times lost whole":
+                foreach (string key in progress.Keys64Bit.ToArray())
+                    progress.Remove64Value(key);
+                break;
+            case "the hearts' refill without its start":
+                progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, true);
+                progress.Remove64Value(PlayerModel.ReviveReplenishStartDateSaveKey);
                 break;
             case "the start bonus's flag cleared":
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, false);

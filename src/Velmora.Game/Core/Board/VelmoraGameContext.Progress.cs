@@ -216,6 +216,18 @@ public sealed partial class VelmoraGameContext
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
         }
+        // Hearts grow back from the time their refill started, which is kept for as long as it runs: a refill without
+        // it would grant every missing heart at once.
+        if (
+            progress.GetBool(PlayerModel.ReviveReplenishingSaveKey)
+            && !progress.Has64BitValue(PlayerModel.ReviveReplenishStartDateSaveKey)
+        )
+        {
+            damage.Add(
+                $"The save refills hearts, but holds no \"{PlayerModel.ReviveReplenishStartDateSaveKey}\": the refill starts again now."
+            );
+            progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, false);
+        }
         BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
         BoundNumbers(progress, ShareSaveKeys.Contains, 0, damage, most: 1);
         // The devil's deals are the only takers of a stat for the world, and they stop at what leaves it standing.
