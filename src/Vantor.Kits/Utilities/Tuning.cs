@@ -22,7 +22,7 @@ public static class Tuning
         float least = float.NegativeInfinity
     )
     {
-        if (float.IsFinite(value) && value >= least)
+        if (Fits(value, least))
             return value;
         Name(owner, field, Say(value), Say(fallback), least);
         return fallback;
