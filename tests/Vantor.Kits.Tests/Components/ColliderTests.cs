@@ -178,12 +178,9 @@ public sealed class ColliderTests : LevelTest
         Assert.Contains(says, refused.Message);
     }
 
-    /// <summary>
-    /// The 2D and 3D shapes read a point they have not been given as zero and make room for it when it is set; an area
-    /// whose shape has its offset but not its size is named, in 2D as in 3D.
-    /// </summary>
+    /// <summary>The 2D and 3D shapes read a point they have not been given as zero and make room for it when it is set.</summary>
     [Fact]
-    public void AShapeReadsAMissingPointAsZeroAndAnAreaMissingItsSizeIsNamed()
+    public void AShapeReadsAMissingPointAsZero()
     {
         Assert.Equal(
             (Vector2.Zero, Vector2.Zero, 0f),
@@ -193,24 +190,70 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal((Vector3.Zero, Vector3.Zero, 0f), (Collider3DComponent.DefaultShape.Size, box.Offset, box.Radius));
         box.Radius = 2;
         Assert.Equal([Vector3.Zero, new(2, 0, 0)], box.points!);
+    }
 
-        layout.Add(
-            new ColliderComponent(),
-            new ColliderComponent.Data
+    private static Collider2DShape Flat(Collider2DShape.Shape shape, Vector2[] points) =>
+        new() { shape = shape, points = points };
+
+    private static Collider3DShape Solid(Collider3DShape.Shape shape, Vector3[] points) =>
+        new() { shape = shape, points = points };
+
+    public static TheoryData<object, string> ShapelessAreas() =>
+        new()
+        {
             {
-                shape = new() { shape = Collider2DShape.Shape.Rectangle, points = [new(1, 0)] },
-            }
-        );
-        layout.Add(
-            new Collider3DComponent(),
-            new Collider3DComponent.Data
+                ColliderComponent.DefaultShape,
+                "a ColliderComponent's Polygon shape has 0 of the 3 or more points it reads, so it touches nothing. "
+                    + "Give it shape.points an outline of 3 or more points around an area, or choose Shape.None."
+            },
+            { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1)]), "has 2 of the 3 or more points it reads" },
+            { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1), new(3, 3)]), "has an outline around no area" },
+            { Flat(Collider2DShape.Shape.Rectangle, [new(1, 0)]), "Rectangle shape has 1 of the 2 points it reads" },
             {
-                shape = new() { shape = Collider3DShape.Shape.Box, points = [new(1, 0, 0)] },
-            }
-        );
+                Flat(Collider2DShape.Shape.Rectangle, [new(1, 0), new(0, 0)]),
+                "Rectangle shape has no width or no height"
+            },
+            {
+                Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(0, 2)]),
+                "Rectangle shape has no width or no height"
+            },
+            { Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(0, 0)]), "Circle shape has a radius of zero" },
+            {
+                Flat(Collider2DShape.Shape.Capsule, [new(0, 0), new(1, -1)]),
+                "Capsule shape holds a value its setter refuses (Size takes a length of zero or more)"
+            },
+            {
+                Collider3DComponent.DefaultShape,
+                "a Collider3DComponent's Box shape has 0 of the 2 points it reads, so it touches nothing. "
+                    + "Give it shape.Offset and a shape.Size above zero each way, or choose Shape.None."
+            },
+            { Solid(Collider3DShape.Shape.Box, [new(1, 0, 0)]), "Box shape has 1 of the 2 points it reads" },
+            {
+                Solid(Collider3DShape.Shape.Box, [new(1, 0, 0), new(1, 1, 0)]),
+                "Box shape has no width, height or depth"
+            },
+            { Solid(Collider3DShape.Shape.Sphere, [new(1, 1, 1), new(0, 5, 5)]), "Sphere shape has a radius of zero" },
+            {
+                Solid(Collider3DShape.Shape.Sphere, [new(0, 0, 0), new(-1, 0, 0)]),
+                "Sphere shape holds a value its setter refuses (Radius takes a length of zero or more)"
+            },
+        };
+
+    /// <summary>
+    /// An area whose shape touches nothing is named at start by one rule in 2D and 3D: it lacks points it reads, holds
+    /// there a value its setter refuses, or has no extent along an axis.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShapelessAreas))]
+    public void AnAreaWhoseShapeTouchesNothingIsNamed(object shape, string says)
+    {
+        if (shape is Collider2DShape flat)
+            layout.Add(new ColliderComponent(), new ColliderComponent.Data { shape = flat });
+        else
+            layout.Add(new Collider3DComponent(), new Collider3DComponent.Data { shape = (Collider3DShape)shape });
         Play();
-        ExpectError("ColliderComponent's Rectangle shape has 1 of the 2 points it reads");
-        ExpectError("Collider3DComponent's Box shape has 1 of the 2 points it reads");
+
+        ExpectError(says);
     }
 
     [Fact]
@@ -271,27 +314,17 @@ public sealed class ColliderTests : LevelTest
     }
 
     [Fact]
-    public void AnAreaMissingThePointsItReadsIsNamedAndA3DOneMakesNoColliderAndNoBounds()
+    public void A3DAreaMissingThePointsItReadsMakesNoColliderAndNoBounds()
     {
         layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
-        layout.Add(new ColliderComponent(), new ColliderComponent.Data());
-        layout.Add(
-            new ColliderComponent(),
-            new ColliderComponent.Data
-            {
-                shape = new() { shape = Collider2DShape.Shape.Circle, points = [Vector2.Zero, Vector2.Zero] },
-            }
-        );
         Play();
-        ExpectError("ColliderComponent's Polygon shape has 0 of the 3 or more points");
-        ExpectError("ColliderComponent's Circle shape has every point at zero");
+        ExpectError("Collider3DComponent's Box shape has 0 of the 2 points");
 
         Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Empty(Player.FindAllInChildren<Collider3D>());
         var sphereWithoutRadius = new Collider3DShape { shape = Collider3DShape.Shape.Sphere, points = [Vector3.One] };
         Assert.Null(sphereWithoutRadius.AddCollider(Scene.Spawn("sphere")));
         Assert.Equal(default, Collider3DComponent.DefaultShape.CalculateBounds());
-        ExpectError("Collider3DComponent's Box shape has 0 of the 2 points");
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vantor.Core.Components;
 
 /// <summary>
@@ -29,19 +27,19 @@ public struct Collider2DShape
     public Vector2 Offset
     {
         readonly get => Point(0);
-        set => PointSlot(0) = Finite(value);
+        set => PointSlot(0) = ShapeValues.Checked(value, OffsetRefusal(value), nameof(Offset));
     }
 
     public Vector2 Size
     {
         readonly get => Point(1);
-        set => PointSlot(1) = Extent(value);
+        set => PointSlot(1) = ShapeValues.Checked(value, SizeRefusal(value), nameof(Size));
     }
 
     public float Radius
     {
         readonly get => Point(1).X;
-        set => PointSlot(1).X = ShapeValues.Length(value);
+        set => PointSlot(1).X = ShapeValues.Checked(value, RadiusRefusal(value), nameof(Radius));
     }
 
     /// <summary>Adds the engine collider; its trigger flag, material and layer are the caller's to set.</summary>
@@ -81,12 +79,60 @@ public struct Collider2DShape
         }
     }
 
-    // A size is a finite length each way, zero or more; an offset is any finite point.
-    private static Vector2 Extent(Vector2 value, [CallerMemberName] string property = "") =>
-        Finite(value, property) is { X: >= 0, Y: >= 0 } ? value : throw ShapeValues.NotALength(property, value);
+    /// <summary>Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>.</summary>
+    internal readonly string? Shapeless()
+    {
+        var count = points?.Length ?? 0;
+        return shape switch
+        {
+            Shape.None => null,
+            Shape.Polygon => ShapeValues.Shapeless(
+                count,
+                3,
+                points?.Select(OutlineRefusal).FirstOrDefault(refusal => refusal is not null),
+                Math.Abs(Vector2.TwiceSignedArea(points)) < 2 * NoArea,
+                "an outline around no area",
+                orMore: true
+            ),
+            Shape.Circle => ShapeValues.Shapeless(
+                count,
+                2,
+                OffsetRefusal(Offset) ?? RadiusRefusal(Radius),
+                Radius == 0,
+                "a radius of zero"
+            ),
+            _ => ShapeValues.Shapeless(
+                count,
+                2,
+                OffsetRefusal(Offset) ?? SizeRefusal(Size),
+                Size.X == 0 || Size.Y == 0,
+                "no width or no height"
+            ),
+        };
+    }
 
-    private static Vector2 Finite(Vector2 value, [CallerMemberName] string property = "") =>
-        value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
+    /// <summary>What an area must give this shape for it to touch anything.</summary>
+    internal readonly string Needs =>
+        shape switch
+        {
+            Shape.Polygon => "shape.points an outline of 3 or more points around an area",
+            Shape.Circle => "shape.Offset and a shape.Radius above zero",
+            _ => "shape.Offset and a shape.Size above zero each way",
+        };
+
+    // Points whose outline encloses less than this lie on one line, as far as a collider can tell.
+    private const float NoArea = 1e-6f;
+
+    private static string? OffsetRefusal(Vector2 value) =>
+        ShapeValues.Refusal(nameof(Offset), length: false, value.X, value.Y);
+
+    private static string? SizeRefusal(Vector2 value) =>
+        ShapeValues.Refusal(nameof(Size), length: true, value.X, value.Y);
+
+    private static string? RadiusRefusal(float value) => ShapeValues.Refusal(nameof(Radius), length: true, value);
+
+    private static string? OutlineRefusal(Vector2 point) =>
+        ShapeValues.Refusal(nameof(points), length: false, point.X, point.Y);
 
     private readonly Vector2 Point(int index) => ShapeValues.Point(points, index);
 
@@ -103,30 +149,4 @@ public struct Collider2DShape
         };
         Array.Resize(ref points, count);
     }
-}
-
-/// <summary>What the 2D and 3D shapes' named values share: their points and their refusals.</summary>
-internal static class ShapeValues
-{
-    /// <summary>The point at that index, or zero where the shape has not been given it.</summary>
-    public static T Point<T>(T[]? points, int index)
-        where T : struct => index < (points?.Length ?? 0) ? points![index] : default;
-
-    /// <summary>The points, grown first where they do not reach that index.</summary>
-    public static T[] Reaching<T>(ref T[] points, int index)
-        where T : struct
-    {
-        if ((points?.Length ?? 0) <= index)
-            Array.Resize(ref points, index + 1);
-        return points!;
-    }
-
-    public static float Length(float value, [CallerMemberName] string property = "") =>
-        value >= 0 && float.IsFinite(value) ? value : throw NotALength(property, value);
-
-    public static ArgumentOutOfRangeException NotALength(string property, object value) =>
-        new(property, value, $"{property} takes a length of zero or more.");
-
-    public static ArgumentOutOfRangeException NotFinite(string property, object value) =>
-        new(property, value, $"{property} takes finite numbers.");
 }

@@ -63,12 +63,13 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
             var trigger = ColliderArea.Spawn("trigger3D", initData, position, rotation, layer);
             Collider = shape.AddCollider(trigger);
-            if (Collider is null && shape.shape != Collider3DShape.Shape.Point)
-                Log.Error(
-                    $"Level '{initData.player.LevelName}': a Collider3DComponent's {shape.shape} shape has "
-                        + $"{shape.points?.Length ?? 0} of the 2 points it reads (its offset and size), as the default "
-                        + "shape has none, so it makes no collider. Set shape.points, or choose Shape.None."
-                );
+            ColliderArea.NameShapeless(
+                initData,
+                nameof(Collider3DComponent),
+                shape.shape,
+                shape.Shapeless(),
+                shape.Needs
+            );
             if (Collider is not null)
             {
                 Collider.IsTrigger = isTrigger;

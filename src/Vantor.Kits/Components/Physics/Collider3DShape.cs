@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Vantor.Core.Components;
 
 /// <summary>A 3D collider's shape: point 0 is the offset, point 1 the size, or in its x the radius.</summary>
@@ -25,19 +23,19 @@ public struct Collider3DShape
     public Vector3 Offset
     {
         readonly get => Point(0);
-        set => PointSlot(0) = Finite(value);
+        set => PointSlot(0) = ShapeValues.Checked(value, OffsetRefusal(value), nameof(Offset));
     }
 
     public Vector3 Size
     {
         readonly get => Point(1);
-        set => PointSlot(1) = Extent(value);
+        set => PointSlot(1) = ShapeValues.Checked(value, SizeRefusal(value), nameof(Size));
     }
 
     public float Radius
     {
         readonly get => Point(1).X;
-        set => PointSlot(1).X = ShapeValues.Length(value);
+        set => PointSlot(1).X = ShapeValues.Checked(value, RadiusRefusal(value), nameof(Radius));
     }
 
     /// <summary>
@@ -76,14 +74,40 @@ public struct Collider3DShape
 
     private readonly bool HasItsPoints => (points?.Length ?? 0) >= PointCount;
 
-    // A size is a finite length each way, zero or more; an offset is any finite point.
-    private static Vector3 Extent(Vector3 value, [CallerMemberName] string property = "") =>
-        Finite(value, property) is { X: >= 0, Y: >= 0, Z: >= 0 }
-            ? value
-            : throw ShapeValues.NotALength(property, value);
+    /// <summary>Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>.</summary>
+    internal readonly string? Shapeless() =>
+        shape switch
+        {
+            Shape.Box => ShapeValues.Shapeless(
+                points?.Length ?? 0,
+                2,
+                OffsetRefusal(Offset) ?? SizeRefusal(Size),
+                Size.X == 0 || Size.Y == 0 || Size.Z == 0,
+                "no width, height or depth"
+            ),
+            Shape.Sphere => ShapeValues.Shapeless(
+                points?.Length ?? 0,
+                2,
+                OffsetRefusal(Offset) ?? RadiusRefusal(Radius),
+                Radius == 0,
+                "a radius of zero"
+            ),
+            _ => null,
+        };
 
-    private static Vector3 Finite(Vector3 value, [CallerMemberName] string property = "") =>
-        value.AllFinite ? value : throw ShapeValues.NotFinite(property, value);
+    /// <summary>What an area must give this shape for it to touch anything.</summary>
+    internal readonly string Needs =>
+        shape == Shape.Sphere
+            ? "shape.Offset and a shape.Radius above zero"
+            : "shape.Offset and a shape.Size above zero each way";
+
+    private static string? OffsetRefusal(Vector3 value) =>
+        ShapeValues.Refusal(nameof(Offset), length: false, value.X, value.Y, value.Z);
+
+    private static string? SizeRefusal(Vector3 value) =>
+        ShapeValues.Refusal(nameof(Size), length: true, value.X, value.Y, value.Z);
+
+    private static string? RadiusRefusal(float value) => ShapeValues.Refusal(nameof(Radius), length: true, value);
 
     private readonly Vector3 Point(int index) => ShapeValues.Point(points, index);
 

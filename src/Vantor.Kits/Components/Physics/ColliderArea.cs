@@ -27,6 +27,25 @@ internal static class ColliderArea
         return area.SceneObject;
     }
 
+    /// <summary>
+    /// Names, at start, an area whose shape touches nothing (see <see cref="ShapeValues.Shapeless"/>): what is wrong,
+    /// and what to give it instead.
+    /// </summary>
+    public static void NameShapeless(
+        BaseComponent.InitArgs initData,
+        string area,
+        object shape,
+        string? why,
+        string needs
+    )
+    {
+        if (why is not null)
+            Log.Error(
+                $"Level '{initData.player.LevelName}': a {area}'s {shape} shape {why}, so it touches nothing. "
+                    + $"Give it {needs}, or choose Shape.None."
+            );
+    }
+
     /// <summary>Whether an area of that filter takes a contact with a trigger or a solid collider.</summary>
     public static bool Accepts(AreaFilter filter, bool otherIsTrigger) =>
         otherIsTrigger ? filter != AreaFilter.AcceptCollider : filter != AreaFilter.AcceptTrigger;

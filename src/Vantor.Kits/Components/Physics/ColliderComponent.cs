@@ -73,11 +73,13 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
             Collider = shape.AddCollider(trigger)!;
-            if (Shapeless() is { } why)
-                Log.Error(
-                    $"Level '{initData.player.LevelName}': a ColliderComponent's {shape.shape} shape has {why}, "
-                        + "so its collider touches nothing. Set shape.points, or choose Shape.None."
-                );
+            ColliderArea.NameShapeless(
+                initData,
+                nameof(ColliderComponent),
+                shape.shape,
+                shape.Shapeless(),
+                shape.Needs
+            );
             Collider.IsTrigger = isTrigger;
             Collider.Enabled = !_disabled;
             material?.ApplyTo(Collider);
@@ -90,17 +92,6 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public bool CanCollider(Collider2D other) => Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
 
         public bool IsEmpty() => shape.points is null || shape.points.All(point => point.LengthSquared() < ZeroPoint);
-
-        private string? Shapeless() =>
-            (shape.shape, shape.points?.Length ?? 0) switch
-            {
-                (Collider2DShape.Shape.Polygon, var count and < 3) =>
-                    $"{count} of the 3 or more points it needs, as the default shape has none",
-                (not Collider2DShape.Shape.Polygon, var count and < 2) =>
-                    $"{count} of the 2 points it reads (its offset and size)",
-                _ when IsEmpty() => "every point at zero, which gives it no size",
-                _ => null,
-            };
 
         public void TriggerEntered2D(Trigger2DCallbacks sender, Collider2D collider) =>
             HandleEnter(sender.SceneObject, collider);
