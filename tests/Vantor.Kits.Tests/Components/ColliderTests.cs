@@ -131,9 +131,11 @@ public sealed class ColliderTests : LevelTest
         circle.Radius = 3;
         var point = new Collider3DShape { shape = Collider3DShape.Shape.Point, points = [Vector3.One, Vector3.One] };
         point.EnsureData();
+        var ball = new Collider3DShape { shape = Collider3DShape.Shape.Sphere, points = [Vector3.One, new(2, 0, 0)] };
 
         Assert.Equal(new Bounds(new(1, 0.5f, 0), new(2, 1, 0)), triangle.CalculateBounds());
         Assert.Equal(new Bounds(new(1, 1, 0), new(6, 6, 0)), circle.CalculateBounds());
+        Assert.Equal(new Bounds(Vector3.One, new(4, 4, 4)), ball.CalculateBounds());
         Assert.Equal([Vector3.One], point.points);
         Assert.Equal(new Bounds(Vector3.One, Vector3.Zero), point.CalculateBounds());
         Assert.Null(point.AddCollider(Scene.Spawn("point")));

@@ -56,7 +56,8 @@ public struct Collider3DShape
         shape switch
         {
             _ when !HasItsPoints => default,
-            Shape.Box or Shape.Sphere => new Bounds(Offset, Size),
+            Shape.Box => new Bounds(Offset, Size),
+            Shape.Sphere => new Bounds(Offset, new Vector3(2 * Radius)),
             Shape.Point => new Bounds(Offset, Vector3.Zero),
             _ => default,
         };
