@@ -41,17 +41,18 @@ public static class DemoHud
         () =>
             View<DemoLevelView>(view =>
                 Overlay(
-                    "Level view",
-                    CanvasOrder.Pages,
-                    Hint(view),
-                    (view.collect = Node("Gem").Size(190, 230).Blocking().Add<Button>()).At(0, 40),
-                    Row(
-                            view.giveUp = Button("Give up", Tone.Danger, Icons.Close, 20).Size(170, 64),
-                            view.finish = Button("Finish", Tone.Confirm, Icons.Check, 20).Size(170, 64)
-                        )
-                        .Gap(16)
-                        .At(Alignment.Bottom, y: 60)
-                )
+                        "Level view",
+                        CanvasOrder.Pages,
+                        Hint(view),
+                        (view.collect = Node("Gem").Size(190, 230).Blocking().Add<Button>()).At(0, 40),
+                        Row(
+                                view.giveUp = Button("Give up", Tone.Danger, Icons.Close, 20).Size(170, 64),
+                                view.finish = Button("Finish", Tone.Confirm, Icons.Check, 20).Size(170, 64)
+                            )
+                            .Gap(16)
+                            .At(Alignment.Bottom, y: 60)
+                    )
+                    .With(new GivesWayToPopups())
             )
     );
 
@@ -73,7 +74,7 @@ public static class DemoHud
         return hint;
     }
 
-    /// <summary>The list of the level's missions, down the left side under the counters.</summary>
+    /// <summary>The list of the level's missions, down the left side under the counters, while the level is played.</summary>
     public static readonly AssetLink<Vantor.VuvorIdovudEveze.MissionsPanel> MissionList =
         BareMenu<Vantor.VuvorIdovudEveze.MissionsPanel>(
             panel =>
@@ -89,6 +90,7 @@ public static class DemoHud
                     .Width(196)
                     .At(Alignment.BottomLeft, 10, 140);
                 list.Add(new ContentFitter { FitsHeight = true });
+                list.Add(new GivesWayToPopups());
                 return Node("Missions", list);
             },
             order: CanvasOrder.Hud + 1

@@ -62,12 +62,23 @@ public sealed class DemoGameTests : DemoTest
         Run(0.95f);
         Assert.IsType<GameHud>(Menus.TopMenu);
         WaitForTop<GameOverMenu>();
+        // The level's own controls step aside for the popup and the upgrades strip under it, and come back after.
+        Run(0.3f);
+        Assert.All(LevelControls(), control => Assert.Equal(0, UIGroup.AlphaAt(control.Transform)));
 
         Tap("Next");
         WaitForTop<GameHud>();
+        Run(0.3f);
+        Assert.All(LevelControls(), control => Assert.Equal(1, UIGroup.AlphaAt(control.Transform)));
         Assert.Equal("Level 1-2", Menus.CurrentPlayer!.level!.Name);
         // The player has mined before: the second level shows no hint.
         Assert.Equal(0, Scene.FindAll<DemoLevelView>().Single().hint.Alpha);
+    }
+
+    private static Component[] LevelControls()
+    {
+        var view = Scene.FindAll<DemoLevelView>().Single();
+        return [view.finish, view.giveUp, Scene.FindAll<Vantor.VuvorIdovudEveze.MissionsPanel>().Single().missions[0]];
     }
 
     [Fact]
