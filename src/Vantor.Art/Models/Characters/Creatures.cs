@@ -13,7 +13,11 @@ public static class Creatures
                 .Egg(Palette.Amethyst.Darker(0.1f), 0.66f, 0.16f, 0.66f)
                 .Glossy()
                 .At(0, 0.1f, 0)
-                .Eyes(0.21f, 0.66f, 0.5f, 0.15f, brow: 24)
-                .Maw(0.37f, 0.54f, 0.17f, 0.08f)
+                // The face lies on the body's widest part and its scowl follows the surface, so that from behind or
+                // above the drop's own curve hides it rather than leaving eyes and brows standing out of the rim.
+                .Eyes(0.2f, 0.5f, 0.47f, 0.15f)
+                .Limb(0.04f, Palette.Ink, new(0.07f, 0.62f, 0.53f), new(0.2f, 0.675f, 0.48f), new(0.31f, 0.7f, 0.42f))
+                .Mirrored()
+                .Maw(0.29f, 0.53f, 0.17f, 0.08f)
         );
 }
