@@ -69,7 +69,9 @@ public sealed partial class PlatformsDemo
         public static Component Plank()
         {
             var plank = Drawn("Plank", PlatformsArt.Plank);
-            plank.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(1, 0.24f), 1));
+            // Shorter than the span between its hinges: a plank's end at the ground's edge would catch on the edge and
+            // hold the broken half up rather than let it hang.
+            plank.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(0.8f, 0.24f), 1));
             return plank.Add<Body2D>(body => body.Mass = 0.1f);
         }
 
@@ -130,7 +132,7 @@ public sealed partial class PlatformsDemo
             });
         }
 
-        /// <summary>A vine of five bone pieces with a bud at its tip, swaying.</summary>
+        /// <summary>A vine of three bone pieces with a bud at its tip, swaying: short enough to end above the cart on its rail.</summary>
         public static Component Vine()
         {
             var vine = new SceneObject("Vine");
@@ -141,8 +143,8 @@ public sealed partial class PlatformsDemo
             {
                 line.Skin = skin;
                 line.Width = 0.8f;
-                line.PieceCount = 5;
-                line.PieceLength = 0.55f;
+                line.PieceCount = 3;
+                line.PieceLength = 0.5f;
                 line.StitchPositions = [0.5f, 1];
                 line.SpriteSet = new LineRendererPlus.Sprites
                 {
