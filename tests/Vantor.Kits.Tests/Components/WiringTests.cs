@@ -356,6 +356,38 @@ public sealed class WiringTests : LevelTest
         ExpectError("The lid is stuck");
     }
 
+    [Theory]
+    [InlineData(false, "in level 'Test'")]
+    [InlineData(true, "in piece 'Room' of level 'Test'")]
+    public void AComponentWhoseStartThrowsIsNamedInOneLineWithItsCause(bool inPiece, string place)
+    {
+        var holder = inPiece ? new Piece { Name = "Room" } : null;
+        var jammed =
+            holder?.Add(Jammed.Definition, new Jammed.Data()) ?? layout.Add(Jammed.Definition, new Jammed.Data());
+        if (holder is not null)
+            layout.Add(new PieceComponent(), new PieceComponent.Data { piece = holder });
+        var after = layout.Add(Link.Definition, new Link.Data());
+        Exception? told = null;
+        var started = false;
+        var player = layout.Build("Test").PlayLevel();
+        player.OnStartFailed += (_, fault) => told = fault;
+        player.OnGameStart += _ => started = true;
+        Step(5);
+
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.StartsWith(
+            $"Exception on component start ({typeof(Jammed.Data).FullName} id: {jammed} pos:<0, 0, 0>) {place}: "
+                + "InvalidOperationException: The lid is stuck. The components after it do not start",
+            line.Message
+        );
+        // Where it threw, for whoever reads the log file, which keeps only the message.
+        Assert.Contains(nameof(Jammed.Data.Start), line.Message);
+        Assert.Same(line.Exception, told);
+        Assert.False(started);
+        Assert.Equal(-1, ((Link.Data)player.RootComponents[after]).order);
+        ExpectError("The lid is stuck");
+    }
+
     [Fact]
     public void AWireFromANestedPiecesOwnInputToAnInputItsTargetLacksIsNamedOnce()
     {
@@ -459,6 +491,18 @@ public sealed class WiringTests : LevelTest
 
             public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
                 throw new InvalidOperationException("The lid is stuck.");
+        }
+    }
+
+    /// <summary>A studio's component with a fault in its start.</summary>
+    private sealed class Jammed : ComponentDefinition<Jammed.Data>
+    {
+        public static readonly Jammed Definition = new();
+
+        [Serializable]
+        public sealed class Data : BaseComponent
+        {
+            public override void Start(InitArgs initData) => throw new InvalidOperationException("The lid is stuck.");
         }
     }
 

@@ -188,8 +188,16 @@ public partial class LevelPlayer
                 return;
             var succeeded = _loadingOperation.Status == AssetLoadStatus.Succeeded;
             onLoad?.Invoke(succeeded ? player : null);
-            if (succeeded && startGame)
+            if (!succeeded || !startGame)
+                return;
+            try
+            {
                 player.StartGame();
+            }
+            catch (Exception fault) when (ReferenceEquals(fault, player.StartFault))
+            {
+                // Logged where it was thrown, naming the component; the level's watchers were told.
+            }
         }
     }
 }

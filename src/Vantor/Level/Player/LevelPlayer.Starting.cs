@@ -11,7 +11,8 @@ public partial class LevelPlayer
             parentTr = Transform,
             player = this,
         };
-        var parameters = new StartParams(initArgs, new bool[root.Components.Capacity], offset, rotation);
+        var place = root == level ? $"level '{LevelName}'" : $"piece '{root.Name}' of level '{LevelName}'";
+        var parameters = new StartParams(initArgs, new bool[root.Components.Capacity], offset, rotation, place);
         var chain = new List<int>();
         foreach (var id in ComponentIds(root))
             StartElement(id, parameters, chain);
@@ -62,22 +63,31 @@ public partial class LevelPlayer
         args.id = _components.Count;
         args.componentId = index;
         _components.Add(component);
-        StartLogged(component, args);
+        StartLogged(component, args, parameters.Place);
     }
 
-    private static void StartLogged(BaseComponent component, BaseComponent.InitArgs args)
+    private void StartLogged(BaseComponent component, BaseComponent.InitArgs args, string place)
     {
         component.MarkStarted();
         try
         {
             component.Start(args);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!ReferenceEquals(exception, StartFault))
         {
-            Log.Error(
-                $"Exception on component start ({component.GetType().FullName} id: {args.componentId} pos:{component.position})"
+            // One entry says it all; a piece that holds the component, and the frame that started the level, pass
+            // the same exception on without a line of their own.
+            StartFault = exception;
+            Log.Write(
+                new LogEntry(
+                    LogLevel.Error,
+                    $"Exception on component start ({component.GetType().FullName} id: {args.componentId} pos:"
+                        + $"{component.position}) in {place}: {exception.GetType().Name}: "
+                        + $"{exception.Message} The components after it do not start, and the level's start is not "
+                        + $"announced.\n{exception.StackTrace}",
+                    exception
+                )
             );
-            Log.Exception(exception);
             throw;
         }
     }
@@ -86,6 +96,7 @@ public partial class LevelPlayer
         BaseComponent.InitArgs InitArgs,
         bool[] Started,
         Vector3 Offset,
-        Quaternion Rotation
+        Quaternion Rotation,
+        string Place
     );
 }

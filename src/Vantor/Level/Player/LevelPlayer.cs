@@ -18,6 +18,10 @@ public partial class LevelPlayer : Component
     [Transient]
     public Action<LevelPlayer, Exception>? OnStartFailed;
 
+    /// <summary>What a component's start threw, once it has been logged; null while the level starts cleanly.</summary>
+    [Transient]
+    internal Exception? StartFault { get; private set; }
+
     private readonly Extras _extras = new();
     private readonly List<BaseComponent> _components = [];
     private Transform? _decorationRoot;
@@ -86,6 +90,7 @@ public partial class LevelPlayer : Component
     public virtual void StartGame()
     {
         IsLevelStarted = true;
+        StartFault = null;
         if (Camera.Main is null)
             Log.Warning(
                 $"Level '{LevelName}' started with no main camera (a Camera on an object tagged "
