@@ -54,6 +54,7 @@ public sealed class LevelEnergyTests : EngineTest
     [InlineData("save below none", "energy")]
     [InlineData("a level below none", "value")]
     [InlineData("save with no context", null)]
+    [InlineData("save at a time no clock set back explains", "time")]
     public void AnAmountNoMeterCanMeanIsRefusedAtTheCallAndChangesNothing(string call, string? parameter)
     {
         var bare = Scene.Spawn("Bare meter").Add(new LevelEnergyModule { totalEnergy = 5 });
@@ -63,6 +64,7 @@ public sealed class LevelEnergyTests : EngineTest
             "grant NaN" => () => _module.AddEnergyForced(float.NaN),
             "save below none" => () => _module.Save(-1, _module.Now),
             "a level below none" => () => _module.Level = -1,
+            "save at a time no clock set back explains" => () => _module.Save(2, DateTime.MaxValue),
             _ => () => bare.Save(2, bare.Now),
         };
 
@@ -105,6 +107,30 @@ public sealed class LevelEnergyTests : EngineTest
     {
         _module.Save(3, _module.Now.AddMinutes(30));
         Assert.Equal(3, _module.RawEnergy);
+        _module.Save(2, _module.Now.AddDays(300));
+        Assert.Equal(2, _module.RawEnergy);
+    }
+
+    [Theory]
+    [InlineData("time", "holds 9223372036854775807 under 'level_energy'", 3)]
+    [InlineData("energy", "holds -5 under 'level_energyen'", 5)]
+    public void ASavedTimeOrEnergyNoMeterWritesIsNamedAndPlayGoesOn(string damaged, string named, float energy)
+    {
+        _module.Save(3, _module.Now);
+        if (damaged == "time")
+            _context.GameProgressValue.SetLong(_module.save_key, long.MaxValue);
+        else
+            _context.GameProgressValue.SetFloat(_module.save_key + "en", -5);
+        _context.RequestSave();
+        Restart();
+        var context = FlowFixture.Context();
+        var module = context.SceneObject.Add(new LevelEnergyModule { totalEnergy = 5, energyFillMinute = 0.5f });
+        RunUntil(() => context.MenuManager is not null);
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains($"LevelEnergyModule's save {named}, which no meter saves", line.Message);
+        Assert.Equal(energy, module.Energy);
+        Assert.True(module.TryRemoveEnergy(1));
     }
 
     [Fact]

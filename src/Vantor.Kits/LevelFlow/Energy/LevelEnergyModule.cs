@@ -26,6 +26,10 @@ public class LevelEnergyModule : Component
 
     private int _level;
 
+    // How far ahead of now a saved time may lie: a clock set back explains that much, and a refill held back longer
+    // is no meter's.
+    private static readonly TimeSpan MostAhead = TimeSpan.FromDays(366);
+
     public DateTime Now => DateTimeManager.Instance.Now;
 
     public float MaxEnergy => totalEnergy + totalEnergyPerLevel * Level;
@@ -91,10 +95,21 @@ public class LevelEnergyModule : Component
         Save(Energy + energy, Now);
     }
 
-    /// <summary>Stores an energy of zero or more, counted from <paramref name="time"/>.</summary>
+    /// <summary>
+    /// Stores an energy of zero or more, counted from <paramref name="time"/>. A time ahead of now holds the refill
+    /// back until then, as a clock set back does; one more than a year ahead is refused.
+    /// </summary>
     public void Save(float energy, DateTime time)
     {
         CheckAmount(energy, nameof(energy));
+        var now = Now;
+        if (time > now && time - now > MostAhead)
+            throw new ArgumentOutOfRangeException(
+                nameof(time),
+                time,
+                $"The time is more than a year after now ({now:yyyy-MM-dd HH:mm}), so the energy would not refill "
+                    + "before then; energy is saved at the time it was counted, Now."
+            );
         var saved =
             context
             ?? throw new InvalidOperationException(
@@ -156,7 +171,26 @@ public class LevelEnergyModule : Component
         var progress = context!.GameProgressValue;
         if (levelItem.set is not null)
             _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
-        _savedTime = new DateTime(progress.GetLong(save_key, 0));
-        _savedEnergy = progress.GetFloat(_save_enerjyKey, MaxEnergy);
+        var ticks = progress.GetLong(save_key, 0);
+        _savedTime =
+            ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
+                ? new DateTime(ticks)
+                : Damaged(save_key, ticks, "the time now", Now);
+        var energy = progress.GetFloat(_save_enerjyKey, MaxEnergy);
+        // A default of no number is the designer's, named as the meter is made.
+        _savedEnergy =
+            energy >= 0 && float.IsFinite(energy) || energy.Equals(MaxEnergy)
+                ? energy
+                : Damaged(_save_enerjyKey, energy, "a full meter's", MaxEnergy);
+    }
+
+    // A saved value no meter writes, named once: a time counts from now, an energy is a fresh meter's.
+    private T Damaged<T>(string key, object saved, string taken, T value)
+    {
+        Log.Warning(
+            $"{SceneObject.Path}: the LevelEnergyModule's save holds {saved} under '{key}', which no meter saves; it "
+                + $"takes {taken}, {value}, instead."
+        );
+        return value;
     }
 }
