@@ -247,8 +247,8 @@ public sealed class CodeMistakeTests : EngineTest
         if (call.StartsWith("place a bag item"))
             Assert.Contains(
                 call.EndsWith("outside the bag")
-                    ? "The bag \"pack\" of size 2 x 2 has no cell (9, 9); its cells run from (0, 0) to (1, 1)."
-                    : "The bag \"pack\" was given an item of level -3; levels count from 0",
+                    ? "The bag \"pack\" (of set 'Purse coins') of size 2 x 2 has no cell (9, 9); its cells run from (0, 0) to (1, 1)."
+                    : "The bag \"pack\" (of set 'Purse coins') was given an item of level -3; levels count from 0",
                 refused.Message
             );
         if (call == "buy an unranked item at a rank")
@@ -279,10 +279,13 @@ public sealed class CodeMistakeTests : EngineTest
     public static TheoryData<string, string> EarlyOrLateCalls =>
         new()
         {
-            { "a bag of a size below none", "The bag \"pack\" has a size of -2 x 3; a bag has 0 or more columns" },
+            {
+                "a bag of a size below none",
+                "The bag \"pack\" (of set 'Purse coins') has a size of -2 x 3; a bag has 0 or more columns"
+            },
             {
                 "a bag of more cells than it counts",
-                "The bag \"pack\" has a size of 100000 x 100000, 10000000000 cells; a bag has at most 2147483640."
+                "The bag \"pack\" (of set 'Purse coins') has a size of 100000 x 100000, 10000000000 cells; a bag has at most 2147483640."
             },
             { "a level's components read after it was destroyed", "Level 'Gone' has been destroyed" },
             {

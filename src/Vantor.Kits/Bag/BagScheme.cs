@@ -37,6 +37,10 @@ public sealed partial class BagScheme
     [Transient]
     private bool _progressReady;
 
+    // The panel that shows the bag, by which its lines name it; plain data has no object of its own.
+    [Transient]
+    private string? _shownBy;
+
     public int SlotCount => size.x * size.y;
 
     public bool IsAllLayersUnlocked => _currentLayer >= _layerCount;
@@ -104,8 +108,22 @@ public sealed partial class BagScheme
             );
     }
 
-    private string Named =>
-        string.IsNullOrEmpty(slotProgressSaveKey) ? "The bag" : $"The bag \"{slotProgressSaveKey}\"";
+    /// <summary>Names the panel that shows the bag in its lines, from before its first <see cref="EnsureInit"/>.</summary>
+    internal void ShownBy(SceneObject panel) => _shownBy ??= panel.Path;
+
+    // By its key, the set its items come from and the panel that shows it, as far as each is known.
+    private string Named
+    {
+        get
+        {
+            var named = string.IsNullOrEmpty(slotProgressSaveKey) ? "The bag" : $"The bag \"{slotProgressSaveKey}\"";
+            var set = content?.set?.Name is { Length: > 0 } items ? $"of set '{items}'" : null;
+            var shown = _shownBy is null ? null : $"shown by {_shownBy}";
+            return set is null && shown is null
+                ? named
+                : $"{named} ({string.Join(", ", new[] { set, shown }.OfType<string>())})";
+        }
+    }
 
     // Layers of another length than the cells are left out, every cell unlocked; a layer below the first is the first.
     private void CheckLayers(int cells)

@@ -44,6 +44,7 @@ public partial class BagSchemePanel : Component
                 menu.itemsUI.itemRes as BagItemPanel
                     ?? throw new InvalidOperationException("The bag menu's list template must be a bag item panel.")
             );
+        _scheme.ShownBy(SceneObject);
         _scheme.EnsureInit(context);
         Layout.ColumnCount = _scheme.size.x;
         slots.Count = _scheme.SlotCount;

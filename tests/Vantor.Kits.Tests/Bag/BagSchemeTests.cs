@@ -1,5 +1,6 @@
 using Vantor.BagInventory;
 using Vantor.InventorySystem;
+using Vantor.Kits.Demos.Bag;
 using State = Vantor.BagInventory.BagScheme.SlotState;
 
 namespace Vantor.Kits.Tests;
@@ -91,11 +92,33 @@ public sealed class BagSchemeTests : EngineTest
         Assert.Equal(0b10, big.Progress.unlockedCells[1]);
 
         var loose = Scheme(3, 2, [0, 1]);
-        ExpectError("The bag has 2 slotLayers for its 6 cells, one a cell, so they are left out");
+        ExpectError(
+            "The bag (of set 'Bag test items') has 2 slotLayers for its 6 cells, one a cell, so they are left out"
+        );
         Assert.All(States(loose), state => Assert.Equal(State.Unlocked, state));
         loose.SetSlotUnlocked(1, false);
         Assert.Equal(State.Unlocked, loose.GetSlotState(1));
         Assert.All(States(Scheme(2, 2, null)), state => Assert.Equal(State.Unlocked, state));
+    }
+
+    [Fact]
+    public void ABagShownByAPanelIsNamedByThePanelToo()
+    {
+        var menu = BagScreens.Menu.Value.Instantiate();
+        _context.MenuManager.EnsureRegistration(menu);
+        var scheme = new BagScheme
+        {
+            size = new Int2(2, 1),
+            slotLayers = [1, -1],
+            slotProgressSaveKey = Key,
+            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
+        };
+        menu.Prepare(new Inventory<BagItem>([new ItemList<BagItem> { set = _set, suffix = "offers" }]), null, [scheme]);
+
+        ExpectError(
+            $"The bag \"{Key}\" (of set 'Bag test items', shown by {menu.bagPanels[0].SceneObject.Path}) has "
+                + "slotLayers[1] of -1"
+        );
     }
 
     [Fact]

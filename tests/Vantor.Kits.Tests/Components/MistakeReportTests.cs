@@ -600,7 +600,10 @@ public sealed class MistakeReportTests : EngineTest
                     Assert.Equal(Vantor.BagInventory.BagScheme.SlotState.Unlocked, bag.GetSlotState(1));
                     return null;
                 },
-                ["The bag \"satchel\" has slotLayers[1] of -1", "its cells below it are in layer 0"]
+                [
+                    "The bag \"satchel\" (of set 'Satchel items') has slotLayers[1] of -1",
+                    "its cells below it are in layer 0",
+                ]
             ),
             "two bags of other sizes under one key" => (
                 () =>
@@ -619,7 +622,7 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 [
-                    "The bag \"pack\" of 4 x 4 keeps its cells under the key of a bag of 2 x 2",
+                    "The bag \"pack\" (of set 'Pack items 4') of 4 x 4 keeps its cells under the key of a bag of 2 x 2",
                     "a slotProgressSaveKey of its own",
                 ]
             ),
