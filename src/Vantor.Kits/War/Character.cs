@@ -5,7 +5,7 @@ using Vantor.UI;
 namespace Vantor.War;
 
 /// <summary>
-/// A mobile war unit: an AI, a navigation character, health, a team with its colours and a health bar. It is revived
+/// A mobile war unit: a mind, a navigation character, health, a team with its colours and a health bar. It is revived
 /// by its owner (or at its first frame under a level) and disposed of through <see cref="handleDispose"/> once dead.
 /// </summary>
 public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameterSource<bool>

@@ -60,9 +60,9 @@ public static class WarMinds
                 $"The mind's graph '{graph.Name}' has no state '{resting}' to rest in while the unit is down.",
                 nameof(resting)
             );
-        var brain = new SceneObject("Mind", unit);
-        var animator = brain.Add(new Animator { Graph = graph });
-        var mind = brain.Add(
+        var holder = new SceneObject("Mind", unit);
+        var animator = holder.Add(new Animator { Graph = graph });
+        var mind = holder.Add(
             new StateAI
             {
                 animator = animator,

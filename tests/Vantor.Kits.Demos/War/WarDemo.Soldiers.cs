@@ -106,9 +106,9 @@ public sealed partial class WarDemo
         shadow.Transform.SetParent(unit.Transform, keepWorldPose: false);
         var navigation = character.navigationModule;
 
-        var brain = new SceneObject("Brain", unit);
-        brain.Add<Brain>();
-        var orders = brain.Add<TargetAIComponent>();
+        var march = new SceneObject("March", unit);
+        march.Add<Brain>();
+        var orders = march.Add<TargetAIComponent>();
         var senses = WarMinds.Senses(unit, FirstSensesLayer + team, SightRadius, height: 0.9f);
         var attack = WeaponOf(unit, weapon);
         character.ai = WarMinds.Mind(
@@ -224,7 +224,7 @@ public sealed partial class WarDemo
         /// <summary>A soldier revived before the level's mesh is in stands and thinks nothing until it is.</summary>
         protected override void OnBegin()
         {
-            Transform.FindDeep("Brain")!.SceneObject.Require<TargetAIComponent>().SetTarget(destination);
+            Transform.FindDeep("March")!.SceneObject.Require<TargetAIComponent>().SetTarget(destination);
             var soldier = Require<Character>();
             soldier.handleDispose += fallen => fallen.SceneObject.Destroy();
             if (soldier.LevelPlayer is not { } player || !NavMeshComponent.TryGet(player, out var mesh))
