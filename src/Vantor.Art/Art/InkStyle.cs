@@ -11,12 +11,13 @@ public static partial class InkStyle
     private const string Outline =
         $"xmlns='http://www.w3.org/2000/svg' stroke='{Ink}' stroke-width='3.2' stroke-linejoin='round' stroke-linecap='round'";
 
-    // Each paint is named for its middle colour: by the palette's name where the palette has that colour (red, gem,
-    // violet, blue, teal, confirm, parchment, white, night), and by a name of its own where it is the drawings' alone.
+    // Each paint is named for its middle colour: by the palette's name where the palette calls that colour by a colour's
+    // name (red, gem, violet, blue, teal, parchment, white, night), and otherwise by a colour's name that no other colour
+    // of the art carries.
     private static readonly Dictionary<string, (string Light, string Base, string Dark)> Paints = new()
     {
         ["marigold"] = ("#FFE766", "#FFC531", "#F59B1B"),
-        ["tangerine"] = ("#FFC15C", "#FF9A2E", "#E86F1C"),
+        ["apricot"] = ("#FFC15C", "#FF9A2E", "#E86F1C"),
         ["red"] = ("#FF7C86", "#F2485B", "#CC2C4B"),
         ["rose"] = ("#FFC0DA", "#FF8FBC", "#EC639F"),
         ["gem"] = ("#F09CFF", "#D850F5", "#A62FD6"),
@@ -24,9 +25,9 @@ public static partial class InkStyle
         ["blue"] = ("#82D0FF", "#45A8F5", "#2B7FDB"),
         ["ice"] = ("#F0FDFF", "#B4ECFF", "#74CDF5"),
         ["teal"] = ("#8CF5E1", "#35D6C3", "#1AA7A8"),
-        ["confirm"] = ("#A2EE6B", "#5FCB42", "#3BA23A"),
-        ["silver"] = ("#F4F8FF", "#CBD7EA", "#9AAAC8"),
-        ["slate"] = ("#98A3BD", "#717C9A", "#535B7A"),
+        ["meadow"] = ("#A2EE6B", "#5FCB42", "#3BA23A"),
+        ["mist"] = ("#F4F8FF", "#CBD7EA", "#9AAAC8"),
+        ["flint"] = ("#98A3BD", "#717C9A", "#535B7A"),
         ["oak"] = ("#D99A58", "#B8743A", "#94552B"),
         ["saddle"] = ("#9A6238", "#7A4829", "#5C341F"),
         ["parchment"] = ("#FFFBEE", "#FFF3D9", "#EBD5A9"),
