@@ -11,9 +11,9 @@ public static partial class InkStyle
     private const string Outline =
         $"xmlns='http://www.w3.org/2000/svg' stroke='{Ink}' stroke-width='3.2' stroke-linejoin='round' stroke-linecap='round'";
 
-    // Each paint is named for its middle colour: by the palette's name where the palette calls that colour by a colour's
-    // name (red, gem, violet, blue, teal, parchment, white, night), and otherwise by a colour's name that no other colour
-    // of the art carries.
+    // Each paint is named for its middle colour: by the palette's name where the palette calls that colour by a
+    // colour's name (red, gem, violet, blue, teal, parchment, white, night), and otherwise by a colour's name that no
+    // other colour of the art carries.
     private static readonly Dictionary<string, (string Light, string Base, string Dark)> Paints = new()
     {
         ["marigold"] = ("#FFE766", "#FFC531", "#F59B1B"),

@@ -113,9 +113,9 @@ public static class WarMinds
     }
 
     /// <summary>
-    /// Adds a hunt to a mind's graph: from <paramref name="calm"/>, when <paramref name="starts"/> all hold (without any, when
-    /// the number <paramref name="seen"/> is above 0.5), its "Chase" state walks the navigation character of the
-    /// variable <c>Body</c> of <paramref name="variables"/> to within <paramref name="followDistance"/> of what the
+    /// Adds a hunt to a mind's graph: from <paramref name="calm"/>, when <paramref name="starts"/> all hold (without
+    /// any, when the number <paramref name="seen"/> is above 0.5), its "Chase" state walks the navigation character of
+    /// the variable <c>Body</c> of <paramref name="variables"/> to within <paramref name="followDistance"/> of what the
     /// senses of the variable <c>Senses</c> choose; while the flag <paramref name="inReach"/> is on, its "Attack" state
     /// strikes with the weapon of the variable <c>Weapon</c> and chases again once the strike is over; and it calms
     /// down when <paramref name="seen"/> falls below 0.5.

@@ -180,7 +180,9 @@ public sealed class ColliderTests : LevelTest
         Assert.Contains(says, refused.Message);
     }
 
-    /// <summary>The 2D and 3D shapes read a point they have not been given as zero and make room for it when it is set.</summary>
+    /// <summary>
+    /// The 2D and 3D shapes read a point they have not been given as zero and make room for it when it is set.
+    /// </summary>
     [Fact]
     public void AShapeReadsAMissingPointAsZero()
     {

@@ -14,7 +14,9 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         public bool isTrigger = true;
 
-        /// <summary>Shared with the collider, as by every 3D collider that names it: a change to it reaches the area.</summary>
+        /// <summary>
+        /// Shared with the collider, as by every 3D collider that names it: a change to it reaches the area.
+        /// </summary>
         public PhysicsMaterial3D? material;
         public FilterMode mode;
         public Activation activation;

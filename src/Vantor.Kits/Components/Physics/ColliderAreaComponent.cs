@@ -33,9 +33,9 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
     }
 
     /// <summary>
-    /// What a 2D or 3D area does alike as it runs: the same inputs switch, re-layer and filter it, one gate reports what
-    /// enters and leaves its own collider or a watched object, and the watched objects are heard from the first physics
-    /// step. Each area declares its designer values in its own order and builds its own collider.
+    /// What a 2D or 3D area does alike as it runs: the same inputs switch, re-layer and filter it, one gate reports
+    /// what enters and leaves its own collider or a watched object, and the watched objects are heard from the first
+    /// physics step. Each area declares its designer values in its own order and builds its own collider.
     /// </summary>
     [Serializable]
     public abstract class AreaData<TCollider> : LogicComponentData
@@ -125,7 +125,9 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// <summary>The body a report carries: the other collider's own, or none.</summary>
         private protected abstract Component? BodyOf(TCollider other);
 
-        /// <summary>A contact began between <paramref name="other"/> and the area's own object or a watched one.</summary>
+        /// <summary>
+        /// A contact began between <paramref name="other"/> and the area's own object or a watched one.
+        /// </summary>
         private protected void HandleEnter(SceneObject through, TCollider other)
         {
             if (!Hears(other) || !_reports.Enters(Activates, through, other))

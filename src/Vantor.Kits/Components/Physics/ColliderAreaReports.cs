@@ -1,13 +1,14 @@
 namespace Vantor.Core.Components;
 
 /// <summary>
-/// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for the
-/// bodies meeting its own shape and those meeting a watched object. Every exit it reports is that of a body whose entry
-/// it reported, so that a listener can pair them: an area of no activation reports each entry and exit; a one-time one
-/// reports the first entry and that body's exit, and no other entry until it is switched on again; a cumulative one
-/// reports the entry into it empty and the exit that leaves it empty. Switching the area off is as if every body inside
-/// left: their exits are reported then, and nothing after until it is switched on, when the bodies still in its own
-/// shape enter it anew. A watched object destroyed or switched off is as if the bodies touching it left it.
+/// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for
+/// the bodies meeting its own shape and those meeting a watched object. Every exit it reports is that of a body whose
+/// entry it reported, so that a listener can pair them: an area of no activation reports each entry and exit; a
+/// one-time one reports the first entry and that body's exit, and no other entry until it is switched on again; a
+/// cumulative one reports the entry into it empty and the exit that leaves it empty. Switching the area off is as if
+/// every body inside left: their exits are reported then, and nothing after until it is switched on, when the bodies
+/// still in its own shape enter it anew. A watched object destroyed or switched off is as if the bodies touching it
+/// left it.
 /// </summary>
 internal struct ColliderAreaReports<TOther>(bool on)
     where TOther : class
@@ -49,7 +50,9 @@ internal struct ColliderAreaReports<TOther>(bool on)
     public void Lose(AreaActivation activation, SceneObject through, Action<TOther> exit) =>
         ExitAll(activation, inside => ReferenceEquals(inside.Through, through), exit);
 
-    /// <summary>Switches the area on or off; switching it off hands <paramref name="exit"/> each exit it reports.</summary>
+    /// <summary>
+    /// Switches the area on or off; switching it off hands <paramref name="exit"/> each exit it reports.
+    /// </summary>
     public void Switch(bool on, AreaActivation activation, Action<TOther> exit)
     {
         if (!on)
