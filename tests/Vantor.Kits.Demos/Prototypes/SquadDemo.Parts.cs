@@ -15,7 +15,12 @@ public sealed partial class SquadDemo
     public const float KnightSpeed = 4;
     public const float SightRadius = 5;
     public const float CollectRadius = 2.5f;
-    public const float KnightRadius = 0.65f;
+
+    /// <summary>
+    /// Wider than the knight's shoulders and shield: seen from the camera's slant, a knight who stands behind another
+    /// shows his helmet over the other's rather than stands inside him.
+    /// </summary>
+    public const float KnightRadius = 0.75f;
 
     /// <summary>How far the stick's thumb may travel for a full pull, in interface units.</summary>
     public const float StickRadius = 60;
@@ -31,12 +36,13 @@ public sealed partial class SquadDemo
     {
         var unit = MobsDemo.Unit("Squad knight", Hero.Build(), MobsDemo.HeroLayer, KnightSpeed, health: 200);
         unit.Character.damage = MobsDemo.HeroDamage;
-        // Shoulder to shoulder with room for the sword and the shield, so that a squad seen from above stands apart.
         unit.Navigation.moveModule.Radius = KnightRadius;
         var sword = MobsDemo.Sword(unit.Root);
+        // The blade reaches across the room that the knight keeps round him.
+        sword.attackRange = 0.65f;
         // A ring on the grass round each of the stick's four, so that they read as the player's squad among the slimes.
         new Model()
-            .Ring(KnightRadius + 0.05f, 0.07f, Palette.Cobalt.Lighter(0.2f), sides: 32)
+            .Ring(0.7f, 0.07f, Palette.Cobalt.Lighter(0.2f), sides: 32)
             .At(0, 0.04f, 0)
             .ToObject("Squad ring", unit.Root);
         var senses = WarMinds.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius, height: 0.6f);

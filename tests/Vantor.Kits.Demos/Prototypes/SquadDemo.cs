@@ -30,7 +30,7 @@ public sealed partial class SquadDemo
     /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
     /// slimes it fights stand above the stick that rests low on the screen.
     /// </summary>
-    public static readonly Vector3 LookAhead = new(0, 0, -1.2f);
+    public static readonly Vector3 LookAhead = new(0, 0, -2.4f);
 
     private SquadDemo(MobsDemo meadow, int squad, int camera)
     {

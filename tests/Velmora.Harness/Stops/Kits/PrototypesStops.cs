@@ -33,15 +33,17 @@ internal static class PrototypesStops
         Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
         game.Step();
 
-        // Left standing among the slimes, the squad sets about them.
+        // Left standing among the slimes, the squad sets about them; if it felled the first wave on its way, the next.
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
+        game.RunUntil(() => spawner.CurrentCharacters.Count > 0, limitSeconds: MobsDemo.RefillSeconds + 1);
         var standing = spawner.CurrentCharacters.Count;
         game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
-        game.Run(0.25f);
+        // Once its coins have sprung clear of the fallen slime.
+        game.Run(0.5f);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
-        game.Run(0.6f);
+        game.Run(2.0f);
         game.Picture("collected");
     }
 
