@@ -119,9 +119,9 @@ public sealed partial class ComponentsDemo
             Place(Sprite("Far hills", Backdrops.FarHills, container), new(-1, -0.6f, 3.5f), 1.3f);
             Place(Sprite("Sun", Backdrops.SunDisc, container), new(2.2f, 4.2f, 4), 1.4f);
             Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-1.8f, 3.4f, 2.5f), 1);
-            Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(2.8f, 2.2f, 2.5f), 0.7f);
+            Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(0.4f, 5.2f, 2.5f), 0.7f);
             Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-2.9f, 1.6f, 2.8f), 0.55f);
-            Place(Sprite("Balloon", ComponentsArt.Balloon, container), new(-1.6f, 5.4f, 3.2f), 1.2f);
+            Place(Sprite("Balloon", ComponentsArt.Balloon, container), new(2.9f, 2.5f, 3.2f), 1);
             Place(Sprite("Birds", ComponentsArt.Birds, container), new(0.6f, 6.2f, 3), 0.9f);
             return container;
         }

@@ -12,12 +12,20 @@ namespace Vantor.Kits.Demos;
 public sealed partial class ComponentsDemo
 {
     public const float GroundTop = -2.5f;
-    public static readonly Vector3 LoopCentre = new(-0.45f, 1.4f, 0);
-    public const float LoopRadius = 0.8f;
-    public const float LoopSeconds = 2;
+    public static readonly Vector3 LoopCentre = new(-0.45f, 1.8f, 0);
+
+    /// <summary>
+    /// Wide enough that platforms half a second apart on the loop pass each other clear end to end, and slow enough
+    /// that the crate stays on its platform over the top.
+    /// </summary>
+    public const float LoopRadius = 1.7f;
+    public const float LoopSeconds = 3;
     public static readonly Vector2 GatePlace = new(1.9f, -1.75f);
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
-    public static readonly Vector3 FlagPlace = new(2.72f, -2.15f, -0.05f);
+
+    /// <summary>Where the flag waits, halfway up its pole, and how far it runs up.</summary>
+    public static readonly Vector3 FlagPlace = new(2.72f, -1.65f, -0.05f);
+    public const float FlagRun = 0.6f;
 
     /// <summary>What the wide camera looks at: above the ground, which so keeps to the screen's lower quarter.</summary>
     public static readonly Vector3 WidePlace = new(0, 1.2f, 0);
@@ -26,8 +34,8 @@ public sealed partial class ComponentsDemo
     /// What the close camera looks at, from <see cref="CloseDistance"/>: the loop with the thrower whole below it and
     /// the wheel whole beside him, the goal left out rather than cut.
     /// </summary>
-    public static readonly Vector3 ClosePlace = new(-0.95f, -0.4f, 0);
-    public const float CloseDistance = 11.5f;
+    public static readonly Vector3 ClosePlace = new(-1.3f, 0.3f, 0);
+    public const float CloseDistance = 13.5f;
 
     private readonly LevelBuilder _layout = new();
 
@@ -138,7 +146,7 @@ public sealed partial class ComponentsDemo
             }
         );
 
-    /// <summary>Three platforms on a round 2 s loop, shown half a second apart, a crate dropped onto the first.</summary>
+    /// <summary>Three platforms on a round 3 s loop, shown half a second apart, a crate dropped onto the first.</summary>
     private void AddPlatforms()
     {
         Module = _layout.Add(
@@ -223,7 +231,7 @@ public sealed partial class ComponentsDemo
                 position = FlagPlace,
                 angle = 90,
                 minLimit = 0,
-                maxLimit = 1.1f,
+                maxLimit = FlagRun,
                 useMotor = true,
                 motorForce = 40,
             }
@@ -300,7 +308,8 @@ public sealed partial class ComponentsDemo
         List<DecorationComponent.Node> nodes =
         [
             Standing(Visuals.Tree, -0.9f, height: 2, depth: 0.3f),
-            Standing(Visuals.Bush, 0, height: 0.7f, depth: 0.25f),
+            // Off the balls' way to the gate, which they roll along the grass.
+            Standing(Visuals.Bush, 3.9f, height: 0.7f, depth: 0.25f),
             Node(Visuals.Post, WheelPlace.X, -1.3f, 0.1f),
             Node(Visuals.GateArea, GatePlace.X, GatePlace.Y, 0.15f),
             Node(Visuals.Post, FlagPlace.X - 0.1f, -1.7f, 0.1f),

@@ -97,7 +97,7 @@ public sealed class ComponentsDemoTests : EngineTest
             Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Score", StringComparison.Ordinal))
         );
         var flag = Live<TemplateSpawnerComponent.Data>(_demo.Flag).Instance!;
-        Assert.Equal(ComponentsDemo.FlagPlace.Y + 1.1f, flag.Position.Y, 0.05f);
+        Assert.Equal(ComponentsDemo.FlagPlace.Y + ComponentsDemo.FlagRun, flag.Position.Y, 0.05f);
         Assert.Equal(ComponentsDemo.FlagPlace.X, flag.Position.X, 0.01f);
         var balls = _player
             .FindAllInChildren<Body2D>()
