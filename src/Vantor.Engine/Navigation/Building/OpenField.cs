@@ -12,8 +12,8 @@ internal sealed partial class OpenField
     public static ReadOnlySpan<int> StepX => [-1, 0, 1, 0];
     public static ReadOnlySpan<int> StepZ => [0, 1, 0, -1];
 
+    // A column's floors run from its start to the next column's: one past the last column holds the end of them all.
     private readonly int[] _cellStart;
-    private readonly int[] _cellCount;
 
     public OpenField(SolidField solid, int height, int climb)
     {
@@ -24,12 +24,11 @@ internal sealed partial class OpenField
             solid.Cell,
             solid.CellHeight
         );
-        _cellStart = new int[Width * Depth];
-        _cellCount = new int[Width * Depth];
+        _cellStart = new int[Width * Depth + 1];
 
         // Counted first, then filled, so that the floors go straight into arrays of their own size.
         int count = 0;
-        for (int column = 0; column < _cellStart.Length; column++)
+        for (int column = 0; column < Width * Depth; column++)
         {
             for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
             {
@@ -58,9 +57,9 @@ internal sealed partial class OpenField
                     (floors[at], areas[at], xs[at], zs[at]) = (span.Top, span.Area, x, z);
                     ceilings[at++] = span.Next == -1 ? int.MaxValue : solid.At(span.Next).Bottom;
                 }
-                _cellCount[column] = at - _cellStart[column];
             }
         }
+        _cellStart[Width * Depth] = at;
         Links = new int[Count * 4];
         Link(height, climb);
     }
@@ -90,7 +89,7 @@ internal sealed partial class OpenField
     public (int First, int End) FloorsOf(int x, int z)
     {
         int column = x + z * Width;
-        return (_cellStart[column], _cellStart[column] + _cellCount[column]);
+        return (_cellStart[column], _cellStart[column + 1]);
     }
 
     /// <remarks>
@@ -107,7 +106,7 @@ internal sealed partial class OpenField
             for (int x = 0; x < Width; x++)
             {
                 int column = x + z * Width;
-                int end = _cellStart[column] + _cellCount[column];
+                int end = _cellStart[column + 1];
                 for (int i = _cellStart[column]; i < end; i++)
                 {
                     if (x > 0)
@@ -127,7 +126,7 @@ internal sealed partial class OpenField
     private int Reach(int from, int column, int height, int climb)
     {
         (int[] floors, int[] ceilings) = (Floor, Ceiling);
-        int end = _cellStart[column] + _cellCount[column];
+        int end = _cellStart[column + 1];
         for (int j = _cellStart[column]; j < end; j++)
         {
             long gap = (long)Math.Min(ceilings[from], ceilings[j]) - Math.Max(floors[from], floors[j]);

@@ -9,7 +9,7 @@ internal sealed partial class SolidField
     public const byte None = 0;
 
     private readonly int[] _heads;
-    private Span[] _spans = new Span[1024];
+    private Span[] _spans;
     private int _count;
     private int _free = -1;
 
@@ -18,6 +18,10 @@ internal sealed partial class SolidField
         (Origin, Width, Depth, Levels, Cell, CellHeight) = (origin, width, depth, levels, cell, cellHeight);
         _heads = new int[width * depth];
         BuildArrays.Fill(_heads, -1);
+        // A floor under the whole level gives a span a column, and what stands apart from it a few more, so the pool
+        // starts near that size rather than doubling up to it: each doubling copied the spans and left the old pool
+        // behind, fresh memory that a first build pays for (the bench level has 116,186 spans over 102,400 columns).
+        _spans = new Span[Math.Clamp(width * depth / 4 * 5, 1024, 1 << 18)];
     }
 
     public Vector3 Origin { get; }
