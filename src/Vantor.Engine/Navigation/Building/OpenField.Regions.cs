@@ -12,39 +12,38 @@ internal sealed partial class OpenField
     {
         var region = new int[Count];
         BuildArrays.Fill(region, NoRegion);
-        // A floor is pushed once, when it is numbered: the stack never holds more than all of them.
-        var stack = new int[Count];
-        int top = 0;
-        var patch = new List<int>();
+        // A floor is queued once, when it is numbered, so one array holds the queue of every patch in turn, and a
+        // patch's floors stay side by side in it, to be dropped together if the patch is small.
+        var queue = new int[Count];
+        int queued = 0;
         int regions = 0;
         for (int seed = 0; seed < Count; seed++)
         {
             if (!IsWalkable(seed) || region[seed] != NoRegion)
                 continue;
-            patch.Clear();
+            int patch = queued;
             region[seed] = regions;
-            stack[top++] = seed;
-            while (top > 0)
+            queue[queued++] = seed;
+            for (int taken = patch; taken < queued; taken++)
             {
-                int floor = stack[--top];
-                patch.Add(floor);
+                int floor = queue[taken];
                 for (int direction = 0; direction < 4; direction++)
                 {
                     int next = Neighbour(floor, direction);
                     if (next != NoLink && IsWalkable(next) && region[next] == NoRegion)
                     {
                         region[next] = regions;
-                        stack[top++] = next;
+                        queue[queued++] = next;
                     }
                 }
             }
-            if (patch.Count >= minCells)
+            if (queued - patch >= minCells)
             {
                 regions++;
                 continue;
             }
-            foreach (int floor in patch)
-                (region[floor], Area[floor]) = (NoRegion, SolidField.None);
+            for (int i = patch; i < queued; i++)
+                (region[queue[i]], Area[queue[i]]) = (NoRegion, SolidField.None);
         }
         return (region, regions);
     }
