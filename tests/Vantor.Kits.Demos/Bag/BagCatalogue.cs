@@ -21,8 +21,9 @@ public static class BagCatalogue
     public static ItemSet Create()
     {
         var set = new ItemSet { Name = "Bag demo items" };
-        // The sword's icon lies on its diagonal; turned, it stands from end to end of its tall tile.
-        Add(set, "Sword", Icons.Weapon, [new(0, 0), new(0, 1)], new Look(1.3f, 45));
+        // The sword's icon lies on its diagonal; turned, it stands from end to end of its tall tile, a little right of
+        // the middle, so that the glint on its left stays on the tile.
+        Add(set, "Sword", Icons.Weapon, [new(0, 0), new(0, 1)], new Look(1.15f, 45, Middle: new(0.12f, 0.5f)));
         Add(set, "Shield", Icons.Armour, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)], new Look(1.3f));
         Add(set, "Potion", Icons.Potion, [new(0, 0)], new Look(0.66f));
         // The boots stand in the bend of their tile, the leg up its column and the toe along its foot.

@@ -39,15 +39,15 @@ public static class BagScreens
     private static readonly Color Leather = Palette.Leather;
 
     /// <summary>
-    /// The sky the bag is packed under: dusk over far mountains and hills, and a few stars twinkling at the top.
+    /// The sky the bag is packed under: dusk over far mountains and hills, and a few stars twinkling beside the bag.
     /// </summary>
     private static SceneMember Night() =>
         Node(
             "Backdrop",
             Backdrop(Palette.Night, Palette.Violet),
-            Node("Stars", Vantor.Art.Effects.Glitter(420, 240, Palette.Parchment))
-                .Size(420, 240)
-                .At(Alignment.Top, y: -60),
+            Node("Stars", Vantor.Art.Effects.Glitter(540, 300, Palette.Parchment))
+                .Size(540, 300)
+                .At(Alignment.Top, y: -330),
             Picture(Backdrops.Mountains, 620, 270).Tinted(Palette.Lavender).At(Alignment.Bottom, -30, 118),
             Picture(Backdrops.Hills, 640, 214).Tinted(Palette.Night.Lighter(0.25f)).At(Alignment.Bottom, 40, 30),
             Cover(Palette.Night.Darker(0.2f)).Dock(Alignment.Bottom).Height(40)
@@ -67,10 +67,10 @@ public static class BagScreens
             .Size(410, 186)
             .Holding(Chip("Finds", Palette.Gem, 15).Whole().Pin(Alignment.TopLeft, 46, 4));
 
-    /// <summary>A list entry and, copied, a bag's item: the picture on its holder and the level in a badge.</summary>
+    /// <summary>A list entry and, copied, a bag's item: the picture on its holder and the level on a star.</summary>
     private static BagItemPanel Offer() =>
         View<BagItemPanel>(panel =>
-            Node("Offer", Node("Holder").Size(0).Pick(out panel.itemParent), panel.levelText = Badge("1", 26))
+            Node("Offer", Node("Holder").Size(0).Pick(out panel.itemParent), panel.levelText = LevelStar())
                 .Size(BagCatalogue.Cell, 2 * BagCatalogue.Cell)
                 .Animated(
                     out panel.animator,
@@ -79,6 +79,18 @@ public static class BagScreens
                     Motion(out panel.mergeState, "Merge").Scale("Holder", (0, 1), (0.3f, 1.12f), (0.6f, 1)).Looping()
                 )
         );
+
+    /// <summary>
+    /// An item's level on a gold star over its tile's top right corner, as the hero's level stands on the game's: a red
+    /// dot would read as a count of new things.
+    /// </summary>
+    private static Label LevelStar()
+    {
+        var label = Number("1", 17).Stretch(0, 4, 0, 0);
+        return label.StandingFor(
+            Node("Level", Icon(Icons.Star, 38).Stretch(), label).Size(38).Pin(Alignment.TopRight, -10, -10)
+        );
+    }
 
     /// <summary>
     /// The backpack: its header above the grid, its leather around the rows that are shown. The bag has room for every
