@@ -155,7 +155,6 @@ public static class RunnerArt
         var turn = new SceneObject("Turn");
         var ground = new Model();
         const int Steps = 8;
-        var path = new Vector2[Steps];
         for (var i = 0; i < Steps; i++)
         {
             var pose = RoadGeneratorComponent.SampleBezier(
@@ -175,17 +174,32 @@ public static class RunnerArt
                 .At(0, 0.01f, 0);
 
             ground.Add(stretch).Turn(0, yaw, 0).At(pose.Position.X, 0, pose.Position.Z);
-            path[i] = new Vector2(pose.Position.X, pose.Position.Z);
         }
         ground.Add(TurnKerbs(size));
         ground.ToObject("Road", turn);
+        // The plants keep clear of the curve itself, sampled finely: between the stretches' middles a tree could
+        // stand nearer the road than it seems to them, and lean over a gate's posts.
+        var curve = Enumerable
+            .Range(0, 33)
+            .Select(i =>
+                RoadGeneratorComponent
+                    .SampleBezier(
+                        Entry,
+                        new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right)),
+                        0.55f,
+                        i / 32f
+                    )
+                    .Position
+            )
+            .Select(point => new Vector2(point.X, point.Z))
+            .ToArray();
         var reach = (size / 2) + 13;
         Planted(
                 new RandomGenerator(size.GetHashCode()),
                 (int)(reach * reach * 0.3f),
                 new Vector2(size / 2) - new Vector2(reach),
                 new Vector2(size / 2) + new Vector2(reach),
-                spot => path.Min(point => Vector2.Distance(point, spot)) - (Width / 2) - 1.4f
+                spot => curve.Min(point => Vector2.Distance(point, spot)) - (Width / 2) - 1.4f
             )
             .ToObject("Roadside", turn);
         Floor(turn, new Vector3(size + Width + 3, 0.3f, size + Width + 3), new Vector3(size / 2, -0.15f, size / 2));
