@@ -135,7 +135,8 @@ internal static class RunnerStops
         WaitForTop<LevelStartMenu>(game, menus);
         game.Picture("ready");
         Run(game, menus, demo);
-        game.Run(7);
+        // Short of the gate ahead, not inside its pane.
+        game.Run(6.2f);
         game.Picture("running");
         game.Tap("Settings");
         WaitForTop<PauseMenu>(game, menus);
