@@ -190,6 +190,29 @@ public sealed class StartFromSaveTests
         Sound(File.ReadAllBytes(path + "_bak"), damage, lost);
     }
 
+    // The start grant is all hearts and the only giver of their slots: where the currencies are lost in the backup too,
+    // it is given again, or the player would hold no heart of none for good.
+    [Fact]
+    public void CurrenciesLostWithNoWholeSaveBeforeThemGiveTheStartHeartsAgain()
+    {
+        using var game = new GameDriver();
+        byte[] damaged = Changed(game, progress => Damage(progress, "the quantities lost whole"));
+        string path = PutSaves(game, damaged, withChecks: true);
+        File.WriteAllBytes(path + "_bak", damaged);
+        SaveCheck.Write(path + "_bak", SaveCheck.HashOf(damaged));
+
+        game.Boot();
+        game.WaitForBoard();
+
+        Assert.Contains(game.Warnings, warning => warning.Contains("no currencies") && warning.Contains("played on"));
+        Assert.Equal((5, 3), (game.Player.BaseReplenishableReviveCount, game.Player.Revive));
+        game.Settle();
+        game.Restart();
+        game.WaitForBoard();
+        Assert.Equal((5, 3), (game.Player.BaseReplenishableReviveCount, game.Player.Revive));
+        Assert.True(Decode(File.ReadAllBytes(path)).GetBool(PlayerModel.InitialResourcesGivenSaveKey));
+    }
+
     // What a start must never write, whatever it was given.
     private static void Sound(byte[] save, string damage, string? lost = null)
     {

@@ -195,12 +195,18 @@ public sealed partial class VelmoraGameContext
         }
         // The board's first start gives the start grant and makes the currencies before any roll, so a save whose dice
         // history holds rolls without either lost its numbers, or its quantities, whole (or that flag): the grant stays
-        // given, so that it is never given twice.
+        // given, so that it is never given twice. The grant is all hearts, and the only giver of their slots: where the
+        // quantities are lost it is lost with them, and is given again, or the player would never hold a heart.
         if (HasRolled(progress))
         {
             if (!progress.HoldsQuantities)
-                damage.Add("The save holds rolls of the dice, but no currencies: its quantities are lost.");
-            if (!progress.Has32BitValue(PlayerModel.InitialResourcesGivenSaveKey))
+            {
+                damage.Add(
+                    "The save holds rolls of the dice, but no currencies: its quantities are lost. The start grant's hearts and their slots are given again."
+                );
+                progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, false);
+            }
+            else if (!progress.Has32BitValue(PlayerModel.InitialResourcesGivenSaveKey))
             {
                 damage.Add(
                     $"The save holds rolls of the dice, but no \"{PlayerModel.InitialResourcesGivenSaveKey}\": its numbers may be lost. The start grant is taken as given."
