@@ -5,7 +5,8 @@ namespace Vantor.InventorySystem;
 public class ItemList<T>
     where T : unmanaged
 {
-    private const string SaveKeyPrefix = "isIl";
+    /// <summary>What the save key of every persistent list begins with.</summary>
+    public const string SaveKeyPrefix = "isIl";
 
     public bool persistent;
 

@@ -101,6 +101,9 @@ public sealed class StartFromSaveTests
             { "the times lost whole", true, SaveRecovery.BackupLoaded },
             { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
+            // Only the table of the records' types tells the records among the texts, and checks them.
+            { "the records' types lost", false, SaveRecovery.BackupLoaded },
+            { "the records' types lost beside equipment of zeros", true, SaveRecovery.BackupLoaded },
             { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
@@ -211,6 +214,20 @@ public sealed class StartFromSaveTests
         game.WaitForBoard();
         Assert.Equal((5, 3), (game.Player.BaseReplenishableReviveCount, game.Player.Revive));
         Assert.True(Decode(File.ReadAllBytes(path)).GetBool(PlayerModel.InitialResourcesGivenSaveKey));
+    }
+
+    // The table of the records' types is what tells the game's records from its texts in a save that has it.
+    [Fact]
+    public void TheGameKnowsWhichOfItsSavedBytesAreRecords()
+    {
+        using var game = new GameDriver();
+        var played = Decode(Played);
+        var types = played.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, null!)!;
+
+        Assert.All(
+            played.KeysOfBytes.Where(key => key != BaseGameProgress.ObjectTypesKey),
+            key => Assert.True(VelmoraGameContext.IsRecordKey(key) == types.ContainsKey(key), key)
+        );
     }
 
     // What a start must never write, whatever it was given.
@@ -565,6 +582,13 @@ public sealed class StartFromSaveTests
                 break;
             case "a building event set to no kind of building":
                 progress.SetInt(BuildingEventKindKey, int.MaxValue);
+                break;
+            case "the records' types lost":
+                progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+                break;
+            case "the records' types lost beside equipment of zeros":
+                progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
+                progress.SetBytes(EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

@@ -182,6 +182,17 @@ public sealed partial class VelmoraGameContext
         List<string> damage = [];
         if (GameEventManager.DropUnreadable(progress) is { } events)
             damage.Add(events);
+        // Texts and records share the bytes table, and only the table of the records' types says which are records: a
+        // save that holds one of the game's records without it lost that table, and its records go unchecked.
+        if (
+            !progress.HasBytes(Vantor.BaseGameProgress.ObjectTypesKey)
+            && progress.KeysOfBytes.FirstOrDefault(IsRecordKey) is { } record
+        )
+        {
+            damage.Add(
+                $"The save holds the record \"{record}\", but no \"{Vantor.BaseGameProgress.ObjectTypesKey}\" naming the types of its records, which every save with a record keeps: its records cannot be checked."
+            );
+        }
         DropMoved(progress, damage);
         // The sum kept for a roll before it is played is one that two dice show, or none, which is -1.
         int sum = progress.GetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
@@ -305,6 +316,33 @@ public sealed partial class VelmoraGameContext
             damage.Add($"The time \"{key}\" is found outside the table of times it is kept in; it is left out.");
         }
     }
+
+    // The keys that the game stores records under with SetObject, rather than texts.
+    private static readonly string[] RecordSaveKeys =
+    [
+        InventoryConfiguration.EquippedItemsSaveKey,
+        EventCardData.EventCardDataSaveKey,
+        EventCardData.ThiefSaveDataSaveKey,
+        HiddenObjectManager.SaveKey,
+        UnclaimedDrops.SaveKey,
+        RolledDiceReporter.SaveKey,
+        TileRewardReporter.SaveKey,
+        TileEncounterReporter.SAVE_KEY,
+        WorldEndReporter.SAVE_KEY,
+        AngelDevilSimulationReporter.SAVE_KEY,
+    ];
+
+    /// <summary>
+    /// Whether the game stores a record under the key, rather than a text: those above, and those of each item list,
+    /// dig site and tile-changing world event.
+    /// </summary>
+    public static bool IsRecordKey(string key) =>
+        RecordSaveKeys.Contains(key)
+        || key.StartsWith(ItemList<RarityReference>.SaveKeyPrefix, StringComparison.Ordinal)
+        || key.StartsWith(DigTreasureTileBehaviour.Data.PROGRESS_KEY_PREFIX, StringComparison.Ordinal)
+        || key.EndsWith(BuildingGameEvent.TileDataSaveKeyPostfix, StringComparison.Ordinal)
+        || key.EndsWith(ChainGameEvent.TileDataSaveKeyPostfix, StringComparison.Ordinal)
+        || key.EndsWith(RemoveBattleTileGameEvent.TileDataSaveKeyPostfix, StringComparison.Ordinal);
 
     private static bool Is32BitNumberKey(string key) =>
         IsCountKey(key) || NumberSaveKeys.Contains(key) || IsStatBuffKey(key) || IsBuildingKindKey(key);

@@ -5,7 +5,9 @@ public sealed class InventoryConfiguration : GenericContextSingletonConfiguratio
 {
     /// <summary>One for each slot, in slot order. Several may name the same set.</summary>
     public ItemConfiguration[] itemConfigurations = [];
-    public string equipSchemeSaveKey = "equipped_items";
+    public const string EquippedItemsSaveKey = "equipped_items";
+
+    public string equipSchemeSaveKey = EquippedItemsSaveKey;
 
     /// <summary>The stat multiplier by rarity index.</summary>
     public SeriesFunction itemStatScaleFunc;
