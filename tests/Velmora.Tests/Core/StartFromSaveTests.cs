@@ -92,6 +92,9 @@ public sealed class StartFromSaveTests
             { "the world events moved among the numbers", true, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles of bytes that hold no text", false, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles stored as no text", true, SaveRecovery.BackupLoaded },
+            // Another text in a text's place reads as a fresh one of its kind.
+            { "the world events holding a potion rain's tiles", true, SaveRecovery.BackupLoaded },
+            { "a potion rain's tiles holding an unlocking's", false, SaveRecovery.BackupLoaded },
             // A whole table lost, or the flag of the start grant under a name damaged by a byte, in a save with rolls.
             { "the numbers lost whole", false, SaveRecovery.BackupLoaded },
             { "the quantities lost whole", true, SaveRecovery.BackupLoaded },
@@ -333,6 +336,10 @@ public sealed class StartFromSaveTests
         EventCardData.MiniMarketPriceDiscountSaveKey,
         EventCardData.AdventureTileDoubleRewardChanceSaveKey,
     ];
+
+    // The unlocking that the played save was in the middle of.
+    private const string UnlockTilesKey =
+        "game_event_640296146473990000" + UnlockTileGameEvent.TileIndicesSaveKeyPostfix;
 
     // The building event that the played save was in the middle of.
     private const string BuildingEventKindKey =
@@ -589,6 +596,12 @@ public sealed class StartFromSaveTests
             case "the records' types lost beside equipment of zeros":
                 progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
                 progress.SetBytes(EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
+                break;
+            case "the world events holding a potion rain's tiles":
+                progress.SetBytes(GameEventManager.EventRecordListSaveKey, progress.GetBytes(PotionRainTilesKey));
+                break;
+            case "a potion rain's tiles holding an unlocking's":
+                progress.SetBytes(PotionRainTilesKey, progress.GetBytes(UnlockTilesKey));
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vantor.Velmora;
 
 /// <summary>Runs the events of the current world, and remembers them across restarts.</summary>
@@ -36,28 +38,41 @@ public sealed class GameEventManager
 
     private List<EventRecord> Records => _eventRecordList.eventRecords;
 
-    // The texts that the events keep, each with what it must read as: the list of the running events, and the tiles
-    // that a rain or an unlocking has yet to reach, under the key of their event.
+    // The texts that the events keep, each with the one field it is written with: the list of the running events, and
+    // the tiles that a rain or an unlocking has yet to reach, under the key of their event.
     private static readonly (Func<string, bool> Holds, Func<string, bool> Reads)[] StoredTexts =
     [
-        (key => key == EventRecordListSaveKey, Reads<EventRecordList>(list => list.eventRecords is not null)),
+        (
+            key => key == EventRecordListSaveKey,
+            Reads<EventRecordList>(nameof(EventRecordList.eventRecords), list => list.eventRecords is not null)
+        ),
         (
             key => key.EndsWith(PotionRainGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
-            Reads<TileRainGameEvent.TileList>(list => list.tilesToBuff is not null)
+            Reads<TileRainGameEvent.TileList>(
+                nameof(TileRainGameEvent.TileList.tilesToBuff),
+                list => list.tilesToBuff is not null
+            )
         ),
         (
             key => key.EndsWith(KnifeHitRainGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
-            Reads<TileRainGameEvent.TileList>(list => list.tilesToBuff is not null)
+            Reads<TileRainGameEvent.TileList>(
+                nameof(TileRainGameEvent.TileList.tilesToBuff),
+                list => list.tilesToBuff is not null
+            )
         ),
         (
             key => key.EndsWith(UnlockTileGameEvent.TileIndicesSaveKeyPostfix, StringComparison.Ordinal),
-            Reads<UnlockTileGameEvent.TileList>(list => list.tileIndicesToUnlock is not null)
+            Reads<UnlockTileGameEvent.TileList>(
+                nameof(UnlockTileGameEvent.TileList.tileIndicesToUnlock),
+                list => list.tileIndicesToUnlock is not null
+            )
         ),
     ];
 
     /// <summary>
     /// Drops, and names, what the save keeps of the events that cannot be read: the list of them, or the tiles of a
-    /// rain or an unlocking, found empty (no text the game writes is), unreadable, or among the numbers. A record of a
+    /// rain or an unlocking, found empty (no text the game writes is), unreadable, without the field they are written
+    /// with (another of these texts in their place reads as a fresh one), or among the numbers. A record of a
     /// kind that the game lacks is not refused: it may be one that a later version dropped, and loading leaves it out
     /// as it restores the rest. Null when all of it reads.
     /// </summary>
@@ -86,8 +101,16 @@ public sealed class GameEventManager
 
     private static bool IsStoredText(string key) => StoredTexts.Any(text => text.Holds(key));
 
-    private static Func<string, bool> Reads<T>(Func<T, bool> whole)
-        where T : class => json => PlainJson.TryRead(json, out T? value) && whole(value);
+    // A text of another record reads as a fresh one of this, as every field it lacks keeps its initial value.
+    private static Func<string, bool> Reads<T>(string field, Func<T, bool> whole)
+        where T : class => json => PlainJson.TryRead(json, out T? value) && whole(value) && HoldsField(json, field);
+
+    private static bool HoldsField(string json, string field)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            && document.RootElement.TryGetProperty(field, out _);
+    }
 
     public static GameEventManager Get(BaseGameContext context) =>
         context.GetOrCreateExtra(ExtraKey, static owner => new GameEventManager(owner));
