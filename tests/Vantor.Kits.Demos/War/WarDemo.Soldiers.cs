@@ -14,6 +14,9 @@ public sealed partial class WarDemo
     /// <summary>Team t's senses are on layer <see cref="FirstSensesLayer"/> + t, which meets the enemies' alone.</summary>
     public const int FirstSensesLayer = 10;
     public const float SightRadius = 5.5f;
+
+    /// <summary>The room a soldier keeps round him among the others.</summary>
+    public const float SoldierRadius = 0.65f;
     public const float Damage = 10;
     public const float Health = 100;
     public const float BowRange = 5;
@@ -83,8 +86,9 @@ public sealed partial class WarDemo
             {
                 Enabled = false,
                 Speed = 2.4f,
-                // As wide as the soldier's head, so that neighbours in a fight stand apart rather than inside each other.
-                Radius = 0.5f,
+                // As wide as the soldier's head with his shield or sleeve beside it, so that neighbours in a fight,
+                // seen from the side, stand apart rather than inside each other.
+                Radius = SoldierRadius,
                 AngularSpeed = 540,
                 Acceleration = 12,
                 StoppingDistance = 0.2f,
@@ -148,7 +152,8 @@ public sealed partial class WarDemo
             return hand.Add(
                 new AIMeleeAttackComponent
                 {
-                    attackRange = weapon == Weapon.Spear ? 0.9f : 0.6f,
+                    // From the body's edge, across the room each keeps round him.
+                    attackRange = weapon == Weapon.Spear ? 1.1f : 0.8f,
                     continuousAttack = true,
                     attackCooldown = 0.9f,
                     attackAnimation = AnimatorSplitter.TwoPhase(StateHash.Of(RigClips.Attack.Name), seconds: 0.5f),

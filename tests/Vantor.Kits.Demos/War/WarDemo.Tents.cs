@@ -73,7 +73,8 @@ public sealed partial class WarDemo
                 {
                     animator = tent.Add(new Animator { Graph = TentGraph }),
                 },
-                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 3.5f, 0) },
+                // Low over the roof, under the flag's tip, so that it reads as the tent's rather than a soldier's beside it.
+                healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 2.4f, 0) },
                 teamMaterialModule = new()
                 {
                     materialPointers = [new() { renderer = body, index = Array.IndexOf(body.Materials, TeamSlot) }],

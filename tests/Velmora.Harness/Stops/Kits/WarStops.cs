@@ -38,7 +38,14 @@ internal static class WarStops
             .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
             .Position;
         var flight = (aim - archer.Position).Normalized;
-        Frame(game, (aim + archer.Position) / 2, toward: Across(flight) + (flight * 0.3f), distance: 10, height: 6);
+        // From high enough that a file of soldiers walking towards the camera stands apart rather than one inside the next.
+        Frame(
+            game,
+            (aim + archer.Position) / 2,
+            toward: Across(flight) + (flight * 0.3f),
+            distance: 8.5f,
+            height: 8.5f
+        );
         // Most of the way there: past the soldiers of its own side, who march in file through the gap.
         var arrow = player.SceneObject.FindInChildren<FollowingProjectile>()!;
         var range = Vector3.Distance(aim, archer.Position);
