@@ -92,9 +92,11 @@ public sealed class StartFromSaveTests
             { "the world events moved among the numbers", true, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles of bytes that hold no text", false, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles stored as no text", true, SaveRecovery.BackupLoaded },
-            // Another text in a text's place reads as a fresh one of its kind.
+            // Another text in a text's place reads as a fresh one of its kind, and a kind of event is only the game's.
             { "the world events holding a potion rain's tiles", true, SaveRecovery.BackupLoaded },
             { "a potion rain's tiles holding an unlocking's", false, SaveRecovery.BackupLoaded },
+            { "a world event of a kind that the game lacks", true, SaveRecovery.BackupLoaded },
+            { "a world event of no kind", false, SaveRecovery.BackupLoaded },
             // A whole table lost, or the flag of the start grant under a name damaged by a byte, in a save with rolls.
             { "the numbers lost whole", false, SaveRecovery.BackupLoaded },
             { "the quantities lost whole", true, SaveRecovery.BackupLoaded },
@@ -602,6 +604,18 @@ public sealed class StartFromSaveTests
                 break;
             case "a potion rain's tiles holding an unlocking's":
                 progress.SetBytes(PotionRainTilesKey, progress.GetBytes(UnlockTilesKey));
+                break;
+            case "a world event of a kind that the game lacks":
+                progress.SetString(
+                    GameEventManager.EventRecordListSaveKey,
+                    """{"eventRecords":[{"gameEventTypeFullName":"System.IO.File","identifier":"game_event_1"}]}"""
+                );
+                break;
+            case "a world event of no kind":
+                progress.SetString(
+                    GameEventManager.EventRecordListSaveKey,
+                    """{"eventRecords":[{"gameEventTypeFullName":"","identifier":"game_event_1"}]}"""
+                );
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

@@ -72,9 +72,8 @@ public sealed class GameEventManager
     /// <summary>
     /// Drops, and names, what the save keeps of the events that cannot be read: the list of them, or the tiles of a
     /// rain or an unlocking, found empty (no text the game writes is), unreadable, without the field they are written
-    /// with (another of these texts in their place reads as a fresh one), or among the numbers. A record of a
-    /// kind that the game lacks is not refused: it may be one that a later version dropped, and loading leaves it out
-    /// as it restores the rest. Null when all of it reads.
+    /// with (another of these texts in their place reads as a fresh one), or among the numbers; and each event of the
+    /// list that names no kind of the game's, or no identifier. Null when all of it reads.
     /// </summary>
     public static string? DropUnreadable(BaseGameProgress progress)
     {
@@ -96,8 +95,26 @@ public sealed class GameEventManager
             );
             progress.RemoveBytes(key);
         }
+        if (PlainJson.TryRead(progress.GetString(EventRecordListSaveKey, ""), out EventRecordList? list))
+        {
+            // A kind is only ever looked up among the game's own, and the game writes none other, so one that it lacks
+            // came from damage.
+            EventRecord[] unknown = [.. list.eventRecords.Where(IsUnknown)];
+            foreach (var record in unknown)
+            {
+                damage.Add(
+                    $"The world event \"{record.identifier}\" in \"{EventRecordListSaveKey}\" is of no kind that the game has, \"{record.gameEventTypeFullName}\"."
+                );
+                list.eventRecords.RemoveAll(kept => kept.identifier == record.identifier);
+            }
+            if (unknown.Length > 0)
+                progress.SetString(EventRecordListSaveKey, PlainJson.Write(list));
+        }
         return damage.Count == 0 ? null : string.Join(" ", damage) + " It is left out.";
     }
+
+    private static bool IsUnknown(EventRecord record) =>
+        string.IsNullOrEmpty(record.identifier) || !Kinds.ContainsKey(record.gameEventTypeFullName ?? "");
 
     private static bool IsStoredText(string key) => StoredTexts.Any(text => text.Holds(key));
 
