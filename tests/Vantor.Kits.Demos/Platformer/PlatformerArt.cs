@@ -227,8 +227,9 @@ internal static class PlatformerArt
         );
 
     /// <summary>
-    /// The bank where a ground ends at a pit, 0.4 m wide and 2 m deep, the pit on its right: the turf rounds over its
-    /// lip, and the soil below darkens towards the pit behind an ink edge.
+    /// The bank where a ground ends at a pit, 0.4 m wide and 2 m deep, the pit on its right, laid over the ground's last
+    /// 0.3 m: its soil and turf go on from the grass tile's, fringe and all, and the turf rounds over the lip above a
+    /// shaded side.
     /// </summary>
     public static Sprite PitBank =>
         Svg(
@@ -236,13 +237,16 @@ internal static class PlatformerArt
             40,
             200,
             $"""
-            <path d="M0 0 L12 0 Q24 0 24 14 L24 200 L0 200 Z" fill="#7E5236"/>
-            <rect x="14" y="30" width="10" height="170" fill="#6E4A34"/>
-            <path d="M0 0 L14 0 Q28 0 28 16 Q28 30 16 30 L0 30 Z" fill="#5FCB42"/>
-            <path d="M0 0 L14 0 Q28 0 28 16 Q28 30 16 30 L0 30" stroke="#3FA34D" stroke-width="3" fill="none"/>
-            <path d="M0 0 L14 0 Q25 0 27 9 L0 9 Z" fill="#9BE86F"/>
-            <path d="M0 2 L14 2 Q26 2 26 16 Q26 28 22 30 L22 200" stroke="{Ink}" stroke-width="4" fill="none"/>
-            <circle cx="12" cy="70" r="4" fill="#6E4A34"/><circle cx="8" cy="140" r="5" fill="#6E4A34"/>
+            <rect x="0" y="0" width="30" height="62" fill="#9A6540"/>
+            <rect x="0" y="62" width="30" height="88" fill="#8A5A3C"/>
+            <rect x="0" y="150" width="30" height="50" fill="#7E5236"/>
+            <rect x="22" y="34" width="8" height="166" fill="#6E4A34" fill-opacity="0.5"/>
+            <circle cx="10" cy="74" r="4" fill="#6E4A34"/><circle cx="12" cy="140" r="5" fill="#6E4A34"/>
+            <path d="M0 0 L20 0 Q34 0 34 15 Q34 28 27 31 Q21 42 14 31 Q4 41 0 34 Z" fill="#5FCB42"/>
+            <path d="M0 34 Q4 41 14 31 Q21 42 27 31 Q34 28 34 15" fill="none" stroke="#3FA34D" stroke-width="3"/>
+            <path d="M0 0 L20 0 Q31 0 33 9 L0 9 Z" fill="#9BE86F"/>
+            <path d="M8 18 L11 9 L14 18" stroke="#3FA34D" stroke-width="3" fill="none" stroke-linecap="round"/>
+            <path d="M29 33 L29 200" stroke="{Ink}" stroke-width="3" fill="none"/>
             """
         );
 
