@@ -63,6 +63,7 @@ public sealed class MistakeReportTests : EngineTest
             "challenge of a time below none",
             "band whose setting is changed to none",
             "rig data whose distance turns to no number",
+            "rig data whose distance turns behind the plane",
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
             "rig data whose follow force turns to no number",
@@ -538,7 +539,7 @@ public sealed class MistakeReportTests : EngineTest
                 },
                 ["Loose keys: the KeyboardDriver is in no character's control module list", "ControlModuleList"]
             ),
-            "rig data whose distance turns to no number" => (
+            "rig data whose distance turns to no number" or "rig data whose distance turns behind the plane" => (
                 () =>
                 {
                     var rig = Scene.Spawn("Far rig");
@@ -549,10 +550,16 @@ public sealed class MistakeReportTests : EngineTest
                         side.Data = data;
                         side.Target = Scene.Spawn("Hero").Transform;
                     });
-                    data.zOffset = float.NaN;
+                    data.zOffset = mistake.EndsWith("number") ? float.NaN : -10;
                     return null;
                 },
-                ["Far rig: the Side2DCamera's data has a zOffset of NaN, which is no distance"]
+                mistake.EndsWith("number")
+                    ? ["Far rig: the Side2DCamera's data has a zOffset of NaN, which is no distance"]
+                    :
+                    [
+                        "Far rig: the Side2DCamera's data has a zOffset of -10, which puts the rig on or behind the play "
+                            + "plane, where its lens sees none of it; the rig stands 15 in front of the play plane.",
+                    ]
             ),
             "rig data whose follow force turns to no number" => (
                 () =>

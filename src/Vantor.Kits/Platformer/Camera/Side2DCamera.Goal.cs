@@ -38,14 +38,20 @@ public sealed partial class Side2DCamera
     }
 
     // Read where it is used, as the data's fields may change at any time: a distance that is no number would put the
-    // rig, and all it frames, at NaN for good.
+    // rig, and all it frames, at NaN for good, and one of 0 or less on or behind the plane, which the lens looks away
+    // from, so that it frames nothing.
     private float ZOffset(Side2DCameraData data)
     {
-        if (float.IsFinite(data.zOffset))
+        if (float.IsFinite(data.zOffset) && data.zOffset > 0)
             return data.zOffset;
         if (!_zOffsetReported)
             Log.Error(
-                $"{SceneObject.Path}: the Side2DCamera's data has a zOffset of {data.zOffset}, which is no distance; "
+                $"{SceneObject.Path}: the Side2DCamera's data has a zOffset of {data.zOffset}, "
+                    + (
+                        float.IsFinite(data.zOffset)
+                            ? "which puts the rig on or behind the play plane, where its lens sees none of it; "
+                            : "which is no distance; "
+                    )
                     + $"the rig stands {DefaultZOffset} in front of the play plane."
             );
         _zOffsetReported = true;
