@@ -87,6 +87,7 @@ public sealed class MistakeReportTests : EngineTest
             "item-count mission over a flow of no list",
             "hand laid out over a time that is no number",
             "walk of a speed that is no number",
+            "wallet given another set once it counts",
         ];
 
     [Theory]
@@ -873,6 +874,28 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Hero", "the Side2DMove's walkSpeed is NaN", "it uses 10"]
+            ),
+            "wallet given another set once it counts" => (
+                () =>
+                {
+                    var coins = new ItemSet { Name = "Coins", stackable = true };
+                    coins.items.AddElement(new ItemSet.Item { name = "Copper" });
+                    var gems = new ItemSet { Name = "Gems", stackable = true };
+                    gems.items.AddElement(new ItemSet.Item { name = "Ruby" });
+                    var wallet = Scene.Spawn("Purse").Add(new WalletComponent { itemSet = coins });
+                    wallet.EnsureInitialization((AGameContext)LevelStage.EnsureContext());
+                    wallet.Add(0, 5);
+                    wallet.itemSet = gems;
+                    return () =>
+                    {
+                        Assert.Equal(5, wallet.GetAmount(0));
+                        Assert.Same(coins, wallet.CurrencySet);
+                    };
+                },
+                [
+                    "Purse: the WalletComponent's itemSet was changed to 'Gems' after it started counting 'Coins'; it "
+                        + "goes on counting that",
+                ]
             ),
             "challenge of a time below none" => (
                 () =>

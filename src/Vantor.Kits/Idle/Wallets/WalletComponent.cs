@@ -39,22 +39,44 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     public bool Initialized => _values is not null;
 
-    public ItemSet CurrencySet => itemSet;
+    public ItemSet CurrencySet => KeptSet();
 
-    public ItemSet ItemSet => itemSet;
+    public ItemSet ItemSet => KeptSet();
 
     public string SaveSuffix => saveSuffix;
 
     /// <summary>The entries in the order their ids first arrived.</summary>
     public ListIndexer<ItemContent> Items => Values.ReadOnlyItems;
 
-    private ItemCluster Values =>
-        _values
-        ?? throw new InvalidOperationException(
-            itemSet is null
-                ? $"The wallet on {SceneObject.Name} has no itemSet, the catalogue of what it counts, so it counts nothing."
-                : $"The wallet on {SceneObject.Name} was used before it started."
-        );
+    private ItemCluster Values
+    {
+        get
+        {
+            KeptSet();
+            return _values
+                ?? throw new InvalidOperationException(
+                    itemSet is null
+                        ? $"The wallet on {SceneObject.Name} has no itemSet, the catalogue of what it counts, so it counts nothing."
+                        : $"The wallet on {SceneObject.Name} was used before it started."
+                );
+        }
+    }
+
+    // The counts and their save are of the set the wallet started with: another set given later would read them as
+    // its own items and write them to the save as such. It is named once and the started set kept.
+    private ItemSet KeptSet()
+    {
+        if (_values?.Set is { } counted && !ReferenceEquals(itemSet, counted))
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the WalletComponent's itemSet was changed to "
+                    + $"{(itemSet is null ? "none" : $"'{itemSet.Name}'")} after it started counting '{counted.Name}'; "
+                    + "it goes on counting that, as its counts and save are of it. Give each set a wallet of its own."
+            );
+            itemSet = counted;
+        }
+        return itemSet;
+    }
 
     /// <summary>The wallet of whoever owns the collider, found by the tag that every wallet gives its object.</summary>
     public static bool TryGet(Collider3D collider, [NotNullWhen(true)] out WalletComponent? wallet)
@@ -122,12 +144,12 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     }
 
     // An id of another catalogue would read as none and be paid with nothing; it is a mistake at the call.
-    private void Known(int itemId, string parameter) => itemSet?.Require(itemId, parameter);
+    private void Known(int itemId, string parameter) => KeptSet()?.Require(itemId, parameter);
 
     public bool HasEnough(ItemCluster moneyAmount, out bool typeMismatch)
     {
         ArgumentNullException.ThrowIfNull(moneyAmount);
-        typeMismatch = moneyAmount.Set != itemSet;
+        typeMismatch = moneyAmount.Set != KeptSet();
         return !typeMismatch && moneyAmount.All(HasEnough);
     }
 
@@ -139,7 +161,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public void Add(ItemCluster money, out bool typeMismatch)
     {
         ArgumentNullException.ThrowIfNull(money);
-        typeMismatch = money.Set != itemSet;
+        typeMismatch = money.Set != KeptSet();
         if (!typeMismatch)
         {
             foreach (var item in money)
