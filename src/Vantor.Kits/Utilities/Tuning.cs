@@ -28,6 +28,15 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The count, or <paramref name="fallback"/> when it is below <paramref name="least"/>.</summary>
+    public static int Read(Component owner, string field, int value, int fallback, int least)
+    {
+        if (value >= least)
+            return value;
+        Name(owner, field, Say(value), Say(fallback), $"a count of {Say(least)} or more");
+        return fallback;
+    }
+
     /// <summary>The value, or <paramref name="fallback"/> when any part is not finite or is below <paramref name="least"/>.</summary>
     public static Vector3 Read(
         Component owner,
@@ -61,6 +70,8 @@ public static class Tuning
     private static bool Fits(float value, float least) => float.IsFinite(value) && value >= least;
 
     private static string Say(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Say(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Name(Component owner, string field, string value, string fallback, float least) =>
         Name(

@@ -88,6 +88,7 @@ public sealed class MistakeReportTests : EngineTest
             "hand laid out over a time that is no number",
             "walk of a speed that is no number",
             "wallet given another set once it counts",
+            "air jumps of a count below none",
         ];
 
     [Theory]
@@ -593,6 +594,20 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Hero", "the Side2DJump's jumpStartVelocity is NaN", "it uses 6"]
+            ),
+            "air jumps of a count below none" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    demo.Hero.SceneObject.Require<Vantor.Platformer.Character.Side2DJump>().airJumpCount = -1;
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    var held = false;
+                    // Pressed again and again: on the ground it jumps, and in the air it asks for an air jump.
+                    return () =>
+                        Input.Post((held = !held) ? InputEvent.KeyDown(Key.Space) : InputEvent.KeyUp(Key.Space));
+                },
+                ["Hero", "the Side2DJump's airJumpCount is -1, where it takes a count of 0 or more; it uses 0"]
             ),
             "bag layer below the first" => (
                 () =>

@@ -46,7 +46,7 @@ public sealed class Side2DJump : BaseJumpModule
         {
             UpdateJump(character, firstTime: false);
         }
-        else if (button.Down && (onGround || airJumpCount < this.airJumpCount))
+        else if (button.Down && (onGround || airJumpCount < AirJumps))
         {
             if (!onGround)
                 airJumpCount++;
@@ -101,6 +101,9 @@ public sealed class Side2DJump : BaseJumpModule
     // character where it stands, or fling it to NaN.
     private float StartVelocity =>
         Tuning.Read(this, nameof(jumpStartVelocity), jumpStartVelocity, DefaultStartVelocity);
+
+    // Below 0 it allows none, as 0 does; one who meant no limit by it is told so.
+    private int AirJumps => Tuning.Read(this, nameof(airJumpCount), airJumpCount, 0, least: 0);
 
     private void StartJump(Character2D character)
     {
