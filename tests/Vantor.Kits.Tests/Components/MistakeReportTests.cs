@@ -89,6 +89,7 @@ public sealed class MistakeReportTests : EngineTest
             "walk of a speed that is no number",
             "wallet given another set once it counts",
             "air jumps of a count below none",
+            "decoy of no health, no time, an attack below none and no brain",
         ];
 
     [Theory]
@@ -608,6 +609,28 @@ public sealed class MistakeReportTests : EngineTest
                         Input.Post((held = !held) ? InputEvent.KeyDown(Key.Space) : InputEvent.KeyUp(Key.Space));
                 },
                 ["Hero", "the Side2DJump's airJumpCount is -1, where it takes a count of 0 or more; it uses 0"]
+            ),
+            "decoy of no health, no time, an attack below none and no brain" => (
+                () =>
+                {
+                    var demo = PlatformerDemo.Create();
+                    (demo.Decoy.defansMultiplayer, demo.Decoy.duration) = (0, float.NaN);
+                    (demo.Decoy.attackMultiplayer, demo.Decoy.aiControlModuleIndex) = (-1, 7);
+                    Scene.Add(demo.Root);
+                    demo.Play();
+                    foreach (
+                        var line in (string[])
+                            ["duration NaN", "attackMultiplayer -1, where it takes a finite number of 0 or more"]
+                    )
+                        _alsoNamed.Add([$"Hero: the decoy data 'Decoy cast' has {line}"]);
+                    _alsoNamed.Add(["has aiControlModuleIndex 7, but the character's control modules are 0 to 1"]);
+                    // Cast again and again, each cast making its module afresh.
+                    return () => demo.Hero.TrySetCurrentState(demo.Decoy, PlatformerDemo.DecoyAction, out _);
+                },
+                [
+                    "Hero: the decoy data 'Decoy cast' has defansMultiplayer 0, where it takes a finite number above 0; "
+                        + "it uses 1",
+                ]
             ),
             "bag layer below the first" => (
                 () =>

@@ -18,13 +18,19 @@ public sealed partial class DecoyModuleData
 
         public int ActionCount => 1;
 
+        // The caster, by which the data's faults are named; the module is made for one character.
+        private string _owner = "";
+
         /// <summary>The last decoy's time is over, so another may be cast.</summary>
-        public bool Expired => _spawnTime + data.duration < Clock.FixedTime;
+        public bool Expired => _spawnTime + Duration < Clock.FixedTime;
+
+        private float Duration => Read(nameof(data.duration), data.duration, DefaultDuration, above0: true);
 
         public Character2D? Decoy => _decoy.OrNull();
 
         public bool TryEnable(Character2D character, ref CharacterInput.Button button, int actionIndex)
         {
+            _owner = character.SceneObject.Path;
             if (!Expired)
                 return false;
             EnsureDecoy(character);
@@ -74,7 +80,7 @@ public sealed partial class DecoyModuleData
             decoy.Reset(caster.GameSetup, caster.Team);
             decoy.Position = caster.Position;
             _spawnTime = Clock.FixedTime;
-            decoy.ActionManager.DoTimedAction(data.duration, null, TryDisable, decoy);
+            decoy.ActionManager.DoTimedAction(Duration, null, TryDisable, decoy);
             _effect = data._spawnEffect;
             EffectSpawn.At(ref _effect, caster.PhysicalCenter, caster.Transform.Parent);
             decoy.Direction = caster.Direction;
@@ -96,18 +102,45 @@ public sealed partial class DecoyModuleData
         {
             if (_decoy.IsAlive())
                 return _decoy;
+            _owner = caster.SceneObject.Path;
+            var (health, attack) = (
+                Read(nameof(data.defansMultiplayer), data.defansMultiplayer, 1, above0: true),
+                Read(nameof(data.attackMultiplayer), data.attackMultiplayer, 1, above0: false)
+            );
             var decoy = caster.Instantiate(caster.Transform.Parent);
             decoy.Active = false;
-            decoy.ControlModules.Required(data.aiControlModuleIndex).Enabled = true;
-            decoy.MaxHealth = caster.MaxHealth * data.defansMultiplayer;
+            var controls = decoy.ControlModules;
+            if (data.aiControlModuleIndex >= 0 && data.aiControlModuleIndex < controls.Count)
+                controls.Required(data.aiControlModuleIndex).Enabled = true;
+            else if (data.FirstNamed(_owner, nameof(data.aiControlModuleIndex)))
+                Log.Error(
+                    $"{_owner}: the decoy data '{data.Name}' has aiControlModuleIndex {data.aiControlModuleIndex}, but "
+                        + $"the character's control modules are {(controls.Count == 0 ? "none" : $"0 to {controls.Count - 1}")}; "
+                        + "no module is switched on for the decoy."
+                );
+            decoy.MaxHealth = caster.MaxHealth * health;
             foreach (var mapping in decoy.States)
             {
-                if (mapping.Module is not AAttackModule attack)
+                if (mapping.Module is not AAttackModule attackModule)
                     continue;
-                for (var i = 0; i < attack.DamageCount; i++)
-                    attack.SetDamage(i, attack.GetDamage(i) * data.attackMultiplayer);
+                for (var i = 0; i < attackModule.DamageCount; i++)
+                    attackModule.SetDamage(i, attackModule.GetDamage(i) * attack);
             }
             return _decoy = decoy;
+        }
+
+        // The data may change at any time, so it is read where used: a value no decoy can take is named once, and the
+        // default stands in.
+        private float Read(string field, float value, float fallback, bool above0)
+        {
+            if (float.IsFinite(value) && (above0 ? value > 0 : value >= 0))
+                return value;
+            if (data.FirstNamed(_owner, field))
+                Log.Error(
+                    $"{_owner}: the decoy data '{data.Name}' has {field} {value}, where it takes a finite number "
+                        + $"{(above0 ? "above 0" : "of 0 or more")}; it uses {fallback} until that is set right."
+                );
+            return fallback;
         }
 
         private void DestroyDecoy()

@@ -6,8 +6,10 @@ namespace Vantor.Platformer.Character;
 /// </summary>
 public sealed partial class DecoyModuleData : StateModuleData
 {
+    private const float DefaultDuration = 5;
+
     /// <summary>Seconds a decoy lives, and between casts.</summary>
-    public float duration = 5;
+    public float duration = DefaultDuration;
 
     /// <summary>The decoy's maximum health as a share of the caster's.</summary>
     public float defansMultiplayer = 1;
@@ -24,6 +26,11 @@ public sealed partial class DecoyModuleData : StateModuleData
 
     [Stored]
     private ReusableReference _spawnEffect;
+
+    // A cast makes a module afresh for each attach, so the faults already named are kept here, by caster and field.
+    private HashSet<(string, string)>? _named;
+
+    private bool FirstNamed(string caster, string field) => (_named ??= []).Add((caster, field));
 
     public ReusableReference SpawnEffect
     {
