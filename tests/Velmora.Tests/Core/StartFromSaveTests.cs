@@ -22,6 +22,7 @@ public sealed class StartFromSaveTests
             { "a world before the first", true, SaveRecovery.BackupLoaded },
             { "rolls in the world below none", false, SaveRecovery.BackupLoaded },
             { "the next roll's sum past any pair of dice", true, SaveRecovery.BackupLoaded },
+            { "the next roll's number that is no number", false, SaveRecovery.BackupLoaded },
             { "more play time than a calendar holds", false, SaveRecovery.None },
             { "a card season that ends past any date", true, SaveRecovery.None },
             { "a lottery that ends past any date", false, SaveRecovery.None },
@@ -35,6 +36,9 @@ public sealed class StartFromSaveTests
             { "a volume that is no number", true, SaveRecovery.None },
             { "a volume far past full", true, SaveRecovery.None },
             { "an enemy scale that is no number", true, SaveRecovery.None },
+            { "a health below none", true, SaveRecovery.BackupLoaded },
+            // Gear taken off or a buff ended leaves a health past the fighter's most, which the board lowers.
+            { "a health far past the fighter's most", true, SaveRecovery.None },
             { "a health buff for the world far past all health", true, SaveRecovery.BackupLoaded },
             { "a health buff for the world that takes all health away", false, SaveRecovery.BackupLoaded },
             { "a health buff for the world that takes all health away", true, SaveRecovery.BackupLoaded },
@@ -134,6 +138,8 @@ public sealed class StartFromSaveTests
         game.WaitForBoard();
         Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
         Sound(File.ReadAllBytes(path), damage);
+        // What the first start made the backup, as the second has yet to write.
+        Sound(File.ReadAllBytes(path + "_bak"), damage);
         // The second start makes the save the first one wrote the backup.
         game.Restart();
         game.WaitForBoard();
@@ -254,6 +260,9 @@ public sealed class StartFromSaveTests
         Assert.DoesNotContain(GameEventManager.EventRecordListSaveKey, written.Keys32Bit);
         Assert.DoesNotContain(PlayerModel.WorldIndexSaveKey, written.KeysOfBytes);
         Assert.True(written.GetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1) is -1 or >= 2 and <= 12, damage);
+        Assert.InRange(written.GetInt(GameComponent.Data.LastDiceRollSaveKey, -1), -1, Counts.Ceiling);
+        // Far past the most health of the played save's hero, 175.
+        Assert.InRange(Raw(written, PlayerModel.HPSaveKey), 0, 1_000);
         Assert.DoesNotContain(LotteryTimerManager.TimerKey, written.Keys32Bit);
         Assert.True(
             lost == GameEventManager.EventRecordListSaveKey
@@ -616,6 +625,15 @@ public sealed class StartFromSaveTests
                     GameEventManager.EventRecordListSaveKey,
                     """{"eventRecords":[{"gameEventTypeFullName":"","identifier":"game_event_1"}]}"""
                 );
+                break;
+            case "the next roll's number that is no number":
+                progress.SetFloat(GameComponent.Data.LastDiceRollSaveKey, float.NaN);
+                break;
+            case "a health below none":
+                progress.SetFloat(PlayerModel.HPSaveKey, -1);
+                break;
+            case "a health far past the fighter's most":
+                progress.SetFloat(PlayerModel.HPSaveKey, 1e9f);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

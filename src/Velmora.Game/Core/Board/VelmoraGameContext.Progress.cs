@@ -158,11 +158,11 @@ public sealed partial class VelmoraGameContext
     private const int OneBits = 0x3F80_0000;
     private const int NegativeZeroBits = int.MinValue;
 
-    // The multipliers, durations, chances and buffs that cards and fights leave: none of them falls below nothing. The
-    // health is left out, and so is the enemies' scale, which each fall in a walk lowers by up to half with no floor,
-    // so that honest play leaves it below none.
+    // The health, multipliers, durations, chances and buffs that cards and fights leave: none of them falls below
+    // nothing (the fighter's health stops at none). The enemies' scale is left out, which each fall in a walk lowers by
+    // up to half with no floor, so that honest play leaves it below none.
     private static bool IsNeverBelowNoneKey(string key) =>
-        key is not PlayerModel.HPSaveKey and not PlayerModel.EnemyStatScaleSaveKey && NumberSaveKeys.Contains(key)
+        key is not PlayerModel.EnemyStatScaleSaveKey && NumberSaveKeys.Contains(key)
         || key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal);
 
     // A share of a price taken off, and a chance: the cards stop adding at 30 % and at a half, each card adds less
@@ -194,12 +194,17 @@ public sealed partial class VelmoraGameContext
             );
         }
         DropMoved(progress, damage);
-        // The sum kept for a roll before it is played is one that two dice show, or none, which is -1.
+        // The sum kept for a roll before it is played is one that two dice show, or none, which is -1, and the number of
+        // the roll it is kept for is a count of rolls, or none.
         int sum = progress.GetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
-        if (sum != -1 && sum is < DiceSplitter.LowestSum or > DiceSplitter.HighestSum)
+        int roll = progress.GetInt(GameComponent.Data.LastDiceRollSaveKey, -1);
+        bool noSum = sum != -1 && sum is < DiceSplitter.LowestSum or > DiceSplitter.HighestSum;
+        if (noSum || roll is < -1 or > Counts.Ceiling)
         {
             damage.Add(
-                $"The save keeps {sum} under \"{GameComponent.Data.LastDiceRollValueSaveKey}\", which no two dice show."
+                noSum
+                    ? $"The save keeps {sum} under \"{GameComponent.Data.LastDiceRollValueSaveKey}\", which no two dice show."
+                    : $"The save keeps {roll} under \"{GameComponent.Data.LastDiceRollSaveKey}\", which is no number of a roll."
             );
             progress.SetInt(GameComponent.Data.LastDiceRollSaveKey, -1);
             progress.SetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
@@ -383,6 +388,11 @@ public sealed partial class VelmoraGameContext
         if (_boardUp)
             return;
         _boardUp = true;
+        // What reading the save and building the board put right (a health past the fighter's most, say) is written
+        // while the backup stays as it is, so that the save which may become the backup holds it put right rather
+        // than the bytes read.
+        GameProgress.CancelPendingSaveSafe();
+        GameProgress.WriteSave();
         GameProgress.SaveManager.ConfirmStart();
         SaveRecoveryNotice.ShowIfNeeded(this);
     }

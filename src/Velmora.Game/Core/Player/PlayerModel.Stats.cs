@@ -102,9 +102,20 @@ public sealed partial class PlayerModel
         character.OnStatChangedEvent.Raise(character);
     }
 
-    /// <summary>Gives the fighter its saved health, or full health when none is saved.</summary>
-    public void UpdateCharacterHealth(VelmoraCharacter character) =>
-        character.HP = Progress.GetFloat(HPSaveKey, character[StatType.MaxHP]);
+    /// <summary>
+    /// Gives the fighter its saved health, or full health when none is saved. A saved health past the fighter's most is
+    /// lowered to it and saved so: gear taken off or a buff ended since leaves that, and so does damage.
+    /// </summary>
+    public void UpdateCharacterHealth(VelmoraCharacter character)
+    {
+        float most = character[StatType.MaxHP];
+        float saved = Progress.GetFloat(HPSaveKey, most);
+        character.HP = saved;
+        if (saved <= most)
+            return;
+        Log.Info($"The saved health, {saved}, is past the fighter's most, {most}, and is lowered to it.");
+        SaveCharacterHealth(character);
+    }
 
     public void SaveCharacterHealth(VelmoraCharacter character) => Save(HPSaveKey, character.HP);
 
