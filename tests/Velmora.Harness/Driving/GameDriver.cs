@@ -15,6 +15,7 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly ConcurrentQueue<string> _warnings = [];
+    private readonly ConcurrentQueue<string> _notes = [];
     private readonly List<string> _allowedErrors = [];
     private readonly long _seed;
     private readonly Vector2Int _screenSize;
@@ -40,6 +41,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Every warning logged so far.</summary>
     public IReadOnlyCollection<string> Warnings => _warnings;
+
+    /// <summary>Every line of information logged so far.</summary>
+    public IReadOnlyCollection<string> Notes => _notes;
 
     /// <summary>Set by the tour; tests run without a window.</summary>
     internal Action<string>? Photographer { get; init; }
@@ -177,6 +181,8 @@ public sealed partial class GameDriver : IDisposable
             _errors.Enqueue(entry.Message);
         else if (entry.Level == LogLevel.Warning)
             _warnings.Enqueue(entry.Message);
+        else if (entry.Level == LogLevel.Info)
+            _notes.Enqueue(entry.Message);
     }
 
     private void ThrowOnErrors()

@@ -227,6 +227,25 @@ public sealed class StartFromSaveTests
         Assert.True(Decode(File.ReadAllBytes(path)).GetBool(PlayerModel.InitialResourcesGivenSaveKey));
     }
 
+    // A subscription's two hearts above the slots are held while none refills; once it ends, a running refill stops at
+    // the slots. Nothing of that is damage, and the player may read why a heart went.
+    [Fact]
+    public void HeartsPastTheSlotsThatALapsedSubscriptionLeavesAreLoweredBySayingSo()
+    {
+        using var game = new GameDriver();
+        byte[] lapsed = Changed(game, progress => Stored(progress)[Items.Hearts.id] = 6);
+        string path = PutSaves(game, lapsed, withChecks: false);
+
+        game.Boot();
+        game.WaitForBoard();
+
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.Equal((5, 5), (game.Player.MaxReviveCount, game.Player.Revive));
+        Assert.Contains(game.Notes, note => note.Contains("holds 6 hearts") && note.Contains("lowers them to 5"));
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("Hearts"));
+        Assert.Equal(Played, File.ReadAllBytes(path + "_bak"));
+    }
+
     // The table of the records' types is what tells the game's records from its texts in a save that has it.
     [Fact]
     public void TheGameKnowsWhichOfItsSavedBytesAreRecords()

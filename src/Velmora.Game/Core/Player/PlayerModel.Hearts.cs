@@ -100,6 +100,11 @@ public sealed partial class PlayerModel
             Math.Clamp(Math.Floor((GetNow() - ReviveReplenishStartDate) / ReplenishDuration), 0, int.MaxValue);
         ReviveReplenishStartDate = ReviveReplenishStartDate.AddClamped(ReplenishDuration.TimesClamped(steps));
         int hearts = Math.Min(MaxReviveCount, Revive.AddClamped(steps));
+        // The subscription's rise is held while no heart refills, and a refill stops at the slots once it has ended.
+        if (hearts < Revive)
+            Log.Info(
+                $"The player holds {Revive} hearts, more than the {MaxReviveCount} that refill without a subscription, as one that ends leaves them: the refill lowers them to {hearts}."
+            );
         ReviveReplenishing = hearts < MaxReviveCount;
         Revive = hearts;
     }
