@@ -96,8 +96,13 @@ internal static class PlatformerArt
             120,
             120,
             $"""
-            <path d="M60 4 L72 38 L110 22 L88 54 L116 72 L80 78 L88 114 L60 90 L32 114 L40 78 L4 72 L32 54 L10 22 L48 38 Z" fill="#FFA52E" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
-            <circle cx="60" cy="62" r="22" fill="#FFE066"/>
+            <circle cx="24" cy="28" r="14" fill="#CFC8DC" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="98" cy="26" r="12" fill="#CFC8DC" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="16" cy="88" r="12" fill="#CFC8DC" stroke="{Ink}" stroke-width="4"/>
+            <circle cx="104" cy="90" r="14" fill="#CFC8DC" stroke="{Ink}" stroke-width="4"/>
+            <path d="M60 4 L71 22 L90 13 L90 34 L111 37 L100 54 L115 68 L96 77 L102 97 L82 94 L76 114 L60 100 L44 114 L38 94 L18 97 L24 77 L5 68 L20 54 L9 37 L30 34 L30 13 L49 22 Z" fill="#FF8A2E" stroke="{Ink}" stroke-width="5" stroke-linejoin="round"/>
+            <path d="M65 22 L71 35 L85 31 L83 45 L96 49 L87 60 L96 71 L83 75 L85 89 L71 85 L66 98 L56 87 L44 95 L42 80 L28 81 L34 68 L22 60 L34 52 L28 40 L42 40 L44 25 L56 33 Z" fill="#FFD23E" stroke-linejoin="round"/>
+            <circle cx="60" cy="60" r="15" fill="#FFF6C8"/>
             """
         );
 

@@ -61,7 +61,8 @@ internal static class PlatformerStops
             () => Scene.FindAll<DemoBurst>().Exists(burst => burst.shakeCamera && burst.IsActive),
             limitSeconds: 3
         );
-        game.Step(18);
+        // Just after it goes off, before it fades.
+        game.Step(7);
         game.Picture("bomb-blast");
 
         // Onto the moving plank, which carries the hero, where a camera group stands the camera further back.
@@ -75,7 +76,8 @@ internal static class PlatformerStops
         Input.Post(InputEvent.KeyDown(Key.C));
         game.Step(2);
         Input.Post(InputEvent.KeyUp(Key.C));
-        game.Run(0.6f);
+        // Once the puff it comes in has gone from round the hero.
+        game.Run(0.85f);
         game.Picture("decoy");
     }
 }
