@@ -43,22 +43,36 @@ internal static class MobsStops
         // Then at a blow: a wounded slime still standing at the knight's sword.
         var spawner = MobsDemo.SpawnerOf(player, demo);
         game.Run(2.4f);
-        game.RunUntil(
-            () =>
-                spawner.CurrentCharacters.Any(slime =>
-                    slime.Character.IsAlive
-                    && slime.Character.CurrentHealth < slime.Character.MaxHealth
-                    && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
-                    // On the open grass round the slimes' ring, where neither the tower nor the rocks stand between
-                    // the camera and them.
-                    && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f
-                ),
-            10
-        );
-        // The chase has gone towards the fence: the camera slides along it to keep the fight whole in the picture.
-        var along = new Vector3(knight.Transform.Position.X, 0, 0);
-        game.Look(MobsDemo.CameraSpot + along, MobsDemo.CameraTarget + along, MobsDemo.CameraFieldOfView);
+        bool Struck(MobSystem.MobCharacter slime) =>
+            slime.Character.IsAlive
+            && slime.Character.CurrentHealth < slime.Character.MaxHealth
+            && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
+            // Between him and the camera, so that he strikes towards it, face first.
+            && slime.Transform.Position.Z < knight.Transform.Position.Z - 0.3f
+            // On the open grass round the slimes' ring, where the rocks do not stand between the camera and them.
+            && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f;
+        game.RunUntil(() => spawner.CurrentCharacters.Any(Struck), 20);
+        // Nearer than the game's camera, on the fight between the knight and the slime, turned aside only as far as
+        // the tower needs to stand clear of the line of sight, so that it neither hides the fight nor fills the front.
+        var struck = spawner.CurrentCharacters.First(Struck);
+        var fight = Vector3.Lerp(knight.Transform.Position, struck.Transform.Position, 0.5f);
+        var back = (MobsDemo.CameraSpot - MobsDemo.CameraTarget) * 0.8f;
+        var from = new[] { 0f, -20, 20, -40, 40 }
+            .Select(turn => Quaternion.Euler(0, turn, 0) * back)
+            .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
+            .DefaultIfEmpty(back)
+            .First();
+        game.Look(fight + from, fight, MobsDemo.CameraFieldOfView);
         game.Step();
         game.Picture("fighting");
+    }
+
+    /// <summary>How far a spot on the ground stands off the flat line from a focus back towards a camera.</summary>
+    private static float OffSight(Vector3 spot, Vector3 focus, Vector3 back)
+    {
+        var along = (back with { Y = 0 }).Normalized;
+        var offset = (spot - focus) with { Y = 0 };
+        var ahead = Math.Max(0, Vector3.Dot(offset, along));
+        return (offset - (along * ahead)).Length();
     }
 }
