@@ -74,7 +74,7 @@ public static class DemoHud
         return hint;
     }
 
-    /// <summary>The list of the level's missions, down the left side under the counters, while the level is played.</summary>
+    /// <summary>The level's missions, down the left side under the counters, while the level is played.</summary>
     public static readonly AssetLink<Vantor.VuvorIdovudEveze.MissionsPanel> MissionList =
         BareMenu<Vantor.VuvorIdovudEveze.MissionsPanel>(
             panel =>

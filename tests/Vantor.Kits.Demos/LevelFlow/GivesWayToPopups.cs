@@ -5,8 +5,9 @@ using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 namespace Vantor.Kits.Demos.LevelFlow;
 
 /// <summary>
-/// Lays a level's own controls (its hint, its buttons, its missions) away while a popup stands over the level: they show
-/// only while the head-up menu is the top menu, so that no popup or the strip under it lies over them, nor they over it.
+/// Lays a level's own controls (its hint, its buttons, its missions) away while a popup stands over the level: they
+/// show only while the head-up menu is the top menu, so that no popup or the strip under it lies over them, nor they
+/// over it.
 /// </summary>
 public sealed class GivesWayToPopups : Component
 {

@@ -232,9 +232,9 @@ internal static class PlatformerArt
         );
 
     /// <summary>
-    /// The bank where a ground ends at a pit, 0.4 m wide and 2 m deep, the pit on its right, laid over the ground's last
-    /// 0.3 m: its soil and turf go on from the grass tile's, fringe and all, and the turf rounds over the lip above a
-    /// shaded side.
+    /// The bank where a ground ends at a pit, 0.4 m wide and 2 m deep, the pit on its right, laid over the ground's
+    /// last 0.3 m: its soil and turf go on from the grass tile's, fringe and all, and the turf rounds over the lip above
+    /// a shaded side.
     /// </summary>
     public static Sprite PitBank =>
         Svg(

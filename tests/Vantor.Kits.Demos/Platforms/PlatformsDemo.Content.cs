@@ -132,7 +132,7 @@ public sealed partial class PlatformsDemo
             });
         }
 
-        /// <summary>A vine of three bone pieces with a bud at its tip, swaying: short enough to end above the cart on its rail.</summary>
+        /// <summary>A vine of three bone pieces with a bud at its tip, swaying, ending above the cart on its rail.</summary>
         public static Component Vine()
         {
             var vine = new SceneObject("Vine");
