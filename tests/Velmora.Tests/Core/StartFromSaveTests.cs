@@ -110,6 +110,7 @@ public sealed class StartFromSaveTests
             { "the times lost whole", true, SaveRecovery.BackupLoaded },
             { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
+            { "the world under a damaged name", true, SaveRecovery.BackupLoaded },
             // Only the table of the records' types tells the records among the texts, and checks them.
             { "the records' types lost", false, SaveRecovery.BackupLoaded },
             { "the records' types lost beside equipment of zeros", true, SaveRecovery.BackupLoaded },
@@ -653,6 +654,10 @@ public sealed class StartFromSaveTests
                 break;
             case "a health far past the fighter's most":
                 progress.SetFloat(PlayerModel.HPSaveKey, 1e9f);
+                break;
+            case "the world under a damaged name":
+                progress.RemoveValue(PlayerModel.WorldIndexSaveKey);
+                progress.SetInt("world_indey", 1);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

@@ -238,6 +238,17 @@ public sealed partial class VelmoraGameContext
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
         }
+        // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
+        // before its world holds one past the first, and without it lost where the player is.
+        if (
+            !progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
+            && progress.GetInt(PlayerModel.DiceRollSaveKey) > progress.GetInt(PlayerModel.DiceRollInWorldSaveKey)
+        )
+        {
+            damage.Add(
+                $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+            );
+        }
         // Hearts grow back from the time their refill started, which is kept for as long as it runs: a refill without
         // it would grant every missing heart at once.
         if (
