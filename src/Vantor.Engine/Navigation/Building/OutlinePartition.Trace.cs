@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 internal sealed partial class OutlinePartition
@@ -11,7 +13,6 @@ internal sealed partial class OutlinePartition
     {
         Patch own = _patches[patch];
         _edges.Clear();
-        _sameStart.Clear();
         // Corners are numbered within the patch's tile, which holds them all.
         int x0 = own.TileX * _tile,
             z0 = own.TileZ * _tile,
@@ -30,9 +31,8 @@ internal sealed partial class OutlinePartition
                     continue;
                 (int sx, int sz) = CellCorner(x, z, side);
                 int key = Key(sx, sz);
-                _sameStart.Add(_edgeAt[key]);
-                _edgeAt[key] = _edges.Count;
-                _edges.Add(new Edge(x, z, side, kind));
+                _edges.Add(new Edge(x, z, side, kind, _edgeAt[key]));
+                _edgeAt[key] = _edges.Count - 1;
             }
         }
 
@@ -56,8 +56,8 @@ internal sealed partial class OutlinePartition
                 int next = _edgeAt[Key(ex, ez)];
                 // Where two of the patch's cells touch only at a corner, the outline turns right, keeping to the cell
                 // it is on; the corner is then met twice, and stays where it is.
-                if (_sameStart[next] != -1 && _edges[next].Side != (e.Side + 1) % 4)
-                    next = _sameStart[next];
+                if (_edges[next].SameStart != -1 && _edges[next].Side != (e.Side + 1) % 4)
+                    next = _edges[next].SameStart;
                 edge = next;
             }
             var loop = new BuildList<Corner>();
@@ -66,7 +66,7 @@ internal sealed partial class OutlinePartition
                 Edge before = run[(i + run.Count - 1) % run.Count],
                     e = run[i];
                 (int sx, int sz) = CellCorner(e.X, e.Z, e.Side);
-                bool pinched = _sameStart[_edgeAt[Key(sx, sz)]] != -1;
+                bool pinched = _edges[_edgeAt[Key(sx, sz)]].SameStart != -1;
                 if (before.Side == e.Side && before.Kind == e.Kind && !pinched)
                     continue;
                 loop.Add(new Corner(At(sx, sz), e.Kind, pinched ? Mode.Fixed : Mode.Free));
@@ -86,6 +86,7 @@ internal sealed partial class OutlinePartition
 
     /// <summary>The corner a cell's side starts (or ends) at: the cell's corners run clockwise from (x, z), and side s
     /// runs from corner s to corner s + 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int X, int Z) CellCorner(int x, int z, int side, bool end = false)
     {
         int corner = end ? (side + 1) % 4 : side;
@@ -98,6 +99,7 @@ internal sealed partial class OutlinePartition
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector2 At(int x, int z) => new(_field.Origin.X + x * _field.Cell, _field.Origin.Z + z * _field.Cell);
 
     /// <summary>

@@ -43,14 +43,18 @@ internal sealed partial class OutlinePartition
     private readonly int _tile;
     private readonly int[] _patchOf;
     private readonly BuildList<Patch> _patches = new();
-    private readonly List<int> _cells;
-    private readonly List<int> _rim = [];
+
+    // Every floor joins one patch and lies on its rim at most once, so the patches' cells and rims are runs of arrays
+    // as long as the floors (plain arrays, as lists of numbers are not precompiled: see BuildList).
+    private readonly int[] _cells;
+    private readonly int[] _rim;
+    private int _cellCount;
+    private int _rimCount;
     private readonly BuildList<NavLoop> _polygons = new();
 
     // Scratch for tracing one patch.
     private readonly BuildList<Edge> _edges = new();
     private readonly int[] _edgeAt;
-    private readonly List<int> _sameStart = [];
     private readonly BuildList<Edge> _run = new();
     private bool[] _visited = [];
 
@@ -62,7 +66,8 @@ internal sealed partial class OutlinePartition
         BuildArrays.Fill(_edgeAt, -1);
         _patchOf = new int[field.Count];
         BuildArrays.Fill(_patchOf, -1);
-        _cells = new List<int>(field.Count);
+        _cells = new int[field.Count];
+        _rim = new int[field.Count];
     }
 
     /// <summary>The convex polygons of every walkable floor.</summary>
@@ -82,7 +87,7 @@ internal sealed partial class OutlinePartition
     private void Flood(int seed)
     {
         int index = _patches.Count;
-        int start = _cells.Count;
+        int start = _cellCount;
         int[] links = _field.Links,
             floors = _field.Floor,
             xs = _field.X,
@@ -99,10 +104,10 @@ internal sealed partial class OutlinePartition
         int x0 = tileX * _tile,
             z0 = tileZ * _tile;
         uint tile = (uint)_tile;
-        int rim = _rim.Count;
+        int rim = _rimCount;
         patchOf[seed] = index;
-        _cells.Add(seed);
-        for (int next = start; next < _cells.Count; next++)
+        _cells[_cellCount++] = seed;
+        for (int next = start; next < _cellCount; next++)
         {
             int cell = _cells[next];
             bool edge = false;
@@ -128,12 +133,12 @@ internal sealed partial class OutlinePartition
                 int floor = floors[beside];
                 (low, high) = (Math.Min(low, floor), Math.Max(high, floor));
                 patchOf[beside] = index;
-                _cells.Add(beside);
+                _cells[_cellCount++] = beside;
             }
             if (edge)
-                _rim.Add(cell);
+                _rim[_rimCount++] = cell;
         }
-        _patches.Add(new Patch(start, _cells.Count - start, rim, _rim.Count - rim, low, high, tileX, tileZ));
+        _patches.Add(new Patch(start, _cellCount - start, rim, _rimCount - rim, low, high, tileX, tileZ));
     }
 
     /// <summary>Traces, simplifies, fits and cuts one patch.</summary>
@@ -269,8 +274,11 @@ internal sealed partial class OutlinePartition
         public Vector2 ClearTo;
     }
 
-    /// <summary>A side of a patch's cell at (x, z) with no cell of the patch beyond.</summary>
-    private readonly record struct Edge(int X, int Z, int Side, int Kind);
+    /// <summary>
+    /// A side of a patch's cell at (x, z) with no cell of the patch beyond, and the edge found before it that starts
+    /// at the same corner (-1 for none), as two cells that touch only at a corner make.
+    /// </summary>
+    private readonly record struct Edge(int X, int Z, int Side, int Kind, int SameStart);
 
     /// <summary>A patch's cells, and those of them on its outline (its rim), as runs of two lists.</summary>
     private readonly record struct Patch(
