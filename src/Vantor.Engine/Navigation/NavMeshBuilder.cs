@@ -78,6 +78,7 @@ public static class NavMeshBuilder
             settings.VoxelHeight
         );
         float walkableY = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
+        int climb = settings.ClimbCells;
         foreach (NavBuildSource source in sources)
         {
             if (!source.Bounds.Intersects(bounds))
@@ -94,7 +95,7 @@ public static class NavMeshBuilder
                     c = vertices[indices[i + 2]];
                 Vector3 normal = Vector3.Cross(b - a, c - a);
                 bool walkable = normal.Y > walkableY * normal.Length();
-                solid.Rasterize(a, b, c, walkable ? area : SolidField.None, settings.ClimbCells);
+                solid.Rasterize(a, b, c, walkable ? area : SolidField.None, climb);
             }
         }
         return solid;

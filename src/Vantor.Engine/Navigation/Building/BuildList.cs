@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine;
 
@@ -30,6 +31,10 @@ internal sealed class BuildList<T>
 
     public ref T this[int index]
     {
+        // Asked to be inlined, with Add: the precompiled code the first build runs inlined neither by itself, so each
+        // read of a list was a call, and each of the list's instances was compiled again while the build ran. The
+        // build's other small helpers that its loops call ask the same, for the same reason.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if ((uint)index >= (uint)Count)
@@ -40,6 +45,7 @@ internal sealed class BuildList<T>
 
     public Span<T> AsSpan() => _items.AsSpan(0, Count);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(T item)
     {
         if (Count == _items.Length)

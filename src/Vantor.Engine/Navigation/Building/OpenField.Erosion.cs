@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 internal sealed partial class OpenField
@@ -29,6 +31,7 @@ internal sealed partial class OpenField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsInterior(int floor)
     {
         for (int direction = 0; direction < 4; direction++)

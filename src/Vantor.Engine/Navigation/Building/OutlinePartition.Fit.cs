@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 internal sealed partial class OutlinePartition
@@ -263,6 +265,7 @@ internal sealed partial class OutlinePartition
         && Vector2.Dot(sides[before].Along, sides[next].Along) > 0;
 
     /// <summary>Whether an edge is a wall that its corners let move: one whose corner stays put stays too.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Moves(BuildList<Side> sides, int i)
     {
         int count = sides.Count;

@@ -99,8 +99,10 @@ internal sealed partial class SolidField
     }
 
     /// <summary>A height as the voxel it falls in; a surface on a voxel's boundary belongs to the one above.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int ToLevel(float height) => (int)MathF.Floor(height / CellHeight + 1e-3f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (float Min, float Max) Extent(Vector3[] points, int count, int axis)
     {
         float min = float.PositiveInfinity,

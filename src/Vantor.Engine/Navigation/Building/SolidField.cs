@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>
@@ -100,6 +102,7 @@ internal sealed partial class SolidField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Allocate()
     {
         if (_free != -1)
