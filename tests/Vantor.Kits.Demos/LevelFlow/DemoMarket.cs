@@ -70,7 +70,7 @@ public static class DemoMarket
                 "Gear",
                 Icons.Helmet,
                 ("Armoury", Palette.Amethyst, Video(ArmouryRules, "Armoury")),
-                ("Treasure", Palette.Brown, Videos(TreasureRules, "Treasure"))
+                ("Treasure", Palette.Cobalt, Videos(TreasureRules, "Treasure"))
             );
             categories.pages = [skins.Get<MarketPageGroup>()!, gear.Get<MarketPageGroup>()!];
 
