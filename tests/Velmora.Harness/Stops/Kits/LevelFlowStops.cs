@@ -163,8 +163,8 @@ internal static class LevelFlowStops
         WaitForTop<CategorizedMarketMenu>(game, menus);
         game.Run(0.5f);
         game.Tap("Free box");
-        // The first row laid and the fourth card on its way down, so that the sheet reads as filling up.
-        game.RunUntil(() => game.FindAll("Card").Count >= 4);
+        // Four cards laid and the last on its way down, so that the sheet reads as filling up.
+        game.RunUntil(() => game.FindAll("Card").Count >= 5);
         game.Run(0.15f);
         game.Picture("flight");
         game.RunUntil(() =>
