@@ -20,10 +20,11 @@ internal static class RunnerStops
         Run(game, menus, demo);
         game.Run(0.7f);
         game.Picture("gates");
-        game.Run(3.4f);
+        // Into the turn, the road curving away ahead to the gate that it carries.
+        game.Run(2.6f);
         game.Picture("turn");
         // Coming up on the spiked row, a stride short of its nearest block.
-        game.Run(6.25f);
+        game.Run(7.05f);
         game.Picture("obstacles");
         // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
         game.Run(2.2f);
