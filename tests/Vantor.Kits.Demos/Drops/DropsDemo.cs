@@ -23,12 +23,13 @@ public sealed partial class DropsDemo
     public const float CollectRadius = 1.2f;
 
     /// <summary>
-    /// Where a window first looks from: the meadow from its back fence to its front, well to the
-    /// post's side, so that the mission's button, which floats beside the post, stays on the screen.
+    /// Where a window first looks from: near over the slimes' ring and the post, from the back fence to a little
+    /// before the ring, well to the post's side, so that the mission's button, which floats beside the post, stays
+    /// on the screen.
     /// </summary>
-    public static readonly Vector3 ViewFrom = new(-1.6f, 12, -10.4f);
+    public static readonly Vector3 ViewFrom = new(-1.1f, 11.2f, -9.3f);
 
-    public static readonly Vector3 ViewAt = new(-1.6f, 0, 1.4f);
+    public static readonly Vector3 ViewAt = new(-1.1f, 0, 1.6f);
 
     public const float ViewFieldOfView = 40;
 

@@ -31,7 +31,7 @@ internal static class DropsStops
         game.Run(1.5f);
         // Slid a little along the fence after the slimes, who have fled the knight to the right, so that they stand
         // whole in the picture beside the coins still lying in the grass.
-        var after = new Vector3(0.7f, 0, 0);
+        var after = new Vector3(0.4f, 0, 0);
         game.Look(DropsDemo.ViewFrom + after, DropsDemo.ViewAt + after, DropsDemo.ViewFieldOfView);
         game.Step();
         game.Picture("waiting");
@@ -49,7 +49,7 @@ internal static class DropsStops
     {
         var (knight, spawner) = Meadow(game);
         // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture.
-        var nearer = new Vector3(-0.6f, 0, 0);
+        var nearer = new Vector3(-1.3f, 0, 0);
         game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + nearer, DropsDemo.ViewFieldOfView);
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(AtPost, FacingOut));
