@@ -168,6 +168,9 @@ public sealed class StartFromSaveTests
     [InlineData("the numbers lost whole", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("the start bonus's flag cleared", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a lottery's end moved among the numbers", LotteryTimerManager.TimerKey, false)]
+    [InlineData("a health below none", PlayerModel.HPSaveKey, false)]
+    [InlineData("the records' types lost", BaseGameProgress.ObjectTypesKey, true)]
+    [InlineData("the world under a damaged name", PlayerModel.WorldIndexSaveKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
         string named,

@@ -158,11 +158,11 @@ public sealed partial class VelmoraGameContext
     private const int OneBits = 0x3F80_0000;
     private const int NegativeZeroBits = int.MinValue;
 
-    // The health, multipliers, durations, chances and buffs that cards and fights leave: none of them falls below
-    // nothing (the fighter's health stops at none). The enemies' scale is left out, which each fall in a walk lowers by
-    // up to half with no floor, so that honest play leaves it below none.
+    // The multipliers, durations, chances and buffs that cards and fights leave: none of them falls below nothing. The
+    // health has its own mend, and the enemies' scale is left out, which each fall in a walk lowers by up to half with
+    // no floor, so that honest play leaves it below none.
     private static bool IsNeverBelowNoneKey(string key) =>
-        key is not PlayerModel.EnemyStatScaleSaveKey && NumberSaveKeys.Contains(key)
+        key is not PlayerModel.HPSaveKey and not PlayerModel.EnemyStatScaleSaveKey && NumberSaveKeys.Contains(key)
         || key.EndsWith(StatBuffData.FlatInLevelKeySuffix, StringComparison.Ordinal);
 
     // A share of a price taken off, and a chance: the cards stop adding at 30 % and at a half, each card adds less
@@ -260,6 +260,15 @@ public sealed partial class VelmoraGameContext
                 $"The save refills hearts, but holds no \"{PlayerModel.ReviveReplenishStartDateSaveKey}\": the refill starts again now."
             );
             progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, false);
+        }
+        // A fighter's health stops at none, where it is beaten: one below is dropped, so that the fighter starts at full
+        // health, as with none saved, rather than beaten.
+        if (progress.GetFloat(PlayerModel.HPSaveKey, 0) is < 0 and var health)
+        {
+            damage.Add(
+                $"The save keeps {health} under \"{PlayerModel.HPSaveKey}\", below the none where health stops: the fighter starts at full health."
+            );
+            progress.RemoveValue(PlayerModel.HPSaveKey);
         }
         BoundNumbers(progress, IsNeverBelowNoneKey, 0, damage);
         BoundNumbers(progress, ShareSaveKeys.Contains, 0, damage, most: 1);
