@@ -93,6 +93,32 @@ public sealed class UpgraderTests : EngineTest
     }
 
     [Fact]
+    public void AWalletListenerThatThrowsOnThePaymentIsNamedAndTheRankIsStillGiven()
+    {
+        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        var payer = Payer(150);
+        var told = 0;
+        payer.onChange += wallet =>
+        {
+            if (wallet.GetAmount(Coins) < 150)
+                throw new InvalidOperationException("The counter broke.");
+        };
+        payer.onChange += _ => told++;
+
+        payer.Transform.Position = OnThePlate;
+        Run(2.2f);
+
+        Assert.Equal((50, 1, 1), (payer.GetAmount(Coins), _level.Unit(unit).Rank, told));
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.StartsWith(
+            $"{payer.SceneObject.Path}: a listener to the WalletComponent's onChange threw InvalidOperationException: "
+                + "The counter broke. The change stands, and the other listeners were told.",
+            line.Message
+        );
+        ExpectError("The counter broke.");
+    }
+
+    [Fact]
     public void AStandPlateOfADelayThatIsNoTimeSaysSoOnceAndChargesAtOnce()
     {
         var unit = UnitWith<OnStandUnitUpgrader>(price: 100);

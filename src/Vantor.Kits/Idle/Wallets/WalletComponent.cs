@@ -305,7 +305,39 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
                 saved.AddItem(item.id, item.count);
             Context.RequestSave();
         }
-        onChange?.Invoke(this);
-        _paymentListeners?.Invoke();
+        // The counts have changed and are saved: a listener that throws is named, and neither stops the others nor
+        // reaches the caller, which would then leave a price paid and what it bought not given.
+        foreach (var listener in Delegate.EnumerateInvocationList(onChange))
+        {
+            try
+            {
+                listener(this);
+            }
+            catch (Exception fault)
+            {
+                ListenerFailed(fault, nameof(onChange));
+            }
+        }
+        foreach (var listener in Delegate.EnumerateInvocationList(_paymentListeners))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception fault)
+            {
+                ListenerFailed(fault, nameof(IPaymentWallet.Changed));
+            }
+        }
     }
+
+    private void ListenerFailed(Exception fault, string raised) =>
+        Log.Write(
+            new LogEntry(
+                LogLevel.Error,
+                $"{SceneObject.Path}: a listener to the WalletComponent's {raised} threw {fault.GetType().Name}: "
+                    + $"{fault.Message} The change stands, and the other listeners were told.\n{fault.StackTrace}",
+                fault
+            )
+        );
 }
