@@ -37,6 +37,9 @@ public sealed partial class BagScheme
     [Transient]
     private bool _progressReady;
 
+    [Transient]
+    private bool _runOnlySaleNamed;
+
     // The panel that shows the bag, by which its lines name it; plain data has no object of its own.
     [Transient]
     private string? _shownBy;
@@ -106,6 +109,19 @@ public sealed partial class BagScheme
                 $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {other.x} x {other.y}, so "
                     + "each reads the other's unlocked cells as its own; give each bag a slotProgressSaveKey of its own."
             );
+    }
+
+    /// <summary>Named at the first cell sold: a bag with no save key keeps it for this run only, its price paid for good.</summary>
+    internal void NameSaleForThisRun(int cell)
+    {
+        if (!string.IsNullOrEmpty(slotProgressSaveKey) || _runOnlySaleNamed)
+            return;
+        _runOnlySaleNamed = true;
+        Log.Warning(
+            $"{Named} sold cell {cell}, but it has no slotProgressSaveKey, so its cells are kept for this run only: the "
+                + "cell locks again at the next start, and its price stays paid. Give the bag a key if what is bought "
+                + "is to last."
+        );
     }
 
     /// <summary>Names the panel that shows the bag in its lines, from before its first <see cref="EnsureInit"/>.</summary>

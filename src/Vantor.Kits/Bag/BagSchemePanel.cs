@@ -181,6 +181,7 @@ public partial class BagSchemePanel : Component
                 _scheme.SetSlotUnlocked(cell, false);
                 return false;
             }
+            _scheme.NameSaleForThisRun(cell);
         }
         UpdateSlotsStates();
         return true;

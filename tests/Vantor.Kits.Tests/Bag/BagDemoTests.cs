@@ -286,9 +286,8 @@ public sealed class BagDemoTests : EngineTest
     {
         _demo.Purse.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
 
-        Assert.Throws<InvalidOperationException>(() =>
-            _demo.Bag.TryBuySlot(9, _demo.Purse, BagDemo.Coins, BagDemo.Price)
-        );
+        Assert.True(_demo.Bag.TryBuySlot(9, _demo.Purse, BagDemo.Coins, BagDemo.Price));
+        ExpectError("A counter of the game broke.");
         Assert.False(_demo.Bag.TryBuySlot(0, _demo.Purse, BagDemo.Coins, BagDemo.Price));
         Assert.Throws<ArgumentOutOfRangeException>(() => _demo.Bag.TryBuySlot(10, _demo.Purse, BagDemo.Coins, -1));
         // A cell past either table is refused at the call, with nothing taken.

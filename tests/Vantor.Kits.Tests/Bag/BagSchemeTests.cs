@@ -1,4 +1,5 @@
 using Vantor.BagInventory;
+using Vantor.IdleGame;
 using Vantor.InventorySystem;
 using Vantor.Kits.Demos.Bag;
 using State = Vantor.BagInventory.BagScheme.SlotState;
@@ -101,11 +102,19 @@ public sealed class BagSchemeTests : EngineTest
         Assert.All(States(Scheme(2, 2, null)), state => Assert.Equal(State.Unlocked, state));
     }
 
-    [Fact]
-    public void ABagShownByAPanelIsNamedByThePanelToo()
+    // The demo's bag menu, showing the bag.
+    private GridBagInventory Shown(BagScheme scheme)
     {
         var menu = BagScreens.Menu.Value.Instantiate();
         _context.MenuManager.EnsureRegistration(menu);
+        menu.Prepare(new Inventory<BagItem>([new ItemList<BagItem> { set = _set, suffix = "offers" }]), null, [scheme]);
+        Step();
+        return menu;
+    }
+
+    [Fact]
+    public void ABagShownByAPanelIsNamedByThePanelToo()
+    {
         var scheme = new BagScheme
         {
             size = new Int2(2, 1),
@@ -113,11 +122,40 @@ public sealed class BagSchemeTests : EngineTest
             slotProgressSaveKey = Key,
             content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
         };
-        menu.Prepare(new Inventory<BagItem>([new ItemList<BagItem> { set = _set, suffix = "offers" }]), null, [scheme]);
+        var menu = Shown(scheme);
 
         ExpectError(
             $"The bag \"{Key}\" (of set 'Bag test items', shown by {menu.bagPanels[0].SceneObject.Path}) has "
                 + "slotLayers[1] of -1"
+        );
+    }
+
+    [Fact]
+    public void ACellSoldFromABagOfNoKeyIsSaidToLastThisRunOnly()
+    {
+        var scheme = new BagScheme
+        {
+            size = new Int2(3, 1),
+            slotLayers = [0, 1, 1],
+            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
+        };
+        var panel = Shown(scheme).bagPanels[0];
+        // The menu is not pushed, so its panel shows the cells' states only when asked.
+        panel.UpdateSlotsStates();
+        var coins = new ItemSet { Name = "Bag test coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, true, "");
+        purse.Add(0, 30);
+
+        Assert.True(panel.TryBuySlot(1, purse, 0, 10));
+        Assert.True(panel.TryBuySlot(2, purse, 0, 10));
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            $"The bag (of set 'Bag test items', shown by {panel.SceneObject.Path}) sold cell 1, but it has no "
+                + "slotProgressSaveKey, so its cells are kept for this run only: the cell locks again at the next start, "
+                + "and its price stays paid. Give the bag a key if what is bought is to last.",
+            line.Message
         );
     }
 

@@ -142,10 +142,11 @@ public sealed class BaseMarketMenuTests : EngineTest
         wallet.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
 
-        Assert.Throws<InvalidOperationException>(() => _market.BuyItem(_skins, Hat, 1, true, -1, 0));
+        Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
 
         Assert.Equal(15, wallet.GetAmount(Coin));
         Assert.True(Progress.GetItemSet(_skins).HasItem(Hat));
+        ExpectError("a listener to the WalletComponent's onChange threw InvalidOperationException");
     }
 
     [Fact]
