@@ -33,7 +33,8 @@ public class BaseMarketMenu : BaseMenu
 
     /// <summary>
     /// Buys <paramref name="quantity"/> of an item; a non-negative <paramref name="costOverride"/> replaces its
-    /// price. False, with nothing charged, when the balance is short or a unique item is already owned.
+    /// price. False, with nothing charged, when the balance is short, a unique item is already owned or a stack would
+    /// pass the most a player holds of it.
     /// </summary>
     public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
     {
@@ -83,10 +84,13 @@ public class BaseMarketMenu : BaseMenu
         }
         if (cost > 0 && cost > paymentModule.GetCurrent(context))
             return false;
+        var progress = GetSaveData();
+        // Past the most a player holds the goods would be cut after the price was paid for them all.
+        if (set.stackable && (long)progress.GetQuantityItemSet(set)[id] + quantity > item.most)
+            return false;
         buyEffect?.Play();
         var source = item.name + "_Purchase";
         bool equipped = false;
-        var progress = GetSaveData();
         // The goods are granted before the price is taken and both go in one write, so that neither a listener of the
         // wallet that throws nor a game that never saves again can leave a paid price without its goods.
         using (context.SaveTogether())

@@ -67,6 +67,21 @@ public sealed class BaseMarketMenuTests : EngineTest
     }
 
     [Fact]
+    public void GoodsPastTheMostAPlayerHoldsAreNotSoldWithNothingCharged()
+    {
+        var potions = Set("Potions", true, ("Potion", 5));
+        potions.items[0].most = 3;
+        Open(coins: 50);
+
+        Assert.False(_market.BuyItem(potions, 0, 5, false, -1, 0));
+        Assert.True(_market.BuyItem(potions, 0, 3, false, -1, 0));
+        Assert.False(_market.BuyItem(potions, 0, 1, false, -1, 0));
+
+        Assert.Equal((35, 3), (Coins, Progress.GetQuantityItemSet(potions)[0]));
+        Assert.Equal(["bought Potions 0"], _events);
+    }
+
+    [Fact]
     public void MisuseIsAnErrorAndEquippingTheWornItemChangesNothing()
     {
         Open(coins: 0);

@@ -59,6 +59,21 @@ public sealed class IncrementalMenuTests : EngineTest
         Click(Power);
         Click(Power);
         Assert.Equal(["Level 2", "Level 3"], Texts(0));
+        Assert.Equal(950, Coins);
+    }
+
+    [Fact]
+    public void AnUpgradeAtTheMostAPlayerHoldsIsAtItsHighestLevel()
+    {
+        Assert.True(_upgrades.items.TryGetElement(Power, out var power));
+        power.most = 1;
+        Open(coins: 100);
+
+        Click(Power);
+        Assert.Equal([CanBuy, AtMaxLevel, CannotPay], States());
+        Click(Power);
+
+        Assert.Equal((80, 1), (Coins, _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_upgrades)[Power]));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public partial class IncrementalMenu : BaseMenu
     public Button? closeButton;
     public Buttons buttons = new();
 
-    /// <summary>The highest level per button position; a button past the end has no cap.</summary>
+    /// <summary>The highest level per button position; a button past the end is capped by its item's most alone.</summary>
     public int[] maxLevels = [];
     public int itemCount = 3;
     public string levelPrefix = "Level ";
@@ -115,8 +115,12 @@ public partial class IncrementalMenu : BaseMenu
         switch (item.CurrentState)
         {
             case CanBuy:
-                Pay(path, level);
-                IncrementItemDirect(item);
+                // One write for the price and the level it bought.
+                using (Context.SaveTogether())
+                {
+                    Pay(path, level);
+                    IncrementItemDirect(item);
+                }
                 break;
             case OfferAdd when AddHandler is not null:
                 Interactable = false;
@@ -166,7 +170,8 @@ public partial class IncrementalMenu : BaseMenu
 
     private int StateOf(int index, ItemSet.ItemPath path, int level, int price)
     {
-        if (index < maxLevels.Length && level >= maxLevels[index])
+        // The item's most is the highest level a player can hold, so a level bought past it would be cut, paid for.
+        if (index < maxLevels.Length && level >= maxLevels[index] || level >= path.Item.most)
             return AtMaxLevel;
         if (paymentModule.GetCurrent(Context) >= price)
             return CanBuy;
