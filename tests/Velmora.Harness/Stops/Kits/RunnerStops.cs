@@ -78,7 +78,7 @@ internal static class RunnerStops
         ragdoll.Transform.Root.Position = new Vector3(0, 0, -60);
         var figure = game.Show(ragdoll.Transform.Root.SceneObject);
         ragdoll.AddModule(posture);
-        game.Look(from: new Vector3(0.6f, 2.1f, -67.6f), at: new Vector3(-0.45f, 1.35f, -60), fieldOfView: 42);
+        game.Look(from: new Vector3(1.5f, 1.6f, -69.2f), at: new Vector3(-0.2f, 1.3f, -60), fieldOfView: 42);
         // The moment told as the game would tell it: a cry over the figure and a line under it.
         var caption = Scene.Add(
             HouseWidgets.Overlay(
@@ -109,8 +109,8 @@ internal static class RunnerStops
         thrower.Play(RigClips.Cast.Name);
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        // Over the runner's shoulder, the dented face turned a little toward the light.
-        game.Look(from: new Vector3(-2.9f, 2.6f, 51.6f), at: new Vector3(0.3f, 0.7f, 59.1f), fieldOfView: 42);
+        // From behind the runner and to his left, standing back: him, his throw and the dented face in the clearing.
+        game.Look(from: new Vector3(-4.6f, 3.8f, 50.4f), at: new Vector3(-0.2f, 0.7f, 58.2f), fieldOfView: 42);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
