@@ -42,7 +42,8 @@ internal static class ConvexPartition
                     own.Add(hole);
             }
             Vector2[] ring = Bridge(outline, own, places);
-            Merge(ring, places, Triangulate(ring), result);
+            (int[] triangles, int corners) = Triangulate(ring);
+            Merge(ring, places, triangles, corners, result);
         }
         return result;
     }
@@ -198,11 +199,12 @@ internal static class ConvexPartition
         return !(negative && positive);
     }
 
-    /// <summary>Triangles of the ring as three indices each, clockwise.</summary>
-    private static List<int> Triangulate(Vector2[] ring)
+    /// <summary>Triangles of the ring as three indices each, clockwise, and how many indices they take.</summary>
+    private static (int[] Triangles, int Count) Triangulate(Vector2[] ring)
     {
         int count = ring.Length;
-        var triangles = new List<int>(3 * count);
+        var triangles = new int[3 * Math.Max(1, count - 2)];
+        int added = 0;
         var prev = new int[count];
         var next = new int[count];
         var ear = new bool[count];
@@ -269,11 +271,7 @@ internal static class ConvexPartition
             int a = prev[best],
                 c = next[best];
             if (Vector2.Cross(points[best] - points[a], points[c] - points[a]) < -Flat)
-            {
-                triangles.Add(a);
-                triangles.Add(best);
-                triangles.Add(c);
-            }
+                (triangles[added], triangles[added + 1], triangles[added + 2], added) = (a, best, c, added + 3);
             (next[a], prev[c]) = (c, a);
             first = a;
             for (int k = 0; k < 2; k++)
@@ -288,16 +286,21 @@ internal static class ConvexPartition
                 b = next[first],
                 c = next[b];
             if (Vector2.Cross(points[b] - points[a], points[c] - points[a]) < -Flat)
-                triangles.AddRange([a, b, c]);
+                (triangles[added], triangles[added + 1], triangles[added + 2], added) = (a, b, c, added + 3);
         }
-        return triangles;
+        return (triangles, added);
     }
 
     /// <summary>
     /// Merges triangles sharing an edge, longest edges first, while the merged polygon stays convex and within
     /// <see cref="MaxCorners"/>; corners left in line on a merged polygon's edge are dropped.
     /// </summary>
-    private static void Merge(Vector2[] ring, List<int> places, List<int> triangles, List<Vector2[]> result)
+    /// <remarks>
+    /// Each polygon has a slot of <see cref="MaxCorners"/> places in one array, and the edges are kept in a list of
+    /// the build's own: with lists of numbers, which come unprecompiled, the first build's cuts took twice as long
+    /// as later ones.
+    /// </remarks>
+    private static void Merge(Vector2[] ring, List<int> places, int[] triangles, int corners, List<Vector2[]> result)
     {
         int count = 0;
         foreach (int place in places)
@@ -306,116 +309,149 @@ internal static class ConvexPartition
         for (int i = 0; i < ring.Length; i++)
             at[places[i]] = ring[i];
 
+        int polygonCount = corners / 3;
+        var polygons = new int[polygonCount * MaxCorners];
+        var sizes = new int[polygonCount];
         // The edges leaving each place, newest first, with the polygon that holds them.
         var first = new int[count];
         BuildArrays.Fill(first, -1);
-        var to = new List<int>(triangles.Count);
-        var owner = new List<int>(triangles.Count);
-        var after = new List<int>(triangles.Count);
+        var edges = new BuildList<Owned>(corners);
         void Own(int u, int v, int polygon)
         {
-            to.Add(v);
-            owner.Add(polygon);
-            after.Add(first[u]);
-            first[u] = to.Count - 1;
+            edges.Add(new Owned(v, polygon, first[u]));
+            first[u] = edges.Count - 1;
         }
-        int Owner(List<List<int>> polygons, int u, int v)
+        int Owner(int u, int v)
         {
-            for (int e = first[u]; e != -1; e = after[e])
+            for (int e = first[u]; e != -1; e = edges[e].After)
             {
-                if (to[e] == v && HasEdge(polygons[owner[e]], u, v))
-                    return owner[e];
+                int polygon = edges[e].Polygon;
+                if (edges[e].To == v && HasEdge(polygons, polygon * MaxCorners, sizes[polygon], u, v))
+                    return polygon;
             }
             return -1;
         }
 
-        var polygons = new List<List<int>>(triangles.Count / 3);
-        for (int t = 0; t + 2 < triangles.Count; t += 3)
+        for (int p = 0; p < polygonCount; p++)
         {
-            List<int> polygon = [places[triangles[t]], places[triangles[t + 1]], places[triangles[t + 2]]];
             for (int i = 0; i < 3; i++)
-                Own(polygon[i], polygon[(i + 1) % 3], polygons.Count);
-            polygons.Add(polygon);
+                polygons[p * MaxCorners + i] = places[triangles[3 * p + i]];
+            sizes[p] = 3;
+            for (int i = 0; i < 3; i++)
+                Own(polygons[p * MaxCorners + i], polygons[p * MaxCorners + (i + 1) % 3], p);
         }
-        var shared = new List<int>();
-        for (int p = 0; p < polygons.Count; p++)
+        var shared = new int[corners];
+        int sharedCount = 0;
+        for (int p = 0; p < polygonCount; p++)
         {
-            List<int> polygon = polygons[p];
             for (int i = 0; i < 3; i++)
             {
-                int u = polygon[i],
-                    v = polygon[(i + 1) % 3];
-                if (u < v && Owner(polygons, v, u) != -1)
-                    shared.Add(u * count + v);
+                int u = polygons[p * MaxCorners + i],
+                    v = polygons[p * MaxCorners + (i + 1) % 3];
+                if (u < v && Owner(v, u) != -1)
+                    shared[sharedCount++] = u * count + v;
             }
         }
-        int[] order = [.. shared];
+        var order = new int[sharedCount];
+        Array.Copy(shared, order, sharedCount);
         var keys = new float[order.Length];
         for (int i = 0; i < keys.Length; i++)
             keys[i] = -Vector2.DistanceSquared(at[order[i] / count], at[order[i] % count]);
         BuildArrays.Sort(keys, order);
+        var merged = new int[2 * MaxCorners];
         foreach (int key in order)
         {
             int u = key / count,
                 v = key % count;
-            int a = Owner(polygons, u, v),
-                b = Owner(polygons, v, u);
+            int a = Owner(u, v),
+                b = Owner(v, u);
             if (a == -1 || b == -1 || a == b)
                 continue;
-            List<int>? merged = Merged(at, polygons[a], polygons[b], u, v);
-            if (merged is null)
+            int size = Merged(at, polygons, a, sizes[a], b, sizes[b], u, v, merged);
+            if (size == -1)
                 continue;
-            polygons[a] = merged;
-            polygons[b] = [];
-            for (int i = 0; i < merged.Count; i++)
-                Own(merged[i], merged[(i + 1) % merged.Count], a);
+            Array.Copy(merged, 0, polygons, a * MaxCorners, size);
+            (sizes[a], sizes[b]) = (size, 0);
+            for (int i = 0; i < size; i++)
+                Own(merged[i], merged[(i + 1) % size], a);
         }
-        foreach (List<int> polygon in polygons)
+        for (int p = 0; p < polygonCount; p++)
         {
-            if (polygon.Count < 3)
+            if (sizes[p] < 3)
                 continue;
-            var corners = new Vector2[polygon.Count];
-            for (int i = 0; i < corners.Length; i++)
-                corners[i] = at[polygon[i]];
-            result.Add(corners);
+            var polygon = new Vector2[sizes[p]];
+            for (int i = 0; i < polygon.Length; i++)
+                polygon[i] = at[polygons[p * MaxCorners + i]];
+            result.Add(polygon);
         }
     }
 
-    private static bool HasEdge(List<int> polygon, int u, int v)
+    /// <summary>Where <paramref name="corner"/> is among a polygon's <paramref name="size"/> corners, or -1.</summary>
+    private static int IndexOf(int[] corners, int from, int size, int corner)
     {
-        int i = polygon.IndexOf(u);
-        return i != -1 && polygon[(i + 1) % polygon.Count] == v;
+        for (int i = 0; i < size; i++)
+        {
+            if (corners[from + i] == corner)
+                return i;
+        }
+        return -1;
     }
 
-    /// <summary>The union of two convex polygons across their edge u-v, or null if it is not convex or too big.</summary>
-    private static List<int>? Merged(Vector2[] ring, List<int> a, List<int> b, int u, int v)
+    private static bool HasEdge(int[] polygons, int from, int size, int u, int v)
+    {
+        int i = IndexOf(polygons, from, size, u);
+        return i != -1 && polygons[from + (i + 1) % size] == v;
+    }
+
+    /// <summary>
+    /// Puts in <paramref name="merged"/> the union of convex polygons a and b across their edge u-v and gives its
+    /// corner count, or -1 if it is not convex or too big.
+    /// </summary>
+    private static int Merged(
+        Vector2[] ring,
+        int[] polygons,
+        int a,
+        int aCount,
+        int b,
+        int bCount,
+        int u,
+        int v,
+        int[] merged
+    )
     {
         // a runs u to v; b runs v to u. The union runs a from v round to u, then b on from u to just before v.
-        int inA = a.IndexOf(v),
-            inB = b.IndexOf(u);
+        int aFrom = a * MaxCorners,
+            bFrom = b * MaxCorners;
+        int inA = IndexOf(polygons, aFrom, aCount, v),
+            inB = IndexOf(polygons, bFrom, bCount, u);
         if (inA == -1 || inB == -1)
-            return null;
-        var merged = new List<int>(a.Count + b.Count - 2);
-        for (int i = 0; i < a.Count; i++)
-            merged.Add(a[(inA + i) % a.Count]);
-        for (int i = 1; i < b.Count - 1; i++)
-            merged.Add(b[(inB + i) % b.Count]);
+            return -1;
+        int count = 0;
+        for (int i = 0; i < aCount; i++)
+            merged[count++] = polygons[aFrom + (inA + i) % aCount];
+        for (int i = 1; i < bCount - 1; i++)
+            merged[count++] = polygons[bFrom + (inB + i) % bCount];
         // Only the corners at u and v changed: they must still turn right, or run straight on and go.
         for (int pass = 0; pass < 2; pass++)
         {
             int corner = pass == 0 ? u : v;
-            int at = merged.IndexOf(corner);
-            int count = merged.Count;
+            int at = IndexOf(merged, 0, count, corner);
             Vector2 before = ring[merged[(at + count - 1) % count]],
                 here = ring[corner],
                 after = ring[merged[(at + 1) % count]];
             float turn = Vector2.Cross(here - before, after - before);
             float scale = Vector2.Distance(before, here) * Vector2.Distance(here, after);
             if (turn > Flat * Math.Max(scale, 1))
-                return null;
+                return -1;
             if (turn > -1e-4f * scale && Vector2.Dot(here - before, after - here) > 0)
-                merged.RemoveAt(at);
+            {
+                Array.Copy(merged, at + 1, merged, at, count - at - 1);
+                count--;
+            }
         }
-        return merged.Count <= MaxCorners ? merged : null;
+        return count <= MaxCorners ? count : -1;
     }
+
+    /// <summary>An edge u-v of a polygon, kept in a list by u: its v, its polygon and u's edge kept before it.</summary>
+    private readonly record struct Owned(int To, int Polygon, int After);
 }
