@@ -30,12 +30,12 @@ internal static class ComponentStops
             .RootComponents[demo.WideCamera]
             .HandleInput(null, Vantor.Core.Components.BasicCameraComponent.Data.Inputs.Deactivate, null);
         game.Step();
-        game.Look(from: new Vector3(0.2f, 0.6f, -17), at: new Vector3(0.2f, 0.6f, 0));
+        game.Look(from: new Vector3(0.2f, 1.1f, -17), at: new Vector3(0.2f, 1.1f, 0));
         game.Step();
         game.Picture("tiles");
-        // Half a loop later, when the crate's platform comes round low beside the goal.
-        game.Look(from: new Vector3(0.2f, 0.2f, -17), at: new Vector3(0.2f, 0.2f, 0));
-        game.Run(1);
+        // Half a loop later, the crate's platform over the top of its round, the dressing along the grass below.
+        game.Look(from: new Vector3(0.2f, 0.8f, -17), at: new Vector3(0.2f, 0.8f, 0));
+        game.Run(ComponentsDemo.LoopSeconds / 2);
         game.Picture("decoration");
     }
 }
