@@ -1,4 +1,6 @@
+using Vantor.IdleGame;
 using Vantor.InventorySystem;
+using Vantor.VuvorIdovudEveze.Payment;
 
 namespace Vantor.BagInventory;
 
@@ -111,17 +113,34 @@ public sealed partial class BagScheme
             );
     }
 
-    /// <summary>Named at the first cell sold: a bag with no save key keeps it for this run only, its price paid for good.</summary>
-    internal void NameSaleForThisRun(int cell)
+    /// <summary>
+    /// A bag with no save key keeps its cells for this run only: it sells none for a persistent wallet's coins, which
+    /// would stay paid for a cell locked again at the next start. Of a wallet it cannot tell, it says so at the first
+    /// sale.
+    /// </summary>
+    internal bool RefusesSale(int cell, IPaymentWallet wallet)
     {
-        if (!string.IsNullOrEmpty(slotProgressSaveKey) || _runOnlySaleNamed)
-            return;
+        if (!string.IsNullOrEmpty(slotProgressSaveKey))
+            return false;
+        switch (wallet)
+        {
+            case WalletComponent { persistent: true } kept:
+                Log.Error(
+                    $"{Named} keeps its cells for this run only (it has no slotProgressSaveKey), but the wallet on "
+                        + $"{kept.SceneObject.Path} keeps its coins in the save, so cell {cell} would lock again at the "
+                        + "next start with its price paid; it is not sold. Give the bag a slotProgressSaveKey."
+                );
+                return true;
+            case WalletComponent:
+                return false;
+        }
+        if (!_runOnlySaleNamed)
+            Log.Warning(
+                $"{Named} sold cell {cell}, but it has no slotProgressSaveKey, so its cells are kept for this run only: "
+                    + "the cell locks again at the next start. Give the bag a key if what is bought is to last."
+            );
         _runOnlySaleNamed = true;
-        Log.Warning(
-            $"{Named} sold cell {cell}, but it has no slotProgressSaveKey, so its cells are kept for this run only: the "
-                + "cell locks again at the next start, and its price stays paid. Give the bag a key if what is bought "
-                + "is to last."
-        );
+        return false;
     }
 
     /// <summary>Names the panel that shows the bag in its lines, from before its first <see cref="EnsureInit"/>.</summary>

@@ -154,7 +154,7 @@ public partial class BagSchemePanel : Component
     /// <summary>
     /// Unlocks a locked cell for <paramref name="price"/> of one of <paramref name="wallet"/>'s items; the payment and
     /// the cell reach the save in one write. False, with nothing taken, when the cell is not locked or the wallet is
-    /// short.
+    /// short, and, with a line, when the bag keeps its cells for this run only but the wallet keeps its coins.
     /// </summary>
     public bool TryBuySlot(int index, IPaymentWallet wallet, int itemId, int price)
     {
@@ -170,18 +170,19 @@ public partial class BagSchemePanel : Component
             return false;
         if (wallet.GetAmount(itemId) < price)
             return false;
+        var cell = slots[index].Index;
+        if (_scheme.RefusesSale(cell, wallet))
+            return false;
         // The cell is opened before the price is taken, so that a wallet listener that throws cannot leave a price paid
         // for a cell still locked; the one write comes when the scope ends, thrown or not.
         using (_scheme.Context.SaveTogether())
         {
-            var cell = slots[index].Index;
             _scheme.SetSlotUnlocked(cell, true);
             if (!wallet.TryRemove(itemId, price))
             {
                 _scheme.SetSlotUnlocked(cell, false);
                 return false;
             }
-            _scheme.NameSaleForThisRun(cell);
         }
         UpdateSlotsStates();
         return true;

@@ -2,6 +2,7 @@ using Vantor.BagInventory;
 using Vantor.IdleGame;
 using Vantor.InventorySystem;
 using Vantor.Kits.Demos.Bag;
+using Vantor.VuvorIdovudEveze.Payment;
 using State = Vantor.BagInventory.BagScheme.SlotState;
 
 namespace Vantor.Kits.Tests;
@@ -130,8 +131,17 @@ public sealed class BagSchemeTests : EngineTest
         );
     }
 
-    [Fact]
-    public void ACellSoldFromABagOfNoKeyIsSaidToLastThisRunOnly()
+    // A bag of no key sells its cells for coins that last the run, refuses them for coins a wallet keeps, and of a
+    // wallet it cannot tell says once that they last the run.
+    [Theory]
+    [InlineData("kept", false, "keeps its cells for this run only (it has no slotProgressSaveKey), but the wallet on ")]
+    [InlineData("run", true, null)]
+    [InlineData(
+        "studio",
+        true,
+        "sold cell 1, but it has no slotProgressSaveKey, so its cells are kept for this run only"
+    )]
+    public void ACellOfABagOfNoKeyIsSoldOnlyForCoinsThatLastTheRunToo(string wallet, bool sold, string? said)
     {
         var scheme = new BagScheme
         {
@@ -144,19 +154,49 @@ public sealed class BagSchemeTests : EngineTest
         panel.UpdateSlotsStates();
         var coins = new ItemSet { Name = "Bag test coins", stackable = true };
         coins.items.AddElement(new ItemSet.Item { name = "Coin" });
-        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, true, "");
+        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, wallet == "kept", "");
         purse.Add(0, 30);
+        IPaymentWallet payer = wallet == "studio" ? new StudioWallet(purse) : purse;
 
-        Assert.True(panel.TryBuySlot(1, purse, 0, 10));
-        Assert.True(panel.TryBuySlot(2, purse, 0, 10));
+        Assert.Equal(sold, panel.TryBuySlot(1, payer, 0, 10));
+        Assert.Equal(sold, panel.TryBuySlot(2, payer, 0, 10));
 
-        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(sold ? 10 : 30, purse.GetAmount(0));
+        Assert.Equal(sold ? State.Unlocked : State.Locked, scheme.GetSlotState(1));
+        var lines = Logged.Where(entry => entry.Level >= LogLevel.Warning).ToList();
         Assert.Equal(
-            $"The bag (of set 'Bag test items', shown by {panel.SceneObject.Path}) sold cell 1, but it has no "
-                + "slotProgressSaveKey, so its cells are kept for this run only: the cell locks again at the next start, "
-                + "and its price stays paid. Give the bag a key if what is bought is to last.",
-            line.Message
+            said is null ? 0
+                : sold ? 1
+                : 2,
+            lines.Count
         );
+        Assert.All(lines, line => Assert.Contains(said!, line.Message));
+        Assert.All(
+            lines,
+            line =>
+                Assert.StartsWith(
+                    $"The bag (of set 'Bag test items', shown by {panel.SceneObject.Path}) ",
+                    line.Message
+                )
+        );
+        if (!sold)
+            ExpectError(said!);
+    }
+
+    // A wallet of a studio's own, which says nothing of whether it keeps its coins.
+    private sealed class StudioWallet(WalletComponent kept) : IPaymentWallet
+    {
+        public event Action? Changed
+        {
+            add { }
+            remove { }
+        }
+
+        public ItemSet ItemSet => kept.itemSet;
+
+        public int GetAmount(int itemId) => kept.GetAmount(itemId);
+
+        public bool TryRemove(int itemId, int amount) => kept.TryRemove(itemId, amount);
     }
 
     [Fact]
