@@ -34,13 +34,17 @@ public sealed partial class EffectsDemo
     public static readonly Vector3 SplatCentre = new(0.15f, -4.3f, 0);
     public static readonly Vector3 StarPlace = new(2.9f, -4.1f, 0);
 
-    /// <summary>The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat.</summary>
+    /// <summary>
+    /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat. Each
+    /// close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's holds the
+    /// hoop and the slime's hook below it.
+    /// </summary>
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
-        (new Vector3(1, -1.6f, 0), 14),
-        (new Vector3(-1.05f, -2.4f, 0), 15),
-        (LiquidPlace + new Vector3(0, 0.45f, 0), 19),
+        (new Vector3(1.1f, -2.3f, 0), 14),
+        (new Vector3(-0.7f, -2.9f, 0), 15),
+        (LiquidPlace + new Vector3(0, -0.9f, 0), 22),
     ];
 
     private readonly LevelBuilder _layout = new();
