@@ -86,8 +86,14 @@ public class BaseMarketMenu : BaseMenu
             return false;
         var progress = GetSaveData();
         // Past the most a player holds the goods would be cut after the price was paid for them all.
-        if (set.stackable && (long)progress.GetQuantityItemSet(set)[id] + quantity > item.most)
+        if (set.stackable && progress.GetQuantityItemSet(set)[id] is var held && (long)held + quantity > item.most)
+        {
+            Log.Warning(
+                $"{SceneObject.Path}: a player holds {held:N0} of {set.Name}'s item {id} ({item.name}), at most "
+                    + $"{item.most:N0}, so {quantity:N0} more cannot be given; they are not sold and nothing is paid."
+            );
             return false;
+        }
         buyEffect?.Play();
         var source = item.name + "_Purchase";
         bool equipped = false;

@@ -79,6 +79,15 @@ public sealed class BaseMarketMenuTests : EngineTest
 
         Assert.Equal((35, 3), (Coins, Progress.GetQuantityItemSet(potions)[0]));
         Assert.Equal(["bought Potions 0"], _events);
+        Assert.Equal(
+            [
+                $"{_market.SceneObject.Path}: a player holds 0 of Potions's item 0 (Potion), at most 3, so 5 more cannot "
+                    + "be given; they are not sold and nothing is paid.",
+                $"{_market.SceneObject.Path}: a player holds 3 of Potions's item 0 (Potion), at most 3, so 1 more cannot "
+                    + "be given; they are not sold and nothing is paid.",
+            ],
+            Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)
+        );
     }
 
     [Fact]
