@@ -140,16 +140,17 @@ public sealed partial class PlatformerDemo
     private Level NewLevel()
     {
         var layout = new LevelBuilder();
-        MeadowArea = layout.Add(
-            new Camera2DComponent(),
-            Area(
-                new Vector3(MeadowCentre + 2, 2, 0),
-                new Vector2(20, 12),
-                priority: 1,
-                zOffset: 11,
-                verticalOffset: -0.3f
-            )
+        var meadow = Area(
+            new Vector3(MeadowCentre + 2, 2, 0),
+            new Vector2(20, 12),
+            priority: 1,
+            zOffset: 11,
+            verticalOffset: -0.3f
         );
+        // The frame's top held where it stands over the meadow, so that up on the ledge and jumping off it the hero
+        // keeps the ground under him in the picture.
+        meadow.yMax = 2.5f;
+        MeadowArea = layout.Add(new Camera2DComponent(), meadow);
         // Wider, with the hero kept left of centre so that the slime ahead stays in the frame.
         var arena = Area(
             new Vector3(ArenaCentre, 2, 0),
