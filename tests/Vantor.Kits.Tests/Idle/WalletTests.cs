@@ -42,7 +42,8 @@ public sealed class WalletTests : EngineTest
         Assert.Equal("itemId", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(9, -1)).ParamName);
         Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Cluster(_money, (Gems, 1), (Coins, -5)), out _));
         Assert.Equal((1, 1), (wallet.GetAmount(Coins), wallet.GetAmount(Gems)));
-        // Nor past what a count holds, which would wrap the balance below zero.
+        // Nor past what a count holds, which would wrap the balance below zero, where an item's most lets it so far.
+        _money.items[Gems].most = int.MaxValue;
         wallet.Add(Gems, int.MaxValue - 1);
         Assert.Equal("count", Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Add(Gems, 1)).ParamName);
         Assert.Throws<ArgumentOutOfRangeException>(() => wallet.Change(new ItemContent(Gems, 10), "prize"));
@@ -208,6 +209,35 @@ public sealed class WalletTests : EngineTest
             Assert.Throws<ArgumentOutOfRangeException>(() => wallet.TryRemove(new ItemContent(9, 1))).ParamName
         );
         Assert.Equal(2, wallet.GetAmount(Coins));
+    }
+
+    [Theory]
+    [InlineData("Add")]
+    [InlineData("Add a cluster")]
+    [InlineData("Change")]
+    public void ACountStopsAtItsItemsMostAsTheSaveKeepsIt(string way)
+    {
+        _money.items[Coins].most = 10;
+        var wallet = Wallet(persistent: true);
+
+        for (var i = 0; i < 2; i++)
+        {
+            if (way == "Add")
+                wallet.Add(Coins, 8);
+            else if (way == "Add a cluster")
+                wallet.Add(Cluster(_money, (Coins, 8)), out _);
+            else
+                wallet.Change(new ItemContent(Coins, 8), "test");
+        }
+
+        Assert.Equal(10, wallet.GetAmount(Coins));
+        Assert.Equal(
+            "The wallet on Wallet holds 8 of Coin, at most 10, so 6 of the 8 added are left out.",
+            Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning).Message
+        );
+        Restart();
+        _context = FlowFixture.Context();
+        Assert.Equal(10, Wallet(persistent: true).GetAmount(Coins));
     }
 
     private static ItemSet Currencies(string name)

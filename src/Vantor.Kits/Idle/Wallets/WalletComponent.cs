@@ -167,7 +167,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             foreach (var item in money)
                 CheckAdded(item.id, item.count, nameof(money));
             foreach (var item in money.ToArray())
-                Values.Add(item.id, item.count);
+                Values.Add(item.id, Capped(item.id, item.count));
         }
         AmountChanged(out _);
     }
@@ -180,7 +180,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     {
         Known(itemId, nameof(itemId));
         CheckAdded(itemId, count, nameof(count));
-        Values.Add(itemId, count);
+        Values.Add(itemId, Capped(itemId, count));
         AmountChanged(out _);
     }
 
@@ -241,6 +241,22 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             );
     }
 
+    // A count stops at its item's most, as the progress's counts do, so that a persistent wallet holds what its save
+    // will give back.
+    private int Capped(int itemId, int count)
+    {
+        var held = GetAmount(itemId);
+        var item = KeptSet().items[itemId];
+        if (count <= 0 || (long)held + count <= item.most)
+            return count;
+        var room = Math.Max(item.most - held, 0);
+        Log.Warning(
+            $"The wallet on {SceneObject?.Path} holds {held:N0} of {item.name}, at most {item.most:N0}, so {count - room:N0} "
+                + $"of the {count:N0} added are left out."
+        );
+        return room;
+    }
+
     /// <summary>
     /// Adds a positive count, or takes a negative one when the wallet holds that much. The progress is told of a
     /// persistent wallet's change with a source, but only when money really moved: a refused withdrawal is no
@@ -262,7 +278,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         if (item.count > 0)
         {
             CheckAdded(item.id, item.count, nameof(item));
-            Values.Add(item.id, item.count);
+            Values.Add(item.id, Capped(item.id, item.count));
         }
         else
             moved = Values.TryRemove(item.id, -item.count);
