@@ -243,7 +243,7 @@ public sealed partial class ShopPrototypeDemo
             .SceneObject.FindAllInChildren<VerticalItemStack>()
             .First(stack => stack.SceneObject.Name.StartsWith("Shelf", StringComparison.Ordinal));
 
-    /// <summary>A stick that the whole screen takes, its ring resting low in the middle.</summary>
+    /// <summary>A stick that the whole screen takes, its ring resting near the foot of the screen, below the counter.</summary>
     private static Joystick Stick()
     {
         var (ring, thumb) = StickLook();
@@ -255,7 +255,7 @@ public sealed partial class ShopPrototypeDemo
                 backgroundVisual = ring.RectNode,
                 thumbVisual = thumb.RectNode,
                 visibleWhileResting = true,
-                visualsRestPosition = new Vector2(0, -260),
+                visualsRestPosition = new Vector2(0, -315),
             }
         );
     }
