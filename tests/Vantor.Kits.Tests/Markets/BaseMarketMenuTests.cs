@@ -90,6 +90,31 @@ public sealed class BaseMarketMenuTests : EngineTest
         );
     }
 
+    // A price field that is no number priced the item at nothing; its default stands in, named once.
+    [Theory]
+    [InlineData("costIncreaseForLevel", 1, 20)]
+    [InlineData("geometricCostIncreaseForLevel", 2, 20)]
+    [InlineData("costMax", 0, 20)]
+    public void APriceFieldOfNoNumberIsNamedOnceAndItsDefaultStandsIn(string field, int rank, int price)
+    {
+        var potions = Set("Potions", true, ("Potion", 20));
+        var potion = potions.items[0];
+        potion.costIncreaseForLevel = field == "costIncreaseForLevel" ? float.NaN : 5;
+        potion.geometricCostIncreaseForLevel = field == "geometricCostIncreaseForLevel" ? float.PositiveInfinity : 0;
+        if (field == "costMax")
+            potion.costMax = float.NaN;
+        Open(coins: 100);
+
+        Assert.True(_market.BuyItem(potions, 0, 1, false, -1, rank));
+        Assert.True(_market.BuyItem(potions, 0, 1, false, -1, rank));
+
+        Assert.Equal(100 - 2 * (price + (field == "costIncreaseForLevel" ? 0 : 5 * rank)), Coins);
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error).Message;
+        Assert.StartsWith($"Item 'Potion': its {field} is ", line);
+        Assert.EndsWith(" until that is set right.", line);
+        ExpectError(field);
+    }
+
     [Fact]
     public void MisuseIsAnErrorAndEquippingTheWornItemChangesNothing()
     {

@@ -83,10 +83,30 @@ public partial class ItemSet
 
         public int GetCost(int currentLevel)
         {
-            float price = costIncreaseForLevel * currentLevel + cost;
-            if (geometricCostIncreaseForLevel != 0)
-                price *= MathF.Pow(geometricCostIncreaseForLevel, currentLevel);
-            return MathX.RoundToInt(MathF.Min(price, costMax));
+            float price = Priced(nameof(costIncreaseForLevel), costIncreaseForLevel, 0) * currentLevel + cost;
+            var growth = Priced(nameof(geometricCostIncreaseForLevel), geometricCostIncreaseForLevel, 0);
+            if (growth != 0)
+                price *= MathF.Pow(growth, currentLevel);
+            var max = float.IsNaN(costMax) ? Priced(nameof(costMax), costMax, float.PositiveInfinity) : costMax;
+            return MathX.RoundToInt(MathF.Min(price, max));
+        }
+
+        // The price's fields that a designer or the game may change at any time are read as the price is: one that is
+        // no number would price the item at nothing, so it is named once and its default stands in.
+        [Transient]
+        private HashSet<string>? _namedPriceFields;
+
+        private float Priced(string field, float value, float fallback)
+        {
+            if (float.IsFinite(value))
+                return value;
+            if ((_namedPriceFields ??= []).Add(field))
+                Log.Error(
+                    $"Item '{name}': its {field} is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}, "
+                        + "of which no price can be made; its price uses "
+                        + $"{fallback.ToString(System.Globalization.CultureInfo.InvariantCulture)} until that is set right."
+                );
+            return fallback;
         }
 
         public override string ToString() =>
