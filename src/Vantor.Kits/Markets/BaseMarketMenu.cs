@@ -39,6 +39,11 @@ public class BaseMarketMenu : BaseMenu
     public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
     {
         ArgumentNullException.ThrowIfNull(set);
+        // A market gone from the screen sells nothing that the player could have chosen.
+        if (IsDestroyed)
+            throw new InvalidOperationException(
+                $"The market {SceneObject.Path} was destroyed, so BuyItem sells nothing; buy while it is shown."
+            );
         if (quantity < 1)
             throw new ArgumentOutOfRangeException(nameof(quantity), quantity, "A purchase buys at least one.");
         if (!set.items.TryGetElement(id, out var item))

@@ -149,6 +149,19 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.True(_market.EquipItem(_skins, Cape));
         Assert.False(_market.EquipItem(_skins, Cape));
         Assert.Equal(["equipped Skins 1"], _events);
+
+        // A market once destroyed sells nothing.
+        Progress.GetQuantityItemSet(_coins)[Coin] = 40;
+        var path = _market.SceneObject.Path;
+        _market.SceneObject.Destroy();
+        Step();
+        var gone = Assert.Throws<InvalidOperationException>(() => _market.BuyItem(_skins, Hat, 1, false, -1, 0));
+        Assert.Equal(
+            $"The market {path} was destroyed, so BuyItem sells nothing; buy while it is shown.",
+            gone.Message
+        );
+        Assert.Equal(40, Coins);
+        Assert.False(Progress.GetItemSet(_skins).HasItem(Hat));
     }
 
     [Fact]
