@@ -122,29 +122,40 @@ public static class DemoChallengeScreens
             var banner = entry.Slot(ItemCard(null, Palette.Purple, 84));
             var free = entry.Slot(Button("Play", Tone.Confirm, size: 20).Size(120, 56));
             var advert = entry.Slot(Button(Tone.Info, Icon(Icons.Video, 28), Number("Play", 18)).Size(120, 56));
-            return Row(
-                    banner,
-                    Column(
-                            name,
-                            Row(Caption("Ends in", 15).Tinted(Palette.Night).Width(60), left).Gap(4),
-                            rewards,
-                            Stack(best).On(Chrome.Pill, Palette.Violet).Pad(10, 0)
+            return Column(
+                    Row(
+                            banner,
+                            Column(
+                                    name,
+                                    Row(Caption("Ends in", 15).Tinted(Palette.Night).Width(60), left).Gap(4),
+                                    Stack(best).On(Chrome.Pill, Palette.Violet).Pad(10, 0)
+                                )
+                                .Gap(4)
+                                .Align(Alignment.Left)
+                                .Wide(),
+                            Stack(free, advert)
                         )
-                        .Gap(4)
-                        .Align(Alignment.Left)
-                        .Wide(),
-                    Stack(free, advert)
+                        .Gap(10),
+                    // The prize ladder across the whole entry, each step wide enough to say what it pays.
+                    rewards
                 )
-                .Gap(10)
+                .Gap(8)
                 .Pad(12)
                 .On(Chrome.Panel(Palette.Parchment))
-                .Width(420);
+                .Width(420)
+                .With(new PrizeAmounts());
         });
 
-    /// <summary>A prize on the ladder: the stars that win it, then what it is.</summary>
+    /// <summary>A prize on the ladder: the stars that win it, then what it is and how much.</summary>
     private static UIItem Reward() =>
         View<UIItem>(reward =>
-                Row(Icon(Icons.Star, 18), reward.Slot(Number("1", 15)), reward.Slot(Icon(Icons.Gold, 22)))
+                Row(
+                        Icon(Icons.Star, 18),
+                        reward.Slot(Number("1", 15)),
+                        Space(6),
+                        reward.Slot(Icon(Icons.Gold, 22)),
+                        reward.Slot(Number("", 15))
+                    )
                     .Gap(2)
                     .Pad(6, 2)
                     .On(Chrome.Pill, Palette.Night)

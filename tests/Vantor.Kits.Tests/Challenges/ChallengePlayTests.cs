@@ -28,6 +28,19 @@ public sealed class ChallengePlayTests : DemoTest
     }
 
     [Fact]
+    public void EachStepOfAnEntrysLadderSaysWhatItPays()
+    {
+        var entry = OpenList();
+        Run(0.1f);
+        Assert.Equal(
+            ["1 50", "2 150", "3 10"],
+            Enumerable
+                .Range(0, entry.rewards.Count)
+                .Select(i => $"{entry.rewards[i].richTexts[0].Text} {entry.rewards[i].richTexts[1].Text}")
+        );
+    }
+
+    [Fact]
     public void RaisingTheBestFromOneToThreePaysTwoPrizesAtOnceAndShowsThemApart()
     {
         PlayChallenge(stars: 1);
