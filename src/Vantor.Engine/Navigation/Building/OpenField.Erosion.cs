@@ -44,6 +44,7 @@ internal sealed partial class OpenField
     }
 
     /// <summary>Takes the distance through the two neighbours already swept and their shared diagonal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Relax(int[] distance, int floor, int first, int second)
     {
         if (distance[floor] == 0)

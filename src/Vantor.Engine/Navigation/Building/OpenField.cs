@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>
@@ -123,6 +125,7 @@ internal sealed partial class OpenField
     }
 
     /// <summary>The first floor of a column that floor <paramref name="from"/> can step to, or <see cref="NoLink"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Reach(int from, int column, int height, int climb)
     {
         (int[] floors, int[] ceilings) = (Floor, Ceiling);
