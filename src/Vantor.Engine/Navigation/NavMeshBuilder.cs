@@ -90,12 +90,14 @@ public static class NavMeshBuilder
             int[] indices = source.Indices;
             for (int i = 0; i + 2 < indices.Length; i += 3)
             {
-                Vector3 a = vertices[indices[i]],
-                    b = vertices[indices[i + 1]],
-                    c = vertices[indices[i + 2]];
-                Vector3 normal = Vector3.Cross(b - a, c - a);
-                bool walkable = normal.Y > walkableY * normal.Length();
-                solid.Rasterize(a, b, c, walkable ? area : SolidField.None, climb);
+                solid.Rasterize(
+                    vertices[indices[i]],
+                    vertices[indices[i + 1]],
+                    vertices[indices[i + 2]],
+                    area,
+                    walkableY,
+                    climb
+                );
             }
         }
         return solid;

@@ -13,9 +13,19 @@ internal sealed partial class SolidField
     private readonly Vector3[] _scratch = new Vector3[8];
     private readonly float[] _above = new float[8];
 
-    /// <summary>Fills the voxels that a triangle passes through, cutting it by the grid's rows and then its cells.</summary>
-    public void Rasterize(Vector3 a, Vector3 b, Vector3 c, byte area, int mergeClimb)
+    /// <summary>
+    /// Fills the voxels that a triangle passes through, cutting it by the grid's rows and then its cells; they take
+    /// <paramref name="area"/> where the triangle is no steeper than its normal's <paramref name="walkableY"/> allows.
+    /// </summary>
+    /// <remarks>
+    /// The slope is looked at here rather than in the loop over the triangles, which runs once a build and so stays
+    /// in its precompiled code, where each vector operation is a call: this method is soon compiled again optimised.
+    /// </remarks>
+    public void Rasterize(Vector3 a, Vector3 b, Vector3 c, byte area, float walkableY, int mergeClimb)
     {
+        Vector3 normal = Vector3.Cross(b - a, c - a);
+        if (!(normal.Y > walkableY * normal.Length()))
+            area = None;
         Vector3 min = Vector3.Min(a, Vector3.Min(b, c)) - Origin;
         Vector3 max = Vector3.Max(a, Vector3.Max(b, c)) - Origin;
         float top = Levels * CellHeight;
