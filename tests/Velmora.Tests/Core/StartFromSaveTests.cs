@@ -101,6 +101,7 @@ public sealed class StartFromSaveTests
             { "a potion rain's tiles holding an unlocking's", false, SaveRecovery.BackupLoaded },
             { "a world event of a kind that the game lacks", true, SaveRecovery.BackupLoaded },
             { "a world event of no kind", false, SaveRecovery.BackupLoaded },
+            { "the world events under a damaged name", true, SaveRecovery.BackupLoaded },
             // A whole table lost, or the flag of the start grant under a name damaged by a byte, in a save with rolls.
             { "the numbers lost whole", false, SaveRecovery.BackupLoaded },
             { "the quantities lost whole", true, SaveRecovery.BackupLoaded },
@@ -642,6 +643,10 @@ public sealed class StartFromSaveTests
                     GameEventManager.EventRecordListSaveKey,
                     """{"eventRecords":[{"gameEventTypeFullName":"System.IO.File","identifier":"game_event_1"}]}"""
                 );
+                break;
+            case "the world events under a damaged name":
+                progress.SetBytes("EventRecordLisu", progress.GetBytes(GameEventManager.EventRecordListSaveKey));
+                progress.RemoveBytes(GameEventManager.EventRecordListSaveKey);
                 break;
             case "a world event of no kind":
                 progress.SetString(

@@ -8,6 +8,9 @@ public sealed class GameEventManager
     public const string ExtraKey = "GameEventManager";
     public const string EventRecordListSaveKey = "EventRecordList";
 
+    // What every event's identifier, and so every key it saves under, begins with.
+    private const string IdentifierPrefix = "game_event_";
+
     // A saved name can only ever choose among these.
     private static readonly Dictionary<string, Func<GameEvent>> Kinds = new([
         Kind<BuildingGameEvent>(),
@@ -73,11 +76,27 @@ public sealed class GameEventManager
     /// Drops, and names, what the save keeps of the events that cannot be read: the list of them, or the tiles of a
     /// rain or an unlocking, found empty (no text the game writes is), unreadable, without the field they are written
     /// with (another of these texts in their place reads as a fresh one), or among the numbers; and each event of the
-    /// list that names no kind of the game's, or no identifier. Null when all of it reads.
+    /// list that names no kind of the game's, or no identifier; and a save that keeps an event's values without the list.
+    /// Null when all of it reads.
     /// </summary>
     public static string? DropUnreadable(BaseGameProgress progress)
     {
         List<string> damage = [];
+        // Every event keeps what it holds under its identifier, and the list is written as the first one starts, so a
+        // save with any of that and no list lost the running events.
+        if (
+            !progress.HasBytes(EventRecordListSaveKey)
+            && progress
+                .KeysOfBytes.Concat(progress.Keys32Bit)
+                .Concat(progress.Keys64Bit)
+                .FirstOrDefault(key => key.StartsWith(IdentifierPrefix, StringComparison.Ordinal))
+                is { } kept
+        )
+        {
+            damage.Add(
+                $"The save keeps \"{kept}\" of a world event, but no \"{EventRecordListSaveKey}\" naming the running events, which are lost with it."
+            );
+        }
         foreach (string key in progress.Keys32Bit.Concat(progress.Keys64Bit).Where(IsStoredText).Distinct().ToArray())
         {
             progress.DropOutsideBytes(key);
@@ -208,7 +227,7 @@ public sealed class GameEventManager
         _lastIdentifierTicks = ticks;
         return IdentifierAt(ticks);
 
-        static string IdentifierAt(long ticks) => $"game_event_{ticks}";
+        static string IdentifierAt(long ticks) => $"{IdentifierPrefix}{ticks}";
     }
 
     private void DestroyRunningEvents() => Running<GameEvent>().ForEach(gameEvent => gameEvent.OnDestroy());
