@@ -118,6 +118,7 @@ public sealed class StartFromSaveTests
             { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
             { "a dice history that cannot be read", false, SaveRecovery.None },
+            { "the dice history under a damaged name", true, SaveRecovery.BackupLoaded },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
         };
 
@@ -666,6 +667,10 @@ public sealed class StartFromSaveTests
             case "the world under a damaged name":
                 progress.RemoveValue(PlayerModel.WorldIndexSaveKey);
                 progress.SetInt("world_indey", 1);
+                break;
+            case "the dice history under a damaged name":
+                progress.SetBytes("dice_historz", progress.GetBytes(GameComponent.Data.DiceHistorySaveKey));
+                progress.RemoveBytes(GameComponent.Data.DiceHistorySaveKey);
                 break;
             case "a dice history that cannot be read":
                 progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");

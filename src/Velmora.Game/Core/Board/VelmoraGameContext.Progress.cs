@@ -238,6 +238,17 @@ public sealed partial class VelmoraGameContext
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
         }
+        // Each stop is written to the dice history before the roll is counted, and a new world writes it afresh, so a
+        // save that counts rolls without it lost the history.
+        if (
+            progress.GetInt(PlayerModel.DiceRollSaveKey) > 0
+            && !progress.HasBytes(GameComponent.Data.DiceHistorySaveKey)
+        )
+        {
+            damage.Add(
+                $"The save counts {progress.GetInt(PlayerModel.DiceRollSaveKey)} rolls of the dice, but holds no \"{GameComponent.Data.DiceHistorySaveKey}\": the history is lost."
+            );
+        }
         // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
         // before its world holds one past the first, and without it lost where the player is.
         if (
