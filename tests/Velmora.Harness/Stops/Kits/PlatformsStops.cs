@@ -13,22 +13,26 @@ internal static class PlatformsStops
         camera.BackgroundBottom = Palette.Parchment;
         PlatformsPlay.Begin();
 
-        game.Run(2);
+        // The hero just down on the gem, the cart clear of the rope.
+        game.Run(1.55f);
         game.Picture("overview");
         Look(game, 1);
         game.Step();
         game.Picture("skin-and-bridge");
-        game.Run(2.2f);
+        // The bridge down, and the tyre on its rope swung below the rail rather than across it.
+        game.Run(3.25f);
         game.Picture("bridge-broken");
+        // The tyre swung back below the rail, the cart past the rope.
         Look(game, 2);
-        game.Step();
+        game.Run(0.45f);
         game.Picture("rope");
         // Once the cart on its way back is under the vine.
         Look(game, 3);
-        game.Run(1.3f);
+        game.Run(0.9f);
         game.Picture("rail-and-vine");
+        // Lit, with the cart clear of the vine and the tyre below the rail.
         Look(game, 0);
-        game.Run(1);
+        game.Run(0.6f);
         game.Picture("lit");
     }
 
