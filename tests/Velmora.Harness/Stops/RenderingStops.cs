@@ -5,7 +5,8 @@ internal static class RenderingStops
 {
     /// <summary>
     /// The load that the renderer is built to carry: 450 meshes under a full HUD, drawn as a farm game would show
-    /// them, a cabbage field of fifteen heads a row in furrowed soil, under the purse's counters and a seed bar.
+    /// them, a cabbage field of fifteen heads a row in furrowed soil, under the purse's counters, a seed bar and the
+    /// tools down either edge.
     /// </summary>
     [TourStop("rendering-crowd")]
     private static void Crowd(GameDriver game)
@@ -13,29 +14,34 @@ internal static class RenderingStops
         var camera = game.Look(from: new Vector3(0, 8.5f, -22), at: new Vector3(0, 0, 0), fieldOfView: 45);
         (camera.Background, camera.BackgroundBottom) = (Palette.Info.Lighter(0.45f), Palette.Parchment);
         Scene.Add(Field().ToObject("Field"));
-        // Three greens strewn over the heads, the same every run.
+        // Three greens strewn over the heads, each turned and grown a little its own way, the same every run.
         var greens = new[] { Palette.Leaf, Palette.Leaf.Lighter(0.2f), Palette.Leaf.Darker(0.1f) }
-            .Select(tint => Ball(new Material { Tint = tint }, steps: 8))
+            .Select(Cabbage)
             .ToArray();
         var random = new RandomGenerator(3);
         for (var i = 0; i < 450; i++)
         {
             var (column, row) = (i % 15, i / 15);
             var head = greens[random.Range(0, greens.Length)].Instantiate().Transform;
-            head.Position = new Vector3((column - 7) * Spacing, 0.2f, (row - 15) * Spacing);
-            head.LocalScale = new Vector3(0.55f, 0.45f, 0.55f);
+            head.Position = new Vector3((column - 7) * Spacing, 0.02f, (row - 15) * Spacing);
+            head.Rotation = Quaternion.Euler(0, random.Range(0f, 360f), 0);
+            head.LocalScale = new Vector3(random.Range(0.5f, 0.62f));
         }
 
         var hud = RectNode.Create("HUD").SceneObject.Add<Canvas>().Transform;
         for (var i = 0; i < 20; i++)
         {
             var top = i < 5;
-            // The seed bar's packets a little smaller than the purse's counters and close set, so that its three rows
-            // stand along the bottom edge rather than over the field.
-            var (edge, size, step, offset) = top
-                ? (Alignment.Top, new Vector2(80, 56), 86, -12)
-                : (Alignment.Bottom, new Vector2(72, 48), 78, (i / 5 * 52) - 40);
-            var panel = RectNode.Create("Panel", hud).Pin(edge, size, new Vector2((i % 5 * step) - (2 * step), offset));
+            // The purse's counters along the top; the seed bar's packets, smaller, in one row along the bottom, and the
+            // rest of them in a column down either edge, as a farm game lays its tools round the field.
+            var (edge, size, at) = (i / 5) switch
+            {
+                0 => (Alignment.Top, new Vector2(80, 56), new Vector2((i - 2) * 86, -12)),
+                1 => (Alignment.Bottom, new Vector2(72, 48), new Vector2((i - 7) * 78, 14)),
+                2 => (Alignment.Left, new Vector2(72, 48), new Vector2(8, ((12 - i) * 56) + 40)),
+                _ => (Alignment.Right, new Vector2(72, 48), new Vector2(-8, ((17 - i) * 56) + 40)),
+            };
+            var panel = RectNode.Create("Panel", hud).Pin(edge, size, at);
             panel.SceneObject.Add(
                 top
                     ? new Image { Sprite = Chrome.Pill, Color = Palette.Night.WithAlpha(0.85f) }
@@ -109,19 +115,14 @@ internal static class RenderingStops
         return field;
     }
 
-    private static SceneObject Ball(Material material, int steps)
-    {
-        var row = steps + 1;
-        var uvs = Enumerable.Range(0, row * row).Select(i => new Vector2(i % row, i / row) / steps).ToArray();
-        var normals = Array.ConvertAll(uvs, uv => Quaternion.Euler(90 - uv.Y * 180, uv.X * -360, 0) * Vector3.Forward);
-        var cells = Enumerable.Range(0, steps * row).Where(i => i % row < steps);
-        var mesh = new Mesh
-        {
-            Positions = Array.ConvertAll(normals, normal => normal * 0.65f),
-            Normals = normals,
-            Uvs = uvs,
-            Indices = [.. cells.SelectMany(i => new[] { i, i + row, i + row + 1, i, i + row + 1, i + 1 })],
-        };
-        return new SceneObject("Ball").Add(new MeshRenderer { Mesh = mesh, Material = material }).SceneObject;
-    }
+    /// <summary>A head of cabbage, one mesh: a pale heart in five outer leaves that curl open round it.</summary>
+    private static SceneObject Cabbage(Color leaf) =>
+        new Model()
+            .Egg(leaf.Lighter(0.18f), 0.42f, 0.36f, 0.42f)
+            .At(0, 0.36f, 0)
+            .Egg(leaf, 0.36f, 0.32f, 0.12f)
+            .Turn(-38, 0, 0)
+            .At(0, 0.3f, 0.3f)
+            .Around(5)
+            .ToObject("Cabbage");
 }
