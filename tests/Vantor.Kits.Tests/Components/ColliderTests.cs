@@ -290,6 +290,98 @@ public sealed class ColliderTests : LevelTest
         Assert.Same(body, Received(probe)[0].Value);
     }
 
+    public enum Beside
+    {
+        StaticGround,
+        AnotherArea,
+    }
+
+    /// <summary>
+    /// An area lying on static ground, or overlapping another area that takes anything, hears the ball crossing it and
+    /// neither the ground nor the other area, which have no body: alike in 2D and 3D, cumulative or not.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Beside.StaticGround, 0)]
+    [InlineData(false, Beside.StaticGround, 2)]
+    [InlineData(false, Beside.AnotherArea, 2)]
+    [InlineData(true, Beside.StaticGround, 0)]
+    [InlineData(true, Beside.StaticGround, 2)]
+    [InlineData(true, Beside.AnotherArea, 2)]
+    public void AnAreaHearsOnlyBodiesAlikeIn2DAnd3D(bool threeD, Beside beside, int activation)
+    {
+        var mode = beside == Beside.AnotherArea ? 2 : 0;
+        int[] probes =
+        [
+            .. Enumerable
+                .Range(0, beside == Beside.AnotherArea ? 2 : 1)
+                .Select(index =>
+                {
+                    var at = new Vector3(index * 0.5f, 0, 0);
+                    var area = threeD
+                        ? layout.Add(
+                            new Collider3DComponent(),
+                            new Collider3DComponent.Data
+                            {
+                                activation = (Collider3DComponent.Data.Activation)activation,
+                                mode = (Collider3DComponent.Data.FilterMode)mode,
+                                shape = new()
+                                {
+                                    shape = Collider3DShape.Shape.Box,
+                                    points = [Vector3.Zero, new(2, 2, 2)],
+                                },
+                                position = at,
+                            }
+                        )
+                        : layout.Add(
+                            new ColliderComponent(),
+                            new ColliderComponent.Data
+                            {
+                                activation = (ColliderComponent.Activation)activation,
+                                mode = (ColliderComponent.FilterMode)mode,
+                                shape = Box(2),
+                                position = at,
+                            }
+                        );
+                    var probe = AddProbe();
+                    layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+                    layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
+                    return probe;
+                }),
+        ];
+        if (beside == Beside.StaticGround)
+        {
+            var ground = Scene.Spawn("ground");
+            ground.Transform.Position = new Vector3(0, -1, 0);
+            if (threeD)
+                ground.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10));
+            else
+                ground.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
+        }
+        Play();
+
+        var ball = Scene.Spawn("ball");
+        ball.Transform.Position = new Vector3(-4, 0, 0);
+        Component body = threeD ? ball.Add<Body3D>() : ball.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
+        if (threeD)
+            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+        else
+            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
+        for (int step = -40; step <= 40; step++)
+        {
+            if (body is Body3D solid)
+                solid.MoveTo(new Vector3(step / 10f, 0, 0));
+            else
+                ((Body2D)body).MoveTo(new Vector2(step / 10f, 0));
+            Step();
+        }
+
+        foreach (var probe in probes)
+        {
+            Assert.Equal([0, 1], InputsOf(probe));
+            Assert.All(Received(probe), call => Assert.Same(body, call.Value));
+        }
+    }
+
     [Fact]
     public void A3DAreaWithABodyIsKinematicAndOneWithoutAShapeMakesNoObject()
     {

@@ -24,7 +24,10 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         public ElementReference _parent = -1;
 
-        /// <summary>Also give the area a body of its own, so that it reports against static colliders.</summary>
+        /// <summary>
+        /// Also give the area a body of its own, so that it reports against static colliders too, carrying no body;
+        /// without one it hears only colliders of a body, as a 2D area does.
+        /// </summary>
         public bool hasRigidbody;
 
         /// <summary>-1 takes the level's trigger layer.</summary>
@@ -98,8 +101,12 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public void CollisionExited(CollisionCallbacks sender, Contact3D collision) =>
             HandleExit(sender.SceneObject, collision.Other);
 
-        private protected override bool Hears(Collider3D other) =>
-            Accepts(other.IsTrigger) && !Masks(other.SceneObject.Layer);
+        // As in 2D, where scenery does not meet scenery, the area's own shape does not hear a collider of no body, such
+        // as static ground or another area, unless the area has a body of its own. A watched object hears it, as in 2D.
+        private protected override bool Hears(SceneObject through, Collider3D other) =>
+            (other.Body is not null || hasRigidbody || !ReferenceEquals(through, Collider?.SceneObject))
+            && Accepts(other.IsTrigger)
+            && !Masks(other.SceneObject.Layer);
 
         private protected override Component? BodyOf(Collider3D other) => other.Body;
 

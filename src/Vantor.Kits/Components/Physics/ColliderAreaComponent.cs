@@ -119,8 +119,11 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
             };
         }
 
-        /// <summary>Whether the area takes a contact with that collider, by its kind and layer.</summary>
-        private protected abstract bool Hears(TCollider other);
+        /// <summary>
+        /// Whether the area takes a contact with that collider through its own object or a watched one, by its kind
+        /// and layer.
+        /// </summary>
+        private protected abstract bool Hears(SceneObject through, TCollider other);
 
         /// <summary>The body a report carries: the other collider's own, or none.</summary>
         private protected abstract Component? BodyOf(TCollider other);
@@ -130,7 +133,7 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// </summary>
         private protected void HandleEnter(SceneObject through, TCollider other)
         {
-            if (!Hears(other) || !_reports.Enters(Activates, through, other))
+            if (!Hears(through, other) || !_reports.Enters(Activates, through, other))
                 return;
             if (Activates == AreaActivation.OneTime && Collider.IsAlive())
                 Collider.Enabled = false;

@@ -105,7 +105,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         public void CollisionExited2D(Collision2DCallbacks sender, Contact2D collision) =>
             HandleExit(sender.SceneObject, collision.Other);
 
-        private protected override bool Hears(Collider2D other) => CanCollider(other);
+        private protected override bool Hears(SceneObject through, Collider2D other) => CanCollider(other);
 
         private protected override Component? BodyOf(Collider2D other) => other.Body;
 
