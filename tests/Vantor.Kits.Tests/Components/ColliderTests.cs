@@ -223,8 +223,16 @@ public sealed class ColliderTests : LevelTest
             },
             { Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(0, 0)]), "Circle shape has a radius of zero" },
             {
-                Flat(Collider2DShape.Shape.Capsule, [new(0, 0), new(1, -1)]),
+                Flat(Collider2DShape.Shape.Capsule, [new(0, 0), new(-1, 2)]),
                 "Capsule shape holds a value its setter refuses (Size takes a length of zero or more)"
+            },
+            {
+                Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(-2, -2)]),
+                "Rectangle shape holds a value its setter refuses (Size takes a length of zero or more)"
+            },
+            {
+                Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(-1, 0)]),
+                "Circle shape holds a value its setter refuses (Radius takes a length of zero or more)"
             },
             {
                 Collider3DComponent.DefaultShape,
@@ -241,23 +249,46 @@ public sealed class ColliderTests : LevelTest
                 Solid(Collider3DShape.Shape.Sphere, [new(0, 0, 0), new(-1, 0, 0)]),
                 "Sphere shape holds a value its setter refuses (Radius takes a length of zero or more)"
             },
+            {
+                Solid(Collider3DShape.Shape.Box, [new(0, 0, 0), new(-2, -2, -2)]),
+                "Box shape holds a value its setter refuses (Size takes a length of zero or more)"
+            },
         };
 
     /// <summary>
     /// An area whose shape touches nothing is named at start by one rule in 2D and 3D: it lacks points it reads, holds
-    /// there a value its setter refuses, or has no extent along an axis.
+    /// there a value its setter refuses, or has no extent along an axis. It does touch nothing: a ball crossing its
+    /// origin is not heard.
     /// </summary>
     [Theory]
     [MemberData(nameof(ShapelessAreas))]
     public void AnAreaWhoseShapeTouchesNothingIsNamed(object shape, string says)
     {
-        if (shape is Collider2DShape flat)
-            layout.Add(new ColliderComponent(), new ColliderComponent.Data { shape = flat });
-        else
-            layout.Add(new Collider3DComponent(), new Collider3DComponent.Data { shape = (Collider3DShape)shape });
+        var area = shape is Collider2DShape flat
+            ? layout.Add(new ColliderComponent(), new ColliderComponent.Data { shape = flat })
+            : layout.Add(new Collider3DComponent(), new Collider3DComponent.Data { shape = (Collider3DShape)shape });
+        var probe = AddProbe();
+        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
         Play();
-
         ExpectError(says);
+
+        if (shape is Collider2DShape)
+        {
+            Glider(-3, 0, 4);
+            Run(2);
+        }
+        else
+        {
+            var ball = Scene.Spawn("ball").Add<Body3D>();
+            ball.SceneObject.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+            for (int step = -40; step <= 40; step++)
+            {
+                ball.MoveTo(new Vector3(step / 10f, 0, 0));
+                Step();
+            }
+        }
+        Assert.Empty(InputsOf(probe));
     }
 
     [Fact]

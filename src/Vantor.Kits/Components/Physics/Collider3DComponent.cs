@@ -67,14 +67,14 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
                 return;
 
             var trigger = ColliderArea.Spawn("trigger3D", initData, position, rotation, layer);
-            Collider = shape.AddCollider(trigger);
-            ColliderArea.NameShapeless(
+            var shapeless = ColliderArea.Shapeless(
                 initData,
                 nameof(Collider3DComponent),
                 shape.shape,
                 shape.Shapeless(),
                 shape.Needs
             );
+            Collider = shapeless ? null : shape.AddCollider(trigger);
             if (Collider is not null)
             {
                 Collider.IsTrigger = isTrigger;

@@ -28,22 +28,19 @@ internal static class ColliderArea
     }
 
     /// <summary>
-    /// Names, at start, an area whose shape touches nothing (see <see cref="ShapeValues.Shapeless"/>): what is wrong,
-    /// and what to give it instead.
+    /// Whether an area's shape touches nothing (see <see cref="ShapeValues.Shapeless"/>), naming it at start, with
+    /// what is wrong and what to give it instead. The area then makes no collider, so that it does touch nothing,
+    /// whatever the engine would make of the values.
     /// </summary>
-    public static void NameShapeless(
-        BaseComponent.InitArgs initData,
-        string area,
-        object shape,
-        string? why,
-        string needs
-    )
+    public static bool Shapeless(BaseComponent.InitArgs initData, string area, object shape, string? why, string needs)
     {
-        if (why is not null)
-            Log.Error(
-                $"Level '{initData.player.LevelName}': a {area}'s {shape} shape {why}, so it touches nothing. "
-                    + $"Give it {needs}, or choose Shape.None."
-            );
+        if (why is null)
+            return false;
+        Log.Error(
+            $"Level '{initData.player.LevelName}': a {area}'s {shape} shape {why}, so it touches nothing. "
+                + $"Give it {needs}, or choose Shape.None."
+        );
+        return true;
     }
 
     /// <summary>Whether an area of that filter takes a contact with a trigger or a solid collider.</summary>

@@ -72,14 +72,11 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
                 return;
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
+            if (
+                ColliderArea.Shapeless(initData, nameof(ColliderComponent), shape.shape, shape.Shapeless(), shape.Needs)
+            )
+                return;
             Collider = shape.AddCollider(trigger)!;
-            ColliderArea.NameShapeless(
-                initData,
-                nameof(ColliderComponent),
-                shape.shape,
-                shape.Shapeless(),
-                shape.Needs
-            );
             Collider.IsTrigger = isTrigger;
             Collider.Enabled = !_disabled;
             material?.ApplyTo(Collider);
