@@ -177,8 +177,10 @@ public static class RunnerArt
         }
         ground.Add(TurnKerbs(size));
         ground.ToObject("Road", turn);
-        // The plants keep clear of the curve itself, sampled finely: between the stretches' middles a tree could
-        // stand nearer the road than it seems to them, and lean over a gate's posts.
+        var reach = (size / 2) + 13;
+        // The plants keep clear of the curve itself, sampled finely (between the stretches' middles a tree could
+        // stand nearer the road than it seems to them, and lean over a gate's posts), and of the straight road that
+        // runs on from both ends of the turn through the square they are planted in.
         var curve = Enumerable
             .Range(0, 33)
             .Select(i =>
@@ -192,8 +194,12 @@ public static class RunnerArt
                     .Position
             )
             .Select(point => new Vector2(point.X, point.Z))
+            .Concat(
+                Enumerable
+                    .Range(1, (int)reach)
+                    .SelectMany(step => new[] { new Vector2(0, -step), new Vector2(size + step, size) })
+            )
             .ToArray();
-        var reach = (size / 2) + 13;
         Planted(
                 new RandomGenerator(size.GetHashCode()),
                 (int)(reach * reach * 0.3f),
