@@ -112,6 +112,7 @@ public sealed class StartFromSaveTests
             { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "the world under a damaged name", true, SaveRecovery.BackupLoaded },
+            { "the place on the board lost", false, SaveRecovery.BackupLoaded },
             // Only the table of the records' types tells the records among the texts, and checks them.
             { "the records' types lost", false, SaveRecovery.BackupLoaded },
             { "the records' types lost beside equipment of zeros", true, SaveRecovery.BackupLoaded },
@@ -663,6 +664,9 @@ public sealed class StartFromSaveTests
                 break;
             case "a health far past the fighter's most":
                 progress.SetFloat(PlayerModel.HPSaveKey, 1e9f);
+                break;
+            case "the place on the board lost":
+                progress.RemoveValue(PlayerModel.TileIndexSaveKey);
                 break;
             case "the world under a damaged name":
                 progress.RemoveValue(PlayerModel.WorldIndexSaveKey);

@@ -260,6 +260,17 @@ public sealed partial class VelmoraGameContext
                 $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
             );
         }
+        // Each stop is written before the roll that led there is counted, and a new world writes the first square, so a
+        // save with rolls in its world and no square it stopped on lost where the player is.
+        if (
+            progress.GetInt(PlayerModel.DiceRollInWorldSaveKey) > 0
+            && !progress.Has32BitValue(PlayerModel.TileIndexSaveKey)
+        )
+        {
+            damage.Add(
+                $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player is on is lost."
+            );
+        }
         // Hearts grow back from the time their refill started, which is kept for as long as it runs: a refill without
         // it would grant every missing heart at once.
         if (
