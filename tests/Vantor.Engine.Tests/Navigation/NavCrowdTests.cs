@@ -179,4 +179,35 @@ public class NavCrowdTests : EngineTest
         );
         Assert.True(closest >= 0.75f, $"Two agents came within {closest} of each other");
     }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtADoorwayForOneTakeItInTurns()
+    {
+        // The hall again with a 1.3 m doorway, 0.5 m of it open to an agent's centre: one at a time. Thirty agents
+        // each way, in alternate rows, cross to the mirrored places. Taking it in turns, a side at a time while the
+        // other waits clear of the mouth, all are there in 52 s; meeting in it, 40 were at 60 s and the last at 78.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
+        level.Box("North", new Vector3(0, 1, 2.825f), new Vector3(0.5f, 2, 4.35f));
+        level.Box("South", new Vector3(0, 1, -2.825f), new Vector3(0.5f, 2, 4.35f));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 60)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 65 && !arrived.All(each => each); elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.All(each => each),
+            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 65 s"
+        );
+    }
 }

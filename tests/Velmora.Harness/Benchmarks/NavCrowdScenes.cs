@@ -164,7 +164,8 @@ internal static class NavCrowdScenes
 
     /// <summary>
     /// The crossing with fewer rows, with the starts moved a little at random, with slower walkers among them, through
-    /// narrower doors, in a deeper room with more rows, and one way through the narrowest door.
+    /// narrower doors (from 1.2 to 1.6 m each takes one walker at a time, once the mesh keeps a radius clear of each
+    /// jamb), slow walkers through one of them, in a deeper room with more rows, and one way through narrow doors.
     /// </summary>
     public static readonly DoorCrowd[] Variants =
     [
@@ -175,9 +176,14 @@ internal static class NavCrowdScenes
         .. Enumerable.Range(5, 8).Select(seed => new DoorCrowd($"slow{seed}", Jitter: (uint)seed, SlowestSpeed: 2.5f)),
         new("door1.6", DoorWidth: 1.6f),
         new("door1.2", DoorWidth: 1.2f),
+        new("door1.3", DoorWidth: 1.3f),
+        new("door1.4", DoorWidth: 1.4f),
+        new("door1.5", DoorWidth: 1.5f),
+        new("door1.4-slow7", DoorWidth: 1.4f, Jitter: 7, SlowestSpeed: 2.5f),
         new("deep", Depth: 30),
         new("deep-rows28", Rows: 28, Depth: 30),
         new("oneway-door1.2", DoorWidth: 1.2f, BothWays: false),
+        new("oneway-door1.4", DoorWidth: 1.4f, BothWays: false),
     ];
 
     /// <summary>

@@ -17,6 +17,16 @@ internal struct CrowdMember
     public bool StandsAtEnd;
     public bool OnMesh;
 
+    /// <summary>The gap ahead that it must take alone, if any.</summary>
+    public Narrows? Narrows;
+
+    /// <summary>Which of the crowd's one-file gaps that is, -1 for none, and from which side it crosses.</summary>
+    public int Gap;
+    public int GapSide;
+
+    /// <summary>Whether it waits for those crossing its gap the other way.</summary>
+    public bool Waits;
+
     public static CrowdMember Of(NavAgent agent, bool onMesh) =>
         new()
         {
@@ -30,5 +40,7 @@ internal struct CrowdMember
             Steers = agent.Steers,
             StandsAtEnd = agent.StandsAtEnd,
             OnMesh = onMesh,
+            Narrows = agent.AheadNarrows,
+            Gap = -1,
         };
 }

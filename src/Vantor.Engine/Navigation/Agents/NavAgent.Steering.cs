@@ -97,7 +97,119 @@ public sealed partial class NavAgent
         // steered along the corners it plans.
         Desired = HasPath && !IsStopped ? Toward() : _freeVelocity with { Y = 0 };
         _reachedEnd |= HasPath && !IsStopped && Desired == Vector3.Zero;
+        FindNarrows();
         return true;
+    }
+
+    // How far ahead along its corridor, straight from where it stands, a walker looks for a gap it must take alone.
+    private const float NarrowsAhead = 4f;
+
+    // At most this many portals ahead are weighed.
+    private const int NarrowsPortals = 12;
+
+    /// <summary>
+    /// The narrowest crossing ahead on its corridor that it cannot share with one coming the other way, or none.
+    /// </summary>
+    internal Narrows? AheadNarrows { get; private set; }
+
+    /// <summary>
+    /// Finds the narrowest place within reach ahead that leaves no room for two, between the walls either side of the
+    /// corridor. A portal's ends are corners of those walls, on its left and its right as the corridor crosses it, but
+    /// a door's narrowest place need not be one portal: the polygons either side of it may meet it on a slant, each
+    /// portal longer than the door, so each left corner is measured to each right one.
+    /// </summary>
+    private void FindNarrows()
+    {
+        Narrows? passed = AheadNarrows;
+        AheadNarrows = null;
+        if (!HasPath || _mesh is null || Desired == Vector3.Zero)
+            return;
+        List<int> corridor = _path.Corridor;
+        Span<Vector2> lefts = stackalloc Vector2[NarrowsPortals],
+            rights = stackalloc Vector2[NarrowsPortals];
+        int count = 0;
+        for (int i = 1; i < corridor.Count && count < NarrowsPortals; i++)
+        {
+            (Vector3 left, Vector3 right) = NavQuery.PortalBetween(_mesh, corridor[i - 1], corridor[i]);
+            if (Vector2.Distance(0.5f * (left.XZ + right.XZ), Position.XZ) > NarrowsAhead)
+                break;
+            (lefts[count], rights[count]) = (left.XZ, right.XZ);
+            count++;
+        }
+        float narrowest = 2 * Radius - Narrows.Rounding;
+        for (int l = 0; l < count; l++)
+        {
+            for (int r = 0; r < count; r++)
+            {
+                float width = Vector2.Distance(lefts[l], rights[r]);
+                if (width >= narrowest || width < Narrows.Rounding || !PassesBetween(lefts[l], rights[r]))
+                    continue;
+                narrowest = width;
+                // Crossing away from where the walker stands.
+                Vector2 across = (rights[r] - lefts[l]) / width,
+                    middle = 0.5f * (lefts[l] + rights[r]),
+                    normal = new(across.Y, -across.X);
+                AheadNarrows = new Narrows(
+                    middle,
+                    Vector2.Dot(normal, middle - Position.XZ) < 0 ? -normal : normal,
+                    width
+                );
+            }
+        }
+        // One that has just come through keeps the narrows behind it until it is clear of the mouth, so that those
+        // waiting on the other side do not walk into it there.
+        if (AheadNarrows is null && passed is { } behind)
+        {
+            Vector2 offset = Position.XZ - behind.Middle;
+            float beyond = Vector2.Dot(offset, behind.Normal);
+            if (
+                beyond < Radius + Narrows.Clear
+                && MathF.Abs(Vector2.Cross(behind.Normal, offset)) < behind.Width / 2 + Radius
+            )
+                AheadNarrows = behind;
+        }
+    }
+
+    // A corner of the path this near a wall's corner passes by it.
+    private const float Touching = 0.01f;
+
+    // The path crosses the line between two corners within this cosine of square to it, and not along a wall.
+    private const float Across = 0.7f;
+
+    /// <summary>
+    /// Whether the path ahead goes between two corners of the walls, the two on either side of it or on it, crossing
+    /// the line between them rather than running along it: corners of one wall, which the path passes on one side or
+    /// hugs, never make a gap.
+    /// </summary>
+    private bool PassesBetween(Vector2 left, Vector2 right)
+    {
+        IReadOnlyList<Vector3> corners = _path.Corners;
+        Vector2 span = (right - left).Normalized;
+        for (int c = 1; c < corners.Count; c++)
+        {
+            Vector2 from = corners[c - 1].XZ,
+                way = corners[c].XZ - from;
+            float length = way.Length();
+            if (Vector2.Distance(from, Position.XZ) > NarrowsAhead)
+                break;
+            if (length < 1e-4f)
+                continue;
+            way /= length;
+            float sideLeft = Vector2.Cross(way, left - from),
+                sideRight = Vector2.Cross(way, right - from);
+            if (
+                (sideLeft > -Touching && sideRight > -Touching && Math.Min(sideLeft, sideRight) > Touching)
+                || (sideLeft < Touching && sideRight < Touching && Math.Max(sideLeft, sideRight) < -Touching)
+                || MathF.Abs(Vector2.Dot(span, way)) > Across
+            )
+                continue;
+            // Where the line between the corners meets the path's, along the path.
+            float share = MathF.Abs(sideLeft - sideRight) < 1e-6f ? 0.5f : sideLeft / (sideLeft - sideRight);
+            float along = Vector2.Dot(left + share * (right - left) - from, way);
+            if (along >= -Touching && along <= length + Touching)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Walks at the chosen velocity, as far as acceleration allows, and along the mesh.</summary>

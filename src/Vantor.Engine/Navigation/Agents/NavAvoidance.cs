@@ -173,9 +173,10 @@ internal static class NavAvoidance
     }
 
     /// <summary>
-    /// For an agent standing at its end, the way off the line of those walking past it toward ends beyond, so that
-    /// those still on their way are not held behind those already there; zero when nobody is headed through it. It
-    /// steps to the side of the walker's line that it already stands on, and back to its end once they have passed.
+    /// For an agent standing at its end, or waiting its turn at a one-file gap, the way off the line of those walking
+    /// past it toward ends beyond, so that those still on their way are not held behind those already there or those
+    /// coming out of the gap behind those waiting for it; zero when nobody is headed through it. It steps to the side
+    /// of the walker's line that it already stands on, and back once they have passed.
     /// </summary>
     public static Vector3 GiveWay(
         ReadOnlySpan<CrowdMember> members,
@@ -187,7 +188,7 @@ internal static class NavAvoidance
     )
     {
         ref readonly CrowdMember agent = ref members[index];
-        if (!agent.StandsAtEnd)
+        if (!agent.StandsAtEnd && !agent.Waits)
             return Vector3.Zero;
         Vector2 aside = default;
         foreach (int other in grid.Near(agent.Position, Lane + agent.Radius + widest))
@@ -207,8 +208,12 @@ internal static class NavAvoidance
             if (along <= 0 || along > Lane || MathF.Abs(across) >= clear)
                 continue;
             // A walker counts when it is held up on its way to an end beyond this one, or when it steps aside itself;
-            // one walking back to its own end, having made way, is not on its way.
-            bool held = !walker.StandsAtEnd && walker.RemainingDistance > along && walker.HeldFor >= HeldSeconds;
+            // one walking back to its own end, having made way, is not on its way, nor one waiting for a gap.
+            bool held =
+                !walker.StandsAtEnd
+                && !walker.Waits
+                && walker.RemainingDistance > along
+                && walker.HeldFor >= HeldSeconds;
             if (!held && giving[other] == Vector3.Zero)
                 continue;
             // One right on the line goes to a side of its own, told apart by its place in the list.

@@ -10,6 +10,7 @@ internal sealed class NavCrowd
 
     private readonly List<NavAgent> _agents = [];
     private readonly AgentGrid _grid = new();
+    private readonly OneFileGaps _gaps = new();
     private CrowdMember[] _members = [];
     private Vector3[] _chosen = [];
     private Vector3[] _aside = [];
@@ -50,6 +51,7 @@ internal sealed class NavCrowd
             members[i] = CrowdMember.Of(agent, agent.Prepare(world, step));
             _widest = Math.Max(_widest, agent.Radius);
         }
+        _gaps.Settle(members, _agents, step);
         _grid.Build(members);
         // Who gives way is settled from what all wanted before any does, so the order of the list does not matter;
         // one that steps aside may in turn make room in the next round, so that a full rank opens a gap.

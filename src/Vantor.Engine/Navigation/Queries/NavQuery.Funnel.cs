@@ -83,7 +83,7 @@ internal sealed partial class NavQuery
         AddCorner(corners, to);
     }
 
-    private static (Vector3 Left, Vector3 Right) PortalBetween(NavMeshData mesh, int from, int to)
+    internal static (Vector3 Left, Vector3 Right) PortalBetween(NavMeshData mesh, int from, int to)
     {
         foreach (ref readonly NavLink link in mesh.LinksOf(from))
         {

@@ -1,0 +1,239 @@
+namespace Vantor.Engine;
+
+/// <summary>
+/// A crossing of a corridor too narrow for two to pass in: where its middle lies, the way the walker crosses it and
+/// its walkable width.
+/// </summary>
+internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Width)
+{
+    // Two may brush past each other in a gap as wide as both radii, to within this: the mesh's corners round the
+    // width a door leaves by a little either way, and a 1.6 m door, which leaves two radii exactly, passes two. Two
+    // corners nearer each other than this are of one wall.
+    public const float Rounding = 0.05f;
+
+    // How far beyond its radius one coming out of the narrows must be before they are clear behind it.
+    public const float Clear = 0.5f;
+}
+
+/// <summary>
+/// The right of way at gaps that take one walker at a time, such as a door a little wider than a walker. Whoever holds
+/// a gap keeps it for its side while walkers of that side follow on; the other side waits clear of the mouth, to its
+/// right of the way out, and the right passes when the gap empties of the side holding it, or after a bounded time so
+/// that neither side starves. Left to the avoidance alone, each step deciding afresh, the two sides met inside and both
+/// crowds milled at the mouths: 36 of 200 crossed a 1.4 m door both ways in 120 s.
+/// </summary>
+internal sealed class OneFileGaps
+{
+    // Walkers whose narrows lie this near one another's cross one gap: a door's depth holds several portals.
+    private const float SameGap = 1f;
+
+    // A walker this near a gap, centre to its middle, wants it; one within its radius and this short of the middle,
+    // and within this beyond half its width across, is in it or committed to it, and goes on whoever holds it.
+    private const float Wanting = 2f;
+    private const float Committed = 0.5f;
+    private const float InLine = 0.1f;
+
+    // Once the gap closes to the side holding it, only those this short of the mouth go on: the crowd behind presses
+    // those waiting at the edge of the wider reach into it, and each would hold the gap a little longer.
+    private const float CommittedClosing = 0f;
+
+    // How long one side holds a gap while the other waits before no more of it enter.
+    private const float LongestHold = 6f;
+
+    // Where a waiter stands: this far short of the gap's line, centre to line, and at least this far to the right of
+    // its middle, clear of those coming out, who keep to their own right.
+    private const float WaitShort = 1f;
+    private const float WaitAside = 0.9f;
+
+    // Those waiting further to the left than this stand clear of the way out already and only hold back.
+    private const float OutOfTheWay = 1.5f;
+
+    // How quickly a waiter closes on its place, and the share of its speed it walks to it.
+    private const float CloseIn = 0.5f;
+    private const float WaitShare = 0.5f;
+
+    private sealed class Gap(Vector2 middle, Vector2 normal)
+    {
+        public readonly Vector2 Middle = middle;
+
+        /// <summary>The way that side 0 crosses it.</summary>
+        public readonly Vector2 Normal = normal;
+
+        public int Holder = -1;
+        public float HeldFor;
+        public bool Closing;
+
+        // What this step found: the nearest of each side that wants it, and whether either side is in it.
+        public float Nearest0,
+            Nearest1;
+        public bool In0,
+            In1;
+
+        public bool Seen;
+
+        // Those of the holder's side that have entered it, who go on till they are clear of it; and last step's.
+        public List<NavAgent> Through = [],
+            Going = [];
+    }
+
+    private readonly List<Gap> _gaps = [];
+
+    /// <summary>
+    /// Finds each walker's gap ahead and which side holds it, and gives those who must wait the velocity that takes
+    /// them to where they wait.
+    /// </summary>
+    public void Settle(Span<CrowdMember> members, IReadOnlyList<NavAgent> agents, float step)
+    {
+        foreach (Gap gap in _gaps)
+            (gap.Seen, gap.Nearest0, gap.Nearest1, gap.In0, gap.In1) = (
+                false,
+                float.PositiveInfinity,
+                float.PositiveInfinity,
+                false,
+                false
+            );
+        for (int i = 0; i < members.Length; i++)
+        {
+            ref CrowdMember member = ref members[i];
+            member.Gap = -1;
+            member.Waits = false;
+            if (!member.OnMesh || member.Narrows is not { } narrows || member.StandsAtEnd)
+                continue;
+            int at = Find(narrows);
+            Gap gap = _gaps[at];
+            gap.Seen = true;
+            member.Gap = at;
+            member.GapSide = Vector2.Dot(narrows.Normal, gap.Normal) >= 0 ? 0 : 1;
+            // Measured to its own narrows, the mouth it enters by: a door's two mouths are one gap.
+            float distance = Vector2.Distance(member.Position.XZ, narrows.Middle);
+            bool inIt = InIt(
+                member,
+                narrows,
+                gap.Closing && gap.Holder == member.GapSide && !gap.Through.Contains(agents[i])
+            );
+            if (member.GapSide == 0)
+                (gap.Nearest0, gap.In0) = (Math.Min(gap.Nearest0, distance), gap.In0 | inIt);
+            else
+                (gap.Nearest1, gap.In1) = (Math.Min(gap.Nearest1, distance), gap.In1 | inIt);
+        }
+        for (int g = _gaps.Count - 1; g >= 0; g--)
+        {
+            if (!_gaps[g].Seen)
+                Forget(members, g);
+        }
+        foreach (Gap gap in _gaps)
+        {
+            Decide(gap, step);
+            (gap.Through, gap.Going) = (gap.Going, gap.Through);
+            gap.Through.Clear();
+        }
+
+        for (int i = 0; i < members.Length; i++)
+        {
+            ref CrowdMember member = ref members[i];
+            if (member.Gap < 0)
+                continue;
+            Gap gap = _gaps[member.Gap];
+            if (gap.Holder < 0)
+                continue;
+            Narrows narrows = member.Narrows!.Value;
+            // One that has entered goes on till it is clear of the mouth, or the gap would never empty.
+            if (gap.Holder == member.GapSide && InIt(member, narrows, gap.Closing && !gap.Going.Contains(agents[i])))
+            {
+                gap.Through.Add(agents[i]);
+                continue;
+            }
+            if (gap.Holder == member.GapSide && !gap.Closing)
+                continue;
+            // One coming out never waits.
+            if (Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal) > 0)
+                continue;
+            member.Waits = true;
+            agents[i].GiveWay(member.Desired = WaitClear(member, narrows, agents[i].Speed));
+        }
+    }
+
+    /// <summary>
+    /// Who holds a gap: a free gap goes to the side of the nearest that wants it; a held one passes to the other side
+    /// when none of the holder's side is in it and either none of them wants it any more or it has been held long
+    /// enough while the other side waits, after which no more of the holder's side enter.
+    /// </summary>
+    private static void Decide(Gap gap, float step)
+    {
+        bool wants0 = gap.Nearest0 < Wanting,
+            wants1 = gap.Nearest1 < Wanting;
+        if (gap.Holder < 0)
+        {
+            if (wants0 || wants1)
+                (gap.Holder, gap.HeldFor, gap.Closing) = (gap.Nearest0 <= gap.Nearest1 ? 0 : 1, 0, false);
+            return;
+        }
+        bool holderWants = gap.Holder == 0 ? wants0 : wants1,
+            otherWants = gap.Holder == 0 ? wants1 : wants0,
+            holderIn = gap.Holder == 0 ? gap.In0 : gap.In1;
+        if (!otherWants)
+        {
+            gap.HeldFor = 0;
+            gap.Closing = false;
+            if (!holderWants && !holderIn)
+                gap.Holder = -1;
+            return;
+        }
+        gap.HeldFor += step;
+        gap.Closing |= gap.HeldFor >= LongestHold;
+        if (!holderIn && (!holderWants || gap.Closing))
+            (gap.Holder, gap.HeldFor, gap.Closing) = (1 - gap.Holder, 0, false);
+    }
+
+    /// <summary>
+    /// Whether a walker is in the gap or about to enter it: before the mouth or inside, and in line with it. Those
+    /// sliding along the wall beside the mouth are not, or they would hold the gap for good.
+    /// </summary>
+    private static bool InIt(in CrowdMember member, Narrows narrows, bool closing)
+    {
+        Vector2 offset = member.Position.XZ - narrows.Middle;
+        float before = -Vector2.Dot(offset, narrows.Normal);
+        // Those coming out are in it until clear of the mouth, as the agent keeps the narrows behind it till then.
+        return before < 0
+            || before < member.Radius + (closing ? CommittedClosing : Committed)
+                && MathF.Abs(Vector2.Cross(narrows.Normal, offset)) < narrows.Width / 2 + InLine;
+    }
+
+    /// <summary>The velocity that takes a waiter short of the gap and to the right of its way out.</summary>
+    private static Vector3 WaitClear(in CrowdMember member, Narrows narrows, float speed)
+    {
+        (Vector2 middle, Vector2 normal) = (narrows.Middle, narrows.Normal);
+        Vector2 right = new(normal.Y, -normal.X);
+        Vector2 offset = member.Position.XZ - middle;
+        float before = -Vector2.Dot(offset, normal),
+            across = Vector2.Dot(offset, right);
+        float most = speed * WaitShare;
+        float ahead = Math.Clamp((before - WaitShort) / CloseIn, -most, most);
+        float aside = across > -OutOfTheWay && across < WaitAside ? Math.Min(most, (WaitAside - across) / CloseIn) : 0;
+        Vector2 velocity = ahead * normal + aside * right;
+        return new Vector3(velocity.X, 0, velocity.Y);
+    }
+
+    /// <summary>The gap that narrows belong to, found among those known or added.</summary>
+    private int Find(Narrows narrows)
+    {
+        for (int g = 0; g < _gaps.Count; g++)
+        {
+            if (Vector2.DistanceSquared(_gaps[g].Middle, narrows.Middle) < SameGap * SameGap)
+                return g;
+        }
+        _gaps.Add(new Gap(narrows.Middle, narrows.Normal));
+        return _gaps.Count - 1;
+    }
+
+    /// <summary>Drops a gap nobody has ahead any more, renumbering the members' gaps after it.</summary>
+    private void Forget(Span<CrowdMember> members, int g)
+    {
+        _gaps.RemoveAt(g);
+        foreach (ref CrowdMember member in members)
+        {
+            if (member.Gap > g)
+                member.Gap--;
+        }
+    }
+}
