@@ -1,3 +1,4 @@
+using Vantor.Core.Components;
 using Vantor.Kits.Demos.Mobs;
 using Vantor.Kits.Demos.Prototypes;
 using Vantor.NavigationMesh;
@@ -43,8 +44,43 @@ internal static class PrototypesStops
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
-        game.Run(2.0f);
+        game.Run(0.6f);
+        // Turned about the squad to the bearing along which no two of those standing in the meadow hide each other.
+        var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
+        var figures = SquadDemo
+            .KnightsOf(player)
+            .Select(knight => knight.Transform.Position)
+            .Concat(spawner.CurrentCharacters.Select(slime => slime.Transform.Position))
+            .ToList();
+        var turned = Quaternion.Euler(0, new[] { 0f, -12, 12, -24, 24 }.MaxBy(yaw => Clearance(figures, yaw)), 0);
+        var offset = turned * SquadDemo.CameraOffset;
+        view.data.offset = new(offset, Quaternion.LookRotation((turned * SquadDemo.LookAhead) - offset));
+        view.TeleportToTarget();
+        // A frame for the bars and purses to follow the turned camera.
+        game.Step();
         game.Picture("collected");
+    }
+
+    /// <summary>
+    /// Seen from the squad's camera turned by so many degrees, how far apart across the view the nearest two figures
+    /// stand of those near enough in depth for one to stand before the other.
+    /// </summary>
+    private static float Clearance(List<Vector3> figures, float yaw)
+    {
+        var back = Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset;
+        var along = (back with { Y = 0 }).Normalized;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                var apart = (figures[j] - figures[i]) with { Y = 0 };
+                var depth = Vector3.Dot(apart, along);
+                if (MathF.Abs(depth) < 2.2f)
+                    nearest = Math.Min(nearest, (apart - (along * depth)).Length());
+            }
+        }
+        return nearest;
     }
 
     /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up, for a while.</summary>
