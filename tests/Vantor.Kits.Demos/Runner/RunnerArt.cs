@@ -154,15 +154,11 @@ public static class RunnerArt
     {
         var turn = new SceneObject("Turn");
         var ground = new Model();
+        var exit = new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right));
         const int Steps = 8;
         for (var i = 0; i < Steps; i++)
         {
-            var pose = RoadGeneratorComponent.SampleBezier(
-                Entry,
-                new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right)),
-                0.55f,
-                (i + 0.5f) / Steps
-            );
+            var pose = RoadGeneratorComponent.SampleBezier(Entry, exit, 0.55f, (i + 0.5f) / Steps);
             var yaw = pose.Rotation.EulerAngles.Y;
             var along = (size * 1.75f / Steps) + 0.4f;
             var stretch = new Model()
@@ -183,16 +179,7 @@ public static class RunnerArt
         // runs on from both ends of the turn through the square they are planted in.
         var curve = Enumerable
             .Range(0, 33)
-            .Select(i =>
-                RoadGeneratorComponent
-                    .SampleBezier(
-                        Entry,
-                        new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right)),
-                        0.55f,
-                        i / 32f
-                    )
-                    .Position
-            )
+            .Select(i => RoadGeneratorComponent.SampleBezier(Entry, exit, 0.55f, i / 32f).Position)
             .Select(point => new Vector2(point.X, point.Z))
             .Concat(
                 Enumerable
@@ -209,13 +196,7 @@ public static class RunnerArt
             )
             .ToObject("Roadside", turn);
         Floor(turn, new Vector3(size + Width + 3, 0.3f, size + Width + 3), new Vector3(size / 2, -0.15f, size / 2));
-        return turn.Add(
-            new BasicRoadPiece
-            {
-                roadCubicness = 0.55f,
-                endPoints = [Entry, new Pose(new(size, 0, size), Quaternion.LookRotation(Vector3.Right))],
-            }
-        );
+        return turn.Add(new BasicRoadPiece { roadCubicness = 0.55f, endPoints = [Entry, exit] });
     }
 
     /// <summary>A straight piece drawn by a 3D line: a strip of road copied along the line's path.</summary>
