@@ -93,7 +93,9 @@ internal sealed partial class OutlinePartition
             xs = _field.X,
             zs = _field.Z,
             region = _region,
-            patchOf = _patchOf;
+            patchOf = _patchOf,
+            cells = _cells,
+            rims = _rim;
         byte[] areas = _field.Area;
         byte area = areas[seed];
         int own = region[seed];
@@ -104,12 +106,15 @@ internal sealed partial class OutlinePartition
         int x0 = tileX * _tile,
             z0 = tileZ * _tile;
         uint tile = (uint)_tile;
-        int rim = _rimCount;
+        // The counts are kept in locals while the patch grows: the fields were read again at every step.
+        int rim = _rimCount,
+            cellCount = start,
+            rimCount = rim;
         patchOf[seed] = index;
-        _cells[_cellCount++] = seed;
-        for (int next = start; next < _cellCount; next++)
+        cells[cellCount++] = seed;
+        for (int next = start; next < cellCount; next++)
         {
-            int cell = _cells[next];
+            int cell = cells[next];
             bool edge = false;
             for (int direction = 0; direction < 4; direction++)
             {
@@ -133,12 +138,13 @@ internal sealed partial class OutlinePartition
                 int floor = floors[beside];
                 (low, high) = (Math.Min(low, floor), Math.Max(high, floor));
                 patchOf[beside] = index;
-                _cells[_cellCount++] = beside;
+                cells[cellCount++] = beside;
             }
             if (edge)
-                _rim[_rimCount++] = cell;
+                rims[rimCount++] = cell;
         }
-        _patches.Add(new Patch(start, _cellCount - start, rim, _rimCount - rim, low, high, tileX, tileZ));
+        (_cellCount, _rimCount) = (cellCount, rimCount);
+        _patches.Add(new Patch(start, cellCount - start, rim, rimCount - rim, low, high, tileX, tileZ));
     }
 
     /// <summary>Traces, simplifies, fits and cuts one patch.</summary>
