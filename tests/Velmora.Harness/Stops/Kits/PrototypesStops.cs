@@ -41,24 +41,32 @@ internal static class PrototypesStops
         game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
         // Once its coins have sprung clear of the fallen slime.
         game.Run(0.5f);
+        TurnClear(game, player, demo);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
         game.Run(0.6f);
-        // Turned about the squad to the bearing along which no two of those standing in the meadow hide each other.
+        TurnClear(game, player, demo);
+        game.Picture("collected");
+    }
+
+    /// <summary>
+    /// Turns the squad's camera about it to the bearing along which no two of those standing in the meadow hide each
+    /// other, and lets a frame pass for the bars and purses to follow it.
+    /// </summary>
+    private static void TurnClear(GameDriver game, LevelPlayer player, SquadDemo demo)
+    {
         var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
         var figures = SquadDemo
             .KnightsOf(player)
             .Select(knight => knight.Transform.Position)
-            .Concat(spawner.CurrentCharacters.Select(slime => slime.Transform.Position))
+            .Concat(MobsDemo.SpawnerOf(player, demo.Meadow).CurrentCharacters.Select(slime => slime.Transform.Position))
             .ToList();
         var turned = Quaternion.Euler(0, new[] { 0f, -12, 12, -24, 24 }.MaxBy(yaw => Clearance(figures, yaw)), 0);
         var offset = turned * SquadDemo.CameraOffset;
         view.data.offset = new(offset, Quaternion.LookRotation((turned * SquadDemo.LookAhead) - offset));
         view.TeleportToTarget();
-        // A frame for the bars and purses to follow the turned camera.
         game.Step();
-        game.Picture("collected");
     }
 
     /// <summary>
