@@ -70,6 +70,8 @@ public sealed class MistakeReportTests : EngineTest
             "jump of a speed that is no number",
             "bag layer below the first",
             "two bags of other sizes under one key",
+            "two catalogues left unnamed",
+            "two one-of-each catalogues of one name",
             "challenge level of no name, windows or thresholds",
             "challenge data of no levels",
             "item set of two items of one name",
@@ -670,6 +672,36 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "The bag \"pack\" (of set 'Pack items 4') of 4 x 4 keeps its cells under the key of a bag of 2 x 2",
                     "a slotProgressSaveKey of its own",
+                ]
+            ),
+            "two catalogues left unnamed" => (
+                () =>
+                {
+                    var progress = LevelStage.EnsureContext().BaseGameProgressValue;
+                    var (coins, gems) = (new ItemSet { stackable = true }, new ItemSet { stackable = true });
+                    coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+                    gems.items.AddElement(new ItemSet.Item { name = "Gem" });
+                    progress.GetQuantityItemSet(coins).AddItem(0, 50);
+                    return () => progress.GetQuantityItemSet(gems);
+                },
+                [
+                    "Item sets '' (its items are 0 (Coin)) and '' (its items are 0 (Gem)) both keep their items in the "
+                        + "save under the key '', so each reads and writes the other's as its own",
+                ]
+            ),
+            "two one-of-each catalogues of one name" => (
+                () =>
+                {
+                    var progress = LevelStage.EnsureContext().BaseGameProgressValue;
+                    var (caps, crowns) = (new ItemSet { Name = "Hats" }, new ItemSet { Name = "Hats" });
+                    caps.items.AddElement(new ItemSet.Item { name = "Cap" });
+                    crowns.items.AddElement(new ItemSet.Item { name = "Crown" });
+                    progress.GetItemSet(caps).AddItem(0);
+                    return () => progress.GetItemSet(crowns);
+                },
+                [
+                    "Item sets 'Hats' (its items are 0 (Cap)) and 'Hats' (its items are 0 (Crown)) both keep",
+                    "give each catalogue a Name of its own",
                 ]
             ),
             "challenge level of no name, windows or thresholds" => Challenges(

@@ -95,6 +95,9 @@ public partial class ItemSet : DataAsset
         return items.ContainsKey(id);
     }
 
+    /// <summary>"'Hats' (its items are 0 (Cap), 1 (Crown))", by which a line tells sets apart, named or not.</summary>
+    internal string Described => $"'{Name}' ({Ids()})";
+
     // "its items are 0 (Coin), 1 (Gem)", the first dozen of them.
     private string Ids()
     {

@@ -178,6 +178,7 @@ public partial class BaseGameProgress
             );
 
         set.CheckItems();
+        KeptBy(ref _ownedCatalogues, set.Name, set);
         var data = GetItemSet(set.Name, set.defaultItem);
         foreach (var (id, item) in set.items)
         {
@@ -213,6 +214,7 @@ public partial class BaseGameProgress
     public QuantityItemSetData GetCustomQuantityData(string key, ItemSet set)
     {
         set.CheckItems();
+        KeptBy(ref _countedCatalogues, key, set);
         var data = GetCustomItemsetData(key, out bool fresh);
         data.CountItemsOf(set);
         if (!fresh)
@@ -223,6 +225,32 @@ public partial class BaseGameProgress
                 data.AddItem(id, item.defaultLevel);
         }
         return data;
+    }
+
+    // The catalogue that first kept its items under each key this run: another under the same key (two left unnamed,
+    // or two of one name) would read and write the first one's items as its own, so it is named once.
+    [Transient]
+    private Dictionary<string, ItemSet?>? _ownedCatalogues;
+
+    [Transient]
+    private Dictionary<string, ItemSet?>? _countedCatalogues;
+
+    private static void KeptBy(ref Dictionary<string, ItemSet?>? catalogues, string key, ItemSet set)
+    {
+        ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(catalogues ??= [], key, out bool known);
+        if (!known)
+        {
+            first = set;
+            return;
+        }
+        if (ReferenceEquals(first, set) || first is null)
+            return;
+        Log.Error(
+            $"Item sets {first!.Described} and {set.Described} both keep their items in the save under the key "
+                + $"'{key}', so each reads and writes the other's as its own; give each catalogue a Name of its own."
+        );
+        // Named once: the key stays the first one's.
+        first = null;
     }
 
     public virtual void ResetAllData()
