@@ -72,6 +72,7 @@ public sealed class MistakeReportTests : EngineTest
             "two bags of other sizes under one key",
             "two catalogues left unnamed",
             "two one-of-each catalogues of one name",
+            "two persistent wallets under one key",
             "challenge level of no name, windows or thresholds",
             "challenge data of no levels",
             "item set of two items of one name",
@@ -702,6 +703,28 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "Item sets 'Hats' (its items are 0 (Cap)) and 'Hats' (its items are 0 (Crown)) both keep",
                     "give each catalogue a Name of its own",
+                ]
+            ),
+            "two persistent wallets under one key" => (
+                () =>
+                {
+                    var context = (AGameContext)LevelStage.EnsureContext();
+                    var coins = new ItemSet { Name = "Farm coins", stackable = true };
+                    coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+                    WalletComponent Purse(string name, string suffix = "") =>
+                        WalletComponent.Create(context, Scene.Spawn(name), coins, true, suffix);
+                    var (farmer, cart) = (Purse("Farmer"), Purse("Cart"));
+                    Purse("Barn", "_barn");
+                    // One that takes the key once they are gone is no clash.
+                    farmer.SceneObject.Destroy();
+                    cart.SceneObject.Destroy();
+                    Step();
+                    Purse("Next farmer").Add(0, 1);
+                    return null;
+                },
+                [
+                    "The wallets on Farmer and Cart both keep their counts in the save under the key 'Farm coins', so "
+                        + "each change of one wipes out the other's at the next start",
                 ]
             ),
             "challenge level of no name, windows or thresholds" => Challenges(
