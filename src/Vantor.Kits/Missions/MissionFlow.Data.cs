@@ -11,9 +11,14 @@ public partial class MissionFlow
         private readonly string _key;
         private readonly MetaState[] _metaStates;
 
+        // The flow whose states these are; another under its key is named once.
+        private readonly MissionFlow _flow;
+        private bool _sharedNamed;
+
         private Data(AGameContext context, MissionFlow flow)
         {
             _key = flow.SaveKey;
+            _flow = flow;
             dependencyListeners = new DependencyListeners(flow.Capacity);
             _metaStates = CreateMetaStates(flow);
             ReadStates(context, flow.Capacity);
@@ -27,6 +32,15 @@ public partial class MissionFlow
             {
                 data = new Data(context, flow);
                 context.SetExtra(flow.SaveKey, data);
+            }
+            else if (!ReferenceEquals(data._flow, flow) && !data._sharedNamed)
+            {
+                data._sharedNamed = true;
+                Log.Error(
+                    $"Mission flows {data._flow.Described} and {flow.Described} both keep their missions' states under "
+                        + $"the key '{flow.SaveKey}', so each reads and finishes the other's missions as its own; give "
+                        + "each flow a Name of its own."
+                );
             }
             return data;
         }

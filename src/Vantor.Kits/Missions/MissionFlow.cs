@@ -17,6 +17,20 @@ public partial class MissionFlow : DataAsset
 
     public bool IsValid(int id) => Missions.ContainsKey(id);
 
+    // "'Quests' (missions 0 (First), 1 (Second))", by which a line tells flows apart, named or not.
+    private string Described
+    {
+        get
+        {
+            var shown = Missions.Take(4).Select(pair => $"{pair.Key} ({pair.Value.name})").ToList();
+            var more =
+                Missions.NumberOfElements > shown.Count ? $" and {Missions.NumberOfElements - shown.Count} more" : "";
+            return shown.Count == 0
+                ? $"'{Name}' (no missions)"
+                : $"'{Name}' (missions {string.Join(", ", shown)}{more})";
+        }
+    }
+
     // A flow made in code may be handed no list: it is named once and read as a flow of no missions.
     private AutoIndexedMap<MissionConf> Missions
     {

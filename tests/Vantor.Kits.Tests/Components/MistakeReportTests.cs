@@ -73,6 +73,7 @@ public sealed class MistakeReportTests : EngineTest
             "two catalogues left unnamed",
             "two one-of-each catalogues of one name",
             "two persistent wallets under one key",
+            "two mission flows left unnamed",
             "challenge level of no name, windows or thresholds",
             "challenge data of no levels",
             "item set of two items of one name",
@@ -725,6 +726,25 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "The wallets on Farmer and Cart both keep their counts in the save under the key 'Farm coins', so "
                         + "each change of one wipes out the other's at the next start",
+                ]
+            ),
+            "two mission flows left unnamed" => (
+                () =>
+                {
+                    var context = (AGameContext)LevelStage.EnsureContext();
+                    MissionFlow Flow(string mission)
+                    {
+                        var flow = new MissionFlow();
+                        flow.missions.AddElement(new MissionFlow.MissionConf { name = mission });
+                        return flow;
+                    }
+                    var (first, second) = (Flow("Harvest"), Flow("Sow"));
+                    new MissionFlow.Mission(first, 0).GetState(context);
+                    return () => new MissionFlow.Mission(second, 0).GetState(context);
+                },
+                [
+                    "Mission flows '' (missions 0 (Harvest)) and '' (missions 0 (Sow)) both keep their missions' states "
+                        + "under the key 'mss_fl_', so each reads and finishes the other's missions as its own",
                 ]
             ),
             "challenge level of no name, windows or thresholds" => Challenges(
