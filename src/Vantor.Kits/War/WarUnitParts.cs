@@ -9,7 +9,8 @@ public static class WarUnitParts
     /// <paramref name="agent"/> walking it over the level's navigation mesh, a navigation character that plays the
     /// idle and walk clips on the model's animator, and <paramref name="character"/> on that navigation. Set the
     /// character's health, damage, death clip and health bar beforehand. Returns the character. Checks every argument
-    /// before it adds anything, so that a refused call leaves the unit as it was.
+    /// before it adds anything, so that a refused call leaves the unit as it was: a unit is assembled once, on an object
+    /// of no body, and its look is neither the unit nor above it.
     /// </summary>
     public static Character Assemble(
         SceneObject unit,
@@ -38,6 +39,18 @@ public static class WarUnitParts
             );
         Unowned(agent, nameof(agent));
         Unowned(character, nameof(character));
+        if (((Component?)unit.Get<Body3D>() ?? (Component?)unit.Get<NavAgent>() ?? unit.Get<Character>()) is { } part)
+            throw new ArgumentException(
+                $"The unit '{unit.Name}' already has a {part.GetType().Name}; assemble each unit once, on an object "
+                    + "of no body.",
+                nameof(unit)
+            );
+        if (unit.Transform.IsChildOf(look.Transform))
+            throw new ArgumentException(
+                $"The look '{look.Name}' is the unit '{unit.Name}' or holds it, so it cannot go under it; give the "
+                    + "unit a look of its own.",
+                nameof(look)
+            );
         var animator =
             look.Get<Animator>()
             ?? throw new ArgumentException(

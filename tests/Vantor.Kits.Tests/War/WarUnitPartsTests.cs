@@ -40,6 +40,48 @@ public sealed class WarUnitPartsTests : EngineTest
         Assert.Null(look.Transform.Parent);
     }
 
+    public enum Misfit
+    {
+        AssembledAlready,
+        HasABody,
+        LookIsTheUnit,
+        UnitUnderItsLook,
+    }
+
+    /// <summary>A unit takes its parts once, and a look that is the unit or holds it cannot go under it.</summary>
+    [Theory]
+    [InlineData(Misfit.AssembledAlready, "unit")]
+    [InlineData(Misfit.HasABody, "unit")]
+    [InlineData(Misfit.LookIsTheUnit, "look")]
+    [InlineData(Misfit.UnitUnderItsLook, "look")]
+    public void AssemblingRefusesAUnitThatCannotTakeTheParts(Misfit misfit, string name)
+    {
+        var unit = new SceneObject("Unit");
+        var look = new SceneObject("Look");
+        look.Add<Animator>();
+        if (misfit == Misfit.AssembledAlready)
+        {
+            WarUnitParts.Assemble(unit, look, 0.4f, 1.2f, new NavAgent(), 0, 0, new Character());
+            look = new SceneObject("Second look");
+            look.Add<Animator>();
+        }
+        if (misfit == Misfit.HasABody)
+            unit.Add<Body3D>();
+        if (misfit == Misfit.LookIsTheUnit)
+            (look, _) = (unit, unit.Add<Animator>());
+        if (misfit == Misfit.UnitUnderItsLook)
+            unit.Transform.SetParent(look.Transform);
+        var (parts, parent) = (unit.Components.ToArray(), look.Transform.Parent);
+
+        var refused = Assert.ThrowsAny<ArgumentException>(() =>
+            WarUnitParts.Assemble(unit, look, 0.4f, 1.2f, new NavAgent(), 0, 0, new Character())
+        );
+
+        Assert.Equal(name, refused.ParamName);
+        Assert.Equal(parts, unit.Components);
+        Assert.Same(parent, look.Transform.Parent);
+    }
+
     [Fact]
     public void AHuntNeedsTheStateItStartsFromAndLeavesNoTransitionToAStateTheMindLacks()
     {
