@@ -582,25 +582,35 @@ public sealed class ColliderTests : LevelTest
     }
 
     /// <summary>
-    /// Two bodies meet a watched object, the second leaving first: a one-time or cumulative area reports the exit of the
-    /// body whose entry it reported, and one of no activation both in turn.
+    /// Two bodies meet a watched object, the first in leaving last or first: one of no activation reports both in turn,
+    /// a one-time one the first body's entry and exit, and a cumulative one the first body in and the last out.
     /// </summary>
     [Theory]
-    [InlineData(false, 0, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
-    [InlineData(false, 1, new[] { 0, 1 }, new[] { 0, 0 })]
-    [InlineData(false, 2, new[] { 0, 1 }, new[] { 0, 0 })]
-    [InlineData(true, 0, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
-    [InlineData(true, 1, new[] { 0, 1 }, new[] { 0, 0 })]
-    [InlineData(true, 2, new[] { 0, 1 }, new[] { 0, 0 })]
-    public void AnExitIsOfABodyWhoseEntryWasReported(bool threeD, int activation, int[] inputs, int[] bodies)
+    [InlineData(false, 0, false, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
+    [InlineData(false, 1, false, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(false, 1, true, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(false, 2, false, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(false, 2, true, new[] { 0, 1 }, new[] { 0, 1 })]
+    [InlineData(true, 0, false, new[] { 0, 0, 1, 1 }, new[] { 0, 1, 1, 0 })]
+    [InlineData(true, 1, false, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(true, 1, true, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(true, 2, false, new[] { 0, 1 }, new[] { 0, 0 })]
+    [InlineData(true, 2, true, new[] { 0, 1 }, new[] { 0, 1 })]
+    public void AnAreaReportsTwoBodiesLeavingByItsActivation(
+        bool threeD,
+        int activation,
+        bool firstLeavesFirst,
+        int[] inputs,
+        int[] bodies
+    )
     {
         var scene = new AreaScene(this, threeD, watched: true, activation, others: 2);
         scene.Play(switchedOff: false);
 
         scene.Touch(0, began: true);
         scene.Touch(1, began: true);
-        scene.Touch(1, began: false);
-        scene.Touch(0, began: false);
+        scene.Touch(firstLeavesFirst ? 0 : 1, began: false);
+        scene.Touch(firstLeavesFirst ? 1 : 0, began: false);
 
         Assert.Equal(inputs, InputsOf(scene.Probe));
         Assert.Equal([.. bodies.Select(body => scene.Bodies[body])], Received(scene.Probe).Select(call => call.Value));

@@ -2,10 +2,11 @@ namespace Vantor.Core.Components;
 
 /// <summary>
 /// Which entries and exits an area reports, by its activation of none (0), one-time (1) or cumulative (2), alike for
-/// the bodies meeting its own shape and those meeting a watched object. Every exit it reports is that of a body whose
-/// entry it reported, so that a listener can pair them: an area of no activation reports each entry and exit; a
+/// the bodies meeting its own shape and those meeting a watched object. Every body whose entry it heard is heard
+/// leaving once, and no body that it did not hear enter: an area of no activation reports each entry and exit; a
 /// one-time one reports the first entry and that body's exit, and no other entry until it is switched on again; a
-/// cumulative one reports the entry into it empty and the exit that leaves it empty. Switching the area off is as if
+/// cumulative one reports the entry into it empty and the exit that leaves it empty, which carry the first body in and
+/// the last out, not always the same one. Switching the area off is as if
 /// every body inside left: their exits are reported then, and nothing after until it is switched on, when the bodies
 /// still in its own shape enter it anew. A watched object destroyed or switched off is as if the bodies touching it
 /// left it.
