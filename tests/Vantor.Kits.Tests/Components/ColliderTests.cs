@@ -207,7 +207,8 @@ public sealed class ColliderTests : LevelTest
         {
             {
                 ColliderComponent.DefaultShape,
-                "a ColliderComponent's Polygon shape has 0 of the 3 or more points it reads, so it touches nothing. "
+                "component 1 (ColliderComponent): its Polygon shape has 0 of the 3 or more points it reads, so it touches "
+                    + "nothing. "
                     + "Give it shape.points an outline of 3 or more points around an area, or choose Shape.None."
             },
             { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1)]), "has 2 of the 3 or more points it reads" },
@@ -236,7 +237,7 @@ public sealed class ColliderTests : LevelTest
             },
             {
                 Collider3DComponent.DefaultShape,
-                "a Collider3DComponent's Box shape has 0 of the 2 points it reads, so it touches nothing. "
+                "component 1 (Collider3DComponent): its Box shape has 0 of the 2 points it reads, so it touches nothing. "
                     + "Give it shape.Offset and a shape.Size above zero each way, or choose Shape.None."
             },
             { Solid(Collider3DShape.Shape.Box, [new(1, 0, 0)]), "Box shape has 1 of the 2 points it reads" },
@@ -264,6 +265,8 @@ public sealed class ColliderTests : LevelTest
     [MemberData(nameof(ShapelessAreas))]
     public void AnAreaWhoseShapeTouchesNothingIsNamed(object shape, string says)
     {
+        // The area is the level's second component, which the line names.
+        layout.Add(new TimerComponent(), new TimerComponent.Data());
         var area = shape is Collider2DShape flat
             ? layout.Add(new ColliderComponent(), new ColliderComponent.Data { shape = flat })
             : layout.Add(new Collider3DComponent(), new Collider3DComponent.Data { shape = (Collider3DShape)shape });
@@ -445,7 +448,7 @@ public sealed class ColliderTests : LevelTest
     {
         layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
         Play();
-        ExpectError("Collider3DComponent's Box shape has 0 of the 2 points");
+        ExpectError("(Collider3DComponent): its Box shape has 0 of the 2 points");
 
         Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Empty(Player.FindAllInChildren<Collider3D>());

@@ -37,7 +37,8 @@ internal static class ColliderArea
         if (why is null)
             return false;
         Log.Error(
-            $"Level '{initData.player.LevelName}': a {area}'s {shape} shape {why}, so it touches nothing. "
+            $"Level '{initData.player.LevelName}': component {initData.componentId} ({area}): its {shape} shape {why}, "
+                + "so it touches nothing. "
                 + $"Give it {needs}, or choose Shape.None."
         );
         return true;
