@@ -167,6 +167,15 @@ public sealed class ColliderTests : LevelTest
                 () => Collider3DComponent.DefaultShape with { Offset = new(0, 0, float.NaN) },
                 "finite numbers"
             },
+            // What a level would refuse as it loads.
+            { "Size", () => ColliderComponent.DefaultShape with { Size = new(2e5f) }, "from -100000 to 100000" },
+            { "Size", () => Collider3DComponent.DefaultShape with { Size = new(2e5f) }, "from -100000 to 100000" },
+            {
+                "Offset",
+                () => ColliderComponent.DefaultShape with { Offset = new(float.MaxValue, 0) },
+                "from -100000 to 100000"
+            },
+            { "Radius", () => Collider3DComponent.DefaultShape with { Radius = -2e5f }, "from -100000 to 100000" },
         };
 
     /// <summary>The 2D and 3D shapes refuse a value they cannot take alike, by its name.</summary>
@@ -212,6 +221,9 @@ public sealed class ColliderTests : LevelTest
                     + "Give it shape.points an outline of 3 or more points around an area, or choose Shape.None."
             },
             { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1)]), "has 2 of the 3 or more points it reads" },
+            { Flat(Collider2DShape.Shape.Polygon, null!), "Polygon shape has 0 of the 3 or more points it reads" },
+            { Flat(Collider2DShape.Shape.Circle, null!), "Circle shape has 0 of the 2 points it reads" },
+            { Solid(Collider3DShape.Shape.Sphere, null!), "Sphere shape has 0 of the 2 points it reads" },
             { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1), new(3, 3)]), "has an outline around no area" },
             { Flat(Collider2DShape.Shape.Rectangle, [new(1, 0)]), "Rectangle shape has 1 of the 2 points it reads" },
             {

@@ -9,7 +9,7 @@ public struct Collider2DShape
 {
     public Shape shape;
 
-    [Required]
+    // No points may be stored, as a 3D shape's: an area names a shape that lacks the points it reads as it starts.
     public Vector2[] points;
 
     public enum Shape
@@ -46,7 +46,7 @@ public struct Collider2DShape
     public readonly Collider2D? AddCollider(SceneObject sceneObject)
     {
         ArgumentNullException.ThrowIfNull(sceneObject);
-        var outline = points;
+        var outline = points ?? [];
         var (offset, size, radius) = shape is Shape.Polygon or Shape.None ? default : (Offset, Size, Radius);
         return shape switch
         {

@@ -21,7 +21,8 @@ internal static class ShapeValues
 
     /// <summary>
     /// Why the value <paramref name="property"/> holds along these axes is refused, or null: an offset takes finite
-    /// numbers, and a length (a size or radius) finite numbers of zero or more.
+    /// numbers as far from the origin as a level keeps (<see cref="LevelDataCheck.Farthest"/>), and a length (a size or
+    /// radius) such numbers of zero or more. A level refuses the same points as it loads.
     /// </summary>
     public static string? Refusal(string property, bool length, params ReadOnlySpan<float> axes)
     {
@@ -29,6 +30,8 @@ internal static class ShapeValues
         {
             if (!float.IsFinite(axis))
                 return $"{property} takes finite numbers";
+            if (Math.Abs(axis) > LevelDataCheck.Farthest)
+                return $"{property} takes numbers from -{LevelDataCheck.Farthest} to {LevelDataCheck.Farthest}";
             if (length && axis < 0)
                 return $"{property} takes a length of zero or more";
         }

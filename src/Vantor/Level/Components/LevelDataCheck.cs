@@ -206,7 +206,12 @@ public static class LevelDataCheck
     // lie within Turn: a unit quaternion's within 1, with room for one that its tool did not normalise, and its length
     // near 1, since one near 0 normalises to NaN. A field whose default lies outside keeps only the finite check, and
     // one whose default turn has no length, as an unset one in a record, keeps the parts' range but not the length's.
-    private static readonly ValueRangeAttribute Far = new(-1e5, 1e5);
+    private static readonly ValueRangeAttribute Far = new(-Farthest, Farthest);
+
+    /// <summary>
+    /// How far from the origin, on each axis, a place, size or direction of no declared range may lie in level data.
+    /// </summary>
+    public const float Farthest = 1e5f;
     private static readonly ValueRangeAttribute Turn = new(-2, 2);
 
     private static ValueRangeAttribute? PlaceRange(Type type, object? fallback, int depth)
