@@ -162,7 +162,7 @@ public static class BogLevel
         var senses = WarMinds.Senses(unit.Root, BeetleSensesLayer, radius: 4, height: 0.6f);
         var bite = MeleeWeapon(unit.Root, reach: 0.4f, cooldown: 1.2f);
         var mob = unit.Root.Add(new MobCharacter { threadDetector = senses });
-        var mind = new StateGraph("Beetle's mind")
+        var graph = new StateGraph("Beetle")
             .State("Dummy")
             .State("Wander")
             .Behaviour("Wander", new RandomWalkInsideArea { character = new(0) })
@@ -175,7 +175,7 @@ public static class BogLevel
             );
         unit.Character.ai = WarMinds.Mind(
             unit.Root,
-            mind,
+            graph,
             "Wander",
             "Dummy",
             [mob, senses, unit.Navigation, bite],
@@ -195,7 +195,7 @@ public static class BogLevel
         unit.Character.damage = 10;
         var senses = WarMinds.Senses(unit.Root, RangerSensesLayer, radius: 1.5f, height: 0.6f);
         var sword = MeleeWeapon(unit.Root, reach: 0.6f, cooldown: 0.6f);
-        var mind = new StateGraph("Ranger's mind")
+        var graph = new StateGraph("Ranger")
             .State("Dummy")
             .State("Idle")
             .State("Attack")
@@ -204,7 +204,7 @@ public static class BogLevel
             .Strike("Attack", weapon: 2);
         unit.Character.ai = WarMinds.Mind(
             unit.Root,
-            mind,
+            graph,
             "Idle",
             "Dummy",
             [unit.Navigation, senses, sword],

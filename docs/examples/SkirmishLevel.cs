@@ -153,7 +153,7 @@ public static class SkirmishLevel
     /// while it is in reach.
     /// </summary>
     private static StateGraph MindGraph() =>
-        new StateGraph("Soldier's mind")
+        new StateGraph("Soldier")
             .State("Wait")
             .State("Stand")
             .Hunt(

@@ -43,7 +43,7 @@ public sealed partial class MobsDemo
         var senses = WarMinds.Senses(unit.Root, HeroSensesLayer, radius: 9, height: 0.6f);
         var mind = WarMinds.Mind(
             unit.Root,
-            HeroMind(),
+            HeroGraph(),
             entry: "Idle",
             resting: "Dummy",
             [unit.Navigation, senses, sword],
@@ -83,7 +83,7 @@ public sealed partial class MobsDemo
         );
         var mind = WarMinds.Mind(
             unit.Root,
-            SlimeMind(),
+            SlimeGraph(),
             entry: "Wander",
             resting: "Dummy",
             [mob, senses],
@@ -94,19 +94,19 @@ public sealed partial class MobsDemo
         return mob;
     }
 
-    private static StateGraph HeroMind() =>
-        Hunt(new StateGraph("Knight's mind").State("Dummy").State("Idle"), calm: "Idle", When.Above("Targets", 0.5f));
+    private static StateGraph HeroGraph() =>
+        Hunt(new StateGraph("Knight").State("Dummy").State("Idle"), calm: "Idle", When.Above("Targets", 0.5f));
 
     /// <summary>
-    /// Adds a knight's hunt to a mind: from its calm state, when <paramref name="starts"/> all hold, it chases what
+    /// Adds a knight's hunt to a graph: from its calm state, when <paramref name="starts"/> all hold, it chases what
     /// its senses (variable 1) pick out with its body (variable 0), strikes with its sword (variable 2) while in range,
     /// and calms down when it sees nobody. Its "Targets" and "In range" parameters drive it.
     /// </summary>
-    public static StateGraph Hunt(StateGraph mind, string calm, params When[] starts) =>
-        mind.Hunt(calm, seen: "Targets", inReach: "In range", (Senses: 1, Body: 0, Weapon: 2), 0.4f, starts);
+    public static StateGraph Hunt(StateGraph graph, string calm, params When[] starts) =>
+        graph.Hunt(calm, seen: "Targets", inReach: "In range", (Senses: 1, Body: 0, Weapon: 2), 0.4f, starts);
 
-    private static StateGraph SlimeMind() =>
-        new StateGraph("Slime's mind")
+    private static StateGraph SlimeGraph() =>
+        new StateGraph("Slime")
             .State("Dummy")
             .State("Wander")
             .State("Flee")

@@ -58,7 +58,7 @@ public sealed partial class SquadDemo
         );
         var mind = WarMinds.Mind(
             unit.Root,
-            SquadMind(),
+            SquadGraph(),
             entry: "Steer",
             resting: "Dummy",
             [unit.Navigation, senses, sword, controller],
@@ -70,10 +70,10 @@ public sealed partial class SquadDemo
     }
 
     /// <summary>Steered by the stick, walked back to the squad when left behind, hunting only while left standing.</summary>
-    private static StateGraph SquadMind() =>
+    private static StateGraph SquadGraph() =>
         MobsDemo
             .Hunt(
-                new StateGraph("Squad knight's mind").State("Dummy").State("Steer").State("Regroup"),
+                new StateGraph("Squad knight").State("Dummy").State("Steer").State("Regroup"),
                 calm: "Steer",
                 When.Above("Targets", 0.5f),
                 When.Off("Steered")

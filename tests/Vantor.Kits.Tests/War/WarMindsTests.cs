@@ -13,7 +13,7 @@ public sealed class WarMindsTests : EngineTest
     {
         var unit = new SceneObject("Unit");
         var senses = WarMinds.Senses(unit, layer: 0, radius: 3, height: 0.6f);
-        var graph = new StateGraph("Squad mind").State("Wait").State("Stand");
+        var graph = new StateGraph("Squad").State("Wait").State("Stand");
 
         StateAI Make() => WarMinds.Mind(unit, graph, entry, resting, [senses], numbers: [], flags: []);
 
@@ -32,9 +32,9 @@ public sealed class WarMindsTests : EngineTest
         {
             { "height", unit => WarMinds.Senses(unit, layer: 0, radius: 3, height: float.NaN), "finite" },
             { "layer", unit => WarMinds.Senses(unit, layer: 40, radius: 3, height: 0.6f), "from 0 to 31" },
-            { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", null!, [], []), "'Squad mind'" },
-            { "numbers", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], null!, []), "'Squad mind'" },
-            { "flags", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], null!), "'Squad mind'" },
+            { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", null!, [], []), "'Squad'" },
+            { "numbers", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], null!, []), "'Squad'" },
+            { "flags", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], null!), "'Squad'" },
             {
                 "numbers",
                 unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Targets", null!)], []),
@@ -46,7 +46,7 @@ public sealed class WarMindsTests : EngineTest
                 "a name for each of its flags"
             },
             { "starts", _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), 1, starts: null!), "empty list" },
-            { "state", _ => Graph().Strike("Attack", weapon: 0), "graph 'Squad mind' has no state 'Attack'" },
+            { "state", _ => Graph().Strike("Attack", weapon: 0), "graph 'Squad' has no state 'Attack'" },
             { "state", _ => Graph().Layer().State("Walk").Strike("Wait", weapon: 0), "in the layer it is building" },
             {
                 "calm",
@@ -84,5 +84,5 @@ public sealed class WarMindsTests : EngineTest
         Assert.Empty(unit.Transform.Children);
     }
 
-    private static StateGraph Graph() => new StateGraph("Squad mind").State("Wait");
+    private static StateGraph Graph() => new StateGraph("Squad").State("Wait");
 }

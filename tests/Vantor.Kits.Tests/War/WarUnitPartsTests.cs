@@ -83,16 +83,16 @@ public sealed class WarUnitPartsTests : EngineTest
     }
 
     [Fact]
-    public void AHuntNeedsTheStateItStartsFromAndLeavesNoTransitionToAStateTheMindLacks()
+    public void AHuntNeedsTheStateItStartsFromAndLeavesNoTransitionToAStateTheGraphLacks()
     {
-        var mind = new StateGraph("Mind").State("Dummy").State("Wait");
+        var graph = new StateGraph("Knight").State("Dummy").State("Wait");
 
         var refused = Assert.Throws<ArgumentException>(() =>
-            mind.Hunt("Stand", "Targets", "In reach", (1, 0, 2), followDistance: 0.4f)
+            graph.Hunt("Stand", "Targets", "In reach", (1, 0, 2), followDistance: 0.4f)
         );
-        mind.Hunt("Wait", "Targets", "In reach", (1, 0, 2), followDistance: 0.4f);
+        graph.Hunt("Wait", "Targets", "In reach", (1, 0, 2), followDistance: 0.4f);
 
         Assert.Equal("calm", refused.ParamName);
-        Assert.Empty(mind.FindBrokenLinks());
+        Assert.Empty(graph.FindBrokenLinks());
     }
 }
