@@ -22,8 +22,8 @@ internal static class MobsStops
         // Nearer and lower than the game's camera, so that the slimes in their ring rather than the grass before them
         // fill the picture.
         game.Look(
-            MobsDemo.CameraSpot + new Vector3(0, -1, 2),
-            MobsDemo.CameraTarget + new Vector3(0, 0, 1.5f),
+            MobsDemo.CameraSpot + new Vector3(0, -3.2f, 3.6f),
+            MobsDemo.CameraTarget + new Vector3(0, 0, 0.6f),
             MobsDemo.CameraFieldOfView
         );
         game.Step();
