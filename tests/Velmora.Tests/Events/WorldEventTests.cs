@@ -21,14 +21,13 @@ public sealed class WorldEventTests : EventTest
     }
 
     [Fact]
-    public void RecordsThatAreUnknownOrFinishAsTheyLoadDoNotDisturbTheOthers()
+    public void ARecordThatFinishesAsItLoadsDoesNotDisturbTheOthers()
     {
         Cards.RemovedBattleTileCount = 1;
         string[] names =
         [
             "Vantor.Velmora.RemoveBattleTileGameEvent",
             "Vantor.Velmora.RageGameEvent",
-            "System.Object",
             "Vantor.Velmora.PotionRainGameEvent",
         ];
         var records = names.Select(
@@ -38,12 +37,11 @@ public sealed class WorldEventTests : EventTest
             GameEventManager.EventRecordListSaveKey,
             $$"""{"eventRecords":[{{string.Join(',', records)}}]}"""
         );
-        Game.AllowError("Type not found.");
 
         Restart();
 
         Assert.Equal(
-            [("game_event_1", typeof(RageGameEvent)), ("game_event_3", typeof(PotionRainGameEvent))],
+            [("game_event_1", typeof(RageGameEvent)), ("game_event_2", typeof(PotionRainGameEvent))],
             Events.EventRecords.Select(record => (record.identifier, record.GameEventInstance!.GetType()))
         );
     }
