@@ -120,6 +120,45 @@ public sealed class ClickableTests : EngineTest
         Assert.Null(SelectionManager.Get(_player).Selection);
     }
 
+    [Theory]
+    [InlineData(
+        "a trigger collider",
+        "Level/Counter: the Counter's colliders are all triggers, which the taps' ray passes by"
+    )]
+    [InlineData(
+        "a level with no click controls",
+        "Level 'Bare': Bare/Counter is a Counter, but the level has no ClickControls"
+    )]
+    [InlineData(
+        "no level",
+        "Counter: the Counter is in no level (no BaseLevelPlayer at its root), so no tap reaches it."
+    )]
+    [InlineData(
+        "a sign with no unit",
+        "Level/OnClickUpgrader: the OnClickUpgrader has no unit (unitComponent is unset)"
+    )]
+    public void AClickableNoTapCanReachIsNamedOnce(string mistake, string named)
+    {
+        var bare = Scene.Spawn("Bare").Add<BaseLevelPlayer>();
+        // Two in a level without controls, which is named once for the level.
+        for (var i = 0; i < (mistake == "a level with no click controls" ? 2 : 1); i++)
+        {
+            var clickable =
+                mistake == "a sign with no unit"
+                    ? (AClickable)Clickable<OnClickUpgrader>(new Vector3(i, 0, 0))
+                    : Clickable<Counter>(new Vector3(i, 0, 0));
+            if (mistake == "a trigger collider")
+                clickable.SceneObject.Require<BoxVolume>().IsTrigger = true;
+            else if (mistake != "a sign with no unit")
+                clickable.Transform.SetParent(mistake == "no level" ? null : bare.Transform, keepWorldPose: true);
+        }
+        Step(3);
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith(named, line.Message);
+        ExpectError(named);
+    }
+
     private T Clickable<T>(Vector3 position)
         where T : AClickable, new()
     {

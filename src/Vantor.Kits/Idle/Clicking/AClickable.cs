@@ -55,9 +55,37 @@ public abstract class AClickable : Component
     protected override void OnBegin()
     {
         _player = Transform.Root.SceneObject.Get<BaseLevelPlayer>();
+        NameFaults();
         if (enabled)
             UpdateRegistration();
     }
+
+    // What keeps every tap from it: no level, a level without its click controls, or a collider the ray passes by.
+    private void NameFaults()
+    {
+        if (_player is null)
+            Log.Error(
+                $"{SceneObject.Path}: the {GetType().Name} is in no level (no BaseLevelPlayer at its root), so no tap "
+                    + "reaches it."
+            );
+        else if (ClickControls.Get(_player) is null && !_player.TryGetExtra(NoControlsKey, out bool _))
+        {
+            _player.SetExtra(NoControlsKey, true);
+            Log.Error(
+                $"Level '{_player.LevelName}': {SceneObject.Path} is a {GetType().Name}, but the level has no "
+                    + "ClickControls, so no tap reaches its clickables. The level starts its ClickControls: put them "
+                    + "in a level component's template, beside a full-screen hit area."
+            );
+        }
+        var colliders = SceneObject.GetAll<Collider3D>();
+        if (colliders.Count > 0 && colliders.All(collider => collider.IsTrigger))
+            Log.Error(
+                $"{SceneObject.Path}: the {GetType().Name}'s colliders are all triggers, which the taps' ray passes "
+                    + "by; give it a collider that is not a trigger."
+            );
+    }
+
+    private const string NoControlsKey = "clckCntrl-none-named";
 
     // A destroyed clickable must leave the controls, or the near-miss search would keep finding it.
     protected override void OnTeardown() => _controls?.UnRegister(this);

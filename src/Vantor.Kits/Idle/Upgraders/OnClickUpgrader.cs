@@ -20,6 +20,8 @@ public class OnClickUpgrader : AClickable
 
     private bool _hasEnoughMoney;
 
+    private bool _noWalletNamed;
+
     public void UpdateVisuals(bool initial)
     {
         if (_unit is null)
@@ -62,6 +64,24 @@ public class OnClickUpgrader : AClickable
     {
         base.HandleClick();
         _currentCost = _unit?.Spawner?.GetUpgradeCost();
+        // The level's main wallet may be set after the sign began.
+        if (
+            _wallet is null
+            && _unit?.Spawner?.Player is { } player
+            && UIMoneyExtension.TryGetMainWallet(player, out var wallet)
+        )
+        {
+            _wallet = wallet;
+            _wallet.onChange += OnMoneyChange;
+        }
+        if (_unit is not null && _wallet is null && !_noWalletNamed)
+        {
+            _noWalletNamed = true;
+            Log.Error(
+                $"{SceneObject.Path}: the OnClickUpgrader was tapped, but its level has no main wallet to pay from, "
+                    + "so it sells nothing; set one with UIMoneyExtension.SetMainWallet."
+            );
+        }
         if (_currentCost is null || _wallet is null || !_wallet.TryRemove(_currentCost, out _))
             return;
         _unit!.Spawner!.Upgrade();
@@ -72,6 +92,16 @@ public class OnClickUpgrader : AClickable
     {
         base.OnBegin();
         _unit = unitComponent as IUnit;
+        if (_unit is null)
+            Log.Error(
+                $"{SceneObject.Path}: the OnClickUpgrader has no unit ("
+                    + (
+                        unitComponent is null
+                            ? "unitComponent is unset"
+                            : $"unitComponent is a {unitComponent.GetType().Name}, not an IUnit"
+                    )
+                    + "), so a tap sells nothing; set unitComponent to the unit's AnimationBasedUnit."
+            );
         if (_unit?.Spawner?.Player is { } player && UIMoneyExtension.TryGetMainWallet(player, out var wallet))
         {
             _wallet = wallet;
