@@ -69,8 +69,10 @@ public sealed partial class ComponentsDemo
     {
         public static Component Platform()
         {
+            // Short, so that three of them pass clear of each other on a loop small enough for the close camera.
             var platform = Sprite("Platform", GroundTiles.Plank);
-            platform.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(1.55f, 0.28f), 1));
+            platform.Get<SpriteRenderer>()!.Size = new Vector2(1.2f, 0.3f);
+            platform.Add<RectCollider>(box => (box.Size, box.Friction) = (new Vector2(1.15f, 0.28f), 1));
             return platform.Add<Body2D>(body => body.Kind = BodyKind.Kinematic);
         }
 
@@ -117,7 +119,7 @@ public sealed partial class ComponentsDemo
             var container = new SceneObject("Backdrop");
             Place(Sprite("Hills", Backdrops.PineHills, container), new(0.5f, -1.3f, 3), 1.1f);
             Place(Sprite("Far hills", Backdrops.FarHills, container), new(-1, -0.6f, 3.5f), 1.3f);
-            Place(Sprite("Sun", Backdrops.SunDisc, container), new(2.2f, 4.2f, 4), 1.4f);
+            Place(Sprite("Sun", Backdrops.SunDisc, container), new(0.9f, 4.6f, 4), 1.4f);
             Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-1.8f, 3.4f, 2.5f), 1);
             Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(0.4f, 5.2f, 2.5f), 0.7f);
             Place(Sprite("Cloud", Backdrops.SoftCloud, container), new(-2.9f, 1.6f, 2.8f), 0.55f);

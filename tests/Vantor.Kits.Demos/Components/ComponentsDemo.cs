@@ -15,11 +15,11 @@ public sealed partial class ComponentsDemo
     public static readonly Vector3 LoopCentre = new(-0.45f, 1.8f, 0);
 
     /// <summary>
-    /// Wide enough that platforms half a second apart on the loop pass each other clear end to end, and slow enough
-    /// that the crate stays on its platform over the top.
+    /// Wide enough that the short platforms half a second apart pass each other clear end to end, small enough for the
+    /// close camera to hold whole, and slow enough that the crate stays on its platform over the top.
     /// </summary>
-    public const float LoopRadius = 1.7f;
-    public const float LoopSeconds = 3;
+    public const float LoopRadius = 1.3f;
+    public const float LoopSeconds = 2.6f;
     public static readonly Vector2 GatePlace = new(1.9f, -1.75f);
     public static readonly Vector3 WheelPlace = new(-2, -0.6f, 0);
 
@@ -34,8 +34,8 @@ public sealed partial class ComponentsDemo
     /// What the close camera looks at, from <see cref="CloseDistance"/>: the loop with the thrower whole below it and
     /// the wheel whole beside him, the goal left out rather than cut.
     /// </summary>
-    public static readonly Vector3 ClosePlace = new(-1.3f, 0.3f, 0);
-    public const float CloseDistance = 13.5f;
+    public static readonly Vector3 ClosePlace = new(-1.5f, 0.6f, 0);
+    public const float CloseDistance = 15;
 
     private readonly LevelBuilder _layout = new();
 
@@ -146,7 +146,7 @@ public sealed partial class ComponentsDemo
             }
         );
 
-    /// <summary>Three platforms on a round 3 s loop, shown half a second apart, a crate dropped onto the first.</summary>
+    /// <summary>Three platforms on a round 2.6 s loop, shown half a second apart, a crate dropped onto the first.</summary>
     private void AddPlatforms()
     {
         Module = _layout.Add(

@@ -20,9 +20,10 @@ internal static class ComponentStops
         // The balls in flight to the gate, the three platforms out on their loop.
         game.Run(1.05f);
         game.Picture("platforms");
-        game.Run(3.45f);
+        // The close camera settled on the loop, its three platforms round on the near side of it.
+        game.Run(3.85f);
         game.Picture("camera-switch");
-        game.Run(4);
+        game.Run(3.6f);
         game.Picture("camera-back");
 
         // With the level's cameras off the scene camera stays where it is told.
