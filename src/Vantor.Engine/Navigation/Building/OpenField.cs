@@ -101,8 +101,8 @@ internal sealed partial class OpenField
     /// </remarks>
     private void Link(int height, int climb)
     {
+        // Every link is written once, a step off the grid as no link, rather than all first filled with none.
         int[] links = Links;
-        BuildArrays.Fill(links, NoLink);
         for (int z = 0; z < Depth; z++)
         {
             for (int x = 0; x < Width; x++)
@@ -111,14 +111,10 @@ internal sealed partial class OpenField
                 int end = _cellStart[column + 1];
                 for (int i = _cellStart[column]; i < end; i++)
                 {
-                    if (x > 0)
-                        links[i * 4] = Reach(i, column - 1, height, climb);
-                    if (z + 1 < Depth)
-                        links[i * 4 + 1] = Reach(i, column + Width, height, climb);
-                    if (x + 1 < Width)
-                        links[i * 4 + 2] = Reach(i, column + 1, height, climb);
-                    if (z > 0)
-                        links[i * 4 + 3] = Reach(i, column - Width, height, climb);
+                    links[i * 4] = x > 0 ? Reach(i, column - 1, height, climb) : NoLink;
+                    links[i * 4 + 1] = z + 1 < Depth ? Reach(i, column + Width, height, climb) : NoLink;
+                    links[i * 4 + 2] = x + 1 < Width ? Reach(i, column + 1, height, climb) : NoLink;
+                    links[i * 4 + 3] = z > 0 ? Reach(i, column - Width, height, climb) : NoLink;
                 }
             }
         }
