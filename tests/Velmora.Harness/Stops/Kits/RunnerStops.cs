@@ -78,7 +78,7 @@ internal static class RunnerStops
         ragdoll.Transform.Root.Position = new Vector3(0, 0, -60);
         var figure = game.Show(ragdoll.Transform.Root.SceneObject);
         ragdoll.AddModule(posture);
-        game.Look(from: new Vector3(1.5f, 1.6f, -69.2f), at: new Vector3(-0.2f, 1.3f, -60), fieldOfView: 42);
+        game.Look(from: new Vector3(1.2f, 1.5f, -69.6f), at: new Vector3(-0.25f, 1.7f, -60), fieldOfView: 42);
         // The moment told as the game would tell it: a cry over the figure and a line under it.
         var caption = Scene.Add(
             HouseWidgets.Overlay(
