@@ -132,7 +132,7 @@ public static class RunnerProps
         var shot = new SceneObject("Bullet");
         shot.Add<SphereVolume>(sphere => (sphere.Radius, sphere.IsTrigger) = (0.16f, true));
         var body = shot.Add<Body3D>();
-        var visual = new Model().Ball(0.13f, Palette.Gold).Glowing().ToObject("Pellet", shot);
+        var visual = new Model().Ball(0.09f, Palette.Gold).Glowing().ToObject("Pellet", shot);
         var follower = shot.Add(new RoadTrackerExtension { body = shot.Transform });
         return shot.Add(
             new ReusableBullet
