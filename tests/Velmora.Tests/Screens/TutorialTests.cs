@@ -98,6 +98,12 @@ public sealed class TutorialTests : IDisposable
 
         foreach (var (path, box) in inView.Where(button => arrows.Exists(arrow => arrow.Overlaps(button.Box))))
             yield return $"{step.Name}: the arrow lies on {path}";
+        // A caption beside the button, as a card's name over its buy button, says what the tap is for.
+        var captions = step.Target!.Transform.Parent!.SceneObject.FindAllInChildren<Label>()
+            .Where(label => label.Text.Length > 0 && !label.Transform.IsChildOf(step.Target.Transform))
+            .Select(label => (label.Text, Box: OnScreen(label.RectNode)));
+        foreach (var (text, _) in captions.Where(caption => arrows.Exists(arrow => arrow.Overlaps(caption.Box))))
+            yield return $"{step.Name}: the arrow lies on \"{text}\"";
         if (
             arrows.Exists(arrow => arrow.Overlaps(target))
             || effect.note is { } note && OnScreen(note).Overlaps(target)

@@ -24,12 +24,16 @@ public abstract class HighlightTutorialStep : TutorialStep, IPointerClickHandler
     /// <summary>The button to point at; null skips the step.</summary>
     protected abstract Button? FindTarget();
 
+    /// <summary>What the arrow points at, where not the button itself; null points at the button.</summary>
+    protected virtual RectNode? FindArrowTarget(Button button) => null;
+
     /// <summary>Lights up the target; false when there is none.</summary>
     protected virtual bool Aim()
     {
         Target = FindTarget();
         if (Target is not null)
-            FindInChildren<ButtonTutorialEffect>(includeInactive: true)!.ApplyTo(Target.RectNode);
+            FindInChildren<ButtonTutorialEffect>(includeInactive: true)!
+                .ApplyTo(Target.RectNode, FindArrowTarget(Target));
         return Target is not null;
     }
 

@@ -22,6 +22,12 @@ public sealed class ButtonTutorialEffect : Component
 
     public float arrowClearance = 36;
 
+    /// <summary>
+    /// What the arrow hangs above where that is not the target: the card round a button whose own caption lies right
+    /// above it. The arrow keeps off both.
+    /// </summary>
+    public RectNode? arrowAbove;
+
     /// <summary>Hangs the arrow under the target, pointing up at it, for a target with a neighbour right above it.</summary>
     public bool arrowBelow;
 
@@ -67,9 +73,10 @@ public sealed class ButtonTutorialEffect : Component
     }
 
     /// <summary>Follows any rectangle, with the hole keeping its shape.</summary>
-    public void ApplyTo(RectNode node)
+    public void ApplyTo(RectNode node, RectNode? pointAt = null)
     {
         target = node;
+        arrowAbove = pointAt;
         maskCutout?.FitTarget = node;
         UpdatePosition();
     }
@@ -80,7 +87,8 @@ public sealed class ButtonTutorialEffect : Component
         {
             var position = Utility.WorldPosToUILocalPos(camera, target.WorldCenter, Parent);
             Transform.LocalPosition = position;
-            var edge = target.TransformPoint(new Vector3(target.Rect.Center.X, target.Rect.YMax, 0));
+            var under = arrowAbove.IsAlive() ? arrowAbove : target;
+            var edge = under.TransformPoint(new Vector3(under.Rect.Center.X, under.Rect.YMax, 0));
             float top = Utility.WorldPosToUILocalPos(camera, edge, Parent).Y - position.Y;
             arrow?.LocalPosition = new Vector3(0, top + arrowClearance, 0);
             // Mirrored, the arrow that hangs above the target points up at it from below.
@@ -95,7 +103,7 @@ public sealed class ButtonTutorialEffect : Component
 
     protected override void LateTick() => UpdatePosition();
 
-    protected override void OnDeactivate() => target = null;
+    protected override void OnDeactivate() => (target, arrowAbove) = (null, null);
 
     private void PlaceNote(RectNode note, Vector3 centre, float halfHeight)
     {
