@@ -91,7 +91,8 @@ public sealed partial class PlatformerDemo
             cloud.Transform.LocalPosition = new Vector3(x, y, 5);
         }
         var sun = Picture("Sun", Backdrops.SunDisc, backdrop, new Vector2(2.4f));
-        sun.Transform.LocalPosition = new Vector3(12, 7, 7);
+        // Low enough to stand clear below the head-up row wherever the camera passes it.
+        sun.Transform.LocalPosition = new Vector3(12, 4.3f, 7);
         foreach (var x in (ReadOnlySpan<float>)[-32, -8, 16, 40, 64])
             Stand(Backdrops.Peaks, backdrop, new Vector2(30, 13), x, -3, 16);
         foreach (var x in (ReadOnlySpan<float>)[-32, -10, 12, 34, 56])
