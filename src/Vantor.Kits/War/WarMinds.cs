@@ -18,7 +18,7 @@ public static class WarMinds
     /// </summary>
     public static AICharacterDetector Senses(SceneObject unit, int layer, float radius, float height)
     {
-        ArgumentNullException.ThrowIfNull(unit);
+        NeedAlive(unit, nameof(unit));
         if (!(float.IsFinite(radius) && radius > 0))
             throw new ArgumentOutOfRangeException(nameof(radius), radius, "Senses need a radius above 0.");
         if (!float.IsFinite(height))
@@ -34,7 +34,8 @@ public static class WarMinds
     /// <summary>
     /// A mind on a child of <paramref name="unit"/> that plays <paramref name="graph"/> from <paramref name="entry"/>,
     /// its states reaching <paramref name="variables"/> by index, with each number and flag parameter read from its
-    /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down.
+    /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down. A unit takes
+    /// one mind, and a parameter is a number or a flag, named once.
     /// </summary>
     public static StateAI Mind(
         SceneObject unit,
@@ -46,13 +47,20 @@ public static class WarMinds
         (string Key, Component Source)[] flags
     )
     {
-        ArgumentNullException.ThrowIfNull(unit);
+        NeedAlive(unit, nameof(unit));
         ArgumentNullException.ThrowIfNull(graph);
         NeedList(graph, variables, nameof(variables));
         NeedList(graph, numbers, nameof(numbers));
         NeedList(graph, flags, nameof(flags));
-        NeedSources(graph, numbers, nameof(numbers));
-        NeedSources(graph, flags, nameof(flags));
+        if (Array.FindIndex(variables, variable => !variable.IsAlive()) is var gap and >= 0)
+            throw new ArgumentException(
+                $"A mind of the graph '{graph.Name}' has no variable {gap}: give each index a component of the unit.",
+                nameof(variables)
+            );
+        NeedSources(graph, numbers, [], nameof(numbers));
+        NeedSources(graph, flags, numbers, nameof(flags));
+        if (unit.Transform.Children.Any(child => child.SceneObject.Get<StateAI>() is not null))
+            throw new ArgumentException($"The unit '{unit.Name}' has a mind already; give it one.", nameof(unit));
         if (!graph.HasState(StateHash.Of(entry)))
             throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
         if (!graph.HasState(StateHash.Of(resting)))
@@ -101,6 +109,11 @@ public static class WarMinds
         ArgumentNullException.ThrowIfNull(graph);
         NeedState(graph, state, "to strike in", nameof(state));
         NeedVariable(weapon, nameof(weapon));
+        if (Strikes(graph, state))
+            throw new ArgumentException(
+                $"The state '{state}' of the graph '{graph.Name}' strikes already; give it one strike.",
+                nameof(state)
+            );
         return graph.Behaviour(
             state,
             new AIActionState
@@ -134,6 +147,22 @@ public static class WarMinds
         NeedState(graph, calm, "to hunt from", nameof(calm));
         NeedName(graph, seen, nameof(seen));
         NeedName(graph, inReach, nameof(inReach));
+        if (seen == inReach)
+            throw new ArgumentException(
+                $"A hunt in the graph '{graph.Name}' reads '{seen}' as the number seen and as the flag in reach; "
+                    + "name two parameters.",
+                nameof(inReach)
+            );
+        if (calm is "Chase" or "Attack")
+            throw new ArgumentException(
+                $"A hunt in the graph '{graph.Name}' cannot calm down to its own state '{calm}'.",
+                nameof(calm)
+            );
+        if (Strikes(graph, "Attack") || graph.BehavioursOf("Chase").OfType<MoveAIState>().Any())
+            throw new ArgumentException(
+                $"The graph '{graph.Name}' hunts already, or chases or strikes in a state of a hunt's; give it one hunt.",
+                nameof(graph)
+            );
         NeedList(graph, starts, nameof(starts));
         if (Array.IndexOf(starts, null) >= 0)
             throw new ArgumentException($"A hunt in the graph '{graph.Name}' has a start of none.", nameof(starts));
@@ -168,6 +197,17 @@ public static class WarMinds
             .Strike("Attack", variables.Weapon);
     }
 
+    private static bool Strikes(StateGraph graph, string state) =>
+        graph.BehavioursOf(state).OfType<AIActionState>().Any();
+
+    /// <summary>Refuses an object of none, or one destroyed, by name.</summary>
+    internal static void NeedAlive(SceneObject? part, string name)
+    {
+        ArgumentNullException.ThrowIfNull(part, name);
+        if (part.IsDestroyed)
+            throw new ArgumentException($"'{part.Name}' is destroyed; give a live object.", name);
+    }
+
     // The graph's calls add behaviours and transitions to the layer it is building, its last, so a state of an earlier
     // layer is as missing as one it never had.
     private static void NeedState(StateGraph graph, string state, string purpose, string name)
@@ -197,13 +237,25 @@ public static class WarMinds
             );
     }
 
-    private static void NeedSources(StateGraph graph, (string Key, Component Source)[] parameters, string name)
+    // Each key is named once among the numbers and flags, which are read into one set of parameters.
+    private static void NeedSources(
+        StateGraph graph,
+        (string Key, Component Source)[] parameters,
+        (string Key, Component Source)[] before,
+        string name
+    )
     {
-        foreach (var (key, source) in parameters)
+        for (int index = 0; index < parameters.Length; index++)
         {
+            var (key, source) = parameters[index];
             if (string.IsNullOrEmpty(key))
                 throw new ArgumentException(
                     $"A mind of the graph '{graph.Name}' needs a name for each of its {name}.",
+                    name
+                );
+            if (before.Any(other => other.Key == key) || parameters.Take(index).Any(other => other.Key == key))
+                throw new ArgumentException(
+                    $"A mind of the graph '{graph.Name}' reads the parameter '{key}' twice; name each once.",
                     name
                 );
             if (source is null)

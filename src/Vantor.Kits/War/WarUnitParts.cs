@@ -23,8 +23,8 @@ public static class WarUnitParts
         Character character
     )
     {
-        ArgumentNullException.ThrowIfNull(unit);
-        ArgumentNullException.ThrowIfNull(look);
+        WarMinds.NeedAlive(unit, nameof(unit));
+        WarMinds.NeedAlive(look, nameof(look));
         ArgumentNullException.ThrowIfNull(agent);
         ArgumentNullException.ThrowIfNull(character);
         if (!(float.IsFinite(radius) && radius > 0))
@@ -92,7 +92,7 @@ public static class WarUnitParts
     /// </summary>
     public static Character Fighter(SceneObject look, float health, int deathClip, float barHeight)
     {
-        ArgumentNullException.ThrowIfNull(look);
+        WarMinds.NeedAlive(look, nameof(look));
         if (!(float.IsFinite(health) && health > 0))
             throw new ArgumentOutOfRangeException(nameof(health), health, "A unit needs a health above 0.");
         if (!float.IsFinite(barHeight))

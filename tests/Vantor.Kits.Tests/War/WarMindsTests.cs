@@ -63,6 +63,45 @@ public sealed class WarMindsTests : EngineTest
                 _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), followDistance: float.NaN),
                 "0 or more"
             },
+            { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [null!], [], []), "no variable 0" },
+            {
+                "unit",
+                unit =>
+                {
+                    unit.Destroy();
+                    WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], []);
+                },
+                "destroyed"
+            },
+            {
+                "look",
+                unit =>
+                {
+                    var look = new SceneObject("Look");
+                    look.Add<Animator>();
+                    look.Destroy();
+                    WarUnitParts.Assemble(unit, look, 0.4f, 1.2f, new NavAgent(), 0, 0, new Character());
+                },
+                "'Look' is destroyed"
+            },
+            {
+                "numbers",
+                unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Seen", Source()), ("Seen", Source())], []),
+                "reads the parameter 'Seen' twice"
+            },
+            {
+                "flags",
+                unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Seen", Source())], [("Seen", Source())]),
+                "reads the parameter 'Seen' twice"
+            },
+            { "inReach", _ => Graph().Hunt("Wait", "Seen", "Seen", (0, 1, 2), 1), "as the number seen and" },
+            { "calm", _ => Graph().State("Chase").Hunt("Chase", "Seen", "Near", (0, 1, 2), 1), "its own state" },
+            { "state", _ => Graph().Strike("Wait", 0).Strike("Wait", 1), "strikes already" },
+            {
+                "graph",
+                _ => Graph().Hunt("Wait", "Seen", "Near", (0, 1, 2), 1).Hunt("Wait", "Seen", "Near", (0, 1, 2), 1),
+                "hunts already"
+            },
             { "health", _ => WarUnitParts.Fighter(new SceneObject("Look"), 0, 0, 1.5f), "health above 0" },
             { "look", _ => WarUnitParts.Fighter(new SceneObject("Look"), 10, 0, 1.5f), "no mesh" },
             { "seconds", _ => AnimatorSplitter.TwoPhase(0, seconds: -1), "above 0 seconds" },
@@ -84,5 +123,19 @@ public sealed class WarMindsTests : EngineTest
         Assert.Empty(unit.Transform.Children);
     }
 
+    [Fact]
+    public void AUnitTakesOneMind()
+    {
+        var unit = new SceneObject("Unit");
+        WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], []);
+
+        var refused = Assert.Throws<ArgumentException>(() => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], []));
+
+        Assert.Equal("unit", refused.ParamName);
+        Assert.Single(unit.Transform.Children);
+    }
+
     private static StateGraph Graph() => new StateGraph("Squad").State("Wait");
+
+    private static Component Source() => new SceneObject("Senses").Add<AICharacterDetector>();
 }

@@ -111,6 +111,10 @@ public sealed class StateGraph : DataAsset
 
     public bool HasState(int hash, int layer = Animator.AnyLayer) => FindLayer(hash, layer) >= 0;
 
+    /// <summary>The behaviours given so far to a state of the layer being built, none where it lacks the state.</summary>
+    public IReadOnlyList<StateBehaviour> BehavioursOf(string state) =>
+        _layers[^1].States.TryGetValue(StateHash.Of(state), out var found) ? found.Behaviours : [];
+
     /// <summary>Describes each transition or start that names a state which its layer lacks.</summary>
     public IEnumerable<string> FindBrokenLinks() =>
         from layer in _layers
