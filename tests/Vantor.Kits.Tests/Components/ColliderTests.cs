@@ -228,13 +228,27 @@ public sealed class ColliderTests : LevelTest
             { Flat(Collider2DShape.Shape.Rectangle, [new(1, 0)]), "Rectangle shape has 1 of the 2 points it reads" },
             {
                 Flat(Collider2DShape.Shape.Rectangle, [new(1, 0), new(0, 0)]),
-                "Rectangle shape has no width or no height"
+                "Rectangle shape has a width or height below 0.005"
             },
             {
                 Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(0, 2)]),
-                "Rectangle shape has no width or no height"
+                "Rectangle shape has a width or height below 0.005"
             },
-            { Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(0, 0)]), "Circle shape has a radius of zero" },
+            {
+                Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(0.004f, 0)]),
+                "Circle shape has a radius below 0.005"
+            },
+            // Below the least length that a 2D collider keeps, and an outline that encloses less than its square.
+            { Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(1e-3f, 1)]), "a width or height below 0.005" },
+            {
+                Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 0), new(1, 1e-5f)]),
+                "has an outline around no area"
+            },
+            {
+                Flat((Collider2DShape.Shape)9, [new(0, 0), new(2, 2)]),
+                "its 9 shape is none of the shapes an area knows, so it touches nothing. "
+                    + "Give it a shape.shape of Polygon, Rectangle, Circle or Capsule, or choose Shape.None."
+            },
             {
                 Flat(Collider2DShape.Shape.Capsule, [new(0, 0), new(-1, 2)]),
                 "Capsule shape holds a value its setter refuses (Size takes a length of zero or more)"
@@ -261,6 +275,15 @@ public sealed class ColliderTests : LevelTest
             {
                 Solid(Collider3DShape.Shape.Sphere, [new(0, 0, 0), new(-1, 0, 0)]),
                 "Sphere shape holds a value its setter refuses (Radius takes a length of zero or more)"
+            },
+            {
+                Solid((Collider3DShape.Shape)9, [new(0, 0, 0), new(2, 2, 2)]),
+                "its 9 shape is none of the shapes an area knows, so it touches nothing. "
+                    + "Give it a shape.shape of Box or Sphere, or choose Shape.None."
+            },
+            {
+                Solid(Collider3DShape.Shape.Point, [new(0, 0, 0)]),
+                "its Point shape has no extent, so it touches nothing. Give it a shape.shape of Box or Sphere"
             },
             {
                 Solid(Collider3DShape.Shape.Box, [new(0, 0, 0), new(-2, -2, -2)]),

@@ -86,11 +86,12 @@ public struct Collider2DShape
         return shape switch
         {
             Shape.None => null,
+            _ when !Enum.IsDefined(shape) => "is none of the shapes an area knows",
             Shape.Polygon => ShapeValues.Shapeless(
                 count,
                 3,
                 points?.Select(OutlineRefusal).FirstOrDefault(refusal => refusal is not null),
-                Math.Abs(Vector2.TwiceSignedArea(points)) < 2 * NoArea,
+                Math.Abs(Vector2.TwiceSignedArea(points)) < 2 * Least * Least,
                 "an outline around no area",
                 orMore: true
             ),
@@ -98,15 +99,15 @@ public struct Collider2DShape
                 count,
                 2,
                 OffsetRefusal(Offset) ?? RadiusRefusal(Radius),
-                Radius == 0,
-                "a radius of zero"
+                Radius < Least,
+                $"a radius below {Least}, the least a 2D collider keeps"
             ),
             _ => ShapeValues.Shapeless(
                 count,
                 2,
                 OffsetRefusal(Offset) ?? SizeRefusal(Size),
-                Size.X == 0 || Size.Y == 0,
-                "no width or no height"
+                Size.X < Least || Size.Y < Least,
+                $"a width or height below {Least}, the least a 2D collider keeps"
             ),
         };
     }
@@ -115,13 +116,15 @@ public struct Collider2DShape
     internal readonly string Needs =>
         shape switch
         {
+            _ when !Enum.IsDefined(shape) => "a shape.shape of Polygon, Rectangle, Circle or Capsule",
             Shape.Polygon => "shape.points an outline of 3 or more points around an area",
             Shape.Circle => "shape.Offset and a shape.Radius above zero",
             _ => "shape.Offset and a shape.Size above zero each way",
         };
 
-    // Points whose outline encloses less than this lie on one line, as far as a collider can tell.
-    private const float NoArea = 1e-6f;
+    // A shape smaller than this, at the area's own scale, is left out by the engine: a polygon whose outline encloses
+    // less than its square lies on one line, as far as a collider can tell.
+    private const float Least = Collider2D.SmallestLength;
 
     private static string? OffsetRefusal(Vector2 value) =>
         ShapeValues.Refusal(nameof(Offset), length: false, value.X, value.Y);

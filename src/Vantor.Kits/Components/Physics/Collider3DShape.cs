@@ -39,12 +39,12 @@ public struct Collider3DShape
     }
 
     /// <summary>
-    /// A point holds no size to make a box of, so it gives no collider, as none does; so does a shape not yet given the
-    /// points it reads, such as the default box, which has no size to take.
+    /// A point holds no size to make a box of, so it gives no collider, as none and a value of no shape do; so does a
+    /// shape not yet given the points it reads, such as the default box, which has no size to take.
     /// </summary>
     public readonly Collider3D? AddCollider(SceneObject sceneObject)
     {
-        if (shape is Shape.None or Shape.Point || !HasItsPoints)
+        if (shape is not (Shape.Box or Shape.Sphere) || !HasItsPoints)
             return null;
         var (offset, size, radius) = (Offset, Size, Radius);
         return shape == Shape.Sphere
@@ -79,6 +79,8 @@ public struct Collider3DShape
     internal readonly string? Shapeless() =>
         shape switch
         {
+            Shape.None => null,
+            Shape.Point => "has no extent",
             Shape.Box => ShapeValues.Shapeless(
                 points?.Length ?? 0,
                 2,
@@ -93,14 +95,17 @@ public struct Collider3DShape
                 Radius == 0,
                 "a radius of zero"
             ),
-            _ => null,
+            _ => "is none of the shapes an area knows",
         };
 
     /// <summary>What an area must give this shape for it to touch anything.</summary>
     internal readonly string Needs =>
-        shape == Shape.Sphere
-            ? "shape.Offset and a shape.Radius above zero"
-            : "shape.Offset and a shape.Size above zero each way";
+        shape switch
+        {
+            Shape.Sphere => "shape.Offset and a shape.Radius above zero",
+            Shape.Box => "shape.Offset and a shape.Size above zero each way",
+            _ => "a shape.shape of Box or Sphere",
+        };
 
     private static string? OffsetRefusal(Vector3 value) =>
         ShapeValues.Refusal(nameof(Offset), length: false, value.X, value.Y, value.Z);

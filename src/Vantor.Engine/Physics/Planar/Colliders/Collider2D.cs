@@ -5,6 +5,12 @@ namespace Vantor.Engine;
 /// <summary>A solid or trigger shape of the nearest body at or above it. Without a body it is scenery.</summary>
 public abstract class Collider2D : Component
 {
+    /// <summary>
+    /// The least length that a collider keeps, in its body's units: a circle of a smaller radius, an edge shorter, or an
+    /// outline around less than its square, is left out of the shape, and touches nothing.
+    /// </summary>
+    public const float SmallestLength = 0.005f;
+
     private const float ShapeTolerance = 1e-3f;
 
     private readonly List<Fixture> _fixtures = [];

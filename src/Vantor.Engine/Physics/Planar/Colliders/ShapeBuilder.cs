@@ -10,7 +10,7 @@ namespace Vantor.Engine;
 internal sealed class ShapeBuilder(Matrix3x2 toBody)
 {
     // Anything smaller, such as a shape part-way through growing from nothing, is left out.
-    private const float SmallestLength = 0.005f;
+    private const float SmallestLength = Collider2D.SmallestLength;
 
     // Anything reaching further from its body is left out too: its area and mass leave single precision, and so does
     // the motion of what it touches.
