@@ -34,8 +34,8 @@ public static class WarMinds
     /// <summary>
     /// A mind on a child of <paramref name="unit"/> that plays <paramref name="graph"/> from <paramref name="entry"/>,
     /// its states reaching <paramref name="variables"/> by index, with each number and flag parameter read from its
-    /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down. A unit takes
-    /// one mind, and a parameter is a number or a flag, named once.
+    /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down. A unit
+    /// takes one mind, and a parameter is a number or a flag, named once.
     /// </summary>
     public static StateAI Mind(
         SceneObject unit,
@@ -160,7 +160,8 @@ public static class WarMinds
             );
         if (Strikes(graph, "Attack") || graph.BehavioursOf("Chase").OfType<MoveAIState>().Any())
             throw new ArgumentException(
-                $"The graph '{graph.Name}' hunts already, or chases or strikes in a state of a hunt's; give it one hunt.",
+                $"The graph '{graph.Name}' hunts already, or chases or strikes in a state of a hunt's; "
+                    + "give it one hunt.",
                 nameof(graph)
             );
         NeedList(graph, starts, nameof(starts));

@@ -9,8 +9,8 @@ public static class WarUnitParts
     /// <paramref name="agent"/> walking it over the level's navigation mesh, a navigation character that plays the
     /// idle and walk clips on the model's animator, and <paramref name="character"/> on that navigation. Set the
     /// character's health, damage, death clip and health bar beforehand. Returns the character. Checks every argument
-    /// before it adds anything, so that a refused call leaves the unit as it was: a unit is assembled once, on an object
-    /// of no body, and its look is neither the unit nor above it.
+    /// before it adds anything, so that a refused call leaves the unit as it was: a unit is assembled once, on an
+    /// object of no body, and its look is neither the unit nor above it.
     /// </summary>
     public static Character Assemble(
         SceneObject unit,

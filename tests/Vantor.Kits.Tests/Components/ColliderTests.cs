@@ -216,8 +216,8 @@ public sealed class ColliderTests : LevelTest
         {
             {
                 ColliderComponent.DefaultShape,
-                "component 1 (ColliderComponent): its Polygon shape has 0 of the 3 or more points it reads, so it touches "
-                    + "nothing. "
+                "component 1 (ColliderComponent): its Polygon shape has 0 of the 3 or more points it reads, "
+                    + "so it touches nothing. "
                     + "Give it shape.points an outline of 3 or more points around an area, or choose Shape.None."
             },
             { Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 1)]), "has 2 of the 3 or more points it reads" },
@@ -263,7 +263,8 @@ public sealed class ColliderTests : LevelTest
             },
             {
                 Collider3DComponent.DefaultShape,
-                "component 1 (Collider3DComponent): its Box shape has 0 of the 2 points it reads, so it touches nothing. "
+                "component 1 (Collider3DComponent): its Box shape has 0 of the 2 points it reads, "
+                    + "so it touches nothing. "
                     + "Give it shape.Offset and a shape.Size above zero each way, or choose Shape.None."
             },
             { Solid(Collider3DShape.Shape.Box, [new(1, 0, 0)]), "Box shape has 1 of the 2 points it reads" },
@@ -539,7 +540,9 @@ public sealed class ColliderTests : LevelTest
         OffAndOnWhileInside,
         OnWhileInside,
 
-        /// <summary>Off and on while the first body is inside, and then a second body enters the watched object.</summary>
+        /// <summary>
+        /// Off and on while the first body is inside, and then a second body enters the watched object.
+        /// </summary>
         OffAndOnThenAnother,
 
         /// <summary>The watched object is destroyed while the body touches it.</summary>
@@ -549,10 +552,12 @@ public sealed class ColliderTests : LevelTest
         WatchedSwitchedOff,
     }
 
-    /// <summary>What a body crossing an area once is reported as, by whether it crosses the area's own shape or a
-    /// watched object's, and when the area is switched. Switching off is as if the body left; switched on again, the
-    /// body is heard entering the area's own shape anew, while a watched object's touch goes on unheard. A watched object
-    /// that goes away takes its touches with it. The last three rows are of watched objects only.</summary>
+    /// <summary>
+    /// What a body crossing an area once is reported as, by whether it crosses the area's own shape or a watched
+    /// object's, and when the area is switched. Switching off is as if the body left; switched on again, the body is
+    /// heard entering the area's own shape anew, while a watched object's touch goes on unheard. A watched object that
+    /// goes away takes its touches with it. The last three rows are of watched objects only.
+    /// </summary>
     private static readonly Dictionary<(bool Watched, Switching), int[]> Crossing = new()
     {
         [(false, Switching.Never)] = [0, 1],
@@ -859,7 +864,9 @@ public sealed class ColliderTests : LevelTest
             }
         }
 
-        /// <summary>The engine's contact dispatch is tested with the engine; here the watched ball's relay hears it.</summary>
+        /// <summary>
+        /// The engine's contact dispatch is tested with the engine; here the watched ball's relay hears it.
+        /// </summary>
         public void Touch(int other, bool began)
         {
             if (_threeD)

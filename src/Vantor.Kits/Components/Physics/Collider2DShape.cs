@@ -12,6 +12,7 @@ public struct Collider2DShape
     // No points may be stored, as a 3D shape's: an area names a shape that lacks the points it reads as it starts.
     public Vector2[] points;
 
+    /// <summary>The kind of collider the shape makes, which says what its points are.</summary>
     public enum Shape
     {
         Polygon = 0,

@@ -35,15 +35,23 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
         public int layer = -1;
         public int layerMask = -1;
 
+        /// <summary>Which colliders the area hears, by whether they are triggers.</summary>
         public enum FilterMode
         {
+            /// <summary>Solid colliders only.</summary>
             AcceptCollider = 0,
+
+            /// <summary>Triggers only.</summary>
             AcceptTrigger = 1,
+
+            /// <summary>Solid colliders and triggers.</summary>
             AcceptAny = 2,
         }
 
+        /// <summary>Which of the entries and exits the area hears it reports.</summary>
         public enum Activation
         {
+            /// <summary>Every entry and exit.</summary>
             None = 0,
 
             /// <summary>The first enter switches the collider off; it stays silent until input 0.</summary>

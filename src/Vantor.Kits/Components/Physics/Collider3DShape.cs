@@ -7,6 +7,7 @@ public struct Collider3DShape
     public Shape shape;
     public Vector3[] points;
 
+    /// <summary>The kind of collider the shape makes, which says what its points are.</summary>
     public enum Shape
     {
         Box = 0,

@@ -1,15 +1,11 @@
 namespace Vantor.Core.Components;
 
 /// <summary>
-/// What the 2D and 3D collider areas share: their layer, their object, the watching of other objects.
-/// The side camera's areas take their object from here too.
+/// What the 2D and 3D collider areas share beside their data: their object, which the side camera's areas take from
+/// here too, and the naming of a shape that touches nothing.
 /// </summary>
 internal static class ColliderArea
 {
-    /// <summary>A layer below 0 takes the level's default trigger layer.</summary>
-    public static int ResolveLayer(int layer, LevelPlayer player) =>
-        layer >= 0 ? layer : player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
-
     /// <summary>The area's own object, under the element's parent at the element's local pose.</summary>
     public static SceneObject Spawn(
         string name,
@@ -42,18 +38,6 @@ internal static class ColliderArea
                 + $"Give it {needs}, or choose Shape.None."
         );
         return true;
-    }
-
-    /// <summary>Whether an area of that filter takes a contact with a trigger or a solid collider.</summary>
-    public static bool Accepts(AreaFilter filter, bool otherIsTrigger) =>
-        otherIsTrigger ? filter != AreaFilter.AcceptCollider : filter != AreaFilter.AcceptTrigger;
-
-    /// <summary>Hands <paramref name="watch"/> the object of every engine component among the answers.</summary>
-    public static void Watch(LogicConnections.InvokeEnumerator<BaseComponent> answers, Action<SceneObject> watch)
-    {
-        foreach (var answer in answers)
-            if (answer is Component component && component.IsAlive())
-                watch(component.SceneObject);
     }
 }
 

@@ -71,14 +71,19 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         public sealed override void Start(InitArgs initData)
         {
             base.Start(initData);
-            Layer = ColliderArea.ResolveLayer(Layer, initData.player);
+            // A layer below 0 takes the level's default trigger layer.
+            if (Layer < 0)
+                Layer =
+                    initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
             _reports = new(on: !Disabled);
             if (HasConnection(Outputs.Watched))
-                AtNextPhysicsStep((_, _) => ColliderArea.Watch(Ask(Outputs.Watched), StartWatching));
+                AtNextPhysicsStep((_, _) => WatchTheAnswers());
             BuildCollider(initData);
         }
 
-        public bool Accepts(bool otherIsTrigger) => ColliderArea.Accepts(Filter, otherIsTrigger);
+        /// <summary>Whether the area takes a contact with a trigger or a solid collider, by its filter.</summary>
+        public bool Accepts(bool otherIsTrigger) =>
+            otherIsTrigger ? Filter != AreaFilter.AcceptCollider : Filter != AreaFilter.AcceptTrigger;
 
         /// <summary>Whether contacts of that layer are filtered out.</summary>
         public bool Masks(int otherLayer) => !LayerMask.HasLayer(otherLayer);
@@ -108,7 +113,17 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// <summary>Puts a collision relay that tells this area on a watched object.</summary>
         private protected abstract void Watch(SceneObject watched);
 
-        // A watched object that goes away, or is switched off, hears no more exits: the bodies on it have left.
+        // Watches the object of every engine component among the answers. A watched object that goes away, or is
+        // switched off, hears no more exits: the bodies on it have left.
+        private void WatchTheAnswers()
+        {
+            foreach (var answer in Ask(Outputs.Watched))
+            {
+                if (answer is Component { SceneObject: var watched } component && component.IsAlive())
+                    StartWatching(watched);
+            }
+        }
+
         private void StartWatching(SceneObject watched)
         {
             Watch(watched);

@@ -8,15 +8,23 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 {
     public static Collider2DShape DefaultShape => new() { shape = Collider2DShape.Shape.Polygon, points = [] };
 
+    /// <summary>Which colliders the area hears, by whether they are triggers.</summary>
     public enum FilterMode
     {
+        /// <summary>Solid colliders only.</summary>
         AcceptCollider = 0,
+
+        /// <summary>Triggers only.</summary>
         AcceptTrigger = 1,
+
+        /// <summary>Solid colliders and triggers.</summary>
         AcceptAny = 2,
     }
 
+    /// <summary>Which of the entries and exits the area hears it reports.</summary>
     public enum Activation
     {
+        /// <summary>Every entry and exit.</summary>
         None = 0,
 
         /// <summary>The first enter switches the collider off; it stays silent until input 0.</summary>
