@@ -29,7 +29,7 @@ internal static class HeroTemplate
         );
 
         (hero.jumpDuration, hero.jumpPower) = (HeroClips.HopSeconds, 0.7f);
-        hero.petSlots = [PetSlot(hero, -1.3f, 0.75f), PetSlot(hero, 1.3f, 0.75f), PetSlot(hero, 0, -1.05f)];
+        hero.petSlots = [PetSlot(hero, -1.3f, 0.75f), PetSlot(hero, 1.3f, 1.35f), PetSlot(hero, 0, -1.05f)];
         SetStates(hero);
         AddEffects(hero, figure);
         return hero;
