@@ -1,9 +1,10 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Steps a waiting enemy off the path while the hero is on its square.</summary>
+/// <summary>Steps a waiting enemy off the path while the hero is on its square or the next.</summary>
 public sealed class GiveWay : Component
 {
-    private const float Reach = 1.45f;
+    // Past the next square: a neighbour nearer the camera stood inside the hero.
+    private const float Reach = BoardShape.SquareSize * 1.1f;
     private const float StepShare = 0.25f;
 
     public VelmoraCharacter enemy = null!;
