@@ -21,13 +21,31 @@ public sealed partial class ParticleEmitter : Renderer
     public bool PlayOnActivate { get; set; }
     public bool RealTime { get; set; }
     public ParticleSpace Space { get; set; }
-    public int MaxParticles { get; set; } = 300;
+
+    /// <summary>The most particles alive at once, 0 or more.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set => _maxParticles = value >= 0 ? value : throw Refused(nameof(MaxParticles), value, "a count of 0 or more");
+    }
+
+    private int _maxParticles = 300;
 
     /// <summary>Switches the rate and the bursts; <see cref="Emit(int)"/> works regardless.</summary>
     public bool Emitting { get; set; } = true;
 
-    /// <summary>Particles a second while a cycle runs.</summary>
-    public float Rate { get; set; }
+    /// <summary>Particles a second while a cycle runs, a finite number of 0 or more.</summary>
+    public float Rate
+    {
+        get => _rate;
+        set =>
+            _rate =
+                float.IsFinite(value) && value >= 0
+                    ? value
+                    : throw Refused(nameof(Rate), value, "a finite number of 0 or more");
+    }
+
+    private float _rate;
     public ParticleBurst[] Bursts { get; set; } = [];
 
     /// <summary>Particles start up to this far out along their heading.</summary>
@@ -43,7 +61,24 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Keeps headings in the xy plane, as on a canvas.</summary>
     public bool Flat { get; set; }
 
-    public RandomRange Lifetime { get; set; } = 1;
+    /// <summary>Seconds a particle lives, picked between finite ends of 0 or more.</summary>
+    public RandomRange Lifetime
+    {
+        get => _lifetime;
+        set =>
+            _lifetime =
+                IsTime(value.Min) && IsTime(value.Max)
+                    ? value
+                    : throw Refused(nameof(Lifetime), value, "seconds between finite ends of 0 or more");
+    }
+
+    private RandomRange _lifetime = 1;
+
+    private static bool IsTime(float seconds) => float.IsFinite(seconds) && seconds >= 0;
+
+    private ArgumentOutOfRangeException Refused(string property, object value, string takes) =>
+        new(property, value, $"{SceneObject.Path}: the ParticleEmitter's {property} takes {takes}.");
+
     public RandomRange Speed { get; set; } = 1;
     public RandomRange Size { get; set; } = 1;
     public RandomRange Angle { get; set; }
@@ -113,9 +148,13 @@ public sealed partial class ParticleEmitter : Renderer
             ForEachBelow(Transform, static emitter => emitter._particles.Clear());
     }
 
-    public void Emit(int count) => Spawn(count, null);
+    /// <summary>Emits <paramref name="count"/> particles, 0 or more, at once.</summary>
+    public void Emit(int count) => Spawn(Counted(count), null);
 
-    public void Emit(int count, Vector3 worldPosition) => Spawn(count, worldPosition);
+    /// <inheritdoc cref="Emit(int)"/>
+    public void Emit(int count, Vector3 worldPosition) => Spawn(Counted(count), worldPosition);
+
+    private int Counted(int count) => count >= 0 ? count : throw Refused(nameof(count), count, "a count of 0 or more");
 
     /// <summary>Has the sub-emitter emit at every live particle.</summary>
     public void TriggerSubEmitter()

@@ -26,6 +26,28 @@ public class ParticleEmitterTests : EngineTest
         Assert.False(emitter.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("emit fewer than none", "count")]
+    [InlineData("hold fewer than none", "MaxParticles")]
+    [InlineData("emit at a rate of no number", "Rate")]
+    [InlineData("live for less than no time", "Lifetime")]
+    public void ASettingThatWouldEmitNothingIsRefusedAtTheCall(string call, string parameter)
+    {
+        var emitter = Spawn(_ => { });
+        Action act = call switch
+        {
+            "emit fewer than none" => () => emitter.Emit(-5),
+            "hold fewer than none" => () => emitter.MaxParticles = -1,
+            "emit at a rate of no number" => () => emitter.Rate = float.NaN,
+            _ => () => emitter.Lifetime = (-1, -1),
+        };
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(act);
+        Assert.Equal(parameter, refused.ParamName);
+        Assert.StartsWith($"Sparks: the ParticleEmitter's {parameter} takes", refused.Message);
+        Assert.Equal((300, 0f, new RandomRange(1, 1)), (emitter.MaxParticles, emitter.Rate, emitter.Lifetime));
+    }
+
     [Fact]
     public void EveryAttractedParticleArrivesWithoutTouchingTheSharedGenerator()
     {
