@@ -95,7 +95,51 @@ public partial class MissionFlow
                     (meta[d].dependentList ??= []).Add(k);
                 }
             }
+            NameLoops(flow, meta);
             return meta;
+        }
+
+        // A mission that depends, through others or at once, on itself waits for its own finish and never starts.
+        private static void NameLoops(MissionFlow flow, MetaState[] meta)
+        {
+            var named = new HashSet<int>();
+            for (var k = 0; k < meta.Length; k++)
+            {
+                if (named.Contains(k) || PathBack(meta, k) is not { } loop)
+                    continue;
+                named.UnionWith(loop);
+                Log.Error(
+                    $"Mission {k} of the flow \"{flow.Name}\" depends on itself ({string.Join(" -> ", loop)} -> {k}), "
+                        + "so it and the missions after it never start."
+                );
+            }
+        }
+
+        // The missions from k through its dependencies back to k, or null when none leads back.
+        private static List<int>? PathBack(MetaState[] meta, int k)
+        {
+            var from = new Dictionary<int, int>();
+            var open = new Queue<int>();
+            open.Enqueue(k);
+            while (open.TryDequeue(out var at))
+            {
+                foreach (var d in meta[at].dependencies ?? [])
+                {
+                    if (d < 0 || d >= meta.Length)
+                        continue;
+                    if (d == k)
+                    {
+                        var loop = new List<int> { at };
+                        while (loop[^1] != k)
+                            loop.Add(from[loop[^1]]);
+                        loop.Reverse();
+                        return loop;
+                    }
+                    if (from.TryAdd(d, at))
+                        open.Enqueue(d);
+                }
+            }
+            return null;
         }
 
         private void ReadStates(AGameContext context, int capacity)

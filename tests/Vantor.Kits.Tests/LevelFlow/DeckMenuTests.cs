@@ -103,6 +103,7 @@ public sealed class DeckMenuTests : InterfaceTest
         );
         Assert.Equal("localPosition", nowhere.ParamName);
         Assert.Equal("card", Assert.Throws<ArgumentNullException>(() => _deck.AddCard(null!, 0)).ParamName);
+        Assert.Equal("card", Assert.Throws<ArgumentNullException>(() => _deck.RemoveCard(null!)).ParamName);
         var twice = Assert.Throws<ArgumentException>(() => _deck.AddCard(_deck[1], -1));
         Assert.Equal("card", twice.ParamName);
         Assert.Contains("/Deck holds Card already, at place 1.", twice.Message);

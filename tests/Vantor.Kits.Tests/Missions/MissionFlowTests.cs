@@ -38,6 +38,21 @@ public sealed class MissionFlowTests : EngineTest
         Assert.True(b.IsReadyToStart(_context));
     }
 
+    [Theory]
+    [InlineData("itself", "Mission 0 of the flow \"Quests\" depends on itself (0 -> 0)")]
+    [InlineData("a loop", "Mission 1 of the flow \"Quests\" depends on itself (1 -> 3 -> 2 -> 1)")]
+    public void AMissionThatDependsOnItselfIsNamedOnceForItsLoop(string through, string named)
+    {
+        // 1 needs 3, 3 needs 2, 2 needs 1; 0 needs none, or itself.
+        var flow = through == "itself" ? Flow([0], []) : Flow([], [3], [1], [2]);
+
+        Assert.False(new Mission(flow, through == "itself" ? 0 : 1).TryStartMission(_context));
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal($"{named}, so it and the missions after it never start.", line.Message);
+        ExpectError("depends on itself");
+    }
+
     [Fact]
     public void StatesAndProgressSurviveARestart()
     {

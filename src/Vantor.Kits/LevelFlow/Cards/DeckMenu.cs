@@ -124,6 +124,7 @@ public partial class DeckMenu<T> : BaseMenu
 
     public bool RemoveCard(T card)
     {
+        ArgumentNullException.ThrowIfNull(card);
         var index = IndexOf(card);
         if (index < 0)
             return false;
