@@ -45,6 +45,25 @@ public sealed class MobSpawnerTests : EngineTest
     }
 
     [Fact]
+    public void ARefillTimeOfNoneIsNamedOnceAndTheSpawnerRefillsAtEveryStep()
+    {
+        Play();
+        Spawner.spawnCooldown = -1;
+        Slimes[0].Character.Die(animation: false);
+        Slimes[0].Character.Die(animation: false);
+        Run(1);
+
+        Assert.Equal(MobsDemo.SlimeCount, Spawner.CurrentCharacters.Count);
+        Assert.Single(
+            Logged,
+            entry =>
+                entry.Message.EndsWith(
+                    "has a spawnCooldown of -1, where it takes a finite number of seconds above 0; it refills at every step."
+                )
+        );
+    }
+
+    [Fact]
     public void AnAreaBackOnScreenGetsTheRefillsThatFellDueAndTheNextOneWhenItsTimeIsUp()
     {
         Play(slimes: 4);

@@ -53,7 +53,7 @@ public sealed partial class MobSpawnerComponent
                 return;
             }
             var passed = PassedSeconds();
-            _lastProgress = passed / spawnCooldown;
+            _lastProgress = passed / Cooldown;
             if (passed <= spawnCooldown)
                 return;
             _persistentData.lastSpawnTimeTicks = TimeTicks;
@@ -88,10 +88,29 @@ public sealed partial class MobSpawnerComponent
                 _currentRoutine.Stop();
         }
 
+        // Read where used, as it may change at any time. Of 0 or less, or of no number, the spawner refills at every
+        // step, which is no refill time: named once, and taken as it is.
+        private float Cooldown
+        {
+            get
+            {
+                if (!(spawnCooldown > 0 && float.IsFinite(spawnCooldown)) && !_cooldownNamed)
+                {
+                    _cooldownNamed = true;
+                    Log.Warning(
+                        $"Level '{_levelPlayer?.LevelName}': the MobSpawnerComponent at {position} has a spawnCooldown "
+                            + $"of {spawnCooldown}, where it takes a finite number of seconds above 0; it refills at "
+                            + "every step."
+                    );
+                }
+                return spawnCooldown;
+            }
+        }
+
         /// <summary>Owes the refills that fell due while nobody looked.</summary>
         private void MakeUpMissingTime()
         {
-            var due = (int)MathF.Floor(PassedSeconds() / spawnCooldown);
+            var due = (int)MathF.Floor(PassedSeconds() / Cooldown);
             var n = Math.Clamp(due, 0, Math.Max(maxCount - _persistentData.lastCount, 0));
             if (n == 0)
                 return;

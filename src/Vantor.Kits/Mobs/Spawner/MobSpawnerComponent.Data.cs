@@ -40,6 +40,9 @@ public sealed partial class MobSpawnerComponent
         private MobSystemComponent.Data? _system;
 
         [Transient]
+        private bool _cooldownNamed;
+
+        [Transient]
         private VisibilityCalculator.Handle _visibilityHandle;
 
         [Transient]
