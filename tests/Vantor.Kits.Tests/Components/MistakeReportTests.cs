@@ -30,6 +30,7 @@ public sealed class MistakeReportTests : EngineTest
             "runner wired to nothing",
             "road with no floor",
             "gate with no type",
+            "reveal gate of a board health below none",
             "wire to a missing component",
             "no animation",
             "unknown clip",
@@ -298,6 +299,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Runner'", "Bare arch has no AGate", "passing it changes nothing"]
+            ),
+            "reveal gate of a board health below none" => (
+                () =>
+                {
+                    RunnerDemo.StartContext();
+                    var demo = RunnerDemo.Create();
+                    demo.Design<GateComponent.Data>(demo.Gates[2]).gateData.revealGateHealth = -10;
+                    demo.Level().PlayLevel();
+                    return null;
+                },
+                ["Level 'Runner'", "Reveal gate has a revealGateHealth of -10", "it keeps the board's own"]
             ),
             "gate with no type" => (
                 () =>

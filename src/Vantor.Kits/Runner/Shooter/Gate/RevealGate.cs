@@ -10,6 +10,13 @@ public sealed partial class RevealGate : AGate
         base.Init(data, player);
         if (_revealModule.IsPartsEmpty)
             visualModule.DisableColorModule();
+        // Above 0 it is the board's health and 0 keeps the board's own; below, or of no number, it means neither.
+        if (!(data.revealGateHealth >= 0))
+            Log.Warning(
+                $"Level '{player.LevelName}': the reveal gate {SceneObject.Name} has a revealGateHealth of "
+                    + $"{data.revealGateHealth}, where above 0 is the board's health and 0 keeps the board's own; it "
+                    + "keeps the board's own."
+            );
         _revealModule.Init(data.revealGateHealth);
     }
 
