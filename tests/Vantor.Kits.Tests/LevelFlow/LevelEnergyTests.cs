@@ -93,6 +93,23 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     [Fact]
+    public void AMeterOfNoMostSaysSoAtTheFirstPlayItRefuses()
+    {
+        var empty = Scene.Spawn("Empty meter").Add(new LevelEnergyModule { context = _context });
+        Assert.False(empty.TryRemoveEnergy(1));
+        Assert.False(empty.TryRemoveEnergy(1));
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            "Empty meter: the LevelEnergyModule holds at most 0 energy at level 0 (totalEnergy 0, totalEnergyPerLevel "
+                + "0), so it refills nothing and only a grant pays for a play.",
+            line.Message
+        );
+        empty.AddEnergyForced(1);
+        Assert.True(empty.TryRemoveEnergy(1));
+    }
+
+    [Fact]
     public void APlayPressBeforeAnyEnergyModuleIsFoundDoesNothing()
     {
         var extension = Scene.Spawn("Energy").Add<LevelEnergyUIExtension>();

@@ -83,7 +83,10 @@ public class LevelEnergyModule : Component
         CheckAmount(amount, nameof(amount));
         var energy = Energy;
         if (energy < amount)
+        {
+            NameEmpty();
             return false;
+        }
         Save(energy - amount, Now);
         return true;
     }
@@ -122,6 +125,21 @@ public class LevelEnergyModule : Component
         progress.SetLong(save_key, time.Ticks);
         saved.RequestSave();
     }
+
+    // A meter of no most refills nothing, so only grants pay for a play: said once, at the first play it refuses.
+    private void NameEmpty()
+    {
+        if (MaxEnergy > 0 || _emptyNamed)
+            return;
+        _emptyNamed = true;
+        Log.Warning(
+            $"{SceneObject.Path}: the LevelEnergyModule holds at most {MaxEnergy} energy at level {Level} "
+                + $"(totalEnergy {totalEnergy}, totalEnergyPerLevel {totalEnergyPerLevel}), so it refills nothing and "
+                + "only a grant pays for a play."
+        );
+    }
+
+    private bool _emptyNamed;
 
     private static void CheckAmount(float amount, string parameter)
     {
