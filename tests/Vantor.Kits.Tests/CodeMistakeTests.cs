@@ -292,6 +292,10 @@ public sealed class CodeMistakeTests : EngineTest
                 "a unit upgraded after its level was destroyed",
                 "Level 'Idle' has ended, and its UnitSpawnerComponent with it, so Upgrade reaches nothing"
             },
+            {
+                "a level's wallet paid after its level was destroyed",
+                "The wallet on Idle/Purse has been destroyed, with its level if it was in one, so Add changes nothing"
+            },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
             { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
@@ -322,6 +326,19 @@ public sealed class CodeMistakeTests : EngineTest
                 var spawner = level.Unit(unit);
                 level.Player.DestroyLevel();
                 spawner.Upgrade();
+            },
+            "a level's wallet paid after its level was destroyed" => () =>
+            {
+                var context = (AGameContext)LevelStage.EnsureContext();
+                var level = new Vantor.Kits.Tests.Idle.IdleLevel();
+                level.Play();
+                Step(3);
+                var purse = new SceneObject("Purse", level.Player.SceneObject).Add(
+                    new WalletComponent { itemSet = Wallet().itemSet, persistent = true }
+                );
+                purse.EnsureInitialization(context);
+                level.Player.DestroyLevel();
+                purse.Add(0, 10);
             },
             "a level's components read after it was destroyed" => () =>
             {

@@ -186,6 +186,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public void Add(ItemCluster money, out bool typeMismatch)
     {
         ArgumentNullException.ThrowIfNull(money);
+        EnsureAlive(nameof(Add));
         typeMismatch = money.Set != KeptSet();
         if (!typeMismatch)
         {
@@ -203,6 +204,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// </summary>
     public void Add(int itemId, int count)
     {
+        EnsureAlive(nameof(Add));
         Known(itemId, nameof(itemId));
         CheckAdded(itemId, count, nameof(count));
         Values.Add(itemId, Capped(itemId, count));
@@ -213,6 +215,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     public bool TryRemove(ItemCluster money, out bool typeMismatch)
     {
         ArgumentNullException.ThrowIfNull(money);
+        EnsureAlive(nameof(TryRemove));
         if (!HasEnough(money, out typeMismatch))
             return false;
         foreach (var item in money.Where(item => item.count > 0).ToArray())
@@ -233,6 +236,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private bool Remove(ItemContent item, string parameter)
     {
+        EnsureAlive(nameof(TryRemove));
         Known(item.id, parameter);
         if (item.count < 0)
             throw new ArgumentOutOfRangeException(
@@ -244,6 +248,16 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             return false;
         AmountChanged(out _);
         return true;
+    }
+
+    // A wallet destroyed, as its level's are with the level, would still write a persistent count to the save.
+    private void EnsureAlive(string call)
+    {
+        if (!this.IsAlive())
+            throw new InvalidOperationException(
+                $"The wallet on {SceneObject.Path} has been destroyed, with its level if it was in one, so {call} "
+                    + "changes nothing; change a wallet while it is there."
+            );
     }
 
     // A balance below zero is money no game can mean, and one past what a count holds would wrap into one.
@@ -289,6 +303,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// </summary>
     public void Change(ItemContent item, string source)
     {
+        EnsureAlive(nameof(Change));
         Known(item.id, nameof(item));
         if (item.count == 0)
             return;
@@ -314,6 +329,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     public void Clear()
     {
+        EnsureAlive(nameof(Clear));
         if (Values.Items.Count == 0)
             return;
         Values.Clear();
