@@ -18,6 +18,10 @@ internal static class ShopStops
         game.Picture("vendor");
         Picture(game, "drawn", 2);
         game.ConfirmPopup();
+        game.Grant(gems: 300);
+        game.Tap("Ten draws/Buy");
+        Picture(game, "drawn-ten", 4.5f);
+        game.ConfirmPopup();
         Visit(game, "Chances", "chances");
         game.Tap("Close");
         Visit(game, "Bank", "gems");
