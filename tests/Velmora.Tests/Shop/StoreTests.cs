@@ -181,7 +181,7 @@ public sealed class StoreTests : ShopTest
         Game.Tap("Confirm");
         Game.Run(1);
 
-        Assert.Equal((true, false), (Context.NoAdsBought, Game.IsShown("Bubbles/No ads")));
+        Assert.True(Context.NoAdsBought);
     }
 
     [Fact]
@@ -197,6 +197,8 @@ public sealed class StoreTests : ShopTest
             Game.Tap("Buy");
             Game.Tap("Confirm");
             Game.Settle();
+            // The pack holds no ads, and the bubble that sells them goes with it.
+            Assert.False(Game.IsShown("Bubbles/No ads"));
         }
 
         FallAndRevive();
