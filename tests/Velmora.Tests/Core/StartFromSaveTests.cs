@@ -37,6 +37,8 @@ public sealed class StartFromSaveTests
             { "a volume far past full", true, SaveRecovery.None },
             { "an enemy scale that is no number", true, SaveRecovery.None },
             { "a health below none", true, SaveRecovery.BackupLoaded },
+            { "a health that is no number", true, SaveRecovery.BackupLoaded },
+            { "a health past any number", false, SaveRecovery.BackupLoaded },
             // Gear taken off or a buff ended leaves a health past the fighter's most, which the board lowers.
             { "a health far past the fighter's most", true, SaveRecovery.None },
             { "a health buff for the world far past all health", true, SaveRecovery.BackupLoaded },
@@ -172,6 +174,7 @@ public sealed class StartFromSaveTests
     [InlineData("the start bonus's flag cleared", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a lottery's end moved among the numbers", LotteryTimerManager.TimerKey, false)]
     [InlineData("a health below none", PlayerModel.HPSaveKey, false)]
+    [InlineData("a health that is no number", PlayerModel.HPSaveKey, false)]
     [InlineData("the records' types lost", BaseGameProgress.ObjectTypesKey, true)]
     [InlineData("the world under a damaged name", PlayerModel.WorldIndexSaveKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
@@ -209,6 +212,9 @@ public sealed class StartFromSaveTests
             damage.Contains("nothing") || damage.Contains("no text") || damage.Contains("zeros") ? named : null;
         Sound(File.ReadAllBytes(path), damage, lost);
         Sound(File.ReadAllBytes(path + "_bak"), damage, lost);
+        // No damage leaves the hero beaten: a health found damaged gives way to full health.
+        var health = Decode(File.ReadAllBytes(path));
+        Assert.True(!health.Has32BitValue(PlayerModel.HPSaveKey) || Raw(health, PlayerModel.HPSaveKey) > 0, damage);
     }
 
     // The start grant is all hearts and the only giver of their slots: where the currencies are lost in the backup too,
@@ -661,6 +667,12 @@ public sealed class StartFromSaveTests
                 break;
             case "a health below none":
                 progress.SetFloat(PlayerModel.HPSaveKey, -1);
+                break;
+            case "a health that is no number":
+                progress.SetFloat(PlayerModel.HPSaveKey, float.NaN);
+                break;
+            case "a health past any number":
+                progress.SetFloat(PlayerModel.HPSaveKey, float.NegativeInfinity);
                 break;
             case "a health far past the fighter's most":
                 progress.SetFloat(PlayerModel.HPSaveKey, 1e9f);

@@ -283,12 +283,16 @@ public sealed partial class VelmoraGameContext
             );
             progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, false);
         }
-        // A fighter's health stops at none, where it is beaten: one below is dropped, so that the fighter starts at full
-        // health, as with none saved, rather than beaten.
-        if (progress.GetFloat(PlayerModel.HPSaveKey, 0) is < 0 and var health)
+        // A fighter's health stops at none, where it is beaten: one below, or one that is no number, is dropped, so that
+        // the fighter starts at full health, as with none saved, rather than beaten. Read as stored, since reading it as
+        // a number puts 0 in the place of one that is none.
+        float health = BitConverter.Int32BitsToSingle(progress.GetInt(PlayerModel.HPSaveKey));
+        if (progress.Has32BitValue(PlayerModel.HPSaveKey) && !(float.IsFinite(health) && health >= 0))
         {
             damage.Add(
-                $"The save keeps {health} under \"{PlayerModel.HPSaveKey}\", below the none where health stops: the fighter starts at full health."
+                float.IsFinite(health)
+                    ? $"The save keeps {health} under \"{PlayerModel.HPSaveKey}\", below the none where health stops: the fighter starts at full health."
+                    : $"The save keeps {health} under \"{PlayerModel.HPSaveKey}\", which is no number: the fighter starts at full health."
             );
             progress.RemoveValue(PlayerModel.HPSaveKey);
         }
