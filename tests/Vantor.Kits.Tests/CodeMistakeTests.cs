@@ -94,6 +94,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "address a level at no link", "link" },
             { "bundle items of no set", "set" },
             { "set a number node to no number", "Value" },
+            { "set a vector node to no number", "Value" },
             { "bundle an item its set lacks", "itemId" },
             { "bundle more of an item than a count holds", "amount" },
             { "take more out of a bundle than it holds", "amount" },
@@ -156,6 +157,7 @@ public sealed class CodeMistakeTests : EngineTest
                 Vantor.VuvorIdovudEveze.LevelEnergySystem.LevelEnergyModule.GetInstance(null!),
             "bundle items of no set" => () => _ = new ItemCluster(null!),
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
+            "set a vector node to no number" => () => new Vector3Component.Data().Value = new(0, float.NaN, 0),
             "bundle an item its set lacks" => () => new ItemCluster(Wallet().itemSet).Add(7, 1),
             "bundle more of an item than a count holds" => () =>
             {

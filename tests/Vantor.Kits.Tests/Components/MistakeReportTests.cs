@@ -86,6 +86,8 @@ public sealed class MistakeReportTests : EngineTest
             "timer of times out of order",
             "timer of a time below none",
             "timer and number node given what they cannot hold by wires",
+            "list and vector node given what they cannot hold by wires",
+            "operator and comparator of a mode of no name",
             "spring joint with nothing joined",
             "item-count mission of a count of none",
             "item-count mission over a one-of-each set",
@@ -912,6 +914,61 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Wired': the TimerComponent (component 2) was given a time of -5 by a wire to SetTime"]
+            ),
+            "operator and comparator of a mode of no name" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new OperatorComponent(),
+                        new OperatorComponent.Data { _mode = (OperatorComponent.Mode)99 }
+                    );
+                    builder.Add(
+                        new ComparatorComponent(),
+                        new ComparatorComponent.Data { comparisonMode = (ComparatorComponent.ComparisonMode)7 }
+                    );
+                    _alsoNamed.Add([
+                        "Level 'Moded': the ComparatorComponent (component 1) has comparisonMode 7, which is no "
+                            + "ComparisonMode (GraterThan 0, GraterEqual 1, Equal 2, NotEqual 3, LessEqual 4, "
+                            + "LessThan 5); every comparison is false.",
+                    ]);
+                    builder.Build("Moded").PlayLevel();
+                    return null;
+                },
+                ["Level 'Moded': the OperatorComponent (component 0) has _mode 99, which is no Mode"]
+            ),
+            "list and vector node given what they cannot hold by wires" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    var far = builder.Add(
+                        new NumberComponent(),
+                        new NumberComponent.Data { _value = 99, triggerOnCreate = NumberComponent.Mode.TriggerOnCreate }
+                    );
+                    var list = builder.Add(
+                        new NumberListComponent(),
+                        new NumberListComponent.Data { keyArray = [1, 2, 3] }
+                    );
+                    var place = builder.Add(new Vector3Component(), new Vector3Component.Data());
+                    builder.Wire(far, NumberComponent.Outputs.Value, list, NumberListComponent.Inputs.FireGiven);
+                    var player = builder.Build("Wired").PlayLevel();
+                    _alsoNamed.Add([
+                        "Level 'Wired': the Vector3Component (component 2) was given <NaN, 0, 0> by a wire, which is "
+                            + "no vector it holds; it keeps <0, 0, 0>.",
+                    ]);
+                    // As a studio's own component's wire brings it, every frame.
+                    return () =>
+                    {
+                        if (player.IsLevelStarted)
+                            player
+                                .RootComponents[place]
+                                .HandleInput(null, Vector3Component.Inputs.Set, new Vector3(float.NaN, 0, 0));
+                    };
+                },
+                [
+                    "Level 'Wired': the NumberListComponent (component 1) was given element 99 by a wire to FireGiven, but "
+                        + "its elements are 0 to 2; it fires none.",
+                ]
             ),
             "item-count mission of a count of none" or "item-count mission over a one-of-each set" => (
                 () =>

@@ -132,9 +132,18 @@ public sealed class WalletTests : EngineTest
     public void AWalletOutsideALevelAndWithoutAContextSaysWhereItBelongs()
     {
         var wallet = Scene.Spawn("Loose").Add(new WalletComponent { itemSet = _money });
-        Step();
+        Step(3);
+        wallet.EnsureInitialization(null);
         Assert.False(wallet.Initialized);
-        ExpectError("Vantor.IdleGame.WalletComponent must be instantiated under a Vantor.BaseLevelPlayer.");
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "Vantor.IdleGame.WalletComponent must be instantiated under a Vantor.BaseLevelPlayer. Loose is in no level "
+                + "and was given no context, so it counts nothing."
+        );
+        var refused = Assert.Throws<ArgumentNullException>(() =>
+            WalletComponent.Create(null!, Scene.Spawn("Pocket"), _money, false, "")
+        );
+        Assert.Equal("context", refused.ParamName);
     }
 
     [Theory]

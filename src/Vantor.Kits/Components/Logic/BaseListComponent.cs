@@ -41,6 +41,9 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
         public TElement[] keyArray = [];
         public OutputMode outputMode;
 
+        [Transient]
+        private bool _reportedPast;
+
         public Type WorkType => typeof(TElement);
 
         public int Count => keyArray.Length;
@@ -74,7 +77,16 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
                 case Inputs.Count:
                     return (float)Count;
                 case Inputs.FireGiven when TryRead(index, input, out int given):
-                    Trigger(given);
+                    if ((uint)given < (uint)keyArray.Length)
+                        Trigger(given);
+                    else if (!_reportedPast)
+                    {
+                        _reportedPast = true;
+                        Log.Error(
+                            $"{Where} was given element {given} by a wire to FireGiven, but its elements are "
+                                + $"{(keyArray.Length == 0 ? "none" : $"0 to {keyArray.Length - 1}")}; it fires none."
+                        );
+                    }
                     break;
                 case Inputs.FireGiven:
                     break;

@@ -59,6 +59,12 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
             base.Start(initData);
             _value = value;
             _lastValue = startValue;
+            if (!Enum.IsDefined(comparisonMode))
+                Log.Error(
+                    $"{Where} has comparisonMode {(int)comparisonMode}, which is no {nameof(ComparisonMode)} "
+                        + $"({string.Join(", ", Enum.GetValues<ComparisonMode>().Select(mode => $"{mode} {(int)mode}"))}); "
+                        + "every comparison is false."
+                );
         }
 
         public bool CompareInput(float x) =>

@@ -45,6 +45,16 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
 
         public TriggerMode TriggerRule => _triggerMode;
 
+        public override void Start(InitArgs initData)
+        {
+            base.Start(initData);
+            if (!Enum.IsDefined(_mode))
+                Log.Error(
+                    $"{Where} has _mode {(int)_mode}, which is no {nameof(Mode)} (Add 0, Subtract 1, Multiply 2, "
+                        + "Divide 3); it fires 0."
+                );
+        }
+
         public float Input1Value
         {
             set

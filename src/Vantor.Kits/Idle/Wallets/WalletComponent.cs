@@ -23,6 +23,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private bool _noSetReported;
 
+    private bool _noContextReported;
+
     /// <summary>Raised after every change of the counts.</summary>
     public event Action<WalletComponent>? onChange;
 
@@ -93,6 +95,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         string saveSuffix
     )
     {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(sceneObject);
         ArgumentNullException.ThrowIfNull(moneyUnits);
         var wallet = sceneObject.Add<WalletComponent>(created =>
         {
@@ -111,9 +115,13 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             context ??= LevelContext.Of(FindInParents<LevelPlayer>());
             if (context is null)
             {
-                Log.Error(
-                    $"Instances of {typeof(WalletComponent).FullName} must be instantiated under a {typeof(BaseLevelPlayer).FullName}."
-                );
+                if (!_noContextReported)
+                    Log.Error(
+                        $"Instances of {typeof(WalletComponent).FullName} must be instantiated under a "
+                            + $"{typeof(BaseLevelPlayer).FullName}. {SceneObject.Path} is in no level and was given no "
+                            + "context, so it counts nothing."
+                    );
+                _noContextReported = true;
                 return null;
             }
             Context = context;
