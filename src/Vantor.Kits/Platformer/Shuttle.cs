@@ -12,7 +12,9 @@ public sealed class Shuttle : Component
     public Body2D body = null!;
     public Vector2 from;
     public Vector2 to;
-    public float period = 4;
+    public float period = DefaultPeriod;
+
+    private const float DefaultPeriod = 4;
 
     private readonly Contact2D[] _contacts = new Contact2D[8];
     private readonly List<Character2D> _riders = [];
@@ -37,8 +39,13 @@ public sealed class Shuttle : Component
 
     protected override void PhysicsTick()
     {
-        var t = 0.5f - 0.5f * MathF.Cos(Clock.FixedTime / period * MathF.Tau);
-        var goal = Vector2.Lerp(from, to, t);
+        // Read where used, as they may change at any time: a period or end of no number would carry the platform,
+        // and all on it, to NaN.
+        var seconds = Tuning.ReadAbove(this, nameof(period), period, DefaultPeriod, 0);
+        var start = Tuning.Read(this, nameof(from), new Vector3(from, 0), new Vector3(body.Position, 0)).XY;
+        var end = Tuning.Read(this, nameof(to), new Vector3(to, 0), new Vector3(start, 0)).XY;
+        var t = 0.5f - 0.5f * MathF.Cos(Clock.FixedTime / seconds * MathF.Tau);
+        var goal = Vector2.Lerp(start, end, t);
         Carry(goal - body.Position);
         body.MoveTo(goal);
     }

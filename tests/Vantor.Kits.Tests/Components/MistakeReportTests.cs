@@ -48,6 +48,7 @@ public sealed class MistakeReportTests : EngineTest
             "end sequence with no data",
             "shuttle with no body",
             "shuttle with no period",
+            "shuttle whose period and end turn to no number",
             "unit rank past its tree",
             "band with no springs and no numbers",
             "keyboard driver with no player",
@@ -396,6 +397,29 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Loose plank", "Shuttle has no body"]
+            ),
+            "shuttle whose period and end turn to no number" => (
+                () =>
+                {
+                    var plank = Scene.Spawn("Drifting plank");
+                    var shuttle = plank.Add(
+                        new Vantor.Platformer.Shuttle
+                        {
+                            body = plank.Add<Body2D>(b => b.Kind = BodyKind.Kinematic),
+                            to = Vector2.One,
+                        }
+                    );
+                    _alsoNamed.Add(["Drifting plank: the Shuttle's to is (NaN, 0, 0)"]);
+                    var frame = 0;
+                    // Changed once it has begun carrying, and kept so.
+                    return () =>
+                    {
+                        if (++frame == 3)
+                            (shuttle.period, shuttle.to) = (0, new Vector2(float.NaN, 0));
+                        Assert.True(float.IsFinite(shuttle.body!.Position.X));
+                    };
+                },
+                ["Drifting plank: the Shuttle's period is 0, where it takes a finite number above 0; it uses 4"]
             ),
             "shuttle with no period" => (
                 () =>
