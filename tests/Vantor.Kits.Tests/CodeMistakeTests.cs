@@ -95,6 +95,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "bundle items of no set", "set" },
             { "set a number node to no number", "Value" },
             { "set a vector node to no number", "Value" },
+            { "play an animation on a track below the first", "track" },
+            { "play an animation on a track the animator lacks", "track" },
+            { "cross-fade for no time", "crossFadeTime" },
             { "bundle an item its set lacks", "itemId" },
             { "bundle more of an item than a count holds", "amount" },
             { "take more out of a bundle than it holds", "amount" },
@@ -158,6 +161,9 @@ public sealed class CodeMistakeTests : EngineTest
             "bundle items of no set" => () => _ = new ItemCluster(null!),
             "set a number node to no number" => () => new NumberComponent.Data().Value = float.PositiveInfinity,
             "set a vector node to no number" => () => new Vector3Component.Data().Value = new(0, float.NaN, 0),
+            "play an animation on a track below the first" => () => Swordsman().PlayAnimation(-1, 0, false, 0),
+            "play an animation on a track the animator lacks" => () => Swordsman().PlayAnimation(7, 0, false, 0),
+            "cross-fade for no time" => () => Swordsman().PlayAnimation(0, false, float.NaN),
             "bundle an item its set lacks" => () => new ItemCluster(Wallet().itemSet).Add(7, 1),
             "bundle more of an item than a count holds" => () =>
             {
@@ -263,6 +269,21 @@ public sealed class CodeMistakeTests : EngineTest
                 refused.Message
             );
         Assert.Equal((Vector2.Zero, Vector2.Zero), (shape.Offset, shape.Size));
+    }
+
+    // An animator of one layer and one swing, played through an adapter.
+    private static AnimatorAdapter Swordsman()
+    {
+        var holder = Scene.Spawn("Swordsman");
+        var clip = new MotionClip("Swing", 0.3f);
+        var animator = holder.Add(new Animator { Graph = new StateGraph("Moves", clip) });
+        return holder.Add(
+            new AnimatorAdapter
+            {
+                animator = animator,
+                animations = [new AnimatorAdapter.AnimationDefinition { clip = clip }],
+            }
+        );
     }
 
     // A bag of 2 x 2 cells over the purse's coins, loaded.

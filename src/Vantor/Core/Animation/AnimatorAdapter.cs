@@ -32,6 +32,13 @@ public sealed partial class AnimatorAdapter : AAnimation
 
     public override AnimationState SetAnimation(int track, int animationId, bool loop, float crossFadeTime)
     {
+        CheckTrack(track);
+        if (!(crossFadeTime >= 0) || !float.IsFinite(crossFadeTime))
+            throw new ArgumentOutOfRangeException(
+                nameof(crossFadeTime),
+                crossFadeTime,
+                $"{SceneObject.Path}: a cross-fade lasts a finite number of seconds of 0 or more."
+            );
         Entry entry = NewEntry(track, animationId);
         if (entry.definition == Unknown)
             return entry;
@@ -42,6 +49,7 @@ public sealed partial class AnimatorAdapter : AAnimation
 
     public override AnimationState AddAnimation(int track, int animationId, bool loop)
     {
+        CheckTrack(track);
         Entry entry = NewEntry(track, animationId);
         if (entry.definition == Unknown)
             return entry;
@@ -154,6 +162,19 @@ public sealed partial class AnimatorAdapter : AAnimation
             );
         _reportedUnknown = true;
         return false;
+    }
+
+    // A track is a layer of the animator's graph: one it lacks would play on nothing, and one below 0 on no slot.
+    private void CheckTrack(int track)
+    {
+        var layers = animator?.Graph?.LayerCount ?? 1;
+        if (track < 0 || track >= Math.Max(layers, 1))
+            throw new ArgumentOutOfRangeException(
+                nameof(track),
+                track,
+                $"{SceneObject.Path}: the AnimatorAdapter's tracks are its animator's layers, "
+                    + (layers <= 1 ? "0 alone." : $"0 to {layers - 1}.")
+            );
     }
 
     private void EnsureTrackCount(int track)
