@@ -299,7 +299,39 @@ public sealed class ColliderTests : LevelTest
     /// </summary>
     [Theory]
     [MemberData(nameof(ShapelessAreas))]
-    public void AnAreaWhoseShapeTouchesNothingIsNamed(object shape, string says)
+    public void AnAreaWhoseShapeTouchesNothingIsNamed(object shape, string says) =>
+        AssertNamedAndDeaf(shape, says, Vector3.One);
+
+    /// <summary>
+    /// A shape is measured in the world: under a level scaled down, a box the least 2D length would keep at its own
+    /// scale falls below it, and a 3D box flattened by the level's scale has no depth.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.5f, "Rectangle shape has a width or height below 0.005 in the world")]
+    [InlineData(false, 1f, null)]
+    [InlineData(true, 0f, "Box shape has no width, height or depth")]
+    [InlineData(true, 1f, null)]
+    public void AnAreaIsMeasuredAtTheScaleOfTheLevelItStandsIn(bool threeD, float depth, string? says)
+    {
+        object shape = threeD
+            ? Solid(Collider3DShape.Shape.Box, [Vector3.Zero, new(2, 2, 2)])
+            : Flat(Collider2DShape.Shape.Rectangle, [Vector2.Zero, new(0.008f, 0.008f)]);
+        // The 2D box is 0.004 wide at half scale; the 3D one loses its depth at a depth scale of none.
+        var scale = threeD ? new Vector3(1, 1, depth) : new Vector3(depth, depth, 1);
+        if (says is not null)
+            AssertNamedAndDeaf(shape, says, scale);
+        else
+            Assert.Equal([0, 1], InputsOf(PlayCrossing(shape, scale)));
+    }
+
+    private void AssertNamedAndDeaf(object shape, string says, Vector3 levelScale)
+    {
+        var probe = PlayCrossing(shape, levelScale, expect: says);
+        Assert.Empty(InputsOf(probe));
+    }
+
+    /// <summary>Plays an area of that shape in a level of that scale, and takes a ball across its middle.</summary>
+    private int PlayCrossing(object shape, Vector3 levelScale, string? expect = null)
     {
         // The area is the level's second component, which the line names.
         layout.Add(new TimerComponent(), new TimerComponent.Data());
@@ -309,25 +341,28 @@ public sealed class ColliderTests : LevelTest
         var probe = AddProbe();
         layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
         layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
-        Play();
-        ExpectError(says);
+        Play(scale: levelScale);
+        if (expect is not null)
+            ExpectError(expect);
 
-        if (shape is Collider2DShape)
-        {
-            Glider(-3, 0, 4);
-            Run(2);
-        }
+        Component ball =
+            shape is Collider2DShape
+                ? Scene.Spawn("ball").Add<Body2D>(body => body.Kind = BodyKind.Kinematic)
+                : Scene.Spawn("ball").Add<Body3D>();
+        if (ball is Body2D)
+            ball.SceneObject.Add<CircleCollider>(circle => circle.Radius = 0.05f);
         else
-        {
-            var ball = Scene.Spawn("ball").Add<Body3D>();
             ball.SceneObject.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
-            for (int step = -40; step <= 40; step++)
-            {
-                ball.MoveTo(new Vector3(step / 10f, 0, 0));
-                Step();
-            }
+        // A centimetre a step, so that the ball meets even the smallest box.
+        for (int step = -150; step <= 150; step++)
+        {
+            if (ball is Body3D solid)
+                solid.MoveTo(new Vector3(step / 100f, 0, 0));
+            else
+                ((Body2D)ball).MoveTo(new Vector2(step / 100f, 0));
+            Step();
         }
-        Assert.Empty(InputsOf(probe));
+        return probe;
     }
 
     [Fact]

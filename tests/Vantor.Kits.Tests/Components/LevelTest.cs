@@ -12,10 +12,12 @@ public abstract class LevelTest : EngineTest
     /// <summary>
     /// Loads and starts the layout; the start lands in the second frame, or once its scenes are in. <paramref name="started"/> runs as soon as the
     /// components have started, before any physics step, when what they ask for at their first step must be ready.
+    /// The level's root takes <paramref name="scale"/> before its components start.
     /// </summary>
-    protected LevelPlayer Play(DecorationSet? decoration = null, Action? started = null)
+    protected LevelPlayer Play(DecorationSet? decoration = null, Action? started = null, Vector3? scale = null)
     {
         Player = layout.Build("Test", decoration).PlayLevel();
+        Player.Transform.LocalScale = scale ?? Vector3.One;
         Player.OnGameStart += _ => started?.Invoke();
         Step(2);
         RunUntil(() => Player.IsLevelStarted, limitSeconds: 5);

@@ -80,10 +80,14 @@ public struct Collider2DShape
         }
     }
 
-    /// <summary>Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>.</summary>
-    internal readonly string? Shapeless()
+    /// <summary>
+    /// Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>. Its extent is
+    /// measured in the world, at the <paramref name="scale"/> of the object it is made on.
+    /// </summary>
+    internal readonly string? Shapeless(Vector3 scale)
     {
         var count = points?.Length ?? 0;
+        var (x, y) = (Math.Abs(scale.X), Math.Abs(scale.Y));
         return shape switch
         {
             Shape.None => null,
@@ -92,7 +96,7 @@ public struct Collider2DShape
                 count,
                 3,
                 points?.Select(OutlineRefusal).FirstOrDefault(refusal => refusal is not null),
-                Math.Abs(Vector2.TwiceSignedArea(points)) < 2 * Least * Least,
+                Math.Abs(Vector2.TwiceSignedArea(points)) * x * y < 2 * Least * Least,
                 "an outline around no area",
                 orMore: true
             ),
@@ -100,15 +104,15 @@ public struct Collider2DShape
                 count,
                 2,
                 OffsetRefusal(Offset) ?? RadiusRefusal(Radius),
-                Radius < Least,
-                $"a radius below {Least}, the least a 2D collider keeps"
+                Radius * Math.Max(x, y) < Least,
+                $"a radius below {Least} in the world, the least a 2D collider keeps"
             ),
             _ => ShapeValues.Shapeless(
                 count,
                 2,
                 OffsetRefusal(Offset) ?? SizeRefusal(Size),
-                Size.X < Least || Size.Y < Least,
-                $"a width or height below {Least}, the least a 2D collider keeps"
+                Size.X * x < Least || Size.Y * y < Least,
+                $"a width or height below {Least} in the world, the least a 2D collider keeps"
             ),
         };
     }
@@ -123,8 +127,8 @@ public struct Collider2DShape
             _ => "shape.Offset and a shape.Size above zero each way",
         };
 
-    // A shape smaller than this, at the area's own scale, is left out by the engine: a polygon whose outline encloses
-    // less than its square lies on one line, as far as a collider can tell.
+    // A shape smaller than this in the world, its size times the scale of what it stands under, is left out by the
+    // engine: a polygon whose outline encloses less than its square lies on one line, as far as a collider can tell.
     private const float Least = Collider2D.SmallestLength;
 
     private static string? OffsetRefusal(Vector2 value) =>

@@ -79,7 +79,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
                 initData,
                 nameof(Collider3DComponent),
                 shape.shape,
-                shape.Shapeless(),
+                shape.Shapeless(trigger.Transform.WorldScale),
                 shape.Needs
             );
             Collider = shapeless ? null : shape.AddCollider(trigger);

@@ -76,8 +76,11 @@ public struct Collider3DShape
 
     private readonly bool HasItsPoints => (points?.Length ?? 0) >= PointCount;
 
-    /// <summary>Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>.</summary>
-    internal readonly string? Shapeless() =>
+    /// <summary>
+    /// Why an area of this shape touches nothing, or null: see <see cref="ShapeValues.Shapeless"/>. Its extent is
+    /// measured in the world, at the <paramref name="scale"/> of the object it is made on, as in 2D.
+    /// </summary>
+    internal readonly string? Shapeless(Vector3 scale) =>
         shape switch
         {
             Shape.None => null,
@@ -86,14 +89,14 @@ public struct Collider3DShape
                 points?.Length ?? 0,
                 2,
                 OffsetRefusal(Offset) ?? SizeRefusal(Size),
-                Size.X == 0 || Size.Y == 0 || Size.Z == 0,
+                Size.X * scale.X == 0 || Size.Y * scale.Y == 0 || Size.Z * scale.Z == 0,
                 "no width, height or depth"
             ),
             Shape.Sphere => ShapeValues.Shapeless(
                 points?.Length ?? 0,
                 2,
                 OffsetRefusal(Offset) ?? RadiusRefusal(Radius),
-                Radius == 0,
+                Radius * Math.Max(Math.Abs(scale.X), Math.Max(Math.Abs(scale.Y), Math.Abs(scale.Z))) == 0,
                 "a radius of zero"
             ),
             _ => "is none of the shapes an area knows",

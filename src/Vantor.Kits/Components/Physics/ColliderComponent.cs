@@ -81,7 +81,13 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
             if (
-                ColliderArea.Shapeless(initData, nameof(ColliderComponent), shape.shape, shape.Shapeless(), shape.Needs)
+                ColliderArea.Shapeless(
+                    initData,
+                    nameof(ColliderComponent),
+                    shape.shape,
+                    shape.Shapeless(trigger.Transform.WorldScale),
+                    shape.Needs
+                )
             )
                 return;
             Collider = shape.AddCollider(trigger)!;
