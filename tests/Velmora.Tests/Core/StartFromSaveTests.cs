@@ -112,6 +112,9 @@ public sealed class StartFromSaveTests
             { "the start bonus's flag cleared", true, SaveRecovery.BackupLoaded },
             { "the times lost whole", true, SaveRecovery.BackupLoaded },
             { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
+            { "the hearts' refill started at no time", true, SaveRecovery.BackupLoaded },
+            { "the world put back to the first", true, SaveRecovery.BackupLoaded },
+            { "the dice history stored as no text", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "the world under a damaged name", true, SaveRecovery.BackupLoaded },
             { "the place on the board lost", false, SaveRecovery.BackupLoaded },
@@ -550,6 +553,16 @@ public sealed class StartFromSaveTests
             case "the hearts' refill without its start":
                 progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, true);
                 progress.Remove64Value(PlayerModel.ReviveReplenishStartDateSaveKey);
+                break;
+            case "the hearts' refill started at no time":
+                progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, true);
+                progress.SetLong(PlayerModel.ReviveReplenishStartDateSaveKey, 0);
+                break;
+            case "the world put back to the first":
+                progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);
+                break;
+            case "the dice history stored as no text":
+                progress.SetString(GameComponent.Data.DiceHistorySaveKey, "");
                 break;
             case "the start bonus's flag cleared":
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, false);

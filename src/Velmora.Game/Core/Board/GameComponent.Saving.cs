@@ -52,18 +52,26 @@ public sealed partial class GameComponent
 
         private BaseGameProgress Progress => Context.BaseGameProgressValue;
 
+        /// <summary>
+        /// The saved history of stops, or a fresh one where none can be read, which is kept at once: a save that counts
+        /// rolls but holds no history lost it, and a history begun anew is written as it begins.
+        /// </summary>
         public DiceHistory LoadDiceHistory()
         {
             string json = Progress.GetString(DiceHistorySaveKey, "");
             try
             {
-                return json.Length == 0 ? GetDefaultHistory() : DiceHistory.FromJson(json);
+                if (json.Length > 0)
+                    return DiceHistory.FromJson(json);
             }
             catch (JsonException exception)
             {
                 Log.Warning($"The saved dice history cannot be read and starts afresh: {exception.Message}");
-                return GetDefaultHistory();
             }
+            var fresh = GetDefaultHistory();
+            if (!Simulating)
+                Progress.SetString(DiceHistorySaveKey, fresh.ToJson());
+            return fresh;
         }
 
         public DiceHistory GetDefaultHistory() => new(GameConfig.diceHistoryLength);

@@ -238,26 +238,34 @@ public sealed partial class VelmoraGameContext
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, true);
             }
         }
-        // Each stop is written to the dice history before the roll is counted, and a new world writes it afresh, so a
-        // save that counts rolls without it lost the history.
+        // Each stop is written to the dice history before the roll is counted, and a new world writes it afresh, never
+        // as no text, so a save that counts rolls without it, or with no text there, lost the history.
         if (
             progress.GetInt(PlayerModel.DiceRollSaveKey) > 0
-            && !progress.HasBytes(GameComponent.Data.DiceHistorySaveKey)
+            && progress.GetString(GameComponent.Data.DiceHistorySaveKey, "").Length == 0
         )
         {
             damage.Add(
-                $"The save counts {progress.GetInt(PlayerModel.DiceRollSaveKey)} rolls of the dice, but holds no \"{GameComponent.Data.DiceHistorySaveKey}\": the history is lost."
+                $"The save counts {progress.GetInt(PlayerModel.DiceRollSaveKey)} rolls of the dice, but "
+                    + (
+                        progress.HasBytes(GameComponent.Data.DiceHistorySaveKey)
+                            ? $"no text under \"{GameComponent.Data.DiceHistorySaveKey}\""
+                            : $"holds no \"{GameComponent.Data.DiceHistorySaveKey}\""
+                    )
+                    + ": the history is lost."
             );
         }
         // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
-        // before its world holds one past the first, and without it lost where the player is.
+        // before its world holds one past the first, and without it, or with the first there, lost where the player is.
         if (
-            !progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
+            progress.GetInt(PlayerModel.WorldIndexSaveKey) == 0
             && progress.GetInt(PlayerModel.DiceRollSaveKey) > progress.GetInt(PlayerModel.DiceRollInWorldSaveKey)
         )
         {
             damage.Add(
-                $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
+                    ? $"The save holds rolls made before its world, but the first world under \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                    : $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
             );
         }
         // Each stop is written before the roll that led there is counted, and a new world writes the first square, so a
@@ -271,15 +279,17 @@ public sealed partial class VelmoraGameContext
                 $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player is on is lost."
             );
         }
-        // Hearts grow back from the time their refill started, which is kept for as long as it runs: a refill without
-        // it would grant every missing heart at once.
+        // Hearts grow back from the time their refill started, which is kept, as a time of the game's clock, for as long
+        // as it runs: a refill without it, or from the first day there is, would grant every missing heart at once.
         if (
             progress.GetBool(PlayerModel.ReviveReplenishingSaveKey)
-            && !progress.Has64BitValue(PlayerModel.ReviveReplenishStartDateSaveKey)
+            && progress.GetLong(PlayerModel.ReviveReplenishStartDateSaveKey) is <= 0 and var ticks
         )
         {
             damage.Add(
-                $"The save refills hearts, but holds no \"{PlayerModel.ReviveReplenishStartDateSaveKey}\": the refill starts again now."
+                progress.Has64BitValue(PlayerModel.ReviveReplenishStartDateSaveKey)
+                    ? $"The save refills hearts from {ticks} ticks under \"{PlayerModel.ReviveReplenishStartDateSaveKey}\", before any clock: the refill starts again now."
+                    : $"The save refills hearts, but holds no \"{PlayerModel.ReviveReplenishStartDateSaveKey}\": the refill starts again now."
             );
             progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, false);
         }
