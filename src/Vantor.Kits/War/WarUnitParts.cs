@@ -10,7 +10,8 @@ public static class WarUnitParts
     /// idle and walk clips on the model's animator, and <paramref name="character"/> on that navigation. Set the
     /// character's health, damage, death clip and health bar beforehand. Returns the character. Checks every argument
     /// before it adds anything, so that a refused call leaves the unit as it was: a unit is assembled once, on an
-    /// object of no body, and its look is neither the unit nor above it.
+    /// object of no body; its look is neither the unit, nor above it, nor another unit's; and a health bar stands over
+    /// no other look's mesh.
     /// </summary>
     public static Character Assemble(
         SceneObject unit,
@@ -50,6 +51,18 @@ public static class WarUnitParts
                 $"The look '{look.Name}' is the unit '{unit.Name}' or holds it, so it cannot go under it; give the "
                     + "unit a look of its own.",
                 nameof(look)
+            );
+        if (look.Transform.Parent?.SceneObject.Get<BaseNavigationCharacter>() is { } driver)
+            throw new ArgumentException(
+                $"The look '{look.Name}' is the look of the unit '{driver.SceneObject.Name}' already, whose character "
+                    + "would go on driving it; give each unit a look of its own.",
+                nameof(look)
+            );
+        if (character.healthBarModule.mainRenderer is { } bar && OtherLookHolding(bar.Transform, look) is { } other)
+            throw new ArgumentException(
+                $"The character's health bar stands over '{bar.SceneObject.Name}' of the look '{other.Name}', not "
+                    + $"of the look '{look.Name}' it is assembled with; make the fighter of that look.",
+                nameof(character)
             );
         var animator =
             look.Get<Animator>()
@@ -113,6 +126,20 @@ public static class WarUnitParts
                 offset = new Vector3(0, barHeight, 0) - body.Transform.LocalPosition,
             },
         };
+    }
+
+    // The look, an object of an animator, that holds the part, where it is not the unit's own look: a bar may also
+    // stand over a renderer of no look, such as a shadow put under the unit afterwards.
+    private static SceneObject? OtherLookHolding(Transform part, SceneObject look)
+    {
+        if (part.IsChildOf(look.Transform))
+            return null;
+        for (var holder = part; holder is not null; holder = holder.Parent)
+        {
+            if (holder.SceneObject.Get<Animator>() is not null)
+                return holder.SceneObject;
+        }
+        return null;
     }
 
     private static void Unowned(Component part, string name)

@@ -46,14 +46,21 @@ public sealed class WarUnitPartsTests : EngineTest
         HasABody,
         LookIsTheUnit,
         UnitUnderItsLook,
+        LookOfAnotherUnit,
+        FighterOfAnotherLook,
     }
 
-    /// <summary>A unit takes its parts once, and a look that is the unit or holds it cannot go under it.</summary>
+    /// <summary>
+    /// A unit takes its parts once; a look that is the unit, holds it or is another unit's cannot go under it; and its
+    /// character's health bar stands over a mesh of its own.
+    /// </summary>
     [Theory]
     [InlineData(Misfit.AssembledAlready, "unit")]
     [InlineData(Misfit.HasABody, "unit")]
     [InlineData(Misfit.LookIsTheUnit, "look")]
     [InlineData(Misfit.UnitUnderItsLook, "look")]
+    [InlineData(Misfit.LookOfAnotherUnit, "look")]
+    [InlineData(Misfit.FighterOfAnotherLook, "character")]
     public void AssemblingRefusesAUnitThatCannotTakeTheParts(Misfit misfit, string name)
     {
         var unit = new SceneObject("Unit");
@@ -71,10 +78,20 @@ public sealed class WarUnitPartsTests : EngineTest
             (look, _) = (unit, unit.Add<Animator>());
         if (misfit == Misfit.UnitUnderItsLook)
             unit.Transform.SetParent(look.Transform);
+        if (misfit == Misfit.LookOfAnotherUnit)
+            WarUnitParts.Assemble(new SceneObject("First unit"), look, 0.4f, 1.2f, new NavAgent(), 0, 0, new());
+        var character = new Character();
+        if (misfit == Misfit.FighterOfAnotherLook)
+        {
+            var other = new SceneObject("Other look");
+            other.Add<Animator>();
+            other.Add<MeshRenderer>();
+            character = WarUnitParts.Fighter(other, 10, 0, 2);
+        }
         var (parts, parent) = (unit.Components.ToArray(), look.Transform.Parent);
 
         var refused = Assert.ThrowsAny<ArgumentException>(() =>
-            WarUnitParts.Assemble(unit, look, 0.4f, 1.2f, new NavAgent(), 0, 0, new Character())
+            WarUnitParts.Assemble(unit, look, 0.4f, 1.2f, new NavAgent(), 0, 0, character)
         );
 
         Assert.Equal(name, refused.ParamName);
