@@ -30,7 +30,11 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("with bytes after its record and no check", "whole", 1)]
     [InlineData("far larger than any save", "whole", 1)]
     [InlineData("with a number changed", "whole", 1)]
-    [InlineData("with a number changed", "with a number changed", 0)]
+    // A save whose check differs is played on where no backup is taken, as the 7 that it was changed to shows.
+    [InlineData("with a number changed", "with a number changed", 7)]
+    [InlineData("with a number changed", "missing", 7)]
+    [InlineData("with a number changed", "truncated", 7)]
+    [InlineData("truncated", "with a number changed", 7)]
     [InlineData("the one before, cut off as it was replaced", "whole", 1)]
     [InlineData("whole with its check damaged", "whole", 1)]
     [InlineData("whole with its check empty", "whole", 1)]
@@ -50,7 +54,8 @@ public sealed class SaveStorageTests : EngineTest
             expected switch
             {
                 _ when main == "the one before, cut off as it was replaced" => SaveRecovery.None,
-                2 => SaveRecovery.None,
+                7 when main == "truncated" => SaveRecovery.BackupLoaded,
+                2 or 7 => SaveRecovery.None,
                 1 => SaveRecovery.BackupLoaded,
                 _ => SaveRecovery.Lost,
             },
@@ -58,7 +63,7 @@ public sealed class SaveStorageTests : EngineTest
         );
         Assert.Equal(expected > 0, File.Exists(Main));
         Assert.Equal(
-            expected < 2 && main is not ("missing" or "the one before, cut off as it was replaced"),
+            expected is < 2 or 7 && main is not ("missing" or "the one before, cut off as it was replaced"),
             Path.Exists(Main + ".unreadable")
         );
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());

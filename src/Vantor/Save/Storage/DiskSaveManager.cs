@@ -80,19 +80,24 @@ public partial class DiskSaveManager : SaveManager
         }
 
         bool hasSave = SaveExist(filePath) && !record.Immovable;
+        var recoveryBefore = Recovery;
+        string? differingAside = null;
         if (hasSave)
         {
-            if (TryDeliver(record, filePath, onReadSuccess, out _))
+            if (TryDeliver(record, filePath, onReadSuccess, out var saveCheck))
             {
                 record.Delivered = ReadSource.Save;
                 return;
             }
-            MoveAside(record, filePath);
+            string? aside = MoveAside(record, filePath);
+            if (saveCheck == SaveCheckResult.Differs)
+                differingAside = aside;
         }
 
         bool useBackup = tryBackupOnFail && SaveExist(record.BackupPath) && (!record.BackupTried || hasSave);
         record.BackupTried |= useBackup;
-        if (useBackup && TryDeliver(record, record.BackupPath, onReadSuccess, out var backupCheck))
+        var backupCheck = SaveCheckResult.Unchecked;
+        if (useBackup && TryDeliver(record, record.BackupPath, onReadSuccess, out backupCheck))
         {
             // The save that it stands in for was damaged, set aside or lost: no write leaves a backup without its save.
             Recovery = SaveRecovery.BackupLoaded;
@@ -102,8 +107,24 @@ public partial class DiskSaveManager : SaveManager
             record.Delivered = ReadSource.Backup;
             return;
         }
-        if (useBackup)
-            MoveAside(record, record.BackupPath);
+        string? differingBackupAside = null;
+        if (useBackup && MoveAside(record, record.BackupPath) is { } backupAside)
+            differingBackupAside = backupCheck == SaveCheckResult.Differs ? backupAside : null;
+        // A save whose check differs may still read whole but for what changed, and with nothing else to take it is
+        // all there is: the newest such that reads is played on in the save's place as one without a check, its damage
+        // named, and the copy set aside stays.
+        if (differingAside is not null && PlayOnDiffering(record, differingAside, onReadSuccess))
+        {
+            Recovery = recoveryBefore;
+            record.Delivered = ReadSource.Save;
+            return;
+        }
+        if (differingBackupAside is not null && PlayOnDiffering(record, differingBackupAside, onReadSuccess))
+        {
+            Recovery = SaveRecovery.BackupLoaded;
+            record.Delivered = ReadSource.Save;
+            return;
+        }
         record.Doubtful = false;
         record.Delivered = ReadSource.None;
         (hasSave || useBackup ? onReadFail : onNoSaveFound)?.Invoke();
@@ -207,6 +228,23 @@ public partial class DiskSaveManager : SaveManager
         );
     }
 
+    // Brings back a save set aside for a check that differs, to be read as one without a check whose damage is that
+    // check; true when it was taken. One that does not read goes again, its copy set aside staying.
+    private bool PlayOnDiffering(SaveRecord record, string asidePath, Action<byte[]>? onReadSuccess)
+    {
+        if (!TryStorage("bring back the save whose check differs", () => File.Copy(asidePath, record.Path)))
+            return false;
+        _checkDiffered = $"The check beside {Path.GetFileName(record.Path)} does not match its bytes.";
+        bool delivered = TryDeliver(record, record.Path, onReadSuccess, out _);
+        _checkDiffered = null;
+        if (!delivered)
+            TryStorage("take away the save whose check differs", () => File.Delete(record.Path));
+        return delivered;
+    }
+
+    // What a save brought back by PlayOnDiffering is damaged by, while it is read.
+    private string? _checkDiffered;
+
     private bool TryDeliver(SaveRecord record, string path, Action<byte[]>? onReadSuccess, out SaveCheckResult check)
     {
         check = SaveCheckResult.Unchecked;
@@ -227,6 +265,7 @@ public partial class DiskSaveManager : SaveManager
             // A check that is there but says nothing is damage beside the save, which may have reached its bytes too.
             if (check == SaveCheckResult.Unchecked && CheckLost(record, path))
                 DamageBeside = $"The check beside {Path.GetFileName(path)} says nothing that can be read.";
+            DamageBeside ??= _checkDiffered;
             onReadSuccess?.Invoke(bytes);
             return true;
         }
@@ -294,7 +333,8 @@ public partial class DiskSaveManager : SaveManager
         return asidePath;
     }
 
-    private void MoveAside(SaveRecord record, string filePath)
+    // Where the file went, or null when it could not be moved.
+    private string? MoveAside(SaveRecord record, string filePath)
     {
         Recovery = SaveRecovery.Lost;
         record.SetKnown(filePath, null);
@@ -303,7 +343,7 @@ public partial class DiskSaveManager : SaveManager
         {
             if (filePath == record.Path)
                 record.Immovable = true;
-            return;
+            return null;
         }
         string check = SaveCheck.PathOf(filePath);
         if (File.Exists(check))
@@ -311,5 +351,6 @@ public partial class DiskSaveManager : SaveManager
                 "move the check of the unreadable save aside",
                 () => File.Move(check, SaveCheck.PathOf(asidePath))
             );
+        return asidePath;
     }
 }
