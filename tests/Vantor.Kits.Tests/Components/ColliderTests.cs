@@ -794,6 +794,93 @@ public sealed class ColliderTests : LevelTest
         Assert.Equal([0, 1, 0, 1], InputsOf(probe));
     }
 
+    public enum SecondAnswer
+    {
+        TheFloorAgain,
+        TheFloorsObject,
+        Nothing,
+        ADestroyedCollider,
+    }
+
+    /// <summary>
+    /// An area of no shape watches a floor that one probe answers, beside a second answer: the floor answered twice is
+    /// watched once, and an answer that is no live component is named and watches nothing. A ball dropped on the floor
+    /// and then destroyed is heard once entering and once leaving, in 2D and 3D alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false, SecondAnswer.TheFloorAgain, null)]
+    [InlineData(true, SecondAnswer.TheFloorAgain, null)]
+    [InlineData(false, SecondAnswer.TheFloorsObject, "was answered the object 'floor' itself for its Watched output")]
+    [InlineData(true, SecondAnswer.TheFloorsObject, "was answered the object 'floor' itself for its Watched output")]
+    [InlineData(false, SecondAnswer.Nothing, "(component 0) was answered nothing for its Watched output, which takes")]
+    [InlineData(true, SecondAnswer.ADestroyedCollider, "was answered a BoxVolume that is destroyed for its Watched")]
+    public void AWatchedFloorIsHeardOnceAndAnAnswerOfNoComponentIsNamed(bool threeD, SecondAnswer second, string? says)
+    {
+        var area = threeD
+            ? layout.Add(
+                new Collider3DComponent(),
+                new Collider3DComponent.Data { shape = new() { shape = Collider3DShape.Shape.None } }
+            )
+            : layout.Add(
+                new ColliderComponent(),
+                new ColliderComponent.Data
+                {
+                    shape = new() { shape = Collider2DShape.Shape.None, points = [] },
+                }
+            );
+        var probe = AddProbe();
+        layout.Wire(area, ColliderComponent.Outputs.Enter, probe, 0);
+        layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
+        int[] watchers = [AddProbe(), AddProbe()];
+        foreach (var watcher in watchers)
+            layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
+        Component Floor(string name)
+        {
+            var floor = Scene.Spawn(name);
+            floor.Transform.Position = new Vector3(0, -1, 0);
+            return threeD
+                ? floor.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10))
+                : floor.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
+        }
+        var floor = Floor("floor");
+        var gone = Floor("old floor");
+        gone.SceneObject.Destroy();
+        Play(started: () =>
+        {
+            Answer(watchers[0], floor);
+            Answer(
+                watchers[1],
+                second switch
+                {
+                    SecondAnswer.TheFloorAgain => floor,
+                    SecondAnswer.TheFloorsObject => floor.SceneObject,
+                    SecondAnswer.Nothing => null,
+                    _ => gone,
+                }
+            );
+        });
+
+        var ball = Scene.Spawn("ball");
+        ball.Transform.Position = new Vector3(0, 0.5f, 0);
+        if (threeD)
+        {
+            ball.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+        }
+        else
+        {
+            ball.Add<Body2D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
+        }
+        Run(1);
+        ball.Destroy();
+        Step(2);
+
+        if (says is not null)
+            ExpectError(says);
+        Assert.Equal([0, 1], InputsOf(probe));
+    }
+
     /// <summary>
     /// A 2D or 3D area of an activation, wired to a probe, with bodies that cross its own shape or touch the object it
     /// watches.

@@ -27,7 +27,10 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// <summary>Carries the body that left.</summary>
         public const int Exit = 1;
 
-        /// <summary>Asked, at the first physics step, for more objects whose contacts the area reports too.</summary>
+        /// <summary>
+        /// Asked, at the first physics step, for engine components, such as colliders, whose objects' contacts the area
+        /// reports too.
+        /// </summary>
         [Asks]
         public const int Watched = 2;
     }
@@ -113,14 +116,31 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         /// <summary>Puts a collision relay that tells this area on a watched object.</summary>
         private protected abstract void Watch(SceneObject watched);
 
-        // Watches the object of every engine component among the answers. A watched object that goes away, or is
-        // switched off, hears no more exits: the bodies on it have left.
+        // Watches the object of every engine component among the answers, once however many answers name it, and
+        // names an answer that is no live component. A watched object that goes away, or is switched off, hears no
+        // more exits: the bodies on it have left.
         private void WatchTheAnswers()
         {
+            var watching = new HashSet<SceneObject>();
             foreach (var answer in Ask(Outputs.Watched))
             {
                 if (answer is Component { SceneObject: var watched } component && component.IsAlive())
-                    StartWatching(watched);
+                {
+                    if (watching.Add(watched))
+                        StartWatching(watched);
+                    continue;
+                }
+                var given = answer switch
+                {
+                    null => "nothing",
+                    SceneObject scene => $"the object '{scene.Name}' itself",
+                    Component gone => $"a {gone.GetType().Name} that is destroyed",
+                    _ => $"{answer} ({answer.GetType().Name})",
+                };
+                Log.Error(
+                    $"{Where} was answered {given} for its Watched output, which takes a live engine component, such "
+                        + "as a collider, and watches its object; it watches nothing for that answer."
+                );
             }
         }
 
