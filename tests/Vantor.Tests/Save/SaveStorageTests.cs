@@ -116,7 +116,13 @@ public sealed class SaveStorageTests : EngineTest
             new DiskSaveManager("Progress", "data")
         );
         Assert.Equal((2, 0f), (scheduler.ValueUnsafe.GetInt(Key), scheduler.ValueUnsafe.TotalScore));
-        Assert.Contains(Logged, entry => entry.Message.Contains("so it is played on, and that part begins anew"));
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Message.Contains("The save before it reads whole but has no check")
+                && entry.Message.EndsWith("played on, and that part begins anew.")
+        );
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("There is no whole save before it"));
         scheduler.ValueUnsafe.SetInt(Key, 3);
         scheduler.SaveValue(scheduler.ValueUnsafe);
         scheduler.ValueUnsafe.SetInt(Key, 4);

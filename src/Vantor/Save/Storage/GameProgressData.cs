@@ -125,9 +125,16 @@ public class GameProgressData
             Log.Warning(
                 $"{unreachable} There is no whole save before it, so it is played on with those values put right."
             );
+        // A backup without a check, as older saves are, may be whole, but proves nothing against the save, which is
+        // newer.
         if (damage is not null)
             Log.Warning(
-                $"{damage} There is no whole save before it, so it is played on"
+                damage
+                    + (
+                        unreachable is null && SaveManager.BackupReadsWhole(ReadsWhole, uncheckedToo: true)
+                            ? " The save before it reads whole but has no check to prove it so, and is older, so this one is played on"
+                            : " There is no whole save before it, so it is played on"
+                    )
                     + (mended is null ? " as it reads." : ", and that part begins anew.")
             );
         if (unreachable is not null || damage is not null)
