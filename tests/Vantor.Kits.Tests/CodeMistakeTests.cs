@@ -319,6 +319,7 @@ public sealed class CodeMistakeTests : EngineTest
                 "a level's wallet paid after its level was destroyed",
                 "The wallet on Idle/Purse has been destroyed, with its level if it was in one, so Add changes nothing"
             },
+            { "a level's score read before it started", "Level 'Early' has not started, so it has no result yet" },
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
             { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
@@ -350,6 +351,8 @@ public sealed class CodeMistakeTests : EngineTest
                 level.Player.DestroyLevel();
                 spawner.Upgrade();
             },
+            "a level's score read before it started" => () =>
+                _ = ((BaseLevelPlayer)new LevelBuilder().Build<BaseLevel>("Early").PlayLevel()).Score,
             "a level's wallet paid after its level was destroyed" => () =>
             {
                 var context = (AGameContext)LevelStage.EnsureContext();

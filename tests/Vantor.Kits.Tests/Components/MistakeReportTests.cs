@@ -89,6 +89,7 @@ public sealed class MistakeReportTests : EngineTest
             "timer and number node given what they cannot hold by wires",
             "list and vector node given what they cannot hold by wires",
             "operator and comparator of a mode of no name",
+            "score brought to no number by wires",
             "spring joint with nothing joined",
             "item-count mission of a count of none",
             "item-count mission over a one-of-each set",
@@ -938,6 +939,40 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Wired': the TimerComponent (component 2) was given a time of -5 by a wire to SetTime"]
+            ),
+            "score brought to no number by wires" => (
+                () =>
+                {
+                    LevelStage.EnsureContext();
+                    var builder = new LevelBuilder();
+                    var score = builder.Add(
+                        new VuvorIdovudEveze.Components.LevelScoreComponent(),
+                        new VuvorIdovudEveze.Components.LevelScoreComponent.Data()
+                    );
+                    for (var i = 0; i < 2; i++)
+                    {
+                        var huge = builder.Add(
+                            new NumberComponent(),
+                            new NumberComponent.Data
+                            {
+                                _value = float.MaxValue,
+                                triggerOnCreate = NumberComponent.Mode.TriggerOnCreate,
+                            }
+                        );
+                        builder.Wire(
+                            huge,
+                            NumberComponent.Outputs.Value,
+                            score,
+                            VuvorIdovudEveze.Components.LevelScoreComponent.Inputs.Add
+                        );
+                    }
+                    var player = builder.Build<BaseLevel>("Scored").PlayLevel();
+                    return () => Assert.True(!player.IsLevelStarted || float.IsFinite(((BaseLevelPlayer)player).Score));
+                },
+                [
+                    "Level 'Scored': a LevelScoreComponent was brought a score of Infinity by a wire, which no score is; "
+                        + "the level's score stays 3.4028235E+38.",
+                ]
             ),
             "operator and comparator of a mode of no name" => (
                 () =>

@@ -25,6 +25,25 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
         [Transient]
         private BaseLevelPlayer? _player;
 
+        [Transient]
+        private bool _reportedNotFinite;
+
+        // A score of no number would be the level's result, and its best. What a wire brings is named once.
+        private void Take(float score)
+        {
+            if (float.IsFinite(score))
+            {
+                _player!.Score = score;
+                return;
+            }
+            if (!_reportedNotFinite)
+                Log.Error(
+                    $"Level '{_player!.LevelName}': a LevelScoreComponent was brought a score of {score} by a wire, "
+                        + $"which no score is; the level's score stays {_player.Score}."
+                );
+            _reportedNotFinite = true;
+        }
+
         public override void Start(InitArgs initData)
         {
             _player = LevelResults.PlayerOf(initData, this, "keep the level's score");
@@ -41,11 +60,11 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
             {
                 case Inputs.Add:
                     if (PortValue.TryRead(this, index, input, out float added))
-                        _player.Score += added;
+                        Take(_player.Score + added);
                     break;
                 case Inputs.Set:
                     if (PortValue.TryRead(this, index, input, out float score))
-                        _player.Score = score;
+                        Take(score);
                     break;
                 case Inputs.Get:
                     return _player.Score;

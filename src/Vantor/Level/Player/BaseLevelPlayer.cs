@@ -23,26 +23,41 @@ public class BaseLevelPlayer : LevelPlayer
 
     public virtual Type DataType => typeof(LevelResult);
 
+    // The result is made as the game starts; read or written before that, there is none to hold it.
+    private LevelResult Result =>
+        SaveData
+        ?? throw new InvalidOperationException(
+            $"Level '{LevelName}' has not started, so it has no result yet: its score, challenge and end come once "
+                + "OnGameStart has been raised."
+        );
+
     public float Score
     {
-        get => SaveData.score;
+        get => Result.score;
         set
         {
-            if (SaveData.score == value)
+            // The score is the level's result, and may be its best: one of no number would be kept for good.
+            if (!float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(
+                    nameof(Score),
+                    value,
+                    $"Level '{LevelName}': a score is a finite number."
+                );
+            if (Result.score == value)
                 return;
-            SaveData.score = value;
+            Result.score = value;
             OnScoreChange?.Invoke(this, value);
         }
     }
 
     public int LevelChallenge
     {
-        get => SaveData.levelChallenge;
+        get => Result.levelChallenge;
         set
         {
-            if (SaveData.levelChallenge == value)
+            if (Result.levelChallenge == value)
                 return;
-            SaveData.levelChallenge = value;
+            Result.levelChallenge = value;
             OnLevelChallengeChange?.Invoke(this, value);
         }
     }
@@ -68,7 +83,7 @@ public class BaseLevelPlayer : LevelPlayer
             );
         if (IsFinished)
             return false;
-        SaveData.completed = success;
+        Result.completed = success;
         IsFinished = true;
         OnLevelFinish?.Invoke(this, new LevelFinishParams(delay, success));
         return true;
