@@ -882,6 +882,47 @@ public sealed class ColliderTests : LevelTest
     }
 
     /// <summary>
+    /// A filter or activation outside its enum is named as the level starts, with what the area does instead, in 2D
+    /// and 3D alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAreaOfAFilterOrActivationItDoesNotKnowIsNamed(bool threeD)
+    {
+        if (threeD)
+            layout.Add(
+                new Collider3DComponent(),
+                new Collider3DComponent.Data
+                {
+                    shape = new() { shape = Collider3DShape.Shape.None },
+                    mode = (Collider3DComponent.Data.FilterMode)5,
+                    activation = (Collider3DComponent.Data.Activation)7,
+                }
+            );
+        else
+            layout.Add(
+                new ColliderComponent(),
+                new ColliderComponent.Data
+                {
+                    shape = new() { shape = Collider2DShape.Shape.None, points = [] },
+                    mode = (ColliderComponent.FilterMode)5,
+                    activation = (ColliderComponent.Activation)7,
+                }
+            );
+        Play();
+
+        ExpectError(
+            "(component 0) has mode 5, which is no FilterMode (AcceptCollider 0, AcceptTrigger 1, AcceptAny 2); it "
+                + "takes triggers and solid colliders alike, as AcceptAny does."
+        );
+        ExpectError(
+            "has activation 7, which is no Activation (None 0, OneTime 1, CumulativeEnterExit 2); it reports every "
+                + "entry and exit, as None does."
+        );
+    }
+
+    /// <summary>
     /// A 2D or 3D area of an activation, wired to a probe, with bodies that cross its own shape or touch the object it
     /// watches.
     /// </summary>

@@ -71,6 +71,10 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         private protected abstract AreaActivation Activates { get; }
         private protected abstract bool Disabled { get; }
 
+        /// <summary>The area's own filter and activation enums, whose values its lines list.</summary>
+        private protected abstract Type FilterKind { get; }
+        private protected abstract Type ActivationKind { get; }
+
         public sealed override void Start(InitArgs initData)
         {
             base.Start(initData);
@@ -78,10 +82,22 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
             if (Layer < 0)
                 Layer =
                     initData.player.level?.GameSetup.defaultTriggerType ?? GameSetup.DefaultSetup.defaultTriggerType;
+            NameUnknown("mode", Filter, FilterKind, "takes triggers and solid colliders alike, as AcceptAny does");
+            NameUnknown("activation", Activates, ActivationKind, "reports every entry and exit, as None does");
             _reports = new(on: !Disabled);
             if (HasConnection(Outputs.Watched))
                 AtNextPhysicsStep((_, _) => WatchTheAnswers());
             BuildCollider(initData);
+        }
+
+        // Names a filter or activation outside its enum, with what the area does instead.
+        private void NameUnknown<TShared>(string field, TShared value, Type kind, string actsAs)
+            where TShared : struct, Enum
+        {
+            if (Enum.IsDefined(value))
+                return;
+            var values = string.Join(", ", Enum.GetValues(kind).Cast<Enum>().Select(known => $"{known} {known:D}"));
+            Log.Error($"{Where} has {field} {value:D}, which is no {kind.Name} ({values}); it {actsAs}.");
         }
 
         /// <summary>Whether the area takes a contact with a trigger or a solid collider, by its filter.</summary>

@@ -73,6 +73,8 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
         private protected override AreaFilter Filter => (AreaFilter)mode;
         private protected override AreaActivation Activates => (AreaActivation)activation;
         private protected override bool Disabled => _disabled;
+        private protected override Type FilterKind => typeof(FilterMode);
+        private protected override Type ActivationKind => typeof(Activation);
 
         private protected override void BuildCollider(InitArgs initData)
         {
