@@ -50,6 +50,8 @@ public sealed class StartFromSaveTests
             { "a market discount past the whole price", true, SaveRecovery.BackupLoaded },
             { "a chance of a double reward past certain", false, SaveRecovery.BackupLoaded },
             { "a boss freeze below none", true, SaveRecovery.BackupLoaded },
+            { "an elite enemy's power that is no number", true, SaveRecovery.BackupLoaded },
+            { "a killer enemy's health that is no number", false, SaveRecovery.BackupLoaded },
             { "a save made at no date", true, SaveRecovery.None },
             { "a start bonus given at no number", false, SaveRecovery.None },
             { "a start bonus given at no number", true, SaveRecovery.BackupLoaded },
@@ -178,6 +180,7 @@ public sealed class StartFromSaveTests
     [InlineData("a lottery's end moved among the numbers", LotteryTimerManager.TimerKey, false)]
     [InlineData("a health below none", PlayerModel.HPSaveKey, false)]
     [InlineData("a health that is no number", PlayerModel.HPSaveKey, false)]
+    [InlineData("a killer enemy's health that is no number", GameComponent.Data.KillerEnemyHPSaveKey, false)]
     [InlineData("the records' types lost", BaseGameProgress.ObjectTypesKey, true)]
     [InlineData("the world under a damaged name", PlayerModel.WorldIndexSaveKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
@@ -218,6 +221,8 @@ public sealed class StartFromSaveTests
         // No damage leaves the hero beaten: a health found damaged gives way to full health.
         var health = Decode(File.ReadAllBytes(path));
         Assert.True(!health.Has32BitValue(PlayerModel.HPSaveKey) || Raw(health, PlayerModel.HPSaveKey) > 0, damage);
+        // Nor does a number found to be none take the 0 that reading it as a number gives, rather than its default.
+        Assert.True(!damage.Contains("no number") || health.GetFloat(named, float.NaN) != 0, damage);
     }
 
     // The start grant is all hearts and the only giver of their slots: where the currencies are lost in the backup too,
@@ -573,6 +578,12 @@ public sealed class StartFromSaveTests
                 break;
             case "a boss freeze below none":
                 progress.SetFloat(EventCardData.BossFreezeDurationSaveKey, -1);
+                break;
+            case "an elite enemy's power that is no number":
+                progress.SetFloat(EventCardData.EliteEnemyPowerMultiplierSaveKey, float.NaN);
+                break;
+            case "a killer enemy's health that is no number":
+                progress.SetFloat(GameComponent.Data.KillerEnemyHPSaveKey, float.NaN);
                 break;
             case "a start bonus given at no number":
                 progress.SetFloat(PlayerModel.InitialResourcesGivenSaveKey, float.NaN);

@@ -339,8 +339,9 @@ public sealed partial class VelmoraGameContext
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }
 
-    // A finite number under one of the keys that lies outside what play leaves is put at the nearer end and named; one
-    // that is no number is left to be dropped as the save is read.
+    // A number under one of the keys that lies outside what play leaves is put at the nearer end and named; one that is
+    // no number is named and dropped, so that whoever reads it gets its default. Read as stored, since reading it as a
+    // number puts 0 in the place of one that is none.
     private static void BoundNumbers(
         GameProgress<LevelResult> progress,
         Func<string, bool> holds,
@@ -351,9 +352,15 @@ public sealed partial class VelmoraGameContext
     {
         foreach (string key in progress.Keys32Bit.Where(holds).ToArray())
         {
-            float value = progress.GetFloat(key);
+            float value = BitConverter.Int32BitsToSingle(progress.GetInt(key));
             if (value >= least && value <= most)
                 continue;
+            if (!float.IsFinite(value))
+            {
+                damage.Add($"The save keeps {value} under \"{key}\", which is no number: its default is used instead.");
+                progress.RemoveValue(key);
+                continue;
+            }
             damage.Add($"The save keeps {value} under \"{key}\", outside the {least} to {most} that play leaves.");
             progress.SetFloat(key, Math.Clamp(value, least, most));
         }
