@@ -35,7 +35,8 @@ public static class WarMinds
     /// A mind on a child of <paramref name="unit"/> that plays <paramref name="graph"/> from <paramref name="entry"/>,
     /// its states reaching <paramref name="variables"/> by index, with each number and flag parameter read from its
     /// source's first value. Its <paramref name="resting"/> state is where it waits while the unit is down. A unit
-    /// takes one mind, and a parameter is a number or a flag, named once.
+    /// takes one mind, each variable is a component in the unit, and a parameter is a number or a flag, named once, of
+    /// a live source.
     /// </summary>
     public static StateAI Mind(
         SceneObject unit,
@@ -57,10 +58,18 @@ public static class WarMinds
                 $"A mind of the graph '{graph.Name}' has no variable {gap}: give each index a component of the unit.",
                 nameof(variables)
             );
+        if (Array.FindIndex(variables, variable => !variable.Transform.IsChildOf(unit.Transform)) is var stray and >= 0)
+            throw new ArgumentException(
+                $"A mind of the graph '{graph.Name}' has its variable {stray} on '{variables[stray].SceneObject.Name}', "
+                    + $"not in the unit '{unit.Name}': give each index a component of the unit.",
+                nameof(variables)
+            );
         NeedSources(graph, numbers, [], nameof(numbers));
         NeedSources(graph, flags, numbers, nameof(flags));
         if (unit.Transform.Children.Any(child => child.SceneObject.Get<StateAI>() is not null))
             throw new ArgumentException($"The unit '{unit.Name}' has a mind already; give it one.", nameof(unit));
+        NeedStateName(graph, entry, nameof(entry));
+        NeedStateName(graph, resting, nameof(resting));
         if (!graph.HasState(StateHash.Of(entry)))
             throw new ArgumentException($"The mind's graph '{graph.Name}' has no state '{entry}'.", nameof(entry));
         if (!graph.HasState(StateHash.Of(resting)))
@@ -213,10 +222,20 @@ public static class WarMinds
     // layer is as missing as one it never had.
     private static void NeedState(StateGraph graph, string state, string purpose, string name)
     {
+        NeedStateName(graph, state, name);
         if (!graph.HasState(StateHash.Of(state), graph.LayerCount - 1))
             throw new ArgumentException(
                 $"The graph '{graph.Name}' has no state '{state}' in the layer it is building, {purpose}.",
                 name
+            );
+    }
+
+    private static void NeedStateName(StateGraph graph, string? state, string name)
+    {
+        if (state is null)
+            throw new ArgumentNullException(
+                name,
+                $"{name} is none: give the name of a state of the graph '{graph.Name}'."
             );
     }
 
@@ -259,9 +278,10 @@ public static class WarMinds
                     $"A mind of the graph '{graph.Name}' reads the parameter '{key}' twice; name each once.",
                     name
                 );
-            if (source is null)
+            if (!source.IsAlive())
                 throw new ArgumentException(
-                    $"A mind of the graph '{graph.Name}' needs a source for its {name} parameter '{key}'.",
+                    $"A mind of the graph '{graph.Name}' needs a live source for its {name} parameter '{key}'"
+                        + (source is null ? "." : $"; its {source.GetType().Name} is destroyed."),
                     name
                 );
         }

@@ -38,8 +38,35 @@ public sealed class WarMindsTests : EngineTest
             {
                 "numbers",
                 unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Targets", null!)], []),
-                "a source for its numbers parameter 'Targets'"
+                "source for its numbers parameter 'Targets'."
             },
+            {
+                "numbers",
+                unit =>
+                {
+                    var gone = Source();
+                    gone.SceneObject.Destroy();
+                    WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [("Seen", gone)], []);
+                },
+                "a live source for its numbers parameter 'Seen'; its AICharacterDetector is destroyed"
+            },
+            {
+                "variables",
+                unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [Source()], [], []),
+                "has its variable 0 on 'Senses', not in the unit 'Unit'"
+            },
+            {
+                "entry",
+                unit => WarMinds.Mind(unit, Graph(), null!, "Wait", [], [], []),
+                "entry is none: give the name of a state"
+            },
+            { "resting", unit => WarMinds.Mind(unit, Graph(), "Wait", null!, [], [], []), "resting is none" },
+            {
+                "state",
+                _ => Graph().Strike(null!, weapon: 0),
+                "state is none: give the name of a state of the graph 'Squad'"
+            },
+            { "calm", _ => Graph().Hunt(null!, "Seen", "Near", (0, 1, 2), 1), "calm is none" },
             {
                 "flags",
                 unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [], [], [("", new Character())]),
