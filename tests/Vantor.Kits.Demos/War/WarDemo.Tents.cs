@@ -73,7 +73,8 @@ public sealed partial class WarDemo
                 {
                     animator = tent.Add(new Animator { Graph = TentGraph }),
                 },
-                // Low over the roof, under the flag's tip, so that it reads as the tent's rather than a soldier's beside it.
+                // Low over the roof, under the flag's tip, so that it reads as the tent's rather than a soldier's
+                // beside it.
                 healthBarModule = new HealthBarCanvas.Ref { mainRenderer = body, offset = new Vector3(0, 2.4f, 0) },
                 teamMaterialModule = new()
                 {

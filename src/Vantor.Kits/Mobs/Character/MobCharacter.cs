@@ -6,7 +6,7 @@ using Vantor.War;
 namespace Vantor.MobSystem;
 
 /// <summary>
-/// Sits beside a war character and makes it a mob: it remembers who threatened it lately, tells its AI whether it has
+/// Sits beside a war character and makes it a mob: it remembers who threatened it lately, tells its mind whether it has
 /// an attacker, runs in a calm, panicked or following style, probes for walls ahead and shows its rewards over its head.
 /// </summary>
 public sealed partial class MobCharacter : Component, IParameterSource<bool>, IMobFeatureOwner

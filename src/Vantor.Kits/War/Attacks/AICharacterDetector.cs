@@ -28,7 +28,7 @@ public sealed class AICharacterDetector : AIObjectDetector<AICharacterDetector.R
     {
         if (mode == Mode.AnyCharacter)
             return true;
-        // Found on demand too: a volume may meet others before its AI is first enabled.
+        // Found on demand too: a volume may meet others before its mind is first enabled.
         var unit = _character.IsAlive() ? _character : _character = FindInParents<IWarUnit>();
         var enemy = unit?.WarManager?.IsEnemy(unit.Team, team) ?? false;
         return mode == Mode.EnemyOnly ? enemy : !enemy;

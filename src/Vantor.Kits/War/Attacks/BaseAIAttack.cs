@@ -3,7 +3,7 @@ using Vantor.AnimatorAI;
 namespace Vantor.War;
 
 /// <summary>
-/// One attack at a time on the target that a detector chooses, as the actions of an AI: it starts when the cooldown
+/// One attack at a time on the target that a detector chooses, as the actions of a mind: it starts when the cooldown
 /// allows, runs its animation in phases, and keeps a cooldown that the unit's attack speed shortens.
 /// </summary>
 public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, IParameterSource<bool>
