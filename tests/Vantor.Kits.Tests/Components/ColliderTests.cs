@@ -113,6 +113,9 @@ public sealed class ColliderTests : LevelTest
 
         Send(0, ColliderComponent.Inputs.SetLayer, 5.9f);
         Send(0, ColliderComponent.Inputs.SetLayerMask, 6f);
+        // A layer past the engine's is named by the area, which stays where it is.
+        Send(0, ColliderComponent.Inputs.SetLayer, 99f);
+        ExpectError("ColliderComponent (component 0) was given layer 99 by a wire, outside 0 to 31; it stays on 5.");
 
         var area = Live<ColliderComponent.Data>(0);
         Assert.Equal((5, 5, 6), (area.Collider!.SceneObject.Layer, area.layer, area.layerMask));

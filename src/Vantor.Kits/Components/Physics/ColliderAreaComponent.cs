@@ -115,6 +115,13 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
                     SetEnabled(index == Inputs.Enable);
                     break;
                 case Inputs.SetLayer when TryRead(index, input, out int newLayer):
+                    if (newLayer is < 0 or > 31)
+                    {
+                        Log.Error(
+                            $"{Where} was given layer {newLayer} by a wire, outside 0 to 31; it stays on {Layer}."
+                        );
+                        break;
+                    }
                     Layer = newLayer;
                     if (Collider.IsAlive())
                         Collider.SceneObject.Layer = newLayer;
