@@ -133,12 +133,16 @@ public sealed class ItemSetTests : EngineTest
         (stored[0], stored[1]) = (50, 0);
         // No setter stores a count below none: it is put as a damaged save leaves it.
         stored.Put(1, -3);
+        // An id that the set lacks, as a damaged id or a later version leaves it, passes the check and is left out.
+        stored[7] = 5;
+        progress.CheckCounts([balls]);
 
         string? named = progress.LowerCounts([balls]);
 
-        Assert.Equal((10, 0), (stored[0], stored[1]));
+        Assert.Equal((10, 0, false), (stored[0], stored[1], stored.HasOrHad(7)));
         Assert.Contains("balls holds 50 ball, more than the 10", named);
         Assert.Contains("balls holds -3 free, less than none", named);
+        Assert.Contains("balls holds 5 of an item 7 that it lacks; it is left out", named);
         Assert.Null(progress.LowerCounts([balls]));
     }
 

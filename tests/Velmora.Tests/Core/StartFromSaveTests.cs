@@ -77,6 +77,7 @@ public sealed class StartFromSaveTests
             { "an offer bought more often than any player buys", true, SaveRecovery.BackupLoaded },
             { "more stat upgrades than any player buys", true, SaveRecovery.BackupLoaded },
             { "crystals below none", false, SaveRecovery.BackupLoaded },
+            { "a currency that a later version keeps", true, SaveRecovery.BackupLoaded },
             { "a waiting building of no kind", true, SaveRecovery.BackupLoaded },
             { "a building event set to no kind of building", true, SaveRecovery.BackupLoaded },
             { "equipment that holds no bytes", true, SaveRecovery.BackupLoaded },
@@ -167,6 +168,8 @@ public sealed class StartFromSaveTests
     [InlineData("the most gold", "Gold", true)]
     [InlineData("more heart slots than any player is given", "Heart Slots", false)]
     [InlineData("the last world there can be", PlayerModel.WorldIndexSaveKey, false)]
+    // What a later version keeps and this one lacks is left out, in the backup too, rather than the whole progress.
+    [InlineData("a currency that a later version keeps", "item 77", true)]
     // A record that cannot be read costs that record alone, not the whole progress for a new game.
     [InlineData("equipment of as many zeros as it holds bytes", EquippedItemsKey, false)]
     [InlineData("equipment stored as nothing", EquippedItemsKey, true)]
@@ -608,6 +611,10 @@ public sealed class StartFromSaveTests
                 break;
             case "more stat upgrades than any player buys":
                 progress.GetCustomQuantityData(ItemSets.StatIncreases.Name)[0] = int.MaxValue;
+                break;
+            case "a currency that a later version keeps":
+                progress.SetString("creation_version", "99.0.0");
+                Stored(progress)[77] = 10;
                 break;
             case "crystals below none":
                 SaveFuzz.PlantCount(progress.GetCustomQuantityData(ItemSets.Crystals.Name), 0, -1);

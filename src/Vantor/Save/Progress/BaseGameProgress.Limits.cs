@@ -7,8 +7,8 @@ namespace Vantor;
 public partial class BaseGameProgress
 {
     /// <summary>
-    /// Refuses a count of an id that one of the sets lacks or holds twice, and a save that holds tables of quantities but
-    /// not that of one of these sets with starting quantities, as a damaged name leaves it.
+    /// Refuses a count of an item that one of the sets holds twice, and a save that holds tables of quantities but not
+    /// that of one of these sets with starting quantities, as a damaged name leaves it.
     /// </summary>
     public void CheckCounts(IEnumerable<ItemSet> sets)
     {
@@ -27,12 +27,10 @@ public partial class BaseGameProgress
             {
                 if (pair.quantity == 0)
                     continue;
-                // The ids of a counted set's items are kept for good, so one that it lacks, or one held twice, is a
-                // damaged id, and the count under it belongs to another item.
+                // The ids of a counted set's items are kept for good, so one held twice is a damaged id, and the count
+                // under it belongs to another item. One that the set lacks is left out as the save is mended.
                 if (!set.items.TryGetElement(pair.key, out var item))
-                    throw new SerializationException(
-                        $"{set.Name} holds {pair.quantity} of an item {pair.key} that it lacks."
-                    );
+                    continue;
                 if (!seen.Add(pair.key))
                     throw new SerializationException($"{set.Name} holds {item.name} twice.");
             }
@@ -41,7 +39,8 @@ public partial class BaseGameProgress
 
     /// <summary>
     /// Puts each count of these sets below none or past its item's <see cref="ItemSet.Item.most"/> at the nearer end, and
-    /// names them, set and item; null when every count is within its bounds.
+    /// leaves out a count of an item that the set lacks, which a damaged id or a later version of the game leaves, naming
+    /// each, set and item; null when every count is within its bounds.
     /// </summary>
     public string? LowerCounts(IEnumerable<ItemSet> sets)
     {
@@ -52,10 +51,15 @@ public partial class BaseGameProgress
                 continue;
             foreach (var pair in quantities.StoredPairs.ToArray())
             {
-                if (
-                    !set.items.TryGetElement(pair.key, out var item)
-                    || pair.quantity is >= 0 && pair.quantity <= item.most
-                )
+                if (!set.items.TryGetElement(pair.key, out var item))
+                {
+                    if (pair.quantity == 0)
+                        continue;
+                    found.Add($"{set.Name} holds {pair.quantity} of an item {pair.key} that it lacks; it is left out.");
+                    quantities.Remove(pair.key);
+                    continue;
+                }
+                if (pair.quantity is >= 0 && pair.quantity <= item.most)
                     continue;
                 found.Add(
                     pair.quantity < 0

@@ -102,6 +102,9 @@ public partial class BaseGameProgress
             _itemQuantities[index] = new Pair(itemId, quantity);
         }
 
+        // Takes out every count of the item, for the checks of a save being read.
+        internal void Remove(int itemId) => _itemQuantities.RemoveAll(pair => pair.key == itemId);
+
         /// <summary>Bounds the counts by the items of the set, from now on.</summary>
         internal void CountItemsOf(ItemSet set) => _set = set;
 
