@@ -117,6 +117,7 @@ public sealed class StartFromSaveTests
             { "the hearts' refill without its start", true, SaveRecovery.BackupLoaded },
             { "the hearts' refill started at no time", true, SaveRecovery.BackupLoaded },
             { "the world put back to the first", true, SaveRecovery.BackupLoaded },
+            { "more rolls in the world than in all", true, SaveRecovery.BackupLoaded },
             { "the dice history stored as no text", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "the world under a damaged name", true, SaveRecovery.BackupLoaded },
@@ -338,6 +339,10 @@ public sealed class StartFromSaveTests
         foreach (string key in written.Keys32Bit.Where(key => key.EndsWith(StatBuffData.PercentageInLevelKeySuffix)))
             Assert.True(written.GetFloat(key) >= StatBuffData.LeastPercentageInLevel, $"{damage}: {key}");
         Assert.True(written.GetFloat(EventCardData.BossFreezeDurationSaveKey) >= 0, damage);
+        Assert.True(
+            written.GetInt(PlayerModel.DiceRollInWorldSaveKey) <= written.GetInt(PlayerModel.DiceRollSaveKey),
+            damage
+        );
         foreach (
             string key in new[]
             {
@@ -565,6 +570,9 @@ public sealed class StartFromSaveTests
             case "the hearts' refill started at no time":
                 progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, true);
                 progress.SetLong(PlayerModel.ReviveReplenishStartDateSaveKey, 0);
+                break;
+            case "more rolls in the world than in all":
+                progress.SetInt(PlayerModel.DiceRollInWorldSaveKey, progress.GetInt(PlayerModel.DiceRollSaveKey) + 1);
                 break;
             case "the world put back to the first":
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);

@@ -255,6 +255,17 @@ public sealed partial class VelmoraGameContext
                     + ": the history is lost."
             );
         }
+        // Every roll in the world is counted among all rolls too, so a save with more in its world than in all lost some
+        // of the count of all, which is raised to those of the world.
+        int rolls = progress.GetInt(PlayerModel.DiceRollSaveKey);
+        int rollsInWorld = progress.GetInt(PlayerModel.DiceRollInWorldSaveKey);
+        if (rollsInWorld > rolls && rolls >= 0)
+        {
+            damage.Add(
+                $"The save counts {rollsInWorld} rolls of the dice in its world, but {rolls} in all under \"{PlayerModel.DiceRollSaveKey}\": that is raised to {rollsInWorld}."
+            );
+            progress.SetInt(PlayerModel.DiceRollSaveKey, rollsInWorld);
+        }
         // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
         // before its world holds one past the first, and without it, or with the first there, lost where the player is.
         if (
