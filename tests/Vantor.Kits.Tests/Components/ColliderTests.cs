@@ -739,25 +739,11 @@ public sealed class ColliderTests : LevelTest
         layout.Wire(area, ColliderComponent.Outputs.Exit, probe, 1);
         var watcher = AddProbe();
         layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
-        var floor = Scene.Spawn("floor");
-        floor.Transform.Position = new Vector3(20, -1, 0);
-        Component floorCollider = threeD
-            ? floor.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10))
-            : floor.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
+        var floorCollider = Floor(threeD, "floor", new Vector3(20, -1, 0));
+        var floor = floorCollider.SceneObject;
         Play(started: () => Answer(watcher, floorCollider));
 
-        var ball = Scene.Spawn("ball");
-        ball.Transform.Position = new Vector3(18, 0.5f, 0);
-        if (threeD)
-        {
-            ball.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
-            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
-        }
-        else
-        {
-            ball.Add<Body2D>(body => body.Kind = BodyKind.Dynamic);
-            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
-        }
+        Ball(threeD, new Vector3(18, 0.5f, 0));
         Run(1);
         Assert.Equal([0], InputsOf(probe));
 
@@ -795,6 +781,34 @@ public sealed class ColliderTests : LevelTest
             Run(2);
         }
         Assert.Equal([0, 1, 0, 1], InputsOf(probe));
+    }
+
+    /// <summary>A static floor 10 m wide and 1 m thick, in 2D or 3D.</summary>
+    private static Component Floor(bool threeD, string name, Vector3 at)
+    {
+        var floor = Scene.Spawn(name);
+        floor.Transform.Position = at;
+        return threeD
+            ? floor.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10))
+            : floor.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
+    }
+
+    /// <summary>A dynamic ball of 0.25 m radius that falls from there, in 2D or 3D.</summary>
+    private static SceneObject Ball(bool threeD, Vector3 at)
+    {
+        var ball = Scene.Spawn("ball");
+        ball.Transform.Position = at;
+        if (threeD)
+        {
+            ball.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
+        }
+        else
+        {
+            ball.Add<Body2D>(body => body.Kind = BodyKind.Dynamic);
+            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
+        }
+        return ball;
     }
 
     public enum SecondAnswer
@@ -837,16 +851,8 @@ public sealed class ColliderTests : LevelTest
         int[] watchers = [AddProbe(), AddProbe()];
         foreach (var watcher in watchers)
             layout.Wire(area, ColliderComponent.Outputs.Watched, watcher, 0);
-        Component Floor(string name)
-        {
-            var floor = Scene.Spawn(name);
-            floor.Transform.Position = new Vector3(0, -1, 0);
-            return threeD
-                ? floor.Add<BoxVolume>(box => box.Size = new Vector3(10, 1, 10))
-                : floor.Add<RectCollider>(box => box.Size = new Vector2(10, 1));
-        }
-        var floor = Floor("floor");
-        var gone = Floor("old floor");
+        var floor = Floor(threeD, "floor", new Vector3(0, -1, 0));
+        var gone = Floor(threeD, "old floor", new Vector3(0, -1, 0));
         gone.SceneObject.Destroy();
         Play(started: () =>
         {
@@ -863,18 +869,7 @@ public sealed class ColliderTests : LevelTest
             );
         });
 
-        var ball = Scene.Spawn("ball");
-        ball.Transform.Position = new Vector3(0, 0.5f, 0);
-        if (threeD)
-        {
-            ball.Add<Body3D>(body => body.Kind = BodyKind.Dynamic);
-            ball.Add<SphereVolume>(sphere => sphere.Radius = 0.25f);
-        }
-        else
-        {
-            ball.Add<Body2D>(body => body.Kind = BodyKind.Dynamic);
-            ball.Add<CircleCollider>(circle => circle.Radius = 0.25f);
-        }
+        var ball = Ball(threeD, new Vector3(0, 0.5f, 0));
         Run(1);
         ball.Destroy();
         Step(2);
