@@ -176,6 +176,7 @@ public sealed class StartFromSaveTests
     [InlineData("equipment stored as nothing", EquippedItemsKey, true)]
     [InlineData("owned helmets stored as nothing", HelmetsKey, false)]
     [InlineData("the world events stored as no text", GameEventManager.EventRecordListSaveKey, false)]
+    [InlineData("a world event of a later kind among the others", GameEventManager.EventRecordListSaveKey, false)]
     // A one-time grant found damaged is taken as given, and not given again.
     [InlineData("a start bonus given as -0", PlayerModel.InitialResourcesGivenSaveKey, false)]
     [InlineData("a start bonus kept among the texts", PlayerModel.InitialResourcesGivenSaveKey, false)]
@@ -689,6 +690,17 @@ public sealed class StartFromSaveTests
                 progress.SetString(
                     GameEventManager.EventRecordListSaveKey,
                     """{"eventRecords":[{"gameEventTypeFullName":"System.IO.File","identifier":"game_event_1"}]}"""
+                );
+                break;
+            case "a world event of a later kind among the others":
+                progress.SetString(
+                    GameEventManager.EventRecordListSaveKey,
+                    progress
+                        .GetString(GameEventManager.EventRecordListSaveKey, "")
+                        .Replace(
+                            """{"eventRecords":[""",
+                            """{"eventRecords":[{"gameEventTypeFullName":"Vantor.Velmora.MeteorGameEvent","identifier":"game_event_1"},"""
+                        )
                 );
                 break;
             case "the world events under a damaged name":
