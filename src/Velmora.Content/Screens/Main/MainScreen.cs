@@ -24,6 +24,9 @@ public static class MainScreen
     // Level with the foot of the roll button.
     private const float LowBandBottom = 98;
 
+    // Between the band of side buttons and the hero's bars, beside the roll button.
+    private const float DoublesMeterBottom = LowBandBottom + MainScreenSlots.SideButtonSize + 1;
+
     public static readonly AssetLink<VelmoraMainMenu> Board = BareMenu<VelmoraMainMenu>(Layers, CanvasOrder.Hud);
 
     private static SceneObject Layers(VelmoraMainMenu menu)
@@ -40,13 +43,16 @@ public static class MainScreen
                             .Height(MainScreenSlots.SideButtonSize)
                             .Dock(Alignment.Bottom, LowBandBottom, 8),
                         Node(nameof(MainScreenSlot.Board)).Stretch(),
-                        TurnControls.DoublesMeter(menu).At(Alignment.Top, y: -SideColumnTop),
+                        // Over the sea beside the roll button: at the top it stood over the boss at the board's far
+                        // corner, and beside the left column over his staff.
+                        TurnControls.DoublesMeter(menu).At(Alignment.BottomLeft, 6, DoublesMeterBottom),
                         TurnControls.Stats(menu).At(Alignment.Bottom, y: StatsBottom),
                         // Beside the hero's bars, over the shore below the board, and growing upwards: at the top of
                         // the right column they stood over the figures at the board's far corner.
                         (menu.gameEventCollection = RunningEvents()).At(Alignment.BottomRight, -10, StatsBottom - 7),
                         TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
-                        TurnControls.DiceResult(menu).At(Alignment.Top, y: -160),
+                        // Left of the boss, who stands at the top of the screen, and clear of his staff.
+                        TurnControls.DiceResult(menu).At(Alignment.Top, -70, -160),
                         DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
                     )
                     .Stretch()
