@@ -43,10 +43,10 @@ internal sealed class CrystalStealContent : Feature
             .Rival()
             .With(new Canvas { WorldSpace = true, ReceivesInput = false })
             .With(new CanvasLookAtCamera())
+            .With(new BoardSign())
             .Scaled(1 / SignUnitsPerWorldUnit)
             .Hidden();
         sign.RectNode.SizeDelta = new Vector2(230, 64);
-        sign.Transform.LocalPosition = Vector3.Up * 3.8f;
         return sign;
     }
 }

@@ -34,7 +34,17 @@ public sealed class CrystalStealTileBehaviour : TileBehaviour
 
     private float DoorFindPrize => _crystals.Sum(crystal => crystal.GoldValue) * Model.Conf.hiddenDoorFoundPrizeRatio;
 
-    public override void Initialize(GameComponent.Data gc, int tileIndex) => _gc = gc;
+    public override void Initialize(GameComponent.Data gc, int tileIndex)
+    {
+        _gc = gc;
+        if (userView.Get<BoardSign>() is { } sign)
+        {
+            sign.keepClearOf = () =>
+                MainMenuLabelEffectPlayerLocator.TryGet(gc.Context, out var labels) && labels.keepClearOf is { } figures
+                    ? figures()
+                    : [];
+        }
+    }
 
     public override int GetMaxGemOptionCount() => MenuTemplate.maxOptionCount;
 

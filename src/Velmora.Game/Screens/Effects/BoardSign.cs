@@ -1,0 +1,34 @@
+namespace Vantor.Velmora;
+
+/// <summary>
+/// Hangs a square's sign just under the square on screen, where it names the square without standing over the hero
+/// who arrives there or over the houses and trees behind it. While that place crosses one of the figures it keeps
+/// clear of (the hero, and the enemies beside him), the sign stands over the square instead.
+/// </summary>
+public sealed class BoardSign : Component
+{
+    /// <summary>The screen rectangles of the figures that the sign keeps clear of; empty for none.</summary>
+    public Func<IReadOnlyList<Rect>>? keepClearOf;
+
+    /// <summary>How far over the square the sign stands when it cannot hang under it.</summary>
+    public float overHeight = 3.8f;
+
+    /// <summary>How far down the screen, in world units, the sign's middle hangs from the square's.</summary>
+    public float underDrop = 1.7f;
+
+    // Towards the camera, which leaves the sign where it is seen and keeps it out of the ground in front of the square.
+    private const float Lift = 3;
+
+    protected override void LateTick()
+    {
+        if (Camera.Main is not { } camera || Transform.Parent is not { } square)
+            return;
+        var view = camera.Transform;
+        Transform.Position = square.Position - (view.Up * underDrop) - (view.Forward * Lift);
+        if (keepClearOf?.Invoke() is not [_, ..] figures)
+            return;
+        var seen = this.RectNode.ScreenRect();
+        if (figures.Any(figure => figure.Overlaps(seen)))
+            Transform.LocalPosition = Vector3.Up * overHeight;
+    }
+}
