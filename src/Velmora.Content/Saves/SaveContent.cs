@@ -10,6 +10,13 @@ public sealed class SaveContent : Feature
         name: "SaveRestored"
     );
 
+    private static readonly AssetLink<OkayPopup> Mended = Dialogs.Okay(
+        "Save repaired",
+        Icons.Refresh,
+        "Part of your last save was damaged and there was no whole save before it, so the game repaired it. Some progress may be lost.",
+        name: "SaveMended"
+    );
+
     private static readonly AssetLink<OkayPopup> Lost = Dialogs.Okay(
         "A fresh start",
         Icons.Alert,
@@ -28,6 +35,7 @@ public sealed class SaveContent : Feature
     {
         game.Menus.saveRestoredMenuReference.menuRes = Restored;
         game.Menus.saveLostMenuReference.menuRes = Lost;
+        game.Menus.saveMendedMenuReference.menuRes = Mended;
         game.Menus.savingFailsMenuReference.menuRes = Failing;
     }
 }

@@ -55,7 +55,9 @@ public sealed class SaveStorageTests : EngineTest
             {
                 _ when main == "the one before, cut off as it was replaced" => SaveRecovery.None,
                 7 when main == "truncated" => SaveRecovery.BackupLoaded,
-                2 or 7 => SaveRecovery.None,
+                2 when main == "whole with its check damaged" => SaveRecovery.Mended,
+                2 => SaveRecovery.None,
+                7 => SaveRecovery.Mended,
                 1 => SaveRecovery.BackupLoaded,
                 _ => SaveRecovery.Lost,
             },

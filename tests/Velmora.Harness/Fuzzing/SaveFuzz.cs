@@ -173,7 +173,11 @@ public sealed class SaveFuzz(byte[] save)
                 Decoded++;
                 Booting?.Invoke(i, mutant);
                 long start = Stopwatch.GetTimestamp();
-                if (Boot(game, mutant, save, Checked, out bool stalled, out bool lost) == SaveRecovery.None)
+                if (
+                    Boot(game, mutant, save, Checked, out bool stalled, out bool lost)
+                    is SaveRecovery.None
+                        or SaveRecovery.Mended
+                )
                     Loaded++;
                 else
                     Note(i, mutant, game);

@@ -18,6 +18,24 @@ internal static class SaveStops
         game.Run(0.5f);
     }
 
+    /// <summary>What the player sees after a start on a save damaged in a part, with no whole save before it.</summary>
+    [TourStop("saves-repaired")]
+    private static void Repaired(GameDriver game)
+    {
+        game.BootToBoard();
+        game.Context.BaseGameProgress.WriteSave();
+        game.Context.BaseGameProgressValue.SetString(GameComponent.Data.DiceHistorySaveKey, "{ damaged");
+        string path = SaveFuzz.SavePath(game);
+        File.WriteAllBytes(path, game.Context.BaseGameProgress.GetSaveData());
+        File.Delete(path + DiskSaveManager.BackupPostfix);
+
+        game.Restart(crash: true);
+        game.WaitForBoard();
+        game.Tap("Let's go!");
+        game.RunUntil(() => game.CanTap("OkayPopup SaveMended/OK"));
+        game.Run(0.5f);
+    }
+
     /// <summary>What the player sees once saving has failed again and again, here because a folder took the save's place.</summary>
     [TourStop("saves-failing")]
     private static void Failing(GameDriver game)

@@ -31,7 +31,7 @@ public sealed class DamagedSaveTests
             {
                 "a damaged record that lost the name of its type",
                 [5546, 45, 17837, 119, 22004, 115],
-                SaveRecovery.None
+                SaveRecovery.Mended
             },
         };
 

@@ -31,7 +31,7 @@ public sealed class StartFromSaveTests
             // Counts and numbers that no play leaves.
             { "tokens below none", false, SaveRecovery.BackupLoaded },
             { "extra tokens in a fight's drops below none", true, SaveRecovery.BackupLoaded },
-            { "a total score that is no number", false, SaveRecovery.None },
+            { "a total score that is no number", false, SaveRecovery.Mended },
             { "a total score that is no number", true, SaveRecovery.BackupLoaded },
             { "a volume that is no number", true, SaveRecovery.None },
             { "a volume far past full", true, SaveRecovery.None },
@@ -53,12 +53,12 @@ public sealed class StartFromSaveTests
             { "an elite enemy's power that is no number", true, SaveRecovery.BackupLoaded },
             { "a killer enemy's health that is no number", false, SaveRecovery.BackupLoaded },
             { "a save made at no date", true, SaveRecovery.None },
-            { "a start bonus given at no number", false, SaveRecovery.None },
+            { "a start bonus given at no number", false, SaveRecovery.Mended },
             { "a start bonus given at no number", true, SaveRecovery.BackupLoaded },
-            { "a level upgrade collected past any flag", false, SaveRecovery.None },
-            { "music set below off", false, SaveRecovery.None },
+            { "a level upgrade collected past any flag", false, SaveRecovery.Mended },
+            { "music set below off", false, SaveRecovery.Mended },
             // -0 compares as 0 but is no clear flag, and a flag is only ever kept among the numbers.
-            { "a start bonus given as -0", false, SaveRecovery.None },
+            { "a start bonus given as -0", false, SaveRecovery.Mended },
             { "a start bonus given as -0", true, SaveRecovery.BackupLoaded },
             { "a start bonus kept among the texts", true, SaveRecovery.BackupLoaded },
             // Counts that no play reaches, which a grant would wrap below none.
@@ -127,7 +127,7 @@ public sealed class StartFromSaveTests
             { "the records' types lost beside equipment of zeros", true, SaveRecovery.BackupLoaded },
             { "a lottery's end moved among the numbers", true, SaveRecovery.BackupLoaded },
             // A part that the game can do without, which gives way to a whole backup only.
-            { "a dice history that cannot be read", false, SaveRecovery.None },
+            { "a dice history that cannot be read", false, SaveRecovery.Mended },
             { "the dice history under a damaged name", true, SaveRecovery.BackupLoaded },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
         };
@@ -206,8 +206,11 @@ public sealed class StartFromSaveTests
         game.Boot();
         game.WaitForBoard();
 
-        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.Equal(SaveRecovery.Mended, game.Context.BaseGameProgress.SaveManager.Recovery);
         Assert.Contains(game.Warnings, warning => warning.Contains(named) && warning.Contains("played on"));
+        // The player is told, behind the popups that open any world.
+        game.RunUntil(() => game.IsShown("OkayPopup SaveMended") || PressedAnother(game));
+        game.Tap("OkayPopup SaveMended/OK");
         Assert.Equal(
             (damage == "the most gold" ? Counts.Ceiling : Gold(Played), Xp(Played), Hearts(Played)),
             (game.Player.Gold, game.Player.XP, game.Player.Revive)

@@ -113,15 +113,12 @@ public partial class DiskSaveManager : SaveManager
         // A save whose check differs may still read whole but for what changed, and with nothing else to take it is
         // all there is: the newest such that reads is played on in the save's place as one without a check, its damage
         // named, and the copy set aside stays.
-        if (differingAside is not null && PlayOnDiffering(record, differingAside, onReadSuccess))
+        if (
+            differingAside is not null && PlayOnDiffering(record, differingAside, onReadSuccess, recoveryBefore)
+            || differingBackupAside is not null
+                && PlayOnDiffering(record, differingBackupAside, onReadSuccess, SaveRecovery.BackupLoaded)
+        )
         {
-            Recovery = recoveryBefore;
-            record.Delivered = ReadSource.Save;
-            return;
-        }
-        if (differingBackupAside is not null && PlayOnDiffering(record, differingBackupAside, onReadSuccess))
-        {
-            Recovery = SaveRecovery.BackupLoaded;
             record.Delivered = ReadSource.Save;
             return;
         }
@@ -171,7 +168,12 @@ public partial class DiskSaveManager : SaveManager
         }
     }
 
-    public override void PlayOnDamaged() => Record(FilePath).Doubtful = true;
+    public override void PlayOnDamaged()
+    {
+        Record(FilePath).Doubtful = true;
+        if (Recovery == SaveRecovery.None)
+            Recovery = SaveRecovery.Mended;
+    }
 
     public override void Write(byte[] bytes) => Write(FilePath, bytes);
 
@@ -229,17 +231,27 @@ public partial class DiskSaveManager : SaveManager
     }
 
     // Brings back a save set aside for a check that differs, to be read as one without a check whose damage is that
-    // check; true when it was taken. One that does not read goes again, its copy set aside staying.
-    private bool PlayOnDiffering(SaveRecord record, string asidePath, Action<byte[]>? onReadSuccess)
+    // check, with what became of the save before it had it been whole; true when it was taken. One that does not read
+    // goes again, its copy set aside staying.
+    private bool PlayOnDiffering(
+        SaveRecord record,
+        string asidePath,
+        Action<byte[]>? onReadSuccess,
+        SaveRecovery recovery
+    )
     {
         if (!TryStorage("bring back the save whose check differs", () => File.Copy(asidePath, record.Path)))
             return false;
+        var lost = Recovery;
+        Recovery = recovery;
         _checkDiffered = $"The check beside {Path.GetFileName(record.Path)} does not match its bytes.";
         bool delivered = TryDeliver(record, record.Path, onReadSuccess, out _);
         _checkDiffered = null;
-        if (!delivered)
-            TryStorage("take away the save whose check differs", () => File.Delete(record.Path));
-        return delivered;
+        if (delivered)
+            return true;
+        Recovery = lost;
+        TryStorage("take away the save whose check differs", () => File.Delete(record.Path));
+        return false;
     }
 
     // What a save brought back by PlayOnDiffering is damaged by, while it is read.

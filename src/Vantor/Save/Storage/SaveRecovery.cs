@@ -11,4 +11,10 @@ public enum SaveRecovery
 
     /// <summary>The save and its backup were set aside, and the progress begins anew.</summary>
     Lost,
+
+    /// <summary>
+    /// The save was found damaged and, with no whole save before it to take, was put right where it stands and played
+    /// on, which may have cost some of its progress.
+    /// </summary>
+    Mended,
 }

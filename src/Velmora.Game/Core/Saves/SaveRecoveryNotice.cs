@@ -16,6 +16,7 @@ public static class SaveRecoveryNotice
         {
             SaveRecovery.BackupLoaded => menus.saveRestoredMenuReference,
             SaveRecovery.Lost => menus.saveLostMenuReference,
+            SaveRecovery.Mended => menus.saveMendedMenuReference,
             _ => null,
         };
         if (reference is not null)
