@@ -120,6 +120,32 @@ public sealed class CrystalStealTests : BoardTest
         Vector2 ScreenPoint(int door) => editor.lockCollection[door].RectNode.LocalToScreen(Vector2.Zero);
     }
 
+    [Fact]
+    public void TheRivalsSignHangsUnderTheSquareAndStandsOverItWhileTheHeroWouldBeCovered()
+    {
+        var tile = Game.LandOn("crystal_steal").Require<CrystalStealTileBehaviour>();
+        // The hero stands on the square, over the sign: stand-ins take the place of the figures.
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var standIn = new List<Rect>();
+        labels.keepClearOf = () => standIn;
+        var sign = tile.userView.RectNode;
+        Game.Run(0.2f);
+        var square = Camera.Main!.WorldToScreen(tile.Transform.Position).XY;
+        var under = sign.ScreenRect();
+        Assert.True(under.YMax < square.Y, $"{under} is not under the square at {square}");
+
+        // A figure where the sign hangs sends it over the square, clear of him, and it comes back once he has gone.
+        standIn.Add(under);
+        Game.Run(0.1f);
+        var over = sign.ScreenRect();
+        square = Camera.Main!.WorldToScreen(tile.Transform.Position).XY;
+        Assert.True(over.Y > square.Y && !over.Overlaps(under), $"{over} is not over the square at {square}");
+        standIn.Clear();
+        Game.Run(0.1f);
+        square = Camera.Main!.WorldToScreen(tile.Transform.Position).XY;
+        Assert.True(sign.ScreenRect().YMax < square.Y, $"{sign.ScreenRect()} did not come back under {square}");
+    }
+
     private void Open(int door) => Game.Tap(Menu.crystalDoorEditor.lockCollection[door].button);
 
     private CrystalSpinState Spin(string button)
