@@ -233,6 +233,30 @@ public sealed class StartFromSaveTests
         Assert.True(!damage.Contains("no number") || health.GetFloat(named, float.NaN) != 0, damage);
     }
 
+    // How far a lap goes and how many stages a building has, only the board knows: a value past them is put right as
+    // it comes up, and named, so that what the save is written with holds no more.
+    [Theory]
+    [InlineData("a square past the lap", "square 9999")]
+    [InlineData("a building past its stages", "of Tower")]
+    public void AValuePastWhatTheBoardHoldsIsPutRightAsItComesUp(string damage, string named)
+    {
+        using var game = new GameDriver();
+        string path = PutSaves(game, Changed(game, progress => Damage(progress, damage)), withChecks: true);
+
+        game.Boot();
+        game.WaitForBoard();
+
+        Assert.Contains(game.Warnings, warning => warning.Contains(named));
+        game.Settle();
+        game.Restart();
+        game.WaitForBoard();
+        // Named at the first start alone: the second came up on what the first put right.
+        Assert.Single(game.Warnings, warning => warning.Contains(named));
+        var written = Decode(File.ReadAllBytes(path));
+        Assert.InRange(written.GetInt(PlayerModel.TileIndexSaveKey), 0, 9998);
+        Assert.InRange(written.GetInt(TowerStageKey), 0, 9998);
+    }
+
     // The start grant is all hearts and the only giver of their slots: where the currencies are lost in the backup too,
     // it is given again, or the player would hold no heart of none for good.
     [Fact]
@@ -577,6 +601,12 @@ public sealed class StartFromSaveTests
                 break;
             case "more rolls in the world than in all":
                 progress.SetInt(PlayerModel.DiceRollInWorldSaveKey, progress.GetInt(PlayerModel.DiceRollSaveKey) + 1);
+                break;
+            case "a square past the lap":
+                progress.SetInt(PlayerModel.TileIndexSaveKey, 9999);
+                break;
+            case "a building past its stages":
+                progress.SetInt(TowerStageKey, 9999);
                 break;
             case "the world put back to the first":
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);

@@ -65,6 +65,24 @@ public sealed partial class GameComponent
             CompleteWorld(worldIndex).Forget();
         }
 
+        // Squares are counted on through the laps, and the start square counts each lap as it is passed or stopped on,
+        // so the square stopped on lies within the lap after those counted: one past it is no place that play leaves,
+        // and only the board knows how far a lap goes. The player is put back at the start of that lap.
+        private void PutBackSquarePastTheLap()
+        {
+            long lapStart = (long)Math.Max(PlayerModel.CycleInWorldCount, 0) * TileCount;
+            int square = PlayerModel.LastStoppedTileIndex;
+            if (square < lapStart + TileCount)
+                return;
+            int start = (int)Math.Min(lapStart, square);
+            Log.Warning(
+                $"The save keeps square {square} under \"{PlayerModel.TileIndexSaveKey}\", past the lap of {TileCount} squares after the {PlayerModel.CycleInWorldCount} counted; the player starts that lap again, at {start}."
+            );
+            PlayerModel.LastStoppedTileIndex = start;
+            PlayerModel.CurrentTileIndex = start;
+            PlayerModel.DestinationTileIndex = start;
+        }
+
         private VelmoraTile TileAhead(int steps) => GetTile(PlayerModel.LastStoppedTileIndex.AddClamped(steps));
 
         private void OnWorldLoaded(AssetLoad<SceneObject> load)
@@ -142,6 +160,7 @@ public sealed partial class GameComponent
 
         private void InitializeCharacterPosition()
         {
+            PutBackSquarePastTheLap();
             var tile = TileAhead(0);
             Character.Transform.Position = GetTilePosition(tile);
             Character.Face(GetTilePosition(TileAhead(1)));

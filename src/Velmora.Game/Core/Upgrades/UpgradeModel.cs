@@ -33,6 +33,14 @@ public sealed class UpgradeModel(BaseGameContext context)
         foreach (var building in _upgradeConfig.buildingUpgrades)
         {
             int bought = GetUpgradeStageIndex(building);
+            // A building complete holds all its stages, and no more: more is no number that play leaves.
+            if (bought > building.stages.Length)
+            {
+                Log.Warning(
+                    $"The save keeps {bought} stages bought of {building.buildingName}, which has {building.stages.Length}; it is taken as complete."
+                );
+                SetUpgradeStageIndex(building, bought = building.stages.Length);
+            }
             for (int stage = 0; stage < building.stages.Length; stage++)
             {
                 foreach (var (upgrade, tiles, identifier) in Applications(building, stage))

@@ -5,7 +5,9 @@ public sealed class BuildingTileTests : BoardTest
     [Fact]
     public void OnALaterLapABuiltTileBecomesTheDestinationAndItsStopRevertsEveryBuiltTile()
     {
+        // On the start square after a lap, which it counted.
         Player.LastStoppedTileIndex = Player.CurrentTileIndex = Player.DestinationTileIndex = Board.TileCount;
+        Player.CycleInWorldCount = 1;
         Game.PutTile("building", 5);
         Game.PutTile("building", 9);
         Player.EventCardData.ExtraBuildingIndex = (int)BuildingType.Rest;
