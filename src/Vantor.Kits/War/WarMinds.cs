@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantor.AnimatorAI;
 
 namespace Vantor.War;
@@ -11,6 +12,10 @@ public static class WarMinds
 {
     /// <summary>The flag that a strike holds on while it lasts.</summary>
     public const string Attacking = "Attacking";
+
+    // The variables each graph's strikes and hunts read, by state, so that a mind given fewer is refused when it is
+    // made rather than doing nothing in that state at play.
+    private static readonly ConditionalWeakTable<StateGraph, List<(string State, string Use, int Index)>> Reads = [];
 
     /// <summary>
     /// A trigger sphere of <paramref name="radius"/> on <paramref name="layer"/>, <paramref name="height"/> above the
@@ -64,6 +69,15 @@ public static class WarMinds
                     + $"not in the unit '{unit.Name}': give each index a component of the unit.",
                 nameof(variables)
             );
+        foreach (var (state, use, index) in Reads.TryGetValue(graph, out var reads) ? reads : [])
+        {
+            if (index >= variables.Length)
+                throw new ArgumentException(
+                    $"The state '{state}' of the graph '{graph.Name}' reads its {use} from variable {index}, but the "
+                        + $"mind has {Count(variables.Length)}: give it a component for each index its graph reads.",
+                    nameof(variables)
+                );
+        }
         NeedSources(graph, numbers, [], nameof(numbers));
         NeedSources(graph, flags, numbers, nameof(flags));
         if (unit.Transform.Children.Any(child => child.SceneObject.Get<StateAI>() is not null))
@@ -123,6 +137,7 @@ public static class WarMinds
                 $"The state '{state}' of the graph '{graph.Name}' strikes already; give it one strike.",
                 nameof(state)
             );
+        Reads.GetOrCreateValue(graph).Add((state, "weapon", weapon));
         return graph.Behaviour(
             state,
             new AIActionState
@@ -185,6 +200,9 @@ public static class WarMinds
                 followDistance,
                 "A hunt needs a follow distance of 0 or more."
             );
+        Reads
+            .GetOrCreateValue(graph)
+            .AddRange([("Chase", "senses", variables.Senses), ("Chase", "body", variables.Body)]);
         foreach (var state in (string[])["Chase", "Attack"])
         {
             if (!graph.HasState(StateHash.Of(state), graph.LayerCount - 1))
@@ -206,6 +224,14 @@ public static class WarMinds
             )
             .Strike("Attack", variables.Weapon);
     }
+
+    private static string Count(int variables) =>
+        variables switch
+        {
+            0 => "no variables",
+            1 => "1 variable",
+            _ => $"{variables} variables",
+        };
 
     private static bool Strikes(StateGraph graph, string state) =>
         graph.BehavioursOf(state).OfType<AIActionState>().Any();

@@ -92,6 +92,30 @@ public sealed class WarMindsTests : EngineTest
             },
             { "variables", unit => WarMinds.Mind(unit, Graph(), "Wait", "Wait", [null!], [], []), "no variable 0" },
             {
+                "variables",
+                unit => WarMinds.Mind(unit, Graph().Strike("Wait", 0), "Wait", "Wait", [], [], []),
+                "state 'Wait' of the graph 'Squad' reads its weapon from variable 0, but the mind has no variables"
+            },
+            {
+                "variables",
+                unit => WarMinds.Mind(unit, Graph().Strike("Wait", 5), "Wait", "Wait", [Own(unit)], [], []),
+                "reads its weapon from variable 5, but the mind has 1 variable:"
+            },
+            {
+                "variables",
+                unit =>
+                    WarMinds.Mind(
+                        unit,
+                        Graph().Hunt("Wait", "Seen", "Near", (9, 1, 2), 1),
+                        "Wait",
+                        "Wait",
+                        [Own(unit), Own(unit), Own(unit)],
+                        [],
+                        []
+                    ),
+                "state 'Chase' of the graph 'Squad' reads its senses from variable 9, but the mind has 3 variables"
+            },
+            {
                 "unit",
                 unit =>
                 {
@@ -163,6 +187,8 @@ public sealed class WarMindsTests : EngineTest
     }
 
     private static StateGraph Graph() => new StateGraph("Squad").State("Wait");
+
+    private static Component Own(SceneObject unit) => unit.Add<AICharacterDetector>();
 
     private static Component Source() => new SceneObject("Senses").Add<AICharacterDetector>();
 }
