@@ -43,9 +43,9 @@ public static class MainScreen
                             .Height(MainScreenSlots.SideButtonSize)
                             .Dock(Alignment.Bottom, LowBandBottom, 8),
                         Node(nameof(MainScreenSlot.Board)).Stretch(),
-                        // Over the sea beside the roll button: at the top it stood over the boss at the board's far
-                        // corner, and beside the left column over his staff.
-                        TurnControls.DoublesMeter(menu).At(Alignment.BottomLeft, 6, DoublesMeterBottom),
+                        // Over the sea right of the roll button, whose lesson points at it from the left: at the top
+                        // it stood over the boss at the board's far corner, and beside the left column over his staff.
+                        TurnControls.DoublesMeter(menu).At(Alignment.BottomRight, 0, DoublesMeterBottom),
                         TurnControls.Stats(menu).At(Alignment.Bottom, y: StatsBottom),
                         // Beside the hero's bars, over the shore below the board, and growing upwards: at the top of
                         // the right column they stood over the figures at the board's far corner.

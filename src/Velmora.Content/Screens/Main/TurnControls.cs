@@ -61,13 +61,13 @@ internal static class TurnControls
         menu.doubleDiceBarView = View<DoubleDiceBarView>(view =>
             Node(
                     "Doubles",
-                    (view.fillImage = Bar(Palette.Gem, 92, 22))
+                    (view.fillImage = Bar(Palette.Gem, 86, 22))
                         .At(0, 0)
                         .Holding(view.label = Number(size: 14).Stretch()),
                     Icon(Icons.DoubleDice, 36).At(Alignment.Left, 16),
                     Icon(Icons.PlinkoBall, 28).Named("Prize").At(Alignment.Right, -14)
                 )
-                .Size(146, 34)
+                .Size(138, 34)
                 .Faded(0)
                 .Animated(
                     out view.animator,
