@@ -239,10 +239,15 @@ public sealed class ColliderTests : LevelTest
             },
             {
                 Flat(Collider2DShape.Shape.Circle, [new(0, 0), new(0.004f, 0)]),
-                "Circle shape has a radius below 0.005"
+                "Circle shape has a radius below 0.005 in the world, the least a 2D collider keeps, so it touches "
+                    + "nothing. Give it shape.Offset and a shape.Radius of 0.005 or more in the world"
             },
             // Below the least length that a 2D collider keeps, and an outline that encloses less than its square.
-            { Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(1e-3f, 1)]), "a width or height below 0.005" },
+            {
+                Flat(Collider2DShape.Shape.Rectangle, [new(0, 0), new(1e-3f, 1)]),
+                "a width or height below 0.005 in the world, the least a 2D collider keeps, so it touches nothing. "
+                    + "Give it shape.Offset and a shape.Size of 0.005 or more each way in the world, or choose Shape.None."
+            },
             {
                 Flat(Collider2DShape.Shape.Polygon, [new(0, 0), new(1, 0), new(1, 1e-5f)]),
                 "has an outline around no area"

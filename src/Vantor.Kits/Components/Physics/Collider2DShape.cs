@@ -123,8 +123,8 @@ public struct Collider2DShape
         {
             _ when !Enum.IsDefined(shape) => "a shape.shape of Polygon, Rectangle, Circle or Capsule",
             Shape.Polygon => "shape.points an outline of 3 or more points around an area",
-            Shape.Circle => "shape.Offset and a shape.Radius above zero",
-            _ => "shape.Offset and a shape.Size above zero each way",
+            Shape.Circle => $"shape.Offset and a shape.Radius of {Least} or more in the world",
+            _ => $"shape.Offset and a shape.Size of {Least} or more each way in the world",
         };
 
     // A shape smaller than this in the world, its size times the scale of what it stands under, is left out by the
