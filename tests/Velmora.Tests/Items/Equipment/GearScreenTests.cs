@@ -81,6 +81,28 @@ public sealed class GearScreenTests : GearTest
             Assert.Equal(sums[stat] * 100, hero[stat][0], 0.5f);
     }
 
+    [Fact]
+    public void AHalfPointOfMaxHealthRoundsAlikeOnBothSheetsAndTheBar()
+    {
+        // A base of 4k + 3 taken 150% lands on an even number and a half, which the bar rounds down.
+        var health = Player.GetStatBuff(StatType.MaxHP)!;
+        health.StatBuffInLevel += (3 - (int)Player.GetBaseStatValue(StatType.MaxHP) % 4 + 4) % 4;
+        health.StatPercentageBuffInLevel = 0.5f;
+        Player.UpdateCharacterStats(Board.Player, Board.Character);
+        Board.Character.HP = Board.Character[StatType.MaxHP];
+        Game.Run(0.5f);
+        float most = Board.Character[StatType.MaxHP];
+        Assert.Equal(0.5f, most % 2);
+        string shown = MathX.RoundToInt(most).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Game.Tap("Gear tab");
+        Assert.Equal(shown, Game.Find("Totals/MaxHP").FindInChildren<Label>()!.Text);
+        Assert.Equal($"{shown}/{shown}", Board.MainMenu.playerHealthView.label.Text);
+        Game.Tap("All stats");
+        var sheet = Numbers(Scene.Find<PlayerStatInfoPanel>()!.maxHPLabel.Text);
+        Assert.Equal([float.Parse(shown), Player.GetBaseStatValue(StatType.MaxHP), 150], sheet);
+    }
+
     // The figures of a line, without the tags' sizes and colours.
     private static List<float> Numbers(string text) =>
         [

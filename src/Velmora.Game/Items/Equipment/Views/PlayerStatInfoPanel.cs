@@ -34,8 +34,14 @@ public sealed class PlayerStatInfoPanel : Component
         critChanceLabel.Text = Share(critChanceLabelFormat, StatType.CritChance);
         lifeStealLabel.Text = Share(lifeStealLabelFormat, StatType.LifeSteal);
 
+        // Whole points round as the health bar and the gear page do, so that a half reads alike on every screen.
         string Points(string format, StatType stat) =>
-            string.Format(format, fighter[stat], model.GetBaseStatValue(stat), Multiplier(stat));
+            string.Format(
+                format,
+                MathX.RoundToInt(fighter[stat]),
+                MathX.RoundToInt(model.GetBaseStatValue(stat)),
+                Multiplier(stat)
+            );
 
         string Share(string format, StatType stat) =>
             string.Format(
