@@ -78,15 +78,8 @@ public class BaseMarketMenu : BaseMenu
                 $"{set.Name}'s item {id} ({item.name}) costs {cost} for {quantity} at rank {rank}, more than a wallet "
                     + $"holds ({int.MaxValue})."
             );
-        // A price below zero would pay the buyer.
-        if (cost < 0)
-        {
-            Log.Error(
-                $"{SceneObject.Path}: {set.Name}'s item {id} ({item.name}) costs {cost} at rank {rank}; a price below "
-                    + "zero is refused and the item is not sold."
-            );
+        if (RefusesPrice(SceneObject.Path, new ItemSet.ItemPath(set, id), cost, rank))
             return false;
-        }
         if (cost > 0 && cost > paymentModule.GetCurrent(context))
             return false;
         var progress = GetSaveData();
@@ -126,6 +119,21 @@ public class BaseMarketMenu : BaseMenu
         onItemBought.Raise(new ItemSet.ItemPath(set, id));
         if (equipped)
             onItemEquipped.Raise(new ItemSet.ItemPath(set, id));
+        return true;
+    }
+
+    /// <summary>
+    /// True, naming it, when a price is below zero, which would pay the buyer: every menu that sells catalogue items
+    /// refuses such a price through this one check.
+    /// </summary>
+    internal static bool RefusesPrice(string seller, ItemSet.ItemPath path, double cost, int rank)
+    {
+        if (cost >= 0)
+            return false;
+        Log.Error(
+            $"{seller}: {path.set.Name}'s item {path.id} ({path.Item.name}) costs {cost} at rank {rank}; a price below "
+                + "zero is refused and the item is not sold."
+        );
         return true;
     }
 

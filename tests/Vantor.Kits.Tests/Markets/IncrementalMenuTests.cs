@@ -48,6 +48,23 @@ public sealed class IncrementalMenuTests : EngineTest
     }
 
     [Fact]
+    public void APriceThatFallsBelowZeroIsNamedOnceAndNeverPaysThePlayer()
+    {
+        _upgrades.items[Speed].costIncreaseForLevel = -15;
+        Open(coins: 50);
+
+        Click(Speed);
+        Assert.Equal(40, Coins);
+        Assert.Equal(["-5", "20", "100"], Texts(1));
+        Assert.Equal([CannotPay, CanBuy, CannotPay], States());
+        Click(Speed);
+        Click(Power);
+        Assert.Equal(20, Coins);
+        Assert.Equal(1, _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_upgrades)[Speed]);
+        ExpectError("Upgrades's item 0 (Speed) costs -5 at rank 1; a price below zero is refused");
+    }
+
+    [Fact]
     public void AButtonAtItsHighestLevelCannotBeBoughtAndAShortCapListLeavesTheRestUncapped()
     {
         Open(coins: 1000, configure: menu => (menu.maxLevels, menu.itemCount) = ([1], 2));

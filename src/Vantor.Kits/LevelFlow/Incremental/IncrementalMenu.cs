@@ -35,6 +35,8 @@ public partial class IncrementalMenu : BaseMenu
 
     private ItemGroupData? _itemData;
 
+    private readonly HashSet<(ItemSet.ItemPath, int)> _refused = [];
+
     [Transient]
     public IAddHandler? AddHandler { get; set; }
 
@@ -107,6 +109,16 @@ public partial class IncrementalMenu : BaseMenu
         button.SetState(StateOf(index, path, level, price));
     }
 
+    // A price below zero is named once for the level it falls at, not at every redraw of the row.
+    private bool RefusesPrice(ItemSet.ItemPath path, int level, int price)
+    {
+        if (price >= 0)
+            return false;
+        if (_refused.Add((path, level)))
+            BaseMarketMenu.RefusesPrice(SceneObject.Path, path, price, level);
+        return true;
+    }
+
     /// <summary>The buy button's handler, acting on what the button shows.</summary>
     public void IncrementButtonClick(UIItem item, int buttonIndex)
     {
@@ -114,7 +126,8 @@ public partial class IncrementalMenu : BaseMenu
         var level = GetIncrementalLevel(Context, path);
         switch (item.CurrentState)
         {
-            case CanBuy:
+            // The price is read again, as the item may have changed since the row was drawn.
+            case CanBuy when !RefusesPrice(path, level, path.Item.GetCost(level)):
                 // One write for the price and the level it bought.
                 using (Context.SaveTogether())
                 {
@@ -173,6 +186,8 @@ public partial class IncrementalMenu : BaseMenu
         // The item's most is the highest level a player can hold, so a level bought past it would be cut, paid for.
         if (index < maxLevels.Length && level >= maxLevels[index] || level >= path.Item.most)
             return AtMaxLevel;
+        if (RefusesPrice(path, level, price))
+            return CannotPay;
         if (paymentModule.GetCurrent(Context) >= price)
             return CanBuy;
         return AddHandler is not null && AddHandler.ShouldOfferAdd(this, path, level) ? OfferAdd : CannotPay;
