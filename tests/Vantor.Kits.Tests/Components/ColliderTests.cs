@@ -836,12 +836,22 @@ public sealed class ColliderTests : LevelTest
     [InlineData(true, SecondAnswer.TheFloorsObject, "was answered the object 'floor' itself for its Watched output")]
     [InlineData(false, SecondAnswer.Nothing, "(component 0) was answered nothing for its Watched output, which takes")]
     [InlineData(true, SecondAnswer.ADestroyedCollider, "was answered a BoxVolume that is destroyed for its Watched")]
-    public void AWatchedFloorIsHeardOnceAndAnAnswerOfNoComponentIsNamed(bool threeD, SecondAnswer second, string? says)
+    // A point is a place without extent, as much of no shape as none is: watching, it is not named as touching nothing.
+    [InlineData(true, SecondAnswer.TheFloorAgain, null, Collider3DShape.Shape.Point)]
+    public void AWatchedFloorIsHeardOnceAndAnAnswerOfNoComponentIsNamed(
+        bool threeD,
+        SecondAnswer second,
+        string? says,
+        Collider3DShape.Shape solid = Collider3DShape.Shape.None
+    )
     {
         var area = threeD
             ? layout.Add(
                 new Collider3DComponent(),
-                new Collider3DComponent.Data { shape = new() { shape = Collider3DShape.Shape.None } }
+                new Collider3DComponent.Data
+                {
+                    shape = new() { shape = solid, points = [Vector3.Zero] },
+                }
             )
             : layout.Add(
                 new ColliderComponent(),

@@ -73,7 +73,12 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
         private protected override void BuildCollider(InitArgs initData)
         {
-            if (shape.shape == Collider3DShape.Shape.None)
+            // A point has no extent, so an area of one that watches other objects hears through them alone, as one of
+            // no shape does; only one that watches nothing touches nothing.
+            if (
+                shape.shape == Collider3DShape.Shape.None
+                || (shape.shape == Collider3DShape.Shape.Point && HasConnection(Outputs.Watched))
+            )
                 return;
 
             var trigger = ColliderArea.Spawn("trigger3D", initData, position, rotation, layer);
