@@ -219,7 +219,7 @@ public sealed class ColliderTests : LevelTest
         {
             {
                 ColliderComponent.DefaultShape,
-                "component 1 (ColliderComponent): its Polygon shape has 0 of the 3 or more points it reads, "
+                "the ColliderComponent (component 1): its Polygon shape has 0 of the 3 or more points it reads, "
                     + "so it touches nothing. "
                     + "Give it shape.points an outline of 3 or more points around an area, or choose Shape.None."
             },
@@ -271,7 +271,7 @@ public sealed class ColliderTests : LevelTest
             },
             {
                 Collider3DComponent.DefaultShape,
-                "component 1 (Collider3DComponent): its Box shape has 0 of the 2 points it reads, "
+                "the Collider3DComponent (component 1): its Box shape has 0 of the 2 points it reads, "
                     + "so it touches nothing. "
                     + "Give it shape.Offset and a shape.Size above zero each way, or choose Shape.None."
             },
@@ -527,7 +527,7 @@ public sealed class ColliderTests : LevelTest
     {
         layout.Add(new Collider3DComponent(), new Collider3DComponent.Data());
         Play();
-        ExpectError("(Collider3DComponent): its Box shape has 0 of the 2 points");
+        ExpectError("the Collider3DComponent (component 0): its Box shape has 0 of the 2 points");
 
         Assert.Null(Live<Collider3DComponent.Data>(0).Collider);
         Assert.Empty(Player.FindAllInChildren<Collider3D>());

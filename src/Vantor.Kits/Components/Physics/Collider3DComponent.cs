@@ -83,8 +83,7 @@ public sealed class Collider3DComponent : ColliderAreaComponent<Collider3DCompon
 
             var trigger = ColliderArea.Spawn("trigger3D", initData, position, rotation, layer);
             var shapeless = ColliderArea.Shapeless(
-                initData,
-                nameof(Collider3DComponent),
+                Where,
                 shape.shape,
                 shape.Shapeless(trigger.Transform.WorldScale),
                 shape.Needs

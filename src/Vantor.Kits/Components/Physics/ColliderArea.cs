@@ -28,15 +28,11 @@ internal static class ColliderArea
     /// what is wrong and what to give it instead. The area then makes no collider, so that it does touch nothing,
     /// whatever the engine would make of the values.
     /// </summary>
-    public static bool Shapeless(BaseComponent.InitArgs initData, string area, object shape, string? why, string needs)
+    public static bool Shapeless(string where, object shape, string? why, string needs)
     {
         if (why is null)
             return false;
-        Log.Error(
-            $"Level '{initData.player.LevelName}': component {initData.componentId} ({area}): its {shape} shape {why}, "
-                + "so it touches nothing. "
-                + $"Give it {needs}, or choose Shape.None."
-        );
+        Log.Error($"{where}: its {shape} shape {why}, so it touches nothing. Give it {needs}, or choose Shape.None.");
         return true;
     }
 }

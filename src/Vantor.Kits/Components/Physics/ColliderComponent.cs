@@ -82,15 +82,7 @@ public sealed class ColliderComponent : ColliderAreaComponent<ColliderComponent.
                 return;
 
             var trigger = ColliderArea.Spawn("trigger", initData, position, rotation, layer);
-            if (
-                ColliderArea.Shapeless(
-                    initData,
-                    nameof(ColliderComponent),
-                    shape.shape,
-                    shape.Shapeless(trigger.Transform.WorldScale),
-                    shape.Needs
-                )
-            )
+            if (ColliderArea.Shapeless(Where, shape.shape, shape.Shapeless(trigger.Transform.WorldScale), shape.Needs))
                 return;
             Collider = shape.AddCollider(trigger)!;
             Collider.IsTrigger = isTrigger;
