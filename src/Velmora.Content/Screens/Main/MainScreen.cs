@@ -51,8 +51,8 @@ public static class MainScreen
                         // the right column they stood over the figures at the board's far corner.
                         (menu.gameEventCollection = RunningEvents()).At(Alignment.BottomRight, -10, StatsBottom - 7),
                         TurnControls.RollButton(menu).Pin(Alignment.Bottom, y: 136),
-                        // Left of the boss, who stands at the top of the screen, clear of his staff and of the square in
-                        // front of him.
+                        // Left of the boss, who stands at the top of the screen, clear of his staff and of the square
+                        // in front of him.
                         TurnControls.DiceResult(menu).At(Alignment.Top, -70, -145),
                         DeathPanel.Build(menu).At(Alignment.Bottom, y: 94).Hidden()
                     )
