@@ -79,7 +79,14 @@ public sealed class LevelEnergyTests : EngineTest
     [Fact]
     public void AMeterWhoseNumbersMeanNothingSaysSoOnce()
     {
-        _context.SceneObject.Add(new LevelEnergyModule { totalEnergy = float.NaN, energyFillMinute = -1 });
+        _context.SceneObject.Add(
+            new LevelEnergyModule
+            {
+                totalEnergy = float.NaN,
+                energyFillMinute = -1,
+                save_key = "odd",
+            }
+        );
 
         Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Warning));
         Assert.Contains(
@@ -95,7 +102,7 @@ public sealed class LevelEnergyTests : EngineTest
     [Fact]
     public void AMeterOfNoMostSaysSoAtTheFirstPlayItRefuses()
     {
-        var empty = Scene.Spawn("Empty meter").Add(new LevelEnergyModule { context = _context });
+        var empty = Scene.Spawn("Empty meter").Add(new LevelEnergyModule { context = _context, save_key = "empty" });
         Assert.False(empty.TryRemoveEnergy(1));
         Assert.False(empty.TryRemoveEnergy(1));
 
@@ -117,6 +124,20 @@ public sealed class LevelEnergyTests : EngineTest
         extension.playButton.OnPlayClick();
         Assert.Equal(5, _module.Energy);
         Assert.False(_context.Manager().IsBusy);
+    }
+
+    [Fact]
+    public void TwoMetersUnderOneSaveKeyAreNamedOnce()
+    {
+        var other = Scene.Spawn("Other meter").Add(new LevelEnergyModule { context = _context, totalEnergy = 20 });
+        Scene.Spawn("Third meter").Add(new LevelEnergyModule { context = _context, totalEnergy = 20 });
+
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError(
+            $"The energy meters on {_context.SceneObject.Path} and Other meter both keep their energy in the save under "
+                + "the key 'level_energy', so each spends and refills the other's as its own"
+        );
+        Assert.True(other.TryRemoveEnergy(1));
     }
 
     [Fact]
