@@ -63,10 +63,12 @@ public static class WarMinds
                 $"A mind of the graph '{graph.Name}' has no variable {gap}: give each index a component of the unit.",
                 nameof(variables)
             );
-        if (Array.FindIndex(variables, variable => !variable.Transform.IsChildOf(unit.Transform)) is var stray and >= 0)
+        var stray = Array.FindIndex(variables, variable => !variable.Transform.IsChildOf(unit.Transform));
+        if (stray >= 0)
             throw new ArgumentException(
-                $"A mind of the graph '{graph.Name}' has its variable {stray} on '{variables[stray].SceneObject.Name}', "
-                    + $"not in the unit '{unit.Name}': give each index a component of the unit.",
+                $"A mind of the graph '{graph.Name}' has its variable {stray} on "
+                    + $"'{variables[stray].SceneObject.Name}', not in the unit '{unit.Name}': "
+                    + "give each index a component of the unit.",
                 nameof(variables)
             );
         foreach (var (state, use, index) in Reads.TryGetValue(graph, out var reads) ? reads : [])

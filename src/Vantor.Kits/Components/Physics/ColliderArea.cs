@@ -50,5 +50,5 @@ internal enum AreaActivation
 {
     None = 0,
     OneTime = 1,
-    Cumulative = 2,
+    CumulativeEnterExit = 2,
 }

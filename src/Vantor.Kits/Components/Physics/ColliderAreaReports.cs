@@ -28,7 +28,7 @@ internal struct ColliderAreaReports<TOther>(bool on)
             return false;
         _spent = activation == AreaActivation.OneTime;
         (_inside ??= []).Add((through, other));
-        return activation != AreaActivation.Cumulative || _count++ == 0;
+        return activation != AreaActivation.CumulativeEnterExit || _count++ == 0;
     }
 
     public bool Exits(AreaActivation activation, SceneObject through, TOther other)
@@ -41,7 +41,7 @@ internal struct ColliderAreaReports<TOther>(bool on)
         if (entry < 0)
             return false;
         _inside!.RemoveAt(entry);
-        return activation != AreaActivation.Cumulative || --_count == 0;
+        return activation != AreaActivation.CumulativeEnterExit || --_count == 0;
     }
 
     /// <summary>
