@@ -116,6 +116,35 @@ public sealed class CategorizedMarketTests : DemoTest
         Assert.False(page.unlockButton!.Interactable);
     }
 
+    [Theory]
+    [InlineData(-50f, 0f, 180, "unlockCost gives -50 at level 0; a price below zero is refused")]
+    [InlineData(float.NaN, 0f, 180, "unlockCost.cost is NaN, which is no price")]
+    [InlineData(80f, -100f, 100, "unlockCost gives -20 at level 1; a price below zero is refused")]
+    public void APagePriceBelowZeroOrOfNoNumberIsNamedOnceAndNoOtherPriceIsCharged(
+        float cost,
+        float step,
+        int left,
+        string named
+    )
+    {
+        Coins = 180;
+        var market = Open();
+        market.categoryManager[Skins].pageInfos[0].unlockCost = new() { cost = cost, costIncreaseForLevel = step };
+        var page = market.categoryManager[Skins].pageCollection.GetPage<MarketPage>(0)!;
+        page.UpdateButtonState();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            page.UnlockAction();
+            Run(DemoMarket.UnlockSeconds + 0.2f);
+        }
+
+        Assert.Equal(left, Coins);
+        Assert.False(page.unlockButton!.Interactable);
+        Assert.Equal("", page.unlockButtonText.Text);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"on the market page '{page.Info.title}', {named}, so its items are not sold.");
+    }
+
     [Fact]
     public void ACurveThatOnlyRisesUnlocksTheLastTileItHoppedTo()
     {

@@ -70,7 +70,25 @@ public partial class MarketPage : Component
     }
 
     public bool CanUnlock =>
-        Info.UnlockWithAd || Info.GetCost(UnlockRandomCount) <= Group.PaymentModule.GetCurrent(Context);
+        Info.UnlockWithAd
+        || !PriceRefused() && Info.GetCost(UnlockRandomCount) <= Group.PaymentModule.GetCurrent(Context);
+
+    // A price the market cannot charge would be replaced by the item's own one, which the button never showed: such a
+    // page sells nothing, and each fault is named once.
+    private string? _namedPriceFault;
+
+    private bool PriceRefused()
+    {
+        var info = Info;
+        if (info.PriceFault(UnlockRandomCount) is not { } fault)
+            return false;
+        if (fault != _namedPriceFault)
+        {
+            _namedPriceFault = fault;
+            Log.Error($"{SceneObject.Path}: on the market page '{info.title}', {fault}, so its items are not sold.");
+        }
+        return true;
+    }
 
     private CategorizedMarketMenu Menu => Group.Menu;
 
@@ -191,7 +209,7 @@ public partial class MarketPage : Component
     public void UpdateButtonState()
     {
         _activeButton?.Interactable = _lockedIndexes.Count > 0 && CanUnlock;
-        unlockButtonText.Text = CategorizedMarketMenu.Invariant(Info.GetCost(UnlockRandomCount));
+        unlockButtonText.Text = PriceRefused() ? "" : CategorizedMarketMenu.Invariant(Info.GetCost(UnlockRandomCount));
     }
 
     public void EquipButtonClicked(UIItem element, int slot)
@@ -246,6 +264,12 @@ public partial class MarketPage : Component
     {
         var path = _items[element.tag];
         var info = Info;
+        if (PriceRefused())
+        {
+            RefreshState(element, Context);
+            UpdateButtonState();
+            return;
+        }
         var bought = Menu.BuyItem(path.set, path.id, info.buyQuantity, true, info.GetCost(UnlockRandomCount), 0);
         RefreshState(element, Context);
         UpdateButtonState();

@@ -57,6 +57,28 @@ public partial class MarketPageGroup
             return MathX.RoundToInt(MathX.MinIgnoringNaN(cost, unlockCost.maxCost));
         }
 
+        /// <summary>
+        /// Why the page's price at <paramref name="level"/> is none a market can charge (of no number, or below zero),
+        /// or null when it is one.
+        /// </summary>
+        public readonly string? PriceFault(int level)
+        {
+            foreach (
+                var (name, value) in (ReadOnlySpan<(string, float)>)
+                    [
+                        (nameof(UnlockCost.cost), unlockCost.cost),
+                        (nameof(UnlockCost.costIncreaseForLevel), unlockCost.costIncreaseForLevel),
+                        (nameof(UnlockCost.geometricCostIncrease), unlockCost.geometricCostIncrease),
+                    ]
+            )
+            {
+                if (!float.IsFinite(value))
+                    return $"unlockCost.{name} is {value}, which is no price";
+            }
+            var price = GetCost(level);
+            return price < 0 ? $"unlockCost gives {price} at level {level}; a price below zero is refused" : null;
+        }
+
         /// <summary>Overrides each field whose remote key is set with the remote value, the field's own as default.</summary>
         public void ReadRemote(CategorizedMarketMenu menu)
         {
