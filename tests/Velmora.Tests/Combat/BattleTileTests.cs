@@ -208,6 +208,24 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void ABeatenEliteLiesClearOfTheHeroWhoStaysOnItsSquare()
+    {
+        var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
+        Game.Tap("Fight");
+        elite.enemy.HP = 1;
+        Game.Tap("Claim");
+        Game.Settle();
+        Game.Run(2);
+
+        // It lies on the hero's square until the next lap; its figure steps off the path as a waiting one does.
+        float apart = (elite.enemy.FindInChildren<GiveWay>()!.Transform.Position - Hero.Transform.Position).XZ.Length();
+        Assert.True(
+            !elite.enemy.SceneObject.ActiveInHierarchy || apart > 1,
+            $"The beaten elite lies {apart} from the hero."
+        );
+    }
+
+    [Fact]
     public void EscapingAnEliteWithAChestInHandLeavesTheBoardPlayable()
     {
         var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();

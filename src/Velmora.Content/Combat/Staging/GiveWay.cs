@@ -1,6 +1,6 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Steps a waiting enemy off the path while the hero is on its square or the next.</summary>
+/// <summary>Steps a waiting or beaten enemy off the path while the hero is on its square or the next.</summary>
 public sealed class GiveWay : Component
 {
     // Past the next square: a neighbour nearer the camera stood inside the hero.
@@ -27,8 +27,7 @@ public sealed class GiveWay : Component
         if (_hero == null)
             return;
 
-        bool crowded =
-            !enemy.InCombat && enemy.Alive && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
+        bool crowded = !enemy.InCombat && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
         if (!crowded && _aside == 0)
             return;
         _aside = MathX.Lerp(_aside, crowded ? room : 0, MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta));
