@@ -43,6 +43,24 @@ public sealed class EnergyMeterTests : DemoTest
         Assert.Equal(4, Module.Energy);
     }
 
+    [Theory]
+    [InlineData(float.NaN, "requiredEnergy is NaN")]
+    [InlineData(-2f, "requiredEnergy is -2")]
+    public void APlayPriceNoMeterCountsIsNamedOnceAsTheMenuIsPreparedAndPlaysNothing(float price, string named)
+    {
+        var energy = Scene.Find<LevelEnergyUIExtension>()!;
+        energy.playButton.requiredEnergy = price;
+        energy.Prepare(Menus.TopMenu!);
+        energy.Prepare(Menus.TopMenu!);
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"the LevelEnergyUIExtension's playButton.{named}, where it takes a finite energy of 0 or more");
+        Tap("Play");
+        Run(0.5f);
+        Assert.IsType<MainMenu>(Menus.TopMenu);
+        Assert.Equal(5, Module.Energy);
+    }
+
     private static float PlayAlpha =>
         UIGroup.AlphaAt(Scene.Find<LevelEnergyUIExtension>()!.playButton.playButton!.Transform);
 

@@ -36,9 +36,37 @@ public partial class LevelEnergyUIExtension
         [Transient]
         private UIGroup? _shortOfEnergyFade;
 
+        [Transient]
+        private bool _faultNamed;
+
+        // A price or grant of no number, or below none, is no energy a meter counts: named once as the menu is
+        // prepared, after which Play refuses rather than fail inside the meter.
+        private bool Faulty =>
+            !(
+                requiredEnergy >= 0
+                && float.IsFinite(requiredEnergy)
+                && rvEnergyAmount >= 0
+                && float.IsFinite(rvEnergyAmount)
+            );
+
         public void Prepare(LevelEnergyUIExtension energyUI)
         {
             _energyUI = energyUI;
+            if (Faulty && !_faultNamed)
+            {
+                _faultNamed = true;
+                foreach (
+                    var (name, value) in (ReadOnlySpan<(string, float)>)
+                        [(nameof(requiredEnergy), requiredEnergy), (nameof(rvEnergyAmount), rvEnergyAmount)]
+                )
+                {
+                    if (!(value >= 0) || !float.IsFinite(value))
+                        Log.Error(
+                            $"{energyUI.SceneObject.Path}: the LevelEnergyUIExtension's playButton.{name} is {value}, "
+                                + "where it takes a finite energy of 0 or more; Play does nothing until it does."
+                        );
+                }
+            }
             requiredAmountText?.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, requiredEnergy);
             if (playButton is not null)
             {
@@ -72,7 +100,7 @@ public partial class LevelEnergyUIExtension
         /// <summary>Pays and plays, or offers the advert panel; nothing happens without an energy module.</summary>
         public void OnPlayClick()
         {
-            if (_energyUI?.Module is not { } module)
+            if (_energyUI?.Module is not { } module || Faulty)
                 return;
             if (module.TryRemoveEnergy(requiredEnergy))
             {
@@ -116,7 +144,7 @@ public partial class LevelEnergyUIExtension
         private void OnRewardedResult(RewardedResult result)
         {
             _claimPanelGroup?.Interactable = true;
-            if (result != RewardedResult.Finished || _energyUI?.Module is not { } module)
+            if (result != RewardedResult.Finished || _energyUI?.Module is not { } module || Faulty)
                 return;
             module.AddEnergyForced(rvEnergyAmount);
             if (module.TryRemoveEnergy(requiredEnergy))
