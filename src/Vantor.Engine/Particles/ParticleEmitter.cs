@@ -103,7 +103,13 @@ public sealed partial class ParticleEmitter : Renderer
 
     /// <summary>Emits <see cref="SubEmitCount"/> particles wherever one of these dies.</summary>
     public ParticleEmitter? SubEmitter { get; set; }
-    public int SubEmitCount { get; set; } = 1;
+    public int SubEmitCount
+    {
+        get => _subEmitCount;
+        set => _subEmitCount = value >= 0 ? value : throw Refused(nameof(SubEmitCount), value, "a count of 0 or more");
+    }
+
+    private int _subEmitCount = 1;
 
     public int ParticleCount => _particles.Count;
 

@@ -29,6 +29,7 @@ public class ParticleEmitterTests : EngineTest
     [Theory]
     [InlineData("emit fewer than none", "count")]
     [InlineData("hold fewer than none", "MaxParticles")]
+    [InlineData("emit fewer than none where one dies", "SubEmitCount")]
     [InlineData("emit at a rate of no number", "Rate")]
     [InlineData("live for less than no time", "Lifetime")]
     public void ASettingThatWouldEmitNothingIsRefusedAtTheCall(string call, string parameter)
@@ -38,6 +39,7 @@ public class ParticleEmitterTests : EngineTest
         {
             "emit fewer than none" => () => emitter.Emit(-5),
             "hold fewer than none" => () => emitter.MaxParticles = -1,
+            "emit fewer than none where one dies" => () => emitter.SubEmitCount = -3,
             "emit at a rate of no number" => () => emitter.Rate = float.NaN,
             _ => () => emitter.Lifetime = (-1, -1),
         };
@@ -45,7 +47,10 @@ public class ParticleEmitterTests : EngineTest
         var refused = Assert.Throws<ArgumentOutOfRangeException>(act);
         Assert.Equal(parameter, refused.ParamName);
         Assert.StartsWith($"Sparks: the ParticleEmitter's {parameter} takes", refused.Message);
-        Assert.Equal((300, 0f, new RandomRange(1, 1)), (emitter.MaxParticles, emitter.Rate, emitter.Lifetime));
+        Assert.Equal(
+            (300, 0f, new RandomRange(1, 1), 1),
+            (emitter.MaxParticles, emitter.Rate, emitter.Lifetime, emitter.SubEmitCount)
+        );
     }
 
     [Fact]
