@@ -28,6 +28,8 @@ public sealed class StartFromSaveTests
             { "a lottery that ends past any date", false, SaveRecovery.None },
             { "a pet powerup that ends at no time", true, SaveRecovery.None },
             { "a free gift last bought at no date", true, SaveRecovery.None },
+            // Keys spent are counted down from none as they go.
+            { "keys spent in the world", true, SaveRecovery.None },
             // Counts and numbers that no play leaves.
             { "tokens below none", false, SaveRecovery.BackupLoaded },
             { "extra tokens in a fight's drops below none", true, SaveRecovery.BackupLoaded },
@@ -72,7 +74,6 @@ public sealed class StartFromSaveTests
             { "the last world there can be", false, SaveRecovery.BackupLoaded },
             { "the last world there can be", true, SaveRecovery.BackupLoaded },
             { "the most extra tokens in a fight's drops", false, SaveRecovery.BackupLoaded },
-            { "keys spent in the world below none", true, SaveRecovery.BackupLoaded },
             { "a town building bought below its first stage", false, SaveRecovery.BackupLoaded },
             { "an offer bought more often than any player buys", true, SaveRecovery.BackupLoaded },
             { "more stat upgrades than any player buys", true, SaveRecovery.BackupLoaded },
@@ -376,7 +377,6 @@ public sealed class StartFromSaveTests
             {
                 PlayerModel.WorldIndexSaveKey,
                 EventCardData.BattleTileTokenDropAmountSaveKey,
-                PlayerModel.KeySpendInWorldSaveKey,
                 TowerStageKey,
                 Constants.OfferPurchasedCountKeyPrefix + "free_gift",
                 PlaytimeTracker.SessionIndexKey,
@@ -648,8 +648,8 @@ public sealed class StartFromSaveTests
             case "an offer bought more often than any player buys":
                 progress.SetInt(Constants.OfferPurchasedCountKeyPrefix + "free_gift", int.MaxValue);
                 break;
-            case "keys spent in the world below none":
-                progress.SetInt(PlayerModel.KeySpendInWorldSaveKey, -1);
+            case "keys spent in the world":
+                progress.SetInt(PlayerModel.KeySpendInWorldSaveKey, -3);
                 break;
             case "more stat upgrades than any player buys":
                 progress.GetCustomQuantityData(ItemSets.StatIncreases.Name)[0] = int.MaxValue;

@@ -15,7 +15,6 @@ public sealed partial class VelmoraGameContext
         EventCardData.RemovedBattleTileCountSaveKey,
         EventCardData.StartTileAddPlinkoBuffSaveKey,
         PlayerModel.CrystalStealEncounterCountSaveKey,
-        PlayerModel.KeySpendInWorldSaveKey,
         VelmoraMainMenu.BonusRevivePopupModule.WorldReviveCountKey,
         EventCardData.EventCardSortedSelectionsSaveKey,
         GameTelemetry.ReviveSpendCountInWorldKey,
