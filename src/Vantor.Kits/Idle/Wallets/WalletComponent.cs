@@ -149,24 +149,17 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     // The persistent wallets that keep their counts under each key of a game: each writes its whole count there, so
     // of two at once the last to change would wipe out the other's.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        AGameContext,
-        Dictionary<string, List<WalletComponent>>
-    > KeptByKey = new();
+    private static readonly SaveKeyClaims<WalletComponent> KeptByKey = new();
 
     private void CheckKey()
     {
-        var keys = KeptByKey.GetOrCreateValue(Context!);
-        if (!keys.TryGetValue(_saveKey, out var kept))
-            keys[_saveKey] = kept = [];
-        kept.RemoveAll(wallet => wallet.IsDestroyed);
-        if (kept.Count > 0)
+        var (earlier, _) = KeptByKey.Claim(Context!, _saveKey, this);
+        if (earlier is not null)
             Log.Error(
-                $"The wallets on {kept[0].SceneObject.Path} and {SceneObject.Path} both keep their counts in the save "
+                $"The wallets on {earlier.SceneObject.Path} and {SceneObject.Path} both keep their counts in the save "
                     + $"under the key '{_saveKey}', so each change of one wipes out the other's at the next start; give "
                     + "each a saveSuffix of its own, or share one wallet."
             );
-        kept.Add(this);
     }
 
     /// <summary>The count of an item of its set; an id the set lacks is refused, naming the ids there are.</summary>

@@ -168,30 +168,17 @@ public class LevelEnergyModule : Component
 
     // The meters that keep their energy under each key of a game: each saves its own there, so of two at once each
     // would spend and refill the other's. A key's clash is named once, by its first two meters.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        AGameContext,
-        Dictionary<string, List<LevelEnergyModule>?>
-    > KeptByKey = new();
+    private static readonly SaveKeyClaims<LevelEnergyModule> KeptByKey = new();
 
     private void CheckKey(AGameContext saved)
     {
-        var keys = KeptByKey.GetOrCreateValue(saved);
-        if (!keys.TryGetValue(save_key, out var kept))
-            keys[save_key] = kept = [];
-        if (kept is null)
-            return;
-        kept.RemoveAll(meter => meter.IsDestroyed);
-        if (kept.Count > 0)
-        {
+        var (earlier, first) = KeptByKey.Claim(saved, save_key, this);
+        if (first)
             Log.Error(
-                $"The energy meters on {kept[0].SceneObject.Path} and {SceneObject.Path} both keep their energy in the "
+                $"The energy meters on {earlier!.SceneObject.Path} and {SceneObject.Path} both keep their energy in the "
                     + $"save under the key '{save_key}', so each spends and refills the other's as its own; give each a "
                     + "save_key of its own, or share one meter."
             );
-            keys[save_key] = null;
-            return;
-        }
-        kept.Add(this);
     }
 
     // Designer values that no meter can mean: named once, as the meter is made.
