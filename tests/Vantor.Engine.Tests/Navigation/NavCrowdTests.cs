@@ -145,23 +145,31 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
+    // A hall 18 x 10 m with a wall across it and a doorway in its middle, and thirty agents each way in alternate rows
+    // of a block that fills each side, bound for the mirrored places.
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(float doorway)
+    {
+        float wall = 5 - doorway / 2;
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
+        level.Box("North", new Vector3(0, 1, doorway / 2 + wall / 2), new Vector3(0.5f, 2, wall));
+        level.Box("South", new Vector3(0, 1, -(doorway / 2 + wall / 2)), new Vector3(0.5f, 2, wall));
+        level.Bake();
+        return Crowd(
+            Enumerable
+                .Range(0, 60)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+    }
+
     [Fact]
     public void TwoCrowdsMeetingHeadOnInADoorwayPassInLanes()
     {
         // A hall 18 x 10 m with a wall across it and a 2 m doorway, 1.2 m of it open to an agent's centre: one file
         // each way. Thirty agents each way, in alternate rows of a block that fills each side, cross to the mirrored
         // places, so that the two crowds meet at the doorway from every side of it.
-        var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
-        level.Box("North", new Vector3(0, 1, 3), new Vector3(0.5f, 2, 4));
-        level.Box("South", new Vector3(0, 1, -3), new Vector3(0.5f, 2, 4));
-        level.Bake();
-        var crowd = Crowd(
-            Enumerable
-                .Range(0, 60)
-                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
-                .Select(start => (start, start with { X = -start.X }))
-        );
+        var crowd = CrowdsAcrossADoorway(doorway: 2);
 
         // Keeping right, they pass in two files and 59 are there within 40 s; meeting nose to nose, 23 were.
         float closest = float.PositiveInfinity;
@@ -186,17 +194,7 @@ public class NavCrowdTests : EngineTest
         // The hall again with a 1.3 m doorway, 0.5 m of it open to an agent's centre: one at a time. Thirty agents
         // each way, in alternate rows, cross to the mirrored places. Taking it in turns, a side at a time while the
         // other waits clear of the mouth, all are there in 52 s; meeting in it, 40 were at 60 s and the last at 78.
-        var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
-        level.Box("North", new Vector3(0, 1, 2.825f), new Vector3(0.5f, 2, 4.35f));
-        level.Box("South", new Vector3(0, 1, -2.825f), new Vector3(0.5f, 2, 4.35f));
-        level.Bake();
-        var crowd = Crowd(
-            Enumerable
-                .Range(0, 60)
-                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
-                .Select(start => (start, start with { X = -start.X }))
-        );
+        var crowd = CrowdsAcrossADoorway(doorway: 1.3f);
 
         var arrived = new bool[crowd.Count];
         for (float elapsed = 0; elapsed < 65 && !arrived.All(each => each); elapsed += FrameSeconds)
