@@ -304,9 +304,8 @@ public sealed partial class VelmoraGameContext
             progress.SetBool(PlayerModel.ReviveReplenishingSaveKey, false);
         }
         // A fighter's health stops at none, where it is beaten: one below, or one that is no number, is dropped, so that
-        // the fighter starts at full health, as with none saved, rather than beaten. Read as stored, since reading it as
-        // a number puts 0 in the place of one that is none.
-        float health = BitConverter.Int32BitsToSingle(progress.GetInt(PlayerModel.HPSaveKey));
+        // the fighter starts at full health, as with none saved, rather than beaten.
+        float health = StoredFloat(progress, PlayerModel.HPSaveKey);
         if (progress.Has32BitValue(PlayerModel.HPSaveKey) && !(float.IsFinite(health) && health >= 0))
         {
             damage.Add(
@@ -350,8 +349,7 @@ public sealed partial class VelmoraGameContext
     }
 
     // A number under one of the keys that lies outside what play leaves is put at the nearer end and named; one that is
-    // no number is named and dropped, so that whoever reads it gets its default. Read as stored, since reading it as a
-    // number puts 0 in the place of one that is none.
+    // no number is named and dropped, so that whoever reads it gets its default.
     private static void BoundNumbers(
         GameProgress<LevelResult> progress,
         Func<string, bool> holds,
@@ -362,7 +360,7 @@ public sealed partial class VelmoraGameContext
     {
         foreach (string key in progress.Keys32Bit.Where(holds).ToArray())
         {
-            float value = BitConverter.Int32BitsToSingle(progress.GetInt(key));
+            float value = StoredFloat(progress, key);
             if (value >= least && value <= most)
                 continue;
             if (!float.IsFinite(value))
@@ -375,6 +373,10 @@ public sealed partial class VelmoraGameContext
             progress.SetFloat(key, Math.Clamp(value, least, most));
         }
     }
+
+    // A number as the save keeps it: reading it as a number puts 0 in the place of one that is no number.
+    private static float StoredFloat(GameProgress<LevelResult> progress, string key) =>
+        BitConverter.Int32BitsToSingle(progress.GetInt(key));
 
     // The game keeps each of its numbers in one table, a count or a number among the 32-bit ones and a time among the
     // 64-bit ones: one found in another table was moved there by damage, and its value is lost. The flags have their
