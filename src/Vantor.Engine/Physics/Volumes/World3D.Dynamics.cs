@@ -179,7 +179,14 @@ internal sealed partial class World3D
         foreach (long key in _stale)
         {
             _manifolds.Remove(key, out ContactManifold? manifold);
-            _spareManifolds.Push(manifold!);
+            // A touch dropped because one side left the world, as a floor switched off or destroyed under a sleeping
+            // box, took the box's support with it: asleep, the box had stayed in the air where the floor was.
+            if (manifold!.A.Proxy < 0 || manifold.B.Proxy < 0)
+            {
+                manifold.BodyA?.WakeUp();
+                manifold.BodyB?.WakeUp();
+            }
+            _spareManifolds.Push(manifold);
         }
     }
 

@@ -38,6 +38,27 @@ public class DynamicsTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoxAsleepOnAFloorThatGoesFallsAndLandsOnTheNextOne(bool switchedOff)
+    {
+        // Its touch with the floor was kept while neither side moved, and nothing woke it when the floor went: it
+        // slept on in the air, where no area would ever hear it again.
+        Place<BoxVolume>("Ground", new Vector3(0, -3.5f, 0), box => box.Size = new Vector3(40, 1, 40));
+        var floor = Place<BoxVolume>("Floor", new Vector3(0, -0.5f, 0), box => box.Size = new Vector3(4, 1, 4));
+        var box = Dynamic<BoxVolume>("Box", new Vector3(0, 0.5f, 0));
+        RunPhysics(3);
+        Assert.True(box.IsSleeping, $"the box is awake at {box.Position} before the floor goes");
+
+        if (switchedOff)
+            floor.Enabled = false;
+        else
+            floor.SceneObject.Destroy();
+        RunPhysics(2);
+        Assert.Equal(-2.5f, box.Position.Y, 0.02f);
+    }
+
     [Fact]
     public void AHeapOfTurnedBoxesComesToRestAndSleeps()
     {
