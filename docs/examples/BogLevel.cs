@@ -24,7 +24,9 @@ public static class BogLevel
     public const int Coins = 0;
     public const int CoinsWanted = 15;
 
-    /// <summary>Each side's bodies and senses on layers of their own: the senses meet the other side's bodies alone.</summary>
+    /// <summary>
+    /// Each side's bodies and senses on layers of their own: the senses meet the other side's bodies alone.
+    /// </summary>
     public const int RangerLayer = 1;
     public const int BeetleLayer = 2;
     public const int RangerSensesLayer = 3;
@@ -128,7 +130,9 @@ public static class BogLevel
         return ground;
     }
 
-    /// <summary>A red shell over six legs, a dark head and glowing eyes, which the rig's clips bob as a whole.</summary>
+    /// <summary>
+    /// A red shell over six legs, a dark head and glowing eyes, which the rig's clips bob as a whole.
+    /// </summary>
     private static Rig BeetleLook()
     {
         var body = new Model()

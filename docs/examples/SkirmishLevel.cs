@@ -62,7 +62,9 @@ public static class SkirmishLevel
     }
 
     /// <summary>A soldier of a team, placed under the level and revived before its first step.</summary>
-    /// <exception cref="ArgumentOutOfRangeException">The team is neither <see cref="Blue"/> nor <see cref="Red"/>.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">
+    /// The team is neither <see cref="Blue"/> nor <see cref="Red"/>.
+    /// </exception>
     public static Character Enlist(LevelPlayer player, int team, Vector3 at)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(team);

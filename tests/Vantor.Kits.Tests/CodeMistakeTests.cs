@@ -262,7 +262,7 @@ public sealed class CodeMistakeTests : EngineTest
         if (call == "buy an unranked item at a rank")
             Assert.Contains("Purse coins's item 1 (Silver) has one price, at rank 0", refused.Message);
         if (call == "wall a liquid at no number")
-            Assert.StartsWith("Wall 0: points[0].X is NaN", refused.Message);
+            Assert.StartsWith("Wall 0: points[0].X is not a number", refused.Message);
         if (parameter is "currencyId" or "itemId" || call.StartsWith("read the content"))
             Assert.Contains(
                 "Item set 'Purse coins' has no item 7; its items are 0 (Copper), 1 (Silver)",

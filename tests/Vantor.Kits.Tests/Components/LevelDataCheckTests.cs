@@ -31,7 +31,7 @@ public sealed class LevelDataCheckTests : EngineTest
             {
                 "NaN where the default is a number",
                 () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { drag = float.NaN })],
-                "component 0 (LiquidSimulationComponent): drag is NaN"
+                "component 0 (LiquidSimulationComponent): drag is not a number"
             },
             {
                 "infinity where the default is finite",
@@ -431,7 +431,7 @@ public sealed class LevelDataCheckTests : EngineTest
                             new PhysicalComplex.Data { jointDatas = new() { [1] = new() { breakForce = float.NaN } } }
                         ),
                     ],
-                "component 0 (PhysicalComplex): jointDatas[1].breakForce is NaN"
+                "component 0 (PhysicalComplex): jointDatas[1].breakForce is not a number"
             },
         };
 

@@ -1,6 +1,8 @@
 namespace Vantor.Core.Components;
 
-/// <summary>A hinge about the component's place, with a motor that logic can drive (input 10 speed, 11 torque).</summary>
+/// <summary>
+/// A hinge about the component's place, with a motor that logic can drive (input 10 speed, 11 torque).
+/// </summary>
 public sealed class HingeJointComponent : ComponentDefinition<HingeJointComponent.Data>
 {
     [Serializable]

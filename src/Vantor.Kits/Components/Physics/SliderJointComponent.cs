@@ -1,6 +1,8 @@
 namespace Vantor.Core.Components;
 
-/// <summary>A slider along an angle, with optional limits and a motor that logic can drive (input 10 speed, 11 force).</summary>
+/// <summary>
+/// A slider along an angle, with optional limits and a motor that logic can drive (input 10 speed, 11 force).
+/// </summary>
 public sealed class SliderJointComponent : ComponentDefinition<SliderJointComponent.Data>
 {
     [Serializable]

@@ -243,8 +243,9 @@ public static class LevelDataCheck
     // A component's data is nested in its definition, whose name says what it is.
     private static string KindName(Type data) => data.DeclaringType?.Name ?? data.Name;
 
-    // The value is shown as it is stored, a float without the digits that its widening adds. A number that is not
-    // finite stands only where its default is of its kind: NaN where NaN means unset, infinity where it means unbounded.
+    // The value is shown as it is stored, a float without the digits that its widening adds; NaN is named as no number
+    // rather than set beside a range it cannot lie in. A number that is not finite stands only where its default is of
+    // its kind: NaN where NaN means unset, infinity where it means unbounded.
     private static string? CheckNumber(
         double number,
         double fallback,
@@ -253,8 +254,8 @@ public static class LevelDataCheck
         object stored
     )
     {
-        if (double.IsNaN(number) && double.IsNaN(fallback))
-            return null;
+        if (double.IsNaN(number))
+            return double.IsNaN(fallback) ? null : $"{path} is not a number";
         if (range is not null)
             return number >= range.Min && number <= range.Max
                 ? null
