@@ -117,13 +117,14 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     [Fact]
-    public void APlayPressBeforeAnyEnergyModuleIsFoundDoesNothing()
+    public void APlayPressBeforeAnyEnergyModuleIsFoundDoesNothingAndSaysWhy()
     {
         var extension = Scene.Spawn("Energy").Add<LevelEnergyUIExtension>();
         extension.playButton.Prepare(extension);
         extension.playButton.OnPlayClick();
         Assert.Equal(5, _module.Energy);
         Assert.False(_context.Manager().IsBusy);
+        ExpectError("Energy: the LevelEnergyUIExtension pays for a play from the game context's LevelEnergyModule");
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public partial class LevelEnergyUIExtension
         [Transient]
         private bool _faultNamed;
 
+        [Transient]
+        private bool _wiringNamed;
+
         // A price or grant of no number, or below none, is no energy a meter counts: named once as the menu is
         // prepared, after which Play refuses rather than fail inside the meter.
         private bool Faulty =>
@@ -97,14 +100,17 @@ public partial class LevelEnergyUIExtension
             _shortOfEnergyFade.Alpha = energy < requiredEnergy ? ShortOfEnergyAlpha : 1;
         }
 
-        /// <summary>Pays and plays, or offers the advert panel; nothing happens without an energy module.</summary>
+        /// <summary>
+        /// Pays and plays, or offers the advert panel. Energy is taken only for a play that starts: without an energy
+        /// module, or with nothing for a paid play to start, the tap is named once and changes nothing.
+        /// </summary>
         public void OnPlayClick()
         {
-            if (_energyUI?.Module is not { } module || Faulty)
+            if (!CanPay(out var module, out var play))
                 return;
             if (module.TryRemoveEnergy(requiredEnergy))
             {
-                _energyUI.Play();
+                play();
                 return;
             }
             if (claimEnergyPanel is null)
@@ -144,11 +150,37 @@ public partial class LevelEnergyUIExtension
         private void OnRewardedResult(RewardedResult result)
         {
             _claimPanelGroup?.Interactable = true;
-            if (result != RewardedResult.Finished || _energyUI?.Module is not { } module || Faulty)
+            if (result != RewardedResult.Finished || !CanPay(out var module, out var play))
                 return;
             module.AddEnergyForced(rvEnergyAmount);
             if (module.TryRemoveEnergy(requiredEnergy))
-                _energyUI.Play();
+                play();
+        }
+
+        private bool CanPay(
+            [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LevelEnergyModule? module,
+            [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out System.Action? play
+        )
+        {
+            (module, play) = (_energyUI?.Module, _energyUI?.PaidPlay);
+            if (_energyUI is null || Faulty)
+                return false;
+            if (module is not null && play is not null)
+                return true;
+            if (!_wiringNamed)
+            {
+                _wiringNamed = true;
+                Log.Error(
+                    module is null
+                        ? $"{_energyUI.SceneObject.Path}: the LevelEnergyUIExtension pays for a play from the game "
+                            + "context's LevelEnergyModule, and the context has none, so Play does nothing; add a "
+                            + "LevelEnergyModule to the context's object."
+                        : $"{_energyUI.SceneObject.Path}: the LevelEnergyUIExtension's onPlay is unset and its menu "
+                            + "is no MainMenu, so a paid play would start nothing; no energy is taken. Set onPlay on "
+                            + "the live menu's extension (it is not copied from the template)."
+                );
+            }
+            return false;
         }
     }
 }

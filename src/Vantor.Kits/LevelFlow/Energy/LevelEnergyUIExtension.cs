@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.ADS;
+using Vantor.VuvorIdovudEveze.UI;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.VuvorIdovudEveze.LevelEnergySystem;
@@ -13,7 +14,10 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
     public Label? amountText;
     public string amountFormat = "{0}/{1}";
 
-    /// <summary>Runs when a play has been paid for.</summary>
+    /// <summary>
+    /// Runs when a play has been paid for. On a <see cref="MainMenu"/> it may stay unset: a paid play is then the
+    /// menu's own play, as its Play button starts it.
+    /// </summary>
     [Transient]
     public System.Action? onPlay;
     public Label? timeToAddEnergyText;
@@ -22,6 +26,8 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
     private LevelEnergyModule? _energyModule;
 
     private FlowMenus? _menuManager;
+
+    private MainMenu? _mainMenu;
 
     private int _lastEnergyValue = -1;
 
@@ -53,8 +59,11 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         _menuManager = (FlowMenus)menu.MenuManager;
         (_lastEnergyValue, _lastMaxEnergy, _lastTimeRemainderForEnergy) = (-1, -1, -1);
         _energyModule = LevelEnergyModule.GetInstance(_menuManager.Context);
+        _mainMenu = menu as MainMenu;
         Routines.StopAllRoutines();
         playButton.Prepare(this);
+        if (_mainMenu is not null && playButton.playButton is { } button && button == _mainMenu.playButton)
+            _mainMenu.playChargedBy = this;
     }
 
     protected override void Tick()
@@ -99,5 +108,6 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         timeToAddEnergyText.Text = FormatCountdown(left);
     }
 
-    private void Play() => onPlay?.Invoke();
+    // What a paid play starts: the game's own hook, else the main menu's play; none where neither is there.
+    private System.Action? PaidPlay => onPlay ?? (_mainMenu.IsAlive() ? _mainMenu.PlayButtonAction : null);
 }

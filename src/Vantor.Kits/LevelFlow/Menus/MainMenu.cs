@@ -15,7 +15,18 @@ public class MainMenu : BaseMenu
 
     public System.Action<MainMenu>? openMarket;
 
+    // An energy meter that charges this menu's own Play button pays first and then plays through it, so the
+    // button's own listener stands aside: a tap is one paid play, never a free one beside it.
+    internal LevelEnergySystem.LevelEnergyUIExtension? playChargedBy;
+
     public void PlayButtonAction() => onPlayGame?.Invoke(this);
+
+    private void OnPlayButton()
+    {
+        if (playChargedBy.IsAlive() && playChargedBy!.playButton.playButton == playButton)
+            return;
+        PlayButtonAction();
+    }
 
     public void LevelsButtonAction() => openLevelsMenu?.Invoke(this);
 
@@ -24,7 +35,7 @@ public class MainMenu : BaseMenu
     protected override void OnCreate()
     {
         base.OnCreate();
-        playButton?.Clicked.Bind(this, static menu => menu.PlayButtonAction());
+        playButton?.Clicked.Bind(this, static menu => menu.OnPlayButton());
         levelsButton?.Clicked.Bind(this, static menu => menu.LevelsButtonAction());
         marketButton?.Clicked.Bind(this, static menu => menu.MarketButtonAction());
     }

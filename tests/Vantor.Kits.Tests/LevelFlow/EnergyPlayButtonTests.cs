@@ -1,0 +1,103 @@
+using Vantor.UI;
+using Vantor.VuvorIdovudEveze.LevelEnergySystem;
+using Vantor.VuvorIdovudEveze.UI;
+using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
+
+namespace Vantor.Kits.Tests.LevelFlow;
+
+/// <summary>The ways a studio wires energy to its Play button: each tap is one paid play or none, never one unpaid.</summary>
+public sealed class EnergyPlayButtonTests : EngineTest
+{
+    private FlowMenus _manager = null!;
+    private LevelEnergyModule? _module;
+    private int _levelsOpened;
+
+    [Theory]
+    // The title's own Play button charged by the meter: the energy pays, then the menu plays.
+    [InlineData("the menu's own Play")]
+    // A button of its own on the title: a paid play is the title's play.
+    [InlineData("a button of its own")]
+    // A game's onPlay, as the demo sets it.
+    [InlineData("onPlay set")]
+    public void EachPlayIsPaidOnceAndNoneStartsWithoutEnergy(string wiring)
+    {
+        var played = 0;
+        var button = Start(wiring);
+        if (wiring == "onPlay set")
+            Extension.onPlay = () =>
+            {
+                played++;
+                Top().PlayButtonAction();
+            };
+        _module!.Save(2, _module.Now);
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            button().Press();
+            Run(1);
+            if (_manager.TopMenu is GameHud)
+                _manager.GoToMainMenu();
+            RunUntil(() => _manager.TopMenu is MainMenu && !_manager.IsBusy);
+        }
+
+        Assert.Equal(0, _module.Energy);
+        Assert.Equal(2, _levelsOpened);
+        if (wiring == "onPlay set")
+            Assert.Equal(2, played);
+    }
+
+    [Theory]
+    [InlineData("no meter", "the LevelEnergyUIExtension pays for a play from the game context's LevelEnergyModule")]
+    [InlineData("off the title", "the LevelEnergyUIExtension's onPlay is unset and its menu is no MainMenu")]
+    public void AWiringThatCannotPayForAPlayIsNamedOnceAndTakesNothing(string wiring, string named)
+    {
+        var button = Start(wiring);
+        button().Press();
+        button().Press();
+        Run(1);
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"Energy: {named}");
+        Assert.Equal(5, _module?.Energy ?? 5);
+        Assert.Equal(0, _levelsOpened);
+    }
+
+    private LevelEnergyUIExtension Extension =>
+        Scene.FindAll<LevelEnergyUIExtension>().Single(e => e.IsActiveAndEnabled);
+
+    private MainMenu Top() => Assert.IsType<MainMenu>(_manager.TopMenu);
+
+    private Func<Button> Start(string wiring)
+    {
+        var context = FlowFixture.Context(menus =>
+        {
+            var title = new SceneObject("Title");
+            var menu = title.Add<MainMenu>();
+            var host = menu as BaseMenu;
+            if (wiring == "off the title")
+            {
+                host = new SceneObject("Panel").Add<BaseMenu>();
+                menus.extraMenus.Add(new() { menuRes = AssetLink.To(host) });
+            }
+            var run = RectNode.Create("Run", host.Transform).SceneObject.Add<Button>();
+            var energy = host.AddExtension(new SceneObject("Energy", host.SceneObject).Add<LevelEnergyUIExtension>());
+            energy.playButton.playButton = run;
+            energy.playButton.requiredEnergy = 1;
+            if (wiring == "the menu's own Play")
+                menu.playButton = run;
+            menus.mainMenu.menuRes = AssetLink.To<BaseMenu>(menu);
+        });
+        if (wiring != "no meter")
+            _module = context.SceneObject.Add(new LevelEnergyModule { totalEnergy = 5 });
+        RunUntil(() => context.MenuManager is not null);
+        _manager = context.Manager();
+        _manager.onPlayerLoaded = (_, _) => _levelsOpened++;
+        RunUntil(() => _manager.TopMenu is MainMenu && !_manager.IsBusy);
+        if (wiring == "off the title")
+        {
+            _manager.PushMenu(_manager.extraMenus[0].InstanceSafe!);
+            RunUntil(() => _manager.TopMenu is { SceneObject.Name: "Panel" } && !_manager.IsBusy);
+        }
+        return () => Extension.playButton.playButton!;
+    }
+}
