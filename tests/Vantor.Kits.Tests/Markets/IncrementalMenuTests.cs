@@ -65,6 +65,24 @@ public sealed class IncrementalMenuTests : EngineTest
     }
 
     [Fact]
+    public void ATapOnARowDrawnBeforeTheMoneyWasSpentElsewhereBuysNothingAndRedrawsIt()
+    {
+        Open(coins: 50);
+        Assert.Equal(CanBuy, States()[Speed]);
+        Coins = 5;
+
+        Click(Speed);
+        Assert.Equal(5, Coins);
+        Assert.Equal(0, _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_upgrades)[Speed]);
+        Assert.Equal(CannotPay, States()[Speed]);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.EndsWith(
+            "Upgrades: the upgrade Speed costs 10 at level 1 and 5 is held, so it is not bought and nothing is paid.",
+            line.Message
+        );
+    }
+
+    [Fact]
     public void AButtonAtItsHighestLevelCannotBeBoughtAndAShortCapListLeavesTheRestUncapped()
     {
         Open(coins: 1000, configure: menu => (menu.maxLevels, menu.itemCount) = ([1], 2));

@@ -128,6 +128,8 @@ public partial class IncrementalMenu : BaseMenu
         {
             // The price is read again, as the item may have changed since the row was drawn.
             case CanBuy when !RefusesPrice(path, level, path.Item.GetCost(level)):
+                if (!CanAfford(item, path, level))
+                    break;
                 // One write for the price and the level it bought.
                 using (Context.SaveTogether())
                 {
@@ -191,6 +193,21 @@ public partial class IncrementalMenu : BaseMenu
         if (paymentModule.GetCurrent(Context) >= price)
             return CanBuy;
         return AddHandler is not null && AddHandler.ShouldOfferAdd(this, path, level) ? OfferAdd : CannotPay;
+    }
+
+    // The money may have been spent elsewhere since the row was drawn: such a tap buys nothing, and the row is drawn
+    // again to show it cannot be bought.
+    private bool CanAfford(UIItem item, ItemSet.ItemPath path, int level)
+    {
+        var (price, held) = (path.Item.GetCost(level), paymentModule.GetCurrent(Context));
+        if (price <= held)
+            return true;
+        Log.Warning(
+            $"{SceneObject.Path}: the upgrade {path.Item.name} costs {price} at level {level + 1} and {held} is held, "
+                + "so it is not bought and nothing is paid."
+        );
+        RefreshButtonVisual(item.tag);
+        return false;
     }
 
     private void Pay(ItemSet.ItemPath path, int level)
