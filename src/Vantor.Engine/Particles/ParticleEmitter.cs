@@ -79,15 +79,39 @@ public sealed partial class ParticleEmitter : Renderer
     private ArgumentOutOfRangeException Refused(string property, object value, string takes) =>
         new(property, value, $"{SceneObject.Path}: the ParticleEmitter's {property} takes {takes}.");
 
-    public RandomRange Speed { get; set; } = 1;
-    public RandomRange Size { get; set; } = 1;
+    /// <summary>Units a second a particle starts at, picked between finite ends of 0 or more.</summary>
+    public RandomRange Speed
+    {
+        get => _speed;
+        set => _speed = IsLength(value) ? value : throw Refused(nameof(Speed), value, "finite ends of 0 or more");
+    }
+
+    private RandomRange _speed = 1;
+
+    /// <summary>A particle's size, picked between finite ends of 0 or more.</summary>
+    public RandomRange Size
+    {
+        get => _size;
+        set => _size = IsLength(value) ? value : throw Refused(nameof(Size), value, "finite ends of 0 or more");
+    }
+
+    private RandomRange _size = 1;
+
+    private static bool IsLength(RandomRange range) => IsTime(range.Min) && IsTime(range.Max);
+
     public RandomRange Angle { get; set; }
 
     /// <summary>Degrees a second.</summary>
     public RandomRange Spin { get; set; }
 
-    /// <summary>Downward acceleration; negative rises.</summary>
-    public float Gravity { get; set; }
+    /// <summary>Downward acceleration, a finite number; negative rises.</summary>
+    public float Gravity
+    {
+        get => _gravity;
+        set => _gravity = float.IsFinite(value) ? value : throw Refused(nameof(Gravity), value, "a finite number");
+    }
+
+    private float _gravity;
 
     /// <summary>The rate, per second, at which speed decays.</summary>
     public float Drag { get; set; }

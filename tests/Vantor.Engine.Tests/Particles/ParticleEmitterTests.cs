@@ -32,6 +32,10 @@ public class ParticleEmitterTests : EngineTest
     [InlineData("emit fewer than none where one dies", "SubEmitCount")]
     [InlineData("emit at a rate of no number", "Rate")]
     [InlineData("live for less than no time", "Lifetime")]
+    [InlineData("start at a speed of no number", "Speed")]
+    [InlineData("start at a speed below none", "Speed")]
+    [InlineData("be of a size below none", "Size")]
+    [InlineData("fall at a gravity of no number", "Gravity")]
     public void ASettingThatWouldEmitNothingIsRefusedAtTheCall(string call, string parameter)
     {
         var emitter = Spawn(_ => { });
@@ -41,6 +45,10 @@ public class ParticleEmitterTests : EngineTest
             "hold fewer than none" => () => emitter.MaxParticles = -1,
             "emit fewer than none where one dies" => () => emitter.SubEmitCount = -3,
             "emit at a rate of no number" => () => emitter.Rate = float.NaN,
+            "start at a speed of no number" => () => emitter.Speed = float.NaN,
+            "start at a speed below none" => () => emitter.Speed = (-2, 3),
+            "be of a size below none" => () => emitter.Size = (-1, -1),
+            "fall at a gravity of no number" => () => emitter.Gravity = float.NaN,
             _ => () => emitter.Lifetime = (-1, -1),
         };
 
@@ -48,8 +56,16 @@ public class ParticleEmitterTests : EngineTest
         Assert.Equal(parameter, refused.ParamName);
         Assert.StartsWith($"Sparks: the ParticleEmitter's {parameter} takes", refused.Message);
         Assert.Equal(
-            (300, 0f, new RandomRange(1, 1), 1),
-            (emitter.MaxParticles, emitter.Rate, emitter.Lifetime, emitter.SubEmitCount)
+            (300, 0f, new RandomRange(1, 1), 1, new RandomRange(1, 1), new RandomRange(1, 1), 0f),
+            (
+                emitter.MaxParticles,
+                emitter.Rate,
+                emitter.Lifetime,
+                emitter.SubEmitCount,
+                emitter.Speed,
+                emitter.Size,
+                emitter.Gravity
+            )
         );
     }
 
