@@ -105,6 +105,29 @@ public sealed class SaveFileTests : EngineTest
             Assert.Contains(Logged, entry => entry.Message.Contains($"\"{key}\""));
     }
 
+    // A read that put its default in the place of a number of none hid the damage from the checks that read the save
+    // after it, which then took the default (a health of 0, say) for what play left.
+    [Fact]
+    public void ReadingANumberOfNoneGivesTheDefaultAndLeavesTheSaveAsItIs()
+    {
+        var progress = new GameProgress<LevelResult>();
+        progress.SetFloat("volume", float.NaN);
+        progress.SetFloat("flag", float.PositiveInfinity);
+        progress.SetDouble("ends", double.NegativeInfinity);
+        byte[] before = Encode(progress);
+
+        for (int read = 0; read < 2; read++)
+            Assert.Equal(
+                (0.5f, true, 7.0),
+                (progress.GetFloat("volume", 0.5f), progress.GetBool("flag", true), progress.GetDouble("ends", 7))
+            );
+
+        Assert.Equal(before, Encode(progress));
+        Assert.True(float.IsNaN(BitConverter.Int32BitsToSingle(progress.GetInt("volume"))));
+        foreach (string key in (string[])["volume", "flag", "ends"])
+            Assert.Single(Logged, entry => entry.Message.Contains($"\"{key}\""));
+    }
+
     private static GameProgress<LevelResult> FilledProgress()
     {
         var progress = new GameProgress<LevelResult> { [ALevelSet.ID.New(0, 1)] = new LevelResult { score = 3 } };

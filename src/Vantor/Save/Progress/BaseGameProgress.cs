@@ -42,7 +42,8 @@ public partial class BaseGameProgress
 
     /// <summary>
     /// The number under the key; one that is not finite, as only damage leaves there, gives the default in its place,
-    /// with a warning naming the key, and is not written back.
+    /// with a warning naming the key once. A read never changes the save: the checks of a save being read must still
+    /// see the damage, and a game drops the numbers it knows as they are read (<see cref="DropNonFinite"/>).
     /// </summary>
     public float GetFloat(string key, float defaultValue = 0) => FindFinite(_generalUseValues, key, defaultValue);
 
@@ -326,17 +327,21 @@ public partial class BaseGameProgress
     private static readonly double FirstSecond = (DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds;
     private static readonly double LastSecond = (DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
 
-    private static T FindFinite<T>(Dictionary<string, T>? table, string key, T fallback)
+    private T FindFinite<T>(Dictionary<string, T>? table, string key, T fallback)
         where T : System.Numerics.IFloatingPointIeee754<T>
     {
         if (table is null || !table.TryGetValue(key, out T? value))
             return fallback;
         if (T.IsFinite(value))
             return value;
-        Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {fallback} is used instead.");
-        table[key] = fallback;
+        // Named once: a number may be read every frame.
+        if ((_refusedNumbers ??= []).Add(key))
+            Log.Warning($"The save keeps {value} under \"{key}\", which is no number; {fallback} is used instead.");
         return fallback;
     }
+
+    [Transient]
+    private HashSet<string>? _refusedNumbers;
 
     private static T Find<T>(Dictionary<string, T>? table, string key, T fallback) =>
         table is not null && table.TryGetValue(key, out var value) ? value : fallback;

@@ -374,7 +374,7 @@ public sealed partial class VelmoraGameContext
         }
     }
 
-    // A number as the save keeps it: reading it as a number puts 0 in the place of one that is no number.
+    // A number as the save keeps it, to be named: reading it as a number gives the default for one that is no number.
     private static float StoredFloat(GameProgress<LevelResult> progress, string key) =>
         BitConverter.Int32BitsToSingle(progress.GetInt(key));
 
