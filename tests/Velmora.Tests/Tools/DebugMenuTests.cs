@@ -72,6 +72,50 @@ public sealed class DebugMenuTests : IDisposable
         Assert.Equal(expectedIndex, _game.Player.WorldIndex);
     }
 
+    // A tester's jump leaves what play leaves, which the next start takes as it is rather than as damage put right: a
+    // first world after rolls in others lost its world, and a square past the lap counted is put back at its start.
+    [Theory]
+    [InlineData("World number", "Go to world", "1")]
+    [InlineData("World number", "Go to world", "4")]
+    [InlineData("Tile number", "Teleport", "3")]
+    [InlineData("Tile number", "Teleport", "51")]
+    public void AJumpLeavesTheSavePlayWouldSoTheNextStartTakesItAsItIs(string field, string command, string number)
+    {
+        _game.BootAsDeveloper();
+        _game.PlayTurn(6);
+        _game.GoToWorld(2);
+        _game.PlayTurn(4);
+        _game.PlayTurn(5);
+        int rolls = _game.Player.DiceRoll;
+        int tiles = _game.Board.TileCount;
+        _game.MakeCornerGesture();
+        _game.EnterCode();
+        _game.Tap("Pages/Board");
+
+        _game.Fill(field, number);
+        _game.Tap(command);
+        _game.Tap("Pages/Close");
+        _game.Run(3);
+        _game.Settle();
+        Restart(crash: false);
+
+        Assert.Equal(SaveRecovery.None, _game.Context.BaseGameProgress.SaveManager.Recovery);
+        Assert.DoesNotContain(_game.Warnings, warning => warning.Contains("The save"));
+        var player = _game.Player;
+        if (command == "Teleport")
+        {
+            // Ahead of square 9, on that square of the board (the 51st past its 34 squares is the 17th), within the lap
+            // counted, and one roll more.
+            int square = player.LastStoppedTileIndex;
+            Assert.True(square > 9, $"{square}");
+            Assert.Equal((int.Parse(number) - 1) % tiles, square % tiles);
+            Assert.Equal(player.CycleInWorldCount, square / tiles);
+            Assert.Equal(rolls + 1, player.DiceRoll);
+        }
+        else
+            Assert.Equal((int.Parse(number) - 1, 0), (player.WorldIndex, player.DiceRollInWorld));
+    }
+
     [Fact]
     public void GrantsCountsAndEquipmentWhichACompletedWorldRecords()
     {

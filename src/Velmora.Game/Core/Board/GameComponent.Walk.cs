@@ -47,19 +47,30 @@ public sealed partial class GameComponent
         /// <summary>Makes the running walk stop on the tile it is passing.</summary>
         public void InteruptAdvance() => _advanceInterupted = true;
 
-        /// <summary>Jumps to a tile and stops there. Counts as a roll, but leaves no entry in the dice history.</summary>
-        public void AdvanceImmediate(int tileIndex) =>
+        /// <summary>
+        /// Jumps ahead to a square of the board, counted from the start square as 0, and stops there, as a roll that
+        /// lands there does: a start square passed on the way counts its lap, though it pays nothing, and the stop is a
+        /// roll in the history.
+        /// </summary>
+        public void AdvanceImmediate(int square) =>
             RunAdvance(async () =>
                 {
+                    // Squares are counted on through the laps: one behind would count a lap twice as it is walked again,
+                    // and one past the lap is no place that play leaves.
+                    int from = PlayerModel.CurrentTileIndex;
+                    int steps = (int)(((square - (long)from) % TileCount + TileCount) % TileCount);
+                    int to = from + steps;
                     TileAhead(0).OnExit();
-                    var tile = GetTile(tileIndex);
+                    var tile = GetTile(to);
                     tile.OnSetAsDestination();
                     Character.GetRunSequence(GetTilePosition(tile)).Complete();
+                    if (to / TileCount > from / TileCount && to % TileCount != 0)
+                        StartTileBehaviour.CountLap(PlayerModel);
                     tile.OnEnter();
-                    PlayerModel.CurrentTileIndex = tileIndex;
-                    PlayerModel.DestinationTileIndex = tileIndex;
+                    PlayerModel.CurrentTileIndex = to;
+                    PlayerModel.DestinationTileIndex = to;
                     await tile.PerformStopAction(this, Simulating, NoPaidOptions);
-                    PlayerModel.LastStoppedTileIndex = tileIndex;
+                    RecordStop(steps, tile);
                 })
                 .Forget();
 

@@ -59,11 +59,7 @@ public sealed partial class GameComponent
         public void SuccessConditionMet() => CompleteWorld().Forget();
 
         /// <summary>Moves on to any world as if the one before it had just been completed.</summary>
-        public void SkipToWorld(int worldIndex)
-        {
-            PlayerModel.WorldIndex = Math.Max(worldIndex - 1, 0);
-            CompleteWorld(worldIndex).Forget();
-        }
+        public void SkipToWorld(int worldIndex) => CompleteWorld(worldIndex).Forget();
 
         // Squares are counted on through the laps, and the start square counts each lap as it is passed or stopped on,
         // so the square stopped on lies within the lap after those counted: one past it is no place that play leaves,
@@ -177,12 +173,21 @@ public sealed partial class GameComponent
             if (!Simulating)
                 await Wait.Seconds(GameConfig.bossDefeatedMenuDelay, Player.TeardownToken);
 
-            // No wait from here on: a save between the prizes and the reset would let the world be won twice.
+            // No wait from here on: a save between the prizes and the reset would let the world be won twice. A world
+            // skipped to pays the prizes of the one before it, which is set only here, or a save during the waits would
+            // hold that world with the rolls made in this one.
+            if (nextWorldIndex is { } skipped)
+                PlayerModel.WorldIndex = Math.Max(skipped - 1, 0);
             PayWorldPrizes();
             Context.EventBusManager.Invoke(new SuccessConditionMetEvent(PlayerModel.WorldIndex));
             ResetForNextWorld();
             if (nextWorldIndex is { } next)
+            {
                 PlayerModel.WorldIndex = next;
+                // Play makes no roll before the first world, and a save that holds some there lost its world.
+                if (next == 0)
+                    PlayerModel.DiceRoll = 0;
+            }
             Context.EventBusManager.Invoke(new WorldStartedEvent(PlayerModel.WorldIndex));
         }
 

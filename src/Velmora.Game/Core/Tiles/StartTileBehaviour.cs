@@ -40,7 +40,8 @@ public sealed class StartTileBehaviour : TileBehaviour
         PayStopPrizes(gc, simulating).Forget();
     }
 
-    private static void CountLap(PlayerModel player)
+    /// <summary>Counts a lap begun, as passing or stopping on the start square does.</summary>
+    internal static void CountLap(PlayerModel player)
     {
         player.CycleCount++;
         player.CycleInWorldCount++;
