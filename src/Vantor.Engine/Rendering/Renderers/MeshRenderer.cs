@@ -1,20 +1,12 @@
 namespace Vantor.Engine;
 
 /// <summary>Draws a mesh, with a material for each of its parts.</summary>
-public sealed class MeshRenderer : Renderer, ITintable
+public sealed class MeshRenderer : SlotRenderer, ITintable
 {
-    private static readonly Material Plain = new() { Name = "Plain" };
-
-    // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
-    private SlotBlocks? _blocks;
-
     /// <summary>The level of detail drawn last: see <see cref="Mesh.AtScale"/>.</summary>
     private int _detail = -1;
 
     public Mesh? Mesh { get; set; }
-
-    /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
-    public Material[] Materials { get; set; } = [];
 
     /// <summary>The first slot's material.</summary>
     [Transient]
@@ -35,32 +27,10 @@ public sealed class MeshRenderer : Renderer, ITintable
         }
     }
 
-    /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>
-    public Color Color { get; set; } = Color.White;
-
     /// <summary>Adds to the materials' emission for this object alone.</summary>
     public Color Flash { get; set; } = Color.Black;
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
-
-    public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
-
-    /// <summary>Copies the block's values over the materials of every slot, for this renderer alone; none clears them.</summary>
-    public void SetPropertyBlock(PropertyBlock? block) => (_blocks ??= new()).Set(block, null);
-
-    /// <summary>Copies the block's values over one slot's material, and over the block for every slot.</summary>
-    public void SetPropertyBlock(PropertyBlock? block, int slot) => (_blocks ??= new()).Set(block, slot);
-
-    /// <summary>Fills the block with the values set for every slot, or for one.</summary>
-    public void GetPropertyBlock(PropertyBlock into, int? slot = null)
-    {
-        if (_blocks is null)
-            into.Clear();
-        else
-            _blocks.CopyTo(into, slot);
-    }
-
-    public bool HasPropertyBlock => _blocks is { IsEmpty: false };
 
     public override void Draw(DrawList list)
     {
@@ -70,10 +40,6 @@ public sealed class MeshRenderer : Renderer, ITintable
         // A figure across the board has detail to spare that nobody could see, and software renderers pay for every
         // triangle: at the busiest board, small rounded parts were most of the frame.
         var mesh = Mesh.AtScale(list.PixelsPerUnit(Mesh.Bounds), ref _detail);
-        for (var slot = 0; slot < mesh.PartCount; slot++)
-            list.AddMesh(mesh, slot, MaterialAt(slot), Color, Flash, _blocks?.For(slot));
+        DrawParts(list, mesh, Flash);
     }
-
-    private Material MaterialAt(int slot) =>
-        Materials.Length == 0 ? Plain : Materials[Math.Min(slot, Materials.Length - 1)];
 }

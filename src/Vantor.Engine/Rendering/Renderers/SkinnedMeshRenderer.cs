@@ -4,14 +4,9 @@ namespace Vantor.Engine;
 /// Draws a mesh bent by bone transforms, with a material for each of its parts. The mesh is skinned once a frame,
 /// after everything has moved and before anything is drawn, into a copy of its own: the shared mesh never changes.
 /// </summary>
-public sealed class SkinnedMeshRenderer : Renderer, ITintable
+public sealed class SkinnedMeshRenderer : SlotRenderer, ITintable
 {
-    private static readonly Material Plain = new() { Name = "Plain" };
-
     private readonly Mesh _skinned = new() { Name = "skinned", Dynamic = true };
-
-    // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
-    private SlotBlocks? _blocks;
 
     private Matrix4x4[] _skin = [];
 
@@ -25,41 +20,17 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
     /// <summary>The transforms that move the mesh, in the order of its bind poses.</summary>
     public Transform[] Bones { get; set; } = [];
 
-    /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
-    public Material[] Materials { get; set; } = [];
-
-    /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>
-    public Color Color { get; set; } = Color.White;
-
     /// <summary>The mesh as the bones last bent it, in this object's space.</summary>
     public Mesh SkinnedMesh => _skinned;
 
     public override Bounds Bounds => _skinned.Bounds.Transformed(Transform.LocalToWorld);
-
-    public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
-
-    /// <inheritdoc cref="MeshRenderer.SetPropertyBlock(PropertyBlock?)"/>
-    public void SetPropertyBlock(PropertyBlock? block) => (_blocks ??= new()).Set(block, null);
-
-    /// <inheritdoc cref="MeshRenderer.SetPropertyBlock(PropertyBlock?, int)"/>
-    public void SetPropertyBlock(PropertyBlock? block, int slot) => (_blocks ??= new()).Set(block, slot);
-
-    /// <inheritdoc cref="MeshRenderer.GetPropertyBlock"/>
-    public void GetPropertyBlock(PropertyBlock into, int? slot = null)
-    {
-        if (_blocks is null)
-            into.Clear();
-        else
-            _blocks.CopyTo(into, slot);
-    }
 
     public override void Draw(DrawList list)
     {
         if (_skinned.Positions.Length == 0)
             return;
         list.Transform = Transform.LocalToWorld;
-        for (var slot = 0; slot < _skinned.PartCount; slot++)
-            list.AddMesh(_skinned, slot, MaterialAt(slot), Color, Color.Black, _blocks?.For(slot));
+        DrawParts(list, _skinned, Color.Black);
     }
 
     /// <summary>Bends the mesh to the bones' present poses, unless neither has changed since the last time.</summary>
@@ -154,7 +125,4 @@ public sealed class SkinnedMeshRenderer : Renderer, ITintable
             normals[i] = Vector3.TransformNormal(mesh.Normals[i], blend).Normalized;
         }
     }
-
-    private Material MaterialAt(int slot) =>
-        Materials.Length == 0 ? Plain : Materials[Math.Min(slot, Materials.Length - 1)];
 }
