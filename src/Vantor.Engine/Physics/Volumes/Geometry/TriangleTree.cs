@@ -77,7 +77,19 @@ internal sealed class TriangleTree
     /// only those whose own boxes meet it too. A leaf holds several triangles, and a body on a floor of 1 m cells met
     /// some two dozen in its leaves for the dozen beside it.
     /// </summary>
-    public void Query(in Aabb box, List<int> found, bool eachTriangle = false)
+    public void Query(in Aabb box, List<int> found, bool eachTriangle = false) =>
+        Walk(box, found, eachTriangle, places: false);
+
+    /// <summary>
+    /// As <see cref="Query"/> with each triangle's own box, but writes the triangles' places in the tree, which
+    /// <see cref="Gather"/> takes: a body's nearby triangles, found once within a wider box, are then picked out again
+    /// without walking the tree.
+    /// </summary>
+    public void QueryPlaces(in Aabb box, List<int> places) => Walk(box, places, eachTriangle: true, places: true);
+
+    // The walk both queries share: the leaves whose boxes meet the box and, with eachTriangle, only the triangles in
+    // them whose own boxes meet it too, each written as the triangle or as its place in the tree.
+    private void Walk(in Aabb box, List<int> into, bool eachTriangle, bool places)
     {
         Span<int> stack = stackalloc int[64];
         int count = 0;
@@ -92,36 +104,7 @@ internal sealed class TriangleTree
                 for (int i = node.First; i < node.First + node.Count; i++)
                 {
                     if (!eachTriangle || _boxes[i].Overlaps(box))
-                        found.Add(_order[i]);
-                }
-                continue;
-            }
-            stack[count++] = node.Left;
-            stack[count++] = node.Right;
-        }
-    }
-
-    /// <summary>
-    /// As <see cref="Query"/> with each triangle's own box, but writes the triangles' places in the tree, which
-    /// <see cref="Gather"/> takes: a body's nearby triangles, found once within a wider box, are then picked out again
-    /// without walking the tree.
-    /// </summary>
-    public void QueryPlaces(in Aabb box, List<int> places)
-    {
-        Span<int> stack = stackalloc int[64];
-        int count = 0;
-        stack[count++] = 0;
-        while (count > 0)
-        {
-            ref readonly Node node = ref _nodes[stack[--count]];
-            if (!node.Box.Overlaps(box))
-                continue;
-            if (node.Count > 0)
-            {
-                for (int i = node.First; i < node.First + node.Count; i++)
-                {
-                    if (_boxes[i].Overlaps(box))
-                        places.Add(i);
+                        into.Add(places ? i : _order[i]);
                 }
                 continue;
             }
