@@ -1,6 +1,7 @@
 using Vantor.AnimatorAI;
 using Vantor.Platformer.Character;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.War;
 
@@ -93,10 +94,8 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
         get => _team;
         set
         {
-            if (_team == value)
-                return;
-            _team = value;
-            RefreshTeamColors();
+            if (Setter.Changed(ref _team, value))
+                RefreshTeamColors();
         }
     }
 

@@ -1,4 +1,5 @@
 using Vantor.Platformer;
+using Vantor.Utilities;
 
 namespace Vantor.Core.Components;
 
@@ -66,10 +67,8 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
             get => _camera;
             set
             {
-                if (value == _camera)
-                    return;
-                _camera = value;
-                Reseat();
+                if (Setter.Changed(ref _camera, value))
+                    Reseat();
             }
         }
 

@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.Geometry;
 
 /// <summary>
@@ -45,10 +47,8 @@ public sealed partial class Line3D : Component
         get => _mesh;
         set
         {
-            if (_mesh == value)
-                return;
-            _mesh = value;
-            MarkChanged();
+            if (Setter.Changed(ref _mesh, value))
+                MarkChanged();
         }
     }
 
@@ -71,10 +71,8 @@ public sealed partial class Line3D : Component
         get => _mode;
         set
         {
-            if (_mode == value)
-                return;
-            _mode = value;
-            MarkChanged();
+            if (Setter.Changed(ref _mode, value))
+                MarkChanged();
         }
     }
 
@@ -83,10 +81,8 @@ public sealed partial class Line3D : Component
         get => _direction;
         set
         {
-            if (_direction == value)
-                return;
-            _direction = value;
-            MarkChanged();
+            if (Setter.Changed(ref _direction, value))
+                MarkChanged();
         }
     }
 

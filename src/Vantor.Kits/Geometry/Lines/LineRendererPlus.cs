@@ -89,10 +89,8 @@ public sealed partial class LineRendererPlus : Component
         get => _quality;
         set
         {
-            if (_quality == value)
-                return;
-            _quality = value;
-            Reconstruct(ReconstructMode.ReconstructMesh);
+            if (Setter.Changed(ref _quality, value))
+                Reconstruct(ReconstructMode.ReconstructMesh);
         }
     }
 
@@ -101,10 +99,8 @@ public sealed partial class LineRendererPlus : Component
         get => _hasColors;
         set
         {
-            if (_hasColors == value)
-                return;
-            _hasColors = value;
-            Reconstruct(ReconstructMode.ReconstructMesh);
+            if (Setter.Changed(ref _hasColors, value))
+                Reconstruct(ReconstructMode.ReconstructMesh);
         }
     }
 
@@ -131,11 +127,8 @@ public sealed partial class LineRendererPlus : Component
         get => _width;
         set
         {
-            value = MathF.Max(value, Smallest);
-            if (MathX.Approximately(value, _width))
-                return;
-            _width = value;
-            Reconstruct(ReconstructMode.ReconstructMesh);
+            if (Setter.Changed(ref _width, MathF.Max(value, Smallest)))
+                Reconstruct(ReconstructMode.ReconstructMesh);
         }
     }
 
@@ -145,10 +138,8 @@ public sealed partial class LineRendererPlus : Component
         get => _pieceLength;
         set
         {
-            value = MathF.Max(value, Smallest);
-            if (MathX.Approximately(value, _pieceLength))
+            if (!Setter.Changed(ref _pieceLength, MathF.Max(value, Smallest)))
                 return;
-            _pieceLength = value;
             _isPropertiesValid = false;
             Reconstruct(ReconstructMode.ReconstructPieces);
         }
@@ -160,10 +151,8 @@ public sealed partial class LineRendererPlus : Component
         get => _pieceCount;
         set
         {
-            value = Math.Max(value, 1);
-            if (value == _pieceCount)
+            if (!Setter.Changed(ref _pieceCount, Math.Max(value, 1)))
                 return;
-            _pieceCount = value;
             _isPropertiesValid = false;
             Reconstruct(ReconstructMode.ReconstructAll);
         }

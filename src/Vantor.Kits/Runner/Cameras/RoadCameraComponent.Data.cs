@@ -1,5 +1,6 @@
 using Vantor.Core.Components;
 using Vantor.Platformer;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.RoadGenerator;
 
@@ -48,10 +49,8 @@ public sealed partial class RoadCameraComponent
             get => _camera;
             set
             {
-                if (value == _camera)
-                    return;
-                _camera = value;
-                StatusUpdated();
+                if (Setter.Changed(ref _camera, value))
+                    StatusUpdated();
             }
         }
 

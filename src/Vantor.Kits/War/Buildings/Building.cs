@@ -1,6 +1,7 @@
 using Vantor.AnimatorAI;
 using Vantor.Platformer.Character;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.War;
 
@@ -60,10 +61,8 @@ public class Building : Component, IWarUnit
         get => _team;
         set
         {
-            if (_team == value)
-                return;
-            _team = value;
-            RefreshTeamColors();
+            if (Setter.Changed(ref _team, value))
+                RefreshTeamColors();
         }
     }
 
