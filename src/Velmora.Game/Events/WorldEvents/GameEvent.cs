@@ -40,7 +40,14 @@ public abstract class GameEvent
         Board = GameComponent.Get(context);
         _worldIndex = Board.PlayerModel.WorldIndex;
         Board.PlayerModel.OnCharacterAdvance += OnTileIndexChanged;
+        Resume();
     }
+
+    /// <summary>
+    /// The event's own start, once the context and identifier are set: it lays itself on the board, from what is saved
+    /// when it is taken up again.
+    /// </summary>
+    protected virtual void Resume() { }
 
     public virtual void OnDestroy() => Board.PlayerModel.OnCharacterAdvance -= OnTileIndexChanged;
 

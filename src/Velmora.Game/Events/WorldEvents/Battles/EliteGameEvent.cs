@@ -20,14 +20,8 @@ public sealed class EliteGameEvent(int configurationIndex)
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Config.popupRef;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         if (ConfigurationIndex == NoConfiguration)
             ConfigurationIndex = configurationIndex;
     }

@@ -39,14 +39,8 @@ public sealed class BuildingGameEvent() : GameEvent
             ? Configuration.buildingConfigs[(int)type].menuReference
             : Board.MenuConfig.chainGameEventMenuReference;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         _buildingTileData = Progress.GetObject(Identifier + TileDataSaveKeyPostfix, new BuildingTileData());
         var savedType = (BuildingType)Progress.GetInt(Identifier + SelectedModeIndexSaveKeyPostfix, NoType);
         if (Enum.IsDefined(savedType))

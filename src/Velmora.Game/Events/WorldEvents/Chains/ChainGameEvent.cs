@@ -23,14 +23,8 @@ public sealed class ChainGameEvent : GameEvent
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.chainGameEventMenuReference;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         if (string.IsNullOrEmpty(_targetTileIdentifier))
             RestoreChains();
         else

@@ -12,14 +12,9 @@ public sealed class KnifeHitRainGameEvent() : TileRainGameEvent(TileIndicesSaveK
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.knifeHitGameEventMenuReference;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
+        base.Resume();
         foreach (int tileIndex in WaitingTiles)
         {
             PutAddOn(tileIndex);

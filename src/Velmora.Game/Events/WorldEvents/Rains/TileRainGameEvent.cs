@@ -15,14 +15,8 @@ public abstract class TileRainGameEvent(string saveKeyPostfix) : GameEvent
 
     public override int GetCount() => Tiles.Count(info => !info.buffed);
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         _tileList = LoadJson<TileList>(saveKeyPostfix) ?? DrawTiles();
         foreach (var delivered in Tiles.Where(info => info.buffed))
             PutAddOn(delivered.tileIndex);

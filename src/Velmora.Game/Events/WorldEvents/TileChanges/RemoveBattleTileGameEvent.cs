@@ -23,14 +23,8 @@ public sealed class RemoveBattleTileGameEvent : GameEvent
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Configuration.menuReference;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         _removedTileData = Progress.GetObject(Identifier + TileDataSaveKeyPostfix, new RemovedTileData());
         if (Board.PlayerModel.EventCardData.RemovedBattleTileCount >= 1 && _removedTileData.tileIndex == NoTarget)
             ChooseTarget();

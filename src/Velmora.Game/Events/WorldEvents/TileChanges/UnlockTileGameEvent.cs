@@ -17,14 +17,8 @@ public sealed class UnlockTileGameEvent : GameEvent
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.unlockTileGameEventMenuReference;
 
-    public override void Initialize(
-        BaseGameContext context,
-        string identifier,
-        Action onChange,
-        Action<GameEvent> onGameEventComplete
-    )
+    protected override void Resume()
     {
-        base.Initialize(context, identifier, onChange, onGameEventComplete);
         _tileList = LoadJson<TileList>(TileIndicesSaveKeyPostfix) ?? new TileList();
         Waiting.ForEach(Hide);
     }
