@@ -97,16 +97,10 @@ public partial class MenuManager
         {
             _player?.DestroyLevel();
             _player = null;
-            yield return Wait.EndOfFrame();
-
-            _levelResource?.Release();
+            var level = _levelResource;
             _levelResource = null;
-            yield return Wait.EndOfFrame();
-
-            // What only the released level held on to goes with the collection below.
-            yield return Wait.EndOfFrame();
-
-            GC.Collect();
+            foreach (var wait in LevelTeardown.Release(level))
+                yield return wait;
             var onUnload = _onUnload;
             _onUnload = null;
             onUnload?.Invoke();

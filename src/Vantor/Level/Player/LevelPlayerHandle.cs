@@ -72,16 +72,10 @@ public sealed class LevelPlayerHandle
         _state = State.Unloading;
         Player!.DestroyLevel();
         Player = null;
-        yield return Wait.EndOfFrame();
-
-        _levelResource?.Release();
+        var level = _levelResource;
         _levelResource = null;
-        yield return Wait.EndOfFrame();
-
-        // What nothing refers to any more goes with the collection below, once this frame has let go of it.
-        yield return Wait.EndOfFrame();
-
-        GC.Collect();
+        foreach (var wait in LevelTeardown.Release(level))
+            yield return wait;
         (_context, _state) = (null, State.Idle);
         unloaded?.Invoke();
     }
