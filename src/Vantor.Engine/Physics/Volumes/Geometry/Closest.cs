@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>Nearest points between segments, polygons and convex solids.</summary>
@@ -228,15 +230,25 @@ internal static class Closest
         {
             float da = Vector3.Dot(normals[i], a) - offsets[i];
             float db = Vector3.Dot(normals[i], b) - offsets[i];
-            if (da > 0 && db > 0)
-                return false;
-            if (da > 0)
-                enter = Math.Max(enter, da / (da - db));
-            else if (db > 0)
-                exit = Math.Min(exit, da / (da - db));
-            if (enter > exit)
+            if (!Clip(da, db, ref enter, ref exit) || enter > exit)
                 return false;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Narrows the share from <paramref name="enter"/> to <paramref name="exit"/> of a segment to what lies inside a
+    /// plane, its ends being <paramref name="da"/> and <paramref name="db"/> outside it; false when both are outside.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool Clip(float da, float db, ref float enter, ref float exit)
+    {
+        if (da > 0 && db > 0)
+            return false;
+        if (da > 0)
+            enter = Math.Max(enter, da / (da - db));
+        else if (db > 0)
+            exit = Math.Min(exit, da / (da - db));
         return true;
     }
 }

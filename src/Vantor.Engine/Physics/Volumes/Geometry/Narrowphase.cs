@@ -363,12 +363,8 @@ internal static class Narrowphase
                 side = -side;
             float da = Vector3.Dot(side, a - corner);
             float db = Vector3.Dot(side, b - corner);
-            if (da > 0 && db > 0)
+            if (!Closest.Clip(da, db, ref enter, ref exit))
                 return false;
-            if (da > 0)
-                enter = Math.Max(enter, da / (da - db));
-            else if (db > 0)
-                exit = Math.Min(exit, da / (da - db));
         }
         if (exit - enter < 1e-3f)
             return false;
