@@ -78,6 +78,17 @@ public static class RewardFlights
             counter
         );
 
+    /// <summary>A won card's fall onto <paramref name="bag"/>: sideways gathering speed, and down after a lift.</summary>
+    internal static TransfromTweener DropOnto(Transform bag, float delay, float duration) =>
+        new()
+        {
+            target = bag,
+            delay = delay,
+            duration = duration,
+            moveXEase = Ease.InQuad,
+            moveYEase = Ease.InBack,
+        };
+
     private static TweenPlayer Swelling(Transform icon) =>
         icon.Get<TweenPlayer>() ?? icon.SceneObject.Add(new TweenPlayer { Clip = Punch("Landed", swell: 1.3f) });
 
@@ -100,16 +111,7 @@ public static class RewardFlights
                             .Size(0)
                             .At(0, 40)
                             .Hidden()
-                            .With(
-                                effect.transfromTweener = new TransfromTweener
-                                {
-                                    target = bag,
-                                    delay = 0.6f,
-                                    duration = 0.5f,
-                                    moveXEase = Ease.InQuad,
-                                    moveYEase = Ease.InBack,
-                                }
-                            )
+                            .With(effect.transfromTweener = DropOnto(bag, delay: 0.6f, duration: 0.5f))
                     )
                 )
                 .Stretch()

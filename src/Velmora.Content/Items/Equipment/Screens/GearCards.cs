@@ -105,16 +105,7 @@ public static class GearCards
                 .Size(0)
                 .At(0, 40)
                 .Hidden()
-                .With(
-                    effect.transfromTweener = new TransfromTweener
-                    {
-                        target = bag,
-                        delay = 0.7f,
-                        duration = 0.55f,
-                        moveXEase = Ease.InQuad,
-                        moveYEase = Ease.InBack,
-                    }
-                )
+                .With(effect.transfromTweener = RewardFlights.DropOnto(bag, delay: 0.7f, duration: 0.55f))
                 .With(
                     effect.transfromTweenerReverse = new TransfromTweener
                     {
