@@ -209,6 +209,41 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void TheRollsSumGivesWayToWhatTheStopSays()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var sum = Screen.diceAnimation.Require<UIGroup>();
+        Screen.DoDiceAnimation(4, 4);
+        Game.Run(0.6f);
+        Assert.Equal(1, sum.Alpha);
+
+        labels.PlayEffect(new LabelEffectParameters("Text"));
+        Game.Run(0.3f);
+
+        Assert.Equal(0, sum.Alpha);
+    }
+
+    [Fact]
+    public void TheHintAfterAQuietStopRisesAboveAFigureItWouldCoverAndComesBackDownWithout()
+    {
+        var hint = Screen.nothingHappenedEffect;
+        var panel = hint.animator.RectNode;
+        var resting = panel.ScreenRect();
+        var enemy = Rect.FromMinMax(resting.Center - new Vector2(30, 60), resting.Center + new Vector2(30, 20));
+        foreach (var figures in new[] { new[] { enemy }, [] })
+        {
+            hint.keepClearOf = () => figures;
+            hint.Open();
+            Game.Run(0.5f);
+
+            var seen = panel.ScreenRect();
+            Assert.False(figures.Any(figure => figure.Overlaps(seen)), $"{seen} covers {enemy}");
+            Assert.Equal(figures.Length == 0, MathF.Abs(seen.Y - resting.Y) < 1);
+            hint.Close(closeImmediate: true);
+        }
+    }
+
+    [Fact]
     public void TheTabsRestDuringAWalkAndJobsWaitForItsEnd()
     {
         var performed = false;

@@ -38,8 +38,9 @@ public static class Notices
                             )
                         )
                         // Wide and low, on one line of text right over the hero's bars: taller, it hid the squares
-                        // in front of the hero and whoever stood on them.
-                        .Pad(14, 8, 16, 12)
+                        // in front of the hero and whoever stood on them. Where the hero or an enemy beside him stands
+                        // there even so, it rises above them.
+                        .Pad(14, 3, 16, 5)
                         .Width(440)
                         .At(Alignment.Bottom, y: 226)
                         // Faded out it stays where it was, and it caught the taps meant for a page opened over it.

@@ -10,10 +10,15 @@ public sealed class LabelEffectPlayer : Component
     /// <summary>
     /// The screen rectangles of the figures that new labels keep clear of, the one they speak of first; empty for none.
     /// A label that would cross one rises above the first by at most <see cref="highestRise"/> where that is clear of
-    /// the others, and otherwise goes below the first and under any other it would still cross.
+    /// the others, and otherwise goes below the first and under any other it would still cross. A label still showing
+    /// holds its line: the next one moved off the same figure takes the free line nearest under it.
     /// </summary>
     public Func<IReadOnlyList<Rect>>? keepClearOf;
     public float highestRise;
+
+    /// <summary>Called as each label is placed, for what has to make room for it.</summary>
+    [Transient]
+    public Action? onPlay;
 
     /// <summary>How far from its middle a label may reach sideways, and how far it floats up while it shows.</summary>
     public float labelHalfWidth = 160;
@@ -29,12 +34,13 @@ public sealed class LabelEffectPlayer : Component
         if (!IsActiveAndEnabled)
             return null;
 
+        onPlay?.Invoke();
         var effect = _labelEffectPool.New(Transform);
         var node = effect.RectNode;
         float y = -(node.SizeDelta.Y + spacing) * TakeSlot(effect);
         node.AnchoredPosition = node.AnchoredPosition with
         {
-            Y = ClearOfFigure(node.AnchoredPosition.X, y, node.SizeDelta.Y),
+            Y = ClearOfFigure(effect, node.AnchoredPosition.X, y, node.SizeDelta.Y),
         };
         return PlayEffect(parameters, effect);
     }
@@ -64,34 +70,53 @@ public sealed class LabelEffectPlayer : Component
 
     protected override void OnCreate() => _labelEffectPool = new Pool<LabelEffect>(labelEffectTemplate);
 
-    private float ClearOfFigure(float x, float y, float height)
+    private float ClearOfFigure(LabelEffect effect, float x, float y, float height)
     {
         if (keepClearOf?.Invoke() is not [_, ..] seen)
             return y;
         var space = this.RectNode;
-        var figures = seen.Select(rect =>
-            {
-                var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
-                return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-            })
-            .ToList();
         const float Margin = 6;
         Rect Band(float at) =>
             Rect.FromMinMax(
                 new Vector2(x - labelHalfWidth, at - height / 2 - Margin),
                 new Vector2(x + labelHalfWidth, at + height / 2 + labelFloat + Margin)
             );
-        bool Clear(float at) => !figures.Exists(figure => Band(at).Overlaps(figure));
+        var figures = seen.Select(rect =>
+            {
+                var (a, b) = (space.ScreenToLocal(rect.Min), space.ScreenToLocal(rect.Max));
+                return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            })
+            .ToList();
+        // The other labels' lines: they float alike, so two labels part as long as their lines do.
+        var lines = _playingLabelEffects
+            .Where(playing => playing.IsAlive() && playing != effect)
+            .Select(playing => playing!.RectNode.AnchoredPosition.Y)
+            .ToList();
+        float step = height + spacing;
+        bool OnLine(float at, float line) => MathF.Abs(at - line) < step - 0.5f;
+        bool Clear(float at) =>
+            !figures.Exists(figure => Band(at).Overlaps(figure)) && !lines.Exists(line => OnLine(at, line));
         float Under(Rect figure) => figure.Y - Margin - labelFloat - height / 2;
         if (Clear(y))
             return y;
+        // Above the first figure, or on the free line nearest under the labels already there.
         float above = figures[0].YMax + Margin + height / 2;
-        if (above - y <= highestRise && Clear(above))
-            return above;
-        // Each step goes under a figure that the label still crosses, so it ends clear after one step per figure.
+        for (int line = 0; line <= lines.Count && above - y <= highestRise; line++)
+        {
+            if (Clear(above - line * step))
+                return above - line * step;
+        }
+        // Each step goes under a figure or line that the label still crosses, so it ends clear after one step for each.
         float below = Under(figures[0]);
-        for (int step = 0; step < figures.Count && !Clear(below); step++)
-            below = figures.Where(figure => Band(below).Overlaps(figure)).Min(Under);
+        for (int turn = 0; turn < figures.Count + lines.Count && !Clear(below); turn++)
+        {
+            float at = below;
+            below = figures
+                .Where(figure => Band(at).Overlaps(figure))
+                .Select(Under)
+                .Concat(lines.Where(line => OnLine(at, line)).Select(line => line - step))
+                .Min();
+        }
         return below;
     }
 

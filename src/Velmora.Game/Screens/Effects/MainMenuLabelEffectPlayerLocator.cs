@@ -23,6 +23,12 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
             Camera.Main is { } camera && GameComponent.Find(context) is { Character: { } hero } board
                 ? FiguresNear(board, hero, camera)
                 : [];
+        if (menu is not VelmoraMainMenu screen)
+            return;
+        // The hint after a quiet stop keeps clear of the same figures; and the roll's sum, which may still show as the
+        // hero arrives after a short walk, gives way to what the stop says.
+        screen.nothingHappenedEffect.keepClearOf = labelEffectPlayer.keepClearOf;
+        labelEffectPlayer.onPlay = screen.diceAnimation.GiveWay;
     }
 
     private static List<Rect> FiguresNear(GameComponent.Data board, VelmoraCharacter hero, Camera camera)

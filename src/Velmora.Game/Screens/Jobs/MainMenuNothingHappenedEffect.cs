@@ -9,12 +9,18 @@ public sealed class MainMenuNothingHappenedEffect : Component
     public Animator buildButtonHighlightAnimator = null!;
     public float animationDuration = 4;
 
+    /// <summary>The screen rectangles of the figures that the hint rises above where it would cover them.</summary>
+    [Transient]
+    public Func<IReadOnlyList<Rect>>? keepClearOf;
+
     private bool _isOpen;
+    private float? _restingY;
 
     public void Open()
     {
         _isOpen = true;
         animator.SceneObject.SetActive(true);
+        KeepClear();
         buildButtonHighlightAnimator.SceneObject.SetActive(true);
         animator.Play(openAnimState);
     }
@@ -31,4 +37,26 @@ public sealed class MainMenuNothingHappenedEffect : Component
     }
 
     protected override void OnCreate() => Close(closeImmediate: true);
+
+    // Low over the board by rights, it rises above each figure it would cover, one at a time, so that it ends clear of
+    // the hero and the enemies beside him.
+    private void KeepClear()
+    {
+        var panel = animator.RectNode;
+        _restingY ??= panel.AnchoredPosition.Y;
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value };
+        if (keepClearOf?.Invoke() is not [_, ..] figures || panel.Parent is not RectNode space)
+            return;
+        const float Margin = 6;
+        for (int turn = 0; turn < figures.Count; turn++)
+        {
+            var seen = panel.ScreenRect();
+            var covered = figures.Where(figure => figure.Overlaps(seen)).ToList();
+            if (covered.Count == 0)
+                return;
+            float lift = covered.Max(figure => figure.YMax) + Margin - seen.Y;
+            float localLift = space.ScreenToLocal(seen.Min + new Vector2(0, lift)).Y - space.ScreenToLocal(seen.Min).Y;
+            panel.AnchoredPosition += new Vector2(0, localLift);
+        }
+    }
 }

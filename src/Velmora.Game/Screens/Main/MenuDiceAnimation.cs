@@ -15,4 +15,14 @@ public sealed class MenuDiceAnimation : Component
         middleDiceLabel.Text = (diceOne + diceTwo).ToString();
         animation.Restart();
     }
+
+    /// <summary>Fades the roll out at once, for what the stop it led to has to say.</summary>
+    public void GiveWay()
+    {
+        var group = Require<UIGroup>();
+        if (!animation.IsPlaying || group.Alpha <= 0)
+            return;
+        animation.Stop();
+        group.TweenAlpha(0, 0.15f).OwnedBy(this);
+    }
 }

@@ -81,13 +81,17 @@ public sealed class TileTests : BoardTest
         labels.keepClearOf = () => [hero];
         var notice = Board.GetTile(1).noTileBehaviourLabelEffectParameters;
 
-        var pill = (RectNode)labels.PlayEffect(notice)!.Transform.FindDeep("Pill")!;
+        // Two at once: both are moved off the hero, and the second keeps clear of the first as well.
+        var pills = new[] { notice, notice with { text = "Second" } }
+            .Select(label => (RectNode)labels.PlayEffect(label)!.Transform.FindDeep("Pill")!)
+            .ToList();
         foreach (var seconds in new[] { 0.4f, 1.4f })
         {
             Game.Run(seconds);
-            var box = pill.ScreenRect();
-            Assert.False(box.Overlaps(hero), $"{box} crosses the hero {hero} after {seconds}s");
-            Assert.Equal(above, box.Y >= hero.YMax);
+            var boxes = pills.Select(pill => pill.ScreenRect()).ToList();
+            Assert.False(boxes.Exists(box => box.Overlaps(hero)), $"{boxes[0]} or {boxes[1]} crosses {hero}");
+            Assert.Equal(above, boxes[0].Y >= hero.YMax);
+            Assert.False(boxes[0].Overlaps(boxes[1]), $"{boxes[0]} crosses {boxes[1]} after {seconds}s");
         }
     }
 
