@@ -51,6 +51,8 @@ public sealed class ThiefTests : EventTest
                 .ToList();
             Assert.NotEmpty(numbers);
             Assert.DoesNotContain(numbers, number => number.Overlaps(notice));
+            // Nor does the hero's sum stand beside it, to be read as the thief's.
+            Assert.Equal(0, Board.MainMenu.diceAnimation.Require<UIGroup>().Alpha);
         }
     }
 

@@ -106,6 +106,8 @@ public sealed partial class ThiefManager
             int rolled = ThiefDice.Roll(Config.moveAmountRange, thief.diceRolls);
             thief.diceRolls.Add(rolled);
             thief.diceRollCount++;
+            // The hero's sum gives way, or the thief's number would be read beside it as the thief's.
+            _gc.MainMenu.diceAnimation.GiveWay();
             _gc.MainMenu.thiefInfoPanel.PlayAnimation(rolled);
             await MoveThiefAsync(thief, rolled);
         }
