@@ -52,7 +52,8 @@ public sealed class WorldCompleteOfferExtension : Component, BaseMenu.IExtension
     {
         var prize = _worldCompleteByAdOffer!.GetContentCostAndShopContents(_context).shopContents[0];
         offerIcon?.Sprite = prize.item.Item.sprite;
-        offerAmount?.Text = prize.count.ToString();
+        // A gain, beside the prizes claimed: a bare amount by the advert's icon read as a price.
+        offerAmount?.Text = $"+{prize.count}";
     }
 
     private void OnResult(BaseOffer offer, bool success)
