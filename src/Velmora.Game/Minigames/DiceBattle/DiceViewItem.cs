@@ -21,9 +21,13 @@ public sealed class DiceViewItem : Component
     private Vector2 _initialAnchoredPosition;
     private Vector3 _firstTimeScale;
 
-    /// <summary>Takes where the dice are now as their home.</summary>
-    public void Initialize() =>
+    /// <summary>Takes where the dice are now as their home, and blanks them until their side rolls.</summary>
+    public void Initialize()
+    {
         (_initialAnchoredPosition, _firstTimeScale) = (this.RectNode.AnchoredPosition, Transform.LocalScale);
+        // Faces on dice not yet rolled read as a throw that the score beside them lacks.
+        UpdateDiceVisuals(0, 0);
+    }
 
     /// <summary>Gives the sum once the dice have settled.</summary>
     public async Task<int> Roll()

@@ -48,6 +48,9 @@ public sealed class DiceBattleTests : BoardTest
         Game.RollInDiceBattle(9);
         Game.RunUntil(() => Game.CanTap(Menu.rollButton));
         Assert.False(Game.CanTap("Stand"));
+        // The opponent's dice show no face before its turn, beside its score of none.
+        var rival = Menu.aiDiceViewItem;
+        Assert.DoesNotContain(rival.dice1NumberVisuals.Concat(rival.dice2NumberVisuals), face => face.ActiveSelf);
 
         Game.RollInDiceBattle(secondRoll);
         Game.RunUntil(() => Menu.PlayerScore == 9 + secondRoll);
