@@ -319,6 +319,17 @@ public sealed class MainScreenTests : BoardTest
     }
 
     [Fact]
+    public void AWorldsIntroOnceSeenIsNotShownAgainWhenTheGameStartsAgain()
+    {
+        Game.Restart();
+        Game.WaitForBoard();
+        Game.Run(1.5f);
+
+        Assert.False(Game.CanTap("Let's go!"));
+        Assert.Equal(1, Game.Context.BaseGameProgressValue.GetInt(VelmoraMainMenu.AnnouncedWorldSaveKey, 0));
+    }
+
+    [Fact]
     public void RatingClosesThePopupAndHandsOverToTheStoresPromptWhichOutlivesIt()
     {
         Game.GoToWorld(2);

@@ -28,6 +28,7 @@ public sealed partial class VelmoraGameContext
         PlayerModel.DiceRollInWorldSaveKey,
         PlayerModel.CycleCountSaveKey,
         PlayerModel.CycleInWorldCountSaveKey,
+        VelmoraMainMenu.AnnouncedWorldSaveKey,
     ];
 
     // Numbers that cards and fights leave, each read only when its card or fight comes up: one that is no number is

@@ -13,10 +13,15 @@ public sealed partial class VelmoraMainMenu
     private OpenRevivePopupJob _openRevivePopupJob = null!;
     private RoutineManager.Routine _goBtnReminderRoutine;
 
-    // The world that was last announced.
+    /// <summary>The number of the world whose intro the player last closed, 0 for none.</summary>
+    public const string AnnouncedWorldSaveKey = "announced_world_number";
+
+    // The world that was last announced in this run.
     private int _worldIndex = -1;
 
     public event Action? OnReviveRequestedEvent;
+
+    private int AnnouncedWorldNumber => Context.BaseGameProgressValue.GetInt(AnnouncedWorldSaveKey, 0);
 
     public void ShowWorldStartMenu() => jobSequencer.Perform(_menuStartShowJob);
 
@@ -75,6 +80,7 @@ public sealed partial class VelmoraMainMenu
     private void OnWorldStartMenuOkayClicked(OkayPopup popup)
     {
         popup.OnOkayClickedEvent.Remove(OnWorldStartMenuOkayClicked);
+        Context.SaveInt(AnnouncedWorldSaveKey, _worldIndex + 1);
         _menuProcessor.PopMenu(popup);
         _menuStartShowJob.MarkComplete();
         jobSequencer.CancelJob(_menuStartShowJob);
