@@ -31,7 +31,6 @@ internal static class SaveStops
 
         game.Restart(crash: true);
         game.WaitForBoard();
-        game.Tap("Let's go!");
         game.RunUntil(() => game.CanTap("OkayPopup SaveMended/OK"));
         game.Run(0.5f);
     }
