@@ -65,6 +65,13 @@ public static partial class HouseWidgets
     /// <summary>A clipped window on taller content. It takes the room it is given, or a set height.</summary>
     public static ScrollView Scroll(SceneMember content) => ScrollAlong(RectAxis.Vertical, content.Dock(Alignment.Top));
 
+    /// <summary>
+    /// Fades the top of a scroll window into the colour behind it, so that a row scrolled partly past the edge reads as
+    /// going rather than cut. Give the content as much room above its first row, or that row starts faded.
+    /// </summary>
+    public static ScrollView FadingAtTop(ScrollView scroll, Color behind, float height) =>
+        scroll.Holding(Node("Top fade", Cover(behind, Chrome.Fade).Turned(180)).Height(height).Dock(Alignment.Top));
+
     public static ScrollView ScrollSideways(SceneMember content) =>
         ScrollAlong(RectAxis.Horizontal, content.Dock(Alignment.Left));
 

@@ -6,6 +6,10 @@ internal static class PetScreen
     private const float StageTop = MainScreen.TopBarHeight + GearTabs.Height;
     private const float DrawerTop = 330;
 
+    // The cards scroll out of sight under a fade this tall, which the list's top leaves room for: a row scrolled to
+    // the list's end is cut wherever the heights fall.
+    private const float ListFade = 26;
+
     public static readonly AssetLink<VelmoraPetMenu> Menu = FullScreen<VelmoraPetMenu>(
         null,
         menu =>
@@ -22,20 +26,27 @@ internal static class PetScreen
                             menu.drawButton = Button("Draw pets", Tone.Gem, Icons.Pet, 18).Size(170, 52)
                         )
                         .Width(408),
-                    Scroll(
-                        Column(
-                                menu.ownedParent = Section("Your pets", Items(out menu.ownedPetViewCollection, Card())),
-                                menu.unownedParent = Section(
-                                    "Still to find",
-                                    Items(out menu.unownedPetViewCollection, Card().Faded(0.62f))
-                                ),
-                                menu.comingSoonParent = Section(
-                                    "Coming soon",
-                                    Items(out menu.comingSoonPetViewCollection, Card(showsLevel: false))
+                    FadingAtTop(
+                        Scroll(
+                            Column(
+                                    menu.ownedParent = Section(
+                                        "Your pets",
+                                        Items(out menu.ownedPetViewCollection, Card())
+                                    ),
+                                    menu.unownedParent = Section(
+                                        "Still to find",
+                                        Items(out menu.unownedPetViewCollection, Card().Faded(0.62f))
+                                    ),
+                                    menu.comingSoonParent = Section(
+                                        "Coming soon",
+                                        Items(out menu.comingSoonPetViewCollection, Card(showsLevel: false))
+                                    )
                                 )
-                            )
-                            .Gap(8)
-                            .Pad(0, 0, 0, 24)
+                                .Gap(8)
+                                .Pad(0, ListFade, 0, 24)
+                        ),
+                        Palette.Parchment,
+                        ListFade
                     )
                 ),
                 menu.petInfoPopup = PetInfoScreen.Build().Hidden()
