@@ -31,8 +31,14 @@ internal static class BuildArrays
     /// </remarks>
     public static void Sort(float[] keys, int[] items)
     {
-        if (keys.Length > 1)
-            IntroSort(keys, items, 0, keys.Length, 2 * (BitOperations.Log2((uint)keys.Length) + 1));
+        if (keys.Length <= 1)
+            return;
+        // The depth limit is the framework's, 2 (log2 n + 1), with the log counted here: the framework's own reads the
+        // machine's instruction set, and the runtime refuses precompiled code that inlined such a read.
+        int log = 0;
+        for (int n = keys.Length; n > 1; n >>= 1)
+            log++;
+        IntroSort(keys, items, 0, keys.Length, 2 * (log + 1));
     }
 
     private static void IntroSort(float[] keys, int[] items, int low, int size, int depth)

@@ -160,11 +160,17 @@ internal sealed partial class SolidField
             if (fromSide >= 0)
                 output[count++] = from;
             if ((fromSide >= 0) != (toSide >= 0))
-                output[count++] = Vector3.Lerp(from, to, fromSide / (fromSide - toSide));
+                output[count++] = Crossing(from, to, fromSide / (fromSide - toSide));
             (from, fromSide) = (to, toSide);
         }
         return count;
     }
+
+    // The framework's Lerp fuses its multiply and add where the machine can, a choice that precompiled code cannot
+    // make, and the runtime refuses precompiled code that inlined it: the cuts were compiled again at their first call
+    // and ran unoptimised. Kept out of line, this alone is, and it is called only where an edge crosses a plane.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Vector3 Crossing(Vector3 from, Vector3 to, float amount) => Vector3.Lerp(from, to, amount);
 
     // Asked to be inlined, as the cuts read it for every corner: left to itself it stayed a call, in the precompiled
     // code and in the optimised code alike, and the bench level's voxelising took 11.3 ms warm where it takes 9.8.
