@@ -57,7 +57,8 @@ public sealed partial class MobsDemo
     /// <summary>A glowing bolt on a body without gravity, with a trigger that meets what it flies into.</summary>
     private static TriggerProjectile Bolt()
     {
-        var bolt = new Model().Ball(0.18f, Palette.Gilt).Glowing().ToObject("Bolt");
+        // Lit and outlined as the figures are, so that in flight it reads as a shot rather than a flat disc of paint.
+        var bolt = new Model().Ball(0.18f, Palette.Gilt).Glossy().ToObject("Bolt");
         bolt.Layer = HeroLayer;
         bolt.Add(new SphereVolume { Radius = 0.2f, IsTrigger = true });
         var body = bolt.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });
