@@ -30,9 +30,11 @@ public sealed partial class MobsDemo
             .ToObject("Slime ground", meadow);
         ring.Transform.Position = AreaCentre;
         Fence(meadow, width, depth, Palette.Wood);
-        Solid(meadow, "Rock", new Vector3(-2.9f, 0.45f, -1.2f), new Vector3(1.2f, 0.9f, 1));
-        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(-2.9f, 0, -1.2f), 1.5f);
-        Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(-2.1f, 0, -0.6f), 0.6f);
+        // In the near corner by the fence, off the ways the knight, the squad and the slimes take and clear of the
+        // hunt's post and the tower, so that nobody is seen standing in it.
+        Solid(meadow, "Rock", new Vector3(3.9f, 0.45f, -5.6f), new Vector3(1.2f, 0.9f, 1));
+        Prop(meadow, Scenery.Rock(Palette.Stone), new Vector3(3.9f, 0, -5.6f), 1.5f);
+        Prop(meadow, Scenery.Rock(Palette.Stone.Darker(0.08f)), new Vector3(3.1f, 0, -6.1f), 0.6f);
         Grove(meadow, depth);
         Scatter(
             meadow,

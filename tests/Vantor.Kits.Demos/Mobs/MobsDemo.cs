@@ -61,13 +61,25 @@ public sealed partial class MobsDemo
 
     public MobCharacter Slime { get; }
 
+    /// <summary>
+    /// The gold coin, its pivot at its foot: a coin in the grass stands on it, facing the camera, rather than half
+    /// sunk into it as one drawn about its middle is.
+    /// </summary>
+    private static readonly Sprite StandingCoin = new(Icons.Gold.Texture)
+    {
+        Size = Icons.Gold.Size,
+        Uv = Icons.Gold.Uv,
+        PixelsPerUnit = Icons.Gold.PixelsPerUnit,
+        Pivot = new Vector2(0.5f, 0.04f),
+    };
+
     public static MobsDemo Create(
         MobSpawnerComponent.Mode modes = MobSpawnerComponent.Mode.PersistentTime,
         short slimes = SlimeCount
     )
     {
         var loot = new ItemSet { Name = "Meadow loot", stackable = true };
-        loot.items.AddElement(new ItemSet.Item { name = "Coin", sprite = Icons.Gold });
+        loot.items.AddElement(new ItemSet.Item { name = "Coin", sprite = StandingCoin });
         var rewards = new ItemCluster(loot);
         rewards.Add(Coins, CoinsPerSlime);
 
