@@ -37,14 +37,14 @@ public sealed partial class EffectsDemo
     /// <summary>
     /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat. Each
     /// close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's holds the
-    /// hoop and the slime's hook below it.
+    /// hoop and the slime's hook below it, with the target and its star off the bottom rather than cut between the buttons.
     /// </summary>
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [
         (ViewCentre, CameraDistance),
         (new Vector3(1.1f, -2.3f, 0), 14),
         (new Vector3(-0.7f, -2.9f, 0), 15),
-        (LiquidPlace + new Vector3(0, -0.9f, 0), 22),
+        (LiquidPlace + new Vector3(0, 1.1f, 0), 22),
     ];
 
     private readonly LevelBuilder _layout = new();
