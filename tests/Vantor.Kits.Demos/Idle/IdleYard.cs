@@ -64,15 +64,16 @@ public static class IdleYard
         foreach (var (x, z) in new[] { (-2.6f, 4.4f), (6.1f, -2.3f), (-6.2f, 1.6f), (4.7f, -5.2f) })
             Prop(yard, Scenery.Bush(Palette.Leaf.Darker(0.06f)), new Vector3(x, 0, z), 0.8f);
 
-        // A sandy way up to the plate, lamps either side of its head, clear of the stick that rests over its foot.
+        // A sandy way up to the plate, lamps either side of its head, clear of the stick that rests over its foot and
+        // wide enough of it that the right one does not stand between the camera and a player walking on to the plate.
         new Model()
             .Box(1.9f, 0.02f, 3.4f, Palette.Straw.Lighter(0.4f), round: 0.01f)
             .At(0, 0.01f, -4.6f)
             .Add(Props.SteppingStones(3, 1.05f, Palette.Straw.Lighter(0.15f)))
             .At(0, 0.025f, -5.9f)
             .ToObject("Path", yard);
-        foreach (var x in new[] { -1.3f, 1.3f })
-            Prop(yard, Props.LampPost(), new Vector3(x, 0, -3.8f), 0.75f);
+        foreach (var x in new[] { -2.2f, 2.2f })
+            Prop(yard, Props.LampPost(), new Vector3(x, 0, -3.6f), 0.75f);
 
         Scatter(yard, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 40, Vector3.Zero, size - new Vector2(1.5f), seed: 4);
         foreach (var (petals, seed) in new[] { (Palette.Pink, 5), (Palette.Ivory, 6), (Palette.Lamp, 7) })
