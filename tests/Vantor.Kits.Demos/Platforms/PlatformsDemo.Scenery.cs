@@ -10,7 +10,10 @@ public sealed partial class PlatformsDemo
     public const float SeaLevel = -4.9f;
 
     /// <summary>Where the title's sign stands on the upper right ledge, clear of the vine's side and the star's plinth.</summary>
-    private const float SignX = 1.5f;
+    private const float SignX = 1.05f;
+
+    /// <summary>Where the star's plinth stands, its arms inside the closer views' right edge.</summary>
+    private const float StarX = 3.2f;
 
     public int UpperLeftLedge { get; private set; }
     public int UpperRightLedge { get; private set; }
@@ -72,7 +75,7 @@ public sealed partial class PlatformsDemo
                 Stand(scenery, PlatformsArt.Trestle, x, SeaLevel - 1.4f, 1.3f, 0.96f);
             // On the ledges in the sky.
             Stand(scenery, PlatformsArt.Sign, SignX, 5.38f, 0.15f, 3.1f);
-            Grounded(scenery, PlatformsArt.Plinth, 3.7f, 5.38f, 0.15f, 0.9f);
+            Grounded(scenery, PlatformsArt.Plinth, StarX, 5.38f, 0.15f, 0.9f);
             Grounded(scenery, PlatformsArt.Bush, -4.1f, 6.2f, 0.3f, 1.1f);
             Stand(scenery, PlatformsArt.Tuft, -2.2f, 6.2f, 0.2f, 0.5f);
             Stand(scenery, PlatformsArt.Tuft, 2.3f, 5.4f, 0.2f, 0.45f);

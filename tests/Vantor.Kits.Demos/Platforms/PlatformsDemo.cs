@@ -368,7 +368,7 @@ public sealed partial class PlatformsDemo
         {
             animation = Templates.Star(),
             defaultAnimation = 0,
-            position = new(3.7f, 6.35f, 0),
+            position = new(StarX, 6.35f, 0),
         };
         cheer.sequences.AddElement(
             new()

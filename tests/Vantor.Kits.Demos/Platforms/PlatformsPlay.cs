@@ -10,8 +10,8 @@ public static class PlatformsPlay
     public static readonly (Vector3 From, Vector3 At)[] Views =
     [
         (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
-        (new Vector3(0, 1.05f, -20.6f), new Vector3(0, 0.55f, 0)),
-        (new Vector3(-0.2f, 2, -21.5f), new Vector3(-0.2f, 1.8f, 0)),
+        (new Vector3(0, 1.05f, -21.6f), new Vector3(0, 0.55f, 0)),
+        (new Vector3(-0.1f, 2.5f, -22.5f), new Vector3(-0.1f, 2.3f, 0)),
         (new Vector3(0.2f, 1.6f, -22.2f), new Vector3(0.2f, 1.4f, 0)),
     ];
 
