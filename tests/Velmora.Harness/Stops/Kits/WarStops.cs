@@ -57,9 +57,22 @@ internal static class WarStops
         );
         game.Picture("arrow");
 
-        // The first to fall well inside the fence, so that he falls on the grass rather than across the rails.
-        game.RunUntil(() => soldiers.Any(soldier => !soldier.IsAlive && WellInside(soldier.Position)), 40);
-        var fallen = soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position)).Transform;
+        // The first to fall well inside the fence, so that he falls on the grass rather than across the rails, with no
+        // more than two still fighting round him, so that the fall is seen rather than lost in the melee; failing
+        // that, the first to fall there.
+        HashSet<Character> down = [];
+        Character? clear = null;
+        bool FellClear()
+        {
+            foreach (var soldier in soldiers)
+                if (!soldier.IsAlive && down.Add(soldier) && WellInside(soldier.Position) && Round(soldier) <= 2)
+                    clear ??= soldier;
+            return clear != null;
+        }
+        int Round(Character fallen) =>
+            soldiers.Count(other => other.IsAlive && Vector3.Distance(other.Position, fallen.Position) < 3);
+        game.TryRunUntil(FellClear, 40);
+        var fallen = (clear ?? soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position))).Transform;
         // Going down, seen from the side along which the others near him stand farthest off the line of sight.
         game.Run(0.3f);
         // The wall and its towers hide as a soldier does, so its course counts among those to look past.
@@ -67,7 +80,8 @@ internal static class WarStops
             .Where(soldier => soldier.Transform != fallen)
             .Select(soldier => soldier.Position)
             .Concat(WallCourse());
-        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 7.5f, height: 7);
+        // Steep, so that the melee round him stands apart on the grass rather than head behind head.
+        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 6.5f, height: 8);
         game.Step();
         game.Picture("falling");
 
