@@ -63,8 +63,17 @@ internal static class NavigationStops
         game.Run(1.4f);
         game.Picture("yard");
 
-        // Most of them meet at the gate, where they give way to each other.
-        game.Run(1.9f);
+        // Most of them meet at the gate, where they give way to each other: taken as one stands aside for another, a
+        // little room between every two, rather than while they press shoulder into shoulder.
+        game.Run(1.0f);
+        var gate = new Vector3(GateX, 0, FenceZ);
+        bool GivingRoom()
+        {
+            var at = agents.Select(walker => walker.Agent.Transform.Position with { Y = 0 }).ToList();
+            var apart = at.SelectMany((a, i) => at.Skip(i + 1), Vector3.Distance).Min();
+            return at.Count(spot => Vector3.Distance(spot, gate) < 2.4f) >= 2 && apart > 1.05f;
+        }
+        game.TryRunUntil(GivingRoom, limitSeconds: 2.5f);
         game.Picture("gate");
     }
 
