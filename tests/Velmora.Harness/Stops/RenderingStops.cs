@@ -54,13 +54,41 @@ internal static class RenderingStops
             RectNode
                 .Create("Count", panel)
                 .Pin(Alignment.Right, new Vector2(36, 40), new Vector2(-5, 0))
-                .SceneObject.Add(new Label { Text = $"{(i * 7) + 3}" });
+                .SceneObject.Add(new Label { Text = HudCounts[i] });
         }
         game.Show(hud.SceneObject);
     }
 
     /// <summary>How far apart the heads stand, across a row and from furrow to furrow.</summary>
     private const float Spacing = 0.85f;
+
+    /// <summary>
+    /// What each panel counts, as a farm game a while into play shows them: the purse's gold, gems, lives, stars and
+    /// crystals; a few of each thing in the bar and down the edges, the minutes on the clock.
+    /// </summary>
+    private static readonly string[] HudCounts =
+    [
+        "480",
+        "36",
+        "5",
+        "12",
+        "8",
+        "3",
+        "2",
+        "6",
+        "1",
+        "4",
+        "25",
+        "3",
+        "7",
+        "2",
+        "1",
+        "2",
+        "1",
+        "4",
+        "3",
+        "2",
+    ];
 
     /// <summary>The purse's five counters, then the seed bar's fifteen slots.</summary>
     private static readonly Sprite[] HudIcons =
