@@ -23,14 +23,17 @@ public sealed partial class SquadDemo
     /// <summary>Where the first knight stands; the others follow along the meadow, one placement spacing apart.</summary>
     public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
 
-    /// <summary>The camera's place and turn over the squad's centre.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 10.8f, -11.3f);
+    /// <summary>
+    /// The camera's place and turn over the squad's centre: steep, so that a knight and the slime he strikes, or the
+    /// knight behind him, stand apart on the grass rather than one in the other.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0, 12.9f, -8.7f);
 
     /// <summary>
     /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the
     /// slimes it fights stand above the stick that rests low on the screen.
     /// </summary>
-    public static readonly Vector3 LookAhead = new(0, 0, -2.4f);
+    public static readonly Vector3 LookAhead = new(0, 0, -1.4f);
 
     private SquadDemo(MobsDemo meadow, int squad, int camera)
     {

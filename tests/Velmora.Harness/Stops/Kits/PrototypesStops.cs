@@ -20,12 +20,16 @@ internal static class PrototypesStops
         var player = demo.Level.PlayLevel();
         SquadDemo.AddHud(player);
         game.RunUntil(() => NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized);
-        // Taken on the slimes' first wave: later, the next wanders in at the edge of the frame.
-        game.Run(2.0f);
+        // Taken on the slimes' first wave, at a moment when the knights and the slimes they strike stand clear of each
+        // other across the view of one of the camera's bearings: later, the next wave wanders in at the frame's edge.
+        game.Run(0.4f);
+        game.TryRunUntil(() => Bearings.Max(yaw => Clearance(Figures(player, demo), yaw)) > 0.9f, limitSeconds: 2.3f);
+        TurnClear(game, player, demo);
         game.Picture("gathered");
 
-        // A thumb on the stick leads the squad up past the slimes, then back down towards the camera, where the
-        // knights are seen face first while the stick is held.
+        // A thumb on the stick, the camera turned back square to the meadow, leads the squad up past the slimes, then
+        // back down towards the camera, where the knights are seen face first while the stick is held.
+        Aim(game, player, demo, yaw: 0);
         var stick = SquadDemo.SquadOf(player, demo).Joystick!;
         Pull(game, stick, new Vector2(0.5f, 0.87f), hold: 1.2f, release: true);
         Pull(game, stick, new Vector2(-0.3f, -0.95f), hold: 0.6f, release: false);
@@ -52,44 +56,106 @@ internal static class PrototypesStops
 
     /// <summary>
     /// Turns the squad's camera about it to the bearing along which no two of those standing in the meadow hide each
-    /// other, and lets a frame pass for the bars and purses to follow it.
+    /// other, none is cut by the frame or stands behind the stick, and the most knights are seen face first, and lets a
+    /// frame pass for the bars and purses to follow it.
     /// </summary>
     private static void TurnClear(GameDriver game, LevelPlayer player, SquadDemo demo)
     {
         var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
-        var figures = SquadDemo
+        var figures = Figures(player, demo);
+        var camera = Camera.Main!;
+        var followed = camera.Transform.Position - view.data.offset.position;
+        var facings = SquadDemo
+            .KnightsOf(player)
+            .Select(knight => knight.Transform.Rotation * Vector3.Forward)
+            .ToList();
+        var best = Bearings.MaxBy(yaw =>
+            Clearance(figures, yaw)
+            - (2 * Unframed(camera, figures, followed, Aimed(yaw)))
+            + (0.15f * Facing(facings, yaw))
+        );
+        Aim(game, player, demo, best);
+    }
+
+    /// <summary>Turns the squad's camera about what it follows, at once, and lets a frame pass.</summary>
+    private static void Aim(GameDriver game, LevelPlayer player, SquadDemo demo, float yaw)
+    {
+        var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
+        view.data.offset = Aimed(yaw);
+        view.TeleportToTarget();
+        game.Step();
+    }
+
+    /// <summary>How many of the knights, facing so, the squad camera turned by so many degrees sees face first.</summary>
+    private static int Facing(List<Vector3> facings, float yaw)
+    {
+        var back = (Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset) with { Y = 0 };
+        return facings.Count(facing => Vector3.Dot((facing with { Y = 0 }).Normalized, back.Normalized) > 0.2f);
+    }
+
+    /// <summary>
+    /// The turns of the squad camera about what it follows, in degrees, that a picture may be taken from: up to forty
+    /// either way from the meadow's own, or from its far side, over the cottage, where knights who face the slimes
+    /// are seen face first.
+    /// </summary>
+    private static readonly float[] Bearings =
+    [
+        .. new[] { 0f, -10, 10, -20, 20, -30, 30, -40, 40 }.SelectMany(turn => new[] { turn, 180 + turn }),
+    ];
+
+    /// <summary>The knights and the slimes standing in the meadow.</summary>
+    private static List<Vector3> Figures(LevelPlayer player, SquadDemo demo) =>
+        SquadDemo
             .KnightsOf(player)
             .Select(knight => knight.Transform.Position)
             .Concat(MobsDemo.SpawnerOf(player, demo.Meadow).CurrentCharacters.Select(slime => slime.Transform.Position))
             .ToList();
-        var turned = Quaternion.Euler(0, new[] { 0f, -12, 12, -24, 24 }.MaxBy(yaw => Clearance(figures, yaw)), 0);
+
+    /// <summary>The squad camera's place and turn over what it follows, turned about it by so many degrees.</summary>
+    private static Pose Aimed(float yaw)
+    {
+        var turned = Quaternion.Euler(0, yaw, 0);
         var offset = turned * SquadDemo.CameraOffset;
-        view.data.offset = new(offset, Quaternion.LookRotation((turned * SquadDemo.LookAhead) - offset));
-        view.TeleportToTarget();
-        game.Step();
+        return new(offset, Quaternion.LookRotation((turned * SquadDemo.LookAhead) - offset));
+    }
+
+    /// <summary>
+    /// How many figures the camera, so placed over what it follows, would show cut at the screen's sides, under the
+    /// counters at its top, or behind the stick that rests low in its middle.
+    /// </summary>
+    private static int Unframed(Camera camera, List<Vector3> figures, Vector3 followed, Pose aimed)
+    {
+        var (from, turn) = (followed + aimed.Position, Quaternion.Inverse(aimed.Rotation));
+        Vector2 Seen(Vector3 point)
+        {
+            var local = turn * (point - from);
+            return (local.XY / camera.ViewSizeAt(local.Z)) + new Vector2(0.5f);
+        }
+        var cut = 0;
+        foreach (var figure in figures)
+        {
+            var (foot, head) = (Seen(figure), Seen(figure + new Vector3(0, 1.8f, 0)));
+            var stick = foot.Y < 0.36f && MathF.Abs(foot.X - 0.5f) < 0.2f;
+            if (foot.X < 0.14f || foot.X > 0.86f || foot.Y < 0.05f || head.Y > 0.9f || stick)
+                cut++;
+        }
+        return cut;
     }
 
     /// <summary>
     /// Seen from the squad's camera turned by so many degrees, how far apart across the view the nearest two figures
     /// stand of those near enough in depth for one to stand before the other.
     /// </summary>
-    private static float Clearance(List<Vector3> figures, float yaw)
-    {
-        var back = Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset;
-        var along = (back with { Y = 0 }).Normalized;
-        var nearest = float.MaxValue;
-        for (var i = 0; i < figures.Count; i++)
-        {
-            for (var j = i + 1; j < figures.Count; j++)
-            {
-                var apart = (figures[j] - figures[i]) with { Y = 0 };
-                var depth = Vector3.Dot(apart, along);
-                if (MathF.Abs(depth) < 2.2f)
-                    nearest = Math.Min(nearest, (apart - (along * depth)).Length());
-            }
-        }
-        return nearest;
-    }
+    private static float Clearance(List<Vector3> figures, float yaw) =>
+        // Beyond a figure's breadth or two more room changes nothing, and leaves a bearing's figures cut by the frame
+        // to count against it.
+        Math.Min(Sightlines.Clearance(figures, Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset, DepthOverlap), 3);
+
+    /// <summary>
+    /// How far apart along the squad camera's line of sight two figures may stand and still be drawn one over the
+    /// other: a knight's height seen from its slant, and a body's breadth.
+    /// </summary>
+    private const float DepthOverlap = 1.6f;
 
     /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up, for a while.</summary>
     private static void Pull(GameDriver game, Joystick stick, Vector2 direction, float hold, bool release)
