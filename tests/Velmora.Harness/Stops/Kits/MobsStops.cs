@@ -16,8 +16,12 @@ internal static class MobsStops
         camera.Background = Palette.Info.Lighter(0.45f);
         camera.BackgroundBottom = Palette.Parchment;
         MobsDemo.AddHud(player);
-        // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse.
+        // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse. He waits by
+        // the far fence, turned to the camera and beyond the slimes' senses, his mind off, while they wander.
         var noCoins = MobsDemo.AddCounters((Icons.Gold, () => 0));
+        var (knight, purse) = MobsDemo.AddHero(player, demo.Loot, at: WaitingSpot);
+        knight.ai!.Enabled = false;
+        knight.Teleport(new Pose(WaitingSpot, Quaternion.Euler(0, 200, 0)));
         game.Run(3);
         // Nearer and lower than the game's camera, so that the slimes in their ring rather than the grass before them
         // fill the picture.
@@ -30,33 +34,51 @@ internal static class MobsStops
         game.Picture("wandering");
 
         noCoins.Destroy();
-        var (knight, purse) = MobsDemo.AddHero(player, demo.Loot);
+        knight.Teleport(new Pose(MobsDemo.HeroStart, Quaternion.Identity));
+        knight.ai.Enabled = true;
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
         // Long enough for the slimes to have run from him, their bars and rewards in the grass rather than on him.
         game.Run(1.8f);
+        var spawner = MobsDemo.SpawnerOf(player, demo);
+        List<Vector3> Figures() =>
+            [.. spawner.CurrentCharacters.Select(slime => slime.Transform.Position), knight.Transform.Position];
+        // Taken once none of them stands before him or behind him as the camera sees them: he runs from it after a
+        // slime, which is otherwise seen over his helmet.
+        var back = MobsDemo.CameraSpot - MobsDemo.CameraTarget;
+        game.TryRunUntil(() => Sightlines.Clearance(Figures(), back, depth: 2) > 1.1f, limitSeconds: 2.5f);
         // Slid along the fence halfway to the knight, so that he and the slimes he scatters stand inside the picture.
         var chase = new Vector3(knight.Transform.Position.X / 2, 0, 0);
         game.Look(MobsDemo.CameraSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
         game.Step();
         game.Picture("fleeing");
         // Then at a blow: a wounded slime still standing at the knight's sword.
-        var spawner = MobsDemo.SpawnerOf(player, demo);
         game.Run(2.4f);
-        bool Struck(MobSystem.MobCharacter slime) =>
+        bool Struck(MobSystem.MobCharacter slime) => Hit(slime) && Alone(slime);
+        bool Hit(MobSystem.MobCharacter slime) =>
             slime.Character.IsAlive
             && slime.Character.CurrentHealth < slime.Character.MaxHealth
             && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
             // Between him and the camera, so that he strikes towards it, face first.
             && slime.Transform.Position.Z < knight.Transform.Position.Z - 0.3f
-            // On the open grass round the slimes' ring, where the rocks do not stand between the camera and them.
+            // On the open grass round the slimes' ring, where the tower does not stand between the camera and them.
             && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f;
-        game.RunUntil(() => spawner.CurrentCharacters.Any(Struck), 20);
+        // With the other slimes clear of the two, rather than one standing before another; failing that, any blow.
+        bool Alone(MobSystem.MobCharacter slime) =>
+            spawner.CurrentCharacters.All(other =>
+                other == slime
+                || (
+                    Vector3.Distance(other.Transform.Position, slime.Transform.Position) > 1.6f
+                    && Vector3.Distance(other.Transform.Position, knight.Transform.Position) > 1.6f
+                )
+            );
+        if (!game.TryRunUntil(() => spawner.CurrentCharacters.Any(Struck), 12))
+            game.RunUntil(() => spawner.CurrentCharacters.Any(Hit), 20);
         // Nearer than the game's camera, on the fight between the knight and the slime, turned aside only as far as
         // the tower needs to stand clear of the line of sight, so that it neither hides the fight nor fills the front.
-        var struck = spawner.CurrentCharacters.First(Struck);
+        var struck = spawner.CurrentCharacters.Where(Hit).OrderByDescending(Alone).First();
         var fight = Vector3.Lerp(knight.Transform.Position, struck.Transform.Position, 0.5f);
-        var back = (MobsDemo.CameraSpot - MobsDemo.CameraTarget) * 0.8f;
+        back *= 0.8f;
         var from = new[] { 0f, -20, 20, -40, 40 }
             .Select(turn => Quaternion.Euler(0, turn, 0) * back)
             .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
@@ -66,6 +88,9 @@ internal static class MobsStops
         game.Step();
         game.Picture("fighting");
     }
+
+    /// <summary>In the meadow's far corner, farther from the slimes' ground than they sense.</summary>
+    private static readonly Vector3 WaitingSpot = new(2.2f, 0, 6.3f);
 
     /// <summary>How far a spot on the ground stands off the flat line from a focus back towards a camera.</summary>
     private static float OffSight(Vector3 spot, Vector3 focus, Vector3 back)
