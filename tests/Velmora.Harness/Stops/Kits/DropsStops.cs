@@ -29,9 +29,10 @@ internal static class DropsStops
         game.Run(0.45f);
         game.Picture("flying");
         game.Run(1.5f);
-        // Slid a little along the fence after the slimes, who have fled the knight to the right, so that they stand
-        // whole in the picture beside the coins still lying in the grass.
-        var after = new Vector3(0.4f, 0, 0);
+        // Slid along the fence after the slimes, who have fled the knight, so that they stand whole in the picture
+        // beside him and the coins still lying in the grass.
+        var standing = spawner.CurrentCharacters.Select(slime => slime.Transform.Position.X).Append(knight.Position.X);
+        var after = new Vector3(Math.Clamp(standing.Average() - DropsDemo.ViewAt.X, -1.5f, 1.5f), 0, 0);
         game.Look(DropsDemo.ViewFrom + after, DropsDemo.ViewAt + after, DropsDemo.ViewFieldOfView);
         game.Step();
         game.Picture("waiting");
