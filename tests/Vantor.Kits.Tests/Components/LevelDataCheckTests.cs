@@ -433,6 +433,52 @@ public sealed class LevelDataCheckTests : EngineTest
                     ],
                 "component 0 (PhysicalComplex): jointDatas[1].breakForce is not a number"
             },
+            {
+                "a random node whose least is above its most",
+                () => [(new RandomComponent(), new RandomComponent.Data { minValue = 5, maxValue = 1 })],
+                "component 0 (RandomComponent): minValue is 5, above maxValue 1, so no number lies between"
+            },
+            {
+                "a light reaching less than nowhere",
+                () => [(new LightComponent(), new LightComponent.Data { range = -5 })],
+                "component 0 (LightComponent): range is -5, outside 0 to 100000"
+            },
+            {
+                "a pose-to-pose of no poses",
+                () => [(new PoseToPoseMovementComponent(), new PoseToPoseMovementComponent.Data())],
+                "component 0 (PoseToPoseMovementComponent): initialPoseIndex is 0, but poses holds 0"
+            },
+            {
+                "a pose-to-pose starting past its poses",
+                () =>
+                    [
+                        (
+                            new PoseToPoseMovementComponent(),
+                            new PoseToPoseMovementComponent.Data { poses = [default, default], initialPoseIndex = 3 }
+                        ),
+                    ],
+                "component 0 (PoseToPoseMovementComponent): initialPoseIndex is 3, but poses holds 2"
+            },
+            {
+                "a body spawner of no bodies",
+                () => [(new Rigidbody2DInstantiaterComponent(), new Rigidbody2DInstantiaterComponent.Data())],
+                "component 0 (Rigidbody2DInstantiaterComponent): bodies is empty"
+            },
+            {
+                "a spawner of several templates with none",
+                () => [(new MultipleTemplateSpawnerComponent(), new MultipleTemplateSpawnerComponent.Data())],
+                "component 0 (MultipleTemplateSpawnerComponent): templateReferences is empty"
+            },
+            {
+                "a world text with nothing to show it",
+                () => [(new WorldTextComponent(), new WorldTextComponent.Data { text = "Hi" })],
+                "component 0 (WorldTextComponent): worldTextRes is missing"
+            },
+            {
+                "a rope of one point",
+                () => [(new Rope2DComponent(), new Rope2DComponent.Data { positions = [Vector2.Zero] })],
+                "component 0 (Rope2DComponent): positions holds 1 point, where a rope runs between two or more"
+            },
         };
 
     [Theory]
@@ -470,7 +516,7 @@ public sealed class LevelDataCheckTests : EngineTest
             {
                 "a clip past the clips",
                 () => [(new AudioClipPlayerComponent(), new AudioClipPlayerComponent.Data { playOnStart = 3 })],
-                "An AudioClipPlayerComponent has no clip 3: it holds 0; nothing plays."
+                "Level 'Taken': the AudioClipPlayerComponent (component 0) has no clip 3: it holds 0; nothing plays."
             },
             {
                 "a stepped curve, whose infinite tangents hold each key",

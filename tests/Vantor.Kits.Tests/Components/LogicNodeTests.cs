@@ -61,6 +61,22 @@ public sealed class LogicNodeTests : LevelTest
     }
 
     [Fact]
+    public void ANumberSetToNoNumberInCodeIsRefusedNamingTheNode()
+    {
+        var number = layout.Add(new NumberComponent(), new NumberComponent.Data { _value = 2 });
+        Play();
+
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            Live<NumberComponent.Data>(number).Value = float.NaN
+        );
+        Assert.StartsWith(
+            $"Level '{Player.level!.Name}': the NumberComponent (component {number}) holds a finite number, which NaN is not.",
+            refused.Message
+        );
+        Assert.Equal(2f, Live<NumberComponent.Data>(number).Value);
+    }
+
+    [Fact]
     public void ANumberThatFiresOnCreateDoesSoAtTheFirstPhysicsStep()
     {
         var number = layout.Add(

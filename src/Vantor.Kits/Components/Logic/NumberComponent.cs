@@ -51,7 +51,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
                     throw new ArgumentOutOfRangeException(
                         nameof(Value),
                         value,
-                        "A number node holds a finite number, which this is not."
+                        $"{Where} holds a finite number, which {value} is not."
                     );
                 _value = value;
                 if (!HasMode(Mode.TriggerManually))

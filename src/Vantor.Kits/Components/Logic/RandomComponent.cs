@@ -17,7 +17,7 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
     }
 
     [Serializable]
-    public sealed class Data : LogicComponentData
+    public sealed class Data : LogicComponentData, ICheckedData
     {
         public float minValue;
         public float maxValue = 1;
@@ -28,6 +28,11 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
 
         [Transient]
         private ulong _state;
+
+        public string? FindFault() =>
+            minValue > maxValue
+                ? $"minValue is {minValue}, above maxValue {maxValue}, so no number lies between"
+                : null;
 
         public override void Start(InitArgs initData)
         {

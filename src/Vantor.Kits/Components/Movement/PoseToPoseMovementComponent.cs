@@ -99,6 +99,7 @@ public sealed class PoseToPoseMovementComponent : ComponentDefinition<PoseToPose
         public Quaternion _rotation = Quaternion.Identity;
 
         /// <summary>The pose bodies start at; below 0 they stay where they are.</summary>
+        [IndexInto(nameof(poses), anyBelowZero: true)]
         public int initialPoseIndex;
 
         [Transient]

@@ -18,7 +18,7 @@ public sealed class Rope2DComponent : ComponentDefinition<Rope2DComponent.Data>
     }
 
     [Serializable]
-    public sealed class Data : LogicComponentData, IVisualSpawner
+    public sealed class Data : LogicComponentData, IVisualSpawner, ICheckedData
     {
         /// <summary>In the component's own space.</summary>
         public Vector2[] positions = [];
@@ -39,6 +39,12 @@ public sealed class Rope2DComponent : ComponentDefinition<Rope2DComponent.Data>
         public LineRendererPlus? Instance => _instance;
 
         public LineRendererPlus.PiecePhysics[] Bodies => _bodies;
+
+        public string? FindFault() =>
+            positions.Length < 2
+                ? $"positions holds {positions.Length} point{(positions.Length == 1 ? "" : "s")}, where a rope runs "
+                    + "between two or more"
+                : null;
 
         public override void Start(InitArgs initData)
         {

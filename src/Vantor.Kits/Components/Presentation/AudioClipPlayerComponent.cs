@@ -36,6 +36,9 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         [Transient]
         private bool _reportedMissing;
 
+        [Transient]
+        private string _where = "An AudioClipPlayerComponent";
+
         public ElementReference Parent
         {
             get => _parent;
@@ -49,6 +52,8 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
 
         public override void Start(InitArgs initData)
         {
+            _where =
+                $"Level '{initData.player.LevelName}': the AudioClipPlayerComponent (component {initData.componentId})";
             if (_audioSourceRes is null)
             {
                 var holder = Scene.Spawn("audio").Transform;
@@ -69,9 +74,7 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
             if ((uint)index >= (uint)clips.Length)
             {
                 if (!_reportedMissing)
-                    Log.Warning(
-                        $"An AudioClipPlayerComponent has no clip {index}: it holds {clips.Length}; nothing plays."
-                    );
+                    Log.Warning($"{_where} has no clip {index}: it holds {clips.Length}; nothing plays.");
                 _reportedMissing = true;
                 return;
             }

@@ -37,6 +37,8 @@ public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
         /// <summary>Kept for the designer: the engine's lights do not bounce.</summary>
         public float indirectMultiplier = 1;
         public LightShadows shadows = LightShadows.None;
+
+        [ValueRange(0, 1e5)]
         public float range = 10;
 
         /// <summary>Degrees.</summary>

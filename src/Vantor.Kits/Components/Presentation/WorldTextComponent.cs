@@ -14,6 +14,8 @@ public sealed class WorldTextComponent : ComponentDefinition<WorldTextComponent.
     public sealed class Data : BaseComponent, IChild, IVisualSpawner
     {
         public string text = "";
+
+        [Required]
         public WorldTextVisual? worldTextRes;
 
         public Quaternion _rotation = Quaternion.Identity;

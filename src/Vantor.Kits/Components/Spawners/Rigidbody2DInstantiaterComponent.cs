@@ -83,6 +83,8 @@ public sealed class Rigidbody2DInstantiaterComponent : ComponentDefinition<Rigid
         [ValueRange(0, 1024)]
         public int maxCount = 8;
         public bool cacheObjectsOnStart = true;
+
+        [Required]
         public Pool[] bodies = [];
         public SpawnMode mode;
 

@@ -8,8 +8,8 @@ namespace Vantor;
 /// Checks decoded level data against what its fields can take, so that damaged data is refused as the level loads
 /// rather than failing in the first frame that reads it: a number within its declared <see cref="ValueRangeAttribute"/>,
 /// or else finite, or NaN where the field's own default is NaN (unset) and infinite where it is infinite (unbounded);
-/// something where the default holds something or the field is <see cref="RequiredAttribute"/>, and in every item of a
-/// list of records; a component reference
+/// something where the default holds something or the field is <see cref="RequiredAttribute"/> (a required list holds
+/// one item or more), and in every item of a list of records; a component reference
 /// names a component of the level, of the kind its <see cref="ElementReferenceAttribute"/> declares; an index names an
 /// item of its list (<see cref="IndexIntoAttribute"/>); and a value with rules of its own keeps them
 /// (<see cref="ICheckedData"/>).
@@ -66,9 +66,11 @@ public static class LevelDataCheck
                 var value = field.GetValue(record);
                 if (value is null or ElementReference { id: -1 } && field.IsDefined(typeof(RequiredAttribute)))
                     return $"{name} is missing";
-                // Every template of a required list is needed as much as the list.
+                // Every template of a required list is needed as much as the list, and an empty one has none to give.
                 if (value is IList items && field.IsDefined(typeof(RequiredAttribute)))
                 {
+                    if (items.Count == 0)
+                        return $"{name} is empty";
                     for (int i = 0; i < items.Count; i++)
                     {
                         if (items[i] is null)
