@@ -56,6 +56,30 @@ public sealed class CameraTests : LevelTest
         Assert.DoesNotContain("update", negative.Calls);
     }
 
+    [Theory]
+    [InlineData(5, "data.cameraIndex 5, but the game context's cameraList holds 1; camera 0 stands in.")]
+    [InlineData(0, null)]
+    public void ACameraIndexPastTheContextsCamerasIsNamedOnceAndTheFirstDraws(int index, string? named)
+    {
+        _scene = Scene.Spawn("main").Add<Camera>();
+        _scene.SceneObject.Tag = Camera.MainTag;
+        var context = LevelStage.EnsureContext();
+        Step(2);
+        var camera = AddCamera(1, Vector3.Zero, on: true);
+        layout.Get<BasicCameraComponent.Data>(camera).data.cameraIndex = index;
+        Play().GameContext = context;
+        Manager.Deactivate(Live<BasicCameraComponent.Data>(camera));
+        Manager.Activate(Live<BasicCameraComponent.Data>(camera));
+        Step(2);
+
+        Assert.Same(_scene, context.cameraList.ActiveCamera);
+        Assert.True(_scene.SceneObject.ActiveSelf);
+        if (named is null)
+            return;
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"Level 'Test': the BasicCameraComponent 'Camera Target' has {named}");
+    }
+
     [Fact]
     public void EffectsChangeOnlyTheFramesCopyAndADroppedOneIsGoneNextFrame()
     {

@@ -13,6 +13,7 @@ public sealed partial class CameraManager
     private readonly CameraData _effectData = new() { moveForce = new Vector3(10), angularMoveForce = 1 };
     private int _activeId = -1;
     private List<CameraEffectHandle>? _activeEffects;
+    private HashSet<ICamera>? _misnamedCameras;
 
     private CameraManager(LevelPlayer player) => _player = player;
 
@@ -84,8 +85,22 @@ public sealed partial class CameraManager
             return;
         }
         if (_player.GameContext.IsAlive())
-            _player.GameContext.cameraList.Activate(camera.Data.cameraIndex);
+            _player.GameContext.cameraList.Activate(SceneCameraOf(camera));
         camera.Activated();
+    }
+
+    // A camera index past the context's cameras would leave none of them drawing: the first stands in, named once.
+    private int SceneCameraOf(ICamera camera)
+    {
+        var (index, count) = (camera.Data.cameraIndex, _player.GameContext.cameraList.Count);
+        if (count == 0 || index >= 0 && index < count)
+            return index;
+        if ((_misnamedCameras ??= []).Add(camera))
+            Log.Error(
+                $"Level '{_player.LevelName}': the {PortValue.ComponentName(camera.GetType())} '{camera.Title.ReplaceLineEndings(" ")}' has "
+                    + $"data.cameraIndex {index}, but the game context's cameraList holds {count}; camera 0 stands in."
+            );
+        return 0;
     }
 
     public void AddEffect(CameraEffectHandle handle) => (_activeEffects ??= []).Add(handle);

@@ -33,6 +33,9 @@ public struct CameraList
             SetActive(index, true);
     }
 
+    /// <summary>How many cameras the list holds.</summary>
+    public readonly int Count => cameras?.Length ?? 0;
+
     public readonly void SetActive(int index, bool active) => cameras![index].SceneObject.SetActive(active);
 
     private readonly bool Contains(int index) => index >= 0 && index < cameras?.Length;
