@@ -100,6 +100,36 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     [Fact]
+    public void ALevelItemTheSetLacksIsNamedAndTheLevelIsKeptForTheRunOnly()
+    {
+        var levels = new ItemSet { Name = "Energy levels", stackable = true };
+        levels.items.AddElement(new ItemSet.Item { name = "Tank" });
+        var meter = Scene
+            .Spawn("Tank meter")
+            .Add(
+                new LevelEnergyModule
+                {
+                    context = _context,
+                    save_key = "tank",
+                    totalEnergy = 5,
+                    totalEnergyPerLevel = 1,
+                    levelItem = new ItemSet.ItemPath(levels, 5),
+                }
+            );
+        Step();
+        meter.Level = 2;
+
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            "Tank meter: the LevelEnergyModule's levelItem is item 5 of Energy levels, which has no such item, so the "
+                + "energy level is not saved and starts at 0 each run.",
+            line.Message
+        );
+        Assert.Equal(7, meter.MaxEnergy);
+        Assert.Equal(0, _context.GameProgressValue.GetQuantityItemSet(levels)[0]);
+    }
+
+    [Fact]
     public void AMeterOfNoMostSaysSoAtTheFirstPlayItRefuses()
     {
         var empty = Scene.Spawn("Empty meter").Add(new LevelEnergyModule { context = _context, save_key = "empty" });

@@ -58,7 +58,7 @@ public class LevelEnergyModule : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _level = value;
-            if (levelItem.set is null || context is null)
+            if (!KeepsLevel || context is null)
                 return;
             context.GameProgressValue.GetQuantityItemSet(levelItem.set)[levelItem.id] = value;
             context.RequestSave();
@@ -181,9 +181,18 @@ public class LevelEnergyModule : Component
             );
     }
 
+    // The level is kept as the quantity of an item of the set; an item the set lacks keeps nothing, so the level is
+    // this meter's own for the run (named as the meter is made).
+    private bool KeepsLevel => levelItem.set is { } set && set.items.TryGetElement(levelItem.id, out _);
+
     // Designer values that no meter can mean: named once, as the meter is made.
     private void NameFaults()
     {
+        if (levelItem.set is { } levels && !KeepsLevel)
+            Log.Warning(
+                $"{SceneObject.Path}: the LevelEnergyModule's levelItem is item {levelItem.id} of {levels.Name}, which "
+                    + "has no such item, so the energy level is not saved and starts at 0 each run."
+            );
         foreach (
             var (name, value) in (ReadOnlySpan<(string, float)>)
                 [
@@ -205,7 +214,7 @@ public class LevelEnergyModule : Component
     private void ReadSave()
     {
         var progress = context!.GameProgressValue;
-        if (levelItem.set is not null)
+        if (KeepsLevel)
             _level = progress.GetQuantityItemSet(levelItem.set)[levelItem.id];
         var ticks = progress.GetLong(save_key, 0);
         _savedTime =
