@@ -83,6 +83,24 @@ public sealed class IncrementalMenuTests : EngineTest
     }
 
     [Fact]
+    public void ACapBelowNoneIsNamedOnceAndLeavesItsButtonCappedByTheMostAlone()
+    {
+        Open(coins: 1000, configure: menu => (menu.maxLevels, menu.itemCount) = ([-1, 1], 2));
+
+        Assert.Equal([CanBuy, CanBuy], States());
+        Click(Speed);
+        Click(Speed);
+        Click(Power);
+        Assert.Equal(["Level 3", "Level 2"], Texts(0));
+        Assert.Equal([CanBuy, AtMaxLevel], States());
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "Upgrades: the IncrementalMenu's maxLevels[0] is -1, where it takes a level of 0 or more; the button is "
+                + "capped by its item's most alone."
+        );
+    }
+
+    [Fact]
     public void AButtonAtItsHighestLevelCannotBeBoughtAndAShortCapListLeavesTheRestUncapped()
     {
         Open(coins: 1000, configure: menu => (menu.maxLevels, menu.itemCount) = ([1], 2));

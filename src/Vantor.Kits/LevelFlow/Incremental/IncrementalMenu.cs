@@ -36,6 +36,7 @@ public partial class IncrementalMenu : BaseMenu
     private ItemGroupData? _itemData;
 
     private readonly HashSet<(ItemSet.ItemPath, int)> _refused = [];
+    private readonly HashSet<int> _refusedCaps = [];
 
     [Transient]
     public IAddHandler? AddHandler { get; set; }
@@ -186,7 +187,7 @@ public partial class IncrementalMenu : BaseMenu
     private int StateOf(int index, ItemSet.ItemPath path, int level, int price)
     {
         // The item's most is the highest level a player can hold, so a level bought past it would be cut, paid for.
-        if (index < maxLevels.Length && level >= maxLevels[index] || level >= path.Item.most)
+        if (level >= CapOf(index) || level >= path.Item.most)
             return AtMaxLevel;
         if (RefusesPrice(path, level, price))
             return CannotPay;
@@ -208,6 +209,22 @@ public partial class IncrementalMenu : BaseMenu
         );
         RefreshButtonVisual(item.tag);
         return false;
+    }
+
+    // A cap below none would hold a button at its highest level before anything is bought: named once, and the
+    // button is capped by its item's most alone, as one past the list is.
+    private int CapOf(int index)
+    {
+        if (index >= maxLevels.Length)
+            return int.MaxValue;
+        if (maxLevels[index] >= 0)
+            return maxLevels[index];
+        if (_refusedCaps.Add(index))
+            Log.Error(
+                $"{SceneObject.Path}: the IncrementalMenu's maxLevels[{index}] is {maxLevels[index]}, where it takes "
+                    + "a level of 0 or more; the button is capped by its item's most alone."
+            );
+        return int.MaxValue;
     }
 
     private void Pay(ItemSet.ItemPath path, int level)
