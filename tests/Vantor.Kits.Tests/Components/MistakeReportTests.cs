@@ -99,6 +99,7 @@ public sealed class MistakeReportTests : EngineTest
             "wallet given another set once it counts",
             "air jumps of a count below none",
             "decoy of no health, no time, an attack below none and no brain",
+            "wallet given another save suffix once it counts",
         ];
 
     [Theory]
@@ -1136,6 +1137,27 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "Purse: the WalletComponent's itemSet was changed to 'Gems' after it started counting 'Coins'; it "
                         + "goes on counting that",
+                ]
+            ),
+            "wallet given another save suffix once it counts" => (
+                () =>
+                {
+                    var coins = new ItemSet { Name = "Coins", stackable = true };
+                    coins.items.AddElement(new ItemSet.Item { name = "Copper" });
+                    var wallet = Scene.Spawn("Purse").Add(new WalletComponent { itemSet = coins, persistent = true });
+                    wallet.EnsureInitialization((AGameContext)LevelStage.EnsureContext());
+                    wallet.Add(0, 10);
+                    wallet.saveSuffix = "B";
+                    wallet.Add(0, 1);
+                    return () =>
+                    {
+                        Assert.Equal(11, wallet.GetAmount(0));
+                        Assert.Equal("", wallet.saveSuffix);
+                    };
+                },
+                [
+                    "Purse: the WalletComponent's saveSuffix was changed to 'B' after it started counting under the key "
+                        + "'Coins'; it goes on keeping its counts there",
                 ]
             ),
             "challenge of a time below none" => (

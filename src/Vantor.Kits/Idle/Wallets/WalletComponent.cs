@@ -19,6 +19,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
 
     private string _saveKey = "";
 
+    private string _countedSuffix = "";
+
     private ItemCluster? _values;
 
     private bool _noSetReported;
@@ -76,6 +78,15 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
                     + "it goes on counting that, as its counts and save are of it. Give each set a wallet of its own."
             );
             itemSet = counted;
+        }
+        if (_values is not null && saveSuffix != _countedSuffix)
+        {
+            Log.Error(
+                $"{SceneObject.Path}: the WalletComponent's saveSuffix was changed to '{saveSuffix}' after it started "
+                    + $"counting under the key '{_saveKey}'; it goes on keeping its counts there. Set the suffix "
+                    + "before the wallet first counts, or give each key a wallet of its own."
+            );
+            saveSuffix = _countedSuffix;
         }
         return itemSet;
     }
@@ -137,7 +148,7 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         }
 
         itemSet.CheckItems();
-        _saveKey = itemSet.Name + saveSuffix;
+        (_saveKey, _countedSuffix) = (itemSet.Name + saveSuffix, saveSuffix);
         _values = new ItemCluster(itemSet);
         if (persistent)
         {
