@@ -67,6 +67,22 @@ public sealed class RunnerDemoTests : EngineTest
     }
 
     [Fact]
+    public void ARunnerSpeedOfNoNumberSetLiveIsNamedOnceAndTheDefaultRunsOn()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        var runner = PlayDemo();
+        Step(30);
+        runner.moveData.speed = float.NaN;
+        var from = runner.Transform.Position;
+        Step(60);
+
+        Assert.True(Vector3.Distance(from, runner.Transform.Position) > 2, $"{from} {runner.Transform.Position}");
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("the RunnerController's moveData.speed is NaN, where it takes a finite number; it uses 5");
+    }
+
+    [Fact]
     public void OverTheRampTheRunnerHoldsALeapUntilItLands()
     {
         RunnerDemo.StartContext();

@@ -149,11 +149,29 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
         }
         if (MathF.Abs(Quaternion.Dot(pose.Rotation, Transform.Rotation)) <= 0.999999f)
             Transform.Rotation = pose.Rotation;
+        CheckMoveData(ref moveModule.moveData);
         moveModule.Update(ref _roadTracker, input.MoveInput, dt, pose.Position, Transform, groundModule);
         ReportAFall();
         groundModule.Check(Transform);
         input.Consumed();
         animationModule.Update(input.MoveInput);
+    }
+
+    // The frame's motion values, read live: one of no number would stop the runner where it stands, unnoticed.
+    private void CheckMoveData(ref MoveData data)
+    {
+        var defaults = new MoveData();
+        data.speed = Tuning.Read(this, "moveData.speed", data.speed, defaults.speed);
+        data.sideSpeed = Tuning.Read(this, "moveData.sideSpeed", data.sideSpeed, defaults.sideSpeed);
+        data.maxSideLimit = Tuning.Read(this, "moveData.maxSideLimit", data.maxSideLimit, defaults.maxSideLimit, 0);
+        data.gravityScale = Tuning.Read(this, "moveData.gravityScale", data.gravityScale, defaults.gravityScale);
+        data.rotationLerpAmount = Tuning.Read(
+            this,
+            "moveData.rotationLerpAmount",
+            data.rotationLerpAmount,
+            defaults.rotationLerpAmount,
+            0
+        );
     }
 
     // A road's pieces are only seen: a runner stands on their colliders, and without them falls for ever, unnoticed.
