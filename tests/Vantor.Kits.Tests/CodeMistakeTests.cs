@@ -460,6 +460,14 @@ public sealed class CodeMistakeTests : EngineTest
         Vantor.Art.HouseWidgets.Items(out market.elements, template);
         Assert.Same(template, market.elements.itemRes);
 
+        // A menu described in top-level statements goes by its kind, not by the name the compiler gave the caller.
+        var described = Vantor.Art.HouseWidgets.FullScreen<BasicMarketMenu>(
+            "Hats",
+            _ => RectNode.Create("Body").SceneObject,
+            name: "<Main>$"
+        );
+        Assert.Equal("BasicMarketMenu", described.Value.SceneObject.Name);
+
         // It sells one of each item, which a stack of counts is not.
         var stall = Scene.Spawn("Stall").Add(new BasicMarketMenu { itemSet = Wallet().itemSet });
         stall.PopulateItems();

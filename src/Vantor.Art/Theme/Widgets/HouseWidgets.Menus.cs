@@ -101,7 +101,9 @@ public static partial class HouseWidgets
             $"Menus/{typeof(TMenu).Name}/{name}",
             () =>
             {
-                var root = Overlay($"{typeof(TMenu).Name} {name}", order);
+                // A menu described in a program's top-level statements is given a name the compiler made ("<Main>$"),
+                // which no line naming the menu should carry: it goes by its kind alone.
+                var root = Overlay(name.Contains('<') ? typeof(TMenu).Name : $"{typeof(TMenu).Name} {name}", order);
                 var menu = root.Add(new TMenu { canvas = root.Require<Canvas>() });
                 if (enter is not null && exit is not null)
                     root.Animated(
