@@ -13,7 +13,7 @@ internal sealed partial class OpenField
     {
         if (radius <= 0)
             return;
-        var distance = new int[Count];
+        int[] distance = Scratch.Take(Count);
         for (int i = 0; i < Count; i++)
             distance[i] = IsWalkable(i) && IsInterior(i) ? int.MaxValue : 0;
 
@@ -29,6 +29,7 @@ internal sealed partial class OpenField
             if (distance[i] < limit)
                 Area[i] = SolidField.None;
         }
+        Scratch.Give(distance);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

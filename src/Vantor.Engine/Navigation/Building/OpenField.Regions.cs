@@ -14,7 +14,7 @@ internal sealed partial class OpenField
         BuildArrays.Fill(region, NoRegion);
         // A floor is queued once, when it is numbered, so one array holds the queue of every patch in turn, and a
         // patch's floors stay side by side in it, to be dropped together if the patch is small.
-        var queue = new int[Count];
+        int[] queue = Scratch.Take(Count);
         int queued = 0;
         int regions = 0;
         for (int seed = 0; seed < Count; seed++)
@@ -45,6 +45,7 @@ internal sealed partial class OpenField
             for (int i = patch; i < queued; i++)
                 (region[queue[i]], Area[queue[i]]) = (NoRegion, SolidField.None);
         }
+        Scratch.Give(queue);
         return (region, regions);
     }
 }

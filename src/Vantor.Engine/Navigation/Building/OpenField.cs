@@ -80,6 +80,9 @@ internal sealed partial class OpenField
     public int[] X { get; }
     public int[] Z { get; }
 
+    /// <summary>Scratch for the steps that work on the floors, one after another.</summary>
+    public BuildScratch Scratch { get; } = new();
+
     /// <summary>Four to a floor: the floor reached by a step in each direction, or <see cref="NoLink"/>.</summary>
     public int[] Links { get; }
 

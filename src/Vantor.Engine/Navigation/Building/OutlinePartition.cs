@@ -45,7 +45,8 @@ internal sealed partial class OutlinePartition
     private readonly BuildList<Patch> _patches = new();
 
     // Every floor joins one patch and lies on its rim at most once, so the patches' cells and rims are runs of arrays
-    // as long as the floors (plain arrays, as lists of numbers are not precompiled: see BuildList).
+    // as long as the floors (plain arrays, as lists of numbers are not precompiled: see BuildList), taken from the
+    // field's scratch as the patch numbers are.
     private readonly int[] _cells;
     private readonly int[] _rim;
     private int _cellCount;
@@ -64,10 +65,10 @@ internal sealed partial class OutlinePartition
         _tile = Math.Min(TileCells, settings.MaxSideCells);
         _edgeAt = new int[(_tile + 1) * (_tile + 1)];
         BuildArrays.Fill(_edgeAt, -1);
-        _patchOf = new int[field.Count];
-        BuildArrays.Fill(_patchOf, -1);
-        _cells = new int[field.Count];
-        _rim = new int[field.Count];
+        _patchOf = field.Scratch.Take(field.Count);
+        BuildArrays.Fill(_patchOf, -1, field.Count);
+        _cells = field.Scratch.Take(field.Count);
+        _rim = field.Scratch.Take(field.Count);
     }
 
     /// <summary>The convex polygons of every walkable floor.</summary>
@@ -81,6 +82,9 @@ internal sealed partial class OutlinePartition
         }
         for (int patch = 0; patch < partition._patches.Count; patch++)
             partition.Cut(patch);
+        field.Scratch.Give(partition._patchOf);
+        field.Scratch.Give(partition._cells);
+        field.Scratch.Give(partition._rim);
         return partition._polygons.ToArray();
     }
 
