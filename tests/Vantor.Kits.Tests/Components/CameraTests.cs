@@ -57,13 +57,15 @@ public sealed class CameraTests : LevelTest
     }
 
     [Theory]
-    [InlineData(5, "data.cameraIndex 5, but the game context's cameraList holds 1; camera 0 stands in.")]
-    [InlineData(0, null)]
-    public void ACameraIndexPastTheContextsCamerasIsNamedOnceAndTheFirstDraws(int index, string? named)
+    [InlineData(5, true, "data.cameraIndex 5, but the game context's cameraList holds 1; camera 0 stands in.")]
+    [InlineData(5, false, "data.cameraIndex 5, but the game context's cameraList holds none; the main camera draws.")]
+    [InlineData(0, true, null)]
+    public void ACameraIndexPastTheContextsCamerasIsNamedOnceAndTheFirstDraws(int index, bool listed, string? named)
     {
+        var context = listed ? null : LevelStage.EnsureContext();
         _scene = Scene.Spawn("main").Add<Camera>();
         _scene.SceneObject.Tag = Camera.MainTag;
-        var context = LevelStage.EnsureContext();
+        context ??= LevelStage.EnsureContext();
         Step(2);
         var camera = AddCamera(1, Vector3.Zero, on: true);
         layout.Get<BasicCameraComponent.Data>(camera).data.cameraIndex = index;
@@ -72,7 +74,7 @@ public sealed class CameraTests : LevelTest
         Manager.Activate(Live<BasicCameraComponent.Data>(camera));
         Step(2);
 
-        Assert.Same(_scene, context.cameraList.ActiveCamera);
+        Assert.Same(listed ? _scene : null, context.cameraList.ActiveCamera);
         Assert.True(_scene.SceneObject.ActiveSelf);
         if (named is null)
             return;

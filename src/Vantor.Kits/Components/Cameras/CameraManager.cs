@@ -90,15 +90,21 @@ public sealed partial class CameraManager
     }
 
     // A camera index past the context's cameras would leave none of them drawing: the first stands in, named once.
+    // A context of no listed cameras draws through the main camera, which only the first index means.
     private int SceneCameraOf(ICamera camera)
     {
         var (index, count) = (camera.Data.cameraIndex, _player.GameContext.cameraList.Count);
-        if (count == 0 || index >= 0 && index < count)
+        if (index >= 0 && index < Math.Max(count, 1))
             return index;
         if ((_misnamedCameras ??= []).Add(camera))
             Log.Error(
-                $"Level '{_player.LevelName}': the {PortValue.ComponentName(camera.GetType())} '{camera.Title.ReplaceLineEndings(" ")}' has "
-                    + $"data.cameraIndex {index}, but the game context's cameraList holds {count}; camera 0 stands in."
+                $"Level '{_player.LevelName}': the {PortValue.ComponentName(camera.GetType())} "
+                    + $"'{camera.Title.ReplaceLineEndings(" ")}' has data.cameraIndex {index}, but the game context's "
+                    + (
+                        count == 0
+                            ? "cameraList holds none; the main camera draws."
+                            : $"cameraList holds {count}; camera 0 stands in."
+                    )
             );
         return 0;
     }
