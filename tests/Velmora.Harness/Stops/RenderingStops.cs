@@ -68,7 +68,7 @@ internal static class RenderingStops
     /// </summary>
     private static readonly string[] HudCounts =
     [
-        "480",
+        "96",
         "36",
         "5",
         "12",
