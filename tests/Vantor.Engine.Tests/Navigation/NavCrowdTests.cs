@@ -145,20 +145,22 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
-    // A hall 18 x 10 m with a wall across it and a doorway in its middle, and thirty agents each way in alternate rows
-    // of a block that fills each side, bound for the mirrored places.
-    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(float doorway)
+    // A hall 18 x 10 m with a wall across it, 0.5 m thick unless said otherwise, and a doorway in its middle, and thirty
+    // agents each way in alternate rows of a block that fills each side from 0.5 m short of the wall, bound for the
+    // mirrored places.
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(float doorway, float thickness = 0.5f)
     {
         float wall = 5 - doorway / 2;
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
-        level.Box("North", new Vector3(0, 1, doorway / 2 + wall / 2), new Vector3(0.5f, 2, wall));
-        level.Box("South", new Vector3(0, 1, -(doorway / 2 + wall / 2)), new Vector3(0.5f, 2, wall));
+        level.Box("North", new Vector3(0, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
+        level.Box("South", new Vector3(0, 1, -(doorway / 2 + wall / 2)), new Vector3(thickness, 2, wall));
         level.Bake();
+        float first = thickness / 2 + 1.75f;
         return Crowd(
             Enumerable
                 .Range(0, 60)
-                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (2 + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (first + i % 5), 0, (i / 5 - 5.5f) * 0.75f))
                 .Select(start => (start, start with { X = -start.X }))
         );
     }
@@ -206,6 +208,28 @@ public class NavCrowdTests : EngineTest
         Assert.True(
             arrived.All(each => each),
             $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 65 s"
+        );
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtADoorThroughAThickWallTakeItInTurns()
+    {
+        // A 1.3 m doorway through a wall 3 m thick: a corridor 3.3 m long and 0.5 m wide for an agent's centre, where
+        // two that meet can neither pass nor back out past those behind. With those waiting queued back from the mouth
+        // and the side holding it keeping it until its last is out, 42 of 60 are there in 45 s; seeing each mouth as a
+        // gap of its own, the two sides met inside and 27 were.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 3);
+
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 45; elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.Count(each => each) >= 36,
+            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 45 s"
         );
     }
 }

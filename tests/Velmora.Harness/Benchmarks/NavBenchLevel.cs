@@ -42,15 +42,27 @@ internal sealed class NavBenchLevel
     }
 
     /// <summary>
-    /// A floor 40 m long, 20 m deep unless said otherwise, split across x = 0 by a wall 0.5 m thick and 2 m tall with a
-    /// doorway in its middle, 2 m wide unless said otherwise.
+    /// A floor 40 m long, 20 m deep unless said otherwise, split across x = 0 by a wall 2 m tall with a doorway in its
+    /// middle, 2 m wide and 0.5 m thick unless said otherwise; or crossed by two such walls this far apart either side
+    /// of x = 0, the west one's doorway moved half the offset north along it and the east one's half south.
     /// </summary>
-    public static NavBenchLevel Door(float width = 2, int depth = 20)
+    public static NavBenchLevel Door(
+        float width = 2,
+        int depth = 20,
+        float thickness = 0.5f,
+        float apart = 0,
+        float offset = 0
+    )
     {
         var level = new NavBenchLevel();
         level.Floor(-20, -depth / 2, 20, depth / 2);
-        level.Box(-0.25f, -depth / 2, 0.25f, -width / 2, 2);
-        level.Box(-0.25f, width / 2, 0.25f, depth / 2, 2);
+        foreach (int side in apart == 0 ? [0] : new[] { -1, 1 })
+        {
+            float x = side * apart / 2,
+                z = -side * offset / 2;
+            level.Box(x - thickness / 2, -depth / 2, x + thickness / 2, z - width / 2, 2);
+            level.Box(x - thickness / 2, z + width / 2, x + thickness / 2, depth / 2, 2);
+        }
         return level;
     }
 

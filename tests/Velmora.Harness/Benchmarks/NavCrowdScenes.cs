@@ -131,10 +131,8 @@ internal static class NavCrowdScenes
     {
         if (compare is null)
             return null;
-        if (variant.DoorWidth != 2 || variant.Depth != 20)
-            NavBenchLevel
-                .Door(variant.DoorWidth, variant.Depth)
-                .Write(Path.Combine(compare, $"door-{variant.Name}.txt"));
+        if (variant.HasOwnDoor())
+            variant.Door().Write(Path.Combine(compare, $"door-{variant.Name}.txt"));
         string file = Path.Combine(compare, $"counter-{variant.Name}.txt");
         if (!File.Exists(file))
             return null;
@@ -157,15 +155,17 @@ internal static class NavCrowdScenes
             ?? throw new HarnessException(
                 $"No doorway variant is named {name}; there are {string.Join(", ", Variants.Select(each => each.Name))}"
             );
-        if (crowd.DoorWidth != 2 || crowd.Depth != 20)
-            door = NavBenchLevel.Door(crowd.DoorWidth, crowd.Depth);
+        if (crowd.HasOwnDoor())
+            door = crowd.Door();
         ThroughDoor(door, "variant", crowd, print);
     }
 
     /// <summary>
     /// The crossing with fewer rows, with the starts moved a little at random, with slower walkers among them, through
     /// narrower doors (from 1.2 to 1.6 m each takes one walker at a time, once the mesh keeps a radius clear of each
-    /// jamb), slow walkers through one of them, in a deeper room with more rows, and one way through narrow doors.
+    /// jamb), slow walkers through one of them, a 1.4 m door through walls up to 4 m thick and wider doors through a
+    /// 3 m one, two walls in a row with their doors in line or apart, in a deeper room with more rows, and one way
+    /// through narrow doors.
     /// </summary>
     public static readonly DoorCrowd[] Variants =
     [
@@ -180,6 +180,19 @@ internal static class NavCrowdScenes
         new("door1.4", DoorWidth: 1.4f),
         new("door1.5", DoorWidth: 1.5f),
         new("door1.4-slow7", DoorWidth: 1.4f, Jitter: 7, SlowestSpeed: 2.5f),
+        .. new[] { 1f, 1.5f, 2, 3, 4 }.Select(thick => new DoorCrowd(
+            $"thick{thick}-door1.4",
+            DoorWidth: 1.4f,
+            WallThickness: thick
+        )),
+        .. new[] { 1.6f, 1.8f, 2 }.Select(width => new DoorCrowd(
+            $"thick3-door{width}",
+            DoorWidth: width,
+            WallThickness: 3
+        )),
+        new("two-door1.4-apart2", DoorWidth: 1.4f, WallsApart: 2),
+        new("two-door1.4-apart6", DoorWidth: 1.4f, WallsApart: 6),
+        new("two-door1.4-apart6-offset6", DoorWidth: 1.4f, WallsApart: 6, DoorsOffset: 6),
         new("deep", Depth: 30),
         new("deep-rows28", Rows: 28, Depth: 30),
         new("oneway-door1.2", DoorWidth: 1.2f, BothWays: false),
@@ -189,7 +202,8 @@ internal static class NavCrowdScenes
     /// <summary>
     /// A doorway crowd: how many rows of ten of the grid, the seed that moves each start up to 0.1 m either way on
     /// each axis (none at 0), and the slowest speed among the walkers, whose speeds are spread evenly up to 3.5 m/s;
-    /// the door's width and the room's depth; and whether the odd rows start on the other side.
+    /// the door's width, the room's depth and the wall's thickness; whether the odd rows start on the other side; and
+    /// for two walls, how far apart they stand and how far their doors are moved apart along them.
     /// </summary>
     public sealed record DoorCrowd(
         string Name,
@@ -198,8 +212,17 @@ internal static class NavCrowdScenes
         float SlowestSpeed = 3.5f,
         float DoorWidth = 2,
         int Depth = 20,
-        bool BothWays = true
-    );
+        float WallThickness = 0.5f,
+        bool BothWays = true,
+        float WallsApart = 0,
+        float DoorsOffset = 0
+    )
+    {
+        /// <summary>Whether its door differs from the bench's, which is then built for it alone.</summary>
+        public bool HasOwnDoor() => DoorWidth != 2 || Depth != 20 || WallThickness != 0.5f || WallsApart != 0;
+
+        public NavBenchLevel Door() => NavBenchLevel.Door(DoorWidth, Depth, WallThickness, WallsApart, DoorsOffset);
+    }
 
     private static Dictionary<string, double> Figures(string program, string[] arguments)
     {

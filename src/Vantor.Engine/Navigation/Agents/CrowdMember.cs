@@ -27,6 +27,9 @@ internal struct CrowdMember
     /// <summary>Whether it waits for those crossing its gap the other way.</summary>
     public bool Waits;
 
+    /// <summary>How far short of its narrows' mouth one that waits stands, behind those waiting in front of it.</summary>
+    public float StandShort;
+
     public static CrowdMember Of(NavAgent agent, bool onMesh) =>
         new()
         {

@@ -101,11 +101,15 @@ public sealed partial class NavAgent
         return true;
     }
 
-    // How far ahead along its corridor, straight from where it stands, a walker looks for a gap it must take alone.
+    // How far ahead along its corridor, straight from where it stands, a walker looks for a gap it must take alone,
+    // and how far it follows one such gap on to its far mouth: a door through a wall up to 4 m thick is seen whole by
+    // one about to want it.
     private const float NarrowsAhead = 4f;
+    private const float NarrowsBeyond = 8f;
 
-    // At most this many portals ahead are weighed.
-    private const int NarrowsPortals = 12;
+    // At most this many portals ahead are weighed for the narrowest place, and this many followed on to a far mouth.
+    private const int NarrowsWeighed = 12;
+    private const int NarrowsPortals = 24;
 
     /// <summary>
     /// The narrowest crossing ahead on its corridor that it cannot share with one coming the other way, or none.
@@ -116,7 +120,9 @@ public sealed partial class NavAgent
     /// Finds the narrowest place within reach ahead that leaves no room for two, between the walls either side of the
     /// corridor. A portal's ends are corners of those walls, on its left and its right as the corridor crosses it, but
     /// a door's narrowest place need not be one portal: the polygons either side of it may meet it on a slant, each
-    /// portal longer than the door, so each left corner is measured to each right one.
+    /// portal longer than the door, so each left corner is measured to each right one. The narrows run on through the
+    /// portals next to it that lie within its width, to the mouths of a door through a thick wall, so that those
+    /// coming either way meet one gap and one inside it keeps the gap until it is out.
     /// </summary>
     private void FindNarrows()
     {
@@ -127,24 +133,30 @@ public sealed partial class NavAgent
         List<int> corridor = _path.Corridor;
         Span<Vector2> lefts = stackalloc Vector2[NarrowsPortals],
             rights = stackalloc Vector2[NarrowsPortals];
-        int count = 0;
+        int count = 0,
+            near = 0;
         for (int i = 1; i < corridor.Count && count < NarrowsPortals; i++)
         {
             (Vector3 left, Vector3 right) = NavQuery.PortalBetween(_mesh, corridor[i - 1], corridor[i]);
-            if (Vector2.Distance(0.5f * (left.XZ + right.XZ), Position.XZ) > NarrowsAhead)
+            float distance = Vector2.Distance(0.5f * (left.XZ + right.XZ), Position.XZ);
+            if (distance > NarrowsBeyond)
                 break;
             (lefts[count], rights[count]) = (left.XZ, right.XZ);
             count++;
+            near = distance <= NarrowsAhead && near == count - 1 && count <= NarrowsWeighed ? count : near;
         }
         float narrowest = 2 * Radius - Narrows.Rounding;
-        for (int l = 0; l < count; l++)
+        int first = -1,
+            last = -1;
+        for (int l = 0; l < near; l++)
         {
-            for (int r = 0; r < count; r++)
+            for (int r = 0; r < near; r++)
             {
                 float width = Vector2.Distance(lefts[l], rights[r]);
                 if (width >= narrowest || width < Narrows.Rounding || !PassesBetween(lefts[l], rights[r]))
                     continue;
                 narrowest = width;
+                (first, last) = (Math.Min(l, r), Math.Max(l, r));
                 // Crossing away from where the walker stands.
                 Vector2 across = (rights[r] - lefts[l]) / width,
                     middle = 0.5f * (lefts[l] + rights[r]),
@@ -156,18 +168,63 @@ public sealed partial class NavAgent
                 );
             }
         }
-        // One that has just come through keeps the narrows behind it until it is clear of the mouth, so that those
-        // waiting on the other side do not walk into it there.
-        if (AheadNarrows is null && passed is { } behind)
+        if (AheadNarrows is { } found && Lengthen(found, lefts[..count], rights[..count], first, last) is var whole)
+            AheadNarrows = whole.Holds(Radius) ? whole : found;
+        if (passed is not { } behind)
+            return;
+        Vector2 offset = Position.XZ - behind.Middle;
+        float beyond = Vector2.Dot(offset, behind.Normal);
+        if (MathF.Abs(Vector2.Cross(behind.Normal, offset)) >= behind.Width / 2 + Radius)
+            return;
+        // One at the mouth of long narrows or inside keeps them until it is out, whatever lies beyond, so that it holds
+        // the gap for its side all the way through: from within, only the far mouth lies ahead. One that has just come
+        // out of any keeps them until it is clear of the mouth, so that those waiting on the other side do not walk
+        // into it there.
+        if (behind.Holds(Radius) && beyond > -Radius && beyond < behind.Depth)
+            AheadNarrows = behind;
+        else if (AheadNarrows is null && beyond < behind.Depth + Radius + Narrows.Clear)
+            AheadNarrows = behind;
+    }
+
+    /// <summary>
+    /// The narrows carried on through the portals either side of the narrowest place whose ends both lie within its
+    /// width of its line, as far as the first that does not or the first polygon with a way out besides the corridor's:
+    /// the whole depth of a door, measured from the mouth nearest the walker. Two doors in a row are two gaps, as one
+    /// may step aside into the room between them.
+    /// </summary>
+    private Narrows Lengthen(Narrows narrows, Span<Vector2> lefts, Span<Vector2> rights, int first, int last)
+    {
+        float reach = narrows.Width / 2 + Narrows.Rounding;
+        float start = 0,
+            end = 0;
+        // Portal i leads from the corridor's polygon i into polygon i + 1.
+        for (int i = first - 1; i >= 0 && Enclosed(i + 1) && Within(narrows, reach, lefts[i], rights[i]); i--)
+            start = Math.Min(start, Along(narrows, lefts[i], rights[i]));
+        for (int i = last + 1; i < lefts.Length && Enclosed(i) && Within(narrows, reach, lefts[i], rights[i]); i++)
+            end = Math.Max(end, Along(narrows, lefts[i], rights[i]));
+        return narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start };
+
+        static bool Within(Narrows narrows, float reach, Vector2 left, Vector2 right) =>
+            MathF.Abs(Vector2.Cross(narrows.Normal, left - narrows.Middle)) < reach
+            && MathF.Abs(Vector2.Cross(narrows.Normal, right - narrows.Middle)) < reach;
+
+        static float Along(Narrows narrows, Vector2 left, Vector2 right) =>
+            Vector2.Dot(0.5f * (left + right) - narrows.Middle, narrows.Normal);
+    }
+
+    /// <summary>Whether the corridor's polygon at this place meets no polygon but those before and after it.</summary>
+    private bool Enclosed(int place)
+    {
+        List<int> corridor = _path.Corridor;
+        foreach (ref readonly NavLink link in _mesh!.LinksOf(corridor[place]))
         {
-            Vector2 offset = Position.XZ - behind.Middle;
-            float beyond = Vector2.Dot(offset, behind.Normal);
             if (
-                beyond < Radius + Narrows.Clear
-                && MathF.Abs(Vector2.Cross(behind.Normal, offset)) < behind.Width / 2 + Radius
+                (place == 0 || link.Target != corridor[place - 1])
+                && (place + 1 >= corridor.Count || link.Target != corridor[place + 1])
             )
-                AheadNarrows = behind;
+                return false;
         }
+        return true;
     }
 
     // A corner of the path this near a wall's corner passes by it.

@@ -108,6 +108,10 @@ internal static class NavAvoidance
             float along = Vector2.Dot(them.Position.XZ - agent.Position.XZ, heading);
             oncoming |= along > 0 && along < OncomingAhead;
         }
+        // Between the mouths of a long one-file gap there is no room to keep right or step aside: turning only
+        // presses the walker into the wall and stops the file behind it.
+        if (Confined(agent))
+            oncoming = false;
         Span<Line> lines = stackalloc Line[count];
         for (int i = 0; i < count; i++)
             lines[i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
@@ -370,11 +374,23 @@ internal static class NavAvoidance
         return new Line(own + share * change, new Vector2(normal.Y, -normal.X));
     }
 
+    /// <summary>Whether it walks inside narrows deeper than it is wide, past the mouth and short of the far one.</summary>
+    private static bool Confined(in CrowdMember agent)
+    {
+        if (agent.Narrows is not { } narrows || !narrows.Holds(agent.Radius))
+            return false;
+        float beyond = Vector2.Dot(agent.Position.XZ - narrows.Middle, narrows.Normal);
+        return beyond > 0 && beyond < narrows.Depth;
+    }
+
     /// <summary>Whether two meet head-on while each is on its way, away from its end.</summary>
     private static bool Opposed(in CrowdMember agent, in CrowdMember other) =>
         HeadOn(agent, other) && OnItsWay(agent) && OnItsWay(other);
 
-    private static bool OnItsWay(in CrowdMember agent) => !agent.StandsAtEnd && agent.RemainingDistance > NearEnd;
+    private static bool OnItsWay(in CrowdMember agent) =>
+        !agent.StandsAtEnd
+        && !(agent.Waits && agent.Narrows!.Value.Holds(agent.Radius))
+        && agent.RemainingDistance > NearEnd;
 
     /// <summary>Whether two want to walk more than 120 degrees apart, each toward the other's way.</summary>
     private static bool HeadOn(in CrowdMember agent, in CrowdMember other)

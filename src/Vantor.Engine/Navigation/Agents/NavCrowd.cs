@@ -116,8 +116,10 @@ internal sealed class NavCrowd
                     continue;
                 // Two agents on one spot part along a direction of their own, told apart by their places in the list.
                 Vector3 direction = distance > 1e-4f ? apart / distance : new Vector3(MathF.Cos(i), 0, MathF.Sin(i));
-                push += direction * (overlap / 2);
+                // A waiter held at its stand line does not give way forward, so the one pressing it takes the whole.
+                push += direction * (OneFileGaps.HoldsAgainst(other, -direction) ? overlap : overlap / 2);
             }
+            push = OneFileGaps.Held(agent, push);
             if (push != Vector3.Zero)
             {
                 _agents[i].Place(agent.Position + push);

@@ -1,15 +1,21 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// A crossing of a corridor too narrow for two to pass in: where its middle lies, the way the walker crosses it and
-/// its walkable width.
+/// A crossing of a corridor too narrow for two to pass in: the middle of the mouth the walker enters by, the way the
+/// walker crosses it, its walkable width and how far on its far mouth lies.
 /// </summary>
-internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Width)
+internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Width, float Depth = 0)
 {
+    /// <summary>Halfway between its mouths, the same for those coming either way.</summary>
+    public Vector2 Centre => Middle + 0.5f * Depth * Normal;
+
     // Two may brush past each other in a gap as wide as both radii, to within this: the mesh's corners round the
     // width a door leaves by a little either way, and a 1.6 m door, which leaves two radii exactly, passes two. Two
     // corners nearer each other than this are of one wall.
     public const float Rounding = 0.05f;
+
+    /// <summary>Whether they are deep enough to hold a file of walkers of this radius, one behind another.</summary>
+    public bool Holds(float radius) => Depth > 4 * radius;
 
     // How far beyond its radius one coming out of the narrows must be before they are clear behind it.
     public const float Clear = 0.5f;
@@ -67,7 +73,9 @@ internal sealed class OneFileGaps
         public float Nearest0,
             Nearest1;
         public bool In0,
-            In1;
+            In1,
+            Deep0,
+            Deep1;
 
         public bool Seen;
 
@@ -85,10 +93,12 @@ internal sealed class OneFileGaps
     public void Settle(Span<CrowdMember> members, IReadOnlyList<NavAgent> agents, float step)
     {
         foreach (Gap gap in _gaps)
-            (gap.Seen, gap.Nearest0, gap.Nearest1, gap.In0, gap.In1) = (
+            (gap.Seen, gap.Nearest0, gap.Nearest1, gap.In0, gap.In1, gap.Deep0, gap.Deep1) = (
                 false,
                 float.PositiveInfinity,
                 float.PositiveInfinity,
+                false,
+                false,
                 false,
                 false
             );
@@ -111,10 +121,20 @@ internal sealed class OneFileGaps
                 narrows,
                 gap.Closing && gap.Holder == member.GapSide && !gap.Through.Contains(agents[i])
             );
+            float beyond = Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal);
+            bool deep = beyond > Narrows.Clear && beyond < narrows.Depth;
             if (member.GapSide == 0)
-                (gap.Nearest0, gap.In0) = (Math.Min(gap.Nearest0, distance), gap.In0 | inIt);
+                (gap.Nearest0, gap.In0, gap.Deep0) = (
+                    Math.Min(gap.Nearest0, distance),
+                    gap.In0 | inIt,
+                    gap.Deep0 | deep
+                );
             else
-                (gap.Nearest1, gap.In1) = (Math.Min(gap.Nearest1, distance), gap.In1 | inIt);
+                (gap.Nearest1, gap.In1, gap.Deep1) = (
+                    Math.Min(gap.Nearest1, distance),
+                    gap.In1 | inIt,
+                    gap.Deep1 | deep
+                );
         }
         for (int g = _gaps.Count - 1; g >= 0; g--)
         {
@@ -145,12 +165,44 @@ internal sealed class OneFileGaps
             }
             if (gap.Holder == member.GapSide && !gap.Closing)
                 continue;
-            // One coming out never waits.
-            if (Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal) > 0)
+            // One coming out never waits, but one pressed into a deep gap of the other side backs out of it, or the
+            // two sides would meet face to face inside.
+            if (Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal) > narrows.Depth / 2)
                 continue;
             member.Waits = true;
+            Vector2 offset = member.Position.XZ - narrows.Middle;
+            _queue.Add((-Vector2.Dot(offset, narrows.Normal), Vector2.Cross(offset, narrows.Normal), i));
+        }
+        Queue(members, agents);
+    }
+
+    // This step's waiters: how far each is short of its mouth and to the right of its middle, nearest the mouth first.
+    private readonly List<(float Before, float Across, int Member)> _queue = [];
+
+    /// <summary>
+    /// Sends the waiters to their places. At a gap deep enough to hold a file, they queue back from the mouth along the
+    /// way they come, each behind any waiter nearer the mouth whose path it shares, rather than all pressing to one
+    /// spot: from there the crowd behind pushed the front one into the gap while the other side was coming through it.
+    /// </summary>
+    private void Queue(Span<CrowdMember> members, IReadOnlyList<NavAgent> agents)
+    {
+        _queue.Sort();
+        for (int k = 0; k < _queue.Count; k++)
+        {
+            (_, float across, int i) = _queue[k];
+            ref CrowdMember member = ref members[i];
+            Narrows narrows = member.Narrows!.Value;
+            member.StandShort = WaitShort;
+            for (int f = 0; f < k && narrows.Holds(member.Radius); f++)
+            {
+                (_, float frontAcross, int j) = _queue[f];
+                float apart = member.Radius + members[j].Radius;
+                if (members[j].Gap == member.Gap && MathF.Abs(frontAcross - across) < apart)
+                    member.StandShort = Math.Max(member.StandShort, members[j].StandShort + apart);
+            }
             agents[i].GiveWay(member.Desired = WaitClear(member, narrows, agents[i].Speed));
         }
+        _queue.Clear();
     }
 
     /// <summary>
@@ -166,6 +218,12 @@ internal sealed class OneFileGaps
         {
             if (wants0 || wants1)
                 (gap.Holder, gap.HeldFor, gap.Closing) = (gap.Nearest0 <= gap.Nearest1 ? 0 : 1, 0, false);
+            return;
+        }
+        // One of the other side already deep inside cannot back out past its own crowd: the gap is theirs.
+        if (gap.Holder == 0 ? gap.Deep1 && !gap.Deep0 : gap.Deep0 && !gap.Deep1)
+        {
+            (gap.Holder, gap.HeldFor, gap.Closing) = (1 - gap.Holder, 0, false);
             return;
         }
         bool holderWants = gap.Holder == 0 ? wants0 : wants1,
@@ -199,6 +257,33 @@ internal sealed class OneFileGaps
                 && MathF.Abs(Vector2.Cross(narrows.Normal, offset)) < narrows.Width / 2 + InLine;
     }
 
+    /// <summary>
+    /// How far a push may carry a waiter towards the mouth it waits at, along its narrows' way: no nearer than its stand
+    /// line, or than it already is when the crowd has pressed it past, so that those behind cannot shove it into the
+    /// gap the other side holds.
+    /// </summary>
+    public static Vector3 Held(in CrowdMember member, Vector3 push)
+    {
+        if (!member.Waits || member.Narrows is not { } narrows || !narrows.Holds(member.Radius))
+            return push;
+        float before = -Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal),
+            after = before + Vector2.Dot(push.XZ, -narrows.Normal),
+            least = Math.Min(before, member.StandShort);
+        if (after >= least)
+            return push;
+        Vector2 back = (after - least) * narrows.Normal;
+        return push + new Vector3(back.X, 0, back.Y);
+    }
+
+    /// <summary>Whether a waiter's stand line holds it against a push from this way, so the one pushing moves alone.</summary>
+    public static bool HoldsAgainst(in CrowdMember member, Vector3 push)
+    {
+        if (!member.Waits || member.Narrows is not { } narrows || !narrows.Holds(member.Radius))
+            return false;
+        float before = -Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal);
+        return before <= member.StandShort + Narrows.Rounding && Vector2.Dot(push.XZ, narrows.Normal) > 0;
+    }
+
     /// <summary>The velocity that takes a waiter short of the gap and to the right of its way out.</summary>
     private static Vector3 WaitClear(in CrowdMember member, Narrows narrows, float speed)
     {
@@ -208,7 +293,7 @@ internal sealed class OneFileGaps
         float before = -Vector2.Dot(offset, normal),
             across = Vector2.Dot(offset, right);
         float most = speed * WaitShare;
-        float ahead = Math.Clamp((before - WaitShort) / CloseIn, -most, most);
+        float ahead = Math.Clamp((before - member.StandShort) / CloseIn, -most, most);
         float aside = across > -OutOfTheWay && across < WaitAside ? Math.Min(most, (WaitAside - across) / CloseIn) : 0;
         Vector2 velocity = ahead * normal + aside * right;
         return new Vector3(velocity.X, 0, velocity.Y);
@@ -219,10 +304,10 @@ internal sealed class OneFileGaps
     {
         for (int g = 0; g < _gaps.Count; g++)
         {
-            if (Vector2.DistanceSquared(_gaps[g].Middle, narrows.Middle) < SameGap * SameGap)
+            if (Vector2.DistanceSquared(_gaps[g].Middle, narrows.Centre) < SameGap * SameGap)
                 return g;
         }
-        _gaps.Add(new Gap(narrows.Middle, narrows.Normal));
+        _gaps.Add(new Gap(narrows.Centre, narrows.Normal));
         return _gaps.Count - 1;
     }
 
