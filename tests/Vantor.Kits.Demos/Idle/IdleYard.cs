@@ -72,8 +72,8 @@ public static class IdleYard
             .Add(Props.SteppingStones(3, 1.05f, Palette.Straw.Lighter(0.15f)))
             .At(0, 0.025f, -5.9f)
             .ToObject("Path", yard);
-        foreach (var x in new[] { -2.2f, 2.2f })
-            Prop(yard, Props.LampPost(), new Vector3(x, 0, -3.6f), 0.75f);
+        foreach (var x in new[] { -2.6f, 2.6f })
+            Prop(yard, Props.LampPost(), new Vector3(x, 0, -3.2f), 0.75f);
 
         Scatter(yard, Scenery.Tuft(Palette.Leaf.Darker(0.12f)), 40, Vector3.Zero, size - new Vector2(1.5f), seed: 4);
         foreach (var (petals, seed) in new[] { (Palette.Pink, 5), (Palette.Ivory, 6), (Palette.Lamp, 7) })
