@@ -11,7 +11,7 @@ public static class PlatformsPlay
     [
         (new Vector3(0, 0.9f, -24), new Vector3(0, 0.2f, 0)),
         (new Vector3(0, 1.05f, -21.6f), new Vector3(0, 0.55f, 0)),
-        (new Vector3(-0.1f, 2.5f, -22.5f), new Vector3(-0.1f, 2.3f, 0)),
+        (new Vector3(-0.1f, 2.0f, -22.8f), new Vector3(-0.1f, 1.8f, 0)),
         (new Vector3(0.2f, 1.6f, -22.2f), new Vector3(0.2f, 1.4f, 0)),
     ];
 
