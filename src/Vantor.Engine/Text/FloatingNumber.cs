@@ -57,6 +57,23 @@ public sealed class FloatingNumber : Component
         return copy;
     }
 
+    /// <summary>
+    /// Keeps a spawned copy's middle at or under a height of its parent: its drift up is cut short there, and a copy
+    /// spawned above it starts there and stays.
+    /// </summary>
+    public FloatingNumber RisingNoHigherThan(float y)
+    {
+        var node = this.RectNode;
+        var start = node.AnchoredPosition - _offset;
+        if (start.Y > y)
+        {
+            node.AnchoredPosition -= new Vector2(0, start.Y - y);
+            start.Y = y;
+        }
+        _travel.Y = MathF.Min(_travel.Y, y - start.Y);
+        return this;
+    }
+
     protected override void Tick()
     {
         if (_pool is null)

@@ -52,4 +52,22 @@ public sealed class LabelTests : InterfaceTest
         Assert.Same(first, template.Spawn(Root, Vector2.Zero, 7));
         Assert.Equal((Vector2.Zero, 1f), (first.RectNode.AnchoredPosition, first.Label.Alpha));
     }
+
+    [Theory]
+    [InlineData(0, 40, 40)] // its rise is cut short under the height
+    [InlineData(60, 40, 40)] // spawned above it, it starts there and stays
+    [InlineData(0, 500, 70)] // far under it, it rises its whole drift
+    public void AFloatingNumberRisesNoHigherThanItIsTold(float from, float highest, float end)
+    {
+        var holder = RectNode.Create("Damage").SceneObject;
+        holder.Add<Label>();
+        var template = holder.Add(new FloatingNumber { Scatter = 0 });
+
+        var number = template.Spawn(Root, new Vector2(0, from), 12).RisingNoHigherThan(highest);
+        Run(0.05f);
+        Assert.InRange(number.RectNode.AnchoredPosition.Y, MathF.Min(from, highest) - 0.01f, end + 0.01f);
+        Run(0.8f);
+
+        Assert.Equal(end, number.RectNode.AnchoredPosition.Y, 1f);
+    }
 }

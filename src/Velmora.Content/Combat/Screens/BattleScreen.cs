@@ -19,8 +19,11 @@ internal static class BattleScreen
 
     // A fighter with a health bar has its numbers start from the bar's point: lifted by half the bar and half a popped
     // number, they rise above the bar instead of passing under it. A fighter without a bar starts them over its middle.
+    // A tall fighter's numbers end their rise short of the counters at the top.
     public static SceneObject Numbers() =>
-        Node("Numbers").Stretch().With(new DamageNumberPlayer { offset = Vector3.Up * 44 });
+        Node("Numbers")
+            .Stretch()
+            .With(new DamageNumberPlayer { offset = Vector3.Up * 44, ceiling = MainScreen.TopHudBottom });
 
     private static PetCooldownsPanel Cooldowns() =>
         View<PetCooldownsPanel>(panel =>

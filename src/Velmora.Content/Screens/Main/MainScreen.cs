@@ -17,7 +17,9 @@ public static class MainScreen
     // The board's labels start this far below the screen's top; one that rises to clear the hero stays under the
     // second row of currencies.
     private const float BoardLabelsTop = 236;
-    private const float TopHudBottom = 100;
+
+    /// <summary>Where the counters at the top of the main screen end.</summary>
+    public const float TopHudBottom = 100;
     private const float SideColumnTop = 104;
     private const float StatsBottom = 184;
 

@@ -10,6 +10,11 @@ public sealed class DamageNumberPlayer : Component, BaseMenu.IExtension
     /// <summary>Added to every number's place, in the units of its menu.</summary>
     public Vector3 offset;
 
+    /// <summary>
+    /// How far below the menu's top a number ends its rise, for the counters there; 0 for no limit.
+    /// </summary>
+    public float ceiling;
+
     /// <summary>False until a menu that carries a number player has been prepared.</summary>
     public static bool TryGet(BaseGameContext context, [NotNullWhen(true)] out DamageNumberPlayer? player) =>
         context.TryGetExtra(ExtraName, out player) && player != null;
@@ -22,6 +27,8 @@ public sealed class DamageNumberPlayer : Component, BaseMenu.IExtension
     {
         var parent = (RectNode)Transform;
         var spot = Utility.WorldPosToUILocalPos(Camera.Main!, position, parent) + offset;
-        damageNumberResource.Spawn(parent, spot.XY, number);
+        var copy = damageNumberResource.Spawn(parent, spot.XY, number);
+        if (ceiling > 0)
+            copy.RisingNoHigherThan(parent.Rect.YMax - ceiling - damageNumberResource.RectNode.Size.Y / 2);
     }
 }
