@@ -105,6 +105,28 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
+    public void APetStrikesABigEnemyFromOutsideItsBody()
+    {
+        var (pet, enemy) = (PetWith("Normal 1"), Fighter(1000, 0));
+        enemy.Transform.LocalScale = new Vector3(3);
+        enemy.Transform.Position = pet.Transform.Position + new Vector3(5, 0, 0);
+        Game.Run(0.1f);
+        float? clearance = null;
+        enemy.OnHitEvent.Add(_ =>
+        {
+            var away = pet.Transform.Position - enemy.Transform.Position;
+            // Its bite lunges: what matters is that it stands outside the enemy, not inside its legs.
+            clearance ??= (away with { Y = 0 }).Length() - enemy.ReachToward(away);
+        });
+
+        Strike(pet, enemy);
+
+        Assert.NotNull(clearance);
+        Assert.True(clearance > 0, $"The pet stood {-clearance} into the enemy.");
+        Assert.True(enemy.ReachToward(Vector3.Left) > pet.attackRange, "The enemy is no bigger than the pet's range.");
+    }
+
+    [Fact]
     public void SureChancesFreezeShieldAndFindTreasure()
     {
         var enemy = Fighter(1000, 0);

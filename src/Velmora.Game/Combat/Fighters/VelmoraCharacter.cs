@@ -149,6 +149,22 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
             player.Play(template, NumberPosition, number);
     }
 
+    /// <summary>How far this fighter's drawn parts reach out from where it stands, along a direction over the ground.</summary>
+    public float ReachToward(Vector3 direction)
+    {
+        var along = (direction with { Y = 0 }).Normalized;
+        float reach = 0;
+        foreach (var part in FindAllInChildren<Renderer>())
+        {
+            if (part is not (MeshRenderer or SkinnedMeshRenderer))
+                continue;
+            var bounds = part.Bounds;
+            float side = MathF.Abs(along.X) * bounds.Extents.X + MathF.Abs(along.Z) * bounds.Extents.Z;
+            reach = MathF.Max(reach, Vector3.Dot(bounds.Center - Transform.Position, along) + side);
+        }
+        return reach;
+    }
+
     /// <summary>The screen rectangle around this fighter's drawn parts as a camera sees them; null if none is seen.</summary>
     public Rect? SeenBy(Camera camera)
     {

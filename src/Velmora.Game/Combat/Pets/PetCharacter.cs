@@ -73,8 +73,11 @@ public sealed partial class PetCharacter : VelmoraCharacter
         var targetPosition = target.Transform.Position;
         Face(targetPosition);
         CrossFade(runAnimState);
+        // Its range, or as near as its body and the target's allow: a big enemy's legs stood inside the range.
+        var away = Transform.Position - targetPosition;
+        float stop = MathF.Max(attackRange, target.ReachToward(away) + ReachToward(-away));
         await Transform
-            .TweenPosition(Vector3.MoveTowards(targetPosition, Transform.Position, attackRange), RunSeconds)
+            .TweenPosition(Vector3.MoveTowards(targetPosition, Transform.Position, stop), RunSeconds)
             .Eased(Ease.OutQuad);
 
         ReturnToSlotIfCancelled();
