@@ -145,7 +145,7 @@ public sealed partial class NavAgent
             count++;
             near = distance <= NarrowsAhead && near == count - 1 && count <= NarrowsWeighed ? count : near;
         }
-        float narrowest = 2 * Radius - Narrows.Rounding;
+        float narrowest = 2 * Radius - Narrows.Rounding + Narrows.LongPassing;
         int first = -1,
             last = -1;
         for (int l = 0; l < near; l++)
@@ -169,7 +169,10 @@ public sealed partial class NavAgent
             }
         }
         if (AheadNarrows is { } found && Lengthen(found, lefts[..count], rights[..count], first, last) is var whole)
-            AheadNarrows = whole.Holds(Radius) ? whole : found;
+            AheadNarrows =
+                whole.Holds(Radius) ? whole
+                : found.Width < 2 * Radius - Narrows.Rounding ? found
+                : null;
         if (passed is not { } behind)
             return;
         Vector2 offset = Position.XZ - behind.Middle;

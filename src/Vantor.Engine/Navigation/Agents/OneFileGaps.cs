@@ -14,6 +14,11 @@ internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Wi
     // corners nearer each other than this are of one wall.
     public const float Rounding = 0.05f;
 
+    // Narrows deep enough to hold a file take one at a time up to this much wider: two brushing past each other at
+    // the avoidance's margin the length of a corridor slowed both crowds to a crawl, and a 1.8 m door through a 3 m
+    // wall took 137 of 200 across both ways in 120 s, 193 taken in turns.
+    public const float LongPassing = 0.25f;
+
     /// <summary>Whether they are deep enough to hold a file of walkers of this radius, one behind another.</summary>
     public bool Holds(float radius) => Depth > 4 * radius;
 
