@@ -20,12 +20,13 @@ public static partial class Monsters
                     .Ball(0.2f, Moss)
                     .At(0.28f, 0.88f, 0.16f)
                     .Mirrored()
-                    .Eyes(0.29f, 0.9f, 0.3f, 0.13f, white: Palette.Autumn)
+                    .Eyes(0.29f, 0.89f, 0.32f, 0.15f, white: Palette.Autumn)
                     // Heavy lids rather than brows: they lie on the eyes' bumps, so the scowl holds when the
-                    // toad is seen from the side, as it is in a fight.
-                    .Egg(Moss.Darker(0.12f), 0.15f, 0.06f, 0.13f)
+                    // toad is seen from the side, as it is in a fight. Thin and over the eyes' tops, so that the
+                    // eyes show under them.
+                    .Egg(Moss.Darker(0.12f), 0.15f, 0.045f, 0.12f)
                     .Turn(28, 30, -14)
-                    .At(0.28f, 0.99f, 0.26f)
+                    .At(0.28f, 1.02f, 0.25f)
                     .Mirrored()
                     .Lips(0.56f, 0.47f, 0.3f, -0.05f)
                     .Egg(Palette.Pink, 0.07f, 0.12f, 0.035f)

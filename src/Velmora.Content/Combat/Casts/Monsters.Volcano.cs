@@ -22,7 +22,7 @@ public static partial class Monsters
                     // The face stands well out of the flame, so that the two glowing surfaces never fight for a pixel.
                     .Drop(0.3f, 0.8f, Palette.Lamp)
                     .Glowing()
-                    .At(0, 0.3f, 0.27f)
+                    .At(0, 0.42f, 0.27f)
                     .Drop(0.2f, 0.8f, Palette.Red)
                     .Glowing()
                     .Turn(0, 0, -28)
@@ -32,8 +32,9 @@ public static partial class Monsters
                     .Glowing()
                     .At(0.42f, 1.3f, 0)
                     // Eyes and mouth sink into the face, so that seen from the side they keep to its outline.
-                    .GlowEyes(0.1f, 0.68f, 0.5f, 0.095f, Palette.Ink, slant: 40)
-                    .Maw(0.49f, 0.52f, 0.12f, 0.075f, teeth: 1)
+                    // Over the flame's widest part rather than at its foot, where the fight's camera saw it sit.
+                    .GlowEyes(0.1f, 0.8f, 0.5f, 0.095f, Palette.Ink, slant: 40)
+                    .Maw(0.61f, 0.52f, 0.12f, 0.075f, teeth: 1)
             ),
             new Model().Flame(0.38f, MonsterFire, Palette.Lamp)
         );
