@@ -71,20 +71,18 @@ internal static class PlatformerStops
         game.Picture("plank");
 
         // Back in the arena, the gem's decoy: a copy of the hero that fights on its own for five seconds.
-        demo.Hero.Position = new Vector3(12, 0, 0);
+        demo.Hero.Position = new Vector3(11.5f, 0, 0);
         game.Run(0.5f);
         Input.Post(InputEvent.KeyDown(Key.C));
         game.Step(2);
         Input.Post(InputEvent.KeyUp(Key.C));
         // Once the puff it comes in has gone from round the hero, while the decoy walks up to the slime or steps back
         // from it between blows, rather than as the two stand in each other under a blow's flash.
-        game.Run(0.85f);
+        game.Run(0.7f);
         game.TryRunUntil(
             () =>
-                Scene
-                    .FindAll<DecoyLook>()
-                    .Where(look => look.brain.Enabled)
-                    .All(look => MathF.Abs(look.Transform.Position.X - demo.Slime.Position.X) > 1.5f),
+                Scene.FindAll<DecoyLook>().Where(look => look.brain.Enabled).ToList() is { Count: > 0 } decoys
+                && decoys.All(look => MathF.Abs(look.Transform.Position.X - demo.Slime.Position.X) > 1.5f),
             limitSeconds: 2.5f
         );
         game.Picture("decoy");
