@@ -28,6 +28,9 @@ public sealed class SaveStorageTests : EngineTest
     [InlineData("missing", "truncated", 0)]
     [InlineData("with bytes after its record", "whole", 1)]
     [InlineData("with bytes after its record and no check", "whole", 1)]
+    // With nothing else to take, the record that reads whole before them is played on.
+    [InlineData("with bytes after its record", "missing", 2)]
+    [InlineData("with bytes after its record and no check", "truncated", 2)]
     [InlineData("far larger than any save", "whole", 1)]
     [InlineData("with a number changed", "whole", 1)]
     // A save whose check differs is played on where no backup is taken, as the 7 that it was changed to shows.
@@ -55,7 +58,8 @@ public sealed class SaveStorageTests : EngineTest
             {
                 _ when main == "the one before, cut off as it was replaced" => SaveRecovery.None,
                 7 when main == "truncated" => SaveRecovery.BackupLoaded,
-                2 when main == "whole with its check damaged" => SaveRecovery.Mended,
+                2 when main is "whole with its check damaged" || main.StartsWith("with bytes after") =>
+                    SaveRecovery.Mended,
                 2 => SaveRecovery.None,
                 7 => SaveRecovery.Mended,
                 1 => SaveRecovery.BackupLoaded,
@@ -65,7 +69,9 @@ public sealed class SaveStorageTests : EngineTest
         );
         Assert.Equal(expected > 0, File.Exists(Main));
         Assert.Equal(
-            expected is < 2 or 7 && main is not ("missing" or "the one before, cut off as it was replaced"),
+            // A save whose check differs is set aside as it is played on.
+            (expected is < 2 or 7 || main == "with bytes after its record")
+                && main is not ("missing" or "the one before, cut off as it was replaced"),
             Path.Exists(Main + ".unreadable")
         );
         Assert.Equal(expected > 0 ? ["data"] : [], ListSaves());

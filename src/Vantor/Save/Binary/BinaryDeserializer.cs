@@ -77,11 +77,21 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
     /// <summary>Decodes data that must hold exactly one coded value, as a file of one does: bytes after it are damage.</summary>
     public object? DeserializeWhole(BinaryObjectData data, Type type, Formatter formatter = default)
     {
+        object? value = DeserializeWhole(data, type, formatter, out string? after);
+        return after is null ? value : throw new SerializationException(after);
+    }
+
+    /// <summary>
+    /// Decodes data that should hold exactly one coded value, naming in <paramref name="after"/> any bytes that follow
+    /// it, which are damage, for a caller that may still take the value read whole before them.
+    /// </summary>
+    public object? DeserializeWhole(BinaryObjectData data, Type type, Formatter formatter, out string? after)
+    {
         PreDeserialize(data);
         try
         {
             object? value = Read(type, formatter);
-            RefuseBytesAfterValue();
+            after = BytesAfterValue();
             return value;
         }
         finally
@@ -113,11 +123,14 @@ public sealed partial class BinaryDeserializer : BinarySerializationBase
 
     private void RefuseBytesAfterValue()
     {
-        if (_position != _bytes.Length)
-            throw new SerializationException(
-                $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it."
-            );
+        if (BytesAfterValue() is { } after)
+            throw new SerializationException(after);
     }
+
+    private string? BytesAfterValue() =>
+        _position == _bytes.Length
+            ? null
+            : $"The value ends at byte {_position}, and {_bytes.Length - _position} bytes follow it.";
 
     /// <summary>Decodes into an existing object; fields that the data lacks keep their values.</summary>
     public void DeserializeTo(BinaryObjectData data, object target, Formatter formatter = default)

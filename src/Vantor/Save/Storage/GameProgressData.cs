@@ -110,9 +110,10 @@ public class GameProgressData
 
     private void OnReadSuccess(byte[] bytes)
     {
-        var record = Decode(bytes, out string? dropped);
-        // A record that cannot be read says as little of the rest as a value no play leaves, and goes the same way.
-        string? unreachable = Joined(dropped, MendUnreachable(record));
+        var record = Decode(bytes, out string? after, out string? dropped);
+        // Bytes after the record, and a record within it that cannot be read, say as little of the rest as a value no
+        // play leaves, and go the same way: with nothing whole before it, what reads whole is all there is.
+        string? unreachable = Joined(Joined(after, dropped), MendUnreachable(record));
         string? mended = MendRecord(record);
         string? damage = Joined(SaveManager.DamageBeside, mended);
         // A value that no play leaves says nothing of the rest of the save, which may have lost more than it shows, so
@@ -144,10 +145,10 @@ public class GameProgressData
         AnnounceReady(dataNewlyCreated: false);
     }
 
-    private object Decode(byte[] bytes, out string? dropped)
+    private object Decode(byte[] bytes, out string? after, out string? dropped)
     {
         // Zeros decode to null without an error; failing here is what brings in the backup.
-        var record = BinaryDeserializer.Instance.DeserializeWhole(bytes, DataType, _formatter);
+        var record = BinaryDeserializer.Instance.DeserializeWhole(bytes, DataType, _formatter, out after);
         if (record is null or BaseGameProgress { IsIntact: false })
             throw new SerializationException("The save does not hold a whole progress record.");
         dropped = (record as BaseGameProgress)?.CheckStoredObjects();
@@ -165,8 +166,8 @@ public class GameProgressData
     {
         try
         {
-            var record = Decode(bytes, out string? dropped);
-            return dropped is null && MendUnreachable(record) is null && MendRecord(record) is null;
+            var record = Decode(bytes, out string? after, out string? dropped);
+            return after is null && dropped is null && MendUnreachable(record) is null && MendRecord(record) is null;
         }
         catch (Exception error) when (error is SerializationException or InvalidDataException or FormatException)
         {
