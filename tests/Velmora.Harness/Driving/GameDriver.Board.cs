@@ -25,8 +25,8 @@ public sealed partial class GameDriver
         return this;
     }
 
-    /// <summary>Runs until the first world has loaded, confirming nothing.</summary>
-    public void WaitForBoard() => RunUntil(() => GameComponent.Find(Context)?.WorldView != null);
+    /// <summary>Runs until the first world has come up on the save, confirming nothing.</summary>
+    public void WaitForBoard() => RunUntil(() => Context.BoardIsUp && GameComponent.Find(Context)?.WorldView != null);
 
     /// <summary>Runs until the board is idle, pressing the button of every one-button popup that comes up.</summary>
     public void Settle()

@@ -131,6 +131,9 @@ public sealed class StartFromSaveTests
             { "a dice history that cannot be read", false, SaveRecovery.Mended },
             { "the dice history under a damaged name", true, SaveRecovery.BackupLoaded },
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
+            // Values that only the board can judge, found as it comes up.
+            { "a square past the lap", true, SaveRecovery.BackupLoaded },
+            { "a building past its stages", false, SaveRecovery.BackupLoaded },
         };
 
     [Theory]
@@ -234,8 +237,8 @@ public sealed class StartFromSaveTests
         Assert.True(!damage.Contains("no number") || health.GetFloat(named, float.NaN) != 0, damage);
     }
 
-    // How far a lap goes and how many stages a building has, only the board knows: a value past them is put right as
-    // it comes up, and named, so that what the save is written with holds no more.
+    // How far a lap goes and how many stages a building has, only the board knows: with no whole save before it, a
+    // value past them is put right as it comes up, and named, so that what the save is written with holds no more.
     [Theory]
     [InlineData("a square past the lap", "square 9999")]
     [InlineData("a building past its stages", "of Tower")]
@@ -243,11 +246,15 @@ public sealed class StartFromSaveTests
     {
         using var game = new GameDriver();
         string path = PutSaves(game, Changed(game, progress => Damage(progress, damage)), withChecks: true);
+        File.Delete(path + "_bak");
 
         game.Boot();
         game.WaitForBoard();
 
-        Assert.Contains(game.Warnings, warning => warning.Contains(named));
+        Assert.Contains(game.Warnings, warning => warning.Contains(named) && warning.Contains("played on"));
+        Assert.Equal(SaveRecovery.Mended, game.Context.BaseGameProgress.SaveManager.Recovery);
+        game.RunUntil(() => game.IsShown("OkayPopup SaveMended") || PressedAnother(game));
+        game.Tap("OkayPopup SaveMended/OK");
         game.Settle();
         game.Restart();
         game.WaitForBoard();

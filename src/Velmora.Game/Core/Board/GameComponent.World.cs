@@ -71,7 +71,7 @@ public sealed partial class GameComponent
             if (square < lapStart + TileCount)
                 return;
             int start = (int)Math.Min(lapStart, square);
-            Log.Warning(
+            Context.NameBoardDamage(
                 $"The save keeps square {square} under \"{PlayerModel.TileIndexSaveKey}\", past the lap of {TileCount} squares after the {PlayerModel.CycleInWorldCount} counted; the player starts that lap again, at {start}."
             );
             PlayerModel.LastStoppedTileIndex = start;
@@ -84,9 +84,10 @@ public sealed partial class GameComponent
         private void OnWorldLoaded(AssetLoad<SceneObject> load)
         {
             bool first = _firstWorldSinceStartup;
+            bool shown;
             try
             {
-                ShowLoadedWorld(load);
+                shown = ShowLoadedWorld(load, first && !Simulating);
             }
             catch (Exception error) when (first && !Simulating)
             {
@@ -94,11 +95,12 @@ public sealed partial class GameComponent
                 Context.BoardFailed(error);
                 throw;
             }
-            if (first && !Simulating)
+            if (first && !Simulating && shown)
                 Context.BoardCameUp();
         }
 
-        private void ShowLoadedWorld(AssetLoad<SceneObject> load)
+        // False where the save gave way to the one before it, and the board starts again.
+        private bool ShowLoadedWorld(AssetLoad<SceneObject> load, bool meetsSave)
         {
             Stage.Current.BeforeLongWork();
             BuildBoard(load.Result ?? throw new InvalidOperationException("Cannot load the world!", load.Error));
@@ -116,6 +118,9 @@ public sealed partial class GameComponent
             _firstWorldSinceStartup = false;
 
             ApplyTileUpgrades();
+            // What of the save only the board can judge is known now, before any of the board is shown.
+            if (meetsSave && Context.BoardDamageGivesWay())
+                return false;
             MainMenu.Prepare();
             GameEventManager.Get(Context).InitializeRecordedGameEvents();
             if (Context.velmoraInitialLoadingPanel is { IsOpen: true } loadingPanel)
@@ -124,6 +129,7 @@ public sealed partial class GameComponent
             _worldCompleted = false;
             OnWorldLoadedEvent?.Invoke();
             ThiefManager.Get(Context).Initialize();
+            return true;
         }
 
         private void BuildBoard(SceneObject viewTemplate)
@@ -151,7 +157,8 @@ public sealed partial class GameComponent
                 items.xpPerkDefinition,
                 PlayerModel.WorldIndex
             );
-            UpgradeModel.Get(Context).ApplyUpgrades(WorldView.velmoraMap, bonuses);
+            if (UpgradeModel.Get(Context).ApplyUpgrades(WorldView.velmoraMap, bonuses) is { } damage)
+                Context.NameBoardDamage(damage);
         }
 
         private void InitializeCharacterPosition()

@@ -455,6 +455,9 @@ public sealed partial class VelmoraGameContext
         }
     }
 
+    /// <summary>Whether the board has come up on the save, which it may yet give way to the one before until then.</summary>
+    public bool BoardIsUp => _boardUp;
+
     /// <summary>
     /// Says that the board came up on the save, its first world built: from now on the save may become the backup, and
     /// the player is told what became of a damaged one.
@@ -472,6 +475,48 @@ public sealed partial class VelmoraGameContext
         GameProgress.SaveManager.ConfirmStart();
         SaveRecoveryNotice.ShowIfNeeded(this);
     }
+
+    /// <summary>
+    /// Names a value of the save that the board put right as it was built, as only the board can judge it (how far a
+    /// lap goes, how many stages a building has): on the first board, as damage the save was read with.
+    /// </summary>
+    public void NameBoardDamage(string damage)
+    {
+        if (_boardUp)
+            Log.Warning(damage);
+        else
+            _boardDamage.Add(damage);
+    }
+
+    /// <summary>
+    /// Takes what the first board found damaged, values that no play leaves, as the read takes them: any whole save
+    /// before it is started from instead; with none, the board plays on what it put right, and the player is told. True
+    /// when the board starts again from the save before.
+    /// </summary>
+    public bool BoardDamageGivesWay()
+    {
+        if (_boardDamage.Count == 0)
+            return false;
+        string damage = string.Join(" ", _boardDamage);
+        _boardDamage.Clear();
+        var saves = GameProgress.SaveManager;
+        if (
+            saves.Recovery != SaveRecovery.BackupLoaded
+            && saves.IsWhole is { } isWhole
+            && saves.BackupReadsWhole(isWhole, uncheckedToo: true)
+            && GameProgress.FallBack()
+        )
+        {
+            Log.Warning($"{damage} The save before it is whole, and is taken instead.");
+            RestartBoard().Forget();
+            return true;
+        }
+        Log.Warning($"{damage} There is no whole save before it, so it is played on with those values put right.");
+        saves.PlayOnDamaged();
+        return false;
+    }
+
+    private readonly List<string> _boardDamage = [];
 
     /// <summary>
     /// A board that cannot come up on the save it was given is started again from the save before it, and the player

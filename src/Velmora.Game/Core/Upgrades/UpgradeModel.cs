@@ -26,17 +26,21 @@ public sealed class UpgradeModel(BaseGameContext context)
     public BuildingUpgradeStage? GetNextStage(BuildingUpgrade building) =>
         building.stages.ElementAtOrDefault(GetUpgradeStageIndex(building));
 
-    /// <summary>Brings a freshly built board up to the state of the town.</summary>
-    public void ApplyUpgrades(VelmoraMap map, BonusTileUpgrade[]? bonusUpgrades)
+    /// <summary>
+    /// Brings a freshly built board up to the state of the town, and names the stages bought past a building's own that
+    /// it took as complete; null when there were none.
+    /// </summary>
+    public string? ApplyUpgrades(VelmoraMap map, BonusTileUpgrade[]? bonusUpgrades)
     {
         GroupTiles(map);
+        List<string> damage = [];
         foreach (var building in _upgradeConfig.buildingUpgrades)
         {
             int bought = GetUpgradeStageIndex(building);
             // A building complete holds all its stages, and no more: more is no number that play leaves.
             if (bought > building.stages.Length)
             {
-                Log.Warning(
+                damage.Add(
                     $"The save keeps {bought} stages bought of {building.buildingName}, which has {building.stages.Length}; it is taken as complete."
                 );
                 SetUpgradeStageIndex(building, bought = building.stages.Length);
@@ -58,6 +62,7 @@ public sealed class UpgradeModel(BaseGameContext context)
             if (_tileGroups.TryGetValue(bonus.upgrade.tileIdentifier, out var tiles))
                 bonus.upgrade.Upgrade(context, tiles, bonus.identifier);
         }
+        return damage.Count == 0 ? null : string.Join(" ", damage);
     }
 
     /// <summary>Applies and saves the building's next stage, which must exist, and returns its upgrades.</summary>
