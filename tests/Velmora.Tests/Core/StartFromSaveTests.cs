@@ -192,6 +192,10 @@ public sealed class StartFromSaveTests
     [InlineData("a killer enemy's health that is no number", GameComponent.Data.KillerEnemyHPSaveKey, false)]
     [InlineData("the records' types lost", BaseGameProgress.ObjectTypesKey, true)]
     [InlineData("the world under a damaged name", PlayerModel.WorldIndexSaveKey, false)]
+    // What is lost is written as play goes on from it, so that the next start finds nothing to put right again.
+    [InlineData("the world put back to the first", PlayerModel.WorldIndexSaveKey, false)]
+    [InlineData("the place on the board lost", PlayerModel.TileIndexSaveKey, true)]
+    [InlineData("the world events under a damaged name", GameEventManager.EventRecordListSaveKey, false)]
     public void WithNoWholeSaveBeforeItAValueThatNoPlayLeavesIsPutRightAndNamed(
         string damage,
         string named,
@@ -223,11 +227,17 @@ public sealed class StartFromSaveTests
         game.Grant(gold: 5);
         game.Restart();
         game.WaitForBoard();
+        Assert.Equal(SaveRecovery.None, game.Context.BaseGameProgress.SaveManager.Recovery);
         game.Restart();
         game.WaitForBoard();
         // A damaged record with nothing whole before it is lost alone: the hero plays on unequipped, say.
         string? lost =
-            damage.Contains("nothing") || damage.Contains("no text") || damage.Contains("zeros") ? named : null;
+            damage.Contains("nothing")
+            || damage.Contains("no text")
+            || damage.Contains("zeros")
+            || damage.StartsWith("the world events")
+                ? named
+                : null;
         Sound(File.ReadAllBytes(path), damage, lost);
         Sound(File.ReadAllBytes(path + "_bak"), damage, lost);
         // No damage leaves the hero beaten: a health found damaged gives way to full health.

@@ -209,6 +209,19 @@ public sealed partial class VelmoraGameContext
             progress.SetInt(GameComponent.Data.LastDiceRollSaveKey, -1);
             progress.SetInt(GameComponent.Data.LastDiceRollValueSaveKey, -1);
         }
+        // Counts first, which the rules between them below then compare as play leaves them.
+        foreach (string key in progress.Keys32Bit.Where(IsCountKey).ToArray())
+        {
+            int count = progress.GetInt(key);
+            if (count is >= 0 and <= Counts.Ceiling)
+                continue;
+            damage.Add(
+                count < 0
+                    ? $"The save keeps {count} under \"{key}\", which play never leaves below none."
+                    : $"The save keeps {count} under \"{key}\", more than any play reaches."
+            );
+            progress.SetInt(key, 0);
+        }
         // The board's first start gives the start grant and makes the currencies before any roll, so a save whose dice
         // history holds rolls without either lost its numbers, or its quantities, whole (or that flag): the grant stays
         // given, so that it is never given twice. The grant is all hearts, and the only giver of their slots: where the
@@ -268,27 +281,34 @@ public sealed partial class VelmoraGameContext
         }
         // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
         // before its world holds one past the first, and without it, or with the first there, lost where the player is.
+        // Played on, it is the first world, before which play makes no roll.
         if (
             progress.GetInt(PlayerModel.WorldIndexSaveKey) == 0
             && progress.GetInt(PlayerModel.DiceRollSaveKey) > progress.GetInt(PlayerModel.DiceRollInWorldSaveKey)
         )
         {
             damage.Add(
-                progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
-                    ? $"The save holds rolls made before its world, but the first world under \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
-                    : $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                (
+                    progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
+                        ? $"The save holds rolls made before its world, but the first world under \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                        : $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                ) + " The rolls in all are those of the first world."
             );
+            progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);
+            progress.SetInt(PlayerModel.DiceRollSaveKey, progress.GetInt(PlayerModel.DiceRollInWorldSaveKey));
         }
         // Each stop is written before the roll that led there is counted, and a new world writes the first square, so a
-        // save with rolls in its world and no square it stopped on lost where the player is.
+        // save with rolls in its world and no square it stopped on lost where the player is, who starts again from the
+        // start square.
         if (
             progress.GetInt(PlayerModel.DiceRollInWorldSaveKey) > 0
             && !progress.Has32BitValue(PlayerModel.TileIndexSaveKey)
         )
         {
             damage.Add(
-                $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player is on is lost."
+                $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player is on is lost, and the start square is taken."
             );
+            progress.SetInt(PlayerModel.TileIndexSaveKey, 0);
         }
         // Hearts grow back from the time their refill started, which is kept, as a time of the game's clock, for as long
         // as it runs: a refill without it, or from the first day there is, would grant every missing heart at once.
@@ -325,18 +345,6 @@ public sealed partial class VelmoraGameContext
             StatBuffData.LeastPercentageInLevel,
             damage
         );
-        foreach (string key in progress.Keys32Bit.Where(IsCountKey).ToArray())
-        {
-            int count = progress.GetInt(key);
-            if (count is >= 0 and <= Counts.Ceiling)
-                continue;
-            damage.Add(
-                count < 0
-                    ? $"The save keeps {count} under \"{key}\", which play never leaves below none."
-                    : $"The save keeps {count} under \"{key}\", more than any play reaches."
-            );
-            progress.SetInt(key, 0);
-        }
         // A waiting building and the kind a building event was set to are a kind of building or none, which is -1.
         foreach (string key in progress.Keys32Bit.Where(IsBuildingKindKey).ToArray())
         {

@@ -82,21 +82,6 @@ public sealed class GameEventManager
     public static string? DropUnreadable(BaseGameProgress progress)
     {
         List<string> damage = [];
-        // Every event keeps what it holds under its identifier, and the list is written as the first one starts, so a
-        // save with any of that and no list lost the running events.
-        if (
-            !progress.HasBytes(EventRecordListSaveKey)
-            && progress
-                .KeysOfBytes.Concat(progress.Keys32Bit)
-                .Concat(progress.Keys64Bit)
-                .FirstOrDefault(key => key.StartsWith(IdentifierPrefix, StringComparison.Ordinal))
-                is { } kept
-        )
-        {
-            damage.Add(
-                $"The save keeps \"{kept}\" of a world event, but no \"{EventRecordListSaveKey}\" naming the running events, which are lost with it."
-            );
-        }
         foreach (string key in progress.Keys32Bit.Concat(progress.Keys64Bit).Where(IsStoredText).Distinct().ToArray())
         {
             progress.DropOutsideBytes(key);
@@ -128,6 +113,30 @@ public sealed class GameEventManager
             }
             if (unknown.Length > 0)
                 progress.SetString(EventRecordListSaveKey, PlainJson.Write(list));
+        }
+        // Every event keeps what it holds under its identifier, and the list is written as the first one starts, so a
+        // save with any of that and no list, or none that reads, lost the running events: what they kept goes with
+        // them, so that the next start does not find it so again.
+        if (!progress.HasBytes(EventRecordListSaveKey))
+        {
+            string[] kept =
+            [
+                .. progress
+                    .KeysOfBytes.Concat(progress.Keys32Bit)
+                    .Concat(progress.Keys64Bit)
+                    .Where(key => key.StartsWith(IdentifierPrefix, StringComparison.Ordinal))
+                    .Distinct(),
+            ];
+            if (kept.Length > 0)
+                damage.Add(
+                    $"The save keeps \"{kept[0]}\" of a world event, but no \"{EventRecordListSaveKey}\" naming the running events, which are lost with it."
+                );
+            foreach (string key in kept)
+            {
+                progress.RemoveBytes(key);
+                progress.RemoveValue(key);
+                progress.Remove64Value(key);
+            }
         }
         return damage.Count == 0 ? null : string.Join(" ", damage) + " It is left out.";
     }
