@@ -37,12 +37,7 @@ internal sealed partial class WallFit
     // Each triangle's extent seen from above (min x, min z, max x, max z) and its lowest and highest point.
     private readonly Vector4[] _boxes;
     private readonly Vector2[] _heights;
-    private readonly float _minX,
-        _minZ;
-    private readonly int _width,
-        _depth;
-    private readonly int[] _start;
-    private readonly int[] _entries;
+    private readonly BoxBuckets _buckets;
 
     // The parts of the triangles near the side in hand, seen from above: each a run of corners.
     private Vector2[] _corners = new Vector2[256];
@@ -97,37 +92,14 @@ internal sealed partial class WallFit
             _boxes[t] = new Vector4(low.X, low.Z, high.X, high.Z);
             _heights[t] = new Vector2(low.Y, high.Y);
         }
-        (_minX, _minZ) = (bounds.Min.X, bounds.Min.Z);
-        _width = Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / BucketSize));
-        _depth = Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / BucketSize));
-
-        // Counted first, then filled, so that every bucket is one run of a single array.
-        _start = new int[_width * _depth + 1];
-        int count = _triangles.Length / 3;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            int[]? filled = pass == 1 ? new int[_width * _depth] : null;
-            for (int t = 0; t < count; t++)
-            {
-                (int x0, int z0, int x1, int z1) = Buckets(_boxes[t]);
-                for (int z = z0; z <= z1; z++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int bucket = x + z * _width;
-                    if (filled is null)
-                        _start[bucket + 1]++;
-                    else
-                        _entries![_start[bucket] + filled[bucket]++] = t;
-                }
-            }
-            if (pass == 0)
-            {
-                for (int i = 1; i < _start.Length; i++)
-                    _start[i] += _start[i - 1];
-                _entries = new int[_start[^1]];
-            }
-        }
-        _entries ??= [];
+        _buckets = new BoxBuckets(
+            bounds.Min.X,
+            bounds.Min.Z,
+            BucketSize,
+            Math.Max(1, (int)MathF.Ceiling(bounds.Size.X / BucketSize)),
+            Math.Max(1, (int)MathF.Ceiling(bounds.Size.Z / BucketSize)),
+            _boxes
+        );
     }
 
     /// <summary>
@@ -141,15 +113,13 @@ internal sealed partial class WallFit
         Vector3[] triangle = _triangle,
             clipped = _clipped,
             scratch = _scratch;
-        (int x0, int z0, int x1, int z1) = Buckets(box);
+        (int x0, int z0, int x1, int z1) = _buckets.Range(box);
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                int bucket = x + z * _width;
-                for (int e = _start[bucket]; e < _start[bucket + 1]; e++)
+                foreach (int t in _buckets.In(x, z))
                 {
-                    int t = _entries[e];
                     // Most triangles are floors below the band: they are passed over first, on their heights alone.
                     Vector2 heights = _heights[t];
                     if (heights.Y < low || heights.X > high || (heights.X <= low && _walkable[t]))
@@ -158,7 +128,7 @@ internal sealed partial class WallFit
                     Vector4 own = _boxes[t];
                     if (own.X > box.Z || own.Z < box.X || own.Y > box.W || own.W < box.Y)
                         continue;
-                    (int tx, int tz, _, _) = Buckets(own);
+                    (int tx, int tz, _, _) = _buckets.Range(own);
                     if (Math.Max(tx, x0) != x || Math.Max(tz, z0) != z)
                         continue;
                     (triangle[0], triangle[1], triangle[2]) = (
@@ -326,14 +296,6 @@ internal sealed partial class WallFit
         }
         return least;
     }
-
-    private (int X0, int Z0, int X1, int Z1) Buckets(Vector4 box) =>
-        (
-            Math.Clamp((int)MathF.Floor((box.X - _minX) / BucketSize), 0, _width - 1),
-            Math.Clamp((int)MathF.Floor((box.Y - _minZ) / BucketSize), 0, _depth - 1),
-            Math.Clamp((int)MathF.Floor((box.Z - _minX) / BucketSize), 0, _width - 1),
-            Math.Clamp((int)MathF.Floor((box.W - _minZ) / BucketSize), 0, _depth - 1)
-        );
 
     private void AddCorner(Vector2 corner)
     {
