@@ -72,6 +72,13 @@ public sealed partial class VelmoraMainMenu
 
     private void PushMenuStart()
     {
+        // A world's intro once for the save, not once for each start of the game.
+        if (AnnouncedWorldNumber == _worldIndex + 1)
+        {
+            _menuStartShowJob.MarkComplete();
+            jobSequencer.CancelJob(_menuStartShowJob);
+            return;
+        }
         var popup = _menuConfig.worldStartMenuReference.GetMenuSafe(MenuManager);
         popup.OnOkayClickedEvent.RemoveAddListener(OnWorldStartMenuOkayClicked);
         _menuProcessor.PushMenu(popup);

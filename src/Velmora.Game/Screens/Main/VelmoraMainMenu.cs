@@ -54,11 +54,8 @@ public sealed partial class VelmoraMainMenu : BaseMenu
         _openRevivePopupJob ??= new OpenRevivePopupJob(revivePopup, Context, this);
         if (!_gameComp.Simulating && _worldIndex != _playerModel.WorldIndex)
         {
-            // A world's intro once for the save, not once for each start of the game.
-            bool seen = _worldIndex < 0 && AnnouncedWorldNumber == _playerModel.WorldIndex + 1;
             _worldIndex = _playerModel.WorldIndex;
-            if (!seen)
-                ShowWorldStartMenu();
+            ShowWorldStartMenu();
             QueueVipPopupIfPrizesAreDue();
         }
         base.Prepare();
