@@ -216,8 +216,8 @@ public class NavCrowdTests : EngineTest
     {
         // A 1.3 m doorway through a wall 3 m thick: a corridor 3.3 m long and 0.5 m wide for an agent's centre, where
         // two that meet can neither pass nor back out past those behind. With those waiting queued back from the mouth
-        // and the side holding it keeping it until its last is out, 42 of 60 are there in 45 s; seeing each mouth as a
-        // gap of its own, the two sides met inside and 27 were.
+        // and the side holding it keeping it until its last is out, and longer the deeper it is, 55 of 60 are there in
+        // 45 s; seeing each mouth as a gap of its own, the two sides met inside and 27 were.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 3);
 
         var arrived = new bool[crowd.Count];
@@ -228,7 +228,7 @@ public class NavCrowdTests : EngineTest
                 arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
         }
         Assert.True(
-            arrived.Count(each => each) >= 36,
+            arrived.Count(each => each) >= 45,
             $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 45 s"
         );
     }

@@ -51,6 +51,12 @@ internal sealed class OneFileGaps
     // How long one side holds a gap while the other waits before no more of it enter.
     private const float LongestHold = 6f;
 
+    // And this much longer for each metre between its mouths: each turn costs the time the corridor takes to empty and
+    // the other side to close up and fill it, and short turns spent most of the time changing over. With none, a
+    // 1.4 m door through walls 1.5 to 4 m thick took 62 to 141 of 200 across both ways in 120 s as the starts moved
+    // by a hair; with this, 95 to 200.
+    private const float HoldPerDepth = 12f;
+
     // Where a waiter stands: this far short of the gap's line, centre to line, and at least this far to the right of
     // its middle, clear of those coming out, who keep to their own right.
     private const float WaitShort = 1f;
@@ -66,6 +72,9 @@ internal sealed class OneFileGaps
     private sealed class Gap(Vector2 middle, Vector2 normal)
     {
         public readonly Vector2 Middle = middle;
+
+        /// <summary>How far apart its mouths lie, the most any walker has seen of it.</summary>
+        public float Depth;
 
         /// <summary>The way that side 0 crosses it.</summary>
         public readonly Vector2 Normal = normal;
@@ -117,6 +126,7 @@ internal sealed class OneFileGaps
             int at = Find(narrows);
             Gap gap = _gaps[at];
             gap.Seen = true;
+            gap.Depth = Math.Max(gap.Depth, narrows.Depth);
             member.Gap = at;
             member.GapSide = Vector2.Dot(narrows.Normal, gap.Normal) >= 0 ? 0 : 1;
             // Measured to its own narrows, the mouth it enters by: a door's two mouths are one gap.
@@ -243,7 +253,7 @@ internal sealed class OneFileGaps
             return;
         }
         gap.HeldFor += step;
-        gap.Closing |= gap.HeldFor >= LongestHold;
+        gap.Closing |= gap.HeldFor >= LongestHold + HoldPerDepth * gap.Depth;
         if (!holderIn && (!holderWants || gap.Closing))
             (gap.Holder, gap.HeldFor, gap.Closing) = (1 - gap.Holder, 0, false);
     }
