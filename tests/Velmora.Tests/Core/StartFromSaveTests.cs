@@ -133,6 +133,8 @@ public sealed class StartFromSaveTests
             { "a dice history that cannot be read", true, SaveRecovery.BackupLoaded },
             // Values that only the board can judge, found as it comes up.
             { "a square past the lap", true, SaveRecovery.BackupLoaded },
+            { "a square one past the lap", false, SaveRecovery.BackupLoaded },
+            { "the last square of the lap", true, SaveRecovery.None },
             { "a building past its stages", false, SaveRecovery.BackupLoaded },
         };
 
@@ -622,6 +624,12 @@ public sealed class StartFromSaveTests
             case "a square past the lap":
                 progress.SetInt(PlayerModel.TileIndexSaveKey, 9999);
                 break;
+            case "a square one past the lap":
+                progress.SetInt(PlayerModel.TileIndexSaveKey, LapEnd(progress) + 1);
+                break;
+            case "the last square of the lap":
+                progress.SetInt(PlayerModel.TileIndexSaveKey, LapEnd(progress));
+                break;
             case "a building past its stages":
                 progress.SetInt(TowerStageKey, 9999);
                 break;
@@ -827,6 +835,10 @@ public sealed class StartFromSaveTests
         Assert.Equal(Gold(Played) + 5, game.Player.Gold);
         Assert.NotEqual(MarkedGold, Gold(File.ReadAllBytes(path + "_bak")));
     }
+
+    // The last square of the lap that the save counts, on the played save's board of 34 squares.
+    private static int LapEnd(BaseGameProgress progress) =>
+        (progress.GetInt(PlayerModel.CycleInWorldCountSaveKey) + 1) * 34 - 1;
 
     private static bool PressedAnother(GameDriver game)
     {
