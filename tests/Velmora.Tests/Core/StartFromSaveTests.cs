@@ -119,6 +119,7 @@ public sealed class StartFromSaveTests
             { "the hearts' refill started at no time", true, SaveRecovery.BackupLoaded },
             { "the world put back to the first", true, SaveRecovery.BackupLoaded },
             { "more rolls in the world than in all", true, SaveRecovery.BackupLoaded },
+            { "more laps in the world than in all", false, SaveRecovery.BackupLoaded },
             { "the dice history stored as no text", true, SaveRecovery.BackupLoaded },
             { "the world moved among the texts", false, SaveRecovery.BackupLoaded },
             { "the world under a damaged name", true, SaveRecovery.BackupLoaded },
@@ -391,6 +392,10 @@ public sealed class StartFromSaveTests
             written.GetInt(PlayerModel.DiceRollInWorldSaveKey) <= written.GetInt(PlayerModel.DiceRollSaveKey),
             damage
         );
+        Assert.True(
+            written.GetInt(PlayerModel.CycleInWorldCountSaveKey) <= written.GetInt(PlayerModel.CycleCountSaveKey),
+            damage
+        );
         foreach (
             string key in new[]
             {
@@ -620,6 +625,12 @@ public sealed class StartFromSaveTests
                 break;
             case "more rolls in the world than in all":
                 progress.SetInt(PlayerModel.DiceRollInWorldSaveKey, progress.GetInt(PlayerModel.DiceRollSaveKey) + 1);
+                break;
+            case "more laps in the world than in all":
+                progress.SetInt(
+                    PlayerModel.CycleCountSaveKey,
+                    progress.GetInt(PlayerModel.CycleInWorldCountSaveKey) - 1
+                );
                 break;
             case "a square past the lap":
                 progress.SetInt(PlayerModel.TileIndexSaveKey, 9999);

@@ -154,6 +154,13 @@ public sealed partial class VelmoraGameContext
         return damage.Count == 0 ? null : string.Join(" ", damage);
     }
 
+    // The counts of all and of the world alone, each raised with the other.
+    private static readonly (string All, string InWorld, string What)[] WorldCounts =
+    [
+        (PlayerModel.DiceRollSaveKey, PlayerModel.DiceRollInWorldSaveKey, "rolls of the dice"),
+        (PlayerModel.CycleCountSaveKey, PlayerModel.CycleInWorldCountSaveKey, "laps"),
+    ];
+
     // The bits of 1 and of -0 as the float table keeps them.
     private const int OneBits = 0x3F80_0000;
     private const int NegativeZeroBits = int.MinValue;
@@ -268,16 +275,18 @@ public sealed partial class VelmoraGameContext
                     + ": the history is lost."
             );
         }
-        // Every roll in the world is counted among all rolls too, so a save with more in its world than in all lost some
-        // of the count of all, which is raised to those of the world.
-        int rolls = progress.GetInt(PlayerModel.DiceRollSaveKey);
-        int rollsInWorld = progress.GetInt(PlayerModel.DiceRollInWorldSaveKey);
-        if (rollsInWorld > rolls && rolls >= 0)
+        // Every roll and every lap in the world is counted among all too, so a save with more in its world than in all
+        // lost some of the count of all, which is raised to those of the world.
+        foreach (var (all, inWorld, what) in WorldCounts)
         {
+            int count = progress.GetInt(all);
+            int countInWorld = progress.GetInt(inWorld);
+            if (countInWorld <= count || count < 0)
+                continue;
             damage.Add(
-                $"The save counts {rollsInWorld} rolls of the dice in its world, but {rolls} in all under \"{PlayerModel.DiceRollSaveKey}\": that is raised to {rollsInWorld}."
+                $"The save counts {countInWorld} {what} in its world, but {count} in all under \"{all}\": that is raised to {countInWorld}."
             );
-            progress.SetInt(PlayerModel.DiceRollSaveKey, rollsInWorld);
+            progress.SetInt(all, countInWorld);
         }
         // The world is written as it changes, and the rolls made in it start again from none: a save with rolls made
         // before its world holds one past the first, and without it, or with the first there, lost where the player is.
