@@ -57,24 +57,26 @@ public sealed class CameraTests : LevelTest
     }
 
     [Theory]
-    [InlineData(5, true, "data.cameraIndex 5, but the game context's cameraList holds 1; camera 0 stands in.")]
-    [InlineData(5, false, "data.cameraIndex 5, but the game context's cameraList holds none; the main camera draws.")]
-    [InlineData(0, true, null)]
-    public void ACameraIndexPastTheContextsCamerasIsNamedOnceAndTheFirstDraws(int index, bool listed, string? named)
+    [InlineData(5, "listed", "data.cameraIndex 5, but the game context's cameraList holds 1; camera 0 stands in.")]
+    [InlineData(5, "none listed", "data.cameraIndex 5, but the game context lists no cameras; the main camera draws.")]
+    [InlineData(5, "no context", "data.cameraIndex 5, but the game context lists no cameras; the main camera draws.")]
+    [InlineData(0, "listed", null)]
+    public void ACameraIndexPastTheContextsCamerasIsNamedOnceAndTheFirstDraws(int index, string cameras, string? named)
     {
-        var context = listed ? null : LevelStage.EnsureContext();
+        // A context made before the main camera lists none; one made after adopts it.
+        var context = cameras == "none listed" ? LevelStage.EnsureContext() : null;
         _scene = Scene.Spawn("main").Add<Camera>();
         _scene.SceneObject.Tag = Camera.MainTag;
-        context ??= LevelStage.EnsureContext();
+        if (cameras == "listed")
+            context = LevelStage.EnsureContext();
         Step(2);
-        var camera = AddCamera(1, Vector3.Zero, on: true);
+        var camera = AddCamera(1, Vector3.Zero);
         layout.Get<BasicCameraComponent.Data>(camera).data.cameraIndex = index;
-        Play().GameContext = context;
-        Manager.Deactivate(Live<BasicCameraComponent.Data>(camera));
+        Play().GameContext = context!;
         Manager.Activate(Live<BasicCameraComponent.Data>(camera));
         Step(2);
 
-        Assert.Same(listed ? _scene : null, context.cameraList.ActiveCamera);
+        Assert.Same(cameras == "listed" ? _scene : null, context?.cameraList.ActiveCamera);
         Assert.True(_scene.SceneObject.ActiveSelf);
         if (named is null)
             return;

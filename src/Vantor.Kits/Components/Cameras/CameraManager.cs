@@ -84,26 +84,31 @@ public sealed partial class CameraManager
             camera.Deactivated();
             return;
         }
+        var index = SceneCameraOf(camera);
         if (_player.GameContext.IsAlive())
-            _player.GameContext.cameraList.Activate(SceneCameraOf(camera));
+            _player.GameContext.cameraList.Activate(index);
         camera.Activated();
     }
 
     // A camera index past the context's cameras would leave none of them drawing: the first stands in, named once.
-    // A context of no listed cameras draws through the main camera, which only the first index means.
+    // A context of no listed cameras, or a level played with none, draws through the main camera, which only the first
+    // index means.
     private int SceneCameraOf(ICamera camera)
     {
-        var (index, count) = (camera.Data.cameraIndex, _player.GameContext.cameraList.Count);
+        var (index, count) = (
+            camera.Data.cameraIndex,
+            _player.GameContext.IsAlive() ? _player.GameContext.cameraList.Count : 0
+        );
         if (index >= 0 && index < Math.Max(count, 1))
             return index;
         if ((_misnamedCameras ??= []).Add(camera))
             Log.Error(
                 $"Level '{_player.LevelName}': the {PortValue.ComponentName(camera.GetType())} "
-                    + $"'{camera.Title.ReplaceLineEndings(" ")}' has data.cameraIndex {index}, but the game context's "
+                    + $"'{camera.Title.ReplaceLineEndings(" ")}' has data.cameraIndex {index}, but "
                     + (
                         count == 0
-                            ? "cameraList holds none; the main camera draws."
-                            : $"cameraList holds {count}; camera 0 stands in."
+                            ? "the game context lists no cameras; the main camera draws."
+                            : $"the game context's cameraList holds {count}; camera 0 stands in."
                     )
             );
         return 0;
