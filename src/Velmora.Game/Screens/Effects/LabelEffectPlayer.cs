@@ -16,6 +16,12 @@ public sealed class LabelEffectPlayer : Component
     public Func<IReadOnlyList<Rect>>? keepClearOf;
     public float highestRise;
 
+    /// <summary>
+    /// The screen height of the controls' top under the board, which a label moved off a figure never goes below: one
+    /// that would keeps its own line, over the figure, rather than lie over the controls. Null for no such floor.
+    /// </summary>
+    public Func<float?>? floor;
+
     /// <summary>Called as each label is placed, for what has to make room for it.</summary>
     [Transient]
     public Action? onPlay;
@@ -117,7 +123,14 @@ public sealed class LabelEffectPlayer : Component
                 .Concat(lines.Where(line => OnLine(at, line)).Select(line => line - step))
                 .Min();
         }
-        return below;
+        if (floor?.Invoke() is not { } lowest || below - height / 2 >= space.ScreenToLocal(new Vector2(x, lowest)).Y)
+            return below;
+        // No room under the figures: its own line, or the nearest free one over it, whatever figure that crosses.
+        float own = y;
+        // A line can hold back two steps in a row, so this ends on a free line.
+        for (int turn = 0; turn <= 2 * lines.Count && lines.Exists(line => OnLine(own, line)); turn++)
+            own += step;
+        return own;
     }
 
     private int TakeSlot(LabelEffect effect)

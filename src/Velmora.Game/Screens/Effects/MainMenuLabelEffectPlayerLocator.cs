@@ -28,6 +28,9 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
         // The hint after a quiet stop keeps clear of the same figures; and the roll's sum, which may still show as the
         // hero arrives after a short walk, gives way to what the stop says.
         screen.nothingHappenedEffect.keepClearOf = labelEffectPlayer.keepClearOf;
+        // Under the hero, the labels stop at the hero's bars, which stand over the roll button.
+        var bars = screen.defView.RectNode.Parent as RectNode;
+        labelEffectPlayer.floor = () => bars?.ScreenRect().YMax;
         labelEffectPlayer.onPlay = screen.diceAnimation.GiveWay;
     }
 

@@ -114,6 +114,29 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
+    public void NoticesMovedUnderTheHeroStopAtTheControlsAndNeverShareALine()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
+        var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, 900));
+        // Room for one notice under the hero, above the controls.
+        float controls = hero.Y - 90;
+        (labels.keepClearOf, labels.floor) = (() => [hero], () => controls);
+
+        var pills = Enumerable
+            .Range(1, 4)
+            .Select(index => (RectNode)labels.PlayEffect(new($"Notice {index}"))!.Transform.FindDeep("Pill")!)
+            .ToList();
+        Game.Run(0.4f);
+
+        var boxes = pills.Select(pill => pill.ScreenRect()).ToList();
+        Assert.All(boxes, box => Assert.True(box.Y >= controls, $"{box} lies under the controls at {controls}"));
+        Assert.Single(boxes, box => box.YMax <= hero.Y);
+        foreach (var (first, index) in boxes.Select((box, index) => (box, index)))
+            Assert.DoesNotContain(boxes.Skip(index + 1), second => second.Overlaps(first));
+    }
+
+    [Fact]
     public void AStopOnTheBarePlotSaysWhatItIsFor()
     {
         Game.LandOn("building");
