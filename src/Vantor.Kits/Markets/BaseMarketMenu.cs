@@ -80,6 +80,8 @@ public class BaseMarketMenu : BaseMenu
             );
         if (RefusesPrice(SceneObject.Path, new ItemSet.ItemPath(set, id), cost, rank))
             return false;
+        if (paymentModule.RefusesWallet(context, wallet, (int)cost, SceneObject.Path))
+            return false;
         if (cost > 0 && cost > paymentModule.GetCurrent(context))
             return false;
         var progress = GetSaveData();

@@ -192,6 +192,54 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.Equal(45, Coins);
     }
 
+    [Theory]
+    [InlineData(
+        "an empty wallet for the run",
+        45,
+        "holds 0 of Coins, short of the price of 30, which the saved 45 it is compared with would pay"
+    )]
+    [InlineData("a wallet of another set", 45, "counts Gems, not Coins, which the price is in")]
+    [InlineData(
+        "a full wallet over no saved coins",
+        0,
+        "holds 100 of Coins, enough for the price of 30, but the price is compared with the saved 0, which are short"
+    )]
+    public void AMainWalletThatCannotPayWhatTheSavedCoinsAreComparedWithSellsNothingAndSaysSo(
+        string wallet,
+        int saved,
+        string named
+    )
+    {
+        Open(coins: saved);
+        _market.ExecuteBack();
+        Top<MainMenu>().PlayButtonAction();
+        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        var gems = Set("Gems", true, ("Ruby", 0));
+        var main = WalletComponent.Create(
+            _manager.Context,
+            Scene.Spawn("Purse"),
+            wallet == "a wallet of another set" ? gems : _coins,
+            false,
+            ""
+        );
+        main.Add(
+            0,
+            wallet == "an empty wallet for the run" ? 0
+                : wallet == "a full wallet over no saved coins" ? 100
+                : 45
+        );
+        var held = main.GetAmount(0);
+        UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, main);
+
+        Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+        Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+
+        Assert.False(Progress.GetItemSet(_skins).HasItem(Hat));
+        Assert.Equal((held, saved), (main.GetAmount(0), Coins));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"the level's main wallet Purse {named}; nothing is sold or paid.");
+    }
+
     [Fact]
     public void AWalletListenerThatThrowsCannotLeaveThePricePaidWithoutTheGoods()
     {

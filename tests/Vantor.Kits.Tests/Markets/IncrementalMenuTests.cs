@@ -1,3 +1,4 @@
+using Vantor.IdleGame;
 using Vantor.Kits.Tests.LevelFlow;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.UI;
@@ -80,6 +81,22 @@ public sealed class IncrementalMenuTests : EngineTest
             "Upgrades: the upgrade Speed costs 10 at level 1 and 5 is held, so it is not bought and nothing is paid.",
             line.Message
         );
+    }
+
+    [Fact]
+    public void OverALevelAnUpgradeTheMainWalletCannotPayIsNotGiven()
+    {
+        _coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        Open(coins: 50, inALevel: true);
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Purse"), _coins, false, "");
+        UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
+
+        Click(Speed);
+        Click(Speed);
+
+        Assert.Equal((0, 50, 0), (Level(Speed), Coins, wallet.GetAmount(0)));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("Upgrades: the level's main wallet Purse holds 0 of Coins, short of the price of 10");
     }
 
     [Fact]
@@ -197,12 +214,19 @@ public sealed class IncrementalMenuTests : EngineTest
         set => _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_coins)[0] = value;
     }
 
-    private void Open(int coins, Action<IncrementalMenu>? configure = null)
+    private int Level(int upgrade) => _manager.Context.BaseGameProgressValue.GetQuantityItemSet(_upgrades)[upgrade];
+
+    private void Open(int coins, Action<IncrementalMenu>? configure = null, bool inALevel = false)
     {
         var context = FlowFixture.Context();
         RunUntil(() => context.MenuManager is not null);
         _manager = context.Manager();
         RunUntil(() => !_manager.IsBusy);
+        if (inALevel)
+        {
+            ((MainMenu)_manager.TopMenu!).PlayButtonAction();
+            RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        }
         Coins = coins;
         var template = Template();
         configure?.Invoke(template);

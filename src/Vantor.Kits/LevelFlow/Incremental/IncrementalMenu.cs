@@ -201,6 +201,11 @@ public partial class IncrementalMenu : BaseMenu
     private bool CanAfford(UIItem item, ItemSet.ItemPath path, int level)
     {
         var (price, held) = (path.Item.GetCost(level), paymentModule.GetCurrent(Context));
+        if (paymentModule.RefusesWallet(Context, MainWallet(), price, SceneObject.Path))
+        {
+            RefreshButtonVisual(item.tag);
+            return false;
+        }
         if (price <= held)
             return true;
         Log.Warning(
@@ -227,12 +232,12 @@ public partial class IncrementalMenu : BaseMenu
         return int.MaxValue;
     }
 
+    private WalletComponent? MainWallet() =>
+        LevelPlayer is not null && UIMoneyExtension.TryGetMainWallet(LevelPlayer, out var wallet) ? wallet : null;
+
     private void Pay(ItemSet.ItemPath path, int level)
     {
-        WalletComponent? wallet = null;
-        if (LevelPlayer is not null)
-            UIMoneyExtension.TryGetMainWallet(LevelPlayer, out wallet);
-        paymentModule.Change(Context, wallet, "incremental-" + path.Item.name, -path.Item.GetCost(level));
+        paymentModule.Change(Context, MainWallet(), "incremental-" + path.Item.name, -path.Item.GetCost(level));
         if (LevelPlayer is null)
             return;
         // Nudging the score tells its listeners, such as affordability displays, that money moved.

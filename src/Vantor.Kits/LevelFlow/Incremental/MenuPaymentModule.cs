@@ -47,6 +47,40 @@ public class MenuPaymentModule
         }
     }
 
+    [Transient]
+    private string? _lastRefusal;
+
+    /// <summary>
+    /// True, naming it once, when a level's main wallet cannot pay a price that the saved quantity is compared with:
+    /// it counts another currency, or it and the saved quantity disagree on whether the price can be paid. Without
+    /// this the goods would go unpaid, be paid in another currency, or be refused while the wallet shown holds enough.
+    /// </summary>
+    internal bool RefusesWallet(AGameContext context, WalletComponent? wallet, int price, string seller)
+    {
+        if (type != PaymentType.Currency || wallet is null || price <= 0)
+            return false;
+        var (set, saved) = (currency.set, GetCurrent(context));
+        var inWallet = wallet.ItemSet == set ? wallet.GetAmount(currency.id) : 0;
+        string? fault =
+            wallet.ItemSet != set ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
+            : inWallet < price && saved >= price
+                ? $"holds {inWallet} of {set.Name}, short of the price of {price}, which the saved {saved} it is "
+                    + "compared with would pay"
+            : inWallet >= price && saved < price
+                ? $"holds {inWallet} of {set.Name}, enough for the price of {price}, but the price is compared with "
+                    + $"the saved {saved}, which are short"
+            : null;
+        if (fault is null)
+            return false;
+        var line =
+            $"{seller}: the level's main wallet {wallet.SceneObject.Path} {fault}; nothing is sold or paid. A main "
+            + "wallet that is persistent, of the price's currency and with no saveSuffix counts the saved ones.";
+        if (line != _lastRefusal)
+            Log.Error(line);
+        _lastRefusal = line;
+        return true;
+    }
+
     private IPaymentModule Module =>
         module ?? throw new InvalidOperationException("A custom menu payment needs a payment module.");
 }
