@@ -11,7 +11,11 @@ public sealed class ObstacleTests : ShooterLevelTest
 {
     private readonly ItemSet _coins = new() { Name = "Obstacle coins", stackable = true };
 
-    private (ObstacleComponent.Data Obstacle, RunnerController Runner) PlayObstacle(int hitCount, Vector3 knock)
+    private (ObstacleComponent.Data Obstacle, RunnerController Runner) PlayObstacle(
+        int hitCount,
+        Vector3 knock,
+        int moneyLose = 10
+    )
     {
         _coins.items.AddElement(new ItemSet.Item { name = "Coin" });
         var road = layout.Add(new RoadGeneratorComponent(), Road(Slab(60, width: 8)));
@@ -33,7 +37,7 @@ public sealed class ObstacleTests : ShooterLevelTest
                     duration = 0.5f,
                     destroyTime = 0.2f,
                     localHitOffset = knock,
-                    moneyLose = 10,
+                    moneyLose = moneyLose,
                 },
             }
         );
@@ -59,6 +63,21 @@ public sealed class ObstacleTests : ShooterLevelTest
             runner.input.MoveInput = new Vector2(0, 1);
             Step();
         }
+    }
+
+    [Fact]
+    public void AKnockThatWouldPayTheRunnerIsRefusedAsTheLevelLoadsAndAtInit()
+    {
+        var refusal = Assert.Throws<System.Runtime.Serialization.SerializationException>(() =>
+            PlayObstacle(1, Vector3.Zero, moneyLose: -50)
+        );
+        Assert.Contains("obstacleData.moneyLose is -50, outside 0 to 2147483647", refusal.Message);
+
+        var obstacle = Scene.Spawn("Spikes").Add<Obstacle>();
+        var refused = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            obstacle.Init(new Obstacle.ObstacleData { moneyLose = -50 }, null!)
+        );
+        Assert.StartsWith("Spikes: an obstacle's moneyLose takes a cost of 0 or more", refused.Message);
     }
 
     [Fact]

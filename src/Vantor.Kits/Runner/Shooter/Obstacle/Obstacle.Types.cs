@@ -15,6 +15,9 @@ public sealed partial class Obstacle
         public float duration = 0.5f;
         public float destroyTime = 0.5f;
         public int hitCount = 1;
+
+        /// <summary>What a knock costs; below none it would pay the runner.</summary>
+        [ValueRange(0, int.MaxValue)]
         public int moneyLose = 10;
 
         /// <summary>When it was last touched.</summary>

@@ -30,6 +30,14 @@ public sealed partial class Obstacle : Component, RunnerController.IModifier
 
     public void Init(ObstacleData data, LevelPlayer levelPlayer)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.moneyLose < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(data),
+                data.moneyLose,
+                $"{SceneObject.Path}: an obstacle's moneyLose takes a cost of 0 or more; below none a knock would pay "
+                    + "the runner."
+            );
         _obstacleHit = data;
         _levelPlayer = levelPlayer;
     }
