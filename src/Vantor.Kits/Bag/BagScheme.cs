@@ -82,35 +82,45 @@ public sealed partial class BagScheme
             CheckLayers(n);
         if (slotLayers is not null)
             _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
-        if (!string.IsNullOrEmpty(slotProgressSaveKey))
-            CheckKey(context);
         var byteCount = (n + 7) / 8;
-        var stored = string.IsNullOrEmpty(slotProgressSaveKey)
-            ? null
-            : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
-        var bytes = new byte[byteCount];
-        stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
+        var (bytes, claim) = string.IsNullOrEmpty(slotProgressSaveKey) ? (null, false) : SharedCells(context);
+        if (bytes is null)
+        {
+            var stored = string.IsNullOrEmpty(slotProgressSaveKey)
+                ? null
+                : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
+            bytes = new byte[byteCount];
+            stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
+            if (claim)
+                KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (size, bytes);
+        }
         _progress = new GridProgress(bytes);
         _progressReady = true;
         _currentLayer = 0;
         UpdateCurrentLayer();
     }
 
-    // The size of the bag that first kept its cells under each key of a game: bags of other sizes under one key would
-    // read each other's bits as their own cells.
+    // The cells of the bag that first kept them under each key of a game's save, with its size. A key is one bag's
+    // cells: a bag made again for it (as a menu opened anew makes one) shares them, so that neither writes its own over
+    // a cell the other sold. Bags of other sizes under one key would read each other's bits as their own cells. The
+    // table belongs to the save that is read, so a save read anew (a new game) starts from what it holds.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        BaseGameContext,
-        Dictionary<string, Int2>
-    > SizesByKey = new();
+        BaseGameProgress,
+        Dictionary<string, (Int2 Size, byte[] Cells)>
+    > KeptByKey = new();
 
-    private void CheckKey(BaseGameContext context)
+    // The cells to share, or none; and whether this bag's own cells are then the ones kept under its key.
+    private (byte[]? Cells, bool Claim) SharedCells(BaseGameContext context)
     {
-        var sizes = SizesByKey.GetOrCreateValue(context);
-        if (!sizes.TryAdd(slotProgressSaveKey, size) && sizes[slotProgressSaveKey] is var other && other != size)
-            Log.Error(
-                $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {other.x} x {other.y}, so "
-                    + "each reads the other's unlocked cells as its own; give each bag a slotProgressSaveKey of its own."
-            );
+        if (!KeptByKey.GetOrCreateValue(context.BaseGameProgressValue).TryGetValue(slotProgressSaveKey, out var kept))
+            return (null, true);
+        if (kept.Size == size)
+            return (kept.Cells, false);
+        Log.Error(
+            $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {kept.Size.x} x {kept.Size.y}, "
+                + "so each reads the other's unlocked cells as its own; give each bag a slotProgressSaveKey of its own."
+        );
+        return (null, false);
     }
 
     /// <summary>

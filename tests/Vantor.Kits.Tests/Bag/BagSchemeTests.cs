@@ -86,6 +86,23 @@ public sealed class BagSchemeTests : EngineTest
     }
 
     [Fact]
+    public void TwoBagsUnderOneKeyShareTheirCellsSoNeitherWritesOverACellTheOtherSold()
+    {
+        var first = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+        var second = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+        first.SetSlotUnlocked(3, true);
+        second.SetSlotUnlocked(4, true);
+        Assert.Equal(State.Unlocked, first.GetSlotState(4));
+        _context.RequestSave();
+
+        Restart();
+        _context = Boot();
+        var again = Scheme(3, 2, [0, 0, 0, 1, 1, 2], Key);
+
+        Assert.Equal([State.Unlocked, State.Unlocked], [again.GetSlotState(3), again.GetSlotState(4)]);
+    }
+
+    [Fact]
     public void SixteenCellsTakeTwoBytesAndABadLayerTableUnlocksEverything()
     {
         var big = Scheme(4, 4, [.. Enumerable.Repeat(1, 16)]);
