@@ -39,7 +39,7 @@ public partial class ChallengeData : DataAsset
             foreach (var interval in levels[i].intervals ?? [])
             {
                 // A window that never opens, named above, takes no part in the table.
-                if (interval.duration <= 0 || interval.start < 0 || interval.start >= Week)
+                if (interval.duration <= 0 || interval.start < 0 || interval.start >= Week || PastTheCount(interval))
                     continue;
                 endpoints.Add(new EndPoint(i, true, interval.start, -1));
                 endpoints.Add(new EndPoint(i, false, interval.End, -1));
@@ -52,6 +52,9 @@ public partial class ChallengeData : DataAsset
         foreach (var pair in dictionary)
             _combinations[pair.value] = pair.key;
     }
+
+    // The end of a window is counted in whole seconds of an int; past that it would wrap round before its start.
+    private static bool PastTheCount(Interval interval) => (long)interval.start + interval.duration > int.MaxValue;
 
     // A window that never opens, or one out of order, which the search for a level's present window would pass over,
     // and thresholds out of order, which pay the wrong prize: each is named once, and the level keeps the rest.
@@ -74,6 +77,9 @@ public partial class ChallengeData : DataAsset
                 fault =
                     duration <= 0 ? $"window {k} lasts {duration} s, so it never opens"
                     : start < 0 || start >= Week ? $"window {k} starts at {start} s, outside the week's 0 to {Week - 1}"
+                    : PastTheCount(intervals[k])
+                        ? $"window {k} lasts {duration} s from {start} s, so it would end past the {int.MaxValue} s a "
+                            + "window's end is counted in, and it never opens"
                     : k > 0 && start < intervals[k - 1].start
                         ? $"window {k} starts before window {k - 1}, and the windows go in ascending order"
                     : null;

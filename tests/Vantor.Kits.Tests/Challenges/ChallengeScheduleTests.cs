@@ -43,6 +43,11 @@ public sealed class ChallengeScheduleTests : EngineTest
     [InlineData(700000, "level 0 ('Sprint'): window 1 starts at 700000 s, outside the week's 0 to 604799.")]
     [InlineData(50, "level 0 ('Sprint'): window 1 starts before window 0, and the windows go in ascending order.")]
     [InlineData(
+        int.MaxValue,
+        "level 0 ('Sprint'): window 1 lasts 2147483647 s from 300 s, so it would end past the 2147483647 s a window's "
+            + "end is counted in, and it never opens."
+    )]
+    [InlineData(
         1,
         "level 0 ('Sprint'): threshold 1 (2) is below threshold 0 (5), and the thresholds go in ascending order."
     )]
@@ -51,7 +56,7 @@ public sealed class ChallengeScheduleTests : EngineTest
     {
         var level = second switch
         {
-            -5 or 0 => Windows((100, 50), (300, second)),
+            -5 or 0 or int.MaxValue => Windows((100, 50), (300, second)),
             700000 => Windows((100, 50), (700000, 10)),
             50 => Windows((100, 20), (50, 10)),
             _ => Windows((100, 50)),
