@@ -87,7 +87,9 @@ public partial class ChallengeData : DataAsset
             var scores = level.scores ?? [];
             for (var k = 0; k < scores.Length && fault is null; k++)
             {
-                if (!float.IsFinite(scores[k].value))
+                if (scores[k].prize?.FindFault() is { } prize)
+                    fault = $"threshold {k}'s prize has a fault: {prize}, so it pays nothing";
+                else if (!float.IsFinite(scores[k].value))
                     fault = $"threshold {k} is {scores[k].value}, which no count reaches, so it pays no prize";
                 else if (k > 0 && !(scores[k].value >= scores[k - 1].value))
                     fault =

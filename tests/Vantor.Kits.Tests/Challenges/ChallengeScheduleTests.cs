@@ -52,6 +52,11 @@ public sealed class ChallengeScheduleTests : EngineTest
         "level 0 ('Sprint'): threshold 1 (2) is below threshold 0 (5), and the thresholds go in ascending order."
     )]
     [InlineData(2, "level 0 ('Sprint'): threshold 1 is NaN, which no count reaches, so it pays no prize.")]
+    [InlineData(
+        3,
+        "level 0 ('Sprint'): threshold 1's prize has a fault: value is -50, where a prize of kind Score takes a "
+            + "finite amount of 0 or more, so it pays nothing."
+    )]
     public void AWindowThatNeverOpensOrDataOutOfOrderIsNamedOnceAndTheRestIsKept(int second, string named)
     {
         var level = second switch
@@ -64,6 +69,16 @@ public sealed class ChallengeScheduleTests : EngineTest
         level.name = "Sprint";
         if (second is 1 or 2)
             level.scores = [new() { value = 5 }, new() { value = second == 1 ? 2 : float.NaN }];
+        if (second == 3)
+            level.scores =
+            [
+                new() { value = 5 },
+                new()
+                {
+                    value = 9,
+                    prize = new() { value = -50 },
+                },
+            ];
 
         var data = Schedule(level);
         data.UpdateInternalStructure();

@@ -7,6 +7,7 @@ using Vantor.MobSystem;
 using Vantor.Platformer;
 using Vantor.RoadGenerator;
 using Vantor.ShooterRunner.Gate;
+using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.DropSystem;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.RoadGenerator;
@@ -473,6 +474,21 @@ public sealed class LevelDataCheckTests : EngineTest
                 "a world text with nothing to show it",
                 () => [(new WorldTextComponent(), new WorldTextComponent.Data { text = "Hi" })],
                 "component 0 (WorldTextComponent): worldTextRes is missing"
+            },
+            {
+                "a prize that takes what it is to give",
+                () =>
+                    [
+                        (
+                            new PrizeSpawnerComponent(),
+                            new PrizeSpawnerComponent.Data
+                            {
+                                prizePool = [new PrizeData { giftType = PrizeData.Type.Score, value = -50 }],
+                            }
+                        ),
+                    ],
+                "component 0 (PrizeSpawnerComponent): prizePool[0].value is -50, where a prize of kind Score takes a finite "
+                    + "amount of 0 or more"
             },
             {
                 "a rope of one point",

@@ -225,4 +225,31 @@ public sealed class ItemSetTests : EngineTest
         Assert.Equal([5, 15], totals);
         Assert.False(progress[ALevelSet.ID.New(0, 0)]!.completed);
     }
+
+    [Theory]
+    [InlineData(PrizeData.Type.ItemWithQuantity, -50f, 0f)]
+    [InlineData(PrizeData.Type.ItemWithQuantity, 10f, -20f)]
+    [InlineData(PrizeData.Type.Score, float.NaN, 0f)]
+    public void APrizeWorthLessThanNothingTakesNothingAndSaysSo(PrizeData.Type kind, float value, float perRank)
+    {
+        var context = TestContext.Create();
+        var progress = context.GameProgressValue;
+        var coins = TestSets.Create("coins", stackable: true, ("gold", 0));
+        progress.GetQuantityItemSet(coins)[0] = 100;
+        var prize = new PrizeData
+        {
+            giftType = kind,
+            set = coins,
+            value = value,
+            valueRankMultiplayer = perRank,
+        };
+
+        prize.ApplyToData(context, progress, 0, rank: 1, false, "");
+        prize.ApplyToData(context, progress, 0, rank: 1, false, "");
+
+        Assert.Equal((100, 0f), (progress.GetQuantityItemSet(coins)[0], progress.TotalScore));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"A prize of kind {kind}");
+        Assert.Equal(perRank < 0, prize.FindFault() is null);
+    }
 }

@@ -2,7 +2,7 @@ namespace Vantor;
 
 /// <summary>A level reward whose size grows with a rank.</summary>
 [Serializable]
-public class PrizeData
+public class PrizeData : ICheckedData
 {
     public Type giftType;
     public ItemSet? set;
@@ -27,6 +27,21 @@ public class PrizeData
 
     public float CalculateValue(int rank) => value + valueRankMultiplayer * rank;
 
+    // A score or a count below none would take from the player what the prize is to give; one of no number gives
+    // nothing that can be told.
+    private bool Gives(float amount) =>
+        giftType == Type.ScoreMultiplayer ? float.IsFinite(amount) : float.IsFinite(amount) && amount >= 0;
+
+    private string Takes => giftType == Type.ScoreMultiplayer ? "a finite number" : "a finite amount of 0 or more";
+
+    /// <summary>What a prize of a kind no play can pay has wrong, as its level or table is read.</summary>
+    public string? FindFault() =>
+        !Gives(value) ? $"value is {value}, where a prize of kind {giftType} takes {Takes}"
+        : !float.IsFinite(valueRankMultiplayer) ? $"valueRankMultiplayer is {valueRankMultiplayer}, which is no number"
+        : null;
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PrizeData, object> Named = new();
+
     public string GetDisplayString(int rank) =>
         labelIsFormat ? string.Format(label, CalculateValue(rank)) : label + CalculateValue(rank);
 
@@ -41,6 +56,15 @@ public class PrizeData
         string moneyEvent
     )
     {
+        if (!Gives(CalculateValue(rank)))
+        {
+            if (Named.TryAdd(this, this))
+                Log.Error(
+                    $"A prize of kind {giftType}{(set is null ? "" : $" of {set.Name}'s item {itemId}")} is worth "
+                        + $"{CalculateValue(rank)} at rank {rank}, where it takes {Takes}; nothing is given or taken."
+                );
+            return;
+        }
         switch (giftType)
         {
             case Type.Score:
