@@ -232,4 +232,46 @@ public class NavCrowdTests : EngineTest
             $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 45 s"
         );
     }
+
+    [Fact]
+    public void TwoGroupsMeetingInACorridorWithTwoBendsPassEachOther()
+    {
+        // A corridor 1.6 m wide, room for two to brush past, through a block 6 m across: in from the west 2 m south of
+        // the middle, 4 m north and out to the east 2 m north of it. Ten agents each way cross to the mirrored places.
+        // Each leg is its own narrows; taken one at a time, each side held the leg it entered by and the two met in the
+        // middle one, where 2 of 20 came through in 60 s.
+        var level = new NavLevel();
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 14));
+        foreach (
+            (float x0, float z0, float x1, float z1) in new[]
+            {
+                (-3f, -7f, 3f, -2.8f),
+                (-3f, 2.8f, 3f, 7f),
+                (0.8f, -2.8f, 3f, -1.2f),
+                (-3f, -1.2f, -0.8f, 1.2f),
+                (0.8f, -1.2f, 3f, 1.2f),
+                (-3f, 1.2f, -0.8f, 2.8f),
+            }
+        )
+            level.Box("Block", new Vector3((x0 + x1) / 2, 1, (z0 + z1) / 2), new Vector3(x1 - x0, 2, z1 - z0));
+        level.Bake();
+        var crowd = Crowd(
+            Enumerable
+                .Range(0, 20)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (6 + i % 5), 0, (i / 10 - 0.5f) * 1.5f))
+                .Select(start => (start, start with { X = -start.X }))
+        );
+
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 60 && !arrived.All(each => each); elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.All(each => each),
+            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 60 s"
+        );
+    }
 }

@@ -168,11 +168,17 @@ public sealed partial class NavAgent
                 );
             }
         }
-        if (AheadNarrows is { } found && Lengthen(found, lefts[..count], rights[..count], first, last) is var whole)
+        if (AheadNarrows is { } found)
+        {
+            (Narrows whole, bool turns) = Lengthen(found, lefts[..count], rights[..count], first, last);
+            bool oneFile = found.Width < 2 * Radius - Narrows.Rounding;
+            // Only a straight corridor is one gap end to end; where it bends, each leg is a gap of its own, and taking a
+            // corridor wide enough for two one at a time let both sides in at either end to meet in the middle leg.
             AheadNarrows =
-                whole.Holds(Radius) ? whole
-                : found.Width < 2 * Radius - Narrows.Rounding ? found
+                whole.Holds(Radius) && (oneFile || !turns) ? whole
+                : oneFile ? found
                 : null;
+        }
         if (passed is not { } behind)
             return;
         Vector2 offset = Position.XZ - behind.Middle;
@@ -193,19 +199,29 @@ public sealed partial class NavAgent
     /// The narrows carried on through the portals either side of the narrowest place whose ends both lie within its
     /// width of its line, as far as the first that does not or the first polygon with a way out besides the corridor's:
     /// the whole depth of a door, measured from the mouth nearest the walker. Two doors in a row are two gaps, as one
-    /// may step aside into the room between them.
+    /// may step aside into the room between them. Whether it turns: whether the corridor goes on enclosed at either end
+    /// past the last portal within the width, round a bend.
     /// </summary>
-    private Narrows Lengthen(Narrows narrows, Span<Vector2> lefts, Span<Vector2> rights, int first, int last)
+    private (Narrows Whole, bool Turns) Lengthen(
+        Narrows narrows,
+        Span<Vector2> lefts,
+        Span<Vector2> rights,
+        int first,
+        int last
+    )
     {
         float reach = narrows.Width / 2 + Narrows.Rounding;
         float start = 0,
             end = 0;
         // Portal i leads from the corridor's polygon i into polygon i + 1.
-        for (int i = first - 1; i >= 0 && Enclosed(i + 1) && Within(narrows, reach, lefts[i], rights[i]); i--)
+        int i = first - 1;
+        for (; i >= 0 && Enclosed(i + 1) && Within(narrows, reach, lefts[i], rights[i]); i--)
             start = Math.Min(start, Along(narrows, lefts[i], rights[i]));
-        for (int i = last + 1; i < lefts.Length && Enclosed(i) && Within(narrows, reach, lefts[i], rights[i]); i++)
+        bool turns = i >= 0 && Enclosed(i + 1);
+        for (i = last + 1; i < lefts.Length && Enclosed(i) && Within(narrows, reach, lefts[i], rights[i]); i++)
             end = Math.Max(end, Along(narrows, lefts[i], rights[i]));
-        return narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start };
+        turns |= i < lefts.Length && Enclosed(i);
+        return (narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start }, turns);
 
         static bool Within(Narrows narrows, float reach, Vector2 left, Vector2 right) =>
             MathF.Abs(Vector2.Cross(narrows.Normal, left - narrows.Middle)) < reach
