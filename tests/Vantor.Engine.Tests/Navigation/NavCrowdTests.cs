@@ -145,14 +145,18 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
-    // A hall 18 x 10 m with a wall across it, 0.5 m thick unless said otherwise, and a doorway in its middle, and thirty
-    // agents each way in alternate rows of a block that fills each side from 0.5 m short of the wall, bound for the
-    // mirrored places.
-    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(float doorway, float thickness = 0.5f)
+    // A hall 10 m wide and 18 m long unless said otherwise, with a wall across it, 0.5 m thick unless said otherwise,
+    // and a doorway in its middle, and thirty agents each way in alternate rows of a block that fills each side from
+    // 0.5 m short of the wall, bound for the mirrored places.
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(
+        float doorway,
+        float thickness = 0.5f,
+        float length = 18
+    )
     {
         float wall = 5 - doorway / 2;
         var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(18, 1, 10));
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, 10));
         level.Box("North", new Vector3(0, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
         level.Box("South", new Vector3(0, 1, -(doorway / 2 + wall / 2)), new Vector3(thickness, 2, wall));
         level.Bake();
@@ -230,6 +234,28 @@ public class NavCrowdTests : EngineTest
         Assert.True(
             arrived.Count(each => each) >= 45,
             $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 45 s"
+        );
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtADoorThroughAWallDeeperThanTheyLookAheadTakeItInTurns()
+    {
+        // A 1.3 m doorway through a wall 8 m thick, in a hall 26 m long: from 4 m short of it, its far mouth lies 12 m
+        // off. Followed on only 8 m, each side saw part of the corridor, so the two sides keyed two gaps, both held
+        // theirs, and 0 of 60 were there at 60 s; followed on while the corridor stays enclosed, both see one gap and
+        // all 60 are there.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 8, length: 26);
+
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 60; elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.Count(each => each) >= 50,
+            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 60 s"
         );
     }
 

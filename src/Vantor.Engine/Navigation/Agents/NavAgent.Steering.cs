@@ -102,10 +102,13 @@ public sealed partial class NavAgent
     }
 
     // How far ahead along its corridor, straight from where it stands, a walker looks for a gap it must take alone,
-    // and how far it follows one such gap on to its far mouth: a door through a wall up to 4 m thick is seen whole by
-    // one about to want it.
+    // and how far it follows one such gap on to its far mouth: portals this far off are followed only while the
+    // corridor runs enclosed, up to the farthest. Cut at 8 m, a door through a wall 5 m thick or more was seen in part
+    // from either side, so each side keyed a gap of its own and held it: a 1.4 m door through a 6 or 8 m wall took 99
+    // and 0 of 200 across both ways in 120 s, 200 and 148 seen whole.
     private const float NarrowsAhead = 4f;
     private const float NarrowsBeyond = 8f;
+    private const float NarrowsFarthest = 20f;
 
     // At most this many portals ahead are weighed for the narrowest place, and this many followed on to a far mouth.
     private const int NarrowsWeighed = 12;
@@ -139,7 +142,7 @@ public sealed partial class NavAgent
         {
             (Vector3 left, Vector3 right) = NavQuery.PortalBetween(_mesh, corridor[i - 1], corridor[i]);
             float distance = Vector2.Distance(0.5f * (left.XZ + right.XZ), Position.XZ);
-            if (distance > NarrowsBeyond)
+            if (distance > NarrowsBeyond && (distance > NarrowsFarthest || !Enclosed(i - 1)))
                 break;
             (lefts[count], rights[count]) = (left.XZ, right.XZ);
             count++;
