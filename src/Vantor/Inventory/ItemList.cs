@@ -61,11 +61,27 @@ public class ItemList<T>
 
         _context = context;
         _saveKey = SaveKeyPrefix + set.Name + suffix;
+        var kept = persistent ? KeptByKey.GetOrCreateValue(context.BaseGameProgressValue) : null;
+        if (kept?.GetValueOrDefault(_saveKey) is ExposedList<Entry<T>> shared)
+        {
+            _items = shared;
+            DropUnknownItems();
+            return;
+        }
         var stored = context.BaseGameProgressValue.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
         newlyInitialized = stored is null;
         _items = stored ?? new ExposedList<Entry<T>>();
+        kept?.TryAdd(_saveKey, _items);
         DropUnknownItems();
     }
+
+    // The entries kept under each key of a save. A key is one list's items: a list made again for it (as a bag's
+    // content is when its menu opens anew), or a second one of the same set and suffix, shares them, so that neither
+    // writes its own copy over an item the other added. A save read anew (a new game) starts from what it holds.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        BaseGameProgress,
+        Dictionary<string, object>
+    > KeptByKey = new();
 
     public bool TryAddItem(ItemSet.ItemPath path, T item) => TryInsertItem(path, item, Count);
 

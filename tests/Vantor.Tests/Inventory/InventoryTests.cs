@@ -50,6 +50,24 @@ public sealed class InventoryTests : EngineTest
         Assert.Equal([Item(_swords, 7, level: 2)], new Inventory<LeveledItem>([List(_swords, "Bank"), List(_swords)]));
     }
 
+    [Fact]
+    public void TwoListsOfOneKeyShareTheirItemsSoNeitherWritesOverWhatTheOtherAdded()
+    {
+        var first = List(_swords, "Pack");
+        var second = List(_swords, "Pack");
+        first.AddItem(new(1, new LeveledItem(0)));
+        second.AddItem(new(2, new LeveledItem(0)));
+        Assert.Equal(2, first.Count);
+        _context.RequestSave();
+
+        Restart();
+        var context = TestContext.Create();
+        Step(10);
+        var again = new ItemList<LeveledItem>(context, true, _swords, "Pack", initialize: true);
+
+        Assert.Equal([Item(_swords, 1), Item(_swords, 2)], new Inventory<LeveledItem>([again]));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 2)]
