@@ -67,7 +67,11 @@ public partial class MenuManager
                 // The refusal names the level, the component and the field: that is the whole story, without a stack.
                 _player.SceneObject.Destroy();
                 _player = null;
-                NotLoaded($"{refusal.Message} The level flow does not open it.", "Its data is damaged.");
+                var said = refusal.Message.TrimEnd();
+                NotLoaded(
+                    $"{said}{(said.EndsWith('.') ? "" : ".")} The level flow does not open it.",
+                    "Its data is damaged."
+                );
             }
             _loadParam = null;
         }

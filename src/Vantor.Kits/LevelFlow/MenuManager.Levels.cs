@@ -22,8 +22,15 @@ public partial class MenuManager
         _levelLoader.LoadLevel(id, OnLevelLoaded, loadParameters);
     }
 
+    // What was paid for the level being opened, given back should it not open.
+    private System.Action? _refundIfNotOpened;
+
+    /// <summary>Gives back what a play paid for, should the level the flow is opening for it not open.</summary>
+    internal void RefundIfNotOpened(System.Action refund) => _refundIfNotOpened = refund;
+
     private void OnLevelLoaded(BaseLevelPlayer player)
     {
+        _refundIfNotOpened = null;
         player.OnLevelFinish += OnLevelFinished;
         _currentLevelInfo.OnLevelLoad();
         onPlayerCreated?.Invoke(this, player);
@@ -40,6 +47,9 @@ public partial class MenuManager
     {
         ArgumentNullException.ThrowIfNull(reason);
         _queue.Clear();
+        var refund = _refundIfNotOpened;
+        _refundIfNotOpened = null;
+        refund?.Invoke();
         var notice = _notLoadedNotice.IsAlive() ? _notLoadedNotice! : (_notLoadedNotice = LevelNotLoadedMenu.Create());
         EnsureRegistration(notice);
         notice.Prepare($"This level could not be opened.\n{reason}");

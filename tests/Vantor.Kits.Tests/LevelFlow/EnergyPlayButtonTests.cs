@@ -1,3 +1,4 @@
+using Vantor.Core.Components;
 using Vantor.UI;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 using Vantor.VuvorIdovudEveze.UI;
@@ -67,26 +68,48 @@ public sealed class EnergyPlayButtonTests : EngineTest
 
     private MainMenu Top() => Assert.IsType<MainMenu>(_manager.TopMenu);
 
-    private Func<Button> Start(string wiring)
+    [Fact]
+    public void APlayWhoseLevelCannotOpenGivesItsEnergyBack()
     {
-        var context = FlowFixture.Context(menus =>
-        {
-            var title = new SceneObject("Title");
-            var menu = title.Add<MainMenu>();
-            var host = menu as BaseMenu;
-            if (wiring == "off the title")
+        var broken = new LevelBuilder();
+        broken.Add(new RandomComponent(), new RandomComponent.Data { minValue = 5, maxValue = 1 });
+        var button = Start("the menu's own Play", FlowFixture.Levels(broken.Build<BaseLevel>("Broken")));
+
+        button().Press();
+        RunUntil(() => _manager.TopMenu is LevelNotLoadedMenu && !_manager.IsBusy);
+
+        Assert.Equal(5, _module!.Energy);
+        ExpectError(
+            "Level 'Broken', component 0 (RandomComponent): minValue is 5, above maxValue 1, so no number lies "
+                + "between. The level flow does not open it."
+        );
+    }
+
+    private Func<Button> Start(string wiring, ALevelSet? levels = null)
+    {
+        var context = FlowFixture.Context(
+            menus =>
             {
-                host = new SceneObject("Panel").Add<BaseMenu>();
-                menus.extraMenus.Add(new() { menuRes = AssetLink.To(host) });
-            }
-            var run = RectNode.Create("Run", host.Transform).SceneObject.Add<Button>();
-            var energy = host.AddExtension(new SceneObject("Energy", host.SceneObject).Add<LevelEnergyUIExtension>());
-            energy.playButton.playButton = run;
-            energy.playButton.requiredEnergy = 1;
-            if (wiring == "the menu's own Play")
-                menu.playButton = run;
-            menus.mainMenu.menuRes = AssetLink.To<BaseMenu>(menu);
-        });
+                var title = new SceneObject("Title");
+                var menu = title.Add<MainMenu>();
+                var host = menu as BaseMenu;
+                if (wiring == "off the title")
+                {
+                    host = new SceneObject("Panel").Add<BaseMenu>();
+                    menus.extraMenus.Add(new() { menuRes = AssetLink.To(host) });
+                }
+                var run = RectNode.Create("Run", host.Transform).SceneObject.Add<Button>();
+                var energy = host.AddExtension(
+                    new SceneObject("Energy", host.SceneObject).Add<LevelEnergyUIExtension>()
+                );
+                energy.playButton.playButton = run;
+                energy.playButton.requiredEnergy = 1;
+                if (wiring == "the menu's own Play")
+                    menu.playButton = run;
+                menus.mainMenu.menuRes = AssetLink.To<BaseMenu>(menu);
+            },
+            levels
+        );
         if (wiring != "no meter")
             _module = context.SceneObject.Add(new LevelEnergyModule { totalEnergy = 5 });
         RunUntil(() => context.MenuManager is not null);

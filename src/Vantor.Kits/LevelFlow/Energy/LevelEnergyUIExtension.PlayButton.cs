@@ -110,7 +110,7 @@ public partial class LevelEnergyUIExtension
                 return;
             if (module.TryRemoveEnergy(requiredEnergy))
             {
-                play();
+                Play(module, play);
                 return;
             }
             if (claimEnergyPanel is null)
@@ -154,7 +154,18 @@ public partial class LevelEnergyUIExtension
                 return;
             module.AddEnergyForced(rvEnergyAmount);
             if (module.TryRemoveEnergy(requiredEnergy))
-                play();
+                Play(module, play);
+        }
+
+        // A play paid for starts the flow's play; should the level it opens not open (its data refused as it loads),
+        // the energy is given back, as nothing was played for it.
+        private void Play(LevelEnergyModule module, System.Action play)
+        {
+            var (manager, paid) = (_energyUI?._menuManager, requiredEnergy);
+            var wasBusy = manager?.IsBusy ?? true;
+            play();
+            if (manager is not null && !wasBusy && manager.IsBusy && paid > 0)
+                manager.RefundIfNotOpened(() => module.AddEnergyForced(paid));
         }
 
         private bool CanPay(
