@@ -220,11 +220,31 @@ public sealed partial class NavAgent
         int i = first - 1;
         for (; i >= 0 && Enclosed(i + 1) && Within(narrows, reach, lefts[i], rights[i]); i--)
             start = Math.Min(start, Along(narrows, lefts[i], rights[i]));
-        bool turns = i >= 0 && Enclosed(i + 1);
+        bool turns = i >= 0 ? Enclosed(i + 1) : TurnsBehind();
         for (i = last + 1; i < lefts.Length && Enclosed(i) && Within(narrows, reach, lefts[i], rights[i]); i++)
             end = Math.Max(end, Along(narrows, lefts[i], rights[i]));
         turns |= i < lefts.Length && Enclosed(i);
         return (narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start }, turns);
+
+        // One inside the corridor has nothing of it behind on its path: its own polygon's one other neighbour tells
+        // whether it came in round a bend.
+        bool TurnsBehind()
+        {
+            List<int> corridor = _path.Corridor;
+            int behind = -1;
+            foreach (ref readonly NavLink link in _mesh!.LinksOf(corridor[0]))
+            {
+                if ((corridor.Count > 1 && link.Target == corridor[1]) || link.Target == behind)
+                    continue;
+                if (behind >= 0)
+                    return false;
+                behind = link.Target;
+            }
+            if (behind < 0)
+                return false;
+            (Vector3 left, Vector3 right) = NavQuery.PortalBetween(_mesh, behind, corridor[0]);
+            return !Within(narrows, reach, left.XZ, right.XZ);
+        }
 
         static bool Within(Narrows narrows, float reach, Vector2 left, Vector2 right) =>
             MathF.Abs(Vector2.Cross(narrows.Normal, left - narrows.Middle)) < reach
