@@ -37,6 +37,21 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The value, or <paramref name="fallback"/> when either part is not finite.</summary>
+    public static Vector2 Read(Component owner, string field, Vector2 value, Vector2 fallback)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y))
+            return value;
+        Name(
+            owner,
+            field,
+            $"({Say(value.X)}, {Say(value.Y)})",
+            $"({Say(fallback.X)}, {Say(fallback.Y)})",
+            float.NegativeInfinity
+        );
+        return fallback;
+    }
+
     /// <summary>The value, or <paramref name="fallback"/> when any part is not finite or is below <paramref name="least"/>.</summary>
     public static Vector3 Read(
         Component owner,

@@ -69,6 +69,8 @@ public sealed class MistakeReportTests : EngineTest
             "keyboard driver in no character's list",
             "runner's camera wired to no camera",
             "rig data whose follow force turns to no number",
+            "rig data whose movement rate turns to no number",
+            "rig data whose height offset turns infinite",
             "jump of a speed that is no number",
             "bag layer below the first",
             "two bags of other sizes under one key",
@@ -626,6 +628,32 @@ public sealed class MistakeReportTests : EngineTest
                     "Slack rig: the Side2DCamera's data's followForce is (NaN, 10, 10)",
                     "a finite number of 0 or more; it uses (10, 10, 10)",
                 ]
+            ),
+            "rig data whose movement rate turns to no number" or "rig data whose height offset turns infinite" => (
+                () =>
+                {
+                    var rig = Scene.Spawn("Loose rig");
+                    new SceneObject("Lens", rig).Add<Camera>();
+                    var data = new Vantor.Platformer.Side2DCameraData();
+                    var hero = Scene.Spawn("Hero").Transform;
+                    rig.Add<Vantor.Platformer.Side2DCamera>(side =>
+                    {
+                        side.Data = data;
+                        side.Target = hero;
+                    });
+                    if (mistake.Contains("rate"))
+                        data.movementRate = new Vector2(float.NaN, float.NaN);
+                    else
+                        data.verticalOffsetAir = float.PositiveInfinity;
+                    return () =>
+                    {
+                        hero.Position += new Vector3(0.1f, 0, 0);
+                        Assert.True(float.IsFinite(rig.Transform.Position.X), $"{rig.Transform.Position}");
+                    };
+                },
+                mistake.Contains("rate")
+                    ? ["Loose rig: the Side2DCamera's data's movementRate is (NaN, NaN)", "it uses (1, 1)"]
+                    : ["Loose rig: the Side2DCamera's data's verticalOffsetAir is Infinity", "it uses 0"]
             ),
             "jump of a speed that is no number" => (
                 () =>

@@ -7,6 +7,9 @@ public sealed partial class Side2DCamera
 
     private bool _zOffsetReported;
 
+    // The values a data's field of no number gives way to.
+    private static readonly Side2DCameraData Defaults = new();
+
     /// <summary>
     /// Where the rig should stand for the target, in abstract space. While the horizontal offset rate stays within its
     /// limits the goal moves by twice the target's move, so the frame runs ahead until the limit holds the target.
@@ -29,7 +32,10 @@ public sealed partial class Side2DCamera
         var centre = data.centerData.Position.XY;
         var dx = targetPos.X - _lastTargetPosition.X;
         _lastTargetPosition = targetPos;
-        var anchor = centre + (targetPos.XY - centre) * data.movementRate;
+        var anchor =
+            centre
+            + (targetPos.XY - centre)
+                * Tuning.Read(this, "data's movementRate", data.movementRate, Defaults.movementRate);
         var rate = (anchor - _strictPosition.XY) / e;
         rate.X -= 2 * dx / e.X;
         ApplyOffsetLimits(data, onGround, maxHorizonralOffsetRate, ref rate);
@@ -66,20 +72,38 @@ public sealed partial class Side2DCamera
         ref Vector2 targetOffsetRate
     )
     {
-        var m = maxHorizonralOffsetRate;
-        targetOffsetRate.X = Math.Clamp(targetOffsetRate.X, -m - data.horizontalOffset, m - data.horizontalOffset);
+        // Read where they are used, as the data's fields may change at any time: an offset of no number would put the
+        // rig at NaN for good, or hold it where it stands.
+        var m = Tuning.Read(
+            this,
+            "data's maxHorizonralOffsetRate",
+            maxHorizonralOffsetRate,
+            Defaults.maxHorizonralOffsetRate,
+            least: 0
+        );
+        var across = Tuning.Read(this, "data's horizontalOffset", data.horizontalOffset, Defaults.horizontalOffset);
+        var inAir = Tuning.Read(this, "data's verticalOffsetAir", data.verticalOffsetAir, Defaults.verticalOffsetAir);
+        targetOffsetRate.X = Math.Clamp(targetOffsetRate.X, -m - across, m - across);
         if (onGround)
         {
             _seperatedFromGround = false;
-            targetOffsetRate.Y = data.verticalOffset;
+            targetOffsetRate.Y = Tuning.Read(
+                this,
+                "data's verticalOffset",
+                data.verticalOffset,
+                Defaults.verticalOffset
+            );
         }
         else if (!data.snapGround || _seperatedFromGround)
         {
-            targetOffsetRate.Y = data.verticalOffsetAir;
+            targetOffsetRate.Y = inAir;
         }
-        else if (MathF.Abs(targetOffsetRate.Y) > data.snapBreakOffset)
+        else if (
+            MathF.Abs(targetOffsetRate.Y)
+            > Tuning.Read(this, "data's snapBreakOffset", data.snapBreakOffset, Defaults.snapBreakOffset)
+        )
         {
-            targetOffsetRate.Y = data.verticalOffsetAir;
+            targetOffsetRate.Y = inAir;
             _seperatedFromGround = true;
         }
     }
