@@ -472,7 +472,7 @@ public sealed class StartFromSaveTests
         PetPlinkoManager.PetPlinkoPowerupManager.BoosterTimeKey,
     ];
 
-    // The number as stored, which reading it as a number would put right.
+    // The number as stored: reading it as a number gives the default for one that is no number.
     private static float Raw(BaseGameProgress progress, string key) =>
         BitConverter.Int32BitsToSingle(progress.GetInt(key));
 
