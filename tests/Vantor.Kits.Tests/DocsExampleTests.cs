@@ -7,8 +7,10 @@ using Skirmish;
 using Vantor.IdleGame;
 using Vantor.RoadGenerator;
 using Vantor.UI;
+using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.MissionFlow;
 using Vantor.VuvorIdovudEveze.UI;
+using Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
 
 namespace Vantor.Kits.Tests;
 
@@ -63,6 +65,42 @@ public sealed class DocsExampleTests : EngineTest
         var level = ((Vantor.VuvorIdovudEveze.UI.MenuManager)context.MenuManager!).CurrentPlayer!;
         Assert.NotNull(level.SceneObject.FindInChildren<Light>());
         RunUntil(() => Top() is GameOverMenu, limitSeconds: 10);
+        AssertQuiet();
+    }
+
+    [Fact]
+    public void TheExampleCupOpensFromTheTitleListsTheChallengeAndPlaysItsLevel()
+    {
+        LevelStage.EnsureCamera();
+        var coins = new ItemSet { Name = "Cup coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        var menus = new Vantor.VuvorIdovudEveze.UI.MenuManager();
+        menus.gameHud.Use(Vantor.Art.HouseWidgets.BareMenu<GameHud>(_ => RectNode.Create("Hud").SceneObject));
+        CrateCup.AddTo(menus, CrateCup.Cup(coins));
+        var levels = new LevelData { Name = "Cup levels" };
+        levels.worlds.Add(new LevelData.World { name = "Yard" });
+        levels.worlds[0].levels.Add(new ALevelSet.AddressedLevel(AssetLink.To(CrateLevel.Build())));
+        levels.NotifyLoaded();
+        var context = Scene
+            .Spawn("Cup")
+            .Add<GameContext>(c =>
+            {
+                c.menuManagerRes = AssetLink.To(new SceneObject("Menus").Add(menus).SceneObject);
+                c.levelData = levels;
+            });
+        var flow = () => (Vantor.VuvorIdovudEveze.UI.MenuManager)context.MenuManager!;
+
+        RunUntil(() =>
+            context.MenuManager is not null && flow().TopMenu is MainMenu { CurrentState: BaseMenu.State.Open }
+        );
+        Scene.Find<OpenChallengeUIExtension>()!.openMenuButton!.Press();
+        RunUntil(() => flow().TopMenu is ChallengeListUI { CurrentState: BaseMenu.State.Open } && !flow().IsBusy);
+        var list = (ChallengeListUI)flow().TopMenu!;
+        Assert.Equal("Crate cup", list.collection[0].texts[0].Text);
+        list.collection[0].buttons[0].button!.Press();
+
+        RunUntil(() => flow().TopMenu is GameHud && !flow().IsBusy, limitSeconds: 10);
+        Assert.Equal(CrateLevel.Build().Name, flow().CurrentPlayer!.level!.Name);
         AssertQuiet();
     }
 
