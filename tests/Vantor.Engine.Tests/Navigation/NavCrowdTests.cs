@@ -146,21 +146,25 @@ public class NavCrowdTests : EngineTest
     }
 
     // A hall 10 m wide and 18 m long unless said otherwise, with a wall across it, 0.5 m thick unless said otherwise,
-    // and a doorway in its middle, and thirty agents each way in alternate rows of a block that fills each side from
+    // or two walls that far apart, and a doorway in the middle of each, and thirty agents each way in alternate rows of a block that fills each side from
     // 0.5 m short of the wall, bound for the mirrored places.
     private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(
         float doorway,
         float thickness = 0.5f,
-        float length = 18
+        float length = 18,
+        float apart = 0
     )
     {
         float wall = 5 - doorway / 2;
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, 10));
-        level.Box("North", new Vector3(0, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
-        level.Box("South", new Vector3(0, 1, -(doorway / 2 + wall / 2)), new Vector3(thickness, 2, wall));
+        foreach (float x in apart == 0 ? [0f] : new[] { -apart / 2, apart / 2 })
+        {
+            level.Box("North", new Vector3(x, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
+            level.Box("South", new Vector3(x, 1, -(doorway / 2 + wall / 2)), new Vector3(thickness, 2, wall));
+        }
         level.Bake();
-        float first = thickness / 2 + 1.75f;
+        float first = apart / 2 + thickness / 2 + 1.75f;
         return Crowd(
             Enumerable
                 .Range(0, 60)
@@ -256,6 +260,27 @@ public class NavCrowdTests : EngineTest
         Assert.True(
             arrived.Count(each => each) >= 50,
             $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 60 s"
+        );
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtTwoDoorsInARowTakeBothInTurns()
+    {
+        // Two walls 2 m apart, each with a 1.3 m doorway, one in line with the other: 1.5 m between them, too little
+        // for one waiting for the second door to stand clear of those coming out of it. Taking the two doors as one gap,
+        // all 60 are there by 54 s; waiting for the second in the room between, they filled it and the last came at 67.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.3f, apart: 2);
+
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < 58 && !arrived.All(each => each); elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        Assert.True(
+            arrived.All(each => each),
+            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 58 s"
         );
     }
 

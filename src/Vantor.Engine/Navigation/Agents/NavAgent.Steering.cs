@@ -173,8 +173,10 @@ public sealed partial class NavAgent
         }
         if (AheadNarrows is { } found)
         {
-            (Narrows whole, bool turns) = Lengthen(found, lefts[..count], rights[..count], first, last);
+            (Narrows whole, bool turns, int end) = Lengthen(found, lefts[..count], rights[..count], first, last);
             bool oneFile = found.Width < 2 * Radius - Narrows.Rounding;
+            if (oneFile && Chained(whole, end, lefts[..count], rights[..count]) is { } pair)
+                (whole, turns) = (pair, false);
             // Only a straight corridor is one gap end to end; where it bends, each leg is a gap of its own, and taking a
             // corridor wide enough for two one at a time let both sides in at either end to meet in the middle leg.
             AheadNarrows =
@@ -203,9 +205,9 @@ public sealed partial class NavAgent
     /// width of its line, as far as the first that does not or the first polygon with a way out besides the corridor's:
     /// the whole depth of a door, measured from the mouth nearest the walker. Two doors in a row are two gaps, as one
     /// may step aside into the room between them. Whether it turns: whether the corridor goes on enclosed at either end
-    /// past the last portal within the width, round a bend.
+    /// past the last portal within the width, round a bend; and the first portal past its far end.
     /// </summary>
-    private (Narrows Whole, bool Turns) Lengthen(
+    private (Narrows Whole, bool Turns, int End) Lengthen(
         Narrows narrows,
         Span<Vector2> lefts,
         Span<Vector2> rights,
@@ -224,7 +226,7 @@ public sealed partial class NavAgent
         for (i = last + 1; i < lefts.Length && Enclosed(i) && Within(narrows, reach, lefts[i], rights[i]); i++)
             end = Math.Max(end, Along(narrows, lefts[i], rights[i]));
         turns |= i < lefts.Length && Enclosed(i);
-        return (narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start }, turns);
+        return (narrows with { Middle = narrows.Middle + start * narrows.Normal, Depth = end - start }, turns, i);
 
         // One inside the corridor has nothing of it behind on its path: its own polygon's one other neighbour tells
         // whether it came in round a bend.
@@ -252,6 +254,39 @@ public sealed partial class NavAgent
 
         static float Along(Narrows narrows, Vector2 left, Vector2 right) =>
             Vector2.Dot(0.5f * (left + right) - narrows.Middle, narrows.Normal);
+    }
+
+    /// <summary>
+    /// A second door for one a step beyond the far mouth of the first, too near it for a waiter to stand clear of those
+    /// coming out, taken with it as one gap from the near mouth of the first to the far mouth of the second; or none.
+    /// Two such doors apart, those waiting for the second filled the room between them, where those coming the other
+    /// way had to come out of it.
+    /// </summary>
+    private Narrows? Chained(Narrows whole, int end, Span<Vector2> lefts, Span<Vector2> rights)
+    {
+        float oneFile = 2 * Radius - Narrows.Rounding;
+        for (int l = end; l < lefts.Length; l++)
+        {
+            for (int r = end; r < rights.Length; r++)
+            {
+                float width = Vector2.Distance(lefts[l], rights[r]);
+                Vector2 middle = 0.5f * (lefts[l] + rights[r]);
+                float along = Vector2.Dot(middle - whole.Middle, whole.Normal);
+                if (
+                    width >= oneFile
+                    || width < Narrows.Rounding
+                    || along <= whole.Depth
+                    || along > whole.Depth + Narrows.Chained
+                    || MathF.Abs(Vector2.Cross(whole.Normal, middle - whole.Middle)) > whole.Width
+                )
+                    continue;
+                var second = new Narrows(middle, whole.Normal, width);
+                (Narrows far, _, _) = Lengthen(second, lefts, rights, Math.Min(l, r), Math.Max(l, r));
+                float depth = Vector2.Dot(far.Middle - whole.Middle, whole.Normal) + far.Depth;
+                return whole with { Width = Math.Min(whole.Width, width), Depth = depth };
+            }
+        }
+        return null;
     }
 
     /// <summary>Whether the corridor's polygon at this place meets no polygon but those before and after it.</summary>

@@ -19,6 +19,10 @@ internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Wi
     // wall took 137 of 200 across both ways in 120 s, 193 taken in turns.
     public const float LongPassing = 0.25f;
 
+    // A second door for one no further than this beyond the far mouth of the first is one gap with it: the room
+    // between is too shallow for a waiter to stand short of the second and clear of those coming out of the first.
+    public const float Chained = 2f;
+
     /// <summary>Whether they are deep enough to hold a file of walkers of this radius, one behind another.</summary>
     public bool Holds(float radius) => Depth > 4 * radius;
 
