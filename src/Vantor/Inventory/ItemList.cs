@@ -61,13 +61,20 @@ public class ItemList<T>
 
         _context = context;
         _saveKey = SaveKeyPrefix + set.Name + suffix;
-        var kept = persistent ? KeptByKey.GetOrCreateValue(context.BaseGameProgressValue) : null;
-        if (kept?.GetValueOrDefault(_saveKey) is ExposedList<Entry<T>> shared)
+        var kept = persistent ? ItemListKeys.Kept.GetOrCreateValue(context.BaseGameProgressValue) : null;
+        var other = kept?.GetValueOrDefault(_saveKey);
+        if (other is ExposedList<Entry<T>> shared)
         {
             _items = shared;
             DropUnknownItems();
             return;
         }
+        if (other is not null)
+            Log.Error(
+                $"Two item lists keep their items in the save under the key '{_saveKey}' (set '{set.Name}', suffix "
+                    + $"'{suffix}'), one of {EntryName(other.GetType())} entries and one of {typeof(T).Name}, so each "
+                    + "writes its own over the other's and reads the other's as its own; give each a suffix of its own."
+            );
         var stored = context.BaseGameProgressValue.GetObject<ExposedList<Entry<T>>?>(_saveKey, null);
         newlyInitialized = stored is null;
         _items = stored ?? new ExposedList<Entry<T>>();
@@ -75,13 +82,8 @@ public class ItemList<T>
         DropUnknownItems();
     }
 
-    // The entries kept under each key of a save. A key is one list's items: a list made again for it (as a bag's
-    // content is when its menu opens anew), or a second one of the same set and suffix, shares them, so that neither
-    // writes its own copy over an item the other added. A save read anew (a new game) starts from what it holds.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
-        BaseGameProgress,
-        Dictionary<string, object>
-    > KeptByKey = new();
+    private static string EntryName(Type list) =>
+        list.GetGenericArguments() is [var entry] && entry.GetGenericArguments() is [var item] ? item.Name : list.Name;
 
     public bool TryAddItem(ItemSet.ItemPath path, T item) => TryInsertItem(path, item, Count);
 
@@ -156,4 +158,15 @@ public class ItemList<T>
         }
         onChange?.Invoke(this);
     }
+}
+
+// The entries kept under each key of a save, whatever their kind. A key is one list's items: a list made again for it
+// (as a bag's content is when its menu opens anew), or a second one of the same set and suffix, shares them, so that
+// neither writes its own copy over an item the other added. A save read anew (a new game) starts from what it holds.
+internal static class ItemListKeys
+{
+    public static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        BaseGameProgress,
+        Dictionary<string, object>
+    > Kept = new();
 }

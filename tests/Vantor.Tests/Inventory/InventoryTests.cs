@@ -68,6 +68,19 @@ public sealed class InventoryTests : EngineTest
         Assert.Equal([Item(_swords, 1), Item(_swords, 2)], new Inventory<LeveledItem>([again]));
     }
 
+    [Fact]
+    public void TwoListsOfOneKeyButOtherEntriesAreNamed()
+    {
+        List(_swords, "Pack").AddItem(new(1, new LeveledItem(0)));
+        _ = new ItemList<int>(_context, true, _swords, "Pack", initialize: true);
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "Two item lists keep their items in the save under the key 'isIlSwordsPack' (set 'Swords', suffix 'Pack'), "
+                + "one of LeveledItem entries and one of Int32"
+        );
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 2)]
