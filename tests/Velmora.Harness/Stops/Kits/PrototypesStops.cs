@@ -23,7 +23,7 @@ internal static class PrototypesStops
         // Taken on the slimes' first wave, at a moment when the knights and the slimes they strike stand clear of each
         // other across the view of one of the camera's bearings: later, the next wave wanders in at the frame's edge.
         game.Run(0.4f);
-        game.TryRunUntil(() => Bearings.Max(yaw => Clearance(Figures(player, demo), yaw)) > 0.9f, limitSeconds: 2.3f);
+        game.TryRunUntil(() => Clear(player, demo), limitSeconds: 2.3f);
         TurnClear(game, player, demo);
         game.Picture("gathered");
 
@@ -33,6 +33,8 @@ internal static class PrototypesStops
         var stick = SquadDemo.SquadOf(player, demo).Joystick!;
         Pull(game, stick, new Vector2(0.5f, 0.87f), hold: 1.2f, release: true);
         Pull(game, stick, new Vector2(-0.3f, -0.95f), hold: 0.6f, release: false);
+        // Turned a little at most, so that the knights coming back are still seen face first.
+        TurnClear(game, player, demo, Steering);
         game.Picture("steering");
         game.Run(0.4f);
         Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
@@ -42,10 +44,22 @@ internal static class PrototypesStops
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
         game.RunUntil(() => spawner.CurrentCharacters.Count > 0, limitSeconds: MobsDemo.RefillSeconds + 1);
         var standing = spawner.CurrentCharacters.Count;
-        game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
+        // Where each slime last stood, so that the one felled, gone from the spawner's count, still counts among those
+        // a knight should not stand before.
+        Dictionary<MobSystem.MobCharacter, Vector3> seen = [];
+        game.RunUntil(
+            () =>
+            {
+                foreach (var slime in spawner.CurrentCharacters)
+                    seen[slime] = slime.Transform.Position;
+                return spawner.CurrentCharacters.Count < standing;
+            },
+            limitSeconds: 20
+        );
+        var felled = seen.Where(pair => !spawner.CurrentCharacters.Contains(pair.Key)).Select(pair => pair.Value);
         // Once its coins have sprung clear of the fallen slime.
         game.Run(0.5f);
-        TurnClear(game, player, demo);
+        TurnClear(game, player, demo, also: [.. felled]);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
@@ -59,22 +73,46 @@ internal static class PrototypesStops
     /// other, none is cut by the frame or stands behind the stick, and the most knights are seen face first, and lets a
     /// frame pass for the bars and purses to follow it.
     /// </summary>
-    private static void TurnClear(GameDriver game, LevelPlayer player, SquadDemo demo)
+    private static void TurnClear(
+        GameDriver game,
+        LevelPlayer player,
+        SquadDemo demo,
+        float[]? bearings = null,
+        List<Vector3>? also = null
+    )
     {
-        var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
-        var figures = Figures(player, demo);
-        var camera = Camera.Main!;
-        var followed = camera.Transform.Position - view.data.offset.position;
+        var figures = Figures(player, demo).Concat(also ?? []).ToList();
+        var (camera, followed) = (Camera.Main!, Followed(player, demo));
         var facings = SquadDemo
             .KnightsOf(player)
             .Select(knight => knight.Transform.Rotation * Vector3.Forward)
             .ToList();
-        var best = Bearings.MaxBy(yaw =>
-            Clearance(figures, yaw)
+        var best = (bearings ?? Bearings).MaxBy(yaw =>
+            Clearance(camera, figures, followed, yaw)
             - (2 * Unframed(camera, figures, followed, Aimed(yaw)))
             + (0.15f * Facing(facings, yaw))
         );
         Aim(game, player, demo, best);
+    }
+
+    /// <summary>
+    /// Whether from one of the bearings the figures stand half a breadth apart or more across the picture and none is
+    /// cut by the frame.
+    /// </summary>
+    private static bool Clear(LevelPlayer player, SquadDemo demo)
+    {
+        var figures = Figures(player, demo);
+        var (camera, followed) = (Camera.Main!, Followed(player, demo));
+        return Bearings.Any(yaw =>
+            Clearance(camera, figures, followed, yaw) > 0.6f && Unframed(camera, figures, followed, Aimed(yaw)) == 0
+        );
+    }
+
+    /// <summary>The point the squad camera follows, under where it now stands.</summary>
+    private static Vector3 Followed(LevelPlayer player, SquadDemo demo)
+    {
+        var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
+        return Camera.Main!.Transform.Position - view.data.offset.position;
     }
 
     /// <summary>Turns the squad's camera about what it follows, at once, and lets a frame pass.</summary>
@@ -102,6 +140,9 @@ internal static class PrototypesStops
     [
         .. new[] { 0f, -10, 10, -20, 20, -30, 30, -40, 40 }.SelectMany(turn => new[] { turn, 180 + turn }),
     ];
+
+    /// <summary>The turns the camera may take while the stick leads the squad back towards it.</summary>
+    private static readonly float[] Steering = [0, -10, 10, -20, 20];
 
     /// <summary>The knights and the slimes standing in the meadow.</summary>
     private static List<Vector3> Figures(LevelPlayer player, SquadDemo demo) =>
@@ -143,19 +184,16 @@ internal static class PrototypesStops
     }
 
     /// <summary>
-    /// Seen from the squad's camera turned by so many degrees, how far apart across the view the nearest two figures
-    /// stand of those near enough in depth for one to stand before the other.
+    /// Seen from the squad's camera turned by so many degrees, the room across the picture between the nearest two
+    /// figures, weighed as much as a figure cut by the frame once it is a tenth of the picture.
     /// </summary>
-    private static float Clearance(List<Vector3> figures, float yaw) =>
-        // Beyond a figure's breadth or two more room changes nothing, and leaves a bearing's figures cut by the frame
-        // to count against it.
-        Math.Min(Sightlines.Clearance(figures, Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset, DepthOverlap), 3);
-
-    /// <summary>
-    /// How far apart along the squad camera's line of sight two figures may stand and still be drawn one over the
-    /// other: a knight's height seen from its slant, and a body's breadth.
-    /// </summary>
-    private const float DepthOverlap = 1.6f;
+    private static float Clearance(Camera camera, List<Vector3> figures, Vector3 followed, float yaw)
+    {
+        var aimed = Aimed(yaw);
+        // Beyond a figure's breadth of room more changes nothing, and leaves a bearing's figures cut by the frame to
+        // count against it.
+        return 20 * Math.Min(Sightlines.ScreenGap(camera, followed + aimed.Position, aimed.Rotation, figures), 0.1f);
+    }
 
     /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up, for a while.</summary>
     private static void Pull(GameDriver game, Joystick stick, Vector2 direction, float hold, bool release)

@@ -23,4 +23,50 @@ internal static class Sightlines
         }
         return nearest;
     }
+
+    /// <summary>
+    /// Seen by a camera of this lens placed so, the room across the picture, as a share of its height, between the
+    /// nearest two of the upright boxes figures standing on the ground are drawn in, a knight's height with a bar over
+    /// it and a body's breadth each; below zero, the two are drawn one over the other.
+    /// </summary>
+    public static float ScreenGap(Camera camera, Vector3 from, Quaternion rotation, IReadOnlyList<Vector3> figures)
+    {
+        var turn = Quaternion.Inverse(rotation);
+        var boxes = figures
+            .Select(figure =>
+            {
+                var local = turn * (figure - from);
+                var size = camera.ViewSizeAt(local.Z);
+                var (foot, head) = (Seen(figure), Seen(figure + new Vector3(0, FigureHeight, 0)));
+                var half = FigureBreadth / 2 / size.Y;
+                return (Left: foot.X - half, Right: foot.X + half, Bottom: foot.Y - half, Top: head.Y);
+            })
+            .ToList();
+        var nearest = float.MaxValue;
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                var across = Math.Max(a.Left - b.Right, b.Left - a.Right);
+                var up = Math.Max(a.Bottom - b.Top, b.Bottom - a.Top);
+                nearest = Math.Min(nearest, Math.Max(across, up));
+            }
+        }
+        return nearest;
+
+        // Measured in shares of the picture's height across as well as up, so that room reads the same both ways.
+        Vector2 Seen(Vector3 point)
+        {
+            var local = turn * (point - from);
+            var size = camera.ViewSizeAt(local.Z);
+            return local.XY / size.Y;
+        }
+    }
+
+    /// <summary>A knight's height with the bar that hangs over a wounded figure, in metres.</summary>
+    private const float FigureHeight = 1.8f;
+
+    /// <summary>A body's breadth with its shield or sword held out, in metres.</summary>
+    private const float FigureBreadth = 0.9f;
 }
