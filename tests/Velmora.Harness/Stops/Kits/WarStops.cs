@@ -80,8 +80,13 @@ internal static class WarStops
             .Where(soldier => soldier.Transform != fallen)
             .Select(soldier => soldier.Position)
             .Concat(WallCourse());
+        var fighting = soldiers
+            .Where(soldier => soldier.IsAlive && Vector3.Distance(soldier.Position, fallen.Position) < NearEnoughToMeet)
+            .Select(soldier => soldier.Position)
+            .ToList();
         // Steep, so that the melee round him stands apart on the grass rather than head behind head.
-        Frame(game, fallen.Position, toward: ClearestBearing(fallen.Position, others), distance: 6.5f, height: 8);
+        var toward = ClearestBearing(fallen.Position, others, fighting);
+        Frame(game, fallen.Position, toward, FallDistance, FallHeight);
         game.Step();
         game.Picture("falling");
 
@@ -116,25 +121,39 @@ internal static class WarStops
     }
 
     /// <summary>
-    /// Of five flat bearings from a spot, on the side of the field the first view looks from, the one along which the
+    /// Of nine flat bearings from a spot, on the side of the field the first view looks from, the one along which the
     /// others near it stand farthest off the line of sight, before the spot or behind it, so that none hides it or is
-    /// hidden by it.
+    /// hidden by it, and the soldiers still fighting by it stand apart in the picture rather than one over another.
     /// </summary>
-    private static Vector3 ClearestBearing(Vector3 spot, IEnumerable<Vector3> others)
+    private static Vector3 ClearestBearing(Vector3 spot, IEnumerable<Vector3> others, List<Vector3> fighting)
     {
         var around = others
             .Select(other => (other - spot) with { Y = 0 })
             .Where(offset => offset.Length() < NearEnoughToMeet)
             .ToList();
         return Enumerable
-            .Range(-2, 5)
-            .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 4), 0, MathF.Sin(i * MathF.PI / 4)))
+            .Range(-4, 9)
+            .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)))
             .MaxBy(bearing =>
-                around
-                    .Select(offset => (offset - (bearing * Vector3.Dot(offset, bearing))).Length())
-                    .DefaultIfEmpty(float.MaxValue)
-                    .Min()
+                Math.Min(
+                    around
+                        .Select(offset => (offset - (bearing * Vector3.Dot(offset, bearing))).Length())
+                        .DefaultIfEmpty(float.MaxValue)
+                        .Min(),
+                    2
+                )
+                // Room across the picture, a tenth of it, weighed as three metres off the line of sight: two fighters
+                // drawn one over the other read as one lump however far the rest stand off.
+                + (30 * Math.Min(Apart(spot, bearing, [spot, .. fighting]), 0.1f))
             );
+    }
+
+    /// <summary>How much room, as a share of the picture, the figures have seen by a camera framed as Frame does.</summary>
+    private static float Apart(Vector3 spot, Vector3 bearing, List<Vector3> figures)
+    {
+        var focus = spot + new Vector3(0, 0.8f, 0);
+        var from = focus + (bearing * FallDistance) + new Vector3(0, FallHeight, 0);
+        return Sightlines.ScreenGap(Camera.Main!, from, Quaternion.LookRotation(focus - from), figures);
     }
 
     /// <summary>Spots a metre apart along the wall's foot, from its far end to its tower by the gap.</summary>
@@ -152,6 +171,10 @@ internal static class WarStops
     /// <summary>More than a fallen soldier's height inside the fence round the field.</summary>
     private static bool WellInside(Vector3 spot) =>
         MathF.Abs(spot.X) < (WarDemo.MeadowWidth / 2) - 2.4f && MathF.Abs(spot.Z) < (WarDemo.MeadowDepth / 2) - 2.4f;
+
+    /// <summary>How far off along its bearing and how high over a fallen soldier the camera looks down on him.</summary>
+    private const float FallDistance = 6.5f,
+        FallHeight = 8;
 
     /// <summary>How near another soldier stands for a close camera on the spot to show the two together.</summary>
     private const float NearEnoughToMeet = 4;
