@@ -116,6 +116,7 @@ public sealed class CodeMistakeTests : EngineTest
             { "hit a war unit for no number", "data" },
             { "pour a liquid particle of no number", "particles" },
             { "take the least count out of a wallet", "item" },
+            { "build a level's navigation mesh under no root", "tr" },
         };
 
     [Theory]
@@ -148,6 +149,8 @@ public sealed class CodeMistakeTests : EngineTest
             "ask whether a wallet has enough of nothing" => () => Wallet().HasEnough(null!, out _),
             "add nothing to a wallet" => () => Wallet().Add(null!, out _),
             "take the least count out of a wallet" => () => Wallet().Change(new(0, int.MinValue), "test"),
+            "build a level's navigation mesh under no root" => () =>
+                new Vantor.NavigationMesh.NavMeshComponent.Data().AddExtraRoot(null!),
             "start a mission with no context" => () => new MissionFlow.Mission(Missions(), 0).TryStartMission(null!),
             "open a level the set lacks" => () => Flow().TryOpenLevel(ALevelSet.ID.New(5, 3)),
             "read the content of an item its set lacks" => () => Wallet().itemSet.GetTypedContent<string>(7),

@@ -26,7 +26,9 @@ public class BaseMarketMenu : BaseMenu
     protected UI.MenuManager FlowManager =>
         MenuManager as UI.MenuManager
         ?? throw new InvalidOperationException(
-            $"The {GetType().Name} '{SceneObject.Name}' is opened by a {MenuManager?.GetType().FullName ?? "no menu manager"}; "
+            $"The {GetType().Name} '{SceneObject.Name}' is "
+                + (MenuManager is null ? "opened by no menu manager" : $"opened by a {MenuManager.GetType().FullName}")
+                + "; "
                 + $"a market belongs to the level flow's {typeof(UI.MenuManager).FullName}, which the game context's "
                 + "menuManagerRes must hold."
         );

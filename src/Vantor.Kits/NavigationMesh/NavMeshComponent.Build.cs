@@ -12,7 +12,7 @@ public sealed partial class NavMeshComponent
         /// <summary>Collects the sources, leaves out triggers, and builds at once or on a worker.</summary>
         public void BuildNavMesh(bool start = true)
         {
-            if (!start || _ended)
+            if (!start || _ended || !TryGet(_player, out var kept) || kept != this)
                 return;
             _resources.Reset();
             _resources.AddResources(_player.Transform, objectLayerMask, 0);
@@ -23,6 +23,18 @@ public sealed partial class NavMeshComponent
             }
             var sources = _resources.BuildSources;
             sources.RemoveAll(source => source.Collider is { IsTrigger: true });
+            if (sources.Count == 0)
+            {
+                Log.Warning(
+                    $"Level '{_player.LevelName}': the NavMeshComponent found no solid collider of its objectLayerMask "
+                        + "under the level or its extra roots, so it builds no navigation mesh and its walkers find no "
+                        + "way."
+                );
+                _navMeshData = null;
+                AddData();
+                _resources.Reset();
+                return;
+            }
             var local = CalculateBounds(sources);
             var bounds = GetWorldBounds(PlayerToWorld, local);
             var settings = new NavBuildSettings();

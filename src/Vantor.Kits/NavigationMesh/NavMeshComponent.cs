@@ -59,6 +59,7 @@ public sealed partial class NavMeshComponent : ComponentDefinition<NavMeshCompon
         /// <summary>Roots added before the build take part in it.</summary>
         public void AddExtraRoot(Transform tr)
         {
+            ArgumentNullException.ThrowIfNull(tr);
             _extraRoots ??= [];
             if (!_extraRoots.Contains(tr))
                 _extraRoots.Add(tr);
@@ -84,7 +85,14 @@ public sealed partial class NavMeshComponent : ComponentDefinition<NavMeshCompon
         {
             base.Load(loadArgs);
             _player = loadArgs.levelPlayer;
-            _player.SetExtra(c_key, this);
+            // A level has one navigation mesh, which its walkers find by the key: a second would take its place.
+            if (TryGet(_player, out var first) && first != this)
+                Log.Error(
+                    $"Level '{_player.LevelName}': it holds two NavMeshComponents, and a level walks on one mesh; the "
+                        + "first is kept and this one builds none."
+                );
+            else
+                _player.SetExtra(c_key, this);
         }
 
         /// <summary>Builds at the next routine step, when the components of this start pass have added their roots.</summary>

@@ -530,6 +530,13 @@ public sealed class LevelDataCheckTests : EngineTest
                 null
             },
             {
+                "a navigation mesh with nothing to build it from",
+                () =>
+                    [(new Vantor.NavigationMesh.NavMeshComponent(), new Vantor.NavigationMesh.NavMeshComponent.Data())],
+                "Level 'Taken': the NavMeshComponent found no solid collider of its objectLayerMask under the level or "
+                    + "its extra roots, so it builds no navigation mesh and its walkers find no way."
+            },
+            {
                 "a clip past the clips",
                 () => [(new AudioClipPlayerComponent(), new AudioClipPlayerComponent.Data { playOnStart = 3 })],
                 "Level 'Taken': the AudioClipPlayerComponent (component 0) has no clip 3: it holds 0; nothing plays."

@@ -102,6 +102,7 @@ public sealed class MistakeReportTests : EngineTest
             "air jumps of a count below none",
             "decoy of no health, no time, an attack below none and no brain",
             "wallet given another save suffix once it counts",
+            "level of two navigation meshes",
         ];
 
     [Theory]
@@ -1166,6 +1167,23 @@ public sealed class MistakeReportTests : EngineTest
                     "Purse: the WalletComponent's itemSet was changed to 'Gems' after it started counting 'Coins'; it "
                         + "goes on counting that",
                 ]
+            ),
+            "level of two navigation meshes" => (
+                () =>
+                {
+                    var builder = new LevelBuilder();
+                    builder.Add(
+                        new Vantor.NavigationMesh.NavMeshComponent(),
+                        new Vantor.NavigationMesh.NavMeshComponent.Data()
+                    );
+                    builder.Add(
+                        new Vantor.NavigationMesh.NavMeshComponent(),
+                        new Vantor.NavigationMesh.NavMeshComponent.Data()
+                    );
+                    LevelStage.Play(builder.Build<BaseLevel>("Twice walked"));
+                    return null;
+                },
+                ["Level 'Twice walked': it holds two NavMeshComponents", "the first is kept and this one builds none"]
             ),
             "wallet given another save suffix once it counts" => (
                 () =>

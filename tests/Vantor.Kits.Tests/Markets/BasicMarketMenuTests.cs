@@ -69,6 +69,10 @@ public sealed class BasicMarketMenuTests : EngineTest
             reference.SetVisibility(context.MenuManager!, true)
         );
         Assert.Contains("The BasicMarketMenu 'Market' is opened by a Vantor.UI.MenuManager", refusal.Message);
+
+        // A template no manager opened is named so too.
+        var unopened = Assert.Throws<InvalidOperationException>(() => Template().BuyItem(_skins, 0, 1, false, -1, 0));
+        Assert.StartsWith("The BasicMarketMenu 'Market' is opened by no menu manager; ", unopened.Message);
         Assert.Contains("level flow's Vantor.VuvorIdovudEveze.UI.MenuManager", refusal.Message);
     }
 
