@@ -27,6 +27,11 @@ internal static class DropsStops
         game.Run(0.25f);
         game.Picture("scattering");
         game.Run(0.45f);
+        // Drawn back from the fight, so that the coins springing off to the sides and the slimes fleeing towards the
+        // camera stand whole in the picture.
+        var wider = (DropsDemo.ViewFrom - DropsDemo.ViewAt) * 1.3f;
+        game.Look(DropsDemo.ViewAt + wider, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView);
+        game.Step();
         game.Picture("flying");
         game.Run(1.5f);
         // Slid along the fence after the slimes, who have fled the knight, so that they stand whole in the picture
