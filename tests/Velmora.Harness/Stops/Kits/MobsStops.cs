@@ -43,12 +43,16 @@ internal static class MobsStops
         var spawner = MobsDemo.SpawnerOf(player, demo);
         List<Vector3> Figures() =>
             [.. spawner.CurrentCharacters.Select(slime => slime.Transform.Position), knight.Transform.Position];
-        // Taken once none of them stands before him or behind him as the camera sees them: he runs from it after a
-        // slime, which is otherwise seen over his helmet.
-        var back = MobsDemo.CameraSpot - MobsDemo.CameraTarget;
-        game.TryRunUntil(() => Sightlines.Clearance(Figures(), back, depth: 2) > 1.1f, limitSeconds: 2.5f);
-        // Slid along the fence halfway to the knight, so that he and the slimes he scatters stand inside the picture.
-        var chase = new Vector3(knight.Transform.Position.X / 2, 0, 0);
+        // Taken once none of them is drawn over another in the picture: he runs from the camera after a slime, which is
+        // otherwise seen under his helmet. Seen slid along the fence halfway to the knight, so that he and the slimes he
+        // scatters stand inside the picture.
+        Vector3 Chase() => new(knight.Transform.Position.X / 2, 0, 0);
+        var looking = Quaternion.LookRotation(MobsDemo.CameraTarget - MobsDemo.CameraSpot);
+        game.TryRunUntil(
+            () => Sightlines.ScreenGap(Camera.Main!, MobsDemo.CameraSpot + Chase(), looking, Figures()) > 0f,
+            limitSeconds: 2.5f
+        );
+        var chase = Chase();
         game.Look(MobsDemo.CameraSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
         game.Step();
         game.Picture("fleeing");
@@ -78,7 +82,7 @@ internal static class MobsStops
         // the tower needs to stand clear of the line of sight, so that it neither hides the fight nor fills the front.
         var struck = spawner.CurrentCharacters.Where(Hit).OrderByDescending(Alone).First();
         var fight = Vector3.Lerp(knight.Transform.Position, struck.Transform.Position, 0.5f);
-        back *= 0.8f;
+        var back = (MobsDemo.CameraSpot - MobsDemo.CameraTarget) * 0.8f;
         var from = new[] { 0f, -20, 20, -40, 40 }
             .Select(turn => Quaternion.Euler(0, turn, 0) * back)
             .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
