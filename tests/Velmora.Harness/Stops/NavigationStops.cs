@@ -220,7 +220,7 @@ internal static class NavigationStops
     /// <summary>The well, trees, crates and flowers round the square; the solid ones are in the mesh's way.</summary>
     private static void Dressing(SceneObject square)
     {
-        Solid(square, Props.Well(Palette.Cobalt), new Vector3(-2.4f, 0, -5.6f), 1, 0.75f);
+        Solid(square, Props.Well(Palette.Cobalt), new Vector3(-3.9f, 0, -4.0f), 1, 0.75f);
         Solid(square, Scenery.Oak(Palette.Leaf), new Vector3(4.2f, 0, -4.3f), 0.8f, 0.35f);
         Solid(square, Scenery.Pine(Palette.Pine), new Vector3(-4.7f, 0, -3.7f), 0.9f, 0.3f);
         Solid(square, Scenery.Pine(Palette.Pine), new Vector3(0.2f, 0, 7.2f), 0.8f, 0.3f);
