@@ -77,19 +77,30 @@ internal sealed class TriangleTree
     /// only those whose own boxes meet it too. A leaf holds several triangles, and a body on a floor of 1 m cells met
     /// some two dozen in its leaves for the dozen beside it.
     /// </summary>
-    public void Query(in Aabb box, List<int> found, bool eachTriangle = false) =>
-        Walk(box, found, eachTriangle, places: false);
+    public void Query(in Aabb box, List<int> found, bool eachTriangle = false)
+    {
+        int start = found.Count;
+        Walk(box, found);
+        if (eachTriangle)
+            KeepMeeting(found, start, box);
+        for (int i = start; i < found.Count; i++)
+            found[i] = _order[found[i]];
+    }
 
     /// <summary>
     /// As <see cref="Query"/> with each triangle's own box, but writes the triangles' places in the tree, which
     /// <see cref="Gather"/> takes: a body's nearby triangles, found once within a wider box, are then picked out again
     /// without walking the tree.
     /// </summary>
-    public void QueryPlaces(in Aabb box, List<int> places) => Walk(box, places, eachTriangle: true, places: true);
+    public void QueryPlaces(in Aabb box, List<int> places)
+    {
+        int start = places.Count;
+        Walk(box, places);
+        KeepMeeting(places, start, box);
+    }
 
-    // The walk both queries share: the leaves whose boxes meet the box and, with eachTriangle, only the triangles in
-    // them whose own boxes meet it too, each written as the triangle or as its place in the tree.
-    private void Walk(in Aabb box, List<int> into, bool eachTriangle, bool places)
+    // Writes the places in the tree of every triangle in the leaves whose boxes meet the box.
+    private void Walk(in Aabb box, List<int> places)
     {
         Span<int> stack = stackalloc int[64];
         int count = 0;
@@ -102,15 +113,24 @@ internal sealed class TriangleTree
             if (node.Count > 0)
             {
                 for (int i = node.First; i < node.First + node.Count; i++)
-                {
-                    if (!eachTriangle || _boxes[i].Overlaps(box))
-                        into.Add(places ? i : _order[i]);
-                }
+                    places.Add(i);
                 continue;
             }
             stack[count++] = node.Left;
             stack[count++] = node.Right;
         }
+    }
+
+    // Keeps, in their order, the places from start on whose triangles' own boxes meet the box.
+    private void KeepMeeting(List<int> places, int start, in Aabb box)
+    {
+        int kept = start;
+        for (int i = start; i < places.Count; i++)
+        {
+            if (_boxes[places[i]].Overlaps(box))
+                places[kept++] = places[i];
+        }
+        places.RemoveRange(kept, places.Count - kept);
     }
 
     /// <summary>
