@@ -1,4 +1,5 @@
 using Vantor.InventorySystem;
+using Vantor.Utilities;
 
 namespace Vantor.BagInventory;
 
@@ -35,10 +36,8 @@ public sealed class BagSlot : ItemSlot
                 base.VisualState = value;
                 return;
             }
-            if (_ownLook == value)
-                return;
-            _ownLook = value;
-            SetStateHash(value == c_visualStateHidden ? hiddenState : lockedState);
+            if (Setter.Changed(ref _ownLook, value))
+                SetStateHash(value == c_visualStateHidden ? hiddenState : lockedState);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Vantor.Utilities;
 
 /// <summary>For setters that rebuild what a value shapes only when the value changes.</summary>
-public static class Setter
+internal static class Setter
 {
     /// <summary>Keeps a value that differs from the field's, and says whether it did.</summary>
     public static bool Changed<T>(ref T field, T value)

@@ -1,4 +1,5 @@
 using Vantor.Platformer;
+using Vantor.Utilities;
 
 namespace Vantor.Core.Components;
 
@@ -48,9 +49,8 @@ public abstract class ACameraComponentData : BaseComponent, IRotationOwner, Came
         get => _activated;
         set
         {
-            if (_activated == value)
+            if (!Setter.Changed(ref _activated, value))
                 return;
-            _activated = value;
             var manager = CameraManager.Get(LevelPlayer);
             if (value)
                 manager.Activate(this);

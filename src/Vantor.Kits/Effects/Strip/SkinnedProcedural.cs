@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.Effects;
 
 /// <summary>
@@ -57,10 +59,8 @@ public sealed partial class SkinnedProcedural : Component
         get => _numberOfPieces;
         set
         {
-            if (value == _numberOfPieces)
-                return;
-            _numberOfPieces = value;
-            ReConstruct();
+            if (Setter.Changed(ref _numberOfPieces, value))
+                ReConstruct();
         }
     }
 
@@ -107,10 +107,7 @@ public sealed partial class SkinnedProcedural : Component
         get => _color;
         set
         {
-            if (value == _color)
-                return;
-            _color = value;
-            if (_skin?.Mesh is { } mesh)
+            if (Setter.Changed(ref _color, value) && _skin?.Mesh is { } mesh)
                 SetColors(mesh, value);
         }
     }

@@ -1,5 +1,6 @@
 using Vantor.IdleGame;
 using Vantor.NavigationMesh;
+using Vantor.Utilities;
 
 namespace Vantor.MobSystem;
 
@@ -90,10 +91,8 @@ public sealed partial class MobSpawnerComponent
             get => _enabled;
             set
             {
-                if (_enabled == value)
-                    return;
-                _enabled = value;
-                RefreshRegistration();
+                if (Setter.Changed(ref _enabled, value))
+                    RefreshRegistration();
             }
         }
 

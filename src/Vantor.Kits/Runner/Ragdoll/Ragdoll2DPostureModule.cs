@@ -1,3 +1,5 @@
+using Vantor.Utilities;
+
 namespace Vantor.VuvorIdovudEveze.GamePlay;
 
 /// <summary>
@@ -20,9 +22,8 @@ public sealed class Ragdoll2DPostureModule : Component, IRagdollModule
         get => _ragdoll;
         set
         {
-            if (value == _ragdoll)
+            if (!Setter.Changed(ref _ragdoll, value))
                 return;
-            _ragdoll = value;
             if (value is null)
                 _joints.Clear();
             else
