@@ -26,7 +26,7 @@ public abstract class GameEvent
     public abstract MenuManager.GenericMenuReference<OkayPopup> GetMenuReference();
 
     /// <summary>Starts the event, or takes it up again from what is saved under its identifier.</summary>
-    public virtual void Initialize(
+    public void Initialize(
         BaseGameContext context,
         string identifier,
         Action onChange,
@@ -40,14 +40,14 @@ public abstract class GameEvent
         Board = GameComponent.Get(context);
         _worldIndex = Board.PlayerModel.WorldIndex;
         Board.PlayerModel.OnCharacterAdvance += OnTileIndexChanged;
-        Resume();
+        LayOnBoard();
     }
 
     /// <summary>
-    /// The event's own start, once the context and identifier are set: it lays itself on the board, from what is saved
-    /// when it is taken up again.
+    /// The event laying itself on the board, once the context and identifier are set: as it starts, or from what is
+    /// saved when it comes back.
     /// </summary>
-    protected virtual void Resume() { }
+    protected virtual void LayOnBoard() { }
 
     public virtual void OnDestroy() => Board.PlayerModel.OnCharacterAdvance -= OnTileIndexChanged;
 

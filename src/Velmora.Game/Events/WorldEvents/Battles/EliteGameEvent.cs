@@ -20,7 +20,7 @@ public sealed class EliteGameEvent(int configurationIndex)
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Config.popupRef;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         if (ConfigurationIndex == NoConfiguration)
             ConfigurationIndex = configurationIndex;

@@ -39,7 +39,7 @@ public sealed class BuildingGameEvent() : GameEvent
             ? Configuration.buildingConfigs[(int)type].menuReference
             : Board.MenuConfig.chainGameEventMenuReference;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         _buildingTileData = Progress.GetObject(Identifier + TileDataSaveKeyPostfix, new BuildingTileData());
         var savedType = (BuildingType)Progress.GetInt(Identifier + SelectedModeIndexSaveKeyPostfix, NoType);

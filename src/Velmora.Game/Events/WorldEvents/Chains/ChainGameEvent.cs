@@ -23,7 +23,7 @@ public sealed class ChainGameEvent : GameEvent
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.chainGameEventMenuReference;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         if (string.IsNullOrEmpty(_targetTileIdentifier))
             RestoreChains();

@@ -12,9 +12,9 @@ public sealed class KnifeHitRainGameEvent() : TileRainGameEvent(TileIndicesSaveK
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.knifeHitGameEventMenuReference;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
-        base.Resume();
+        base.LayOnBoard();
         foreach (int tileIndex in WaitingTiles)
         {
             PutAddOn(tileIndex);

@@ -15,7 +15,7 @@ public abstract class TileRainGameEvent(string saveKeyPostfix) : GameEvent
 
     public override int GetCount() => Tiles.Count(info => !info.buffed);
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         _tileList = LoadJson<TileList>(saveKeyPostfix) ?? DrawTiles();
         foreach (var delivered in Tiles.Where(info => info.buffed))

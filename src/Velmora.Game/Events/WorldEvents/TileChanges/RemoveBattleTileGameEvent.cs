@@ -23,7 +23,7 @@ public sealed class RemoveBattleTileGameEvent : GameEvent
 
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() => Configuration.menuReference;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         _removedTileData = Progress.GetObject(Identifier + TileDataSaveKeyPostfix, new RemovedTileData());
         if (Board.PlayerModel.EventCardData.RemovedBattleTileCount >= 1 && _removedTileData.tileIndex == NoTarget)

@@ -17,7 +17,7 @@ public sealed class UnlockTileGameEvent : GameEvent
     public override MenuManager.GenericMenuReference<OkayPopup> GetMenuReference() =>
         Board.MenuConfig.unlockTileGameEventMenuReference;
 
-    protected override void Resume()
+    protected override void LayOnBoard()
     {
         _tileList = LoadJson<TileList>(TileIndicesSaveKeyPostfix) ?? new TileList();
         Waiting.ForEach(Hide);
