@@ -94,7 +94,7 @@ public sealed partial class DrawList
     {
         var (outerTransform, outerDepthTest) = (Transform, _depthTest);
         // A sprite that follows a flat graphic has nothing to be hidden by, and a clear is dear.
-        _depthTest |= !_depthIsStale || renderer is MeshRenderer or SkinnedMeshRenderer;
+        _depthTest |= !_depthIsStale || renderer is SlotRenderer;
         Transform = Matrix4x4.Identity;
         renderer.Draw(this);
         (Transform, _depthTest) = (outerTransform, outerDepthTest);

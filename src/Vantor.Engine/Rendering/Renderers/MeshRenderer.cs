@@ -1,7 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>Draws a mesh, with a material for each of its parts.</summary>
-public sealed class MeshRenderer : SlotRenderer, ITintable
+public sealed class MeshRenderer : SlotRenderer
 {
     /// <summary>The level of detail drawn last: see <see cref="Mesh.AtScale"/>.</summary>
     private int _detail = -1;

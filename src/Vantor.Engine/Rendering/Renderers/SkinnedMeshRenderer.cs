@@ -4,7 +4,7 @@ namespace Vantor.Engine;
 /// Draws a mesh bent by bone transforms, with a material for each of its parts. The mesh is skinned once a frame,
 /// after everything has moved and before anything is drawn, into a copy of its own: the shared mesh never changes.
 /// </summary>
-public sealed class SkinnedMeshRenderer : SlotRenderer, ITintable
+public sealed class SkinnedMeshRenderer : SlotRenderer
 {
     private readonly Mesh _skinned = new() { Name = "skinned", Dynamic = true };
 

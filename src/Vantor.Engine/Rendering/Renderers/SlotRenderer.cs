@@ -4,7 +4,7 @@ namespace Vantor.Engine;
 /// Draws a mesh's parts, each with the material of its slot, tinted for this object alone and with property blocks of
 /// its own.
 /// </summary>
-public abstract class SlotRenderer : Renderer
+public abstract class SlotRenderer : Renderer, ITintable
 {
     private static readonly Material Plain = new() { Name = "Plain" };
 

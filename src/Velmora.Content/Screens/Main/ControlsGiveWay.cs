@@ -24,8 +24,8 @@ public sealed class ControlsGiveWay : Component
 
     private readonly List<(RectNode Node, UIGroup Fade)> _controls = [];
 
-    // The parts of every figure, in one list that the refreshes fill again rather than make anew.
-    private readonly List<Renderer> _parts = [];
+    // The drawn meshes of every figure, in one list that the refreshes fill again rather than make anew.
+    private readonly List<SlotRenderer> _parts = [];
     private readonly List<Rect> _seen = [];
     private float _nextRefresh;
 
@@ -46,12 +46,7 @@ public sealed class ControlsGiveWay : Component
         _seen.Clear();
         foreach (var part in _parts)
         {
-            if (
-                part is MeshRenderer or SkinnedMeshRenderer
-                && part.IsAlive()
-                && part.IsActiveAndEnabled
-                && camera.ScreenRect(part.Bounds) is { } rect
-            )
+            if (part.IsAlive() && part.IsActiveAndEnabled && camera.ScreenRect(part.Bounds) is { } rect)
                 _seen.Add(rect);
         }
         float step = Clock.UnscaledDelta / FadeSeconds;

@@ -154,10 +154,8 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     {
         var along = (direction with { Y = 0 }).Normalized;
         float reach = 0;
-        foreach (var part in FindAllInChildren<Renderer>())
+        foreach (var part in FindAllInChildren<SlotRenderer>())
         {
-            if (part is not (MeshRenderer or SkinnedMeshRenderer))
-                continue;
             var bounds = part.Bounds;
             float side = MathF.Abs(along.X) * bounds.Extents.X + MathF.Abs(along.Z) * bounds.Extents.Z;
             reach = MathF.Max(reach, Vector3.Dot(bounds.Center - Transform.Position, along) + side);
@@ -169,9 +167,9 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     public Rect? SeenBy(Camera camera)
     {
         Rect? seen = null;
-        foreach (var part in FindAllInChildren<Renderer>())
+        foreach (var part in FindAllInChildren<SlotRenderer>())
         {
-            if (part is MeshRenderer or SkinnedMeshRenderer && camera.ScreenRect(part.Bounds) is { } rect)
+            if (camera.ScreenRect(part.Bounds) is { } rect)
                 seen = seen is { } sum
                     ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
                     : rect;
