@@ -30,6 +30,17 @@ public sealed class LevelHostingTests : EngineTest
     }
 
     [Fact]
+    public void TakingAPlayedLevelDownReleasesItsLoad()
+    {
+        var link = new ALevelSet.AddressedLevel(AssetLink.To(new Level { Name = "Played" }));
+        var load = link.LoadAsync();
+        RunUntil(() => load.IsDone);
+
+        foreach (var _ in LevelTeardown.Release(link)) { }
+        Assert.True(load.IsReleased);
+    }
+
+    [Fact]
     public void IntroShowsItsStillWhenTheVideoFailsAndThenMovesOn()
     {
         Scene

@@ -71,13 +71,10 @@ public sealed partial class VelmoraGameContext
         {
             CurrentPlayer?.DestroyLevel();
             CurrentPlayer = null;
-            yield return Wait.EndOfFrame();
-
-            _levelResource?.Release();
+            var level = _levelResource;
             _levelResource = null;
-            yield return Wait.EndOfFrame();
-
-            GC.Collect();
+            foreach (var wait in LevelTeardown.Release(level))
+                yield return wait;
             onUnload?.Invoke();
         }
     }
