@@ -142,7 +142,7 @@ public sealed partial class NavMeshData
                     (best, bestDistance) = (index, distance);
             }
             // Any polygon not yet looked at lies further than the square's edge, seen from above.
-            if ((best != -1 && bestDistance <= reach * reach) || _grid.Within(minX, minZ, maxX, maxZ))
+            if ((best != -1 && bestDistance <= reach * reach) || _grid.Buckets.Covered(new(minX, minZ, maxX, maxZ)))
                 return best;
         }
     }

@@ -5,13 +5,16 @@ internal sealed class PolygonGrid
 {
     public const float BucketSize = 4f;
 
-    private readonly BoxBuckets _buckets;
+    /// <summary>
+    /// The polygons' boxes in their buckets: a search over a rectangle that covers every bucket has seen every polygon.
+    /// </summary>
+    public BoxBuckets Buckets { get; }
 
     public PolygonGrid(NavPolygon[] polygons)
     {
         if (polygons.Length == 0)
         {
-            _buckets = new BoxBuckets(0, 0, BucketSize, 0, 0, []);
+            Buckets = new BoxBuckets(0, 0, BucketSize, 0, 0, []);
             return;
         }
         float minX = float.PositiveInfinity,
@@ -28,22 +31,18 @@ internal sealed class PolygonGrid
         }
         int width = Math.Max(1, (int)MathF.Ceiling((maxX - minX) / BucketSize));
         int depth = Math.Max(1, (int)MathF.Ceiling((maxZ - minZ) / BucketSize));
-        _buckets = new BoxBuckets(minX, minZ, BucketSize, width, depth, boxes);
+        Buckets = new BoxBuckets(minX, minZ, BucketSize, width, depth, boxes);
     }
 
     /// <summary>Polygons whose buckets meet the rectangle; one may come more than once.</summary>
     public Enumerator Near(float minX, float minZ, float maxX, float maxZ)
     {
         var box = new Vector4(minX, minZ, maxX, maxZ);
-        if (_buckets.Width == 0 || _buckets.Apart(box))
-            return new Enumerator(_buckets, 0, 0, -1, -1);
-        (int x0, int z0, int x1, int z1) = _buckets.Range(box);
-        return new Enumerator(_buckets, x0, z0, x1, z1);
+        if (Buckets.Width == 0 || Buckets.Apart(box))
+            return new Enumerator(Buckets, 0, 0, -1, -1);
+        (int x0, int z0, int x1, int z1) = Buckets.Range(box);
+        return new Enumerator(Buckets, x0, z0, x1, z1);
     }
-
-    /// <summary>Whether a rectangle covers every bucket, so that a search over it has seen every polygon.</summary>
-    public bool Within(float minX, float minZ, float maxX, float maxZ) =>
-        _buckets.Covered(new Vector4(minX, minZ, maxX, maxZ));
 
     /// <summary>Walks the buckets of a rectangle without allocating.</summary>
     public ref struct Enumerator(BoxBuckets buckets, int minX, int minZ, int maxX, int maxZ)
