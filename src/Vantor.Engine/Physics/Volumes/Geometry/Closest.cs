@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine;
 
-/// <summary>Nearest points between segments, polygons and convex solids.</summary>
+/// <summary>
+/// Nearest points between segments, polygons and convex solids, and the clip of a segment to a plane that the
+/// narrowphase shares with them.
+/// </summary>
 internal static class Closest
 {
     /// <summary>The nearest points of two segments, as a share of each.</summary>
