@@ -112,12 +112,14 @@ public sealed class PortTests : LevelTest
         Assert.Equal(4.5f, Send(number, NumberComponent.Inputs.Get));
         Assert.Equal(
             [
-                "NumberComponent refused a string (three) on input 10 (Set): it takes float.",
-                "NumberComponent refused a Vector3 (<1, 1, 1>) on input 12 (Subtract): it takes float.",
+                $"Level 'Test': the NumberComponent (component {number}) refused a string (three) on input 10 (Set): "
+                    + "it takes float.",
+                $"Level 'Test': the NumberComponent (component {number}) refused a Vector3 (<1, 1, 1>) on input 12 "
+                    + "(Subtract): it takes float.",
             ],
             Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message)
         );
-        ExpectError("NumberComponent refused");
+        ExpectError("the NumberComponent (component 0) refused");
     }
 
     /// <summary>

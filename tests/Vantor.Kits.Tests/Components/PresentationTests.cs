@@ -127,7 +127,9 @@ public sealed class PresentationTests : LevelTest
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
 
         Send(colour, SmoothColorComponent.Inputs.Glide);
-        ExpectError("SmoothColorComponent refused nothing on input 0 (Glide): it takes Color.");
+        ExpectError(
+            "Level 'Test': the SmoothColorComponent (component 0) refused nothing on input 0 (Glide): it takes Color."
+        );
         Assert.Equal(Color.Red, Live<SmoothColorComponent.Data>(colour).CurrentColor);
     }
 

@@ -91,7 +91,9 @@ public sealed class RoadElementTests : LevelTest
         Assert.All(data.objects, entry => Assert.Same(piece, entry.instance!.Transform.Parent));
         Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, 7f));
         Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, null));
-        ExpectError("RoadPieceMultipleTemplateSpawnerComponent refused nothing on input 1");
+        ExpectError(
+            $"Level 'Test': the RoadPieceMultipleTemplateSpawnerComponent (component {spawner}) refused nothing on input 1"
+        );
         Near.Equal(new Vector3(0, 0, 11), data.objects[2].instance!.Transform.Position);
     }
 

@@ -30,7 +30,17 @@ public abstract class BaseComponent : ILogicComponent
 
     internal void MarkEnded(string? level) => _endedWith = level ?? "";
 
-    internal void MarkStarted() => _endedWith = null;
+    // The level and component number it last started with, which lines about what reached it begin with.
+    [Transient]
+    private (string Level, int Component)? _startedAs;
+
+    internal void MarkStarted(string level, int component) => (_endedWith, _startedAs) = (null, (level, component));
+
+    /// <summary>The level, kind and number of the component, to begin a line about what reached it.</summary>
+    protected internal string Where =>
+        _startedAs is var (level, component)
+            ? $"Level '{level}': the {PortValue.ComponentName(GetType())} (component {component})"
+            : PortValue.ComponentName(GetType());
 
     /// <summary>Refuses <paramref name="call"/> on a component whose level has ended.</summary>
     /// <exception cref="InvalidOperationException">The level has ended.</exception>

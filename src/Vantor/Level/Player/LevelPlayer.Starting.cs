@@ -68,7 +68,7 @@ public partial class LevelPlayer
 
     private void StartLogged(BaseComponent component, BaseComponent.InitArgs args, string place)
     {
-        component.MarkStarted();
+        component.MarkStarted(LevelName, args.componentId);
         try
         {
             component.Start(args);

@@ -26,21 +26,13 @@ public abstract class LogicComponentData : BaseComponent
     [Transient]
     protected LevelPlayer Player { get; private set; } = null!;
 
-    [Transient]
-    private int _componentId = -1;
-
     /// <summary>The name of the level the component was started in, for messages about its wires.</summary>
     internal string? LevelName => Player?.level?.Name;
-
-    /// <summary>The level, kind and id of the component, to begin a line about what reached it.</summary>
-    protected string Where =>
-        $"Level '{LevelName}': the {PortValue.ComponentName(GetType())} (component {_componentId})";
 
     public override void Start(InitArgs initData)
     {
         _components = initData.components;
         Player = initData.player;
-        _componentId = initData.componentId;
     }
 
     /// <summary>Fires an output; the last connected target's answer comes back, null when none is wired.</summary>

@@ -16,8 +16,9 @@ public static class PortValue
     {
         if (TryConvert(value, out result))
             return true;
+        var who = owner is BaseComponent component ? component.Where : ComponentName(owner.GetType());
         Log.Error(
-            $"{ComponentName(owner.GetType())} refused {Describe(value)} on {PortName(owner.GetType(), input)}: it takes {TypeName(typeof(T))}."
+            $"{who} refused {Describe(value)} on {PortName(owner.GetType(), input)}: it takes {TypeName(typeof(T))}."
         );
         return false;
     }
