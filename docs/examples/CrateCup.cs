@@ -15,7 +15,9 @@ namespace Crates;
 /// </summary>
 public static class CrateCup
 {
-    /// <summary>The extra menus the list opens a challenge level with: its game-over popup and its pause popup.</summary>
+    /// <summary>
+    /// The extra menus the list opens a challenge level with: its game-over popup and its pause popup.
+    /// </summary>
     public const int GameOverIndex = 0,
         PauseIndex = 1;
 
@@ -111,7 +113,9 @@ public static class CrateCup
         View<UIItem>(reward => Row(Icon(Icons.Star, 18), reward.Slot(Number("1", 15))))
             .States(Motion("Open").Alpha("", (0, 0.6f)), Motion("Reached").Alpha("", (0, 1)));
 
-    /// <summary>The challenge's end: its extension shows the run's and the best count and pays new thresholds.</summary>
+    /// <summary>
+    /// The challenge's end: its extension shows the run's and the best count and pays new thresholds.
+    /// </summary>
     private static AssetLink<GameOverMenu> GameOver(ChallengeData cup) =>
         Popup<GameOverMenu>(
             "Cup over",
