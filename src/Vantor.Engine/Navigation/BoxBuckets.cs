@@ -13,7 +13,9 @@ internal sealed class BoxBuckets
     private readonly int[] _start;
     private readonly int[] _entries;
 
-    /// <summary>Buckets <paramref name="size"/> wide from (minX, minZ), <paramref name="width"/> by <paramref name="depth"/>.</summary>
+    /// <summary>
+    /// Buckets <paramref name="size"/> wide from (minX, minZ), <paramref name="width"/> by <paramref name="depth"/>.
+    /// </summary>
     public BoxBuckets(float minX, float minZ, float size, int width, int depth, ReadOnlySpan<Vector4> boxes)
     {
         (_minX, _minZ, _size, Width, Depth) = (minX, minZ, size, width, depth);

@@ -13,7 +13,8 @@ public sealed class SaveContent : Feature
     private static readonly AssetLink<OkayPopup> Mended = Dialogs.Okay(
         "Save repaired",
         Icons.Refresh,
-        "Part of your last save was damaged, and no save before it could be shown to be whole, so the game repaired it. Some progress may be lost.",
+        "Part of your last save was damaged, and no save before it could be shown to be whole, "
+            + "so the game repaired it. Some progress may be lost.",
         name: "SaveMended"
     );
 

@@ -35,9 +35,10 @@ public sealed partial class EffectsDemo
     public static readonly Vector3 StarPlace = new(2.9f, -4.1f, 0);
 
     /// <summary>
-    /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat. Each
-    /// close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's holds the
-    /// hoop and the slime's hook below it, with the target and its star off the bottom rather than cut between the buttons.
+    /// The views that the playground's keys 1 to 4 frame: the whole room, the bungee, the wisp and splats, the vat.
+    /// Each close one holds its subjects whole above the buttons, leaving the vat above it off the top, and the vat's
+    /// holds the hoop and the slime's hook below it, with the target and its star off the bottom rather than cut
+    /// between the buttons.
     /// </summary>
     public static readonly (Vector3 Centre, float Distance)[] Views =
     [

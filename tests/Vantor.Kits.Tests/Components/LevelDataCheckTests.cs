@@ -487,8 +487,8 @@ public sealed class LevelDataCheckTests : EngineTest
                             }
                         ),
                     ],
-                "component 0 (PrizeSpawnerComponent): prizePool[0].value is -50, where a prize of kind Score takes a finite "
-                    + "amount of 0 or more"
+                "component 0 (PrizeSpawnerComponent): prizePool[0].value is -50, where a prize of kind Score takes a "
+                    + "finite amount of 0 or more"
             },
             {
                 "a rope of one point",

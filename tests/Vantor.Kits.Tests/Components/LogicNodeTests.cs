@@ -70,7 +70,8 @@ public sealed class LogicNodeTests : LevelTest
             Live<NumberComponent.Data>(number).Value = float.NaN
         );
         Assert.StartsWith(
-            $"Level '{Player.level!.Name}': the NumberComponent (component {number}) holds a finite number, which NaN is not.",
+            $"Level '{Player.level!.Name}': the NumberComponent (component {number}) holds a finite number, "
+                + "which NaN is not.",
             refused.Message
         );
         Assert.Equal(2f, Live<NumberComponent.Data>(number).Value);

@@ -1202,8 +1202,8 @@ public sealed class MistakeReportTests : EngineTest
                     };
                 },
                 [
-                    "Purse: the WalletComponent's saveSuffix was changed to 'B' after it started counting under the key "
-                        + "'Coins'; it goes on keeping its counts there",
+                    "Purse: the WalletComponent's saveSuffix was changed to 'B' after it started counting under the "
+                        + "key 'Coins'; it goes on keeping its counts there",
                 ]
             ),
             "challenge of a time below none" => (

@@ -6,7 +6,9 @@ using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.Kits.Tests.LevelFlow;
 
-/// <summary>The ways a studio wires energy to its Play button: each tap is one paid play or none, never one unpaid.</summary>
+/// <summary>
+/// The ways a studio wires energy to its Play button: each tap is one paid play or none, never one unpaid.
+/// </summary>
 public sealed class EnergyPlayButtonTests : EngineTest
 {
     private FlowMenus _manager = null!;

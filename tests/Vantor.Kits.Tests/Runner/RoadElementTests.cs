@@ -92,7 +92,8 @@ public sealed class RoadElementTests : LevelTest
         Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, 7f));
         Assert.Equal(0, data.HandleInput(null, MultipleTemplateSpawnerComponent.Inputs.Spawn, null));
         ExpectError(
-            $"Level 'Test': the RoadPieceMultipleTemplateSpawnerComponent (component {spawner}) refused nothing on input 1"
+            $"Level 'Test': the RoadPieceMultipleTemplateSpawnerComponent (component {spawner}) refused nothing "
+                + "on input 1"
         );
         Near.Equal(new Vector3(0, 0, 11), data.objects[2].instance!.Transform.Position);
     }

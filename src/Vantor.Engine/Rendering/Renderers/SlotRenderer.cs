@@ -11,7 +11,9 @@ public abstract class SlotRenderer : Renderer, ITintable
     // Made with the first block: most renderers never get one, and each copy of a template made an empty set.
     private SlotBlocks? _blocks;
 
-    /// <summary>By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.</summary>
+    /// <summary>
+    /// By slot. Parts beyond the end use the last one; with none, the mesh is lit in its own colours.
+    /// </summary>
     public Material[] Materials { get; set; } = [];
 
     /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>
@@ -19,7 +21,9 @@ public abstract class SlotRenderer : Renderer, ITintable
 
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
 
-    /// <summary>Copies the block's values over the materials of every slot, for this renderer alone; none clears them.</summary>
+    /// <summary>
+    /// Copies the block's values over the materials of every slot, for this renderer alone; none clears them.
+    /// </summary>
     public void SetPropertyBlock(PropertyBlock? block) => (_blocks ??= new()).Set(block, null);
 
     /// <summary>Copies the block's values over one slot's material, and over the block for every slot.</summary>
@@ -36,7 +40,9 @@ public abstract class SlotRenderer : Renderer, ITintable
 
     public bool HasPropertyBlock => _blocks is { IsEmpty: false };
 
-    /// <summary>Adds every part of the mesh in the list's present transform, with <paramref name="flash"/> added.</summary>
+    /// <summary>
+    /// Adds every part of the mesh in the list's present transform, with <paramref name="flash"/> added.
+    /// </summary>
     protected void DrawParts(DrawList list, Mesh mesh, Color flash)
     {
         for (var slot = 0; slot < mesh.PartCount; slot++)

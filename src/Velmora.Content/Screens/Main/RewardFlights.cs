@@ -78,7 +78,9 @@ public static class RewardFlights
             counter
         );
 
-    /// <summary>A won card's fall onto <paramref name="bag"/>: sideways gathering speed, and down after a lift.</summary>
+    /// <summary>
+    /// A won card's fall onto <paramref name="bag"/>: sideways gathering speed, and down after a lift.
+    /// </summary>
     internal static TransfromTweener DropOnto(Transform bag, float delay, float duration) =>
         new()
         {

@@ -149,7 +149,9 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
             player.Play(template, NumberPosition, number);
     }
 
-    /// <summary>How far this fighter's drawn parts reach out from where it stands, along a direction over the ground.</summary>
+    /// <summary>
+    /// How far this fighter's drawn parts reach out from where it stands, along a direction over the ground.
+    /// </summary>
     public float ReachToward(Vector3 direction)
     {
         var along = (direction with { Y = 0 }).Normalized;

@@ -55,8 +55,8 @@ public sealed partial class GameComponent
         public void AdvanceImmediate(int square) =>
             RunAdvance(async () =>
                 {
-                    // Squares are counted on through the laps: one behind would count a lap twice as it is walked again,
-                    // and one past the lap is no place that play leaves.
+                    // Squares are counted on through the laps: one behind would count a lap twice as it is walked
+                    // again, and one past the lap is no place that play leaves.
                     int from = PlayerModel.CurrentTileIndex;
                     int steps = (int)(((square - (long)from) % TileCount + TileCount) % TileCount);
                     int to = from + steps;

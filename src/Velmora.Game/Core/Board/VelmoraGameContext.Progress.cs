@@ -284,7 +284,8 @@ public sealed partial class VelmoraGameContext
             if (countInWorld <= count || count < 0)
                 continue;
             damage.Add(
-                $"The save counts {countInWorld} {what} in its world, but {count} in all under \"{all}\": that is raised to {countInWorld}."
+                $"The save counts {countInWorld} {what} in its world, but {count} in all under \"{all}\": "
+                    + $"that is raised to {countInWorld}."
             );
             progress.SetInt(all, countInWorld);
         }
@@ -299,8 +300,10 @@ public sealed partial class VelmoraGameContext
             damage.Add(
                 (
                     progress.Has32BitValue(PlayerModel.WorldIndexSaveKey)
-                        ? $"The save holds rolls made before its world, but the first world under \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
-                        : $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                        ? $"The save holds rolls made before its world, but the first world under "
+                            + $"\"{PlayerModel.WorldIndexSaveKey}\": the world it is in is lost."
+                        : $"The save holds rolls made before its world, but no \"{PlayerModel.WorldIndexSaveKey}\": "
+                            + "the world it is in is lost."
                 ) + " The rolls in all are those of the first world."
             );
             progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);
@@ -315,7 +318,8 @@ public sealed partial class VelmoraGameContext
         )
         {
             damage.Add(
-                $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player is on is lost, and the start square is taken."
+                $"The save holds rolls in its world, but no \"{PlayerModel.TileIndexSaveKey}\": the square the player "
+                    + "is on is lost, and the start square is taken."
             );
             progress.SetInt(PlayerModel.TileIndexSaveKey, 0);
         }
@@ -472,7 +476,9 @@ public sealed partial class VelmoraGameContext
         }
     }
 
-    /// <summary>Whether the board has come up on the save, which it may yet give way to the one before until then.</summary>
+    /// <summary>
+    /// Whether the board has come up on the save, which it may yet give way to the one before until then.
+    /// </summary>
     public bool BoardIsUp => _boardUp;
 
     /// <summary>

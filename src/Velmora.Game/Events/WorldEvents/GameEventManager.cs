@@ -129,7 +129,8 @@ public sealed class GameEventManager
             ];
             if (kept.Length > 0)
                 damage.Add(
-                    $"The save keeps \"{kept[0]}\" of a world event, but no \"{EventRecordListSaveKey}\" naming the running events, which are lost with it."
+                    $"The save keeps \"{kept[0]}\" of a world event, but no \"{EventRecordListSaveKey}\" naming the "
+                        + "running events, which are lost with it."
                 );
             foreach (string key in kept)
             {

@@ -43,7 +43,9 @@ internal static class DropsStops
         game.Picture("waiting");
     }
 
-    /// <summary>Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight.</summary>
+    /// <summary>
+    /// Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight.
+    /// </summary>
     private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.5f, 0, -0.9f);
 
     /// <summary>Turned to the camera and a little towards the slimes, rather than showing it his back.</summary>

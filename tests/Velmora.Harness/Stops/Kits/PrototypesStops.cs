@@ -124,7 +124,9 @@ internal static class PrototypesStops
         game.Step();
     }
 
-    /// <summary>How many of the knights, facing so, the squad camera turned by so many degrees sees face first.</summary>
+    /// <summary>
+    /// How many of the knights, facing so, the squad camera turned by so many degrees sees face first.
+    /// </summary>
     private static int Facing(List<Vector3> facings, float yaw)
     {
         var back = (Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset) with { Y = 0 };
