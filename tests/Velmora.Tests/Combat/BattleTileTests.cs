@@ -207,9 +207,16 @@ public sealed class BattleTileTests : BoardTest
         Assert.True(Board.GetTile(2).HasIdentifier("chest_tile"));
     }
 
-    [Fact]
-    public void ABeatenEliteLiesClearOfTheHeroWhoStaysOnItsSquare()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABeatenEliteLiesOnTheBoardClearOfTheHeroWhoStaysOnItsSquare(int turnsFirst)
     {
+        // Further round the loop, the side away from the camera is the sea.
+        Game.ClearBoard();
+        for (int turn = 0; turn < turnsFirst; turn++)
+            Game.PlayTurn(6);
         var elite = Game.LandOn("elite").Require<EliteBattleTileBehaviour>();
         Game.Tap("Fight");
         elite.enemy.HP = 1;
@@ -217,11 +224,18 @@ public sealed class BattleTileTests : BoardTest
         Game.Settle();
         Game.Run(2);
 
-        // It lies on the hero's square until the next lap; its figure steps off the path as a waiting one does.
-        float apart = (elite.enemy.FindInChildren<GiveWay>()!.Transform.Position - Hero.Transform.Position).XZ.Length();
+        // It lies on the hero's square until the next lap; its figure steps off the path towards the board's middle.
+        Assert.True(elite.enemy.SceneObject.ActiveInHierarchy);
+        var lying = elite.enemy.FindInChildren<GiveWay>()!.Transform.Position;
+        float apart = (lying - Hero.Transform.Position).XZ.Length();
         Assert.True(
-            !elite.enemy.SceneObject.ActiveInHierarchy || apart > 1,
-            $"The beaten elite lies {apart} from the hero."
+            apart > 1.6f,
+            $"The beaten elite lies {apart} from the hero at square {Player.LastStoppedTileIndex}."
+        );
+        var square = Board.GetTilePosition(Player.LastStoppedTileIndex);
+        Assert.True(
+            lying.XZ.Length() < square.XZ.Length() - 1,
+            $"The beaten elite lies at {lying}, no nearer the board's middle than its square at {square}."
         );
     }
 

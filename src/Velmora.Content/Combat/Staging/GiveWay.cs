@@ -7,6 +7,9 @@ public sealed class GiveWay : Component
     private const float Reach = BoardShape.SquareSize * 1.1f;
     private const float StepShare = 0.25f;
 
+    // A fallen figure lies at its full length across the ground, so it goes further than a standing one.
+    private const float FallenRoom = 1.6f;
+
     public VelmoraCharacter enemy = null!;
 
     /// <summary>How far it steps aside.</summary>
@@ -34,8 +37,16 @@ public sealed class GiveWay : Component
         if (!crowded && _aside < 0.01f)
             _aside = 0;
 
-        // Always to the far side, so that it never hides the hero.
-        var across = _path.Right * MathF.Sign(Vector3.Dot(_path.Right, BoardCamera.Rotation * Vector3.Forward));
-        Transform.Position = enemy.Transform.Position + across * _aside;
+        Transform.Position = enemy.Transform.Position + Across() * _aside * (enemy.Alive ? 1 : FallenRoom);
+    }
+
+    private Vector3 Across()
+    {
+        // A standing one goes to the far side, so that it never hides the hero; a fallen one towards the board's
+        // middle, since on the far side of the board the far side is the sea.
+        var towards = enemy.Alive
+            ? BoardCamera.Rotation * Vector3.Forward
+            : new Vector3(-_path.Position.X, 0, -_path.Position.Z);
+        return _path.Right * MathF.Sign(Vector3.Dot(_path.Right, towards));
     }
 }
