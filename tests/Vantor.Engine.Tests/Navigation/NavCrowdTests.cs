@@ -173,6 +173,19 @@ public class NavCrowdTests : EngineTest
         );
     }
 
+    /// <summary>Steps until every agent has come within 0.5 m of its goal or the time is up; how many did.</summary>
+    private int ArrivedWithin(List<(NavAgent Agent, Vector3 Goal)> crowd, float seconds)
+    {
+        var arrived = new bool[crowd.Count];
+        for (float elapsed = 0; elapsed < seconds && !arrived.All(each => each); elapsed += FrameSeconds)
+        {
+            Step();
+            for (int i = 0; i < crowd.Count; i++)
+                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
+        }
+        return arrived.Count(each => each);
+    }
+
     [Fact]
     public void TwoCrowdsMeetingHeadOnInADoorwayPassInLanes()
     {
@@ -206,17 +219,8 @@ public class NavCrowdTests : EngineTest
         // other waits clear of the mouth, all are there in 52 s; meeting in it, 40 were at 60 s and the last at 78.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f);
 
-        var arrived = new bool[crowd.Count];
-        for (float elapsed = 0; elapsed < 65 && !arrived.All(each => each); elapsed += FrameSeconds)
-        {
-            Step();
-            for (int i = 0; i < crowd.Count; i++)
-                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-        }
-        Assert.True(
-            arrived.All(each => each),
-            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 65 s"
-        );
+        int arrived = ArrivedWithin(crowd, seconds: 65);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 65 s");
     }
 
     [Fact]
@@ -228,17 +232,8 @@ public class NavCrowdTests : EngineTest
         // 45 s; seeing each mouth as a gap of its own, the two sides met inside and 27 were.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 3);
 
-        var arrived = new bool[crowd.Count];
-        for (float elapsed = 0; elapsed < 45; elapsed += FrameSeconds)
-        {
-            Step();
-            for (int i = 0; i < crowd.Count; i++)
-                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-        }
-        Assert.True(
-            arrived.Count(each => each) >= 45,
-            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 45 s"
-        );
+        int arrived = ArrivedWithin(crowd, seconds: 45);
+        Assert.True(arrived >= 45, $"{arrived} of {crowd.Count} reached their ends in 45 s");
     }
 
     [Fact]
@@ -250,17 +245,8 @@ public class NavCrowdTests : EngineTest
         // all 60 are there.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 8, length: 26);
 
-        var arrived = new bool[crowd.Count];
-        for (float elapsed = 0; elapsed < 60; elapsed += FrameSeconds)
-        {
-            Step();
-            for (int i = 0; i < crowd.Count; i++)
-                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-        }
-        Assert.True(
-            arrived.Count(each => each) >= 50,
-            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 60 s"
-        );
+        int arrived = ArrivedWithin(crowd, seconds: 60);
+        Assert.True(arrived >= 50, $"{arrived} of {crowd.Count} reached their ends in 60 s");
     }
 
     [Fact]
@@ -271,17 +257,8 @@ public class NavCrowdTests : EngineTest
         // all 60 are there by 54 s; waiting for the second in the room between, they filled it and the last came at 67.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, apart: 2);
 
-        var arrived = new bool[crowd.Count];
-        for (float elapsed = 0; elapsed < 58 && !arrived.All(each => each); elapsed += FrameSeconds)
-        {
-            Step();
-            for (int i = 0; i < crowd.Count; i++)
-                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-        }
-        Assert.True(
-            arrived.All(each => each),
-            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 58 s"
-        );
+        int arrived = ArrivedWithin(crowd, seconds: 58);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 58 s");
     }
 
     [Fact]
@@ -313,16 +290,7 @@ public class NavCrowdTests : EngineTest
                 .Select(start => (start, start with { X = -start.X }))
         );
 
-        var arrived = new bool[crowd.Count];
-        for (float elapsed = 0; elapsed < 60 && !arrived.All(each => each); elapsed += FrameSeconds)
-        {
-            Step();
-            for (int i = 0; i < crowd.Count; i++)
-                arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
-        }
-        Assert.True(
-            arrived.All(each => each),
-            $"{arrived.Count(each => each)} of {crowd.Count} reached their ends in 60 s"
-        );
+        int arrived = ArrivedWithin(crowd, seconds: 60);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
     }
 }
