@@ -176,59 +176,52 @@ public sealed class BaseMarketMenuTests : EngineTest
     }
 
     [Fact]
-    public void InsideALevelTheSavedCoinsSetTheLimitAndItsMainWalletPays()
+    public void InsideALevelTheSavedCoinsSetTheLimitAndAMainWalletThatKeepsThemPays()
     {
         Open(coins: 45);
-        _market.ExecuteBack();
-        Top<MainMenu>().PlayButtonAction();
-        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
-        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, false, "");
-        wallet.Add(Coin, 45);
+        EnterTheLevel();
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, true, "");
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
 
         Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+        Assert.False(_market.BuyItem(_skins, Cape, 1, true, -1, 0));
 
-        Assert.Equal(15, wallet.GetAmount(Coin));
-        Assert.Equal(45, Coins);
+        Assert.Equal((15, 15), (wallet.GetAmount(Coin), Coins));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    // The goods are saved, so a main wallet pays only where it keeps the saved coins the price is compared with:
+    // of each kind, suffix and count below, none may leave the goods saved and the price not.
     [Theory]
-    [InlineData(
-        "an empty wallet for the run",
-        45,
-        "holds 0 of Coins, short of the price of 30, which the saved 45 it is compared with would pay"
-    )]
-    [InlineData("a wallet of another set", 45, "counts Gems, not Coins, which the price is in")]
-    [InlineData(
-        "a full wallet over no saved coins",
-        0,
-        "holds 100 of Coins, enough for the price of 30, but the price is compared with the saved 0, which are short"
-    )]
-    public void AMainWalletThatCannotPayWhatTheSavedCoinsAreComparedWithSellsNothingAndSaysSo(
-        string wallet,
+    [InlineData("run", "", 45, 45, "keeps its Coins for the run only, while what they buy is saved")]
+    [InlineData("run", "", 0, 45, "keeps its Coins for the run only, while what they buy is saved")]
+    [InlineData("run", "", 100, 0, "keeps its Coins for the run only, while what they buy is saved")]
+    [InlineData("kept", "B", 45, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
+    [InlineData("kept", "B", 0, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
+    [InlineData("gems", "", 45, 45, "counts Gems, not Coins, which the price is in")]
+    [InlineData("kept", "", 0, 45, "holds 0 of Coins, short of the price of 30, which the saved 45 it is compared")]
+    [InlineData("kept", "", 100, 0, "holds 100 of Coins, enough for the price of 30, but the price is compared with")]
+    public void AMainWalletThatDoesNotKeepTheSavedCoinsSellsNothingAndSaysSo(
+        string kind,
+        string suffix,
+        int held,
         int saved,
         string named
     )
     {
-        Open(coins: saved);
-        _market.ExecuteBack();
-        Top<MainMenu>().PlayButtonAction();
-        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        Open(coins: kind == "kept" && suffix == "" ? held : saved);
+        EnterTheLevel();
         var gems = Set("Gems", true, ("Ruby", 0));
         var main = WalletComponent.Create(
             _manager.Context,
             Scene.Spawn("Purse"),
-            wallet == "a wallet of another set" ? gems : _coins,
-            false,
-            ""
+            kind == "gems" ? gems : _coins,
+            kind == "kept",
+            suffix
         );
-        main.Add(
-            0,
-            wallet == "an empty wallet for the run" ? 0
-                : wallet == "a full wallet over no saved coins" ? 100
-                : 45
-        );
-        var held = main.GetAmount(0);
+        main.Add(0, held - main.GetAmount(0));
+        // A wallet that keeps the saved coins and disagrees with them had them changed behind it.
+        Coins = saved;
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, main);
 
         Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
@@ -236,25 +229,26 @@ public sealed class BaseMarketMenuTests : EngineTest
 
         Assert.False(Progress.GetItemSet(_skins).HasItem(Hat));
         Assert.Equal((held, saved), (main.GetAmount(0), Coins));
-        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
-        ExpectError($"the level's main wallet Purse {named}; nothing is sold or paid.");
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error).Message;
+        Assert.Contains($"{_market.SceneObject.Path}: the level's main wallet 'Purse' {named}", line);
+        ExpectError(
+            "; nothing is sold or paid. Make the main wallet persistent, of Coins and with no saveSuffix, or set none, "
+                + "so that the saved Coins pay."
+        );
     }
 
     [Fact]
     public void AWalletListenerThatThrowsCannotLeaveThePricePaidWithoutTheGoods()
     {
         Open(coins: 45);
-        _market.ExecuteBack();
-        Top<MainMenu>().PlayButtonAction();
-        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
-        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, true, "level");
-        wallet.Add(Coin, 45);
+        EnterTheLevel();
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, true, "");
         wallet.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
 
         Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
 
-        Assert.Equal(15, wallet.GetAmount(Coin));
+        Assert.Equal((15, 15), (wallet.GetAmount(Coin), Coins));
         Assert.True(Progress.GetItemSet(_skins).HasItem(Hat));
         ExpectError("a listener to the WalletComponent's onChange threw InvalidOperationException");
     }
@@ -263,9 +257,7 @@ public sealed class BaseMarketMenuTests : EngineTest
     public void AMarketOpenedOverALevelsHudGoesBackToIt()
     {
         Open(coins: 45);
-        _market.ExecuteBack();
-        Top<MainMenu>().PlayButtonAction();
-        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+        EnterTheLevel();
         var hud = _manager.TopMenu;
 
         // As the level-flow page tells it.
@@ -298,7 +290,19 @@ public sealed class BaseMarketMenuTests : EngineTest
 
     private BaseGameProgress Progress => _manager.Context.BaseGameProgressValue;
 
-    private int Coins => Progress.GetQuantityItemSet(_coins)[Coin];
+    private int Coins
+    {
+        get => Progress.GetQuantityItemSet(_coins)[Coin];
+        set => Progress.GetQuantityItemSet(_coins)[Coin] = value;
+    }
+
+    // Back to the title and into its level, with the market kept to sell over it.
+    private void EnterTheLevel()
+    {
+        _market.ExecuteBack();
+        Top<MainMenu>().PlayButtonAction();
+        RunUntil(() => _manager.TopMenu is GameHud && !_manager.IsBusy);
+    }
 
     private void Open(int coins)
     {

@@ -83,20 +83,42 @@ public sealed class IncrementalMenuTests : EngineTest
         );
     }
 
-    [Fact]
-    public void OverALevelAnUpgradeTheMainWalletCannotPayIsNotGiven()
+    // An upgrade's level is saved, so over a level it is paid only by a main wallet that keeps the saved coins.
+    [Theory]
+    [InlineData(false, "", 0, null)]
+    [InlineData(false, "", 50, null)]
+    [InlineData(true, "B", 50, null)]
+    [InlineData(true, "", 50, 3)]
+    public void OverALevelAnUpgradeIsPaidOnlyByAMainWalletThatKeepsTheSavedCoins(
+        bool persistent,
+        string suffix,
+        int held,
+        int? bought
+    )
     {
         _coins.items.AddElement(new ItemSet.Item { name = "Coin" });
         Open(coins: 50, inALevel: true);
-        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Purse"), _coins, false, "");
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Purse"), _coins, persistent, suffix);
+        wallet.Add(0, held - wallet.GetAmount(0));
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
 
-        Click(Speed);
-        Click(Speed);
+        for (var tap = 0; tap < 3; tap++)
+            Click(Speed);
 
-        Assert.Equal((0, 50, 0), (Level(Speed), Coins, wallet.GetAmount(0)));
+        if (bought is { } level)
+        {
+            // 10, 15 and 20 for the three levels.
+            Assert.Equal((level, 5, 5), (Level(Speed), Coins, wallet.GetAmount(0)));
+            Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+            return;
+        }
+        Assert.Equal((0, 50, held), (Level(Speed), Coins, wallet.GetAmount(0)));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
-        ExpectError("Upgrades: the level's main wallet Purse holds 0 of Coins, short of the price of 10");
+        ExpectError(
+            persistent
+                ? "Upgrades: the level's main wallet 'Purse' keeps its Coins in the save under 'CoinsB', not under 'Coins'"
+                : "Upgrades: the level's main wallet 'Purse' keeps its Coins for the run only, while what they buy is saved"
+        );
     }
 
     [Fact]

@@ -173,6 +173,16 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             );
     }
 
+    /// <summary>
+    /// The save key this wallet writes its counts under in the context's progress, or none when it writes none there:
+    /// run-only, not started, or of another context.
+    /// </summary>
+    internal string? SavedUnder(AGameContext context)
+    {
+        KeptSet();
+        return persistent && _values is not null && ReferenceEquals(Context, context) ? _saveKey : null;
+    }
+
     /// <summary>The count of an item of its set; an id the set lacks is refused, naming the ids there are.</summary>
     public int GetAmount(int currencyId)
     {

@@ -51,30 +51,37 @@ public class MenuPaymentModule
     private string? _lastRefusal;
 
     /// <summary>
-    /// True, naming it once, when a level's main wallet cannot pay a price that the saved quantity is compared with:
-    /// it counts another currency, or it and the saved quantity disagree on whether the price can be paid. Without
-    /// this the goods would go unpaid, be paid in another currency, or be refused while the wallet shown holds enough.
+    /// True, naming it once, when a level's main wallet cannot pay a price that the saved quantity is compared with.
+    /// The goods are saved, so their price must be taken where it is saved: the wallet pays only when it is the one
+    /// that keeps that quantity, a persistent wallet of the price's currency under the catalogue's own key (no
+    /// <c>saveSuffix</c>), and when it and that quantity agree on whether the price can be paid. Any other wallet would let the player keep
+    /// both the goods and the price after a restart, pay in another currency, or be refused while it shows enough.
     /// </summary>
     internal bool RefusesWallet(AGameContext context, WalletComponent? wallet, int price, string seller)
     {
         if (type != PaymentType.Currency || wallet is null || price <= 0)
             return false;
         var (set, saved) = (currency.set, GetCurrent(context));
-        var inWallet = wallet.ItemSet == set ? wallet.GetAmount(currency.id) : 0;
         string? fault =
             wallet.ItemSet != set ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
-            : inWallet < price && saved >= price
-                ? $"holds {inWallet} of {set.Name}, short of the price of {price}, which the saved {saved} it is "
+            : !wallet.persistent ? $"keeps its {set.Name} for the run only, while what they buy is saved"
+            : wallet.SavedUnder(context) is not { } key
+                ? $"keeps no {set.Name} in this game's save: it has not started, or counts for another context"
+            : key != set.Name
+                ? $"keeps its {set.Name} in the save under '{key}', not under '{set.Name}', where the price is compared"
+            : wallet.GetAmount(currency.id) is var held && held < price && saved >= price
+                ? $"holds {held} of {set.Name}, short of the price of {price}, which the saved {saved} it is "
                     + "compared with would pay"
-            : inWallet >= price && saved < price
-                ? $"holds {inWallet} of {set.Name}, enough for the price of {price}, but the price is compared with "
+            : held >= price && saved < price
+                ? $"holds {held} of {set.Name}, enough for the price of {price}, but the price is compared with "
                     + $"the saved {saved}, which are short"
             : null;
         if (fault is null)
             return false;
         var line =
-            $"{seller}: the level's main wallet {wallet.SceneObject.Path} {fault}; nothing is sold or paid. A main "
-            + "wallet that is persistent, of the price's currency and with no saveSuffix counts the saved ones.";
+            $"{seller}: the level's main wallet '{wallet.SceneObject.Path}' {fault}; nothing is sold or paid. Make the "
+            + $"main wallet persistent, of {set.Name} and with no saveSuffix, or set none, so that the saved {set.Name} "
+            + "pay.";
         if (line != _lastRefusal)
             Log.Error(line);
         _lastRefusal = line;
