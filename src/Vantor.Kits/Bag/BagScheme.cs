@@ -42,6 +42,9 @@ public sealed partial class BagScheme
     [Transient]
     private bool _runOnlySaleNamed;
 
+    [Transient]
+    private bool _runOnlyWalletNamed;
+
     // The panel that shows the bag, by which its lines name it; plain data has no object of its own.
     [Transient]
     private string? _shownBy;
@@ -124,14 +127,27 @@ public sealed partial class BagScheme
     }
 
     /// <summary>
-    /// A bag with no save key keeps its cells for this run only: it sells none for a persistent wallet's coins, which
-    /// would stay paid for a cell locked again at the next start. Of a wallet it cannot tell, it says so at the first
-    /// sale.
+    /// A cell and its price are kept alike: a bag with no save key keeps its cells for this run only and sells none
+    /// for a persistent wallet's coins, which would stay paid for a cell locked again at the next start; a bag with
+    /// one sells none for a run-only wallet's coins, which would come back with a cell still open. Of a wallet it
+    /// cannot tell, a run-only bag says so at the first sale.
     /// </summary>
     internal bool RefusesSale(int cell, IPaymentWallet wallet)
     {
         if (!string.IsNullOrEmpty(slotProgressSaveKey))
-            return false;
+        {
+            // The cell is saved, so its price must be too: coins of a wallet kept for the run only come back with it.
+            if (wallet is not WalletComponent { persistent: false } run)
+                return false;
+            if (!_runOnlyWalletNamed)
+                Log.Error(
+                    $"{Named} keeps its cells in the save, but the wallet on {run.SceneObject.Path} keeps its coins for "
+                        + $"this run only, so cell {cell} would stay open at the next start with its price back; it is "
+                        + "not sold. Pay for cells from a persistent wallet."
+                );
+            _runOnlyWalletNamed = true;
+            return true;
+        }
         switch (wallet)
         {
             case WalletComponent { persistent: true } kept:

@@ -74,9 +74,13 @@ public sealed class BagDemo
             );
         }
         var offers = new Inventory<BagItem>([new ItemList<BagItem> { set = items, suffix = "Offers" }]);
-        var purse = menu.SceneObject.Add(new WalletComponent { itemSet = Purses.Value });
+        // The purse keeps its coins as the bag keeps its cells, so that a cell bought stays paid for; it is filled at
+        // the first start only.
+        context.BaseGameProgressValue.GetCustomItemsetData(Purses.Value.Name, out var firstStart);
+        var purse = menu.SceneObject.Add(new WalletComponent { itemSet = Purses.Value, persistent = true });
         purse.EnsureInitialization(context);
-        purse.Add(Coins, StartingCoins);
+        if (firstStart)
+            purse.Add(Coins, StartingCoins);
         menu.Prepare(offers, null, [scheme]);
         menus.PushMenu(menu);
         return new BagDemo(menu, scheme, purse, items);

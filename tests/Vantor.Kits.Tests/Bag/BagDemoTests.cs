@@ -277,6 +277,7 @@ public sealed class BagDemoTests : EngineTest
         Open();
 
         Assert.Equal(BagScheme.SlotState.Unlocked, _demo.Scheme.GetSlotState(9));
+        Assert.Equal(0, _demo.Purse.GetAmount(BagDemo.Coins));
         Assert.Equal(ItemSlot.NormalLook, _demo.Bag.slots[9].VisualState);
         Assert.Equal(BagSlot.c_visualStateLocked, _demo.Bag.slots[12].VisualState);
     }

@@ -148,22 +148,41 @@ public sealed class BagSchemeTests : EngineTest
         );
     }
 
-    // A bag of no key sells its cells for coins that last the run, refuses them for coins a wallet keeps, and of a
-    // wallet it cannot tell says once that they last the run.
+    // A cell is sold only for coins kept as it is: a bag of no key for coins that last the run, a bag with one for
+    // coins a wallet keeps in the save; of a wallet it cannot tell, a bag of no key says once that its cells last the
+    // run.
     [Theory]
-    [InlineData("kept", false, "keeps its cells for this run only (it has no slotProgressSaveKey), but the wallet on ")]
-    [InlineData("run", true, null)]
     [InlineData(
+        false,
+        "kept",
+        false,
+        2,
+        "keeps its cells for this run only (it has no slotProgressSaveKey), but the wallet on "
+    )]
+    [InlineData(false, "run", true, 0, null)]
+    [InlineData(
+        false,
         "studio",
         true,
+        1,
         "sold cell 1, but it has no slotProgressSaveKey, so its cells are kept for this run only"
     )]
-    public void ACellOfABagOfNoKeyIsSoldOnlyForCoinsThatLastTheRunToo(string wallet, bool sold, string? said)
+    [InlineData(true, "kept", true, 0, null)]
+    [InlineData(
+        true,
+        "run",
+        false,
+        1,
+        "keeps its cells in the save, but the wallet on Purse keeps its coins for this run only, so cell 1 would stay open at the next start with its price back; it is not sold."
+    )]
+    [InlineData(true, "studio", true, 0, null)]
+    public void ACellIsSoldOnlyForCoinsKeptAsTheCellIs(bool keyed, string wallet, bool sold, int lines, string? said)
     {
         var scheme = new BagScheme
         {
             size = new Int2(3, 1),
             slotLayers = [0, 1, 1],
+            slotProgressSaveKey = keyed ? Key : "",
             content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
         };
         var panel = Shown(scheme).bagPanels[0];
@@ -180,21 +199,16 @@ public sealed class BagSchemeTests : EngineTest
 
         Assert.Equal(sold ? 10 : 30, purse.GetAmount(0));
         Assert.Equal(sold ? State.Unlocked : State.Locked, scheme.GetSlotState(1));
-        var lines = Logged.Where(entry => entry.Level >= LogLevel.Warning).ToList();
-        Assert.Equal(
-            said is null ? 0
-                : sold ? 1
-                : 2,
-            lines.Count
-        );
-        Assert.All(lines, line => Assert.Contains(said!, line.Message));
+        var logged = Logged.Where(entry => entry.Level >= LogLevel.Warning).ToList();
+        Assert.Equal(lines, logged.Count);
+        var bag = keyed ? $"The bag \"{Key}\"" : "The bag";
         Assert.All(
-            lines,
+            logged,
             line =>
-                Assert.StartsWith(
-                    $"The bag (of set 'Bag test items', shown by {panel.SceneObject.Path}) ",
-                    line.Message
-                )
+            {
+                Assert.StartsWith($"{bag} (of set 'Bag test items', shown by {panel.SceneObject.Path}) ", line.Message);
+                Assert.Contains(said!, line.Message);
+            }
         );
         if (!sold)
             ExpectError(said!);
