@@ -83,6 +83,12 @@ public sealed class LiquidSimulationTests : LevelTest
         Assert.Equal(spawned[4].position, liquid.ReadParticles()[49].position);
         liquid.SpawnParticles(spawned);
         Assert.Equal(50, liquid.ParticleCount);
+        var cut = Assert.Single(Logged, entry => entry.Message.Contains("LiquidSimulationComponent"));
+        Assert.EndsWith(
+            "10 particles were spawned into a liquid holding 45 of its maxParticleCount 50, so 5 are left out. Raise "
+                + "maxParticleCount for more; this is said once a liquid.",
+            cut.Message
+        );
     }
 
     [Fact]

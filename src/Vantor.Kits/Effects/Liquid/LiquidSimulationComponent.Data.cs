@@ -132,8 +132,23 @@ public sealed partial class LiquidSimulationComponent
                 throw new InvalidOperationException(
                     "The liquid takes particles once its level has started; until then it has no buffers to hold them."
                 );
-            shaderControl.particleManager.Spawn(taken);
+            var manager = shaderControl.particleManager;
+            var room = manager.Most - manager.ParticleCount;
+            // Those past the most are left out; a vat kept full would say so every frame, so it says so once.
+            if (taken.Length > room && !_cutNamed)
+            {
+                _cutNamed = true;
+                Log.Warning(
+                    $"{Where}: {taken.Length} particles were spawned into a liquid holding {manager.ParticleCount} of "
+                        + $"its maxParticleCount {manager.Most}, so {taken.Length - Math.Max(room, 0)} are left out. "
+                        + "Raise maxParticleCount for more; this is said once a liquid."
+                );
+            }
+            manager.Spawn(taken);
         }
+
+        [Transient]
+        private bool _cutNamed;
 
         /// <summary>Replaces the walls, each a polygon of points in the simulation's own space.</summary>
         public void UpdateWalls(Polygon[] newWalls)
