@@ -30,6 +30,8 @@ public class OpenChallengeUIExtension : Component, BaseMenu.IExtension
 
     public virtual void NewSessionStarted()
     {
+        if (openMenuButton is null)
+            Refuse("has no openMenuButton, so nothing opens the challenge list; set it to the button that should");
         openMenuButton?.Clicked.Remove(OpenMenu);
         openMenuButton?.Clicked.Add(OpenMenu);
     }
@@ -37,15 +39,33 @@ public class OpenChallengeUIExtension : Component, BaseMenu.IExtension
     public void OpenMenu()
     {
         if (_menuManager is null)
+        {
+            Refuse(
+                "is on a menu that the level flow's MenuManager does not show, so it has no manager to push the "
+                    + "challenge list; put it on a menu of the flow"
+            );
             return;
+        }
         if (!_challengeMenu.IsAlive())
         {
             _challengeMenu = challengeMenuRes?.Value.Instantiate();
             if (_challengeMenu is null)
+            {
+                Refuse("has no challengeMenuRes, the challenge list to open; set it to the list's template");
                 return;
+            }
             _menuManager.EnsureRegistration(_challengeMenu);
         }
         _menuManager.PushMenu(_challengeMenu);
+    }
+
+    private readonly HashSet<string> _refused = [];
+
+    // Each fault once: a button pressed again, or a menu shown again, says nothing new.
+    private void Refuse(string fault)
+    {
+        if (_refused.Add(fault))
+            Log.Error($"{SceneObject.Path}: the OpenChallengeUIExtension {fault}.");
     }
 
     protected override void OnTeardown()

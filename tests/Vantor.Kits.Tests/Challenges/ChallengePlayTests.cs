@@ -106,6 +106,32 @@ public sealed class ChallengePlayTests : DemoTest
         Assert.Equal((200, 10), Wallet());
     }
 
+    [Fact]
+    public void AnOpenerWithNoListOrNoButtonSaysSoOnceAndOpensNothing()
+    {
+        WaitForTop<MainMenu>();
+        var opener = Scene.FindAll<OpenChallengeUIExtension>().Single(found => found.SceneObject.ActiveInHierarchy);
+        opener.challengeMenuRes = null;
+
+        Tap("Challenges");
+        Tap("Challenges");
+        Assert.IsType<MainMenu>(Menus.TopMenu);
+        opener.openMenuButton = null;
+        opener.NewSessionStarted();
+        opener.NewSessionStarted();
+
+        var path = opener.SceneObject.Path;
+        Assert.Equal(2, Logged.Count(entry => entry.Level == LogLevel.Error));
+        ExpectError(
+            $"{path}: the OpenChallengeUIExtension has no challengeMenuRes, the challenge list to open; set it to the "
+                + "list's template."
+        );
+        ExpectError(
+            $"{path}: the OpenChallengeUIExtension has no openMenuButton, so nothing opens the challenge list; set it "
+                + "to the button that should."
+        );
+    }
+
     private ChallengeListItem OpenList()
     {
         Tap("Challenges");
