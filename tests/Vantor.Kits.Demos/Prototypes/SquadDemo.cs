@@ -24,10 +24,10 @@ public sealed partial class SquadDemo
     public static readonly Vector3 SquadStart = new(-1, 0, -6.2f);
 
     /// <summary>
-    /// The camera's place and turn over the squad's centre: steep, so that a knight and the slime he strikes, or the
-    /// knight behind him, stand apart on the grass rather than one in the other.
+    /// The camera's place and turn over the squad's centre: slanted as the board's is, low enough that a knight shows
+    /// his face under his helmet rather than its dome, and near enough that the four read at the board's size.
     /// </summary>
-    public static readonly Vector3 CameraOffset = new(0, 12.9f, -8.7f);
+    public static readonly Vector3 CameraOffset = new(0, 10.3f, -12.2f);
 
     /// <summary>
     /// Where the camera looks, from the squad's centre: a little nearer than the centre, so that the squad and the

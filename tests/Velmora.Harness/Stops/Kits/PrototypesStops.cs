@@ -22,8 +22,7 @@ internal static class PrototypesStops
         game.RunUntil(() => NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized);
         // Taken on the slimes' first wave, at a moment when the knights and the slimes they strike stand clear of each
         // other across the view of one of the camera's bearings: later, the next wave wanders in at the frame's edge.
-        game.Run(0.4f);
-        game.TryRunUntil(() => Clear(player, demo), limitSeconds: 2.3f);
+        game.RunUntil(() => Clear(player, demo), limitSeconds: 8f);
         TurnClear(game, player, demo);
         game.Picture("gathered");
 
@@ -59,12 +58,12 @@ internal static class PrototypesStops
         var felled = seen.Where(pair => !spawner.CurrentCharacters.Contains(pair.Key)).Select(pair => pair.Value);
         // Once its coins have sprung clear of the fallen slime.
         game.Run(0.5f);
-        TurnClear(game, player, demo, also: [.. felled]);
+        TurnClear(game, player, demo, Near, also: [.. felled]);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
         game.Run(0.6f);
-        TurnClear(game, player, demo);
+        TurnClear(game, player, demo, Near);
         game.Picture("collected");
     }
 
@@ -81,39 +80,44 @@ internal static class PrototypesStops
         List<Vector3>? also = null
     )
     {
-        var figures = Figures(player, demo).Concat(also ?? []).ToList();
+        var figures = Figures(player, demo);
+        List<(Vector3 Foot, float Height)> spots =
+        [
+            .. figures.Select(figure => (figure.Spot, figure.Height)),
+            .. (also ?? []).Select(spot => (spot, 1.1f)),
+        ];
         var (camera, followed) = (Camera.Main!, Followed(player, demo));
-        var facings = SquadDemo
-            .KnightsOf(player)
-            .Select(knight => knight.Transform.Rotation * Vector3.Forward)
-            .ToList();
         var best = (bearings ?? Bearings).MaxBy(yaw =>
-            Clearance(camera, figures, followed, yaw)
-            - (2 * Unframed(camera, figures, followed, Aimed(yaw)))
-            + (0.15f * Facing(facings, yaw))
+            Clearance(camera, spots, followed, yaw)
+            - (2 * Unframed(camera, spots, followed, Aimed(yaw)))
+            + (0.5f * figures.Count(figure => figure.Knight && Faces(figure, yaw) > 0.2f))
+            - figures.Count(figure => Faces(figure, yaw) < -0.35f)
         );
         Aim(game, player, demo, best);
     }
 
     /// <summary>
-    /// Whether from one of the bearings the figures stand half a breadth apart or more across the picture and none is
-    /// cut by the frame.
+    /// Whether from one of the bearings the figures stand half a breadth apart or more across the picture, none is cut
+    /// by the frame and no knight shows his back.
     /// </summary>
-    private static bool Clear(LevelPlayer player, SquadDemo demo)
+    private static bool Clear(LevelPlayer player, SquadDemo demo, float[]? bearings = null)
     {
         var figures = Figures(player, demo);
+        List<(Vector3 Foot, float Height)> spots = [.. figures.Select(figure => (figure.Spot, figure.Height))];
         var (camera, followed) = (Camera.Main!, Followed(player, demo));
-        return Bearings.Any(yaw =>
-            Clearance(camera, figures, followed, yaw) > 0.6f && Unframed(camera, figures, followed, Aimed(yaw)) == 0
+        return (bearings ?? Bearings).Any(yaw =>
+            Clearance(camera, spots, followed, yaw) > -0.2f
+            && Unframed(camera, spots, followed, Aimed(yaw)) == 0
+            && figures.All(figure => !figure.Knight || Faces(figure, yaw) > -0.35f)
         );
     }
 
-    /// <summary>The point the squad camera follows, under where it now stands.</summary>
-    private static Vector3 Followed(LevelPlayer player, SquadDemo demo)
-    {
-        var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
-        return Camera.Main!.Transform.Position - view.data.offset.position;
-    }
+    /// <summary>
+    /// The point the squad camera follows, where the squad now stands rather than where the camera's smoothing has
+    /// brought it so far: a picture is taken once the camera is aimed at it afresh.
+    /// </summary>
+    private static Vector3 Followed(LevelPlayer player, SquadDemo demo) =>
+        ((BasicCameraComponent.Data)player.RootComponents[demo.Camera]).TargetPose.Position;
 
     /// <summary>Turns the squad's camera about what it follows, at once, and lets a frame pass.</summary>
     private static void Aim(GameDriver game, LevelPlayer player, SquadDemo demo, float yaw)
@@ -125,12 +129,12 @@ internal static class PrototypesStops
     }
 
     /// <summary>
-    /// How many of the knights, facing so, the squad camera turned by so many degrees sees face first.
+    /// How far a figure faces the squad camera turned by so many degrees: 1 face first, 0 side on, -1 showing his back.
     /// </summary>
-    private static int Facing(List<Vector3> facings, float yaw)
+    private static float Faces(Figure figure, float yaw)
     {
         var back = (Quaternion.Euler(0, yaw, 0) * SquadDemo.CameraOffset) with { Y = 0 };
-        return facings.Count(facing => Vector3.Dot((facing with { Y = 0 }).Normalized, back.Normalized) > 0.2f);
+        return Vector3.Dot(figure.Facing, back.Normalized);
     }
 
     /// <summary>
@@ -143,16 +147,38 @@ internal static class PrototypesStops
         .. new[] { 0f, -10, 10, -20, 20, -30, 30, -40, 40 }.SelectMany(turn => new[] { turn, 180 + turn }),
     ];
 
+    /// <summary>
+    /// The turns from the meadow's own side only, for the squad among the slimes' ground: from the far side the
+    /// camera, drawn low, looks at it past the grove's trees.
+    /// </summary>
+    private static readonly float[] Near = [0, -10, 10, -20, 20, -30, 30, -40, 40];
+
     /// <summary>The turns the camera may take while the stick leads the squad back towards it.</summary>
     private static readonly float[] Steering = [0, -10, 10, -20, 20];
 
-    /// <summary>The knights and the slimes standing in the meadow.</summary>
-    private static List<Vector3> Figures(LevelPlayer player, SquadDemo demo) =>
-        SquadDemo
-            .KnightsOf(player)
-            .Select(knight => knight.Transform.Position)
-            .Concat(MobsDemo.SpawnerOf(player, demo.Meadow).CurrentCharacters.Select(slime => slime.Transform.Position))
-            .ToList();
+    /// <summary>A knight or a slime drawn in the meadow: where it stands and which way, flat, it faces.</summary>
+    private readonly record struct Figure(Vector3 Spot, float Height, Vector3 Facing, bool Knight)
+    {
+        public Figure(Transform transform, float height, bool knight)
+            : this(
+                transform.Position,
+                height,
+                ((transform.Rotation * Vector3.Forward) with { Y = 0 }).Normalized,
+                knight
+            ) { }
+    }
+
+    /// <summary>
+    /// The knights and every slime drawn in the meadow, those felled and still sinking into the grass among them,
+    /// whom the spawner no longer counts.
+    /// </summary>
+    private static List<Figure> Figures(LevelPlayer player, SquadDemo demo) =>
+        [
+            .. SquadDemo.KnightsOf(player).Select(knight => new Figure(knight.Transform, 1.6f, knight: true)),
+            .. player
+                .Transform.FindAllInChildren<MobSystem.MobCharacter>()
+                .Select(slime => new Figure(slime.Transform, Sightlines.SlimeHeight(slime), knight: false)),
+        ];
 
     /// <summary>The squad camera's place and turn over what it follows, turned about it by so many degrees.</summary>
     private static Pose Aimed(float yaw)
@@ -166,7 +192,7 @@ internal static class PrototypesStops
     /// How many figures the camera, so placed over what it follows, would show cut at the screen's sides, under the
     /// counters at its top, or behind the stick that rests low in its middle.
     /// </summary>
-    private static int Unframed(Camera camera, List<Vector3> figures, Vector3 followed, Pose aimed)
+    private static int Unframed(Camera camera, List<(Vector3 Foot, float Height)> figures, Vector3 followed, Pose aimed)
     {
         var (from, turn) = (followed + aimed.Position, Quaternion.Inverse(aimed.Rotation));
         Vector2 Seen(Vector3 point)
@@ -177,8 +203,8 @@ internal static class PrototypesStops
         var cut = 0;
         foreach (var figure in figures)
         {
-            var (foot, head) = (Seen(figure), Seen(figure + new Vector3(0, 1.8f, 0)));
-            var stick = foot.Y < 0.36f && MathF.Abs(foot.X - 0.5f) < 0.2f;
+            var (foot, head) = (Seen(figure.Foot), Seen(figure.Foot + new Vector3(0, figure.Height, 0)));
+            var stick = foot.Y < 0.36f && MathF.Abs(foot.X - 0.5f) < 0.28f;
             if (foot.X < 0.14f || foot.X > 0.86f || foot.Y < 0.05f || head.Y > 0.9f || stick)
                 cut++;
         }
@@ -189,7 +215,7 @@ internal static class PrototypesStops
     /// Seen from the squad's camera turned by so many degrees, the room across the picture between the nearest two
     /// figures, weighed as much as a figure cut by the frame once it is a tenth of the picture.
     /// </summary>
-    private static float Clearance(Camera camera, List<Vector3> figures, Vector3 followed, float yaw)
+    private static float Clearance(Camera camera, List<(Vector3, float)> figures, Vector3 followed, float yaw)
     {
         var aimed = Aimed(yaw);
         // Beyond a figure's breadth of room more changes nothing, and leaves a bearing's figures cut by the frame to

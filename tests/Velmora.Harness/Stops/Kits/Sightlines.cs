@@ -29,17 +29,38 @@ internal static class Sightlines
     /// nearest two of the upright boxes figures standing on the ground are drawn in, a knight's height with a bar over
     /// it and a body's breadth each; below zero, the two are drawn one over the other.
     /// </summary>
-    public static float ScreenGap(Camera camera, Vector3 from, Quaternion rotation, IReadOnlyList<Vector3> figures)
+    public static float ScreenGap(Camera camera, Vector3 from, Quaternion rotation, IReadOnlyList<Vector3> figures) =>
+        ScreenGap(camera, from, rotation, [.. figures.Select(figure => (figure, FigureHeight))], FigureBreadth / 2);
+
+    /// <summary>
+    /// As <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{Vector3})"/>, for figures each drawn up to
+    /// its own height, in metres, over where it stands, and down only to its feet' depth before that: the ring on
+    /// the grass round a figure may lie under the one that stands before him.
+    /// </summary>
+    public static float ScreenGap(
+        Camera camera,
+        Vector3 from,
+        Quaternion rotation,
+        IReadOnlyList<(Vector3 Foot, float Height)> figures
+    ) => ScreenGap(camera, from, rotation, figures, FigureBreadth / 4);
+
+    private static float ScreenGap(
+        Camera camera,
+        Vector3 from,
+        Quaternion rotation,
+        IReadOnlyList<(Vector3 Foot, float Height)> figures,
+        float below
+    )
     {
         var turn = Quaternion.Inverse(rotation);
         var boxes = figures
             .Select(figure =>
             {
-                var local = turn * (figure - from);
+                var local = turn * (figure.Foot - from);
                 var size = camera.ViewSizeAt(local.Z);
-                var (foot, head) = (Seen(figure), Seen(figure + new Vector3(0, FigureHeight, 0)));
+                var (foot, head) = (Seen(figure.Foot), Seen(figure.Foot + new Vector3(0, figure.Height, 0)));
                 var half = FigureBreadth / 2 / size.Y;
-                return (Left: foot.X - half, Right: foot.X + half, Bottom: foot.Y - half, Top: head.Y);
+                return (Left: foot.X - half, Right: foot.X + half, Bottom: foot.Y - (below / size.Y), Top: head.Y);
             })
             .ToList();
         var nearest = float.MaxValue;
@@ -65,7 +86,14 @@ internal static class Sightlines
     }
 
     /// <summary>A knight's height with the bar that hangs over a wounded figure, in metres.</summary>
-    private const float FigureHeight = 1.8f;
+    public const float FigureHeight = 1.8f;
+
+    /// <summary>
+    /// A slime's height, in metres, and that of the bar over it once wounded: the bar hangs as high over a slime as
+    /// over a knight.
+    /// </summary>
+    public static float SlimeHeight(MobSystem.MobCharacter slime) =>
+        slime.Character.CurrentHealth < slime.Character.MaxHealth ? FigureHeight : 1.1f;
 
     /// <summary>A body's breadth with its shield or sword held out, in metres.</summary>
     private const float FigureBreadth = 0.9f;
