@@ -87,7 +87,50 @@ public sealed class EnergyPlayButtonTests : EngineTest
         );
     }
 
-    private Func<Button> Start(string wiring, ALevelSet? levels = null)
+    // A paid play buys a run of the flow, its replays with it; a game that charges each Again gives its game-over a
+    // meter whose button is the Again button, as the level-flow page shows.
+    [Theory]
+    [InlineData(false, 4, 1)]
+    [InlineData(true, 2, 0)]
+    public void TheGameOversAgainIsPaidWhenTheGameOverCarriesTheMeter(bool charged, int played, int left)
+    {
+        var title = Start(
+            "the menu's own Play",
+            configure: menus =>
+            {
+                var over = new SceneObject("GameOver").Add<GameOverMenu>();
+                over.restartLevelButton = RectNode.Create("Again", over.Transform).SceneObject.Add<Button>();
+                if (charged)
+                {
+                    var energy = over.AddExtension(
+                        new SceneObject("Energy", over.SceneObject).Add<LevelEnergyUIExtension>()
+                    );
+                    energy.playButton.playButton = over.restartLevelButton;
+                    energy.playButton.requiredEnergy = 1;
+                }
+                menus.gameOverMenu.menuRes = AssetLink.To<BaseMenu>(over);
+            }
+        );
+        _module!.Save(2, _module.Now);
+
+        title().Press();
+        for (var round = 0; round < 3; round++)
+        {
+            RunUntil(() => _manager.TopMenu is GameHud or GameOverMenu && !_manager.IsBusy);
+            if (_manager.TopMenu is GameHud)
+            {
+                _manager.Finish(success: true);
+                RunUntil(() => _manager.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open });
+            }
+            ((GameOverMenu)_manager.TopMenu!).restartLevelButton!.Press();
+            Run(1);
+        }
+
+        Assert.Equal((played, left), (_levelsOpened, _module.Energy));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    private Func<Button> Start(string wiring, ALevelSet? levels = null, Action<FlowMenus>? configure = null)
     {
         var context = FlowFixture.Context(
             menus =>
@@ -109,6 +152,7 @@ public sealed class EnergyPlayButtonTests : EngineTest
                 if (wiring == "the menu's own Play")
                     menu.playButton = run;
                 menus.mainMenu.menuRes = AssetLink.To<BaseMenu>(menu);
+                configure?.Invoke(menus);
             },
             levels
         );

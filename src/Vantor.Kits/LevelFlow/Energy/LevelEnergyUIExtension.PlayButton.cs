@@ -187,8 +187,9 @@ public partial class LevelEnergyUIExtension
                             + "context's LevelEnergyModule, and the context has none, so Play does nothing; add a "
                             + "LevelEnergyModule to the context's object."
                         : $"{_energyUI.SceneObject.Path}: the LevelEnergyUIExtension's onPlay is unset and its menu "
-                            + "is no MainMenu, so a paid play would start nothing; no energy is taken. Set onPlay on "
-                            + "the live menu's extension (it is not copied from the template)."
+                            + "is no MainMenu, nor its button a GameOverMenu's Again or Next, so a paid play would "
+                            + "start nothing; no energy is taken. Set onPlay on the live menu's extension (it is not "
+                            + "copied from the template)."
                 );
             }
             return false;

@@ -29,6 +29,8 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
 
     private MainMenu? _mainMenu;
 
+    private GameOverMenu? _gameOver;
+
     private int _lastEnergyValue = -1;
 
     private int _lastMaxEnergy = -1;
@@ -64,6 +66,8 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         playButton.Prepare(this);
         if (_mainMenu is not null && playButton.playButton is { } button && button == _mainMenu.playButton)
             _mainMenu.playChargedBy = this;
+        _gameOver = menu as GameOverMenu;
+        _gameOver?.chargedBy = this;
     }
 
     protected override void Tick()
@@ -108,6 +112,13 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         timeToAddEnergyText.Text = FormatCountdown(left);
     }
 
-    // What a paid play starts: the game's own hook, else the main menu's play; none where neither is there.
-    private System.Action? PaidPlay => onPlay ?? (_mainMenu.IsAlive() ? _mainMenu.PlayButtonAction : null);
+    // What a paid play starts: the game's own hook, else the main menu's play, or the game-over's Again or Next when
+    // the button is one of those; none where there is none of these.
+    private System.Action? PaidPlay =>
+        onPlay
+        ?? (
+            _mainMenu.IsAlive() ? _mainMenu.PlayButtonAction
+            : _gameOver.IsAlive() ? _gameOver.PlayedBy(playButton.playButton)
+            : null
+        );
 }

@@ -31,6 +31,20 @@ public class GameOverMenu : BaseMenu
     [Transient]
     public MenuManager.LevelEndResults Results { get; set; }
 
+    // An energy meter that charges the Again or Next button pays first and then plays through it, so the button's own
+    // listener stands aside, as the title's Play does: a tap is one paid play, never a free one beside it.
+    internal LevelEnergySystem.LevelEnergyUIExtension? chargedBy;
+
+    private bool Charged(Button? button) =>
+        button is not null && chargedBy.IsAlive() && chargedBy!.playButton.playButton == button;
+
+    /// <summary>What a press of the Again or Next button plays; none for another button.</summary>
+    internal System.Action? PlayedBy(Button? button) =>
+        button is null ? null
+        : button == restartLevelButton ? RestartLevelAction
+        : button == goToNextLevel ? NextLevelAction
+        : null;
+
     public TextReference ScoreText => _scoreText;
 
     public Button? MenuButton => goToMenuButton;
@@ -74,7 +88,21 @@ public class GameOverMenu : BaseMenu
     {
         base.OnCreate();
         goToMenuButton?.Clicked.Bind(this, static menu => menu.GoToMenuAction());
-        goToNextLevel?.Clicked.Bind(this, static menu => menu.NextLevelAction());
-        restartLevelButton?.Clicked.Bind(this, static menu => menu.RestartLevelAction());
+        goToNextLevel?.Clicked.Bind(
+            this,
+            static menu =>
+            {
+                if (!menu.Charged(menu.goToNextLevel))
+                    menu.NextLevelAction();
+            }
+        );
+        restartLevelButton?.Clicked.Bind(
+            this,
+            static menu =>
+            {
+                if (!menu.Charged(menu.restartLevelButton))
+                    menu.RestartLevelAction();
+            }
+        );
     }
 }
