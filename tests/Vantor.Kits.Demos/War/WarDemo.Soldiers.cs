@@ -183,6 +183,16 @@ public sealed partial class WarDemo
             .Add(new Model().Box(0.03f, 0.2f, 0.22f, Palette.Red).At(0, 0, -0.38f))
             .Add(new Model().Box(0.2f, 0.03f, 0.22f, Palette.Red).At(0, 0, -0.38f))
             .ToObject("Arrow");
+        // A streak behind it, so that it reads as an arrow in flight rather than a stick hanging in the air.
+        arrow.Add(
+            new TrailRenderer
+            {
+                Seconds = 0.18f,
+                StartWidth = 0.09f,
+                StartColor = Palette.White.WithAlpha(0.8f),
+                EndColor = Palette.White.WithAlpha(0),
+            }
+        );
         var body = arrow.Add(new Body3D { Kind = BodyKind.Dynamic, UseGravity = false });
         return arrow.Add(
             new FollowingProjectile

@@ -134,6 +134,8 @@ public sealed partial class WarDemo
         {
             var label = Counter(TeamShields[team], width: 92);
             var whole = label.Whole();
+            // Over a bright field the pill is all but solid, so that the grass and flowers under it do not show through.
+            whole.Transform.FindDeep("Pill")!.SceneObject.Require<Image>().Color = Palette.Ink.WithAlpha(0.9f);
             whole.Add(
                 new FollowedCount
                 {

@@ -31,36 +31,59 @@ internal static class WarStops
         game.Step();
         game.Picture("marching");
 
+        // Of the bow's shots while most of both sides still stand, the one seen where the soldiers and the tower by the gap
+        // stand most apart in the picture, each clearer one taken over the last: the two sides close in as three files.
         var archer = soldiers.First(soldier => soldier.SceneObject.FindInChildren<AIRangeAttackComponent>() != null);
-        game.RunUntil(() => player.SceneObject.FindInChildren<FollowingProjectile>() is { Enabled: true }, 20);
-        var aim = soldiers
-            .Where(soldier => soldier.Team != archer.Team && soldier.IsAlive)
-            .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
-            .Position;
-        var flight = (aim - archer.Position).Normalized;
-        // From high enough that a file of soldiers walking towards the camera stands apart rather than one inside the next.
-        Frame(
-            game,
-            (aim + archer.Position) / 2,
-            toward: Across(flight) + (flight * 0.3f),
-            distance: 8.5f,
-            height: 8.5f
-        );
-        // Most of the way there: past the soldiers of its own side, who march in file through the gap.
-        var arrow = player.SceneObject.FindInChildren<FollowingProjectile>()!;
-        var range = Vector3.Distance(aim, archer.Position);
-        game.RunUntil(
-            () =>
-                !arrow.SceneObject.ActiveInHierarchy
-                || Vector3.Distance(arrow.Transform.Position, archer.Position) > 0.7f * range,
-            2
-        );
-        game.Picture("arrow");
+        FollowingProjectile? Flying() =>
+            player
+                .SceneObject.FindAllInChildren<FollowingProjectile>()
+                .FirstOrDefault(arrow => arrow.Enabled && arrow.SceneObject.ActiveInHierarchy);
+        game.RunUntil(() => Flying() is not null, 20);
+        var clearestShot = float.MinValue;
+        for (var shot = 0; shot < ShotsWatched && soldiers.Count(soldier => soldier.IsAlive) >= 4; shot++)
+        {
+            if (
+                shot > 0
+                && !(game.TryRunUntil(() => Flying() is null, 3) && game.TryRunUntil(() => Flying() is not null, 3))
+            )
+                break;
+            var arrow = Flying()!;
+            var aim = soldiers
+                .Where(soldier => soldier.Team != archer.Team && soldier.IsAlive)
+                .MinBy(soldier => Vector3.Distance(soldier.Position, archer.Position))!
+                .Position;
+            // Not yet halfway: clear of the soldiers of its own side, its streak behind it and its target ahead.
+            var range = Vector3.Distance(aim, archer.Position);
+            game.RunUntil(
+                () =>
+                    !arrow.SceneObject.ActiveInHierarchy
+                    || Vector3.Distance(arrow.Transform.Position, archer.Position) > 0.45f * range,
+                2
+            );
+            // Across the gap from its open side, the armies meeting in profile.
+            var standing = soldiers
+                .Where(soldier => soldier.IsAlive)
+                .Select(soldier => soldier.Position)
+                .Append(GapTower)
+                .ToList();
+            var meeting = standing.Aggregate(Vector3.Zero, (sum, spot) => sum + spot) / standing.Count;
+            var (side, room) = Enumerable
+                .Range(-2, 5)
+                .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 16), 0, MathF.Sin(i * MathF.PI / 16)))
+                .Select(bearing => (bearing, Apart(meeting, bearing, standing, ArrowDistance, ArrowHeight)))
+                .MaxBy(view => view.Item2);
+            if (room <= clearestShot)
+                continue;
+            clearestShot = room;
+            Frame(game, meeting, side, ArrowDistance, ArrowHeight);
+            game.Step();
+            game.Picture("arrow");
+        }
 
         // The first to fall well inside the fence, so that he falls on the grass rather than across the rails, with no
         // more than two still fighting round him, so that the fall is seen rather than lost in the melee; failing
         // that, the first to fall there.
-        HashSet<Character> down = [];
+        HashSet<Character> down = [.. soldiers.Where(soldier => !soldier.IsAlive)];
         Character? clear = null;
         bool FellClear()
         {
@@ -144,15 +167,15 @@ internal static class WarStops
                 )
                 // Room across the picture, a tenth of it, weighed as three metres off the line of sight: two fighters
                 // drawn one over the other read as one lump however far the rest stand off.
-                + (30 * Math.Min(Apart(spot, bearing, [spot, .. fighting]), 0.1f))
+                + (30 * Math.Min(Apart(spot, bearing, [spot, .. fighting], FallDistance, FallHeight), 0.1f))
             );
     }
 
     /// <summary>How much room, as a share of the picture, the figures have seen by a camera framed as Frame does.</summary>
-    private static float Apart(Vector3 spot, Vector3 bearing, List<Vector3> figures)
+    private static float Apart(Vector3 spot, Vector3 bearing, List<Vector3> figures, float distance, float height)
     {
         var focus = spot + new Vector3(0, 0.8f, 0);
-        var from = focus + (bearing * FallDistance) + new Vector3(0, FallHeight, 0);
+        var from = focus + (bearing * distance) + new Vector3(0, height, 0);
         return Sightlines.ScreenGap(Camera.Main!, from, Quaternion.LookRotation(focus - from), figures);
     }
 
@@ -179,10 +202,13 @@ internal static class WarStops
     /// <summary>How near another soldier stands for a close camera on the spot to show the two together.</summary>
     private const float NearEnoughToMeet = 4;
 
-    /// <summary>Square to a bearing, on the side of the gap in the wall.</summary>
-    private static Vector3 Across(Vector3 bearing)
-    {
-        var side = Vector3.Cross(Vector3.UnitY, bearing);
-        return side.X > 0 ? side : -side;
-    }
+    /// <summary>How far off along its bearing and how high over the armies meeting the camera watches the arrow.</summary>
+    private const float ArrowDistance = 9,
+        ArrowHeight = 9;
+
+    /// <summary>How many of the bow's shots are looked at for the clearest view of one.</summary>
+    private const int ShotsWatched = 5;
+
+    /// <summary>The foot of the tower at the wall's end by the gap.</summary>
+    private static readonly Vector3 GapTower = new(WarDemo.WallCenter.X + (WarDemo.WallSize.X / 2) - 0.45f, 0, 0);
 }
