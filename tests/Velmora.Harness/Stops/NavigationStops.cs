@@ -12,6 +12,10 @@ internal static class NavigationStops
     private const float Depth = 16;
     private const float FenceZ = -2.6f;
     private const float GateX = 0.6f;
+    private const float GateWidth = 1.6f;
+
+    /// <summary>The villagers' size against the houses': large enough that their faces read from the square's edge.</summary>
+    private const float VillagerScale = 0.9f;
 
     private static readonly Vector3 DeckCenter = new(3.4f, 0.45f, 1.9f);
     private static readonly Vector3 DeckSize = new(3.6f, 0.9f, 3.2f);
@@ -43,97 +47,43 @@ internal static class NavigationStops
         var bounds = new Bounds(new Vector3(0, 1, 0), new Vector3(Width, 4, Depth));
         NavMesh.Add(NavMeshBuilder.Build(new NavBuildSettings { AgentRadius = 0.3f }, sources, bounds)!);
 
-        var agents = new List<(NavAgent Agent, Color Color)>();
+        var agents = new List<NavAgent>();
         foreach (var (from, to, cloth, hair) in Walkers)
         {
             var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
             villager.Transform.SetParent(square.Transform, keepWorldPose: false);
-            villager.Transform.LocalScale = new Vector3(0.75f);
-            var agent = villager.Add(new NavAgent { Radius = 0.42f, Speed = 2.2f });
+            villager.Transform.LocalScale = new Vector3(VillagerScale);
+            var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.2f });
             agent.Warp(from);
             agent.SetDestination(to);
-            agents.Add((agent, cloth));
+            agents.Add(agent);
             Grounds.Prop(square, Props.Flag(cloth), to + new Vector3(0.35f, 0, 0.3f), 0.8f);
         }
         Hud(agents.Count);
         game.Look(from: new Vector3(0, 23.5f, -18.7f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
-        // The way each still has to go, marked on the grass ahead of it by a row of stepping dots in its colour.
-        foreach (var (agent, color) in agents)
-            new SceneObject("Way ahead", square).Add(new WayAhead { agent = agent, color = color });
         game.Run(1.4f);
         game.Picture("yard");
 
-        // Most of them meet at the gate, where they give way to each other: taken as one stands aside for another, a
-        // little room between every two, rather than while they press shoulder into shoulder.
-        game.Run(1.0f);
+        // Most of them meet at the gate, where they give way to each other: seen closer, from the front, at the moment
+        // that leaves those by it drawn most clear of each other and of the gate's lamp posts, each clearer one taken
+        // over the last, rather than while they press shoulder into shoulder.
         var gate = new Vector3(GateX, 0, FenceZ);
-        bool GivingRoom()
+        var (eye, aim) = (gate + new Vector3(0, 13.5f, -8.5f), gate + new Vector3(0, 0, 1.2f));
+        var camera = game.Look(eye, aim, fieldOfView: 38);
+        game.Run(1.0f);
+        List<Vector3> lamps = [gate + new Vector3(-GateWidth / 2, 0, 0), gate + new Vector3(GateWidth / 2, 0, 0)];
+        var clearest = float.MinValue;
+        for (var t = 0f; t < 2.5f; t += GameDriver.FrameSeconds, game.Step())
         {
-            var at = agents.Select(walker => walker.Agent.Transform.Position with { Y = 0 }).ToList();
-            var apart = at.SelectMany((a, i) => at.Skip(i + 1), Vector3.Distance).Min();
-            return at.Count(spot => Vector3.Distance(spot, gate) < 2.4f) >= 2 && apart > 1.05f;
-        }
-        game.TryRunUntil(GivingRoom, limitSeconds: 2.5f);
-        game.Picture("gate");
-    }
-
-    /// <summary>
-    /// Sets dots at a steady stride along the corners that an agent has still to pass, from a step ahead of it to its
-    /// flag, fading as they go, so that each route reads as a trail on the grass rather than a line drawn over it.
-    /// </summary>
-    private sealed class WayAhead : Component
-    {
-        private const int Most = 28;
-        private const float Stride = 0.42f;
-
-        public NavAgent agent = null!;
-        public Color color;
-
-        private readonly List<SceneObject> _dots = [];
-
-        protected override void OnBegin()
-        {
-            var mesh = Primitives.Cylinder(14);
-            for (var i = 0; i < Most; i++)
-            {
-                var dot = new SceneObject("Dot", SceneObject);
-                dot.Transform.LocalScale = new Vector3(0.22f, 0.012f, 0.22f);
-                dot.Add(
-                    new MeshRenderer
-                    {
-                        Mesh = mesh,
-                        Material = new Material
-                        {
-                            Name = "Trail dot",
-                            Tint = color.Lighter(0.2f).WithAlpha(0.95f - (0.5f * i / Most)),
-                            Lit = false,
-                            Transparent = true,
-                        },
-                    }
-                );
-                _dots.Add(dot);
-            }
-        }
-
-        protected override void LateTick()
-        {
-            var corners = agent.Corners;
-            var from = agent.Transform.Position;
-            var (placed, ahead) = (0, Stride * 1.5f);
-            for (var i = 1; i < corners.Count && placed < Most; i++)
-            {
-                var to = corners[i];
-                var length = Vector3.Distance(from, to);
-                for (; ahead <= length && placed < Most; ahead += Stride)
-                {
-                    _dots[placed].Transform.Position = Vector3.Lerp(from, to, ahead / length) + (Vector3.UnitY * 0.03f);
-                    _dots[placed++].SetActive(true);
-                }
-                ahead -= length;
-                from = to;
-            }
-            for (var i = placed; i < Most; i++)
-                _dots[i].SetActive(false);
+            var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
+            if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < 2)
+                continue;
+            var near = spots.Where(spot => Vector3.Distance(spot, gate) < 4.5f);
+            var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. near, .. lamps]);
+            if (room <= clearest)
+                continue;
+            clearest = room;
+            game.Picture("gate");
         }
     }
 
@@ -165,9 +115,8 @@ internal static class NavigationStops
     /// <summary>A fence across the square with one gate in it, so that every way from the front to the back meets there.</summary>
     private static void Fence(SceneObject square)
     {
-        const float Gate = 1.6f;
         var (left, right) = (-Width / 2 + 0.3f, Width / 2 - 0.3f);
-        foreach (var (from, to) in new[] { (left, GateX - (Gate / 2)), (GateX + (Gate / 2), right) })
+        foreach (var (from, to) in new[] { (left, GateX - (GateWidth / 2)), (GateX + (GateWidth / 2), right) })
         {
             var length = to - from;
             var segments = (int)MathF.Round(length / 1.5f);
@@ -184,7 +133,12 @@ internal static class NavigationStops
             Obstacle(square, new Vector3((from + to) / 2, 0.4f, FenceZ), new Vector3(length, 0.8f, 0.2f));
         }
         foreach (var side in new[] { -1, 1 })
-            Grounds.Prop(square, Props.LampPost(), new Vector3(GateX + (side * Gate / 2), 0, FenceZ - 0.15f), 0.8f);
+            Grounds.Prop(
+                square,
+                Props.LampPost(),
+                new Vector3(GateX + (side * GateWidth / 2), 0, FenceZ - 0.15f),
+                0.8f
+            );
     }
 
     /// <summary>A wooden deck a little over the grass, a ramp up its side, and a stall on it.</summary>
@@ -224,7 +178,6 @@ internal static class NavigationStops
         Solid(square, Scenery.Oak(Palette.Leaf), new Vector3(4.2f, 0, -4.3f), 0.8f, 0.35f);
         Solid(square, Scenery.Pine(Palette.Pine), new Vector3(-4.7f, 0, -3.7f), 0.9f, 0.3f);
         Solid(square, Scenery.Pine(Palette.Pine), new Vector3(0.2f, 0, 7.2f), 0.8f, 0.3f);
-        Solid(square, Scenery.Oak(Palette.Pine), new Vector3(-0.6f, 0, 2.8f), 0.75f, 0.35f);
         Solid(square, Props.Barrel(Palette.Wood), new Vector3(-1.4f, 0, 5.2f), 0.8f, 0.3f);
         Solid(square, Props.Crate(Palette.Wood), new Vector3(4.4f, 0, 4.4f), 1, 0.35f);
         Solid(square, Props.Crate(Palette.Autumn), new Vector3(4.9f, 0, 3.7f), 0.8f, 0.3f);
