@@ -39,21 +39,28 @@ internal static class MobsStops
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
         // Long enough for the slimes to have run from him, their bars and rewards in the grass rather than on him.
-        game.Run(1.8f);
+        game.Run(0.8f);
         var spawner = MobsDemo.SpawnerOf(player, demo);
-        List<Vector3> Figures() =>
-            [.. spawner.CurrentCharacters.Select(slime => slime.Transform.Position), knight.Transform.Position];
-        // Taken once none of them is drawn over another in the picture: he runs from the camera after a slime, which is
-        // otherwise seen under his helmet. Seen slid along the fence halfway to the knight, so that he and the slimes he
+        List<(Vector3, float)> Figures() =>
+            [
+                .. player
+                    .Transform.FindAllInChildren<MobSystem.MobCharacter>()
+                    .Select(slime => (slime.Transform.Position, Sightlines.SlimeHeight(slime))),
+                (knight.Transform.Position, Sightlines.FigureHeight),
+            ];
+        // Taken once none of them is drawn over another in the picture and he is not running from the camera, which
+        // shows his helmet's back. Seen slid along the fence halfway to the knight, so that he and the slimes he
         // scatters stand inside the picture.
         Vector3 Chase() => new(knight.Transform.Position.X / 2, 0, 0);
-        var looking = Quaternion.LookRotation(MobsDemo.CameraTarget - MobsDemo.CameraSpot);
-        game.TryRunUntil(
-            () => Sightlines.ScreenGap(Camera.Main!, MobsDemo.CameraSpot + Chase(), looking, Figures()) > 0f,
-            limitSeconds: 2.5f
+        var looking = Quaternion.LookRotation(MobsDemo.CameraTarget - LowSpot);
+        game.RunUntil(
+            () =>
+                Sightlines.ScreenGap(Camera.Main!, LowSpot + Chase(), looking, Figures()) > 0f
+                && (knight.Transform.Rotation * Vector3.Forward).Z < 0.3f,
+            limitSeconds: 3.5f
         );
         var chase = Chase();
-        game.Look(MobsDemo.CameraSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
+        game.Look(LowSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
         game.Step();
         game.Picture("fleeing");
         // Then at a blow: a wounded slime still standing at the knight's sword.
@@ -63,8 +70,11 @@ internal static class MobsStops
             slime.Character.IsAlive
             && slime.Character.CurrentHealth < slime.Character.MaxHealth
             && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
-            // Between him and the camera, so that he strikes towards it, face first.
-            && slime.Transform.Position.Z < knight.Transform.Position.Z - 0.3f
+            // Beside him across the view, so that the two stand side by side rather than one before the other, and he
+            // is not turned from the camera.
+            && MathF.Abs(slime.Transform.Position.X - knight.Transform.Position.X) > 0.9f
+            && MathF.Abs(slime.Transform.Position.Z - knight.Transform.Position.Z) < 0.8f
+            && (knight.Transform.Rotation * Vector3.Forward).Z < 0.3f
             // On the open grass round the slimes' ring, where the tower does not stand between the camera and them.
             && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f;
         // With the other slimes clear of the two, rather than one standing before another; failing that, any blow.
@@ -78,23 +88,33 @@ internal static class MobsStops
             );
         if (!game.TryRunUntil(() => spawner.CurrentCharacters.Any(Struck), 12))
             game.RunUntil(() => spawner.CurrentCharacters.Any(Hit), 20);
-        // Nearer than the game's camera, on the fight between the knight and the slime, turned aside only as far as
-        // the tower needs to stand clear of the line of sight, so that it neither hides the fight nor fills the front.
         var struck = spawner.CurrentCharacters.Where(Hit).OrderByDescending(Alone).First();
         var fight = Vector3.Lerp(knight.Transform.Position, struck.Transform.Position, 0.5f);
-        var back = (MobsDemo.CameraSpot - MobsDemo.CameraTarget) * 0.8f;
-        var from = new[] { 0f, -20, 20, -40, 40 }
+        // Nearer than the game's camera and lower, on the fight between the knight and the slime, turned aside towards
+        // his face as far as the tower lets it stand clear of the line of sight, so that it neither hides the fight nor
+        // fills the front.
+        var back = (LowSpot - MobsDemo.CameraTarget) * 0.75f;
+        var facing = knight.Transform.Rotation * Vector3.Forward;
+        var aside = new[] { 0f, -20, 20, -40, 40 }
             .Select(turn => Quaternion.Euler(0, turn, 0) * back)
             .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
             .DefaultIfEmpty(back)
-            .First();
-        game.Look(fight + from, fight, MobsDemo.CameraFieldOfView);
+            .MaxBy(offset => Vector3.Dot((offset with { Y = 0 }).Normalized, facing with { Y = 0 }))!;
+        // Looking past them, so that they stand in the picture's lower half, under the cottage and the grove, rather
+        // than over a bare stretch of grass before them.
+        game.Look(fight + aside, fight - ((aside with { Y = 0 }).Normalized * 3.5f), MobsDemo.CameraFieldOfView);
         game.Step();
         game.Picture("fighting");
     }
 
+    /// <summary>
+    /// Lower than the game's camera, at the board's slant, where the knight shows his face under his helmet's brim
+    /// rather than its dome while he runs and strikes.
+    /// </summary>
+    private static readonly Vector3 LowSpot = new(0, 8.6f, -10.2f);
+
     /// <summary>In the meadow's far corner, farther from the slimes' ground than they sense.</summary>
-    private static readonly Vector3 WaitingSpot = new(2.2f, 0, 6.3f);
+    private static readonly Vector3 WaitingSpot = new(0.9f, 0, 6.3f);
 
     /// <summary>How far a spot on the ground stands off the flat line from a focus back towards a camera.</summary>
     private static float OffSight(Vector3 spot, Vector3 focus, Vector3 back)
