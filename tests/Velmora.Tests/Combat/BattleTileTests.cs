@@ -211,7 +211,7 @@ public sealed class BattleTileTests : BoardTest
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(3)]
-    public void ABeatenEliteLiesOnTheBoardClearOfTheHeroWhoStaysOnItsSquare(int turnsFirst)
+    public void ABeatenEliteLiesOnTheTurfDrawnClearOfTheHeroWhoStaysOnItsSquare(int turnsFirst)
     {
         // Further round the loop, the side away from the camera is the sea.
         Game.ClearBoard();
@@ -224,19 +224,37 @@ public sealed class BattleTileTests : BoardTest
         Game.Settle();
         Game.Run(2);
 
-        // It lies on the hero's square until the next lap; its figure steps off the path towards the board's middle.
+        // It lies on the hero's square until the next lap; its figure steps off it.
         Assert.True(elite.enemy.SceneObject.ActiveInHierarchy);
-        var lying = elite.enemy.FindInChildren<GiveWay>()!.Transform.Position;
-        float apart = (lying - Hero.Transform.Position).XZ.Length();
-        Assert.True(
-            apart > 1.6f,
-            $"The beaten elite lies {apart} from the hero at square {Player.LastStoppedTileIndex}."
-        );
-        var square = Board.GetTilePosition(Player.LastStoppedTileIndex);
-        Assert.True(
-            lying.XZ.Length() < square.XZ.Length() - 1,
-            $"The beaten elite lies at {lying}, no nearer the board's middle than its square at {square}."
-        );
+        AssertStandsClear(elite.enemy, $"The beaten elite at square {Player.LastStoppedTileIndex}");
+    }
+
+    [Fact]
+    public void TheBossOnItsFarCornerStandsOnTheTurfDrawnClearOfTheHeroAndInTheFrame()
+    {
+        // Its staff reaches wide, and past its corner lies the sea.
+        var away = BoardCamera.Rotation * Vector3.Forward;
+        var tiles = Board.WorldView.velmoraMap.tiles;
+        int corner = Array.IndexOf(tiles, tiles.MaxBy(tile => Vector3.Dot(tile.Transform.Position, away)));
+        var boss = Game.PutTile("boss", corner).Require<BossTileBehaviour>().enemy;
+        Hero.Transform.Position = boss.Transform.Position;
+        Game.Run(3);
+
+        AssertStandsClear(boss, "The boss");
+        var frame = new Rect(Vector2.Zero, Camera.Main!.PixelSize);
+        var seen = boss.SeenBy(Camera.Main)!.Value;
+        Assert.True(frame.Contains(seen.Min) && frame.Contains(seen.Max), $"The boss is seen at {seen} in {frame}.");
+    }
+
+    private void AssertStandsClear(VelmoraCharacter enemy, string what)
+    {
+        var figure = enemy.FindInChildren<GiveWay>()!;
+        var view = BoardCamera.Rotation;
+        var own = FigureRoom.Seen(figure.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var hero = FigureRoom.Seen(Hero.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        Assert.True(FigureRoom.Clear(own, [hero]), $"{what} is drawn at {own}, into the hero at {hero}.");
+        float depth = Scene.Find<IslandGround>()!.shape.Depth(figure.Transform.Position.XZ);
+        Assert.True(depth > -1.2f, $"{what} stands {-depth} outside the path, past the turf.");
     }
 
     [Fact]

@@ -1,46 +1,128 @@
 namespace Vantor.Velmora.Content;
 
-/// <summary>Steps a waiting or beaten enemy off the path while the hero is on its square or the next.</summary>
+/// <summary>
+/// Steps a waiting or beaten enemy off its square where its figure would be drawn into the hero's or into that of a
+/// figure on an earlier square, to the nearest spot of ground where it is drawn clear of them.
+/// </summary>
 public sealed class GiveWay : Component
 {
-    // Past the next square: a neighbour nearer the camera stood inside the hero.
-    private const float Reach = BoardShape.SquareSize * 1.1f;
     private const float StepShare = 0.25f;
 
-    // A fallen figure lies at its full length across the ground, so it goes further than a standing one.
-    private const float FallenRoom = 1.6f;
+    // Where it stands is weighed again this often: each time would let it shuffle with every bob of an idle pose.
+    private const float WeighSeconds = 0.2f;
+
+    private const float SpotStep = 0.3f;
+    private const int SpotRings = 12;
+
+    // On the turf beyond the path but short of its edge, and short of the houses in the middle.
+    private const float LeastDepth = -1.0f;
+    private const float MostDepth = 2.2f;
 
     public VelmoraCharacter enemy = null!;
 
-    /// <summary>How far it steps aside.</summary>
+    /// <summary>How far it may go, at most, from its square.</summary>
     public float room;
 
     private Transform _path = null!;
-    private Transform? _hero;
-    private float _aside;
+    private VelmoraCharacter? _hero;
+    private Vector3 _aside;
+    private Vector3 _wanted;
+    private float _untilWeighed;
+
+    /// <summary>Where it stands, from its square, once it has stepped there.</summary>
+    public Vector3 Wanted => _wanted;
 
     protected override void OnBegin()
     {
         _path = enemy.Transform.Parent!;
-        _hero = enemy.Context == null ? null : GameComponent.Find(enemy.Context)?.Character.Transform;
+        _hero = enemy.Context == null ? null : GameComponent.Find(enemy.Context)?.Character;
     }
 
     protected override void Tick()
     {
+        _hero ??= enemy.Context == null ? null : GameComponent.Find(enemy.Context)?.Character;
         if (_hero == null)
             return;
 
-        bool crowded = !enemy.InCombat && (_hero.Position - enemy.Transform.Position).XZ.Length() < Reach;
-        if (!crowded && _aside == 0)
-            return;
-        _aside = MathX.Lerp(_aside, crowded ? room : 0, MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta));
-        if (!crowded && _aside < 0.01f)
-            _aside = 0;
+        if (enemy.InCombat)
+            (_wanted, _untilWeighed) = (Vector3.Zero, 0);
+        else if ((_untilWeighed -= Clock.Delta) <= 0)
+            (_wanted, _untilWeighed) = (Weigh(), WeighSeconds);
 
-        Transform.Position = enemy.Transform.Position + Across() * _aside * (enemy.Alive ? 1 : FallenRoom);
+        if (_aside == _wanted)
+            return;
+        _aside = Vector3.Lerp(_aside, _wanted, MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta));
+        if ((_aside - _wanted).Length() < 0.01f)
+            _aside = _wanted;
+        Transform.Position = enemy.Transform.Position + _aside;
     }
 
-    private Vector3 Across()
+    private Vector3 Weigh()
+    {
+        var view = BoardCamera.Rotation;
+        if (FigureRoom.Seen(Parts(this), view) is not { } seen)
+            return _wanted;
+        var home = enemy.Transform.Position;
+        var shift = FigureRoom.Shift(_aside, view);
+        var atHome = seen with { X = seen.X - shift.X, Y = seen.Y - shift.Y };
+        var others = Others(view);
+
+        // Where it stands is kept while that stays clear: only the way home is always taken.
+        var kept = FigureRoom.Shift(_wanted, view);
+        bool keep =
+            _wanted != Vector3.Zero
+            && FigureRoom.Clear(atHome with { X = atHome.X + kept.X, Y = atHome.Y + kept.Y }, others)
+            && !FigureRoom.Clear(atHome, others);
+        if (keep)
+            return _wanted;
+        var ground = Scene.Find<IslandGround>();
+        var spot = FigureRoom.Nearest(
+            atHome,
+            home,
+            others,
+            view,
+            point => ground == null || OnGround(ground, point),
+            SpotStep,
+            Math.Max(1, (int)(room / SpotStep)),
+            Prefer()
+        );
+        return spot is { } found ? found - home : _wanted;
+    }
+
+    private static bool OnGround(IslandGround ground, Vector3 point)
+    {
+        float depth = ground.shape.Depth(point.XZ);
+        return depth >= LeastDepth && depth <= MostDepth;
+    }
+
+    // The hero's figure, those that keep their places and the enemies' on earlier squares, which stay for this one.
+    private List<Rect> Others(Quaternion view)
+    {
+        List<Rect> others = [];
+        if (FigureRoom.Seen(_hero!.FindAllInChildren<SlotRenderer>(), view) is { } hero)
+            others.Add(hero);
+        var tiles = FindInParents<VelmoraMap>()?.tiles ?? [];
+        foreach (var figure in tiles.SelectMany(tile => tile.FindAllInChildren<StandingFigure>()))
+        {
+            if (FigureRoom.Seen(figure.FindAllInChildren<SlotRenderer>(), view) is { } seen)
+                others.Add(seen);
+        }
+        foreach (var tile in tiles)
+        {
+            foreach (var other in tile.FindAllInChildren<GiveWay>())
+            {
+                if (other == this)
+                    return others;
+                if (FigureRoom.Seen(Parts(other), view) is { } seen)
+                    others.Add(seen);
+            }
+        }
+        return others;
+    }
+
+    private static List<SlotRenderer> Parts(GiveWay figure) => figure.FindAllInChildren<SlotRenderer>();
+
+    private Vector3 Prefer()
     {
         // A standing one goes to the far side, so that it never hides the hero; a fallen one towards the board's
         // middle, since on the far side of the board the far side is the sea.
