@@ -70,14 +70,46 @@ public sealed partial class DropsDemo
         }
     );
 
-    /// <summary>The post: a trigger ring on the grass with a pole that the mission's button floats over.</summary>
+    /// <summary>
+    /// The post: a ring of paving round a notice board, where the hunt's bill is pinned under a red pennant, that the
+    /// mission's button floats over; the knight hands in at it once he steps on the paving.
+    /// </summary>
     private static MissionHolder Post()
     {
         var post = new SceneObject("Mission post");
-        new Model().Cylinder(PostRadius, 0.04f, Palette.Lamp, sides: 40).ToObject("Ring", post);
+        // Paving stones set round a sandy floor, so that the ring reads as a place built on the meadow.
+        new Model()
+            .Cylinder(PostRadius - 0.1f, 0.05f, Palette.Straw.Lighter(0.15f), sides: 40)
+            .Box(0.36f, 0.1f, 0.24f, Palette.Stone, round: 0.04f)
+            .At(0, 0.045f, PostRadius - 0.12f)
+            .Around(14)
+            .Box(0.3f, 0.09f, 0.2f, Palette.Stone.Lighter(0.14f), round: 0.04f)
+            .Turn(0, 180f / 14, 0)
+            .At(MathF.Sin(MathF.PI / 14) * (PostRadius - 0.12f), 0.05f, MathF.Cos(MathF.PI / 14) * (PostRadius - 0.12f))
+            .Around(14)
+            .ToObject("Ring", post);
+        // A notice board with the hunt's bill, a slime's jelly drawn on it, facing the meadow's near side, where the
+        // camera stands, under a pennant.
         var pole = new Model()
-            .Cylinder(0.08f, 1.6f, Palette.Wood)
-            .Add(new Model().Box(0.7f, 0.45f, 0.06f, Palette.Red).At(0.35f, 1.3f, 0))
+            .Shadow(0.5f)
+            .Box(0.14f, 1.9f, 0.14f, Palette.Bark, round: 0.02f)
+            .At(0, 0.95f, 0)
+            .Box(0.95f, 0.62f, 0.08f, Palette.Wood, round: 0.03f)
+            .At(0, 1.2f, -0.1f)
+            .Box(0.72f, 0.44f, 0.02f, Palette.Parchment, round: 0.01f)
+            .At(0, 1.2f, -0.15f)
+            .Dome(0.12f, Palette.Amethyst, sides: 10)
+            .Glossy()
+            .Turn(-90, 0, 0)
+            .At(0, 1.22f, -0.16f)
+            .Box(0.42f, 0.035f, 0.01f, Palette.Ink.Lighter(0.3f))
+            .At(0, 1.06f, -0.165f)
+            .Ball(0.035f, Palette.Red, sides: 6)
+            .At(0, 1.38f, -0.17f)
+            .Ball(0.06f, Palette.Gilt, sides: 6)
+            .At(0, 1.93f, 0)
+            .Plate([new(0, 0), new(0.6f, -0.19f), new(0, -0.4f)], 0.07f, Palette.Red)
+            .At(0.06f, 1.88f, 0)
             .ToObject("Pole", post);
         post.Add(new SphereVolume { Radius = PostRadius, IsTrigger = true });
         return post.Add(

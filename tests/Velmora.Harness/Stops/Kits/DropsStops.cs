@@ -11,20 +11,31 @@ internal static class DropsStops
     [TourStop("kits-drops")]
     private static void Loot(GameDriver game)
     {
-        var (knight, spawner) = Meadow(game);
-        // The knight stands just past the slime he fells, facing it and so the camera, rather than showing his back. The
-        // others have fled from him first, so that none stands in its fellow; of them he fells the one nearest the view's
-        // middle, whose coins then land in the picture.
+        var (knight, spawner, player) = Meadow(game);
+        // The knight stands beside the slime he fells, across the view from it, turned to it and to the camera rather
+        // than showing his back. The others have fled from him first, so that none stands in its fellow.
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(MobsDemo.AreaCentre, Quaternion.Identity));
         game.Run(1.5f);
-        var slime = spawner.CurrentCharacters.MinBy(slime =>
-            Vector3.Distance(slime.Transform.Position, DropsDemo.ViewAt with { Z = MobsDemo.AreaCentre.Z })
-        )!;
-        knight.Teleport(new Pose(slime.Transform.Position + new Vector3(0.6f, 0, 2.1f), Quaternion.Euler(0, 195, 0)));
+        // Of the slimes and their two sides across the view, the one where he and all of them stand furthest apart in
+        // the picture and the knight well inside its sides, with room for the drops to spring out.
+        var camera = Camera.Main!;
+        var (slime, spot, side) = (
+            from candidate in spawner.CurrentCharacters
+            from turn in new[] { -1, 1 }
+            let at = candidate.Transform.Position + new Vector3(1.5f * turn, 0, 0.4f)
+            let seen = camera.WorldToViewport(at + new Vector3(0, 0.8f, 0))
+            where seen.X is > 0.18f and < 0.82f
+            orderby Sightlines.ScreenGap(camera, Sightlines.Drawn(player.Transform, at)) descending
+            select (candidate, at, turn)
+        ).First();
+        // Turned to it and so to the camera.
+        knight.Teleport(new Pose(spot, Quaternion.Euler(0, 180 + (45 * side), 0)));
         game.Step();
         DropsDemo.Slay(slime, knight);
-        game.Run(0.25f);
+        // Taken as the drops spring off it, once none in flight is drawn over the knight or another slime.
+        game.Run(0.1f);
+        game.RunUntil(() => DropsClear(player, slime, knight), limitSeconds: 0.5f);
         game.Picture("scattering");
         game.Run(0.45f);
         // Drawn back from the fight, so that the coins springing off to the sides and the slimes fleeing towards the
@@ -44,9 +55,31 @@ internal static class DropsStops
     }
 
     /// <summary>
-    /// Inside the post's ring, in front of its pole as the camera sees it, so the button floats clear of the knight.
+    /// Whether the knight and the slimes drawn stand apart in the picture, and none of the drops flying off the felled
+    /// slime lies over any of them but it, their sprite's breadth round where each is.
     /// </summary>
-    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.5f, 0, -0.9f);
+    private static bool DropsClear(LevelPlayer player, MobCharacter felled, Character knight)
+    {
+        var camera = Camera.Main!;
+        var figures = Sightlines.Drawn(player.Transform, knight.Position);
+        var others = figures.Where(figure => figure.Foot != felled.Transform.Position).ToList();
+        return Sightlines.ScreenGap(camera, figures) > 0
+            && Scene
+                .FindAll<SpriteRenderer>()
+                .Where(sprite => sprite.SceneObject.Name.StartsWith("Loot", StringComparison.Ordinal))
+                .All(drop =>
+                    Sightlines.ScreenGap(
+                        camera,
+                        [.. others, (drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f)]
+                    ) > 0
+                );
+    }
+
+    /// <summary>
+    /// Inside the post's ring, beside its notice board as the camera sees it, so that the board and the button over it
+    /// stand clear of the knight.
+    /// </summary>
+    private static readonly Vector3 AtPost = DropsDemo.PostSpot + new Vector3(-0.85f, 0, -0.35f);
 
     /// <summary>Turned to the camera and a little towards the slimes, rather than showing it his back.</summary>
     private static readonly Quaternion FacingOut = Quaternion.Euler(0, 150, 0);
@@ -55,13 +88,18 @@ internal static class DropsStops
     [TourStop("kits-drops-hunt")]
     private static void Hunt(GameDriver game)
     {
-        var (knight, spawner) = Meadow(game);
+        var (knight, spawner, player) = Meadow(game);
         // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture.
-        var nearer = new Vector3(-1.3f, 0, 0);
+        var nearer = new Vector3(-0.9f, 0, 0);
         game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + nearer, DropsDemo.ViewFieldOfView);
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.5f);
+        // Once the slimes wandering their ring stand apart from each other and from him in the picture.
+        game.RunUntil(
+            () => Sightlines.ScreenGap(Camera.Main!, Sightlines.Drawn(player.Transform, knight.Position)) > 0,
+            limitSeconds: 8
+        );
         game.Picture("post");
         game.Tap("Hunt");
         game.Run(0.6f);
@@ -79,7 +117,7 @@ internal static class DropsStops
         game.Picture("progress");
     }
 
-    private static (Character Knight, MobSpawnerComponent.Data Spawner) Meadow(GameDriver game)
+    private static (Character Knight, MobSpawnerComponent.Data Spawner, LevelPlayer Player) Meadow(GameDriver game)
     {
         var camera = game.Look(DropsDemo.ViewFrom, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView);
         camera.Background = Palette.Info.Lighter(0.45f);
@@ -95,6 +133,6 @@ internal static class DropsStops
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
         game.RunUntil(() => spawner.CurrentCharacters.Count == MobsDemo.SlimeCount);
         game.Run(1);
-        return (knight, spawner);
+        return (knight, spawner, player);
     }
 }

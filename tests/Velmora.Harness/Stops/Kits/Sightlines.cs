@@ -85,6 +85,21 @@ internal static class Sightlines
         }
     }
 
+    /// <summary>
+    /// Every slime drawn under <paramref name="root"/>, those felled and still sinking into the grass among them, at
+    /// their heights, and knights standing at these spots.
+    /// </summary>
+    public static List<(Vector3 Foot, float Height)> Drawn(Transform root, params IEnumerable<Vector3> knights) =>
+        [
+            .. root.FindAllInChildren<MobSystem.MobCharacter>()
+                .Select(slime => (slime.Transform.Position, SlimeHeight(slime))),
+            .. knights.Select(knight => (knight, FigureHeight)),
+        ];
+
+    /// <summary>As <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{ValueTuple{Vector3, float}})"/>, seen by the camera where it stands.</summary>
+    public static float ScreenGap(Camera camera, IReadOnlyList<(Vector3 Foot, float Height)> figures) =>
+        ScreenGap(camera, camera.Transform.Position, camera.Transform.Rotation, figures);
+
     /// <summary>A knight's height with the bar that hangs over a wounded figure, in metres.</summary>
     public const float FigureHeight = 1.8f;
 
