@@ -101,23 +101,50 @@ internal sealed partial class OpenField
     /// Column by column, each floor's four neighbours spelled out in the order of <see cref="StepX"/>: the floors lie
     /// in column order, so the columns beside are at hand, and with a floor's place read from its column rather than
     /// from <see cref="X"/> and <see cref="Z"/> the bench level's linking took 2.6 ms of a warm build where it took 3.7.
+    /// Whether two floors can step to each other is the same both ways, so where both columns hold one floor each
+    /// (most of a level) a link towards +x or +z also writes the one back, and the column beyond skips that look: half
+    /// the looks, the same links, as each can only be the other.
     /// </remarks>
     private void Link(int height, int climb)
     {
         // Every link is written once, a step off the grid as no link, rather than all first filled with none.
-        int[] links = Links;
+        int[] links = Links,
+            starts = _cellStart;
         for (int z = 0; z < Depth; z++)
         {
             for (int x = 0; x < Width; x++)
             {
                 int column = x + z * Width;
-                int end = _cellStart[column + 1];
-                for (int i = _cellStart[column]; i < end; i++)
+                int first = starts[column],
+                    end = starts[column + 1];
+                bool single = end - first == 1;
+                for (int i = first; i < end; i++)
                 {
-                    links[i * 4] = x > 0 ? Reach(i, column - 1, height, climb) : NoLink;
-                    links[i * 4 + 1] = z + 1 < Depth ? Reach(i, column + Width, height, climb) : NoLink;
-                    links[i * 4 + 2] = x + 1 < Width ? Reach(i, column + 1, height, climb) : NoLink;
-                    links[i * 4 + 3] = z > 0 ? Reach(i, column - Width, height, climb) : NoLink;
+                    if (x == 0)
+                        links[i * 4] = NoLink;
+                    else if (!single || starts[column] - starts[column - 1] != 1)
+                        links[i * 4] = Reach(i, column - 1, height, climb);
+                    if (z + 1 == Depth)
+                        links[i * 4 + 1] = NoLink;
+                    else
+                    {
+                        int up = column + Width;
+                        int reached = links[i * 4 + 1] = Reach(i, up, height, climb);
+                        if (single && starts[up + 1] - starts[up] == 1)
+                            links[starts[up] * 4 + 3] = reached == NoLink ? NoLink : i;
+                    }
+                    if (x + 1 == Width)
+                        links[i * 4 + 2] = NoLink;
+                    else
+                    {
+                        int reached = links[i * 4 + 2] = Reach(i, column + 1, height, climb);
+                        if (single && starts[column + 2] - starts[column + 1] == 1)
+                            links[starts[column + 1] * 4] = reached == NoLink ? NoLink : i;
+                    }
+                    if (z == 0)
+                        links[i * 4 + 3] = NoLink;
+                    else if (!single || starts[column - Width + 1] - starts[column - Width] != 1)
+                        links[i * 4 + 3] = Reach(i, column - Width, height, climb);
                 }
             }
         }
