@@ -343,22 +343,29 @@ internal sealed partial class WallFit
     }
 
     /// <summary>The least distance between two segments.</summary>
+    /// <remarks>
+    /// The least of the four ends' squared distances is rooted once: a root is rounded exactly, so the root of the
+    /// least is the least of the roots, for a quarter of the roots; the fit measures a few per clearance it asks for.
+    /// </remarks>
     internal static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
     {
         if (Crosses(a, b, p, q))
             return 0;
-        return MathF.Min(
-            MathF.Min(PointDistance(a, p, q), PointDistance(b, p, q)),
-            MathF.Min(PointDistance(p, a, b), PointDistance(q, a, b))
+        return MathF.Sqrt(
+            MathF.Min(
+                MathF.Min(PointDistanceSquared(a, p, q), PointDistanceSquared(b, p, q)),
+                MathF.Min(PointDistanceSquared(p, a, b), PointDistanceSquared(q, a, b))
+            )
         );
     }
 
-    private static float PointDistance(Vector2 point, Vector2 a, Vector2 b)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float PointDistanceSquared(Vector2 point, Vector2 a, Vector2 b)
     {
         Vector2 d = b - a;
         float length = d.LengthSquared();
         float t = length > 0 ? Math.Clamp(Vector2.Dot(point - a, d) / length, 0, 1) : 0;
-        return Vector2.Distance(point, a + d * t);
+        return Vector2.DistanceSquared(point, a + d * t);
     }
 
     private static bool Crosses(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
