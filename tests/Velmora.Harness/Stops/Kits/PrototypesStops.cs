@@ -22,7 +22,7 @@ internal static class PrototypesStops
         game.RunUntil(() => NavMeshComponent.TryGet(player, out var mesh) && mesh.Initialized);
         // Taken on the slimes' first wave, at a moment when the knights and the slimes they strike stand clear of each
         // other across the view of one of the camera's bearings: later, the next wave wanders in at the frame's edge.
-        game.RunUntil(() => Clear(player, demo), limitSeconds: 8f);
+        game.RunUntil(() => Clear(player, demo), limitSeconds: 8);
         TurnClear(game, player, demo);
         game.Picture("gathered");
 
@@ -38,92 +38,99 @@ internal static class PrototypesStops
         game.Run(0.4f);
         Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
         game.Step();
-
-        // Left standing among the slimes, the squad sets about them; if it felled the first wave on its way, the next.
+        // Then led up past the slimes again and left standing beyond them, so that it turns back to set about them
+        // face first to the camera; if it felled the first wave on its way, the next.
+        Pull(game, stick, new Vector2(0, 1), hold: 1.6f, release: true);
         var spawner = MobsDemo.SpawnerOf(player, demo.Meadow);
         game.RunUntil(() => spawner.CurrentCharacters.Count > 0, limitSeconds: MobsDemo.RefillSeconds + 1);
         var standing = spawner.CurrentCharacters.Count;
-        // Where each slime last stood, so that the one felled, gone from the spawner's count, still counts among those
-        // a knight should not stand before.
-        Dictionary<MobSystem.MobCharacter, Vector3> seen = [];
-        game.RunUntil(
-            () =>
-            {
-                foreach (var slime in spawner.CurrentCharacters)
-                    seen[slime] = slime.Transform.Position;
-                return spawner.CurrentCharacters.Count < standing;
-            },
-            limitSeconds: 20
-        );
-        var felled = seen.Where(pair => !spawner.CurrentCharacters.Contains(pair.Key)).Select(pair => pair.Value);
-        // Once its coins have sprung clear of the fallen slime.
+        game.RunUntil(() => spawner.CurrentCharacters.Count < standing, limitSeconds: 20);
+        // Once its coins have sprung clear of the fallen slime, and the squad and the slimes left stand clear in the
+        // picture.
         game.Run(0.5f);
-        TurnClear(game, player, demo, Near, also: [.. felled]);
+        game.RunUntil(() => spawner.CurrentCharacters.Count > 0 && Clear(player, demo, Near), limitSeconds: 3);
+        TurnClear(game, player, demo, Near);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
         game.Run(0.6f);
+        game.RunUntil(() => Clear(player, demo, Near), limitSeconds: 3);
         TurnClear(game, player, demo, Near);
         game.Picture("collected");
     }
 
     /// <summary>
-    /// Turns the squad's camera about it to the bearing along which no two of those standing in the meadow hide each
-    /// other, none is cut by the frame or stands behind the stick, and the most knights are seen face first, and lets a
-    /// frame pass for the bars and purses to follow it.
+    /// Turns the squad's camera about the figures to the bearing along which none of them hides another, none is cut by
+    /// the frame or stands behind the stick, and no knight shows his back, or failing one, the nearest to it, the most
+    /// knights seen face first; and lets a frame pass for the bars and purses to follow it.
     /// </summary>
-    private static void TurnClear(
-        GameDriver game,
-        LevelPlayer player,
-        SquadDemo demo,
-        float[]? bearings = null,
-        List<Vector3>? also = null
-    )
+    private static void TurnClear(GameDriver game, LevelPlayer player, SquadDemo demo, float[]? bearings = null)
     {
-        var figures = Figures(player, demo);
-        List<(Vector3 Foot, float Height)> spots =
-        [
-            .. figures.Select(figure => (figure.Spot, figure.Height)),
-            .. (also ?? []).Select(spot => (spot, 1.1f)),
-        ];
-        var (camera, followed) = (Camera.Main!, Followed(player, demo));
-        var best = (bearings ?? Bearings).MaxBy(yaw =>
-            Clearance(camera, spots, followed, yaw)
-            - (2 * Unframed(camera, spots, followed, Aimed(yaw)))
-            + (0.5f * figures.Count(figure => figure.Knight && Faces(figure, yaw) > 0.2f))
-            - figures.Count(figure => Faces(figure, yaw) < -0.35f)
-        );
-        Aim(game, player, demo, best);
+        var view = new View(player, demo);
+        var best = (bearings ?? Bearings).MaxBy(yaw => (view.Clear(yaw) ? 100 : 0) + view.Score(yaw));
+        Aim(game, player, demo, best, view.Centre);
     }
 
-    /// <summary>
-    /// Whether from one of the bearings the figures stand half a breadth apart or more across the picture, none is cut
-    /// by the frame and no knight shows his back.
-    /// </summary>
+    /// <summary>Whether from one of the bearings the figures stand clear, as <see cref="TurnClear"/> looks for.</summary>
     private static bool Clear(LevelPlayer player, SquadDemo demo, float[]? bearings = null)
     {
-        var figures = Figures(player, demo);
-        List<(Vector3 Foot, float Height)> spots = [.. figures.Select(figure => (figure.Spot, figure.Height))];
-        var (camera, followed) = (Camera.Main!, Followed(player, demo));
-        return (bearings ?? Bearings).Any(yaw =>
-            Clearance(camera, spots, followed, yaw) > -0.2f
-            && Unframed(camera, spots, followed, Aimed(yaw)) == 0
-            && figures.All(figure => !figure.Knight || Faces(figure, yaw) > -0.35f)
-        );
+        var view = new View(player, demo);
+        return (bearings ?? Bearings).Any(view.Clear);
+    }
+
+    /// <summary>The figures in the meadow as they now stand, weighed as the squad's camera would see them.</summary>
+    private sealed class View
+    {
+        private readonly List<Figure> _figures;
+        private readonly List<(Vector3 Foot, float Height)> _spots;
+        private readonly Camera _camera = Camera.Main!;
+
+        public View(LevelPlayer player, SquadDemo demo)
+        {
+            _figures = Figures(player, demo);
+            _spots = [.. _figures.Select(figure => (figure.Spot, figure.Height))];
+            var (low, high) = (_spots[0].Foot, _spots[0].Foot);
+            foreach (var (foot, _) in _spots)
+                (low, high) = (Vector3.Min(low, foot), Vector3.Max(high, foot));
+            Centre = ((low + high) / 2) with { Y = 0 };
+        }
+
+        /// <summary>The middle of the ground the figures stand on, which a picture is framed on.</summary>
+        public Vector3 Centre { get; }
+
+        public bool Clear(float yaw) =>
+            Clearance(_camera, _spots, Centre, yaw) > 0
+            && Unframed(_camera, _spots, Centre, Aimed(yaw)) == 0
+            && _figures.All(figure => !figure.Knight || Faces(figure, yaw) > -0.1f);
+
+        /// <summary>
+        /// Room between the figures, less two for each cut by the frame and one for each turned away, and half for
+        /// each knight seen face first.
+        /// </summary>
+        public float Score(float yaw) =>
+            Clearance(_camera, _spots, Centre, yaw)
+            - (2 * Unframed(_camera, _spots, Centre, Aimed(yaw)))
+            + (0.5f * _figures.Count(figure => figure.Knight && Faces(figure, yaw) > 0.2f))
+            - _figures.Count(figure => Faces(figure, yaw) < -0.1f);
     }
 
     /// <summary>
     /// The point the squad camera follows, where the squad now stands rather than where the camera's smoothing has
-    /// brought it so far: a picture is taken once the camera is aimed at it afresh.
+    /// brought it so far: the camera is placed from it afresh for each picture.
     /// </summary>
     private static Vector3 Followed(LevelPlayer player, SquadDemo demo) =>
         ((BasicCameraComponent.Data)player.RootComponents[demo.Camera]).TargetPose.Position;
 
-    /// <summary>Turns the squad's camera about what it follows, at once, and lets a frame pass.</summary>
-    private static void Aim(GameDriver game, LevelPlayer player, SquadDemo demo, float yaw)
+    /// <summary>
+    /// Turns the squad's camera about what it follows, at once, slid over the ground to frame another point if one is
+    /// given, and lets a frame pass.
+    /// </summary>
+    private static void Aim(GameDriver game, LevelPlayer player, SquadDemo demo, float yaw, Vector3? framed = null)
     {
         var view = (BasicCameraComponent.Data)player.RootComponents[demo.Camera];
-        view.data.offset = Aimed(yaw);
+        var aimed = Aimed(yaw);
+        var slide = framed is { } point ? (point - Followed(player, demo)) with { Y = 0 } : Vector3.Zero;
+        view.data.offset = aimed with { Position = aimed.Position + slide };
         view.TeleportToTarget();
         game.Step();
     }
@@ -180,7 +187,7 @@ internal static class PrototypesStops
                 .Select(slime => new Figure(slime.Transform, Sightlines.SlimeHeight(slime), knight: false)),
         ];
 
-    /// <summary>The squad camera's place and turn over what it follows, turned about it by so many degrees.</summary>
+    /// <summary>The squad camera's place and turn over the point it frames, turned about it by so many degrees.</summary>
     private static Pose Aimed(float yaw)
     {
         var turned = Quaternion.Euler(0, yaw, 0);
@@ -189,12 +196,12 @@ internal static class PrototypesStops
     }
 
     /// <summary>
-    /// How many figures the camera, so placed over what it follows, would show cut at the screen's sides, under the
+    /// How many figures the camera, so placed over the point it frames, would show cut at the screen's sides, under the
     /// counters at its top, or behind the stick that rests low in its middle.
     /// </summary>
-    private static int Unframed(Camera camera, List<(Vector3 Foot, float Height)> figures, Vector3 followed, Pose aimed)
+    private static int Unframed(Camera camera, List<(Vector3 Foot, float Height)> figures, Vector3 framed, Pose aimed)
     {
-        var (from, turn) = (followed + aimed.Position, Quaternion.Inverse(aimed.Rotation));
+        var (from, turn) = (framed + aimed.Position, Quaternion.Inverse(aimed.Rotation));
         Vector2 Seen(Vector3 point)
         {
             var local = turn * (point - from);
@@ -212,15 +219,15 @@ internal static class PrototypesStops
     }
 
     /// <summary>
-    /// Seen from the squad's camera turned by so many degrees, the room across the picture between the nearest two
-    /// figures, weighed as much as a figure cut by the frame once it is a tenth of the picture.
+    /// Seen from the squad's camera turned by so many degrees over the point it frames, the room across the picture
+    /// between the nearest two figures, weighed as much as a figure cut by the frame once it is a tenth of the picture.
     /// </summary>
-    private static float Clearance(Camera camera, List<(Vector3, float)> figures, Vector3 followed, float yaw)
+    private static float Clearance(Camera camera, List<(Vector3, float)> figures, Vector3 framed, float yaw)
     {
         var aimed = Aimed(yaw);
         // Beyond a figure's breadth of room more changes nothing, and leaves a bearing's figures cut by the frame to
         // count against it.
-        return 20 * Math.Min(Sightlines.ScreenGap(camera, followed + aimed.Position, aimed.Rotation, figures), 0.1f);
+        return 20 * Math.Min(Sightlines.ScreenGap(camera, framed + aimed.Position, aimed.Rotation, figures), 0.1f);
     }
 
     /// <summary>Lands a thumb on the resting stick and pulls it fully along a direction, y up, for a while.</summary>
