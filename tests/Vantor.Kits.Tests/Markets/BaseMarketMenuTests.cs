@@ -190,6 +190,24 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    // A wallet that keeps the saved coins counts what is given to them behind it, and what it sells of them, rather
+    // than writing its own count over both at its next payment.
+    [Fact]
+    public void AMainWalletThatKeepsTheSavedCoinsCountsCoinsGivenBehindItAndCoinsItSells()
+    {
+        Open(coins: 45);
+        EnterTheLevel();
+        var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Wallet"), _coins, true, "");
+        UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, wallet);
+        // A prize paid to the save, as a challenge's is.
+        Coins += 25;
+
+        Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+        Assert.True(_market.BuyItem(_coins, Coin, 5, false, costOverride: 10, 0));
+
+        Assert.Equal((35, 35), (wallet.GetAmount(Coin), Coins));
+    }
+
     // The goods are saved, so a main wallet pays only where it keeps the saved coins the price is compared with:
     // of each kind, suffix and count below, none may leave the goods saved and the price not.
     [Theory]
@@ -199,8 +217,6 @@ public sealed class BaseMarketMenuTests : EngineTest
     [InlineData("kept", "B", 45, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
     [InlineData("kept", "B", 0, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
     [InlineData("gems", "", 45, 45, "counts Gems, not Coins, which the price is in")]
-    [InlineData("kept", "", 0, 45, "holds 0 of Coins, short of the price of 30, which the saved 45 it is compared")]
-    [InlineData("kept", "", 100, 0, "holds 100 of Coins, enough for the price of 30, but the price is compared with")]
     public void AMainWalletThatDoesNotKeepTheSavedCoinsSellsNothingAndSaysSo(
         string kind,
         string suffix,
@@ -209,7 +225,7 @@ public sealed class BaseMarketMenuTests : EngineTest
         string named
     )
     {
-        Open(coins: kind == "kept" && suffix == "" ? held : saved);
+        Open(coins: saved);
         EnterTheLevel();
         var gems = Set("Gems", true, ("Ruby", 0));
         var main = WalletComponent.Create(
@@ -220,8 +236,6 @@ public sealed class BaseMarketMenuTests : EngineTest
             suffix
         );
         main.Add(0, held - main.GetAmount(0));
-        // A wallet that keeps the saved coins and disagrees with them had them changed behind it.
-        Coins = saved;
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, main);
 
         Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));

@@ -52,11 +52,15 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
     /// <summary>The entries in the order their ids first arrived.</summary>
     public ListIndexer<ItemContent> Items => Values.ReadOnlyItems;
 
+    // The saved counts a persistent wallet last read or wrote, and their version then.
+    private (BaseGameProgress.QuantityItemSetData? Data, int Version) _kept;
+
     private ItemCluster Values
     {
         get
         {
             KeptSet();
+            ReadAgainIfChangedBehind();
             return _values
                 ?? throw new InvalidOperationException(
                     itemSet is null
@@ -154,6 +158,8 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         {
             CheckKey();
             _values.UpdateFromItemSet(Context, _saveKey);
+            var saved = Context.BaseGameProgressValue.GetCustomItemsetData(_saveKey, out _);
+            _kept = (saved, saved.Version);
         }
         return this;
     }
@@ -272,6 +278,20 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
         return true;
     }
 
+    // A persistent wallet's counts are the saved ones: what was given to or taken from them directly (a prize, the
+    // goods of a purchase of the same set, a menu outside a level) is read again before the wallet counts, rather
+    // than wiped out by its next write.
+    private void ReadAgainIfChangedBehind()
+    {
+        if (!persistent || _values is null || Context is null || _kept.Data is null)
+            return;
+        var saved = Context.BaseGameProgressValue.GetCustomItemsetData(_saveKey, out _);
+        if (ReferenceEquals(saved, _kept.Data) && saved.Version == _kept.Version)
+            return;
+        _values.UpdateFromItemSet(Context, _saveKey);
+        _kept = (saved, saved.Version);
+    }
+
     // A wallet destroyed, as its level's are with the level, would still write a persistent count to the save.
     private void EnsureAlive(string call)
     {
@@ -380,8 +400,9 @@ public class WalletComponent : Component, IEnumerable<ItemContent>, IPaymentWall
             progress = Context.BaseGameProgressValue;
             var saved = progress.GetCustomQuantityData(_saveKey, itemSet);
             saved.Clear();
-            foreach (var item in Values)
+            foreach (var item in _values!)
                 saved.AddItem(item.id, item.count);
+            _kept = (saved, saved.Version);
             Context.RequestSave();
         }
         // The counts have changed and are saved: a listener that throws is named, and neither stops the others nor

@@ -54,14 +54,14 @@ public class MenuPaymentModule
     /// True, naming it once, when a level's main wallet cannot pay a price that the saved quantity is compared with.
     /// The goods are saved, so their price must be taken where it is saved: the wallet pays only when it is the one
     /// that keeps that quantity, a persistent wallet of the price's currency under the catalogue's own key (no
-    /// <c>saveSuffix</c>), and when it and that quantity agree on whether the price can be paid. Any other wallet would let the player keep
-    /// both the goods and the price after a restart, pay in another currency, or be refused while it shows enough.
+    /// <c>saveSuffix</c>), whose counts are that quantity. Any other wallet would let the player keep both the goods
+    /// and the price after a restart, pay in another currency, or be refused while it shows enough.
     /// </summary>
     internal bool RefusesWallet(AGameContext context, WalletComponent? wallet, int price, string seller)
     {
         if (type != PaymentType.Currency || wallet is null || price <= 0)
             return false;
-        var (set, saved) = (currency.set, GetCurrent(context));
+        var set = currency.set;
         string? fault =
             wallet.ItemSet != set ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
             : !wallet.persistent ? $"keeps its {set.Name} for the run only, while what they buy is saved"
@@ -69,12 +69,12 @@ public class MenuPaymentModule
                 ? $"keeps no {set.Name} in this game's save: it has not started, or counts for another context"
             : key != set.Name
                 ? $"keeps its {set.Name} in the save under '{key}', not under '{set.Name}', where the price is compared"
-            : wallet.GetAmount(currency.id) is var held && held < price && saved >= price
+            : wallet.GetAmount(currency.id) is var held
+            && held < price
+            && GetCurrent(context) is var saved
+            && saved >= price
                 ? $"holds {held} of {set.Name}, short of the price of {price}, which the saved {saved} it is "
                     + "compared with would pay"
-            : held >= price && saved < price
-                ? $"holds {held} of {set.Name}, enough for the price of {price}, but the price is compared with "
-                    + $"the saved {saved}, which are short"
             : null;
         if (fault is null)
             return false;

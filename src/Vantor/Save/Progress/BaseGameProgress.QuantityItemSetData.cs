@@ -30,6 +30,15 @@ public partial class BaseGameProgress
 
         public event Action<QuantityItemSetData, int>? OnQuantityChange;
 
+        [Transient]
+        private int _version;
+
+        /// <summary>
+        /// Counted up at every change, so that a copy kept elsewhere (a persistent wallet's) can tell that the counts
+        /// changed behind it and read them again rather than write its own over them.
+        /// </summary>
+        public int Version => _version;
+
         internal bool IsIntact => _itemQuantities is not null;
 
         /// <summary>Every stored count, those of none or below none too, for the checks of a save being read.</summary>
@@ -90,7 +99,11 @@ public partial class BaseGameProgress
             return -1;
         }
 
-        public void Clear() => _itemQuantities.Clear();
+        public void Clear()
+        {
+            _itemQuantities.Clear();
+            _version++;
+        }
 
         /// <summary>Walks the items of which at least one is held.</summary>
         public QuantityEnumerator GetQuantityEnumerator() => new(_itemQuantities);
@@ -100,10 +113,15 @@ public partial class BaseGameProgress
         {
             int index = IndexOf(itemId, out _);
             _itemQuantities[index] = new Pair(itemId, quantity);
+            _version++;
         }
 
         // Takes out every count of the item, for the checks of a save being read.
-        internal void Remove(int itemId) => _itemQuantities.RemoveAll(pair => pair.key == itemId);
+        internal void Remove(int itemId)
+        {
+            _itemQuantities.RemoveAll(pair => pair.key == itemId);
+            _version++;
+        }
 
         /// <summary>Bounds the counts by the items of the set, from now on.</summary>
         internal void CountItemsOf(ItemSet set) => _set = set;
@@ -141,6 +159,7 @@ public partial class BaseGameProgress
                 _itemQuantities.Add(new Pair(itemId, quantity));
             else
                 _itemQuantities[index] = new Pair(itemId, quantity);
+            _version++;
             return quantity;
         }
 
