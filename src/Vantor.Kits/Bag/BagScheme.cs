@@ -45,6 +45,10 @@ public sealed partial class BagScheme
     [Transient]
     private bool _runOnlyWalletNamed;
 
+    // The key the cells were read from.
+    [Transient]
+    private string? _keptKey;
+
     // The panel that shows the bag, by which its lines name it; plain data has no object of its own.
     [Transient]
     private string? _shownBy;
@@ -99,6 +103,7 @@ public sealed partial class BagScheme
         }
         _progress = new GridProgress(bytes);
         _progressReady = true;
+        _keptKey = slotProgressSaveKey;
         _currentLayer = 0;
         UpdateCurrentLayer();
     }
@@ -134,6 +139,7 @@ public sealed partial class BagScheme
     /// </summary>
     internal bool RefusesSale(int cell, IPaymentWallet wallet)
     {
+        KeepKey();
         if (!string.IsNullOrEmpty(slotProgressSaveKey))
         {
             // The cell is saved, so its price must be too: coins of a wallet kept for the run only come back with it.
@@ -237,6 +243,7 @@ public sealed partial class BagScheme
     public void SetSlotUnlocked(int index, bool unlocked)
     {
         CheckCell(index);
+        KeepKey();
         if (slotLayers is null || _progress.IsSet(index) == unlocked)
             return;
         _progress.Set(index, unlocked);
@@ -246,6 +253,20 @@ public sealed partial class BagScheme
             Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
             Context.RequestSave();
         }
+    }
+
+    // The cells were read from the key the bag started with, and the next start reads them from there again: a cell
+    // written under another key would lock again, paid for. The change is named once and the first key kept.
+    private void KeepKey()
+    {
+        if (!_progressReady || slotProgressSaveKey == _keptKey)
+            return;
+        Log.Error(
+            $"The bag \"{_keptKey}\": its slotProgressSaveKey was changed to \"{slotProgressSaveKey}\" after it read its "
+                + "cells; it goes on keeping them under the first key. Set the key before the bag is first shown, or "
+                + "give each key a bag of its own."
+        );
+        slotProgressSaveKey = _keptKey!;
     }
 
     private void CheckCell(int index)

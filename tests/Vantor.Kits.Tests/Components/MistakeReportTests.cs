@@ -103,6 +103,7 @@ public sealed class MistakeReportTests : EngineTest
             "decoy of no health, no time, an attack below none and no brain",
             "wallet given another save suffix once it counts",
             "level of two navigation meshes",
+            "bag given another save key once it read its cells",
         ];
 
     [Theory]
@@ -1204,6 +1205,32 @@ public sealed class MistakeReportTests : EngineTest
                 [
                     "Purse: the WalletComponent's saveSuffix was changed to 'B' after it started counting under the "
                         + "key 'Coins'; it goes on keeping its counts there",
+                ]
+            ),
+            "bag given another save key once it read its cells" => (
+                () =>
+                {
+                    var context = LevelStage.EnsureContext();
+                    var bag = new Vantor.BagInventory.BagScheme
+                    {
+                        size = new(2, 2),
+                        slotProgressSaveKey = "pack",
+                        slotLayers = [0, 0, 1, 1],
+                        content = new() { set = new ItemSet { Name = "Pack items" } },
+                    };
+                    bag.EnsureInit(context);
+                    bag.slotProgressSaveKey = "other pack";
+                    bag.SetSlotUnlocked(2, true);
+                    return () =>
+                    {
+                        bag.SetSlotUnlocked(3, true);
+                        Assert.Equal("pack", bag.slotProgressSaveKey);
+                        Assert.Equal([0b1111], context.BaseGameProgressValue.GetBytes("pack"));
+                    };
+                },
+                [
+                    "The bag \"pack\": its slotProgressSaveKey was changed to \"other pack\" after it read its cells; it "
+                        + "goes on keeping them under the first key",
                 ]
             ),
             "challenge of a time below none" => (
