@@ -80,6 +80,8 @@ public class BaseMarketMenu : BaseMenu
                 $"{set.Name}'s item {id} ({item.name}) costs {cost} for {quantity} at rank {rank}, more than a wallet "
                     + $"holds ({int.MaxValue})."
             );
+        if (paymentModule.RefusesSetUp(SceneObject.Path))
+            return false;
         if (RefusesPrice(SceneObject.Path, new ItemSet.ItemPath(set, id), cost, rank))
             return false;
         if (paymentModule.RefusesWallet(context, wallet, (int)cost, SceneObject.Path))

@@ -190,6 +190,38 @@ public sealed class BaseMarketMenuTests : EngineTest
         Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("no set", "is of a Currency with no set (currency.set is unset)")]
+    [InlineData("a one-of-each set", "is of a Currency of Skins, a set of one of each, which counts no money")]
+    [InlineData("an item the set lacks", "is of item 5 of Coins, which has no such item (currency.id)")]
+    [InlineData("no module", "is Custom with no module to pay through (module is unset)")]
+    public void APaymentWithNothingToPayWithSellsNothingAndSaysSoOnce(string fault, string named)
+    {
+        Open(coins: 45);
+        _market.paymentModule = fault switch
+        {
+            "no set" => new MenuPaymentModule { type = PaymentType.Currency },
+            "a one-of-each set" => new MenuPaymentModule
+            {
+                type = PaymentType.Currency,
+                currency = new ItemSet.ItemPath(_skins, Cape),
+            },
+            "an item the set lacks" => new MenuPaymentModule
+            {
+                type = PaymentType.Currency,
+                currency = new ItemSet.ItemPath(_coins, 5),
+            },
+            _ => new MenuPaymentModule { type = PaymentType.Custom },
+        };
+
+        Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+        Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+
+        Assert.Equal((45, false), (Coins, Progress.GetItemSet(_skins).HasItem(Hat)));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"{_market.SceneObject.Path}: its paymentModule {named}");
+    }
+
     // A wallet that keeps the saved coins counts what is given to them behind it, and what it sells of them, rather
     // than writing its own count over both at its next payment.
     [Fact]

@@ -13,7 +13,15 @@ public sealed class IncrementalMenuTests : EngineTest
     private const int Power = 1;
     private const int Luck = 2;
 
-    private readonly ItemSet _coins = new() { Name = "Coins", stackable = true };
+    private readonly ItemSet _coins = CoinSet();
+
+    private static ItemSet CoinSet()
+    {
+        var coins = new ItemSet { Name = "Coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        return coins;
+    }
+
     private readonly ItemSet _upgrades = Upgrades();
     private FlowMenus _manager = null!;
     private IncrementalMenu _menu = null!;
@@ -96,7 +104,6 @@ public sealed class IncrementalMenuTests : EngineTest
         int? bought
     )
     {
-        _coins.items.AddElement(new ItemSet.Item { name = "Coin" });
         Open(coins: 50, inALevel: true);
         var wallet = WalletComponent.Create(_manager.Context, Scene.Spawn("Purse"), _coins, persistent, suffix);
         wallet.Add(0, held - wallet.GetAmount(0));
@@ -314,5 +321,12 @@ public sealed class IncrementalMenuTests : EngineTest
 
         public void ShowAdd(IncrementalMenu menu, ItemSet.ItemPath item, int level, System.Action<bool> result) =>
             (Shown, Result) = ($"{item.Item.name} {level}", result);
+
+        private static ItemSet Coins()
+        {
+            var coins = new ItemSet { Name = "Coins", stackable = true };
+            coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+            return coins;
+        }
     }
 }

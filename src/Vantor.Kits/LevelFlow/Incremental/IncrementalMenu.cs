@@ -189,7 +189,7 @@ public partial class IncrementalMenu : BaseMenu
         // The item's most is the highest level a player can hold, so a level bought past it would be cut, paid for.
         if (level >= CapOf(index) || level >= path.Item.most)
             return AtMaxLevel;
-        if (RefusesPrice(path, level, price))
+        if (RefusesPrice(path, level, price) || paymentModule.RefusesSetUp(SceneObject.Path))
             return CannotPay;
         if (paymentModule.GetCurrent(Context) >= price)
             return CanBuy;
@@ -200,6 +200,8 @@ public partial class IncrementalMenu : BaseMenu
     // again to show it cannot be bought.
     private bool CanAfford(UIItem item, ItemSet.ItemPath path, int level)
     {
+        if (paymentModule.RefusesSetUp(SceneObject.Path))
+            return false;
         var (price, held) = (path.Item.GetCost(level), paymentModule.GetCurrent(Context));
         if (paymentModule.RefusesWallet(Context, MainWallet(), price, SceneObject.Path))
         {

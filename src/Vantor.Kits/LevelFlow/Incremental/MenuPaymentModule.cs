@@ -14,6 +14,7 @@ public class MenuPaymentModule
     public int GetCurrent(AGameContext context) =>
         type switch
         {
+            _ when SetUpFault is { } fault => throw new InvalidOperationException($"The menu payment {fault}."),
             PaymentType.Currency => context.BaseGameProgressValue.GetQuantityItemSet(currency.set)[currency.id],
             PaymentType.Custom => Module.GetCurrent(context),
             _ => (int)context.GameProgressValue.TotalScore,
@@ -28,6 +29,8 @@ public class MenuPaymentModule
     /// </summary>
     public void Change(AGameContext context, WalletComponent? wallet, string source, int amount)
     {
+        if (SetUpFault is { } fault)
+            throw new InvalidOperationException($"The menu payment {fault}.");
         switch (type)
         {
             case PaymentType.Currency when wallet is not null:
@@ -88,6 +91,34 @@ public class MenuPaymentModule
         return true;
     }
 
-    private IPaymentModule Module =>
-        module ?? throw new InvalidOperationException("A custom menu payment needs a payment module.");
+    // What leaves the payment with nothing to count or pay with, or none.
+    private string? SetUpFault =>
+        type switch
+        {
+            PaymentType.Currency when currency.set is null => "is of a Currency with no set (currency.set is unset)",
+            PaymentType.Currency when !currency.set.stackable =>
+                $"is of a Currency of {currency.set.Name}, a set of one of each, which counts no money; a currency's "
+                    + "set is stackable",
+            PaymentType.Currency when !currency.set.items.TryGetElement(currency.id, out _) =>
+                $"is of item {currency.id} of {currency.set.Name}, which has no such item (currency.id)",
+            PaymentType.Custom when module is null => "is Custom with no module to pay through (module is unset)",
+            _ => null,
+        };
+
+    /// <summary>
+    /// True, naming it once, when the payment has nothing to count or pay with: whatever <paramref name="seller"/>
+    /// offers is then neither sold nor paid for.
+    /// </summary>
+    internal bool RefusesSetUp(string seller)
+    {
+        if (SetUpFault is not { } fault)
+            return false;
+        var line = $"{seller}: its paymentModule {fault}; nothing is sold or paid until it is set right.";
+        if (line != _lastRefusal)
+            Log.Error(line);
+        _lastRefusal = line;
+        return true;
+    }
+
+    private IPaymentModule Module => module!;
 }

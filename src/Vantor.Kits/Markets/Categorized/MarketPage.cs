@@ -71,7 +71,9 @@ public partial class MarketPage : Component
 
     public bool CanUnlock =>
         Info.UnlockWithAd
-        || !PriceRefused() && Info.GetCost(UnlockRandomCount) <= Group.PaymentModule.GetCurrent(Context);
+        || !PriceRefused()
+            && !Group.PaymentModule.RefusesSetUp(Group.Menu.SceneObject.Path)
+            && Info.GetCost(UnlockRandomCount) <= Group.PaymentModule.GetCurrent(Context);
 
     // A price the market cannot charge would be replaced by the item's own one, which the button never showed: such a
     // page sells nothing, and each fault is named once.

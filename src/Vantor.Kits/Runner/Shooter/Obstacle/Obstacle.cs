@@ -104,7 +104,7 @@ public sealed partial class Obstacle : Component, RunnerController.IModifier
     private void Pay(BaseLevelPlayer player)
     {
         var hasWallet = UIMoneyExtension.TryGetMainWallet(player, out var wallet);
-        if (paymentModule.type == PaymentType.Currency && !hasWallet)
+        if (paymentModule.type == PaymentType.Currency && !hasWallet || paymentModule.RefusesSetUp(SceneObject.Path))
             return;
         paymentModule.Change(player, wallet, "Obstacle", -_obstacleHit.moneyLose);
     }
