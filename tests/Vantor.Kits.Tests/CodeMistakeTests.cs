@@ -35,6 +35,19 @@ public sealed class CodeMistakeTests : EngineTest
         Assert.False(player.RootComponents.TryGet<NumberComponent.Data>(42, out _));
     }
 
+    [Fact]
+    public void AMostSetBelowNoneAfterTheCatalogueWasCheckedLeavesNoDebtInTheSave()
+    {
+        var gear = new ItemSet { Name = "Gear", stackable = true };
+        gear.items.AddElement(new ItemSet.Item { name = "Rope" });
+        var held = LevelStage.EnsureContext().BaseGameProgressValue.GetQuantityItemSet(gear);
+
+        // As a tuning screen might.
+        gear.items[0].most = -1;
+
+        Assert.Equal(0, held.Add(0, 5));
+    }
+
     public static TheoryData<string, string> Lookups =>
         new()
         {

@@ -149,10 +149,12 @@ public partial class BaseGameProgress
                 );
             if (quantity > MostOf(itemId, out var item))
             {
+                // A most set below none after the set was checked still leaves no debt in the save.
+                var most = Math.Max(item!.most, 0);
                 Log.Warning(
-                    $"{item!.name}: a player holds at most {item.most:N0}, so {quantity - item.most:N0} more are left out."
+                    $"{item.name}: a player holds at most {item.most:N0}, so {quantity - most:N0} more are left out."
                 );
-                quantity = item.most;
+                quantity = most;
             }
             int index = IndexOf(itemId, out _);
             if (index < 0)
