@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.Payment;
 
 namespace Vantor.VuvorIdovudEveze.BoxOpening;
@@ -40,7 +41,7 @@ public class BaseItemVisual : UIStates
         icon.Sprite = item.item.Item.sprite;
         countText?.Text = string.IsNullOrEmpty(countFormat)
             ? item.count.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, countFormat, item.count);
+            : DesignerFormat.Fill(this, nameof(countFormat), countFormat, item.count);
         (Item, _animation) = (item, animation);
         _routine.Stop();
         ShowLook();

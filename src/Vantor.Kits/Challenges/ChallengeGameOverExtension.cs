@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.ADS;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
@@ -105,18 +106,19 @@ public class ChallengeGameOverExtension : Component, BaseMenu.IExtension, IResul
         {
             var item = prizes[i];
             item.SetState(_oldBest >= scores[i].value ? 1 : 0, 0);
-            SetText(item, 0, string.Format(CultureInfo.InvariantCulture, prizeLimitFormat, scores[i].value));
+            SetText(item, 0, DesignerFormat.Fill(this, nameof(prizeLimitFormat), prizeLimitFormat, scores[i].value));
             SetText(
                 item,
                 1,
-                string.Format(CultureInfo.InvariantCulture, prizeFormat, scores[i].prize.GetDisplayString(0))
+                DesignerFormat.Fill(this, nameof(prizeFormat), prizeFormat, scores[i].prize.GetDisplayString(0))
             );
             if (item.TryGetImage(0, out var icon))
                 icon.Sprite = scores[i].icon;
         }
-        bestScore.Text = string.Format(CultureInfo.InvariantCulture, bestScoreFormat, NewBest);
-        currentScore.Text = string.Format(
-            CultureInfo.InvariantCulture,
+        bestScore.Text = DesignerFormat.Fill(this, nameof(bestScoreFormat), bestScoreFormat, NewBest);
+        currentScore.Text = DesignerFormat.Fill(
+            this,
+            nameof(currentScoreFormat),
             currentScoreFormat,
             results.NewResult?.levelChallenge ?? 0
         );

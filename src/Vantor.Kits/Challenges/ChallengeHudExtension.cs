@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
@@ -52,8 +52,9 @@ public class ChallengeHudExtension : Component, BaseMenu.IExtension
 
     private void ShowProgress(BaseLevelPlayer player)
     {
-        score.Text = string.Format(
-            CultureInfo.InvariantCulture,
+        score.Text = DesignerFormat.Fill(
+            this,
+            nameof(scoreFormat),
             scoreFormat,
             player.LevelChallenge,
             player.TotalChallenge
@@ -69,7 +70,12 @@ public class ChallengeHudExtension : Component, BaseMenu.IExtension
     }
 
     private void ShowTimer(ChallengeGameComponent.Data challenge, float elapsed) =>
-        leftTime.Text = string.Format(CultureInfo.InvariantCulture, leftTimeFormat, challenge.timeLimit - elapsed);
+        leftTime.Text = DesignerFormat.Fill(
+            this,
+            nameof(leftTimeFormat),
+            leftTimeFormat,
+            challenge.timeLimit - elapsed
+        );
 
     private void TimerEnded(ChallengeGameComponent.Data challenge) => timerEndEffect?.Play();
 }

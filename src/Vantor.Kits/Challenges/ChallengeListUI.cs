@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
@@ -115,11 +116,15 @@ public partial class ChallengeListUI : BaseMenu
         if (item.TryGetImage(0, out var banner))
             banner.Sprite = level.banner;
         var best = GameProgressValue.TryGetLevelResult(level.level, out var result) ? result?.levelChallenge ?? 0 : 0;
-        SetText(item, challengeTextIndex, string.Format(CultureInfo.InvariantCulture, bestScoreFormat, best));
+        SetText(item, challengeTextIndex, DesignerFormat.Fill(this, nameof(bestScoreFormat), bestScoreFormat, best));
         for (var j = 0; j < scores.Length; j++)
         {
             var reward = item.rewards[j];
-            SetText(reward, 0, string.Format(CultureInfo.InvariantCulture, challengeScoreFormat, scores[j].value));
+            SetText(
+                reward,
+                0,
+                DesignerFormat.Fill(this, nameof(challengeScoreFormat), challengeScoreFormat, scores[j].value)
+            );
             if (reward.TryGetImage(0, out var icon))
                 icon.Sprite = scores[j].icon;
             if (reward.states.Length > 1)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
 namespace Vantor.VuvorIdovudEveze.UI.ChallengeSystem;
@@ -28,6 +28,6 @@ public class ChallengeScoreExtension : Component, BaseMenu.IExtension
         uiCollection.Count = scores.Length;
         for (var i = 0; i < scores.Length; i++)
             uiCollection[i].SetState(best >= scores[i].value ? 1 : 0);
-        scoreTexts.Text = string.Format(CultureInfo.InvariantCulture, scoreFormat, best);
+        scoreTexts.Text = DesignerFormat.Fill(this, nameof(scoreFormat), scoreFormat, best);
     }
 }

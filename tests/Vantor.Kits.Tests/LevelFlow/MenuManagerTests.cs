@@ -205,6 +205,29 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    [Fact]
+    public void AGameOverWhoseScoreFormatCannotBeFilledStillOpensAndSaysSoOnce()
+    {
+        var manager = Start(menus => ((GameOverMenu)menus.gameOverMenu.menuRes!.Value!).scoreFormat = "Score {score}");
+        Top<MainMenu>(manager).PlayButtonAction();
+
+        for (var round = 0; round < 2; round++)
+        {
+            WaitForTop<GameHud>(manager);
+            manager.CurrentPlayer!.Score = 7;
+            manager.Finish(success: true);
+            var over = WaitForTop<GameOverMenu>(manager);
+            Assert.Equal("7", over.ScoreText.Text);
+            over.RestartLevelAction();
+        }
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "GameOver: the GameOverMenu's scoreFormat \"Score {score}\" cannot show its value: Input string was not in "
+                + "a correct format."
+        );
+    }
+
     [Theory]
     [InlineData(FlowMenus.FirstTimeMode.FirstTimeLevelForced, "Level 2-2", "Main")]
     [InlineData(FlowMenus.FirstTimeMode.FirstTimeLevel, "Main", "Main")]

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.ADS;
 
 namespace Vantor.VuvorIdovudEveze.LevelEnergySystem;
@@ -70,7 +70,12 @@ public partial class LevelEnergyUIExtension
                         );
                 }
             }
-            requiredAmountText?.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, requiredEnergy);
+            requiredAmountText?.Text = DesignerFormat.Fill(
+                energyUI,
+                "playButton.energyFormat",
+                energyFormat,
+                requiredEnergy
+            );
             if (playButton is not null)
             {
                 playButton.Clicked.RemoveAll();
@@ -88,7 +93,7 @@ public partial class LevelEnergyUIExtension
             claimEnergyPanel.buttons[0].ClearAndSetOnClick(ClosePanel);
             claimEnergyPanel.buttons[1].ClearAndSetOnClick(WatchAdd);
             if (claimEnergyPanel.TryGetRichText(0, out var reward))
-                reward.Text = string.Format(CultureInfo.InvariantCulture, energyFormat, rvEnergyAmount);
+                reward.Text = DesignerFormat.Fill(energyUI, "playButton.energyFormat", energyFormat, rvEnergyAmount);
         }
 
         /// <summary>Fades the button while the energy held cannot pay for a play.</summary>

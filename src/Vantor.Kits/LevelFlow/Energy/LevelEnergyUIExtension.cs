@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.ADS;
 using Vantor.VuvorIdovudEveze.UI;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
@@ -84,7 +85,7 @@ public partial class LevelEnergyUIExtension : Component, BaseMenu.IExtension
         {
             if (_lastEnergyValue >= 0 && _lastEnergyValue < shown)
                 energyAddEffect?.Play();
-            amountText?.Text = string.Format(CultureInfo.InvariantCulture, amountFormat, shown, shownMax);
+            amountText?.Text = DesignerFormat.Fill(this, nameof(amountFormat), amountFormat, shown, shownMax);
             (_lastEnergyValue, _lastMaxEnergy) = (shown, shownMax);
         }
         ShowTimeToNextUnit(module);

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -47,8 +47,9 @@ public class CoinExtension : Component, BaseMenu.IExtension
     {
         _lastScore = score;
         var total = _menuManager?.CurrentPlayer?.TotalScore ?? 0;
-        scoreText?.Text = string.Format(
-            CultureInfo.InvariantCulture,
+        scoreText?.Text = DesignerFormat.Fill(
+            this,
+            nameof(formatString),
             formatString,
             _lastScore,
             total,

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -64,7 +64,7 @@ public class ItemSetCounterExtension : Component, BaseMenu.IExtension
     }
 
     public void UpdateScores(float count) =>
-        scoreText.Text = string.Format(CultureInfo.InvariantCulture, formatString, MathF.Round(count));
+        scoreText.Text = DesignerFormat.Fill(this, nameof(formatString), formatString, MathF.Round(count));
 
     public void UpdateTargets() => _targetScore = GetValue();
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -65,8 +65,9 @@ public class ScoreExtension : Component, BaseMenu.IExtension
     }
 
     public void UpdateScores(float levelScore, float levelTotalAvailable, float userTotal) =>
-        scoreText.Text = string.Format(
-            CultureInfo.InvariantCulture,
+        scoreText.Text = DesignerFormat.Fill(
+            this,
+            nameof(formatString),
             formatString,
             MathF.Round(levelScore),
             MathF.Round(levelTotalAvailable),

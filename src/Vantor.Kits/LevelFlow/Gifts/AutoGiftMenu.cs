@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -158,7 +158,7 @@ public partial class AutoGiftMenu : Component, BaseMenu.IExtension, IAnimationOw
             state.Speed = 0;
             state.Time = state.Duration * progress;
         }
-        progressText?.Text = string.Format(CultureInfo.InvariantCulture, progressTextFormat, progress);
+        progressText?.Text = DesignerFormat.Fill(this, nameof(progressTextFormat), progressTextFormat, progress);
     }
 
     public virtual void StartAnimations()

@@ -1,4 +1,5 @@
 using Vantor.UI;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -61,8 +62,13 @@ public class GameOverMenu : BaseMenu
     public void Prepare(AGameContext gameContext, MenuManager.LevelEndResults results)
     {
         Results = results;
-        _scoreText.Text = string.Format(scoreFormat, results.MergedResult?.score ?? 0);
-        _challengeText.Text = string.Format(challengeFormat, results.MergedResult?.levelChallenge ?? 0);
+        _scoreText.Text = DesignerFormat.Fill(this, nameof(scoreFormat), scoreFormat, results.MergedResult?.score ?? 0);
+        _challengeText.Text = DesignerFormat.Fill(
+            this,
+            nameof(challengeFormat),
+            challengeFormat,
+            results.MergedResult?.levelChallenge ?? 0
+        );
         _scoreEffect?.Play();
         _challengeEffect?.Play();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI;
 
@@ -41,7 +42,7 @@ public class ItemCollectionUI : Component
         element.tag = count;
         text.Text = string.IsNullOrEmpty(format)
             ? count.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, format, count);
+            : DesignerFormat.Fill(this, nameof(format), format, count);
     }
 
     /// <summary>The shown counts.</summary>

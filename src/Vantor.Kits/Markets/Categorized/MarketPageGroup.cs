@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.UI.CategorizedMarket;
 
@@ -118,7 +119,9 @@ public partial class MarketPageGroup : Component
     public void PageChanged(UIPageCollection pages, int oldPage, int newPage)
     {
         if (pages.GetPage<MarketPage>(newPage) is { } page)
-            Menu.Report(string.Format(CultureInfo.InvariantCulture, event_itemTapFormat, page.Info.LowerCaseTitle));
+            Menu.Report(
+                DesignerFormat.Fill(this, nameof(event_itemTapFormat), event_itemTapFormat, page.Info.LowerCaseTitle)
+            );
     }
 
     /// <summary>Reports a purchase, which in this market is always also an equip.</summary>

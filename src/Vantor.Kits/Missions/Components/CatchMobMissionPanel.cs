@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vantor.UI;
+using Vantor.Utilities;
 using Vantor.VuvorIdovudEveze.UI;
 using static Vantor.VuvorIdovudEveze.MissionFlow.MissionFlow;
 
@@ -133,7 +133,7 @@ public class CatchMobMissionPanel : BaseMenu
         public void Prepare(int total, int current, Action onMissionComplete)
         {
             fillImage?.FillAmount = (float)current / total;
-            text?.Text = string.Format(CultureInfo.InvariantCulture, format, current, total);
+            text?.Text = DesignerFormat.Fill(text, "progress.format", format, current, total);
             _onComplete = onMissionComplete;
             if (completeButton is null)
                 return;
