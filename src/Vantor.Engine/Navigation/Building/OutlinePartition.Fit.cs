@@ -216,7 +216,18 @@ internal sealed partial class OutlinePartition
             // Never past half of either edge, so that the cuts at its two ends do not cross.
             float low = 0,
                 high = 0.5f * Math.Min(back.Length(), on.Length());
-            if (_fit.Clearance(corner + high * toBack, corner + high * toOn, radius) >= radius - ClearanceSlack)
+            // Every cut tried runs between the corner's two edges, no further along them than the longest.
+            Vector2 farBack = corner + high * toBack,
+                farOn = corner + high * toOn;
+            _fit.Hold(
+                new Vector4(
+                    Math.Min(corner.X, Math.Min(farBack.X, farOn.X)) - radius,
+                    Math.Min(corner.Y, Math.Min(farBack.Y, farOn.Y)) - radius,
+                    Math.Max(corner.X, Math.Max(farBack.X, farOn.X)) + radius,
+                    Math.Max(corner.Y, Math.Max(farBack.Y, farOn.Y)) + radius
+                )
+            );
+            if (_fit.ClearanceInBox(farBack, farOn, radius) >= radius - ClearanceSlack)
                 low = high;
             else
             {
@@ -224,7 +235,7 @@ internal sealed partial class OutlinePartition
                 {
                     float middle = (low + high) / 2;
                     bool keeps =
-                        _fit.Clearance(corner + middle * toBack, corner + middle * toOn, radius)
+                        _fit.ClearanceInBox(corner + middle * toBack, corner + middle * toOn, radius)
                         >= radius - ClearanceSlack;
                     (low, high) = keeps ? (middle, high) : (low, middle);
                 }

@@ -223,12 +223,35 @@ internal sealed partial class WallFit
     public float Clearance(Vector2 a, Vector2 b, float cap)
     {
         Vector4 box = Around(a, b, cap);
-        float nearest = cap;
         Near(box, drops: true);
+        return NearestOfNear(a, b, cap, box);
+    }
+
+    /// <summary>
+    /// Finds the gathered walls in a box once, for <see cref="ClearanceInBox"/> to measure several segments against.
+    /// </summary>
+    /// <remarks>
+    /// A corner's cut is found by halving, seven clearances of segments across the same corner: finding the walls
+    /// near each of them took most of the time, and those near one of them are the box's that lie near it.
+    /// </remarks>
+    public void Hold(Vector4 box) => Near(box, drops: true);
+
+    /// <summary>
+    /// What <see cref="Clearance"/> gives, for a segment that lies, with <paramref name="cap"/> round it, in the box
+    /// last given to <see cref="Hold"/>.
+    /// </summary>
+    public float ClearanceInBox(Vector2 a, Vector2 b, float cap) => NearestOfNear(a, b, cap, Around(a, b, cap));
+
+    /// <summary>The least distance from a segment to the walls Near found that meet its box, at most the cap.</summary>
+    private float NearestOfNear(Vector2 a, Vector2 b, float cap, Vector4 box)
+    {
+        float nearest = cap;
         for (int n = 0; n < _nearPieceCount; n++)
         {
             int piece = _nearPieces[n];
             (int first, int count, Vector4 pieceBox) = _pieces[piece];
+            if (!Overlaps(pieceBox, box))
+                continue;
             float dx = Math.Max(0, Math.Max(pieceBox.X - Math.Max(a.X, b.X), Math.Min(a.X, b.X) - pieceBox.Z)),
                 dz = Math.Max(0, Math.Max(pieceBox.Y - Math.Max(a.Y, b.Y), Math.Min(a.Y, b.Y) - pieceBox.W));
             if (dx * dx + dz * dz >= nearest * nearest)
@@ -243,7 +266,11 @@ internal sealed partial class WallFit
                 );
         }
         for (int n = 0; n < _nearDropCount; n++)
-            nearest = Math.Min(nearest, SegmentDistance(a, b, _drops[_nearDrops[n]].A, _drops[_nearDrops[n]].B));
+        {
+            (Vector2 p, Vector2 q) = _drops[_nearDrops[n]];
+            if (Overlaps(Around(p, q, 0), box))
+                nearest = Math.Min(nearest, SegmentDistance(a, b, p, q));
+        }
         return nearest;
     }
 
