@@ -355,15 +355,18 @@ internal sealed partial class OutlinePartition
         int sign = (acrossZ ? towards.Y : towards.X) > 0 ? 1 : -1;
         float start = acrossZ ? at.Y : at.X;
         int first = sign > 0 ? (int)MathF.Floor(start / SlideStep) : (int)MathF.Ceiling(start / SlideStep);
-        int last = first + sign * (int)MathF.Ceiling(reach / SlideStep);
+        int span = (int)MathF.Ceiling(reach / SlideStep);
+        int last = first + sign * span;
         float radius = _settings.AgentRadius + 4 * ClearanceSlack;
         Vector2 Step(int k) => acrossZ ? new Vector2(at.X, k * SlideStep) : new Vector2(k * SlideStep, at.Y);
-        bool Clear(int k) => _fit.Clearance(Step(k), Step(k), radius) >= radius;
+        // The steps looked at lie within the reach either way of the first; the walls near them are found once.
+        _fit.Hold(WallFit.Around(Step(first - span), Step(first + span), radius));
+        bool Clear(int k) => _fit.ClearanceInBox(Step(k), Step(k), radius) >= radius;
         if (!Clear(first))
         {
             // Traced too near already: back off along the border to the nearest step clear of the wall.
             last = first;
-            first -= sign * (int)MathF.Ceiling(reach / SlideStep);
+            first -= sign * span;
             if (!Clear(first))
                 return at;
         }

@@ -231,8 +231,9 @@ internal sealed partial class WallFit
     /// Finds the gathered walls in a box once, for <see cref="ClearanceInBox"/> to measure several segments against.
     /// </summary>
     /// <remarks>
-    /// A corner's cut is found by halving, seven clearances of segments across the same corner: finding the walls
-    /// near each of them took most of the time, and those near one of them are the box's that lie near it.
+    /// A corner's cut is found by halving, seven clearances of segments across the same corner, and so is where a
+    /// corner slides along a tile's border: finding the walls near each of them took most of the time, and those near
+    /// one of them are the box's that lie near it.
     /// </remarks>
     public void Hold(Vector4 box) => Near(box, drops: true);
 
@@ -318,7 +319,7 @@ internal sealed partial class WallFit
         return (from, to);
     }
 
-    private static Vector4 Around(Vector2 a, Vector2 b, float margin) =>
+    internal static Vector4 Around(Vector2 a, Vector2 b, float margin) =>
         new(
             Math.Min(a.X, b.X) - margin,
             Math.Min(a.Y, b.Y) - margin,
