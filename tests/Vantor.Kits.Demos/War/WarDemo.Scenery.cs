@@ -142,8 +142,9 @@ public sealed partial class WarDemo
         var camp = Camps[team];
         var sign = Math.Sign(camp.Z);
         var colour = TeamColors[team];
-        Tree(meadow, Scenery.Pine(Palette.Pine), camp + new Vector3(-4.6f, 0, sign * 1.8f));
-        Tree(meadow, Scenery.Oak(Palette.Leaf), camp + new Vector3(5.2f, 0, sign * -1.6f));
+        var (pine, oak) = CampTrees(team);
+        Tree(meadow, Scenery.Pine(Palette.Pine), pine);
+        Tree(meadow, Scenery.Oak(Palette.Leaf), oak);
         Prop(meadow, Scenery.Bush(Palette.Pine), camp + new Vector3(-3.4f, 0, sign * 2.3f), 0.9f);
 
         Prop(meadow, Campfire(), camp + new Vector3(-3.1f, 0, sign * -0.4f), 1);
@@ -160,6 +161,14 @@ public sealed partial class WarDemo
         foreach (var x in new[] { -2.6f, 1.4f })
             Prop(meadow, Banner(colour), camp + new Vector3(x, 0, sign * 2.2f), 1).Transform.Rotation =
                 Quaternion.Euler(0, sign > 0 ? 180 : 0, 0);
+    }
+
+    /// <summary>Where a team's camp has its two trees, either side of its tent.</summary>
+    public static (Vector3 Pine, Vector3 Oak) CampTrees(int team)
+    {
+        var camp = Camps[team];
+        var sign = Math.Sign(camp.Z);
+        return (camp + new Vector3(-4.6f, 0, sign * 1.8f), camp + new Vector3(5.3f, 0, sign * 1.3f));
     }
 
     /// <summary>Logs crossed in a ring of stones, a flame and its glow.</summary>

@@ -113,22 +113,45 @@ internal static class WarStops
         game.Step();
         game.Picture("falling");
 
+        // Once the tent has lost a third of its health, so that its bar tells of the siege, with an arrow on its way.
         var tents = player.SceneObject.FindAllInChildren<Building>();
-        game.RunUntil(() => tents.Any(tent => !tent.health.Full), 60);
-        var besieged = tents.First(tent => !tent.health.Full);
-        game.Run(1.5f);
+        bool Wounded(Building tent) => tent.health.Current <= WarDemo.TentHealth * 2 / 3;
+        game.RunUntil(() => tents.Any(Wounded), 60);
+        var besieged = tents.First(Wounded);
+        game.TryRunUntil(
+            () => Flying() is { } arrow && Vector3.Distance(arrow.Transform.Position, besieged.Position) < 3,
+            2
+        );
         var attacker = soldiers
             .Where(soldier => soldier.IsAlive && soldier.Team != besieged.Team)
             .MinBy(soldier => Vector3.Distance(soldier.Position, besieged.Position));
         var near = attacker?.Position ?? besieged.Position;
-        // From beyond the fence behind the tent, looking in over it, so that the field rather than the sea lies behind
-        // the tent whole with the bar over it, and its nearest besieger in view.
+        // From the side away from the middle of the field and looking towards it, so that the field rather than the sea
+        // lies behind the two, as near square to the line from the besieger to the tent as leaves the camp's trees and
+        // the wall off the lines of sight to both.
+        var line = (near - besieged.Position) with
+        {
+            Y = 0,
+        };
+        var between = Vector3.Lerp(besieged.Position, near, 0.5f);
+        var (pine, oak) = WarDemo.CampTrees(besieged.Team);
+        List<Vector3> blockers = [pine, oak, .. WallCourse()];
+        var square = Enumerable
+            .Range(0, 16)
+            .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)))
+            .Where(bearing => Vector3.Dot(bearing, between with { Y = 0 }) >= 0)
+            .MaxBy(bearing =>
+                Math.Min(Unhidden(besieged.Position, bearing, blockers), Unhidden(near, bearing, blockers))
+                + MathF.Abs(Vector3.Cross(bearing, line.Normalized).Y)
+                + Vector3.Dot(bearing, (between with { Y = 0 }).Normalized)
+            );
+        // Aimed nearer the tent than the besieger, the nearer of the two to the camera, so that it stands whole.
         Frame(
             game,
-            Vector3.Lerp(besieged.Position, near, 0.5f) + new Vector3(0, 1.2f, 0),
-            toward: (besieged.Position with { Y = 0 }) + new Vector3(0, 0, -2),
-            distance: 9.5f + (Vector3.Distance(besieged.Position, near) / 2),
-            height: 7
+            Vector3.Lerp(besieged.Position, near, 0.4f),
+            toward: square,
+            distance: 7 + (line.Length() / 2),
+            height: 6.5f
         );
         // A renderer that comes back into view is seen again at the next frame drawn, and its bar shows after that.
         game.Step(2);
@@ -178,6 +201,18 @@ internal static class WarStops
         var from = focus + (bearing * distance) + new Vector3(0, height, 0);
         return Sightlines.ScreenGap(Camera.Main!, from, Quaternion.LookRotation(focus - from), figures);
     }
+
+    /// <summary>
+    /// How far off the line of sight, up to two metres, the nearest of the blockers stands between a spot and a camera
+    /// along the bearing from it.
+    /// </summary>
+    private static float Unhidden(Vector3 spot, Vector3 bearing, IEnumerable<Vector3> blockers) =>
+        blockers
+            .Select(blocker => (blocker - spot) with { Y = 0 })
+            .Where(offset => Vector3.Dot(offset, bearing) > 0)
+            .Select(offset => (offset - (bearing * Vector3.Dot(offset, bearing))).Length())
+            .Append(2)
+            .Min();
 
     /// <summary>Spots a metre apart along the wall's foot, from its far end to its tower by the gap.</summary>
     private static IEnumerable<Vector3> WallCourse()
