@@ -21,7 +21,8 @@ internal static class EffectsStops
         game.Run(3.49f);
         game.Picture("scene");
 
-        scene.Frame(EffectsDemo.Views[1]);
+        // The bungee hangs from the vat's bracket and flings the slime at the target, so the room's view holds it: no
+        // closer one keeps the vat over it and the target under it whole in a tall window.
         game.Run(0.5f);
         game.Picture("band");
         scene.Snap();
@@ -34,7 +35,9 @@ internal static class EffectsStops
         game.Run(1);
         game.Picture("trail-splats");
 
-        scene.Frame(EffectsDemo.Views[3]);
+        // The vat tilted in the room's view, wider than a close view of it: its potion sloshing, the hoop and the slime's
+        // hook under it, and the target with its splats whole above the buttons.
+        scene.Frame(EffectsDemo.Views[0]);
         game.Run(2);
         // With the slime snapped up to its hook, clear of the Shake button.
         scene.Snap();
