@@ -74,7 +74,12 @@ internal static class IdleStops
         ShopPrototypeDemo.HandOver(player, customer);
         game.Run(0.5f);
         game.Picture("served");
-        game.Run(1.8f);
+        // Halfway to the door with her crate, clear of the shelf's stack she passed behind, rather than drawn into it.
+        var way = Vector3.Distance(ShopPrototypeDemo.ShelfFront, ShopPrototypeDemo.Door);
+        game.RunUntil(
+            () => Vector3.Distance(customer.Transform.Position, ShopPrototypeDemo.ShelfFront) > way / 2,
+            limitSeconds: 6
+        );
         game.Picture("leaving");
     }
 }
