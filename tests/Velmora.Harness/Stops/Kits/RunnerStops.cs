@@ -78,16 +78,14 @@ internal static class RunnerStops
         ragdoll.Transform.Root.Position = new Vector3(0, 0, -60);
         var figure = game.Show(ragdoll.Transform.Root.SceneObject);
         ragdoll.AddModule(posture);
-        game.Look(from: new Vector3(1.2f, 1.5f, -69.6f), at: new Vector3(-0.25f, 1.7f, -60), fieldOfView: 42);
-        // The moment told as the game would tell it: a cry over the figure and a line under it.
+        // Near and low, so that the figure and the block fill the picture rather than the grass before them.
+        game.Look(from: new Vector3(1.2f, 1.25f, -68.8f), at: new Vector3(-0.15f, 1.75f, -60), fieldOfView: 42);
+        // The moment told as the game would tell it: a cry over the figure.
         var caption = Scene.Add(
             HouseWidgets.Overlay(
                 "Ragdoll caption",
                 CanvasOrder.Hud,
-                HouseWidgets.Ribbon("Bump!", Tone.Danger, 220).At(Alignment.Top, 0, -40),
-                HouseWidgets
-                    .Chip("Knocked off its feet, the runner tumbles", Palette.Night, 16)
-                    .At(Alignment.Bottom, 0, 40)
+                HouseWidgets.Ribbon("Bump!", Tone.Danger, 220).At(Alignment.Top, 0, -40)
             )
         );
         // The spiked block at its right lifts the figure and throws it back; caught mid-tumble, its limbs trailing the fall.
@@ -109,20 +107,18 @@ internal static class RunnerStops
         thrower.Play(RigClips.Cast.Name);
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        // From behind the runner and to his left, standing back: him, his throw and the dented face in the clearing.
-        game.Look(from: new Vector3(-4.6f, 3.8f, 50.4f), at: new Vector3(-0.2f, 0.7f, 58.2f), fieldOfView: 42);
+        // From behind the runner and to his left, standing back and low: him, his throw and the dented face in the
+        // clearing, the trees behind it rather than the bare grass before him filling the picture.
+        game.Look(from: new Vector3(-4.2f, 2.2f, 51.4f), at: new Vector3(-0.2f, 1.2f, 58.2f), fieldOfView: 42);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
                 CanvasOrder.Hud,
-                HouseWidgets.Ribbon("Smash!", Tone.Gold, 220).At(Alignment.Top, 0, -40),
-                HouseWidgets
-                    .Chip("A thrown ball dents the crate where it strikes", Palette.Night, 16)
-                    .At(Alignment.Bottom, 0, 40)
+                HouseWidgets.Ribbon("Smash!", Tone.Gold, 220).At(Alignment.Top, 0, -40)
             )
         );
-        // Once the ball has dropped from the face, clear of the dent it left.
-        game.Run(1.4f);
+        // As the ball springs back off the face, clear of the dent it left.
+        game.Run(0.6f);
         game.Picture("crate");
     }
 
