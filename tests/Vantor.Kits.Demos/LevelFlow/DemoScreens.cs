@@ -103,7 +103,12 @@ public static class DemoScreens
                     .Stretch();
             });
             scroll._worldPanelRes = page;
-            var pages = Node("Pages", page.SceneObject).Stretch(0, 0, 0, 120).With(new Clip());
+            // The worlds slide past inside a card of their own, so that a page on its way in or out is cut by the card's
+            // edge rather than by the screen's.
+            var pages = Node("Pages", page.SceneObject)
+                .Stretch(14, 0, 14, 120)
+                .On(Chrome.Rounded, Palette.Ink.WithAlpha(0.22f))
+                .With(new Clip());
             scroll.parent = pages.RectNode;
             return Node(
                 "Level selection",
