@@ -252,4 +252,61 @@ public sealed class ItemSetTests : EngineTest
         ExpectError($"A prize of kind {kind}");
         Assert.Equal(perRank < 0, prize.FindFault() is null);
     }
+
+    // A prize of an item the set cannot hold as it gives it is refused as its table is read and gives nothing when
+    // applied all the same, where it threw from inside the progress or saved an item of nothing.
+    [Theory]
+    [InlineData(PrizeData.Type.ItemWithQuantity, "hats", 0, "gives a count of Hats, a set of one of each")]
+    [InlineData(PrizeData.Type.SingleItem, "coins", 0, "gives one of Coins, a stackable set")]
+    [InlineData(PrizeData.Type.SingleItem, "none", 0, "set is unset, so a prize of kind SingleItem gives an item")]
+    [InlineData(PrizeData.Type.SingleItem, "hats", 7, "itemId is 7, which Hats has no item of")]
+    public void AnItemPrizeOfAnItemItsSetCannotHoldSoGivesNothingAndSaysSo(
+        PrizeData.Type kind,
+        string set,
+        int item,
+        string named
+    )
+    {
+        var context = TestContext.Create();
+        var progress = context.GameProgressValue;
+        var coins = new ItemSet { Name = "Coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        var hats = new ItemSet { Name = "Hats" };
+        hats.items.AddElement(new ItemSet.Item { name = "Cap" });
+        var prize = new PrizeData
+        {
+            giftType = kind,
+            set = set switch
+            {
+                "hats" => hats,
+                "coins" => coins,
+                _ => null,
+            },
+            itemId = item,
+            value = 1,
+        };
+
+        Assert.Contains(named, prize.FindFault());
+        prize.ApplyToData(context, progress, 0, rank: 0, false, "");
+        prize.ApplyToData(context, progress, 0, rank: 0, false, "");
+
+        Assert.Equal((0, false), (progress.GetQuantityItemSet(coins)[0], progress.GetItemSet(hats).HasItem(0)));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(named);
+    }
+
+    [Fact]
+    public void APrizeLabelThatIsNoFormatOfItsValueIsNamedAndShownBesideIt()
+    {
+        var prize = new PrizeData
+        {
+            giftType = PrizeData.Type.Score,
+            value = 5,
+            label = "Gold {gold}",
+            labelIsFormat = true,
+        };
+
+        Assert.StartsWith("label \"Gold {gold}\" is no format of the one value it shows", prize.FindFault());
+        Assert.Equal("Gold {gold}5", prize.GetDisplayString(0));
+    }
 }

@@ -38,12 +38,43 @@ public class PrizeData : ICheckedData
     public string? FindFault() =>
         !Gives(value) ? $"value is {value}, where a prize of kind {giftType} takes {Takes}"
         : !float.IsFinite(valueRankMultiplayer) ? $"valueRankMultiplayer is {valueRankMultiplayer}, which is no number"
+        : FindItemFault() ?? FindLabelFault();
+
+    // An item prize gives an item of its set, of the kind the set holds: a count of a stackable one, one of a set of
+    // one of each.
+    private string? FindItemFault() =>
+        giftType is not (Type.ItemWithQuantity or Type.SingleItem) ? null
+        : set is null ? $"set is unset, so a prize of kind {giftType} gives an item of nothing"
+        : giftType == Type.ItemWithQuantity && !set.stackable
+            ? $"a prize of kind ItemWithQuantity gives a count of {set.Name}, a set of one of each; SingleItem gives "
+                + "one of those"
+        : giftType == Type.SingleItem && set.stackable
+            ? $"a prize of kind SingleItem gives one of {set.Name}, a stackable set; ItemWithQuantity gives a count"
+        : !set.items.TryGetElement(itemId, out _) ? $"itemId is {itemId}, which {set.Name} has no item of"
         : null;
+
+    private string? FindLabelFault()
+    {
+        if (!labelIsFormat)
+            return null;
+        try
+        {
+            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, label, 0f);
+            return null;
+        }
+        catch (FormatException refused)
+        {
+            return $"label \"{label}\" is no format of the one value it shows: {refused.Message}";
+        }
+    }
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PrizeData, object> Named = new();
 
+    /// <summary>The label with the prize's worth: filled in when it is a format, which one that cannot be is not.</summary>
     public string GetDisplayString(int rank) =>
-        labelIsFormat ? string.Format(label, CalculateValue(rank)) : label + CalculateValue(rank);
+        labelIsFormat && FindLabelFault() is null
+            ? string.Format(label, CalculateValue(rank))
+            : label + CalculateValue(rank);
 
     public void ApplyTo(Label? text, int rank) => text?.Text = GetDisplayString(rank);
 
@@ -63,6 +94,12 @@ public class PrizeData : ICheckedData
                     $"A prize of kind {giftType}{(set is null ? "" : $" of {set.Name}'s item {itemId}")} is worth "
                         + $"{CalculateValue(rank)} at rank {rank}, where it takes {Takes}; nothing is given or taken."
                 );
+            return;
+        }
+        if (FindItemFault() is { } fault)
+        {
+            if (Named.TryAdd(this, this))
+                Log.Error($"A prize of kind {giftType}: {fault}; nothing is given.");
             return;
         }
         switch (giftType)
