@@ -129,6 +129,17 @@ public sealed class IncrementalMenuTests : EngineTest
     }
 
     [Fact]
+    public void ACountOfButtonsBelowNoneShowsNoneAndIsNamedOnce()
+    {
+        Open(coins: 50, configure: menu => menu.itemCount = -2);
+        _menu.PrepareUpgradeButtons();
+
+        Assert.Equal(0, _menu.buttons.Count);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("Upgrades: the IncrementalMenu's itemCount is -2, where it takes a count of 0 or more");
+    }
+
+    [Fact]
     public void ACapBelowNoneIsNamedOnceAndLeavesItsButtonCappedByTheMostAlone()
     {
         Open(coins: 1000, configure: menu => (menu.maxLevels, menu.itemCount) = ([-1, 1], 2));

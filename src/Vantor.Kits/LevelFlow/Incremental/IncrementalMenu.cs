@@ -38,6 +38,8 @@ public partial class IncrementalMenu : BaseMenu
     private readonly HashSet<(ItemSet.ItemPath, int)> _refused = [];
     private readonly HashSet<int> _refusedCaps = [];
 
+    private bool _countNamed;
+
     [Transient]
     public IAddHandler? AddHandler { get; set; }
 
@@ -70,7 +72,14 @@ public partial class IncrementalMenu : BaseMenu
     {
         _paths!.Clear();
         var selector = _itemData!.NewItemSelector(Context, -1);
-        var count = Math.Min(selector.AvailableCount, itemCount);
+        // A count below none shows no button, and is named once.
+        if (itemCount < 0 && !_countNamed)
+            Log.Error(
+                $"{SceneObject.Path}: the IncrementalMenu's itemCount is {itemCount}, where it takes a count of 0 or "
+                    + "more; it shows no upgrades."
+            );
+        _countNamed |= itemCount < 0;
+        var count = Math.Clamp(itemCount, 0, selector.AvailableCount);
         buttons.Count = count;
         for (var i = 0; i < count; i++)
         {
