@@ -264,33 +264,55 @@ public class NavCrowdTests : EngineTest
     [Fact]
     public void TwoGroupsMeetingInACorridorWithTwoBendsPassEachOther()
     {
-        // A corridor 1.6 m wide, room for two to brush past, through a block 6 m across: in from the west 2 m south of
-        // the middle, 4 m north and out to the east 2 m north of it. Ten agents each way cross to the mirrored places.
-        // Each leg is its own narrows; taken one at a time, each side held the leg it entered by and the two met in the
-        // middle one, where 2 of 20 came through in 60 s.
+        // A corridor 1.6 m wide, room for two to brush past. Ten agents each way cross to the mirrored places. With
+        // each leg taken one at a time as a narrows of its own, each side held the leg it entered by and the two met in
+        // the middle one, where 2 of 20 came through in 60 s.
+        var crowd = CrowdsThroughTwoBends(width: 1.6f, rows: 2);
+
+        int arrived = ArrivedWithin(crowd, seconds: 60);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingInACorridorForOneWithTwoBendsTakeItInTurns()
+    {
+        // A corridor 1.4 m wide, 0.6 m of it open to an agent's centre, with two bends: one gap from mouth to mouth,
+        // taken by one side at a time, so that 30 each way are all there by 58 s. With each leg a gap of its own,
+        // those coming either way entered at either end and met head-on inside, and none was there at 70 s.
+        var crowd = CrowdsThroughTwoBends(width: 1.4f, rows: 6);
+
+        int arrived = ArrivedWithin(crowd, seconds: 70);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 70 s");
+    }
+
+    /// <summary>
+    /// A corridor of the given width through a block 6 m across: in from the west 2 m south of the middle, 4 m north
+    /// and out to the east 2 m north of it; rows of five agents each side, the rows alternating, bound for the mirrored
+    /// places.
+    /// </summary>
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughTwoBends(float width, int rows)
+    {
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 14));
+        float a = width / 2;
         foreach (
             (float x0, float z0, float x1, float z1) in new[]
             {
-                (-3f, -7f, 3f, -2.8f),
-                (-3f, 2.8f, 3f, 7f),
-                (0.8f, -2.8f, 3f, -1.2f),
-                (-3f, -1.2f, -0.8f, 1.2f),
-                (0.8f, -1.2f, 3f, 1.2f),
-                (-3f, 1.2f, -0.8f, 2.8f),
+                (-3f, -7f, 3f, -2 - a),
+                (-3f, 2 + a, 3f, 7f),
+                (a, -2 - a, 3f, -2 + a),
+                (-3f, -2 + a, -a, 2 - a),
+                (a, -2 + a, 3f, 2 - a),
+                (-3f, 2 - a, -a, 2 + a),
             }
         )
             level.Box("Block", new Vector3((x0 + x1) / 2, 1, (z0 + z1) / 2), new Vector3(x1 - x0, 2, z1 - z0));
         level.Bake();
-        var crowd = Crowd(
+        return Crowd(
             Enumerable
-                .Range(0, 20)
-                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (6 + i % 5), 0, (i / 10 - 0.5f) * 1.5f))
+                .Range(0, rows * 10)
+                .Select(i => new Vector3((i / 5 % 2 == 0 ? -1 : 1) * (6 + i % 5), 0, (i / 10 - (rows - 1) / 2f) * 1.5f))
                 .Select(start => (start, start with { X = -start.X }))
         );
-
-        int arrived = ArrivedWithin(crowd, seconds: 60);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
     }
 }

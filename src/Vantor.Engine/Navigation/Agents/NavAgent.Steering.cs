@@ -110,6 +110,12 @@ public sealed partial class NavAgent
     private const float NarrowsBeyond = 8f;
     private const float NarrowsFarthest = 20f;
 
+    // A corridor that bends is one gap only where it runs this many radii from mouth to mouth, a file's depth each
+    // side of a bend: shorter turns, such as slivers of the mesh along a wall beside a door, are taken at their
+    // narrowest place, and taking them as one gap had two 1.4 m doors 6 m apart and 6 m off line take 41 of 200
+    // across both ways in 120 s, 52 as they were.
+    private const float ShortestBent = 8f;
+
     // At most this many portals ahead are weighed for the narrowest place, and this many followed on to a far mouth.
     private const int NarrowsWeighed = 12;
     private const int NarrowsPortals = 24;
@@ -177,8 +183,10 @@ public sealed partial class NavAgent
             bool oneFile = found.Width < 2 * Radius - Narrows.Rounding;
             if (oneFile && Chained(whole, end, lefts[..count], rights[..count]) is { } pair)
                 (whole, turns) = (pair, false);
-            // Only a straight corridor is one gap end to end; where it bends, each leg is a gap of its own, and taking a
-            // corridor wide enough for two one at a time let both sides in at either end to meet in the middle leg.
+            // A corridor that carries on round a bend is one gap from mouth to mouth as a straight one is: with each
+            // leg a gap of its own, the two sides entered at either end and met face to face in the middle leg.
+            if ((turns || first == 0) && Bent(found, lefts[..count], rights[..count], first, last, passed) is { } bent)
+                (whole, turns) = (bent, false);
             AheadNarrows =
                 whole.Holds(Radius) && (oneFile || !turns) ? whole
                 : oneFile ? found
@@ -186,9 +194,8 @@ public sealed partial class NavAgent
         }
         if (passed is not { } behind)
             return;
-        Vector2 offset = Position.XZ - behind.Middle;
-        float beyond = Vector2.Dot(offset, behind.Normal);
-        if (MathF.Abs(Vector2.Cross(behind.Normal, offset)) >= behind.Width / 2 + Radius)
+        (float beyond, float aside) = behind.Place(Position.XZ);
+        if (aside >= behind.Width / 2 + Radius)
             return;
         // One at the mouth of long narrows or inside keeps them until it is out, whatever lies beyond, so that it holds
         // the gap for its side all the way through: from within, only the far mouth lies ahead. One that has just come
@@ -254,6 +261,130 @@ public sealed partial class NavAgent
 
         static float Along(Narrows narrows, Vector2 left, Vector2 right) =>
             Vector2.Dot(0.5f * (left + right) - narrows.Middle, narrows.Normal);
+    }
+
+    /// <summary>
+    /// The narrows followed on round the bends of the corridor from its narrowest place, through each polygon that meets
+    /// none but the corridor's and lies within the narrows' width of the portals it is entered and left by, to the
+    /// mouths where it opens: its line runs through the middles of the portals between. One already inside follows it
+    /// back over the mesh behind it too, so that it sees the same two mouths as those who came in, whichever leg it
+    /// stands in. None where it keeps within the straight narrows' width or runs no deeper than a turn a file fits each
+    /// side of. Those it held the last step are kept while the mouths are the same.
+    /// </summary>
+    private Narrows? Bent(
+        Narrows narrows,
+        Span<Vector2> lefts,
+        Span<Vector2> rights,
+        int first,
+        int last,
+        Narrows? kept
+    )
+    {
+        float reach = narrows.Width + Narrows.Rounding;
+        // Portal i leads from the corridor's polygon i into polygon i + 1.
+        int from = first,
+            to = last;
+        while (
+            from > 0
+            && Enclosed(from)
+            && Hugs(_path.Corridor[from], lefts[from - 1], rights[from - 1], lefts[from], rights[from], reach)
+        )
+            from--;
+        while (
+            to + 1 < lefts.Length
+            && Enclosed(to + 1)
+            && Hugs(_path.Corridor[to + 1], lefts[to], rights[to], lefts[to + 1], rights[to + 1], reach)
+        )
+            to++;
+        Span<Vector2> behind = stackalloc Vector2[from == 0 ? NarrowsPortals : 0];
+        int back = from == 0 ? Behind(lefts[0], rights[0], reach, behind) : 0;
+        int count = back + to - from + 1;
+        Span<Vector2> line = stackalloc Vector2[count];
+        for (int k = 0; k < back; k++)
+            line[k] = behind[back - 1 - k];
+        for (int i = from; i <= to; i++)
+            line[back + i - from] = 0.5f * (lefts[i] + rights[i]);
+        bool turns = false;
+        foreach (Vector2 point in line)
+            turns |= MathF.Abs(Vector2.Cross(narrows.Normal, point - narrows.Middle)) > reach / 2;
+        if (!turns)
+            return null;
+        if (
+            kept is { Bends: { } held } was
+            && held.Length == count
+            && Vector2.DistanceSquared(was.Middle, line[0]) < 1e-6f
+            && Vector2.DistanceSquared(held[^1], line[^1]) < 1e-6f
+        )
+            return was;
+        float depth = 0;
+        for (int k = 1; k < count; k++)
+            depth += Vector2.Distance(line[k], line[k - 1]);
+        if (depth <= ShortestBent * Radius)
+            return null;
+        Vector2 way = (line[1] - line[0]).Normalized;
+        return new Narrows(line[0], way, narrows.Width, depth, line.ToArray());
+    }
+
+    /// <summary>
+    /// For one inside a corridor, the middles of the portals behind it on the mesh, nearest first, back through each
+    /// polygon that meets one other besides the one ahead and lies within reach of both its portals, to the mouth: how
+    /// many.
+    /// </summary>
+    private int Behind(Vector2 left, Vector2 right, float reach, Span<Vector2> middles)
+    {
+        List<int> corridor = _path.Corridor;
+        int current = corridor[0],
+            ahead = corridor.Count > 1 ? corridor[1] : -1,
+            count = 0;
+        while (count < middles.Length && OnlyOtherNeighbour(current, ahead) is int behind and >= 0)
+        {
+            (Vector3 backLeft, Vector3 backRight) = NavQuery.PortalBetween(_mesh!, behind, current);
+            if (!Hugs(current, backLeft.XZ, backRight.XZ, left, right, reach))
+                break;
+            middles[count++] = 0.5f * (backLeft.XZ + backRight.XZ);
+            (left, right, ahead, current) = (backLeft.XZ, backRight.XZ, current, behind);
+        }
+        return count;
+    }
+
+    /// <summary>The one neighbour of a polygon besides the one given, or -1 where it has none or more than one.</summary>
+    private int OnlyOtherNeighbour(int polygon, int besides)
+    {
+        int other = -1;
+        foreach (ref readonly NavLink link in _mesh!.LinksOf(polygon))
+        {
+            if (link.Target == besides || link.Target == other)
+                continue;
+            if (other >= 0)
+                return -1;
+            other = link.Target;
+        }
+        return other;
+    }
+
+    /// <summary>
+    /// Whether every corner of a polygon lies within reach of one of the two portals it is entered and left by: a piece
+    /// of a corridor, or the corner where it turns, rather than a room.
+    /// </summary>
+    private bool Hugs(int polygon, Vector2 inLeft, Vector2 inRight, Vector2 outLeft, Vector2 outRight, float reach)
+    {
+        foreach (Vector2 corner in _mesh!.CornersOf(polygon))
+        {
+            if (
+                DistanceToSegment(corner, inLeft, inRight) > reach
+                && DistanceToSegment(corner, outLeft, outRight) > reach
+            )
+                return false;
+        }
+        return true;
+
+        static float DistanceToSegment(Vector2 point, Vector2 a, Vector2 b)
+        {
+            Vector2 span = b - a;
+            float length = span.LengthSquared();
+            float share = length < 1e-10f ? 0 : Math.Clamp(Vector2.Dot(point - a, span) / length, 0, 1);
+            return Vector2.Distance(point, a + share * span);
+        }
     }
 
     /// <summary>

@@ -2,12 +2,62 @@ namespace Vantor.Engine;
 
 /// <summary>
 /// A crossing of a corridor too narrow for two to pass in: the middle of the mouth the walker enters by, the way the
-/// walker crosses it, its walkable width and how far on its far mouth lies.
+/// walker crosses it, its walkable width and how far on its far mouth lies. A corridor that bends carries the line
+/// along its middle from mouth to mouth, its depth measured along that line.
 /// </summary>
-internal readonly record struct Narrows(Vector2 Middle, Vector2 Normal, float Width, float Depth = 0)
+internal readonly record struct Narrows(
+    Vector2 Middle,
+    Vector2 Normal,
+    float Width,
+    float Depth = 0,
+    Vector2[]? Bends = null
+)
 {
+    /// <summary>The middle of its far mouth.</summary>
+    public Vector2 Far => Bends is { } line ? line[^1] : Middle + Depth * Normal;
+
     /// <summary>Halfway between its mouths, the same for those coming either way.</summary>
-    public Vector2 Centre => Middle + 0.5f * Depth * Normal;
+    public Vector2 Centre => 0.5f * (Middle + Far);
+
+    /// <summary>
+    /// How far a point lies on from the near mouth along the corridor, short of it below zero, and how far it lies
+    /// from the corridor's middle line.
+    /// </summary>
+    public (float Along, float Across) Place(Vector2 point)
+    {
+        Vector2 offset = point - Middle;
+        if (Bends is not { } line)
+            return (Vector2.Dot(offset, Normal), MathF.Abs(Vector2.Cross(Normal, offset)));
+        (float along, float across) = (0, float.PositiveInfinity);
+        float walked = 0;
+        for (int k = 1; k < line.Length; k++)
+        {
+            Vector2 way = line[k] - line[k - 1];
+            float length = way.Length();
+            if (length < 1e-5f)
+                continue;
+            way /= length;
+            float on = Vector2.Dot(point - line[k - 1], way),
+                off = Vector2.Distance(point, line[k - 1] + Math.Clamp(on, 0, length) * way);
+            // Before the near mouth and past the far one, measured along the line run straight on.
+            bool runsOn = (on < 0 && k == 1) || (on > length && k == line.Length - 1);
+            if (off < across)
+                (along, across) = runsOn
+                    ? (walked + on, MathF.Abs(Vector2.Cross(way, point - line[k - 1])))
+                    : (walked + Math.Clamp(on, 0, length), off);
+            walked += length;
+        }
+        if (across <= Width)
+            return (along, across);
+        // Off the corridor, as beside or behind the wall a mouth opens in: short of the nearer mouth or past it.
+        if (Vector2.DistanceSquared(point, Middle) <= Vector2.DistanceSquared(point, line[^1]))
+            return (Math.Min(0, Vector2.Dot(offset, Normal)), MathF.Abs(Vector2.Cross(Normal, offset)));
+        Vector2 outward = (line[^1] - line[^2]).Normalized;
+        return (
+            walked + Math.Max(0, Vector2.Dot(point - line[^1], outward)),
+            MathF.Abs(Vector2.Cross(outward, point - line[^1]))
+        );
+    }
 
     // Two may brush past each other in a gap as wide as both radii, to within this: the mesh's corners round the
     // width a door leaves by a little either way, and a 1.6 m door, which leaves two radii exactly, passes two. Two
@@ -73,9 +123,12 @@ internal sealed class OneFileGaps
     private const float CloseIn = 0.5f;
     private const float WaitShare = 0.5f;
 
-    private sealed class Gap(Vector2 middle, Vector2 normal)
+    private sealed class Gap(Vector2 middle, Vector2 normal, Vector2 mouth)
     {
         public readonly Vector2 Middle = middle;
+
+        /// <summary>The mouth that side 0 enters by.</summary>
+        public readonly Vector2 Mouth = mouth;
 
         /// <summary>How far apart its mouths lie, the most any walker has seen of it.</summary>
         public float Depth;
@@ -100,6 +153,15 @@ internal sealed class OneFileGaps
         // Those of the holder's side that have entered it, who go on till they are clear of it; and last step's.
         public List<NavAgent> Through = [],
             Going = [];
+
+        /// <summary>
+        /// The side of those whose narrows these are: by the way they cross it, or where it bends, by the mouth they
+        /// enter by, as both mouths of a corridor that turns back may face one way.
+        /// </summary>
+        public int SideOf(Narrows narrows) =>
+            narrows.Bends is null ? (Vector2.Dot(narrows.Normal, Normal) >= 0 ? 0 : 1)
+            : Vector2.Distance(narrows.Middle, Mouth) <= Vector2.Distance(narrows.Far, Mouth) ? 0
+            : 1;
     }
 
     private readonly List<Gap> _gaps = [];
@@ -132,7 +194,7 @@ internal sealed class OneFileGaps
             gap.Seen = true;
             gap.Depth = Math.Max(gap.Depth, narrows.Depth);
             member.Gap = at;
-            member.GapSide = Vector2.Dot(narrows.Normal, gap.Normal) >= 0 ? 0 : 1;
+            member.GapSide = gap.SideOf(narrows);
             // Measured to its own narrows, the mouth it enters by: a door's two mouths are one gap.
             float distance = Vector2.Distance(member.Position.XZ, narrows.Middle);
             bool inIt = InIt(
@@ -140,7 +202,7 @@ internal sealed class OneFileGaps
                 narrows,
                 gap.Closing && gap.Holder == member.GapSide && !gap.Through.Contains(agents[i])
             );
-            float beyond = Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal);
+            float beyond = narrows.Place(member.Position.XZ).Along;
             bool deep = beyond > Narrows.Clear && beyond < narrows.Depth;
             if (member.GapSide == 0)
                 (gap.Nearest0, gap.In0, gap.Deep0) = (
@@ -186,7 +248,7 @@ internal sealed class OneFileGaps
                 continue;
             // One coming out never waits, but one pressed into a deep gap of the other side backs out of it, or the
             // two sides would meet face to face inside.
-            if (Vector2.Dot(member.Position.XZ - narrows.Middle, narrows.Normal) > narrows.Depth / 2)
+            if (narrows.Place(member.Position.XZ).Along > narrows.Depth / 2)
                 continue;
             member.Waits = true;
             Vector2 offset = member.Position.XZ - narrows.Middle;
@@ -269,7 +331,7 @@ internal sealed class OneFileGaps
     private static bool InIt(in CrowdMember member, Narrows narrows, bool closing)
     {
         Vector2 offset = member.Position.XZ - narrows.Middle;
-        float before = -Vector2.Dot(offset, narrows.Normal);
+        float before = -narrows.Place(member.Position.XZ).Along;
         // Those coming out are in it until clear of the mouth, as the agent keeps the narrows behind it till then.
         return before < 0
             || before < member.Radius + (closing ? CommittedClosing : Committed)
@@ -326,7 +388,7 @@ internal sealed class OneFileGaps
             if (Vector2.DistanceSquared(_gaps[g].Middle, narrows.Centre) < SameGap * SameGap)
                 return g;
         }
-        _gaps.Add(new Gap(narrows.Centre, narrows.Normal));
+        _gaps.Add(new Gap(narrows.Centre, narrows.Normal, narrows.Middle));
         return _gaps.Count - 1;
     }
 
