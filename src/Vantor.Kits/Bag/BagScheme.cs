@@ -45,6 +45,9 @@ public sealed partial class BagScheme
     [Transient]
     private bool _runOnlyWalletNamed;
 
+    [Transient]
+    private bool _goneWalletNamed;
+
     // The key the cells were read from.
     [Transient]
     private string? _keptKey;
@@ -140,6 +143,17 @@ public sealed partial class BagScheme
     internal bool RefusesSale(int cell, IPaymentWallet wallet)
     {
         KeepKey();
+        // A wallet gone with its object would throw as the price is taken, the cell already open.
+        if (wallet is WalletComponent gone && !gone.IsAlive())
+        {
+            if (!_goneWalletNamed)
+                Log.Error(
+                    $"{Named} takes no price from the wallet on {gone.SceneObject.Path}, which was destroyed, as its "
+                        + $"object was; cell {cell} is not sold. Pay from a wallet that is there."
+                );
+            _goneWalletNamed = true;
+            return true;
+        }
         if (!string.IsNullOrEmpty(slotProgressSaveKey))
         {
             // The cell is saved, so its price must be too: coins of a wallet kept for the run only come back with it.

@@ -176,6 +176,13 @@ public sealed class BagSchemeTests : EngineTest
         "keeps its cells in the save, but the wallet on Purse keeps its coins for this run only, so cell 1 would stay open at the next start with its price back; it is not sold."
     )]
     [InlineData(true, "studio", true, 0, null)]
+    [InlineData(
+        true,
+        "destroyed",
+        false,
+        1,
+        "takes no price from the wallet on Purse, which was destroyed, as its object was; cell 1 is not sold."
+    )]
     public void ACellIsSoldOnlyForCoinsKeptAsTheCellIs(bool keyed, string wallet, bool sold, int lines, string? said)
     {
         var scheme = new BagScheme
@@ -190,8 +197,16 @@ public sealed class BagSchemeTests : EngineTest
         panel.UpdateSlotsStates();
         var coins = new ItemSet { Name = "Bag test coins", stackable = true };
         coins.items.AddElement(new ItemSet.Item { name = "Coin" });
-        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, wallet == "kept", "");
+        var purse = WalletComponent.Create(
+            (AGameContext)_context,
+            Scene.Spawn("Purse"),
+            coins,
+            wallet is "kept" or "destroyed",
+            ""
+        );
         purse.Add(0, 30);
+        if (wallet == "destroyed")
+            purse.SceneObject.Destroy();
         IPaymentWallet payer = wallet == "studio" ? new StudioWallet(purse) : purse;
 
         Assert.Equal(sold, panel.TryBuySlot(1, payer, 0, 10));

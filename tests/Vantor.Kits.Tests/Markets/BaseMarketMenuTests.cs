@@ -249,6 +249,7 @@ public sealed class BaseMarketMenuTests : EngineTest
     [InlineData("kept", "B", 45, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
     [InlineData("kept", "B", 0, 45, "keeps its Coins in the save under 'CoinsB', not under 'Coins', where the price")]
     [InlineData("gems", "", 45, 45, "counts Gems, not Coins, which the price is in")]
+    [InlineData("destroyed", "", 45, 45, "was destroyed, as its object was, so it pays nothing")]
     public void AMainWalletThatDoesNotKeepTheSavedCoinsSellsNothingAndSaysSo(
         string kind,
         string suffix,
@@ -264,10 +265,12 @@ public sealed class BaseMarketMenuTests : EngineTest
             _manager.Context,
             Scene.Spawn("Purse"),
             kind == "gems" ? gems : _coins,
-            kind == "kept",
+            kind is "kept" or "destroyed",
             suffix
         );
         main.Add(0, held - main.GetAmount(0));
+        if (kind == "destroyed")
+            main.SceneObject.Destroy();
         UIMoneyExtension.SetMainWallet(_manager.CurrentPlayer!, main);
 
         Assert.False(_market.BuyItem(_skins, Hat, 1, true, -1, 0));

@@ -66,7 +66,11 @@ public class MenuPaymentModule
             return false;
         var set = currency.set;
         string? fault =
-            wallet.ItemSet != set ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
+            !wallet.IsAlive()
+                ? "was destroyed, as its object was, so it pays nothing; set the main wallet again, or to one that "
+                    + "lasts the level"
+            : wallet.ItemSet != set
+                ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
             : !wallet.persistent ? $"keeps its {set.Name} for the run only, while what they buy is saved"
             : wallet.SavedUnder(context) is not { } key
                 ? $"keeps no {set.Name} in this game's save: it has not started, or counts for another context"

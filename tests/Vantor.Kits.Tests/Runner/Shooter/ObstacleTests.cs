@@ -99,10 +99,15 @@ public sealed class ObstacleTests : ShooterLevelTest
         Assert.False(obstacle.SceneObject.ActiveSelf);
     }
 
-    [Fact]
-    public void WithoutAWalletACoinPaymentIsSkippedAndAZeroKnockOnlyHoldsTheRunnersSide()
+    [Theory]
+    [InlineData(false)]
+    // A main wallet gone with its object counts as none, where the knock threw from inside the collision.
+    [InlineData(true)]
+    public void WithoutAWalletACoinPaymentIsSkippedAndAZeroKnockOnlyHoldsTheRunnersSide(bool walletDestroyed)
     {
         var (data, runner) = PlayObstacle(2, Vector3.Zero);
+        if (walletDestroyed)
+            Wallet(100).SceneObject.Destroy();
         data.Obstacle!.Data.freezeX = true;
         RunInto(runner, data.Obstacle);
         var at = runner.Transform.Position;

@@ -103,7 +103,8 @@ public sealed partial class Obstacle : Component, RunnerController.IModifier
     /// <summary>A currency is paid from the level's main wallet; without one that payment is skipped.</summary>
     private void Pay(BaseLevelPlayer player)
     {
-        var hasWallet = UIMoneyExtension.TryGetMainWallet(player, out var wallet);
+        // A main wallet destroyed with its object takes nothing, as none does.
+        var hasWallet = UIMoneyExtension.TryGetMainWallet(player, out var wallet) && wallet.IsAlive();
         if (paymentModule.type == PaymentType.Currency && !hasWallet || paymentModule.RefusesSetUp(SceneObject.Path))
             return;
         paymentModule.Change(player, wallet, "Obstacle", -_obstacleHit.moneyLose);
