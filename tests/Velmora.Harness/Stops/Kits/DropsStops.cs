@@ -61,7 +61,7 @@ internal static class DropsStops
     private static bool DropsClear(LevelPlayer player, MobCharacter felled, Character knight)
     {
         var camera = Camera.Main!;
-        var figures = Sightlines.Drawn(player.Transform, knight.Position);
+        var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
         var others = figures.Where(figure => figure.Foot != felled.Transform.Position).ToList();
         return Sightlines.ScreenGap(camera, figures) > 0
             && Scene
@@ -70,7 +70,7 @@ internal static class DropsStops
                 .All(drop =>
                     Sightlines.ScreenGap(
                         camera,
-                        [.. others, (drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f)]
+                        [.. others, new(drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f, 0.7f)]
                     ) > 0
                 );
     }
@@ -97,7 +97,11 @@ internal static class DropsStops
         game.Run(0.5f);
         // Once the slimes wandering their ring stand apart from each other and from him in the picture.
         game.RunUntil(
-            () => Sightlines.ScreenGap(Camera.Main!, Sightlines.Drawn(player.Transform, knight.Position)) > 0,
+            () =>
+                Sightlines.ScreenGap(
+                    Camera.Main!,
+                    Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform))
+                ) > 0,
             limitSeconds: 8
         );
         game.Picture("post");

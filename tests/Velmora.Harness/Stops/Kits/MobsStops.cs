@@ -24,85 +24,76 @@ internal static class MobsStops
         knight.Teleport(new Pose(WaitingSpot, Quaternion.Euler(0, 200, 0)));
         game.Run(3);
         // Nearer and lower than the game's camera, so that the slimes in their ring rather than the grass before them
-        // fill the picture.
+        // fill the picture; taken once they stand apart and all but one wander towards the camera, face first.
         game.Look(
             MobsDemo.CameraSpot + new Vector3(0, -3.2f, 3.6f),
             MobsDemo.CameraTarget + new Vector3(0, 0, 0.6f),
             MobsDemo.CameraFieldOfView
         );
-        game.Step();
+        var slimes = player.Transform.FindAllInChildren<MobSystem.MobCharacter>();
+        game.RunUntil(
+            () =>
+                slimes.Count(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.5f) >= slimes.Count - 1
+                && Sightlines.ScreenGap(
+                    Camera.Main!,
+                    Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform))
+                ) > 0,
+            limitSeconds: 10
+        );
         game.Picture("wandering");
 
         noCoins.Destroy();
-        knight.Teleport(new Pose(MobsDemo.HeroStart, Quaternion.Identity));
+        knight.Teleport(new Pose(MobsDemo.HeroStart + new Vector3(-2.2f, 0, 0), Quaternion.Identity));
         knight.ai.Enabled = true;
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
-        // Long enough for the slimes to have run from him, their bars and rewards in the grass rather than on him.
-        game.Run(0.8f);
+        // Long enough for the slimes to start from him.
+        game.Run(0.2f);
         var spawner = MobsDemo.SpawnerOf(player, demo);
-        List<(Vector3, float)> Figures() =>
-            [
-                .. player
-                    .Transform.FindAllInChildren<MobSystem.MobCharacter>()
-                    .Select(slime => (slime.Transform.Position, Sightlines.SlimeHeight(slime))),
-                (knight.Transform.Position, Sightlines.FigureHeight),
-            ];
-        // Taken once none of them is drawn over another in the picture and he is not running from the camera, which
-        // shows his helmet's back. Seen slid along the fence halfway to the knight, so that he and the slimes he
-        // scatters stand inside the picture.
-        Vector3 Chase() => new(knight.Transform.Position.X / 2, 0, 0);
-        var looking = Quaternion.LookRotation(MobsDemo.CameraTarget - LowSpot);
-        game.RunUntil(
-            () =>
-                Sightlines.ScreenGap(Camera.Main!, LowSpot + Chase(), looking, Figures()) > 0f
-                && (knight.Transform.Rotation * Vector3.Forward).Z < 0.3f,
-            limitSeconds: 3.5f
-        );
-        var chase = Chase();
-        game.Look(LowSpot + chase, MobsDemo.CameraTarget + chase, MobsDemo.CameraFieldOfView);
+        // Taken once none of them is drawn over another, all stand whole in the picture, and he is not running from
+        // the camera, which shows his helmet's back; seen slid along the fence halfway to the knight, so that he and
+        // the slimes he scatters stand inside it. A frame more lets the bars and tags follow the camera.
+        bool Chased()
+        {
+            var chase = new Vector3(knight.Transform.Position.X / 2, 0, 0);
+            game.Look(LowSpot + chase, MobsDemo.CameraTarget + Beyond + chase, MobsDemo.CameraFieldOfView);
+            var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
+            return Sightlines.ScreenGap(Camera.Main!, figures) > 0.005f
+                && Sightlines.Framed(Camera.Main!, figures)
+                && Sightlines.Faces(knight.Transform, Camera.Main!) > 0.4f;
+        }
+        game.RunUntil(Chased, limitSeconds: 3.5f);
         game.Step();
         game.Picture("fleeing");
-        // Then at a blow: a wounded slime still standing at the knight's sword.
+        // Then at a blow: a wounded slime still standing at the knight's sword, on the open grass round the slimes'
+        // ring, where the tower does not stand between the camera and them.
         game.Run(2.4f);
-        bool Struck(MobSystem.MobCharacter slime) => Hit(slime) && Alone(slime);
         bool Hit(MobSystem.MobCharacter slime) =>
             slime.Character.IsAlive
             && slime.Character.CurrentHealth < slime.Character.MaxHealth
             && Vector3.Distance(slime.Transform.Position, knight.Transform.Position) < 1.6f
-            // Beside him across the view, so that the two stand side by side rather than one before the other, and he
-            // is not turned from the camera.
-            && MathF.Abs(slime.Transform.Position.X - knight.Transform.Position.X) > 0.9f
-            && MathF.Abs(slime.Transform.Position.Z - knight.Transform.Position.Z) < 0.8f
-            && (knight.Transform.Rotation * Vector3.Forward).Z < 0.3f
-            // On the open grass round the slimes' ring, where the tower does not stand between the camera and them.
             && Vector3.Distance(slime.Transform.Position, MobsDemo.AreaCentre) < 3.4f;
-        // With the other slimes clear of the two, rather than one standing before another; failing that, any blow.
-        bool Alone(MobSystem.MobCharacter slime) =>
-            spawner.CurrentCharacters.All(other =>
-                other == slime
-                || (
-                    Vector3.Distance(other.Transform.Position, slime.Transform.Position) > 1.6f
-                    && Vector3.Distance(other.Transform.Position, knight.Transform.Position) > 1.6f
-                )
-            );
-        if (!game.TryRunUntil(() => spawner.CurrentCharacters.Any(Struck), 12))
-            game.RunUntil(() => spawner.CurrentCharacters.Any(Hit), 20);
-        var struck = spawner.CurrentCharacters.Where(Hit).OrderByDescending(Alone).First();
-        var fight = Vector3.Lerp(knight.Transform.Position, struck.Transform.Position, 0.5f);
-        // Nearer than the game's camera and lower, on the fight between the knight and the slime, turned aside towards
-        // his face as far as the tower lets it stand clear of the line of sight, so that it neither hides the fight nor
-        // fills the front.
-        var back = (LowSpot - MobsDemo.CameraTarget) * 0.75f;
-        var facing = knight.Transform.Rotation * Vector3.Forward;
-        var aside = new[] { 0f, -20, 20, -40, 40 }
-            .Select(turn => Quaternion.Euler(0, turn, 0) * back)
-            .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
-            .DefaultIfEmpty(back)
-            .MaxBy(offset => Vector3.Dot((offset with { Y = 0 }).Normalized, facing with { Y = 0 }))!;
-        // Looking past them, so that they stand in the picture's lower half, under the cottage and the grove, rather
-        // than over a bare stretch of grass before them.
-        game.Look(fight + aside, fight - ((aside with { Y = 0 }).Normalized * 3.5f), MobsDemo.CameraFieldOfView);
+        // Looked at from nearer than the game's camera and lower, turned aside towards his face as far as the tower
+        // lets it stand clear of the line of sight, and looking past the two, so that they stand in the picture's
+        // lower half, under the cottage and the grove; taken once he faces the camera and none drawn stands in
+        // another or is cut by the frame.
+        bool Seen(MobSystem.MobCharacter slime)
+        {
+            var fight = Vector3.Lerp(knight.Transform.Position, slime.Transform.Position, 0.5f);
+            var back = (LowSpot - MobsDemo.CameraTarget) * 0.75f;
+            var facing = (knight.Transform.Rotation * Vector3.Forward) with { Y = 0 };
+            var aside = new[] { 0f, -20, 20, -40, 40 }
+                .Select(turn => Quaternion.Euler(0, turn, 0) * back)
+                .Where(offset => OffSight(MobsDemo.TowerSpot, fight, offset) > 2.5f)
+                .DefaultIfEmpty(back)
+                .MaxBy(offset => Vector3.Dot((offset with { Y = 0 }).Normalized, facing))!;
+            game.Look(fight + aside, fight - ((aside with { Y = 0 }).Normalized * 3.5f), MobsDemo.CameraFieldOfView);
+            var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
+            return Sightlines.Faces(knight.Transform, Camera.Main!) > 0.3f
+                && Sightlines.ScreenGap(Camera.Main!, figures) > 0
+                && Sightlines.Framed(Camera.Main!, figures);
+        }
+        game.RunUntil(() => spawner.CurrentCharacters.Where(Hit).Any(Seen), limitSeconds: 20);
         game.Step();
         game.Picture("fighting");
     }
@@ -112,6 +103,12 @@ internal static class MobsStops
     /// rather than its dome while he runs and strikes.
     /// </summary>
     private static readonly Vector3 LowSpot = new(0, 8.6f, -10.2f);
+
+    /// <summary>
+    /// How far past the game camera's aim the chase is looked at, so that the knight and the slimes running from him
+    /// stand in the picture's lower half rather than over a bare stretch of grass.
+    /// </summary>
+    private static readonly Vector3 Beyond = new(0, 0, 1.2f);
 
     /// <summary>In the meadow's far corner, farther from the slimes' ground than they sense.</summary>
     private static readonly Vector3 WaitingSpot = new(0.9f, 0, 6.3f);

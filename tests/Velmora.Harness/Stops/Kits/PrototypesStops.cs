@@ -48,15 +48,19 @@ internal static class PrototypesStops
         // Once its coins have sprung clear of the fallen slime, and the squad and the slimes left stand clear in the
         // picture.
         game.Run(0.5f);
-        game.RunUntil(() => spawner.CurrentCharacters.Count > 0 && Clear(player, demo, Near), limitSeconds: 3);
+        game.RunUntil(() => spawner.CurrentCharacters.Count > 0 && Clear(player, demo, Near), limitSeconds: 5);
         TurnClear(game, player, demo, Near);
         game.Picture("loot");
         var coins = SquadDemo.Coins(player);
         game.RunUntil(() => SquadDemo.Coins(player) > coins);
+        // Then led on towards the camera with their purses, seen face first, once none of them stands in another.
         game.Run(0.6f);
-        game.RunUntil(() => Clear(player, demo, Near), limitSeconds: 3);
-        TurnClear(game, player, demo, Near);
+        Pull(game, stick, new Vector2(0, -1), hold: 0.3f, release: false);
+        game.RunUntil(() => Clear(player, demo, Steering), limitSeconds: 2);
+        TurnClear(game, player, demo, Steering);
         game.Picture("collected");
+        Input.Post(InputEvent.PointerUp(stick.backgroundVisual!.LocalToScreen(Vector2.Zero)));
+        game.Step();
     }
 
     /// <summary>
@@ -82,16 +86,16 @@ internal static class PrototypesStops
     private sealed class View
     {
         private readonly List<Figure> _figures;
-        private readonly List<(Vector3 Foot, float Height)> _spots;
+        private readonly List<Sightlines.Figure> _spots;
         private readonly Camera _camera = Camera.Main!;
 
         public View(LevelPlayer player, SquadDemo demo)
         {
             _figures = Figures(player, demo);
-            _spots = [.. _figures.Select(figure => (figure.Spot, figure.Height))];
+            _spots = [.. _figures.Select(figure => figure.Box)];
             var (low, high) = (_spots[0].Foot, _spots[0].Foot);
-            foreach (var (foot, _) in _spots)
-                (low, high) = (Vector3.Min(low, foot), Vector3.Max(high, foot));
+            foreach (var spot in _spots)
+                (low, high) = (Vector3.Min(low, spot.Foot), Vector3.Max(high, spot.Foot));
             Centre = ((low + high) / 2) with { Y = 0 };
         }
 
@@ -163,16 +167,11 @@ internal static class PrototypesStops
     /// <summary>The turns the camera may take while the stick leads the squad back towards it.</summary>
     private static readonly float[] Steering = [0, -10, 10, -20, 20];
 
-    /// <summary>A knight or a slime drawn in the meadow: where it stands and which way, flat, it faces.</summary>
-    private readonly record struct Figure(Vector3 Spot, float Height, Vector3 Facing, bool Knight)
+    /// <summary>A knight or a slime drawn in the meadow: the box it is drawn in and which way, flat, it faces.</summary>
+    private readonly record struct Figure(Sightlines.Figure Box, Vector3 Facing, bool Knight)
     {
-        public Figure(Transform transform, float height, bool knight)
-            : this(
-                transform.Position,
-                height,
-                ((transform.Rotation * Vector3.Forward) with { Y = 0 }).Normalized,
-                knight
-            ) { }
+        public Figure(Transform transform, Sightlines.Figure box, bool knight)
+            : this(box, ((transform.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, knight) { }
     }
 
     /// <summary>
@@ -181,10 +180,16 @@ internal static class PrototypesStops
     /// </summary>
     private static List<Figure> Figures(LevelPlayer player, SquadDemo demo) =>
         [
-            .. SquadDemo.KnightsOf(player).Select(knight => new Figure(knight.Transform, 1.6f, knight: true)),
+            .. SquadDemo
+                .KnightsOf(player)
+                .Select(knight => new Figure(
+                    knight.Transform,
+                    Sightlines.Figure.Knight(Sightlines.Standing(knight.Transform)),
+                    knight: true
+                )),
             .. player
                 .Transform.FindAllInChildren<MobSystem.MobCharacter>()
-                .Select(slime => new Figure(slime.Transform, Sightlines.SlimeHeight(slime), knight: false)),
+                .Select(slime => new Figure(slime.Transform, Sightlines.Figure.Slime(slime), knight: false)),
         ];
 
     /// <summary>The squad camera's place and turn over the point it frames, turned about it by so many degrees.</summary>
@@ -199,7 +204,7 @@ internal static class PrototypesStops
     /// How many figures the camera, so placed over the point it frames, would show cut at the screen's sides, under the
     /// counters at its top, or behind the stick that rests low in its middle.
     /// </summary>
-    private static int Unframed(Camera camera, List<(Vector3 Foot, float Height)> figures, Vector3 framed, Pose aimed)
+    private static int Unframed(Camera camera, List<Sightlines.Figure> figures, Vector3 framed, Pose aimed)
     {
         var (from, turn) = (framed + aimed.Position, Quaternion.Inverse(aimed.Rotation));
         Vector2 Seen(Vector3 point)
@@ -222,7 +227,7 @@ internal static class PrototypesStops
     /// Seen from the squad's camera turned by so many degrees over the point it frames, the room across the picture
     /// between the nearest two figures, weighed as much as a figure cut by the frame once it is a tenth of the picture.
     /// </summary>
-    private static float Clearance(Camera camera, List<(Vector3, float)> figures, Vector3 framed, float yaw)
+    private static float Clearance(Camera camera, List<Sightlines.Figure> figures, Vector3 framed, float yaw)
     {
         var aimed = Aimed(yaw);
         // Beyond a figure's breadth of room more changes nothing, and leaves a bearing's figures cut by the frame to

@@ -4,51 +4,58 @@ namespace Vantor.Velmora.Harness;
 internal static class Sightlines
 {
     /// <summary>
-    /// Seen along a flat bearing back towards a camera, how far apart across the view the nearest two figures stand of
-    /// those less than <paramref name="depth"/> apart along it, near enough for one to be drawn over the other.
+    /// A figure standing on the ground, drawn in an upright box: its height over where it stands, with the bar over it
+    /// if it has one, and its breadth, in metres.
     /// </summary>
-    public static float Clearance(IReadOnlyList<Vector3> figures, Vector3 back, float depth)
+    public readonly record struct Figure(Vector3 Foot, float Height, float Breadth)
     {
-        var along = (back with { Y = 0 }).Normalized;
-        var nearest = float.MaxValue;
-        for (var i = 0; i < figures.Count; i++)
-        {
-            for (var j = i + 1; j < figures.Count; j++)
-            {
-                var apart = (figures[j] - figures[i]) with { Y = 0 };
-                var ahead = Vector3.Dot(apart, along);
-                if (MathF.Abs(ahead) < depth)
-                    nearest = Math.Min(nearest, (apart - (along * ahead)).Length());
-            }
-        }
-        return nearest;
+        /// <summary>A knight to his plume's tip, over the bar at his helmet, with his shield or sword held out.</summary>
+        public static Figure Knight(Vector3 foot) => new(foot, KnightHeight, KnightBreadth);
+
+        /// <summary>
+        /// A slime across its brim, a little wider than a knight's shoulders, with the bar and the tag of its coins
+        /// over it once wounded: they hang as high over a slime as over a knight.
+        /// </summary>
+        public static Figure Slime(MobSystem.MobCharacter slime) =>
+            new(
+                Standing(slime.Transform),
+                slime.Character.CurrentHealth < slime.Character.MaxHealth ? KnightHeight : 1.1f,
+                1f
+            );
     }
 
     /// <summary>
     /// Seen by a camera of this lens placed so, the room across the picture, as a share of its height, between the
     /// nearest two of the upright boxes figures standing on the ground are drawn in, a knight's height with a bar over
-    /// it and a body's breadth each; below zero, the two are drawn one over the other.
+    /// it and a body's breadth each, reaching half a breadth before where each stands; below zero, the two are drawn
+    /// one over the other.
     /// </summary>
     public static float ScreenGap(Camera camera, Vector3 from, Quaternion rotation, IReadOnlyList<Vector3> figures) =>
-        ScreenGap(camera, from, rotation, [.. figures.Select(figure => (figure, FigureHeight))], FigureBreadth / 2);
+        ScreenGap(
+            camera,
+            from,
+            rotation,
+            [.. figures.Select(foot => new Figure(foot, 1.8f, KnightBreadth))],
+            KnightBreadth / 2
+        );
 
     /// <summary>
-    /// As <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{Vector3})"/>, for figures each drawn up to
-    /// its own height, in metres, over where it stands, and down only to its feet' depth before that: the ring on
-    /// the grass round a figure may lie under the one that stands before him.
+    /// As <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{Vector3})"/>, for figures of their own sizes,
+    /// each boxed down only to its feet' depth before where it stands: the ring on the grass round a figure may lie
+    /// under the one that stands before him.
     /// </summary>
-    public static float ScreenGap(
-        Camera camera,
-        Vector3 from,
-        Quaternion rotation,
-        IReadOnlyList<(Vector3 Foot, float Height)> figures
-    ) => ScreenGap(camera, from, rotation, figures, FigureBreadth / 4);
+    public static float ScreenGap(Camera camera, Vector3 from, Quaternion rotation, IReadOnlyList<Figure> figures) =>
+        ScreenGap(camera, from, rotation, figures, KnightBreadth / 4);
+
+    /// <summary>As the figures' <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{Figure})"/>, seen by the camera where it stands.</summary>
+    public static float ScreenGap(Camera camera, IReadOnlyList<Figure> figures) =>
+        ScreenGap(camera, camera.Transform.Position, camera.Transform.Rotation, figures);
 
     private static float ScreenGap(
         Camera camera,
         Vector3 from,
         Quaternion rotation,
-        IReadOnlyList<(Vector3 Foot, float Height)> figures,
+        IReadOnlyList<Figure> figures,
         float below
     )
     {
@@ -59,7 +66,7 @@ internal static class Sightlines
                 var local = turn * (figure.Foot - from);
                 var size = camera.ViewSizeAt(local.Z);
                 var (foot, head) = (Seen(figure.Foot), Seen(figure.Foot + new Vector3(0, figure.Height, 0)));
-                var half = FigureBreadth / 2 / size.Y;
+                var half = figure.Breadth / 2 / size.Y;
                 return (Left: foot.X - half, Right: foot.X + half, Bottom: foot.Y - (below / size.Y), Top: head.Y);
             })
             .ToList();
@@ -86,30 +93,55 @@ internal static class Sightlines
     }
 
     /// <summary>
-    /// Every slime drawn under <paramref name="root"/>, those felled and still sinking into the grass among them, at
-    /// their heights, and knights standing at these spots.
+    /// Every slime drawn under <paramref name="root"/>, those felled and still sinking into the grass among them, and
+    /// knights standing at these spots.
     /// </summary>
-    public static List<(Vector3 Foot, float Height)> Drawn(Transform root, params IEnumerable<Vector3> knights) =>
-        [
-            .. root.FindAllInChildren<MobSystem.MobCharacter>()
-                .Select(slime => (slime.Transform.Position, SlimeHeight(slime))),
-            .. knights.Select(knight => (knight, FigureHeight)),
-        ];
-
-    /// <summary>As <see cref="ScreenGap(Camera, Vector3, Quaternion, IReadOnlyList{ValueTuple{Vector3, float}})"/>, seen by the camera where it stands.</summary>
-    public static float ScreenGap(Camera camera, IReadOnlyList<(Vector3 Foot, float Height)> figures) =>
-        ScreenGap(camera, camera.Transform.Position, camera.Transform.Rotation, figures);
-
-    /// <summary>A knight's height with the bar that hangs over a wounded figure, in metres.</summary>
-    public const float FigureHeight = 1.8f;
+    public static List<Figure> Drawn(Transform root, params IEnumerable<Vector3> knights) =>
+        [.. root.FindAllInChildren<MobSystem.MobCharacter>().Select(Figure.Slime), .. knights.Select(Figure.Knight)];
 
     /// <summary>
-    /// A slime's height, in metres, and that of the bar over it once wounded: the bar hangs as high over a slime as
-    /// over a knight.
+    /// Where a figure's body is drawn on the ground, which a lunge or a squash carries off the spot it stands on: the
+    /// middle of its models, the ring on the grass round it left out.
     /// </summary>
-    public static float SlimeHeight(MobSystem.MobCharacter slime) =>
-        slime.Character.CurrentHealth < slime.Character.MaxHealth ? FigureHeight : 1.1f;
+    public static Vector3 Standing(Transform figure)
+    {
+        Bounds? drawn = null;
+        foreach (var model in figure.FindAllInChildren<MeshRenderer>())
+            if (!model.SceneObject.Name.Contains("ring", StringComparison.OrdinalIgnoreCase))
+                drawn = drawn is { } sum ? sum.Including(model.Bounds) : model.Bounds;
+        return drawn is { Center: var middle } ? middle with { Y = figure.Position.Y } : figure.Position;
+    }
 
-    /// <summary>A body's breadth with its shield or sword held out, in metres.</summary>
-    private const float FigureBreadth = 0.9f;
+    /// <summary>
+    /// Whether the camera, where it stands, shows every figure whole: its feet and its head inside the picture's sides
+    /// by a margin, its feet above the bottom and its head under the counters along the top.
+    /// </summary>
+    public static bool Framed(Camera camera, IReadOnlyList<Figure> figures) =>
+        figures.All(figure =>
+        {
+            var (foot, head) = (
+                camera.WorldToViewport(figure.Foot),
+                camera.WorldToViewport(figure.Foot + new Vector3(0, figure.Height, 0))
+            );
+            return foot.Z > 0
+                && foot.X is > 0.1f and < 0.9f
+                && head.X is > 0.1f and < 0.9f
+                && foot.Y > 0.05f
+                && head.Y < 0.9f;
+        });
+
+    /// <summary>
+    /// How far a figure faces the camera, flat on the ground: 1 face first, 0 side on, -1 showing its back.
+    /// </summary>
+    public static float Faces(Transform figure, Camera camera)
+    {
+        var towards = ((camera.Transform.Position - figure.Position) with { Y = 0 }).Normalized;
+        return Vector3.Dot(((figure.Rotation * Vector3.Forward) with { Y = 0 }).Normalized, towards);
+    }
+
+    /// <summary>A knight's height to his plume's tip, in metres.</summary>
+    private const float KnightHeight = 1.7f;
+
+    /// <summary>A knight's breadth with his shield or sword held out, in metres.</summary>
+    private const float KnightBreadth = 0.9f;
 }
