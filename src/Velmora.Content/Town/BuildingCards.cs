@@ -31,8 +31,12 @@ internal static class BuildingCards
                         .Hidden(),
                     card.transparentBackObject = Node(
                             "Building",
-                            Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()),
-                            (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20)
+                            card.buildersObject = Node(
+                                    "Builders",
+                                    Icon(Icons.Hammer, 36).At(0, 34).Playing(Hammering()),
+                                    (card.loadingBar = Bar(Palette.Gold, 72, 16)).At(Alignment.Bottom, y: 20)
+                                )
+                                .Stretch()
                         )
                         // Lets taps through to the disabled button, which keeps them for when the builders are done.
                         .On(Chrome.Rounded, Palette.Smoke)

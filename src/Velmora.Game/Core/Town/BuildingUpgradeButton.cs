@@ -15,6 +15,9 @@ public sealed partial class BuildingUpgradeButton : Component
     public CostView costView = null!;
     public Image loadingBar = null!;
     public SceneObject transparentBackObject = null!;
+
+    /// <summary>The hammer and the bar in front of the cover, shown on the card being built only.</summary>
+    public SceneObject? buildersObject;
     public Image buildingImage = null!;
     public UICollection<BuildingMenuNotificationView> notificationsCollection = new();
     public SceneObject buildingInfoPanel = null!;
@@ -70,11 +73,15 @@ public sealed partial class BuildingUpgradeButton : Component
 
     public void SetFull() => animator.Play(fullState);
 
-    /// <summary>Locks the button behind a filling bar. It is for the menu to make it work again.</summary>
-    public async Task SetLoading(float duration)
+    /// <summary>
+    /// Locks the button behind its cover, with the builders and their filling bar on the card being built. It is for
+    /// the menu to make it work again.
+    /// </summary>
+    public async Task SetLoading(float duration, bool building = true)
     {
         button.Interactable = false;
         IsLoading = true;
+        buildersObject?.SetActive(building);
         transparentBackObject.SetActive(true);
         for (float elapsed = 0; elapsed < duration; elapsed += Clock.Delta)
         {

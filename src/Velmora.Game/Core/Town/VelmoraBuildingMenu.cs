@@ -154,7 +154,7 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
             view.Upgrade();
 
         bossVisual.PlayBuildingHitEffect(view.animator.Transform);
-        LockCards().Forget();
+        LockCards(buildingConfigs[index].button).Forget();
         Context.EventBusManager.Invoke(new BuildingUpgradedEvent(building.buildingName, bought));
     }
 
@@ -175,12 +175,12 @@ public sealed partial class VelmoraBuildingMenu : BaseMenu
             notificationPanel.ShowNotice(notices.FindIndex(notice => notice.Key == latest));
     }
 
-    // A card tapped during the lock is bought as soon as the lock ends.
-    private async Task LockCards()
+    // A card tapped during the lock is bought as soon as the lock ends. Only the card being built shows its builders.
+    private async Task LockCards(BuildingUpgradeButton building)
     {
         _cardsLocked = true;
         foreach (var config in buildingConfigs)
-            config.button.SetLoading(delayBetweenUpgrades).Forget();
+            config.button.SetLoading(delayBetweenUpgrades, building: config.button == building).Forget();
         try
         {
             await Wait.Seconds(delayBetweenUpgrades, TeardownToken);

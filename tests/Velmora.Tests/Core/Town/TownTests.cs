@@ -21,7 +21,7 @@ public sealed class TownTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void APurchaseTakesTheScaledPriceRevealsTheBuildingHurtsTheBossAndLocksTheCards()
+    public void APurchaseTakesTheScaledPriceRevealsTheBuildingHurtsTheBossAndLocksTheCardsWithBuildersOnItsOwn()
     {
         _game.Player.World.buildingCostMultiplier = 1.5f;
         Building("Inn").stages[0].cost = 15;
@@ -39,6 +39,11 @@ public sealed class TownTests : IDisposable
         Assert.Equal([0, 1], announced);
         Assert.False(dot.Enabled);
         Assert.Equal([true, false], Town.buildingConfigs[..2].Select(config => config.view.visualParent.ActiveSelf));
+        // Every card is locked, but the builders work on the one bought only.
+        Assert.Equal(
+            [true, false, false, false, false],
+            Town.buildingConfigs.Select(config => config.button.buildersObject!.ActiveInHierarchy)
+        );
 
         _game.Run(2.7f);
         Assert.False(_game.CanTap("Mill/Build"));
