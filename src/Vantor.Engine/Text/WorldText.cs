@@ -35,6 +35,12 @@ public sealed class WorldText : Renderer, ITintable
     public TextOutline? Outline { get; set; }
     public bool FaceCamera { get; set; }
 
+    /// <summary>
+    /// The least font size on screen, in interface units: farther away than that size allows, the text is drawn
+    /// larger so that it still reads. 0 for none.
+    /// </summary>
+    public float MinScreenSize { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -61,8 +67,18 @@ public sealed class WorldText : Renderer, ITintable
             TextPainter.Build(_block, Color, _quads);
         }
         var placement = FaceCamera ? Facing(list.View) : Transform.LocalToWorld;
-        list.Transform = Matrix4x4.CreateScale(UnitScale) * placement;
+        list.Transform = Matrix4x4.CreateScale(UnitScale * Enlargement(list, placement)) * placement;
         TextPainter.Draw(list, _block, CollectionsMarshal.AsSpan(_quads), Weight, Outline);
+    }
+
+    private float Enlargement(DrawList list, in Matrix4x4 placement)
+    {
+        if (MinScreenSize <= 0 || FontSize <= 0)
+            return 1;
+        list.Transform = placement;
+        var pixels = FontSize * list.PixelsPerUnit(new Bounds(Vector3.Zero, Vector3.Zero));
+        var least = MinScreenSize * DrawList.ScreenScale;
+        return pixels > 0 && pixels < least ? least / pixels : 1;
     }
 
     private void Arrange()

@@ -4,6 +4,9 @@ public static partial class HouseWidgets
 {
     private const float SmallestText = 9;
 
+    /// <summary>The size of the small counters over the board, the least that a label standing on the board shows at.</summary>
+    public const float SmallText = 12;
+
     /// <summary>Large, white and outlined.</summary>
     public static Label Title(string text = "", float size = 28) => Number(text, size).Named("Title");
 

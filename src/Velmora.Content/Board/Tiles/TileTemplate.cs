@@ -83,6 +83,7 @@ internal static class TileTemplate
             new WorldText
             {
                 FontSize = 0.68f,
+                MinScreenSize = SmallText,
                 Outline = new TextOutline(Palette.Ink),
                 FaceCamera = true,
                 SortingOrder = 2,

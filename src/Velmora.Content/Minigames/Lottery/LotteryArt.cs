@@ -66,7 +66,8 @@ internal static class LotteryArt
             .At(0, 0.98f, 0)
             .Turn(0, 0, 10);
 
-    // About the box's width for "0/3 Ticket", so that the count stays clear of the figures on the squares beside it.
+    // About the box's width for "0/3 Ticket", so that the count stays clear of the figures on the squares beside it;
+    // where the board is seen from farther away, it grows to the small counters' size rather than shrink past reading.
     private const float SignSize = 0.26f;
 
     // While the hero stands on the box's square, the signs go over the hero's plume instead.
@@ -94,6 +95,7 @@ internal static class LotteryArt
             new WorldText
             {
                 FontSize = SignSize,
+                MinScreenSize = SmallText,
                 Color = color,
                 FaceCamera = true,
                 Alignment = alignment,
