@@ -2,11 +2,17 @@ using System.Globalization;
 
 namespace Vantor.Engine;
 
-/// <summary>A template for a number that pops up, drifts and fades. It sits beside a <see cref="Label"/>; copies are pooled.</summary>
+/// <summary>
+/// A template for a number that pops up, drifts and fades. It sits beside a <see cref="Label"/>; copies are pooled.
+/// Copies that arrive at one place while others started there still show stack downwards, a line apart.
+/// </summary>
 public sealed class FloatingNumber : Component
 {
     private const float PopSeconds = 0.22f;
     private const float FadeShare = 0.3f;
+
+    // A line of one of these numbers, from its middle to the next one's, for those that arrive together.
+    private const float LineShare = 1.3f;
 
     private static readonly PerRun<Dictionary<FloatingNumber, Pool>> Pools = new(() => []);
 
@@ -50,10 +56,11 @@ public sealed class FloatingNumber : Component
         copy.Transform.SiblingIndex = parent.Children.Count - 1;
         copy.SceneObject.SetActive(true);
         copy.Label.Text = Prefix + text + Suffix;
-        copy.RectNode.AnchoredPosition = anchoredPosition;
+        copy.RectNode.AnchoredPosition = pool.UnderThoseArriving(copy, parent, anchoredPosition);
         copy._travel = Drift + new Vector2(Scatter * pool.NextStray(), 0);
         copy._age = 0;
         copy.Pose();
+        pool.Live.Add(copy);
         return copy;
     }
 
@@ -87,12 +94,16 @@ public sealed class FloatingNumber : Component
 
     protected override void OnDeactivate()
     {
+        _pool?.Live.Remove(this);
         _pool?.Idle.Push(this);
         _pool = null;
         Transform.LocalScale = Vector3.Zero;
     }
 
     private float Progress => MathX.Clamp01(_age / Lifetime);
+
+    // Where it was spawned, before its drift.
+    private Vector2 Start => this.RectNode.AnchoredPosition - _offset;
 
     private void Pose()
     {
@@ -116,6 +127,31 @@ public sealed class FloatingNumber : Component
         private float _phase = 0.5f;
 
         public Stack<FloatingNumber> Idle { get; } = new();
+
+        public List<FloatingNumber> Live { get; } = [];
+
+        /// <summary>
+        /// Where a copy starts so that it reads apart from those still showing that started at the same place: one
+        /// line under the lowest start it would cover. Drifting alike, copies a line apart at their start stay so.
+        /// </summary>
+        public Vector2 UnderThoseArriving(FloatingNumber copy, RectNode parent, Vector2 at)
+        {
+            float line = copy.Label.FontSize * LineShare;
+            // Each step goes under one of them, so it ends clear after one step for each.
+            for (int turn = 0; turn < Live.Count; turn++)
+            {
+                var covered = Live.Find(other =>
+                    other != copy
+                    && other.Transform.Parent == parent
+                    && MathF.Abs(other.Start.Y - at.Y) < line - 0.5f
+                    && MathF.Abs(other.Start.X - at.X) < 4 * line
+                );
+                if (covered is null)
+                    break;
+                at.Y = covered.Start.Y - line;
+            }
+            return at;
+        }
 
         public FloatingNumber? TakeIdle()
         {

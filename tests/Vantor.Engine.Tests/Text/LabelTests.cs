@@ -53,6 +53,24 @@ public sealed class LabelTests : InterfaceTest
         Assert.Equal((Vector2.Zero, 1f), (first.RectNode.AnchoredPosition, first.Label.Alpha));
     }
 
+    [Fact]
+    public void FloatingNumbersArrivingWhileOthersShowStackALineApartAndALaterOneStartsWhereItIsTold()
+    {
+        var holder = RectNode.Create("Prize").SceneObject;
+        holder.Add(new Label { FontSize = 20 });
+        var template = holder.Add(new FloatingNumber { Scatter = 0 });
+
+        var heights = Enumerable.Range(0, 3).Select(_ => template.Spawn(Root, Vector2.Zero, 5)).ToList();
+        var elsewhere = template.Spawn(Root, new Vector2(300, 0), 5);
+        Assert.Equal([0f, -26f, -52f], heights.Select(number => number.RectNode.AnchoredPosition.Y));
+        Assert.Equal(0, elsewhere.RectNode.AnchoredPosition.Y);
+
+        Run(0.3f);
+        Assert.Equal(-78, template.Spawn(Root, Vector2.Zero, 5).RectNode.AnchoredPosition.Y);
+        Run(1);
+        Assert.Equal(Vector2.Zero, template.Spawn(Root, Vector2.Zero, 5).RectNode.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData(0, 40, 40)] // its rise is cut short under the height
     [InlineData(60, 40, 40)] // spawned above it, it starts there and stays
