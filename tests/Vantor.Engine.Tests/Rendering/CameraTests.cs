@@ -31,6 +31,24 @@ public class CameraTests : EngineTest
     }
 
     [Fact]
+    public void AMeshsScreenRectangleHoldsItsCornersAndNotTheWorldBoxAroundItsTurnedBox()
+    {
+        var cube = Scene.Spawn("Cube");
+        (cube.Transform.Position, cube.Transform.Rotation) = (new Vector3(0, 0, 6), Quaternion.Euler(35, 45, 0));
+        var part = cube.Add(new MeshRenderer { Mesh = Primitives.Cube() });
+
+        var tight = _camera.ScreenRect(part)!.Value;
+        var loose = _camera.ScreenRect(part.Bounds)!.Value;
+        var corners = part.Mesh!.Positions.Select(corner =>
+            _camera.WorldToScreen(cube.Transform.TransformPoint(corner)).XY
+        );
+
+        var reach = Rect.FromMinMax(tight.Min - new Vector2(0.01f), tight.Max + new Vector2(0.01f));
+        Assert.All(corners, corner => Assert.True(reach.Contains(corner), $"{corner} outside {tight}"));
+        Assert.True(tight.Width < 0.9f * loose.Width && tight.Height < loose.Height, $"{tight} within {loose}");
+    }
+
+    [Fact]
     public void TheSwitcherBlendsToTheBestCameraAndBackWhenItGoes()
     {
         var switcher = _camera.SceneObject.Add(new CameraSwitcher { BlendSeconds = 1 });

@@ -83,17 +83,25 @@ public sealed class Camera : Component
     public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
 
     /// <summary>The upright screen rectangle around what the camera sees of a box; null if it is all behind it.</summary>
-    public Rect? ScreenRect(in Bounds bounds)
+    public Rect? ScreenRect(in Bounds bounds) => ScreenRect(bounds, Matrix4x4.Identity);
+
+    /// <summary>
+    /// The screen rectangle of a mesh's box in its own space, placed by its transform: tighter than that of its world
+    /// bounds, whose box around the turned box takes in the corners of both.
+    /// </summary>
+    public Rect? ScreenRect(SlotRenderer part) => ScreenRect(part.LocalBounds, part.Transform.LocalToWorld);
+
+    private Rect? ScreenRect(in Bounds bounds, in Matrix4x4 toWorld)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int corner = 0; corner < 8; corner++)
         {
-            var worldCorner = new Vector3(
+            var localCorner = new Vector3(
                 (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
                 (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
                 (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
             );
-            var point = WorldToScreen(worldCorner);
+            var point = WorldToScreen(Vector3.Transform(localCorner, toWorld));
             if (point.Z > 0)
                 (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
         }

@@ -30,7 +30,9 @@ public sealed class MeshRenderer : SlotRenderer
     /// <summary>Adds to the materials' emission for this object alone.</summary>
     public Color Flash { get; set; } = Color.Black;
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+    public override Bounds LocalBounds => Mesh?.Bounds ?? default;
+
+    public override Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
     public override void Draw(DrawList list)
     {

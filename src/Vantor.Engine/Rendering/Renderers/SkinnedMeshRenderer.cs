@@ -23,7 +23,9 @@ public sealed class SkinnedMeshRenderer : SlotRenderer
     /// <summary>The mesh as the bones last bent it, in this object's space.</summary>
     public Mesh SkinnedMesh => _skinned;
 
-    public override Bounds Bounds => _skinned.Bounds.Transformed(Transform.LocalToWorld);
+    public override Bounds LocalBounds => _skinned.Bounds;
+
+    public override Bounds Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
     public override void Draw(DrawList list)
     {

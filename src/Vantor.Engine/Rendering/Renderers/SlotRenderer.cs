@@ -19,6 +19,9 @@ public abstract class SlotRenderer : Renderer, ITintable
     /// <summary>Multiplies the materials' tint for this object alone. Alpha under 1 fades it.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The box around its mesh in its own space, which <see cref="Renderer.Bounds"/> holds turned to the world's axes.</summary>
+    public abstract Bounds LocalBounds { get; }
+
     public override bool IsTransparent => Color.A < 1 || MaterialAt(0).IsBlended;
 
     /// <summary>

@@ -46,7 +46,7 @@ public sealed class ControlsGiveWay : Component
         _seen.Clear();
         foreach (var part in _parts)
         {
-            if (part.IsAlive() && part.IsActiveAndEnabled && camera.ScreenRect(part.Bounds) is { } rect)
+            if (part.IsAlive() && part.IsActiveAndEnabled && camera.ScreenRect(part) is { } rect)
                 _seen.Add(rect);
         }
         float step = Clock.UnscaledDelta / FadeSeconds;

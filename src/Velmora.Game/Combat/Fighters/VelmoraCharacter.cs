@@ -171,7 +171,7 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
         Rect? seen = null;
         foreach (var part in FindAllInChildren<SlotRenderer>())
         {
-            if (camera.ScreenRect(part.Bounds) is { } rect)
+            if (camera.ScreenRect(part) is { } rect)
                 seen = seen is { } sum
                     ? Rect.FromMinMax(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
                     : rect;
