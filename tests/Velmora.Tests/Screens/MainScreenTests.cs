@@ -66,8 +66,9 @@ public sealed class MainScreenTests : BoardTest
             );
         }
         float knives = UIGroup.AlphaAt(Game.Find("Knives").Transform);
-        // The desert's boss and the volcano's stand right under it.
-        Assert.True(world is not (2 or 5) || knives <= ControlsGiveWay.FadedAlpha);
+        // The desert's boss stands right under it; the volcano's wing reaches beside it.
+        Assert.True(world is not 2 || knives <= ControlsGiveWay.FadedAlpha);
+        Assert.True(world is not 5 || knives == 1, $"Knives at {knives} beside the volcano's boss");
     }
 
     [Theory]
