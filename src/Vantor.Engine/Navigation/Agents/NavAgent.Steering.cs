@@ -264,10 +264,10 @@ public sealed partial class NavAgent
     }
 
     /// <summary>
-    /// The narrows followed on round the bends of the corridor from its narrowest place, through each polygon that meets
-    /// none but the corridor's and lies within the narrows' width of the portals it is entered and left by, to the
-    /// mouths where it opens: its line runs through the middles of the portals between. One already inside follows it
-    /// back over the mesh behind it too, so that it sees the same two mouths as those who came in, whichever leg it
+    /// The narrows followed on round the bends of the corridor from its narrowest place, through each polygon that
+    /// meets none but the corridor's and lies within the narrows' width of the portals it is entered and left by, to
+    /// the mouths where it opens: its line runs through the middles of the portals between. One already inside follows
+    /// it back over the mesh behind it too, so that it sees the same two mouths as those who came in, whichever leg it
     /// stands in. None where it keeps within the straight narrows' width or runs no deeper than a turn a file fits each
     /// side of. Those it held the last step are kept while the mouths are the same.
     /// </summary>
@@ -347,7 +347,7 @@ public sealed partial class NavAgent
         return count;
     }
 
-    /// <summary>The one neighbour of a polygon besides the one given, or -1 where it has none or more than one.</summary>
+    /// <summary>The one neighbour of a polygon besides the one given, or -1 where it has none or several.</summary>
     private int OnlyOtherNeighbour(int polygon, int besides)
     {
         int other = -1;
