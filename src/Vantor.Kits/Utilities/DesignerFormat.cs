@@ -23,7 +23,7 @@ internal static class DesignerFormat
             }
             catch (FormatException refused)
             {
-                Name(owner, field, $"\"{format}\" cannot show {Values(values.Length)}: {refused.Message}");
+                Name(owner, field, $"\"{format}\" cannot show {Values(values.Length)}: {refused.Message.TrimEnd('.')}");
             }
         }
         else

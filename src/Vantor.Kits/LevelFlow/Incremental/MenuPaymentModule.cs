@@ -66,9 +66,7 @@ public class MenuPaymentModule
             return false;
         var set = currency.set;
         string? fault =
-            !wallet.IsAlive()
-                ? "was destroyed, as its object was, so it pays nothing; set the main wallet again, or to one that "
-                    + "lasts the level"
+            !wallet.IsAlive() ? "was destroyed, as its object was, so it pays nothing"
             : wallet.ItemSet != set
                 ? $"counts {wallet.ItemSet?.Name ?? "nothing"}, not {set.Name}, which the price is in"
             : !wallet.persistent ? $"keeps its {set.Name} for the run only, while what they buy is saved"
@@ -86,9 +84,10 @@ public class MenuPaymentModule
         if (fault is null)
             return false;
         var line =
-            $"{seller}: the level's main wallet '{wallet.SceneObject.Path}' {fault}; nothing is sold or paid. Make the "
-            + $"main wallet persistent, of {set.Name} and with no saveSuffix, or set none, so that the saved {set.Name} "
-            + "pay.";
+            $"{seller}: the level's main wallet '{wallet.SceneObject.Path}' {fault}; nothing is sold or paid. "
+            + (wallet.IsAlive() ? "Make the" : "Set again, to one that lasts the level, a")
+            + $" main wallet persistent, of {set.Name} and with no saveSuffix, or set none, so that the saved "
+            + $"{set.Name} pay.";
         if (line != _lastRefusal)
             Log.Error(line);
         _lastRefusal = line;

@@ -99,7 +99,7 @@ public class PrizeData : ICheckedData
         if (FindItemFault() is { } fault)
         {
             if (Named.TryAdd(this, this))
-                Log.Error($"A prize of kind {giftType}: {fault}; nothing is given.");
+                Log.Error($"A prize gives nothing: {fault}.");
             return;
         }
         switch (giftType)

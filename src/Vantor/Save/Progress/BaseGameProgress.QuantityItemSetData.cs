@@ -147,12 +147,11 @@ public partial class BaseGameProgress
                     $"{NameOf(itemId)}: a player cannot hold {quantity:N0}, less than none; take out only what is held, "
                         + "as TryConsume does."
                 );
-            if (quantity > MostOf(itemId, out var item))
+            // A most set below none after the set was checked still leaves no debt in the save.
+            if (Math.Max(MostOf(itemId, out var item), 0) is var most && quantity > most)
             {
-                // A most set below none after the set was checked still leaves no debt in the save.
-                var most = Math.Max(item!.most, 0);
                 Log.Warning(
-                    $"{item.name}: a player holds at most {item.most:N0}, so {quantity - most:N0} more are left out."
+                    $"{item!.name}: a player holds at most {item.most:N0}, so {quantity - most:N0} more are left out."
                 );
                 quantity = most;
             }
