@@ -242,7 +242,8 @@ public class NavCrowdTests : EngineTest
         // A 1.3 m doorway through a wall 8 m thick, in a hall 26 m long: from 4 m short of it, its far mouth lies 12 m
         // off. Followed on only 8 m, each side saw part of the corridor, so the two sides keyed two gaps, both held
         // theirs, and 0 of 60 were there at 60 s; followed on while the corridor stays enclosed, both see one gap and
-        // all 60 are there.
+        // all 60 are there. Held for no longer than a thin door, each turn spent most of its time emptying the corridor
+        // and filling it from the other end, and 28 were.
         var crowd = CrowdsAcrossADoorway(doorway: 1.3f, thickness: 8, length: 26);
 
         int arrived = ArrivedWithin(crowd, seconds: 60);
