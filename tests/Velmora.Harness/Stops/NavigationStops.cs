@@ -59,7 +59,7 @@ internal static class NavigationStops
             agents.Add(agent);
             Grounds.Prop(square, Props.Flag(cloth), to + new Vector3(0.35f, 0, 0.3f), 0.8f);
         }
-        Hud(agents.Count);
+        Hud();
         game.Look(from: new Vector3(0, 23.5f, -18.7f), at: new Vector3(0, 0, 0.2f), fieldOfView: 38);
         game.Run(1.4f);
         game.Picture("yard");
@@ -68,7 +68,7 @@ internal static class NavigationStops
         // that leaves those by it drawn most clear of each other and of the gate's lamp posts, each clearer one taken
         // over the last, rather than while they press shoulder into shoulder.
         var gate = new Vector3(GateX, 0, FenceZ);
-        var (eye, aim) = (gate + new Vector3(0, 13.5f, -8.5f), gate + new Vector3(0, 0, 1.2f));
+        var (eye, aim) = (gate + new Vector3(0, 13.5f, -7.2f), gate + new Vector3(0, 0, 2.6f));
         var camera = game.Look(eye, aim, fieldOfView: 38);
         game.Run(1.0f);
         List<Vector3> lamps = [gate + new Vector3(-GateWidth / 2, 0, 0), gate + new Vector3(GateWidth / 2, 0, 0)];
@@ -201,13 +201,11 @@ internal static class NavigationStops
         Grounds.Prop(square, Props.SteppingStones(5, 0.9f, Palette.Straw.Lighter(0.3f)), new(GateX, 0.005f, -7), 1);
     }
 
-    private static void Hud(int walkers)
+    /// <summary>The day's title; the flags in the villagers' colours tell where each is going.</summary>
+    private static void Hud()
     {
         var title = HouseWidgets.Ribbon("Market day", Tone.Info, 300).At(Alignment.Top, 0, -28);
-        var caption = HouseWidgets
-            .Chip($"{walkers} villagers find their own way to their flags", Palette.Night, 15)
-            .At(Alignment.Bottom, 0, 40);
-        Scene.Add(HouseWidgets.Overlay("Square", CanvasOrder.Hud, title, caption));
+        Scene.Add(HouseWidgets.Overlay("Square", CanvasOrder.Hud, title));
     }
 
     /// <summary>A prop with an upright capsule round its foot that the walkers go round.</summary>
