@@ -163,9 +163,10 @@ internal static class LevelFlowStops
         WaitForTop<CategorizedMarketMenu>(game, menus);
         game.Run(0.5f);
         game.Tap("Free box");
-        // Four cards laid and the last on its way down, so that the sheet reads as filling up.
+        // Four cards laid and the last most of the way from the chest to its place, over the sheet rather than its edge,
+        // so that the sheet reads as filling up.
         game.RunUntil(() => game.FindAll("Card").Count >= 5);
-        game.Run(0.15f);
+        game.Run(0.25f);
         game.Picture("flight");
         game.RunUntil(() =>
             menus.TopMenu is VuvorIdovudEveze.BoxOpening.BoxOpeningMenu && game.FindAll("Card").Count == 5
