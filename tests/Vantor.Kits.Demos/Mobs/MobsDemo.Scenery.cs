@@ -136,7 +136,8 @@ public sealed partial class MobsDemo
     {
         var amount = Number("x0", 15);
         var icon = Icon(Icons.Gold, 22);
-        var entry = Row(icon, amount).Gap(2).Named("Reward");
+        // Each on a dark pill, so that it reads as the slime's label rather than text loose in the meadow.
+        var entry = Row(icon, amount).Gap(2).On(Chrome.BarTrack(Palette.Night)).Pad(8, 1).Named("Reward");
         entry.Add(new UIItem { richTexts = [amount], images = [icon] });
         // As wide as a coin's and a gem's entry side by side, so that the whole tag keeps in view at the screen's side.
         var tag = Node("Rewards", Row().Named("Items").At(0, 20)).Size(140, 24);

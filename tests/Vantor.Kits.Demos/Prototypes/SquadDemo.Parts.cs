@@ -40,9 +40,14 @@ public sealed partial class SquadDemo
         var sword = MobsDemo.Sword(unit.Root);
         // The blade reaches across the room that the knight keeps round him.
         sword.attackRange = 0.65f;
-        // A ring on the grass round each of the stick's four, so that they read as the player's squad among the slimes.
+        // A soft glow on the grass round each of the stick's four, edged in their blue, so that they read as the
+        // player's squad among the slimes rather than as marks laid over the picture.
         new Model()
-            .Ring(0.7f, 0.07f, Palette.Cobalt.Lighter(0.2f), sides: 32)
+            .Cylinder(0.68f, 0.01f, Palette.Info.Lighter(0.35f).WithAlpha(0.3f), sides: 32)
+            .Sheer()
+            .At(0, 0.03f, 0)
+            .Ring(0.66f, 0.035f, Palette.Info.Lighter(0.25f).WithAlpha(0.8f), sides: 32)
+            .Sheer()
             .At(0, 0.04f, 0)
             .ToObject("Squad ring", unit.Root);
         var senses = WarMinds.Senses(unit.Root, MobsDemo.HeroSensesLayer, SightRadius, height: 0.6f);
@@ -110,11 +115,17 @@ public sealed partial class SquadDemo
         );
     }
 
-    /// <summary>A gold ring on the grass ahead of the squad.</summary>
+    /// <summary>
+    /// A gold ring on the grass ahead of the squad, four arrowheads round it pointing in, where the stick leads it.
+    /// </summary>
     private static InputVisualizer Marker()
     {
         var marker = new SceneObject("Lead marker");
-        var ring = new Model().Ring(0.45f, 0.09f, Palette.Gold, sides: 32).ToObject("Ring", marker);
+        var ring = new Model()
+            .Ring(0.42f, 0.06f, Palette.Gold, sides: 32)
+            .Extrude([new(-0.13f, 0.78f), new(0.13f, 0.78f), new(0, 0.58f)], 0.04f, Palette.Gold.Lighter(0.1f))
+            .Around(4)
+            .ToObject("Ring", marker);
         return marker.Add(new InputVisualizer { visual = ring.Require<MeshRenderer>(), yOffset = 0.05f });
     }
 
@@ -123,7 +134,8 @@ public sealed partial class SquadDemo
     {
         var amount = Number("x0", 16);
         var icon = Icon(Icons.Gold, 24);
-        var entry = Row(icon, amount).Gap(2).Named("Coins");
+        // Each on a dark pill, so that it reads as the purse's label over the knight rather than text loose in the meadow.
+        var entry = Row(icon, amount).Gap(2).On(Chrome.BarTrack(Palette.Night)).Pad(8, 1).Named("Coins");
         entry.Add(new UIItem { richTexts = [amount], images = [icon] });
         var tag = Node("Purse", Row().Named("Items").At(0, 24)).Size(90, 26);
         var list = tag.Add(new ItemCollectionUI { format = "x{0}" });
