@@ -81,19 +81,35 @@ internal static class WarStops
         }
 
         // The first to fall well inside the fence, so that he falls on the grass rather than across the rails, with no
-        // more than two still fighting round him, so that the fall is seen rather than lost in the melee; failing
-        // that, the first to fall there.
+        // more than two still fighting round him and those standing well apart seen from one side or another, so that
+        // the fall is seen rather than lost in the melee; failing that, the first to fall there.
         HashSet<Character> down = [.. soldiers.Where(soldier => !soldier.IsAlive)];
         Character? clear = null;
         bool FellClear()
         {
             foreach (var soldier in soldiers)
-                if (!soldier.IsAlive && down.Add(soldier) && WellInside(soldier.Position) && Round(soldier) <= 2)
+            {
+                if (
+                    !soldier.IsAlive
+                    && down.Add(soldier)
+                    && WellInside(soldier.Position)
+                    && Round(soldier) <= 2
+                    && FallBearings()
+                        .Max(bearing =>
+                            Apart(soldier.Position, bearing, Fighting(soldier.Position), FallDistance, FallHeight)
+                        ) > FallRoom
+                )
                     clear ??= soldier;
+            }
             return clear != null;
         }
         int Round(Character fallen) =>
             soldiers.Count(other => other.IsAlive && Vector3.Distance(other.Position, fallen.Position) < 3);
+        List<Vector3> Fighting(Vector3 fallen) =>
+            soldiers
+                .Where(soldier => soldier.IsAlive && Vector3.Distance(soldier.Position, fallen) < NearEnoughToMeet)
+                .Select(soldier => soldier.Position)
+                .ToList();
         game.TryRunUntil(FellClear, 40);
         var fallen = (clear ?? soldiers.First(soldier => !soldier.IsAlive && WellInside(soldier.Position))).Transform;
         // Going down, seen from the side along which the others near him stand farthest off the line of sight.
@@ -103,10 +119,7 @@ internal static class WarStops
             .Where(soldier => soldier.Transform != fallen)
             .Select(soldier => soldier.Position)
             .Concat(WallCourse());
-        var fighting = soldiers
-            .Where(soldier => soldier.IsAlive && Vector3.Distance(soldier.Position, fallen.Position) < NearEnoughToMeet)
-            .Select(soldier => soldier.Position)
-            .ToList();
+        var fighting = Fighting(fallen.Position);
         // Steep, so that the melee round him stands apart on the grass rather than head behind head.
         var toward = ClearestBearing(fallen.Position, others, fighting);
         Frame(game, fallen.Position, toward, FallDistance, FallHeight);
@@ -177,9 +190,7 @@ internal static class WarStops
             .Select(other => (other - spot) with { Y = 0 })
             .Where(offset => offset.Length() < NearEnoughToMeet)
             .ToList();
-        return Enumerable
-            .Range(-4, 9)
-            .Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)))
+        return FallBearings()
             .MaxBy(bearing =>
                 Math.Min(
                     around
@@ -193,6 +204,16 @@ internal static class WarStops
                 + (30 * Math.Min(Apart(spot, bearing, [spot, .. fighting], FallDistance, FallHeight), 0.1f))
             );
     }
+
+    /// <summary>Nine flat bearings from a spot, on the side of the field the first view looks from.</summary>
+    private static IEnumerable<Vector3> FallBearings() =>
+        Enumerable.Range(-4, 9).Select(i => new Vector3(MathF.Cos(i * MathF.PI / 8), 0, MathF.Sin(i * MathF.PI / 8)));
+
+    /// <summary>
+    /// How much room across the picture, as a share of it, those still fighting by a fallen soldier need between them
+    /// from his clearest side: their boxes are a body's breadth, and a cape or a shield held out reaches well past it.
+    /// </summary>
+    private const float FallRoom = 0.06f;
 
     /// <summary>How much room, as a share of the picture, the figures have seen by a camera framed as Frame does.</summary>
     private static float Apart(Vector3 spot, Vector3 bearing, List<Vector3> figures, float distance, float height)
