@@ -161,9 +161,9 @@ public sealed partial class BagScheme
                 return false;
             if (!_runOnlyWalletNamed)
                 Log.Error(
-                    $"{Named} keeps its cells in the save, but the wallet on {run.SceneObject.Path} keeps its coins for "
-                        + $"this run only, so cell {cell} would stay open at the next start with its price back; it is "
-                        + "not sold. Pay for cells from a persistent wallet."
+                    $"{Named} keeps its cells in the save, but the wallet on {run.SceneObject.Path} keeps its "
+                        + $"coins for this run only, so cell {cell} would stay open at the next start with its price "
+                        + "back; it is not sold. Pay for cells from a persistent wallet."
                 );
             _runOnlyWalletNamed = true;
             return true;
@@ -276,9 +276,9 @@ public sealed partial class BagScheme
         if (!_progressReady || slotProgressSaveKey == _keptKey)
             return;
         Log.Error(
-            $"The bag \"{_keptKey}\": its slotProgressSaveKey was changed to \"{slotProgressSaveKey}\" after it read its "
-                + "cells; it goes on keeping them under the first key. Set the key before the bag is first shown, or "
-                + "give each key a bag of its own."
+            $"The bag \"{_keptKey}\": its slotProgressSaveKey was changed to \"{slotProgressSaveKey}\" after it "
+                + "read its cells; it goes on keeping them under the first key. Set the key before the bag is first "
+                + "shown, or give each key a bag of its own."
         );
         slotProgressSaveKey = _keptKey!;
     }

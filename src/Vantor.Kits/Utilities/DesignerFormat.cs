@@ -42,7 +42,8 @@ internal static class DesignerFormat
             return;
         Log.Error(
             $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} {fault}. The values are shown plainly "
-                + "until it is set right; a format takes {0} for the first value, {1} for the next, and {{ }} for braces."
+                + "until it is set right; a format takes {0} for the first value, {1} for the next, and {{ }} for "
+                + "braces."
         );
     }
 }

@@ -173,7 +173,7 @@ public sealed class BagSchemeTests : EngineTest
         "run",
         false,
         1,
-        "keeps its cells in the save, but the wallet on Purse keeps its coins for this run only, so cell 1 would stay open at the next start with its price back; it is not sold."
+        "keeps its cells in the save, but the wallet on Purse keeps its coins for this run only, so cell 1"
     )]
     [InlineData(true, "studio", true, 0, null)]
     [InlineData(

@@ -1229,8 +1229,8 @@ public sealed class MistakeReportTests : EngineTest
                     };
                 },
                 [
-                    "The bag \"pack\": its slotProgressSaveKey was changed to \"other pack\" after it read its cells; it "
-                        + "goes on keeping them under the first key",
+                    "The bag \"pack\": its slotProgressSaveKey was changed to \"other pack\" after it read its "
+                        + "cells; it goes on keeping them under the first key",
                 ]
             ),
             "challenge of a time below none" => (

@@ -281,7 +281,8 @@ public sealed class BaseMarketMenuTests : EngineTest
         var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Error).Message;
         Assert.Contains($"{_market.SceneObject.Path}: the level's main wallet 'Purse' {named}", line);
         ExpectError(
-            $"; nothing is sold or paid. {(kind == "destroyed" ? "Set again, to one that lasts the level, a" : "Make the")}"
+            "; nothing is sold or paid. "
+                + (kind == "destroyed" ? "Set again, to one that lasts the level, a" : "Make the")
                 + " main wallet persistent, of Coins and with no saveSuffix, or set none, so that the saved Coins pay."
         );
     }

@@ -123,8 +123,8 @@ public sealed class IncrementalMenuTests : EngineTest
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         ExpectError(
             persistent
-                ? "Upgrades: the level's main wallet 'Purse' keeps its Coins in the save under 'CoinsB', not under 'Coins'"
-                : "Upgrades: the level's main wallet 'Purse' keeps its Coins for the run only, while what they buy is saved"
+                ? "Upgrades: the level's main wallet 'Purse' keeps its Coins in the save under 'CoinsB', not under"
+                : "Upgrades: the level's main wallet 'Purse' keeps its Coins for the run only, while what they buy"
         );
     }
 

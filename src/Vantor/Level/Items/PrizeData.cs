@@ -70,7 +70,9 @@ public class PrizeData : ICheckedData
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PrizeData, object> Named = new();
 
-    /// <summary>The label with the prize's worth: filled in when it is a format, which one that cannot be is not.</summary>
+    /// <summary>
+    /// The label with the prize's worth: filled in when it is a format, and shown beside it when it is none it can be.
+    /// </summary>
     public string GetDisplayString(int rank) =>
         labelIsFormat && FindLabelFault() is null
             ? string.Format(label, CalculateValue(rank))
