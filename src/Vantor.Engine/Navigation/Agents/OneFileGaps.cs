@@ -69,9 +69,8 @@ internal readonly record struct Narrows(
     // wall took 137 of 200 across both ways in 120 s, 193 taken in turns.
     public const float LongPassing = 0.25f;
 
-    // A second door for one no further than this beyond the far mouth of the first is one gap with it: the room
-    // between is too shallow for a waiter to stand short of the second and clear of those coming out of the first.
-    public const float Chained = 2f;
+    // How far to the right of a gap's middle its waiters stand, clear of those coming out, who keep to their own right.
+    public const float WaitAside = 0.9f;
 
     /// <summary>Whether they are deep enough to hold a file of walkers of this radius, one behind another.</summary>
     public bool Holds(float radius) => Depth > 4 * radius;
@@ -111,10 +110,9 @@ internal sealed class OneFileGaps
     // by a hair; with this, 95 to 200.
     private const float HoldPerDepth = 12f;
 
-    // Where a waiter stands: this far short of the gap's line, centre to line, and at least this far to the right of
-    // its middle, clear of those coming out, who keep to their own right.
+    // Where a waiter stands: this far short of the gap's line, centre to line, and at least Narrows.WaitAside to the
+    // right of its middle.
     private const float WaitShort = 1f;
-    private const float WaitAside = 0.9f;
 
     // Those waiting further to the left than this stand clear of the way out already and only hold back.
     private const float OutOfTheWay = 1.5f;
@@ -375,7 +373,10 @@ internal sealed class OneFileGaps
             across = Vector2.Dot(offset, right);
         float most = speed * WaitShare;
         float ahead = Math.Clamp((before - member.StandShort) / CloseIn, -most, most);
-        float aside = across > -OutOfTheWay && across < WaitAside ? Math.Min(most, (WaitAside - across) / CloseIn) : 0;
+        float aside =
+            across > -OutOfTheWay && across < Narrows.WaitAside
+                ? Math.Min(most, (Narrows.WaitAside - across) / CloseIn)
+                : 0;
         Vector2 velocity = ahead * normal + aside * right;
         return new Vector3(velocity.X, 0, velocity.Y);
     }
