@@ -125,6 +125,12 @@ public sealed partial class NavAgent
     /// </summary>
     internal Narrows? AheadNarrows { get; private set; }
 
+    /// <summary>Where it keeps to in a passage for two when meeting one coming the other way, if it is in one.</summary>
+    internal Vector2? LanePoint { get; private set; }
+
+    // The passage for two it walks to or through, and the point of its far mouth at the wall on the walker's right.
+    private (Narrows Passage, Vector2 Far)? _passage;
+
     /// <summary>
     /// Finds the narrowest place within reach ahead that leaves no room for two, between the walls either side of the
     /// corridor. A portal's ends are corners of those walls, on its left and its right as the corridor crosses it, but
@@ -137,6 +143,7 @@ public sealed partial class NavAgent
     {
         Narrows? passed = AheadNarrows;
         AheadNarrows = null;
+        LanePoint = null;
         if (!HasPath || _mesh is null || Desired == Vector3.Zero)
             return;
         List<int> corridor = _path.Corridor;
@@ -154,29 +161,12 @@ public sealed partial class NavAgent
             count++;
             near = distance <= NarrowsAhead && near == count - 1 && count <= NarrowsWeighed ? count : near;
         }
-        float narrowest = 2 * Radius - Narrows.Rounding + Narrows.LongPassing;
-        int first = -1,
-            last = -1;
-        for (int l = 0; l < near; l++)
-        {
-            for (int r = 0; r < near; r++)
-            {
-                float width = Vector2.Distance(lefts[l], rights[r]);
-                if (width >= narrowest || width < Narrows.Rounding || !PassesBetween(lefts[l], rights[r]))
-                    continue;
-                narrowest = width;
-                (first, last) = (Math.Min(l, r), Math.Max(l, r));
-                // Crossing away from where the walker stands.
-                Vector2 across = (rights[r] - lefts[l]) / width,
-                    middle = 0.5f * (lefts[l] + rights[r]),
-                    normal = new(across.Y, -across.X);
-                AheadNarrows = new Narrows(
-                    middle,
-                    Vector2.Dot(normal, middle - Position.XZ) < 0 ? -normal : normal,
-                    width
-                );
-            }
-        }
+        (AheadNarrows, int first, int last) = Narrowest(
+            lefts,
+            rights,
+            near,
+            2 * Radius - Narrows.Rounding + Narrows.LongPassing
+        );
         if (AheadNarrows is { } found)
         {
             (Narrows whole, bool turns, int end) = Lengthen(found, lefts[..count], rights[..count], first, last);
@@ -192,6 +182,28 @@ public sealed partial class NavAgent
                 : oneFile ? found
                 : null;
         }
+        (Narrows Passage, Vector2 Far)? lane = _passage;
+        _passage = AheadNarrows is null ? Passage(lefts[..count], rights[..count], near) : null;
+        // Inside, with only its far mouth ahead, it keeps the passage it came in by until it is out.
+        if (_passage is null && AheadNarrows is null && lane is { } kept)
+        {
+            Vector2 from = Position.XZ - kept.Passage.Middle;
+            float into = Vector2.Dot(from, kept.Passage.Normal);
+            if (
+                into > -Radius
+                && into < kept.Passage.Depth
+                && MathF.Abs(Vector2.Cross(kept.Passage.Normal, from)) < kept.Passage.Width / 2 + Radius
+            )
+                _passage = kept;
+        }
+        // Inside, one meeting another coming the other way in its lane keeps to the wall on its right up to the far
+        // mouth. Turning a little to the right, as in the open, left those who came in on their left nose to nose with
+        // the other side's file the length of a 2 m door through a 3 m wall (163 of 200 crossed both ways in 120 s,
+        // 200 keeping to the wall); sending them to the wall before the mouth as well crowded its corners.
+        LanePoint =
+            _passage is { } passage && Vector2.Dot(Position.XZ - passage.Passage.Middle, passage.Passage.Normal) >= 0
+                ? passage.Far
+                : null;
         if (passed is not { } behind)
             return;
         (float beyond, float aside) = behind.Place(Position.XZ);
@@ -205,6 +217,64 @@ public sealed partial class NavAgent
             AheadNarrows = behind;
         else if (AheadNarrows is null && beyond < behind.Depth + Radius + Narrows.Clear)
             AheadNarrows = behind;
+    }
+
+    /// <summary>
+    /// A straight passage ahead wide enough for two abreast but not for three and deeper than four radii, and the point
+    /// of its far mouth at the wall on the walker's right; or none.
+    /// </summary>
+    private (Narrows Passage, Vector2 Far)? Passage(Span<Vector2> lefts, Span<Vector2> rights, int near)
+    {
+        (Narrows? found, int first, int last) = Narrowest(lefts, rights, near, 4 * Radius - Narrows.Rounding);
+        if (found is not { } narrows)
+            return null;
+        (Narrows whole, bool turns, _) = Lengthen(narrows, lefts, rights, first, last);
+        if (!whole.Holds(Radius) || turns)
+            return null;
+        return (whole, RightOf(whole, whole.Middle + whole.Depth * whole.Normal));
+    }
+
+    /// <summary>
+    /// The narrowest place narrower than <paramref name="below"/> among the first <paramref name="near"/> portals, from
+    /// a corner on the left to one on the right with the path between them, crossing away from the walker; and the
+    /// first and last of the portals it spans.
+    /// </summary>
+    private (Narrows? Narrowest, int First, int Last) Narrowest(
+        Span<Vector2> lefts,
+        Span<Vector2> rights,
+        int near,
+        float below
+    )
+    {
+        (Narrows? narrowest, int first, int last) = (null, -1, -1);
+        for (int l = 0; l < near; l++)
+        {
+            for (int r = 0; r < near; r++)
+            {
+                float width = Vector2.Distance(lefts[l], rights[r]);
+                if (width >= below || width < Narrows.Rounding || !PassesBetween(lefts[l], rights[r]))
+                    continue;
+                below = width;
+                (first, last) = (Math.Min(l, r), Math.Max(l, r));
+                // Crossing away from where the walker stands.
+                Vector2 across = (rights[r] - lefts[l]) / width,
+                    middle = 0.5f * (lefts[l] + rights[r]),
+                    normal = new(across.Y, -across.X);
+                narrowest = new Narrows(
+                    middle,
+                    Vector2.Dot(normal, middle - Position.XZ) < 0 ? -normal : normal,
+                    width
+                );
+            }
+        }
+        return (narrowest, first, last);
+    }
+
+    /// <summary>The point of a passage's line across at this point that lies at the wall on the walker's right.</summary>
+    private static Vector2 RightOf(Narrows passage, Vector2 point)
+    {
+        Vector2 right = new(passage.Normal.Y, -passage.Normal.X);
+        return point + (passage.Width / 2 - Narrows.Rounding) * right + Narrows.Rounding * passage.Normal;
     }
 
     /// <summary>
