@@ -151,13 +151,54 @@ internal static class NavCrowdScenes
     public static void Variant(string name, NavBenchLevel door, Action<string, double> print)
     {
         DoorCrowd crowd =
-            Variants.FirstOrDefault(each => each.Name == name)
+            (name.StartsWith("own:", StringComparison.Ordinal) ? Own(name) : null)
+            ?? Variants.FirstOrDefault(each => each.Name == name)
             ?? throw new HarnessException(
                 $"No doorway variant is named {name}; there are {string.Join(", ", Variants.Select(each => each.Name))}"
             );
         if (crowd.HasOwnDoor())
             door = crowd.Door();
+        if (crowd.DoorFile is not null)
+            door = NavBenchLevel.Read(crowd.DoorFile);
         ThroughDoor(door, "variant", crowd, print);
+    }
+
+    /// <summary>
+    /// A crossing of a door level read from a file, written "own:file=PATH,rows=R,jitter=S,slow=V" with any of
+    /// "oneway=1", "asym=N" (one row in N bound west), "radius=R" or "mixed=1" (radii 0.25 to 0.4 m) after it, so that a
+    /// door of any shape can be crossed the way the bench's are and set beside another program's crossing of the file.
+    /// </summary>
+    private static DoorCrowd Own(string spec)
+    {
+        var settings = new Dictionary<string, string>();
+        foreach (string part in spec["own:".Length..].Split(','))
+        {
+            if (part.Split('=') is not [string key, string value])
+                throw new HarnessException($"The door scene {spec} has \"{part}\" where a key=value belongs");
+            settings[key] = value;
+        }
+        string[] known = ["file", "rows", "jitter", "slow", "oneway", "asym", "radius", "mixed"];
+        if (settings.Keys.FirstOrDefault(key => !known.Contains(key)) is { } unknown)
+            throw new HarnessException(
+                $"The door scene {spec} has no setting {unknown}; there are {string.Join(", ", known)}"
+            );
+        float Number(string key, float otherwise) =>
+            !settings.TryGetValue(key, out string? text) ? otherwise
+            : float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value
+            : throw new HarnessException($"The door scene {spec} has {key}={text}, which is no number");
+        return new DoorCrowd(
+            spec,
+            Rows: (int)Number("rows", 20),
+            Jitter: (uint)Number("jitter", 0),
+            SlowestSpeed: Number("slow", 3.5f),
+            BothWays: Number("oneway", 0) == 0,
+            DoorFile: settings.TryGetValue("file", out string? file)
+                ? file
+                : throw new HarnessException($"The door scene {spec} names no file="),
+            Radius: Number("radius", Radius),
+            MixedRadii: Number("mixed", 0) != 0,
+            EveryWest: (int)Number("asym", 0)
+        );
     }
 
     /// <summary>
@@ -215,7 +256,11 @@ internal static class NavCrowdScenes
         float WallThickness = 0.5f,
         bool BothWays = true,
         float WallsApart = 0,
-        float DoorsOffset = 0
+        float DoorsOffset = 0,
+        string? DoorFile = null,
+        float Radius = NavCrowdScenes.Radius,
+        bool MixedRadii = false,
+        int EveryWest = 0
     )
     {
         /// <summary>Whether its door differs from the bench's, which is then built for it alone.</summary>
@@ -259,18 +304,19 @@ internal static class NavCrowdScenes
         float Moved() => crowd.Jitter == 0 ? 0 : random.NextFloat() * 0.2f - 0.1f;
         for (int i = 0; i < count; i++)
         {
-            east[i] = !crowd.BothWays || i / 10 % 2 == 0;
+            east[i] = crowd.EveryWest > 0 ? i / 10 % crowd.EveryWest != 0 : !crowd.BothWays || i / 10 % 2 == 0;
             float x = (east[i] ? 1 : -1) * (-18 + i % 10),
                 z = -0.5f * crowd.Rows + 0.5f + i / 10;
             agents[i] = Scene.Spawn($"Agent {i}").Add<NavAgent>();
             agents[i].Transform.Position = new Vector3(x + Moved(), 0, z + Moved());
+            agents[i].Radius = crowd.MixedRadii ? 0.25f + 0.05f * (i % 4) : crowd.Radius;
             agents[i].Speed = crowd.SlowestSpeed + (3.5f - crowd.SlowestSpeed) * (i % 7) / 6f;
             NavMesh.SamplePosition(new Vector3(-x, 0, z), 2, NavAreas.AllAreas, out NavHit target);
             agents[i].SetDestination(targets[i] = target.Position);
         }
         bool Crossed(int i) => east[i] ? agents[i].Transform.Position.X > 0.5f : agents[i].Transform.Position.X < -0.5f;
 
-        var spacing = new Spacing(door);
+        var spacing = new Spacing(door, crowd.Radius);
         var arrived = new int[count];
         int all = -1,
             passed = -1,
@@ -291,6 +337,9 @@ internal static class NavCrowdScenes
         }
         int[] times = [.. arrived.Where(step => step > 0).Order()];
         print($"{scene}_arrived", arrivals);
+        print($"{scene}_arrived_eastbound", Enumerable.Range(0, count).Count(i => east[i] && arrived[i] > 0));
+        print($"{scene}_arrived_westbound", Enumerable.Range(0, count).Count(i => !east[i] && arrived[i] > 0));
+        print($"{scene}_eastbound", Enumerable.Range(0, count).Count(i => east[i]));
         print($"{scene}_all_arrived_s", all > 0 ? all * Clock.FixedDelta : -1);
         print($"{scene}_half_arrived_s", times.Length >= count / 2 ? times[count / 2 - 1] * Clock.FixedDelta : -1);
         print($"{scene}_all_passed_s", passed > 0 ? passed * Clock.FixedDelta : -1);
@@ -327,7 +376,7 @@ internal static class NavCrowdScenes
     }
 
     /// <summary>How near agents come to each other and to the boxes, over every step.</summary>
-    private sealed class Spacing(NavBenchLevel level)
+    private sealed class Spacing(NavBenchLevel level, float radius = Radius)
     {
         private float _nearestPair = float.PositiveInfinity,
             _nearestWall = float.PositiveInfinity,
@@ -350,13 +399,13 @@ internal static class NavCrowdScenes
                 }
                 float wall = level.Clearance(at.X, at.Z);
                 _nearestWall = Math.Min(_nearestWall, wall);
-                _wallOverlaps += wall < Radius - 0.05f ? 1 : 0;
+                _wallOverlaps += wall < radius - 0.05f ? 1 : 0;
                 for (int j = i + 1; j < agents.Length; j++)
                 {
                     float apart = Vector2.Distance(at.XZ, agents[j].Transform.Position.XZ);
                     _nearestPair = Math.Min(_nearestPair, apart);
-                    _deepestPair = Math.Max(_deepestPair, 2 * Radius - apart);
-                    _pairOverlaps += apart < 2 * Radius - 0.05f ? 1 : 0;
+                    _deepestPair = Math.Max(_deepestPair, 2 * radius - apart);
+                    _pairOverlaps += apart < 2 * radius - 0.05f ? 1 : 0;
                 }
             }
             _samples++;
