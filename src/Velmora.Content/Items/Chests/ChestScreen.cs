@@ -132,8 +132,11 @@ public static class ChestScreen
                         .Named(TopRank)
                         .At(0, -44)
                         .Hidden(),
-                    menu.upgradeButton = Button(Upgrade, Tone.Info, Icons.ArrowUp, 26)
-                        .Size(240, ButtonHeight)
+                    // Said free, as it has no price beside it: a plain "Upgrade" read as one to buy, and the chest
+                    // opens only once the free tries are spent.
+                    menu.upgradeButton = Button("Free upgrade", Tone.Info, Icons.ArrowUp, 24)
+                        .Named(Upgrade)
+                        .Size(250, ButtonHeight)
                         .At(0, ButtonsY)
                         .Hidden(),
                     menu.addChanceButton = ExtraTry("Extra try", out menu.chancePriceText, out menu.chancePriceIcon),
