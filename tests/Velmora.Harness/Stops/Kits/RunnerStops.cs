@@ -1,6 +1,7 @@
 using Vantor.Kits.Demos.Runner;
 using Vantor.UI;
 using Vantor.Velmora.Content;
+using Vantor.VuvorIdovudEveze.RoadGenerator;
 using Vantor.VuvorIdovudEveze.UI;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
 
@@ -26,9 +27,21 @@ internal static class RunnerStops
         // Coming up on the spiked row, a stride short of its nearest block.
         game.Run(7.05f);
         game.Picture("obstacles");
-        // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again.
+        // At the top of the ramp's arc, in the leap that lasts until the road is under the runner again: seen for that
+        // moment from the road's side, where the ramp behind him and the road under him show how high he flies, which
+        // the camera behind, rising with him, cannot.
         game.Run(2.2f);
+        var runner = menus.CurrentPlayer!.SceneObject.FindInChildren<RunnerController>()!.Transform;
+        var (chase, facing) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation);
+        var ground = runner.Position with { Y = 0 };
+        game.Look(
+            from: ground - (runner.Forward * 1.5f) + (runner.Right * 8.5f) + new Vector3(0, 2.6f, 0),
+            at: ground - (runner.Forward * 1.2f) + new Vector3(0, 1.2f, 0),
+            fieldOfView: 50
+        );
         game.Picture("leap");
+        // The road's camera takes it up again from where it was.
+        Camera.Main.Transform.SetPositionAndRotation(chase, facing);
         // A row short of the end wall, shooting at it: stopped against it, the runner's head hides the middle count
         // from a camera behind him.
         game.Run(3.45f);
