@@ -9,7 +9,7 @@ public static class MobsPlay
     public static void Start()
     {
         DemoSky
-            .Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
+            .Look(MobsDemo.WatchSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView)
             .SceneObject.Add(new CameraRig());
         var demo = MobsDemo.Create();
         MobsDemo.StartContext();

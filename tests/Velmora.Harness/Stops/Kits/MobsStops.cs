@@ -56,7 +56,7 @@ internal static class MobsStops
         bool Chased()
         {
             var chase = new Vector3(knight.Transform.Position.X / 2, 0, 0);
-            game.Look(LowSpot + chase, MobsDemo.CameraTarget + Beyond + chase, MobsDemo.CameraFieldOfView);
+            game.Look(MobsDemo.WatchSpot + chase, MobsDemo.CameraTarget + Beyond + chase, MobsDemo.CameraFieldOfView);
             var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
             return Sightlines.ScreenGap(Camera.Main!, figures) > 0.005f
                 && Sightlines.Framed(Camera.Main!, figures)
@@ -80,7 +80,7 @@ internal static class MobsStops
         bool Seen(MobSystem.MobCharacter slime)
         {
             var fight = Vector3.Lerp(knight.Transform.Position, slime.Transform.Position, 0.5f);
-            var back = (LowSpot - MobsDemo.CameraTarget) * 0.75f;
+            var back = (MobsDemo.WatchSpot - MobsDemo.CameraTarget) * 0.75f;
             var facing = (knight.Transform.Rotation * Vector3.Forward) with { Y = 0 };
             var aside = new[] { 0f, -20, 20, -40, 40 }
                 .Select(turn => Quaternion.Euler(0, turn, 0) * back)
@@ -97,12 +97,6 @@ internal static class MobsStops
         game.Step();
         game.Picture("fighting");
     }
-
-    /// <summary>
-    /// Lower than the game's camera, at the board's slant, where the knight shows his face under his helmet's brim
-    /// rather than its dome while he runs and strikes.
-    /// </summary>
-    private static readonly Vector3 LowSpot = new(0, 8.6f, -10.2f);
 
     /// <summary>
     /// How far past the game camera's aim the chase is looked at, so that the knight and the slimes running from him
