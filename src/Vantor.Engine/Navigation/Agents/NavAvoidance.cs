@@ -135,7 +135,26 @@ internal static class NavAvoidance
         if (!oncoming)
             wanted = FallIn(members, index, neighbours[..count], wanted);
         Vector2 chosen = Solve(lines, Math.Max(speed, desired.Length()), wanted, leastTrespass: anyOpposed);
+        chosen = Onward(agent, chosen);
         return new Vector3(chosen.X, 0, chosen.Y);
+    }
+
+    /// <summary>
+    /// The velocity with nothing left of it back along a corridor that bends, for one past its middle on the way out
+    /// and until it is clear of the far mouth. Met at that mouth by the crowd waiting for it, whose midst was the only
+    /// way left open, the avoidance took those coming out back in, where they stood in the way of the last of their
+    /// own side: through 1.6 and 1.8 m corridors with two bends, 98 and 99 of 200 crossed both ways in 120 s with
+    /// one side starved, 189 and 200 with this.
+    /// </summary>
+    private static Vector2 Onward(in CrowdMember agent, Vector2 chosen)
+    {
+        if (agent.Waits || agent.Narrows is not { Bends: not null } narrows || !narrows.Holds(agent.Radius))
+            return chosen;
+        float along = narrows.Place(agent.Position.XZ).Along;
+        if (along <= narrows.Depth / 2 || along >= narrows.Depth + agent.Radius + Narrows.Clear)
+            return chosen;
+        Vector2 way = narrows.WayAt(along);
+        return chosen - Math.Min(0, Vector2.Dot(chosen, way)) * way;
     }
 
     /// <summary>

@@ -59,6 +59,22 @@ internal readonly record struct Narrows(
         );
     }
 
+    /// <summary>The way the corridor runs this far along it, from the near mouth towards the far one.</summary>
+    public Vector2 WayAt(float along)
+    {
+        if (Bends is not { } line)
+            return Normal;
+        float walked = 0;
+        for (int k = 1; k < line.Length; k++)
+        {
+            float length = Vector2.Distance(line[k], line[k - 1]);
+            if (length > 1e-5f && (walked + length >= along || k == line.Length - 1))
+                return (line[k] - line[k - 1]) / length;
+            walked += length;
+        }
+        return Normal;
+    }
+
     // Two may brush past each other in a gap as wide as both radii, to within this: the mesh's corners round the
     // width a door leaves by a little either way, and a 1.6 m door, which leaves two radii exactly, passes two. Two
     // corners nearer each other than this are of one wall.
