@@ -65,9 +65,11 @@ public static class OrchardLevel
         Hero.Build().Transform.SetParent(farmer.Transform, keepWorldPose: false);
         farmer.Transform.Position = new Vector3(0, 0, -3);
         farmer.Add(new SphereVolume { Radius = 0.35f, IsTrigger = true });
-        var wallet = farmer.Add(new WalletComponent { itemSet = Money });
+        // The coins are saved, as the ranks they buy are: the first start gives them, a later one finds what is left.
+        var wallet = farmer.Add(new WalletComponent { itemSet = Money, persistent = true });
         wallet.EnsureInitialization(null);
-        wallet.Add(Coins, coins);
+        if (!player.GameContext.BaseGameProgressValue.GetQuantityItemSet(Money).HasOrHad(Coins))
+            wallet.Add(Coins, coins);
         UIMoneyExtension.SetMainWallet(player, wallet);
         return wallet;
     }

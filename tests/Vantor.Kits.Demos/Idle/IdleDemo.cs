@@ -139,10 +139,14 @@ public sealed class IdleDemo
                 Center = new Vector3(0, 0.4f, 0),
             }
         );
-        var wallet = body.Add(new WalletComponent { itemSet = Money });
+        // The coins are saved, as the ranks they buy are: the first start gives them, a later one finds what is left.
+        var wallet = body.Add(new WalletComponent { itemSet = Money, persistent = true });
         wallet.EnsureInitialization(null);
-        wallet.Add(Coins, coins);
-        wallet.Add(Gems, 12);
+        if (!player.GameContext.BaseGameProgressValue.GetQuantityItemSet(Money).HasOrHad(Coins))
+        {
+            wallet.Add(Coins, coins);
+            wallet.Add(Gems, 12);
+        }
         UIMoneyExtension.SetMainWallet(player, wallet);
         return wallet;
     }

@@ -92,6 +92,24 @@ public sealed class UpgraderTests : EngineTest
         Assert.Equal(50, payer.GetAmount(Coins));
     }
 
+    // The rank is saved, so coins that last the run would come back at the next start with the rank kept.
+    [Fact]
+    public void ARunOnlyWalletBuysNoSavedRankAndIsNamedOnce()
+    {
+        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        var payer = Payer(150, persistent: false);
+
+        payer.Transform.Position = OnThePlate;
+        Run(4.5f);
+
+        Assert.Equal((150, 0), (payer.GetAmount(Coins), _level.Unit(unit).Rank));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "the OnStandUnitUpgrader on Idle/Unit/Plate sells no rank: the rank is saved, but the wallet on Idle/Payer "
+                + "keeps its coins for this run only"
+        );
+    }
+
     [Fact]
     public void AWalletListenerThatThrowsOnThePaymentIsNamedAndTheRankIsStillGiven()
     {
@@ -225,12 +243,22 @@ public sealed class UpgraderTests : EngineTest
         return price;
     }
 
-    private WalletComponent Payer(int coins, LevelPlayer? player = null)
+    // A payer keeps its coins as the rank they buy is kept, each under a key of its own.
+    private int _payers;
+
+    private WalletComponent Payer(int coins, LevelPlayer? player = null, bool persistent = true)
     {
         var holder = Scene.Spawn("Payer", (player ?? _level.Player).Transform);
         holder.Transform.Position = Away;
         holder.Add(new SphereVolume { Radius = 0.3f, IsTrigger = true });
-        var wallet = holder.Add(new WalletComponent { itemSet = _money });
+        var wallet = holder.Add(
+            new WalletComponent
+            {
+                itemSet = _money,
+                persistent = persistent,
+                saveSuffix = $" of payer {++_payers}",
+            }
+        );
         Step();
         wallet.Add(Coins, coins);
         return wallet;

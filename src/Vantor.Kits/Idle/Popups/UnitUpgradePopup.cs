@@ -49,9 +49,7 @@ public class UnitUpgradePopup : BaseMenu, IPopup
     {
         if (_unit?.CanBeUpgraded() != true)
             return;
-        if (_unit.Spawner!.GetUpgradeCost() is { } cost && _enteringWallet?.TryRemove(cost, out _) == true)
-            _unit.Spawner.Upgrade();
-        else
+        if (_enteringWallet is null || !_unit.Spawner!.TryBuyRank(_enteringWallet, $"the popup {SceneObject.Path}"))
             notEnoughMoneyEffect?.Play();
         UpdateVisuals();
     }

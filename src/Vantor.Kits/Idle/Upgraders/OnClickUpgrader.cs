@@ -82,9 +82,10 @@ public class OnClickUpgrader : AClickable
                     + "so it sells nothing; set one with UIMoneyExtension.SetMainWallet."
             );
         }
-        if (_currentCost is null || _wallet is null || !_wallet.TryRemove(_currentCost, out _))
+        if (_currentCost is null || _wallet is null)
             return;
-        _unit!.Spawner!.Upgrade();
+        if (!_unit!.Spawner!.TryBuyRank(_wallet, $"the OnClickUpgrader on {SceneObject.Path}"))
+            return;
         UpdateVisuals(false);
     }
 

@@ -102,9 +102,8 @@ public class OnStandUnitUpgrader : TriggerUnitExtension
         animator?.Play(loadingAnimation, animationLayer, 0);
         if (!complete || Unit is null || !Unit.CanBeUpgraded() || _pendingWallet is null)
             return;
-        if (Spawner!.GetUpgradeCost() is { } cost && _pendingWallet.TryRemove(cost, out _))
+        if (Spawner!.TryBuyRank(_pendingWallet, $"the OnStandUnitUpgrader on {SceneObject.Path}"))
         {
-            Spawner.Upgrade();
             UpdateForNextLevel();
         }
         else
