@@ -28,8 +28,11 @@ public sealed partial class ShopPrototypeDemo
     public static readonly Vector3 KeeperStart = new(0, 0, -1);
     public static readonly Vector3 Door = new(-5, 0, 4);
 
-    /// <summary>Where a customer stands to take from the shelf, before its front.</summary>
-    public static readonly Vector3 ShelfFront = ShelfSpot + new Vector3(0, 0, -1.6f);
+    /// <summary>
+    /// Where a customer stands to take from the shelf, before its front: far enough out that, seen from the room's front,
+    /// she and her basket stand clear of the stacked crates rather than drawn into them.
+    /// </summary>
+    public static readonly Vector3 ShelfFront = ShelfSpot + new Vector3(0, 0, -2.1f);
 
     private ShopPrototypeDemo(BaseLevel level, int root)
     {
