@@ -92,11 +92,17 @@ public sealed class UpgraderTests : EngineTest
         Assert.Equal(50, payer.GetAmount(Coins));
     }
 
-    // The rank is saved, so coins that last the run would come back at the next start with the rank kept.
-    [Fact]
-    public void ARunOnlyWalletBuysNoSavedRankAndIsNamedOnce()
+    // The rank and the shares paid towards it are saved, so coins that last the run would come back at the next
+    // start with them kept.
+    [Theory]
+    [InlineData("OnStandUnitUpgrader")]
+    [InlineData("OnStandContinuousUnitUpgrader")]
+    public void ARunOnlyWalletBuysNoSavedRankAndIsNamedOnce(string seller)
     {
-        var unit = UnitWith<OnStandUnitUpgrader>(price: 100);
+        var unit =
+            seller == "OnStandUnitUpgrader"
+                ? UnitWith<OnStandUnitUpgrader>(price: 100)
+                : UnitWith<OnStandContinuousUnitUpgrader>(price: 100);
         var payer = Payer(150, persistent: false);
 
         payer.Transform.Position = OnThePlate;
@@ -105,8 +111,8 @@ public sealed class UpgraderTests : EngineTest
         Assert.Equal((150, 0), (payer.GetAmount(Coins), _level.Unit(unit).Rank));
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
         ExpectError(
-            "the OnStandUnitUpgrader on Idle/Unit/Plate sells no rank: the rank is saved, but the wallet on Idle/Payer "
-                + "keeps its coins for this run only"
+            $"the {seller} on Idle/Unit/Plate sells no rank: the rank is saved, but the wallet on Idle/Payer keeps "
+                + "its coins for this run only"
         );
     }
 

@@ -142,34 +142,39 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
 
         /// <summary>
         /// Takes the next rank's price from <paramref name="wallet"/> and moves one rank on, the two in one save. False,
-        /// with nothing taken, when there is no price or the wallet is short; and, named once, when the rank is saved
-        /// while the wallet keeps its coins for the run only (the rank would stay at the next start with its price
-        /// back) or is gone with its object.
+        /// with nothing taken, when there is no price, the wallet is short, or <see cref="RefusesPayer"/> refuses it.
         /// </summary>
         internal bool TryBuyRank(WalletComponent wallet, string seller)
         {
-            if (GetUpgradeCost() is not { } cost)
+            if (GetUpgradeCost() is not { } cost || RefusesPayer(wallet, seller))
                 return false;
+            using var together = Context?.SaveTogether();
+            if (!wallet.TryRemove(cost, out _))
+                return false;
+            Upgrade();
+            return true;
+        }
+
+        /// <summary>
+        /// True, naming it once for the seller, when the wallet cannot pay for a rank: the rank is saved while the
+        /// wallet keeps its coins for the run only (the rank would stay at the next start with its price back), or
+        /// the wallet is gone with its object.
+        /// </summary>
+        internal bool RefusesPayer(WalletComponent wallet, string seller)
+        {
             var fault =
                 !wallet.IsAlive() ? $"the wallet on {wallet.SceneObject.Path} was destroyed, as its object was"
                 : !wallet.persistent && Context is not null
                     ? $"the rank is saved, but the wallet on {wallet.SceneObject.Path} keeps its coins for this run "
                         + "only, so the rank would stay at the next start with its price back"
                 : null;
-            if (fault is not null)
-            {
-                if (_refusedSeller != seller + fault)
-                    Log.Error(
-                        $"{Where}: {seller} sells no rank: {fault}. Pay for ranks from a persistent wallet that is "
-                            + "there."
-                    );
-                _refusedSeller = seller + fault;
+            if (fault is null)
                 return false;
-            }
-            using var together = Context?.SaveTogether();
-            if (!wallet.TryRemove(cost, out _))
-                return false;
-            Upgrade();
+            if (_refusedSeller != seller + fault)
+                Log.Error(
+                    $"{Where}: {seller} sells no rank: {fault}. Pay for ranks from a persistent wallet that is there."
+                );
+            _refusedSeller = seller + fault;
             return true;
         }
 

@@ -85,6 +85,8 @@ public class OnStandContinuousUnitUpgrader : TriggerUnitExtension
             || IndexOf(wallet) >= 0
             || Spawner!.GetUpgradeCost() is not { } cost
             || Spawner.Player is not { } player
+            // Its shares are saved as they are paid, so they are taken only from coins that are saved too.
+            || Spawner.RefusesPayer(wallet, $"the OnStandContinuousUnitUpgrader on {SceneObject.Path}")
         )
             return;
         var perTick = new ItemCluster(wallet.ItemSet);
