@@ -43,6 +43,8 @@ internal static class MobsStops
         game.Picture("wandering");
 
         noCoins.Destroy();
+        // Set off from beside his start, aslant of the slimes' ring, so that he runs at them face first and they
+        // scatter across the picture rather than in a line before him.
         knight.Teleport(new Pose(MobsDemo.HeroStart + new Vector3(-2.2f, 0, 0), Quaternion.Identity));
         knight.ai.Enabled = true;
         MobsDemo.PayRewardsInto(player, purse);
