@@ -23,11 +23,12 @@ internal static class MobsStops
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(WaitingSpot, Quaternion.Euler(0, 200, 0)));
         game.Run(3);
-        // Nearer and lower than the game's camera, so that the slimes in their ring rather than the grass before them
-        // fill the picture; taken once they stand apart and all but one wander towards the camera, face first.
+        // Nearer and lower than the game's camera, and looking past the ring, so that the slimes in it rather than the
+        // grass before them fill the picture and the cottage stands whole over the knight; taken once they stand apart
+        // and all but one wander towards the camera, face first.
         game.Look(
             MobsDemo.CameraSpot + new Vector3(0, -3.2f, 3.6f),
-            MobsDemo.CameraTarget + new Vector3(0, 0, 0.6f),
+            MobsDemo.CameraTarget + new Vector3(0, 0, 1.5f),
             MobsDemo.CameraFieldOfView
         );
         var slimes = player.Transform.FindAllInChildren<MobSystem.MobCharacter>();
