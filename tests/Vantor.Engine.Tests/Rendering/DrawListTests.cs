@@ -118,9 +118,13 @@ public class DrawListTests : EngineTest
             Positions = model.Mesh!.Positions,
             Indices = model.Mesh.Indices,
         };
+        // The worker waits for the first drawing, which must find the coarse version not yet made; on an idle
+        // machine the worker could otherwise finish before the drawing looks.
+        var firstDrawn = new ManualResetEventSlim();
         model.Mesh.Coarsen = pixels =>
         {
             asked.Add(pixels);
+            firstDrawn.Wait(TimeSpan.FromSeconds(10));
             return coarse;
         };
         var seen =
@@ -129,6 +133,7 @@ public class DrawListTests : EngineTest
 
         Stage.Current.RecordWorld(_list);
         var first = Steps().Last();
+        firstDrawn.Set();
         PumpUntil(() => model.Mesh.Settling.IsCompleted);
         Stage.Current.RecordWorld(_list);
         var before = GC.GetAllocatedBytesForCurrentThread();
