@@ -164,6 +164,10 @@ internal sealed class OneFileGaps
 
         public bool Seen;
 
+        // How many of each side have it ahead this step, at its mouths or inside.
+        public int Count0,
+            Count1;
+
         // Those of the holder's side that have entered it, who go on till they are clear of it; and last step's.
         public List<NavAgent> Through = [],
             Going = [];
@@ -187,6 +191,8 @@ internal sealed class OneFileGaps
     public void Settle(Span<CrowdMember> members, IReadOnlyList<NavAgent> agents, float step)
     {
         foreach (Gap gap in _gaps)
+        {
+            (gap.Count0, gap.Count1) = (0, 0);
             (gap.Seen, gap.Nearest0, gap.Nearest1, gap.In0, gap.In1, gap.Deep0, gap.Deep1) = (
                 false,
                 float.PositiveInfinity,
@@ -196,6 +202,7 @@ internal sealed class OneFileGaps
                 false,
                 false
             );
+        }
         for (int i = 0; i < members.Length; i++)
         {
             ref CrowdMember member = ref members[i];
@@ -219,13 +226,15 @@ internal sealed class OneFileGaps
             float beyond = narrows.Place(member.Position.XZ).Along;
             bool deep = beyond > Narrows.Clear && beyond < narrows.Depth;
             if (member.GapSide == 0)
-                (gap.Nearest0, gap.In0, gap.Deep0) = (
+                (gap.Count0, gap.Nearest0, gap.In0, gap.Deep0) = (
+                    gap.Count0 + 1,
                     Math.Min(gap.Nearest0, distance),
                     gap.In0 | inIt,
                     gap.Deep0 | deep
                 );
             else
-                (gap.Nearest1, gap.In1, gap.Deep1) = (
+                (gap.Count1, gap.Nearest1, gap.In1, gap.Deep1) = (
+                    gap.Count1 + 1,
                     Math.Min(gap.Nearest1, distance),
                     gap.In1 | inIt,
                     gap.Deep1 | deep
@@ -261,8 +270,11 @@ internal sealed class OneFileGaps
             if (gap.Holder == member.GapSide && !gap.Closing)
                 continue;
             // One coming out never waits, but one pressed into a deep gap of the other side backs out of it, or the
-            // two sides would meet face to face inside.
-            if (narrows.Place(member.Position.XZ).Along > narrows.Depth / 2)
+            // two sides would meet face to face inside; and past the middle too while the holding side is deep in it.
+            if (
+                narrows.Place(member.Position.XZ).Along > narrows.Depth / 2
+                && !(gap.Holder == 0 ? gap.Deep0 : gap.Deep1)
+            )
                 continue;
             member.Waits = true;
             Vector2 offset = member.Position.XZ - narrows.Middle;
@@ -313,6 +325,18 @@ internal sealed class OneFileGaps
         {
             if (wants0 || wants1)
                 (gap.Holder, gap.HeldFor, gap.Closing) = (gap.Nearest0 <= gap.Nearest1 ? 0 : 1, 0, false);
+            return;
+        }
+        // Both sides deep inside, face to face: the side with fewer at the gap backs out and the other has it, as the
+        // other could not back out past its own crowd. Deciding by who was in deeper, the last few of a side that had
+        // all but crossed stood nose to nose inside with one of the other side pressed in by the crowd behind it, and
+        // that side never crossed: a 1.4 m door through walls 3 to 8 m thick left one side with 0 of 100 in 120 s in
+        // 4 of 32 runs, now none.
+        if (gap.Deep0 && gap.Deep1)
+        {
+            int crowded = gap.Count0 >= gap.Count1 ? 0 : 1;
+            if (crowded != gap.Holder)
+                (gap.Holder, gap.HeldFor, gap.Closing) = (crowded, 0, false);
             return;
         }
         // One of the other side already deep inside cannot back out past its own crowd: the gap is theirs.
