@@ -45,6 +45,8 @@ public sealed class MistakeReportTests : EngineTest
             "item-count mission with no item",
             "level flow with no level set",
             "end row of fewer than no blocks",
+            "end row of a score of no number",
+            "end row of a distance of no number",
             "end sequence with no data",
             "shuttle with no body",
             "shuttle with no period",
@@ -534,7 +536,10 @@ public sealed class MistakeReportTests : EngineTest
                 },
                 ["Flow context", "no levelData", "no level opens"]
             ),
-            "end row of fewer than no blocks" or "end sequence with no data" => (
+            "end row of fewer than no blocks"
+            or "end sequence with no data"
+            or "end row of a score of no number"
+            or "end row of a distance of no number" => (
                 () =>
                 {
                     RunnerDemo.StartContext();
@@ -542,14 +547,37 @@ public sealed class MistakeReportTests : EngineTest
                     var finish = demo.Design<RunnerEndSequenceComponent.Data>(demo.Finish);
                     if (mistake == "end sequence with no data")
                         finish.sequenceData = null;
+                    else if (mistake == "end row of a score of no number")
+                        finish.sequenceData!.lines[0].score = float.NaN;
+                    else if (mistake == "end row of a distance of no number")
+                        finish.sequenceData!.lines[1].forwardDistance = float.PositiveInfinity;
                     else
                         finish.sequenceData!.lines[1].count = -2;
                     demo.Level().PlayLevel();
                     return null;
                 },
-                mistake == "end sequence with no data"
-                    ? ["Level 'Runner'", "RunnerEndSequenceComponent has no sequenceData", "no block of it ends"]
-                    : ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"]
+                mistake switch
+                {
+                    "end sequence with no data" =>
+                    [
+                        "Level 'Runner'",
+                        "RunnerEndSequenceComponent has no sequenceData",
+                        "no block of it ends",
+                    ],
+                    "end row of a score of no number" =>
+                    [
+                        "Level 'Runner'",
+                        "row 0 of the RunnerEndSequenceComponent",
+                        "has score NaN, which is no number a block pays; it is laid out empty",
+                    ],
+                    "end row of a distance of no number" =>
+                    [
+                        "Level 'Runner'",
+                        "row 1 of the RunnerEndSequenceComponent",
+                        "has forwardDistance Infinity, which is no distance; it is laid out empty",
+                    ],
+                    _ => ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"],
+                }
             ),
             "unit with no ranks" => Unit(unit => unit.ranks = [], "AnimationBasedUnit has no ranks"),
             "unit rank of no cost" => Unit(unit => unit.ranks[1].cost = null!, "rank 1 has no cost (cost is null)"),

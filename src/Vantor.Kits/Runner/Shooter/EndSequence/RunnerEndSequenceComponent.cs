@@ -78,11 +78,7 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             }
             for (var row = 0; row < lines.Length; row++)
             {
-                var fault =
-                    lines[row] is null ? "is missing"
-                    : lines[row].count < 0 ? $"has count {lines[row].count}, and a row holds 0 blocks or more"
-                    : null;
-                if (fault is null)
+                if (RowFault(lines[row]) is not { } fault)
                     continue;
                 Log.Warning(
                     $"Level '{level}': row {row} of the RunnerEndSequenceComponent's sequenceData "
@@ -91,6 +87,20 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 return;
             }
         }
+
+        // A row no play can mean: its blocks would take a score or a place of no number, and a distance of none
+        // would leave every row after it nowhere.
+        private static string? RowFault(EndSequenceData.LineData? line) =>
+            line is null ? "is missing"
+            : line.count < 0 ? $"has count {line.count}, and a row holds 0 blocks or more"
+            : !float.IsFinite(line.score) ? $"has score {line.score}, which is no number a block pays"
+            : !(line.amount >= 0) || !float.IsFinite(line.amount)
+                ? $"has amount {line.amount}, where a block takes a finite health of 0 or more"
+            : !float.IsFinite(line.spaceBetweenCollectables)
+                ? $"has spaceBetweenCollectables {line.spaceBetweenCollectables}, which is no distance"
+            : !float.IsFinite(line.forwardDistance)
+                ? $"has forwardDistance {line.forwardDistance}, which is no distance"
+            : null;
 
         /// <summary>Lays the rows out under the root; nothing without data or without both templates.</summary>
         public void Show(Transform instance)
@@ -105,8 +115,11 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             {
                 if (lines[row] is not { } line)
                     continue;
-                z += line.forwardDistance;
-                if (data.sequenceTemplate is null)
+                // A row named as the level started is laid out empty, a distance of no number keeping its place.
+                var faulty = RowFault(line) is not null;
+                if (float.IsFinite(line.forwardDistance))
+                    z += line.forwardDistance;
+                if (data.sequenceTemplate is null || faulty)
                     continue;
                 for (var k = 0; k < line.count; k++)
                 {
@@ -143,7 +156,9 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
                 return;
             var flag = template.Instantiate(root);
             flag.Start(_initArgs);
-            var distance = (sequenceData.lines ?? []).Take(index).Sum(line => line?.forwardDistance ?? 0);
+            var distance = (sequenceData.lines ?? [])
+                .Take(index)
+                .Sum(line => line?.forwardDistance is { } forward && float.IsFinite(forward) ? forward : 0);
             flag.Transform.LocalPosition += new Vector3(0, 0, distance);
         }
 
