@@ -13,37 +13,58 @@ internal static class DesignerFormat
 {
     private static readonly ConditionalWeakTable<object, HashSet<string>> Named = new();
 
-    public static string Fill(Component owner, string field, string? format, params ReadOnlySpan<object?> values)
+    public static string Fill(Component owner, string field, string? format, params ReadOnlySpan<object?> values) =>
+        Fill(owner, owner, owner.GetType().Name, field, CultureInfo.InvariantCulture, format, values);
+
+    /// <summary>
+    /// The same for a format kept by plain data (<paramref name="owner"/>) that is shown by <paramref name="anchor"/>,
+    /// whose place names it, in <paramref name="culture"/>.
+    /// </summary>
+    public static string Fill(
+        object owner,
+        Component? anchor,
+        string kind,
+        string field,
+        IFormatProvider culture,
+        string? format,
+        params ReadOnlySpan<object?> values
+    )
     {
         if (format is not null)
         {
             try
             {
-                return string.Format(CultureInfo.InvariantCulture, format, values);
+                return string.Format(culture, format, values);
             }
             catch (FormatException refused)
             {
-                Name(owner, field, $"\"{format}\" cannot show {Values(values.Length)}: {refused.Message.TrimEnd('.')}");
+                Name(
+                    owner,
+                    anchor,
+                    kind,
+                    field,
+                    $"\"{format}\" cannot show {Values(values.Length)}: {refused.Message.TrimEnd('.')}"
+                );
             }
         }
         else
-            Name(owner, field, "is none");
+            Name(owner, anchor, kind, field, "is none");
         var plain = new StringBuilder();
         foreach (var value in values)
-            plain.Append(plain.Length == 0 ? "" : " ").Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+            plain.Append(plain.Length == 0 ? "" : " ").Append(Convert.ToString(value, culture));
         return plain.ToString();
     }
 
     private static string Values(int count) => count == 1 ? "its value" : $"its {count} values";
 
-    private static void Name(Component owner, string field, string fault)
+    private static void Name(object owner, Component? anchor, string kind, string field, string fault)
     {
         if (!Named.GetOrCreateValue(owner).Add(field))
             return;
+        var where = anchor is null ? $"A {kind}" : $"{anchor.SceneObject.Path}: the {kind}";
         Log.Error(
-            $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} {fault}. The values are shown plainly "
-                + "until it is set right; a format takes {0} for the first value, {1} for the next, and {{ }} for "
-                + "braces."
+            $"{where}'s {field} {fault}. The values are shown plainly until it is set right; a format takes {{0}} for "
+                + "the first value, {1} for the next, and {{ }} for braces."
         );
     }
 }

@@ -161,6 +161,20 @@ public sealed class WalletTests : EngineTest
         );
 
     [Fact]
+    public void ACostFormatItsAmountCannotFillShowsItPlainlyAndAnEmptySuffixListIsNone()
+    {
+        var item = Scene.Spawn("Cost").Add<UIItem>();
+        var panel = new MultipleCostPanel { itemRes = item, currencyFormat = "{1} coins" };
+
+        Assert.Equal("1234", panel.FormatCurrency(1234));
+        panel.FormatCurrency(5);
+        Assert.Equal("1,234", new MultipleCostPanel.FormatModule { enable = true, TousandShorts = null! }.Format(1234));
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("Cost: the MultipleCostPanel's currencyFormat \"{1} coins\" cannot show its value: ");
+    }
+
+    [Fact]
     public void AMoneyPanelWaitsForTheLevelsMainWalletThenFollowsItsChanges()
     {
         var player = Scene.Spawn("Level").Add<BaseLevelPlayer>();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantor.Utilities;
 using static Vantor.ItemCluster;
 
 namespace Vantor.IdleGame;
@@ -62,7 +63,15 @@ public class MultipleCostPanel : UICollection<UIItem>
     public string FormatCurrency(int cost) =>
         formatModule.enable ? formatModule.Format(cost)
         : string.IsNullOrEmpty(currencyFormat) ? cost.ToString(CultureInfo.CurrentCulture)
-        : string.Format(CultureInfo.CurrentCulture, currencyFormat, cost);
+        : DesignerFormat.Fill(
+            this,
+            itemRes,
+            nameof(MultipleCostPanel),
+            nameof(currencyFormat),
+            CultureInfo.CurrentCulture,
+            currencyFormat,
+            cost
+        );
 
     private static void Show(UIItem element, string amount, ItemSet currencies, int itemId)
     {
@@ -86,12 +95,13 @@ public class MultipleCostPanel : UICollection<UIItem>
             // Zero and negative amounts give no digit count, and so take the plain pattern below.
             double digits = Math.Floor(Math.Log10(amount) + 1);
             string pattern = "0." + new string('#', Math.Max(0, decimalCount));
-            for (int i = TousandShorts.Length - 1; i >= 0; i--)
+            // No list of suffixes is one of none: the plain pattern below.
+            var shorts = TousandShorts ?? [];
+            for (int i = shorts.Length - 1; i >= 0; i--)
             {
                 int power = 3 * (i + 1);
                 if (digits > power)
-                    return (amount / Math.Pow(10, power)).ToString(pattern, CultureInfo.CurrentCulture)
-                        + TousandShorts[i];
+                    return (amount / Math.Pow(10, power)).ToString(pattern, CultureInfo.CurrentCulture) + shorts[i];
             }
             return amount.ToString("#,0", CultureInfo.CurrentCulture);
         }
