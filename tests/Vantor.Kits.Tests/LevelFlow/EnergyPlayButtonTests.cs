@@ -65,6 +65,26 @@ public sealed class EnergyPlayButtonTests : EngineTest
         Assert.Equal(0, _levelsOpened);
     }
 
+    [Fact]
+    public void APriceAboveWhatTheMeterRefillsToIsNamedOnceAtTheFirstTapItRefuses()
+    {
+        var button = Start("the menu's own Play");
+        Extension.playButton.requiredEnergy = 6;
+
+        button().Press();
+        button().Press();
+        Run(1);
+
+        Assert.Equal((5, 0), (_module!.Energy, _levelsOpened));
+        var line = Assert.Single(Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.EndsWith(
+            "the LevelEnergyUIExtension's playButton.requiredEnergy is 6, more than the LevelEnergyModule refills to "
+                + "(5 at level 0), so only a grant past that pays for a play, and there is no claimEnergyPanel to grant "
+                + "one.",
+            line.Message
+        );
+    }
+
     private LevelEnergyUIExtension Extension =>
         Scene.FindAll<LevelEnergyUIExtension>().Single(e => e.IsActiveAndEnabled);
 

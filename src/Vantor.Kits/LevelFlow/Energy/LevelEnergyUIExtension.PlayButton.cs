@@ -118,11 +118,30 @@ public partial class LevelEnergyUIExtension
                 Play(module, play);
                 return;
             }
+            NameAboveMost(module);
             if (claimEnergyPanel is null)
                 return;
             claimEnergyPanel.SceneObject.SetActive(true);
             claimEnergyPanel.SetState(ShownState);
         }
+
+        // A price above what the meter ever refills to is paid only by a grant past it: a tap that finds it short says
+        // so once, where the Play button would otherwise never play and never say why.
+        private void NameAboveMost(LevelEnergyModule module)
+        {
+            if (requiredEnergy <= module.MaxEnergy || _aboveMostNamed)
+                return;
+            _aboveMostNamed = true;
+            Log.Warning(
+                $"{_energyUI!.SceneObject.Path}: the LevelEnergyUIExtension's playButton.requiredEnergy is "
+                    + $"{requiredEnergy}, more than the LevelEnergyModule refills to ({module.MaxEnergy} at level "
+                    + $"{module.Level}), so only a grant past that pays for a play"
+                    + (claimEnergyPanel is null ? ", and there is no claimEnergyPanel to grant one." : ".")
+            );
+        }
+
+        [Transient]
+        private bool _aboveMostNamed;
 
         public void WatchAdd(UIItem panel, int slot)
         {
