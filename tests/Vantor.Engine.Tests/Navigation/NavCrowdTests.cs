@@ -174,7 +174,11 @@ public class NavCrowdTests : EngineTest
     }
 
     /// <summary>Steps until every agent has come within 0.5 m of its goal or the time is up; how many did.</summary>
-    private int ArrivedWithin(List<(NavAgent Agent, Vector3 Goal)> crowd, float seconds)
+    private int ArrivedWithin(List<(NavAgent Agent, Vector3 Goal)> crowd, float seconds) =>
+        Arrivals(crowd, seconds).Count(each => each);
+
+    /// <summary>Steps until every agent has come within 0.5 m of its goal or the time is up; which did.</summary>
+    private bool[] Arrivals(List<(NavAgent Agent, Vector3 Goal)> crowd, float seconds)
     {
         var arrived = new bool[crowd.Count];
         for (float elapsed = 0; elapsed < seconds && !arrived.All(each => each); elapsed += FrameSeconds)
@@ -183,7 +187,7 @@ public class NavCrowdTests : EngineTest
             for (int i = 0; i < crowd.Count; i++)
                 arrived[i] |= Vector2.Distance(crowd[i].Agent.Transform.Position.XZ, crowd[i].Goal.XZ) < 0.5f;
         }
-        return arrived.Count(each => each);
+        return arrived;
     }
 
     [Fact]
@@ -234,6 +238,30 @@ public class NavCrowdTests : EngineTest
 
         int arrived = ArrivedWithin(crowd, seconds: 45);
         Assert.True(arrived >= 45, $"{arrived} of {crowd.Count} reached their ends in 45 s");
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtADoorThroughAThickWallLeaveNeitherSideWaiting()
+    {
+        // A 1.4 m doorway through a wall 3 m thick, in a hall 16 m long. The last few of the side holding it met one of
+        // the other side that the crowd behind had pressed in, which could neither go on nor back out past its own;
+        // deciding by who was in deeper, 27 of those bound east and none of those bound west were there at 60 s. Given
+        // to the side with more at the gap, whose front cannot back out, 29 and 30 are. Each starts where the hall's
+        // crowds end and walks back to where they start.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.4f, thickness: 3, length: 16)
+            .Select(each =>
+            {
+                Vector3 start = each.Agent.Transform.Position;
+                each.Agent.Transform.Position = each.Goal;
+                each.Agent.SetDestination(start);
+                return (each.Agent, Goal: start);
+            })
+            .ToList();
+
+        bool[] arrived = Arrivals(crowd, seconds: 60);
+        int east = arrived.Where((_, i) => i / 5 % 2 == 1).Count(each => each),
+            west = arrived.Where((_, i) => i / 5 % 2 == 0).Count(each => each);
+        Assert.True(east >= 25 && west >= 25, $"{east} of 30 bound east and {west} of 30 bound west arrived in 60 s");
     }
 
     [Fact]
