@@ -33,8 +33,9 @@ public partial class MenuManager
         _refundIfNotOpened = null;
         player.OnLevelFinish += OnLevelFinished;
         _currentLevelInfo.OnLevelLoad();
-        onPlayerCreated?.Invoke(this, player);
-        _onPlayerCreatedListeners?.Invoke(player);
+        // A hook of the game's own that throws is named, and the level still opens with its hud.
+        Listeners.Raise(onPlayerCreated, this, player, SceneObject.Path, nameof(onPlayerCreated));
+        Listeners.Raise(_onPlayerCreatedListeners, player, SceneObject.Path, "OnPlayerCreated");
         ConsumeQueue();
     }
 

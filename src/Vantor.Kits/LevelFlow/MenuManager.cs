@@ -116,7 +116,8 @@ public partial class MenuManager : Vantor.UI.MenuManager, ILevelOpener, ILevelSt
     }
 
     /// <summary>Raises <see cref="onPlayerLoaded"/>; a loader of the studio's own calls it before it starts the level.</summary>
-    public void NotifyPlayerLoaded(BaseLevelPlayer player) => onPlayerLoaded?.Invoke(this, player);
+    public void NotifyPlayerLoaded(BaseLevelPlayer player) =>
+        Listeners.Raise(onPlayerLoaded, this, player, SceneObject.Path, nameof(onPlayerLoaded));
 
     public void UpdateNextLevelToPlay() => _id = levelSelector.GetNextLevelToPlay(_gameContext);
 

@@ -205,6 +205,35 @@ public sealed class MenuManagerTests : EngineTest
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
     }
 
+    // A game's own hook that throws is named, and the level still opens, ends in its game-over and keeps its win.
+    [Theory]
+    [InlineData("onPlayerLoaded")]
+    [InlineData("onPlayerCreated")]
+    [InlineData("OnLevelFinish")]
+    public void AHookOfTheGamesOwnThatThrowsNeitherWedgesTheFlowNorLosesTheWin(string hook)
+    {
+        static void Fail(BaseLevelPlayer _, BaseLevelPlayer.LevelFinishParams __) =>
+            throw new InvalidOperationException("The studio's hook broke.");
+        var manager = Start(menus =>
+        {
+            if (hook == "onPlayerLoaded")
+                menus.onPlayerLoaded = (_, _) => throw new InvalidOperationException("The studio's hook broke.");
+            else if (hook == "onPlayerCreated")
+                menus.onPlayerCreated = (_, _) => throw new InvalidOperationException("The studio's hook broke.");
+            else
+                menus.onPlayerLoaded = (_, player) => player.OnLevelFinish += Fail;
+        });
+
+        Top<MainMenu>(manager).PlayButtonAction();
+        WaitForTop<GameHud>(manager);
+        manager.Finish(success: true);
+        WaitForTop<GameOverMenu>(manager).NextLevelAction();
+        WaitForTop<GameHud>(manager);
+
+        Assert.Equal("Level 1-2", manager.CurrentPlayer!.level!.Name);
+        ExpectError($"a listener to {hook} threw InvalidOperationException: The studio's hook broke. The other");
+    }
+
     [Fact]
     public void AGameOverWhoseScoreFormatCannotBeFilledStillOpensAndSaysSoOnce()
     {

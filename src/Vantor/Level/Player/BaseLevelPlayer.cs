@@ -85,7 +85,14 @@ public class BaseLevelPlayer : LevelPlayer
             return false;
         Result.completed = success;
         IsFinished = true;
-        OnLevelFinish?.Invoke(this, new LevelFinishParams(delay, success));
+        // The flow that shows the result and keeps a win listens here too, after any hook of the game's own.
+        Listeners.Raise(
+            OnLevelFinish,
+            this,
+            new LevelFinishParams(delay, success),
+            $"Level '{LevelName}'",
+            nameof(OnLevelFinish)
+        );
         return true;
     }
 
