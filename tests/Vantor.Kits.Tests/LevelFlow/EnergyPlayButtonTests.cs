@@ -85,6 +85,30 @@ public sealed class EnergyPlayButtonTests : EngineTest
         );
     }
 
+    [Fact]
+    public void AClaimPanelOfFewerThanTwoButtonsIsNamedAndLeftOutAndTheTitleStillOpens()
+    {
+        var button = Start(
+            "the menu's own Play",
+            configure: menus =>
+            {
+                var title = (MainMenu)menus.mainMenu.menuRes!.Value!;
+                var energy = title.SceneObject.FindInChildren<LevelEnergyUIExtension>()!;
+                energy.playButton.claimEnergyPanel = RectNode
+                    .Create("Claim", title.Transform)
+                    .SceneObject.Add(new UIItem { buttons = [new UIItem.Button()] });
+            }
+        );
+        _module!.Save(0, _module.Now);
+
+        button().Press();
+        Run(1);
+
+        Assert.Equal(0, _levelsOpened);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("the LevelEnergyUIExtension's playButton.claimEnergyPanel has 1 buttons, where it takes two");
+    }
+
     private LevelEnergyUIExtension Extension =>
         Scene.FindAll<LevelEnergyUIExtension>().Single(e => e.IsActiveAndEnabled);
 

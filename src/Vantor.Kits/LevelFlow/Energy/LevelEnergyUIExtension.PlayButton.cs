@@ -81,7 +81,7 @@ public partial class LevelEnergyUIExtension
                 playButton.Clicked.RemoveAll();
                 playButton.Clicked.Add(OnPlayClick);
             }
-            if (claimEnergyPanel is null)
+            if (claimEnergyPanel is null || RefusesClaimPanel(energyUI))
                 return;
             claimEnergyPanel.SetState(HiddenState);
             claimEnergyPanel.SceneObject.SetActive(false);
@@ -119,7 +119,7 @@ public partial class LevelEnergyUIExtension
                 return;
             }
             NameAboveMost(module);
-            if (claimEnergyPanel is null)
+            if (claimEnergyPanel is null || _claimPanelRefused)
                 return;
             claimEnergyPanel.SceneObject.SetActive(true);
             claimEnergyPanel.SetState(ShownState);
@@ -142,6 +142,25 @@ public partial class LevelEnergyUIExtension
 
         [Transient]
         private bool _aboveMostNamed;
+
+        [Transient]
+        private bool _claimPanelRefused;
+
+        // The panel's two buttons close it and watch the advert: one of fewer would throw as the menu is prepared and
+        // leave the title unshown, so it is named once and left out.
+        private bool RefusesClaimPanel(LevelEnergyUIExtension energyUI)
+        {
+            if (claimEnergyPanel!.buttons.Length >= 2)
+                return false;
+            if (!_claimPanelRefused)
+                Log.Error(
+                    $"{energyUI.SceneObject.Path}: the LevelEnergyUIExtension's playButton.claimEnergyPanel has "
+                        + $"{claimEnergyPanel.buttons.Length} buttons, where it takes two (0 closes it, 1 watches the "
+                        + "advert); it is left out, and a tap short of energy offers nothing."
+                );
+            _claimPanelRefused = true;
+            return true;
+        }
 
         public void WatchAdd(UIItem panel, int slot)
         {
