@@ -296,7 +296,7 @@ public class NavCrowdTests : EngineTest
         // A corridor 1.6 m wide, room for two to brush past. Ten agents each way cross to the mirrored places. With
         // each leg taken one at a time as a narrows of its own, each side held the leg it entered by and the two met in
         // the middle one, where 2 of 20 came through in 60 s.
-        var crowd = CrowdsThroughTwoBends(width: 1.6f, rows: 2);
+        var crowd = CrowdsThroughBends(width: 1.6f, rows: 2);
 
         int arrived = ArrivedWithin(crowd, seconds: 60);
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 60 s");
@@ -308,32 +308,48 @@ public class NavCrowdTests : EngineTest
         // A corridor 1.4 m wide, 0.6 m of it open to an agent's centre, with two bends: one gap from mouth to mouth,
         // taken by one side at a time, so that 30 each way are all there by 58 s. With each leg a gap of its own,
         // those coming either way entered at either end and met head-on inside, and none was there at 70 s.
-        var crowd = CrowdsThroughTwoBends(width: 1.4f, rows: 6);
+        var crowd = CrowdsThroughBends(width: 1.4f, rows: 6);
 
         int arrived = ArrivedWithin(crowd, seconds: 70);
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 70 s");
     }
 
+    [Fact]
+    public void TwoCrowdsMeetingInACorridorWithOneBendTakeItInTurns()
+    {
+        // A corridor 1.4 m wide in from the west 2 m south of the middle, one bend north and out into the open 2 m
+        // north of it. Its second leg is one polygon whose portals both run on a slant, further apart at their ends
+        // than the leg is across: measured only between ends, those coming from the north saw no gap and walked in
+        // while the others held it, and 43 of 60 were there at 90 s; measured to the wall across, all are by 41 s.
+        var crowd = CrowdsThroughBends(width: 1.4f, rows: 6, bends: 1);
+
+        int arrived = ArrivedWithin(crowd, seconds: 55);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 55 s");
+    }
+
     /// <summary>
     /// A corridor of the given width through a block 6 m across: in from the west 2 m south of the middle, 4 m north
-    /// and out to the east 2 m north of it; rows of five agents each side, the rows alternating, bound for the mirrored
-    /// places.
+    /// and out to the east 2 m north of it, or with one bend out into the room north of the block; rows of five agents
+    /// each side, the rows alternating, bound for the mirrored places.
     /// </summary>
-    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughTwoBends(float width, int rows)
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughBends(float width, int rows, int bends = 2)
     {
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 14));
         float a = width / 2;
+        // With one bend, the corridor turns north and opens on its east side into the room north of the block.
         foreach (
-            (float x0, float z0, float x1, float z1) in new[]
-            {
-                (-3f, -7f, 3f, -2 - a),
-                (-3f, 2 + a, 3f, 7f),
-                (a, -2 - a, 3f, -2 + a),
-                (-3f, -2 + a, -a, 2 - a),
-                (a, -2 + a, 3f, 2 - a),
-                (-3f, 2 - a, -a, 2 + a),
-            }
+            (float x0, float z0, float x1, float z1) in bends == 1
+                ? new[] { (-3f, -7f, 3f, -2 - a), (-3f, -2 + a, -a, 7f), (a, -2 - a, 3f, 2f) }
+                : new[]
+                {
+                    (-3f, -7f, 3f, -2 - a),
+                    (-3f, 2 + a, 3f, 7f),
+                    (a, -2 - a, 3f, -2 + a),
+                    (-3f, -2 + a, -a, 2 - a),
+                    (a, -2 + a, 3f, 2 - a),
+                    (-3f, 2 - a, -a, 2 + a),
+                }
         )
             level.Box("Block", new Vector3((x0 + x1) / 2, 1, (z0 + z1) / 2), new Vector3(x1 - x0, 2, z1 - z0));
         level.Bake();
