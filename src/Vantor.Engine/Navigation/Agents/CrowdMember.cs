@@ -20,9 +20,6 @@ internal struct CrowdMember
     /// <summary>The gap ahead that it must take alone, if any.</summary>
     public Narrows? Narrows;
 
-    /// <summary>Where it keeps to in a passage for two when meeting one coming the other way, if in one.</summary>
-    public Vector2? Lane;
-
     /// <summary>Which of the crowd's one-file gaps that is, -1 for none, and from which side it crosses.</summary>
     public int Gap;
     public int GapSide;
@@ -47,7 +44,6 @@ internal struct CrowdMember
             StandsAtEnd = agent.StandsAtEnd,
             OnMesh = onMesh,
             Narrows = agent.AheadNarrows,
-            Lane = agent.LanePoint,
             Gap = -1,
         };
 }

@@ -125,12 +125,6 @@ public sealed partial class NavAgent
     /// </summary>
     internal Narrows? AheadNarrows { get; private set; }
 
-    /// <summary>Where it keeps to in a passage for two when meeting one coming the other way, if it is in one.</summary>
-    internal Vector2? LanePoint { get; private set; }
-
-    // The passage for two it walks to or through, and the point of its far mouth at the wall on the walker's right.
-    private (Narrows Passage, Vector2 Far)? _passage;
-
     /// <summary>
     /// Finds the narrowest place within reach ahead that leaves no room for two, between the walls either side of the
     /// corridor. A portal's ends are corners of those walls, on its left and its right as the corridor crosses it, but
@@ -143,7 +137,6 @@ public sealed partial class NavAgent
     {
         Narrows? passed = AheadNarrows;
         AheadNarrows = null;
-        LanePoint = null;
         if (!HasPath || _mesh is null || Desired == Vector3.Zero)
             return;
         List<int> corridor = _path.Corridor;
@@ -182,28 +175,6 @@ public sealed partial class NavAgent
                 : oneFile ? found
                 : null;
         }
-        (Narrows Passage, Vector2 Far)? lane = _passage;
-        _passage = AheadNarrows is null ? Passage(lefts[..count], rights[..count], near) : null;
-        // Inside, with only its far mouth ahead, it keeps the passage it came in by until it is out.
-        if (_passage is null && AheadNarrows is null && lane is { } kept)
-        {
-            Vector2 from = Position.XZ - kept.Passage.Middle;
-            float into = Vector2.Dot(from, kept.Passage.Normal);
-            if (
-                into > -Radius
-                && into < kept.Passage.Depth
-                && MathF.Abs(Vector2.Cross(kept.Passage.Normal, from)) < kept.Passage.Width / 2 + Radius
-            )
-                _passage = kept;
-        }
-        // Inside, one meeting another coming the other way in its lane keeps to the wall on its right up to the far
-        // mouth. Turning a little to the right, as in the open, left those who came in on their left nose to nose with
-        // the other side's file the length of a 2 m door through a 3 m wall (163 of 200 crossed both ways in 120 s,
-        // 200 keeping to the wall); sending them to the wall before the mouth as well crowded its corners.
-        LanePoint =
-            _passage is { } passage && Vector2.Dot(Position.XZ - passage.Passage.Middle, passage.Passage.Normal) >= 0
-                ? passage.Far
-                : null;
         if (passed is not { } behind)
             return;
         (float beyond, float aside) = behind.Place(Position.XZ);
@@ -217,21 +188,6 @@ public sealed partial class NavAgent
             AheadNarrows = behind;
         else if (AheadNarrows is null && beyond < behind.Depth + Radius + Narrows.Clear)
             AheadNarrows = behind;
-    }
-
-    /// <summary>
-    /// A straight passage ahead wide enough for two abreast but not for three and deeper than four radii, and the point
-    /// of its far mouth at the wall on the walker's right; or none.
-    /// </summary>
-    private (Narrows Passage, Vector2 Far)? Passage(Span<Vector2> lefts, Span<Vector2> rights, int near)
-    {
-        (Narrows? found, int first, int last) = Narrowest(lefts, rights, near, 4 * Radius - Narrows.Rounding);
-        if (found is not { } narrows)
-            return null;
-        (Narrows whole, bool turns, _) = Lengthen(narrows, lefts, rights, first, last);
-        if (!whole.Holds(Radius) || turns)
-            return null;
-        return (whole, RightOf(whole, whole.Middle + whole.Depth * whole.Normal));
     }
 
     /// <summary>
@@ -328,13 +284,6 @@ public sealed partial class NavAgent
                 return true;
         }
         return false;
-    }
-
-    /// <summary>The point of a passage's line across at this point that lies at the wall on the walker's right.</summary>
-    private static Vector2 RightOf(Narrows passage, Vector2 point)
-    {
-        Vector2 right = new(passage.Normal.Y, -passage.Normal.X);
-        return point + (passage.Width / 2 - Narrows.Rounding) * right + Narrows.Rounding * passage.Normal;
     }
 
     /// <summary>

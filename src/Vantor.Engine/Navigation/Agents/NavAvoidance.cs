@@ -96,8 +96,7 @@ internal static class NavAvoidance
         // (the doorway crossed one way took about 100 s rather than 70 when all trespassed least), but against a crowd coming
         // the other way it is what leaves the two nose to nose.
         bool anyOpposed = false,
-            oncoming = false,
-            inLane = false;
+            oncoming = false;
         Vector2 heading = desired.XZ.Normalized;
         Span<bool> against = stackalloc bool[count];
         for (int i = 0; i < count; i++)
@@ -108,11 +107,6 @@ internal static class NavAvoidance
             anyOpposed = true;
             float along = Vector2.Dot(them.Position.XZ - agent.Position.XZ, heading);
             oncoming |= along > 0 && along < OncomingAhead;
-            inLane |=
-                along > 0
-                && along < OncomingAhead
-                && MathF.Abs(Vector2.Cross(heading, them.Position.XZ - agent.Position.XZ))
-                    < agent.Radius + them.Radius + Margin;
         }
         // Between the mouths of a long one-file gap there is no room to keep right or step aside: turning only
         // presses the walker into the wall and stops the file behind it.
@@ -121,15 +115,9 @@ internal static class NavAvoidance
         Span<Line> lines = stackalloc Line[count];
         for (int i = 0; i < count; i++)
             lines[i] = HalfPlane(agent, members[neighbours[i]], step, against[i], oncoming);
-        // In a passage for two, one coming the other way in the walker's own lane sends it to the wall on its right,
-        // and one already passing on either side leaves it be: turning right of two who pass on the left put both
-        // into the other's way.
-        Vector2 wanted =
-            !oncoming ? desired.XZ
-            : agent.Lane is { } lane
-                ? inLane ? (lane - agent.Position.XZ).Normalized * desired.Length()
-                    : desired.XZ
-            : TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees);
+        Vector2 wanted = oncoming
+            ? TurnRight(desired.XZ, agent.HeldFor >= SideStepHeld ? SideStepDegrees : KeepRightDegrees)
+            : desired.XZ;
         // Against those coming the other way, keeping right and side-stepping settle who goes first; falling in
         // behind one held there as well left the files of a narrow passage, each behind its leader, nose to nose.
         if (!oncoming)
