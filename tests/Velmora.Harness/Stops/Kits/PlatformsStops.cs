@@ -13,14 +13,15 @@ internal static class PlatformsStops
         camera.BackgroundBottom = Palette.Parchment;
         PlatformsPlay.Begin();
 
-        // The hero just down on the gem, the cart clear of the rope.
-        game.Run(1.55f);
+        // The hero standing where he came down on the gem, its sparkle gone with it, the cart clear of the rope: taken as
+        // he lands, the gem half sunk under his boots and its sparkle read as a scribble at his feet.
+        game.Run(2.3f);
         game.Picture("overview");
         Look(game, 1);
         game.Step();
         game.Picture("skin-and-bridge");
         // The bridge down, and the tyre on its rope swung below the rail rather than across it.
-        game.Run(3.25f);
+        game.Run(2.5f);
         game.Picture("bridge-broken");
         // The tyre swung back below the rail, the cart past the rope.
         Look(game, 2);
