@@ -12,7 +12,6 @@ public sealed class GiveWay : Component
     private const float WeighSeconds = 0.2f;
 
     private const float SpotStep = 0.3f;
-    private const int SpotRings = 12;
 
     // On the turf beyond the path but short of its edge, and short of the houses in the middle.
     private const float LeastDepth = -1.0f;
@@ -28,9 +27,6 @@ public sealed class GiveWay : Component
     private Vector3 _aside;
     private Vector3 _wanted;
     private float _untilWeighed;
-
-    /// <summary>Where it stands, from its square, once it has stepped there.</summary>
-    public Vector3 Wanted => _wanted;
 
     protected override void OnBegin()
     {
@@ -63,15 +59,13 @@ public sealed class GiveWay : Component
         if (FigureRoom.Seen(Parts(this), view) is not { } seen)
             return _wanted;
         var home = enemy.Transform.Position;
-        var shift = FigureRoom.Shift(_aside, view);
-        var atHome = seen with { X = seen.X - shift.X, Y = seen.Y - shift.Y };
+        var atHome = FigureRoom.Moved(seen, -FigureRoom.Shift(_aside, view));
         var others = Others(view);
 
         // Where it stands is kept while that stays clear: only the way home is always taken.
-        var kept = FigureRoom.Shift(_wanted, view);
         bool keep =
             _wanted != Vector3.Zero
-            && FigureRoom.Clear(atHome with { X = atHome.X + kept.X, Y = atHome.Y + kept.Y }, others)
+            && FigureRoom.Clear(FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)), others)
             && !FigureRoom.Clear(atHome, others);
         if (keep)
             return _wanted;
@@ -114,7 +108,7 @@ public sealed class GiveWay : Component
                 if (other == this)
                     return others;
                 if (FigureRoom.Seen(Parts(other), view) is { } seen)
-                    others.Add(seen);
+                    others.Add(FigureRoom.Moved(seen, FigureRoom.Shift(other._wanted - other._aside, view)));
             }
         }
         return others;

@@ -7,7 +7,7 @@ namespace Vantor.Velmora;
 public static class FigureRoom
 {
     // A box is looser than the figure in it: where two boxes meet only at their edges, their corners are mostly empty.
-    private const float Slack = 0.1f;
+    private const float Slack = 0.05f;
 
     private const int Directions = 16;
 
@@ -94,7 +94,8 @@ public static class FigureRoom
         return best;
     }
 
-    private static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+    /// <summary>A picture moved across the view.</summary>
+    public static Rect Moved(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 
     private static Rect Tight(Rect rect)
     {
