@@ -246,6 +246,46 @@ public sealed class BattleTileTests : BoardTest
         Assert.True(frame.Contains(seen.Min) && frame.Contains(seen.Max), $"The boss is seen at {seen} in {frame}.");
     }
 
+    [Fact]
+    public void AnEnemyStepsAsideBeforeTheHeroGetsToItsSquareNotAsHeGetsThere()
+    {
+        var enemy = Game.PutTile("battle", 3).Require<BattleTileBehaviour>().enemy;
+        var square = Board.GetTilePosition(3);
+        Game.Roll(3);
+        Game.RunUntil(() => Player.CurrentTileIndex == 2);
+        Game.RunUntil(() => (Hero.Transform.Position - square).XZ.Length() < 0.5f);
+
+        Assert.False(enemy.InCombat);
+        AssertStandsClear(enemy, "The enemy the hero walks to");
+    }
+
+    [Theory]
+    [InlineData(4, 5)]
+    [InlineData(6, 5)]
+    public void AnEnemyStepsClearOfTheLotteryBoxAndTicketOnTheSquareBeside(int lottery, int battle)
+    {
+        Game.ClearBoard();
+        Game.PutTile("lottery", lottery);
+        var enemy = Game.PutTile("battle", battle).Require<BattleTileBehaviour>().enemy;
+        Game.Run(2);
+
+        var view = BoardCamera.Rotation;
+        var figure = enemy.FindInChildren<GiveWay>()!;
+        var props = Board
+            .GetTile(lottery)
+            .FindAllInChildren<StandingFigure>()
+            .Select(prop => FigureRoom.Seen(prop.FindAllInChildren<Renderer>(), view)!.Value)
+            .ToList();
+        var own = FigureRoom.Seen(figure.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var home = FigureRoom.Moved(own, -FigureRoom.Shift(figure.Transform.Position - enemy.Transform.Position, view));
+        Assert.Equal(2, props.Count);
+        Assert.False(FigureRoom.Clear(home, props), "At home the enemy stands clear of the lottery already.");
+        Assert.True(
+            FigureRoom.Clear(own, props),
+            $"The enemy is drawn at {own}, into the lottery's {string.Join(", ", props)}."
+        );
+    }
+
     private void AssertStandsClear(VelmoraCharacter enemy, string what)
     {
         var figure = enemy.FindInChildren<GiveWay>()!;

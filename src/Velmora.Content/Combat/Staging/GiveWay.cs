@@ -1,8 +1,9 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>
-/// Steps a waiting or beaten enemy off its square where its figure would be drawn into the hero's or into that of a
-/// figure on an earlier square, to the nearest spot of ground where it is drawn clear of them.
+/// Steps a waiting or beaten enemy off its square where its figure would be drawn into the hero's, into what stands
+/// on a square or into the figure of an enemy on an earlier square, to the nearest spot of ground where it is drawn
+/// clear of them.
 /// </summary>
 public sealed class GiveWay : Component
 {
@@ -16,6 +17,12 @@ public sealed class GiveWay : Component
     // On the turf beyond the path but short of its edge, and short of the houses in the middle.
     private const float LeastDepth = -1.0f;
     private const float MostDepth = 2.2f;
+
+    // The side of the frame a figure stays inside, the height of its top bar, and how near the live camera's turn must
+    // be to the board's for its frame to count.
+    private const float Margin = 0.02f;
+    private const float TopBar = 0.86f;
+    private const float BoardsOwn = 0.999f;
 
     public VelmoraCharacter enemy = null!;
 
@@ -60,27 +67,67 @@ public sealed class GiveWay : Component
             return _wanted;
         var home = enemy.Transform.Position;
         var atHome = FigureRoom.Moved(seen, -FigureRoom.Shift(_aside, view));
+        var hero = Hero(view);
         var others = Others(view);
+        List<Rect> all = [.. hero, .. others];
 
         // Where it stands is kept while that stays clear: only the way home is always taken.
         bool keep =
             _wanted != Vector3.Zero
-            && FigureRoom.Clear(FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)), others)
-            && !FigureRoom.Clear(atHome, others);
+            && FigureRoom.Clear(FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)), all)
+            && !FigureRoom.Clear(atHome, all);
         if (keep)
             return _wanted;
         var ground = Scene.Find<IslandGround>();
+        bool walking = hero.Count > 1;
         var spot = FigureRoom.Nearest(
             atHome,
             home,
             others,
             view,
-            point => ground == null || OnGround(ground, point),
+            point => (ground == null || OnGround(ground, point)) && (walking || InFrame(point, atHome.Size, view)),
             SpotStep,
             Math.Max(1, (int)(room / SpotStep)),
-            Prefer()
+            Prefer(),
+            firm: hero
         );
-        return spot is { } found ? found - home : _wanted;
+        // A crowded spot is kept against one little less crowded, so that it does not shuffle with an idle pose.
+        if (_wanted != Vector3.Zero && spot != home + _wanted)
+        {
+            float crowdKept = FigureRoom.Crowded(
+                FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)),
+                others,
+                hero
+            );
+            float crowdSpot = FigureRoom.Crowded(
+                FigureRoom.Moved(atHome, FigureRoom.Shift(spot - home, view)),
+                others,
+                hero
+            );
+            if (!FigureRoom.WorthMoving(crowdSpot, crowdKept))
+                return _wanted;
+        }
+        return spot - home;
+    }
+
+    // Whole in the board's picture and below its top bar: a figure stepped past the edge was cut by it, and one
+    // stepped up under the side buttons faded them. While the hero walks, the camera follows him, and what is off its
+    // edge now is in view at his stop.
+    private static bool InFrame(Vector3 point, Vector2 size, Quaternion view)
+    {
+        var camera = Camera.Main;
+        if (camera == null || Quaternion.Dot(camera.Transform.Rotation, view) is < BoardsOwn and > -BoardsOwn)
+            return true;
+        var (right, up) = (view * Vector3.Right * (size.X / 2), view * Vector3.Up * size.Y);
+        foreach (
+            var corner in (ReadOnlySpan<Vector3>)[point - right, point + right, point - right + up, point + right + up]
+        )
+        {
+            var seen = camera.WorldToViewport(corner);
+            if (seen.X < Margin || seen.X > 1 - Margin || seen.Y > TopBar)
+                return false;
+        }
+        return true;
     }
 
     private static bool OnGround(IslandGround ground, Vector3 point)
@@ -89,16 +136,28 @@ public sealed class GiveWay : Component
         return depth >= LeastDepth && depth <= MostDepth;
     }
 
-    // The hero's figure, those that keep their places and the enemies' on earlier squares, which stay for this one.
+    // The hero's figure where he stands and where his walk takes him next.
+    private List<Rect> Hero(Quaternion view)
+    {
+        List<Rect> hero = [];
+        if (FigureRoom.Seen(_hero!.FindAllInChildren<SlotRenderer>(), view) is { } seen)
+        {
+            hero.Add(seen);
+            // Stepped aside only as he came, it was still in his way when he got there.
+            if (GameComponent.Find(enemy.Context!)?.NextStand is { } next)
+                hero.Add(FigureRoom.Moved(seen, FigureRoom.Shift(next - _hero.Transform.Position, view)));
+        }
+        return hero;
+    }
+
+    // Those that keep their places on the squares and the enemies' on earlier squares, which stay for this one.
     private List<Rect> Others(Quaternion view)
     {
         List<Rect> others = [];
-        if (FigureRoom.Seen(_hero!.FindAllInChildren<SlotRenderer>(), view) is { } hero)
-            others.Add(hero);
         var tiles = FindInParents<VelmoraMap>()?.tiles ?? [];
         foreach (var figure in tiles.SelectMany(tile => tile.FindAllInChildren<StandingFigure>()))
         {
-            if (FigureRoom.Seen(figure.FindAllInChildren<SlotRenderer>(), view) is { } seen)
+            if (FigureRoom.Seen(figure.FindAllInChildren<Renderer>(), view) is { } seen)
                 others.Add(seen);
         }
         foreach (var tile in tiles)

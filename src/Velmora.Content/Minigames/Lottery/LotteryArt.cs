@@ -24,7 +24,8 @@ internal static class LotteryArt
             tile.FindInParents<VelmoraTile>()!.childrenTileMeshPivot.SceneObject
         );
         stand.Transform.LocalPosition = new Vector3(-1.35f, -0.15f, 0);
-        tile.targetRenderer = Box().ToObject("Box", stand).Require<MeshRenderer>();
+        // An enemy on a square beside it steps clear of the box, as of what stands on a square.
+        tile.targetRenderer = Box().ToObject("Box", stand).With(new StandingFigure()).Require<MeshRenderer>();
         tile.lotteryBoxGrayMaterial = tile.targetRenderer.Material!.Copy();
         tile.lotteryBoxGrayMaterial.Grey = true;
         tile.lotteryBoxUIStates = stand

@@ -13,6 +13,12 @@ public static class FigureRoom
 
     private const float FlatShadow = 0.02f;
 
+    // The share of what a crowded picture covers at home that a spot must save to be taken, and that one further off
+    // must save beyond a nearer one.
+    private const float Worth = 0.5f;
+    private const float Gain = 0.1f;
+    private const float Firmly = 1000;
+
     /// <summary>The rectangle that drawn parts take across the view, in world units: x to the right, y up.</summary>
     public static Rect? Seen(IEnumerable<Renderer> parts, Quaternion view)
     {
@@ -20,6 +26,13 @@ public static class FigureRoom
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in parts)
         {
+            // A picture turned to the camera is as wide as itself: its box all round would be half as wide again.
+            if (part is SpriteRenderer { FaceCamera: true } sprite)
+            {
+                if (Facing(sprite, right, up) is { } flat)
+                    (min, max) = (Vector2.Min(min, flat.Min), Vector2.Max(max, flat.Max));
+                continue;
+            }
             // The box of each part turned with it: the box around its turned box was twice as tall as a round head.
             var (box, toWorld) = part switch
             {
@@ -47,23 +60,54 @@ public static class FigureRoom
         return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
     }
 
+    private static Rect? Facing(SpriteRenderer sprite, Vector3 right, Vector3 up)
+    {
+        var size = sprite.Size ?? sprite.Sprite?.WorldSize ?? Vector2.Zero;
+        if (size == Vector2.Zero)
+            return null;
+        var scale = sprite.Transform.WorldScale;
+        var corner = -size * (sprite.Sprite?.Pivot ?? Vector2.Zero) * new Vector2(scale.X, scale.Y);
+        var at = sprite.Transform.Position;
+        var origin = new Vector2(Vector3.Dot(at, right), Vector3.Dot(at, up)) + corner;
+        return new Rect(origin.X, origin.Y, size.X * scale.X, size.Y * scale.Y);
+    }
+
     /// <summary>How a move over the ground shifts a figure's picture across the view.</summary>
     public static Vector2 Shift(Vector3 move, Quaternion view) =>
         new(Vector3.Dot(move, view * Vector3.Right), Vector3.Dot(move, view * Vector3.Up));
 
     /// <summary>Whether a figure's picture stays clear of every other one.</summary>
-    public static bool Clear(Rect figure, IEnumerable<Rect> others)
+    public static bool Clear(Rect figure, IEnumerable<Rect> others) => Covered(figure, others) == 0;
+
+    /// <summary>How much of the view a figure's picture shares with the others, summed over them.</summary>
+    public static float Covered(Rect figure, IEnumerable<Rect> others)
     {
         var own = Tight(figure);
-        return others.All(other => !own.Overlaps(Tight(other)));
+        float shared = 0;
+        foreach (var other in others)
+        {
+            var both = own.Intersect(Tight(other));
+            shared += both.Width * both.Height;
+        }
+        return shared;
     }
+
+    /// <summary>How crowded a picture is: what it shares with the others, and many times what it shares with the firm.</summary>
+    public static float Crowded(Rect figure, IEnumerable<Rect> others, IEnumerable<Rect> firm) =>
+        Covered(figure, others) + Firmly * Covered(figure, firm);
+
+    /// <summary>Whether a spot crowded by <paramref name="crowd"/> is worth leaving one crowded by
+    /// <paramref name="than"/> for.</summary>
+    public static bool WorthMoving(float crowd, float than) => crowd < than * (1 - Gain);
 
     /// <summary>
     /// The spot nearest <paramref name="home"/>, ring by ring out to <paramref name="rings"/> steps, on ground and with
-    /// the figure's picture (<paramref name="figure"/>, as seen there) clear of the others; null if there is none. A
-    /// spot away from <paramref name="prefer"/> counts as up to twice as far; with no preference, all count alike.
+    /// the figure's picture (<paramref name="figure"/>, as seen there) clear of the others. A spot away from
+    /// <paramref name="prefer"/> counts as up to twice as far; with no preference, all count alike. Where no spot is
+    /// clear, the one where the picture shares least with the others, and home where none shares half as much; what it
+    /// shares with the <paramref name="firm"/> ones, such as the hero's, counts many times over.
     /// </summary>
-    public static Vector3? Nearest(
+    public static Vector3 Nearest(
         Rect figure,
         Vector3 home,
         IReadOnlyCollection<Rect> others,
@@ -71,15 +115,23 @@ public static class FigureRoom
         Func<Vector3, bool> ground,
         float step,
         int rings,
-        Vector3 prefer = default
+        Vector3 prefer = default,
+        IReadOnlyCollection<Rect>? firm = null
     )
     {
-        if (Clear(figure, others))
+        firm ??= [];
+        float Crowd(Rect at) => Crowded(at, others, firm);
+        float atHome = Crowd(figure);
+        if (atHome == 0)
             return home;
         var towards = (prefer with { Y = 0 }).Normalized;
-        Vector3? best = null;
+        var best = home;
         float bestCost = float.MaxValue;
-        for (int ring = 1; ring <= rings && ring * step < bestCost; ring++)
+        // A spot still crowded is worth going to only where it is much less so: its overlaps are boxes, and one that
+        // covers less may yet hide a face; and among such spots, a small gain is not worth a longer way.
+        float least = atHome * (1 - Worth);
+        float worthIt = atHome * Gain;
+        for (int ring = 1; ring <= rings && (least > 0 || ring * step < bestCost); ring++)
         {
             for (int direction = 0; direction < Directions; direction++)
             {
@@ -87,8 +139,16 @@ public static class FigureRoom
                 var heading = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
                 float cost = ring * step * (1.5f - Vector3.Dot(heading, towards) / 2);
                 var move = heading * (ring * step);
-                if (cost < bestCost && ground(home + move) && Clear(Moved(figure, Shift(move, view)), others))
-                    (best, bestCost) = (home + move, cost);
+                if (!ground(home + move))
+                    continue;
+                float covered = Crowd(Moved(figure, Shift(move, view)));
+                // A clear spot beats any crowded one, and the nearest clear one wins.
+                bool better =
+                    covered == 0
+                        ? least > 0 || cost < bestCost
+                        : least > 0 && (covered < least - worthIt || (covered < least && cost < bestCost));
+                if (better)
+                    (best, bestCost, least) = (home + move, cost, covered);
             }
         }
         return best;

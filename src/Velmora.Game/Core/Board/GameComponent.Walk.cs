@@ -32,6 +32,12 @@ public sealed partial class GameComponent
         public int InterstitialDisabledUntilXDiceRoll { get; set; }
         public int InterstitialDisabledUntilXWorldIndex { get; set; }
 
+        /// <summary>Where the hero's walk takes him next, while he walks.</summary>
+        public Vector3? NextStand =>
+            PlayerModel.DestinationTileIndex > PlayerModel.CurrentTileIndex
+                ? GetTilePosition(GetTile(PlayerModel.CurrentTileIndex + 1))
+                : null;
+
         public bool IsReadyToRoll => _healthRestored && !IsBusy && Character.Alive && !_worldCompleted;
 
         /// <summary>Walks that many tiles and stops, as a roll does.</summary>
