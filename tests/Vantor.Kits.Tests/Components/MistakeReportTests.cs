@@ -59,6 +59,7 @@ public sealed class MistakeReportTests : EngineTest
             "rig data with an empty modifier",
             "level flow with no main menu and no HUD",
             "level flow with an empty level set",
+            "level data of a world with no levels list",
             "gate with no behaviour",
             "unit with no ranks",
             "unit rank of no cost",
@@ -1374,6 +1375,17 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Context: the game context's level set 'Empty' (no worlds) holds no level", "no level opens"]
+            ),
+            "level data of a world with no levels list" => (
+                () =>
+                {
+                    var data = new VuvorIdovudEveze.LevelData { Name = "Listless" };
+                    data.worlds.Add(new VuvorIdovudEveze.LevelData.World { name = "Yard", levels = null! });
+                    data.NotifyLoaded();
+                    Assert.Equal(0, data.GetLevelCount(0));
+                    return null;
+                },
+                ["Level data 'Listless': world 'Yard' has no levels list (levels is null); it holds none."]
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(mistake), mistake, "No such case."),
         };

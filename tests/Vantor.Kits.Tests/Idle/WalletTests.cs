@@ -179,6 +179,11 @@ public sealed class WalletTests : EngineTest
     {
         var player = Scene.Spawn("Level").Add<BaseLevelPlayer>();
         var extension = Panel();
+        // None to follow is refused at the call, where it failed later inside SetMainWallet.
+        Assert.Equal(
+            "extension",
+            Assert.Throws<ArgumentNullException>(() => UIMoneyExtension.RegisterUI(player, null!)).ParamName
+        );
         UIMoneyExtension.RegisterUI(player, extension);
         UIMoneyExtension.RegisterUI(player, extension);
         Assert.Single(UIMoneyExtension.GetExtensions(player));

@@ -128,15 +128,27 @@ public sealed class IncrementalMenuTests : EngineTest
         );
     }
 
-    [Fact]
-    public void ACountOfButtonsBelowNoneShowsNoneAndIsNamedOnce()
+    [Theory]
+    [InlineData("a count below none", "Upgrades: the IncrementalMenu's itemCount is -2, where it takes a count of 0")]
+    [InlineData("no row", "Upgrades: the IncrementalMenu has no buttons.itemRes, the row each upgrade is shown in, so")]
+    public void AMenuWithNoButtonToShowShowsNoneAndIsNamedOnce(string fault, string named)
     {
-        Open(coins: 50, configure: menu => menu.itemCount = -2);
+        Open(
+            coins: 50,
+            configure: menu =>
+            {
+                if (fault == "no row")
+                    menu.buttons.itemRes = null;
+                else
+                    menu.itemCount = -2;
+            }
+        );
         _menu.PrepareUpgradeButtons();
 
         Assert.Equal(0, _menu.buttons.Count);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
-        ExpectError("Upgrades: the IncrementalMenu's itemCount is -2, where it takes a count of 0 or more");
+        ExpectError(named);
+        Assert.Equal("itemSet", Assert.Throws<ArgumentNullException>(() => _menu.Prepare(null!)).ParamName);
     }
 
     [Fact]

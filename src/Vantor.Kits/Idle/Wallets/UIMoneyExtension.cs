@@ -53,6 +53,8 @@ public class UIMoneyExtension : Component, BaseMenu.IExtension
 
     public static void RegisterUI(LevelPlayer player, UIMoneyExtension extension)
     {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(extension);
         if (TryGetMainWallet(player, out var wallet))
             extension.Follow(wallet);
         else if (!GetExtensions(player).Contains(extension))

@@ -40,6 +40,8 @@ public partial class IncrementalMenu : BaseMenu
 
     private bool _countNamed;
 
+    private bool _noRowNamed;
+
     [Transient]
     public IAddHandler? AddHandler { get; set; }
 
@@ -51,6 +53,7 @@ public partial class IncrementalMenu : BaseMenu
 
     public void Prepare(ItemGroupData itemSet)
     {
+        ArgumentNullException.ThrowIfNull(itemSet);
         Prepare();
         _manager =
             MenuManager as MenuManager
@@ -81,6 +84,17 @@ public partial class IncrementalMenu : BaseMenu
         _countNamed |= itemCount < 0;
         var count = Math.Clamp(itemCount, 0, selector.AvailableCount);
         buttons.Count = count;
+        // With no row to copy there is none to show an upgrade in.
+        if (buttons.Count < count)
+        {
+            if (!_noRowNamed)
+                Log.Error(
+                    $"{SceneObject.Path}: the IncrementalMenu has no buttons.itemRes, the row each upgrade is shown in, "
+                        + $"so it shows {buttons.Count} of its {count} upgrades."
+                );
+            _noRowNamed = true;
+            count = buttons.Count;
+        }
         for (var i = 0; i < count; i++)
         {
             var path = selector.Select(-1);

@@ -56,6 +56,14 @@ public sealed class LevelData : ALevelSet
         var levelsBefore = 0;
         foreach (var world in worlds)
         {
+            // A world whose list is left unset holds no levels, as an empty one does, which the flow names.
+            if (world.levels is null)
+            {
+                Log.Error(
+                    $"Level data '{Name}': world '{world.name}' has no levels list (levels is null); it holds none."
+                );
+                world.levels = [];
+            }
             world.LinearIdStart = levelsBefore;
             levelsBefore += world.levels.Count;
         }

@@ -41,7 +41,8 @@ public class UICollection<T>
             EnsureAdopted();
             while (itemRes is not null && _items.Count < value)
                 _items.Add(Copy(TemplateId));
-            while (_count < value)
+            // With no template to copy, the rows there are are all it can show.
+            while (_count < value && _count < _items.Count)
             {
                 _items[_count].SceneObject.SetActive(true);
                 _items[_count].Transform.SiblingIndex = _count;
