@@ -72,7 +72,8 @@ public class BaseMarketMenu : BaseMenu
         var wallet = CurrentWallet();
         // Worked out wide, so that a quantity whose price no wallet can hold is named rather than wrapped into a
         // price below zero.
-        double cost = costOverride >= 0 ? costOverride : (double)quantity * item.GetCost(rank);
+        // A price of a fraction is compared and charged whole, rounded up, as a wallet counts whole coins.
+        double cost = costOverride >= 0 ? Math.Ceiling(costOverride) : (double)quantity * item.GetCost(rank);
         if (cost > int.MaxValue)
             throw new ArgumentOutOfRangeException(
                 costOverride >= 0 ? nameof(costOverride) : nameof(quantity),

@@ -54,6 +54,17 @@ public sealed class BaseMarketMenuTests : EngineTest
     }
 
     [Fact]
+    public void APriceOfAFractionIsComparedAndChargedWholeRoundedUp()
+    {
+        Open(coins: 1);
+
+        Assert.False(_market.BuyItem(_skins, Hat, 1, false, costOverride: 1.5f, 0));
+        Assert.True(_market.BuyItem(_skins, Hat, 1, false, costOverride: 0.9f, 0));
+
+        Assert.Equal(0, Coins);
+    }
+
+    [Fact]
     public void AFreeItemIsNeverComparedWithTheBalanceAndAStackBuyAddsItsQuantity()
     {
         Open(coins: 0);
