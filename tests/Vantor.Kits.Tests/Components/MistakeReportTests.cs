@@ -60,6 +60,7 @@ public sealed class MistakeReportTests : EngineTest
             "level flow with no main menu and no HUD",
             "level flow with an empty level set",
             "level data of a world with no levels list",
+            "two game contexts on one save",
             "gate with no behaviour",
             "unit with no ranks",
             "unit rank of no cost",
@@ -1375,6 +1376,21 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Context: the game context's level set 'Empty' (no worlds) holds no level", "no level opens"]
+            ),
+            "two game contexts on one save" => (
+                () =>
+                {
+                    LevelStage.EnsureContext();
+                    Scene
+                        .Spawn("Second context")
+                        .Add<GameContext>(context =>
+                            context.menuManagerRes = AssetLink.To(
+                                new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject
+                            )
+                        );
+                    return null;
+                },
+                ["Second context both keep their progress in", "give the other a SaveFileName of its own"]
             ),
             "level data of a world with no levels list" => (
                 () =>

@@ -245,9 +245,12 @@ public sealed class DropSystemTests : EngineTest
     {
         var owner = (holder ?? Scene.Spawn("Hero")).Add<Pocket>();
         owner.Transform.Position = at;
-        owner.Wallet = WalletComponent.Create(FlowFixture.Context(), owner.SceneObject, _money, false, "");
+        // One game, one context, as two on one save would write over each other.
+        owner.Wallet = WalletComponent.Create(_context ??= FlowFixture.Context(), owner.SceneObject, _money, false, "");
         return owner;
     }
+
+    private GameContext? _context;
 
     private void Play(Action<Data> configure, bool withMobs = false)
     {

@@ -172,6 +172,32 @@ public abstract class BaseGameContext : Component
     /// <summary>Reads the save through a scheduler of its own, for tools.</summary>
     public abstract GameProgressData editor_LoadGameProgress(RoutineManager manager);
 
+    // The contexts alive on each save file: each writes its whole record there, read as it started, so of two at once
+    // the later write wipes out what the other saved since.
+    private static readonly List<(string File, WeakReference<BaseGameContext> Context)> KeptFiles = [];
+
+    private protected void NameSharedSave(SaveManager saves)
+    {
+        if (saves is not DiskSaveManager disk)
+            return;
+        BaseGameContext? earlier;
+        lock (KeptFiles)
+        {
+            KeptFiles.RemoveAll(kept => !kept.Context.TryGetTarget(out var context) || !context.IsAlive());
+            earlier =
+                KeptFiles.Find(kept => kept.File == disk.FilePath).Context?.TryGetTarget(out var found) == true
+                    ? found
+                    : null;
+            KeptFiles.Add((disk.FilePath, new WeakReference<BaseGameContext>(this)));
+        }
+        if (earlier is not null)
+            Log.Error(
+                $"The game contexts on {earlier.SceneObject.Path} and {SceneObject.Path} both keep their progress in "
+                    + $"{disk.FilePath}, so each write of one wipes out what the other saved; keep one context, or "
+                    + "give the other a SaveFileName of its own."
+            );
+    }
+
     public virtual SaveManager CreateNewSaveManager() =>
         new DiskSaveManager(
             saveFileFolderPath,

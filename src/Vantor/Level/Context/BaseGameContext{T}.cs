@@ -41,6 +41,7 @@ public abstract class BaseGameContext<T> : BaseGameContext
             return;
         GameProgress = CreateNewGameProgressData();
         GameProgress.cooldown = saveCooldown;
+        NameSharedSave(GameProgress.SaveManager);
         // Until the game comes up on what was read, its writes leave the backup as it is.
         GameProgress.SaveManager.AwaitStart();
     }
