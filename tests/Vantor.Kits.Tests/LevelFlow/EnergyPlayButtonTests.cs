@@ -106,7 +106,7 @@ public sealed class EnergyPlayButtonTests : EngineTest
 
         Assert.Equal(0, _levelsOpened);
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
-        ExpectError("the LevelEnergyUIExtension's playButton.claimEnergyPanel has 1 buttons, where it takes two");
+        ExpectError("the LevelEnergyUIExtension's playButton.claimEnergyPanel has one button, where it takes two");
     }
 
     private LevelEnergyUIExtension Extension =>

@@ -155,8 +155,9 @@ public partial class LevelEnergyUIExtension
             if (!_claimPanelRefused)
                 Log.Error(
                     $"{energyUI.SceneObject.Path}: the LevelEnergyUIExtension's playButton.claimEnergyPanel has "
-                        + $"{claimEnergyPanel.buttons.Length} buttons, where it takes two (0 closes it, 1 watches the "
-                        + "advert); it is left out, and a tap short of energy offers nothing."
+                        + (claimEnergyPanel.buttons.Length == 0 ? "no buttons" : "one button")
+                        + ", where it takes two (0 closes it, 1 watches the advert); it is left out, and a tap short "
+                        + "of energy offers nothing."
                 );
             _claimPanelRefused = true;
             return true;
