@@ -31,13 +31,12 @@ internal static class EffectsStops
         game.Step(12);
         game.Picture("band-release");
 
-        scene.Frame(EffectsDemo.Views[2]);
+        // In the room's view as well: closer, the swinging vat runs in behind the counter and the ribbon at the top.
         game.Run(1);
         game.Picture("trail-splats");
 
         // The vat tilted in the room's view, wider than a close view of it: its potion sloshing, the hoop and the slime's
         // hook under it, and the target with its splats whole above the buttons.
-        scene.Frame(EffectsDemo.Views[0]);
         game.Run(2);
         // With the slime snapped up to its hook, clear of the Shake button.
         scene.Snap();
