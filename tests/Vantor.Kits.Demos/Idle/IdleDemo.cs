@@ -236,7 +236,14 @@ public sealed class IdleDemo
         var plate = IdleYard.Plate().ToObject("Plate", unit);
         plate.Transform.LocalPosition = plateSpot;
         plate.Add(new SphereVolume { Radius = 0.8f, IsTrigger = true });
-        plate.Add(new OnStandContinuousUnitUpgrader { contextOwner = stand, fillImage = IdleYard.PayingRing(plate) });
+        plate.Add(
+            new OnStandContinuousUnitUpgrader
+            {
+                contextOwner = stand,
+                fillImage = IdleYard.PayingRing(plate),
+                transactionEffect = new ReusableReference(CoinFountain.Create()),
+            }
+        );
         IdleYard.PriceSign(plate, stand);
         return unit;
     }

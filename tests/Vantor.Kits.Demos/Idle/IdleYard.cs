@@ -152,7 +152,8 @@ public static class IdleYard
     public static void PriceSign(SceneObject plate, AnimationBasedUnit unit)
     {
         var sign = new SceneObject("Price", plate);
-        sign.Transform.LocalPosition = new Vector3(0.2f, 1.9f, -0.2f);
+        // High enough to stand over the head and plume of the player on the plate, and the coins he pays with.
+        sign.Transform.LocalPosition = new Vector3(0.2f, 2.5f, -0.2f);
         var text = sign.Add(
             new WorldText
             {
