@@ -35,9 +35,9 @@ internal static class RunnerStops
         var (chase, facing) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation);
         var ground = runner.Position with { Y = 0 };
         game.Look(
-            from: ground - (runner.Forward * 1.5f) + (runner.Right * 8.5f) + new Vector3(0, 2.6f, 0),
-            at: ground - (runner.Forward * 1.2f) + new Vector3(0, 1.2f, 0),
-            fieldOfView: 50
+            from: ground - (runner.Forward * 0.4f) + (runner.Right * 7) + new Vector3(0, 1.9f, 0),
+            at: ground - (runner.Forward * 0.4f) + new Vector3(0, 1.3f, 0),
+            fieldOfView: 62
         );
         game.Picture("leap");
         // The road's camera takes it up again from where it was.
@@ -122,7 +122,7 @@ internal static class RunnerStops
         ball.Velocity = new Vector3(0, 1.2f, 9);
         // From behind the runner and to his left, standing back and low: him, his throw and the dented face in the
         // clearing, the trees behind it rather than the bare grass before him filling the picture.
-        game.Look(from: new Vector3(-4.2f, 2.2f, 51.4f), at: new Vector3(-0.2f, 1.2f, 58.2f), fieldOfView: 42);
+        game.Look(from: new Vector3(-2.6f, 2.2f, 51), at: new Vector3(0.05f, 1.1f, 58.3f), fieldOfView: 42);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
