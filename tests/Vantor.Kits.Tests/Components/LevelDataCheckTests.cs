@@ -376,6 +376,11 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (LiquidSimulationComponent): initialParticleCount is 256, more than the 10 of maxParticleCount"
             },
             {
+                "a liquid that speeds up at each step",
+                () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { drag = 5 })],
+                "component 0 (LiquidSimulationComponent): drag is 5, outside 0 to 1"
+            },
+            {
                 "a liquid whose time runs back",
                 () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { timeScale = -1 })],
                 "component 0 (LiquidSimulationComponent): timeScale is -1, outside 0 to 100"

@@ -30,6 +30,9 @@ public sealed partial class LiquidSimulationComponent
 
         /// <summary>A factor on the 2D physics gravity.</summary>
         public float gravityScale = 1;
+
+        /// <summary>The share of its speed a particle keeps each step: above 1 the liquid would speed up without end.</summary>
+        [ValueRange(0, 1)]
         public float drag = 0.99f;
 
         /// <summary>How fast the liquid's time runs against the game's.</summary>
