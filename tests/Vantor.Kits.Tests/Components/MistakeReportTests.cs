@@ -52,6 +52,7 @@ public sealed class MistakeReportTests : EngineTest
             "shuttle with no period",
             "shuttle whose period and end turn to no number",
             "unit rank past its tree",
+            "unit revealed by a rank of its own",
             "band with no springs and no numbers",
             "keyboard driver with no player",
             "end sequence with no lines",
@@ -1275,6 +1276,25 @@ public sealed class MistakeReportTests : EngineTest
                     return null;
                 },
                 ["Level 'Timed': the ChallengeGameComponent's timeLimit is -5 seconds", "0 is the way to say none"]
+            ),
+            "unit revealed by a rank of its own" => (
+                () =>
+                {
+                    var level = new IdleLevel();
+                    var unit = level.AddUnit(IUnit.UpgradeStyle.Stop);
+                    level.Wire(
+                        unit,
+                        UnitSpawnerComponent.Outputs.RevealedBy,
+                        unit,
+                        UnitSpawnerComponent.Inputs.Rank(1)
+                    );
+                    level.Play();
+                    var frames = 0;
+                    return () => Assert.True(++frames < 59 || level.Unit(unit).IsVisible, "The unit is shown.");
+                },
+                [
+                    "Level 'Idle': the UnitSpawnerComponent (component 0): its output RevealedBy leads to a rank of its own",
+                ]
             ),
             "unit rank past its tree" => (
                 () =>

@@ -273,7 +273,19 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
                     unlocked: false
                 } waiting
             )
+            {
+                // A unit waiting for a rank of its own would wait hidden for good, as a hidden unit sells no rank.
+                if (Array.Exists(ranks, rank => ReferenceEquals(rank._state, waiting)))
+                {
+                    Log.Error(
+                        $"{Where}: its output RevealedBy leads to a rank of its own, which it cannot reach while "
+                            + "hidden; it is shown at once. Wire RevealedBy to another spawner's Rank(r)."
+                    );
+                    BecomeVisible(false);
+                    return;
+                }
                 waiting.callback += BecomeVisible;
+            }
             else
                 BecomeVisible(false);
         }
