@@ -72,7 +72,10 @@ public sealed partial class DropsDemo
     {
         var (knight, purse) = MobsDemo.AddHero(player, Meadow.Loot, HeroStart);
         var pocket = knight.SceneObject.Add(new LootPocket { purse = purse });
-        DropSystemComponent.Get(player)!.SetCollector(pocket, CollectRadius, null);
+        // The drops fly to his chest rather than to his feet, where a gem skimming the ground sinks half into it.
+        var chest = new SceneObject("Chest", knight.SceneObject);
+        chest.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        DropSystemComponent.Get(player)!.SetCollector(pocket, CollectRadius, chest.Transform);
         MobsDemo.SpawnerOf(player, Meadow).SetExtraItemCount(new ItemSet.ItemPath(Meadow.Loot, Gems), GemsPerSlime);
         MobsDemo.AddCounters(
             (Icons.Gold, () => purse.GetAmount(MobsDemo.Coins)),

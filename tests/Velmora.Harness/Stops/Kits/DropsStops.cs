@@ -41,15 +41,26 @@ internal static class DropsStops
         // Drawn back from the fight, so that the coins springing off to the sides and the slimes fleeing towards the
         // camera stand whole in the picture.
         var wider = (DropsDemo.ViewFrom - DropsDemo.ViewAt) * 1.3f;
-        game.Look(DropsDemo.ViewAt + wider, DropsDemo.ViewAt, DropsDemo.ViewFieldOfView);
+        game.Look(DropsDemo.ViewAt + wider, DropsDemo.ViewAt + Beyond, DropsDemo.ViewFieldOfView);
         game.Step();
         game.Picture("flying");
         game.Run(1.5f);
-        // Slid along the fence after the slimes, who have fled the knight, so that they stand whole in the picture
-        // beside him and the coins still lying in the grass.
-        var standing = spawner.CurrentCharacters.Select(slime => slime.Transform.Position.X).Append(knight.Position.X);
-        var after = new Vector3(Math.Clamp(standing.Average() - DropsDemo.ViewAt.X, -1.5f, 1.5f), 0, 0);
-        game.Look(DropsDemo.ViewFrom + after, DropsDemo.ViewAt + after, DropsDemo.ViewFieldOfView);
+        // Slid along the fence after the slimes, who have fled the knight, and looking past them, so that they stand
+        // whole in the picture beside him; taken once they stand apart and all of them face the camera.
+        bool Waiting()
+        {
+            var standing = spawner
+                .CurrentCharacters.Select(slime => slime.Transform.Position.X)
+                .Append(knight.Position.X);
+            var after = new Vector3(Math.Clamp(standing.Average() - DropsDemo.ViewAt.X, -1.5f, 1.5f), 0, 0);
+            game.Look(DropsDemo.ViewFrom + after, DropsDemo.ViewAt + Beyond + after, DropsDemo.ViewFieldOfView);
+            var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
+            return Sightlines.ScreenGap(Camera.Main!, figures) > 0
+                && Sightlines.Framed(Camera.Main!, figures)
+                && Sightlines.Faces(knight.Transform, Camera.Main!) > 0.3f
+                && spawner.CurrentCharacters.All(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.35f);
+        }
+        game.RunUntil(Waiting, limitSeconds: 6);
         game.Step();
         game.Picture("waiting");
     }
@@ -62,7 +73,14 @@ internal static class DropsStops
     {
         var camera = Camera.Main!;
         var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
-        var others = figures.Where(figure => figure.Foot != felled.Transform.Position).ToList();
+        List<Sightlines.Figure> others =
+        [
+            .. player
+                .Transform.FindAllInChildren<MobCharacter>()
+                .Where(slime => slime != felled)
+                .Select(Sightlines.Figure.Slime),
+            Sightlines.Figure.Knight(Sightlines.Standing(knight.Transform)),
+        ];
         return Sightlines.ScreenGap(camera, figures) > 0
             && Scene
                 .FindAll<SpriteRenderer>()
@@ -74,6 +92,12 @@ internal static class DropsStops
                     ) > 0
                 );
     }
+
+    /// <summary>
+    /// How far past the meadow camera's aim a wider view is looked at, so that its figures stand lower in the picture
+    /// rather than over a bare stretch of grass before them.
+    /// </summary>
+    private static readonly Vector3 Beyond = new(0, 0, 1.4f);
 
     /// <summary>
     /// Inside the post's ring, beside its notice board as the camera sees it, so that the board and the button over it
@@ -90,18 +114,21 @@ internal static class DropsStops
     {
         var (knight, spawner, player) = Meadow(game);
         // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture.
-        var nearer = new Vector3(-0.9f, 0, 0);
+        var nearer = new Vector3(-1.2f, 0, 0);
         game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + nearer, DropsDemo.ViewFieldOfView);
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.5f);
-        // Once the slimes wandering their ring stand apart from each other and from him in the picture.
+        // Once the slimes wandering their ring stand whole and apart from each other and from him in the picture,
+        // none turned away from the camera.
         game.RunUntil(
             () =>
-                Sightlines.ScreenGap(
-                    Camera.Main!,
-                    Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform))
-                ) > 0,
+            {
+                var figures = Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform));
+                return Sightlines.ScreenGap(Camera.Main!, figures) > 0
+                    && Sightlines.Framed(Camera.Main!, figures)
+                    && spawner.CurrentCharacters.All(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > -0.2f);
+            },
             limitSeconds: 8
         );
         game.Picture("post");
