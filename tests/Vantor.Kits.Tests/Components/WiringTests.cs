@@ -489,8 +489,9 @@ public sealed class WiringTests : LevelTest
 
             protected override void AddPorts(ComponentPorts ports) => ports.Inputs.AddAnyOther("opens the lid");
 
+            // A studio's message need not end in a full stop; the line puts one between it and what follows.
             public override object? HandleInput(ILogicComponent? sender, int index, object? input) =>
-                throw new InvalidOperationException("The lid is stuck.");
+                throw new InvalidOperationException("The lid is stuck");
         }
     }
 
