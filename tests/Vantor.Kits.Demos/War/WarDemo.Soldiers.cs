@@ -207,6 +207,8 @@ public sealed partial class WarDemo
     private static Rig Figure(Weapon weapon) =>
         Hero.Bare with
         {
+            // Bareheaded and seen from afar, with hair thick enough that no skin shows through it.
+            HeadModel = Hero.Head(hair: 0.045f),
             BodyModel = new Model().Add(Hero.Tunic(Palette.Ivory, Palette.Gilt, Palette.Ivory)).Finished(TeamSlot),
             Weapon = weapon switch
             {

@@ -14,14 +14,7 @@ public static class Hero
         new()
         {
             BodyModel = Tunic(Palette.Cobalt, Palette.Gilt, Palette.Red),
-            HeadModel = new Model()
-                .Ball(HeadRadius, Palette.Skin)
-                .Finished(Finish.Soft)
-                .At(0, HeadCentre, 0)
-                .Face(HeadRadius, HeadCentre)
-                .Dome(HeadRadius + 0.015f, Palette.Bark)
-                .Turn(-32, 0, 0)
-                .At(0, HeadCentre, 0),
+            HeadModel = Head(),
             ArmModel = new Model()
                 .Rod(Vector3.Zero, new(0.11f, -0.17f, 0.08f), 0.095f, Palette.Cobalt)
                 .Ball(0.13f, Palette.Steel)
@@ -35,6 +28,21 @@ public static class Hero
                 .Box(0.23f, 0.15f, 0.32f, Palette.Leather, round: 0.07f)
                 .At(0, -0.265f, 0.04f),
         };
+
+    /// <summary>
+    /// The head with its face and a cap of hair tilted back over it. A head that wears no helmet and is seen small
+    /// wants a thicker cap: the two round shapes are drawn with fewer sides far off, and the tilted cap's flat faces
+    /// then let the head's skin show through them in flecks.
+    /// </summary>
+    public static Model Head(float hair = 0.015f) =>
+        new Model()
+            .Ball(HeadRadius, Palette.Skin)
+            .Finished(Finish.Soft)
+            .At(0, HeadCentre, 0)
+            .Face(HeadRadius, HeadCentre)
+            .Dome(HeadRadius + hair, Palette.Bark)
+            .Turn(-32, 0, 0)
+            .At(0, HeadCentre, 0);
 
     public static SceneObject Build()
     {
