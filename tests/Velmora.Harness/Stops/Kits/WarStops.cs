@@ -252,8 +252,8 @@ internal static class WarStops
         MathF.Abs(spot.X) < (WarDemo.MeadowWidth / 2) - 2.4f && MathF.Abs(spot.Z) < (WarDemo.MeadowDepth / 2) - 2.4f;
 
     /// <summary>How far off along its bearing and how high over a fallen soldier the camera looks down on him.</summary>
-    private const float FallDistance = 6.5f,
-        FallHeight = 8;
+    private const float FallDistance = 7.2f,
+        FallHeight = 7.2f;
 
     /// <summary>How near another soldier stands for a close camera on the spot to show the two together.</summary>
     private const float NearEnoughToMeet = 4;
