@@ -4,6 +4,8 @@ namespace Vantor.VuvorIdovudEveze.UI;
 
 public partial class MenuManager
 {
+    private bool _noMarketNamed;
+
     public virtual LevelSelectMenu? PrepareLevelSelectMenu()
     {
         var menu = levelSelectMenu.InstanceSafe as LevelSelectMenu;
@@ -45,10 +47,19 @@ public partial class MenuManager
         gm.onRestartClicked = LevelRestart;
     }
 
+    /// <summary>The market, ready to push; none, named once, when the manager's marketMenu is no market.</summary>
     public BaseMarketMenu? PrepareMarket()
     {
         if (marketMenu.InstanceSafe is not BaseMarketMenu market)
+        {
+            if (!_noMarketNamed)
+                Log.Error(
+                    $"{SceneObject.Path}: PrepareMarket was asked for the market, but the MenuManager's marketMenu "
+                        + "is unset or no BaseMarketMenu, so there is none to open; set marketMenu.menuRes to one."
+                );
+            _noMarketNamed = true;
             return null;
+        }
         market.backButtonAction = MarketToMain;
         return market;
     }

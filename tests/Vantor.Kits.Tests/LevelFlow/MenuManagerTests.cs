@@ -235,6 +235,18 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     [Fact]
+    public void AMarketAskedOfAManagerWithNoneIsNamedOnce()
+    {
+        var manager = Start(menus => menus.marketMenu.menuRes = null);
+
+        Assert.Null(manager.PrepareMarket());
+        Assert.Null(manager.PrepareMarket());
+
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError("PrepareMarket was asked for the market, but the MenuManager's marketMenu is unset");
+    }
+
+    [Fact]
     public void AGameOverWhoseScoreFormatCannotBeFilledStillOpensAndSaysSoOnce()
     {
         var manager = Start(menus => ((GameOverMenu)menus.gameOverMenu.menuRes!.Value!).scoreFormat = "Score {score}");
