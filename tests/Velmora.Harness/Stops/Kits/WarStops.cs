@@ -164,7 +164,7 @@ internal static class WarStops
             Vector3.Lerp(besieged.Position, near, 0.4f),
             toward: square,
             distance: 7 + (line.Length() / 2),
-            height: 6.5f
+            height: 8
         );
         // A renderer that comes back into view is seen again at the next frame drawn, and its bar shows after that.
         game.Step(2);
