@@ -127,6 +127,44 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
+    public void PetsInTheirSlotsStandClearOfTheEnemysBlowsThroughAFight()
+    {
+        // The desert's mummy reaches out with both arms, and it lunges as it strikes.
+        Game.GoToWorld(2);
+        foreach (string name in new[] { "Biscuit", "Waddles", "Ember" })
+        {
+            Pets.AddPetCard(Pet(name), 3);
+            Pets.EquipPet(Pet(name));
+        }
+        var enemy = Game.LandOn("elite").Require<EliteBattleTileBehaviour>().enemy;
+        Game.Tap("Fight");
+        Game.RunUntil(() => enemy.InCombat);
+        enemy.HP = enemy[StatType.MaxHP] * 100;
+
+        // A pet's own figure keeps its size, taken once: what it shoots flies off from it.
+        var sizes = Hero
+            .pets.OfType<PetCharacter>()
+            .ToDictionary(pet => pet, pet => pet.ReachToward(enemy.Transform.Position - pet.Transform.Position));
+        var (least, worst) = (float.MaxValue, "");
+        float end = Clock.Time + 4;
+        Game.RunUntil(() =>
+        {
+            foreach (var (pet, size) in sizes)
+            {
+                // Its own strike runs it up to the enemy.
+                if (pet.Transform.LocalPosition != Vector3.Zero)
+                    continue;
+                var apart = pet.bodyTransform!.Position - enemy.bodyTransform!.Position;
+                float gap = apart.XZ.Length() - enemy.ReachToward(apart) - size;
+                if (gap < least)
+                    (least, worst) = (gap, $"{pet.SceneObject.Name} stands {-gap} into the enemy at {Clock.Time}");
+            }
+            return Clock.Time > end;
+        });
+        Assert.True(least > 0, worst);
+    }
+
+    [Fact]
     public void SureChancesFreezeShieldAndFindTreasure()
     {
         var enemy = Fighter(1000, 0);

@@ -67,6 +67,7 @@ public sealed partial class CombatManager
         WithPets(enemy, static fighter => fighter.OnCombatStart());
         player.Face(enemy.Transform.Position);
         enemy.Face(player.Transform.Position);
+        (player as PlayerVelmoraCharacter)?.StandPetsClearOf(enemy);
     }
 
     private async Task FightToTheDeath(

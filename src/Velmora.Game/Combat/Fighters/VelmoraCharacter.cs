@@ -150,17 +150,23 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
     }
 
     /// <summary>
-    /// How far this fighter's drawn parts reach out from where it stands, along a direction over the ground.
+    /// How far this fighter's drawn parts reach out from its body, along a direction over the ground. The parts of the
+    /// pets it leads are theirs, not its own.
     /// </summary>
     public float ReachToward(Vector3 direction)
     {
         var along = (direction with { Y = 0 }).Normalized;
+        // From its body rather than its place: as a fight begins, its figure is still on the way there from a step
+        // aside or a hop, and the reach measured from its place took in that way.
+        var body = BodyPosition;
         float reach = 0;
         foreach (var part in FindAllInChildren<SlotRenderer>())
         {
+            if (part.FindInParents<VelmoraCharacter>() != this)
+                continue;
             var bounds = part.Bounds;
             float side = MathF.Abs(along.X) * bounds.Extents.X + MathF.Abs(along.Z) * bounds.Extents.Z;
-            reach = MathF.Max(reach, Vector3.Dot(bounds.Center - Transform.Position, along) + side);
+            reach = MathF.Max(reach, Vector3.Dot(bounds.Center - body, along) + side);
         }
         return reach;
     }
