@@ -66,6 +66,28 @@ public sealed class DeckMenuTests : InterfaceTest
         Assert.Throws<ArgumentOutOfRangeException>(() => _deck[3]);
     }
 
+    // A game's handler that throws is named, and the card is neither lost nor left unplayed.
+    [Theory]
+    [InlineData("handleCardDrop", 3)]
+    [InlineData("cardUsed", 2)]
+    public void AHandlerOfTheGamesOwnThatThrowsLosesNoCard(string handler, int left)
+    {
+        Deal(3);
+        _deck.handleCardDrop =
+            handler == "handleCardDrop"
+                ? (_, _) => throw new InvalidOperationException("The table is full.")
+                : (_, _) => true;
+        if (handler == "cardUsed")
+            _deck.cardUsed = (_, _) => throw new InvalidOperationException("The table is full.");
+        var point = PointerProbe.FindPoint((RectNode)_deck[0].Transform)!.Value;
+
+        Drag(point, point + new Vector2(0, 200), release: true);
+        Run(0.3f);
+
+        Assert.Equal(left, _deck.Count);
+        ExpectError($"the hand's {handler} threw InvalidOperationException: The table is full; the card");
+    }
+
     [Fact]
     public void AUsedDropTakesTheCardAndAPressDuringARelayoutPicksNothing()
     {

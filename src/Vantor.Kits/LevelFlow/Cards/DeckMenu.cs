@@ -208,14 +208,43 @@ public partial class DeckMenu<T> : BaseMenu
         if (_selectedCard is not { } card)
             return;
         _selectedCard = null;
-        if (handleCardDrop?.Invoke(card, pointer) == true)
+        // A game's handler that throws is named: a drop it did not take puts the card back, and a card it took is
+        // played all the same, so that neither leaves the card out of the hand and unplayed.
+        bool used;
+        try
         {
-            cardUsed?.Invoke(this, card);
+            used = handleCardDrop?.Invoke(card, pointer) == true;
+        }
+        catch (Exception fault)
+        {
+            HandlerFailed(fault, nameof(handleCardDrop), "the card goes back to the hand");
+            used = false;
+        }
+        if (used)
+        {
+            try
+            {
+                cardUsed?.Invoke(this, card);
+            }
+            catch (Exception fault)
+            {
+                HandlerFailed(fault, nameof(cardUsed), "the card is played all the same");
+            }
             card.SceneObject.Destroy();
             return;
         }
         AddCard(card, FindCardInsertPosition(card));
     }
+
+    private void HandlerFailed(Exception fault, string handler, string outcome) =>
+        Log.Write(
+            new LogEntry(
+                LogLevel.Error,
+                $"{SceneObject.Path}: the hand's {handler} threw {fault.GetType().Name}: "
+                    + $"{fault.Message.TrimEnd('.')}; {outcome}.\n{fault.StackTrace}",
+                fault
+            )
+        );
 
     /// <summary>The slot left of the first card that lies further right than the held one.</summary>
     public int FindCardInsertPosition(Vector2 point) =>
