@@ -122,7 +122,7 @@ internal static class RunnerStops
         ball.Velocity = new Vector3(0, 1.2f, 9);
         // From behind the runner and to his left, standing back and low: him, his throw and the dented face in the
         // clearing, the trees behind it rather than the bare grass before him filling the picture.
-        game.Look(from: new Vector3(-2.6f, 2.2f, 51), at: new Vector3(0.05f, 1.1f, 58.3f), fieldOfView: 42);
+        game.Look(from: new Vector3(-2.9f, 2.3f, 49.6f), at: new Vector3(0.05f, 1.75f, 58.3f), fieldOfView: 42);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
