@@ -39,9 +39,10 @@ internal static class DropsStops
         game.Picture("scattering");
         game.Run(0.45f);
         // Drawn back from the fight, so that the coins springing off to the sides and the slimes fleeing towards the
-        // camera stand whole in the picture.
+        // camera stand whole in the picture, and looking well past it, so that they stand in its lower half, under the
+        // cottage and the grove, rather than over bare grass.
         var wider = (DropsDemo.ViewFrom - DropsDemo.ViewAt) * 1.3f;
-        game.Look(DropsDemo.ViewAt + wider, DropsDemo.ViewAt + Beyond, DropsDemo.ViewFieldOfView);
+        game.Look(DropsDemo.ViewAt + wider, DropsDemo.ViewAt + (Beyond * 2), DropsDemo.ViewFieldOfView);
         game.Step();
         game.Picture("flying");
         game.Run(1.5f);
