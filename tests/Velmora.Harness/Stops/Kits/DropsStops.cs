@@ -114,9 +114,10 @@ internal static class DropsStops
     private static void Hunt(GameDriver game)
     {
         var (knight, spawner, player) = Meadow(game);
-        // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture.
+        // Slid a little towards the fence by the post, so that the knight standing at it is whole in the picture, and
+        // looking past the post, so that it and the slimes stand under the grove rather than over bare grass.
         var nearer = new Vector3(-1.2f, 0, 0);
-        game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + nearer, DropsDemo.ViewFieldOfView);
+        game.Look(DropsDemo.ViewFrom + nearer, DropsDemo.ViewAt + Beyond + nearer, DropsDemo.ViewFieldOfView);
         knight.ai!.Enabled = false;
         knight.Teleport(new Pose(AtPost, FacingOut));
         game.Run(0.5f);
