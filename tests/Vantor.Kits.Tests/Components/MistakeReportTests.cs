@@ -156,6 +156,33 @@ public sealed class MistakeReportTests : EngineTest
         Assert.Contains("component 42, which the level lacks", refusal.Message);
     }
 
+    [Fact]
+    public void ASecondContextOnTheFirstsSaveWritesNothingOverIt()
+    {
+        var first = LevelStage.EnsureContext();
+        Step(3);
+        var second = Scene
+            .Spawn("Second context")
+            .Add<GameContext>(context =>
+                context.menuManagerRes = AssetLink.To(
+                    new SceneObject("Menus").Add(new Vantor.UI.MenuManager()).SceneObject
+                )
+            );
+        Step(5);
+        ExpectError("The game contexts");
+        first.SaveInt("coins", 40);
+        Step(5);
+        second.SaveInt("coins", 0);
+        second.SaveInt("second", 7);
+        Step(5);
+
+        Restart();
+        var again = LevelStage.EnsureContext();
+        Step(5);
+        Assert.Equal(40, again.BaseGameProgressValue.GetInt("coins", -1));
+        Assert.Equal(-1, again.BaseGameProgressValue.GetInt("second", -1));
+    }
+
     private static (Func<Action?> SetUp, string[] Named) Unit(Action<AnimationBasedUnit> mistake, string named) =>
         (
             () =>

@@ -173,13 +173,14 @@ public abstract class BaseGameContext : Component
     public abstract GameProgressData editor_LoadGameProgress(RoutineManager manager);
 
     // The contexts alive on each save file: each writes its whole record there, read as it started, so of two at once
-    // the later write wipes out what the other saved since.
+    // the later write would wipe out what the other saved since. The first keeps the file; the later one writes nothing.
     private static readonly List<(string File, WeakReference<BaseGameContext> Context)> KeptFiles = [];
 
-    private protected void NameSharedSave(SaveManager saves)
+    /// <summary>True when the context writes nothing, as another context alive on its save file keeps it.</summary>
+    private protected bool SaveFileHeldByAnother(SaveManager saves)
     {
         if (saves is not DiskSaveManager disk)
-            return;
+            return false;
         BaseGameContext? earlier;
         lock (KeptFiles)
         {
@@ -190,12 +191,14 @@ public abstract class BaseGameContext : Component
                     : null;
             KeptFiles.Add((disk.FilePath, new WeakReference<BaseGameContext>(this)));
         }
-        if (earlier is not null)
-            Log.Error(
-                $"The game contexts on {earlier.SceneObject.Path} and {SceneObject.Path} both keep their progress in "
-                    + $"{disk.FilePath}, so each write of one wipes out what the other saved; keep one context, or "
-                    + "give the other a SaveFileName of its own."
-            );
+        if (earlier is null)
+            return false;
+        Log.Error(
+            $"The game contexts on {earlier.SceneObject.Path} and {SceneObject.Path} both keep their progress in "
+                + $"{disk.FilePath}; a write of the second would wipe out what the first saved, so the second writes "
+                + "nothing. Keep one context, or give the other a SaveFileName of its own."
+        );
+        return true;
     }
 
     public virtual SaveManager CreateNewSaveManager() =>

@@ -41,7 +41,8 @@ public abstract class BaseGameContext<T> : BaseGameContext
             return;
         GameProgress = CreateNewGameProgressData();
         GameProgress.cooldown = saveCooldown;
-        NameSharedSave(GameProgress.SaveManager);
+        if (SaveFileHeldByAnother(GameProgress.SaveManager))
+            GameProgress.StopWriting();
         // Until the game comes up on what was read, its writes leave the backup as it is.
         GameProgress.SaveManager.AwaitStart();
     }
