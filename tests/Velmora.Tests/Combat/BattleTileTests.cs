@@ -259,6 +259,21 @@ public sealed class BattleTileTests : BoardTest
         AssertStandsClear(enemy, "The enemy the hero walks to");
     }
 
+    [Fact]
+    public void AnEnemyThatSteppedAsideGoesHomeOnceTheHeroHasWalkedOn()
+    {
+        Game.ClearBoard();
+        var enemy = Game.PutTile("battle", 3).Require<BattleTileBehaviour>().enemy;
+        var figure = enemy.FindInChildren<GiveWay>()!.Transform;
+        Hero.Transform.Position = Board.GetTilePosition(3);
+        Game.Run(1);
+        Assert.True((figure.Position - enemy.Transform.Position).Length() > 0.3f, "The enemy never stepped aside.");
+
+        Hero.Transform.Position = Board.GetTilePosition(9);
+        Game.Run(1.5f);
+        Assert.Equal(0, (figure.Position - enemy.Transform.Position).Length(), 0.01f);
+    }
+
     [Theory]
     [InlineData(4, 5)]
     [InlineData(6, 5)]

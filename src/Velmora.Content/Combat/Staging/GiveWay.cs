@@ -91,8 +91,9 @@ public sealed class GiveWay : Component
             Prefer(),
             firm: hero
         );
-        // A crowded spot is kept against one little less crowded, so that it does not shuffle with an idle pose.
-        if (_wanted != Vector3.Zero && spot != home + _wanted)
+        // A crowded spot is kept against one little less crowded, so that it does not shuffle with an idle pose; the way
+        // home, once that is clear, is always taken.
+        if (_wanted != Vector3.Zero && spot != home + _wanted && !FigureRoom.Clear(atHome, all))
         {
             float crowdKept = FigureRoom.Crowded(
                 FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)),
