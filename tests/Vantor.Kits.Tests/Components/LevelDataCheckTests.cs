@@ -381,6 +381,12 @@ public sealed class LevelDataCheckTests : EngineTest
                 "component 0 (LiquidSimulationComponent): drag is 5, outside 0 to 1"
             },
             {
+                "a liquid that pulls itself together",
+                () =>
+                    [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { pressureConstant = -20 })],
+                "component 0 (LiquidSimulationComponent): pressureConstant is -20, outside 0 to 10000"
+            },
+            {
                 "a liquid whose time runs back",
                 () => [(new LiquidSimulationComponent(), new LiquidSimulationComponent.Data { timeScale = -1 })],
                 "component 0 (LiquidSimulationComponent): timeScale is -1, outside 0 to 100"

@@ -22,6 +22,9 @@ public sealed partial class LiquidSimulationComponent
         public float particleRadius = 0.2f;
         public float wallCollisionEnergyLoss = 0.5f;
         public float viscosityConstant = 0.018f;
+
+        /// <summary>How hard the liquid pushes back where it is denser than its reference: below 0 it would pull together.</summary>
+        [ValueRange(0, 10_000)]
         public float pressureConstant = 20;
         public float fluidReferenceDensity = 20;
         public float safeWallRadius = 0.005f;
