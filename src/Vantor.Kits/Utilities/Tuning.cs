@@ -28,6 +28,15 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The value, or <paramref name="fallback"/> when it is not finite or lies outside least to most.</summary>
+    public static float ReadWithin(Component owner, string field, float value, float fallback, float least, float most)
+    {
+        if (Fits(value, least) && value <= most)
+            return value;
+        Name(owner, field, Say(value), Say(fallback), $"a finite number from {Say(least)} to {Say(most)}");
+        return fallback;
+    }
+
     /// <summary>The count, or <paramref name="fallback"/> when it is below <paramref name="least"/>.</summary>
     public static int Read(Component owner, string field, int value, int fallback, int least)
     {

@@ -66,20 +66,27 @@ public sealed class RunnerDemoTests : EngineTest
         Near.Equal(2.7f + 3 + 4 + 4, flag.Transform.LocalPosition.Z);
     }
 
-    [Fact]
-    public void ARunnerSpeedOfNoNumberSetLiveIsNamedOnceAndTheDefaultRunsOn()
+    [Theory]
+    [InlineData(float.NaN, "NaN")]
+    [InlineData(-5f, "-5")]
+    [InlineData(1e30f, "1E+30")]
+    public void ARunnerSpeedNoRunCanMeanSetLiveIsNamedOnceAndTheDefaultRunsOn(float speed, string named)
     {
         RunnerDemo.StartContext();
         Step();
         var runner = PlayDemo();
         Step(30);
-        runner.moveData.speed = float.NaN;
+        runner.moveData.speed = speed;
         var from = runner.Transform.Position;
         Step(60);
 
-        Assert.True(Vector3.Distance(from, runner.Transform.Position) > 2, $"{from} {runner.Transform.Position}");
+        // A second at the default speed of 5 carries the runner a few metres forward along the road.
+        var ran = runner.Transform.Position.Z - from.Z;
+        Assert.True(ran is > 2 and < 10, $"{from} {runner.Transform.Position}");
         Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
-        ExpectError("the RunnerController's moveData.speed is NaN, where it takes a finite number; it uses 5");
+        ExpectError(
+            $"the RunnerController's moveData.speed is {named}, where it takes a finite number from 0 to 1000; it uses 5"
+        );
     }
 
     [Fact]

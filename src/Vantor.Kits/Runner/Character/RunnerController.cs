@@ -35,6 +35,9 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
     /// <summary>How far under its road a runner has to fall before it is told that the road has no floor.</summary>
     public const float FallenBelowRoad = 10;
 
+    /// <summary>Metres a second: a faster runner would pass whole road pieces, and their gates, within one frame.</summary>
+    public const float MostSpeed = 1000;
+
     public LevelPlayer? Player => _player;
 
     public float Height => moveModule.Height;
@@ -137,6 +140,15 @@ public sealed partial class RunnerController : Component, RoadCameraComponent.IR
         }
         var dt = DeltaTime;
         moveModule.moveData = moveData;
+        // The designer's speed runs forward, and no faster than a road can be followed; a modifier may still turn it.
+        moveModule.moveData.speed = Tuning.ReadWithin(
+            this,
+            "moveData.speed",
+            moveData.speed,
+            new MoveData().speed,
+            0,
+            MostSpeed
+        );
         var pose = new Pose(Transform.Position, Transform.Rotation);
         var modifiers = _modifierManager.Modifiers;
         for (var i = 0; i < modifiers.Count; )
