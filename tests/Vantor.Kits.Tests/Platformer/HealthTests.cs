@@ -28,6 +28,17 @@ public sealed class HealthTests : EngineTest
     }
 
     [Fact]
+    public void AHealthOfNoNumberIsRefusedWhereverItIsSet()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Health(float.NaN));
+        var health = new Health(100);
+        Assert.Throws<ArgumentOutOfRangeException>(() => health.Max = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => health.Current = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => health.Percentage = float.NaN);
+        Assert.Equal((100f, 100f), (health.Max, health.Current));
+    }
+
+    [Fact]
     public void PoiseRecoversOnThePhysicsClockAndRefillsWhenItBreaks()
     {
         var poise = new Poise { Max = 10 };

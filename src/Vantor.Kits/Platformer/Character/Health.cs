@@ -1,11 +1,14 @@
 namespace Vantor.Platformer.Character;
 
-/// <summary>A character's or a building's health, kept within 0 and its maximum by every setter.</summary>
+/// <summary>
+/// A character's or a building's health, kept within 0 and its maximum by every setter. A health of no number is
+/// refused: it would keep its owner alive through every hit.
+/// </summary>
 [Serializable]
 public struct Health(float max)
 {
     [Stored]
-    private float _max = max;
+    private float _max = Number(max, nameof(max));
 
     [Stored]
     private float _current = max;
@@ -15,7 +18,7 @@ public struct Health(float max)
         readonly get => _max;
         set
         {
-            _max = value;
+            _max = Number(value, nameof(Max));
             _current = Math.Clamp(_current, 0, Math.Max(value, 0));
         }
     }
@@ -23,8 +26,11 @@ public struct Health(float max)
     public float Current
     {
         readonly get => _current;
-        set => _current = Math.Clamp(value, 0, Math.Max(_max, 0));
+        set => _current = Math.Clamp(Number(value, nameof(Current)), 0, Math.Max(_max, 0));
     }
+
+    private static float Number(float value, string name) =>
+        float.IsNaN(value) ? throw new ArgumentOutOfRangeException(name, value, "A health is a number.") : value;
 
     public readonly bool Alive => _current != 0;
 
