@@ -55,9 +55,24 @@ public sealed class LevelEnergyTests : EngineTest
     [InlineData("a level below none", "value")]
     [InlineData("save with no context", null)]
     [InlineData("save at a time no clock set back explains", "time")]
+    [InlineData("grant more than a float counts one by one", "energy")]
+    [InlineData("save more than a float counts one by one", "energy")]
+    [InlineData("spend on a destroyed meter", null)]
     public void AnAmountNoMeterCanMeanIsRefusedAtTheCallAndChangesNothing(string call, string? parameter)
     {
         var bare = Scene.Spawn("Bare meter").Add(new LevelEnergyModule { totalEnergy = 5 });
+        var gone = Scene
+            .Spawn("Gone meter")
+            .Add(
+                new LevelEnergyModule
+                {
+                    totalEnergy = 5,
+                    context = _context,
+                    save_key = "gone",
+                }
+            );
+        gone.SceneObject.Destroy();
+        Step(2);
         Action act = call switch
         {
             "spend a negative amount" => () => _module.TryRemoveEnergy(-3),
@@ -65,15 +80,21 @@ public sealed class LevelEnergyTests : EngineTest
             "save below none" => () => _module.Save(-1, _module.Now),
             "a level below none" => () => _module.Level = -1,
             "save at a time no clock set back explains" => () => _module.Save(2, DateTime.MaxValue),
+            "grant more than a float counts one by one" => () => _module.AddEnergyForced(float.MaxValue),
+            "save more than a float counts one by one" => () => _module.Save(1e30f, _module.Now),
+            "spend on a destroyed meter" => () => gone.TryRemoveEnergy(1),
             _ => () => bare.Save(2, bare.Now),
         };
 
         var refused = Assert.ThrowsAny<Exception>(act);
-        if (parameter is null)
-            Assert.StartsWith("Bare meter: the LevelEnergyModule has no context", refused.Message);
-        else
+        if (parameter is not null)
             Assert.Equal(parameter, Assert.IsAssignableFrom<ArgumentException>(refused).ParamName);
+        else if (call == "spend on a destroyed meter")
+            Assert.StartsWith("Gone meter: the LevelEnergyModule was destroyed", refused.Message);
+        else
+            Assert.StartsWith("Bare meter: the LevelEnergyModule has no context", refused.Message);
         Assert.Equal((5f, 0), (_module.Energy, _module.Level));
+        Assert.False(_context.GameProgressValue.Has64BitValue("gone"));
     }
 
     [Fact]

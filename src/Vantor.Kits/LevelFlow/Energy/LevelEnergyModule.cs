@@ -26,6 +26,9 @@ public class LevelEnergyModule : Component
 
     private int _level;
 
+    /// <summary>The most energy a meter keeps: a float counts whole units one by one only up to 2^24.</summary>
+    public const float MostEnergy = 1_000_000;
+
     // How far ahead of now a saved time may lie: a clock set back explains that much, and a refill held back longer
     // is no meter's.
     private static readonly TimeSpan MostAhead = TimeSpan.FromDays(366);
@@ -95,16 +98,30 @@ public class LevelEnergyModule : Component
     public void AddEnergyForced(float energy)
     {
         CheckAmount(energy, nameof(energy));
+        if (Energy + energy > MostEnergy)
+            throw new ArgumentOutOfRangeException(
+                nameof(energy),
+                energy,
+                $"A meter holding {Energy} keeps at most {MostEnergy}, so it takes no more than {MostEnergy - Energy}."
+            );
         Save(Energy + energy, Now);
     }
 
     /// <summary>
-    /// Stores an energy of zero or more, counted from <paramref name="time"/>. A time ahead of now holds the refill
+    /// Stores an energy of zero to <see cref="MostEnergy"/>, counted from <paramref name="time"/>. A time ahead of now holds the refill
     /// back until then, as a clock set back does; one more than a year ahead is refused.
     /// </summary>
     public void Save(float energy, DateTime time)
     {
         CheckAmount(energy, nameof(energy));
+        if (energy > MostEnergy)
+            throw new ArgumentOutOfRangeException(nameof(energy), energy, $"A meter keeps at most {MostEnergy}.");
+        // A destroyed meter's write would land over that of the meter that took its place.
+        if (!this.IsAlive())
+            throw new InvalidOperationException(
+                $"{SceneObject.Path}: the LevelEnergyModule was destroyed, so its energy is neither spent nor saved; "
+                    + "ask LevelEnergyModule.GetInstance for the meter that stands now."
+            );
         var now = Now;
         if (time > now && time - now > MostAhead)
             throw new ArgumentOutOfRangeException(
