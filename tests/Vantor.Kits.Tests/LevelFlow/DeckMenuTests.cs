@@ -6,16 +6,18 @@ public sealed class DeckMenuTests : InterfaceTest
 {
     private readonly DeckMenu<Image> _deck;
 
-    public DeckMenuTests()
+    public DeckMenuTests() => _deck = Hand("Deck");
+
+    private DeckMenu<Image> Hand(string name)
     {
-        var menu = RectNode.Create("Deck", Root);
+        var menu = RectNode.Create(name, Root);
         menu.Stretch();
         var hand = RectNode.Create("Hand", menu);
         hand.Stretch();
         var template = RectNode.Create("Card", hand);
         template.SizeDelta = new Vector2(60, 90);
         var card = template.SceneObject.Add<Image>();
-        _deck = menu.SceneObject.Add(
+        return menu.SceneObject.Add(
             new DeckMenu<Image>
             {
                 stayOpenOnCreate = true,
@@ -107,6 +109,25 @@ public sealed class DeckMenuTests : InterfaceTest
 
         Assert.Same(middle, used);
         Assert.Equal(2, _deck.Count);
+    }
+
+    [Fact]
+    public void RemovingAnotherHandsCardRemovesNothingAndIsSaidOnceWhereAPlayedCardIsQuiet()
+    {
+        Deal(2);
+        var other = Hand("Other deck");
+        other.AddCard(Vector3.Zero, 0, -1);
+        var played = _deck[0];
+        Assert.True(_deck.RemoveCard(played));
+        Assert.False(_deck.RemoveCard(played));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+
+        Assert.False(_deck.RemoveCard(other[0]));
+        Assert.False(_deck.RemoveCard(other[0]));
+        Assert.Equal((1, 1), (_deck.Count, other.Count));
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("/Deck: RemoveCard was given Card, a card of the hand ", line.Message);
+        Assert.Contains("/Other deck, so nothing was removed", line.Message);
     }
 
     [Fact]

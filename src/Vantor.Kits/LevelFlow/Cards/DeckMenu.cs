@@ -127,11 +127,31 @@ public partial class DeckMenu<T> : BaseMenu
         ArgumentNullException.ThrowIfNull(card);
         var index = IndexOf(card);
         if (index < 0)
+        {
+            NameOthersCard(card);
             return false;
+        }
         _cards.RemoveAt(index, keepInstance: false);
         cardAnimator.StartAnimation(this);
         return true;
     }
+
+    // A card already played answers false quietly; one that another hand holds is the game asking the wrong hand,
+    // which is said once a hand.
+    private void NameOthersCard(T card)
+    {
+        if (_othersCardNamed || card.FindInParents<DeckMenu<T>>() is not { } other || other == this)
+            return;
+        if (other.IndexOf(card) < 0)
+            return;
+        _othersCardNamed = true;
+        Log.Warning(
+            $"{SceneObject.Path}: RemoveCard was given {card.SceneObject.Name}, a card of the hand "
+                + $"{other.SceneObject.Path}, so nothing was removed; remove it from that hand. This is said once a hand."
+        );
+    }
+
+    private bool _othersCardNamed;
 
     public int IndexOf(T card)
     {
