@@ -278,16 +278,22 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived >= 50, $"{arrived} of {crowd.Count} reached their ends in 60 s");
     }
 
-    [Fact]
-    public void TwoCrowdsMeetingAtTwoDoorsInARowTakeBothInTurns()
+    [Theory]
+    // Two walls 2 m apart: 1.5 m between them, too little for one waiting for the second door to stand clear of
+    // those coming out of it. Taking the two doors as one gap, all 60 are there by 54 s; waiting for the second in
+    // the room between, they filled it and the last came at 67.
+    [InlineData(2f, 18f, 58f)]
+    // 3 and 4 m apart, where one can wait for the second door aside of those coming out: kept two gaps there, the
+    // last came at 74 and 78 s; as one gap, at 54 and 52.
+    [InlineData(3f, 20f, 60f)]
+    [InlineData(4f, 22f, 60f)]
+    public void TwoCrowdsMeetingAtTwoDoorsInARowTakeBothInTurns(float apart, float length, float seconds)
     {
-        // Two walls 2 m apart, each with a 1.3 m doorway, one in line with the other: 1.5 m between them, too little
-        // for one waiting for the second door to stand clear of those coming out of it. Taking the two doors as one gap,
-        // all 60 are there by 54 s; waiting for the second in the room between, they filled it and the last came at 67.
-        var crowd = CrowdsAcrossADoorway(doorway: 1.3f, apart: 2);
+        // Each wall with a 1.3 m doorway, one in line with the other.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.3f, length: length, apart: apart);
 
-        int arrived = ArrivedWithin(crowd, seconds: 58);
-        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 58 s");
+        int arrived = ArrivedWithin(crowd, seconds);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in {seconds} s");
     }
 
     [Fact]
