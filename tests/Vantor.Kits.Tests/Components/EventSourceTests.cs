@@ -27,6 +27,43 @@ public sealed class EventSourceTests : LevelTest
         Assert.False(Live<TimerComponent.Data>(timer).IsRunning);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void ATimerThatNothingStartsIsNamedOnceAsTheLevelStarts(bool startOnCreate, bool wiredStart, bool named)
+    {
+        var timer = layout.Add(
+            new TimerComponent(),
+            new TimerComponent.Data { _times = [0.5f], startOnCreate = startOnCreate }
+        );
+        var probe = AddProbe();
+        layout.Wire(timer, TimerComponent.Outputs.Time(0), probe, 0);
+        if (wiredStart)
+        {
+            var starter = layout.Add(
+                new NumberComponent(),
+                new NumberComponent.Data { triggerOnCreate = NumberComponent.Mode.TriggerOnCreate }
+            );
+            layout.Wire(starter, NumberComponent.Outputs.Value, timer, TimerComponent.Inputs.Start);
+        }
+        Play();
+
+        Run(1);
+
+        var lines = Logged
+            .Where(entry => entry.Level >= LogLevel.Warning && entry.Message.Contains("TimerComponent"))
+            .ToList();
+        Assert.True(lines.Count == (named ? 1 : 0), string.Join('\n', lines));
+        Assert.Equal(named ? [] : [0], InputsOf(probe));
+        if (named)
+            Assert.Contains(
+                "Level 'Test': the TimerComponent (component 0) does not start on create and no wire leads to its "
+                    + "input Start",
+                lines[0].Message
+            );
+    }
+
     [Fact]
     public void RestartingATimerBeginsAgainAndNewTimesStopIt()
     {

@@ -61,6 +61,32 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
                 );
             if (startOnCreate)
                 StartTimer();
+            else if (_times.Length > 0 && Enumerable.Range(0, _times.Length).Any(HasConnection))
+            {
+                var (level, id) = (initData.player.LevelName, initData.componentId);
+                AtNextPhysicsStep((_, _) => NameIfNothingStarts(level, id));
+            }
+        }
+
+        // A timer that neither starts on create nor has a wire to its Start fires its outputs only if the game calls
+        // StartTimer; one whose outputs end the level would otherwise leave it playing for good, unnamed.
+        private void NameIfNothingStarts(string level, int id)
+        {
+            if (IsRunning || _index > 0)
+                return;
+            foreach (var (_, component) in Components)
+            {
+                if (component.Connections is not { } wires)
+                    continue;
+                foreach (var wire in wires.List)
+                    if (wire.target.id == id && wire.input == Inputs.Start)
+                        return;
+            }
+            Log.Warning(
+                $"Level '{level}': the TimerComponent (component {id}) does not start on create and no wire leads to "
+                    + "its input Start, so its wired times fire only once the game calls StartTimer; set startOnCreate "
+                    + "or wire an output to Start."
+            );
         }
 
         public void StartTimer()
