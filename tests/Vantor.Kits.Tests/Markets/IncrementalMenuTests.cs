@@ -284,9 +284,10 @@ public sealed class IncrementalMenuTests : EngineTest
         configure?.Invoke(template);
         _menu = template.Instantiate();
         _manager.EnsureRegistration(_menu);
+        // As the docs open one: push it, then prepare it with its upgrades.
         _manager.PushMenu(_menu);
-        RunUntil(() => _menu.CurrentState == BaseMenu.State.Open);
         _menu.Prepare(ItemGroupData.Create(_upgrades));
+        RunUntil(() => _menu.CurrentState == BaseMenu.State.Open);
     }
 
     private IncrementalMenu Template()
