@@ -9,6 +9,9 @@ public abstract class AssetLink(string address)
     /// <summary>The asset, built now if need be.</summary>
     public abstract object UntypedValue { get; }
 
+    /// <summary>The asset where it exists already (built, or linked as it is), without building it; else null.</summary>
+    public abstract object? ValueAtHand { get; }
+
     /// <summary>
     /// A data asset named after the address's last segment. It exists before it is filled, so such assets may refer to
     /// each other in circles.
@@ -18,7 +21,7 @@ public abstract class AssetLink(string address)
 
     /// <summary>A link to something that already exists.</summary>
     public static AssetLink<T> To<T>(T asset)
-        where T : EngineObject => new(asset.Name, () => asset);
+        where T : EngineObject => new(asset.Name, () => asset) { Existing = asset };
 
     public override string ToString() => Address;
 }

@@ -12,6 +12,11 @@ public class AssetLink<T>(string address, Func<T> build, Action<T>? fill = null)
 
     public override object UntypedValue => Value;
 
+    public override object? ValueAtHand => _built.Value ?? Existing;
+
+    // What a link to an existing asset holds from the start.
+    internal T? Existing { get; init; }
+
     /// <summary>Never completes inside this call, even for an asset that is already built.</summary>
     public AssetLoad<T> LoadAsync() => new(Address, () => Value);
 

@@ -19,14 +19,60 @@ public partial class MenuManager
             NotifyLevelNotLoaded("It is not in this game.");
             return;
         }
-        _levelLoader.LoadLevel(id, OnLevelLoaded, loadParameters);
+        try
+        {
+            _levelLoader.LoadLevel(id, OnLevelLoaded, loadParameters);
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            // A loader of the studio's own that throws would leave the flow busy for good.
+            Log.Write(
+                new LogEntry(
+                    LogLevel.Error,
+                    $"{SceneObject.Path}: the {_levelLoader.GetType().Name} could not load the level {Named(id)} of "
+                        + $"{DescribeSet()}: {fault.GetType().Name}: {fault.Message}",
+                    fault
+                )
+            );
+            NotifyLevelNotLoaded("It could not be loaded.");
+        }
     }
 
     // What was paid for the level being opened, given back should it not open.
     private System.Action? _refundIfNotOpened;
 
-    /// <summary>Gives back what a play paid for, should the level the flow is opening for it not open.</summary>
-    internal void RefundIfNotOpened(System.Action refund) => _refundIfNotOpened = refund;
+    /// <summary>
+    /// Runs a play that <paramref name="refund"/> gives back the price of: it is given back should the play start no
+    /// flow (<paramref name="startsFlow"/> saying that the play is the flow's own, so that starting none means it was
+    /// refused), or should the level that the flow opens for it not open, however that fails.
+    /// </summary>
+    internal void RunPaidPlay(System.Action play, System.Action refund, bool startsFlow)
+    {
+        if (_isBusy)
+        {
+            // A press while the flow moves starts nothing, as the title is not ready.
+            if (startsFlow)
+                refund();
+            else
+                play();
+            return;
+        }
+        _refundIfNotOpened = refund;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            // Still owed and the flow idle: the play started nothing (a level that failed at once was refunded).
+            if (!_isBusy && _refundIfNotOpened == refund)
+            {
+                _refundIfNotOpened = null;
+                if (startsFlow)
+                    refund();
+            }
+        }
+    }
 
     private void OnLevelLoaded(BaseLevelPlayer player)
     {

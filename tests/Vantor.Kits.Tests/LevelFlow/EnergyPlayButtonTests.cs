@@ -1,5 +1,6 @@
 using Vantor.Core.Components;
 using Vantor.UI;
+using Vantor.VuvorIdovudEveze;
 using Vantor.VuvorIdovudEveze.LevelEnergySystem;
 using Vantor.VuvorIdovudEveze.UI;
 using FlowMenus = Vantor.VuvorIdovudEveze.UI.MenuManager;
@@ -114,21 +115,98 @@ public sealed class EnergyPlayButtonTests : EngineTest
 
     private MainMenu Top() => Assert.IsType<MainMenu>(_manager.TopMenu);
 
-    [Fact]
-    public void APlayWhoseLevelCannotOpenGivesItsEnergyBack()
+    // Whatever stops the level between the press and its start, the flow shows so, is ready, and keeps nothing of
+    // the level nor of the price.
+    [Theory]
+    [InlineData("data refused", "minValue is 5, above maxValue 1, so no number lies between. The level flow does not")]
+    [InlineData(
+        "a plain Level",
+        "is 'Plain', a Level played by a LevelPlayer, where the level flow plays a level with"
+    )]
+    [InlineData(
+        "an address nothing holds",
+        "Level 0 of world 0 ('World 1') in level set 'Levels' did not load (Failed)"
+    )]
+    [InlineData("a start that throws", "Level 0 of world 0 ('World 1') in level set 'Levels', 'Jammed', stopped as it")]
+    [InlineData("a loader that throws", "Menus: the Loader could not load the level at world 0, level 0 of level set")]
+    [InlineData(
+        "only a null entry",
+        "the game context's level set 'Levels' (worlds 0 to 0, of 0 levels) holds no level"
+    )]
+    public void APlayWhoseLevelCannotOpenGivesItsEnergyBackAndLeavesTheFlowReady(string fault, string named)
     {
-        var broken = new LevelBuilder();
-        broken.Add(new RandomComponent(), new RandomComponent.Data { minValue = 5, maxValue = 1 });
-        var button = Start("the menu's own Play", FlowFixture.Levels(broken.Build<BaseLevel>("Broken")));
+        var entry = fault switch
+        {
+            "data refused" => Linked(
+                new RandomComponent(),
+                new RandomComponent.Data { minValue = 5, maxValue = 1 },
+                "Broken"
+            ),
+            "a plain Level" => new ALevelSet.AddressedLevel(AssetLink.To(new LevelBuilder().Build("Plain"))),
+            "an address nothing holds" => new ALevelSet.AddressedLevel("no such level"),
+            "a start that throws" => Linked(Jammed.Definition, new Jammed.Data(), "Jammed"),
+            "only a null entry" => null,
+            _ => new ALevelSet.AddressedLevel(AssetLink.To(FlowFixture.Level("Fine"))),
+        };
+        var set = new LevelData { Name = "Levels", worlds = [new() { name = "World 1", levels = [entry!] }] };
+        set.NotifyLoaded();
+        var button = Start("the menu's own Play", set);
+        if (fault == "a loader that throws")
+            _manager.LevelLoader = new Loader();
 
         button().Press();
-        RunUntil(() => _manager.TopMenu is LevelNotLoadedMenu && !_manager.IsBusy);
+        Run(1);
 
+        Assert.False(_manager.IsBusy);
+        Assert.IsType(fault == "only a null entry" ? typeof(MainMenu) : typeof(LevelNotLoadedMenu), _manager.TopMenu);
+        Assert.Null(Scene.Find<BaseLevelPlayer>());
         Assert.Equal(5, _module!.Energy);
-        ExpectError(
-            "Level 'Broken', component 0 (RandomComponent): minValue is 5, above maxValue 1, so no number lies "
-                + "between. The level flow does not open it."
-        );
+        ExpectError(named);
+        // Said before: where the start stopped, what the loader of assets found, what the set's check found.
+        var before = fault switch
+        {
+            "a start that throws" => "The lid is stuck.",
+            "an address nothing holds" => "Cannot load \"no such level\"",
+            "a plain Level" or "only a null entry" => "Level data 'Levels': world 'World 1'",
+            _ => null,
+        };
+        if (before is not null)
+            ExpectError(before);
+        Assert.DoesNotContain(Logged, line => line.Level >= LogLevel.Error);
+    }
+
+    private static ALevelSet.AddressedLevel Linked(ComponentDefinition kind, BaseComponent data, string name)
+    {
+        var builder = new LevelBuilder();
+        builder.Add(kind, data);
+        return new(AssetLink.To(builder.Build<BaseLevel>(name)));
+    }
+
+    /// <summary>A studio's component with a fault in its start.</summary>
+    private sealed class Jammed : ComponentDefinition<Jammed.Data>
+    {
+        public static readonly Jammed Definition = new();
+
+        [Serializable]
+        public sealed class Data : BaseComponent
+        {
+            public override void Start(InitArgs initData) => throw new InvalidOperationException("The lid is stuck.");
+        }
+    }
+
+    /// <summary>A studio's loader that fails as it is asked for a level.</summary>
+    private sealed class Loader : FlowMenus.ILevelLoader
+    {
+        public BaseLevelPlayer? CurrentPlayer { get; set; }
+
+        public void Activate(FlowMenus manager) { }
+
+        public void Deactivate() { }
+
+        public void LoadLevel(ALevelSet.ID id, Action<BaseLevelPlayer> onLoad, object? loadParameters) =>
+            throw new InvalidOperationException("The disc is out.");
+
+        public void UnloadLevel(Action onUnLoad) => onUnLoad();
     }
 
     // A paid play buys a run of the flow, its replays with it; a game that charges each Again gives its game-over a

@@ -201,15 +201,15 @@ public partial class LevelEnergyUIExtension
                 Play(module, play);
         }
 
-        // A play paid for starts the flow's play; should the level it opens not open (its data refused as it loads),
-        // the energy is given back, as nothing was played for it.
+        // A play paid for starts the flow's play; should it start none, or the level it opens not open (whatever
+        // stops it), the energy is given back, as nothing was played for it.
         private void Play(LevelEnergyModule module, System.Action play)
         {
             var (manager, paid) = (_energyUI?._menuManager, requiredEnergy);
-            var wasBusy = manager?.IsBusy ?? true;
-            play();
-            if (manager is not null && !wasBusy && manager.IsBusy && paid > 0)
-                manager.RefundIfNotOpened(() => module.AddEnergyForced(paid));
+            if (manager is null || paid <= 0)
+                play();
+            else
+                manager.RunPaidPlay(play, () => module.AddEnergyForced(paid), startsFlow: _energyUI!.onPlay is null);
         }
 
         private bool CanPay(

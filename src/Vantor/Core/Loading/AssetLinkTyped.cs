@@ -12,6 +12,8 @@ public class AssetLinkTyped<T>(string? guid = null) : AssetLink(guid ?? "")
     public override object UntypedValue =>
         Assets.Find(Address)?.UntypedValue ?? throw new KeyNotFoundException("No asset is registered at this address.");
 
+    public override object? ValueAtHand => Assets.Find(Address)?.ValueAtHand;
+
     /// <summary>Whether the link names an address at all; whether anything is registered there is not asked.</summary>
     public bool HasValidKey() => Address.Length > 0;
 

@@ -51,6 +51,9 @@ public abstract partial class ALevelSet : DataAsset
 
         public bool HasValidKey() => _address.Length > 0;
 
+        /// <summary>The level linked or registered at the address, where one is there before it loads; else null.</summary>
+        internal Level? LinkedLevel => (_link ?? (HasValidKey() ? Assets.Find(_address) : null))?.ValueAtHand as Level;
+
         /// <summary>A link decoded from a stored set knows only its address, and finds its level among the registered assets.</summary>
         public AssetLoad<Level> LoadAsync() =>
             _load = new AssetLoad<Level>(

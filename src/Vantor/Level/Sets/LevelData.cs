@@ -64,9 +64,40 @@ public sealed class LevelData : ALevelSet
                 );
                 world.levels = [];
             }
+            CheckLevels(world);
             world.LinearIdStart = levelsBefore;
             levelsBefore += world.levels.Count;
         }
+    }
+
+    // An entry of no level would stop the flow at the press that opens it, so it is named and dropped, as an empty
+    // world is; a level that its player cannot play in a set (a plain Level, played without results or a finish) is
+    // named here, and refused each time it would be opened.
+    private void CheckLevels(World world)
+    {
+        var missing = new List<int>();
+        for (int i = 0; i < world.levels.Count; i++)
+        {
+            if (world.levels[i] is null)
+                missing.Add(i);
+            else if (
+                world.levels[i].LinkedLevel is { } level
+                && !level.PlayerType.IsAssignableTo(typeof(BaseLevelPlayer))
+            )
+                Log.Error(
+                    $"Level data '{Name}': world '{world.name}', level {i - missing.Count} is '{level.Name}', a "
+                        + $"{level.GetType().Name} played by a {level.PlayerType.Name}, where a level of a set is played "
+                        + $"by a {nameof(BaseLevelPlayer)} (build it with LevelBuilder.Build<BaseLevel>); it is not opened."
+                );
+        }
+        if (missing.Count == 0)
+            return;
+        world.levels.RemoveAll(level => level is null);
+        Log.Error(
+            $"Level data '{Name}': world '{world.name}' holds no level at "
+                + $"{(missing.Count == 1 ? "entry" : "entries")} {string.Join(", ", missing)} (null), left out; "
+                + $"{world.levels.Count} remain."
+        );
     }
 
     /// <summary>A named run of levels.</summary>
