@@ -14,11 +14,14 @@ public sealed class MenuManagerTests : EngineTest
     public void PlayOpensTheLevelUnderTheHudAndSuccessLeadsThroughGameOverToTheNext()
     {
         var manager = Start();
+        // No level has been opened yet: the title asks, as for a "continue" button, and is answered no.
+        Assert.False(manager.TryGetLastOpenedLinearIndex(out var index));
+        Assert.Equal(-1, index);
 
         Top<MainMenu>(manager).PlayButtonAction();
         WaitForTop<GameHud>(manager);
         Assert.Equal("Level 1-1", manager.CurrentPlayer!.level!.Name);
-        Assert.True(manager.TryGetLastOpenedLinearIndex(out var index));
+        Assert.True(manager.TryGetLastOpenedLinearIndex(out index));
         Assert.Equal(0, index);
 
         manager.Finish(success: true);

@@ -40,8 +40,10 @@ public sealed class LevelData : ALevelSet
 
     public override bool TryGetLinearIndex(ID id, out int index)
     {
-        index = worlds[id.World].LinearIdStart + id.Level;
-        return true;
+        var inSet =
+            id.World >= 0 && id.World < worlds.Count && id.Level >= 0 && id.Level < worlds[id.World].levels.Count;
+        index = inSet ? worlds[id.World].LinearIdStart + id.Level : -1;
+        return inSet;
     }
 
     protected override void OnLoad()
