@@ -166,6 +166,12 @@ public partial class MenuManager
         {
             if (CurrentGameOverMenu is null)
             {
+                // A flow may mean to go straight on, but a game-over menu left unset looks the same: said once.
+                if ((_namedMissingMenus ??= []).Add(ActionType.GameOver))
+                    Log.Warning(
+                        $"{SceneObject.Path}: the MenuManager's gameOverMenu holds no GameOverMenu, so a level won "
+                            + "goes straight on to the next level to play, with no result shown."
+                    );
                 OpenNextLevel(TopMenu);
                 return;
             }

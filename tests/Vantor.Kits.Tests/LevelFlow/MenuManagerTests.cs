@@ -74,6 +74,16 @@ public sealed class MenuManagerTests : EngineTest
 
         Assert.True(manager.Context.GameProgressValue.TryGetLevelResult(First, out var stored));
         Assert.Equal((9f, true), (stored!.score, stored.completed));
+        // Two wins with no game-over menu to show them: said once.
+        var line = Assert.Single(Logged, entry => entry.Message.Contains("gameOverMenu"));
+        Assert.Equal(
+            (
+                LogLevel.Warning,
+                "Menus: the MenuManager's gameOverMenu holds no GameOverMenu, so a level won goes straight "
+                    + "on to the next level to play, with no result shown."
+            ),
+            (line.Level, line.Message)
+        );
     }
 
     [Fact]
