@@ -55,19 +55,19 @@ public static class Catalogue
         new(
             "mobs",
             WindowShape.Portrait,
-            "Watch; arrows move the camera, Q and E turn it, the wheel brings it nearer",
+            "Watch; the camera follows the fight until the arrows move it, Q and E turn it or the wheel nears it",
             MobsPlay.Start
         ),
         new(
             "war",
             WindowShape.Landscape,
-            "Watch; arrows move the camera, Q and E turn it, the wheel brings it nearer",
+            "Watch; the camera follows the fight until the arrows move it, Q and E turn it or the wheel nears it",
             WarPlay.Start
         ),
         new(
             "drops",
             WindowShape.Portrait,
-            "Watch the loot fly; tap Hunt at the post; arrows move the camera",
+            "Watch the loot fly; tap Hunt at the post; the camera follows until the arrows move it",
             DropsPlay.Start
         ),
         new(

@@ -47,6 +47,34 @@ public sealed class DemoWindowTests : EngineTest
         Assert.True(perFrame < bound, $"{name} allocates {perFrame} bytes a frame");
     }
 
+    /// <summary>
+    /// The watched demos' camera keeps every living figure inside the frame as the fight moves about the meadow: the
+    /// fixed view they had watched an empty corner by 12 seconds and cut a figure at its edge.
+    /// </summary>
+    [Theory]
+    [InlineData("mobs")]
+    [InlineData("drops")]
+    [InlineData("war")]
+    public void AWatchedDemoKeepsItsFiguresInTheFrame(string name)
+    {
+        Catalogue.Find(name)!.Start();
+        for (var second = 6; second <= 24; second += 6)
+        {
+            Run(6);
+            var camera = Camera.Main!;
+            var figures = Scene.FindAll<Vantor.War.Character>().Where(figure => figure.IsAlive).ToList();
+            Assert.NotEmpty(figures);
+            foreach (var figure in figures)
+            {
+                var seen = camera.WorldToViewport(figure.Transform.Position + new Vector3(0, 1, 0));
+                Assert.True(
+                    seen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 },
+                    $"{name} at {second} s: {figure.SceneObject.Name} at {seen}"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void EveryDemoHasOneName() =>
         Assert.Equal(Catalogue.Demos.Length, Catalogue.Demos.Select(demo => demo.Name).Distinct().Count());

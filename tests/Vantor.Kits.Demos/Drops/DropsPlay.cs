@@ -4,8 +4,8 @@ namespace Vantor.Kits.Demos.Drops;
 
 /// <summary>
 /// The meadow with loot in a window: the knight fells slimes, their coins scatter and their gems fly to him; at the
-/// post, Hunt opens the slime-hunting mission. The camera moves by the arrow keys or W, A, S and D, turns by Q and E,
-/// and nears by the wheel or Z and X.
+/// post, Hunt opens the slime-hunting mission. The camera moves by itself to keep the knight and the slimes in the
+/// picture, until the arrow keys or W, A, S and D move it, Q and E turn it, or the wheel or Z and X near it.
 /// </summary>
 public static class DropsPlay
 {
@@ -21,6 +21,7 @@ public static class DropsPlay
                 demo.AddHero(player);
                 MobsDemo.AddHud(player);
                 DropsDemo.ReadyHunt(player);
+                FramingCamera.Watch(player, nearest: 15, furthest: 22);
             }
         );
     }

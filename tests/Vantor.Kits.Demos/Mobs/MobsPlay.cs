@@ -2,7 +2,8 @@ namespace Vantor.Kits.Demos.Mobs;
 
 /// <summary>
 /// The slimes' meadow in a window, watched: slimes wander, a knight and a tower come and fight them. The camera moves
-/// by the arrow keys or W, A, S and D, turns by Q and E, and nears by the wheel or Z and X.
+/// by itself to keep the knight and the slimes in the picture, until the arrow keys or W, A, S and D move it, Q and E
+/// turn it, or the wheel or Z and X near it.
 /// </summary>
 public static class MobsPlay
 {
@@ -22,6 +23,7 @@ public static class MobsPlay
                 var (_, purse) = MobsDemo.AddHero(started, demo.Loot);
                 MobsDemo.PayRewardsInto(started, purse);
                 MobsDemo.AddTower(started);
+                FramingCamera.Watch(started, nearest: 14, furthest: 21);
             }
         );
     }

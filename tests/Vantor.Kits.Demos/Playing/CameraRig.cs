@@ -12,6 +12,9 @@ public sealed class CameraRig : Component
     public float nearest = 3;
     public float furthest = 60;
 
+    /// <summary>Whether a key or the wheel has moved the camera yet; a <see cref="FramingCamera"/> gives way from then on.</summary>
+    public bool Moved { get; private set; }
+
     private const float MoveShare = 0.35f;
     private const float TurnDegreesPerSecond = 70;
     private const float ZoomShare = 1.5f;
@@ -27,6 +30,10 @@ public sealed class CameraRig : Component
         transform.Position += ((right * sideways) + (forward * ahead)) * (focusDistance * MoveShare * seconds);
 
         var turn = Axis(Key.E) - Axis(Key.Q);
+        var zoom = (Axis(Key.Z) - Axis(Key.X)) * ZoomShare * seconds;
+        zoom += Input.Wheel.Y * WheelStep;
+        Moved |= sideways != 0 || ahead != 0 || turn != 0 || zoom != 0;
+
         if (turn != 0)
         {
             var focus = transform.Position + (transform.Forward * focusDistance);
@@ -35,8 +42,6 @@ public sealed class CameraRig : Component
             transform.Rotation = spin * transform.Rotation;
         }
 
-        var zoom = (Axis(Key.Z) - Axis(Key.X)) * ZoomShare * seconds;
-        zoom += Input.Wheel.Y * WheelStep;
         if (zoom != 0)
         {
             var focus = transform.Position + (transform.Forward * focusDistance);

@@ -2,7 +2,8 @@ namespace Vantor.Kits.Demos.War;
 
 /// <summary>
 /// The battle in a window, watched: two teams march round a wall, fight, and the winners go on to the losers' tent.
-/// The camera moves by the arrow keys or W, A, S and D, turns by Q and E, and nears by the wheel or Z and X.
+/// The camera moves by itself to keep the soldiers in the picture, until the arrow keys or W, A, S and D move it, Q and
+/// E turn it, or the wheel or Z and X near it.
 /// </summary>
 public static class WarPlay
 {
@@ -17,6 +18,7 @@ public static class WarPlay
             {
                 WarDemo.AddHealthBars(started);
                 WarDemo.AddScoreboard(started);
+                FramingCamera.Watch(started, nearest: 14, furthest: 24);
             }
         );
     }

@@ -1,0 +1,127 @@
+namespace Vantor.Kits.Demos;
+
+/// <summary>
+/// Keeps the figures of a level that plays by itself in the picture: the camera on its object keeps its turn and slides
+/// over the ground and nearer or further, easing, until every living figure stands inside the frame with a margin
+/// round it. A fixed camera watched an empty corner once the fight had moved on, and cut a figure that ran to its edge.
+/// It gives the camera up for good once the <see cref="CameraRig"/> beside it is moved by hand.
+/// </summary>
+public sealed class FramingCamera : Component
+{
+    /// <summary>Under which the figures are found: each living <see cref="Vantor.War.Character"/> below it is one.</summary>
+    public Transform figures = null!;
+
+    /// <summary>How tall a figure is drawn, so that heads and the bars over them stay inside the frame too.</summary>
+    public float figureHeight = 2.2f;
+
+    /// <summary>The share of the frame's half-width and half-height kept clear at each side, for the HUD and the stick.</summary>
+    public float sideMargin = 0.18f;
+    public float topMargin = 0.3f;
+    public float bottomMargin = 0.2f;
+
+    /// <summary>
+    /// How far past the figures' middle the camera looks, over the ground, so that they stand in the picture's lower
+    /// half under the scenery behind them rather than over a bare stretch of grass.
+    /// </summary>
+    public float lead = 1f;
+
+    /// <summary>
+    /// How far over the ground the point looked at may stray from where the camera first looked, so that a figure at
+    /// the level's edge is framed from inside it rather than over the drop beyond.
+    /// </summary>
+    public float roam = 3.5f;
+
+    public float nearest = 10;
+    public float furthest = 30;
+
+    /// <summary>How quickly the camera closes on where it would frame the figures, a share each second.</summary>
+    public float ease = 2.5f;
+
+    private const float RefreshSeconds = 0.5f;
+
+    /// <summary>Puts one on the main camera, framing the figures under a level that has started.</summary>
+    public static FramingCamera Watch(LevelPlayer player, float nearest, float furthest) =>
+        Camera.Main!.SceneObject.Add(
+            new FramingCamera
+            {
+                figures = player.Transform,
+                nearest = nearest,
+                furthest = furthest,
+            }
+        );
+
+    [Transient]
+    private readonly List<Vantor.War.Character> _found = [];
+
+    [Transient]
+    private float _refreshAt;
+
+    [Transient]
+    private bool _placed;
+
+    [Transient]
+    private Vector3 _home;
+
+    protected override void LateTick()
+    {
+        if (Get<CameraRig>() is { Moved: true } || Get<Camera>() is not { } camera)
+            return;
+        if (Clock.UnscaledTime >= _refreshAt)
+        {
+            _refreshAt = Clock.UnscaledTime + RefreshSeconds;
+            _found.Clear();
+            figures.FindAllInChildren(results: _found);
+        }
+        if (!_placed)
+            _home = Transform.Position - (Transform.Forward * (Transform.Position.Y / Transform.Forward.Y));
+        if (Aim(camera) is not var (spot, _) || float.IsNaN(spot.X))
+            return;
+        var share = _placed ? 1 - MathF.Exp(-ease * Clock.UnscaledDelta) : 1;
+        Transform.Position = Vector3.Lerp(Transform.Position, spot, share);
+        _placed = true;
+    }
+
+    /// <summary>
+    /// Where the camera, turned as it is, stands to frame every living figure: over the middle of their ground and as
+    /// near as the farthest out of them allows, within <see cref="nearest"/> and <see cref="furthest"/>.
+    /// </summary>
+    private (Vector3 Spot, float Distance)? Aim(Camera camera)
+    {
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var alive = 0;
+        foreach (var figure in _found)
+        {
+            if (!figure.IsAlive)
+                continue;
+            var at = figure.Transform.Position;
+            (low, high) = (Vector3.Min(low, at), Vector3.Max(high, at));
+            alive++;
+        }
+        if (alive == 0)
+            return null;
+        var (right, up, forward) = (Transform.Right, Transform.Up, Transform.Forward);
+        var centre = ((low + high) / 2) with { Y = 0 };
+        centre += (forward with { Y = 0 }).Normalized * lead;
+        var stray = (centre - _home) with { Y = 0 };
+        if (stray.Length() > roam)
+            centre = _home + (stray.Normalized * roam);
+        var tanHigh = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        var tanWide = tanHigh * camera.Aspect;
+        var distance = nearest;
+        foreach (var figure in _found)
+        {
+            if (!figure.IsAlive)
+                continue;
+            var foot = figure.Transform.Position - centre;
+            foreach (var point in (ReadOnlySpan<Vector3>)[foot, foot + new Vector3(0, figureHeight, 0)])
+            {
+                var (x, y, z) = (Vector3.Dot(point, right), Vector3.Dot(point, up), Vector3.Dot(point, forward));
+                var wide = MathF.Abs(x) / (tanWide * (1 - sideMargin));
+                var tall = y / (tanHigh * (1 - (y > 0 ? topMargin : bottomMargin)));
+                distance = Math.Max(distance, Math.Max(wide, MathF.Abs(tall)) - z);
+            }
+        }
+        distance = Math.Min(distance, furthest);
+        return (centre - (forward * distance), distance);
+    }
+}
