@@ -60,7 +60,9 @@ internal sealed class IdleLevel
 
     public void Wire(int from, int output, int to, int input) => _layout.Wire(from, output, to, input);
 
-    public BaseLevelPlayer Play() => Player = (BaseLevelPlayer)_layout.Build<BaseLevel>("Idle").PlayLevel();
+    public BaseLevelPlayer Play(string name = "Idle") => Player = (BaseLevelPlayer)Build(name).PlayLevel();
+
+    public BaseLevel Build(string name = "Idle") => _layout.Build<BaseLevel>(name);
 
     public T Live<T>(int id)
         where T : BaseComponent => (T)Player.RootComponents[id];

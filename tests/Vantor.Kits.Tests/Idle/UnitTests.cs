@@ -61,10 +61,35 @@ public sealed class UnitTests : EngineTest
     }
 
     [Fact]
+    public void RanksAreKeptPerLevelByItsIdInTheFlowAndByItsNameOutsideIt()
+    {
+        var spawner = AddSpawner(IUnit.UpgradeStyle.Stop);
+        _player = _level.Play("North");
+        Step(3);
+        Live(spawner).Upgrade();
+        _player.DestroyLevel();
+        _player = _level.Play("South");
+        Step(3);
+        Assert.Equal(("unit_South-" + spawner, 0), (Live(spawner).UniqueId, Live(spawner).Rank));
+        _player.DestroyLevel();
+
+        // In the flow the key is the one saves have held: the raw id of the level in the set.
+        Restart();
+        var context = FlowFixture.Context(levels: FlowFixture.Levels(_level.Build("North")));
+        RunUntil(() => context.MenuManager is not null);
+        var flow = context.Manager();
+        RunUntil(() => flow.TopMenu is Vantor.VuvorIdovudEveze.UI.MainMenu && !flow.IsBusy);
+        ((Vantor.VuvorIdovudEveze.UI.MainMenu)flow.TopMenu!).PlayButtonAction();
+        RunUntil(() => flow.CurrentPlayer?.IsLevelStarted == true && !flow.IsBusy);
+        var live = (Data)flow.CurrentPlayer!.RootComponents[spawner];
+        Assert.Equal($"unit_{(int)ALevelSet.ID.New(0, 0)}-{spawner}", live.UniqueId);
+    }
+
+    [Fact]
     public void ASavedRankOutsideTheUnitsRanksIsHeldToThem()
     {
         var spawner = AddSpawner(IUnit.UpgradeStyle.Loop);
-        _context.BaseGameProgressValue.SetInt($"unit_0-{spawner}", 40);
+        _context.BaseGameProgressValue.SetInt($"unit_Idle-{spawner}", 40);
         Play();
         Assert.Equal(2, Live(spawner).Rank);
     }
