@@ -17,6 +17,7 @@ internal sealed partial class OpenField
     // A column's floors run from its start to the next column's: one past the last column holds the end of them all.
     private readonly int[] _cellStart;
 
+    /// <summary>The floors of <paramref name="solid"/> once it is filtered for the walkable.</summary>
     public OpenField(SolidField solid, int height, int climb)
     {
         (Width, Depth, Origin, Cell, CellHeight) = (
@@ -28,17 +29,8 @@ internal sealed partial class OpenField
         );
         _cellStart = new int[Width * Depth + 1];
 
-        // Counted first, then filled, so that the floors go straight into arrays of their own size.
-        int count = 0;
-        for (int column = 0; column < Width * Depth; column++)
-        {
-            for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
-            {
-                if (solid.At(index).Area != SolidField.None)
-                    count++;
-            }
-        }
-        Count = count;
+        // Counted by the filter, so that the floors go straight into arrays of their own size.
+        int count = Count = solid.Walkable;
         int[] floors = Floor = new int[count];
         int[] ceilings = Ceiling = new int[count];
         byte[] areas = Area = new byte[count];

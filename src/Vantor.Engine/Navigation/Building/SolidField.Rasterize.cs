@@ -58,7 +58,7 @@ internal sealed partial class SolidField
             {
                 if (level)
                 {
-                    if ((x > first && x < last) || CutKeepsCorners(row, rowCount, x * Cell, (x + 1) * Cell))
+                    if ((x > first && x < last) || EndKept(row, rowCount, x, first, last, rowMin, rowMax))
                         Add(x + z * Width, levelBottom, levelTop, area, mergeClimb);
                     continue;
                 }
@@ -72,6 +72,25 @@ internal sealed partial class SolidField
                 Add(x + z * Width, bottom, Math.Clamp(ToLevel(high), bottom, Levels - 1), area, mergeClimb);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a level row keeps its end cell <paramref name="x"/>, as <see cref="CutKeepsCorners"/> would say, from the
+    /// row's extent where it can. Where the row's nearest corner to that end lies inside the cell, every corner is on
+    /// the cell's side of its near plane, and the far plane keeps either all of them or at least one and the two it
+    /// makes, so three or more. That is the end cells of nearly every row, two a row, which were each worked out corner
+    /// by corner: only where the grid's rounding puts a row's end outside its end cell is that still done.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool EndKept(Vector3[] row, int corners, int x, int first, int last, float rowMin, float rowMax)
+    {
+        float low = x * Cell,
+            high = (x + 1) * Cell;
+        if (x == first && low <= rowMin && rowMin <= high)
+            return true;
+        if (x == last && low <= rowMax && rowMax <= high)
+            return true;
+        return CutKeepsCorners(row, corners, low, high);
     }
 
     /// <summary>

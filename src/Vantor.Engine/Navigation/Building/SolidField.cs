@@ -54,6 +54,12 @@ internal sealed partial class SolidField
                 current = span.Next;
                 continue;
             }
+            // Solid already there to the same top, with an area at least as walkable, is what the merge would leave
+            // (the spans beyond lie more than a voxel above, as touching spans are merged when added): a level
+            // triangle fills the cells its edges lie on as well as its neighbour does, so on a floor whose edges lie on
+            // the grid most cells are filled twice or more, and each time the span was taken out and put back.
+            if (span.Bottom <= bottom && span.Top == top && span.Area >= area)
+                return;
             if (Math.Abs(span.Top - top) <= mergeClimb)
                 area = Math.Max(area, span.Area);
             else if (span.Top > top)
@@ -78,11 +84,20 @@ internal sealed partial class SolidField
             _spans[previous].Next = added;
     }
 
+    /// <summary>The spans left walkable by <see cref="FilterWalkable"/>: the floors of the open field.</summary>
+    public int Walkable { get; private set; }
+
     /// <summary>
     /// Lets the agent walk over low obstacles it could step onto, and takes the floor from where it cannot stand up.
     /// </summary>
+    /// <remarks>
+    /// It counts the floors it leaves as it goes, so that the open field sizes its arrays without a pass of its own
+    /// over the spans: they lie in the pool in the order the triangles made them, so a pass in columns' order reads
+    /// it all over.
+    /// </remarks>
     public void FilterWalkable(int climb, int height)
     {
+        int floors = 0;
         for (int column = 0; column < _heads.Length; column++)
         {
             byte below = None;
@@ -98,8 +113,11 @@ internal sealed partial class SolidField
                 int ceiling = span.Next == -1 ? int.MaxValue : _spans[span.Next].Bottom;
                 if ((long)ceiling - span.Top <= height)
                     span.Area = None;
+                if (span.Area != None)
+                    floors++;
             }
         }
+        Walkable = floors;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
