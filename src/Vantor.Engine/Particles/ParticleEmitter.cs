@@ -29,6 +29,7 @@ public sealed partial class ParticleEmitter : Renderer
         set => _maxParticles = value >= 0 ? value : throw Refused(nameof(MaxParticles), value, "a count of 0 or more");
     }
 
+    [Stored]
     private int _maxParticles = 300;
 
     /// <summary>Switches the rate and the bursts; <see cref="Emit(int)"/> works regardless.</summary>
@@ -45,6 +46,7 @@ public sealed partial class ParticleEmitter : Renderer
                     : throw Refused(nameof(Rate), value, "a finite number of 0 or more");
     }
 
+    [Stored]
     private float _rate;
     public ParticleBurst[] Bursts { get; set; } = [];
 
@@ -72,6 +74,7 @@ public sealed partial class ParticleEmitter : Renderer
                     : throw Refused(nameof(Lifetime), value, "seconds between finite ends of 0 or more");
     }
 
+    [Stored]
     private RandomRange _lifetime = 1;
 
     private static bool IsTime(float seconds) => float.IsFinite(seconds) && seconds >= 0;
@@ -86,6 +89,7 @@ public sealed partial class ParticleEmitter : Renderer
         set => _speed = IsLength(value) ? value : throw Refused(nameof(Speed), value, "finite ends of 0 or more");
     }
 
+    [Stored]
     private RandomRange _speed = 1;
 
     /// <summary>A particle's size, picked between finite ends of 0 or more.</summary>
@@ -95,6 +99,7 @@ public sealed partial class ParticleEmitter : Renderer
         set => _size = IsLength(value) ? value : throw Refused(nameof(Size), value, "finite ends of 0 or more");
     }
 
+    [Stored]
     private RandomRange _size = 1;
 
     private static bool IsLength(RandomRange range) => IsTime(range.Min) && IsTime(range.Max);
@@ -111,6 +116,7 @@ public sealed partial class ParticleEmitter : Renderer
         set => _gravity = float.IsFinite(value) ? value : throw Refused(nameof(Gravity), value, "a finite number");
     }
 
+    [Stored]
     private float _gravity;
 
     /// <summary>The rate, per second, at which speed decays.</summary>
@@ -133,6 +139,7 @@ public sealed partial class ParticleEmitter : Renderer
         set => _subEmitCount = value >= 0 ? value : throw Refused(nameof(SubEmitCount), value, "a count of 0 or more");
     }
 
+    [Stored]
     private int _subEmitCount = 1;
 
     public int ParticleCount => _particles.Count;

@@ -26,6 +26,27 @@ public class ParticleEmitterTests : EngineTest
         Assert.False(emitter.IsPlaying);
     }
 
+    [Fact]
+    public void ACopyKeepsEverySettingTheSetterChecks()
+    {
+        var template = Spawn(emitter =>
+            (
+                emitter.MaxParticles,
+                emitter.Rate,
+                emitter.Lifetime,
+                emitter.Speed,
+                emitter.Size,
+                emitter.Gravity,
+                emitter.SubEmitCount
+            ) = (12, 3, (5, 6), (7, 8), 0.4f, -2, 4)
+        );
+        var copy = template.SceneObject.Instantiate().Require<ParticleEmitter>();
+        Assert.Equal(
+            (12, 3f, new RandomRange(5, 6), new RandomRange(7, 8), new RandomRange(0.4f, 0.4f), -2f, 4),
+            (copy.MaxParticles, copy.Rate, copy.Lifetime, copy.Speed, copy.Size, copy.Gravity, copy.SubEmitCount)
+        );
+    }
+
     [Theory]
     [InlineData("emit fewer than none", "count")]
     [InlineData("hold fewer than none", "MaxParticles")]
