@@ -339,6 +339,17 @@ public sealed class CodeMistakeTests : EngineTest
             { "a camera shake of no time", "The camera shake is not played: its time is NaN" },
             { "a camera shake of no curve", "The camera shake is not played: its amplitudeOverTime has no keys" },
             { "a bag cell sold before the panel has its bag", "The bag panel Pack has no bag yet" },
+            { "a mission of no flow asked its name", "Mission 0 names no mission flow." },
+            {
+                "a mission's number read as a text",
+                "The data of mission 0 ('First') of the mission flow 'Quests' is a System.Int32, which GetData cannot read as "
+                    + "a System.String; read it as the type SetData was given."
+            },
+            {
+                "a mission's number read as a place",
+                "The data of mission 0 ('First') of the mission flow 'Quests' is a System.Int32, which GetData cannot read as "
+                    + "a System.Numerics.Vector3"
+            },
         };
 
     [Theory]
@@ -354,6 +365,17 @@ public sealed class CodeMistakeTests : EngineTest
                     slotProgressSaveKey = "pack",
                     content = new ItemList<BagScheme.Element> { set = Wallet().itemSet },
                 }.EnsureInit(LevelStage.EnsureContext()),
+            "a mission of no flow asked its name" => () => _ = new MissionFlow.Mission().Name,
+            "a mission's number read as a text" or "a mission's number read as a place" => () =>
+            {
+                var context = (AGameContext)LevelStage.EnsureContext();
+                var mission = new MissionFlow.Mission(Missions(), 0);
+                mission.SetData(context, 42);
+                if (call.EndsWith("text"))
+                    mission.GetData<string>(context);
+                else
+                    mission.GetData<Vector3>(context);
+            },
             "a bag cell sold before the panel has its bag" => () =>
                 Scene.Spawn("Pack").Add<BagSchemePanel>().TryBuySlot(0, Wallet(), 0, 1),
             "a unit upgraded after its level was destroyed" => () =>

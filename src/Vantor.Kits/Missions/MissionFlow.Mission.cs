@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Vantor.Utilities;
 
 namespace Vantor.VuvorIdovudEveze.MissionFlow;
@@ -15,9 +16,9 @@ public partial class MissionFlow
         private Data? _data;
 
         public readonly MissionConf Conf =>
-            flow.missions.TryGetElement(id, out var conf)
-                ? conf
-                : throw new InvalidOperationException($"The mission flow {flow.Name} has no mission {id}.");
+            flow is null ? throw new InvalidOperationException($"Mission {id} names no mission flow.")
+            : flow.missions.TryGetElement(id, out var conf) ? conf
+            : throw new InvalidOperationException($"The mission flow '{flow.Name}' has no mission {id}.");
 
         public readonly string Name => Conf.name;
 
@@ -106,7 +107,32 @@ public partial class MissionFlow
                 EnsureInit(context).dependencyListeners.AddListener(player, id, callback);
         }
 
-        public T GetData<T>(AGameContext context) => EnsureInit(context).states[id].GetObject<T>(default!);
+        /// <summary>
+        /// The mission's progress data, read as the type that <see cref="SetData{T}"/> was given; another type is
+        /// refused at the call, naming the mission, its flow and what it holds.
+        /// </summary>
+        public T GetData<T>(AGameContext context)
+        {
+            var state = EnsureInit(context).states[id];
+            var asked = StoredTypeName.Of(typeof(T));
+            if (state.progress is { Length: > 0 } && state.progressType is { } held && held != asked)
+                throw new InvalidOperationException(
+                    $"The data of {Described} is a {held}, which GetData cannot read as a {asked}; read it as the type "
+                        + "SetData was given."
+                );
+            try
+            {
+                return state.GetObject<T>(default!);
+            }
+            catch (SerializationException fault)
+            {
+                throw new InvalidOperationException(
+                    $"The data of {Described} cannot be read as a {asked}: {fault.Message} Read it as the type SetData was "
+                        + "given.",
+                    fault
+                );
+            }
+        }
 
         public void SetData<T>(AGameContext context, T value)
         {
@@ -114,6 +140,9 @@ public partial class MissionFlow
             data.states[id].SetObject(value);
             data.Save(context);
         }
+
+        // "mission 0 ('First') of the mission flow 'Quests'", for a message.
+        private readonly string Described => $"mission {id} ('{Name}') of the mission flow '{flow.Name}'";
 
         public override readonly string ToString() =>
             flow is not null && flow.IsValid(id) ? DisplayName : typeof(Mission).ToString();

@@ -81,6 +81,9 @@ public partial class MissionFlow : DataAsset
         public byte state;
         public byte[]? progress;
 
+        /// <summary>The stored name of the type of <see cref="progress"/>; none in a save from before it was kept.</summary>
+        public string? progressType;
+
         public StateFlag State
         {
             readonly get => (StateFlag)state;
@@ -89,6 +92,10 @@ public partial class MissionFlow : DataAsset
 
         public readonly T GetObject<T>(T defaultValue) => BaseGameProgress.FromByteArray(progress, defaultValue);
 
-        public void SetObject<T>(T value) => progress = BaseGameProgress.ObjectToByteArray(value);
+        public void SetObject<T>(T value)
+        {
+            progress = BaseGameProgress.ObjectToByteArray(value);
+            progressType = progress is null ? null : StoredTypeName.Of(typeof(T));
+        }
     }
 }
