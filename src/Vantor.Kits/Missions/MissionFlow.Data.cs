@@ -30,6 +30,11 @@ public partial class MissionFlow
                 return data;
             if (!context.TryGetExtra(flow.SaveKey, out data) || data is null)
             {
+                if (string.IsNullOrEmpty(flow.Name))
+                    Log.Error(
+                        $"Mission flow {flow.Described} has no Name, so its missions' states are saved under the bare "
+                            + $"key '{flow.SaveKey}', which every flow of no name shares; give it a Name of its own."
+                    );
                 data = new Data(context, flow);
                 context.SetExtra(flow.SaveKey, data);
             }

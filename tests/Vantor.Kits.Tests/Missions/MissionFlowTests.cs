@@ -100,6 +100,26 @@ public sealed class MissionFlowTests : EngineTest
     }
 
     [Fact]
+    public void AFlowOfNoNameIsNamedOnceAndStillKeepsItsStates()
+    {
+        var flow = Flow([
+            [],
+        ]);
+        flow.Name = "";
+        var first = new Mission(flow, 0);
+
+        Assert.True(first.TryStartMission(_context));
+        Assert.True(first.TryFinishMission(_context));
+
+        Assert.True(first.IsFinished(_context));
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError(
+            "Mission flow '' (missions 0 (m0)) has no Name, so its missions' states are saved under the bare key "
+                + "'mss_fl_', which every flow of no name shares; give it a Name of its own."
+        );
+    }
+
+    [Fact]
     public void ADestroyedLevelPlayerIsNotCalledBack()
     {
         var flow = Flow([], [0]);
