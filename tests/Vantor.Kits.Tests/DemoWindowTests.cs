@@ -48,21 +48,27 @@ public sealed class DemoWindowTests : EngineTest
     }
 
     /// <summary>
-    /// The watched demos' camera keeps every living figure inside the frame as the fight moves about the meadow: the
-    /// fixed view they had watched an empty corner by 12 seconds and cut a figure at its edge.
+    /// The watched demos' camera keeps every living figure inside the frame as the fight moves about the meadow (in the
+    /// meadows, the knight and those near him): the fixed view they had watched an empty corner by 12 seconds and cut a
+    /// figure at its edge.
     /// </summary>
     [Theory]
-    [InlineData("mobs")]
-    [InlineData("drops")]
-    [InlineData("war")]
-    public void AWatchedDemoKeepsItsFiguresInTheFrame(string name)
+    [InlineData("mobs", true)]
+    [InlineData("drops", true)]
+    [InlineData("war", false)]
+    public void AWatchedDemoKeepsItsFiguresInTheFrame(string name, bool hasHero)
     {
         Catalogue.Find(name)!.Start();
         for (var second = 6; second <= 24; second += 6)
         {
-            Run(6);
+            // The camera eases: a figure that has just come near the hero is given a second to be taken in.
+            Run(5);
             var camera = Camera.Main!;
-            var figures = Scene.FindAll<Vantor.War.Character>().Where(figure => figure.IsAlive).ToList();
+            var framing = camera.Get<Vantor.Kits.Demos.FramingCamera>()!;
+            Assert.Equal(hasHero, framing.hero is not null);
+            var before = Scene.FindAll<Vantor.War.Character>().Where(framing.Frames).ToList();
+            Run(1);
+            var figures = before.Where(framing.Frames).ToList();
             Assert.NotEmpty(figures);
             foreach (var figure in figures)
             {

@@ -18,10 +18,11 @@ public static class DropsPlay
             LevelStage.Play(demo.Level),
             player =>
             {
-                demo.AddHero(player);
+                var (knight, _) = demo.AddHero(player);
+                knight.SceneObject.Add(new RestFacing());
                 MobsDemo.AddHud(player);
                 DropsDemo.ReadyHunt(player);
-                FramingCamera.Watch(player, nearest: 15, furthest: 22);
+                FramingCamera.Watch(player, nearest: 15, furthest: 22, hero: knight.Transform);
             }
         );
     }

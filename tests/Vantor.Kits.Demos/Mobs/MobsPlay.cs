@@ -20,10 +20,11 @@ public static class MobsPlay
             started =>
             {
                 MobsDemo.AddHud(started);
-                var (_, purse) = MobsDemo.AddHero(started, demo.Loot);
+                var (knight, purse) = MobsDemo.AddHero(started, demo.Loot);
+                knight.SceneObject.Add(new RestFacing());
                 MobsDemo.PayRewardsInto(started, purse);
                 MobsDemo.AddTower(started);
-                FramingCamera.Watch(started, nearest: 14, furthest: 21);
+                FramingCamera.Watch(started, nearest: 14, furthest: 21, hero: knight.Transform);
             }
         );
     }

@@ -11,6 +11,14 @@ public sealed class FramingCamera : Component
     /// <summary>Under which the figures are found: each living <see cref="Vantor.War.Character"/> below it is one.</summary>
     public Transform figures = null!;
 
+    /// <summary>
+    /// The figure the picture is about, where there is one: then only the figures within <see cref="reach"/> of it are
+    /// framed, so that a slime wandering the far side of the meadow does not pull the camera out until all are tiny.
+    /// </summary>
+    public Transform? hero;
+
+    public float reach = 4.5f;
+
     /// <summary>How tall a figure is drawn, so that heads and the bars over them stay inside the frame too.</summary>
     public float figureHeight = 2.2f;
 
@@ -40,14 +48,24 @@ public sealed class FramingCamera : Component
     private const float RefreshSeconds = 0.5f;
 
     /// <summary>Puts one on the main camera, framing the figures under a level that has started.</summary>
-    public static FramingCamera Watch(LevelPlayer player, float nearest, float furthest) =>
+    public static FramingCamera Watch(LevelPlayer player, float nearest, float furthest, Transform? hero = null) =>
         Camera.Main!.SceneObject.Add(
             new FramingCamera
             {
                 figures = player.Transform,
                 nearest = nearest,
                 furthest = furthest,
+                hero = hero,
             }
+        );
+
+    /// <summary>Whether the camera keeps the figure in the picture: it lives and, where there is a hero, is he or near him.</summary>
+    public bool Frames(Vantor.War.Character figure) =>
+        figure.IsAlive
+        && (
+            hero is null
+            || figure.Transform == hero
+            || Vector3.Distance(figure.Transform.Position, hero.Position) < reach
         );
 
     [Transient]
@@ -91,7 +109,7 @@ public sealed class FramingCamera : Component
         var alive = 0;
         foreach (var figure in _found)
         {
-            if (!figure.IsAlive)
+            if (!Frames(figure))
                 continue;
             var at = figure.Transform.Position;
             (low, high) = (Vector3.Min(low, at), Vector3.Max(high, at));
@@ -110,7 +128,7 @@ public sealed class FramingCamera : Component
         var distance = nearest;
         foreach (var figure in _found)
         {
-            if (!figure.IsAlive)
+            if (!Frames(figure))
                 continue;
             var foot = figure.Transform.Position - centre;
             foreach (var point in (ReadOnlySpan<Vector3>)[foot, foot + new Vector3(0, figureHeight, 0)])
