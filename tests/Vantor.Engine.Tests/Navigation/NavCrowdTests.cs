@@ -145,19 +145,20 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
-    // A hall 10 m wide and 18 m long unless said otherwise, with a wall across it, 0.5 m thick unless said otherwise,
-    // or two walls that far apart, and a doorway in the middle of each, and thirty agents each way in alternate rows of a block that fills each side from
-    // 0.5 m short of the wall, bound for the mirrored places.
+    // A hall 18 m long and 10 m wide unless said otherwise, with a wall across it, 0.5 m thick unless said otherwise,
+    // or two walls that far apart, and a doorway in the middle of each, and thirty agents each way in alternate rows
+    // of a block that fills each side from 0.5 m short of the wall, bound for the mirrored places.
     private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(
         float doorway,
         float thickness = 0.5f,
         float length = 18,
-        float apart = 0
+        float apart = 0,
+        float width = 10
     )
     {
-        float wall = 5 - doorway / 2;
+        float wall = width / 2 - doorway / 2;
         var level = new NavLevel();
-        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, 10));
+        level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, width));
         foreach (float x in apart == 0 ? [0f] : new[] { -apart / 2, apart / 2 })
         {
             level.Box("North", new Vector3(x, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
@@ -262,6 +263,18 @@ public class NavCrowdTests : EngineTest
         int east = arrived.Where((_, i) => i / 5 % 2 == 1).Count(each => each),
             west = arrived.Where((_, i) => i / 5 % 2 == 0).Count(each => each);
         Assert.True(east >= 25 && west >= 25, $"{east} of 30 bound east and {west} of 30 bound west arrived in 60 s");
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtAWideDoorThroughAThickWallTakeItInTurns()
+    {
+        // A 2 m doorway through a wall 3 m thick, in a hall 40 x 20 m: a corridor 3.3 m long and 1.2 m wide for an
+        // agent's centre, where two may brush past each other. Taken in turns, 54 of 60 are there at 40 s; passing
+        // each other the length of it, both crowds slowed to a crawl and 18 were.
+        var crowd = CrowdsAcrossADoorway(doorway: 2, thickness: 3, length: 40, width: 20);
+
+        int arrived = ArrivedWithin(crowd, seconds: 40);
+        Assert.True(arrived >= 45, $"{arrived} of {crowd.Count} reached their ends in 40 s");
     }
 
     [Fact]

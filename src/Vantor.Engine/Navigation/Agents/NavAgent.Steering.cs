@@ -168,7 +168,12 @@ public sealed partial class NavAgent
                 (whole, turns) = (pair, false);
             // A corridor that carries on round a bend is one gap from mouth to mouth as a straight one is: with each
             // leg a gap of its own, the two sides entered at either end and met face to face in the middle leg.
-            if ((turns || first == 0) && Bent(found, lefts[..count], rights[..count], first, last, passed) is { } bent)
+            bool straightOnly = found.Width >= 2 * Radius - Narrows.Rounding + Narrows.BentPassing;
+            if (
+                !straightOnly
+                && (turns || first == 0)
+                && Bent(found, lefts[..count], rights[..count], first, last, passed) is { } bent
+            )
                 (whole, turns) = (bent, false);
             AheadNarrows =
                 whole.Holds(Radius) && (oneFile || !turns) ? whole

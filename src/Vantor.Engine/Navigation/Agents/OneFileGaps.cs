@@ -82,8 +82,14 @@ internal readonly record struct Narrows(
 
     // Narrows deep enough to hold a file take one at a time up to this much wider: two brushing past each other at
     // the avoidance's margin the length of a corridor slowed both crowds to a crawl, and a 1.8 m door through a 3 m
-    // wall took 137 of 200 across both ways in 120 s, 193 taken in turns.
-    public const float LongPassing = 0.25f;
+    // wall took 137 of 200 across both ways in 120 s, 193 taken in turns; a 2 m door, leaving 1.2 m for the centres
+    // of two of 0.4 m, through walls 3 / 4 / 5 m thick took 163 / 182 / 177, and 200 each taken in turns.
+    public const float LongPassing = 0.5f;
+
+    // Narrows that run round a bend take one at a time only up to this much wider. With the wider measure there too,
+    // a 2 m corridor with two bends took 200 of 200 across both ways in 120 s where 104, but a 1.4 m one with one bend
+    // 165 where 195, and a 1.4 m one with two bends and a room off its middle leg 35 where 58.
+    public const float BentPassing = 0.25f;
 
     // How far to the right of a gap's middle its waiters stand, clear of those coming out, who keep to their own right.
     public const float WaitAside = 0.9f;
