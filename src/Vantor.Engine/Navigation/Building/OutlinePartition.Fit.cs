@@ -227,16 +227,18 @@ internal sealed partial class OutlinePartition
                     Math.Max(corner.Y, Math.Max(farBack.Y, farOn.Y)) + radius
                 )
             );
-            if (_fit.ClearanceInBox(farBack, farOn, radius) >= radius - ClearanceSlack)
+            if (_fit.KeepsInBox(farBack, farOn, radius - ClearanceSlack))
                 low = high;
             else
             {
                 for (int step = 0; step < ChamferSteps; step++)
                 {
                     float middle = (low + high) / 2;
-                    bool keeps =
-                        _fit.ClearanceInBox(corner + middle * toBack, corner + middle * toOn, radius)
-                        >= radius - ClearanceSlack;
+                    bool keeps = _fit.KeepsInBox(
+                        corner + middle * toBack,
+                        corner + middle * toOn,
+                        radius - ClearanceSlack
+                    );
                     (low, high) = keeps ? (middle, high) : (low, middle);
                 }
             }
@@ -361,7 +363,7 @@ internal sealed partial class OutlinePartition
         Vector2 Step(int k) => acrossZ ? new Vector2(at.X, k * SlideStep) : new Vector2(k * SlideStep, at.Y);
         // The steps looked at lie within the reach either way of the first; the walls near them are found once.
         _fit.Hold(WallFit.Around(Step(first - span), Step(first + span), radius));
-        bool Clear(int k) => _fit.ClearanceInBox(Step(k), Step(k), radius) >= radius;
+        bool Clear(int k) => _fit.KeepsInBox(Step(k), Step(k), radius);
         if (!Clear(first))
         {
             // Traced too near already: back off along the border to the nearest step clear of the wall.

@@ -228,7 +228,7 @@ internal sealed partial class WallFit
     }
 
     /// <summary>
-    /// Finds the gathered walls in a box once, for <see cref="ClearanceInBox"/> to measure several segments against.
+    /// Finds the gathered walls in a box once, for <see cref="KeepsInBox"/> to measure several segments against.
     /// </summary>
     /// <remarks>
     /// A corner's cut is found by halving, seven clearances of segments across the same corner, and so is where a
@@ -238,13 +238,21 @@ internal sealed partial class WallFit
     public void Hold(Vector4 box) => Near(box, drops: true);
 
     /// <summary>
-    /// What <see cref="Clearance"/> gives, for a segment that lies, with <paramref name="cap"/> round it, in the box
-    /// last given to <see cref="Hold"/>.
+    /// Whether a segment that lies, with <paramref name="need"/> round it, in the box last given to <see cref="Hold"/>
+    /// keeps at least <paramref name="need"/> from every wall: whether <see cref="Clearance"/> would give that much.
     /// </summary>
-    public float ClearanceInBox(Vector2 a, Vector2 b, float cap) => NearestOfNear(a, b, cap, Around(a, b, cap));
+    /// <remarks>
+    /// The halvings ask only this, so the walls are looked at no further than the need, and the first nearer ends the
+    /// look: half the steps of a halving fail, most of them at the first wall they meet.
+    /// </remarks>
+    public bool KeepsInBox(Vector2 a, Vector2 b, float need) =>
+        NearestOfNear(a, b, need, Around(a, b, need), firstNearer: true) >= need;
 
-    /// <summary>The least distance from a segment to the walls Near found that meet its box, at most the cap.</summary>
-    private float NearestOfNear(Vector2 a, Vector2 b, float cap, Vector4 box)
+    /// <summary>
+    /// The least distance from a segment to the walls Near found that meet its box, at most the cap; with
+    /// <paramref name="firstNearer"/>, the first found nearer than the cap.
+    /// </summary>
+    private float NearestOfNear(Vector2 a, Vector2 b, float cap, Vector4 box, bool firstNearer = false)
     {
         float nearest = cap;
         for (int n = 0; n < _nearPieceCount; n++)
@@ -265,12 +273,16 @@ internal sealed partial class WallFit
                     nearest,
                     SegmentDistance(a, b, corners[first + i], corners[first + (i + 1) % count])
                 );
+            if (firstNearer && nearest < cap)
+                return nearest;
         }
         for (int n = 0; n < _nearDropCount; n++)
         {
             (Vector2 p, Vector2 q) = _drops[_nearDrops[n]];
             if (Overlaps(Around(p, q, 0), box))
                 nearest = Math.Min(nearest, SegmentDistance(a, b, p, q));
+            if (firstNearer && nearest < cap)
+                return nearest;
         }
         return nearest;
     }
