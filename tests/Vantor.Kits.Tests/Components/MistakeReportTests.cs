@@ -868,6 +868,8 @@ public sealed class MistakeReportTests : EngineTest
                     }
                     var (first, second) = (Flow("Harvest"), Flow("Sow"));
                     new MissionFlow.Mission(first, 0).GetState(context);
+                    // The first is named as it is first read; the second, finding the first's states, says they share.
+                    _alsoNamed.Add(["Mission flow '' (missions 0 (Harvest)) has no Name"]);
                     return () => new MissionFlow.Mission(second, 0).GetState(context);
                 },
                 [
