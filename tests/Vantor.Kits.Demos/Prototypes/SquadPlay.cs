@@ -4,7 +4,7 @@ namespace Vantor.Kits.Demos.Prototypes;
 
 /// <summary>
 /// The squad in a window: drag the on-screen stick to lead the four knights; left standing, they fight the slimes in
-/// sight and pick up the coins that fall.
+/// sight and pick up the coins that fall, and once none is near they turn to face the window.
 /// </summary>
 public static class SquadPlay
 {
@@ -13,6 +13,15 @@ public static class SquadPlay
         DemoSky.Look(from: SquadDemo.CameraOffset, at: Vector3.Zero, fieldOfView: 45);
         var demo = SquadDemo.Create();
         MobsDemo.StartContext();
-        SquadDemo.AddHud(LevelStage.Play(demo.Level));
+        var player = LevelStage.Play(demo.Level);
+        SquadDemo.AddHud(player);
+        OnceStarted.Then(
+            player,
+            started =>
+            {
+                foreach (var knight in SquadDemo.KnightsOf(started))
+                    knight.SceneObject.Add(new RestFacing());
+            }
+        );
     }
 }
