@@ -142,7 +142,8 @@ internal sealed partial class OutlinePartition
                 }
                 if (sides[i].Corner.Kind != Wall || (sides[i].ClearFrom, sides[i].ClearTo) == (a, b))
                     continue;
-                float gap = _fit.Clearance(a, b, radius + _field.Cell);
+                // Looked for no further than it must keep: a gap that short is all that is used of it.
+                float gap = _fit.Clearance(a, b, radius - ClearanceSlack);
                 if (gap >= radius - ClearanceSlack)
                 {
                     (sides[i].ClearFrom, sides[i].ClearTo) = (a, b);
