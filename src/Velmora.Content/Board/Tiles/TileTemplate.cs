@@ -14,7 +14,9 @@ internal static class TileTemplate
         // The pivot is put in the middle of the slab; what stands on the square goes on its top.
         var top = Raised("Top", pivot, Squares.Thickness / 2);
         var shown = new SceneObject("Kind", top);
-        new SceneObject("Prop", shown).With(new FacePlayer()).With(new StandingFigure()).Holding(kind.Prop?.Invoke());
+        // The prop's own object shrinks as the hero steps onto its square; the one within it makes room for him beside.
+        var prop = new SceneObject("Prop", shown).With(new FacePlayer()).With(new StandingFigure());
+        new SceneObject("Room", prop).With(new RoomForHero()).Holding(kind.Prop?.Invoke());
 
         var tile = root.Add(
             new VelmoraTile

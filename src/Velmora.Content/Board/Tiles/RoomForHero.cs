@@ -1,0 +1,97 @@
+namespace Vantor.Velmora.Content;
+
+/// <summary>
+/// Shrinks a square's prop about its foot while it would be drawn into the hero's figure, where he stands or where his
+/// walk takes him next, to the largest size at which it clears him; it grows back once he has gone. A prop on the
+/// square beside him covered him or read as held by him.
+/// </summary>
+public sealed class RoomForHero : Component
+{
+    // Where it stands is weighed again this often: each time would let it pulse with every bob of an idle pose.
+    private const float WeighSeconds = 0.2f;
+    private const float StepShare = 0.25f;
+
+    // How far it may slide over its square's top, in steps, before it shrinks further.
+    private const float SlideStep = 0.12f;
+    private const int SlideSteps = 3;
+
+    /// <summary>The sizes it may take, largest first; at the least it still shows what the square holds.</summary>
+    private static readonly float[] Sizes = [1, 0.85f, 0.7f, 0.55f];
+
+    private PlayerVelmoraCharacter? _hero;
+    private (float Size, Vector3 Aside) _wanted = (1, Vector3.Zero);
+    private Vector3 _aside;
+    private float _untilWeighed;
+
+    protected override void Tick()
+    {
+        if ((_untilWeighed -= Clock.Delta) <= 0)
+            (_wanted, _untilWeighed) = (Weigh(), WeighSeconds);
+        float size = Transform.LocalScale.X;
+        if (size == _wanted.Size && _aside == _wanted.Aside)
+            return;
+        float share = MathExtensions.CalculateLerpAmount(StepShare, Clock.Delta);
+        size = MathX.Lerp(size, _wanted.Size, share);
+        _aside = Vector3.Lerp(_aside, _wanted.Aside, share);
+        if (MathF.Abs(size - _wanted.Size) < 0.01f && (_aside - _wanted.Aside).Length() < 0.01f)
+            (size, _aside) = _wanted;
+        Transform.LocalScale = new Vector3(size);
+        Transform.Position = Transform.Parent!.Position + _aside;
+    }
+
+    private (float, Vector3) Weigh()
+    {
+        _hero ??= Scene.FindAll<PlayerVelmoraCharacter>().FirstOrDefault(hero => hero.Context != null);
+        var view = BoardCamera.Rotation;
+        float size = Transform.LocalScale.X;
+        if (
+            _hero == null
+            || size <= 0
+            || FigureRoom.Seen(FindAllInChildren<Renderer>(), view) is not { } seen
+            || seen.Width <= 0
+        )
+            return _wanted;
+        var hero = Hero(_hero, view);
+        if (hero.Count == 0)
+            return (1, Vector3.Zero);
+        // As it would be drawn at home and at its full size.
+        var home = Transform.Parent!.Position;
+        var foot = FigureRoom.Shift(home, view);
+        var whole = Scaled(FigureRoom.Moved(seen, -FigureRoom.Shift(_aside, view)), foot, 1 / size);
+        var wanted = (Size: Sizes[^1], Aside: Vector3.Zero);
+        foreach (float candidate in Sizes)
+        {
+            var figure = Scaled(whole, foot, candidate);
+            var spot = FigureRoom.Nearest(
+                figure,
+                home,
+                [],
+                view,
+                point => (point - home).Length() <= SlideStep * SlideSteps + 0.001f,
+                SlideStep,
+                SlideSteps,
+                firm: hero
+            );
+            if (FigureRoom.Clear(FigureRoom.Moved(figure, FigureRoom.Shift(spot - home, view)), hero))
+                return (candidate, spot - home);
+            if (candidate == Sizes[^1])
+                wanted.Aside = spot - home;
+        }
+        return wanted;
+    }
+
+    private static Rect Scaled(Rect rect, Vector2 about, float by) =>
+        Rect.FromMinMax(about + (rect.Min - about) * by, about + (rect.Max - about) * by);
+
+    // The hero's figure where he stands and where his walk takes him next.
+    private static List<Rect> Hero(PlayerVelmoraCharacter hero, Quaternion view)
+    {
+        List<Rect> seen = [];
+        if (FigureRoom.Seen(hero.FindAllInChildren<SlotRenderer>(), view) is not { } figure)
+            return seen;
+        seen.Add(figure);
+        if (GameComponent.Find(hero.Context)?.NextStand is { } next)
+            seen.Add(FigureRoom.Moved(figure, FigureRoom.Shift(next - hero.Transform.Position, view)));
+        return seen;
+    }
+}

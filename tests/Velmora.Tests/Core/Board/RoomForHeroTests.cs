@@ -1,0 +1,29 @@
+using Vantor.Velmora.Content;
+
+namespace Vantor.Velmora.Tests;
+
+public sealed class RoomForHeroTests : BoardTest
+{
+    [Fact]
+    public void APropBesideTheHeroShrinksClearOfHimAndGrowsBackOnceHeHasWalkedOn()
+    {
+        Game.PutTile("lucky_merchant", 1);
+        var far = Game.PutTile("lucky_slot", 6).FindInChildren<RoomForHero>()!;
+        // Each square is built anew as another is put.
+        var umbrella = Board.GetTile(Player.LastStoppedTileIndex + 1).FindInChildren<RoomForHero>()!;
+        Game.Run(2);
+
+        var view = BoardCamera.Rotation;
+        var hero = FigureRoom.Seen(Hero.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var prop = FigureRoom.Seen(umbrella.FindAllInChildren<Renderer>(), view)!.Value;
+        float size = umbrella.Transform.LocalScale.X;
+        Assert.InRange(size, 0.5f, 0.99f);
+        Assert.True(FigureRoom.Clear(prop, [hero]), $"The prop is drawn at {prop}, into the hero at {hero}.");
+        Assert.Equal(1, far.Transform.LocalScale.X);
+
+        Game.Roll(3);
+        Game.Settle();
+        Game.Run(2);
+        Assert.Equal(1, umbrella.Transform.LocalScale.X);
+    }
+}
