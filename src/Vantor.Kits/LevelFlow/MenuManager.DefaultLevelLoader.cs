@@ -144,7 +144,16 @@ public partial class MenuManager
         private void PlayerLoaded(LevelPlayer? player)
         {
             if (player is BaseLevelPlayer loaded && loaded == _player)
+            {
                 _manager?.NotifyPlayerLoaded(loaded);
+                // A game's hook may take the level down, which leaves nothing for the flow to open.
+                if (loaded == _player && !loaded.IsAlive())
+                    NotLoaded(
+                        $"{Entry()}, '{loaded.LevelName}', was destroyed by the game's onPlayerLoaded before it "
+                            + "started, so the level flow does not open it.",
+                        "It was closed as it opened."
+                    );
+            }
             else if (player is null && _player is { } failed)
                 NotLoaded(
                     $"{Entry()}, '{failed.LevelName}', did not load: a resource it needs could not be "

@@ -130,6 +130,10 @@ public sealed class EnergyPlayButtonTests : EngineTest
     [InlineData("a start that throws", "Level 0 of world 0 ('World 1') in level set 'Levels', 'Jammed', stopped as it")]
     [InlineData("a loader that throws", "Menus: the Loader could not load the level at world 0, level 0 of level set")]
     [InlineData(
+        "a hook that takes it down",
+        "Level 0 of world 0 ('World 1') in level set 'Levels', 'Fine', was destroyed"
+    )]
+    [InlineData(
         "only a null entry",
         "the game context's level set 'Levels' (worlds 0 to 0, of 0 levels) holds no level"
     )]
@@ -153,6 +157,8 @@ public sealed class EnergyPlayButtonTests : EngineTest
         var button = Start("the menu's own Play", set);
         if (fault == "a loader that throws")
             _manager.LevelLoader = new Loader();
+        if (fault == "a hook that takes it down")
+            _manager.onPlayerLoaded = (_, player) => player.DestroyLevel();
 
         button().Press();
         Run(1);
