@@ -152,6 +152,15 @@ public partial class MenuManager
 
     public void OpenNextLevel(BaseMenu? menu)
     {
+        if (menu is null && TopMenu is { } top && !_nextOfNoMenuNamed)
+        {
+            // Null stands for an empty stack, as after a level of no HUD: with a menu up it is refused, said once.
+            _nextOfNoMenuNamed = true;
+            Log.Warning(
+                $"{SceneObject.Path}: OpenNextLevel was given no menu while {top.SceneObject.Name} is on top, so it "
+                    + "opens nothing; pass the menu that it is called from."
+            );
+        }
         if (!IsTopAndReady(menu) || !HasLevels())
             return;
         UpdateNextLevelToPlay();
@@ -171,9 +180,24 @@ public partial class MenuManager
     {
         if (!IsTopAndReady(menu))
             return false;
+        // The title with no level behind it is all the player has to press: closing it would leave an empty screen.
+        if (menu == mainMenu.Instance && CurrentPlayer is null)
+        {
+            if (!_titlePopNamed)
+                Log.Warning(
+                    $"{SceneObject.Path}: TryPopMenu was asked to close the main menu, with no level behind it, which "
+                        + "would leave the player nothing to press; it stays. Open what comes next instead "
+                        + "(MainMenuPlayAction, PushMenu)."
+                );
+            _titlePopNamed = true;
+            return false;
+        }
         Run(new Action(Operation.close, menu));
         return true;
     }
+
+    private bool _nextOfNoMenuNamed;
+    private bool _titlePopNamed;
 
     private void SwapTo(BaseMenu menu, ActionType next)
     {

@@ -5,6 +5,7 @@ namespace Vantor.VuvorIdovudEveze.UI;
 public partial class MenuManager
 {
     private bool _noMarketNamed;
+    private bool _noPlayButtonNamed;
 
     public virtual LevelSelectMenu? PrepareLevelSelectMenu()
     {
@@ -36,6 +37,20 @@ public partial class MenuManager
         menu.onPlayGame = MainMenuPlayAction;
         menu.openLevelsMenu = MainMenuToLevelSelect;
         menu.openMarket = MainMenuToMarket;
+        if (
+            menu.playButton is null
+            && menu.levelsButton is null
+            && menu.GetExtension<LevelEnergySystem.LevelEnergyUIExtension>()?.playButton.playButton is null
+            && !_noPlayButtonNamed
+        )
+        {
+            _noPlayButtonNamed = true;
+            Log.Warning(
+                $"{SceneObject.Path}: the main menu {menu.SceneObject.Name} has no playButton and no levelsButton, so "
+                    + "nothing the flow wires on it opens a level; set playButton to its Play button (a button of the "
+                    + "game's own calls PlayButtonAction)."
+            );
+        }
         return menu;
     }
 

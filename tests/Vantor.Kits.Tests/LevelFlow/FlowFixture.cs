@@ -50,7 +50,9 @@ internal static class FlowFixture
     public static GameContext Context(Action<FlowMenus>? configure = null, ALevelSet? levels = null)
     {
         var manager = new FlowMenus();
-        manager.mainMenu.menuRes = Menu<MainMenu>("Main");
+        var title = new SceneObject("Main").Add<MainMenu>();
+        title.playButton = RectNode.Create("Play", title.Transform).SceneObject.Add<Button>();
+        manager.mainMenu.menuRes = AssetLink.To<BaseMenu>(title);
         manager.gameHud.menuRes = Menu<GameHud>("Hud");
         manager.pauseMenu.menuRes = Menu<PauseMenu>("Pause");
         manager.gameOverMenu.menuRes = Menu<GameOverMenu>("GameOver");

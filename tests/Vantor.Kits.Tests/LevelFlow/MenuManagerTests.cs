@@ -179,16 +179,52 @@ public sealed class MenuManagerTests : EngineTest
     }
 
     [Fact]
-    public void TryPopMenuClosesTheReadyTopMenu()
+    public void TryPopMenuClosesTheReadyTopMenuButNotTheLoneTitle()
     {
-        var manager = Start();
+        var manager = Start(menus => menus.marketMenu.menuRes = FlowFixture.Menu<TabbedMarket>("Market"));
         var main = Top<MainMenu>(manager);
+        // The title with no level behind it is all there is to press: it stays, said once.
+        Assert.False(manager.TryPopMenu(main));
+        Assert.False(manager.TryPopMenu(main));
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith("Menus: TryPopMenu was asked to close the main menu, with no level behind it", line.Message);
 
-        Assert.True(manager.TryPopMenu(main));
+        main.MarketButtonAction();
+        var market = WaitForTop<TabbedMarket>(manager);
+        Assert.False(manager.TryPopMenu(main));
+        Assert.True(manager.TryPopMenu(market));
         RunUntil(() => !manager.IsBusy);
 
         Assert.Null(manager.TopMenu);
-        Assert.False(manager.TryPopMenu(main));
+        Assert.False(manager.TryPopMenu(market));
+    }
+
+    [Theory]
+    [InlineData(
+        "the next level of no menu",
+        "Menus: OpenNextLevel was given no menu while Main is on top, so it opens"
+    )]
+    [InlineData("a title of no Play", "Menus: the main menu Main has no playButton and no levelsButton, so nothing")]
+    public void ATitleThatCannotOpenALevelIsSaidOnce(string mistake, string named)
+    {
+        var manager = Start(menus =>
+        {
+            if (mistake == "a title of no Play")
+                menus.mainMenu.menuRes = FlowFixture.Menu<MainMenu>("Main");
+        });
+        for (var round = 0; round < 2; round++)
+        {
+            if (mistake == "the next level of no menu")
+                manager.OpenNextLevel(null);
+            else
+                manager.GoToMainMenu();
+            RunUntil(() => !manager.IsBusy);
+        }
+
+        Assert.Null(manager.CurrentPlayer);
+        Top<MainMenu>(manager);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith(named, line.Message);
     }
 
     [Fact]
