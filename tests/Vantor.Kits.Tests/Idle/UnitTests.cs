@@ -86,6 +86,19 @@ public sealed class UnitTests : EngineTest
     }
 
     [Fact]
+    public void AUnitOfNoRanksAsksNoPrice()
+    {
+        var spawner = _level.AddUnit(
+            IUnit.UpgradeStyle.Stop,
+            decorate: unit => unit.Get<AnimationBasedUnit>()!.ranks = []
+        );
+        Play();
+
+        Assert.Null(Live(spawner).GetUpgradeCost());
+        ExpectError("the AnimationBasedUnit has no ranks, so it has nothing to show or sell");
+    }
+
+    [Fact]
     public void ASavedRankOutsideTheUnitsRanksIsHeldToThem()
     {
         var spawner = AddSpawner(IUnit.UpgradeStyle.Loop);

@@ -118,6 +118,9 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
 
         public ItemCluster? GetUpgradeCost()
         {
+            // A unit of no ranks has none to sell, which was named as it was placed.
+            if (UnitInstance is { RankCount: 0 })
+                return null;
             int next = CalculateNextRank(_rank);
             return next < ranks.Length && ranks[next].costOverride is { Set: not null } cost
                 ? cost
