@@ -142,6 +142,8 @@ public partial class BagSchemePanel : Component
                 slots.Count == 0 ? "The bag panel has no cells." : $"The bag panel has cells 0 to {slots.Count - 1}."
             );
 
+    private bool _hiddenSaleNamed;
+
     /// <summary>Unlocks a locked cell; any other changes nothing.</summary>
     public void UnlockSlot(int index)
     {
@@ -166,6 +168,18 @@ public partial class BagSchemePanel : Component
                 $"The bag panel {SceneObject.Path} has no bag yet, so it has no cell to sell; its menu gives it one as "
                     + "it prepares it (Prepare with a BagScheme)."
             );
+        if (Slot(index).State == BagScheme.SlotState.Hidden)
+        {
+            // A cell the player cannot see yet is a game's mistake rather than a tap: said once for the panel.
+            if (!_hiddenSaleNamed)
+                Log.Warning(
+                    $"The bag panel {SceneObject.Path}: TryBuySlot was asked for cell {index}, which lies in a layer "
+                        + "of the bag not reached yet, so it is not for sale and nothing is taken; a cell is sold once "
+                        + "it shows as locked."
+                );
+            _hiddenSaleNamed = true;
+            return false;
+        }
         if (Slot(index).State != BagScheme.SlotState.Locked)
             return false;
         if (wallet.GetAmount(itemId) < price)

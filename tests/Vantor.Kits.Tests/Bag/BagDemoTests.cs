@@ -283,6 +283,23 @@ public sealed class BagDemoTests : EngineTest
     }
 
     [Fact]
+    public void ACellOfALayerNotReachedIsNotSoldAndTheGameIsToldOnce()
+    {
+        Assert.Equal(BagSlot.c_visualStateHidden, _demo.Bag.slots[12].VisualState);
+
+        Assert.False(_demo.Bag.TryBuySlot(12, _demo.Purse, BagDemo.Coins, BagDemo.Price));
+        Assert.False(_demo.Bag.TryBuySlot(12, _demo.Purse, BagDemo.Coins, BagDemo.Price));
+
+        Assert.Equal(BagDemo.StartingCoins, _demo.Purse.GetAmount(BagDemo.Coins));
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.EndsWith(
+            "TryBuySlot was asked for cell 12, which lies in a layer of the bag not reached yet, so it is not for sale "
+                + "and nothing is taken; a cell is sold once it shows as locked.",
+            line.Message
+        );
+    }
+
+    [Fact]
     public void ACellIsNotLostToAPurseListenerThatThrowsAfterTakingThePrice()
     {
         _demo.Purse.onChange += _ => throw new InvalidOperationException("A counter of the game broke.");
