@@ -95,6 +95,26 @@ public sealed class ItemSetTests : EngineTest
     }
 
     [Fact]
+    public void ACountSavedPastAMostTheGameLoweredSinceIsLoweredToItAndSaidOnce()
+    {
+        var speed = TestSets.Create("upgrades", stackable: true, ("speed", 1));
+        var saved = new BaseGameProgress();
+        saved.GetQuantityItemSet(speed)[0] = 5;
+        var bytes = BinarySerializer.Instance.Serialize(typeof(BaseGameProgress), saved).data!;
+
+        speed.items[0].most = 3;
+        var progress = BinaryDeserializer.Instance.Deserialize<BaseGameProgress>(bytes)!;
+
+        Assert.Equal(3, progress.GetQuantityItemSet(speed)[0]);
+        Assert.Equal(3, progress.GetQuantityItemSet(speed)[0]);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            "upgrades: the save holds 5 speed, more than the 3 that a player can have, so it is lowered to 3.",
+            line.Message
+        );
+    }
+
+    [Fact]
     public void CountsStopAtTheirItemsMostHoweverTheyAreWrittenAndTheRecordStillPassesItsCheck()
     {
         var balls = TestSets.Create("balls", stackable: true, ("ball", 3), ("free", 0));

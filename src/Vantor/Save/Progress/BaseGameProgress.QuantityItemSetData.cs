@@ -123,8 +123,28 @@ public partial class BaseGameProgress
             _version++;
         }
 
-        /// <summary>Bounds the counts by the items of the set, from now on.</summary>
-        internal void CountItemsOf(ItemSet set) => _set = set;
+        /// <summary>
+        /// Bounds the counts by the items of the set, from now on. A count saved past its item's most, as after a
+        /// game lowered the most, is lowered to it, said once as the set is first bound.
+        /// </summary>
+        internal void CountItemsOf(ItemSet set)
+        {
+            if (ReferenceEquals(_set, set))
+                return;
+            _set = set;
+            for (int i = 0; i < _itemQuantities.Count; i++)
+            {
+                var (id, quantity) = (_itemQuantities[i].key, _itemQuantities[i].quantity);
+                if (!set.items.TryGetElement(id, out var item) || quantity <= Math.Max(item.most, 0))
+                    continue;
+                int most = Math.Max(item.most, 0);
+                Log.Warning(
+                    $"{set.Name}: the save holds {quantity:N0} {item.name}, more than the {most:N0} that a player can "
+                        + $"have, so it is lowered to {most:N0}."
+                );
+                _itemQuantities[i] = new Pair(id, most);
+            }
+        }
 
         private string NameOf(int itemId) =>
             _set is not null && _set.items.TryGetElement(itemId, out var item)
