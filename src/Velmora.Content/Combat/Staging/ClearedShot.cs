@@ -1,9 +1,10 @@
 namespace Vantor.Velmora.Content;
 
 /// <summary>
-/// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject, behind it
-/// and under the counters and the health bars, and the land's standing scenery between the camera and the subject or
-/// under the bars shrink away, and grow back when it goes off. Put it after whatever sets the shot's pose as it comes on.
+/// Makes room in a close shot while its camera is on: the dice, the props of the squares around its subject, behind it,
+/// under the counters and the health bars or over the stats bar at the bottom, and the land's standing scenery between
+/// the camera and the subject or under the bars shrink away, and grow back when it goes off. Put it after whatever sets
+/// the shot's pose as it comes on.
 /// </summary>
 public sealed class ClearedShot : Component
 {
@@ -11,6 +12,9 @@ public sealed class ClearedShot : Component
 
     /// <summary>Down to the fighters' health bars, where a prop on a square behind them read as part of a bar.</summary>
     private const float BarsShare = 0.32f;
+
+    /// <summary>Up from the bottom to over the hero's stats bar, where a flag's mast ran across it.</summary>
+    private const float StatsShare = 0.3f;
 
     /// <summary>About the middle of a tile's prop, over the tile.</summary>
     private const float PropHeight = 0.8f;
@@ -39,7 +43,7 @@ public sealed class ClearedShot : Component
             bool near = Vector3.Distance(tile.meshPivot.Position, subject.Position) < radius;
             // A prop further off but right behind a fighter reads as something the fighter wears.
             bool behind = Seen(prop).Z > subjectDepth && InMiddle(prop, SubjectShare);
-            if (tile != own && (near || behind || InTopBand(prop, BarsShare)))
+            if (tile != own && (near || behind || InTopBand(prop, BarsShare) || InBottomBand(prop, StatsShare)))
                 _cleared.Add(tile.childrenTileMeshPivot.Parent!);
         }
         foreach (var scenery in Scene.FindAll<StandingScenery>())
@@ -64,14 +68,19 @@ public sealed class ClearedShot : Component
     private Vector3 Seen(Vector3 point) => Transform.InverseTransformDirection(point - Transform.Position);
 
     /// <summary>Whether a point, seen from the shot, lies in this share of the screen's height from its top.</summary>
-    private bool InTopBand(Vector3 point, float share)
+    private bool InTopBand(Vector3 point, float share) => Height(point) > 1 - (2 * share);
+
+    /// <summary>Whether a point, seen from the shot, lies in this share of the screen's height from its bottom.</summary>
+    private bool InBottomBand(Vector3 point, float share) => Height(point) < (2 * share) - 1;
+
+    /// <summary>Where a point lies on the screen from its bottom, -1, to its top, 1; NaN behind the shot.</summary>
+    private float Height(Vector3 point)
     {
         var seen = Seen(point);
         if (seen.Z <= 0)
-            return false;
+            return float.NaN;
         float fieldOfView = Require<VirtualCamera>().FieldOfView;
-        float height = seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
-        return height > 1 - (2 * share);
+        return seen.Y / (seen.Z * MathF.Tan(fieldOfView / 2 * MathX.Deg2Rad));
     }
 
     /// <summary>Whether a point, seen from the shot, lies in this share of the screen's width about its middle.</summary>
