@@ -20,19 +20,19 @@ public abstract class AmountPerkDefinition : PerkDefinition
         int overrideSeed
     )
     {
-        string amount = AmountText(levelPlayer, values);
+        string amount = Utility.FormatValueCompactStyle(OfferedValue(levelPlayer, values));
         if (!string.IsNullOrEmpty(colorRGB))
             amount = $"<color=#{colorRGB}>{amount}</color>";
         if (size > 0)
             amount = Format("<size={1}>{0}</size>", amount, size);
-        return Format(descriptionFormat, amount, values[0], DisplayValue(levelPlayer, values));
+        return Format(descriptionFormat, amount, values[0], OfferedValue(levelPlayer, values));
     }
 
     public override string GetShortDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
-        Format(shortDescriptionFormat, AmountText(levelPlayer, values), values[0], DisplayValue(levelPlayer, values));
+        Format(shortDescriptionFormat, OfferedText(levelPlayer, values), values[0], OfferedValue(levelPlayer, values));
 
     public override string GetAmountDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
-        Format(amountDescriptionFormat, AmountText(levelPlayer, values), values[0], DisplayValue(levelPlayer, values));
+        Format(amountDescriptionFormat, OfferedText(levelPlayer, values), values[0], OfferedValue(levelPlayer, values));
 
     public override void ChangeValue(float[] baseValues, float[] values, float change, bool percentage) =>
         values[0] += percentage ? change / 100 * baseValues[0] : change;
@@ -71,6 +71,15 @@ public abstract class AmountPerkDefinition : PerkDefinition
 
     /// <summary>The amount that the player is shown.</summary>
     protected abstract float DisplayValue(LevelPlayer levelPlayer, float[] values);
+
+    /// <summary>
+    /// The amount that a description promises: what taking the perk now will do. Unless a kind says otherwise, the
+    /// shown amount.
+    /// </summary>
+    protected virtual float OfferedValue(LevelPlayer levelPlayer, float[] values) => DisplayValue(levelPlayer, values);
+
+    private string OfferedText(LevelPlayer levelPlayer, float[] values) =>
+        Utility.FormatValueCompactStyle(OfferedValue(levelPlayer, values));
 
     protected string AmountText(LevelPlayer levelPlayer, float[] values) =>
         Utility.FormatValueCompactStyle(DisplayValue(levelPlayer, values));

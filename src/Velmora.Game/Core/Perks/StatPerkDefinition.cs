@@ -27,6 +27,10 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     )
     {
         var board = GameComponent.Get(levelPlayer.GameContext!);
+        // A heal's view says what it heals, which it can tell only before.
+        bool viewFirst = statType == StatType.HP && perkViewCollection is not null;
+        if (viewFirst)
+            UpdateUI(levelPlayer, values, perkViewCollection!, overrideSeed);
         if (statType == StatType.HP)
             ChangeHealth(board, percentage ? AbsoluteValue(levelPlayer, values[0]) : values[0]);
         else if (BuffAmount(values[0]) is { } amount)
@@ -34,7 +38,7 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
 
         if (sourceLevel)
             RecomputeStats(board, values[0]);
-        if (perkViewCollection is not null)
+        if (perkViewCollection is not null && !viewFirst)
             UpdateUI(levelPlayer, values, perkViewCollection, overrideSeed);
     }
 
@@ -75,6 +79,19 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
 
     protected override float DisplayValue(LevelPlayer levelPlayer, float[] values) =>
         percentage && displayAmountFlatRegardless ? AbsoluteValue(levelPlayer, values[0]) : values[0];
+
+    // A heal stops at full health, so an offer says what it will heal: "+83 Health" at 126 of 138 would give 12.
+    protected override float OfferedValue(LevelPlayer levelPlayer, float[] values)
+    {
+        float shown = DisplayValue(levelPlayer, values);
+        return
+            statType == StatType.HP
+            && shown > 0
+            && levelPlayer.GameContext is { } context
+            && GameComponent.Find(context) is { Character: { } hero }
+            ? MathF.Min(shown, MathF.Max(0, hero[StatType.MaxHP] - hero.HP))
+            : shown;
+    }
 
     private static void ChangeHealth(GameComponent.Data board, float amount)
     {

@@ -59,6 +59,21 @@ public sealed class PerkTests : BoardTest
     }
 
     [Fact]
+    public void AHealOffersWhatItWillHeal()
+    {
+        var heal = Perks.HealthPercent(60);
+        float maxHealth = Hero[StatType.MaxHP];
+        Hero.HP = maxHealth - 12;
+        Assert.Equal("+12 Health", heal.GetDescription(Level, "", 0));
+
+        Hero.HP = maxHealth / 4;
+        Assert.Equal($"+{MathF.Round(maxHealth * 0.6f)} Health", heal.GetDescription(Level, "", 0));
+
+        Apply(heal);
+        Assert.Equal(maxHealth / 4 + maxHealth * 0.6f, Hero.HP, 0.01f);
+    }
+
+    [Fact]
     public void MoreMaximumHealthDoesNotRaiseTheFallen()
     {
         Hero.HP = 0;
