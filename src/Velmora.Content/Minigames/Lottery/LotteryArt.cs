@@ -37,15 +37,11 @@ internal static class LotteryArt
             );
         tile.lotteryBoxUIStates.animator!.Graph.State("Rest").StartIn("Rest");
         // Small, over the box's own face: kept over the hero's head, the count lay across the figures and the cards on
-        // the squares behind the box. It rises there only while the hero is on the square, standing in front of the
-        // face. The timer sits on the count's top edge rather than a height above it: seen from above, a height
-        // shrinks, and the two lines ran into each other.
+        // the squares behind the box. While the hero is on the square, standing in front of the face, they hide. The
+        // timer sits on the count's top edge rather than a height above it: seen from above, a height shrinks, and the
+        // two lines ran into each other.
         var front = new SceneObject("Front", stand).With(new FacePlayer());
-        (tile.signs, tile.signsOverHero, tile.heroNearDistance) = (
-            front.Transform,
-            new Vector3(0, SignsOverHeroHeight - SignPlace.Y, -SignPlace.Z),
-            HeroOnSquareDistance
-        );
+        (tile.signs, tile.heroNearDistance) = (front.Transform, HeroOnSquareDistance);
         tile.timerText = Sign(front, "Timer", Palette.White, Alignment.Bottom);
         tile.ticketCountText = Sign(front, "Tickets", Palette.Sun, Alignment.Top);
         tile.ticketMaxedText = Sign(front, "Full", Palette.Green, Alignment.Top);
@@ -70,9 +66,6 @@ internal static class LotteryArt
     // About the box's width for "0/3 Ticket", so that the count stays clear of the figures on the squares beside it;
     // where the board is seen from farther away, it grows to the small counters' size rather than shrink past reading.
     private const float SignSize = 0.26f;
-
-    // While the hero stands on the box's square, the signs go over the hero's plume instead.
-    private const float SignsOverHeroHeight = 2.95f;
 
     // The hero on the square stands 1.35 from the box; on the next square, farther than this.
     private const float HeroOnSquareDistance = 1.7f;

@@ -12,13 +12,11 @@ public sealed partial class LotteryTileBehaviour
     public Material lotteryBoxGrayMaterial = null!;
 
     /// <summary>
-    /// What holds the signs, where it goes while the hero stands within <see cref="heroNearDistance"/> of it (the hero
-    /// would stand in front of signs kept low on the box), and where it stays otherwise.
+    /// What holds the signs, hidden while the hero stands within <see cref="heroNearDistance"/> of it: kept on the box
+    /// the hero stood in front of them, and raised over his plume they lay across him and the dice behind him.
     /// </summary>
     public Transform? signs;
-    public Vector3 signsOverHero;
     public float heroNearDistance;
-    private Vector3? _signsAtRest;
 
     private Material? _originalMaterial;
     private float _timerDisplayElapsed;
@@ -88,10 +86,8 @@ public sealed partial class LotteryTileBehaviour
     {
         if (signs is null || _gc?.Character is not { } hero)
             return;
-        _signsAtRest ??= signs.LocalPosition;
         var apart = hero.Transform.Position - signs.Position;
-        bool near = new Vector2(apart.X, apart.Z).Length() < heroNearDistance;
-        signs.LocalPosition = near ? signsOverHero : _signsAtRest.Value;
+        signs.SceneObject.SetActive(new Vector2(apart.X, apart.Z).Length() >= heroNearDistance);
     }
 
     private void RefreshDisplay()

@@ -30,19 +30,18 @@ public sealed class LotteryTests : BoardTest
     }
 
     [Fact]
-    public void TheCountRisesOverTheHeroOnlyWhileTheHeroStandsOnTheBoxSquare()
+    public void TheCountHidesOnlyWhileTheHeroStandsOnTheBoxSquare()
     {
         var tile = Put(2);
-        var signs = tile.signs!;
+        var signs = tile.signs!.SceneObject;
         Game.Run(0.1f);
-        var atRest = signs.LocalPosition;
-        Assert.True(atRest.Y < tile.signsOverHero.Y);
+        Assert.True(signs.ActiveSelf);
 
         Game.PlayTurn(2);
-        Assert.Equal(tile.signsOverHero, signs.LocalPosition);
+        Assert.False(signs.ActiveSelf);
 
         Game.PlayTurn(1);
-        Assert.Equal(atRest, signs.LocalPosition);
+        Assert.True(signs.ActiveSelf);
     }
 
     [Fact]
