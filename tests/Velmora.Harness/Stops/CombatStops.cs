@@ -22,7 +22,8 @@ internal static class CombatStops
         game.Run(0.8f);
         game.Picture("5-tokens");
         game.Settle();
-        game.Run(0.8f);
+        // The prize's labels wait for the camera to be back over the board.
+        game.Run(1);
         game.Picture("6-after");
     }
 

@@ -63,6 +63,30 @@ public sealed class BattleTileTests : BoardTest
     }
 
     [Fact]
+    public void APrizesLabelsComeOnceTheCameraIsBackAndKeepClearOfTheFigures()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        int gold = Player.Gold;
+        var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;
+        Game.RunUntil(() => !enemy.InCombat);
+        var pills = () =>
+            labels
+                .FindAllInChildren<LabelEffect>()
+                .Where(label => label.animation.IsPlaying)
+                .Select(label => ((RectNode)label.Transform.FindDeep("Pill")!).ScreenRect())
+                .ToList();
+        Game.RunUntil(() => Player.Gold > gold);
+        Game.RunUntil(() => pills().Count > 0);
+        Assert.False(CameraSwitcher.First!.IsBlending);
+
+        Game.Run(0.4f);
+        var figures = labels.keepClearOf!();
+        Assert.NotEmpty(figures);
+        foreach (var pill in pills())
+            Assert.DoesNotContain(figures, figure => figure.Overlaps(pill));
+    }
+
+    [Fact]
     public void ALostFightPaysNoPrizeAndResumesAgainstTheWoundedEnemy()
     {
         var enemy = Game.LandOn("battle").Require<BattleTileBehaviour>().enemy;

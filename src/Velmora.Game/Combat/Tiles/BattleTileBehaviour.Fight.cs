@@ -87,6 +87,10 @@ public partial class BattleTileBehaviour
         return false;
     }
 
+    // The close-up's shot switched off, before the blend has begun, or the blend away from it.
+    private static bool CameraLeavesCloseUp() =>
+        CameraSwitcher.First is { } cameras && (cameras.IsBlending || cameras.Live is { IsActiveAndEnabled: false });
+
     private DamageNumberPlayer? Numbers => Board.Simulating ? null : DamageNumberPlayer.Find(Board.Context);
 
     private async Task RunFight(Action onComplete, bool simulating)
@@ -99,7 +103,13 @@ public partial class BattleTileBehaviour
             bool won = await Fight(player);
             await LeaveStage(player, standing, won, simulating);
             if (won)
+            {
+                // Their labels keep clear of the figures where the player will see them, so they wait for the
+                // camera to be back over the board: in mid-blend they were placed for a view gone a moment later.
+                if (!simulating && MainMenuLabelEffectPlayerLocator.TryGet(Board.Context, out var labels))
+                    labels.HoldWhile(CameraLeavesCloseUp);
                 GivePrize(Board);
+            }
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {

@@ -30,16 +30,33 @@ public sealed class LabelEffectPlayer : Component
     public float labelHalfWidth = 160;
     public float labelFloat;
 
+    private const float LongestWait = 1.5f;
+
     // Entry i is the label on line i, or null while that line is free.
     private readonly List<LabelEffect?> _playingLabelEffects = [];
+    private readonly Queue<LabelEffectParameters> _waiting = [];
+    private Func<bool>? _settling;
+    private float _waited;
     private Pool<LabelEffect> _labelEffectPool = null!;
 
-    /// <summary>Shows a label on the highest free line; null while the player is inactive.</summary>
+    /// <summary>
+    /// Shows a label on the highest free line; null while the player is inactive, and while a hold lasts, when the
+    /// label shows once it is over.
+    /// </summary>
     public LabelEffect? PlayEffect(LabelEffectParameters parameters)
     {
         if (!IsActiveAndEnabled)
             return null;
+        if (_waiting.Count > 0 || _settling?.Invoke() == true)
+        {
+            _waiting.Enqueue(parameters);
+            return null;
+        }
+        return Place(parameters);
+    }
 
+    private LabelEffect Place(LabelEffectParameters parameters)
+    {
         onPlay?.Invoke();
         var effect = _labelEffectPool.New(Transform);
         var node = effect.RectNode;
@@ -62,9 +79,18 @@ public sealed class LabelEffectPlayer : Component
         return effect;
     }
 
+    /// <summary>
+    /// Holds the labels that come while <paramref name="settling"/> is true, for a view on its way to another (a
+    /// camera between two shots), where the figures are not yet where the player will see them; the hold ends the
+    /// first time it is false, and after a camera's blend at the most.
+    /// </summary>
+    public void HoldWhile(Func<bool> settling) => (_settling, _waited) = (settling, 0);
+
     /// <summary>Fades out every label still playing, for a scene that they no longer belong to.</summary>
     public void HurryAll(float seconds = 0.15f)
     {
+        _waiting.Clear();
+        _settling = null;
         foreach (var playing in _playingLabelEffects)
         {
             if (playing.IsAlive())
@@ -75,6 +101,24 @@ public sealed class LabelEffectPlayer : Component
     public void PlayExampleEffect() => PlayEffect(new LabelEffectParameters("Example Label"));
 
     protected override void OnCreate() => _labelEffectPool = new Pool<LabelEffect>(labelEffectTemplate);
+
+    protected override void OnDeactivate()
+    {
+        _waiting.Clear();
+        _settling = null;
+    }
+
+    protected override void Tick()
+    {
+        if (_settling is null)
+            return;
+        _waited += Clock.Delta;
+        if (_settling() && _waited < LongestWait)
+            return;
+        _settling = null;
+        while (_waiting.TryDequeue(out var parameters))
+            Place(parameters);
+    }
 
     private float ClearOfFigure(LabelEffect effect, float x, float y, float height)
     {

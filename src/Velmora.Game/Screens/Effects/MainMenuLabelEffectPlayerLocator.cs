@@ -17,11 +17,11 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
     {
         var context = menu.MenuManager.Context;
         context.SetExtra(ExtraName, labelEffectPlayer);
-        // The board's notices speak of the square the hero stands on: they never hide the hero, nor an enemy on that
-        // square or the next, who stands close enough to the hero to be taken for the notice's subject.
+        // The board's notices never hide the hero, whom they speak of, nor any enemy in view: the ones beside him
+        // could be taken for the notice's subject, and the boss at the board's far side stood under a fight's rewards.
         labelEffectPlayer.keepClearOf = () =>
             Camera.Main is { } camera && GameComponent.Find(context) is { Character: { } hero } board
-                ? FiguresNear(board, hero, camera)
+                ? FiguresInView(board, hero, camera)
                 : [];
         if (menu is not VelmoraMainMenu screen)
             return;
@@ -34,17 +34,17 @@ public sealed class MainMenuLabelEffectPlayerLocator : Component, BaseMenu.IExte
         labelEffectPlayer.onPlay = screen.diceAnimation.GiveWay;
     }
 
-    private static List<Rect> FiguresNear(GameComponent.Data board, VelmoraCharacter hero, Camera camera)
+    // The hero first, then the enemies that the camera sees.
+    private static List<Rect> FiguresInView(GameComponent.Data board, VelmoraCharacter hero, Camera camera)
     {
         var figures = new List<Rect>();
         if (hero.SeenBy(camera) is not { } seen)
             return figures;
         figures.Add(seen);
-        for (int step = -1; step <= 1; step++)
+        foreach (var tile in board.WorldView.velmoraMap.tiles)
         {
             if (
-                board.GetTile(board.PlayerModel.CurrentTileIndex + step).TileBehaviour
-                    is IEnemyTile { Enemy: { } enemy }
+                tile.TileBehaviour is IEnemyTile { Enemy: { } enemy }
                 && enemy.IsActiveAndEnabled
                 && enemy.SeenBy(camera) is { } rect
             )
