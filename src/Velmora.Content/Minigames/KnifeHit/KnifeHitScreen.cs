@@ -111,7 +111,9 @@ public static class KnifeHitScreen
                 Row(
                         Heading("Retries", 17),
                         menu.optionLeftInfoText = Heading("", 17),
-                        Space(20),
+                        Space(14),
+                        // Named as what the player holds: bare beside the count, the balance read as the retry's price.
+                        Body("You have", 15),
                         menu.gemQuantityView = TopBar.Currency(Items.Gems).Whole()
                     )
                     .Gap(6),
