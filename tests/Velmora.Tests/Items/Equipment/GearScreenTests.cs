@@ -114,6 +114,23 @@ public sealed class GearScreenTests : GearTest
                 .Select(match => float.Parse(match.Value, System.Globalization.CultureInfo.InvariantCulture)),
         ];
 
+    [Fact]
+    public void AutoEquipWithNothingBetterSaysSoAndChangesNothing()
+    {
+        var hammer = Wear("WarHammer");
+        Game.Tap("Gear tab");
+        var notices = Game.GearMenu.notices!;
+
+        Game.Tap("Auto equip");
+        Game.Run(0.3f);
+
+        Assert.Equal([hammer], Model.Scheme.EquippedItems);
+        Assert.Contains(
+            notices.FindAllInChildren<LabelEffect>(),
+            label => label.animation.IsPlaying && label.label.Text == Game.GearMenu.nothingBetterText
+        );
+    }
+
     [Theory]
     [InlineData("Auto equip")]
     [InlineData("Board tab")]

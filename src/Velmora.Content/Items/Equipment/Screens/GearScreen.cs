@@ -30,6 +30,8 @@ public static class GearScreen
                 .Size(ScreenWidth, StageHeight)
                 .At(Alignment.Top, y: -MainScreen.TopBarHeight),
             Stats(menu).At(Alignment.Top, y: -MainScreen.TopBarHeight - StageHeight - 2),
+            // At the hero's feet, over the pedestal: what Auto equip has to say when it changes nothing.
+            (menu.notices = Notices.Labels()).At(Alignment.Top, y: -MainScreen.TopBarHeight - StageHeight + 40),
             Drawer(menu),
             Node("Choice").Size(0).At(0, 0).Pick(out menu.replaceItemPosition),
             menu.closeButton = CloseButton(),
@@ -41,7 +43,7 @@ public static class GearScreen
         menu.softVibration = Effects.Vibration().Pooled();
         AddStates(menu);
         var hero = menu.playerItemModelUpdater.Require<Animator>();
-        menu.autoEquipButton.Clicked.Bind(hero, Celebrate);
+        menu.OnAutoEquipped.Bind(hero, Celebrate);
         menu.itemInfoPanel.equipButton.Clicked.Bind(hero, Celebrate);
         return page;
     }

@@ -6,7 +6,7 @@ public static class GearTabs
     /// <summary>The room that the tabs take under the counters.</summary>
     public const float Height = 42;
 
-    private const float HeartsTimerRoom = 18;
+    private const float HeartsTimerRoom = 34;
 
     public static readonly AssetLink<VelmoraInventoryAndPetParentMenu> Page =
         BareMenu<VelmoraInventoryAndPetParentMenu>(

@@ -14,6 +14,13 @@ public sealed class VelmoraInventoryMenu : InventoryMenuT<RarityReference>
     public PlayerStatInfoPanel playerStatInfoPanel = null!;
     public int isCompactStateAnimBoolParam;
 
+    /// <summary>Says why Auto equip changed nothing; null says nothing.</summary>
+    public LabelEffectPlayer? notices;
+    public string nothingBetterText = "Nothing better in your bag";
+
+    /// <summary>Raised when Auto equip has put something on.</summary>
+    public DesignerEvent OnAutoEquipped = new();
+
     private InventoryModel? _inventoryModel;
     private bool _isCompact;
 
@@ -77,8 +84,14 @@ public sealed class VelmoraInventoryMenu : InventoryMenuT<RarityReference>
     private void OnAutoEquipButtonClicked()
     {
         softVibration.SpawnItem(Vector3.Zero, Transform);
-        _inventoryModel!.OnAutoEquipBestInslots();
+        if (!_inventoryModel!.HasBetterItemToEquip())
+        {
+            notices?.PlayEffect(new LabelEffectParameters(nothingBetterText));
+            return;
+        }
+        _inventoryModel.OnAutoEquipBestInslots();
         Prepare();
+        OnAutoEquipped.Raise();
     }
 
     private void OnCraftButtonClicked()
