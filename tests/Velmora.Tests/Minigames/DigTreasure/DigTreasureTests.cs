@@ -37,6 +37,27 @@ public sealed class DigTreasureTests : BoardTest
     }
 
     [Fact]
+    public void AVisitThatDugUpNothingSaysSoOnTheBoard()
+    {
+        var tile = Game.LandOn("dig_treasure").Require<DigTreasureTileBehaviour>();
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        Dig(EmptyCells()[..2]);
+        Game.Run(1);
+        int gold = Player.Gold;
+
+        Game.Tap(Menu.closeButton);
+        Game.RunUntil(() =>
+            labels
+                .FindAllInChildren<LabelEffect>()
+                .Any(label =>
+                    label.animation.IsPlaying && label.label.Text == tile.nothingFoundLabelEffectParameters.text
+                )
+        );
+        Game.Settle();
+        Assert.Equal(gold, Player.Gold);
+    }
+
+    [Fact]
     public void TheThirdMissOpensAnExitThatAsksBeforeRareTreasureIsLeft()
     {
         Game.LandOn("dig_treasure");

@@ -11,6 +11,9 @@ public sealed partial class DigTreasureTileBehaviour : PaidPlayTileBehaviour<Dig
     public float delayBetweenPerkEffects = 0.15f;
     public float statDurationBeforeChestMenu = 1.5f;
 
+    /// <summary>Said on the board after a visit that dug up nothing whole, which pays nothing.</summary>
+    public LabelEffectParameters nothingFoundLabelEffectParameters = new("Nothing dug up this time");
+
     private Data? _data;
 
     protected override IEnumerable<Perk> UpgradablePerks =>
@@ -55,6 +58,8 @@ public sealed partial class DigTreasureTileBehaviour : PaidPlayTileBehaviour<Dig
     private async Task PayFinds((Perk Perk, Vector3 Position)[] finds, Action onPaid)
     {
         await Wait.Seconds(menuCloseDuration, TeardownToken);
+        if (finds.Length == 0 && MainMenuLabelEffectPlayerLocator.TryGet(Board.Context, out var labels))
+            labels.PlayEffect(nothingFoundLabelEffectParameters);
         var byKind = finds.ToLookup(find => find.Perk.perkDefinition is StatPerkDefinition);
         foreach (var (perk, position) in byKind[true])
             PayFrom(Board, perk, position);
