@@ -9,6 +9,9 @@ internal static class GearStops
     {
         game.BootToBoard().Tap("Gear tab");
         Show(game, "empty");
+        game.Tap("Auto equip");
+        game.Run(0.4f);
+        game.Picture("nothing-better");
         game.Tap("Board tab");
 
         Stock(game);

@@ -16,7 +16,7 @@ public sealed class VelmoraInventoryMenu : InventoryMenuT<RarityReference>
 
     /// <summary>Says why Auto equip changed nothing; null says nothing.</summary>
     public LabelEffectPlayer? notices;
-    public string nothingBetterText = "Nothing better in your bag";
+    public string nothingBetterText = "Nothing better to wear";
 
     /// <summary>Raised when Auto equip has put something on.</summary>
     public DesignerEvent OnAutoEquipped = new();
