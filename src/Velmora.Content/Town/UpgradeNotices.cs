@@ -31,9 +31,12 @@ internal static class UpgradeNotices
             panel.snapper = window.Add(new ScrollViewSnap { gridLayoutGroup = lines.Require<GridLayout>() });
             panel.button = window.Add<Button>();
             panel.notificationCountLabel = Badge().Pick(out panel.notificationCountParent);
+            // Held by its top edge, so that the list opens downwards over the cards whose upgrades it tells of:
+            // opening upwards, it hid the new buildings in the town.
             return Node("Notices", window, panel.notificationCountLabel)
                 .Size(Line.X, Line.Y)
-                .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3)
+                .At(Alignment.Bottom, y: BuildingCards.Bottom + BuildingCards.Height + 3 + Line.Y)
+                .Set(static notices => notices.RectNode.Pivot = Alignment.Top.Point)
                 .Animated(
                     out panel.animator,
                     Motion("Rest"),

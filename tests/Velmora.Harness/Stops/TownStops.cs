@@ -20,6 +20,9 @@ internal static class TownStops
         game.Tap("Notices/Scroll");
         game.Run(0.5f);
         game.Picture("notices");
+        // Open, the list lies over the cards.
+        game.Tap("Notices/Scroll");
+        game.Run(0.3f);
         game.Tap("Tower/Info");
         game.Run(0.5f);
         game.Picture("details");
