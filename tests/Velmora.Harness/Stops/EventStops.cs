@@ -33,17 +33,24 @@ internal static class EventStops
     private static void WholeDeck(GameDriver game)
     {
         game.BootToBoard();
-        var sheet = Grid(
-                5,
-                new Vector2(EventCardViews.Width, EventCardViews.Height),
-                game.Deck.TileInfos.Select(_ => EventCardViews.Card())
-            )
-            .At(0, 0)
-            .Scaled(0.4f);
-        game.Show(Overlay("Deck", CanvasOrder.System, Cover(Palette.Night), sheet));
-        foreach (var (view, card) in sheet.FindAllInChildren<EventCardUI>().Zip(game.Deck.TileInfos))
-            view.Init(game.Context, card, _ => { }, refresh: false);
-        game.Run(1);
+        // Nine to a page, near the size a player sees them at: the whole deck on one page had unreadable texts.
+        var pages = game.Deck.TileInfos.Chunk(9).ToList();
+        foreach (var (cards, page) in pages.Select((cards, index) => (cards, index + 1)))
+        {
+            var sheet = Grid(
+                    3,
+                    new Vector2(EventCardViews.Width, EventCardViews.Height),
+                    cards.Select(_ => EventCardViews.Card())
+                )
+                .At(0, 0)
+                .Scaled(0.64f);
+            var shown = game.Show(Overlay("Deck", CanvasOrder.System, Cover(Palette.Night), sheet));
+            foreach (var (view, card) in sheet.FindAllInChildren<EventCardUI>().Zip(cards))
+                view.Init(game.Context, card, _ => { }, refresh: false);
+            game.Run(1);
+            game.Picture($"{page}");
+            shown.SetActive(false);
+        }
     }
 
     [TourStop("events-world")]
