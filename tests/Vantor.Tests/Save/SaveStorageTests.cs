@@ -318,6 +318,54 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Contains(Logged, entry => entry.Message.Contains("\"list\" is damaged and is left out"));
     }
 
+    // Two features under one key, or a type changed in an update, read a sound record as a type it is not: the read
+    // gives the default and names what the record holds, once, and the record reads again as itself after a restart.
+    [Theory]
+    [InlineData("a record read as an array", "holds a record of Pet")]
+    [InlineData("a record read as another record", "holds a record of Pet")]
+    [InlineData("a text read as a record", "keeps as no record")]
+    public void ARecordReadAsATypeItDoesNotHoldIsKeptAndNamedOnce(string misread, string named)
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetObject("pet", new Pet { name = "Rex" });
+        progress.SetString("note", "Rex");
+        Save(scheduler, 1);
+
+        for (int read = 0; read < 3; read++)
+        {
+            object? got = misread switch
+            {
+                "a record read as an array" => progress.GetObject<string[]?>("pet", null),
+                "a record read as another record" => progress.GetObject<MadeWithArgument?>("pet", null),
+                _ => progress.GetObject<Pet?>("note", null),
+            };
+            Assert.Null(got);
+        }
+        Assert.Single(Logged, entry => entry.Message.Contains(named) && entry.Message.Contains("left as it is"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+        Save(scheduler, 2);
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal(2, restored.GetInt(Key));
+        Assert.Equal("Rex", restored.GetObject<Pet?>("pet", null)?.name);
+        Assert.Equal("Rex", restored.GetString("note"));
+        Assert.False(File.Exists(Main + ".unreadable"));
+    }
+
+    [Fact]
+    public void ARecordThatWouldNotReadBackIsRefusedAtTheCallAndTheKeyKeepsWhatItHeld()
+    {
+        var progress = Open().ValueUnsafe;
+        progress.SetObject("pet", new Pet { name = "Rex" });
+
+        var refused = Assert.Throws<ArgumentException>(() => progress.SetObject("pet", new Unmarked { x = 5 }));
+        Assert.Contains("\"pet\"", refused.Message);
+        Assert.Contains("Unmarked is not marked [Serializable]", refused.Message);
+        Assert.Throws<ArgumentException>(() => progress.SetObject("pet", new MadeWithArgument(3)));
+        Assert.Equal("Rex", progress.GetObject<Pet?>("pet", null)?.name);
+    }
+
     [Theory]
     [InlineData(long.MaxValue)]
     [InlineData(-1)]
@@ -602,6 +650,24 @@ public sealed class SaveStorageTests : EngineTest
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Type TallyType() => typeof(LateKit.Tally);
+
+    [Serializable]
+    private sealed class Pet
+    {
+        public string name = "";
+    }
+
+    private sealed class Unmarked
+    {
+        public int x;
+    }
+
+    // A record that cannot be made again without its argument, as the save makes records when it reads them.
+    [Serializable]
+    private sealed class MadeWithArgument(int x)
+    {
+        public int x = x;
+    }
 
     /// <summary>Stores what a kit's tally stores, under the same names.</summary>
     [Serializable]

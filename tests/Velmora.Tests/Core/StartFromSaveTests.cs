@@ -728,13 +728,20 @@ public sealed class StartFromSaveTests
                 progress.SetBytes(EquippedItemsKey, [.. progress.GetBytes(EquippedItemsKey)!, 0, 0, 0]);
                 break;
             case "equipment without its list of what is worn":
-                progress.SetObject(EquippedItemsKey, new ItemEquipScheme<RarityReference>.SaveData());
+                // Written as bytes: the record refuses itself, so SetObject would not take it.
+                progress.SetBytes(
+                    EquippedItemsKey,
+                    BaseGameProgress.ObjectToByteArray(new ItemEquipScheme<RarityReference>.SaveData())
+                );
                 break;
             case "equipment stored as nothing":
                 progress.SetBytes(EquippedItemsKey, null);
                 break;
             case "a hunt without its list of spots":
-                progress.SetObject(HiddenObjectManager.SaveKey, new HiddenObjectManager.SaveData { Slots = null! });
+                progress.SetBytes(
+                    HiddenObjectManager.SaveKey,
+                    BaseGameProgress.ObjectToByteArray(new HiddenObjectManager.SaveData { Slots = null! })
+                );
                 break;
             case "more sessions than any player plays":
                 progress.SetInt(PlaytimeTracker.SessionIndexKey, int.MaxValue);

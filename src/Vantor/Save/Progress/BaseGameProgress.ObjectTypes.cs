@@ -112,6 +112,71 @@ public partial class BaseGameProgress
         }
     }
 
+    // The records already named as read with a type they do not hold, each with that type, so a game that reads one
+    // every frame is told once.
+    [Transient]
+    private HashSet<(string Key, Type Read)>? _misreadRecords;
+
+    /// <summary>
+    /// What a record that failed to read as <paramref name="read"/> holds, when that is something other than a damaged
+    /// <paramref name="read"/>: a record the save keeps as another type and that reads whole as it, one of a type the
+    /// game lacks, or bytes kept as no record at all. Null when the record is kept as the type read, or fails its own.
+    /// </summary>
+    private string? HeldOtherwise(string key, Type read)
+    {
+        if (!ObjectTypes.TryGetValue(key, out var name))
+            return "bytes that the save keeps as no record, as a text is kept";
+        if (name == StoredTypeName.Of(read))
+            return null;
+        if (StoredTypeName.Resolve(name) is not { } held)
+            return $"a record stored as {name}, a type that the game lacks";
+        try
+        {
+            Decode(key, held);
+            return $"a record of {KindName(held)}";
+        }
+        catch (SerializationException)
+        {
+            return null;
+        }
+    }
+
+    // A record that reads back is the only kind that the save may keep: one that would not is refused while the game
+    // that stores it can still be told, rather than dropped as damage when it is next read.
+    private static void EnsureReadsBack<T>(string key, byte[] bytes, string parameter)
+    {
+        try
+        {
+            BinaryDeserializer.Instance.DeserializeRecord(bytes, typeof(T));
+        }
+        catch (SerializationException error)
+        {
+            var type = typeof(T);
+            bool unmarked =
+                !type.IsPrimitive
+                && !type.IsEnum
+                && !type.IsArray
+                && !type.IsGenericType
+                && type != typeof(string)
+                && !type.IsDefined(typeof(SerializableAttribute), inherit: false);
+            throw new ArgumentException(
+                $"The save cannot keep {KindName(type)} under \"{key}\": it would not read back ({error.Message})."
+                    + (
+                        unmarked
+                            ? $" {type.Name} is not marked [Serializable], so none of its fields are stored: mark it [Serializable]."
+                            : ""
+                    )
+                    + " What the key held is kept.",
+                parameter,
+                error
+            );
+        }
+    }
+
+    // A plain type by its own name, one made of others, such as a list, by the name the save keeps it under.
+    private static string KindName(Type type) =>
+        type.IsGenericType || type.HasElementType ? StoredTypeName.Of(type) : type.Name;
+
     private void NoteObjectType<T>(string key)
     {
         string name = StoredTypeName.Of(typeof(T));

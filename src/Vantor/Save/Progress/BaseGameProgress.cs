@@ -133,21 +133,32 @@ public partial class BaseGameProgress
 
     /// <summary>Decodes the record under the key as <typeparamref name="T"/>, the type it is checked as from now on.</summary>
     /// <remarks>
-    /// A record that the save's check could not reach, having lost the name of its type, may still be damaged: it is
-    /// then named in the log and dropped, and the default stands for it.
+    /// A record that does not read as <typeparamref name="T"/> gives the default. Where the save keeps it as another
+    /// type that it still reads as, or as none (a text, say), the read asked the wrong type: the record is left as it
+    /// is, and the key and what it holds are named once. One that fails the very type it is kept as is damaged, as a
+    /// record the save's check could not reach may be: it is named and dropped.
     /// </remarks>
     public T GetObject<T>(string key, T defaultValue)
     {
         var bytes = GetBytes(key);
         if (bytes is null)
             return defaultValue;
-        NoteObjectType<T>(key);
         try
         {
-            return FromByteArray(bytes, defaultValue);
+            var value = FromByteArray(bytes, defaultValue);
+            NoteObjectType<T>(key);
+            return value;
         }
         catch (SerializationException error)
         {
+            if (HeldOtherwise(key, typeof(T)) is { } held)
+            {
+                if ((_misreadRecords ??= []).Add((key, typeof(T))))
+                    Log.Warning(
+                        $"The record \"{key}\" holds {held}, which cannot be read as {KindName(typeof(T))} ({error.Message}); it is left as it is and the default stands for it. Read it as the type it was stored as, or store {KindName(typeof(T))} under a key of its own."
+                    );
+                return defaultValue;
+            }
             Log.Warning($"The record \"{key}\" is damaged and is left out: {error.Message}");
             RemoveBytes(key);
             return defaultValue;
@@ -156,14 +167,21 @@ public partial class BaseGameProgress
 
     /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
     /// <remarks>A record of null is taken out, so that the save never holds a null, which only damage leaves.</remarks>
+    /// <exception cref="ArgumentException">
+    /// The record would not read back as <typeparamref name="T"/>, as one of a type not marked [Serializable] would
+    /// not; the save keeps what it held under the key.
+    /// </exception>
     public void SetObject<T>(string key, T obj)
     {
+        ArgumentNullException.ThrowIfNull(key);
         if (obj is null)
         {
             RemoveBytes(key);
             return;
         }
-        SetBytes(key, ObjectToByteArray(obj));
+        var bytes = ObjectToByteArray(obj);
+        EnsureReadsBack<T>(key, bytes!, nameof(obj));
+        SetBytes(key, bytes);
         NoteObjectType<T>(key);
     }
 
