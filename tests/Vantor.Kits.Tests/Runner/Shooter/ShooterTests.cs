@@ -64,6 +64,41 @@ public sealed class ShooterTests : ShooterLevelTest
         Assert.Equal(2 * 1.5f, bullet.Data.damage);
     }
 
+    // A table left empty or an entry without its list shoots as the default entry does, named once as the level loads.
+    [Theory]
+    [InlineData("no multishots", "multiShotDatas is empty")]
+    [InlineData("no spreads", "spreadShotDatas is missing")]
+    [InlineData("no repeats", "repeatDelays is empty")]
+    [InlineData("a multishot of no positions", "multiShotDatas[1] has no xPositions")]
+    public void AShotTableThatHoldsNothingShootsOneStraightShotAndIsNamedOnce(string fault, string named)
+    {
+        PlayShooter(shooter =>
+        {
+            var properties = shooter._shooterProperties;
+            switch (fault)
+            {
+                case "no multishots":
+                    properties.multiShotDatas = [];
+                    break;
+                case "no spreads":
+                    properties.spreadShotDatas = null!;
+                    break;
+                case "no repeats":
+                    properties.repeatDelays = [];
+                    break;
+                default:
+                    properties.multiStartAddition = 1;
+                    properties.multiShotDatas = [new() { xPositions = [0] }, new() { xPositions = null! }];
+                    break;
+            }
+        });
+        Run(3);
+
+        Assert.NotEmpty(Flying());
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(named);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0.95f, 0.1f)]

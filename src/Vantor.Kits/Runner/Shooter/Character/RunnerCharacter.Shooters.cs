@@ -29,6 +29,12 @@ public sealed partial class RunnerCharacter
         {
             _character = character;
             shooterRes?.SceneObject.SetActive(false);
+            if (shooterRes?.Properties.Check() is { Count: > 0 } faults)
+                Log.Error(
+                    $"{character.SceneObject.Path}: the shooter {shooterRes.SceneObject.Name}'s "
+                        + string.Join("; and its ", faults)
+                        + ", until that is set right."
+                );
             _shooterList = [];
             for (var i = 0; i < startShooterCount; i++)
                 AddShooter();

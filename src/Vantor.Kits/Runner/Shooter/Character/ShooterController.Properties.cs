@@ -4,7 +4,9 @@ public sealed partial class ShooterController
 {
     /// <summary>
     /// The shooting levels that the character's gate totals give. Each level indexes a designer's table; a level past
-    /// either end of its table takes the nearest entry.
+    /// either end of its table takes the nearest entry. An empty table, or an entry with no list, shoots as the
+    /// default entry does (one shot, straight ahead, at once), and is named as the character is set up
+    /// (<see cref="Check"/>).
     /// </summary>
     [Serializable]
     public sealed class ShooterProperties
@@ -34,21 +36,25 @@ public sealed partial class ShooterController
 
         public int MultiShotAddition => Level(multiStartAddition, _multiShotType);
 
-        public MultiShotData Multi => At(multiShotDatas, MultiShotAddition);
+        public MultiShotData Multi =>
+            At(multiShotDatas, MultiShotAddition) is { xPositions: not null } multi ? multi : OneShot;
 
         public int SpreadAddition => Level(spreadStartAddition, _spreadType);
 
-        public SpreadShotData Spread => At(spreadShotDatas, SpreadAddition);
+        public SpreadShotData Spread =>
+            At(spreadShotDatas, SpreadAddition) is { angles: not null } spread ? spread : Straight;
 
         public int RepeatFreqAddition => Level(repeatStartAddition, _repeatType);
 
-        public RepeatShotData Repeat => At(repeatDelays, RepeatFreqAddition);
+        public RepeatShotData Repeat =>
+            At(repeatDelays, RepeatFreqAddition) is { delays: not null } repeat ? repeat : AtOnce;
 
         public int RepeatCount => Repeat.delays.Length;
 
         public int BounceAddition => Level(bounceStartAddition, _bounceType);
 
-        public float BounceFreq => bouncableFrequencies.Length == 0 ? 0 : At(bouncableFrequencies, BounceAddition);
+        public float BounceFreq =>
+            bouncableFrequencies is { Length: > 0 } ? At(bouncableFrequencies, BounceAddition) : 0;
 
         public float DamageAddition => G(damageType);
 
@@ -65,8 +71,70 @@ public sealed partial class ShooterController
         private int Level(int startAddition, GateType? type) =>
             (int)GetTotalMultipliedWithStartAddition(startAddition, type);
 
-        /// <summary>Gate totals, negative ones too, are kept within the table.</summary>
-        private static T At<T>(T[] table, int level) => table[Math.Clamp(level, 0, table.Length - 1)];
+        /// <summary>
+        /// What the designer's tables lack, one line each, for the shooter's owner to name: an empty or missing
+        /// table, or an entry without its list, and what is shot in its place. Empty when every table is whole.
+        /// </summary>
+        public List<string> Check()
+        {
+            var faults = new List<string>();
+            Table(
+                faults,
+                nameof(multiShotDatas),
+                multiShotDatas,
+                e => e.xPositions,
+                nameof(MultiShotData.xPositions),
+                "one shot from the middle"
+            );
+            Table(
+                faults,
+                nameof(spreadShotDatas),
+                spreadShotDatas,
+                e => e.angles,
+                nameof(SpreadShotData.angles),
+                "one shot straight ahead"
+            );
+            Table(
+                faults,
+                nameof(repeatDelays),
+                repeatDelays,
+                e => e.delays,
+                nameof(RepeatShotData.delays),
+                "fired once, at once"
+            );
+            return faults;
+        }
+
+        private static void Table<T>(
+            List<string> faults,
+            string name,
+            T[]? table,
+            Func<T, float[]?> list,
+            string listName,
+            string instead
+        )
+        {
+            if (table is not { Length: > 0 })
+            {
+                faults.Add(
+                    $"{name} is {(table is null ? "missing" : "empty")}, where it takes one entry or more, so each volley is {instead}"
+                );
+                return;
+            }
+            for (int i = 0; i < table.Length; i++)
+            {
+                if (list(table[i]) is null)
+                    faults.Add($"{name}[{i}] has no {listName}, so that entry's volley is {instead}");
+            }
+        }
+
+        private static readonly MultiShotData OneShot = new() { xPositions = [0] };
+        private static readonly SpreadShotData Straight = new() { angles = [0] };
+        private static readonly RepeatShotData AtOnce = new() { delays = [0] };
+
+        /// <summary>Gate totals, negative ones too, are kept within the table; an empty or missing table gives none.</summary>
+        private static T? At<T>(T[]? table, int level) =>
+            table is { Length: > 0 } ? table[Math.Clamp(level, 0, table.Length - 1)] : default;
     }
 
     [Serializable]
