@@ -10,13 +10,22 @@ public sealed partial class ParticleEmitter : Renderer
         return emitters;
     });
 
+    // The settings' backing fields are [Stored], so that a copy of an emitter, as a pool makes, emits as it does.
     private readonly List<Particle> _particles = [];
     private bool _cycleRunning;
     private float _cycleTime;
     private float _owed;
 
-    /// <summary>Seconds of one cycle of emission. Bursts alone need none.</summary>
-    public float Duration { get; set; }
+    /// <summary>Seconds of one cycle of emission, a finite number of 0 or more. Bursts alone need none.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set =>
+            _duration = IsTime(value) ? value : throw Refused(nameof(Duration), value, "a finite number of 0 or more");
+    }
+
+    [Stored]
+    private float _duration;
     public bool Loop { get; set; }
     public bool PlayOnActivate { get; set; }
     public bool RealTime { get; set; }
@@ -48,17 +57,64 @@ public sealed partial class ParticleEmitter : Renderer
 
     [Stored]
     private float _rate;
-    public ParticleBurst[] Bursts { get; set; } = [];
 
-    /// <summary>Particles start up to this far out along their heading.</summary>
-    public float Radius { get; set; }
+    /// <summary>The bursts of each cycle, none or more; each burst refuses a count below none as it is made.</summary>
+    public ParticleBurst[] Bursts
+    {
+        get => _bursts;
+        set => _bursts = value ?? throw Refused(nameof(Bursts), null, "an array of bursts, empty for none");
+    }
 
-    /// <summary>Particles start anywhere in a box of this size.</summary>
-    public Vector3 Area { get; set; }
-    public Vector3 Direction { get; set; } = Vector3.Up;
+    [Stored]
+    private ParticleBurst[] _bursts = [];
 
-    /// <summary>Degrees that a heading may stray from <see cref="Direction"/>; 180 is every way.</summary>
-    public float Spread { get; set; } = 180;
+    /// <summary>Particles start up to this far out along their heading, a finite length of 0 or more.</summary>
+    public float Radius
+    {
+        get => _radius;
+        set => _radius = IsTime(value) ? value : throw Refused(nameof(Radius), value, "a finite number of 0 or more");
+    }
+
+    [Stored]
+    private float _radius;
+
+    /// <summary>Particles start anywhere in a box of this size, finite on every axis.</summary>
+    public Vector3 Area
+    {
+        get => _area;
+        set => _area = IsFinite(value) ? value : throw Refused(nameof(Area), value, "a finite size on every axis");
+    }
+
+    [Stored]
+    private Vector3 _area;
+
+    /// <summary>The heading particles leave along, finite and not zero.</summary>
+    public Vector3 Direction
+    {
+        get => _direction;
+        set =>
+            _direction =
+                IsFinite(value) && value != Vector3.Zero
+                    ? value
+                    : throw Refused(nameof(Direction), value, "a finite direction other than zero");
+    }
+
+    [Stored]
+    private Vector3 _direction = Vector3.Up;
+
+    /// <summary>Degrees, 0 to 180, that a heading may stray from <see cref="Direction"/>; 180 is every way.</summary>
+    public float Spread
+    {
+        get => _spread;
+        set =>
+            _spread =
+                float.IsFinite(value) && value is >= 0 and <= 180
+                    ? value
+                    : throw Refused(nameof(Spread), value, "degrees from 0 to 180");
+    }
+
+    [Stored]
+    private float _spread = 180;
 
     /// <summary>Keeps headings in the xy plane, as on a canvas.</summary>
     public bool Flat { get; set; }
@@ -79,7 +135,12 @@ public sealed partial class ParticleEmitter : Renderer
 
     private static bool IsTime(float seconds) => float.IsFinite(seconds) && seconds >= 0;
 
-    private ArgumentOutOfRangeException Refused(string property, object value, string takes) =>
+    private static bool IsFinite(Vector3 value) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+
+    private static bool IsFinite(RandomRange range) => float.IsFinite(range.Min) && float.IsFinite(range.Max);
+
+    private ArgumentOutOfRangeException Refused(string property, object? value, string takes) =>
         new(property, value, $"{SceneObject.Path}: the ParticleEmitter's {property} takes {takes}.");
 
     /// <summary>Units a second a particle starts at, picked between finite ends of 0 or more.</summary>
@@ -104,10 +165,25 @@ public sealed partial class ParticleEmitter : Renderer
 
     private static bool IsLength(RandomRange range) => IsTime(range.Min) && IsTime(range.Max);
 
-    public RandomRange Angle { get; set; }
+    /// <summary>Degrees a particle starts turned by, picked between finite ends.</summary>
+    public RandomRange Angle
+    {
+        get => _angle;
+        set => _angle = IsFinite(value) ? value : throw Refused(nameof(Angle), value, "finite ends");
+    }
 
-    /// <summary>Degrees a second.</summary>
-    public RandomRange Spin { get; set; }
+    [Stored]
+    private RandomRange _angle;
+
+    /// <summary>Degrees a second, picked between finite ends.</summary>
+    public RandomRange Spin
+    {
+        get => _spin;
+        set => _spin = IsFinite(value) ? value : throw Refused(nameof(Spin), value, "finite ends");
+    }
+
+    [Stored]
+    private RandomRange _spin;
 
     /// <summary>Downward acceleration, a finite number; negative rises.</summary>
     public float Gravity
@@ -119,14 +195,45 @@ public sealed partial class ParticleEmitter : Renderer
     [Stored]
     private float _gravity;
 
-    /// <summary>The rate, per second, at which speed decays.</summary>
-    public float Drag { get; set; }
+    /// <summary>The rate, per second, at which speed decays, a finite number of 0 or more.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set => _drag = IsTime(value) ? value : throw Refused(nameof(Drag), value, "a finite number of 0 or more");
+    }
+
+    [Stored]
+    private float _drag;
 
     /// <summary>Particles home in on it, outliving their lifetime if need be, and die on arrival.</summary>
     public Transform? Target { get; set; }
     public bool Attracting { get; set; } = true;
-    public RandomRange AttractDelay { get; set; } = (0.3f, 0.6f);
-    public float AttractSeconds { get; set; } = 0.5f;
+
+    /// <summary>Seconds before a particle turns for the target, picked between finite ends of 0 or more.</summary>
+    public RandomRange AttractDelay
+    {
+        get => _attractDelay;
+        set =>
+            _attractDelay = IsLength(value)
+                ? value
+                : throw Refused(nameof(AttractDelay), value, "seconds between finite ends of 0 or more");
+    }
+
+    [Stored]
+    private RandomRange _attractDelay = (0.3f, 0.6f);
+
+    /// <summary>Seconds a particle takes to reach the target once it turns, a finite number of 0 or more.</summary>
+    public float AttractSeconds
+    {
+        get => _attractSeconds;
+        set =>
+            _attractSeconds = IsTime(value)
+                ? value
+                : throw Refused(nameof(AttractSeconds), value, "a finite number of 0 or more");
+    }
+
+    [Stored]
+    private float _attractSeconds = 0.5f;
 
     /// <summary>Heads for where the main camera shows the target, keeping depth: from the world to a canvas.</summary>
     public bool AttractOnScreen { get; set; }

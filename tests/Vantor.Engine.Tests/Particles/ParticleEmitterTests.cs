@@ -57,6 +57,15 @@ public class ParticleEmitterTests : EngineTest
     [InlineData("start at a speed below none", "Speed")]
     [InlineData("be of a size below none", "Size")]
     [InlineData("fall at a gravity of no number", "Gravity")]
+    [InlineData("run a cycle of no number", "Duration")]
+    [InlineData("run a cycle of less than no time", "Duration")]
+    [InlineData("slow by a drag of no number", "Drag")]
+    [InlineData("speed up by a drag below none", "Drag")]
+    [InlineData("start out at a radius of no number", "Radius")]
+    [InlineData("stray by degrees of no number", "Spread")]
+    [InlineData("burst from no table", "Bursts")]
+    [InlineData("leave along no heading", "Direction")]
+    [InlineData("reach the target in no number of seconds", "AttractSeconds")]
     public void ASettingThatWouldEmitNothingIsRefusedAtTheCall(string call, string parameter)
     {
         var emitter = Spawn(_ => { });
@@ -70,6 +79,15 @@ public class ParticleEmitterTests : EngineTest
             "start at a speed below none" => () => emitter.Speed = (-2, 3),
             "be of a size below none" => () => emitter.Size = (-1, -1),
             "fall at a gravity of no number" => () => emitter.Gravity = float.NaN,
+            "run a cycle of no number" => () => emitter.Duration = float.NaN,
+            "run a cycle of less than no time" => () => emitter.Duration = -1,
+            "slow by a drag of no number" => () => emitter.Drag = float.NaN,
+            "speed up by a drag below none" => () => emitter.Drag = -50,
+            "start out at a radius of no number" => () => emitter.Radius = float.NaN,
+            "stray by degrees of no number" => () => emitter.Spread = float.NaN,
+            "burst from no table" => () => emitter.Bursts = null!,
+            "leave along no heading" => () => emitter.Direction = Vector3.Zero,
+            "reach the target in no number of seconds" => () => emitter.AttractSeconds = float.NaN,
             _ => () => emitter.Lifetime = (-1, -1),
         };
 
@@ -87,6 +105,61 @@ public class ParticleEmitterTests : EngineTest
                 emitter.Size,
                 emitter.Gravity
             )
+        );
+    }
+
+    // A pool's copies are made from a template: one that started with the defaults would emit nothing like it.
+    [Fact]
+    public void ACopyEmitsAsItsTemplateDoes()
+    {
+        var template = new SceneObject("Sparks").Add<ParticleEmitter>(emitter =>
+            (
+                emitter.Rate,
+                emitter.Bursts,
+                emitter.Duration,
+                emitter.Drag,
+                emitter.Spread,
+                emitter.Direction,
+                emitter.Gravity,
+                emitter.Lifetime,
+                emitter.AttractSeconds
+            ) = (20, [new(5, 0.5f)], 2, 4, 35, Vector3.Forward, 3, (0.5f, 1), 0.8f)
+        );
+
+        var copy = template.Instantiate();
+
+        Assert.Equal(
+            (20f, new ParticleBurst(5, 0.5f), 2f, 4f, 35f, Vector3.Forward, 3f, new RandomRange(0.5f, 1), 0.8f),
+            (
+                copy.Rate,
+                Assert.Single(copy.Bursts),
+                copy.Duration,
+                copy.Drag,
+                copy.Spread,
+                copy.Direction,
+                copy.Gravity,
+                copy.Lifetime,
+                copy.AttractSeconds
+            )
+        );
+    }
+
+    // A burst that the cycle would throw on is refused as it is made, by its constructor and by a with alike.
+    [Fact]
+    public void ABurstOfFewerThanNoParticlesOrAtNoTimeIsRefusedAsItIsMade()
+    {
+        Assert.Equal("Count", Assert.Throws<ArgumentOutOfRangeException>(() => new ParticleBurst(-5)).ParamName);
+        Assert.Equal(
+            "Time",
+            Assert.Throws<ArgumentOutOfRangeException>(() => new ParticleBurst(3, float.NaN)).ParamName
+        );
+        Assert.Equal(
+            "Time",
+            Assert.Throws<ArgumentOutOfRangeException>(() => new ParticleBurst(3) with { Time = -1 }).ParamName
+        );
+        Assert.Equal(
+            (4, 0.5f),
+            (new ParticleBurst(4) with { Time = 0.5f }) is var (count, time) ? (count, time) : default
         );
     }
 
