@@ -46,6 +46,15 @@ public static class Tuning
         return fallback;
     }
 
+    /// <summary>The count, or <paramref name="fallback"/> when it lies outside least to most.</summary>
+    public static int ReadWithin(Component owner, string field, int value, int fallback, int least, int most)
+    {
+        if (value >= least && value <= most)
+            return value;
+        Name(owner, field, Say(value), Say(fallback), $"a count from {Say(least)} to {Say(most)}");
+        return fallback;
+    }
+
     /// <summary>The value, or <paramref name="fallback"/> when either part is not finite.</summary>
     public static Vector2 Read(Component owner, string field, Vector2 value, Vector2 fallback)
     {

@@ -91,6 +91,35 @@ public sealed class MeshTrailTests : EngineTest
         Assert.True(Vector3.Dot(upright.Transform.Forward, -camera.Transform.Forward) > 0.8f);
     }
 
+    // A count past its bound drew every copy every frame, and a time of no number kept every pose for good.
+    [Theory]
+    [InlineData("shadowCount", 20_000_000, 0.3f, "is 20000000, where it takes a count from 0 to 100; it uses 4")]
+    [InlineData("shadowCount", -2, 0.3f, "is -2, where it takes a count from 0 to 100; it uses 4")]
+    [InlineData("time", 4, float.NaN, "is NaN, where it takes a finite number from 0 to 10; it uses 0.3")]
+    [InlineData("time", 4, -1, "is -1, where it takes a finite number from 0 to 10; it uses 0.3")]
+    public void ATrailPastItsBoundsIsDrawnAsTheDefaultAndNamedOnce(string field, int shadows, float time, string named)
+    {
+        var mover = Scene.Spawn("mover").Add(new MeshRenderer { Mesh = _mesh, Material = _material });
+        var trail = Scene
+            .Spawn("trail")
+            .Add<MeshRendererTrail>(trail =>
+            {
+                trail.target = mover;
+                trail.RenderData = new MeshTrail { shadowCount = shadows, time = time };
+            });
+        for (var frame = 0; frame < 120; frame++)
+        {
+            mover.Transform.Position = new Vector3(frame * 0.02f, 0, 0);
+            Step();
+        }
+
+        // The mover and the default trail's four shadows, from the poses of its 0.3 s.
+        Assert.Equal(5, Shadows().Count);
+        Assert.InRange(trail.RenderData.RecordedCount, 1, 20);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError($"trail: the MeshRendererTrail's RenderData.{field} {named} until that is set right.");
+    }
+
     [Fact]
     public void TheMatrixBlendIsElementWiseAndUnclamped()
     {

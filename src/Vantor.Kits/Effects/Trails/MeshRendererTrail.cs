@@ -28,7 +28,26 @@ public sealed class MeshRendererTrail : Component
 
     protected override void LateTick()
     {
-        if (target.IsAlive())
-            _renderData.Update(target.Transform.LocalToWorld);
+        if (!target.IsAlive())
+            return;
+        // Read where used, as a designer may change them at any time: a trail past its bounds would stall every frame
+        // or keep every pose it was given.
+        float seconds = Tuning.ReadWithin(
+            this,
+            "RenderData.time",
+            _renderData.time,
+            MeshTrail.DefaultTime,
+            0,
+            MeshTrail.MaxTime
+        );
+        int shadows = Tuning.ReadWithin(
+            this,
+            "RenderData.shadowCount",
+            _renderData.shadowCount,
+            MeshTrail.DefaultShadows,
+            0,
+            MeshTrail.MaxShadows
+        );
+        _renderData.Update(target.Transform.LocalToWorld, seconds, shadows);
     }
 }

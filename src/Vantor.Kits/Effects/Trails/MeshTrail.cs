@@ -7,9 +7,11 @@ public struct MeshTrail()
     /// <summary>From the newest shadow (0) to the oldest (1).</summary>
     public Gradient color = new(Color.White, Color.White.WithAlpha(0));
 
-    /// <summary>How far back the trail reaches, in seconds.</summary>
-    public float time = 0.3f;
-    public int shadowCount = 4;
+    /// <summary>How far back the trail reaches, in seconds, 0 to <see cref="MaxTime"/>.</summary>
+    public float time = DefaultTime;
+
+    /// <summary>Copies of the mesh drawn, 0 to <see cref="MaxShadows"/>.</summary>
+    public int shadowCount = DefaultShadows;
 
     [Transient]
     private Mesh? _mesh;
@@ -36,22 +38,42 @@ public struct MeshTrail()
         _block = new PropertyBlock();
     }
 
-    /// <summary>Records the pose and draws the shadows, each at the newest pose older than its share of the time.</summary>
-    public void Update(Matrix4x4 matrix)
+    /// <summary>The most shadows a trail draws: each is a whole mesh drawn again every frame.</summary>
+    public const int MaxShadows = 100;
+
+    /// <summary>The longest a trail reaches back, in seconds; it keeps a pose for every frame of it.</summary>
+    public const float MaxTime = 10;
+
+    /// <summary>
+    /// Records the pose and draws the shadows, each at the newest pose older than its share of the time. A time of no
+    /// number or outside 0 to <see cref="MaxTime"/>, or a count outside 0 to <see cref="MaxShadows"/>, is drawn as the
+    /// default trail; <see cref="MeshRendererTrail"/> names it.
+    /// </summary>
+    public void Update(Matrix4x4 matrix) =>
+        Update(
+            matrix,
+            time is >= 0 and <= MaxTime ? time : DefaultTime,
+            shadowCount is >= 0 and <= MaxShadows ? shadowCount : DefaultShadows
+        );
+
+    internal const float DefaultTime = 0.3f;
+    internal const int DefaultShadows = 4;
+
+    internal void Update(Matrix4x4 matrix, float seconds, int shadows)
     {
         var now = Clock.Time;
         var positions = _positions ??= new ExposedQueue<Element>();
         positions.Enqueue(new Element(matrix, now));
-        while (positions.Count >= 2 && positions.Peek().time < now - time)
+        while (positions.Count >= 2 && positions.Peek().time < now - seconds)
             positions.Dequeue();
-        if (shadowCount < 1 || _mesh is null || _material is null)
+        if (shadows < 1 || _mesh is null || _material is null)
             return;
-        var step = shadowCount == 1 ? 1 : 1f / (shadowCount - 1);
+        var step = shadows == 1 ? 1 : 1f / (shadows - 1);
         var block = _block ??= new PropertyBlock();
         var cursor = positions.Count - 1;
-        for (var i = 0; i < shadowCount; i++)
+        for (var i = 0; i < shadows; i++)
         {
-            var t = now - (i + 1) * time / shadowCount;
+            var t = now - (i + 1) * seconds / shadows;
             while (cursor > 0 && positions[cursor].time > t)
                 cursor--;
             block.SetColor(MaterialNames.Tint, color.Evaluate(step * i));
