@@ -123,6 +123,9 @@ public sealed class CodeMistakeTests : EngineTest
             { "buy three of a one-of-each set", "quantity" },
             { "give a character a most health of no number", "MaxHealth" },
             { "put a character in a team past the setup's", "team" },
+            { "put a war unit in a team below none", "Team" },
+            { "put a war unit in a team past the setup's", "Team" },
+            { "put a war building in a team past the setup's", "Team" },
             { "end a level with a menu wait of no number", "delay" },
             { "ask which challenges are open past the week", "time" },
             { "hit a hero for no number", "damage" },
@@ -221,6 +224,11 @@ public sealed class CodeMistakeTests : EngineTest
             },
             "give a character a most health of no number" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().MaxHealth = float.NaN,
+            "put a war unit in a team below none" => () => Scene.Spawn("Soldier").Add<Vantor.War.Character>().Team = -1,
+            "put a war unit in a team past the setup's" => () =>
+                Scene.Spawn("Soldier").Add<Vantor.War.Character>().Team = 40,
+            "put a war building in a team past the setup's" => () =>
+                Scene.Spawn("Tent").Add<Vantor.War.Building>().Team = 32,
             "put a character in a team past the setup's" => () =>
                 Scene.Spawn("Hero").Add<Character2D>().Reset(new GameSetup(), 99),
             "end a level with a menu wait of no number" => () =>

@@ -89,15 +89,27 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
         }
     }
 
+    /// <summary>The unit's team, one of the game setup's 0 to 31, whose relations say who is an enemy.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The team is none of the setup's.</exception>
     public int Team
     {
         get => _team;
         set
         {
-            if (Setter.Changed(ref _team, value))
+            if (Setter.Changed(ref _team, CheckedTeam(this, value, nameof(Team))))
                 RefreshTeamColors();
         }
     }
+
+    /// <summary>The team, refused where the game setup's relations have none of that number.</summary>
+    internal static int CheckedTeam(Component unit, int team, string parameter) =>
+        (uint)team < GameSetup.MAX_NUMBER_OF_TEAMS
+            ? team
+            : throw new ArgumentOutOfRangeException(
+                parameter,
+                team,
+                $"{unit.SceneObject.Path}: a war unit's team is one of the game setup's 0 to {GameSetup.MAX_NUMBER_OF_TEAMS - 1}."
+            );
 
     // Both are read at every strike, so a value no strike can use is named once and a harmless one played meanwhile:
     // a hit of fewer than none would heal, and a speed of none would wait for ever between strikes.

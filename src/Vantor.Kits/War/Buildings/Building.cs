@@ -56,12 +56,13 @@ public class Building : Component, IWarUnit
 
     public Collider3D Collider => _collider.IsAlive() ? _collider : _collider = Require<Collider3D>();
 
+    /// <inheritdoc cref="Character.Team"/>
     public int Team
     {
         get => _team;
         set
         {
-            if (Setter.Changed(ref _team, value))
+            if (Setter.Changed(ref _team, Character.CheckedTeam(this, value, nameof(Team))))
                 RefreshTeamColors();
         }
     }
