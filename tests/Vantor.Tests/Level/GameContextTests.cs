@@ -60,6 +60,18 @@ public sealed class GameContextTests : EngineTest
         );
     }
 
+    [Fact]
+    public void ASaveAskedOfADestroyedContextIsRefusedAtTheCall()
+    {
+        var context = TestContext.Create();
+        Step(10);
+        context.SceneObject.Destroy();
+        Step();
+
+        var refused = Assert.Throws<InvalidOperationException>(context.RequestSave);
+        Assert.Contains("the game context was destroyed, so nothing more is saved through it", refused.Message);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

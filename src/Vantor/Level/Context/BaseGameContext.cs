@@ -80,8 +80,17 @@ public abstract class BaseGameContext : Component
     /// Asks the scheduler to write the progress record as it now stands; inside <see cref="SaveTogether"/> the write
     /// waits for the scope's end.
     /// </summary>
+    /// <exception cref="InvalidOperationException">
+    /// The context was destroyed: its scheduler runs no more, and a write of its record could wipe out what a context
+    /// started since keeps in the same file.
+    /// </exception>
     public void RequestSave()
     {
+        if (IsDestroyed)
+            throw new InvalidOperationException(
+                $"{SceneObject.Path}: the game context was destroyed, so nothing more is saved through it and what "
+                    + "was changed since stays unsaved; save through the context that stands now."
+            );
         if (_heldSaves > 0)
             _saveWaiting = true;
         else
