@@ -47,6 +47,7 @@ public sealed class MistakeReportTests : EngineTest
             "end row of fewer than no blocks",
             "end row of a score of no number",
             "end row of a distance of no number",
+            "end row of more blocks than a row holds",
             "end sequence with no data",
             "shuttle with no body",
             "shuttle with no period",
@@ -569,7 +570,8 @@ public sealed class MistakeReportTests : EngineTest
             "end row of fewer than no blocks"
             or "end sequence with no data"
             or "end row of a score of no number"
-            or "end row of a distance of no number" => (
+            or "end row of a distance of no number"
+            or "end row of more blocks than a row holds" => (
                 () =>
                 {
                     RunnerDemo.StartContext();
@@ -581,6 +583,8 @@ public sealed class MistakeReportTests : EngineTest
                         finish.sequenceData!.lines[0].score = float.NaN;
                     else if (mistake == "end row of a distance of no number")
                         finish.sequenceData!.lines[1].forwardDistance = float.PositiveInfinity;
+                    else if (mistake == "end row of more blocks than a row holds")
+                        finish.sequenceData!.lines[0].count = 200_000;
                     else
                         finish.sequenceData!.lines[1].count = -2;
                     demo.Level().PlayLevel();
@@ -605,6 +609,12 @@ public sealed class MistakeReportTests : EngineTest
                         "Level 'Runner'",
                         "row 1 of the RunnerEndSequenceComponent",
                         "has forwardDistance Infinity, which is no distance; it is laid out empty",
+                    ],
+                    "end row of more blocks than a row holds" =>
+                    [
+                        "Level 'Runner'",
+                        "row 0 of the RunnerEndSequenceComponent",
+                        "has count 200000, and a row holds at most 100 blocks; it is laid out empty",
                     ],
                     _ => ["Level 'Runner'", "row 1 of the RunnerEndSequenceComponent", "has count -2"],
                 }

@@ -88,11 +88,14 @@ public sealed class RunnerEndSequenceComponent : ComponentDefinition<RunnerEndSe
             }
         }
 
-        // A row no play can mean: its blocks would take a score or a place of no number, and a distance of none
-        // would leave every row after it nowhere.
+        // A row no play can mean: its blocks would take a score or a place of no number, a distance of none would
+        // leave every row after it nowhere, and a row of more blocks than a road can show would stall the level's
+        // start while it is laid out (200,000 took 23 s).
         private static string? RowFault(EndSequenceData.LineData? line) =>
             line is null ? "is missing"
             : line.count < 0 ? $"has count {line.count}, and a row holds 0 blocks or more"
+            : line.count > EndSequenceData.MaxBlocksInRow
+                ? $"has count {line.count}, and a row holds at most {EndSequenceData.MaxBlocksInRow} blocks"
             : !float.IsFinite(line.score) ? $"has score {line.score}, which is no number a block pays"
             : !(line.amount >= 0) || !float.IsFinite(line.amount)
                 ? $"has amount {line.amount}, where a block takes a finite health of 0 or more"
