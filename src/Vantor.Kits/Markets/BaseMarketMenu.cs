@@ -123,9 +123,16 @@ public class BaseMarketMenu : BaseMenu
             context.RequestSave();
             paymentModule.Change(context, wallet, source, -(int)cost);
         }
-        onItemBought.Raise(new ItemSet.ItemPath(set, id));
+        // The goods and the price are kept by now: a studio's listener that throws is named, and the sale stands.
+        onItemBought.Raise(
+            new ItemSet.ItemPath(set, id),
+            (listener, fault) => Listeners.Failed(listener, fault, SceneObject.Path, nameof(onItemBought))
+        );
         if (equipped)
-            onItemEquipped.Raise(new ItemSet.ItemPath(set, id));
+            onItemEquipped.Raise(
+                new ItemSet.ItemPath(set, id),
+                (listener, fault) => Listeners.Failed(listener, fault, SceneObject.Path, nameof(onItemEquipped))
+            );
         return true;
     }
 

@@ -315,6 +315,21 @@ public sealed class BaseMarketMenuTests : EngineTest
     }
 
     [Fact]
+    public void ABoughtListenerThatThrowsLeavesTheSaleStandingAndTheOthersTold()
+    {
+        Open(coins: 45);
+        var told = 0;
+        _market.onItemBought.Add(_ => throw new InvalidOperationException("The studio's shelf broke."));
+        _market.onItemBought.Add(_ => told++);
+
+        Assert.True(_market.BuyItem(_skins, Hat, 1, true, -1, 0));
+
+        Assert.Equal((1, 15), (told, Coins));
+        Assert.True(Progress.GetItemSet(_skins).HasItem(Hat));
+        ExpectError("a listener to onItemBought threw InvalidOperationException: The studio's shelf broke.");
+    }
+
+    [Fact]
     public void AMarketOpenedOverALevelsHudGoesBackToIt()
     {
         Open(coins: 45);

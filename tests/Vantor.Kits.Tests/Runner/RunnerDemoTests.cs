@@ -89,6 +89,27 @@ public sealed class RunnerDemoTests : EngineTest
         );
     }
 
+    // Each end-row block pays the score: a game's score listener that throws is named once, and the rest still hear.
+    [Fact]
+    public void AScoreListenerThatThrowsIsNamedOnceAndTheOthersAreStillTold()
+    {
+        RunnerDemo.StartContext();
+        Step();
+        PlayDemo();
+        var heard = 0;
+        _player.OnScoreChange += (_, _) => throw new InvalidOperationException("The studio's counter broke.");
+        _player.OnScoreChange += (_, _) => heard++;
+
+        _player.Score += 10;
+        _player.Score += 10;
+
+        Assert.Equal((2, 20f), (heard, _player.Score));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(
+            "Level 'Runner': a listener to OnScoreChange threw InvalidOperationException: The studio's counter"
+        );
+    }
+
     [Fact]
     public void OverTheRampTheRunnerHoldsALeapUntilItLands()
     {

@@ -11,6 +11,39 @@ public class DesignerEvent<T> : DesignerEventBase
 
     public void Remove(Action<T> listener) => RemoveListener(listener);
 
+    /// <summary>
+    /// Raises the event listener by listener: one that throws is handed to <paramref name="failed"/> and the listeners
+    /// after it are still called.
+    /// </summary>
+    public void Raise(T value, Action<Delegate, Exception> failed)
+    {
+        var added = Added;
+        foreach (var (target, call) in Bound)
+        {
+            if (!target.IsAlive())
+                continue;
+            try
+            {
+                ((Action<object, T>)call)(target, value);
+            }
+            catch (Exception fault)
+            {
+                failed(call, fault);
+            }
+        }
+        foreach (var listener in added)
+        {
+            try
+            {
+                ((Action<T>)listener)(value);
+            }
+            catch (Exception fault)
+            {
+                failed(listener, fault);
+            }
+        }
+    }
+
     public void Raise(T value)
     {
         var added = Added;

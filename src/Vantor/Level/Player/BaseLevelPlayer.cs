@@ -46,7 +46,7 @@ public class BaseLevelPlayer : LevelPlayer
             if (Result.score == value)
                 return;
             Result.score = value;
-            OnScoreChange?.Invoke(this, value);
+            Listeners.Raise(OnScoreChange, this, value, $"Level '{LevelName}'", nameof(OnScoreChange));
         }
     }
 
