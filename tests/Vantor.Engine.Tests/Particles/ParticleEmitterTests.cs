@@ -26,27 +26,6 @@ public class ParticleEmitterTests : EngineTest
         Assert.False(emitter.IsPlaying);
     }
 
-    [Fact]
-    public void ACopyKeepsEverySettingTheSetterChecks()
-    {
-        var template = Spawn(emitter =>
-            (
-                emitter.MaxParticles,
-                emitter.Rate,
-                emitter.Lifetime,
-                emitter.Speed,
-                emitter.Size,
-                emitter.Gravity,
-                emitter.SubEmitCount
-            ) = (12, 3, (5, 6), (7, 8), 0.4f, -2, 4)
-        );
-        var copy = template.SceneObject.Instantiate().Require<ParticleEmitter>();
-        Assert.Equal(
-            (12, 3f, new RandomRange(5, 6), new RandomRange(7, 8), new RandomRange(0.4f, 0.4f), -2f, 4),
-            (copy.MaxParticles, copy.Rate, copy.Lifetime, copy.Speed, copy.Size, copy.Gravity, copy.SubEmitCount)
-        );
-    }
-
     [Theory]
     [InlineData("emit fewer than none", "count")]
     [InlineData("hold fewer than none", "MaxParticles")]
@@ -122,14 +101,32 @@ public class ParticleEmitterTests : EngineTest
                 emitter.Direction,
                 emitter.Gravity,
                 emitter.Lifetime,
-                emitter.AttractSeconds
-            ) = (20, [new(5, 0.5f)], 2, 4, 35, Vector3.Forward, 3, (0.5f, 1), 0.8f)
+                emitter.AttractSeconds,
+                emitter.MaxParticles,
+                emitter.Speed,
+                emitter.Size,
+                emitter.SubEmitCount
+            ) = (20, [new(5, 0.5f)], 2, 4, 35, Vector3.Forward, 3, (0.5f, 1), 0.8f, 12, (7, 8), 0.4f, 4)
         );
 
         var copy = template.Instantiate();
 
         Assert.Equal(
-            (20f, new ParticleBurst(5, 0.5f), 2f, 4f, 35f, Vector3.Forward, 3f, new RandomRange(0.5f, 1), 0.8f),
+            (
+                20f,
+                new ParticleBurst(5, 0.5f),
+                2f,
+                4f,
+                35f,
+                Vector3.Forward,
+                3f,
+                new RandomRange(0.5f, 1),
+                0.8f,
+                12,
+                new RandomRange(7, 8),
+                new RandomRange(0.4f, 0.4f),
+                4
+            ),
             (
                 copy.Rate,
                 Assert.Single(copy.Bursts),
@@ -139,7 +136,11 @@ public class ParticleEmitterTests : EngineTest
                 copy.Direction,
                 copy.Gravity,
                 copy.Lifetime,
-                copy.AttractSeconds
+                copy.AttractSeconds,
+                copy.MaxParticles,
+                copy.Speed,
+                copy.Size,
+                copy.SubEmitCount
             )
         );
     }
