@@ -146,26 +146,28 @@ public class NavCrowdTests : EngineTest
     }
 
     // A hall 18 m long and 10 m wide unless said otherwise, with a wall across it, 0.5 m thick unless said otherwise,
-    // or two walls that far apart, and a doorway in the middle of each, and thirty agents each way in alternate rows
-    // of a block that fills each side from 0.5 m short of the wall, bound for the mirrored places.
+    // or two walls (or as many as said) that far apart, and a doorway in the middle of each, and thirty agents each
+    // way in alternate rows of a block that fills each side from 0.5 m short of the wall, bound for the mirrored
+    // places.
     private static List<(NavAgent Agent, Vector3 Goal)> CrowdsAcrossADoorway(
         float doorway,
         float thickness = 0.5f,
         float length = 18,
         float apart = 0,
-        float width = 10
+        float width = 10,
+        int walls = 2
     )
     {
         float wall = width / 2 - doorway / 2;
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(length, 1, width));
-        foreach (float x in apart == 0 ? [0f] : new[] { -apart / 2, apart / 2 })
+        foreach (float x in Enumerable.Range(0, apart == 0 ? 1 : walls).Select(k => (k - (walls - 1) / 2f) * apart))
         {
             level.Box("North", new Vector3(x, 1, doorway / 2 + wall / 2), new Vector3(thickness, 2, wall));
             level.Box("South", new Vector3(x, 1, -(doorway / 2 + wall / 2)), new Vector3(thickness, 2, wall));
         }
         level.Bake();
-        float first = apart / 2 + thickness / 2 + 1.75f;
+        float first = (apart == 0 ? 0 : (walls - 1) * apart / 2) + thickness / 2 + 1.75f;
         return Crowd(
             Enumerable
                 .Range(0, 60)
@@ -307,6 +309,19 @@ public class NavCrowdTests : EngineTest
 
         int arrived = ArrivedWithin(crowd, seconds);
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in {seconds} s");
+    }
+
+    [Fact]
+    public void TwoCrowdsMeetingAtThreeDoorsInARowCloseTogetherTakeThemInTurns()
+    {
+        // Three walls 1.5 m apart, each with a 1.4 m doorway in line, in a hall 40 x 20 m: the rooms between are 1 m
+        // wide, too narrow for a walker to stand aside in. Seen from one end, the narrowest place lay on a slant in the
+        // room behind the first door, out of line with the third, so that each side keyed a gap of its own, both walked
+        // in, and none of 60 were there at 30 s; started at the first door, 12 are.
+        var crowd = CrowdsAcrossADoorway(doorway: 1.4f, length: 40, width: 20, apart: 1.5f, walls: 3);
+
+        int arrived = ArrivedWithin(crowd, seconds: 30);
+        Assert.True(arrived >= 6, $"{arrived} of {crowd.Count} reached their ends in 30 s");
     }
 
     [Fact]

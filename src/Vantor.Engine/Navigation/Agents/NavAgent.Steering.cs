@@ -164,6 +164,9 @@ public sealed partial class NavAgent
         {
             (Narrows whole, bool turns, int end) = Lengthen(found, lefts[..count], rights[..count], first, last);
             bool oneFile = found.Width < 2 * Radius - Narrows.Rounding;
+            // From the nearest door for one in line, so that those coming from either end of a row see one gap.
+            if (oneFile && Preceded(whole, first, lefts[..count], rights[..count]) is { } earlier)
+                (whole, turns) = (earlier, false);
             if (oneFile && Chained(whole, end, lefts[..count], rights[..count]) is { } pair)
                 (whole, turns) = (pair, false);
             // A corridor that carries on round a bend is one gap from mouth to mouth as a straight one is: with each
@@ -499,6 +502,55 @@ public sealed partial class NavAgent
                 (Narrows far, _, _) = Lengthen(second, lefts, rights, Math.Min(l, r), Math.Max(l, r));
                 float depth = Vector2.Dot(far.Middle - whole.Middle, whole.Normal) + far.Depth;
                 return whole with { Width = Math.Min(whole.Width, width), Depth = depth };
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The narrows started at the nearest door for one in line short of their narrowest place, and run along the line
+    /// from that door's near mouth to their far end; or none. Through three doors in a row with rooms between no
+    /// wider than a walker, the narrowest place seen from one end lay in a room behind the first door, measured on a
+    /// slant, so that the third door was out of line with it: each side keyed a gap of its own, both walked in, and
+    /// none of 20 crossed both ways in 120 s, nor of 200 with the starts moved three ways; started at the first door,
+    /// 20 of 20 do, and 10 / 0 / 49 of 200.
+    /// </summary>
+    private Narrows? Preceded(Narrows whole, int first, Span<Vector2> lefts, Span<Vector2> rights)
+    {
+        float oneFile = 2 * Radius - Narrows.Rounding;
+        for (int l = 0; l < first; l++)
+        {
+            for (int r = 0; r < first; r++)
+            {
+                float width = Vector2.Distance(lefts[l], rights[r]);
+                Vector2 middle = 0.5f * (lefts[l] + rights[r]);
+                if (
+                    width >= oneFile
+                    || width < Narrows.Rounding
+                    || Vector2.Dot(middle - whole.Middle, whole.Normal) >= 0
+                    || MathF.Abs(Vector2.Cross(whole.Normal, middle - whole.Middle)) > whole.Width
+                    || !PassesBetween(lefts[l], rights[r])
+                )
+                    continue;
+                (Narrows door, _, _) = Lengthen(
+                    new Narrows(middle, whole.Normal, width),
+                    lefts,
+                    rights,
+                    Math.Min(l, r),
+                    Math.Max(l, r)
+                );
+                Vector2 far = whole.Middle + whole.Depth * whole.Normal,
+                    way = far - door.Middle;
+                float depth = way.Length();
+                return depth < Narrows.Rounding
+                    ? null
+                    : whole with
+                    {
+                        Middle = door.Middle,
+                        Normal = way / depth,
+                        Width = Math.Min(whole.Width, width),
+                        Depth = depth,
+                    };
             }
         }
         return null;
