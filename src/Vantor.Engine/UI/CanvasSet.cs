@@ -47,7 +47,8 @@ internal sealed class CanvasSet
     private static (bool OverWorld, int Order) DrawingRank(Canvas canvas) =>
         (!canvas.Root.WorldSpace, canvas.SortOrder);
 
-    private void FollowView()
+    /// <summary>Fits the screen canvases to their cameras now, for a camera moved between frames.</summary>
+    internal void FollowView()
     {
         for (var i = 0; i < _canvases.Count; i++)
             _canvases[i].FollowView();

@@ -89,6 +89,8 @@ public sealed partial class GameDriver : IDisposable
         camera.Transform.Position = from;
         camera.Transform.Rotation = Quaternion.LookRotation(at - from);
         camera.FieldOfView = fieldOfView;
+        // A picture taken before the next frame shows the screen's interface in front of the camera where it now is.
+        CanvasSet.Current.FollowView();
         return camera;
     }
 

@@ -35,8 +35,8 @@ internal static class RunnerStops
         var (chase, facing) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Rotation);
         var ground = runner.Position with { Y = 0 };
         game.Look(
-            from: ground - (runner.Forward * 0.4f) + (runner.Right * 7) + new Vector3(0, 1.9f, 0),
-            at: ground - (runner.Forward * 0.4f) + new Vector3(0, 1.3f, 0),
+            from: ground - (runner.Forward * 1.1f) + (runner.Right * 7) + new Vector3(0, 2.1f, 0),
+            at: ground - (runner.Forward * 1.1f) + new Vector3(0, 2.0f, 0),
             fieldOfView: 62
         );
         game.Picture("leap");
