@@ -1,53 +1,49 @@
+using Vantor.Kits.Demos;
 using Vantor.Kits.Demos.Mobs;
 
 namespace Vantor.Velmora.Harness;
 
 internal static class MobsStops
 {
+    /// <summary>
+    /// The slimes wandering their ring while the knight waits by the far fence, each turning to the camera as it pauses
+    /// between its walks, as the demo's knight turns at rest.
+    /// </summary>
+    [TourStop("kits-mobs-wandering")]
+    private static void Wandering(GameDriver game)
+    {
+        var (player, knight, _, _) = Meadow(game, out _);
+        var slimes = player.Transform.FindAllInChildren<MobSystem.MobCharacter>();
+        foreach (var slime in slimes)
+            slime.SceneObject.Add(new RestFacing { restSeconds = 0.3f, degreesPerSecond = 240 });
+        // Taken once they stand apart, all but one turned to the camera and none showing its back.
+        game.RunUntil(
+            () =>
+                slimes.Count(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.92f) >= slimes.Count - 1
+                && slimes.All(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.3f)
+                && Apart(player, knight),
+            limitSeconds: 10
+        );
+    }
+
     [TourStop("kits-mobs")]
     private static void Meadow(GameDriver game)
     {
-        var demo = MobsDemo.Create();
-        MobsDemo.StartContext();
-        game.Step();
-        var player = demo.Level.PlayLevel();
-        game.Step(3);
-        var camera = game.Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView);
-        camera.Background = Palette.Info.Lighter(0.45f);
-        camera.BackgroundBottom = Palette.Parchment;
-        MobsDemo.AddHud(player);
-        // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse. He waits by
-        // the far fence, turned to the camera and beyond the slimes' senses, his mind off, while they wander.
-        var noCoins = MobsDemo.AddCounters((Icons.Gold, () => 0));
-        var (knight, purse) = MobsDemo.AddHero(player, demo.Loot, at: WaitingSpot);
-        knight.ai!.Enabled = false;
-        knight.Teleport(new Pose(WaitingSpot, Quaternion.Euler(0, 200, 0)));
-        game.Run(3);
-        // Nearer and lower than the game's camera, and looking past the ring, so that the slimes in it rather than the
-        // grass before them fill the picture and the cottage stands whole over the knight; taken once they stand apart
-        // and all but one wander towards the camera, face first.
-        game.Look(
-            MobsDemo.CameraSpot + new Vector3(0, -3.2f, 3.6f),
-            MobsDemo.CameraTarget + new Vector3(0, 0, 1.5f),
-            MobsDemo.CameraFieldOfView
-        );
+        var (player, knight, purse, noCoins) = Meadow(game, out var demo);
+        // The chase sets off once they stand apart and all but one wander towards the camera.
         var slimes = player.Transform.FindAllInChildren<MobSystem.MobCharacter>();
         game.RunUntil(
             () =>
                 slimes.Count(slime => Sightlines.Faces(slime.Transform, Camera.Main!) > 0.5f) >= slimes.Count - 1
-                && Sightlines.ScreenGap(
-                    Camera.Main!,
-                    Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform))
-                ) > 0,
+                && Apart(player, knight),
             limitSeconds: 10
         );
-        game.Picture("wandering");
 
         noCoins.Destroy();
         // Set off from beside his start, aslant of the slimes' ring, so that he runs at them face first and they
         // scatter across the picture rather than in a line before him.
         knight.Teleport(new Pose(MobsDemo.HeroStart + new Vector3(-2.2f, 0, 0), Quaternion.Identity));
-        knight.ai.Enabled = true;
+        knight.ai!.Enabled = true;
         MobsDemo.PayRewardsInto(player, purse);
         MobsDemo.AddTower(player);
         // Long enough for the slimes to start from him.
@@ -100,6 +96,47 @@ internal static class MobsStops
         game.Step();
         game.Picture("fighting");
     }
+
+    /// <summary>
+    /// The meadow with its slimes wandering and the knight waiting by the far fence, seen nearer and lower than the
+    /// game's camera and looking past the ring, so that the slimes in it rather than the grass before them fill the
+    /// picture and the cottage stands whole over the knight.
+    /// </summary>
+    private static (
+        LevelPlayer Player,
+        War.Character Knight,
+        IdleGame.WalletComponent Purse,
+        SceneObject NoCoins
+    ) Meadow(GameDriver game, out MobsDemo demo)
+    {
+        demo = MobsDemo.Create();
+        MobsDemo.StartContext();
+        game.Step();
+        var player = demo.Level.PlayLevel();
+        game.Step(3);
+        var camera = game.Look(MobsDemo.CameraSpot, MobsDemo.CameraTarget, MobsDemo.CameraFieldOfView);
+        camera.Background = Palette.Info.Lighter(0.45f);
+        camera.BackgroundBottom = Palette.Parchment;
+        MobsDemo.AddHud(player);
+        // Nothing earned yet: the coins' counter stands at nought until the knight comes with his purse. He waits by
+        // the far fence, turned to the camera and beyond the slimes' senses, his mind off, while they wander.
+        var noCoins = MobsDemo.AddCounters((Icons.Gold, () => 0));
+        var (knight, purse) = MobsDemo.AddHero(player, demo.Loot, at: WaitingSpot);
+        knight.ai!.Enabled = false;
+        knight.Teleport(new Pose(WaitingSpot, Quaternion.Euler(0, 200, 0)));
+        game.Run(3);
+        game.Look(
+            MobsDemo.CameraSpot + new Vector3(0, -3.2f, 3.6f),
+            MobsDemo.CameraTarget + new Vector3(0, 0, 1.5f),
+            MobsDemo.CameraFieldOfView
+        );
+        return (player, knight, purse, noCoins);
+    }
+
+    /// <summary>Whether none of the meadow's figures is drawn over another.</summary>
+    private static bool Apart(LevelPlayer player, War.Character knight) =>
+        Sightlines.ScreenGap(Camera.Main!, Sightlines.Drawn(player.Transform, Sightlines.Standing(knight.Transform)))
+        > 0;
 
     /// <summary>
     /// How far past the game camera's aim the chase is looked at, so that the knight and the slimes running from him
