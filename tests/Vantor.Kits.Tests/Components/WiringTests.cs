@@ -67,6 +67,13 @@ public sealed class WiringTests : LevelTest
                 ]
             },
             {
+                "a signal to an input that takes a number",
+                [
+                    "Level 'Wired': output 0 (Time(0)) of component 0 (TimerComponent) sends nothing, but it is wired to "
+                        + "input 11 (Add) of component 1 (NumberComponent), which takes a float.",
+                ]
+            },
+            {
                 "two mistakes at once",
                 [
                     "output 5 of component 0 (TimerComponent)",
@@ -108,6 +115,11 @@ public sealed class WiringTests : LevelTest
                 // Asked of an input that answers, the same output is sound.
                 layout.Wire(mover, Movement3DComponent.Outputs.Bodies, Spawner, TemplateSpawnerComponent.Inputs.Body3D);
                 break;
+            case "a signal to an input that takes a number":
+                layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Add);
+                // A number sent to an input that takes one is sound.
+                layout.Wire(number, value, Timer, TimerComponent.Inputs.SetTime);
+                break;
             case "two mistakes at once":
                 layout.Wire(number, value, number, 77);
                 layout.Wire(Timer, TimerComponent.Outputs.Time(5), number, NumberComponent.Inputs.Increment);
@@ -119,6 +131,7 @@ public sealed class WiringTests : LevelTest
         var refusal = Assert.Throws<InvalidOperationException>(() => layout.Build("Wired"));
         Assert.All(named, part => Assert.Contains(part, refusal.Message));
         Assert.DoesNotContain("input 14 (Increment) of component 1 (NumberComponent), which", refusal.Message);
+        Assert.DoesNotContain("(SetTime)", refusal.Message);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
         public const int Stop = 1;
 
         /// <summary>Replaces the times by the one that arrives.</summary>
+        [Takes(typeof(float))]
         public const int SetTime = 2;
     }
 
@@ -37,7 +38,7 @@ public sealed class TimerComponent : ComponentDefinition<TimerComponent.Data>
         public IReadOnlyList<float> Times => _times ?? [];
 
         protected override void AddPorts(ComponentPorts ports) =>
-            ports.Outputs.AddRun(nameof(Outputs.Time), 0, Times.Count, "times");
+            ports.Outputs.AddRun(nameof(Outputs.Time), 0, Times.Count, "times", Payload.Nothing);
 
         public bool IsRunning => !_routine.IsFinished;
 

@@ -6,8 +6,13 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
     /// <summary>What a number answers; stored levels hold these numbers.</summary>
     public static class Inputs
     {
+        [Takes(typeof(float))]
         public const int Set = 10;
+
+        [Takes(typeof(float))]
         public const int Add = 11;
+
+        [Takes(typeof(float))]
         public const int Subtract = 12;
         public const int Fire = 13;
         public const int Increment = 14;
@@ -20,6 +25,7 @@ public sealed class NumberComponent : ComponentDefinition<NumberComponent.Data>
 
     public static class Outputs
     {
+        [Sends(typeof(float))]
         public const int Value = 0;
     }
 

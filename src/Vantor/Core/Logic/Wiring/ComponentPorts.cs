@@ -10,7 +10,8 @@ namespace Vantor;
 /// </summary>
 public sealed class ComponentPorts
 {
-    private static readonly ConcurrentDictionary<Type, (string Name, int Id, bool Marked)[][]> Named = new();
+    private static readonly ConcurrentDictionary<Type, (string Name, int Id, bool Marked, Payload? Payload)[][]> Named =
+        new();
 
     public LogicPorts Inputs { get; } = new();
 
@@ -21,10 +22,10 @@ public sealed class ComponentPorts
     {
         var ports = new ComponentPorts();
         var named = Named.GetOrAdd(kind, Find);
-        foreach (var (name, id, answers) in named[0])
-            ports.Inputs.Add(name, id, answers);
-        foreach (var (name, id, asks) in named[1])
-            ports.Outputs.Add(name, id, asks);
+        foreach (var (name, id, answers, takes) in named[0])
+            ports.Inputs.Add(name, id, answers, takes);
+        foreach (var (name, id, asks, sends) in named[1])
+            ports.Outputs.Add(name, id, asks, sends);
         if (
             named[0].Length == 0
             && kind.GetMethod(nameof(BaseComponent.HandleInput))?.DeclaringType == typeof(BaseComponent)
@@ -33,7 +34,7 @@ public sealed class ComponentPorts
         return ports;
     }
 
-    private static (string Name, int Id, bool Marked)[][] Find(Type kind) =>
+    private static (string Name, int Id, bool Marked, Payload? Payload)[][] Find(Type kind) =>
         [
             [.. Constants(kind, "Inputs", typeof(AnswersAttribute))],
             [.. Constants(kind, "Outputs", typeof(AsksAttribute))],
@@ -41,15 +42,25 @@ public sealed class ComponentPorts
 
     // The nearest class of that side's names: a kind that derives another's data and names its own inputs answers
     // them in place of its base's, as the unit spawner does those of the template spawner it derives.
-    // Each is marked where it carries the side's attribute: an input that answers, an output that asks.
-    private static IEnumerable<(string Name, int Id, bool Marked)> Constants(Type kind, string side, Type mark) =>
+    // Each is marked where it carries the side's attribute: an input that answers, an output that asks; and carries
+    // the kind of value it takes or sends, where it says.
+    private static IEnumerable<(string Name, int Id, bool Marked, Payload? Payload)> Constants(
+        Type kind,
+        string side,
+        Type mark
+    ) =>
         Around(kind)
             .Select(type => type.GetNestedType(side, BindingFlags.Public))
             .FirstOrDefault(holder => holder is not null)
             ?.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && field.FieldType == typeof(int))
-            .Select(field => (field.Name, (int)field.GetRawConstantValue()!, field.IsDefined(mark)))
+            .Select(field => (field.Name, (int)field.GetRawConstantValue()!, field.IsDefined(mark), PayloadOf(field)))
         ?? [];
+
+    private static Payload? PayloadOf(FieldInfo field) =>
+        field.GetCustomAttribute<TakesAttribute>() is { } takes ? new Payload(takes.Kind)
+        : field.GetCustomAttribute<SendsAttribute>() is { } sends ? new Payload(sends.Kind)
+        : null;
 
     /// <summary>
     /// The type, the types it derives from, and the types around each of them with what those derive from: where

@@ -117,10 +117,18 @@ public static class LogicGraph
         if (!inputs.Has(wire.input))
             return $"{start} is wired to {end}, which has no input {wire.input}; its inputs are {inputs}."
                 + (wire.input is EndSuccess or EndFailure ? EndHint : "");
-        return !source.Outputs.Asks(wire.output) || inputs.MayAnswer(wire.input)
-            ? null
-            : $"{start} asks for an answer, but it is wired to {end}, which answers nothing; it answers on "
+        if (source.Outputs.Asks(wire.output) && !inputs.MayAnswer(wire.input))
+            return $"{start} asks for an answer, but it is wired to {end}, which answers nothing; it answers on "
                 + $"{inputs.Marked()}.";
+        // Where both ends say what they carry, a value the input cannot read is refused here rather than as it fires.
+        if (
+            source.Outputs.TryGetPayload(wire.output, out var sent)
+            && inputs.TryGetPayload(wire.input, out var taken)
+            && !taken.Takes(sent)
+        )
+            return $"{start} sends {(sent.Kind is null ? "nothing" : $"a {sent}")}, but it is wired to {end}, which "
+                + $"takes a {taken}.";
+        return null;
 
         string NoOutput(string from, string into) =>
             $"{from} is wired to {into}, but {kind} has no output {wire.output}; its outputs are {source.Outputs}.";

@@ -10,19 +10,41 @@ public sealed class LogicPorts
     private readonly List<(string Name, int Id)> _named = [];
     private readonly List<Run> _runs = [];
     private readonly HashSet<int> _marked = [];
+    private readonly Dictionary<int, Payload> _payloads = [];
     private string? _anyOther;
 
     /// <summary>
     /// A port of one number; <paramref name="marked"/> for an input that answers its sender, or an output that asks
     /// its targets for an answer.
     /// </summary>
-    public LogicPorts Add(string name, int id, bool marked = false)
+    public LogicPorts Add(string name, int id, bool marked = false, Payload? payload = null)
     {
         if (!_named.Contains((name, id)))
             _named.Add((name, id));
         if (marked)
             _marked.Add(id);
+        if (payload is { } known)
+            _payloads[id] = known;
         return this;
+    }
+
+    /// <summary>
+    /// What a port takes or sends, where its component says (see <see cref="TakesAttribute"/>,
+    /// <see cref="SendsAttribute"/>); false where it does not, and the port is not checked for it.
+    /// </summary>
+    public bool TryGetPayload(int id, out Payload payload)
+    {
+        if (_payloads.TryGetValue(id, out payload))
+            return true;
+        foreach (var run in _runs)
+        {
+            if (run.Payload is { } known && (long)id - run.First is var i && i >= 0 && i < run.Count)
+            {
+                payload = known;
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether an output asks its targets for an answer.</summary>
@@ -45,10 +67,10 @@ public sealed class LogicPorts
     /// <paramref name="count"/> ports from <paramref name="first"/> on, shown as <paramref name="name"/>(i) for i from 0,
     /// one for each of the component's <paramref name="counted"/> ("times"), or without a limit of its data.
     /// </summary>
-    public LogicPorts AddRun(string name, int first, int count, string? counted = null)
+    public LogicPorts AddRun(string name, int first, int count, string? counted = null, Payload? payload = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        _runs.Add(new Run(name, first, count, counted));
+        _runs.Add(new Run(name, first, count, counted, payload));
         return this;
     }
 
@@ -90,7 +112,7 @@ public sealed class LogicPorts
         return parts.Count == 0 ? "none" : string.Join(", ", parts);
     }
 
-    private readonly record struct Run(string Name, int First, int Count, string? Counted)
+    private readonly record struct Run(string Name, int First, int Count, string? Counted, Payload? Payload)
     {
         public override string ToString()
         {
@@ -107,4 +129,21 @@ public sealed class LogicPorts
 
         private static string Singular(string counted) => counted.EndsWith('s') ? counted[..^1] : counted;
     }
+}
+
+/// <summary>The kind of value a port takes or sends; null for none, as an output that only fires sends.</summary>
+public readonly record struct Payload(Type? Kind)
+{
+    /// <summary>An output that fires with no value.</summary>
+    public static Payload Nothing => new(null);
+
+    /// <summary>Whether what an output sends reaches an input that takes this, as <see cref="PortValue"/> reads it.</summary>
+    public bool Takes(Payload sent) =>
+        Kind is null
+        || (
+            sent.Kind is { } kind
+            && (kind.IsAssignableTo(Kind) || (PortValue.IsNumber(kind) && PortValue.IsNumber(Kind)))
+        );
+
+    public override string ToString() => Kind is null ? "nothing" : PortValue.KindName(Kind);
 }

@@ -11,3 +11,24 @@ public sealed class AsksAttribute : Attribute;
 /// <summary>On an input constant of a component's <c>Inputs</c>: the input answers the one who sent to it.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class AnswersAttribute : Attribute;
+
+/// <summary>
+/// On an input constant of a component's <c>Inputs</c>: the value the input reads, as <see cref="PortValue"/> converts
+/// it. A wire to it from an output that says it sends nothing, or a value of another kind, is refused where the level
+/// is built. An input without it is not checked.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class TakesAttribute(Type kind) : Attribute
+{
+    public Type Kind { get; } = kind;
+}
+
+/// <summary>
+/// On an output constant of a component's <c>Outputs</c>: what the output sends, or with null, that it fires with no
+/// value. An output without it is not checked.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SendsAttribute(Type? kind) : Attribute
+{
+    public Type? Kind { get; } = kind;
+}

@@ -57,6 +57,9 @@ public static class PortValue
 
     private static string Article(string name) => "aeiou".Contains(char.ToLowerInvariant(name[0])) ? "an" : "a";
 
+    /// <summary>A kind as a message names it: "float", "int", "Vector3".</summary>
+    public static string KindName(Type type) => TypeName(type);
+
     private static string TypeName(Type type) =>
         Type.GetTypeCode(type) switch
         {
@@ -71,7 +74,7 @@ public static class PortValue
             _ => type.Name,
         };
 
-    private static bool IsNumber(Type type) =>
+    internal static bool IsNumber(Type type) =>
         Type.GetTypeCode(type)
             is TypeCode.SByte
                 or TypeCode.Byte
