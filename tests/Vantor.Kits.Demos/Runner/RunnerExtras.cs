@@ -95,10 +95,14 @@ public static class RunnerExtras
         var yard = new SceneObject("Crate yard");
         var floor = new SceneObject("Floor", yard);
         floor.Add<BoxVolume>(box => (box.Size, box.Center) = (new(10, 0.4f, 10), new(0, -0.2f, 0)));
-        RunnerArt.Glade(yard, 9).Transform.LocalPosition = new Vector3(0, 0, 2);
+        // Its grove turned to stand behind the crate as seen from the thrower's left, where he shows his face.
+        var glade = RunnerArt.Glade(yard, 9).Transform;
+        (glade.LocalPosition, glade.LocalRotation) = (new Vector3(2, 0, -0.4f), Quaternion.Euler(0, 100, 0));
 
         var crate = new SceneObject("Crate", yard);
         crate.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        // Its front turned aside towards that view, so that the dent the ball leaves faces the camera too.
+        crate.Transform.LocalRotation = Quaternion.Euler(0, 45, 0);
         new Model()
             // The body stands back from the front panel by more than a dent goes, framed by boards all round.
             .Add(new Model().Box(1.2f, 1.2f, 1.04f, Palette.Orange, round: 0.04f).At(0, 0, 0.08f))
@@ -148,12 +152,12 @@ public static class RunnerExtras
         );
 
         var runner = new SceneObject("Thrower", yard);
-        runner.Transform.LocalPosition = new Vector3(-0.12f, 0, -3.4f);
+        runner.Transform.LocalPosition = new Vector3(-0.55f, 0, -1.9f);
         thrower = RunnerProps.Look(runner).Require<Animator>();
         thrower.Graph = RigClips.Graph;
 
-        var thrown = new Model().Ball(0.3f, Palette.Danger).ToObject("Ball", yard);
-        thrown.Transform.LocalPosition = new Vector3(0.15f, 0.65f, -3);
+        var thrown = new Model().Ball(0.3f, Palette.Info).ToObject("Ball", yard);
+        thrown.Transform.LocalPosition = new Vector3(-0.3f, 0.65f, -1.5f);
         thrown.Add<SphereVolume>().Radius = 0.3f;
         ball = thrown.Add(new Body3D { Kind = BodyKind.Dynamic, Mass = 8 });
         return deformer;

@@ -120,9 +120,9 @@ internal static class RunnerStops
         thrower.Play(RigClips.Cast.Name);
         game.Run(0.12f);
         ball.Velocity = new Vector3(0, 1.2f, 9);
-        // From behind the runner and to his left, standing back and low: him, his throw and the dented face in the
-        // clearing, the trees behind it rather than the bare grass before him filling the picture.
-        game.Look(from: new Vector3(-2.9f, 2.3f, 49.6f), at: new Vector3(0.05f, 1.75f, 58.3f), fieldOfView: 42);
+        // From his left and far enough back for both: his face, the ball and the dented front turned towards the camera,
+        // with the grove behind them.
+        game.Look(from: new Vector3(-10.4f, 3.4f, 59.84f), at: new Vector3(-0.41f, 1.45f, 59.32f), fieldOfView: 34);
         Scene.Add(
             HouseWidgets.Overlay(
                 "Crate caption",
@@ -130,8 +130,8 @@ internal static class RunnerStops
                 HouseWidgets.Ribbon("Smash!", Tone.Gold, 220).At(Alignment.Top, 0, -40)
             )
         );
-        // As the ball springs back off the face, clear of the dent it left.
-        game.Run(0.6f);
+        // Once the ball has sprung back off the face and dropped at the crate's foot, clear of the dent it left.
+        game.Run(0.55f);
         game.Picture("crate");
     }
 
