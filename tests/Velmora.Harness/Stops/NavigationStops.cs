@@ -53,7 +53,8 @@ internal static class NavigationStops
             var villager = Folk.Build("Villager", Folk.Villager(cloth, hair));
             villager.Transform.SetParent(square.Transform, keepWorldPose: false);
             villager.Transform.LocalScale = new Vector3(VillagerScale);
-            var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.2f });
+            // Each at a pace of its own, so that two setting out together do not walk the square as one.
+            var agent = villager.Add(new NavAgent { Radius = 0.46f, Speed = 2.2f - (0.12f * agents.Count) });
             agent.Warp(from);
             agent.SetDestination(to);
             agents.Add(agent);
@@ -65,8 +66,8 @@ internal static class NavigationStops
         game.Picture("yard");
 
         // Most of them meet at the gate, where they give way to each other: seen closer, from the front, at the moment
-        // that leaves those by it drawn most clear of each other and of the gate's lamp posts, each clearer one taken
-        // over the last, rather than while they press shoulder into shoulder.
+        // that leaves them all, those by it and those walking on beyond, drawn most clear of each other and of the gate's
+        // lamp posts, each clearer one taken over the last, rather than while they press shoulder into shoulder.
         var gate = new Vector3(GateX, 0, FenceZ);
         var (eye, aim) = (gate + new Vector3(0, 13.5f, -7.2f), gate + new Vector3(0, 0, 2.6f));
         var camera = game.Look(eye, aim, fieldOfView: 38);
@@ -78,8 +79,7 @@ internal static class NavigationStops
             var spots = agents.Select(agent => agent.Transform.Position with { Y = 0 }).ToList();
             if (spots.Count(spot => Vector3.Distance(spot, gate) < 2.4f) < 2)
                 continue;
-            var near = spots.Where(spot => Vector3.Distance(spot, gate) < 4.5f);
-            var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. near, .. lamps]);
+            var room = Sightlines.ScreenGap(camera, eye, Quaternion.LookRotation(aim - eye), [.. spots, .. lamps]);
             if (room <= clearest)
                 continue;
             clearest = room;
