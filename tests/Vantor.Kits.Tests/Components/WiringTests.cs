@@ -74,6 +74,13 @@ public sealed class WiringTests : LevelTest
                 ]
             },
             {
+                "a number to an input that takes a vector",
+                [
+                    "Level 'Wired': output 0 (Value) of component 1 (NumberComponent) sends a float, but it is wired to "
+                        + "input 10 (Set) of component 5 (Vector3Component), which takes a Vector3.",
+                ]
+            },
+            {
                 "two mistakes at once",
                 [
                     "output 5 of component 0 (TimerComponent)",
@@ -119,6 +126,13 @@ public sealed class WiringTests : LevelTest
                 layout.Wire(Timer, TimerComponent.Outputs.Time(0), number, NumberComponent.Inputs.Add);
                 // A number sent to an input that takes one is sound.
                 layout.Wire(number, value, Timer, TimerComponent.Inputs.SetTime);
+                break;
+            case "a number to an input that takes a vector":
+                var place = layout.Add(new Vector3Component(), new Vector3Component.Data());
+                layout.Wire(number, value, place, Vector3Component.Inputs.Set);
+                // A comparison fires with no value, which an input that reads none takes.
+                var compare = layout.Add(new ComparatorComponent(), new ComparatorComponent.Data());
+                layout.Wire(compare, ComparatorComponent.Outputs.True, number, NumberComponent.Inputs.Increment);
                 break;
             case "two mistakes at once":
                 layout.Wire(number, value, number, 77);

@@ -12,6 +12,7 @@ public abstract class BaseListComponent<TData, TElement> : ComponentDefinition<T
         public const int Count = -11;
 
         /// <summary>Fires the element whose index arrives.</summary>
+        [Takes(typeof(int))]
         public const int FireGiven = -10;
 
         public static int FireElement(int index) => index;

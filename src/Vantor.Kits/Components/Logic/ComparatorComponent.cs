@@ -6,7 +6,10 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
     public static class Inputs
     {
         /// <summary>Sets the reference value, firing nothing.</summary>
+        [Takes(typeof(float))]
         public const int Reference = 0;
+
+        [Takes(typeof(float))]
         public const int Compare = 1;
 
         /// <summary>Fires the last result again.</summary>
@@ -15,7 +18,10 @@ public sealed class ComparatorComponent : ComponentDefinition<ComparatorComponen
 
     public static class Outputs
     {
+        [Sends(null)]
         public const int True = 0;
+
+        [Sends(null)]
         public const int False = 1;
     }
 

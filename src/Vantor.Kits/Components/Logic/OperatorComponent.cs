@@ -5,13 +5,17 @@ public sealed class OperatorComponent : ComponentDefinition<OperatorComponent.Da
 {
     public static class Inputs
     {
+        [Takes(typeof(float))]
         public const int First = 0;
+
+        [Takes(typeof(float))]
         public const int Second = 1;
         public const int Fire = 2;
     }
 
     public static class Outputs
     {
+        [Sends(typeof(float))]
         public const int Result = 0;
     }
 

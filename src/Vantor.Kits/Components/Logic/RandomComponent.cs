@@ -13,6 +13,7 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
 
     public static class Outputs
     {
+        [Sends(typeof(float))]
         public const int Value = 0;
     }
 

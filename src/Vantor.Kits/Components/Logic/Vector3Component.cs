@@ -6,14 +6,20 @@ public sealed class Vector3Component : ComponentDefinition<Vector3Component.Data
     /// <summary>Any other input answers the value.</summary>
     public static class Inputs
     {
+        [Takes(typeof(Vector3))]
         public const int Set = 10;
+
+        [Takes(typeof(Vector3))]
         public const int Add = 11;
+
+        [Takes(typeof(Vector3))]
         public const int Subtract = 12;
         public const int Fire = 13;
     }
 
     public static class Outputs
     {
+        [Sends(typeof(Vector3))]
         public const int Value = 0;
     }
 

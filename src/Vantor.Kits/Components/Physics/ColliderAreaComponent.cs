@@ -13,9 +13,11 @@ public abstract class ColliderAreaComponent<TData> : ComponentDefinition<TData>
         public const int Disable = 1;
 
         /// <summary>Moves the area to the layer whose number arrives.</summary>
+        [Takes(typeof(int))]
         public const int SetLayer = 2;
 
         /// <summary>Filters bodies by the layer mask that arrives.</summary>
+        [Takes(typeof(int))]
         public const int SetLayerMask = 3;
     }
 

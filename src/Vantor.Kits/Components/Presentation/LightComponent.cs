@@ -7,7 +7,11 @@ public sealed class LightComponent : ComponentDefinition<LightComponent.Data>
     {
         public const int On = 0;
         public const int Off = 1;
+
+        [Takes(typeof(Color))]
         public const int SetColor = 2;
+
+        [Takes(typeof(float))]
         public const int SetIntensity = 3;
     }
 
