@@ -33,11 +33,22 @@ internal static class DropsStops
         knight.Teleport(new Pose(spot, Quaternion.Euler(0, 180 + (45 * side), 0)));
         game.Step();
         DropsDemo.Slay(slime, knight);
-        // Taken as the drops spring off it, once none in flight is drawn over the knight or another slime.
+        // Taken as the drops spring off it, while none in flight is drawn over the knight or another slime, at the moment
+        // they stand furthest apart from each other and from the slime, each clearer one taken over the last, rather
+        // than as one heap on it.
         game.Run(0.1f);
-        game.RunUntil(() => DropsClear(player, slime, knight), limitSeconds: 0.5f);
-        game.Picture("scattering");
-        game.Run(0.45f);
+        var clearest = float.MinValue;
+        for (var t = 0f; t < 0.5f; t += GameDriver.FrameSeconds, game.Step())
+        {
+            if (!DropsClear(player, slime, knight) || Spread(slime) is not (> float.MinValue and var spread))
+                continue;
+            if (spread <= clearest)
+                continue;
+            clearest = spread;
+            game.Picture("scattering");
+        }
+        if (clearest == float.MinValue)
+            throw new HarnessException("The felled slime's drops never stood clear of the knight and the other slimes");
         // Drawn back from the fight, so that the coins springing off to the sides and the slimes fleeing towards the
         // camera stand whole in the picture, and looking well past it, so that they stand in its lower half, under the
         // cottage and the grove, rather than over bare grass.
@@ -92,6 +103,26 @@ internal static class DropsStops
                         [.. others, new(drop.Transform.Position - new Vector3(0, 0.35f, 0), 0.7f, 0.7f)]
                     ) > 0
                 );
+    }
+
+    /// <summary>
+    /// How far apart the drops in flight are drawn from each other and from the slime they sprang from; the least
+    /// value when fewer than two are in flight.
+    /// </summary>
+    private static float Spread(MobCharacter felled)
+    {
+        List<Sightlines.Figure> drops =
+        [
+            .. Scene
+                .FindAll<SpriteRenderer>()
+                .Where(sprite =>
+                    sprite.IsActiveAndEnabled && sprite.SceneObject.Name.StartsWith("Loot", StringComparison.Ordinal)
+                )
+                .Select(drop => new Sightlines.Figure(drop.Transform.Position - new Vector3(0, 0.3f, 0), 0.6f, 0.6f)),
+        ];
+        return drops.Count < 2
+            ? float.MinValue
+            : Sightlines.ScreenGap(Camera.Main!, [.. drops, Sightlines.Figure.Slime(felled)]);
     }
 
     /// <summary>
