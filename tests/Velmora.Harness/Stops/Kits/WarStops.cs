@@ -120,9 +120,10 @@ internal static class WarStops
             .Select(soldier => soldier.Position)
             .Concat(WallCourse());
         var fighting = Fighting(fallen.Position);
-        // Steep, so that the melee round him stands apart on the grass rather than head behind head.
+        // Along the bearing that the steep view chose, so that the melee round him stands apart on the grass rather than
+        // head behind head, but lower, so that it shows faces rather than the tops of heads.
         var toward = ClearestBearing(fallen.Position, others, fighting);
-        Frame(game, fallen.Position, toward, FallDistance, FallHeight);
+        Frame(game, fallen.Position, toward, FallDistance * 1.15f, FallHeight * 0.8f);
         game.Step();
         game.Picture("falling");
 
