@@ -22,7 +22,16 @@ public static class EnemyTemplates
 
         var stance = enemy.FindInChildren<Stance>()!.Scaled(numbers.size);
         enemy.Holding(
-            new SceneObject("Aside").Holding(stance).With(new GiveWay { enemy = enemy, room = numbers.aside })
+            new SceneObject("Aside")
+                .Holding(stance)
+                .With(
+                    new GiveWay
+                    {
+                        enemy = enemy,
+                        room = numbers.aside,
+                        size = numbers.size,
+                    }
+                )
         );
         enemy.AddHealthBar(
             Palette.Danger,

@@ -325,6 +325,37 @@ public sealed class BattleTileTests : BoardTest
         );
     }
 
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(5, 4)]
+    public void AnEliteBesideTheBossStepsClearOfItOnEitherSide(int elite, int boss)
+    {
+        Game.ClearBoard();
+        Game.PutTile("boss", boss);
+        Game.PutTile("elite", elite);
+        // Each square is built anew as another is put.
+        var big = Board.GetTile(boss).FindInChildren<GiveWay>()!;
+        var small = Board.GetTile(elite).FindInChildren<GiveWay>()!;
+        Game.Run(2);
+
+        var view = BoardCamera.Rotation;
+        var bossSeen = FigureRoom.Seen(big.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var eliteSeen = FigureRoom.Seen(small.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        Rect Home(Rect seen, GiveWay figure) =>
+            FigureRoom.Moved(
+                seen,
+                -FigureRoom.Shift(figure.Transform.Position - figure.enemy.Transform.Position, view)
+            );
+        Assert.False(
+            FigureRoom.Clear(Home(eliteSeen, small), [Home(bossSeen, big)]),
+            "At home the two stand clear of each other already."
+        );
+        Assert.True(
+            FigureRoom.Clear(eliteSeen, [bossSeen]),
+            $"The elite is drawn at {eliteSeen}, into the boss at {bossSeen}."
+        );
+    }
+
     private void AssertStandsClear(VelmoraCharacter enemy, string what)
     {
         var figure = enemy.FindInChildren<GiveWay>()!;

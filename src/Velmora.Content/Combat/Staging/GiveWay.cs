@@ -2,8 +2,10 @@ namespace Vantor.Velmora.Content;
 
 /// <summary>
 /// Steps a waiting or beaten enemy off its square where its figure would be drawn into the hero's, into what stands
-/// on a square or into the figure of an enemy on an earlier square, to the nearest spot of ground where it is drawn
-/// clear of them.
+/// on a square or into another enemy's figure, to the nearest spot of ground where it is drawn clear of them. The
+/// bigger figures are placed first, then those on earlier squares: each steps clear of those placed before it where
+/// they go, and of those placed after it where they stand at home. A boss that took no heed of the boar beside it,
+/// which could not step far enough clear of the boss alone, was drawn into it.
 /// </summary>
 public sealed class GiveWay : Component
 {
@@ -28,6 +30,9 @@ public sealed class GiveWay : Component
 
     /// <summary>How far it may go, at most, from its square.</summary>
     public float room;
+
+    /// <summary>The size of its figure, by which it is placed before smaller ones.</summary>
+    public float size = 1;
 
     private Transform _path = null!;
     private VelmoraCharacter? _hero;
@@ -151,7 +156,8 @@ public sealed class GiveWay : Component
         return hero;
     }
 
-    // Those that keep their places on the squares and the enemies' on earlier squares, which stay for this one.
+    // Those that keep their places on the squares, the enemies placed before this one where they go, and those placed
+    // after it at home: a big one stepping clear of a small one's square leaves that one room to step clear of it.
     private List<Rect> Others(Quaternion view)
     {
         List<Rect> others = [];
@@ -161,18 +167,24 @@ public sealed class GiveWay : Component
             if (FigureRoom.Seen(figure.FindAllInChildren<Renderer>(), view) is { } seen)
                 others.Add(seen);
         }
-        foreach (var tile in tiles)
+        bool earlier = true;
+        foreach (var other in tiles.SelectMany(tile => tile.FindAllInChildren<GiveWay>()))
         {
-            foreach (var other in tile.FindAllInChildren<GiveWay>())
+            if (other == this)
+                earlier = false;
+            else if (FigureRoom.Seen(Parts(other), view) is { } seen)
             {
-                if (other == this)
-                    return others;
-                if (FigureRoom.Seen(Parts(other), view) is { } seen)
-                    others.Add(FigureRoom.Moved(seen, FigureRoom.Shift(other._wanted - other._aside, view)));
+                var at = PlacedBefore(other.size, earlier, size) ? other._wanted : Vector3.Zero;
+                others.Add(FigureRoom.Moved(seen, FigureRoom.Shift(at - other._aside, view)));
             }
         }
         return others;
     }
+
+    /// <summary>Whether a figure of <paramref name="size"/> is placed before one of <paramref name="than"/>: the
+    /// bigger first, and of two alike the one on the earlier square.</summary>
+    public static bool PlacedBefore(float size, bool onEarlierSquare, float than) =>
+        size > than || (size == than && onEarlierSquare);
 
     private static List<SlotRenderer> Parts(GiveWay figure) => figure.FindAllInChildren<SlotRenderer>();
 
