@@ -165,6 +165,53 @@ public sealed class PetTests : DuelTest
     }
 
     [Fact]
+    public void PetsInAFightAreDrawnClearOfTheHeroAndOfEachOtherInsideTheShot()
+    {
+        Game.GoToWorld(2);
+        foreach (string name in new[] { "Biscuit", "Waddles", "Ember" })
+        {
+            Pets.AddPetCard(Pet(name), 3);
+            Pets.EquipPet(Pet(name));
+        }
+        var enemy = Game.LandOn("elite").Require<EliteBattleTileBehaviour>().enemy;
+        enemy.HP = enemy[StatType.MaxHP] * 100;
+        Game.Tap("Fight");
+        Game.RunUntil(() => enemy.InCombat);
+        Game.Run(0.8f);
+        // Before the first strike, which runs a pet up to the enemy.
+        Assert.All(Hero.pets.OfType<PetCharacter>(), pet => Assert.Equal(Vector3.Zero, pet.Transform.LocalPosition));
+
+        var camera = Camera.Main!;
+        var view = camera.Transform.Rotation;
+        var hero = FigureRoom
+            .Seen(
+                Hero.FindAllInChildren<SlotRenderer>().Where(part => part.FindInParents<VelmoraCharacter>() == Hero),
+                view
+            )!
+            .Value;
+        var pets = Hero.pets.OfType<PetCharacter>().ToList();
+        Assert.Equal(3, pets.Count);
+        List<Rect> drawn = [hero];
+        foreach (var pet in pets)
+        {
+            var seen = FigureRoom.Seen(pet.FindAllInChildren<SlotRenderer>(), view)!.Value;
+            Assert.True(
+                FigureRoom.Clear(seen, drawn),
+                $"{pet.SceneObject.Name} is drawn at {seen}, into {string.Join(", ", drawn)}."
+            );
+            drawn.Add(seen);
+            var (low, high) = (
+                camera.WorldToViewport(pet.Transform.Position),
+                camera.WorldToViewport(pet.Transform.Position + Vector3.Up)
+            );
+            Assert.True(
+                low.X is > 0 and < 1 && low.Y > 0 && high.Y < 1,
+                $"{pet.SceneObject.Name} stands out of the shot at {low}."
+            );
+        }
+    }
+
+    [Fact]
     public void SureChancesFreezeShieldAndFindTreasure()
     {
         var enemy = Fighter(1000, 0);

@@ -39,19 +39,33 @@ public sealed class VirtualCamera : Component
     /// <summary>Skips the damping once, after the target has jumped.</summary>
     public void Snap() => _isSettled = false;
 
+    /// <summary>
+    /// The shot that is live, or that the camera is blending to: its pose is the one a picture will be framed by once
+    /// the blend is done.
+    /// </summary>
+    public static VirtualCamera? Leading
+    {
+        get
+        {
+            VirtualCamera? best = null;
+            foreach (var camera in Active.Value)
+            {
+                if (camera.IsAlive() && (best is null || camera.Priority >= best.Priority))
+                    best = camera;
+            }
+            return best;
+        }
+    }
+
     /// <summary>Moves every active virtual camera, and returns the one that should be live.</summary>
     internal static VirtualCamera? AdvanceAll(float seconds)
     {
-        VirtualCamera? best = null;
         foreach (var camera in Active.Value)
         {
-            if (!camera.IsAlive())
-                continue;
-            camera.Advance(seconds);
-            if (best is null || camera.Priority >= best.Priority)
-                best = camera;
+            if (camera.IsAlive())
+                camera.Advance(seconds);
         }
-        return best;
+        return Leading;
     }
 
     protected override void OnActivate()

@@ -105,7 +105,8 @@ public static class FigureRoom
     /// the figure's picture (<paramref name="figure"/>, as seen there) clear of the others. A spot away from
     /// <paramref name="prefer"/> counts as up to twice as far; with no preference, all count alike. Where no spot is
     /// clear, the one where the picture shares least with the others, and home where none shares half as much; what it
-    /// shares with the <paramref name="firm"/> ones, such as the hero's, counts many times over.
+    /// shares with the <paramref name="firm"/> ones, such as the hero's, counts many times over. Home is kept while clear
+    /// even off the ground, unless <paramref name="homeOnGround"/>.
     /// </summary>
     public static Vector3 Nearest(
         Rect figure,
@@ -116,13 +117,14 @@ public static class FigureRoom
         float step,
         int rings,
         Vector3 prefer = default,
-        IReadOnlyCollection<Rect>? firm = null
+        IReadOnlyCollection<Rect>? firm = null,
+        bool homeOnGround = false
     )
     {
         firm ??= [];
         float Crowd(Rect at) => Crowded(at, others, firm);
         float atHome = Crowd(figure);
-        if (atHome == 0)
+        if (atHome == 0 && (!homeOnGround || ground(home)))
             return home;
         var towards = (prefer with { Y = 0 }).Normalized;
         var best = home;

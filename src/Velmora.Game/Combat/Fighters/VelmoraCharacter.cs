@@ -75,7 +75,7 @@ public partial class VelmoraCharacter : Component, ISkillUser<VLBaseSkill>
 
     private bool IsInitialized => Context != null;
 
-    private Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
+    internal Vector3 BodyPosition => (bodyTransform ?? Transform).Position;
 
     private Vector3 NumberPosition => numberTransform?.Position ?? BodyPosition;
 
