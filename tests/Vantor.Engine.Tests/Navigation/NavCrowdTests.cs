@@ -361,12 +361,30 @@ public class NavCrowdTests : EngineTest
         Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in 55 s");
     }
 
+    [Theory]
+    [InlineData(1, 8f)]
+    [InlineData(6, 15f)]
+    public void WalkersGoingOneWayRoundBothBendsOfACorridorForOne(int walkers, float seconds)
+    {
+        // A corridor 1.2 m wide with two bends, 0.4 m of it open to an agent's centre and its corners cut to less: a
+        // walker alone is through it and at its end in 6 s, a file of six all in 12.
+        var crowd = CrowdsThroughBends(width: 1.2f, rows: 0, eastbound: walkers);
+
+        int arrived = ArrivedWithin(crowd, seconds);
+        Assert.True(arrived == crowd.Count, $"{arrived} of {crowd.Count} reached their ends in {seconds} s");
+    }
+
     /// <summary>
     /// A corridor of the given width through a block 6 m across: in from the west 2 m south of the middle, 4 m north
     /// and out to the east 2 m north of it, or with one bend out into the room north of the block; rows of five agents
-    /// each side, the rows alternating, bound for the mirrored places.
+    /// each side, the rows alternating, bound for the mirrored places, or a file of walkers going east only.
     /// </summary>
-    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughBends(float width, int rows, int bends = 2)
+    private static List<(NavAgent Agent, Vector3 Goal)> CrowdsThroughBends(
+        float width,
+        int rows,
+        int bends = 2,
+        int eastbound = 0
+    )
     {
         var level = new NavLevel();
         level.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(24, 1, 14));
@@ -387,6 +405,10 @@ public class NavCrowdTests : EngineTest
         )
             level.Box("Block", new Vector3((x0 + x1) / 2, 1, (z0 + z1) / 2), new Vector3(x1 - x0, 2, z1 - z0));
         level.Bake();
+        if (eastbound > 0)
+            return Crowd(
+                Enumerable.Range(0, eastbound).Select(i => (new Vector3(-6 - i, 0, 0), new Vector3(6 + i, 0, 0)))
+            );
         return Crowd(
             Enumerable
                 .Range(0, rows * 10)
