@@ -76,21 +76,22 @@ public sealed class GiveWay : Component
         var others = Others(view);
         List<Rect> all = [.. hero, .. others];
 
-        // Where it stands is kept while that stays clear: only the way home is always taken.
+        // Where it stands is kept while that stays clear and in the frame: only the way home is always taken.
+        bool walking = hero.Count > 1;
         bool keep =
             _wanted != Vector3.Zero
             && FigureRoom.Clear(FigureRoom.Moved(atHome, FigureRoom.Shift(_wanted, view)), all)
-            && !FigureRoom.Clear(atHome, all);
+            && !FigureRoom.Clear(atHome, all)
+            && (walking || InFrame(home + _wanted, atHome, home, view));
         if (keep)
             return _wanted;
         var ground = Scene.Find<IslandGround>();
-        bool walking = hero.Count > 1;
         var spot = FigureRoom.Nearest(
             atHome,
             home,
             others,
             view,
-            point => (ground == null || OnGround(ground, point)) && (walking || InFrame(point, atHome.Size, view)),
+            point => (ground == null || OnGround(ground, point)) && (walking || InFrame(point, atHome, home, view)),
             SpotStep,
             Math.Max(1, (int)(room / SpotStep)),
             Prefer(),
@@ -119,18 +120,22 @@ public sealed class GiveWay : Component
     // Whole in the board's picture and below its top bar: a figure stepped past the edge was cut by it, and one
     // stepped up under the side buttons faded them. While the hero walks, the camera follows him, and what is off its
     // edge now is in view at his stop.
-    private static bool InFrame(Vector3 point, Vector2 size, Quaternion view)
+    private static bool InFrame(Vector3 point, Rect atHome, Vector3 home, Quaternion view)
     {
         var camera = Camera.Main;
         if (camera == null || Quaternion.Dot(camera.Transform.Rotation, view) is < BoardsOwn and > -BoardsOwn)
             return true;
-        var (right, up) = (view * Vector3.Right * (size.X / 2), view * Vector3.Up * size.Y);
+        // The figure as drawn there, not as wide about its foot: an axe held out to one side went past the edge.
+        var seen = FigureRoom.Moved(atHome, FigureRoom.Shift(point - home, view));
+        var (right, up, forward) = (view * Vector3.Right, view * Vector3.Up, view * Vector3.Forward);
+        var depth = forward * Vector3.Dot(point, forward);
         foreach (
-            var corner in (ReadOnlySpan<Vector3>)[point - right, point + right, point - right + up, point + right + up]
+            var corner in (ReadOnlySpan<Vector2>)
+                [seen.Min, seen.Max, new(seen.XMin, seen.YMax), new(seen.XMax, seen.YMin)]
         )
         {
-            var seen = camera.WorldToViewport(corner);
-            if (seen.X < Margin || seen.X > 1 - Margin || seen.Y > TopBar)
+            var at = camera.WorldToViewport(right * corner.X + up * corner.Y + depth);
+            if (at.X < Margin || at.X > 1 - Margin || at.Y > TopBar)
                 return false;
         }
         return true;
