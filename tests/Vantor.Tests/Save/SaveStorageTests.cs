@@ -184,7 +184,7 @@ public sealed class SaveStorageTests : EngineTest
             "a damaged table of types" or "a table of types of null" => BaseGameProgress.ObjectTypesKey,
             _ => "list",
         };
-        progress.SetBytes(key, damaged);
+        Damage(progress, key, damaged);
         if (damage == "no version that made it")
         {
             progress.SetObject("list", new ExposedList<int>([4, 5]));
@@ -270,7 +270,7 @@ public sealed class SaveStorageTests : EngineTest
         progress.SetBytes("tally", BaseGameProgress.ObjectToByteArray(new LookalikeTally { count = 12 }));
         Save(scheduler, 1, 2);
         // Damage that still decodes as a save, in a save without its check, which only the record's own check finds.
-        progress.SetBytes("tally", BaseGameProgress.ObjectToByteArray(7));
+        Damage(progress, "tally", BaseGameProgress.ObjectToByteArray(7));
         File.WriteAllBytes(Main, scheduler.GetSaveData());
         File.Delete(SaveCheck.PathOf(Main));
 
@@ -311,7 +311,7 @@ public sealed class SaveStorageTests : EngineTest
     {
         var progress = Open().ValueUnsafe;
         progress.SetObject("list", new ExposedList<int>([4, 5]));
-        progress.SetBytes("list", BaseGameProgress.ObjectToByteArray(new OvercountedList()));
+        Damage(progress, "list", BaseGameProgress.ObjectToByteArray(new OvercountedList()));
 
         Assert.Null(progress.GetObject<ExposedList<int>?>("list", null));
         Assert.False(progress.HasBytes("list"));
@@ -351,6 +351,64 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal("Rex", restored.GetObject<Pet?>("pet", null)?.name);
         Assert.Equal("Rex", restored.GetString("note"));
         Assert.False(File.Exists(Main + ".unreadable"));
+    }
+
+    // A key keeps one kind of thing: bytes or a text written over a record left the table naming the record, whose next
+    // read dropped them as damage, and a record read as a text answered its bytes as letters.
+    [Theory]
+    [InlineData(
+        "bytes over a record",
+        "SetBytes was asked to keep raw bytes under \"pet\", where the save keeps a record of Pet"
+    )]
+    [InlineData(
+        "a text over a record",
+        "SetString was asked to keep a text under \"pet\", where the save keeps a record of Pet"
+    )]
+    [InlineData(
+        "bytes over a text",
+        "SetBytes was asked to keep raw bytes under \"note\", where the save keeps a text"
+    )]
+    [InlineData(
+        "a text over bytes",
+        "SetString was asked to keep a text under \"cells\", where the save keeps raw bytes"
+    )]
+    [InlineData("a record read as a text", "The save keeps a record of Pet under \"pet\", which is no text")]
+    public void AKeyKeepsOneKindOfThingAndWhatItHeldOutlivesAnotherWrittenOverIt(string clash, string said)
+    {
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
+        progress.SetObject("pet", new Pet { name = "Rex" });
+        progress.SetString("note", "Rex");
+        progress.SetBytes("cells", [7]);
+
+        if (clash == "a record read as a text")
+        {
+            Assert.Equal("none", progress.GetString("pet", "none"));
+            Assert.Equal("none", progress.GetString("pet", "none"));
+            Assert.Single(Logged, entry => entry.Message.Contains(said));
+        }
+        else
+        {
+            Action write = clash switch
+            {
+                "bytes over a record" => () => progress.SetBytes("pet", [1, 2]),
+                "a text over a record" => () => progress.SetString("pet", "Annabel"),
+                "bytes over a text" => () => progress.SetBytes("note", [1, 2]),
+                _ => () => progress.SetString("cells", "Annabel"),
+            };
+            Assert.Contains(said, Assert.Throws<ArgumentException>(write).Message);
+        }
+        Save(scheduler, 1);
+
+        var restored = Open().ValueUnsafe;
+        Assert.Equal("Rex", restored.GetObject<Pet?>("pet", null)?.name);
+        Assert.Equal("Rex", restored.GetString("note"));
+        Assert.Equal([7], restored.GetBytes("cells"));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+        // Taken out first, the key takes another kind.
+        restored.RemoveBytes("pet");
+        restored.SetString("pet", "Annabel");
+        Assert.Equal("Annabel", restored.GetString("pet"));
     }
 
     [Fact]
@@ -639,6 +697,17 @@ public sealed class SaveStorageTests : EngineTest
         string[] saves = [];
         new DiskSaveManager("Progress", "data").GetAllSaveFiles(names => saves = [.. names.Order()], Assert.Fail);
         return saves;
+    }
+
+    // Damage in place: the bytes under a key change while the table of types still names what they held, as no
+    // setter leaves them.
+    private static void Damage(BaseGameProgress progress, string key, byte[]? bytes)
+    {
+        var types = progress.GetBytes(BaseGameProgress.ObjectTypesKey);
+        progress.RemoveBytes(key);
+        progress.SetBytes(key, bytes);
+        if (key != BaseGameProgress.ObjectTypesKey)
+            progress.SetBytes(BaseGameProgress.ObjectTypesKey, types);
     }
 
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));

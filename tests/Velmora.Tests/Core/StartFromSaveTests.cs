@@ -442,6 +442,19 @@ public sealed class StartFromSaveTests
         System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
     )!;
 
+    private static readonly System.Reflection.FieldInfo BytesTable = typeof(BaseGameProgress).GetField(
+        "_generalUseBytes",
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+    )!;
+
+    // Bytes written in place, as damage leaves them: past the setters, which refuse one kind of thing over another,
+    // and with the table of record types as it was.
+    private static void Damage(BaseGameProgress progress, string key, byte[]? bytes) =>
+        ((Dictionary<string, byte[]?>)BytesTable.GetValue(progress)!)[key] = bytes;
+
+    private static void DamageText(BaseGameProgress progress, string key, string text) =>
+        Damage(progress, key, System.Text.Encoding.Unicode.GetBytes(text));
+
     private static readonly string[] ShareKeys =
     [
         EventCardData.MiniMarketPriceDiscountSaveKey,
@@ -558,40 +571,41 @@ public sealed class StartFromSaveTests
                 break;
             case "a start bonus kept among the texts":
                 progress.RemoveValue(PlayerModel.InitialResourcesGivenSaveKey);
-                progress.SetString(PlayerModel.InitialResourcesGivenSaveKey, "1");
+                DamageText(progress, PlayerModel.InitialResourcesGivenSaveKey, "1");
                 break;
             case "more hearts than any player holds":
                 Stored(progress)[Items.Hearts.id] = 999_999_999;
                 break;
             case "owned helmets stored as nothing":
-                progress.SetBytes(HelmetsKey, null);
+                Damage(progress, HelmetsKey, null);
                 break;
             case "the thief's and the cards' records swapped":
                 byte[] thief = progress.GetBytes(EventCardData.ThiefSaveDataSaveKey)!;
-                progress.SetBytes(
+                Damage(
+                    progress,
                     EventCardData.ThiefSaveDataSaveKey,
                     progress.GetBytes(EventCardData.EventCardDataSaveKey)
                 );
-                progress.SetBytes(EventCardData.EventCardDataSaveKey, thief);
+                Damage(progress, EventCardData.EventCardDataSaveKey, thief);
                 break;
             case "the thief's record stored as nothing":
-                progress.SetBytes(EventCardData.ThiefSaveDataSaveKey, null);
+                Damage(progress, EventCardData.ThiefSaveDataSaveKey, null);
                 break;
             case "the world events stored as nothing":
-                progress.SetBytes(GameEventManager.EventRecordListSaveKey, null);
+                Damage(progress, GameEventManager.EventRecordListSaveKey, null);
                 break;
             case "the world events stored as no text":
-                progress.SetString(GameEventManager.EventRecordListSaveKey, "");
+                DamageText(progress, GameEventManager.EventRecordListSaveKey, "");
                 break;
             case "the world events moved among the numbers":
                 progress.RemoveBytes(GameEventManager.EventRecordListSaveKey);
                 progress.SetFloat(GameEventManager.EventRecordListSaveKey, 248);
                 break;
             case "a potion rain's tiles of bytes that hold no text":
-                progress.SetBytes(PotionRainTilesKey, [1, 2, 3, 0xFF, 0x7F]);
+                Damage(progress, PotionRainTilesKey, [1, 2, 3, 0xFF, 0x7F]);
                 break;
             case "a potion rain's tiles stored as no text":
-                progress.SetString(PotionRainTilesKey, "");
+                DamageText(progress, PotionRainTilesKey, "");
                 break;
             case "the numbers lost whole":
                 foreach (string key in progress.Keys32Bit.ToArray())
@@ -606,7 +620,7 @@ public sealed class StartFromSaveTests
                 break;
             case "the world moved among the texts":
                 progress.RemoveValue(PlayerModel.WorldIndexSaveKey);
-                progress.SetString(PlayerModel.WorldIndexSaveKey, "1");
+                DamageText(progress, PlayerModel.WorldIndexSaveKey, "1");
                 break;
             case "a lottery's end moved among the numbers":
                 progress.SetFloat(LotteryTimerManager.TimerKey, 5);
@@ -648,7 +662,7 @@ public sealed class StartFromSaveTests
                 progress.SetInt(PlayerModel.WorldIndexSaveKey, 0);
                 break;
             case "the dice history stored as no text":
-                progress.SetString(GameComponent.Data.DiceHistorySaveKey, "");
+                DamageText(progress, GameComponent.Data.DiceHistorySaveKey, "");
                 break;
             case "the start bonus's flag cleared":
                 progress.SetBool(PlayerModel.InitialResourcesGivenSaveKey, false);
@@ -691,7 +705,7 @@ public sealed class StartFromSaveTests
                 progress.GetCustomQuantityData(ItemSets.StatIncreases.Name)[0] = int.MaxValue;
                 break;
             case "a currency that a later version keeps":
-                progress.SetString("creation_version", "99.0.0");
+                DamageText(progress, "creation_version", "99.0.0");
                 Stored(progress)[77] = 10;
                 break;
             case "crystals below none":
@@ -716,29 +730,31 @@ public sealed class StartFromSaveTests
                 progress.SetInt(EventCardData.ExtraBuildingIndexSaveKey, int.MinValue);
                 break;
             case "equipment that holds no bytes":
-                progress.SetBytes(EquippedItemsKey, []);
+                Damage(progress, EquippedItemsKey, []);
                 break;
             case "equipment of bytes that hold no record":
-                progress.SetBytes(EquippedItemsKey, [1, 2, 3, 0xFF, 0x7F]);
+                Damage(progress, EquippedItemsKey, [1, 2, 3, 0xFF, 0x7F]);
                 break;
             case "equipment of as many zeros as it holds bytes":
-                progress.SetBytes(EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
+                Damage(progress, EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
                 break;
             case "equipment with bytes after its record":
-                progress.SetBytes(EquippedItemsKey, [.. progress.GetBytes(EquippedItemsKey)!, 0, 0, 0]);
+                Damage(progress, EquippedItemsKey, [.. progress.GetBytes(EquippedItemsKey)!, 0, 0, 0]);
                 break;
             case "equipment without its list of what is worn":
                 // Written as bytes: the record refuses itself, so SetObject would not take it.
-                progress.SetBytes(
+                Damage(
+                    progress,
                     EquippedItemsKey,
                     BaseGameProgress.ObjectToByteArray(new ItemEquipScheme<RarityReference>.SaveData())
                 );
                 break;
             case "equipment stored as nothing":
-                progress.SetBytes(EquippedItemsKey, null);
+                Damage(progress, EquippedItemsKey, null);
                 break;
             case "a hunt without its list of spots":
-                progress.SetBytes(
+                Damage(
+                    progress,
                     HiddenObjectManager.SaveKey,
                     BaseGameProgress.ObjectToByteArray(new HiddenObjectManager.SaveData { Slots = null! })
                 );
@@ -754,22 +770,24 @@ public sealed class StartFromSaveTests
                 break;
             case "the records' types lost beside equipment of zeros":
                 progress.RemoveBytes(BaseGameProgress.ObjectTypesKey);
-                progress.SetBytes(EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
+                Damage(progress, EquippedItemsKey, new byte[progress.GetBytes(EquippedItemsKey)!.Length]);
                 break;
             case "the world events holding a potion rain's tiles":
-                progress.SetBytes(GameEventManager.EventRecordListSaveKey, progress.GetBytes(PotionRainTilesKey));
+                Damage(progress, GameEventManager.EventRecordListSaveKey, progress.GetBytes(PotionRainTilesKey));
                 break;
             case "a potion rain's tiles holding an unlocking's":
-                progress.SetBytes(PotionRainTilesKey, progress.GetBytes(UnlockTilesKey));
+                Damage(progress, PotionRainTilesKey, progress.GetBytes(UnlockTilesKey));
                 break;
             case "a world event of a kind that the game lacks":
-                progress.SetString(
+                DamageText(
+                    progress,
                     GameEventManager.EventRecordListSaveKey,
                     """{"eventRecords":[{"gameEventTypeFullName":"System.IO.File","identifier":"game_event_1"}]}"""
                 );
                 break;
             case "a world event of a later kind among the others":
-                progress.SetString(
+                DamageText(
+                    progress,
                     GameEventManager.EventRecordListSaveKey,
                     progress
                         .GetString(GameEventManager.EventRecordListSaveKey, "")
@@ -780,11 +798,12 @@ public sealed class StartFromSaveTests
                 );
                 break;
             case "the world events under a damaged name":
-                progress.SetBytes("EventRecordLisu", progress.GetBytes(GameEventManager.EventRecordListSaveKey));
+                Damage(progress, "EventRecordLisu", progress.GetBytes(GameEventManager.EventRecordListSaveKey));
                 progress.RemoveBytes(GameEventManager.EventRecordListSaveKey);
                 break;
             case "a world event of no kind":
-                progress.SetString(
+                DamageText(
+                    progress,
                     GameEventManager.EventRecordListSaveKey,
                     """{"eventRecords":[{"gameEventTypeFullName":"","identifier":"game_event_1"}]}"""
                 );
@@ -812,11 +831,11 @@ public sealed class StartFromSaveTests
                 progress.SetInt("world_indey", 1);
                 break;
             case "the dice history under a damaged name":
-                progress.SetBytes("dice_historz", progress.GetBytes(GameComponent.Data.DiceHistorySaveKey));
+                Damage(progress, "dice_historz", progress.GetBytes(GameComponent.Data.DiceHistorySaveKey));
                 progress.RemoveBytes(GameComponent.Data.DiceHistorySaveKey);
                 break;
             case "a dice history that cannot be read":
-                progress.SetString(GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");
+                DamageText(progress, GameComponent.Data.DiceHistorySaveKey, "{\"history\":[");
                 break;
         }
     }

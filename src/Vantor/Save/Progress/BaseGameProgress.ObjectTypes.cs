@@ -192,5 +192,79 @@ public partial class BaseGameProgress
             StoreObjectTypes();
     }
 
+    // What each key of the bytes table that this run wrote or read as other than a record holds. Records are known
+    // from the table of types, which the save keeps; texts and raw bytes are told apart for this run only, as the save
+    // keeps both as bytes.
+    private enum BytesKind
+    {
+        Raw,
+        Text,
+    }
+
+    [Transient]
+    private Dictionary<string, BytesKind>? _bytesKinds;
+
+    /// <summary>
+    /// What the key keeps other than raw bytes, as "a record of Pet" or "a text", so that a feature keeping raw bytes
+    /// can leave a key that another keeps as something else; null where it keeps raw bytes or nothing. A text is known
+    /// once this run wrote or read it.
+    /// </summary>
+    public string? KeptAsOtherThanBytes(string key) =>
+        RecordUnder(key)
+        ?? (
+            _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind == BytesKind.Text
+                ? "a text"
+                : null
+        );
+
+    // The record the save keeps under the key, by its type, or null.
+    private string? RecordUnder(string key)
+    {
+        if (key == ObjectTypesKey || !HasBytes(key) || !ObjectTypes.TryGetValue(key, out var name))
+            return null;
+        return StoredTypeName.Resolve(name) is { } type
+            ? $"a record of {KindName(type)}"
+            : $"a record stored as {name}";
+    }
+
+    // A key keeps one kind of thing: a record, a text or raw bytes. Writing another over it would leave a later read of
+    // the first kind bytes that are no such thing (a record read so was dropped as damaged).
+    private void RefuseOtherKind(string key, BytesKind writing, string call)
+    {
+        string? held =
+            RecordUnder(key)
+            ?? (
+                _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind != writing
+                    ? kind == BytesKind.Text
+                        ? "a text"
+                        : "raw bytes"
+                    : null
+            );
+        if (held is null)
+            return;
+        string what = writing == BytesKind.Text ? "a text" : "raw bytes";
+        throw new ArgumentException(
+            $"{call} was asked to keep {what} under \"{key}\", where the save keeps {held}; a key keeps one kind of "
+                + $"thing, so it is refused and the key keeps what it held. Keep each under a key of its own, or take "
+                + $"the first out with {nameof(RemoveBytes)}.",
+            nameof(key)
+        );
+    }
+
+    private void Put(string key, byte[]? bytes, BytesKind? kind)
+    {
+        (_generalUseBytes ??= [])[key] = bytes;
+        if (key == ObjectTypesKey)
+        {
+            // The table of types written whole, as a save's own check does: it is read again from what was written.
+            _objectTypes = null;
+            return;
+        }
+        if (kind is { } known)
+            (_bytesKinds ??= [])[key] = known;
+        else
+            _bytesKinds?.Remove(key);
+    }
+
     private void StoreObjectTypes() => (_generalUseBytes ??= [])[ObjectTypesKey] = ObjectToByteArray(_objectTypes);
 }

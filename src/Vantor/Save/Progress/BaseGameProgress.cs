@@ -100,7 +100,17 @@ public partial class BaseGameProgress
     /// <summary>The stored array itself, not a copy.</summary>
     public byte[]? GetBytes(string key) => Find(_generalUseBytes, key, null);
 
-    public void SetBytes(string key, byte[]? bytes) => (_generalUseBytes ??= [])[key] = bytes;
+    /// <summary>Keeps raw bytes under the key, as the save keeps them.</summary>
+    /// <exception cref="ArgumentException">
+    /// The key keeps a record, or a text this run wrote or read, which the bytes would write over: a later read of it
+    /// would find bytes that are no such thing. The save keeps what the key held.
+    /// </exception>
+    public void SetBytes(string key, byte[]? bytes)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        RefuseOtherKind(key, BytesKind.Raw, nameof(SetBytes));
+        Put(key, bytes, BytesKind.Raw);
+    }
 
     public bool HasBytes(string key) => _generalUseBytes?.ContainsKey(key) ?? false;
 
@@ -122,14 +132,38 @@ public partial class BaseGameProgress
     public bool RemoveBytes(string key)
     {
         ForgetObjectType(key);
+        _bytesKinds?.Remove(key);
         return _generalUseBytes?.Remove(key) ?? false;
     }
 
+    /// <summary>The text under the key; a record kept there gives the default, named once, and is left as it is.</summary>
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public string? GetString(string key, string? defaultValue = "") =>
-        GetBytes(key) is { } bytes ? Encoding.Unicode.GetString(bytes) : defaultValue;
+    public string? GetString(string key, string? defaultValue = "")
+    {
+        if (GetBytes(key) is not { } bytes)
+            return defaultValue;
+        if (RecordUnder(key) is { } record)
+        {
+            if ((_misreadRecords ??= []).Add((key, typeof(string))))
+                Log.Warning(
+                    $"The save keeps {record} under \"{key}\", which is no text; it is left as it is and the default "
+                        + "stands for it. Keep the text under a key of its own."
+                );
+            return defaultValue;
+        }
+        // Bytes written raw this run stay raw, read as a text or not.
+        (_bytesKinds ??= []).TryAdd(key, BytesKind.Text);
+        return Encoding.Unicode.GetString(bytes);
+    }
 
-    public void SetString(string key, string value) => SetBytes(key, Encoding.Unicode.GetBytes(value));
+    /// <inheritdoc cref="SetBytes"/>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        RefuseOtherKind(key, BytesKind.Text, nameof(SetString));
+        Put(key, Encoding.Unicode.GetBytes(value), BytesKind.Text);
+    }
 
     /// <summary>Decodes the record under the key as <typeparamref name="T"/>, the type it is checked as from now on.</summary>
     /// <remarks>
@@ -181,7 +215,7 @@ public partial class BaseGameProgress
         }
         var bytes = ObjectToByteArray(obj);
         EnsureReadsBack<T>(key, bytes!, nameof(obj));
-        SetBytes(key, bytes);
+        Put(key, bytes, null);
         NoteObjectType<T>(key);
     }
 
@@ -280,6 +314,7 @@ public partial class BaseGameProgress
         _itemSets?.Clear();
         _quantityItemSets?.Clear();
         _objectTypes = null;
+        _bytesKinds = null;
         Meta.Stamp();
     }
 
