@@ -15,8 +15,8 @@ public sealed partial class BagScheme
     public Int2 size = new(3, 3);
 
     /// <summary>
-    /// Each cell's unlock layer from 0, row by row; of another length it is named and left out, and every cell is
-    /// unlocked.
+    /// Each cell's unlock layer from 0 to <see cref="MostLayer"/>, row by row; of another length it is named and left
+    /// out, and every cell is unlocked.
     /// </summary>
     public int[]? slotLayers;
 
@@ -48,6 +48,14 @@ public sealed partial class BagScheme
     [Transient]
     private bool _goneWalletNamed;
 
+    // Why the bag keeps its cells for this run only though it has a key, where the key is another's: named as the bag
+    // starts, and again at its first sale, which it refuses.
+    [Transient]
+    private string? _keyRefused;
+
+    [Transient]
+    private bool _refusedSaleNamed;
+
     // The key the cells were read from.
     [Transient]
     private string? _keptKey;
@@ -57,6 +65,12 @@ public sealed partial class BagScheme
     private string? _shownBy;
 
     public int SlotCount => size.x * size.y;
+
+    /// <summary>
+    /// The highest layer a cell may have: each layer is passed one by one as the cells below it are unlocked, so one
+    /// past it would be counted up to for a long while, and int.MaxValue wrapped the count of layers to none.
+    /// </summary>
+    public const int MostLayer = 10_000;
 
     public bool IsAllLayersUnlocked => _currentLayer >= _layerCount;
 
@@ -93,16 +107,22 @@ public sealed partial class BagScheme
         if (slotLayers is not null)
             _layerCount = n == 0 ? 1 : slotLayers.Max() + 1;
         var byteCount = (n + 7) / 8;
+        _keyRefused = null;
         var (bytes, claim) = string.IsNullOrEmpty(slotProgressSaveKey) ? (null, false) : SharedCells(context);
         if (bytes is null)
         {
-            var stored = string.IsNullOrEmpty(slotProgressSaveKey)
-                ? null
-                : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
+            var stored =
+                string.IsNullOrEmpty(slotProgressSaveKey) || _keyRefused is not null
+                    ? null
+                    : context.BaseGameProgressValue.GetBytes(slotProgressSaveKey);
             bytes = new byte[byteCount];
             stored?.AsSpan(0, Math.Min(stored.Length, byteCount)).CopyTo(bytes);
             if (claim)
-                KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (size, bytes);
+                KeptByKey.GetOrCreateValue(context.BaseGameProgressValue)[slotProgressSaveKey] = (
+                    size,
+                    slotLayers is null ? null : [.. slotLayers],
+                    bytes
+                );
         }
         _progress = new GridProgress(bytes);
         _progressReady = true;
@@ -111,28 +131,54 @@ public sealed partial class BagScheme
         UpdateCurrentLayer();
     }
 
-    // The cells of the bag that first kept them under each key of a game's save, with its size. A key is one bag's
-    // cells: a bag made again for it (as a menu opened anew makes one) shares them, so that neither writes its own over
-    // a cell the other sold. Bags of other sizes under one key would read each other's bits as their own cells. The
-    // table belongs to the save that is read, so a save read anew (a new game) starts from what it holds.
+    // The cells of the bag that first kept them under each key of a game's save, with its size and layers. A key is
+    // one bag's cells: a bag made again for it (as a menu opened anew makes one) shares them, so that neither writes
+    // its own over a cell the other sold. Bags of other sizes or layers under one key would read each other's bits as
+    // their own cells. The table belongs to the save that is read, so a save read anew (a new game) starts from what
+    // it holds.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
         BaseGameProgress,
-        Dictionary<string, (Int2 Size, byte[] Cells)>
+        Dictionary<string, (Int2 Size, int[]? Layers, byte[] Cells)>
     > KeptByKey = new();
 
-    // The cells to share, or none; and whether this bag's own cells are then the ones kept under its key.
+    // The cells to share, or none; and whether this bag's own cells are then the ones kept under its key. A key that
+    // the save keeps something else under, or another bag's of other cells, is refused: the bag reads nothing from it,
+    // writes nothing over it and sells no cell, as a sold cell would lock again at the next start.
     private (byte[]? Cells, bool Claim) SharedCells(BaseGameContext context)
     {
+        if (context.BaseGameProgressValue.KeptAsOtherThanBytes(slotProgressSaveKey) is { } held)
+        {
+            _keyRefused = $"the save keeps {held} under its key";
+            Log.Error(
+                $"{Named}: the save keeps {held} under its slotProgressSaveKey, which the bag would read as its cells "
+                    + "and write its cells over; it reads and writes nothing there, keeps its cells for this run only "
+                    + "and sells none. Give the bag a slotProgressSaveKey of its own."
+            );
+            return (null, false);
+        }
         if (!KeptByKey.GetOrCreateValue(context.BaseGameProgressValue).TryGetValue(slotProgressSaveKey, out var kept))
             return (null, true);
-        if (kept.Size == size)
+        bool sameLayers = kept.Layers is null
+            ? slotLayers is null
+            : slotLayers is not null && kept.Layers.SequenceEqual(slotLayers);
+        if (kept.Size == size && sameLayers)
             return (kept.Cells, false);
+        _keyRefused = "another bag of other cells keeps its cells under its key";
         Log.Error(
-            $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {kept.Size.x} x {kept.Size.y}, "
-                + "so each reads the other's unlocked cells as its own; give each bag a slotProgressSaveKey of its own."
+            kept.Size != size
+                ? $"{Named} of {size.x} x {size.y} keeps its cells under the key of a bag of {kept.Size.x} x "
+                    + $"{kept.Size.y}, so each would read the other's unlocked cells as its own; it keeps its cells for "
+                    + "this run only and sells none. Give each bag a slotProgressSaveKey of its own."
+                : $"{Named} keeps its cells under the key of a bag of the same size with other slotLayers "
+                    + $"([{Shown(kept.Layers)}] where [{Shown(slotLayers)}]), so each would read the other's unlocked "
+                    + "cells as its own; it keeps its cells for this run only and sells none. Give each bag a "
+                    + "slotProgressSaveKey of its own."
         );
         return (null, false);
     }
+
+    private static string Shown(int[]? layers) =>
+        layers is null ? "none" : string.Join(", ", layers.Take(16)) + (layers.Length > 16 ? ", ..." : "");
 
     /// <summary>
     /// A cell and its price are kept alike: a bag with no save key keeps its cells for this run only and sells none
@@ -143,6 +189,16 @@ public sealed partial class BagScheme
     internal bool RefusesSale(int cell, IPaymentWallet wallet)
     {
         KeepKey();
+        if (RefusedKey() is { } refused)
+        {
+            if (!_refusedSaleNamed)
+                Log.Error(
+                    $"{Named} sells no cell, as {refused}, so cell {cell} would lock again at the next start with its "
+                        + "price paid; nothing is taken. Give the bag a slotProgressSaveKey of its own."
+                );
+            _refusedSaleNamed = true;
+            return true;
+        }
         // A wallet gone with its object would throw as the price is taken, the cell already open.
         if (wallet is WalletComponent gone && !gone.IsAlive())
         {
@@ -206,7 +262,8 @@ public sealed partial class BagScheme
         }
     }
 
-    // Layers of another length than the cells are left out, every cell unlocked; a layer below the first is the first.
+    // Layers of another length than the cells are left out, every cell unlocked; a layer below the first is the first,
+    // one above the most is the most.
     private void CheckLayers(int cells)
     {
         if (slotLayers!.Length != cells)
@@ -219,13 +276,19 @@ public sealed partial class BagScheme
             return;
         }
         var low = Array.FindIndex(slotLayers, layer => layer < 0);
-        if (low < 0)
-            return;
-        Log.Error(
-            $"{Named} has slotLayers[{low}] of {slotLayers[low]}; layers count from 0, so its cells below it are in "
-                + "layer 0."
-        );
-        slotLayers = [.. slotLayers.Select(layer => Math.Max(layer, 0))];
+        if (low >= 0)
+            Log.Error(
+                $"{Named} has slotLayers[{low}] of {slotLayers[low]}; layers count from 0, so its cells below it are "
+                    + "in layer 0."
+            );
+        var high = Array.FindIndex(slotLayers, layer => layer > MostLayer);
+        if (high >= 0)
+            Log.Error(
+                $"{Named} has slotLayers[{high}] of {slotLayers[high]}; a bag has layers 0 to {MostLayer}, so its cells "
+                    + $"above it are in layer {MostLayer}."
+            );
+        if (low >= 0 || high >= 0)
+            slotLayers = [.. slotLayers.Select(layer => Math.Clamp(layer, 0, MostLayer))];
     }
 
     // An item is placed on a cell of the bag, at a level counted from 0.
@@ -244,6 +307,7 @@ public sealed partial class BagScheme
 
     public SlotState GetSlotState(int index)
     {
+        CheckReady(nameof(GetSlotState));
         CheckCell(index);
         if (slotLayers is null || _progress.IsSet(index))
             return SlotState.Unlocked;
@@ -256,13 +320,14 @@ public sealed partial class BagScheme
     /// </summary>
     public void SetSlotUnlocked(int index, bool unlocked)
     {
+        CheckReady(nameof(SetSlotUnlocked));
         CheckCell(index);
         KeepKey();
         if (slotLayers is null || _progress.IsSet(index) == unlocked)
             return;
         _progress.Set(index, unlocked);
         UpdateCurrentLayer();
-        if (!string.IsNullOrEmpty(slotProgressSaveKey))
+        if (!string.IsNullOrEmpty(slotProgressSaveKey) && RefusedKey() is null)
         {
             Context.BaseGameProgressValue.SetBytes(slotProgressSaveKey, [.. _progress.unlockedCells]);
             Context.RequestSave();
@@ -281,6 +346,32 @@ public sealed partial class BagScheme
                 + "shown, or give each key a bag of its own."
         );
         slotProgressSaveKey = _keptKey!;
+    }
+
+    // Why the key is not the bag's to write, or null: as it started, or since, where the game kept something else under
+    // it after the bag read its cells.
+    private string? RefusedKey()
+    {
+        if (_keyRefused is not null || string.IsNullOrEmpty(slotProgressSaveKey))
+            return _keyRefused;
+        if (Context.BaseGameProgressValue.KeptAsOtherThanBytes(slotProgressSaveKey) is not { } held)
+            return null;
+        _keyRefused = $"the save keeps {held} under its key";
+        Log.Error(
+            $"{Named}: the game keeps {held} under its slotProgressSaveKey since the bag read its cells there; the bag "
+                + "writes nothing over it, keeps its cells for this run only and sells none. Give the bag a "
+                + "slotProgressSaveKey of its own."
+        );
+        return _keyRefused;
+    }
+
+    private void CheckReady(string call)
+    {
+        if (!_progressReady)
+            throw new InvalidOperationException(
+                $"{Named}: {call} was called before EnsureInit, so its cells are not read yet; call EnsureInit with the "
+                    + "game's context first (a bag panel does as it is prepared)."
+            );
     }
 
     private void CheckCell(int index)

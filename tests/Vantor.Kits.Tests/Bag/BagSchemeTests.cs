@@ -245,6 +245,110 @@ public sealed class BagSchemeTests : EngineTest
         public bool TryRemove(int itemId, int amount) => kept.TryRemove(itemId, amount);
     }
 
+    [Serializable]
+    private sealed class Pet
+    {
+        public string name = "";
+        public int age;
+    }
+
+    // A key keeps one thing: the bag read a record's or a text's bytes as cells (a cell open unpaid) and wrote its cells
+    // over them, and a second bag of other layers read the first's cells as its own. The bag under a key that is not
+    // its own reads nothing from it, writes nothing over it and sells no cell for the coins the save keeps.
+    [Theory]
+    [InlineData("a record kept in an earlier run", "the save keeps a record of Pet under its slotProgressSaveKey")]
+    [InlineData("a text", "the save keeps a text under its slotProgressSaveKey")]
+    [InlineData(
+        "a record stored after the bag read its cells",
+        "the game keeps a record of Pet under its slotProgressSaveKey since"
+    )]
+    [InlineData(
+        "another bag of other layers",
+        "of the same size with other slotLayers ([0, 0, 1, 1] where [0, 1, 1, 2])"
+    )]
+    public void ABagUnderAKeyKeptAsSomethingElseLeavesItAndSellsNothing(string held, string said)
+    {
+        var progress = _context.BaseGameProgressValue;
+        if (held == "a record kept in an earlier run")
+        {
+            progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
+            _context.RequestSave();
+            Restart();
+            _context = Boot();
+            progress = _context.BaseGameProgressValue;
+        }
+        if (held == "a text")
+            progress.SetString(Key, "Annabel");
+        BagScheme? first = null;
+        if (held == "another bag of other layers")
+        {
+            first = Scheme(2, 2, [0, 0, 1, 1], Key);
+            first.SetSlotUnlocked(2, true);
+        }
+        var scheme = new BagScheme
+        {
+            size = new Int2(2, 2),
+            slotLayers = [0, 1, 1, 2],
+            slotProgressSaveKey = Key,
+            content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
+        };
+        var panel = Shown(scheme).bagPanels[0];
+        panel.UpdateSlotsStates();
+        if (held == "a record stored after the bag read its cells")
+            progress.SetObject(Key, new Pet { name = "Rex", age = 3 });
+        var coins = new ItemSet { Name = "Bag test coins", stackable = true };
+        coins.items.AddElement(new ItemSet.Item { name = "Coin" });
+        var purse = WalletComponent.Create((AGameContext)_context, Scene.Spawn("Purse"), coins, true, "");
+        purse.Add(0, 30);
+
+        Assert.Equal([State.Unlocked, State.Locked, State.Locked, State.Hidden], States(scheme));
+        Assert.False(panel.TryBuySlot(1, purse, 0, 10));
+        Assert.False(panel.TryBuySlot(2, purse, 0, 10));
+        scheme.SetSlotUnlocked(1, true);
+        Assert.Equal(30, purse.GetAmount(0));
+        Assert.Single(Logged, entry => entry.Message.Contains(said));
+        Assert.Single(Logged, entry => entry.Message.Contains("sells no cell, as"));
+        ExpectError(said);
+        ExpectError("sells no cell, as");
+        _context.RequestSave();
+
+        Restart();
+        _context = Boot();
+        progress = _context.BaseGameProgressValue;
+        if (held == "a text")
+            Assert.Equal("Annabel", progress.GetString(Key));
+        else if (first is not null)
+            Assert.Equal(
+                [State.Unlocked, State.Unlocked, State.Unlocked, State.Locked],
+                States(Scheme(2, 2, [0, 0, 1, 1], Key))
+            );
+        else
+            Assert.Equal("Rex", progress.GetObject<Pet?>(Key, null)?.name);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+    }
+
+    // Of a layer past any a bag can pass, one below the first, and a call before the cells are read.
+    [Fact]
+    public void ALayerPastTheMostIsTheMostAndACallBeforeTheCellsAreReadIsRefused()
+    {
+        var scheme = Scheme(2, 2, [0, 0, 1, int.MaxValue]);
+        ExpectError($"has slotLayers[3] of {int.MaxValue}; a bag has layers 0 to {BagScheme.MostLayer}");
+        Assert.False(scheme.IsAllLayersUnlocked);
+        Assert.Equal(1, scheme.CurrentLayer);
+        Assert.Equal([State.Unlocked, State.Unlocked, State.Locked, State.Hidden], States(scheme));
+        scheme.SetSlotUnlocked(2, true);
+        Assert.Equal(State.Locked, scheme.GetSlotState(3));
+        scheme.SetSlotUnlocked(3, true);
+        Assert.True(scheme.IsAllLayersUnlocked);
+
+        var unread = new BagScheme { size = new Int2(2, 2), slotLayers = [0, 0, 1, 1] };
+        Assert.Contains(
+            "before EnsureInit",
+            Assert.Throws<InvalidOperationException>(() => unread.GetSlotState(2)).Message
+        );
+        Assert.Throws<InvalidOperationException>(() => unread.SetSlotUnlocked(2, true));
+    }
+
     [Fact]
     public void StoredBytesOfAnotherLengthAreResizedNotRejected()
     {
