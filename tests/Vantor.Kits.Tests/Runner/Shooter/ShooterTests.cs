@@ -99,6 +99,55 @@ public sealed class ShooterTests : ShooterLevelTest
         ExpectError(named);
     }
 
+    // A value of no number in a table, the shooter or the bullet's data is named once and its default shoots instead:
+    // NaN shifts and angles flooded the physics with bullets at no place, a NaN delay or no template shot nothing, a
+    // NaN cooldown fired every frame and a NaN speed left the bullets standing, none of it named.
+    [Theory]
+    [InlineData("xPositions", "multiShotDatas[0].xPositions[0] is NaN", 1)]
+    [InlineData("angles", "spreadShotDatas[0].angles[0] is Infinity, not a number, so 0 stands in", 1)]
+    [InlineData("delays", "repeatDelays[0].delays[0] is NaN", 1)]
+    [InlineData("cooldown", "_startingCooldown is NaN, not a number, so 1 s stands in", 1)]
+    [InlineData("speed", "bullet data has speed NaN (10 in its place)", 1)]
+    [InlineData("no bullet", "bullet has no template, so it shoots nothing", 0)]
+    public void AShooterValueOfNoNumberOrNoBulletIsNamedOnceAndItsDefaultShoots(string fault, string named, int volleys)
+    {
+        var character = PlayShooter(shooter =>
+        {
+            var properties = shooter._shooterProperties;
+            switch (fault)
+            {
+                case "xPositions":
+                    properties.multiShotDatas = [new() { xPositions = [float.NaN] }];
+                    break;
+                case "angles":
+                    properties.spreadShotDatas = [new() { angles = [float.PositiveInfinity] }];
+                    break;
+                case "delays":
+                    properties.repeatDelays = [new() { delays = [float.NaN] }];
+                    break;
+                case "cooldown":
+                    shooter._startingCooldown = float.NaN;
+                    break;
+                case "speed":
+                    shooter.runner!.SceneObject.Get<RunnerCharacter>()!.shooterModule.data.speed = float.NaN;
+                    break;
+                default:
+                    shooter.bullet = default;
+                    break;
+            }
+        });
+        Run(1.5f);
+
+        // The demo's bullets live 2 s: one volley a second (the default cooldown, 0.45 s as the demo has it).
+        var flying = Flying();
+        Assert.InRange(flying.Count, volleys, fault == "cooldown" ? 1 : 3 * volleys);
+        Assert.All(flying, bullet => Assert.True(float.IsFinite(bullet.Transform.Position.X)));
+        Assert.All(flying, bullet => Assert.True(float.IsFinite(bullet.Transform.Position.Z)));
+        Assert.All(character.shooterModule.Shooters, shooter => Assert.True(float.IsFinite(shooter.data.speed)));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error);
+        ExpectError(named);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0.95f, 0.1f)]

@@ -10,7 +10,9 @@ public sealed partial class RunnerCharacter
         public ShooterPlacementModule placementModule = new();
         public Transform? shooterParent;
         public int startShooterCount = 1;
-        public ReusableBullet.BulletData data = new(10, 1, 2, 20, 0);
+        public ReusableBullet.BulletData data = DefaultData;
+
+        private static readonly ReusableBullet.BulletData DefaultData = new(10, 1, 2, 20, 0);
 
         [Transient]
         private bool _isShooting;
@@ -29,15 +31,41 @@ public sealed partial class RunnerCharacter
         {
             _character = character;
             shooterRes?.SceneObject.SetActive(false);
-            if (shooterRes?.Properties.Check() is { Count: > 0 } faults)
+            if (shooterRes is not null && shooterRes.Check() is { Count: > 0 } faults)
                 Log.Error(
                     $"{character.SceneObject.Path}: the shooter {shooterRes.SceneObject.Name}'s "
                         + string.Join("; and its ", faults)
                         + ", until that is set right."
                 );
+            if (MendData() is { Count: > 0 } unset)
+                Log.Error(
+                    $"{character.SceneObject.Path}: the shooters' bullet {nameof(data)} has "
+                        + string.Join(", ", unset)
+                        + ", not a number, each read as the default until that is set right."
+                );
             _shooterList = [];
             for (var i = 0; i < startShooterCount; i++)
                 AddShooter();
+        }
+
+        /// <summary>Puts the default in place of each bullet value of no number, and says which those were.</summary>
+        private List<string> MendData()
+        {
+            var unset = new List<string>();
+            Mend(ref data.speed, DefaultData.speed, nameof(data.speed));
+            Mend(ref data.damage, DefaultData.damage, nameof(data.damage));
+            Mend(ref data.destroyTime, DefaultData.destroyTime, nameof(data.destroyTime));
+            Mend(ref data.destroyDistance, DefaultData.destroyDistance, nameof(data.destroyDistance));
+            Mend(ref data.bounceFrequency, DefaultData.bounceFrequency, nameof(data.bounceFrequency));
+            return unset;
+
+            void Mend(ref float value, float standIn, string name)
+            {
+                if (float.IsFinite(value))
+                    return;
+                unset.Add($"{name} {value} ({standIn} in its place)");
+                value = standIn;
+            }
         }
 
         public void AddShooter()

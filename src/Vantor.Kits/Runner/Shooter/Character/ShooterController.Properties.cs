@@ -5,8 +5,8 @@ public sealed partial class ShooterController
     /// <summary>
     /// The shooting levels that the character's gate totals give. Each level indexes a designer's table; a level past
     /// either end of its table takes the nearest entry. An empty table, or an entry with no list, shoots as the
-    /// default entry does (one shot, straight ahead, at once), and is named as the character is set up
-    /// (<see cref="Check"/>).
+    /// default entry does (one shot, straight ahead, at once), and a value of no number (NaN or infinite) is read as
+    /// 0; each is named as the character is set up (<see cref="Check"/>).
     /// </summary>
     [Serializable]
     public sealed class ShooterProperties
@@ -73,7 +73,8 @@ public sealed partial class ShooterController
 
         /// <summary>
         /// What the designer's tables lack, one line each, for the shooter's owner to name: an empty or missing
-        /// table, or an entry without its list, and what is shot in its place. Empty when every table is whole.
+        /// table, an entry without its list or a value of no number, and what is shot in its place. Empty when every
+        /// table is whole.
         /// </summary>
         public List<string> Check()
         {
@@ -123,10 +124,21 @@ public sealed partial class ShooterController
             }
             for (int i = 0; i < table.Length; i++)
             {
-                if (list(table[i]) is null)
+                if (list(table[i]) is not { } values)
+                {
                     faults.Add($"{name}[{i}] has no {listName}, so that entry's volley is {instead}");
+                    continue;
+                }
+                for (int j = 0; j < values.Length; j++)
+                {
+                    if (!float.IsFinite(values[j]))
+                        faults.Add($"{name}[{i}].{listName}[{j}] is {values[j]}, not a number, so 0 stands in");
+                }
             }
         }
+
+        /// <summary>A table's value as it is shot: one of no number is 0, as <see cref="Check"/> names it.</summary>
+        internal static float Finite(float value) => float.IsFinite(value) ? value : 0;
 
         private static readonly MultiShotData OneShot = new() { xPositions = [0] };
         private static readonly SpreadShotData Straight = new() { angles = [0] };

@@ -45,9 +45,40 @@ public sealed partial class ShooterController : Component
         set => Statics.Value.character = value;
     }
 
-    /// <summary>The time between volleys: faster with the rate gates, never below 0.1 nor above the slowest.</summary>
-    public float TargetCooldown =>
-        MathX.Clamp(_startingCooldown - _shooterProperties.RateAddition, 0.1f, MathF.Max(0.1f, _startingCooldown));
+    /// <summary>What the slowest time between volleys is, unless it is set as a number.</summary>
+    public const float DefaultCooldown = 1;
+
+    /// <summary>
+    /// The time between volleys: faster with the rate gates, never below 0.1 nor above the slowest. A slowest time of
+    /// no number reads as <see cref="DefaultCooldown"/>, named by <see cref="Check"/>.
+    /// </summary>
+    public float TargetCooldown
+    {
+        get
+        {
+            var slowest = float.IsFinite(_startingCooldown) ? _startingCooldown : DefaultCooldown;
+            var cooldown = slowest - _shooterProperties.RateAddition;
+            return float.IsFinite(cooldown) ? MathX.Clamp(cooldown, 0.1f, MathF.Max(0.1f, slowest)) : 0.1f;
+        }
+    }
+
+    /// <summary>
+    /// What the shooter lacks to shoot as set, one line each, for its owner to name: its tables' faults, a slowest
+    /// time of no number, no bullet template or no muzzle (no bullet is shot without either).
+    /// </summary>
+    public List<string> Check()
+    {
+        var faults = _shooterProperties.Check();
+        if (!float.IsFinite(_startingCooldown))
+            faults.Add(
+                $"{nameof(_startingCooldown)} is {_startingCooldown}, not a number, so {DefaultCooldown} s stands in"
+            );
+        if (!bullet.ReferenceItem.IsAlive())
+            faults.Add($"{nameof(bullet)} has no template, so it shoots nothing");
+        if (!spawnPosition.IsAlive())
+            faults.Add($"{nameof(spawnPosition)} is missing, so it shoots nothing");
+        return faults;
+    }
 
     public void InitializeBulletData(ReusableBullet.BulletData bulletData, RunnerCharacter character)
     {
@@ -93,7 +124,7 @@ public sealed partial class ShooterController : Component
         var repeat = properties.Repeat;
         for (var i = 0; i < multi.xPositions.Length && i <= Math.Max(0, properties.MultiShotAddition); i++)
         {
-            var x = multi.xPositions[i];
+            var x = ShooterProperties.Finite(multi.xPositions[i]);
             foreach (var delay in repeat.delays)
             {
                 _player!.RoutineManager.DoAction(
@@ -102,7 +133,7 @@ public sealed partial class ShooterController : Component
                         if (complete && this.IsAlive())
                             Spread(x);
                     },
-                    delay
+                    ShooterProperties.Finite(delay)
                 );
             }
         }
@@ -112,7 +143,7 @@ public sealed partial class ShooterController : Component
     {
         var spread = _shooterProperties.Spread;
         for (var i = 0; i < spread.angles.Length && i <= Math.Max(0, _shooterProperties.SpreadAddition); i++)
-            Shoot(spread.angles[i], xOffset);
+            Shoot(ShooterProperties.Finite(spread.angles[i]), xOffset);
     }
 
     private sealed class Shared
