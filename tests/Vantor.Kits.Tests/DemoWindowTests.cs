@@ -1,4 +1,5 @@
 using Vantor.Kits.Demos.Host;
+using Vantor.Kits.Demos.Idle;
 
 namespace Vantor.Kits.Tests;
 
@@ -79,6 +80,34 @@ public sealed class DemoWindowTests : EngineTest
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// The idle yard's camera follows the player the stick walks: three seconds up and left, which took him out of a
+    /// fixed view, and two more to stand, he is still in the frame and clear of the stick resting low in it, and so is
+    /// the stand when he walks back to it.
+    /// </summary>
+    [Fact]
+    public void TheIdleDemosCameraKeepsThePlayerInTheFrameAsHeWalks()
+    {
+        Catalogue.Find("idle")!.Start();
+        Run(3);
+        var hero = Scene.FindAll<Vantor.IdleGame.WalletComponent>().Single().Transform;
+        var start = hero.Position;
+        foreach (var (keys, seconds) in new[] { ([Key.Up, Key.Left], 3f), (new[] { Key.Down, Key.Right }, 3f) })
+        {
+            foreach (var key in keys)
+                Input.Post(InputEvent.KeyDown(key));
+            Run(seconds);
+            foreach (var key in keys)
+                Input.Post(InputEvent.KeyUp(key));
+            Run(2);
+            var seen = Camera.Main!.WorldToViewport(hero.Position + new Vector3(0, 0.8f, 0));
+            Assert.True(seen is { Z: > 0, X: > 0.1f and < 0.9f, Y: > 0.3f and < 0.9f }, $"the player at {seen}");
+        }
+        Assert.True(Vector3.Distance(start, hero.Position) < 2, $"walked back to {hero.Position} from {start}");
+        var stand = Camera.Main!.WorldToViewport(IdleDemo.PlateSpot);
+        Assert.True(stand is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 }, $"the plate at {stand}");
     }
 
     [Fact]

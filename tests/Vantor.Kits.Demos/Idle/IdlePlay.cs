@@ -1,19 +1,28 @@
+using Vantor.Core.Components;
 using Vantor.IdleGame;
 
 namespace Vantor.Kits.Demos.Idle;
 
 /// <summary>
-/// The idle yard in a window: the on-screen stick (or the arrow keys) walks the player; standing on the stand's plate
-/// pays for its next rank.
+/// The idle yard in a window: the on-screen stick (or the arrow keys) walks the player under the level's camera, which
+/// follows him; standing on the stand's plate pays for its next rank.
 /// </summary>
 public static class IdlePlay
 {
     public const int StartCoins = 1_480;
 
+    /// <summary>
+    /// How far over the ground the point the camera looks at may stray from the yard's middle, across and along: to
+    /// the island's edge, so that where the player walks to its far corner the camera stops and he walks on toward
+    /// the frame's middle rather than the camera looking out over the water.
+    /// </summary>
+    public static readonly Vector2 FollowRoam = IdleDemo.YardSize / 2;
+
     public static void Start()
     {
         DemoSky.Look(from: IdleDemo.CameraPose.From, at: IdleDemo.CameraPose.At);
         var demo = IdleDemo.Create();
+        var camera = AddCamera(demo.Level);
         IdleDemo.StartContext();
         OnceStarted.Then(
             LevelStage.Play(demo.Level),
@@ -21,17 +30,66 @@ public static class IdlePlay
             {
                 var wallet = demo.AddPlayer(player, StartCoins);
                 demo.AddMoneyCounter(player);
-                wallet.SceneObject.Add(new StickWalker { stick = ScreenStick.Add(), wallet = wallet });
+                wallet.SceneObject.Add(
+                    new StickWalker
+                    {
+                        stick = ScreenStick.Add(),
+                        wallet = wallet,
+                        camera = (BasicCameraComponent.Data)player.RootComponents[camera],
+                    }
+                );
             }
         );
     }
 
-    /// <summary>Walks the player where the stick points, on the ground as the camera sees it.</summary>
+    /// <summary>
+    /// The level's camera, at the yard's pose to begin with; a fixed view let the player walk out of the window in
+    /// three seconds.
+    /// </summary>
+    private static int AddCamera(BaseLevel level)
+    {
+        var (from, at) = IdleDemo.CameraPose;
+        return level.Add(
+            new BasicCameraComponent(),
+            new BasicCameraComponent.Data
+            {
+                position = at,
+                rotation = Quaternion.LookRotation(at - from),
+                activateOnStart = true,
+                data = new CameraManager.CameraData
+                {
+                    moveForce = new Vector3(6),
+                    offset = new Pose(new Vector3(0, 0, -Vector3.Distance(from, at)), Quaternion.Identity),
+                },
+            }
+        );
+    }
+
+    /// <summary>
+    /// Where the camera looks while the player stands at a point: where it looked when he stood at his start, moved
+    /// with him, so that he keeps his place on the screen beside the stands, within <see cref="FollowRoam"/>.
+    /// </summary>
+    public static Vector3 FollowedPoint(Vector3 player)
+    {
+        var at = IdleDemo.CameraPose.At + ((player - IdleDemo.PlayerStart) with { Y = 0 });
+        return at with
+        {
+            X = Math.Clamp(at.X, -FollowRoam.X, FollowRoam.X),
+            Z = Math.Clamp(at.Z, -FollowRoam.Y, FollowRoam.Y),
+        };
+    }
+
+    /// <summary>Walks the player where the stick points, on the ground as the camera sees it, and the camera after him.</summary>
     public sealed class StickWalker : Component
     {
         public Joystick stick = null!;
         public WalletComponent wallet = null!;
+        public BasicCameraComponent.Data camera = null!;
 
-        protected override void Tick() => IdleDemo.Walk(wallet, ScreenStick.GroundDirection(stick, Camera.Main));
+        protected override void Tick()
+        {
+            IdleDemo.Walk(wallet, ScreenStick.GroundDirection(stick, Camera.Main));
+            camera.SetTarget(new Pose(FollowedPoint(wallet.Transform.Position), camera.Rotation), activate: false);
+        }
     }
 }
