@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
@@ -98,6 +99,21 @@ public static class Tuning
             return value;
         Name(owner, field, Say(value), Say(fallback), $"a finite number above {Say(floor)}");
         return fallback;
+    }
+
+    /// <summary>
+    /// Whether a part the component cannot play without is missing: named once for its object and field, with what the
+    /// component does until the part is set.
+    /// </summary>
+    public static bool Missing([NotNullWhen(false)] object? part, Component owner, string field, string meanwhile)
+    {
+        if (part.IsAlive())
+            return false;
+        if (Named.GetOrCreateValue(owner).Add(field))
+            Log.Error(
+                $"{owner.SceneObject.Path}: the {owner.GetType().Name}'s {field} is missing, so {meanwhile} until it is set."
+            );
+        return true;
     }
 
     private static bool Fits(float value, float least) => float.IsFinite(value) && value >= least;

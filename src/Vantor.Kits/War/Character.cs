@@ -121,16 +121,25 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
 
     public StateAI? Ai => ai;
 
-    public Animator? Animator => navigationModule?.GetAnimator();
+    public Animator? Animator => Navigation?.GetAnimator();
 
-    /// <summary>On, and not paused by a one-shot animation.</summary>
+    /// <summary>On, and not paused by a one-shot animation; off for a unit with no navigation module.</summary>
     public bool AutoAnimationEnabled
     {
-        get => navigationModule.animationModule.AutoAnimationEnabled;
-        set => navigationModule.animationModule.AutoAnimationEnabled = value;
+        get => Navigation?.animationModule.AutoAnimationEnabled ?? false;
+        set => Navigation?.animationModule.AutoAnimationEnabled = value;
     }
 
-    private AMoveModule? MoveModule => navigationModule?.moveModule;
+    /// <summary>
+    /// The module the unit moves, animates and strikes through. Without one the unit stands, its mind off from its
+    /// revival: named once, where every strike its mind tried threw.
+    /// </summary>
+    private BaseNavigationCharacter? Navigation =>
+        Tuning.Missing(navigationModule, this, nameof(navigationModule), "it stands, neither moving nor striking")
+            ? null
+            : navigationModule;
+
+    private AMoveModule? MoveModule => Navigation?.moveModule;
 
     public Animator? GetAnimator() => Animator;
 
@@ -157,6 +166,8 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
         health.Max = Tuning.ReadAbove(this, "health's most", health.Max, 100, floor: 0);
         health.Current = health.Max;
         SetAlive(true);
+        if (Navigation is null)
+            ai?.Enabled = false;
         BirthTime = Clock.FixedTime;
         IsTargetable = true;
         _version++;
@@ -253,8 +264,7 @@ public partial class Character : Component, IAnimatorOwner, IWarUnit, IParameter
                 move.NavigationEnabled = alive;
         }
         RefreshHealthBar();
-        if (navigationModule is not null)
-            AutoAnimationEnabled = alive;
+        AutoAnimationEnabled = alive;
         MoveModule?.Input = Vector2.Zero;
         aliveStateChanged?.Invoke(this, alive);
     }

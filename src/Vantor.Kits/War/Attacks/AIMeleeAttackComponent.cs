@@ -41,7 +41,9 @@ public sealed class AIMeleeAttackComponent : BaseAIAttack, IAnimatorOwner
         if (detector.component is not { } selector || selector.ChooseTarget(out var chosen) is null)
             return false;
         _attackTarget = chosen;
-        attackAnimation.Start(Unit.Animator!, ref _updater, AttackSpeed);
+        if (!CanPlay(attackAnimation, out var animator))
+            return false;
+        attackAnimation.Start(animator!, ref _updater, AttackSpeed);
         Unit.AutoAnimationEnabled = false;
         return true;
     }
@@ -50,7 +52,10 @@ public sealed class AIMeleeAttackComponent : BaseAIAttack, IAnimatorOwner
     {
         if (!IsAttacking)
             return false;
-        if (!attackAnimation.Update(Unit.Animator!, ref _updater, out var phaseEnded))
+        if (
+            !CanPlay(attackAnimation, out var animator)
+            || !attackAnimation.Update(animator!, ref _updater, out var phaseEnded)
+        )
         {
             Unit.Turn(Vector3.Zero);
             Unit.AutoAnimationEnabled = true;

@@ -88,7 +88,9 @@ public sealed class AIRangeAttackComponent : BaseAIAttack, IAnimatorOwner
         if (IsAttacking || detector.component is not { } selector || selector.ChooseTarget(out var chosen) is null)
             return false;
         _attackTarget = chosen.Damagable;
-        attackAnimation.Start(Unit.Animator!, ref _updater, AttackSpeed);
+        if (!CanPlay(attackAnimation, out var animator))
+            return false;
+        attackAnimation.Start(animator!, ref _updater, AttackSpeed);
         Unit.AutoAnimationEnabled = false;
         Enabled = false;
         return true;
@@ -101,7 +103,10 @@ public sealed class AIRangeAttackComponent : BaseAIAttack, IAnimatorOwner
             Enabled = false;
             return false;
         }
-        if (!attackAnimation.Update(Unit.Animator!, ref _updater, out var phaseEnded))
+        if (
+            !CanPlay(attackAnimation, out var animator)
+            || !attackAnimation.Update(animator!, ref _updater, out var phaseEnded)
+        )
         {
             Unit.Turn(Vector3.Zero);
             Unit.AutoAnimationEnabled = true;

@@ -141,6 +141,19 @@ public abstract class BaseAIAttack : Component, IAIActionSource, IAIComponent, I
 
     protected abstract bool TryStartAttack();
 
+    /// <summary>
+    /// Whether the unit can play the attack: a war unit with no navigation module stands (it names that itself), and
+    /// an attack with an animation wants the unit's animator, named once where it has none.
+    /// </summary>
+    protected bool CanPlay(AnimatorSplitter animation, out Animator? animator)
+    {
+        animator = Unit.Animator;
+        if (Unit is Character { navigationModule: null })
+            return false;
+        return !animation.HasAnimation
+            || !Tuning.Missing(animator, this, "unit's animator", "its attack does not start");
+    }
+
     /// <summary>True while the attack runs.</summary>
     protected abstract bool UpdateAttack();
 

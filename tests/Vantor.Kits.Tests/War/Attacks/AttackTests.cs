@@ -1,3 +1,4 @@
+using Vantor.AnimatorAI;
 using Vantor.War;
 
 namespace Vantor.Kits.Tests.War.Attacks;
@@ -193,6 +194,41 @@ public sealed class AttackTests : EngineTest
     }
 
     /// <summary>Updates the attack action each frame for that long, as an action state would.</summary>
+    // A unit with no navigation module threw from every strike its mind tried; now it is named once as it is revived
+    // and stands, its mind off and its strikes refused.
+    [Fact]
+    public void AWarUnitWithNoNavigationModuleIsNamedOnceAndStandsWithoutStriking()
+    {
+        var soldier = TestUnits.WarUnit(_duel.Player.Transform, 0, at: new Vector3(0, 0, 3));
+        soldier.ai = soldier.SceneObject.Add<StateAI>();
+        soldier.ai.componentVariables = [_duel.Selector, _duel.Selector];
+        var attack = new SceneObject("Sword", soldier.SceneObject).Add(
+            new AIMeleeAttackComponent { attackAnimation = Duel.Swing(0.1f, 0.1f), attackRange = 10 }
+        );
+        soldier.navigationModule = null!;
+        soldier.Revive(_duel.War);
+
+        Assert.False(soldier.ai.Enabled);
+        Assert.False(attack.StartAction(Attacking));
+        Assert.False(attack.StartAction(Attacking));
+        Assert.Empty(_duel.Target.Taken);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("navigationModule is missing, so it stands");
+    }
+
+    [Fact]
+    public void AnAnimatedAttackOnAUnitWithNoAnimatorIsNamedOnceAndDoesNotStart()
+    {
+        var swing = Duel.Swing(0.1f, 0.1f);
+        swing.animation = StateHash.Of("Swing");
+        var attack = _duel.Arm(new AIMeleeAttackComponent { attackAnimation = swing, attackRange = 1 });
+
+        Assert.False(attack.StartAction(Attacking));
+        Assert.False(attack.StartAction(Attacking));
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        ExpectError("unit's animator is missing, so its attack does not start");
+    }
+
     private void RunAttack(BaseAIAttack attack, float seconds)
     {
         for (var elapsed = 0f; elapsed < seconds; elapsed += FrameSeconds)
