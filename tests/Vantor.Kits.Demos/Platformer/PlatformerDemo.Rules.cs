@@ -6,6 +6,39 @@ namespace Vantor.Kits.Demos;
 
 public sealed partial class PlatformerDemo
 {
+    /// <summary>How long the beaten hero lies still, once his fall has played, before he stands again at the start.</summary>
+    public const float RespawnSeconds = 1.5f;
+
+    /// <summary>
+    /// Brings the beaten hero back: once the kit has played his fall and laid him still, and he has lain there a while,
+    /// he stands again at the start with his health full, the camera with him. Before, he stood on at no health while
+    /// the slime shot at him.
+    /// </summary>
+    public sealed class HeroRespawn : Component
+    {
+        public PlatformerDemo demo = null!;
+
+        [Transient]
+        private float _down;
+
+        protected override void Tick()
+        {
+            var hero = demo.Hero;
+            if (hero.Alive || hero.Enabled)
+            {
+                _down = 0;
+                return;
+            }
+            _down += Clock.Delta;
+            if (_down < RespawnSeconds)
+                return;
+            _down = 0;
+            hero.Position = HeroStart;
+            hero.Reset(demo.Setup, team: 0);
+            demo.Rig.GoTargetImmediate();
+        }
+    }
+
     /// <summary>The slime's areas, on its facing side unless said: swing when close, chase or shoot farther out, turn to a foe behind.</summary>
     public static readonly Rect SwingArea = new(0, -0.5f, 1.4f, 2.5f);
     public static readonly Rect ChaseArea = new(1.4f, -1, 6, 3.5f);

@@ -84,6 +84,8 @@ public sealed partial class PlatformerDemo
         var player = Level.PlayLevel();
         Hero.Reset(Setup, team: 0);
         Slime.Reset(Setup, team: 1);
+        if (Root.Get<HeroRespawn>() is null)
+            Root.Add(new HeroRespawn { demo = this });
         Rig.GoTargetImmediate();
         return player;
     }

@@ -63,6 +63,25 @@ public sealed class PlatformerDemoTests : EngineTest
     }
 
     [Fact]
+    public void TheBeatenHeroFallsLiesStillAWhileAndStandsAgainAtTheStartWithFullHealth()
+    {
+        Start();
+        Place(Hero, 12);
+        var blow = new DamageData(Hero.MaxHealth, Slime.PhysicalCenter);
+        Hero.TakeDamage(ref blow);
+        RunUntil(() => !Hero.Enabled, limitSeconds: 2);
+        Run(PlatformerDemo.RespawnSeconds - 0.2f);
+        Assert.False(Hero.Alive, "The hero got up before he had lain still a while.");
+
+        RunUntil(() => Hero.Alive, limitSeconds: 1);
+        Assert.Equal((Hero.MaxHealth, true), (Hero.Health, Hero.Enabled));
+        Assert.Equal(PlatformerDemo.HeroStart.X, Hero.Position.X, 0.1f);
+        Down(Key.Right);
+        Run(0.3f);
+        Assert.True(Hero.Position.X > PlatformerDemo.HeroStart.X + 1, "The hero walks again.");
+    }
+
+    [Fact]
     public void TheHeroWalksAtTenAndClimbsTheLedgeInAQuarterSecond()
     {
         Start();
