@@ -151,6 +151,20 @@ public sealed class LevelEnergyTests : EngineTest
     }
 
     [Fact]
+    public void ALevelSetOnAMeterOfNoLevelItemIsNamedOnceAsLastingTheRun()
+    {
+        _module.Level = 0;
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Warning);
+        _module.Level = 5;
+        _module.Level = 6;
+
+        Assert.Equal(11, _module.MaxEnergy);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Contains("LevelEnergyModule's Level was set to 5, but it has no levelItem", line.Message);
+        Assert.Contains("is 0 at the next start", line.Message);
+    }
+
+    [Fact]
     public void AMeterOfNoMostSaysSoAtTheFirstPlayItRefuses()
     {
         var empty = Scene.Spawn("Empty meter").Add(new LevelEnergyModule { context = _context, save_key = "empty" });

@@ -26,6 +26,8 @@ public class LevelEnergyModule : Component
 
     private int _level;
 
+    private bool _unkeptLevelNamed;
+
     /// <summary>The most energy a meter keeps: a float counts whole units one by one only up to 2^24.</summary>
     public const float MostEnergy = 1_000_000;
 
@@ -60,10 +62,21 @@ public class LevelEnergyModule : Component
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
+            // A level with nowhere to be kept reads 0 again at the next start, as a level sold would: said once. A set
+            // that lacks the item was named as the meter was made.
+            if (value != _level && levelItem.set is null && !_unkeptLevelNamed)
+            {
+                _unkeptLevelNamed = true;
+                Log.Warning(
+                    $"{SceneObject.Path}: the LevelEnergyModule's Level was set to {value}, but it has no levelItem to "
+                        + "keep its level in, so the level lasts this run only and is 0 at the next start; give it a "
+                        + "levelItem, the item whose count is the level."
+                );
+            }
             _level = value;
             if (!KeepsLevel || context is null)
                 return;
-            context.GameProgressValue.GetQuantityItemSet(levelItem.set)[levelItem.id] = value;
+            context.GameProgressValue.GetQuantityItemSet(levelItem.set!)[levelItem.id] = value;
             context.RequestSave();
         }
     }
