@@ -411,6 +411,49 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal("Annabel", restored.GetString("pet"));
     }
 
+    // Fields are read by name: a record read as another type of the game's answers the fields of one name, and says
+    // once which did not meet.
+    [Fact]
+    public void ARecordReadAsAnotherShapeAnswersItsFieldsOfOneNameAndNamesTheRest()
+    {
+        var progress = Open().ValueUnsafe;
+        progress.SetObject("pet", new AgedPet { name = "Rex", age = 3 });
+
+        Assert.Equal("Rex", progress.GetObject<Pet?>("pet", null)?.name);
+        Assert.Equal("Rex", progress.GetObject<Pet?>("pet", null)?.name);
+        var line = Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.Equal(
+            "The record \"pet\" holds a record of AgedPet and is read as Pet: fields are read by name, so its age is not "
+                + "read. Read it as AgedPet, or store Pet under a key of its own.",
+            line.Message
+        );
+    }
+
+    // Past the nesting the reader takes, as of a record that holds itself: refused at the call, naming the key.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000)]
+    public void ARecordNestedPastTheMostIsRefusedAtTheCallNamingTheKey(int links)
+    {
+        var progress = Open().ValueUnsafe;
+        progress.SetObject("chain", new Link());
+        var head = new Link();
+        var last = head;
+        for (int i = 0; i < links; i++)
+            last = last.next = new Link();
+        if (links == 0)
+            head.next = head;
+
+        var refused = Assert.Throws<ArgumentException>(() => progress.SetObject("chain", head));
+        Assert.Contains(
+            $"under \"chain\": Values are nested more than {BaseGameProgress.MaxNesting} deep.",
+            refused.Message
+        );
+        Assert.Equal("obj", refused.ParamName);
+        Assert.Null(progress.GetObject<Link?>("chain", null)?.next);
+        Assert.Equal("value", Assert.Throws<ArgumentNullException>(() => progress.SetString("note", null!)).ParamName);
+    }
+
     [Fact]
     public void ARecordThatWouldNotReadBackIsRefusedAtTheCallAndTheKeyKeepsWhatItHeld()
     {
@@ -729,6 +772,19 @@ public sealed class SaveStorageTests : EngineTest
     private sealed class Unmarked
     {
         public int x;
+    }
+
+    [Serializable]
+    private sealed class AgedPet
+    {
+        public string name = "";
+        public int age;
+    }
+
+    [Serializable]
+    private sealed class Link
+    {
+        public Link? next;
     }
 
     // A record that cannot be made again without its argument, as the save makes records when it reads them.

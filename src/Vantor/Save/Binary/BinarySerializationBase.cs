@@ -14,7 +14,10 @@ namespace Vantor;
 public abstract partial class BinarySerializationBase
 {
     /// <summary>Deeper nesting than this is a cycle or a damaged file, and would overflow the stack.</summary>
-    protected const int MaxDepth = 200;
+    protected const int MaxDepth = MaxNesting;
+
+    /// <summary>How deep coded values may nest; deeper is refused, as the writer's and the reader's stacks are not.</summary>
+    public const int MaxNesting = 200;
 
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -141,6 +141,43 @@ public partial class BaseGameProgress
         }
     }
 
+    // Fields are read by name, so a record read as another type of the game's, as two features sharing a key do, reads
+    // those of one name and leaves the rest at the type's own values: named once, with the fields that do not meet. A
+    // record stored as a type the game no longer has is one renamed in an update, which is read so on purpose.
+    private void NameOtherShape<T>(string key)
+    {
+        if (
+            !ObjectTypes.TryGetValue(key, out var name)
+            || name == StoredTypeName.Of(typeof(T))
+            || StoredTypeName.Resolve(name) is not { } held
+            || !BinarySerializationBase.TryGetFields(held, out var heldFields)
+            || !BinarySerializationBase.TryGetFields(typeof(T), out var readFields)
+            || !(_misreadRecords ??= []).Add((key, typeof(T)))
+        )
+            return;
+        string[] unread = [.. heldFields.Select(f => f.Name).Except(readFields.Select(f => f.Name))];
+        string[] unmet = [.. readFields.Select(f => f.Name).Except(heldFields.Select(f => f.Name))];
+        if (unread.Length == 0 && unmet.Length == 0)
+            return;
+        Log.Warning(
+            $"The record \"{key}\" holds a record of {KindName(held)} and is read as {KindName(typeof(T))}: fields are "
+                + "read by name, so "
+                + string.Join(
+                    " and ",
+                    new[]
+                    {
+                        unread.Length > 0
+                            ? $"its {string.Join(", ", unread)} {(unread.Length == 1 ? "is" : "are")} not read"
+                            : null,
+                        unmet.Length > 0
+                            ? $"{KindName(typeof(T))}'s {string.Join(", ", unmet)} {(unmet.Length == 1 ? "keeps its" : "keep their")} own value"
+                            : null,
+                    }.OfType<string>()
+                )
+                + $". Read it as {KindName(held)}, or store {KindName(typeof(T))} under a key of its own."
+        );
+    }
+
     // A record that reads back is the only kind that the save may keep: one that would not is refused while the game
     // that stores it can still be told, rather than dropped as damage when it is next read.
     private static void EnsureReadsBack<T>(string key, byte[] bytes, string parameter)

@@ -180,6 +180,7 @@ public partial class BaseGameProgress
         try
         {
             var value = FromByteArray(bytes, defaultValue);
+            NameOtherShape<T>(key);
             NoteObjectType<T>(key);
             return value;
         }
@@ -199,11 +200,15 @@ public partial class BaseGameProgress
         }
     }
 
+    /// <summary>How deep values may nest in a record: each record, list or table inside another is one deeper.</summary>
+    public const int MaxNesting = BinarySerializer.MaxNesting;
+
     /// <summary>Stores a record under its declared type. References to engine objects are lost.</summary>
     /// <remarks>A record of null is taken out, so that the save never holds a null, which only damage leaves.</remarks>
     /// <exception cref="ArgumentException">
     /// The record would not read back as <typeparamref name="T"/>, as one of a type not marked [Serializable] would
-    /// not; the save keeps what it held under the key.
+    /// not, or it nests past <see cref="MaxNesting"/> deep, as one that holds itself does; the save keeps what it held
+    /// under the key.
     /// </exception>
     public void SetObject<T>(string key, T obj)
     {
@@ -213,7 +218,23 @@ public partial class BaseGameProgress
             RemoveBytes(key);
             return;
         }
-        var bytes = ObjectToByteArray(obj);
+        byte[]? bytes;
+        try
+        {
+            bytes = ObjectToByteArray(obj);
+        }
+        catch (SerializationException error)
+        {
+            // Values nest at most MaxNesting deep, as the reader of a damaged save would otherwise be led past any
+            // stack: a record that holds itself, or a chain of records that long, is no record a save can keep.
+            throw new ArgumentException(
+                $"The save cannot keep {KindName(typeof(T))} under \"{key}\": {error.Message} A record that holds "
+                    + $"itself, or a chain of records nested past {MaxNesting} deep, cannot be stored; keep a chain as a "
+                    + "list. What the key held is kept.",
+                nameof(obj),
+                error
+            );
+        }
         EnsureReadsBack<T>(key, bytes!, nameof(obj));
         Put(key, bytes, null);
         NoteObjectType<T>(key);
