@@ -14,6 +14,10 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     public bool displayBoth;
     public LabelEffectConfiguration labelEffectConfiguration = new();
 
+    /// <summary>What a heal offered at full health says in place of "+0 Health", and its tile in place of "+0".</summary>
+    public string fullHealthText = "Health is full";
+    public string fullHealthAmountText = "Full";
+
     protected override string ViewName => statName;
 
     public override void ApplyPerk(
@@ -43,7 +47,20 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
     }
 
     public override string GetAmountDescription(LevelPlayer levelPlayer, float[] values, int overrideSeed) =>
-        (values[0] > 0 ? "+" : "") + base.GetAmountDescription(levelPlayer, values, overrideSeed);
+        HealsNothing(levelPlayer, values)
+            ? fullHealthAmountText
+            : (values[0] > 0 ? "+" : "") + base.GetAmountDescription(levelPlayer, values, overrideSeed);
+
+    public override string GetDescription(
+        LevelPlayer levelPlayer,
+        float[] values,
+        string colorRGB,
+        float size,
+        int overrideSeed
+    ) =>
+        HealsNothing(levelPlayer, values)
+            ? fullHealthText
+            : base.GetDescription(levelPlayer, values, colorRGB, size, overrideSeed);
 
     public override Sprite? GetIcon(LevelPlayer levelPlayer, float[] values, int overrideSeed) => icon;
 
@@ -92,6 +109,9 @@ public sealed class StatPerkDefinition : AmountPerkDefinition
             ? MathF.Min(shown, MathF.Max(0, hero[StatType.MaxHP] - hero.HP))
             : shown;
     }
+
+    private bool HealsNothing(LevelPlayer levelPlayer, float[] values) =>
+        statType == StatType.HP && DisplayValue(levelPlayer, values) > 0 && OfferedValue(levelPlayer, values) <= 0;
 
     private static void ChangeHealth(GameComponent.Data board, float amount)
     {

@@ -11,6 +11,8 @@ public sealed class PerkTests : BoardTest
     {
         var kinds = PerkKinds.Serializer.perkDefinitionMap.Values.OfType<AmountPerkDefinition>().ToList();
         Assert.True(kinds.Count > 30);
+        // Hurt, so that a heal has an amount to show.
+        Hero.HP = Hero[StatType.MaxHP] / 2;
         Assert.All(
             kinds,
             kind =>
@@ -71,6 +73,13 @@ public sealed class PerkTests : BoardTest
 
         Apply(heal);
         Assert.Equal(maxHealth / 4 + maxHealth * 0.6f, Hero.HP, 0.01f);
+
+        // At full health the offer says so, where it read "+0 Health" on a reward's tile.
+        Hero.HP = maxHealth;
+        Assert.Equal("Health is full", heal.GetDescription(Level, "", 0));
+        Assert.Equal("Full", heal.GetAmountDescription(Level));
+        Hero.HP = maxHealth - 1;
+        Assert.Equal("+1", heal.GetAmountDescription(Level));
     }
 
     [Fact]
