@@ -73,6 +73,22 @@ public sealed class UnitTests : EngineTest
         Assert.Equal(("unit_South-" + spawner, 0), (Live(spawner).UniqueId, Live(spawner).Rank));
         _player.DestroyLevel();
 
+        // North again keeps its rank; another level of that name shares it, and is named once.
+        _player = _level.Play("North");
+        Step(3);
+        Assert.Equal(1, Live(spawner).Rank);
+        _player.DestroyLevel();
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
+        AddSpawner(IUnit.UpgradeStyle.Stop);
+        for (var round = 0; round < 2; round++)
+        {
+            _player = _level.Play("North");
+            Step(3);
+            _player.DestroyLevel();
+        }
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Error);
+        ExpectError("Level 'North': another level of this name, of other components, was played before it");
+
         // In the flow the key is the one saves have held: the raw id of the level in the set.
         Restart();
         var context = FlowFixture.Context(levels: FlowFixture.Levels(_level.Build("North")));

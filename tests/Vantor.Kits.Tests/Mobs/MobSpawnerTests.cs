@@ -126,6 +126,25 @@ public sealed class MobSpawnerTests : EngineTest
         Assert.All(Slimes, slime => Assert.Equal(0, slime.ExtraFeatures.GetExtraItemCount(gem)));
     }
 
+    // Outside the level flow every level had the id 0, so a spawner emptied in one level started the next one empty.
+    [Fact]
+    public void OutsideTheFlowASpawnerKeepsItsRecordUnderItsLevelsNameSoAnotherLevelStartsFull()
+    {
+        Play();
+        foreach (var slime in Slimes)
+            slime.Character.Die(animation: false);
+        Assert.Equal($"{c_saveKeyPrefix}{_demo.Level.Name}_{_demo.Spawner}", Spawner.UniqueId);
+        _player.DestroyLevel();
+        Step(2);
+
+        _demo = MobsDemo.Create(Mode.PersistentTime, MobsDemo.SlimeCount);
+        _demo.Level.Name = "Other meadow";
+        _player = _demo.Level.PlayLevel();
+        Step(5);
+        Assert.Equal(MobsDemo.SlimeCount, Spawner.CurrentCharacters.Count);
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
+    }
+
     private void Play(Mode modes = Mode.PersistentTime, short slimes = MobsDemo.SlimeCount)
     {
         _demo = MobsDemo.Create(modes, slimes);

@@ -189,12 +189,7 @@ public sealed class UnitSpawnerComponent : ComponentDefinition<UnitSpawnerCompon
             base.Start(initData);
             _player = initData.player as BaseLevelPlayer;
             _levelName = initData.player.LevelName;
-            // A level the flow plays keys its ranks by its id in the set; one played outside it (LevelStage.Play, a
-            // player of the game's own) has no such id, and keys them by its name, lest all such levels share one rank.
-            UniqueId =
-                Context?.MenuManager is { } flow && flow.CurrentPlayer == initData.player
-                    ? $"unit_{(int)flow.LastOpenedLevelId}-{initData.componentId}"
-                    : $"unit_{_levelName}-{initData.componentId}";
+            UniqueId = $"unit_{LevelSaveKeys.Of(initData.player, Context)}-{initData.componentId}";
             IsVisible = false;
             _rank = -1;
             _components = initData.components;

@@ -150,8 +150,7 @@ public sealed partial class MobSpawnerComponent
             base.Load(loadArgs);
             _levelPlayer = loadArgs.levelPlayer;
             _player = loadArgs.levelPlayer as BaseLevelPlayer;
-            int lastLevel = Context?.MenuManager?.LastOpenedLevelId ?? default;
-            _uniqueId = $"{c_saveKeyPrefix}{lastLevel}_{loadArgs.componentId}";
+            _uniqueId = $"{c_saveKeyPrefix}{LevelSaveKeys.Of(loadArgs.levelPlayer, Context)}_{loadArgs.componentId}";
         }
 
         public override void Start(InitArgs initData)
