@@ -124,15 +124,32 @@ internal static partial class PlatformsArt
             Size = new Vector2(100, 100),
         };
 
+    /// <summary>
+    /// The heavy crate: boards in a thick frame with a brace across them, its corners shod in riveted iron. A flat
+    /// square with a cross read as a placeholder, or a window's close button.
+    /// </summary>
     public static Sprite Crate =>
         Drawings.Sketch(
             "Heavy crate",
             100,
             100,
             $"""
-            <rect x="5" y="5" width="90" height="90" rx="10" fill="#FFB92E" stroke="{Ink}" stroke-width="8"/>
-            <path d="M20 20 L80 80 M80 20 L20 80" stroke="{Ink}" stroke-width="8" stroke-linecap="round"/>
+            <rect x="5" y="5" width="90" height="90" rx="7" fill="#A8683C" stroke="{Ink}" stroke-width="7"/>
+            <rect x="17" y="17" width="66" height="66" fill="#C48F62" stroke="{Ink}" stroke-width="4"/>
+            <path d="M19 39 H81 M19 61 H81" stroke="#8A5A3C" stroke-width="3"/>
+            <path d="M17 71 L71 17 L83 17 L83 29 L29 83 L17 83 Z" fill="#A8683C" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+            <path d="M10 10 H90" stroke="#D9A877" stroke-width="3" stroke-linecap="round"/>
             """
+                + string.Concat(
+                    new[] { 0, 90, 180, 270 }.Select(turn =>
+                        $"""
+                            <g transform="rotate({turn} 50 50)">
+                            <path d="M5 32 L5 12 Q5 5 12 5 L32 5 L32 17 L17 17 L17 32 Z" fill="#7D8797" stroke="{Ink}" stroke-width="4" stroke-linejoin="round"/>
+                            <circle cx="11" cy="11" r="3" fill="#D8DEE6"/>
+                            </g>
+                            """
+                    )
+                )
         );
 
     public static Sprite Plank =>
