@@ -242,6 +242,15 @@ public sealed class MainScreenTests : BoardTest
             Assert.Equal(figures.Length == 0, MathF.Abs(seen.Y - resting.Y) < 1);
             hint.Close(closeImmediate: true);
         }
+
+        // Where no height it may take clears them, it rises no higher than it may: above them all, it lay over the
+        // counters.
+        var column = Rect.FromMinMax(resting.Center - new Vector2(30, 60), resting.Center + new Vector2(30, 2000));
+        hint.keepClearOf = () => [enemy, column];
+        hint.Open();
+        Game.Run(0.5f);
+        Assert.InRange(panel.ScreenRect().Y - resting.Y, 1, hint.highestRise + 1);
+        hint.Close(closeImmediate: true);
     }
 
     [Fact]

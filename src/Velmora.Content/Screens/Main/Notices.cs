@@ -62,6 +62,8 @@ public static class Notices
                         )
                 )
                 .Stretch()
+                // Its top no higher than the foot of the buttons down the screen's left side.
+                .Set(_ => hint.highestRise = 260)
         );
 
     internal static ButtonTutorialEffect GoReminder(VelmoraMainMenu menu) =>

@@ -38,8 +38,12 @@ public sealed class MainMenuNothingHappenedEffect : Component
 
     protected override void OnCreate() => Close(closeImmediate: true);
 
-    // Low over the board by rights, it rises above each figure it would cover, one at a time, so that it ends clear of
-    // the hero and the enemies beside him.
+    /// <summary>How far, in its parent's units, the hint may rise above where it rests: higher, it lay over the
+    /// counters and the buttons at the screen's sides.</summary>
+    public float highestRise = float.MaxValue;
+
+    // Low over the board by rights, it rises above each figure it would cover, one at a time, no higher than it may;
+    // where no height clears them all it takes the lowest that covers fewest.
     private void KeepClear()
     {
         var panel = animator.RectNode;
@@ -48,15 +52,21 @@ public sealed class MainMenuNothingHappenedEffect : Component
         if (keepClearOf?.Invoke() is not [_, ..] figures || panel.Parent is not RectNode space)
             return;
         const float Margin = 6;
-        for (int turn = 0; turn < figures.Count; turn++)
+        float rise = 0;
+        var (bestRise, bestCovered) = (0f, int.MaxValue);
+        for (int turn = 0; turn <= figures.Count; turn++)
         {
+            panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value + rise };
             var seen = panel.ScreenRect();
             var covered = figures.Where(figure => figure.Overlaps(seen)).ToList();
-            if (covered.Count == 0)
-                return;
+            if (covered.Count < bestCovered)
+                (bestRise, bestCovered) = (rise, covered.Count);
+            if (covered.Count == 0 || rise >= highestRise)
+                break;
             float lift = covered.Max(figure => figure.YMax) + Margin - seen.Y;
             float localLift = space.ScreenToLocal(seen.Min + new Vector2(0, lift)).Y - space.ScreenToLocal(seen.Min).Y;
-            panel.AnchoredPosition += new Vector2(0, localLift);
+            rise = MathF.Min(rise + localLift, highestRise);
         }
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = _restingY.Value + bestRise };
     }
 }
