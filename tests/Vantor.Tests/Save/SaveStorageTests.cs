@@ -416,7 +416,8 @@ public sealed class SaveStorageTests : EngineTest
     [Fact]
     public void ARecordReadAsAnotherShapeAnswersItsFieldsOfOneNameAndNamesTheRest()
     {
-        var progress = Open().ValueUnsafe;
+        var scheduler = Open();
+        var progress = scheduler.ValueUnsafe;
         progress.SetObject("pet", new AgedPet { name = "Rex", age = 3 });
 
         Assert.Equal("Rex", progress.GetObject<Pet?>("pet", null)?.name);
@@ -427,6 +428,11 @@ public sealed class SaveStorageTests : EngineTest
                 + "read. Read it as AgedPet, or store Pet under a key of its own.",
             line.Message
         );
+        // Still kept as what it was written as, which reads whole, named no more.
+        Save(scheduler, 1);
+        var restored = Open().ValueUnsafe;
+        Assert.Equal(3, restored.GetObject<AgedPet?>("pet", null)?.age);
+        Assert.Single(Logged, entry => entry.Level >= LogLevel.Warning);
     }
 
     // Past the nesting the reader takes, as of a record that holds itself: refused at the call, naming the key.

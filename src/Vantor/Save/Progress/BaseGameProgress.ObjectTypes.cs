@@ -142,23 +142,31 @@ public partial class BaseGameProgress
     }
 
     // Fields are read by name, so a record read as another type of the game's, as two features sharing a key do, reads
-    // those of one name and leaves the rest at the type's own values: named once, with the fields that do not meet. A
-    // record stored as a type the game no longer has is one renamed in an update, which is read so on purpose.
-    private void NameOtherShape<T>(string key)
+    // those of one name and leaves the rest at the type's own values: named once, with the fields that do not meet, and
+    // still kept as the type its bytes were written as. A record stored as a type the game no longer has is one renamed
+    // in an update, which is read so on purpose and kept as the new type from then on. True where the record stays kept
+    // as another type than T.
+    private bool KeptAsAnother<T>(string key)
     {
         if (
             !ObjectTypes.TryGetValue(key, out var name)
             || name == StoredTypeName.Of(typeof(T))
             || StoredTypeName.Resolve(name) is not { } held
+        )
+            return false;
+        // Lists, tables and plain values are not read by field, so only records are told apart by their fields.
+        if (
+            !IsFieldRecord(held)
+            || !IsFieldRecord(typeof(T))
             || !BinarySerializationBase.TryGetFields(held, out var heldFields)
             || !BinarySerializationBase.TryGetFields(typeof(T), out var readFields)
             || !(_misreadRecords ??= []).Add((key, typeof(T)))
         )
-            return;
+            return true;
         string[] unread = [.. heldFields.Select(f => f.Name).Except(readFields.Select(f => f.Name))];
         string[] unmet = [.. readFields.Select(f => f.Name).Except(heldFields.Select(f => f.Name))];
         if (unread.Length == 0 && unmet.Length == 0)
-            return;
+            return true;
         Log.Warning(
             $"The record \"{key}\" holds a record of {KindName(held)} and is read as {KindName(typeof(T))}: fields are "
                 + "read by name, so "
@@ -176,7 +184,14 @@ public partial class BaseGameProgress
                 )
                 + $". Read it as {KindName(held)}, or store {KindName(typeof(T))} under a key of its own."
         );
+        return true;
     }
+
+    private static bool IsFieldRecord(Type type) =>
+        !type.IsPrimitive
+        && !type.IsEnum
+        && type != typeof(string)
+        && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
 
     // A record that reads back is the only kind that the save may keep: one that would not is refused while the game
     // that stores it can still be told, rather than dropped as damage when it is next read.

@@ -180,8 +180,8 @@ public partial class BaseGameProgress
         try
         {
             var value = FromByteArray(bytes, defaultValue);
-            NameOtherShape<T>(key);
-            NoteObjectType<T>(key);
+            if (!KeptAsAnother<T>(key))
+                NoteObjectType<T>(key);
             return value;
         }
         catch (SerializationException error)
