@@ -39,9 +39,13 @@ public sealed partial class PlatformerDemo
         }
     }
 
-    /// <summary>The slime's areas, on its facing side unless said: swing when close, chase or shoot farther out, turn to a foe behind.</summary>
-    public static readonly Rect SwingArea = new(0, -0.5f, 1.4f, 2.5f);
-    public static readonly Rect ChaseArea = new(1.4f, -1, 6, 3.5f);
+    /// <summary>
+    /// The slime's areas, on its facing side unless said: swing when close, chase or shoot farther out, turn to a foe
+    /// behind. It chases until the foe's body has left the chase area, so that edge is where it stops: at 1.4 it
+    /// stopped against the hero, drawn into him, and at 1.7 it stops a hand's breadth away with its club still reaching.
+    /// </summary>
+    public static readonly Rect SwingArea = new(0, -0.5f, 1.7f, 2.5f);
+    public static readonly Rect ChaseArea = new(1.7f, -1, 6, 3.5f);
     public static readonly Rect ShootArea = new(3, -1, 5, 3.5f);
     public static readonly Rect BehindArea = new(-8, -2, 8, 5);
 
