@@ -943,6 +943,7 @@ public sealed class MistakeReportTests : EngineTest
                     _alsoNamed.Add([
                         "Grunt: the Character's health's most is -5, where it takes a finite number above 0",
                     ]);
+                    _alsoNamed.Add(["Grunt: the Character's navigationModule is missing, so it stands"]);
                     return () => Assert.Equal((0f, 1f), (unit.Damage, unit.AttackSpeed));
                 },
                 ["Grunt: the Character's damage is -30, where it takes a finite number of 0 or more; it uses 0"]
