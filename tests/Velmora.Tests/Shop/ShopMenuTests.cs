@@ -73,6 +73,15 @@ public sealed class ShopMenuTests : ShopTest
 
         Assert.Equal((0, before + 10), (Player.Gem, OwnedGear));
         Assert.Equal(3, Board.MainMenu.FindAllInChildren<InventoryItemEffect>().Count);
+
+        // Another page lands them all at once: still flying, they hung over its cards.
+        Game.Tap("Bank");
+        Game.Run(0.3f);
+        Assert.DoesNotContain(
+            Board.MainMenu.FindAllInChildren<InventoryItemEffect>(),
+            card => card.SceneObject.ActiveInHierarchy
+        );
+        Assert.Equal(before + 10, OwnedGear);
     }
 
     [Fact]

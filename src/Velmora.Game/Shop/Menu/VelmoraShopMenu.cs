@@ -39,6 +39,13 @@ public sealed class VelmoraShopMenu : BaseMenu
 
     public void OpenTab(Tab tab)
     {
+        // Drawn gear still flying to the bag would hang over the new page's cards.
+        if (
+            _openedTab is not null
+            && _openedTab != tab
+            && InventoryItemEffectPlayer.TryGet(MenuManager.Context, out var flights)
+        )
+            flights.Land();
         _openedTab?.Close();
         _openedTab = tab;
         tab.Open();

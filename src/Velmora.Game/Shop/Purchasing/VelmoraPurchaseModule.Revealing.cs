@@ -11,8 +11,11 @@ public sealed partial class VelmoraPurchaseModule
     {
         if (equipment.Count == 0 || !InventoryItemEffectPlayer.TryGet(context, out var player))
             return;
+        int landings = player.Landings;
         foreach (var piece in equipment)
         {
+            if (player.Landings != landings)
+                return;
             player.Play(piece);
             await Wait.Seconds(SecondsBetweenFlights, player.TeardownToken);
         }

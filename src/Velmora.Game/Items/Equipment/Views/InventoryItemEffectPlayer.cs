@@ -11,6 +11,10 @@ public sealed class InventoryItemEffectPlayer : Component, BaseMenu.IExtension
     private Pool<InventoryItemEffect> _pool = null!;
     private Pool<InventoryItemEffect> _reversePool = null!;
     private InventoryModel _inventoryModel = null!;
+    private readonly List<InventoryItemEffect> _flying = [];
+
+    /// <summary>Counts the times the cards in the air were landed at once, so that those waiting to fly know.</summary>
+    public int Landings { get; private set; }
 
     private RectNode Parent => (RectNode)inventoryItemEffectTemplate.Transform.Parent!;
 
@@ -51,9 +55,23 @@ public sealed class InventoryItemEffectPlayer : Component, BaseMenu.IExtension
     protected override void OnCreate() =>
         (_pool, _reversePool) = (new(inventoryItemEffectTemplate), new(reverseEffectTemplate));
 
+    /// <summary>Puts the cards in the air into the bag now, and tells those waiting not to fly: once the page under
+    /// them has changed, they hung over what it shows.</summary>
+    public void Land()
+    {
+        Landings++;
+        foreach (var effect in _flying.ToArray())
+            Tween.KillAll(effect.transfromTweener.Transform, complete: true);
+    }
+
     private void Play(Item<RarityReference> item, InventoryItemEffect effect)
     {
         effect.itemPanel.SetItem(_inventoryModel, item);
-        effect.Play(_pool.Recycle);
+        _flying.Add(effect);
+        effect.Play(landed =>
+        {
+            _flying.Remove(landed);
+            _pool.Recycle(landed);
+        });
     }
 }
