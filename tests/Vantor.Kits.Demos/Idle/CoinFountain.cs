@@ -14,7 +14,7 @@ public sealed class CoinFountain : AReusableItem
     /// <summary>How long each coin takes to rise and fade.</summary>
     private const float RiseSeconds = 0.6f;
 
-    /// <summary>How high a coin rises over the shoulder it leaves, short of the plate's price over it.</summary>
+    /// <summary>How high a coin rises over the shoulder it leaves.</summary>
     private const float Rise = 0.6f;
 
     /// <summary>Where the coins leave from, over the payer's feet.</summary>

@@ -131,6 +131,8 @@ public sealed class IdleDemo
         body.Add(new NavAgent { Speed = 2.5f, Radius = 0.3f });
         body.Add<NavMeshMoveModule>();
         body.Add<HeldStick>();
+        // Stopped on a plate he walked onto away from the camera, he turns to face it as he pays.
+        body.Add(new RestFacing { restSeconds = 0.15f, degreesPerSecond = 540 });
         body.Add(
             new SphereVolume
             {

@@ -79,8 +79,10 @@ public static class IdleYard
         foreach (var (petals, seed) in new[] { (Palette.Pink, 5), (Palette.Ivory, 6), (Palette.Lamp, 7) })
             Scatter(yard, Scenery.Flower(petals), 7, Vector3.Zero, size - new Vector2(1.5f), seed);
 
+        // The second in the queue turned half toward the camera, chatting over his shoulder: facing the stand as the
+        // first does, he showed only the back of his head.
         Villager(yard, Palette.Amethyst, Palette.Bark, new Vector3(1.7f, 0, -1.1f), -125);
-        Villager(yard, Palette.Autumn, Palette.Ink, new Vector3(2.6f, 0, -1.7f), -100);
+        Villager(yard, Palette.Autumn, Palette.Ink, new Vector3(2.6f, 0, -1.7f), -150);
     }
 
     /// <summary>The stand at a rank: a table with a jug, then a striped stall, then a bigger one with a sign on top.</summary>
@@ -152,8 +154,9 @@ public static class IdleYard
     public static void PriceSign(SceneObject plate, AnimationBasedUnit unit)
     {
         var sign = new SceneObject("Price", plate);
-        // High enough to stand over the head and plume of the player on the plate, and the coins he pays with.
-        sign.Transform.LocalPosition = new Vector3(0.2f, 2.5f, -0.2f);
+        // Low at the plate's front edge, toward the camera: drawn under the feet of the player on the plate rather than
+        // over his head and the coins he pays with, where it lay across the stand behind.
+        sign.Transform.LocalPosition = new Vector3(0.45f, 0.3f, -1.1f);
         var text = sign.Add(
             new WorldText
             {

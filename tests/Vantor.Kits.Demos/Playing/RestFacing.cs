@@ -2,7 +2,8 @@ namespace Vantor.Kits.Demos;
 
 /// <summary>
 /// Turns a figure that has stood still a while with no enemy near towards the camera, so that a knight who has felled
-/// the last slime waits for the next one face first rather than with his back to the window.
+/// the last slime waits for the next one face first rather than with his back to the window. A figure that fights no
+/// one (the idle yard's player) turns whenever it has stood still a while.
 /// </summary>
 public sealed class RestFacing : Component
 {
@@ -18,10 +19,11 @@ public sealed class RestFacing : Component
 
     protected override void LateTick()
     {
-        if (Get<NavAgent>() is not { } agent || Get<Vantor.War.Character>() is not { IsAlive: true } self)
+        var self = Get<Vantor.War.Character>();
+        if (Get<NavAgent>() is not { } agent || self is { IsAlive: false })
             return;
         _still = agent.Velocity.Length() < 0.1f ? _still + Clock.Delta : 0;
-        if (_still < restSeconds || Camera.Main is not { } camera || EnemyNear(self))
+        if (_still < restSeconds || Camera.Main is not { } camera || (self is not null && EnemyNear(self)))
             return;
         var toCamera = (camera.Transform.Position - Transform.Position) with { Y = 0 };
         if (toCamera.Length() < 0.01f)

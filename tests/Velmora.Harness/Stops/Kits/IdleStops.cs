@@ -22,10 +22,16 @@ internal static class IdleStops
         game.Step(2);
         game.Picture("yard");
 
-        // The player walks onto the plate and stops on its middle.
+        // The player walks round behind the plate and onto it from there, toward the camera, and stops on its middle.
         var flat = () => wallet.Transform.Position with { Y = 0 };
+        var behind = IdleDemo.PlateSpot + new Vector3(-1.5f, 0, 0.7f);
+        game.RunUntil(() =>
+        {
+            IdleDemo.Walk(wallet, (behind - flat()).Normalized);
+            return Vector3.Distance(flat(), behind) < 0.3f;
+        });
         IdleDemo.Walk(wallet, (IdleDemo.PlateSpot - flat()).Normalized);
-        game.Run(0.4f);
+        game.Run(0.45f);
         game.Picture("walking");
         game.RunUntil(() =>
         {
