@@ -263,6 +263,10 @@ public sealed class BagSchemeTests : EngineTest
         "the game keeps a record of Pet under its slotProgressSaveKey since"
     )]
     [InlineData(
+        "the save's table of types",
+        "the save keeps its own table of the types of its records under its slotProgressSaveKey"
+    )]
+    [InlineData(
         "another bag of other layers",
         "of the same size with other slotLayers ([0, 0, 1, 1] where [0, 1, 1, 2])"
     )]
@@ -285,11 +289,14 @@ public sealed class BagSchemeTests : EngineTest
             first = Scheme(2, 2, [0, 0, 1, 1], Key);
             first.SetSlotUnlocked(2, true);
         }
+        var key = held == "the save's table of types" ? BaseGameProgress.ObjectTypesKey : Key;
+        if (held == "the save's table of types")
+            progress.SetObject("pet", new Pet { name = "Rex" });
         var scheme = new BagScheme
         {
             size = new Int2(2, 2),
             slotLayers = [0, 1, 1, 2],
-            slotProgressSaveKey = Key,
+            slotProgressSaveKey = key,
             content = new ItemList<BagScheme.Element> { set = _set, suffix = "test" },
         };
         var panel = Shown(scheme).bagPanels[0];
@@ -323,7 +330,7 @@ public sealed class BagSchemeTests : EngineTest
                 States(Scheme(2, 2, [0, 0, 1, 1], Key))
             );
         else
-            Assert.Equal("Rex", progress.GetObject<Pet?>(Key, null)?.name);
+            Assert.Equal("Rex", progress.GetObject<Pet?>(key == Key ? Key : "pet", null)?.name);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
     }
 

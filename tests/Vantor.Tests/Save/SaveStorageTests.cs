@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vantor.Tests;
@@ -249,7 +250,7 @@ public sealed class SaveStorageTests : EngineTest
         var scheduler = Open();
         scheduler.ValueUnsafe.SetObject("list", new ExposedList<int>([4, 5]));
         var types = new Dictionary<string, string> { ["list"] = typeof(File).FullName!, ["gone"] = "Renamed.Since" };
-        scheduler.ValueUnsafe.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        Damage(scheduler.ValueUnsafe, BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
         Save(scheduler, 1);
 
         var loaded = Open().ValueUnsafe;
@@ -266,7 +267,7 @@ public sealed class SaveStorageTests : EngineTest
         var scheduler = Open();
         var progress = scheduler.ValueUnsafe;
         var types = new Dictionary<string, string> { ["tally"] = tally };
-        progress.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        Damage(progress, BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
         progress.SetBytes("tally", BaseGameProgress.ObjectToByteArray(new LookalikeTally { count = 12 }));
         Save(scheduler, 1, 2);
         // Damage that still decodes as a save, in a save without its check, which only the record's own check finds.
@@ -296,7 +297,7 @@ public sealed class SaveStorageTests : EngineTest
         Save(scheduler, 1, 2);
         progress.RemoveBytes("list");
         var types = new Dictionary<string, string> { ["list"] = StoredTypeName.Of(typeof(ExposedList<int>)) };
-        progress.SetBytes(BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
+        Damage(progress, BaseGameProgress.ObjectTypesKey, BaseGameProgress.ObjectToByteArray(types));
         File.WriteAllBytes(Main, scheduler.GetSaveData());
         File.Delete(SaveCheck.PathOf(Main));
 
@@ -372,6 +373,10 @@ public sealed class SaveStorageTests : EngineTest
         "a text over bytes",
         "SetString was asked to keep a text under \"cells\", where the save keeps raw bytes"
     )]
+    [InlineData(
+        "bytes over the table of types",
+        "SetBytes was asked to keep raw bytes under \"stored_object_types\", where the save keeps its own table"
+    )]
     [InlineData("a record read as a text", "The save keeps a record of Pet under \"pet\", which is no text")]
     public void AKeyKeepsOneKindOfThingAndWhatItHeldOutlivesAnotherWrittenOverIt(string clash, string said)
     {
@@ -394,6 +399,7 @@ public sealed class SaveStorageTests : EngineTest
                 "bytes over a record" => () => progress.SetBytes("pet", [1, 2]),
                 "a text over a record" => () => progress.SetString("pet", "Annabel"),
                 "bytes over a text" => () => progress.SetBytes("note", [1, 2]),
+                "bytes over the table of types" => () => progress.SetBytes(BaseGameProgress.ObjectTypesKey, [1, 2]),
                 _ => () => progress.SetString("cells", "Annabel"),
             };
             Assert.Contains(said, Assert.Throws<ArgumentException>(write).Message);
@@ -748,15 +754,20 @@ public sealed class SaveStorageTests : EngineTest
         return saves;
     }
 
-    // Damage in place: the bytes under a key change while the table of types still names what they held, as no
-    // setter leaves them.
+    // Damage in place: the bytes under a key change past the setters, which refuse one kind of thing over another,
+    // while the table of types still names what they held.
     private static void Damage(BaseGameProgress progress, string key, byte[]? bytes)
     {
-        var types = progress.GetBytes(BaseGameProgress.ObjectTypesKey);
-        progress.RemoveBytes(key);
-        progress.SetBytes(key, bytes);
-        if (key != BaseGameProgress.ObjectTypesKey)
-            progress.SetBytes(BaseGameProgress.ObjectTypesKey, types);
+        const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        var table = typeof(BaseGameProgress).GetField("_generalUseBytes", Own)!;
+        var bytesTable = (Dictionary<string, byte[]?>?)table.GetValue(progress) ?? [];
+        bytesTable[key] = bytes;
+        table.SetValue(progress, bytesTable);
+        (
+            (System.Collections.IDictionary?)typeof(BaseGameProgress).GetField("_bytesKinds", Own)!.GetValue(progress)
+        )?.Remove(key);
+        // The types are read again from their table, as a save being read reads them.
+        typeof(BaseGameProgress).GetField("_objectTypes", Own)!.SetValue(progress, null);
     }
 
     private GameProgressData<BaseGameProgress> Open() => new(_routines, new DiskSaveManager("Progress", "data"));

@@ -262,12 +262,17 @@ public partial class BaseGameProgress
     /// once this run wrote or read it.
     /// </summary>
     public string? KeptAsOtherThanBytes(string key) =>
-        RecordUnder(key)
+        OwnTable(key)
+        ?? RecordUnder(key)
         ?? (
             _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind == BytesKind.Text
                 ? "a text"
                 : null
         );
+
+    // The key of the table of types is the save's own: written over, every record would be taken for damage.
+    private static string? OwnTable(string key) =>
+        key == ObjectTypesKey ? "its own table of the types of its records" : null;
 
     // The record the save keeps under the key, by its type, or null.
     private string? RecordUnder(string key)
@@ -284,7 +289,8 @@ public partial class BaseGameProgress
     private void RefuseOtherKind(string key, BytesKind writing, string call)
     {
         string? held =
-            RecordUnder(key)
+            OwnTable(key)
+            ?? RecordUnder(key)
             ?? (
                 _bytesKinds is not null && _bytesKinds.TryGetValue(key, out var kind) && kind != writing
                     ? kind == BytesKind.Text
@@ -306,12 +312,6 @@ public partial class BaseGameProgress
     private void Put(string key, byte[]? bytes, BytesKind? kind)
     {
         (_generalUseBytes ??= [])[key] = bytes;
-        if (key == ObjectTypesKey)
-        {
-            // The table of types written whole, as a save's own check does: it is read again from what was written.
-            _objectTypes = null;
-            return;
-        }
         if (kind is { } known)
             (_bytesKinds ??= [])[key] = known;
         else

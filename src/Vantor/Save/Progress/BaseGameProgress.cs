@@ -213,6 +213,12 @@ public partial class BaseGameProgress
     public void SetObject<T>(string key, T obj)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (OwnTable(key) is { } own)
+            throw new ArgumentException(
+                $"SetObject was asked to keep a record under \"{key}\", where the save keeps {own}; it is refused. "
+                    + "Keep the record under a key of its own.",
+                nameof(key)
+            );
         if (obj is null)
         {
             RemoveBytes(key);
