@@ -10,8 +10,9 @@ public sealed class LabelEffectPlayer : Component
     /// <summary>
     /// The screen rectangles of the figures that new labels keep clear of, the one they speak of first; empty for none.
     /// A label that would cross one rises above the first by at most <see cref="highestRise"/> where that is clear of
-    /// the others, and otherwise goes below the first and under any other it would still cross. A label still showing
-    /// holds its line: the next one moved off the same figure takes the free line nearest under it.
+    /// the others, and otherwise goes below the first and under any other it would still cross; where none of these is
+    /// clear, it takes the one that crosses fewest. A label still showing holds its line: the next one moved off the
+    /// same figure takes the free line nearest under it.
     /// </summary>
     public Func<IReadOnlyList<Rect>>? keepClearOf;
     public float highestRise;
@@ -149,17 +150,23 @@ public sealed class LabelEffectPlayer : Component
         float Under(Rect figure) => figure.Y - Margin - labelFloat - height / 2;
         if (Clear(y))
             return y;
+        // Where no line is clear, the one that crosses fewest figures among those tried, the first of them in order.
+        var tried = new List<float> { y };
         // Above the first figure, or on the free line nearest under the labels already there.
         float above = figures[0].YMax + Margin + height / 2;
-        for (int line = 0; line <= lines.Count && above - y <= highestRise; line++)
+        for (int line = 0; line <= lines.Count && above - line * step - y <= highestRise; line++)
         {
             if (Clear(above - line * step))
                 return above - line * step;
+            tried.Add(above - line * step);
         }
+        float? floorAt = floor?.Invoke() is { } lowest ? space.ScreenToLocal(new Vector2(x, lowest)).Y : null;
+        bool OverFloor(float at) => floorAt is not { } bottom || at - height / 2 >= bottom;
         // Each step goes under a figure or line that the label still crosses, so it ends clear after one step for each.
         float below = Under(figures[0]);
-        for (int turn = 0; turn < figures.Count + lines.Count && !Clear(below); turn++)
+        for (int turn = 0; turn < figures.Count + lines.Count && !Clear(below) && OverFloor(below); turn++)
         {
+            tried.Add(below);
             float at = below;
             below = figures
                 .Where(figure => Band(at).Overlaps(figure))
@@ -167,14 +174,20 @@ public sealed class LabelEffectPlayer : Component
                 .Concat(lines.Where(line => OnLine(at, line)).Select(line => line - step))
                 .Min();
         }
-        if (floor?.Invoke() is not { } lowest || below - height / 2 >= space.ScreenToLocal(new Vector2(x, lowest)).Y)
-            return below;
-        // No room under the figures: its own line, or the nearest free one over it, whatever figure that crosses.
+        if (OverFloor(below))
+        {
+            if (Clear(below))
+                return below;
+            tried.Add(below);
+        }
+        // Its own line, or the nearest free one over it. A line can hold back two steps in a row, so this ends free.
         float own = y;
-        // A line can hold back two steps in a row, so this ends on a free line.
         for (int turn = 0; turn <= 2 * lines.Count && lines.Exists(line => OnLine(own, line)); turn++)
             own += step;
-        return own;
+        tried.Add(own);
+        return tried
+            .Where(at => !lines.Exists(line => OnLine(at, line)))
+            .MinBy(at => figures.Count(figure => Band(at).Overlaps(figure)));
     }
 
     private int TakeSlot(LabelEffect effect)

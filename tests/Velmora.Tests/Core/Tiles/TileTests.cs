@@ -137,6 +137,26 @@ public sealed class TileTests : BoardTest
     }
 
     [Fact]
+    public void ANoticeWithNoClearLineTakesTheOneThatCrossesFewestFigures()
+    {
+        Assert.True(MainMenuLabelEffectPlayerLocator.TryGet(Game.Context, out var labels));
+        var origin = labels.RectNode.LocalToScreen(Vector2.Zero);
+        var hero = Rect.FromMinMax(origin - new Vector2(30, 50), origin + new Vector2(30, 40));
+        // Beside the hero on the notice's own line, and one standing over the hero up to the top bar.
+        var beside = Rect.FromMinMax(origin + new Vector2(60, -20), origin + new Vector2(120, 20));
+        var over = Rect.FromMinMax(origin + new Vector2(-100, 60), origin + new Vector2(-40, 900));
+        // No room under the hero, above the controls.
+        (labels.keepClearOf, labels.floor) = (() => [hero, beside, over], () => hero.Y - 10);
+
+        var pill = (RectNode)labels.PlayEffect(new("Notice"))!.Transform.FindDeep("Pill")!;
+        Game.Run(0.4f);
+
+        // Over the hero it crosses only the one standing there; on its own line it lay over the hero and his neighbour.
+        var box = pill.ScreenRect();
+        Assert.False(box.Overlaps(hero) || box.Overlaps(beside), $"{box} crosses the hero {hero} or {beside}");
+    }
+
+    [Fact]
     public void AStopOnTheBarePlotSaysWhatItIsFor()
     {
         Game.LandOn("building");
