@@ -411,6 +411,12 @@ public sealed class SaveStorageTests : EngineTest
         Assert.Equal("Rex", restored.GetString("note"));
         Assert.Equal([7], restored.GetBytes("cells"));
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("damaged"));
+        // The table read as a record names no record of its own.
+        restored.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, []);
+        Assert.Equal(
+            ["pet"],
+            restored.GetObject<Dictionary<string, string>>(BaseGameProgress.ObjectTypesKey, [])!.Keys
+        );
         // Taken out first, the key takes another kind.
         restored.RemoveBytes("pet");
         restored.SetString("pet", "Annabel");

@@ -231,6 +231,9 @@ public partial class BaseGameProgress
 
     private void NoteObjectType<T>(string key)
     {
+        // The table read as a record is no record of its own.
+        if (key == ObjectTypesKey)
+            return;
         string name = StoredTypeName.Of(typeof(T));
         if (ObjectTypes.TryGetValue(key, out var known) && known == name)
             return;
