@@ -209,6 +209,23 @@ public sealed class LevelDataCheckTests : EngineTest
                 "_rotation is {X:0 Y:0 Z:0 W:0}, of length 0, which is no turn"
             },
             {
+                "a turn of no length inside a pose whose field starts as no turn",
+                () =>
+                    [
+                        (
+                            new BasicCameraComponent(),
+                            new BasicCameraComponent.Data
+                            {
+                                data = new CameraManager.CameraData
+                                {
+                                    offset = new Pose(new Vector3(0, 5, -5), default),
+                                },
+                            }
+                        ),
+                    ],
+                "data.offset.rotation is {X:0 Y:0 Z:0 W:0}, of length 0, which is no turn"
+            },
+            {
                 "a number past its range where NaN, its default, stands for none",
                 () => [(new Camera2DComponent(), new Camera2DComponent.Data { xMax = -1.9e38f })],
                 "component 0 (Camera2DComponent): xMax is -1.9E+38, outside -100000 to 100000"

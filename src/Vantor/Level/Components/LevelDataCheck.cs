@@ -41,14 +41,25 @@ public static class LevelDataCheck
         List<object> Enclosing
     )
     {
-        public string? CheckRecord(object record, Type type, string path, ValueRangeAttribute? range, int depth)
+        /// <param name="defaults">
+        /// The record's own default, where the field holding it gives one: the turn of a pose whose field starts as a
+        /// turn is checked against that, not against an unset pose's.
+        /// </param>
+        public string? CheckRecord(
+            object record,
+            Type type,
+            string path,
+            ValueRangeAttribute? range,
+            int depth,
+            object? defaults = null
+        )
         {
             if (depth > MaxDepth)
                 return null;
             Enclosing.Add(record);
             try
             {
-                return CheckFields(record, type, path, range, depth);
+                return CheckFields(record, type, path, range, depth, defaults);
             }
             finally
             {
@@ -56,9 +67,17 @@ public static class LevelDataCheck
             }
         }
 
-        private string? CheckFields(object record, Type type, string path, ValueRangeAttribute? range, int depth)
+        private string? CheckFields(
+            object record,
+            Type type,
+            string path,
+            ValueRangeAttribute? range,
+            int depth,
+            object? defaults
+        )
         {
-            var defaults = DefaultOf(type);
+            var enclosing = defaults;
+            defaults = DefaultOf(type);
             foreach (var field in FieldsOf(type))
             {
                 var own = field.GetCustomAttribute<ValueRangeAttribute>() ?? range;
@@ -92,7 +111,9 @@ public static class LevelDataCheck
                 }
                 var fault = CheckValue(
                     value,
-                    defaults is null ? null : field.GetValue(defaults),
+                    (field.FieldType == typeof(Quaternion) && enclosing is not null ? enclosing : defaults) is { } given
+                        ? field.GetValue(given)
+                        : null,
                     field.FieldType,
                     name,
                     own,
@@ -189,7 +210,14 @@ public static class LevelDataCheck
                     var actual = value.GetType();
                     // Ranges reach into vectors and other small values, not into the records that they hold.
                     var inner = actual.IsValueType ? range ?? PlaceRange(actual, fallback, depth) : null;
-                    var inside = CheckRecord(value, actual, path, inner, depth + 1);
+                    var inside = CheckRecord(
+                        value,
+                        actual,
+                        path,
+                        inner,
+                        depth + 1,
+                        actual.IsValueType && fallback?.GetType() == actual ? fallback : null
+                    );
                     // A default of no length, as a record's unset turn is, leaves the length to the component.
                     return
                         inside is null
