@@ -132,7 +132,9 @@ public sealed partial class ParticleEmitter
             if (worldPosition is { } origin)
                 toSpace.Translation = Vector3.Transform(origin, worldToSpace);
         }
-        for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
+        // A stored most comes in past the setter's bound.
+        int most = Math.Min(MaxParticles, MostParticles);
+        for (int i = 0; i < count && _particles.Count < most; i++)
             _particles.Add(NewParticle(toSpace));
         Playing.Value.Add(this);
     }

@@ -31,11 +31,20 @@ public sealed partial class ParticleEmitter : Renderer
     public bool RealTime { get; set; }
     public ParticleSpace Space { get; set; }
 
-    /// <summary>The most particles alive at once, 0 or more.</summary>
+    /// <summary>
+    /// The most particles one emitter keeps alive: each is simulated and drawn every frame and holds its trail, about
+    /// 400 bytes, so that three million took 1.2 GB and three seconds a frame.
+    /// </summary>
+    public const int MostParticles = 100_000;
+
+    /// <summary>The most particles alive at once, 0 to <see cref="MostParticles"/>.</summary>
     public int MaxParticles
     {
         get => _maxParticles;
-        set => _maxParticles = value >= 0 ? value : throw Refused(nameof(MaxParticles), value, "a count of 0 or more");
+        set =>
+            _maxParticles = value is >= 0 and <= MostParticles
+                ? value
+                : throw Refused(nameof(MaxParticles), value, $"a count from 0 to {MostParticles}");
     }
 
     [Stored]

@@ -29,6 +29,7 @@ public class ParticleEmitterTests : EngineTest
     [Theory]
     [InlineData("emit fewer than none", "count")]
     [InlineData("hold fewer than none", "MaxParticles")]
+    [InlineData("hold more than an emitter can draw", "MaxParticles")]
     [InlineData("emit fewer than none where one dies", "SubEmitCount")]
     [InlineData("emit at a rate of no number", "Rate")]
     [InlineData("live for less than no time", "Lifetime")]
@@ -52,6 +53,7 @@ public class ParticleEmitterTests : EngineTest
         {
             "emit fewer than none" => () => emitter.Emit(-5),
             "hold fewer than none" => () => emitter.MaxParticles = -1,
+            "hold more than an emitter can draw" => () => emitter.MaxParticles = 3_000_000,
             "emit fewer than none where one dies" => () => emitter.SubEmitCount = -3,
             "emit at a rate of no number" => () => emitter.Rate = float.NaN,
             "start at a speed of no number" => () => emitter.Speed = float.NaN,
