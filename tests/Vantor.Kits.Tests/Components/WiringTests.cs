@@ -81,6 +81,15 @@ public sealed class WiringTests : LevelTest
                 ]
             },
             {
+                "a signal to the score, an effect's place and a clip's number",
+                [
+                    "output 0 (Time(0)) of component 0 (TimerComponent) sends nothing, but it is wired to input 1 (Add) "
+                        + "of component 5 (LevelScoreComponent), which takes a float.",
+                    "input 3 (PlayAt) of component 6 (EffectComponent), which takes a Vector3.",
+                    "input 257 (PlayGiven) of component 4 (AudioClipPlayerComponent), which takes an int.",
+                ]
+            },
+            {
                 "two mistakes at once",
                 [
                     "output 5 of component 0 (TimerComponent)",
@@ -133,6 +142,15 @@ public sealed class WiringTests : LevelTest
                 // A comparison fires with no value, which an input that reads none takes.
                 var compare = layout.Add(new ComparatorComponent(), new ComparatorComponent.Data());
                 layout.Wire(compare, ComparatorComponent.Outputs.True, number, NumberComponent.Inputs.Increment);
+                break;
+            case "a signal to the score, an effect's place and a clip's number":
+                var score = layout.Add(new LevelScoreComponent(), new LevelScoreComponent.Data());
+                var effect = layout.Add(new EffectComponent(), new EffectComponent.Data());
+                layout.Wire(Timer, TimerComponent.Outputs.Time(0), score, LevelScoreComponent.Inputs.Add);
+                layout.Wire(Timer, TimerComponent.Outputs.Time(0), effect, EffectComponent.Inputs.PlayAt);
+                layout.Wire(Timer, TimerComponent.Outputs.Time(0), Clips, AudioClipPlayerComponent.Inputs.PlayGiven);
+                // A number sent to an input that takes one is sound.
+                layout.Wire(number, value, score, LevelScoreComponent.Inputs.Set);
                 break;
             case "two mistakes at once":
                 layout.Wire(number, value, number, 77);

@@ -20,7 +20,10 @@ public abstract class BasePlatformComponent<T> : ComponentDefinition<T>
         public const int Hide = 4;
 
         /// <summary>Moves the platform to the 2D point that arrives.</summary>
+        [Takes(typeof(Vector2))]
         public const int SetPosition = 5;
+
+        [Takes(typeof(Color))]
         public const int SetColor = 6;
 
         /// <summary>Answers the transform of the platform's picture.</summary>

@@ -8,10 +8,12 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
     {
         /// <summary>Plays the sequence whose key arrives.</summary>
         [Answers]
+        [Takes(typeof(int))]
         public const int PlaySequence = Data.id_playSequence;
 
         /// <summary>Plays the clip whose id arrives, once, on the default track.</summary>
         [Answers]
+        [Takes(typeof(int))]
         public const int PlayAnimation = Data.id_playAnimation;
 
         /// <summary>Answers the component.</summary>

@@ -11,6 +11,7 @@ public sealed class AudioClipPlayerComponent : ComponentDefinition<AudioClipPlay
         public const int Stop = c_maxClipCount;
 
         /// <summary>Plays the clip whose index arrives.</summary>
+        [Takes(typeof(int))]
         public const int PlayGiven = c_maxClipCount + 1;
         public const int PlayRandom = c_maxClipCount + 2;
 

@@ -15,6 +15,7 @@ public sealed class EffectComponent : ComponentDefinition<EffectComponent.Data>
 
         /// <summary>Plays at the position that arrives.</summary>
         [Answers]
+        [Takes(typeof(Vector3))]
         public const int PlayAt = 3;
     }
 

@@ -15,6 +15,7 @@ public sealed class MultipleTemplateSpawnerComponent : ComponentDefinition<Multi
         public const int StartSpawning = 0;
 
         /// <summary>Spawns the copy whose index arrives.</summary>
+        [Takes(typeof(int))]
         public const int Spawn = 1;
     }
 

@@ -7,7 +7,11 @@ public sealed class LevelAchievementComponent : ComponentDefinition<LevelAchieve
     public static class Inputs
     {
         public const int AddOne = 0;
+
+        [Takes(typeof(int))]
         public const int Add = 1;
+
+        [Takes(typeof(int))]
         public const int Set = 2;
     }
 

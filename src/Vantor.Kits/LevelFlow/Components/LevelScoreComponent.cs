@@ -7,7 +7,11 @@ public sealed class LevelScoreComponent : ComponentDefinition<LevelScoreComponen
     public static class Inputs
     {
         public const int AddOne = 0;
+
+        [Takes(typeof(float))]
         public const int Add = 1;
+
+        [Takes(typeof(float))]
         public const int Set = 2;
 
         /// <summary>Answers the score.</summary>

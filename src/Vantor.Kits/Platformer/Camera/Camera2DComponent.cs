@@ -16,6 +16,7 @@ public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Da
         public const int Disable = 1;
 
         /// <summary>Takes the priority that arrives.</summary>
+        [Takes(typeof(int))]
         public const int SetPriority = 2;
 
         /// <summary>Holds the camera on the area whatever the player does.</summary>

@@ -126,9 +126,11 @@ public static class LogicGraph
             && inputs.TryGetPayload(wire.input, out var taken)
             && !taken.Takes(sent)
         )
-            return $"{start} sends {(sent.Kind is null ? "nothing" : $"a {sent}")}, but it is wired to {end}, which "
-                + $"takes a {taken}.";
+            return $"{start} sends {(sent.Kind is null ? "nothing" : $"{A(sent)} {sent}")}, but it is wired to {end}, "
+                + $"which takes {A(taken)} {taken}.";
         return null;
+
+        static string A(Payload payload) => PortValue.Article(payload.ToString());
 
         string NoOutput(string from, string into) =>
             $"{from} is wired to {into}, but {kind} has no output {wire.output}; its outputs are {source.Outputs}.";

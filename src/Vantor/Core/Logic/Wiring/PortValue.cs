@@ -55,7 +55,8 @@ public static class PortValue
     private static string Describe(object? value) =>
         value is null ? "nothing" : $"{Article(TypeName(value.GetType()))} {TypeName(value.GetType())} ({value})";
 
-    private static string Article(string name) => "aeiou".Contains(char.ToLowerInvariant(name[0])) ? "an" : "a";
+    /// <summary>"a" or "an", as the kind's name begins.</summary>
+    internal static string Article(string name) => "aeiou".Contains(char.ToLowerInvariant(name[0])) ? "an" : "a";
 
     /// <summary>A kind as a message names it: "float", "int", "Vector3".</summary>
     public static string KindName(Type type) => TypeName(type);
