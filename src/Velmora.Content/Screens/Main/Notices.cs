@@ -75,9 +75,10 @@ public static class Notices
         menu.enemiesScaledEffect = View<EnemiesScaledEffect>(effect =>
         {
             effect.audioEffects = [Effects.Sound(Sounds.Curse)];
-            // Low over the board, above the hero's bars: the boss that it speaks of stands at the board's far side.
+            // Across the hero's bars for the moment it shows, its skull over the board's near edge: the boss that it
+            // speaks of stands at the board's far side, and over the board it hid the squares in front of the hero.
             var banner = (effect.descriptionText = Ribbon("", Tone.Danger))
-                .At(Alignment.Bottom, y: 262)
+                .At(Alignment.Bottom, y: 167)
                 .Faded()
                 .Holding(Icon(Icons.Skull, 64).Pin(Alignment.Top, y: 22).Wiggle())
                 .Animated(
