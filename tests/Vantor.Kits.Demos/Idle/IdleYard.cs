@@ -43,10 +43,12 @@ public static class IdleYard
             0.8f,
             new Vector3(0.5f, 2, 0.5f)
         );
+        // Toward the front of the west edge: further back, it stood between the camera and a player who walked up the
+        // screen and to the left as far as the edge.
         Sited(
             yard,
             Props.FruitTree(Palette.Leaf, Lemon),
-            new Vector3(-5.6f, 0, -1.4f),
+            new Vector3(-5.6f, 0, -3.4f),
             20,
             0.85f,
             new Vector3(0.5f, 2, 0.5f)
