@@ -102,7 +102,7 @@ internal static class CombatStops
         {
             var cast = casts.Named(name);
             var stage = new Model().Cylinder(12, 0.1f, Palette.Steel).At(0, -0.1f, 0).ToObject("Stage");
-            Stand(cast.BossCharacterVisualTemplates[0], EnemyRank.Boss, 0, -5);
+            Stand(cast.BossCharacterVisualTemplates[0], EnemyRank.Boss, 0, -6.5f);
             Stand(cast.EliteCharacterVisualTemplates[0], EnemyRank.Elite, 1.1f, 0.4f);
             Vector2[] places = [new(-1.2f, 0.4f), new(1, 4.2f), new(-1, 4.2f)];
             foreach (var (look, place) in cast.CharacterVisualTemplates.Zip(places))
