@@ -260,8 +260,8 @@ internal static class WarStops
     private const float NearEnoughToMeet = 4;
 
     /// <summary>How far off along its bearing and how high over the armies meeting the camera watches the arrow.</summary>
-    private const float ArrowDistance = 9,
-        ArrowHeight = 9;
+    private const float ArrowDistance = 8,
+        ArrowHeight = 5.5f;
 
     /// <summary>How many of the bow's shots are looked at for the clearest view of one.</summary>
     private const int ShotsWatched = 5;
