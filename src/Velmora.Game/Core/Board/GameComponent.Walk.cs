@@ -176,6 +176,10 @@ public sealed partial class GameComponent
             await WhileOnHold();
 
             var next = GetTile(PlayerModel.CurrentTileIndex + 1);
+            // A square passed on the way gives up its number as the hero hops onto it, where it was drawn over him;
+            // the last keeps its number until he stops.
+            if (PlayerModel.CurrentTileIndex + 1 < endIndex)
+                next.DisableLabel();
             var hop = Character.GetRunSequence(GetTilePosition(next));
             if (Simulating)
                 hop.Complete();

@@ -30,6 +30,7 @@ public sealed partial class VelmoraTile : Component
 
     private GameComponent.Data _gc = null!;
     private Tween? _labelFade;
+    private bool _labelShown;
     private bool _destination;
     private int _chainCount;
     private bool _isInitialChainSetup = true;
@@ -96,12 +97,20 @@ public sealed partial class VelmoraTile : Component
 
     public void SetLabel(string text)
     {
+        _labelShown = true;
         label.SceneObject.SetActive(true);
         label.Text = text;
         FadeLabel(from: 0, to: 1);
     }
 
-    public void DisableLabel() => FadeLabel(from: 1, to: 0).OnComplete(() => label.SceneObject.SetActive(false));
+    /// <summary>Fades the label out; one already fading or gone is left as it is, rather than flash up again.</summary>
+    public void DisableLabel()
+    {
+        if (!_labelShown)
+            return;
+        _labelShown = false;
+        FadeLabel(from: 1, to: 0).OnComplete(() => label.SceneObject.SetActive(false));
+    }
 
     public void LockTileBehaviour(bool onlyVisually)
     {

@@ -17,6 +17,12 @@ public sealed class TurnTests : BoardTest
         Game.RunUntil(() => Player.CurrentTileIndex == 1);
         Assert.Equal("3", Board.GetTile(3).label.Text);
         Assert.False(Game.CanTap(Board.MainMenu.rollButton));
+        // The squares passed give up their numbers on the way, where one was drawn over the hero; the last keeps its.
+        Game.RunUntil(() => Player.CurrentTileIndex == 2);
+        var labels = new[] { 1, 2, 3 }.Select(square => Board.GetTile(square).label).ToList();
+        Assert.False(labels[0].SceneObject.ActiveInHierarchy);
+        Assert.True(labels[1].Color.A < 1, "the square under the hero still shows its number whole");
+        Assert.Equal((true, 1f), (labels[2].SceneObject.ActiveInHierarchy, labels[2].Color.A));
         Board.OnRollRequested();
         Game.Settle();
 
