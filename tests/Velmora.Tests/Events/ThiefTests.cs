@@ -29,6 +29,31 @@ public sealed class ThiefTests : EventTest
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(17)]
+    public void AThiefAppearsAheadOfTheHeroWithItsCartDrawnClearOfHim(int start)
+    {
+        Walk(start);
+        Game.TakeCard("Stop Thief");
+        var thief = Assert.Single(Thieves.GetActiveThieves()).Character!;
+        Game.Run(0.9f);
+
+        var view = Board.CamManager.virtualCameras[CameraController.WalkCamera].Transform.Rotation;
+        var cart = FigureRoom.Seen(thief.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        var hero = FigureRoom.Seen(Hero.FindAllInChildren<SlotRenderer>(), view)!.Value;
+        Assert.True(FigureRoom.Clear(cart, [hero]), $"The thief is drawn at {cart}, into the hero at {hero}.");
+        // It stands on its way ahead, no further than the next square.
+        var (square, next) = (Board.GetTilePosition(start + 1), Board.GetTilePosition(start + 2));
+        var at = thief.Transform.Position;
+        Assert.InRange(
+            Vector3.Distance(square, at) + Vector3.Distance(at, next),
+            0,
+            Vector3.Distance(square, next) + 0.01f
+        );
+    }
+
+    [Theory]
     [InlineData(2)] // the path runs along the near side, under the notice's low place
     [InlineData(10)] // the path runs up the far side, under its high place
     public void TheNoticeOfAThiefsRollLeavesTheNumbersOfTheHerosPathInView(int start)

@@ -9,6 +9,9 @@ public sealed partial class ThiefManager
 
     private const float SpawnPauseSeconds = 1;
 
+    // The spots tried between the square a thief appears on and the next one.
+    private const int SpawnSteps = 8;
+
     private readonly BaseGameContext _context;
     private GameComponent.Data _gc = null!;
     private bool _isInitialized;
@@ -75,6 +78,18 @@ public sealed partial class ThiefManager
                 randomRewardIndex = Rng.Range(0, Config.rewardSets.Length),
             };
             var character = Embody(thief);
+            var view = _gc.CamManager.virtualCameras[CameraController.WalkCamera].Transform.Rotation;
+            if (
+                FigureRoom.Seen(character.FindAllInChildren<SlotRenderer>(), view) is { } seen
+                && FigureRoom.Seen(_gc.Character.FindAllInChildren<SlotRenderer>(), view) is { } hero
+            )
+                character.Transform.Position = ClearOfHero(
+                    seen,
+                    hero,
+                    character.Transform.Position,
+                    _gc.GetTilePosition(tileIndex + 1),
+                    view
+                );
             character.animator.Play(character.spawnAnimation);
             Data.thieves.Add(thief);
             SaveThiefData();
@@ -86,6 +101,22 @@ public sealed partial class ThiefManager
         {
             _gc.IsBusy = false;
         }
+    }
+
+    /// <summary>
+    /// Where a thief appearing on <paramref name="square"/> stands: the first spot along its way to
+    /// <paramref name="next"/> where its figure, as the view draws it, clears the hero's. Put on the square ahead of
+    /// him, its cart was drawn into him.
+    /// </summary>
+    private static Vector3 ClearOfHero(Rect thief, Rect hero, Vector3 square, Vector3 next, Quaternion view)
+    {
+        for (int step = 0; step < SpawnSteps; step++)
+        {
+            var spot = Vector3.Lerp(square, next, step / (float)SpawnSteps);
+            if (FigureRoom.Clear(FigureRoom.Moved(thief, FigureRoom.Shift(spot - square, view)), [hero]))
+                return spot;
+        }
+        return next;
     }
 
     /// <summary>The thief runs off, with the camera after it.</summary>
