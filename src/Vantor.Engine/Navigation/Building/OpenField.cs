@@ -18,6 +18,7 @@ internal sealed partial class OpenField
     private readonly int[] _cellStart;
 
     /// <summary>The floors of <paramref name="solid"/> once it is filtered for the walkable.</summary>
+    /// <remarks><paramref name="solid"/> is spent: its heads and its pool of spans become the field's.</remarks>
     public OpenField(SolidField solid, int height, int climb)
     {
         (Width, Depth, Origin, Cell, CellHeight) = (
@@ -27,7 +28,8 @@ internal sealed partial class OpenField
             solid.Cell,
             solid.CellHeight
         );
-        _cellStart = new int[Width * Depth + 1];
+        // Column by column, each head is read before its start is written over it.
+        int[] starts = _cellStart = solid.HandOverHeads();
 
         // Counted by the filter, so that the floors go straight into arrays of their own size.
         int count = Count = solid.Walkable;
@@ -42,8 +44,9 @@ internal sealed partial class OpenField
             for (int x = 0; x < Width; x++)
             {
                 int column = x + z * Width;
-                _cellStart[column] = at;
-                for (int index = solid.Head(column); index != -1; index = solid.At(index).Next)
+                int head = starts[column];
+                starts[column] = at;
+                for (int index = head; index != -1; index = solid.At(index).Next)
                 {
                     ref SolidField.Span span = ref solid.At(index);
                     if (span.Area == SolidField.None)
@@ -53,8 +56,10 @@ internal sealed partial class OpenField
                 }
             }
         }
-        _cellStart[Width * Depth] = at;
-        Links = new int[Count * 4];
+        starts[Width * Depth] = at;
+        // Every link is written (see Link), so the spans' pool serves where it is long enough.
+        int[] pool = solid.HandOverPool();
+        Links = pool.Length >= Count * 4 ? pool : new int[Count * 4];
         Link(height, climb);
     }
 
@@ -75,7 +80,10 @@ internal sealed partial class OpenField
     /// <summary>Scratch for the steps that work on the floors, one after another.</summary>
     public BuildScratch Scratch { get; } = new();
 
-    /// <summary>Four to a floor: the floor reached by a step in each direction, or <see cref="NoLink"/>.</summary>
+    /// <summary>
+    /// Four to a floor: the floor reached by a step in each direction, or <see cref="NoLink"/>. May run on past the
+    /// floors' links with numbers of no meaning.
+    /// </summary>
     public int[] Links { get; }
 
     public int Neighbour(int floor, int direction) => Links[floor * 4 + direction];

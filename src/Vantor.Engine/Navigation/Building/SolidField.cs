@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
 
@@ -11,19 +12,23 @@ internal sealed partial class SolidField
     public const byte None = 0;
 
     private readonly int[] _heads;
-    private Span[] _spans;
+
+    // Four numbers a span (see Span), kept as numbers so that the open field can keep the pool for its links.
+    private const int SpanInts = 4;
+    private int[] _pool;
     private int _count;
     private int _free = -1;
 
     public SolidField(Vector3 origin, int width, int depth, int levels, float cell, float cellHeight)
     {
         (Origin, Width, Depth, Levels, Cell, CellHeight) = (origin, width, depth, levels, cell, cellHeight);
-        _heads = new int[width * depth];
+        // One more than the columns, so that the open field can keep the array for its columns' starts.
+        _heads = new int[width * depth + 1];
         BuildArrays.Fill(_heads, -1);
         // A floor under the whole level gives a span a column, and what stands apart from it a few more, so the pool
         // starts near that size rather than doubling up to it: each doubling copied the spans and left the old pool
         // behind, fresh memory that a first build pays for (the bench level has 116,186 spans over 102,400 columns).
-        _spans = new Span[Math.Clamp(width * depth / 4 * 5, 1024, 1 << 18)];
+        _pool = new int[Math.Clamp(width * depth / 4 * 5, 1024, 1 << 18) * SpanInts];
     }
 
     public Vector3 Origin { get; }
@@ -33,9 +38,19 @@ internal sealed partial class SolidField
     public float Cell { get; }
     public float CellHeight { get; }
 
-    public int Head(int column) => _heads[column];
+    /// <remarks>The pool's length is a multiple of a span's, so the first number's check covers the span.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref Span At(int index) => ref Unsafe.As<int, Span>(ref _pool[index * SpanInts]);
 
-    public ref Span At(int index) => ref _spans[index];
+    /// <summary>
+    /// The columns' heads, one longer than the columns, for the open field to write its columns' starts over as it
+    /// reads them: a first build pays for each page of fresh memory it writes (the bench level's build 4-5 ms of its
+    /// 50 at the median), and the field is done with the heads as it goes.
+    /// </summary>
+    public int[] HandOverHeads() => _heads;
+
+    /// <summary>The pool of spans, for the open field's links once it has read the floors out of it.</summary>
+    public int[] HandOverPool() => _pool;
 
     /// <summary>Adds solid from <paramref name="bottom"/> to <paramref name="top"/>, merging what it touches.</summary>
     /// <remarks>Where two tops lie within a climb of each other, a walkable area wins, so a wall's edge keeps the floor.</remarks>
@@ -45,7 +60,7 @@ internal sealed partial class SolidField
         int current = _heads[column];
         while (current != -1)
         {
-            ref Span span = ref _spans[current];
+            ref Span span = ref At(current);
             if (span.Bottom > top + 1)
                 break;
             if (span.Top + 1 < bottom)
@@ -72,16 +87,16 @@ internal sealed partial class SolidField
             if (previous == -1)
                 _heads[column] = next;
             else
-                _spans[previous].Next = next;
+                At(previous).Next = next;
             current = next;
         }
 
         int added = Allocate();
-        _spans[added] = new Span(bottom, top, area, current);
+        At(added) = new Span(bottom, top, area, current);
         if (previous == -1)
             _heads[column] = added;
         else
-            _spans[previous].Next = added;
+            At(previous).Next = added;
     }
 
     /// <summary>The spans left walkable by <see cref="FilterWalkable"/>: the floors of the open field.</summary>
@@ -98,19 +113,19 @@ internal sealed partial class SolidField
     public void FilterWalkable(int climb, int height)
     {
         int floors = 0;
-        for (int column = 0; column < _heads.Length; column++)
+        for (int column = 0; column < Width * Depth; column++)
         {
             byte below = None;
             int belowTop = int.MinValue;
-            for (int index = _heads[column]; index != -1; index = _spans[index].Next)
+            for (int index = _heads[column]; index != -1; index = At(index).Next)
             {
-                ref Span span = ref _spans[index];
+                ref Span span = ref At(index);
                 bool walkable = span.Area != None;
                 if (!walkable && below != None && span.Top - belowTop <= climb)
                     span.Area = below;
                 (below, belowTop) = (walkable ? span.Area : None, span.Top);
 
-                int ceiling = span.Next == -1 ? int.MaxValue : _spans[span.Next].Bottom;
+                int ceiling = span.Next == -1 ? int.MaxValue : At(span.Next).Bottom;
                 if ((long)ceiling - span.Top <= height)
                     span.Area = None;
                 if (span.Area != None)
@@ -126,25 +141,26 @@ internal sealed partial class SolidField
         if (_free != -1)
         {
             int reused = _free;
-            _free = _spans[reused].Next;
+            _free = At(reused).Next;
             return reused;
         }
-        if (_count == _spans.Length)
+        if (_count * SpanInts == _pool.Length)
         {
-            var bigger = new Span[2 * _spans.Length];
-            Array.Copy(_spans, bigger, _count);
-            _spans = bigger;
+            var bigger = new int[2 * _pool.Length];
+            Array.Copy(_pool, bigger, _count * SpanInts);
+            _pool = bigger;
         }
         return _count++;
     }
 
     private void Release(int index)
     {
-        _spans[index].Next = _free;
+        At(index).Next = _free;
         _free = index;
     }
 
     /// <summary>Voxels <see cref="Bottom"/> to <see cref="Top"/> of a column, both included.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = SpanInts * sizeof(int))]
     public struct Span(int bottom, int top, byte area, int next)
     {
         public int Bottom = bottom;

@@ -236,9 +236,10 @@ internal sealed partial class WallFit
         OpenField field = _field;
         int[] links = field.Links,
             zs = field.Z;
+        int linkCount = field.Count * 4;
         var rows = new int[field.Depth + 1];
         // Counted first, then filled; floors are numbered row by row, so the sides come out in rows already.
-        for (int side = 0; side < links.Length; side++)
+        for (int side = 0; side < linkCount; side++)
         {
             if (links[side] == OpenField.NoLink)
                 rows[zs[side >> 2] + 1]++;
@@ -246,7 +247,7 @@ internal sealed partial class WallFit
         for (int z = 0; z < field.Depth; z++)
             rows[z + 1] += rows[z];
         var sides = new int[rows[^1]];
-        for (int side = 0, at = 0; side < links.Length; side++)
+        for (int side = 0, at = 0; side < linkCount; side++)
         {
             if (links[side] == OpenField.NoLink)
                 sides[at++] = side;
