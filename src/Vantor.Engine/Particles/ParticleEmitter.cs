@@ -21,7 +21,9 @@ public sealed partial class ParticleEmitter : Renderer
     {
         get => _duration;
         set =>
-            _duration = IsTime(value) ? value : throw Refused(nameof(Duration), value, "a finite number of 0 or more");
+            _duration = IsZeroOrMore(value)
+                ? value
+                : throw Refused(nameof(Duration), value, "a finite number of 0 or more");
     }
 
     [Stored]
@@ -57,11 +59,7 @@ public sealed partial class ParticleEmitter : Renderer
     public float Rate
     {
         get => _rate;
-        set =>
-            _rate =
-                float.IsFinite(value) && value >= 0
-                    ? value
-                    : throw Refused(nameof(Rate), value, "a finite number of 0 or more");
+        set => _rate = IsZeroOrMore(value) ? value : throw Refused(nameof(Rate), value, "a finite number of 0 or more");
     }
 
     [Stored]
@@ -81,7 +79,10 @@ public sealed partial class ParticleEmitter : Renderer
     public float Radius
     {
         get => _radius;
-        set => _radius = IsTime(value) ? value : throw Refused(nameof(Radius), value, "a finite number of 0 or more");
+        set =>
+            _radius = IsZeroOrMore(value)
+                ? value
+                : throw Refused(nameof(Radius), value, "a finite number of 0 or more");
     }
 
     [Stored]
@@ -134,7 +135,7 @@ public sealed partial class ParticleEmitter : Renderer
         get => _lifetime;
         set =>
             _lifetime =
-                IsTime(value.Min) && IsTime(value.Max)
+                IsZeroOrMore(value.Min) && IsZeroOrMore(value.Max)
                     ? value
                     : throw Refused(nameof(Lifetime), value, "seconds between finite ends of 0 or more");
     }
@@ -142,7 +143,7 @@ public sealed partial class ParticleEmitter : Renderer
     [Stored]
     private RandomRange _lifetime = 1;
 
-    private static bool IsTime(float seconds) => float.IsFinite(seconds) && seconds >= 0;
+    private static bool IsZeroOrMore(float value) => float.IsFinite(value) && value >= 0;
 
     private static bool IsFinite(Vector3 value) =>
         float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
@@ -172,7 +173,7 @@ public sealed partial class ParticleEmitter : Renderer
     [Stored]
     private RandomRange _size = 1;
 
-    private static bool IsLength(RandomRange range) => IsTime(range.Min) && IsTime(range.Max);
+    private static bool IsLength(RandomRange range) => IsZeroOrMore(range.Min) && IsZeroOrMore(range.Max);
 
     /// <summary>Degrees a particle starts turned by, picked between finite ends.</summary>
     public RandomRange Angle
@@ -208,7 +209,7 @@ public sealed partial class ParticleEmitter : Renderer
     public float Drag
     {
         get => _drag;
-        set => _drag = IsTime(value) ? value : throw Refused(nameof(Drag), value, "a finite number of 0 or more");
+        set => _drag = IsZeroOrMore(value) ? value : throw Refused(nameof(Drag), value, "a finite number of 0 or more");
     }
 
     [Stored]
@@ -236,7 +237,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         get => _attractSeconds;
         set =>
-            _attractSeconds = IsTime(value)
+            _attractSeconds = IsZeroOrMore(value)
                 ? value
                 : throw Refused(nameof(AttractSeconds), value, "a finite number of 0 or more");
     }
