@@ -13,6 +13,19 @@ public sealed partial class WarDemo
 
     public static readonly Vector3 WallCenter = new((WallSize.X - MeadowWidth) / 2, WallSize.Y / 2, 0);
 
+    /// <summary>
+    /// The round towers at the wall's ends, wider than the wall: where each stands on the grass, its radius and its
+    /// height to the battlements. The one at the palisade is the taller.
+    /// </summary>
+    public static readonly (Vector3 Foot, float Radius, float Height)[] Towers =
+    [
+        (new Vector3(WallCenter.X - (WallSize.X / 2) + 0.55f, 0, 0), 0.75f, 2.3f),
+        (new Vector3(WallCenter.X + (WallSize.X / 2) - 0.45f, 0, 0), 0.6f, 2f),
+    ];
+
+    /// <summary>How far a tower's battlements reach past its wall, which is as far out as the soldiers must keep.</summary>
+    public const float TowerReach = 1.12f;
+
     private static readonly Color Soil = Palette.Wood.Darker(0.12f);
     private static readonly Color Shore = Palette.Straw.Lighter(0.45f);
     private static readonly Color Shallows = Palette.Water.Lighter(0.35f);
@@ -51,6 +64,20 @@ public sealed partial class WarDemo
             Solid(meadow, "Merlon", merlon, new Vector3(0.7f, 0.3f, 0.9f));
         }
         StoneWall().ToObject("Stone wall", meadow).Transform.Position = WallCenter with { Y = 0 };
+        // The towers stand out of the wall on both faces: without their own footing the soldiers walked into them.
+        foreach (var (foot, radius, height) in Towers)
+        {
+            var footing = new SceneObject("Tower", meadow);
+            footing.Transform.Position = foot;
+            footing.Add(
+                new CapsuleVolume
+                {
+                    Radius = radius * TowerReach,
+                    Height = height,
+                    Center = new Vector3(0, height / 2, 0),
+                }
+            );
+        }
         for (var team = RedTeam; team <= BlueTeam; team++)
             Camp(meadow, team);
         Dress(meadow, width, depth);

@@ -104,10 +104,8 @@ public sealed partial class WarDemo
         wall.Box(length + 0.1f, 0.12f, thick + 0.16f, Palette.Stone.Lighter(0.12f), round: 0.04f).At(0, height, 0);
         for (var x = 0.6f - (length / 2); x < length / 2; x += 1.5f)
             wall.Box(0.7f, 0.34f, thick + 0.1f, Palette.Stone.Lighter(0.05f), round: 0.05f).At(x, height + 0.2f, 0);
-        foreach (
-            var (x, radius, tall) in new[] { ((-length / 2) + 0.55f, 0.75f, 2.3f), ((length / 2) - 0.45f, 0.6f, 2f) }
-        )
-            wall.Add(Tower(radius, tall)).At(x, 0, 0);
+        foreach (var (foot, radius, tall) in Towers)
+            wall.Add(Tower(radius, tall)).At(foot.X - WallCenter.X, 0, 0);
         foreach (var (x, z) in new[] { (-2.6f, -0.5f), (0.8f, 0.5f), (-0.9f, -0.5f), (-3.9f, 0.5f) })
             wall.Add(Scenery.Bush(Palette.Leaf.Darker(0.1f))).Scale(0.8f, 1.1f, 0.6f).At(x, 0, z);
         return wall;
@@ -118,7 +116,7 @@ public sealed partial class WarDemo
         new Model()
             .Shadow(radius * 1.5f)
             .Cylinder(radius, height, Slate.Lighter(0.1f), topRadius: radius * 0.92f, sides: 10)
-            .Cylinder(radius * 1.12f, 0.18f, Palette.Stone.Lighter(0.1f), sides: 10)
+            .Cylinder(radius * TowerReach, 0.18f, Palette.Stone.Lighter(0.1f), sides: 10)
             .At(0, height, 0)
             .Box(0.26f, 0.3f, 0.24f, Palette.Stone.Lighter(0.05f), round: 0.04f)
             .At(radius * 0.98f, height + 0.28f, 0)

@@ -15,6 +15,9 @@ public sealed partial class WarDemo
     public const int FirstSensesLayer = 10;
     public const float SightRadius = 5.5f;
 
+    /// <summary>The soldier's body round his feet: his collider, and what the buildings must keep out.</summary>
+    public const float BodyRadius = 0.35f;
+
     /// <summary>The room a soldier keeps round him among the others.</summary>
     public const float SoldierRadius = 0.65f;
     public const float Damage = 10;
@@ -79,7 +82,7 @@ public sealed partial class WarDemo
         var character = WarUnitParts.Assemble(
             unit,
             figure,
-            radius: 0.35f,
+            radius: BodyRadius,
             height: 1.7f,
             // Off until the soldier is revived and the level's mesh is in.
             new NavAgent

@@ -8,6 +8,9 @@ public sealed partial class WarDemo
 {
     public const float TentHealth = 150;
 
+    /// <summary>How far round its pole a tent's eaves reach, which is as far out as the soldiers must keep.</summary>
+    public const float TentReach = 1.35f;
+
     /// <summary>Beside each camp, on the side of the gap through which the enemy comes.</summary>
     public static Vector3 TentSpot(int team) => Camps[team] + new Vector3(3.4f, 0, Math.Sign(Camps[team].Z) * 0.6f);
 
@@ -30,7 +33,7 @@ public sealed partial class WarDemo
             .Cylinder(1.1f, 0.9f, Palette.Plaster, sides: 10)
             .Cylinder(1.12f, 0.16f, colour, sides: 10)
             .At(0, 0.06f, 0)
-            .Cone(1.35f, 1.3f, colour, sides: 10)
+            .Cone(TentReach, 1.3f, colour, sides: 10)
             .At(0, 0.85f, 0)
             .Cone(1.0f, 0.96f, Palette.Plaster, sides: 10)
             .At(0, 1.2f, 0)

@@ -29,22 +29,48 @@ public sealed class WarDemoTests : EngineTest
         foreach (var soldier in _soldiers)
             Assert.Same(_demo.TeamMaterials[soldier.Team], soldier.teamMaterialModule.GetMaterial());
 
-        var half = WarDemo.WallSize / 2;
         var engaged = new HashSet<Character>();
         for (var t = 0f; t < 10 && engaged.Count < _soldiers.Count; t += FrameSeconds)
         {
             Step();
+            NoneStandsInABuilding();
             foreach (var soldier in _soldiers.Where(soldier => soldier.IsAlive))
             {
-                var at = soldier.Position;
-                var inWall = Math.Abs(at.X - WarDemo.WallCenter.X) < half.X && Math.Abs(at.Z) < half.Z;
-                Assert.False(inWall, $"{soldier.Name} walked through the wall at {at}");
                 var state = soldier.ai!.animator!.CurrentState().Hash;
                 if (state == Chase || state == Attack)
                     engaged.Add(soldier);
             }
         }
         Assert.Equal(_soldiers.Count, engaged.Count);
+    }
+
+    /// <summary>
+    /// No living soldier's body reaches into the wall, a tower standing out of it or a tent's eaves: a figure drawn
+    /// half inside a building is a fault of where he walks, which no camera mends.
+    /// </summary>
+    private void NoneStandsInABuilding()
+    {
+        const float Body = WarDemo.BodyRadius - 0.02f;
+        var half = WarDemo.WallSize / 2;
+        foreach (var soldier in _soldiers.Where(soldier => soldier.IsAlive))
+        {
+            var at = soldier.Position with { Y = 0 };
+            var fromWall = new Vector2(Math.Abs(at.X - WarDemo.WallCenter.X) - half.X, Math.Abs(at.Z) - half.Z);
+            Assert.False(
+                Vector2.Max(fromWall, Vector2.Zero).Length() < Body,
+                $"{soldier.Name} stands in the wall at {at}"
+            );
+            foreach (var (foot, radius, _) in WarDemo.Towers)
+            {
+                var apart = Vector3.Distance(at, foot) - (radius * WarDemo.TowerReach);
+                Assert.False(apart < Body, $"{soldier.Name} stands {apart:0.00} m from the tower at {foot}, at {at}");
+            }
+            foreach (var team in new[] { WarDemo.RedTeam, WarDemo.BlueTeam })
+            {
+                var apart = Vector3.Distance(at, WarDemo.TentSpot(team)) - WarDemo.TentReach;
+                Assert.False(apart < Body, $"{soldier.Name} stands {apart:0.00} m from tent {team}, at {at}");
+            }
+        }
     }
 
     [Fact]
@@ -88,7 +114,14 @@ public sealed class WarDemoTests : EngineTest
         foreach (var tent in tents)
             tent.onDeath += _ => fell = Clock.Time;
 
-        RunUntil(() => fell is not null, 90);
+        RunUntil(
+            () =>
+            {
+                NoneStandsInABuilding();
+                return fell is not null;
+            },
+            90
+        );
         var fallen = tents.Single(tent => !tent.IsAlive);
         var winners = _soldiers.Where(soldier => soldier.IsAlive).Select(soldier => soldier.Team).Distinct();
         Assert.Equal([1 - fallen.Team], winners);
